@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Backends;
+
+/// <summary>
+/// A backend without a window: a fixed frame step, a screen of a given size, and input scripted by tests and tools.
+/// It keeps a copy of the last presented draw list so that tests can see what would have been drawn.
+/// </summary>
+public sealed class HeadlessBackend : IPlatformBackend
+{
+    private readonly List<RawTouch> _touches = new();
+    private readonly HashSet<Key> _keysHeld = new();
+    private readonly List<Key> _keysPressed = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private Vector2 _mouse;
+    private readonly bool[] _buttons = new bool[RawInputState.MOUSE_BUTTON_COUNT];
+    private Vector2 _scroll;
+    private float _frameStep = 1f / 60f;
+
+    public HeadlessBackend(int width = EngineOptions.DEFAULT_WIDTH, int height = EngineOptions.DEFAULT_HEIGHT)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public string Name => "headless";
+
+    public bool IsHeadless => true;
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public bool IsFocused { get; private set; } = true;
+
+    public bool IsMinimized { get; private set; }
+
+    public bool CloseRequested { get; private set; }
+
+    public float Dpi { get; set; } = 96f;
+
+    /// <summary>The commands of the last presented frame.</summary>
+    public DrawCommand[] LastFrame { get; private set; } = Array.Empty<DrawCommand>();
+
+    public int PresentedFrames { get; private set; }
+
+    public bool Open(EngineOptions options)
+    {
+        _frameStep = options.HeadlessFrameStep > 0f ? options.HeadlessFrameStep : 1f / 60f;
+        if (options.WindowWidth > 0 && options.WindowHeight > 0)
+        {
+            ScreenWidth = options.WindowWidth;
+            ScreenHeight = options.WindowHeight;
+        }
+
+        return true;
+    }
+
+    public float WaitForNextFrame(int targetFrameRate) => _frameStep;
+
+    public void PollInput(RawInputState input)
+    {
+        input.MousePosition = _mouse;
+        Array.Copy(_buttons, input.MouseButtons, _buttons.Length);
+        input.ScrollDelta = _scroll;
+        _scroll = Vector2.Zero;
+        input.Touches.Clear();
+        input.Touches.AddRange(_touches);
+        AdvanceTouchPhases();
+        input.KeysHeld.Clear();
+        input.KeysHeld.UnionWith(_keysHeld);
+        input.KeysPressed.AddRange(_keysPressed);
+        foreach (var k in _keysPressed)
+        {
+            input.KeysHeld.Add(k);
+        }
+
+        _keysPressed.Clear();
+        input.TextTyped.Append(_typed);
+        _typed.Clear();
+        input.Focused = IsFocused;
+        input.Dpi = Dpi;
+    }
+
+    public void Present(DrawList drawList)
+    {
+        LastFrame = drawList.Snapshot();
+        PresentedFrames++;
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        Log.Error($"SaveScreenshot: the headless backend draws nothing, path[{path}]");
+        return false;
+    }
+
+    public void Dispose()
+    {
+    }
+
+    // Scripted input: each call shapes what the next frame reads.
+
+    /// <summary>Moves the mouse (the finger) to a screen position.</summary>
+    public void PointerMove(Vector2 screenPosition) => _mouse = screenPosition;
+
+    /// <summary>Presses the left mouse button at a screen position.</summary>
+    public void PointerDown(Vector2 screenPosition, int button = 0)
+    {
+        _mouse = screenPosition;
+        _buttons[button] = true;
+    }
+
+    public void PointerUp(int button = 0) => _buttons[button] = false;
+
+    public void Scroll(Vector2 delta) => _scroll += delta;
+
+    public void TouchBegin(int fingerId, Vector2 position)
+    {
+        _touches.RemoveAll(t => t.FingerId == fingerId);
+        _touches.Add(new RawTouch(fingerId, TouchPhase.Began, position, Vector2.Zero));
+    }
+
+    public void TouchMove(int fingerId, Vector2 position)
+    {
+        var i = _touches.FindIndex(t => t.FingerId == fingerId);
+        if (i >= 0)
+        {
+            _touches[i] = new RawTouch(fingerId, TouchPhase.Moved, position, position - _touches[i].Position);
+        }
+    }
+
+    public void TouchEnd(int fingerId, bool cancelled = false)
+    {
+        var i = _touches.FindIndex(t => t.FingerId == fingerId);
+        if (i >= 0)
+        {
+            _touches[i] = _touches[i] with { Phase = cancelled ? TouchPhase.Cancelled : TouchPhase.Ended, Delta = Vector2.Zero };
+        }
+    }
+
+    /// <summary>The key goes down for the next frame and up after it.</summary>
+    public void PressKey(Key key) => _keysPressed.Add(key);
+
+    public void HoldKey(Key key, bool held)
+    {
+        if (held)
+        {
+            _keysPressed.Add(key);
+            _keysHeld.Add(key);
+        }
+        else
+        {
+            _keysHeld.Remove(key);
+        }
+    }
+
+    public void TypeText(string text) => _typed.Append(text);
+
+    public void SetFocused(bool focused) => IsFocused = focused;
+
+    public void SetMinimized(bool minimized) => IsMinimized = minimized;
+
+    public void RequestClose() => CloseRequested = true;
+
+    public void Resize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    private void AdvanceTouchPhases()
+    {
+        // After a frame has seen them, new touches stand still and ended ones lift.
+        _touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Cancelled);
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].Phase is TouchPhase.Began or TouchPhase.Moved)
+            {
+                _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
+            }
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using Engine.Routines;
+
+namespace Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls, in this order: <see cref="OnCreate"/> (inside the call that adds
+/// or instantiates it, or when its object is first activated), <see cref="OnEnable"/>, <see cref="OnStart"/> (before its first
+/// frame step), then each frame <see cref="OnFixedUpdate"/>, <see cref="OnUpdate"/> and <see cref="OnLateUpdate"/>, and at the
+/// end <see cref="OnDisable"/> and <see cref="OnDestroy"/>. Only components that override a frame step are visited for it.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool _enabled = true;
+
+    internal bool IsCreated;
+    internal bool IsStarted;
+    internal bool IsStartQueued;
+    internal bool IsEnableDelivered;
+    internal int UpdateSlot = -1;
+    internal int LateUpdateSlot = -1;
+    internal int FixedUpdateSlot = -1;
+    internal List<Routine>? RunningRoutines;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public override string Name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    public string Tag => SceneObject.Tag;
+
+    /// <summary>A disabled component gets no enable, start or frame calls; its object stays as it is.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (!IsDestroyed)
+            {
+                ObjectLifecycle.OnComponentEnabledChanged(this);
+            }
+        }
+    }
+
+    /// <summary>True while the component is enabled, created, and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && IsEnableDelivered && !IsDestroyed;
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class => SceneObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+
+    public int GetComponentIndex() => SceneObject.GetComponentIndex(this);
+
+    /// <summary>Starts a routine; its first step runs before this call returns. It ends with its object's deactivation or destruction.</summary>
+    public Routine StartRoutine(IEnumerator routine, string? name = null) => RoutineScheduler.Start(this, routine, name);
+
+    /// <summary>Starts the routine method of this component named <paramref name="methodName"/> (no or one argument).</summary>
+    public Routine StartRoutine(string methodName, object? argument = null) => RoutineScheduler.StartByName(this, methodName, argument);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every running routine of this component started under <paramref name="name"/>.</summary>
+    public void StopRoutine(string name) => RoutineScheduler.StopByName(this, name);
+
+    public void StopAllRoutines() => RoutineScheduler.StopAll(this);
+
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame, unless this component is gone by then.</summary>
+    public void CallNextFrame(Action action) => GameEngine.Current.CallNextFrame(action, this);
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnFixedUpdate()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    protected internal virtual void OnLateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Called on a copy right after its fields were copied from the original, before its creation callback.</summary>
+    protected internal virtual void OnCopied(Component original)
+    {
+    }
+}

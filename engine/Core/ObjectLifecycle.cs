@@ -1,0 +1,301 @@
+using Engine.Routines;
+
+namespace Engine;
+
+/// <summary>The rules of creation, enabling, disabling and destruction of objects and components.</summary>
+internal static class ObjectLifecycle
+{
+    private static ComponentRunner Runner => GameEngine.Current.Runner;
+
+    public static void Invoke(Component c, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, c);
+        }
+    }
+
+    public static void OnObjectCreated(SceneObject obj)
+    {
+        // Nothing to call yet: an object without components has no callbacks.
+    }
+
+    public static void OnComponentAdded(Component c)
+    {
+        var runner = Runner;
+        runner.TrackAppCallbacks(c);
+        if (runner.BuildDepth > 0)
+        {
+            runner.DeferredCreation.Add(c);
+            return;
+        }
+
+        if (c.SceneObject.ActiveInHierarchy)
+        {
+            CreateAndEnable(c);
+        }
+    }
+
+    /// <summary>Runs creation and enable callbacks of everything built inside the scope that just ended, in the order it was added.</summary>
+    public static void EndBuildScope()
+    {
+        var runner = Runner;
+        var pending = runner.DeferredCreation.ToArray();
+        runner.DeferredCreation.Clear();
+        foreach (var c in pending)
+        {
+            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            {
+                CreateAndEnable(c);
+            }
+        }
+    }
+
+    public static void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.IsCreated || !c.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (c.Enabled)
+        {
+            Enable(c);
+        }
+        else
+        {
+            Disable(c);
+        }
+    }
+
+    public static void Activate(SceneObject root)
+    {
+        var stack = new Stack<SceneObject>();
+        stack.Push(root);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            if (obj.IsDestroyed || !obj.ActiveSelf)
+            {
+                continue;
+            }
+
+            var parent = obj.Transform.Parent;
+            if (parent is not null && !parent.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            obj.SetActiveInHierarchyFlag(true);
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (Runner.BuildDepth > 0)
+                {
+                    // Inside a build scope everything waits for the scope's end, in attach order.
+                    if (!Runner.DeferredCreation.Contains(c))
+                    {
+                        Runner.DeferredCreation.Add(c);
+                    }
+                }
+                else if (!c.IsDestroyed && obj.ActiveInHierarchy)
+                {
+                    CreateAndEnable(c);
+                }
+            }
+
+            var children = obj.Transform.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(children[i].SceneObject);
+            }
+        }
+    }
+
+    public static void Deactivate(SceneObject root)
+    {
+        var stack = new Stack<SceneObject>();
+        stack.Push(root);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            obj.SetActiveInHierarchyFlag(false);
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c.IsEnableDelivered)
+                {
+                    Disable(c);
+                }
+
+                RoutineScheduler.StopAll(c);
+            }
+
+            var children = obj.Transform.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(children[i].SceneObject);
+            }
+        }
+    }
+
+    public static void DestroyNow(EngineObject target)
+    {
+        switch (target)
+        {
+            case SceneObject obj:
+                DestroyObjectNow(obj);
+                break;
+            case Component c:
+                DestroyComponentNow(c);
+                break;
+            default:
+                if (!target.IsDestroyed)
+                {
+                    target.IsDestroyed = true;
+                    target.IsDestroyPending = false;
+                    (target as IDisposable)?.Dispose();
+                }
+
+                break;
+        }
+    }
+
+    private static void CreateAndEnable(Component c)
+    {
+        if (!c.IsCreated)
+        {
+            c.IsCreated = true;
+            Invoke(c, static x => x.OnCreate());
+        }
+
+        if (c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+        {
+            Enable(c);
+        }
+    }
+
+    private static void Enable(Component c)
+    {
+        if (c.IsEnableDelivered)
+        {
+            return;
+        }
+
+        c.IsEnableDelivered = true;
+        var runner = Runner;
+        runner.RegisterFrameCalls(c);
+        Invoke(c, static x => x.OnEnable());
+        if (!c.IsStarted)
+        {
+            runner.QueueStart(c);
+        }
+    }
+
+    private static void Disable(Component c)
+    {
+        if (!c.IsEnableDelivered)
+        {
+            return;
+        }
+
+        c.IsEnableDelivered = false;
+        Runner.UnregisterFrameCalls(c);
+        Invoke(c, static x => x.OnDisable());
+    }
+
+    private static void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        Disable(c);
+        RoutineScheduler.StopAll(c);
+        if (c.IsCreated)
+        {
+            Invoke(c, static x => x.OnDestroy());
+        }
+
+        var runner = Runner;
+        runner.UnregisterFrameCalls(c);
+        runner.UntrackAppCallbacks(c);
+        c.SceneObject.RemoveComponentFromList(c);
+        c.IsDestroyed = true;
+        c.IsDestroyPending = false;
+    }
+
+    private static void DestroyObjectNow(SceneObject root)
+    {
+        if (root.IsDestroyed)
+        {
+            return;
+        }
+
+        var subtree = new List<SceneObject>();
+        Collect(root, subtree);
+
+        foreach (var obj in subtree)
+        {
+            obj.IsDestroyPending = true;
+            foreach (var c in obj.Components.ToArray())
+            {
+                Disable(c);
+                RoutineScheduler.StopAll(c);
+            }
+        }
+
+        foreach (var obj in subtree)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c.IsCreated && !c.IsDestroyed)
+                {
+                    Invoke(c, static x => x.OnDestroy());
+                }
+            }
+        }
+
+        if (root.Transform.Parent is null)
+        {
+            root.Scene.RemoveRoot(root);
+        }
+        else
+        {
+            root.Transform.DetachForDestroy();
+        }
+
+        var runner = Runner;
+        foreach (var obj in subtree)
+        {
+            foreach (var c in obj.Components)
+            {
+                runner.UnregisterFrameCalls(c);
+                runner.UntrackAppCallbacks(c);
+                c.IsDestroyed = true;
+                c.IsDestroyPending = false;
+            }
+
+            obj.SetActiveInHierarchyFlag(false);
+            obj.IsDestroyed = true;
+            obj.IsDestroyPending = false;
+        }
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.Children)
+        {
+            Collect(child.SceneObject, into);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine.Text;
+
+namespace Engine.Rendering;
+
+/// <summary>The ordered commands of one frame. Reused from frame to frame; commands are structs, so adding allocates nothing.</summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _commands = new DrawCommand[256];
+
+    public int Count { get; private set; }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, Count);
+
+    public ref DrawCommand this[int index] => ref _commands[index];
+
+    public void Clear() => Count = 0;
+
+    public ref DrawCommand Add(DrawCommandKind kind)
+    {
+        if (Count == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+
+        ref var command = ref _commands[Count++];
+        command = default;
+        command.Kind = kind;
+        command.Color = Color.White;
+        return ref command;
+    }
+
+    public void AddClear(Color color) => Add(DrawCommandKind.Clear).Color = color;
+
+    /// <summary>Adds a quad with corners bottom-left, top-left, top-right, bottom-right and the texture rect given in UVs.</summary>
+    public ref DrawCommand AddQuad(Texture2D? texture, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector4 uvRect, Color tint)
+    {
+        ref var c = ref Add(DrawCommandKind.Quad);
+        c.Texture = texture;
+        c.P0 = bottomLeft;
+        c.P1 = topLeft;
+        c.P2 = topRight;
+        c.P3 = bottomRight;
+
+        // uvRect is (u min, v min, u max, v max) with v down from the image's top.
+        c.Uv0 = new Vector2(uvRect.X, uvRect.W);
+        c.Uv1 = new Vector2(uvRect.X, uvRect.Y);
+        c.Uv2 = new Vector2(uvRect.Z, uvRect.Y);
+        c.Uv3 = new Vector2(uvRect.Z, uvRect.W);
+        c.Color = tint;
+        return ref c;
+    }
+
+    public ref DrawCommand AddText(string text, Font font, float fontSize, Vector2 topLeft, float rotation, Color color)
+    {
+        ref var c = ref Add(DrawCommandKind.Text);
+        c.Text = text;
+        c.Font = font;
+        c.FontSize = fontSize;
+        c.TextPosition = topLeft;
+        c.Rotation = rotation;
+        c.Color = color;
+        return ref c;
+    }
+
+    public void PushClip(Vector4 rect) => Add(DrawCommandKind.PushClip).ClipRect = rect;
+
+    public void PopClip() => Add(DrawCommandKind.PopClip);
+
+    /// <summary>A copy of this frame's commands, for tests that look at what was drawn.</summary>
+    public DrawCommand[] Snapshot() => Commands.ToArray();
+}

@@ -1,0 +1,7 @@
+namespace Engine.Rendering;
+
+public enum TextureWrap
+{
+    Clamp = 0,
+    Repeat = 1,
+}

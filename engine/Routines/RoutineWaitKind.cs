@@ -1,0 +1,12 @@
+namespace Engine.Routines;
+
+internal enum RoutineWaitKind
+{
+    Frames,
+    ScaledTime,
+    UnscaledTime,
+    Condition,
+    Task,
+    EndOfFrame,
+    FixedStep,
+}

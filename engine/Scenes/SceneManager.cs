@@ -1,0 +1,346 @@
+namespace Engine.Scenes;
+
+/// <summary>
+/// The build list of scenes declared in code, the loaded scenes in load order, the active scene and loading.
+/// Loads requested during a frame happen at its end, one at a time in request order.
+/// </summary>
+public sealed class SceneManager
+{
+    public const string KEEP_ALIVE_SCENE_NAME = "KeepAlive";
+    public const string UNTITLED_SCENE_NAME = "Untitled";
+
+    private readonly List<SceneDefinition> _buildList = new();
+    private readonly List<Scene> _loaded = new();
+    private readonly Queue<SceneLoadOperation> _pending = new();
+    private readonly GameEngine _engine;
+    private Scene? _buildingScene;
+
+    internal SceneManager(GameEngine engine)
+    {
+        _engine = engine;
+        KeepAliveScene = new Scene(KEEP_ALIVE_SCENE_NAME, -1, isKeepAliveScene: true) { IsLoaded = true };
+        var untitled = new Scene(UNTITLED_SCENE_NAME, -1) { IsLoaded = true };
+        _loaded.Add(untitled);
+        ActiveScene = untitled;
+        LastLoadedScene = untitled;
+    }
+
+    /// <summary>Raised after a scene's objects were created (after their creation callbacks, before their starts).</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    /// <summary>Raised after a scene's objects were destroyed.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Raised with the previous and the new active scene.</summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Objects kept alive across single loads live here.</summary>
+    public Scene KeepAliveScene { get; }
+
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    public int LoadedSceneCount => _loaded.Count;
+
+    /// <summary>The scene loaded most recently, or the active scene when none was loaded yet.</summary>
+    public Scene LastLoadedScene { get; private set; }
+
+    public IReadOnlyList<SceneDefinition> BuildList => _buildList;
+
+    /// <summary>Where new root objects go: the scene being built, else the active scene.</summary>
+    internal Scene CreationScene => _buildingScene ?? ActiveScene;
+
+    public bool IsLoading => _pending.Count > 0;
+
+    /// <summary>Appends a scene to the build list; a second definition of one name replaces the first in place.</summary>
+    public void Register(string name, Action<Scene> build)
+    {
+        var index = _buildList.FindIndex(d => d.Name == name);
+        var definition = new SceneDefinition(name, build);
+        if (index >= 0)
+        {
+            _buildList[index] = definition;
+        }
+        else
+        {
+            _buildList.Add(definition);
+        }
+    }
+
+    public bool IsInBuildList(string name) => _buildList.Exists(d => d.Name == name);
+
+    public int GetBuildIndex(string name) => _buildList.FindIndex(d => d.Name == name);
+
+    public string? GetSceneNameByBuildIndex(int index) => index >= 0 && index < _buildList.Count ? _buildList[index].Name : null;
+
+    /// <summary>The loaded scene of that name; the last loaded one when several match.</summary>
+    public Scene? GetSceneByName(string name)
+    {
+        for (var i = _loaded.Count - 1; i >= 0; i--)
+        {
+            if (_loaded[i].Name == name)
+            {
+                return _loaded[i];
+            }
+        }
+
+        return null;
+    }
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded || scene.IsKeepAliveScene)
+        {
+            Log.Error($"SetActiveScene: scene[{scene.Name}] is not loaded");
+            return false;
+        }
+
+        if (scene == ActiveScene)
+        {
+            return true;
+        }
+
+        var previous = ActiveScene;
+        ActiveScene = scene;
+        Raise(() => ActiveSceneChanged?.Invoke(previous, scene));
+        return true;
+    }
+
+    /// <summary>Requests a load at the end of this frame; false when the name is not in the build list.</summary>
+    public bool Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadAsync(name, mode) is not null;
+
+    public bool Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var name = GetSceneNameByBuildIndex(buildIndex);
+        if (name is null)
+        {
+            Log.Error($"Load: no scene at buildIndex[{buildIndex}]");
+            return false;
+        }
+
+        return Load(name, mode);
+    }
+
+    /// <summary>Starts a load that completes over the next frames; null with a logged error for an unknown scene.</summary>
+    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!IsInBuildList(name))
+        {
+            Log.Error($"LoadAsync: scene[{name}] is not in the build list");
+            return null;
+        }
+
+        var op = new SceneLoadOperation(name, mode, isUnload: false);
+        _pending.Enqueue(op);
+        return op;
+    }
+
+    /// <summary>Unloads a loaded scene at the end of this frame; the operation may be ignored by callers that need not wait.</summary>
+    public SceneLoadOperation? UnloadAsync(Scene scene)
+    {
+        if (!scene.IsLoaded || scene.IsKeepAliveScene)
+        {
+            Log.Error($"UnloadAsync: scene[{scene.Name}] is not loaded");
+            return null;
+        }
+
+        var op = new SceneLoadOperation(scene.Name, LoadSceneMode.Additive, isUnload: true) { Scene = scene };
+        _pending.Enqueue(op);
+        return op;
+    }
+
+    /// <summary>Loads at once, inside this call (start-up, tools and tests).</summary>
+    public Scene? LoadImmediate(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var definition = _buildList.Find(d => d.Name == name);
+        if (definition is null)
+        {
+            Log.Error($"LoadImmediate: scene[{name}] is not in the build list");
+            return null;
+        }
+
+        return Perform(definition, mode);
+    }
+
+    /// <summary>Unloads at once; false when the scene is not loaded.</summary>
+    public bool UnloadImmediate(Scene scene)
+    {
+        if (!scene.IsLoaded || scene.IsKeepAliveScene)
+        {
+            Log.Error($"UnloadImmediate: scene[{scene.Name}] is not loaded");
+            return false;
+        }
+
+        UnloadScene(scene);
+        return true;
+    }
+
+    /// <summary>Moves a root object, with its children, into another loaded scene.</summary>
+    public bool MoveToScene(SceneObject obj, Scene scene)
+    {
+        if (!obj.IsAlive() || !scene.IsLoaded)
+        {
+            Log.Error($"MoveToScene: object or scene[{scene.Name}] is gone");
+            return false;
+        }
+
+        if (obj.Transform.Parent is not null)
+        {
+            Log.Error($"MoveToScene: only roots move between scenes, object[{obj.Name}]");
+            return false;
+        }
+
+        if (obj.Scene == scene)
+        {
+            return true;
+        }
+
+        obj.Scene.RemoveRoot(obj);
+        scene.AddRoot(obj);
+        obj.SetSceneForRoot(scene);
+        return true;
+    }
+
+    /// <summary>Advances pending operations; called by the engine at the end of each frame.</summary>
+    internal void ProcessPending()
+    {
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
+        var op = _pending.Peek();
+        if (op.IsUnload)
+        {
+            _pending.Dequeue();
+            var scene = op.Scene!;
+            if (scene.IsLoaded)
+            {
+                UnloadScene(scene);
+            }
+
+            op.Complete(scene, failed: false);
+            return;
+        }
+
+        // A load reports progress over one frame, then waits for activation.
+        op.FramesInFlight++;
+        op.Progress = op.FramesInFlight >= 2 ? 0.9f : 0.45f;
+        if (op.FramesInFlight < 2 || !op.AllowActivation)
+        {
+            return;
+        }
+
+        _pending.Dequeue();
+        var definition = _buildList.Find(d => d.Name == op.SceneName);
+        var loaded = definition is null ? null : Perform(definition, op.Mode);
+        op.Complete(loaded, failed: loaded is null);
+    }
+
+    internal void DestroyAllForShutdown()
+    {
+        foreach (var scene in _loaded.ToArray())
+        {
+            DestroyRoots(scene);
+        }
+
+        DestroyRoots(KeepAliveScene);
+    }
+
+    private Scene? Perform(SceneDefinition definition, LoadSceneMode mode)
+    {
+        var previousActive = ActiveScene;
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var old in _loaded.ToArray())
+            {
+                UnloadScene(old, forSingleLoad: true);
+            }
+        }
+
+        var scene = new Scene(definition.Name, GetBuildIndex(definition.Name)) { IsLoaded = true };
+        _loaded.Add(scene);
+        LastLoadedScene = scene;
+        if (mode == LoadSceneMode.Single)
+        {
+            ActiveScene = scene;
+        }
+
+        var outerBuilding = _buildingScene;
+        _buildingScene = scene;
+        using (Objects.BeginBuild())
+        {
+            try
+            {
+                definition.Build(scene);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+                Log.Error($"Load: building scene[{definition.Name}] failed; it stays loaded with what was built");
+            }
+            finally
+            {
+                _buildingScene = outerBuilding;
+            }
+        }
+
+        _engine.Clock.OnSceneLoaded();
+        Raise(() => SceneLoaded?.Invoke(scene, mode));
+        if (mode == LoadSceneMode.Single && previousActive != scene)
+        {
+            Raise(() => ActiveSceneChanged?.Invoke(previousActive, scene));
+        }
+
+        return scene;
+    }
+
+    private void UnloadScene(Scene scene, bool forSingleLoad = false)
+    {
+        DestroyRoots(scene);
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+        if (forSingleLoad)
+        {
+            Raise(() => SceneUnloaded?.Invoke(scene));
+            return;
+        }
+
+        if (_loaded.Count == 0)
+        {
+            // Something must stay active so that new objects have a home.
+            var untitled = new Scene(UNTITLED_SCENE_NAME, -1) { IsLoaded = true };
+            _loaded.Add(untitled);
+        }
+
+        if (ActiveScene == scene && _loaded.Count > 0)
+        {
+            var previous = ActiveScene;
+            ActiveScene = _loaded[0];
+            Raise(() => ActiveSceneChanged?.Invoke(previous, ActiveScene));
+        }
+
+        Raise(() => SceneUnloaded?.Invoke(scene));
+    }
+
+    private static void DestroyRoots(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            ObjectLifecycle.DestroyNow(root);
+        }
+    }
+
+    private static void Raise(Action raise)
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+        }
+    }
+}
