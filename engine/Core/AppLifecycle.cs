@@ -39,7 +39,7 @@ public sealed class AppLifecycle
         }
 
         IsPaused = paused;
-        Broadcast(c => c.OnApplicationPause(paused));
+        Broadcast(c => c.CallApplicationPause(paused));
         Raise(() => PauseChanged?.Invoke(paused));
     }
 
@@ -51,7 +51,7 @@ public sealed class AppLifecycle
         }
 
         IsFocused = focused;
-        Broadcast(c => c.OnApplicationFocus(focused));
+        Broadcast(c => c.CallApplicationFocus(focused));
         Raise(() => FocusChanged?.Invoke(focused));
     }
 
@@ -67,7 +67,7 @@ public sealed class AppLifecycle
 
         SetPaused(true);
         IsQuitting = true;
-        Broadcast(c => c.OnApplicationQuit());
+        Broadcast(c => c.CallApplicationQuit());
         Raise(() => Quitting?.Invoke());
     }
 

@@ -59,7 +59,7 @@ internal sealed class ComponentRunner
                 }
 
                 c.IsStarted = true;
-                ObjectLifecycle.Invoke(c, static x => x.OnStart());
+                ObjectLifecycle.Invoke(c, static x => x.CallStart());
             }
         }
 

@@ -10,12 +10,12 @@ internal sealed class ComponentTypeInfo
 
     private ComponentTypeInfo(Type type)
     {
-        HasUpdate = Overrides(type, nameof(Component.OnUpdate));
-        HasLateUpdate = Overrides(type, nameof(Component.OnLateUpdate));
-        HasFixedUpdate = Overrides(type, nameof(Component.OnFixedUpdate));
-        HasPause = Overrides(type, nameof(Component.OnApplicationPause));
-        HasFocus = Overrides(type, nameof(Component.OnApplicationFocus));
-        HasQuit = Overrides(type, nameof(Component.OnApplicationQuit));
+        HasUpdate = Overrides(type, "OnUpdate");
+        HasLateUpdate = Overrides(type, "OnLateUpdate");
+        HasFixedUpdate = Overrides(type, "OnFixedUpdate");
+        HasPause = Overrides(type, "OnApplicationPause");
+        HasFocus = Overrides(type, "OnApplicationFocus");
+        HasQuit = Overrides(type, "OnApplicationQuit");
     }
 
     public bool HasUpdate { get; }

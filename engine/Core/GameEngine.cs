@@ -18,9 +18,9 @@ public sealed class GameEngine : IDisposable
     private readonly List<(Action Action, EngineObject? Owner)> _nextFrameCalls = new();
     private readonly List<(Action Action, EngineObject? Owner)> _nextFrameBatch = new();
     private readonly SynchronizationContext? _previousContext;
-    private readonly Action<Component> _update = static c => ObjectLifecycle.Invoke(c, static x => x.OnUpdate());
-    private readonly Action<Component> _lateUpdate = static c => ObjectLifecycle.Invoke(c, static x => x.OnLateUpdate());
-    private readonly Action<Component> _fixedUpdate = static c => ObjectLifecycle.Invoke(c, static x => x.OnFixedUpdate());
+    private readonly Action<Component> _update = static c => ObjectLifecycle.Invoke(c, static x => x.CallUpdate());
+    private readonly Action<Component> _lateUpdate = static c => ObjectLifecycle.Invoke(c, static x => x.CallLateUpdate());
+    private readonly Action<Component> _fixedUpdate = static c => ObjectLifecycle.Invoke(c, static x => x.CallFixedUpdate());
     private bool _quitRequested;
     private bool _disposed;
 

@@ -173,7 +173,7 @@ internal static class ObjectLifecycle
         if (!c.IsCreated)
         {
             c.IsCreated = true;
-            Invoke(c, static x => x.OnCreate());
+            Invoke(c, static x => x.CallCreate());
         }
 
         if (c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
@@ -192,7 +192,7 @@ internal static class ObjectLifecycle
         c.IsEnableDelivered = true;
         var runner = Runner;
         runner.RegisterFrameCalls(c);
-        Invoke(c, static x => x.OnEnable());
+        Invoke(c, static x => x.CallEnable());
         if (!c.IsStarted)
         {
             runner.QueueStart(c);
@@ -208,7 +208,7 @@ internal static class ObjectLifecycle
 
         c.IsEnableDelivered = false;
         Runner.UnregisterFrameCalls(c);
-        Invoke(c, static x => x.OnDisable());
+        Invoke(c, static x => x.CallDisable());
     }
 
     private static void DestroyComponentNow(Component c)
@@ -222,7 +222,7 @@ internal static class ObjectLifecycle
         RoutineScheduler.StopAll(c);
         if (c.IsCreated)
         {
-            Invoke(c, static x => x.OnDestroy());
+            Invoke(c, static x => x.CallDestroy());
         }
 
         var runner = Runner;
@@ -259,7 +259,7 @@ internal static class ObjectLifecycle
             {
                 if (c.IsCreated && !c.IsDestroyed)
                 {
-                    Invoke(c, static x => x.OnDestroy());
+                    Invoke(c, static x => x.CallDestroy());
                 }
             }
         }
