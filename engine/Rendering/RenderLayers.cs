@@ -1,0 +1,71 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// The 32 render layers and their names. Cameras draw the layers of their culling mask; objects take one layer each
+/// (<see cref="SceneObject.Layer"/>). Slots without a name stay free.
+/// </summary>
+public static class RenderLayers
+{
+    public const int COUNT = 32;
+
+    public const int DEFAULT = 0;
+    public const int TRANSPARENT_FX = 1;
+    public const int IGNORE_RAYCAST = 2;
+    public const int WATER = 4;
+    public const int UI = 5;
+    public const int ABOVE_SPLIT_LEVEL = 8;
+    public const int LEVEL_MIRROR = 9;
+    public const int BAD_POSITION_INDICATOR = 10;
+    public const int AVATAR_SCREENSHOT = 11;
+
+    private static readonly string[] s_names = CreateNames();
+
+    /// <summary>The layer's index, or -1 for a name no layer has (names match exactly).</summary>
+    public static int NameToLayer(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return -1;
+        }
+
+        return Array.IndexOf(s_names, name);
+    }
+
+    /// <summary>The layer's name, or "" for a free slot or an index outside 0 to 31.</summary>
+    public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? s_names[layer] : string.Empty;
+
+    /// <summary>The mask with the bits of the named layers; an unknown name is logged and adds nothing.</summary>
+    public static int GetMask(params string[] names)
+    {
+        var mask = 0;
+        foreach (var name in names)
+        {
+            var layer = NameToLayer(name);
+            if (layer < 0)
+            {
+                Log.Error($"RenderLayers.GetMask: no layer is named[{name}]");
+                continue;
+            }
+
+            mask |= 1 << layer;
+        }
+
+        return mask;
+    }
+
+    private static string[] CreateNames()
+    {
+        var names = new string[COUNT];
+        Array.Fill(names, string.Empty);
+        names[DEFAULT] = "Default";
+        names[TRANSPARENT_FX] = "TransparentFX";
+        names[IGNORE_RAYCAST] = "IgnoreRaycast";
+        names[WATER] = "Water";
+        names[UI] = "UI";
+        names[ABOVE_SPLIT_LEVEL] = "AboveSplitLevel";
+        names[LEVEL_MIRROR] = "LevelMirror";
+        names[BAD_POSITION_INDICATOR] = "BadPositionIndicator";
+        names[AVATAR_SCREENSHOT] = "AvatarScreenshot";
+        return names;
+    }
+}
