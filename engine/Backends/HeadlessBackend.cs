@@ -8,7 +8,7 @@ namespace Engine.Backends;
 /// A backend without a window: a fixed frame step, a screen of a given size, and input scripted by tests and tools.
 /// It keeps a copy of the last presented draw list so that tests can see what would have been drawn.
 /// </summary>
-public sealed class HeadlessBackend : IPlatformBackend
+public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend
 {
     private readonly List<RawTouch> _touches = new();
     private readonly HashSet<Key> _keysHeld = new();
@@ -168,6 +168,18 @@ public sealed class HeadlessBackend : IPlatformBackend
     {
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
+    }
+
+    public bool RequestSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            Log.Error($"HeadlessBackend.RequestSize: size[{width}x{height}] is not a screen size");
+            return false;
+        }
+
+        Resize(width, height);
+        return true;
     }
 
     private void AdvanceTouchPhases()

@@ -42,6 +42,7 @@ public sealed class GameEngine : IDisposable
         Scenes = new SceneManager(this);
         DrawList = new DrawList();
         Lifecycle = new AppLifecycle(this);
+        ScreenWatcher.Attach(this);
         SyncContext = new MainThreadSynchronizationContext();
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(SyncContext);
