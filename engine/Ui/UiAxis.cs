@@ -1,0 +1,7 @@
+namespace Engine.Ui;
+
+public enum UiAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

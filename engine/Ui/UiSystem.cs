@@ -1,0 +1,65 @@
+namespace Engine.Ui;
+
+/// <summary>
+/// Runs the UI's share of the frame once per engine: after the late frame step it places canvases (with their scalers)
+/// and rebuilds dirty layouts, so that drawing sees final rects.
+/// </summary>
+public static class UiSystem
+{
+    private static readonly List<UiLayoutGroup> s_groups = new();
+    private static GameEngine? s_installedOn;
+    private static IDisposable? s_hook;
+
+    /// <summary>Hooks the UI pass into the running engine, once.</summary>
+    public static void EnsureInstalled()
+    {
+        var engine = GameEngine.Current;
+        if (s_installedOn == engine)
+        {
+            return;
+        }
+
+        s_hook?.Dispose();
+        s_groups.Clear();
+        UiLayout.Clear();
+        s_installedOn = engine;
+        s_hook = engine.Hooks.Register(FramePhase.AfterLateUpdate, 0, RunPass);
+    }
+
+    /// <summary>The UI pass: scalers, canvas placement, layout.</summary>
+    public static void RunPass()
+    {
+        foreach (var canvas in UiCanvas.AllEnabled.ToArray())
+        {
+            if (!canvas.IsRoot)
+            {
+                continue;
+            }
+
+            var scaler = canvas.GetComponent<UiScaler>();
+            if (scaler is not null && scaler.IsActiveAndEnabled)
+            {
+                canvas.ScaleFactor = scaler.CurrentScale();
+            }
+
+            canvas.Place();
+        }
+
+        foreach (var group in s_groups.ToArray())
+        {
+            group.CheckChildren();
+        }
+
+        UiLayout.RebuildDirty();
+    }
+
+    internal static void Register(UiLayoutGroup group)
+    {
+        if (!s_groups.Contains(group))
+        {
+            s_groups.Add(group);
+        }
+    }
+
+    internal static void Unregister(UiLayoutGroup group) => s_groups.Remove(group);
+}
