@@ -105,6 +105,35 @@ public sealed class FrameRendererTests
     }
 
     [Fact]
+    public void Building_the_draw_list_again_allocates_nothing()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        AddCamera("second", depth: 1f).ClearMode = CameraClearMode.Nothing;
+        var parent = new SceneObject("parent");
+        for (var i = 0; i < 600; i++)
+        {
+            var view = AddSprite($"sprite {i}", new Vector3(i % 30 - 15f, i / 60f - 5f, i % 7), parent: i % 3 == 0 ? parent.Transform : null);
+            view.SortingOrder = i % 5;
+        }
+
+        var text = new SceneObject("label").AddComponent<Engine.Text.TextView>();
+        text.Text = "Score 12";
+        t.Frames(2);
+
+        var list = t.Engine.DrawList;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            list.Clear();
+            t.Engine.BuildDrawList!(list);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(list.Count > 600);
+    }
+
+    [Fact]
     public void Without_a_camera_nothing_is_drawn()
     {
         using var t = TestEngine.Create();
