@@ -17,7 +17,7 @@ public class TextView : Drawable
     private Font? _font;
     private float _fontSize = DEFAULT_FONT_SIZE;
 
-    // Measuring walks every glyph, so the result is kept until the text, font or size changes.
+    // Measuring walks every glyph, so the result is kept until the text or the font changes.
     private Font? _measuredFont;
     private string? _measuredText;
     private float _measuredEmWidth;
