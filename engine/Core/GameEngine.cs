@@ -41,6 +41,7 @@ public sealed class GameEngine : IDisposable
         Hooks = new FrameHooks();
         Scenes = new SceneManager(this);
         DrawList = new DrawList();
+        FrameRenderer.Install(this);
         Lifecycle = new AppLifecycle(this);
         ScreenWatcher.Attach(this);
         SyncContext = new MainThreadSynchronizationContext();

@@ -29,7 +29,10 @@ public struct DrawCommand
     public string? Text;
     public Font? Font;
 
-    /// <summary>Text height in pixels.</summary>
+    /// <summary>
+    /// Text size as the em height in pixels, as <see cref="TrueTypeMetrics"/> measures it; a line box is
+    /// <see cref="Font.LineHeight"/> tall.
+    /// </summary>
     public float FontSize;
 
     /// <summary>Where the text's top-left corner goes before rotation (screen pixels, y up).</summary>

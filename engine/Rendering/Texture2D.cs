@@ -1,3 +1,5 @@
+using Engine.Imaging;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -26,6 +28,18 @@ public sealed class Texture2D : EngineObject
         }
 
         Pixels = rgba;
+    }
+
+    /// <summary>A texture of the decoded PNG; null with a logged error when the bytes are no readable PNG.</summary>
+    public static Texture2D? FromPng(byte[]? png, string name = "Texture")
+    {
+        if (png is null || !PngCodec.TryDecode(png, out var width, out var height, out var rgba))
+        {
+            Log.Error($"Texture2D.FromPng: texture[{name}] is not a readable PNG ({png?.Length ?? 0} bytes)");
+            return null;
+        }
+
+        return new Texture2D(width, height, rgba, name);
     }
 
     public int Width { get; private set; }

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A camera's projection taken once per frame, so drawables map many points without asking the camera and the
+/// backend again for each one.
+/// </summary>
+public readonly struct CameraView
+{
+    private readonly Vector2 _screenCenter;
+    private readonly Vector2 _cameraPosition;
+
+    public CameraView(Camera camera)
+    {
+        Camera = camera;
+        PixelRect = camera.PixelRect;
+        PixelsPerUnit = camera.PixelsPerUnit;
+        var p = camera.Transform.Position;
+        _cameraPosition = new Vector2(p.X, p.Y);
+        _screenCenter = new Vector2(PixelRect.X + PixelRect.Z * 0.5f, PixelRect.Y + PixelRect.W * 0.5f);
+        var halfHeight = camera.OrthographicSize;
+        var halfWidth = halfHeight * camera.Aspect;
+
+        // An orthographic camera sees every depth.
+        WorldBounds = new Bounds(new Vector3(p.X, p.Y, 0f), new Vector3(halfWidth, halfHeight, float.PositiveInfinity));
+    }
+
+    public Camera Camera { get; }
+
+    /// <summary>x, y, width, height in screen pixels.</summary>
+    public Vector4 PixelRect { get; }
+
+    /// <summary>Screen pixels per world unit.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>What the camera sees, unbounded in depth.</summary>
+    public Bounds WorldBounds { get; }
+
+    public Vector2 WorldToScreen(Vector3 world) =>
+        _screenCenter + (new Vector2(world.X, world.Y) - _cameraPosition) * PixelsPerUnit;
+}

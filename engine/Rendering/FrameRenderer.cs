@@ -1,0 +1,189 @@
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Turns the scene into the frame's draw list: each enabled camera in ascending depth (ties in enable order) clears its
+/// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
+/// in <see cref="SortKey"/> order. Nothing is allocated per frame once the arrays have grown to the scene's size.
+/// </summary>
+public sealed class FrameRenderer
+{
+    private readonly GameEngine _engine;
+    private Camera[] _cameras = new Camera[4];
+    private DrawItem[] _items = new DrawItem[256];
+    private int _nextHierarchyOrder;
+
+    private FrameRenderer(GameEngine engine)
+    {
+        _engine = engine;
+    }
+
+    /// <summary>Creates the renderer of <paramref name="engine"/> and makes it the engine's draw-list builder.</summary>
+    public static FrameRenderer Install(GameEngine engine)
+    {
+        var renderer = new FrameRenderer(engine);
+        engine.BuildDrawList = renderer.Build;
+        return renderer;
+    }
+
+    public void Build(DrawList list)
+    {
+        var cameraCount = CollectCameras();
+        if (cameraCount == 0)
+        {
+            return;
+        }
+
+        if (Drawable.AllEnabled.Count > 0)
+        {
+            RefreshHierarchyOrder();
+        }
+
+        for (var i = 0; i < cameraCount; i++)
+        {
+            DrawCamera(list, _cameras[i]);
+            _cameras[i] = null!;
+        }
+    }
+
+    private int CollectCameras()
+    {
+        var enabled = Camera.AllEnabled;
+        if (_cameras.Length < enabled.Count)
+        {
+            _cameras = new Camera[enabled.Count * 2];
+        }
+
+        var count = 0;
+        for (var i = 0; i < enabled.Count; i++)
+        {
+            var camera = enabled[i];
+            if (!camera.IsAlive() || !camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            // Insertion sort: stable, so equal depths keep enable order; there are only a few cameras.
+            var j = count++;
+            while (j > 0 && _cameras[j - 1].Depth > camera.Depth)
+            {
+                _cameras[j] = _cameras[j - 1];
+                j--;
+            }
+
+            _cameras[j] = camera;
+        }
+
+        return count;
+    }
+
+    // One walk of the tree per frame gives every drawable its depth-first place; drawables on inactive objects are
+    // not enabled, so inactive branches are skipped.
+    private void RefreshHierarchyOrder()
+    {
+        _nextHierarchyOrder = 0;
+        var scenes = _engine.Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            VisitScene(scenes[i]);
+        }
+
+        VisitScene(_engine.Scenes.KeepAliveScene);
+    }
+
+    private void VisitScene(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Visit(roots[i]);
+        }
+    }
+
+    private void Visit(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Drawable drawable)
+            {
+                drawable.HierarchyOrder = _nextHierarchyOrder++;
+            }
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].SceneObject);
+        }
+    }
+
+    private void DrawCamera(DrawList list, Camera camera)
+    {
+        var view = new CameraView(camera);
+        if (view.PixelRect.Z <= 0f || view.PixelRect.W <= 0f)
+        {
+            return;
+        }
+
+        list.PushClip(view.PixelRect);
+        if (camera.ClearMode == CameraClearMode.SolidColor)
+        {
+            list.AddClear(camera.BackgroundColor);
+        }
+
+        var count = CollectVisible(view);
+        var items = _items.AsSpan(0, count);
+        items.Sort();
+        foreach (ref readonly var item in items)
+        {
+            try
+            {
+                item.Drawable.Emit(list, view);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, item.Drawable);
+            }
+        }
+
+        // Let go of the drawables so that destroyed ones are not kept until the next frame.
+        items.Clear();
+        list.PopClip();
+    }
+
+    private int CollectVisible(in CameraView view)
+    {
+        var camera = view.Camera;
+        var drawables = Drawable.AllEnabled;
+        if (_items.Length < drawables.Count)
+        {
+            _items = new DrawItem[Math.Max(drawables.Count, _items.Length * 2)];
+        }
+
+        var count = 0;
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var drawable = drawables[i];
+            if (drawable.IsDestroyed || !drawable.SceneObject.ActiveInHierarchy || !camera.DrawsLayer(drawable.RenderLayer))
+            {
+                continue;
+            }
+
+            if (!drawable.Bounds.Intersects(view.WorldBounds))
+            {
+                continue;
+            }
+
+            _items[count++] = new DrawItem(SortKey.Of(drawable), drawable);
+        }
+
+        return count;
+    }
+}
