@@ -31,7 +31,7 @@ public class FrameBenchmarks
         _dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
         var options = new EngineOptions { Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
-        _engine = new GameEngine(new HeadlessBackend(), options);
+        _engine = new GameEngine(new HeadlessBackend { RecordFrames = false }, options);
         _engine.Open();
         SortingLayers.SetLayers(s_layers);
 

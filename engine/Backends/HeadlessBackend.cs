@@ -41,8 +41,11 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend
 
     public float Dpi { get; set; } = 96f;
 
-    /// <summary>The commands of the last presented frame.</summary>
+    /// <summary>The commands of the last presented frame (kept only while <see cref="RecordFrames"/> is set).</summary>
     public DrawCommand[] LastFrame { get; private set; } = Array.Empty<DrawCommand>();
+
+    /// <summary>Copies each presented draw list into <see cref="LastFrame"/>; benchmarks turn it off to measure the engine alone.</summary>
+    public bool RecordFrames { get; set; } = true;
 
     public int PresentedFrames { get; private set; }
 
@@ -86,7 +89,11 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend
 
     public void Present(DrawList drawList)
     {
-        LastFrame = drawList.Snapshot();
+        if (RecordFrames)
+        {
+            LastFrame = drawList.Snapshot();
+        }
+
         PresentedFrames++;
     }
 
