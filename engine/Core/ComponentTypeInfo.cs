@@ -7,15 +7,16 @@ namespace Engine;
 internal sealed class ComponentTypeInfo
 {
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> s_cache = new();
+    private static readonly Type[] s_boolParameter = { typeof(bool) };
 
     private ComponentTypeInfo(Type type)
     {
-        HasUpdate = Overrides(type, "OnUpdate");
-        HasLateUpdate = Overrides(type, "OnLateUpdate");
-        HasFixedUpdate = Overrides(type, "OnFixedUpdate");
-        HasPause = Overrides(type, "OnApplicationPause");
-        HasFocus = Overrides(type, "OnApplicationFocus");
-        HasQuit = Overrides(type, "OnApplicationQuit");
+        HasUpdate = Overrides(type, "OnUpdate", Type.EmptyTypes);
+        HasLateUpdate = Overrides(type, "OnLateUpdate", Type.EmptyTypes);
+        HasFixedUpdate = Overrides(type, "OnFixedUpdate", Type.EmptyTypes);
+        HasPause = Overrides(type, "OnApplicationPause", s_boolParameter);
+        HasFocus = Overrides(type, "OnApplicationFocus", s_boolParameter);
+        HasQuit = Overrides(type, "OnApplicationQuit", Type.EmptyTypes);
     }
 
     public bool HasUpdate { get; }
@@ -34,9 +35,10 @@ internal sealed class ComponentTypeInfo
 
     public static ComponentTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
 
-    private static bool Overrides(Type type, string method)
+    // By signature, so that a component's own overload of a callback's name does not make the lookup ambiguous.
+    private static bool Overrides(Type type, string method, Type[] parameters)
     {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return info is not null && info.DeclaringType != typeof(Component);
     }
 }

@@ -3,34 +3,41 @@ namespace Engine;
 /// <summary>Engine systems registered at a phase of the frame, run in ascending order (ties by registration).</summary>
 public sealed class FrameHooks
 {
-    private readonly List<Entry>[] _phases;
-    private int _sequence;
+    private readonly Phase[] _phases;
 
     internal FrameHooks()
     {
-        _phases = new List<Entry>[Enum.GetValues<FramePhase>().Length];
+        _phases = new Phase[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phases.Length; i++)
         {
-            _phases[i] = new List<Entry>();
+            _phases[i] = new Phase();
         }
     }
 
     /// <summary>Adds a system; dispose the result to remove it.</summary>
     public IDisposable Register(FramePhase phase, int order, Action run)
     {
-        var entry = new Entry(order, _sequence++, run);
-        var list = _phases[(int)phase];
-        var index = list.FindIndex(e => e.Order > order);
-        list.Insert(index < 0 ? list.Count : index, entry);
-        return new Registration(list, entry);
+        var entry = new Entry(order, run);
+        var target = _phases[(int)phase];
+        var index = target.Entries.FindIndex(e => e.Order > order);
+        target.Entries.Insert(index < 0 ? target.Entries.Count : index, entry);
+        target.Snapshot = null;
+        return new Registration(target, entry);
     }
 
     internal void Run(FramePhase phase)
     {
-        var list = _phases[(int)phase];
-        for (var i = 0; i < list.Count; i++)
+        // A snapshot, so that systems added or removed while the phase runs neither shift nor repeat the walk;
+        // a removed one is skipped, an added one runs from the next frame on.
+        var target = _phases[(int)phase];
+        var snapshot = target.Snapshot ??= target.Entries.ToArray();
+        foreach (var entry in snapshot)
         {
-            var entry = list[i];
+            if (entry.IsRemoved)
+            {
+                continue;
+            }
+
             try
             {
                 entry.Run();
@@ -39,28 +46,52 @@ public sealed class FrameHooks
             {
                 Log.Exception(ex);
             }
-
-            // A system that removed itself (or an earlier one) shifts the list; continue after this entry.
-            if (i >= list.Count || list[i] != entry)
-            {
-                i = list.IndexOf(entry);
-            }
         }
     }
 
-    private sealed record Entry(int Order, int Sequence, Action Run);
+    private sealed class Phase
+    {
+        public List<Entry> Entries { get; } = new();
+
+        public Entry[]? Snapshot { get; set; }
+    }
+
+    private sealed class Entry
+    {
+        public Entry(int order, Action run)
+        {
+            Order = order;
+            Run = run;
+        }
+
+        public int Order { get; }
+
+        public Action Run { get; }
+
+        public bool IsRemoved { get; set; }
+    }
 
     private sealed class Registration : IDisposable
     {
-        private readonly List<Entry> _list;
+        private readonly Phase _phase;
         private readonly Entry _entry;
 
-        public Registration(List<Entry> list, Entry entry)
+        public Registration(Phase phase, Entry entry)
         {
-            _list = list;
+            _phase = phase;
             _entry = entry;
         }
 
-        public void Dispose() => _list.Remove(_entry);
+        public void Dispose()
+        {
+            if (_entry.IsRemoved)
+            {
+                return;
+            }
+
+            _entry.IsRemoved = true;
+            _phase.Entries.Remove(_entry);
+            _phase.Snapshot = null;
+        }
     }
 }

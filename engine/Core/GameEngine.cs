@@ -18,9 +18,10 @@ public sealed class GameEngine : IDisposable
     private readonly List<(Action Action, EngineObject? Owner)> _nextFrameCalls = new();
     private readonly List<(Action Action, EngineObject? Owner)> _nextFrameBatch = new();
     private readonly SynchronizationContext? _previousContext;
-    private readonly Action<Component> _update = static c => ObjectLifecycle.Invoke(c, static x => x.CallUpdate());
-    private readonly Action<Component> _lateUpdate = static c => ObjectLifecycle.Invoke(c, static x => x.CallLateUpdate());
-    private readonly Action<Component> _fixedUpdate = static c => ObjectLifecycle.Invoke(c, static x => x.CallFixedUpdate());
+    // A component enabled during this frame's steps waits for its start, on the next frame, before any frame step.
+    private readonly Action<Component> _update = static c => ObjectLifecycle.InvokeStarted(c, static x => x.CallUpdate());
+    private readonly Action<Component> _lateUpdate = static c => ObjectLifecycle.InvokeStarted(c, static x => x.CallLateUpdate());
+    private readonly Action<Component> _fixedUpdate = static c => ObjectLifecycle.InvokeStarted(c, static x => x.CallFixedUpdate());
     private bool _quitRequested;
     private bool _disposed;
 
@@ -127,8 +128,10 @@ public sealed class GameEngine : IDisposable
             Clock.InFixedStep = true;
             Clock.AdvanceFixedTime();
             Runner.FixedUpdates.ForEach(_fixedUpdate);
-            Clock.InFixedStep = false;
+
+            // Fixed routines belong to the step: they see its delta.
             Routines.RunFixedWaiters();
+            Clock.InFixedStep = false;
         }
 
         Hooks.Run(FramePhase.Input);

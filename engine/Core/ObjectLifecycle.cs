@@ -19,6 +19,15 @@ internal static class ObjectLifecycle
         }
     }
 
+    /// <summary>Runs a frame step, which a component gets only once it has started.</summary>
+    public static void InvokeStarted(Component c, Action<Component> step)
+    {
+        if (c.IsStarted)
+        {
+            Invoke(c, step);
+        }
+    }
+
     public static void OnObjectCreated(SceneObject obj)
     {
         // Nothing to call yet: an object without components has no callbacks.
@@ -225,6 +234,9 @@ internal static class ObjectLifecycle
             Invoke(c, static x => x.CallDestroy());
         }
 
+        // Again after the callback, so that a routine it started ends too.
+        RoutineScheduler.StopAll(c);
+
         var runner = Runner;
         runner.UnregisterFrameCalls(c);
         runner.UntrackAppCallbacks(c);
@@ -278,6 +290,8 @@ internal static class ObjectLifecycle
         {
             foreach (var c in obj.Components)
             {
+                // Routines started from a destroy callback end with their owner.
+                RoutineScheduler.StopAll(c);
                 runner.UnregisterFrameCalls(c);
                 runner.UntrackAppCallbacks(c);
                 c.IsDestroyed = true;

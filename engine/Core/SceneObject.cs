@@ -355,6 +355,13 @@ public sealed class SceneObject : EngineObject
     private Component AttachComponent(Component component)
     {
         component.SceneObject = this;
+        if (IsDestroyed)
+        {
+            Log.Error($"AddComponent: object is destroyed, type[{component.GetType().FullName}]", this);
+            component.IsDestroyed = true;
+            return component;
+        }
+
         _components.Add(component);
         ObjectLifecycle.OnComponentAdded(component);
         return component;

@@ -27,6 +27,9 @@ public sealed class Routine : IRoutineWait
 
     internal int ResumeFrame { get; set; }
 
+    /// <summary>The frame it began waiting in; waits checked each frame resume from the next one on.</summary>
+    internal int WaitBeganFrame { get; set; }
+
     internal double ResumeTime { get; set; }
 
     internal IRoutineWait? Condition { get; set; }

@@ -169,9 +169,10 @@ public sealed class RoutineScheduler
         _batch.Clear();
     }
 
-    private bool IsFrameWaitOver(Routine r) => r.WaitKind switch
+    // Counted in frames begun: a wait filed between frames counts the next frame, one filed during a frame never ends in it.
+    private bool IsFrameWaitOver(Routine r) => r.WaitBeganFrame < _clock.FramesBegun && r.WaitKind switch
     {
-        RoutineWaitKind.Frames => _clock.FrameCount >= r.ResumeFrame,
+        RoutineWaitKind.Frames => _clock.FramesBegun >= r.ResumeFrame,
         RoutineWaitKind.ScaledTime => _clock.Time + TIME_EPSILON >= r.ResumeTime,
         RoutineWaitKind.UnscaledTime => _clock.UnscaledTime + TIME_EPSILON >= r.ResumeTime,
         RoutineWaitKind.Condition => !r.Condition!.KeepWaiting,
@@ -227,13 +228,13 @@ public sealed class RoutineScheduler
         switch (yielded)
         {
             case null:
-                Wait(r, RoutineWaitKind.Frames, frame: _clock.FrameCount + 1);
+                Wait(r, RoutineWaitKind.Frames, frame: _clock.FramesBegun + 1);
                 return true;
             case IEnumerator nested:
                 r.Stack.Push(nested);
                 return false;
             case WaitFrames frames:
-                Wait(r, RoutineWaitKind.Frames, frame: _clock.FrameCount + frames.Frames);
+                Wait(r, RoutineWaitKind.Frames, frame: _clock.FramesBegun + frames.Frames);
                 return true;
             case WaitSeconds seconds:
                 Wait(r, RoutineWaitKind.ScaledTime, time: _clock.Time + seconds.Seconds);
@@ -256,7 +257,7 @@ public sealed class RoutineScheduler
                 Wait(r, RoutineWaitKind.Task);
                 return true;
             default:
-                Wait(r, RoutineWaitKind.Frames, frame: _clock.FrameCount + 1);
+                Wait(r, RoutineWaitKind.Frames, frame: _clock.FramesBegun + 1);
                 return true;
         }
     }
@@ -264,6 +265,7 @@ public sealed class RoutineScheduler
     private void Wait(Routine r, RoutineWaitKind kind, int frame = 0, double time = 0)
     {
         r.WaitKind = kind;
+        r.WaitBeganFrame = _clock.FramesBegun;
         r.ResumeFrame = frame;
         r.ResumeTime = time;
         if (kind != RoutineWaitKind.Condition)

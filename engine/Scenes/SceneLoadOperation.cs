@@ -5,11 +5,12 @@ namespace Engine.Scenes;
 /// <summary>A scene load or unload in progress; routines can yield it, the loading screen can watch its progress.</summary>
 public sealed class SceneLoadOperation : IRoutineWait
 {
-    internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool isUnload)
+    internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool isUnload, bool completesThisFrame = false)
     {
         SceneName = sceneName;
         Mode = mode;
         IsUnload = isUnload;
+        CompletesThisFrame = completesThisFrame;
     }
 
     public string SceneName { get; }
@@ -36,6 +37,9 @@ public sealed class SceneLoadOperation : IRoutineWait
     bool IRoutineWait.KeepWaiting => !IsDone;
 
     internal int FramesInFlight { get; set; }
+
+    /// <summary>Unloads and plain loads happen at the end of the frame that asked; only asynchronous loads take frames.</summary>
+    internal bool CompletesThisFrame { get; }
 
     internal void Complete(Scene? scene, bool failed)
     {

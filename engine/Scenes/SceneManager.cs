@@ -108,7 +108,17 @@ public sealed class SceneManager
     }
 
     /// <summary>Requests a load at the end of this frame; false when the name is not in the build list.</summary>
-    public bool Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadAsync(name, mode) is not null;
+    public bool Load(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!IsInBuildList(name))
+        {
+            Log.Error($"Load: scene[{name}] is not in the build list");
+            return false;
+        }
+
+        _pending.Enqueue(new SceneLoadOperation(name, mode, isUnload: false, completesThisFrame: true));
+        return true;
+    }
 
     public bool Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
@@ -145,7 +155,7 @@ public sealed class SceneManager
             return null;
         }
 
-        var op = new SceneLoadOperation(scene.Name, LoadSceneMode.Additive, isUnload: true) { Scene = scene };
+        var op = new SceneLoadOperation(scene.Name, LoadSceneMode.Additive, isUnload: true, completesThisFrame: true) { Scene = scene };
         _pending.Enqueue(op);
         return op;
     }
@@ -205,37 +215,38 @@ public sealed class SceneManager
     /// <summary>Advances pending operations; called by the engine at the end of each frame.</summary>
     internal void ProcessPending()
     {
-        if (_pending.Count == 0)
+        // Operations asked for while these run (by scene builders) wait for the next frame's end.
+        for (var budget = _pending.Count; budget > 0; budget--)
         {
-            return;
-        }
-
-        var op = _pending.Peek();
-        if (op.IsUnload)
-        {
-            _pending.Dequeue();
-            var scene = op.Scene!;
-            if (scene.IsLoaded)
+            var op = _pending.Peek();
+            if (!op.CompletesThisFrame)
             {
-                UnloadScene(scene);
+                // An asynchronous load reports progress over one frame, then waits for activation; later ones queue behind it.
+                op.FramesInFlight++;
+                op.Progress = op.FramesInFlight >= 2 ? 0.9f : 0.45f;
+                if (op.FramesInFlight < 2 || !op.AllowActivation)
+                {
+                    return;
+                }
             }
 
-            op.Complete(scene, failed: false);
-            return;
-        }
+            _pending.Dequeue();
+            if (op.IsUnload)
+            {
+                var scene = op.Scene!;
+                if (scene.IsLoaded)
+                {
+                    UnloadScene(scene);
+                }
 
-        // A load reports progress over one frame, then waits for activation.
-        op.FramesInFlight++;
-        op.Progress = op.FramesInFlight >= 2 ? 0.9f : 0.45f;
-        if (op.FramesInFlight < 2 || !op.AllowActivation)
-        {
-            return;
-        }
+                op.Complete(scene, failed: false);
+                continue;
+            }
 
-        _pending.Dequeue();
-        var definition = _buildList.Find(d => d.Name == op.SceneName);
-        var loaded = definition is null ? null : Perform(definition, op.Mode);
-        op.Complete(loaded, failed: loaded is null);
+            var definition = _buildList.Find(d => d.Name == op.SceneName);
+            var loaded = definition is null ? null : Perform(definition, op.Mode);
+            op.Complete(loaded, failed: loaded is null);
+        }
     }
 
     internal void DestroyAllForShutdown()
@@ -267,23 +278,27 @@ public sealed class SceneManager
             ActiveScene = scene;
         }
 
+        // The scene stays the home of new objects until the build scope's creation callbacks have run.
         var outerBuilding = _buildingScene;
         _buildingScene = scene;
-        using (Objects.BeginBuild())
+        try
         {
-            try
+            using (Objects.BeginBuild())
             {
-                definition.Build(scene);
+                try
+                {
+                    definition.Build(scene);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex);
+                    Log.Error($"Load: building scene[{definition.Name}] failed; it stays loaded with what was built");
+                }
             }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-                Log.Error($"Load: building scene[{definition.Name}] failed; it stays loaded with what was built");
-            }
-            finally
-            {
-                _buildingScene = outerBuilding;
-            }
+        }
+        finally
+        {
+            _buildingScene = outerBuilding;
         }
 
         _engine.Clock.OnSceneLoaded();

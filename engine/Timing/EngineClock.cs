@@ -30,6 +30,9 @@ public sealed class EngineClock
 
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames whose clock step ran, the current one included; between frames it equals <see cref="FrameCount"/>.</summary>
+    internal int FramesBegun { get; private set; }
+
     public float FixedDeltaTime { get; set; } = DEFAULT_FIXED_DELTA;
 
     /// <summary>Scaled game time at the current fixed step.</summary>
@@ -65,6 +68,7 @@ public sealed class EngineClock
             unscaledDelta = 0f;
         }
 
+        FramesBegun++;
         UnscaledDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime);
         DeltaTime = UnscaledDeltaTime * _timeScale;
         UnscaledTime += UnscaledDeltaTime;
