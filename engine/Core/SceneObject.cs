@@ -12,6 +12,7 @@ public sealed class SceneObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _name;
+    private int _layer;
 
     /// <summary>Creates a root object in the scene that is being built or, outside loading, in the active scene.</summary>
     public SceneObject(string name = "SceneObject")
@@ -53,7 +54,20 @@ public sealed class SceneObject : EngineObject
     public string Tag { get; set; } = UNTAGGED;
 
     /// <summary>The render layer, 0 to 31 (see <see cref="Rendering.RenderLayers"/>).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or > 31)
+            {
+                Log.Error($"Layer: layer[{value}] is outside 0 to 31", this);
+                return;
+            }
+
+            _layer = value;
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 

@@ -70,6 +70,12 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            if (!IsUsableRotation(value))
+            {
+                Log.Error($"LocalRotation: not a usable rotation[{value}]", SceneObject);
+                return;
+            }
+
             _localRotation = Quaternion.Normalize(value);
             MarkChanged();
         }
@@ -357,6 +363,9 @@ public sealed class Transform
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    private static bool IsUsableRotation(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W) && q.LengthSquared() > 1e-12f;
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

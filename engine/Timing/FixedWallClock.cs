@@ -5,11 +5,17 @@ public sealed class FixedWallClock : IWallClock
 {
     public FixedWallClock(DateTime utcNow, TimeSpan timeZoneOffset)
     {
-        UtcNow = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc);
+        UtcNow = utcNow;
         TimeZoneOffset = timeZoneOffset;
     }
 
-    public DateTime UtcNow { get; set; }
+    private DateTime _utcNow;
+
+    public DateTime UtcNow
+    {
+        get => _utcNow;
+        set => _utcNow = DateTime.SpecifyKind(value, DateTimeKind.Utc);
+    }
 
     public TimeSpan TimeZoneOffset { get; set; }
 
