@@ -1,6 +1,37 @@
+using Engine;
+using Engine.Backends;
+using Engine.Raylib;
+
 namespace Lumora.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = EngineOptions.Parse(args);
+        IPlatformBackend backend = options.Headless
+            ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
+            : new RaylibBackend();
+        using var engine = new GameEngine(backend, options);
+        if (!engine.Open())
+        {
+            Console.Error.WriteLine($"Lumora: the {backend.Name} screen could not open (see the log above); --headless runs without a window.");
+            return 1;
+        }
+
+        DemoScene.Register(engine.Scenes);
+
+        // A stopgap until the scene renderer installs itself: the demo draws its own board.
+        engine.BuildDrawList ??= DemoScene.Draw;
+
+        var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
+        if (start is null || engine.Scenes.LoadImmediate(start) is null)
+        {
+            Console.Error.WriteLine($"Lumora: start scene[{start}] is not in the build list.");
+            return 1;
+        }
+
+        engine.Run();
+        return 0;
+    }
 }

@@ -1,0 +1,196 @@
+using Engine.Backends;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop backend: a resizable raylib window, its frame clock, mouse and keyboard, and drawing of the engine's
+/// draw lists. The mouse is the finger. Escape never closes the window; only the window's close button does.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    private const float FIRST_FRAME_DELTA = 1f / 60f;
+    private const float DEFAULT_DPI = 96f;
+    private const float MILLIMETRES_PER_INCH = 25.4f;
+    private const int SWEEP_INTERVAL_FRAMES = 30;
+    private const int DPI_REFRESH_INTERVAL_FRAMES = 60;
+
+    private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibFontCache _fonts = new();
+    private readonly RaylibInputMapper _input = new();
+    private readonly RaylibFrameDrawer _drawer;
+    private DrawList? _lastFrame;
+    private int _targetFrameRate = -1;
+    private int _frames;
+    private float _dpi = DEFAULT_DPI;
+    private bool _open;
+
+    public RaylibBackend()
+    {
+        _drawer = new RaylibFrameDrawer(_textures, _fonts);
+    }
+
+    public string Name => "raylib";
+
+    public bool IsHeadless => false;
+
+    public int ScreenWidth => _open ? Math.Max(1, Rl.GetScreenWidth()) : EngineOptions.DEFAULT_WIDTH;
+
+    public int ScreenHeight => _open ? Math.Max(1, Rl.GetScreenHeight()) : EngineOptions.DEFAULT_HEIGHT;
+
+    public bool IsFocused => _open && Rl.IsWindowFocused();
+
+    public bool IsMinimized => _open && Rl.IsWindowMinimized();
+
+    public bool CloseRequested => !_open || Rl.WindowShouldClose();
+
+    /// <summary>The glyph atlases built so far (tests and diagnostics).</summary>
+    public RaylibFontCache Fonts => _fonts;
+
+    public bool Open(EngineOptions options)
+    {
+        if (_open)
+        {
+            return true;
+        }
+
+        var noDisplay = OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
+        if (noDisplay is not null)
+        {
+            Log.Error($"RaylibBackend: no window without a display: {noDisplay}; run under xvfb-run or use --headless");
+            return false;
+        }
+
+        try
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.WindowTitle);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Log.Error($"RaylibBackend: the raylib library could not be loaded: {ex.Message}");
+            return false;
+        }
+
+        if (!Rl.IsWindowReady())
+        {
+            Log.Error($"RaylibBackend: the window could not open size[{options.WindowWidth}x{options.WindowHeight}]");
+            return false;
+        }
+
+        _open = true;
+        Rl.SetExitKey(KeyboardKey.Null);
+        _dpi = ReadDpi();
+        return true;
+    }
+
+    public float WaitForNextFrame(int targetFrameRate)
+    {
+        // raylib waits inside EndDrawing, so the wait for this frame already happened at the end of the last one.
+        if (targetFrameRate != _targetFrameRate && _open)
+        {
+            _targetFrameRate = targetFrameRate;
+            Rl.SetTargetFPS(Math.Max(0, targetFrameRate));
+        }
+
+        if (_frames == 0 || !_open)
+        {
+            return FIRST_FRAME_DELTA;
+        }
+
+        return Rl.GetFrameTime();
+    }
+
+    public void PollInput(RawInputState input)
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        if (_frames % DPI_REFRESH_INTERVAL_FRAMES == 0)
+        {
+            _dpi = ReadDpi();
+        }
+
+        _input.Poll(input, ScreenHeight, _dpi);
+    }
+
+    public void Present(DrawList drawList)
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        _lastFrame = drawList;
+        Rl.BeginDrawing();
+        _drawer.Draw(drawList, ScreenWidth, ScreenHeight);
+        Rl.EndDrawing();
+        _frames++;
+        if (_frames % SWEEP_INTERVAL_FRAMES == 0)
+        {
+            _textures.SweepDestroyed();
+            _fonts.SweepDestroyed();
+        }
+    }
+
+    /// <summary>
+    /// Draws the last presented list again into an off-screen target and saves that as PNG: the window's back buffer is
+    /// undefined once swapped. Call it before the next frame builds its list (end-of-frame routines, or after the loop).
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_open || _lastFrame is null)
+        {
+            Log.Error($"RaylibBackend.SaveScreenshot: no frame has been shown yet, path[{path}]");
+            return false;
+        }
+
+        return RaylibScreenshot.Save(_drawer, _lastFrame, path);
+    }
+
+    /// <summary>Asks the window for a new size (device shapes, orientation swap); false, logged, for a size that is not one.</summary>
+    public bool RequestSize(int width, int height)
+    {
+        if (!_open || width <= 0 || height <= 0)
+        {
+            Log.Error($"RaylibBackend.RequestSize: cannot size the window to [{width}x{height}]");
+            return false;
+        }
+
+        Rl.SetWindowSize(width, height);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        _textures.Dispose();
+        _fonts.Dispose();
+        _lastFrame = null;
+        Rl.CloseWindow();
+        _open = false;
+    }
+
+    private static float ReadDpi()
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        var millimetres = Rl.GetMonitorPhysicalWidth(monitor);
+        var pixels = Rl.GetMonitorWidth(monitor);
+        if (millimetres <= 0 || pixels <= 0)
+        {
+            return DEFAULT_DPI;
+        }
+
+        var dpi = pixels / (millimetres / MILLIMETRES_PER_INCH);
+        return float.IsFinite(dpi) && dpi > 0f ? dpi : DEFAULT_DPI;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Walks a draw list and issues raylib calls. The list is in screen space with y up; raylib draws with y down from the
+/// top, so every y becomes <c>height - y</c>. Quads go through rlgl's batch, so consecutive quads of one texture batch.
+/// </summary>
+internal sealed class RaylibFrameDrawer
+{
+    private const float DEFAULT_FONT_SPACING_PER_PIXEL = 0.1f;
+
+    private readonly RaylibTextureCache _textures;
+    private readonly RaylibFontCache _fonts;
+    private readonly List<Vector4> _clipStack = new();
+    private int _height;
+
+    public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+    }
+
+    /// <summary>Draws <paramref name="drawList"/> into the current target (window or render texture) between its begin and end.</summary>
+    public void Draw(DrawList drawList, int width, int height)
+    {
+        _height = height;
+        _clipStack.Clear();
+
+        // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
+        Rlgl.DisableBackfaceCulling();
+        foreach (ref readonly var command in drawList.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Clear:
+                    // ClearBackground clears at once, so quads still waiting in the batch must go first.
+                    Rlgl.DrawRenderBatchActive();
+                    Rl.ClearBackground(ToRaylib(command.Color));
+                    break;
+                case DrawCommandKind.Quad:
+                    DrawQuad(in command);
+                    break;
+                case DrawCommandKind.Text:
+                    DrawText(in command);
+                    break;
+                case DrawCommandKind.PushClip:
+                    PushClip(command.ClipRect, width, height);
+                    break;
+                case DrawCommandKind.PopClip:
+                    PopClip();
+                    break;
+            }
+        }
+
+        if (_clipStack.Count > 0)
+        {
+            _clipStack.Clear();
+            Rl.EndScissorMode();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        var textureId = c.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(c.Texture);
+        if (textureId == 0)
+        {
+            return;
+        }
+
+        var tint = ToRaylib(c.Color);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+
+        // Top-left, bottom-left, bottom-right, top-right: raylib's own corner order.
+        Vertex(c.P1, c.Uv1);
+        Vertex(c.P0, c.Uv0);
+        Vertex(c.P3, c.Uv3);
+        Vertex(c.P2, c.Uv2);
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 position, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, _height - position.Y);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f)
+        {
+            return;
+        }
+
+        var font = _fonts.GetFont(c.Font, c.Text, c.FontSize);
+
+        // The built-in font is tight at its own size; TrueType atlases carry their own advance.
+        var spacing = font.Texture.Id == Rl.GetFontDefault().Texture.Id ? c.FontSize * DEFAULT_FONT_SPACING_PER_PIXEL : 0f;
+        var position = new Vector2(c.TextPosition.X, _height - c.TextPosition.Y);
+
+        // Counter-clockwise in y-up is clockwise-negative in raylib's y-down.
+        Rl.DrawTextPro(font, c.Text, position, Vector2.Zero, -c.Rotation, c.FontSize, spacing, ToRaylib(c.Color));
+    }
+
+    private void PushClip(Vector4 rect, int width, int height)
+    {
+        var clip = _clipStack.Count > 0 ? Intersect(_clipStack[^1], rect) : Intersect(new Vector4(0, 0, width, height), rect);
+        _clipStack.Add(clip);
+        ApplyClip(clip);
+    }
+
+    private void PopClip()
+    {
+        if (_clipStack.Count == 0)
+        {
+            return;
+        }
+
+        _clipStack.RemoveAt(_clipStack.Count - 1);
+        if (_clipStack.Count > 0)
+        {
+            ApplyClip(_clipStack[^1]);
+        }
+        else
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    private void ApplyClip(Vector4 clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var right = (int)MathF.Ceiling(clip.X + clip.Z);
+        var top = (int)MathF.Ceiling(clip.Y + clip.W);
+        var w = Math.Max(0, right - x);
+        var h = Math.Max(0, top - y);
+
+        // raylib takes the top edge measured from the top of the target.
+        Rl.BeginScissorMode(x, _height - (y + h), w, h);
+    }
+
+    /// <summary>The overlap of two (x, y, width, height) rectangles; empty (zero size) when they do not meet.</summary>
+    private static Vector4 Intersect(Vector4 a, Vector4 b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var bottom = MathF.Max(a.Y, b.Y);
+        var right = MathF.Min(a.X + a.Z, b.X + b.Z);
+        var top = MathF.Min(a.Y + a.W, b.Y + b.W);
+        return new Vector4(left, bottom, MathF.Max(0f, right - left), MathF.Max(0f, top - bottom));
+    }
+
+    private static RlColor ToRaylib(Color color)
+    {
+        var c = color.ToColor32();
+        return new RlColor(c.R, c.G, c.B, c.A);
+    }
+}

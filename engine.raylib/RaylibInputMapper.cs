@@ -1,0 +1,97 @@
+using System.Numerics;
+using System.Text;
+using Engine.Backends;
+using Engine.Input;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Reads raylib's devices into the engine's raw input: the mouse is the finger, positions go to screen space
+/// (origin bottom-left, y up), keys map to <see cref="Key"/>.
+/// </summary>
+internal sealed class RaylibInputMapper
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] s_keys =
+    {
+        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+        (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+        (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+        (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+        (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        (Key.A, KeyboardKey.A), (Key.B, KeyboardKey.B), (Key.C, KeyboardKey.C), (Key.D, KeyboardKey.D), (Key.E, KeyboardKey.E),
+        (Key.F, KeyboardKey.F), (Key.G, KeyboardKey.G), (Key.H, KeyboardKey.H), (Key.I, KeyboardKey.I), (Key.J, KeyboardKey.J),
+        (Key.K, KeyboardKey.K), (Key.L, KeyboardKey.L), (Key.M, KeyboardKey.M), (Key.N, KeyboardKey.N), (Key.O, KeyboardKey.O),
+        (Key.P, KeyboardKey.P), (Key.Q, KeyboardKey.Q), (Key.R, KeyboardKey.R), (Key.S, KeyboardKey.S), (Key.T, KeyboardKey.T),
+        (Key.U, KeyboardKey.U), (Key.V, KeyboardKey.V), (Key.W, KeyboardKey.W), (Key.X, KeyboardKey.X), (Key.Y, KeyboardKey.Y),
+        (Key.Z, KeyboardKey.Z),
+        (Key.Digit0, KeyboardKey.Zero), (Key.Digit1, KeyboardKey.One), (Key.Digit2, KeyboardKey.Two), (Key.Digit3, KeyboardKey.Three),
+        (Key.Digit4, KeyboardKey.Four), (Key.Digit5, KeyboardKey.Five), (Key.Digit6, KeyboardKey.Six), (Key.Digit7, KeyboardKey.Seven),
+        (Key.Digit8, KeyboardKey.Eight), (Key.Digit9, KeyboardKey.Nine),
+        (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3), (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5),
+        (Key.F6, KeyboardKey.F6), (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8), (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10),
+        (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+        (Key.Minus, KeyboardKey.Minus), (Key.Equals, KeyboardKey.Equal), (Key.Comma, KeyboardKey.Comma),
+        (Key.Period, KeyboardKey.Period), (Key.Slash, KeyboardKey.Slash),
+    };
+
+    private static readonly Dictionary<KeyboardKey, Key> s_byRaylibKey = s_keys.ToDictionary(k => k.Raylib, k => k.Key);
+
+    private static readonly MouseButton[] s_buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    /// <summary>Our key for a raylib key; <see cref="Key.None"/> for keys the game does not read.</summary>
+    public static Key ToKey(KeyboardKey key) => s_byRaylibKey.TryGetValue(key, out var k) ? k : Key.None;
+
+    /// <summary>Fills <paramref name="input"/> from the devices; <paramref name="screenHeight"/> turns raylib's y-down into y-up.</summary>
+    public void Poll(RawInputState input, int screenHeight, float dpi)
+    {
+        var mouse = Rl.GetMousePosition();
+        input.MousePresent = true;
+        input.MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
+        for (var i = 0; i < s_buttons.Length; i++)
+        {
+            input.MouseButtons[i] = Rl.IsMouseButtonDown(s_buttons[i]);
+        }
+
+        // raylib's wheel is positive away from the user, as ours.
+        input.ScrollDelta += Rl.GetMouseWheelMoveV();
+
+        input.KeysHeld.Clear();
+        foreach (var (key, raylibKey) in s_keys)
+        {
+            if (Rl.IsKeyDown(raylibKey))
+            {
+                input.KeysHeld.Add(key);
+            }
+        }
+
+        // The pressed queue keeps presses that were released again before this frame, and their order.
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            var key = ToKey((KeyboardKey)code);
+            if (key != Key.None)
+            {
+                input.KeysPressed.Add(key);
+                input.KeysHeld.Add(key);
+            }
+        }
+
+        AppendTyped(input.TextTyped);
+        input.Focused = Rl.IsWindowFocused();
+        input.Dpi = dpi;
+    }
+
+    private static void AppendTyped(StringBuilder typed)
+    {
+        for (var codepoint = Rl.GetCharPressed(); codepoint != 0; codepoint = Rl.GetCharPressed())
+        {
+            if (Rune.TryCreate(codepoint, out var rune))
+            {
+                typed.Append(rune.ToString());
+            }
+        }
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Text;
+using Xunit.Abstractions;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Tests.Raylib;
+
+/// <summary>
+/// Opens the real window (under Xvfb in CI), draws known shapes and reads them back from the screenshot, so the y flip,
+/// texture orientation, clipping, clear order, text and texture re-upload are checked on a real GPU path.
+/// </summary>
+public sealed class WindowSmokeTests
+{
+    private const int WIDTH = 320;
+    private const int HEIGHT = 240;
+    private const int FRAMES = 10;
+
+    private static readonly Color32 s_cream = new(255, 244, 224, 255);
+    private static readonly Color32 s_red = new(230, 40, 40, 255);
+    private static readonly Color32 s_teal = new(63, 184, 175, 255);
+    private static readonly Color32 s_blue = new(0, 0, 255, 255);
+    private static readonly Color32 s_green = new(0, 255, 0, 255);
+    private static readonly Color32 s_yellow = new(255, 230, 0, 255);
+    private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
+
+    private readonly ITestOutputHelper _output;
+
+    public WindowSmokeTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    [Fact]
+    public void Screenshot_shows_what_the_frames_drew()
+    {
+        if (NoDisplay())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("lumora-window-");
+        var errors = new List<string>();
+        void OnLogged(LogEntry e)
+        {
+            if (e.Level >= LogLevel.Error)
+            {
+                errors.Add(e.Message);
+            }
+        }
+
+        Log.MessageLogged += OnLogged;
+        try
+        {
+            var backend = new RaylibBackend();
+            using var engine = new GameEngine(backend, Options());
+            Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+            Assert.Equal((WIDTH, HEIGHT), (backend.ScreenWidth, backend.ScreenHeight));
+
+            // Top row blue | green, bottom row white | black, so the quad's upper-left quarter must come out blue.
+            var checker = new Texture2D(2, 2, "Checker") { Filter = TextureFilter.Point };
+            checker.SetPixel(0, 1, s_blue);
+            checker.SetPixel(1, 1, s_green);
+            checker.SetPixel(0, 0, new Color32(255, 255, 255, 255));
+            checker.SetPixel(1, 0, new Color32(0, 0, 0, 255));
+            checker.Apply();
+            var font = FindFont();
+            var title = "Lumora";
+            engine.BuildDrawList = list => DrawScene(list, checker, font, title);
+
+            RunFrames(engine, backend);
+            var first = Path.Combine(folder.FullName, "first.png");
+            Assert.True(backend.SaveScreenshot(first));
+
+            var atlasesBuilt = backend.Fonts.BuildCount;
+            checker.SetPixel(0, 1, s_yellow);
+            checker.Apply();
+
+            // Omega is outside the scripts an atlas starts with: one rebuild, not one per frame.
+            title = "Lumora \u03A9";
+            RunFrames(engine, backend);
+            var second = Path.Combine(folder.FullName, "second.png");
+            Assert.True(backend.SaveScreenshot(second));
+
+            if (font.Data.Length > 0)
+            {
+                Assert.True(atlasesBuilt > 0, "the TrueType font was never built");
+                Assert.Equal(atlasesBuilt + 1, backend.Fonts.BuildCount);
+            }
+
+            engine.Dispose();
+
+            var image = Rl.LoadImage(first);
+            try
+            {
+                Assert.Equal((WIDTH, HEIGHT), (image.Width, image.Height));
+                Assert.True(DistinctColours(image) > 1, "the screenshot is one colour");
+
+                // Sample points are in screen space, y up; the PNG's rows run from the top.
+                AssertColour(image, 60, 50, s_red, "untextured quad near the bottom");
+                AssertColour(image, 60, 190, s_cream, "above the red quad, where nothing drew");
+                AssertColour(image, 280, 40, s_cream, "a quad drawn before the clear");
+                AssertColour(image, 160, 80, s_blue, "the texture's top-left in the quad's upper-left");
+                AssertColour(image, 200, 80, s_green, "the texture's top-right in the quad's upper-right");
+                AssertColour(image, 160, 40, new Color32(255, 255, 255, 255), "the texture's bottom-left");
+                AssertColour(image, 230, 170, s_teal, "inside the clip");
+                AssertColour(image, 190, 130, s_cream, "the clipped quad outside its clip");
+                Assert.True(DarkPixels(image, 10, 160, 200, 235) > 20, "the text line left no ink");
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+
+            var updated = Rl.LoadImage(second);
+            try
+            {
+                AssertColour(updated, 160, 80, s_yellow, "the texture after its pixels changed");
+            }
+            finally
+            {
+                Rl.UnloadImage(updated);
+            }
+
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLogged;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Mouse_reads_in_screen_space_with_y_up_also_after_a_resize()
+    {
+        if (NoDisplay())
+        {
+            return;
+        }
+
+        var backend = new RaylibBackend();
+        using var engine = new GameEngine(backend, Options());
+        Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+        engine.RunFrame(backend.WaitForNextFrame(60));
+
+        // raylib's y runs down from the top; ours up from the bottom of the current window.
+        Rl.SetMousePosition(50, 40);
+        engine.RunFrame(backend.WaitForNextFrame(60));
+        Assert.Equal(new Vector2(50, HEIGHT - 40), engine.RawInput.MousePosition);
+
+        Assert.True(backend.RequestSize(400, 300));
+        engine.RunFrame(backend.WaitForNextFrame(60));
+        Rl.SetMousePosition(50, 40);
+        engine.RunFrame(backend.WaitForNextFrame(60));
+        Assert.Equal((400, 300), (engine.DrawList.ScreenWidth, engine.DrawList.ScreenHeight));
+        Assert.Equal(new Vector2(50, 300 - 40), engine.RawInput.MousePosition);
+        Assert.True(engine.RawInput.Dpi > 0f);
+        Assert.False(backend.CloseRequested);
+
+        // A window that reads as unfocused would pause the game in every windowed run.
+        Assert.False(engine.Lifecycle.IsPaused);
+    }
+
+    private bool NoDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return false;
+        }
+
+        _output.WriteLine("No DISPLAY: the window smoke test did not run; .ci/run provides one through Xvfb.");
+        return true;
+    }
+
+    private static EngineOptions Options() => new()
+    {
+        WindowWidth = WIDTH,
+        WindowHeight = HEIGHT,
+        WindowTitle = "Lumora smoke test",
+        LogToConsole = false,
+        LogToFile = false,
+    };
+
+    private static void RunFrames(GameEngine engine, RaylibBackend backend)
+    {
+        for (var i = 0; i < FRAMES; i++)
+        {
+            engine.RunFrame(backend.WaitForNextFrame(60));
+        }
+    }
+
+    private static void DrawScene(DrawList list, Texture2D checker, Font font, string title)
+    {
+        // Drawn first and then cleared over: the clear must not jump ahead of batched quads.
+        AddRect(list, null, 260, 20, 300, 60, new Color(1f, 0f, 1f));
+        list.AddClear(s_cream);
+        AddRect(list, null, 20, 20, 100, 80, s_red);
+        AddRect(list, checker, 140, 20, 220, 100, Color.White);
+        list.PushClip(new Vector4(200, 140, 60, 60));
+        AddRect(list, null, 180, 120, 300, 220, s_teal);
+        list.PopClip();
+        list.AddText(title, font, 32f, new Vector2(10, 235), 0f, Color.Black);
+    }
+
+    private static void AddRect(DrawList list, Texture2D? texture, float left, float bottom, float right, float top, Color tint) =>
+        list.AddQuad(texture, new(left, bottom), new(left, top), new(right, top), new(right, bottom), s_fullUv, tint);
+
+    /// <summary>The game's committed TrueType font when the repository has one, else the backend's built-in font.</summary>
+    private static Font FindFont()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var fonts = Path.Combine(dir.FullName, "lumora", "resources", "Fonts");
+            if (File.Exists(Path.Combine(dir.FullName, "Lumora.sln")) && Directory.Exists(fonts))
+            {
+                var file = Directory.GetFiles(fonts, "*.ttf").Order(StringComparer.Ordinal).FirstOrDefault();
+                return file is null ? new Font("Built-in", Array.Empty<byte>()) : new Font(Path.GetFileName(file), File.ReadAllBytes(file));
+            }
+        }
+
+        return new Font("Built-in", Array.Empty<byte>());
+    }
+
+    private static Color32 Sample(Raylib_cs.Image image, int x, int yUp)
+    {
+        var c = Rl.GetImageColor(image, x, image.Height - 1 - yUp);
+        return new Color32(c.R, c.G, c.B, c.A);
+    }
+
+    private static void AssertColour(Raylib_cs.Image image, int x, int yUp, Color32 expected, string what)
+    {
+        const int TOLERANCE = 8;
+        var actual = Sample(image, x, yUp);
+        var close = Math.Abs(actual.R - expected.R) <= TOLERANCE && Math.Abs(actual.G - expected.G) <= TOLERANCE &&
+                    Math.Abs(actual.B - expected.B) <= TOLERANCE;
+        Assert.True(close, $"{what}: at ({x}, {yUp}) expected {expected}, found {actual}");
+    }
+
+    private static int DistinctColours(Raylib_cs.Image image)
+    {
+        var seen = new HashSet<Color32>();
+        for (var y = 0; y < image.Height; y += 8)
+        {
+            for (var x = 0; x < image.Width; x += 8)
+            {
+                seen.Add(Sample(image, x, y));
+            }
+        }
+
+        return seen.Count;
+    }
+
+    private static int DarkPixels(Raylib_cs.Image image, int left, int right, int bottom, int top)
+    {
+        var dark = 0;
+        for (var y = bottom; y < top; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var c = Sample(image, x, y);
+                if (c.R + c.G + c.B < 200)
+                {
+                    dark++;
+                }
+            }
+        }
+
+        return dark;
+    }
+}
