@@ -1,25 +1,73 @@
+using System.Numerics;
 using Engine;
+using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Text;
 
 namespace Lumora.Desktop;
 
 /// <summary>
-/// The demonstration scene the window opens on until the game's own scenes exist: shapes, a title, something moving and
-/// something following the mouse. Its drawer stands in only while no scene renderer is installed.
+/// The scene the window opens on until the game's own scenes exist: a floor, a few props drawn by the vector art rules,
+/// a title, one prop that sways every frame and one that follows the finger while it is held down.
 /// </summary>
 public static class DemoScene
 {
     public const string NAME = "Demo";
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    private static readonly Color s_cream = Color.FromHex("#FFF4E0");
+    private static readonly Color s_sand = Color.FromHex("#E8C07D");
+    private static readonly Color s_ink = Color.FromHex("#2E3A59");
 
-    /// <summary>Fills the draw list from the demo board of the loaded scenes, if there is one.</summary>
-    public static void Draw(DrawList list) => Objects.FindFirst<DemoBoard>()?.Draw(list);
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
 
     private static void Build(Scene scene)
     {
-        var board = new SceneObject("Demo Board");
-        board.AddComponent<DemoBoard>();
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = s_cream;
+
+        SortingLayers.SetLayers("Background", SortingLayers.DEFAULT, "Foreground");
+
+        var floor = Prop("Floor", "demo/floor", 1400, 180, s_sand.Lighten(0.3f), new Vector3(0f, -3.9f, 0f), shadow: false);
+        floor.SortingLayerName = "Background";
+
+        Prop("Coral Box", "demo/coral", 180, 140, Color.FromHex("#FF7F6E"), new Vector3(-4.5f, -2.1f, 0f));
+        Prop("Sky Box", "demo/sky", 160, 160, Color.FromHex("#7EC8F2"), new Vector3(0f, -2f, 0f));
+        Prop("Leaf Box", "demo/leaf", 220, 120, Color.FromHex("#8CD27A"), new Vector3(4.5f, -2.2f, 0f));
+
+        var swayer = Prop("Berry Box", "demo/berry", 120, 120, Color.FromHex("#D9486B"), new Vector3(0f, 1.2f, 0f));
+        swayer.SceneObject.AddComponent<DemoSway>();
+
+        var follower = Prop("Lemon Ball", "demo/lemon", 96, 96, Color.FromHex("#FFE066"), new Vector3(0f, -0.5f, 0f), round: true);
+        follower.SortingLayerName = "Foreground";
+        follower.SceneObject.AddComponent<DemoFollow>();
+
+        var title = new SceneObject("Title");
+        title.Transform.LocalPosition = new Vector3(-8.5f, 4.5f, 0f);
+        var text = title.AddComponent<TextView>();
+        text.Text = "Lumora";
+        text.FontSize = 48f;
+        text.Color = s_ink;
+        text.HorizontalAlignment = HorizontalTextAlignment.Left;
+        text.SortingLayerName = "Foreground";
+    }
+
+    private static SpriteView Prop(string name, string key, int width, int height, Color fill, Vector3 position, bool round = false, bool shadow = true)
+    {
+        // A margin around the shape keeps its outline and shadow inside the texture, so turned edges stay smooth.
+        const int MARGIN = 8;
+        var drawing = new VectorDrawing(width + 2 * MARGIN, height + 2 * MARGIN);
+        var center = new Vector2(width * 0.5f + MARGIN, height * 0.5f + MARGIN);
+        var shape = round
+            ? VectorShape.Circle(center, MathF.Min(width, height) * 0.5f, fill)
+            : VectorShape.RoundedRectangle(center, new Vector2(width, height), fill);
+        drawing.Add(shape with { OutlineWidth = 3f, Highlight = true, Shadow = shadow });
+
+        var obj = new SceneObject(name);
+        obj.Transform.LocalPosition = position;
+        var view = obj.AddComponent<SpriteView>();
+        view.Sprite = SpriteFactory.GetOrCreate(key, drawing, new Vector2(0.5f, 0.5f));
+        return view;
     }
 }

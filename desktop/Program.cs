@@ -21,9 +21,6 @@ public static class Program
 
         DemoScene.Register(engine.Scenes);
 
-        // A stopgap until the scene renderer installs itself: the demo draws its own board.
-        engine.BuildDrawList ??= DemoScene.Draw;
-
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         if (start is null || engine.Scenes.LoadImmediate(start) is null)
         {

@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// The desktop backend: a resizable raylib window, its frame clock, mouse and keyboard, and drawing of the engine's
 /// draw lists. The mouse is the finger. Escape never closes the window; only the window's close button does.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, IResizableBackend
 {
     private const float FIRST_FRAME_DELTA = 1f / 60f;
     private const float DEFAULT_DPI = 96f;

@@ -101,14 +101,17 @@ internal sealed class RaylibFrameDrawer
             return;
         }
 
-        var font = _fonts.GetFont(c.Font, c.Text, c.FontSize);
+        // Our sizes are em sizes; raylib sizes its atlases by ascender-to-descender height.
+        var metrics = c.Font?.Metrics;
+        var size = metrics is null ? c.FontSize : c.FontSize * (metrics.Ascender - metrics.Descender) / metrics.UnitsPerEm;
+        var font = _fonts.GetFont(c.Font, c.Text, size);
 
         // The built-in font is tight at its own size; TrueType atlases carry their own advance.
-        var spacing = font.Texture.Id == Rl.GetFontDefault().Texture.Id ? c.FontSize * DEFAULT_FONT_SPACING_PER_PIXEL : 0f;
+        var spacing = font.Texture.Id == Rl.GetFontDefault().Texture.Id ? size * DEFAULT_FONT_SPACING_PER_PIXEL : 0f;
         var position = new Vector2(c.TextPosition.X, _height - c.TextPosition.Y);
 
         // Counter-clockwise in y-up is clockwise-negative in raylib's y-down.
-        Rl.DrawTextPro(font, c.Text, position, Vector2.Zero, -c.Rotation, c.FontSize, spacing, ToRaylib(c.Color));
+        Rl.DrawTextPro(font, c.Text, position, Vector2.Zero, -c.Rotation, size, spacing, ToRaylib(c.Color));
     }
 
     private void PushClip(Vector4 rect, int width, int height)
