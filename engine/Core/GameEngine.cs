@@ -40,6 +40,7 @@ public sealed class GameEngine : IDisposable
         Runner = new ComponentRunner();
         Routines = new RoutineScheduler(Clock);
         Hooks = new FrameHooks();
+        Input.InputFrameState.Attach(this);
         Scenes = new SceneManager(this);
         DrawList = new DrawList();
         FrameRenderer.Install(this);

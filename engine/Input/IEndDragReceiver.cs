@@ -1,0 +1,7 @@
+namespace Engine.Input;
+
+/// <summary>The drag ended: the pointer was released or the window lost focus.</summary>
+public interface IEndDragReceiver
+{
+    void OnEndDrag(PointerEvent e);
+}
