@@ -10,7 +10,7 @@ namespace Engine.Tweening;
 /// error and returns an empty handle (id 0); zero and negative durations are fine and end on the first update.
 /// For a type without a helper here, tween through a getter and setter: <c>Value(owner, getter, setter, to, duration)</c>.
 /// </summary>
-public static class Tweens
+public static partial class Tweens
 {
     private static TweenRunner? s_runner;
 
