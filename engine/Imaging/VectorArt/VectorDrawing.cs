@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Security.Cryptography;
+
+namespace Engine.Imaging;
+
+/// <summary>
+/// A sprite as a description: a canvas size in pixels and shapes drawn back to front. Supports collection
+/// initializers, so content can declare <c>new VectorDrawing(64, 64) { shapeA, shapeB }</c>.
+/// </summary>
+public sealed class VectorDrawing : IEnumerable<VectorShape>
+{
+    private readonly List<VectorShape> _shapes = [];
+
+    public VectorDrawing(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Back to front.</summary>
+    public IReadOnlyList<VectorShape> Shapes => _shapes;
+
+    public VectorDrawing Add(VectorShape shape)
+    {
+        _shapes.Add(shape);
+        return this;
+    }
+
+    /// <summary>
+    /// A stable key for caching the rasterized pixels: lowercase hex SHA-256 over the canvas size, every shape
+    /// field that affects the pixels and the rasterizer's version. Equal descriptions give equal keys across runs.
+    /// </summary>
+    public string ContentHash()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        VectorShape.Write(hash, VectorRasterizer.VERSION);
+        VectorShape.Write(hash, Width);
+        VectorShape.Write(hash, Height);
+        VectorShape.Write(hash, _shapes.Count);
+        foreach (var shape in _shapes)
+        {
+            shape.AppendTo(hash);
+        }
+
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
+    }
+
+    public IEnumerator<VectorShape> GetEnumerator() => _shapes.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
