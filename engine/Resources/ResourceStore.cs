@@ -1,0 +1,309 @@
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Text;
+using Newtonsoft.Json;
+
+namespace Engine.Resources;
+
+/// <summary>
+/// Assets by path for one engine: files under <see cref="RootFolder"/> and assets declared in code. A path is
+/// "Folder/Name" without extension, forward slashes, case-sensitive; the file's extension is found by the loader of
+/// the asked type. Loaded assets are cached by path and type. The folder is indexed on first use, as it ships with
+/// the program and does not change while it runs.
+/// </summary>
+public sealed class ResourceStore
+{
+    public const string DEFAULT_FOLDER_NAME = "resources";
+
+    private static readonly string[] s_textExtensions = { ".txt", ".json", ".csv", ".tsv", ".xml", ".yaml", ".yml", ".md", ".html", ".bytes" };
+
+    private readonly Dictionary<Type, ResourceLoaderEntry> _loaders = new();
+    private readonly Dictionary<string, List<object>> _registered = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, Type Type), object> _cache = new();
+    private Dictionary<string, List<string>>? _filesByPath;
+
+    public ResourceStore(string rootFolder)
+    {
+        RootFolder = Path.GetFullPath(rootFolder);
+        RegisterLoader(s_textExtensions, file => new TextAsset(NameOf(file), File.ReadAllBytes(file)));
+        RegisterLoader<byte[]>(null, File.ReadAllBytes);
+        RegisterLoader(new[] { ".png" }, LoadTexture);
+        RegisterLoader(new[] { ".ttf", ".otf" }, file => new Font(NameOf(file), File.ReadAllBytes(file)));
+    }
+
+    public string RootFolder { get; }
+
+    /// <summary>
+    /// Sets how assets of type <typeparamref name="T"/> are read: from files with one of <paramref name="extensions"/>
+    /// (in order of preference; null accepts any) by <paramref name="load"/>, which gets the file's full path and returns
+    /// null when it cannot read it. Replaces an earlier loader of that type.
+    /// </summary>
+    public void RegisterLoader<T>(IReadOnlyList<string>? extensions, Func<string, T?> load)
+        where T : class => _loaders[typeof(T)] = new ResourceLoaderEntry(extensions, load);
+
+    /// <summary>
+    /// Makes an asset declared in code loadable at <paramref name="path"/> (templates, generated sprites and sounds).
+    /// It is found before files, by any type it is an instance of; one of the same type at that path is replaced.
+    /// </summary>
+    public bool Register<T>(string path, T asset)
+        where T : class
+    {
+        if (asset is null)
+        {
+            Log.Error($"Register: no asset given for path[{path}]");
+            return false;
+        }
+
+        if (!IsValidPath(nameof(Register), path, isFolder: false))
+        {
+            return false;
+        }
+
+        if (!_registered.TryGetValue(path, out var assets))
+        {
+            _registered[path] = assets = new List<object>();
+        }
+
+        assets.RemoveAll(a => a.GetType() == asset.GetType());
+        assets.Add(asset);
+        return true;
+    }
+
+    /// <summary>The asset at <paramref name="path"/> as <typeparamref name="T"/>; null with one logged line when there is none.</summary>
+    public T? Load<T>(string path)
+        where T : class
+    {
+        if (!IsValidPath(nameof(Load), path, isFolder: false))
+        {
+            return null;
+        }
+
+        var asset = LoadCore<T>(path, out var found);
+        if (!found)
+        {
+            Log.Error($"Load: no resource at path[{path}] for type<{typeof(T).FullName}>");
+        }
+
+        return asset;
+    }
+
+    /// <summary>
+    /// Every asset of type <typeparamref name="T"/> in <paramref name="folder"/> and its subfolders ("" for all), ordered
+    /// by asset name (the file name) and then by path, both by ordinal comparison.
+    /// </summary>
+    public List<T> LoadAll<T>(string folder)
+        where T : class
+    {
+        var results = new List<(string Name, string Path, T Asset)>();
+        folder ??= string.Empty;
+        if (folder.Length > 0 && !IsValidPath(nameof(LoadAll), folder.TrimEnd('/'), isFolder: true))
+        {
+            return new List<T>();
+        }
+
+        var prefix = folder.Length == 0 ? string.Empty : folder.TrimEnd('/') + "/";
+        var loader = LoaderFor(typeof(T));
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (path, assets) in _registered)
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal) && assets.Any(a => a is T))
+            {
+                paths.Add(path);
+            }
+        }
+
+        if (loader is not null)
+        {
+            foreach (var (path, files) in FilesByPath)
+            {
+                if (path.StartsWith(prefix, StringComparison.Ordinal) && loader.Pick(files) is not null)
+                {
+                    paths.Add(path);
+                }
+            }
+        }
+
+        foreach (var path in paths)
+        {
+            var asset = LoadCore<T>(path, out _);
+            if (asset is not null)
+            {
+                results.Add((LastSegment(path), path, asset));
+            }
+        }
+
+        return results
+            .OrderBy(r => r.Name, StringComparer.Ordinal)
+            .ThenBy(r => r.Path, StringComparer.Ordinal)
+            .Select(r => r.Asset)
+            .ToList();
+    }
+
+    /// <summary>Whether any file or code-declared asset exists at <paramref name="path"/>, of any type.</summary>
+    public bool Exists(string path) =>
+        IsValidPath(nameof(Exists), path, isFolder: false) && (_registered.ContainsKey(path) || FilesByPath.ContainsKey(path));
+
+    internal T? FindRegistered<T>(string path)
+        where T : class
+    {
+        if (path is not null && _registered.TryGetValue(path, out var assets))
+        {
+            foreach (var asset in assets)
+            {
+                if (asset is T typed)
+                {
+                    return typed;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private Dictionary<string, List<string>> FilesByPath => _filesByPath ??= IndexFiles();
+
+    private T? LoadCore<T>(string path, out bool found)
+        where T : class
+    {
+        found = true;
+        var registered = FindRegistered<T>(path);
+        if (registered is not null)
+        {
+            return registered;
+        }
+
+        if (_cache.TryGetValue((path, typeof(T)), out var cached))
+        {
+            return (T)cached;
+        }
+
+        var loader = LoaderFor(typeof(T));
+        var file = loader is not null && FilesByPath.TryGetValue(path, out var files) ? loader.Pick(files) : null;
+        if (loader is null || file is null)
+        {
+            found = false;
+            return null;
+        }
+
+        object? asset;
+        try
+        {
+            asset = loader.Load(file);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception($"Load: Failed! path[{path}] file[{file}] for type<{typeof(T).FullName}>", ex);
+            return null;
+        }
+
+        if (asset is not T typed)
+        {
+            Log.Error($"Load: could not read file[{file}] as type<{typeof(T).FullName}>");
+            return null;
+        }
+
+        _cache[(path, typeof(T))] = typed;
+        return typed;
+    }
+
+    private ResourceLoaderEntry? LoaderFor(Type type)
+    {
+        if (_loaders.TryGetValue(type, out var loader))
+        {
+            return loader;
+        }
+
+        if (!IsDataAssetType(type))
+        {
+            return null;
+        }
+
+        loader = new ResourceLoaderEntry(new[] { ".json" }, file => DataAssetLoader.Load(type, File.ReadAllText(file), file));
+        _loaders[type] = loader;
+        return loader;
+    }
+
+    /// <summary>Plain classes read from JSON; engine objects, strings and arrays have loaders of their own or none.</summary>
+    private static bool IsDataAssetType(Type type)
+    {
+        if (!type.IsClass && !type.IsInterface)
+        {
+            return false;
+        }
+
+        if (type == typeof(string) || type.IsArray || typeof(EngineObject).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type))
+        {
+            return false;
+        }
+
+        // An abstract base can be read only through a converter that picks the concrete type from the data.
+        return (!type.IsAbstract && !type.IsInterface) || type.IsDefined(typeof(JsonConverterAttribute), inherit: true);
+    }
+
+    private Dictionary<string, List<string>> IndexFiles()
+    {
+        var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        if (!Directory.Exists(RootFolder))
+        {
+            Log.Warning($"Resources: no resource folder at path[{RootFolder}]");
+            return index;
+        }
+
+        try
+        {
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+            foreach (var file in Directory.EnumerateFiles(RootFolder, "*", options))
+            {
+                var stem = Path.GetFileNameWithoutExtension(file);
+                if (stem.Length == 0 || Path.GetFileName(file).StartsWith('.'))
+                {
+                    continue;
+                }
+
+                var folder = Path.GetRelativePath(RootFolder, Path.GetDirectoryName(file)!).Replace('\\', '/');
+                var path = folder == "." ? stem : folder + "/" + stem;
+                if (!index.TryGetValue(path, out var files))
+                {
+                    index[path] = files = new List<string>();
+                }
+
+                files.Add(file);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception($"Resources: Failed! path[{RootFolder}]", ex);
+        }
+
+        foreach (var files in index.Values)
+        {
+            files.Sort(StringComparer.Ordinal);
+        }
+
+        return index;
+    }
+
+    private static bool IsValidPath(string operation, string path, bool isFolder)
+    {
+        var valid = !string.IsNullOrEmpty(path) &&
+                    path.IndexOfAny(new[] { '\\', ':', '\0' }) < 0 &&
+                    !Path.IsPathRooted(path) &&
+                    path.Split('/').All(segment => segment.Length > 0 && segment != "." && segment != "..");
+        if (!valid)
+        {
+            Log.Error($"{operation}: refused {(isFolder ? "folder" : "path")}[{path}]: use \"Folder/Name\" inside the resources folder");
+        }
+
+        return valid;
+    }
+
+    private static Texture2D? LoadTexture(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        return PngCodec.TryDecode(bytes, out var width, out var height, out var rgba) ? new Texture2D(width, height, rgba, NameOf(file)) : null;
+    }
+
+    private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
+
+    private static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
+}

@@ -1,0 +1,75 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// The app's persistent data folder: <see cref="EngineOptions.DataFolder"/> ("--data-dir" or LUMORA_DATA_DIR) when set,
+/// otherwise "Zorvanic/Lumora" under the user's local application data. Created on first use.
+/// </summary>
+public static class DataFolder
+{
+    public const string COMPANY_FOLDER = "Zorvanic";
+    public const string PRODUCT_FOLDER = "Lumora";
+
+    /// <summary>The running engine's data folder, as a full path.</summary>
+    public static string Path => Ensure(Resolve(GameEngine.Current.Options));
+
+    /// <summary>The data folder these options point at, without creating it.</summary>
+    public static string Resolve(EngineOptions options)
+    {
+        if (!string.IsNullOrWhiteSpace(options.DataFolder))
+        {
+            return System.IO.Path.GetFullPath(options.DataFolder);
+        }
+
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(userData))
+        {
+            // Happens on accounts without a home folder; keep the data beside the program rather than nowhere.
+            userData = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+            Log.Warning($"DataFolder: no user data folder on this system; using path[{userData}]");
+        }
+
+        return System.IO.Path.GetFullPath(System.IO.Path.Combine(userData, COMPANY_FOLDER, PRODUCT_FOLDER));
+    }
+
+    /// <summary>
+    /// The full path of <paramref name="relative"/> inside the data folder; null, logged, for a path that is rooted,
+    /// steps up with "..", or would otherwise leave the folder.
+    /// </summary>
+    public static string? Combine(string relative) => Combine(Path, relative);
+
+    internal static string? Combine(string root, string relative)
+    {
+        if (string.IsNullOrWhiteSpace(relative) || relative.Contains('\0'))
+        {
+            Log.Error($"Combine: refused empty or invalid path[{relative}] in the data folder");
+            return null;
+        }
+
+        var rooted = System.IO.Path.IsPathRooted(relative) || relative[0] is '/' or '\\' || relative.Contains(':');
+        var stepsUp = relative.Split('/', '\\').Any(segment => segment == "..");
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative));
+        var inside = full.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        if (rooted || stepsUp || !inside)
+        {
+            Log.Error($"Combine: refused path[{relative}] outside the data folder");
+            return null;
+        }
+
+        return full;
+    }
+
+    private static string Ensure(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Writes into it will fail and log on their own; the path is still the right answer.
+            Log.Exception($"DataFolder: Failed! path[{path}]", ex);
+        }
+
+        return path;
+    }
+}

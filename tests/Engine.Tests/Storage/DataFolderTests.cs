@@ -1,0 +1,61 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class DataFolderTests
+{
+    [Fact]
+    public void Path_is_the_option_folder_created_on_first_use()
+    {
+        using var t = TestEngine.Create();
+        var folder = Path.Combine(t.DataFolder, "player-two");
+        t.Engine.Options.DataFolder = folder;
+        Assert.False(Directory.Exists(folder));
+
+        Assert.Equal(folder, DataFolder.Path);
+        Assert.True(Directory.Exists(folder));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--data-dir", "/tmp/from-option" }, "/tmp/from-env", "/tmp/from-option")]
+    [InlineData(new string[0], "/tmp/from-env", "/tmp/from-env")]
+    public void Option_wins_over_the_environment_variable(string[] args, string environment, string expected)
+    {
+        var options = EngineOptions.Parse(args, name => name == EngineOptions.DATA_DIR_ENVIRONMENT_VARIABLE ? environment : null);
+        Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(options));
+    }
+
+    [Fact]
+    public void Default_is_under_the_user_data_folder()
+    {
+        var expected = Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Zorvanic",
+            "Lumora");
+        Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(new EngineOptions()));
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../other/prefs.json")]
+    [InlineData("Saves/../../prefs.json")]
+    [InlineData("Saves\\..\\..\\prefs.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("\\\\server\\share")]
+    [InlineData("C:\\Windows")]
+    [InlineData("")]
+    public void Combine_refuses_paths_leaving_the_folder(string relative)
+    {
+        using var t = TestEngine.Create();
+        Assert.Null(DataFolder.Combine(relative));
+        Assert.Contains("Combine: refused", Assert.Single(t.Errors).Message);
+    }
+
+    [Fact]
+    public void Combine_keeps_paths_inside_the_folder()
+    {
+        using var t = TestEngine.Create();
+        Assert.Equal(Path.Combine(t.DataFolder, "Saves", "slot1.json"), DataFolder.Combine("Saves/slot1.json"));
+        Assert.Empty(t.Errors);
+    }
+}
