@@ -13,6 +13,9 @@ namespace Engine;
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
+    /// <summary>The log file, relative to the data folder; each run starts it anew.</summary>
+    public const string LOG_FILE = "Logs/lumora.log";
+
     private static GameEngine? s_current;
 
     private readonly List<(Action Action, EngineObject? Owner)> _nextFrameCalls = new();
@@ -87,7 +90,15 @@ public sealed class GameEngine : IDisposable
     internal ComponentRunner Runner { get; }
 
     /// <summary>Opens the backend; false when it cannot (logged).</summary>
-    public bool Open() => Backend.Open(Options);
+    public bool Open()
+    {
+        if (Options.LogToFile)
+        {
+            Log.OpenFile(System.IO.Path.Combine(Storage.DataFolder.Resolve(Options), LOG_FILE));
+        }
+
+        return Backend.Open(Options);
+    }
 
     /// <summary>Asks the loop to stop after this frame; quitting pauses first so that saves happen.</summary>
     public void Quit() => _quitRequested = true;
@@ -195,6 +206,11 @@ public sealed class GameEngine : IDisposable
         Runner.Clear();
         _disposed = true;
         Backend.Dispose();
+        if (Options.LogToFile)
+        {
+            Log.OpenFile(null);
+        }
+
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (s_current == this)
         {
