@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Backends;
 using Engine.Rendering;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace Engine.Raylib;
 /// The desktop backend: a resizable raylib window, its frame clock, mouse and keyboard, and drawing of the engine's
 /// draw lists. The mouse is the finger. Escape never closes the window; only the window's close button does.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend, IResizableBackend
+public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider
 {
     private const float FIRST_FRAME_DELTA = 1f / 60f;
     private const float DEFAULT_DPI = 96f;
@@ -154,6 +155,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend
     }
 
     /// <summary>Asks the window for a new size (device shapes, orientation swap); false, logged, for a size that is not one.</summary>
+    public IAudioDevice? CreateAudioDevice() => new RaylibAudioDevice();
+
     public bool RequestSize(int width, int height)
     {
         if (!_open || width <= 0 || height <= 0)

@@ -29,6 +29,7 @@ public sealed class ResourceStore
         RegisterLoader<byte[]>(null, File.ReadAllBytes);
         RegisterLoader(new[] { ".png" }, LoadTexture);
         RegisterLoader(new[] { ".ttf", ".otf" }, file => new Font(NameOf(file), File.ReadAllBytes(file)));
+        RegisterLoader(new[] { ".wav", ".ogg", ".mp3" }, Audio.SoundClip.FromFile);
     }
 
     public string RootFolder { get; }

@@ -132,6 +132,20 @@ public sealed class ResourcesTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Sound_files_load_as_clips_once_per_path()
+    {
+        using var t = CreateWithFiles(out var root);
+        Directory.CreateDirectory(Path.Combine(root, "Sounds"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.wav"), Path.Combine(root, "Sounds", "Tone.wav"));
+
+        var clip = ResourceFacade.Load<Engine.Audio.SoundClip>("Sounds/Tone");
+        Assert.NotNull(clip);
+        Assert.True(clip.Length > 0f);
+        Assert.Same(clip, ResourceFacade.Load<Engine.Audio.SoundClip>("Sounds/Tone"));
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine CreateWithFiles(out string root)
     {
         var t = TestEngine.Create();
