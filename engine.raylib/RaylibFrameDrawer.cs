@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Walks a draw list and issues raylib calls. The list is in screen space with y up; raylib draws with y down from the
-/// top, so every y becomes <c>height - y</c>. Quads go through rlgl's batch, so consecutive quads of one texture batch.
+/// top, so every y becomes <c>height - y</c>. Quads and mesh triangles go through rlgl's batch, so consecutive draws of
+/// one texture batch.
 /// </summary>
 internal sealed class RaylibFrameDrawer
 {
@@ -45,6 +46,9 @@ internal sealed class RaylibFrameDrawer
                 case DrawCommandKind.Quad:
                     DrawQuad(in command);
                     break;
+                case DrawCommandKind.Mesh:
+                    DrawMesh(in command);
+                    break;
                 case DrawCommandKind.Text:
                     DrawText(in command);
                     break;
@@ -76,8 +80,7 @@ internal sealed class RaylibFrameDrawer
 
         var tint = ToRaylib(c.Color);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
+        Begin(DrawMode.Quads, textureId);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
 
         // Top-left, bottom-left, bottom-right, top-right: raylib's own corner order.
@@ -87,6 +90,64 @@ internal sealed class RaylibFrameDrawer
         Vertex(c.P2, c.Uv2);
         Rlgl.End();
     }
+
+    // rlgl opens a new draw in quad mode when the texture changes, and Begin resets the texture when the mode changes,
+    // so with quads and triangles mixed the texture has to be set on both sides of Begin.
+    private static void Begin(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
+    }
+
+    private void DrawMesh(in DrawCommand c)
+    {
+        var mesh = c.Mesh;
+        if (mesh is null || mesh.IsDestroyed || (uint)c.Submesh >= (uint)mesh.SubmeshCount)
+        {
+            return;
+        }
+
+        var indices = mesh.GetTriangles(c.Submesh);
+        var textureId = c.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(c.Texture);
+        if (indices.IsEmpty || textureId == 0)
+        {
+            return;
+        }
+
+        var vertices = mesh.Vertices;
+        var uvs = mesh.Uv0;
+        var colors = mesh.Colors;
+        var tint = c.Color;
+        var white = new Color32(255, 255, 255, 255);
+        var m = c.MeshToScreen;
+        Begin(DrawMode.Triangles, textureId);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            // Flushes a full batch and carries on with the same texture and mode.
+            Rlgl.CheckRenderBatchLimit(3);
+            for (var k = 0; k < 3; k++)
+            {
+                var index = indices[i + k];
+                var vertexColor = colors.IsEmpty ? white : colors[index];
+                Rlgl.Color4ub(Multiply(vertexColor.R, tint.R), Multiply(vertexColor.G, tint.G), Multiply(vertexColor.B, tint.B), Multiply(vertexColor.A, tint.A));
+
+                // Projected coordinates (u/z, v/z, 1/z) are divided back per vertex and then interpolated straight
+                // across the triangle: without a shader rlgl cannot divide per pixel, so a strongly tilted plane bends
+                // its texture along the diagonal. Plain coordinates carry 1 and pass unchanged. Mesh v runs up from the
+                // image's bottom; the GPU copy starts at the top row.
+                var uv = uvs.IsEmpty ? new Vector3(0f, 0f, 1f) : uvs[index];
+                var w = uv.Z != 0f ? uv.Z : 1f;
+                Rlgl.TexCoord2f(uv.X / w, 1f - uv.Y / w);
+                var screen = Vector3.Transform(vertices[index], m);
+                Rlgl.Vertex2f(screen.X, _height - screen.Y);
+            }
+        }
+
+        Rlgl.End();
+    }
+
+    private static byte Multiply(byte channel, float tint) => (byte)Math.Clamp((int)MathF.Round(channel * tint), 0, 255);
 
     private void Vertex(Vector2 position, Vector2 uv)
     {

@@ -6,12 +6,14 @@ namespace Engine.Rendering;
 /// <summary>
 /// One thing to draw, in screen pixels with the origin at the bottom left and y up. Quads name their corners
 /// bottom-left, top-left, top-right, bottom-right, each with a texture coordinate (u right, v down from the image's top).
+/// Meshes are referenced, not copied: the backend reads the mesh's vertices and maps them through
+/// <see cref="MeshToScreen"/>.
 /// </summary>
 public struct DrawCommand
 {
     public DrawCommandKind Kind;
 
-    /// <summary>The texture of a quad; null draws a plain colour.</summary>
+    /// <summary>The texture of a quad or mesh; null draws a plain colour.</summary>
     public Texture2D? Texture;
 
     public Vector2 P0;
@@ -23,7 +25,7 @@ public struct DrawCommand
     public Vector2 Uv2;
     public Vector2 Uv3;
 
-    /// <summary>Tint of a quad, colour of text and clears.</summary>
+    /// <summary>Tint of a quad or mesh, colour of text and clears.</summary>
     public Color Color;
 
     public string? Text;
@@ -40,6 +42,15 @@ public struct DrawCommand
 
     /// <summary>Counter-clockwise degrees about <see cref="TextPosition"/>.</summary>
     public float Rotation;
+
+    /// <summary>The mesh a <see cref="DrawCommandKind.Mesh"/> command draws.</summary>
+    public RuntimeMesh? Mesh;
+
+    /// <summary>Which of the mesh's submeshes it draws.</summary>
+    public int Submesh;
+
+    /// <summary>Maps the mesh's local vertices to screen pixels (row vectors: screen = vertex × matrix; x and y are used).</summary>
+    public Matrix4x4 MeshToScreen;
 
     /// <summary>Clip rectangle in screen pixels (x, y of the bottom-left corner, width, height).</summary>
     public Vector4 ClipRect;

@@ -16,4 +16,10 @@ public enum DrawCommandKind : byte
 
     /// <summary>Restores the clip in force before the matching push.</summary>
     PopClip = 4,
+
+    /// <summary>
+    /// One submesh of a <see cref="RuntimeMesh"/>, its vertices mapped to the screen by
+    /// <see cref="DrawCommand.MeshToScreen"/>, textured and tinted.
+    /// </summary>
+    Mesh = 5,
 }

@@ -55,6 +55,18 @@ public sealed class DrawList
         return ref c;
     }
 
+    /// <summary>Adds one submesh of <paramref name="mesh"/>, whose local vertices <paramref name="meshToScreen"/> maps to screen pixels.</summary>
+    public ref DrawCommand AddMesh(RuntimeMesh mesh, int submesh, in Matrix4x4 meshToScreen, Texture2D? texture, Color tint)
+    {
+        ref var c = ref Add(DrawCommandKind.Mesh);
+        c.Mesh = mesh;
+        c.Submesh = submesh;
+        c.MeshToScreen = meshToScreen;
+        c.Texture = texture;
+        c.Color = tint;
+        return ref c;
+    }
+
     public ref DrawCommand AddText(string text, Font font, float fontSize, Vector2 topLeft, float rotation, Color color)
     {
         ref var c = ref Add(DrawCommandKind.Text);

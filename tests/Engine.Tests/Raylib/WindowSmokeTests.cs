@@ -133,6 +133,90 @@ public sealed class WindowSmokeTests
     }
 
     [Fact]
+    public void A_mesh_draws_its_vertex_colours_times_its_tint_and_its_texture_upright()
+    {
+        if (NoDisplay())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("lumora-mesh-");
+        try
+        {
+            var backend = new RaylibBackend();
+            using var engine = new GameEngine(backend, Options());
+            Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            camera.BackgroundColor = s_cream;
+            var checker = new Texture2D(2, 2, "Checker") { Filter = TextureFilter.Point };
+            checker.SetPixel(0, 1, s_blue);
+            checker.SetPixel(1, 1, s_green);
+            checker.SetPixel(0, 0, new Color32(255, 255, 255, 255));
+            checker.SetPixel(1, 0, new Color32(0, 0, 0, 255));
+            checker.Apply();
+
+            // Vertices are placed by screen pixel (y up): a triangle at the bottom left, a quad to its right.
+            var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
+            Vector3 AtPixel(float x, float y) => new((x - WIDTH / 2f) / ppu, (y - HEIGHT / 2f) / ppu, 0f);
+            var mesh = new RuntimeMesh("smoke");
+            mesh.SetVertices(new[]
+            {
+                AtPixel(20, 20), AtPixel(20, 120), AtPixel(120, 20),
+                AtPixel(180, 40), AtPixel(180, 120), AtPixel(260, 120), AtPixel(260, 40),
+            });
+            var orange = new Color32(255, 128, 0, 255);
+            var white = new Color32(255, 255, 255, 255);
+            mesh.SetColors(new[] { orange, orange, orange, white, white, white, white });
+
+            // Projected coordinates, all at 1/z = 0.5: drawn undivided they would show only the texture's left half.
+            mesh.SetUv0(new[]
+            {
+                new Vector3(0f, 0f, 0.5f), new Vector3(0f, 0f, 0.5f), new Vector3(0f, 0f, 0.5f),
+                new Vector3(0f, 0f, 0.5f), new Vector3(0f, 0.5f, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0.5f, 0f, 0.5f),
+            });
+            mesh.SubmeshCount = 2;
+            mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+            mesh.SetTriangles(new[] { 3, 4, 6, 4, 5, 6 }, 1);
+            var view = new SceneObject("mesh").AddComponent<MeshView>();
+            view.Mesh = mesh;
+            view.Textures.AddRange(new[] { null, checker });
+            view.Tints.Add(new Color(0.5f, 1f, 1f, 1f));
+
+            // A sprite of the same texture right after the mesh, 40 pixels square around (280, 190).
+            var sprite = new SceneObject("sprite").AddComponent<SpriteView>();
+            sprite.Sprite = Sprite.Create(checker, pixelsPerUnit: 2f * ppu / 40f);
+            sprite.Transform.LocalPosition = AtPixel(280, 190);
+            sprite.SortingOrder = 1;
+
+            RunFrames(engine, backend);
+            var file = Path.Combine(folder.FullName, "mesh.png");
+            Assert.True(backend.SaveScreenshot(file));
+            engine.Dispose();
+
+            var image = Rl.LoadImage(file);
+            try
+            {
+                AssertColour(image, 40, 40, new Color32(128, 128, 0, 255), "the triangle's vertex colour times its tint");
+                AssertColour(image, 40, 200, s_cream, "above the triangle, where it would be if y were not flipped");
+                AssertColour(image, 200, 100, s_blue, "the texture's top-left in the quad's upper-left");
+                AssertColour(image, 240, 100, s_green, "the texture's top-right in the quad's upper-right");
+                AssertColour(image, 200, 60, new Color32(255, 255, 255, 255), "the texture's bottom-left");
+                AssertColour(image, 270, 200, s_blue, "a sprite of the mesh's texture drawn after it");
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Mouse_reads_in_screen_space_with_y_up_also_after_a_resize()
     {
         if (NoDisplay())

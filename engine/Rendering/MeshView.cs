@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws a <see cref="RuntimeMesh"/> through its object's world transform: one draw command per submesh that has
+/// triangles, each with that submesh's texture and tint. The command keeps a reference to the mesh and a matrix to the
+/// screen, so the vertices are never copied per frame.
+/// </summary>
+public class MeshView : Drawable
+{
+    public RuntimeMesh? Mesh { get; set; }
+
+    /// <summary>The texture of each submesh, by submesh index; a missing or null entry draws plain colour.</summary>
+    public List<Texture2D?> Textures { get; } = new();
+
+    /// <summary>The tint of each submesh, by submesh index, multiplying the vertex colours; a missing entry is white.</summary>
+    public List<Color> Tints { get; } = new();
+
+    /// <summary>The mesh's local box carried through the world transform (the box around its turned corners).</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var mesh = Mesh;
+            if (!mesh.IsAlive() || mesh.VertexCount == 0)
+            {
+                return new Bounds(Transform.Position, Vector3.Zero);
+            }
+
+            var local = mesh.Bounds;
+            var m = Transform.LocalToWorld;
+            var center = Vector3.Transform(local.Center, m);
+
+            // The world half sizes of a turned box are its local half sizes through the absolute linear part.
+            var e = local.Extents;
+            var extents = new Vector3(
+                MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+                MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+                MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+            return new Bounds(center, extents);
+        }
+    }
+
+    public Texture2D? GetTexture(int submesh) => (uint)submesh < (uint)Textures.Count ? Textures[submesh] : null;
+
+    public Color GetTint(int submesh) => (uint)submesh < (uint)Tints.Count ? Tints[submesh] : Color.White;
+
+    protected internal override void Emit(DrawList list, in CameraView view)
+    {
+        var mesh = Mesh;
+        if (!mesh.IsAlive() || mesh.VertexCount == 0)
+        {
+            return;
+        }
+
+        var meshToScreen = Transform.LocalToWorld * WorldToScreen(view);
+        for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+        {
+            var texture = GetTexture(submesh);
+            var tint = GetTint(submesh);
+            if (mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || (texture is not null && texture.IsDestroyed))
+            {
+                continue;
+            }
+
+            ref var c = ref list.AddMesh(mesh, submesh, meshToScreen, texture, tint);
+            Stamp(ref c);
+        }
+    }
+
+    // The camera's mapping as a matrix: scale by pixels per unit, then move the world origin to its screen place.
+    private static Matrix4x4 WorldToScreen(in CameraView view)
+    {
+        var origin = view.WorldToScreen(Vector3.Zero);
+        var scale = view.PixelsPerUnit;
+        return new Matrix4x4(
+            scale, 0f, 0f, 0f,
+            0f, scale, 0f, 0f,
+            0f, 0f, 1f, 0f,
+            origin.X, origin.Y, 0f, 1f);
+    }
+}
