@@ -65,11 +65,8 @@ public abstract class UiGraphic : Component
     /// <summary>Fully clipped by the clip rects above it in the last frame, so nothing of it was drawn.</summary>
     public bool IsCulled { get; private set; }
 
-    /// <summary>How many times the local geometry was rebuilt (tests and benchmarks read it).</summary>
+    /// <summary>How many times the local geometry was rebuilt (tests read it).</summary>
     internal int RebuildCount { get; private set; }
-
-    /// <summary>The screen box of the last drawing (x, y, width, height).</summary>
-    internal Vector4 ScreenBounds { get; private set; }
 
     /// <summary>Asks for the geometry to be rebuilt before the next drawing.</summary>
     public void SetDirty() => _dirty = true;
@@ -89,7 +86,7 @@ public abstract class UiGraphic : Component
         }
 
         var drawIndex = DrawIndex;
-        if (!RaycastTarget || drawIndex < 0 || !IsActiveAndEnabled || !this.IsAlive())
+        if (!RaycastTarget || drawIndex < 0 || !IsActiveAndEnabled)
         {
             return false;
         }
@@ -227,7 +224,7 @@ public abstract class UiGraphic : Component
     }
 
     /// <summary>The screen box of the rect and everything drawn, through <paramref name="mapping"/>.</summary>
-    internal Vector4 MeasureScreenBounds(in UiScreenMapping mapping) => ScreenBounds = mapping.ToScreenRect(_worldMin, _worldMax);
+    internal Vector4 ScreenBounds(in UiScreenMapping mapping) => mapping.ToScreenRect(_worldMin, _worldMax);
 
     /// <summary>Adds the kept geometry to the draw list, tinted by the colour and <paramref name="alpha"/>.</summary>
     internal void Emit(DrawList list, in UiScreenMapping mapping, float alpha, int sortingLayer, int sortingOrder)

@@ -301,7 +301,7 @@ internal sealed class UiRenderer
         try
         {
             graphic.Refresh();
-            var bounds = graphic.MeasureScreenBounds(_mapping);
+            var bounds = graphic.ScreenBounds(_mapping);
             var culled = hasClip && !Overlaps(bounds, clip);
             if (graphic.NoteCulled(culled))
             {

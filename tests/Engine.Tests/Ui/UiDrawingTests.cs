@@ -240,6 +240,11 @@ public sealed class UiDrawingTests
         backGroup.IgnoreParentGroups = true;
         Assert.True(back.IsHitAt(new Vector2(700f, 360f), out _));
 
+        // Interactable combines the same way.
+        panelGroup.Interactable = false;
+        Assert.False(UiGroup.InteractableAt(front.SceneObject));
+        Assert.True(UiGroup.InteractableAt(back.SceneObject));
+
         // A graphic the last frame did not draw cannot be hit.
         canvas.Enabled = false;
         t.Frames();
