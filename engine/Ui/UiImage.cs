@@ -9,7 +9,7 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class UiImage : UiGraphic
 {
-    /// <summary>Sprite pixels per UI unit's worth of world size: a sprite at this ppu maps one pixel to one UI unit.</summary>
+    /// <summary>A sprite at this many pixels per unit shows one texture pixel per UI unit.</summary>
     public const float REFERENCE_PIXELS_PER_UNIT = 100f;
 
     /// <summary>More tiles than this draw the sprite stretched once instead, with an error.</summary>
