@@ -37,6 +37,9 @@ public struct DrawCommand
     /// </summary>
     public float FontSize;
 
+    /// <summary>The style the text asked for; <see cref="Font"/> is already the face it resolves to (the regular one when the style has none).</summary>
+    public FontStyle FontStyle;
+
     /// <summary>Where the text's top-left corner goes before rotation (screen pixels, y up).</summary>
     public Vector2 TextPosition;
 

@@ -1,15 +1,18 @@
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace Engine.Rendering;
 
 /// <summary>
 /// Turns the scene into the frame's draw list: each enabled camera in ascending depth (ties in enable order) clears its
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
-/// in <see cref="SortKey"/> order. Nothing is allocated per frame once the arrays have grown to the scene's size.
+/// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
+/// canvases come last, over every camera. Nothing is allocated per frame once the arrays have grown to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {
     private readonly GameEngine _engine;
+    private readonly UiRenderer _ui = new();
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _items = new DrawItem[256];
     private int _nextHierarchyOrder;
@@ -29,13 +32,9 @@ public sealed class FrameRenderer
 
     public void Build(DrawList list)
     {
+        _ui.BeginFrame();
         var cameraCount = CollectCameras();
-        if (cameraCount == 0)
-        {
-            return;
-        }
-
-        if (Drawable.AllEnabled.Count > 0)
+        if (cameraCount > 0 && (Drawable.AllEnabled.Count > 0 || UiCanvas.AllEnabled.Count > 0))
         {
             RefreshHierarchyOrder();
         }
@@ -45,6 +44,9 @@ public sealed class FrameRenderer
             DrawCamera(list, _cameras[i]);
             _cameras[i] = null!;
         }
+
+        _ui.DrawOverlays(list);
+        _ui.EndFrame();
     }
 
     private int CollectCameras()
@@ -115,6 +117,10 @@ public sealed class FrameRenderer
             {
                 drawable.HierarchyOrder = _nextHierarchyOrder++;
             }
+            else if (components[i] is UiCanvas canvas)
+            {
+                canvas.HierarchyOrder = _nextHierarchyOrder++;
+            }
         }
 
         var children = obj.Transform.Children;
@@ -141,8 +147,17 @@ public sealed class FrameRenderer
         var count = CollectVisible(view);
         var items = _items.AsSpan(0, count);
         items.Sort();
+
+        // Canvas units come sorted too; the two sequences are merged by key.
+        var unitCount = _ui.CollectCameraUnits(view);
+        var unit = 0;
         foreach (ref readonly var item in items)
         {
+            while (unit < unitCount && _ui.CameraUnitKey(unit).CompareTo(item.Key) < 0)
+            {
+                _ui.DrawCameraUnit(list, unit++, view);
+            }
+
             try
             {
                 item.Drawable.Emit(list, view);
@@ -151,6 +166,11 @@ public sealed class FrameRenderer
             {
                 Log.Exception(ex, item.Drawable);
             }
+        }
+
+        while (unit < unitCount)
+        {
+            _ui.DrawCameraUnit(list, unit++, view);
         }
 
         // Let go of the drawables so that destroyed ones are not kept until the next frame.

@@ -78,6 +78,9 @@ public sealed class UiCanvas : Component
 
     public UiRect Rect => SceneObject.GetOrAddComponent<UiRect>();
 
+    /// <summary>Depth-first place in the scene tree among drawables and canvases, refreshed by the frame renderer.</summary>
+    internal int HierarchyOrder { get; set; }
+
     /// <summary>The camera pointer positions go through: none for overlay (and for a camera canvas without a camera).</summary>
     public Camera? EventCamera => Mode == UiCanvasMode.Overlay ? null : EffectiveCamera;
 
