@@ -10,6 +10,9 @@ public static class UiLayout
     private static readonly List<UiRect> s_order = new();
     private static readonly List<IUiLayoutHint> s_hints = new();
     private static readonly List<IUiLayoutController> s_controllers = new();
+    private static readonly List<UiRect> s_roots = new();
+    private static readonly UiAxis[] s_axes = { UiAxis.Horizontal, UiAxis.Vertical };
+    private static readonly bool[] s_selfFirst = { true, false };
 
     public static int DirtyCount => s_dirty.Count;
 
@@ -54,7 +57,8 @@ public static class UiLayout
             return;
         }
 
-        var roots = new List<UiRect>();
+        var roots = s_roots;
+        roots.Clear();
         foreach (var rect in s_dirty)
         {
             if (!rect.IsAlive())
@@ -80,6 +84,7 @@ public static class UiLayout
 
         // Setting sizes marks rects dirty again; what this pass already placed needs no second pass.
         s_dirty.Clear();
+        roots.Clear();
     }
 
     internal static void Clear() => s_dirty.Clear();
@@ -115,7 +120,7 @@ public static class UiLayout
     {
         s_order.Clear();
         Collect(root, s_order);
-        foreach (var axis in new[] { UiAxis.Horizontal, UiAxis.Vertical })
+        foreach (var axis in s_axes)
         {
             // Children before parents, so groups can sum what they hold.
             for (var i = s_order.Count - 1; i >= 0; i--)
@@ -126,7 +131,14 @@ public static class UiLayout
                 {
                     if (hint is Component { IsActiveAndEnabled: true })
                     {
-                        Guard(() => hint.CalculateLayoutInput(axis), hint as Component);
+                        try
+                        {
+                            hint.CalculateLayoutInput(axis);
+                        }
+                        catch (Exception ex)
+                        {
+                            Log.Exception(ex, hint as Component);
+                        }
                     }
                 }
             }
@@ -136,13 +148,20 @@ public static class UiLayout
             {
                 s_controllers.Clear();
                 rect.SceneObject.GetComponents(s_controllers);
-                foreach (var selfFirst in new[] { true, false })
+                foreach (var selfFirst in s_selfFirst)
                 {
                     foreach (var controller in s_controllers)
                     {
                         if (controller.ControlsSelf == selfFirst && controller is Component { IsActiveAndEnabled: true } c)
                         {
-                            Guard(() => controller.SetLayout(axis), c);
+                            try
+                            {
+                                controller.SetLayout(axis);
+                            }
+                            catch (Exception ex)
+                            {
+                                Log.Exception(ex, c);
+                            }
                         }
                     }
                 }
@@ -203,17 +222,5 @@ public static class UiLayout
         }
 
         return best;
-    }
-
-    private static void Guard(Action action, Component? context)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, context);
-        }
     }
 }

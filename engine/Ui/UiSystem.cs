@@ -7,6 +7,8 @@ namespace Engine.Ui;
 public static class UiSystem
 {
     private static readonly List<UiLayoutGroup> s_groups = new();
+    private static readonly List<UiCanvas> s_canvasScratch = new();
+    private static readonly List<UiLayoutGroup> s_groupScratch = new();
     private static GameEngine? s_installedOn;
     private static IDisposable? s_hook;
 
@@ -29,7 +31,10 @@ public static class UiSystem
     /// <summary>The UI pass: scalers, canvas placement, layout.</summary>
     public static void RunPass()
     {
-        foreach (var canvas in UiCanvas.AllEnabled.ToArray())
+        // Copies, because placing a canvas may enable or disable others; reused so the pass allocates nothing.
+        s_canvasScratch.Clear();
+        s_canvasScratch.AddRange(UiCanvas.AllEnabled);
+        foreach (var canvas in s_canvasScratch)
         {
             if (!canvas.IsRoot)
             {
@@ -45,10 +50,15 @@ public static class UiSystem
             canvas.Place();
         }
 
-        foreach (var group in s_groups.ToArray())
+        s_groupScratch.Clear();
+        s_groupScratch.AddRange(s_groups);
+        foreach (var group in s_groupScratch)
         {
             group.CheckChildren();
         }
+
+        s_canvasScratch.Clear();
+        s_groupScratch.Clear();
 
         UiLayout.RebuildDirty();
     }
