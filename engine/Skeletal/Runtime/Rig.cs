@@ -1,0 +1,473 @@
+using System.Numerics;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// One skeleton made from <see cref="RigData"/>: bones with local and world values, slots showing attachments from the skin,
+/// the draw order, and transform constraints. Per frame a player applies its <see cref="RigTracks"/> and then calls
+/// <see cref="PoseWorld(Matrix4x4)"/>; a renderer walks <see cref="DrawOrder"/> afterwards.
+/// </summary>
+public sealed class Rig
+{
+    private readonly RigBone[] _bones;
+    private readonly RigSlot[] _slots;
+    private readonly RigSlot[] _drawOrder;
+    private readonly RigConstraint[] _constraints;
+    private readonly List<RigConstraint> _activeConstraints = new();
+    private readonly Dictionary<string, RigBone?> _bonesByQueriedName = new(StringComparer.Ordinal);
+
+    public Rig(RigData data)
+    {
+        Data = data;
+        _bones = new RigBone[data.BoneList.Count];
+        foreach (var index in data.UpdateOrder)
+        {
+            var boneData = data.BoneList[index];
+            _bones[index] = new RigBone(boneData, boneData.Parent is null ? null : _bones[boneData.Parent.Index], this);
+        }
+
+        _slots = new RigSlot[data.SlotList.Count];
+        for (var i = 0; i < _slots.Length; i++)
+        {
+            _slots[i] = new RigSlot(data.SlotList[i], _bones[data.SlotList[i].Bone.Index], this);
+        }
+
+        _drawOrder = (RigSlot[])_slots.Clone();
+        _constraints = new RigConstraint[data.ConstraintList.Count];
+        for (var i = 0; i < _constraints.Length; i++)
+        {
+            var constraint = data.ConstraintList[i];
+            _constraints[i] = new RigConstraint(constraint, _bones[constraint.Target.Index], [.. constraint.Bones.Select(b => _bones[b.Index])]);
+        }
+
+        RebuildCache();
+        ResetSlots();
+        PoseWorld();
+    }
+
+    public RigData Data { get; }
+
+    /// <summary>Bones in data order (index = <see cref="RigBoneData.Index"/>).</summary>
+    public IReadOnlyList<RigBone> Bones => _bones;
+
+    /// <summary>Slots in data order (index = <see cref="RigSlotData.Index"/>).</summary>
+    public IReadOnlyList<RigSlot> Slots => _slots;
+
+    /// <summary>The slots in the order they are drawn, back to front.</summary>
+    public IReadOnlyList<RigSlot> DrawOrder => _drawOrder;
+
+    public IReadOnlyList<RigConstraint> Constraints => _constraints;
+
+    /// <summary>The skin worn, or null for the default skin alone.</summary>
+    public RigSkin? Skin { get; private set; }
+
+    /// <summary>Tint of the whole skeleton.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Skeleton-space offset of the root bones.</summary>
+    public float X { get; set; }
+
+    public float Y { get; set; }
+
+    /// <summary>Skeleton scale, applied at the root bones.</summary>
+    public float ScaleX { get; set; } = 1f;
+
+    public float ScaleY { get; set; } = 1f;
+
+    /// <summary>The owning object's local-to-world matrix given to the last <see cref="PoseWorld(Matrix4x4)"/>.</summary>
+    public Matrix4x4 OwnerToWorld { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>True when the owner mirrors the skeleton (a negative x scale on it).</summary>
+    public bool IsFlipped => OwnerToWorld.M11 * OwnerToWorld.M22 - OwnerToWorld.M12 * OwnerToWorld.M21 < 0f;
+
+    internal RigBone[] BoneArray => _bones;
+
+    internal RigSlot[] SlotArray => _slots;
+
+    /// <summary>Changes whenever slot attachments must be looked up again (skin set, cache rebuilt).</summary>
+    internal int AttachmentVersion { get; private set; }
+
+    /// <summary>The properties the tracks set at the last apply, so the next apply can put the dropped ones back to setup.</summary>
+    internal List<int> AnimatedProperties { get; set; } = new();
+
+    internal List<int> SpareAnimatedProperties { get; set; } = new();
+
+    /// <summary>Wears a skin (null: the default skin alone); each slot looks its attachment name up again. Always true.</summary>
+    public bool SetSkin(RigSkin? skin)
+    {
+        Skin = skin;
+        RebuildCache();
+        return true;
+    }
+
+    /// <summary>Wears the data's skin of that name; an unknown name logs once, leaves the skin as it was and gives false.</summary>
+    public bool SetSkin(string name)
+    {
+        if (!Data.TryGetSkin(name, out var skin))
+        {
+            Data.ReportMissing("skin", name, "Rig.SetSkin");
+            return false;
+        }
+
+        return SetSkin(skin);
+    }
+
+    /// <summary>The attachment stored under the slot and name in the skin, else in the default skin; null when neither has it.</summary>
+    public RigAttachment? GetAttachment(int slotIndex, string name)
+    {
+        if (Skin is not null && Skin.TryGetAttachment(slotIndex, name, out var attachment))
+        {
+            return attachment;
+        }
+
+        return Data.DefaultSkin?.GetAttachment(slotIndex, name);
+    }
+
+    public bool TryGetBone(string name, out RigBone bone)
+    {
+        if (Data.TryGetBone(name, out var data))
+        {
+            bone = _bones[data.Index];
+            return true;
+        }
+
+        bone = null!;
+        return false;
+    }
+
+    /// <summary>The bone of that name; null with one logged error per unknown name.</summary>
+    public RigBone? FindBone(string name)
+    {
+        if (TryGetBone(name, out var bone))
+        {
+            return bone;
+        }
+
+        Data.ReportMissing("bone", name, "Rig.FindBone");
+        return null;
+    }
+
+    public bool TryGetSlot(string name, out RigSlot slot)
+    {
+        if (Data.TryGetSlot(name, out var data))
+        {
+            slot = _slots[data.Index];
+            return true;
+        }
+
+        slot = null!;
+        return false;
+    }
+
+    /// <summary>The slot of that name; null with one logged error per unknown name.</summary>
+    public RigSlot? FindSlot(string name)
+    {
+        if (TryGetSlot(name, out var slot))
+        {
+            return slot;
+        }
+
+        Data.ReportMissing("slot", name, "Rig.FindSlot");
+        return null;
+    }
+
+    /// <summary>Shows the named attachment in the named slot (null hides it); false when the slot or attachment is unknown.</summary>
+    public bool SetAttachment(string slotName, string? attachmentName)
+    {
+        var slot = FindSlot(slotName);
+        if (slot is null)
+        {
+            return false;
+        }
+
+        if (slot.SetAttachment(attachmentName))
+        {
+            return true;
+        }
+
+        Data.ReportMissing("attachment", $"{slotName}/{attachmentName}", "Rig.SetAttachment");
+        return false;
+    }
+
+    /// <summary>Poses the world values of every active bone in skeleton space, then runs the constraints.</summary>
+    public void PoseWorld()
+    {
+        var bones = _bones;
+        foreach (var index in Data.UpdateOrder)
+        {
+            var bone = bones[index];
+            if (bone.Active)
+            {
+                bone.UpdateWorld();
+            }
+        }
+
+        foreach (var constraint in _activeConstraints)
+        {
+            constraint.Apply();
+        }
+    }
+
+    /// <summary>
+    /// Poses the world values and keeps the owning object's local-to-world matrix for world-space queries; a negative x scale
+    /// on the owner flips the skeleton (<see cref="IsFlipped"/>).
+    /// </summary>
+    public void PoseWorld(Matrix4x4 ownerToWorld)
+    {
+        OwnerToWorld = ownerToWorld;
+        PoseWorld();
+    }
+
+    /// <summary>Bones, constraints and slots back to the setup pose.</summary>
+    public void ResetPose()
+    {
+        ResetBones();
+        ResetSlots();
+    }
+
+    public void ResetBones()
+    {
+        foreach (var bone in _bones)
+        {
+            bone.SetToSetup();
+        }
+
+        foreach (var constraint in _constraints)
+        {
+            constraint.SetToSetup();
+        }
+    }
+
+    /// <summary>Slot colours and attachments, and the draw order, back to setup.</summary>
+    public void ResetSlots()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.SetToSetup();
+        }
+
+        SetDrawOrder(null);
+    }
+
+    /// <summary>
+    /// Works out again which skin-only bones and constraints are active and looks every slot's attachment up again. Call it after
+    /// changing the worn skin's contents.
+    /// </summary>
+    public void RebuildCache()
+    {
+        AttachmentVersion++;
+        foreach (var index in Data.UpdateOrder)
+        {
+            var bone = _bones[index];
+            bone.Active = (bone.Parent is null || bone.Parent.Active) && (!bone.Data.SkinOnly || (Skin?.Bones.Contains(bone.Data) ?? false));
+        }
+
+        _activeConstraints.Clear();
+        foreach (var constraint in _constraints)
+        {
+            constraint.Active = constraint.Target.Active && (!constraint.Data.SkinOnly || (Skin?.Constraints.Contains(constraint.Data) ?? false));
+            constraint.Descendants.Clear();
+            if (!constraint.Active)
+            {
+                continue;
+            }
+
+            _activeConstraints.Add(constraint);
+            foreach (var index in Data.UpdateOrder)
+            {
+                var bone = _bones[index];
+                if (bone.Active && HasConstrainedAncestor(bone, constraint))
+                {
+                    constraint.Descendants.Add(bone);
+                }
+            }
+        }
+
+        foreach (var slot in _slots)
+        {
+            slot.SetAttachment(slot.AttachmentName);
+        }
+    }
+
+    private static bool HasConstrainedAncestor(RigBone bone, RigConstraint constraint)
+    {
+        for (var parent = bone.Parent; parent is not null; parent = parent.Parent)
+        {
+            foreach (var constrained in constraint.Bones)
+            {
+                if (constrained == parent)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A skeleton-space point in world space, through the owner's matrix.</summary>
+    public Vector2 TransformPoint(Vector2 skeletonPoint)
+    {
+        var world = Vector3.Transform(new Vector3(skeletonPoint, 0f), OwnerToWorld);
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>A skeleton-space direction in world space, through the owner's matrix (no translation).</summary>
+    public Vector2 TransformVector(Vector2 skeletonVector)
+    {
+        var world = Vector3.TransformNormal(new Vector3(skeletonVector, 0f), OwnerToWorld);
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>The bone's position in world space. Names are remembered; an unknown name logs once and gives false.</summary>
+    public bool TryGetBoneWorldPosition(string boneName, out Vector2 world)
+    {
+        if (!_bonesByQueriedName.TryGetValue(boneName, out var bone))
+        {
+            bone = FindBone(boneName);
+            _bonesByQueriedName[boneName] = bone;
+        }
+
+        world = bone is null ? Vector2.Zero : TransformPoint(bone.WorldPosition);
+        return bone is not null;
+    }
+
+    /// <summary>Sets the draw order from slot indices; null is the setup order.</summary>
+    internal void SetDrawOrder(int[]? order)
+    {
+        if (order is null)
+        {
+            _slots.CopyTo(_drawOrder, 0);
+            return;
+        }
+
+        RestoreDrawOrder(order);
+    }
+
+    internal void RestoreDrawOrder(ReadOnlySpan<int> order)
+    {
+        for (var i = 0; i < _drawOrder.Length; i++)
+        {
+            _drawOrder[i] = _slots[order[i]];
+        }
+    }
+
+    internal void CopyDrawOrder(Span<int> into)
+    {
+        for (var i = 0; i < _drawOrder.Length; i++)
+        {
+            into[i] = _drawOrder[i].Index;
+        }
+    }
+
+    /// <summary>Puts one animatable property back to its setup value.</summary>
+    internal void ResetProperty(int id)
+    {
+        var boneCount = _bones.Length;
+        if (id == RigProperty.DrawOrder(boneCount, _slots.Length))
+        {
+            SetDrawOrder(null);
+            return;
+        }
+
+        switch (RigProperty.Decode(id, boneCount, out var index))
+        {
+            case RigProperty.KIND_BONE:
+                var bone = _bones[index];
+                var data = bone.Data;
+                switch ((RigBoneProperty)(id - index * 3))
+                {
+                    case RigBoneProperty.Rotate:
+                        bone.Rotation = data.Rotation;
+                        break;
+                    case RigBoneProperty.Translate:
+                        bone.X = data.X;
+                        bone.Y = data.Y;
+                        break;
+                    default:
+                        bone.ScaleX = data.ScaleX;
+                        bone.ScaleY = data.ScaleY;
+                        break;
+                }
+
+                break;
+            case RigProperty.KIND_SLOT_COLOR:
+                _slots[index].Color = _slots[index].Data.Color;
+                break;
+            default:
+                _slots[index].SetAttachment(_slots[index].Data.AttachmentName);
+                break;
+        }
+    }
+
+    /// <summary>Reads a numeric property (bone or slot colour) into four numbers; false for attachments and the draw order.</summary>
+    internal bool ReadNumbers(int id, Span<float> value)
+    {
+        var boneCount = _bones.Length;
+        if (id >= RigProperty.DrawOrder(boneCount, _slots.Length))
+        {
+            return false;
+        }
+
+        switch (RigProperty.Decode(id, boneCount, out var index))
+        {
+            case RigProperty.KIND_BONE:
+                var bone = _bones[index];
+                switch ((RigBoneProperty)(id - index * 3))
+                {
+                    case RigBoneProperty.Rotate:
+                        value[0] = bone.Rotation;
+                        break;
+                    case RigBoneProperty.Translate:
+                        value[0] = bone.X;
+                        value[1] = bone.Y;
+                        break;
+                    default:
+                        value[0] = bone.ScaleX;
+                        value[1] = bone.ScaleY;
+                        break;
+                }
+
+                return true;
+            case RigProperty.KIND_SLOT_COLOR:
+                var color = _slots[index].Color;
+                value[0] = color.R;
+                value[1] = color.G;
+                value[2] = color.B;
+                value[3] = color.A;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Moves a numeric property the share <paramref name="alpha"/> of the way to the given value.</summary>
+    internal void MixNumbers(int id, ReadOnlySpan<float> value, float alpha)
+    {
+        switch (RigProperty.Decode(id, _bones.Length, out var index))
+        {
+            case RigProperty.KIND_BONE:
+                var bone = _bones[index];
+                switch ((RigBoneProperty)(id - index * 3))
+                {
+                    case RigBoneProperty.Rotate:
+                        bone.Rotation = RigMath.LerpAngle(bone.Rotation, value[0], alpha);
+                        break;
+                    case RigBoneProperty.Translate:
+                        bone.X += (value[0] - bone.X) * alpha;
+                        bone.Y += (value[1] - bone.Y) * alpha;
+                        break;
+                    default:
+                        bone.ScaleX += (value[0] - bone.ScaleX) * alpha;
+                        bone.ScaleY += (value[1] - bone.ScaleY) * alpha;
+                        break;
+                }
+
+                break;
+            case RigProperty.KIND_SLOT_COLOR:
+                var slot = _slots[index];
+                slot.Color = Color.LerpUnclamped(slot.Color, new Color(value[0], value[1], value[2], value[3]), alpha);
+                break;
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// A bone of a <see cref="Rig"/>: local values (world units, degrees) that animations set, and world values in skeleton space
+/// that <see cref="Rig.PoseWorld()"/> derives from the parent. The 2×2 world matrix [A B; C D] maps the bone's local axes into
+/// skeleton space: a local point (x, y) lands at (A·x + B·y + WorldX, C·x + D·y + WorldY).
+/// </summary>
+public sealed class RigBone
+{
+    private readonly List<RigBone> _children = new();
+    private readonly Rig _rig;
+
+    internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
+    {
+        Data = data;
+        Parent = parent;
+        _rig = rig;
+        parent?._children.Add(this);
+        SetToSetup();
+    }
+
+    public RigBoneData Data { get; }
+
+    public int Index => Data.Index;
+
+    public string Name => Data.Name;
+
+    public RigBone? Parent { get; }
+
+    public IReadOnlyList<RigBone> Children => _children;
+
+    public float X { get; set; }
+
+    public float Y { get; set; }
+
+    public float Rotation { get; set; }
+
+    public float ScaleX { get; set; }
+
+    public float ScaleY { get; set; }
+
+    public float WorldX { get; private set; }
+
+    public float WorldY { get; private set; }
+
+    public float A { get; private set; }
+
+    public float B { get; private set; }
+
+    public float C { get; private set; }
+
+    public float D { get; private set; }
+
+    public Vector2 WorldPosition => new(WorldX, WorldY);
+
+    /// <summary>The direction of the bone's x axis in skeleton space, in degrees.</summary>
+    public float WorldRotation => MathF.Atan2(C, A) * RigMath.RAD_TO_DEG;
+
+    public float WorldScaleX => MathF.Sqrt(A * A + C * C);
+
+    /// <summary>The y axis' length, negative when the world matrix mirrors.</summary>
+    public float WorldScaleY
+    {
+        get
+        {
+            var scaleX = WorldScaleX;
+            return scaleX > 0f ? (A * D - B * C) / scaleX : MathF.Sqrt(B * B + D * D);
+        }
+    }
+
+    /// <summary>False while the bone (or a parent) is skin-only and the skin does not list it: it is then neither posed nor drawn.</summary>
+    public bool Active { get; internal set; } = true;
+
+    public void SetToSetup()
+    {
+        X = Data.X;
+        Y = Data.Y;
+        Rotation = Data.Rotation;
+        ScaleX = Data.ScaleX;
+        ScaleY = Data.ScaleY;
+    }
+
+    public Vector2 LocalToSkeleton(Vector2 local) => new(A * local.X + B * local.Y + WorldX, C * local.X + D * local.Y + WorldY);
+
+    public Vector2 SkeletonToLocal(Vector2 skeleton)
+    {
+        var determinant = A * D - B * C;
+        if (determinant == 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var x = skeleton.X - WorldX;
+        var y = skeleton.Y - WorldY;
+        return new Vector2((D * x - B * y) / determinant, (A * y - C * x) / determinant);
+    }
+
+    /// <summary>A direction given in the bone's local degrees, in skeleton-space degrees.</summary>
+    public float LocalToSkeletonRotation(float localDegrees)
+    {
+        var radians = localDegrees * RigMath.DEG_TO_RAD;
+        var cos = MathF.Cos(radians);
+        var sin = MathF.Sin(radians);
+        return MathF.Atan2(C * cos + D * sin, A * cos + B * sin) * RigMath.RAD_TO_DEG;
+    }
+
+    internal void UpdateWorld()
+    {
+        var radians = Rotation * RigMath.DEG_TO_RAD;
+        var cos = MathF.Cos(radians);
+        var sin = MathF.Sin(radians);
+        var la = cos * ScaleX;
+        var lb = -sin * ScaleY;
+        var lc = sin * ScaleX;
+        var ld = cos * ScaleY;
+        var parent = Parent;
+        if (parent is null)
+        {
+            var sx = _rig.ScaleX;
+            var sy = _rig.ScaleY;
+            WorldX = X * sx + _rig.X;
+            WorldY = Y * sy + _rig.Y;
+            A = la * sx;
+            B = lb * sx;
+            C = lc * sy;
+            D = ld * sy;
+            return;
+        }
+
+        WorldX = parent.A * X + parent.B * Y + parent.WorldX;
+        WorldY = parent.C * X + parent.D * Y + parent.WorldY;
+        A = parent.A * la + parent.B * lc;
+        B = parent.A * lb + parent.B * ld;
+        C = parent.C * la + parent.D * lc;
+        D = parent.C * lb + parent.D * ld;
+    }
+
+    /// <summary>Sets the world values directly (constraints), leaving the local ones alone.</summary>
+    internal void SetWorld(float worldX, float worldY, float a, float b, float c, float d)
+    {
+        WorldX = worldX;
+        WorldY = worldY;
+        A = a;
+        B = b;
+        C = c;
+        D = d;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,58 @@
+namespace Engine.Skeletal;
+
+/// <summary>
+/// A slot of a <see cref="Rig"/>: the attachment it shows (looked up by name in the skin, then the default skin) and its colour.
+/// A renderer draws a slot's attachment with <c>Rig.Color × Slot.Color × attachment colour</c> when its bone is active.
+/// </summary>
+public sealed class RigSlot
+{
+    private readonly Rig _rig;
+    private int _resolvedVersion = -1;
+
+    internal RigSlot(RigSlotData data, RigBone bone, Rig rig)
+    {
+        Data = data;
+        Bone = bone;
+        _rig = rig;
+        Color = data.Color;
+    }
+
+    public RigSlotData Data { get; }
+
+    public int Index => Data.Index;
+
+    public string Name => Data.Name;
+
+    public RigBone Bone { get; }
+
+    public Color Color { get; set; }
+
+    public RigBlend Blend => Data.Blend;
+
+    /// <summary>The name asked for; the slot shows nothing when no skin holds it.</summary>
+    public string? AttachmentName { get; private set; }
+
+    public RigAttachment? Attachment { get; private set; }
+
+    /// <summary>Shows the named attachment (null hides); false when neither the skin nor the default skin holds it.</summary>
+    public bool SetAttachment(string? name)
+    {
+        if (_resolvedVersion == _rig.AttachmentVersion && string.Equals(name, AttachmentName, StringComparison.Ordinal))
+        {
+            return name is null || Attachment is not null;
+        }
+
+        AttachmentName = name;
+        _resolvedVersion = _rig.AttachmentVersion;
+        Attachment = name is null ? null : _rig.GetAttachment(Index, name);
+        return name is null || Attachment is not null;
+    }
+
+    public void SetToSetup()
+    {
+        Color = Data.Color;
+        SetAttachment(Data.AttachmentName);
+    }
+
+    public override string ToString() => Name;
+}
