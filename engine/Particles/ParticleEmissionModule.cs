@@ -121,9 +121,11 @@ public sealed class ParticleEmissionModule
             return 0;
         }
 
+        // Only the fraction is carried to the next window; whole particles beyond the room are dropped, not owed.
         _rateCarry += _rateOverTime * (to - from);
-        var due = (int)MathF.Min(_rateCarry, ParticleMainModule.MAX_PARTICLES_LIMIT);
-        _rateCarry -= due;
+        var whole = MathF.Floor(_rateCarry);
+        _rateCarry -= whole;
+        var due = (int)MathF.Min(whole, ParticleMainModule.MAX_PARTICLES_LIMIT);
         var closesLoop = to >= duration;
         for (var i = 0; i < _bursts.Count; i++)
         {
