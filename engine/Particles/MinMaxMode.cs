@@ -1,0 +1,11 @@
+namespace Engine.Particles;
+
+/// <summary>How a <see cref="MinMaxValue"/> or <see cref="MinMaxColor"/> gives each particle its value.</summary>
+public enum MinMaxMode
+{
+    /// <summary>Every particle gets the same value.</summary>
+    Constant,
+
+    /// <summary>Each particle gets its own value between the minimum and the maximum.</summary>
+    RandomBetweenTwoConstants,
+}
