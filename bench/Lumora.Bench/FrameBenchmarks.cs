@@ -17,22 +17,16 @@ public class FrameBenchmarks
     private const int LOOSE_SPRITES = 2_350;
     private const int MOVERS = 50;
     private const int CHILDREN_PER_MOVER = 3;
-    private const float FRAME_STEP = 1f / 60f;
 
     private static readonly string[] s_palette = { "#FFC9A3", "#FF7F6E", "#B58BE0", "#7EC8F2", "#3FB8AF", "#8CD27A", "#FFE066" };
     private static readonly string[] s_layers = { "Background", "Default", "Props", "Front" };
 
-    private GameEngine _engine = null!;
-    private string _dataFolder = null!;
+    private BenchEngine _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataFolder);
-        var options = new EngineOptions { Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
-        _engine = new GameEngine(new HeadlessBackend { RecordFrames = false }, options);
-        _engine.Open();
+        _bench = new BenchEngine();
         SortingLayers.SetLayers(s_layers);
 
         var sprites = new Sprite[s_palette.Length];
@@ -65,35 +59,21 @@ public class FrameBenchmarks
         }
 
         // Let the arrays grow to the scene's size before measuring.
-        _engine.RunFrames(3, FRAME_STEP);
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        SpriteFactory.Clear();
+        _bench.Dispose();
         SortingLayers.Reset();
-        try
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     [Benchmark(Description = "headless frame")]
-    public void Frame() => _engine.RunFrame(FRAME_STEP);
+    public void Frame() => _bench.Frame();
 
     [Benchmark(Description = "draw list: cull, sort, emit")]
-    public int BuildDrawList()
-    {
-        var list = _engine.DrawList;
-        list.Clear();
-        _engine.BuildDrawList!(list);
-        return list.Count;
-    }
+    public int BuildDrawList() => _bench.BuildDrawList();
 
     private static void AddSprite(Transform? parent, Vector3 position, Sprite[] sprites, Random random)
     {

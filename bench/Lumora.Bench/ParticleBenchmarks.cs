@@ -16,23 +16,17 @@ public class ParticleBenchmarks
 {
     private const int SYSTEMS = 50;
     private const int PARTICLES_PER_SYSTEM = 250;
-    private const float FRAME_STEP = 1f / 60f;
 
     private static readonly string[] s_palette = { "#FFC9A3", "#FF7F6E", "#B58BE0", "#7EC8F2", "#3FB8AF", "#8CD27A", "#FFE066" };
 
-    private GameEngine _engine = null!;
-    private string _dataFolder = null!;
+    private BenchEngine _bench = null!;
     private ParticleEmitter[] _emitters = null!;
     private Camera _camera = null!;
 
     [GlobalSetup(Targets = new[] { nameof(Frame), nameof(BuildDrawList) })]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataFolder);
-        var options = new EngineOptions { Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
-        _engine = new GameEngine(new HeadlessBackend { RecordFrames = false }, options);
-        _engine.Open();
+        _bench = new BenchEngine();
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -65,7 +59,7 @@ public class ParticleBenchmarks
         }
 
         // Past the first deaths, so the arrays and the draw list have their full size before measuring.
-        _engine.RunFrames(180, FRAME_STEP);
+        _bench.Engine.RunFrames(180, BenchEngine.FRAME_STEP);
         if (_emitters.Any(e => e.Count != PARTICLES_PER_SYSTEM))
         {
             throw new InvalidOperationException("the emitters did not reach their size");
@@ -82,29 +76,15 @@ public class ParticleBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        SpriteFactory.Clear();
-        try
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _bench.Dispose();
     }
 
     [Benchmark(Description = "50 x 250 particles: headless frame")]
-    public void Frame() => _engine.RunFrame(FRAME_STEP);
+    public void Frame() => _bench.Frame();
 
     [Benchmark(Description = "50 x 250 particles: headless frame, no camera")]
-    public void Simulate() => _engine.RunFrame(FRAME_STEP);
+    public void Simulate() => _bench.Frame();
 
     [Benchmark(Description = "50 x 250 particles: draw commands")]
-    public int BuildDrawList()
-    {
-        var list = _engine.DrawList;
-        list.Clear();
-        _engine.BuildDrawList!(list);
-        return list.Count;
-    }
+    public int BuildDrawList() => _bench.BuildDrawList();
 }

@@ -19,12 +19,10 @@ public class UiBenchmarks
     private const int GRAPHICS = 1_000;
     private const int PANELS = 10;
     private const int GRID_CELLS = 500;
-    private const float FRAME_STEP = 1f / 60f;
 
     private static readonly string[] s_palette = { "#FFF4E0", "#FFC9A3", "#FF7F6E", "#7EC8F2", "#3FB8AF", "#8CD27A", "#FFE066" };
 
-    private GameEngine _engine = null!;
-    private string _dataFolder = null!;
+    private BenchEngine _bench = null!;
     private UiCanvas _canvas = null!;
     private UiImage _changing = null!;
     private UiGridLayout _grid = null!;
@@ -34,7 +32,7 @@ public class UiBenchmarks
     [GlobalSetup(Targets = new[] { nameof(FrameAfterOneChange), nameof(FrameAfterCanvasMoved), nameof(DrawListAfterOneChange) })]
     public void SetupCanvas()
     {
-        StartEngine();
+        _bench = new BenchEngine();
         var sprites = MakeSprites();
         _canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
         var scaler = _canvas.SceneObject.AddComponent<UiScaler>();
@@ -69,13 +67,13 @@ public class UiBenchmarks
             }
         }
 
-        _engine.RunFrames(3, FRAME_STEP);
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
     }
 
     [GlobalSetup(Target = nameof(GridLayoutRebuild))]
     public void SetupGrid()
     {
-        StartEngine();
+        _bench = new BenchEngine();
         var sprites = MakeSprites();
         var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
         _gridRect = AddRect(canvas.SceneObject, "grid", Vector2.Zero, new Vector2(1200f, 700f));
@@ -89,38 +87,27 @@ public class UiBenchmarks
             AddRect(_gridRect.SceneObject, $"cell {i}", Vector2.Zero, new Vector2(10f, 10f)).SceneObject.AddComponent<UiImage>().Sprite = sprites[i % sprites.Length];
         }
 
-        _engine.RunFrames(3, FRAME_STEP);
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
-        SpriteFactory.Clear();
-        try
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _bench.Dispose();
     }
 
     [Benchmark(Description = "1,000-graphic canvas: frame after one image changed")]
     public void FrameAfterOneChange()
     {
         _changing.FillAmount = (++_step & 1) == 0 ? 0.4f : 0.6f;
-        _engine.RunFrame(FRAME_STEP);
+        _bench.Frame();
     }
 
     [Benchmark(Description = "1,000-graphic canvas: draw list after one image changed")]
     public int DrawListAfterOneChange()
     {
         _changing.FillAmount = (++_step & 1) == 0 ? 0.4f : 0.6f;
-        var list = _engine.DrawList;
-        list.Clear();
-        _engine.BuildDrawList!(list);
-        return list.Count;
+        return _bench.BuildDrawList();
     }
 
     [Benchmark(Description = "1,000-graphic canvas: frame after every panel moved")]
@@ -132,7 +119,7 @@ public class UiBenchmarks
             _canvas.Transform.GetChild(i).LocalPosition += shift;
         }
 
-        _engine.RunFrame(FRAME_STEP);
+        _bench.Frame();
     }
 
     [Benchmark(Description = "500-cell grid: layout rebuild")]
@@ -161,14 +148,5 @@ public class UiBenchmarks
         }
 
         return sprites;
-    }
-
-    private void StartEngine()
-    {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataFolder);
-        var options = new EngineOptions { Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
-        _engine = new GameEngine(new HeadlessBackend { RecordFrames = false }, options);
-        _engine.Open();
     }
 }
