@@ -1,0 +1,222 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics2D;
+using Engine.Rendering;
+using Trov.Sorting;
+
+namespace Trov.Shapes;
+
+/// <summary>
+/// Gives a thing its contour: builds the <see cref="CShapeModel"/> from the thing's sprite, polygon collider or
+/// settings, and keeps the model's world data in step with the transform, lazily, only when somebody asks. Keeps the
+/// registries touch works through: every enabled contour, and the contours the pointer is locked to while held.
+/// </summary>
+public sealed class CShape : Component
+{
+    /// <summary>Every enabled contour, in the order of enabling.</summary>
+    public static readonly List<CShape> List = new();
+
+    /// <summary>While not empty and the pointer is held, the contour raycaster reports only these.</summary>
+    public static readonly List<CShape> LockEventsToTheseShapes = new();
+
+    /// <summary>The geometry; set its type and sizes before the contour is created (an empty model when missing).</summary>
+    public CShapeModel? cShapeModel;
+
+    [Saved]
+    private bool _dontInitOnAwake;
+    private SortingElement? _sortingElement;
+    private ISortingGroup? _sortingGroup;
+    private bool _isTransformDirty;
+    private TransformChangedHandler? _transformChangedHandler;
+    private bool _didAwake;
+
+    /// <summary>Raised at every refresh request, before the change check (characters rebuild their bone boxes here).</summary>
+    public event Action? OnUpdateTransformDataIfNeededAction;
+
+    /// <summary>When set, creation leaves the model alone and its owner calls <see cref="Init"/> later.</summary>
+    public bool DontInitOnAwake
+    {
+        get => _dontInitOnAwake;
+        set => _dontInitOnAwake = value;
+    }
+
+    /// <summary>The source of the sprite and of the drawn bounds; the object's own renderer when not set.</summary>
+    public Drawable? MyRenderer { get; set; }
+
+    /// <summary>Sets up once: the transform handler, the sorting element, the model and, unless told not to, its contours.</summary>
+    public void PerformAwakeIfNeeded()
+    {
+        if (_didAwake)
+        {
+            return;
+        }
+
+        _didAwake = true;
+
+        // A fresh contour has no world data yet, whoever consumed the transform's changed flag before.
+        _isTransformDirty = true;
+        _transformChangedHandler = TransformChangedHandler.Ensure(SceneObject);
+        _transformChangedHandler.OnTransformChangedAction += SetTransformDirty;
+        _sortingElement = SceneObject.GetOrAddComponent<SortingElement>();
+        cShapeModel ??= new CShapeModel();
+        if (_dontInitOnAwake)
+        {
+            return;
+        }
+
+        Init();
+        if (cShapeModel.type == CShapeModel.Type.PolygonCollider2DPolygon && GetComponent<PolygonShape2D>() is { } collider)
+        {
+            // The collider only served as the source of the paths.
+            Objects.Destroy(collider);
+        }
+    }
+
+    /// <summary>(Re)builds the model's contours from the object's sprite, polygon collider or the model's settings.</summary>
+    public void Init()
+    {
+        if (cShapeModel is null)
+        {
+            Log.Error("cShapeModel is null!", this);
+            return;
+        }
+
+        if (!MyRenderer.IsAlive())
+        {
+            MyRenderer = GetComponent<Drawable>();
+        }
+
+        _sortingGroup ??= GetComponent<ISortingGroup>();
+        UpdateTransformDataIfNeeded(false);
+        switch (cShapeModel.type)
+        {
+            case CShapeModel.Type.PolygonCollider2DPolygon:
+                if (GetComponent<PolygonShape2D>() is { } collider)
+                {
+                    cShapeModel.Init(collider);
+                }
+                else
+                {
+                    Log.Error($"{SceneObject.Name} has no polygon collider!", this);
+                }
+
+                break;
+            case CShapeModel.Type.SpritePhysicsShapePolygon:
+                if (MyRenderer is not null && MyRenderer.GetType() == typeof(SpriteView))
+                {
+                    cShapeModel.Init((SpriteView)MyRenderer);
+                }
+                else
+                {
+                    Log.Error($"{SceneObject.Name} MyRenderer is not SpriteRenderer!", this);
+                }
+
+                break;
+            default:
+                cShapeModel.Init();
+                break;
+        }
+    }
+
+    public void SetTransformDirty() => _isTransformDirty = true;
+
+    /// <summary>Writes the transform's world data into the model when it changed since the last request, or always when forced.</summary>
+    public void UpdateTransformDataIfNeeded(bool forceUpdate)
+    {
+        PerformAwakeIfNeeded();
+        OnUpdateTransformDataIfNeededAction?.Invoke();
+        if (!forceUpdate)
+        {
+            _transformChangedHandler?.Check();
+            if (!_isTransformDirty)
+            {
+                return;
+            }
+
+            _isTransformDirty = false;
+        }
+
+        var model = cShapeModel;
+        if (model is null)
+        {
+            return;
+        }
+
+        _sortingElement?.SetDirty();
+        var position = Transform.Position;
+        var scale = Transform.LossyScale;
+        model.worldPosition = new Vector2(position.X, position.Y);
+        model.worldScale = new Vector2(scale.X, scale.Y);
+        model.worldRotation = EulerAngles.Wrap(Transform.EulerAnglesWorld.Z);
+        if (model.type == CShapeModel.Type.SpritePhysicsShapePolygon)
+        {
+            if (MyRenderer.IsAlive())
+            {
+                model.worldBounds = MyRenderer.Bounds;
+            }
+            else
+            {
+                Log.Error($"MyRenderer is null! gameObject[{SceneObject.Name}]", this);
+            }
+        }
+
+        model.SetDirty();
+    }
+
+    /// <summary>Whether the two contours overlap, as their world data stand.</summary>
+    public bool IsTouching(CShape? other) => other is not null && cShapeModel is not null && cShapeModel.IsTouching(other.cShapeModel);
+
+    /// <summary>Whether the world point lies inside, as the world data stand (no refresh).</summary>
+    public bool IsPointInsideShape(Vector2 worldPoint) => cShapeModel is not null && cShapeModel.IsPointInsideShape(worldPoint);
+
+    /// <summary>The 64-bit sorting key: higher is in front.</summary>
+    public long GetSortingOrderForY()
+    {
+        if (_sortingElement.IsAlive())
+        {
+            return _sortingElement.GetSortingOrderForY();
+        }
+
+        if (_sortingGroup is not null)
+        {
+            return _sortingGroup.SortingOrder;
+        }
+
+        return MyRenderer.IsAlive() ? MyRenderer.SortingOrder : 0;
+    }
+
+    /// <summary>The sorting layer id of the group, else of the renderer, else the default layer.</summary>
+    public int GetSortingLayerID()
+    {
+        if (_sortingGroup is not null)
+        {
+            return _sortingGroup.SortingLayerId;
+        }
+
+        return MyRenderer.IsAlive() ? MyRenderer.SortingLayerId : SortingLayers.DEFAULT_ID;
+    }
+
+    protected override void OnCreate() => PerformAwakeIfNeeded();
+
+    protected override void OnEnable() => List.Add(this);
+
+    protected override void OnDisable()
+    {
+        List.Remove(this);
+        LockEventsToTheseShapes.Remove(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_transformChangedHandler is not null)
+        {
+            _transformChangedHandler.OnTransformChangedAction -= SetTransformDirty;
+        }
+    }
+
+    /// <summary>A copy gets its own model: sharing one would let the two write each other's world data.</summary>
+    protected override void OnCopied(Component original)
+    {
+        cShapeModel = (original as CShape)?.cShapeModel?.CloneSettings();
+    }
+}

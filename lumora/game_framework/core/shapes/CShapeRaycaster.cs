@@ -1,0 +1,164 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using InputState = Engine.Input.Input;
+
+namespace Trov.Shapes;
+
+/// <summary>
+/// Plugs the contours into pointer events: reports every enabled contour under the pointer, keyed so that the one
+/// with the highest sorting key (drawn in front) comes first and, between equal keys, the one enabled last. While the
+/// pointer is held and contours are locked, it reports only those, wherever the pointer is.
+/// </summary>
+public sealed class CShapeRaycaster : PointerRaycaster
+{
+    private readonly List<CShape> _contours = new();
+    private readonly List<CShape> _underPointer = new();
+    private Camera? _camera;
+
+    /// <summary>Hits of the last raycast; below 1, nothing of the level is under the pointer or held.</summary>
+    public int LastResultCount { get; private set; }
+
+    /// <summary>When set and true, supplies the world point to test instead of the pointer's.</summary>
+    public TryOverridePointPositionDelegate? TryOverridePointPositionAction { get; set; }
+
+    public event Action? OnBeforeRaycastAction;
+
+    /// <summary>The main camera, fetched on first use.</summary>
+    public override Camera? HitCamera
+    {
+        get
+        {
+            if (!_camera.IsAlive())
+            {
+                _camera = Camera.Main;
+            }
+
+            return _camera;
+        }
+    }
+
+    /// <summary>True when a touch with the pointer's id begins in this frame.</summary>
+    public static bool IsTouchBeginPhase(PointerEvent pointer)
+    {
+        for (var i = 0; i < InputState.TouchCount; i++)
+        {
+            var touch = InputState.GetTouch(i);
+            if (touch.FingerId == pointer.PointerId && touch.Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public override void HitTest(PointerEvent pointer, List<PointerHit> results) => Raycast(pointer, results);
+
+    public void Raycast(PointerEvent pointer, List<PointerHit> results)
+    {
+        OnBeforeRaycastAction?.Invoke();
+        if (!InputState.PointerHeld && !InputState.PointerDown && !InputState.PointerUp)
+        {
+            LastResultCount = 0;
+            return;
+        }
+
+        if (!TryGetTestedPoint(pointer, out var point))
+        {
+            LastResultCount = 0;
+            return;
+        }
+
+        var locked = CShape.LockEventsToTheseShapes;
+        if (!IsTouchBeginPhase(pointer) && locked.Count > 0)
+        {
+            if (InputState.PointerHeld)
+            {
+                foreach (var contour in locked)
+                {
+                    results.Add(CreateHit(contour, point, pointer, results.Count));
+                }
+
+                LastResultCount = locked.Count;
+                return;
+            }
+
+            locked.Clear();
+        }
+
+        CollectUnderPointer(point);
+        for (var k = 0; k < _underPointer.Count; k++)
+        {
+            var contour = _underPointer[k];
+            var hit = CreateHit(contour, point, pointer, 0);
+            hit.SetSortingKey(contour.GetSortingOrderForY(), k);
+
+            // Hits compare sorting layers by their place in the draw order, not by id.
+            hit.SortingLayer = SortingLayers.IndexOf(contour.GetSortingLayerID());
+            results.Add(hit);
+        }
+
+        LastResultCount = _underPointer.Count > 0 ? results.Count : 0;
+        _underPointer.Clear();
+    }
+
+    protected override void OnDestroy() => CShape.LockEventsToTheseShapes.Clear();
+
+    private bool TryGetTestedPoint(PointerEvent pointer, out Vector2 point)
+    {
+        if (TryOverridePointPositionAction is { } overridePoint && overridePoint(pointer, out point))
+        {
+            return true;
+        }
+
+        var camera = HitCamera;
+        if (camera is null)
+        {
+            point = default;
+            return false;
+        }
+
+        var world = camera.ScreenToWorldPoint(pointer.Position);
+        point = new Vector2(world.X, world.Y);
+        return true;
+    }
+
+    private void CollectUnderPointer(Vector2 point)
+    {
+        // A contour's refresh may enable or disable others; walk a copy.
+        _contours.AddRange(CShape.List);
+        foreach (var contour in _contours)
+        {
+            if (!contour.IsAlive())
+            {
+                continue;
+            }
+
+            if (contour.cShapeModel?.GetPoints() is null)
+            {
+                Log.Error($"{contour.SceneObject.Name}: Points is null!", contour.SceneObject);
+                continue;
+            }
+
+            contour.UpdateTransformDataIfNeeded(false);
+            if (contour.cShapeModel.IsPointInsideShape(point))
+            {
+                _underPointer.Add(contour);
+            }
+        }
+
+        _contours.Clear();
+    }
+
+    private PointerHit CreateHit(CShape contour, Vector2 point, PointerEvent pointer, int index) => new()
+    {
+        Object = contour.SceneObject,
+        Module = this,
+        Index = index,
+        WorldPosition = new Vector3(point, 0f),
+        WorldNormal = Vector3.UnitZ,
+        ScreenPosition = pointer.Position,
+    };
+}

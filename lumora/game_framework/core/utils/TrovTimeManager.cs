@@ -1,0 +1,90 @@
+using Engine;
+
+namespace Trov;
+
+/// <summary>
+/// Keeps the server's time after the cloud's last client-state answer and measures the time since on the unscaled
+/// clock, so that timed features can ask for the current server time without a request. One instance, kept across
+/// scene loads; a pause makes its data invalid until the next sync.
+/// </summary>
+public sealed class TrovTimeManager : Component
+{
+    /// <summary>The cloud sync kind whose answer carries the server's time.</summary>
+    public const int GET_CLIENT_STATE_SYNC = 1;
+
+    private float _unscaledTimeOnLastSync;
+    private long _serverTimeOnLastSync;
+    private long _localTimeOnLastSync;
+
+    public static TrovTimeManager? Instance { get; private set; }
+
+    /// <summary>True from a client-state sync until the app is paused.</summary>
+    public bool IsDataValid { get; private set; }
+
+    /// <summary>
+    /// Takes the times of a cloud sync; other sync kinds than the client state are ignored. The cloud user's sync
+    /// event calls it.
+    /// </summary>
+    public void OnCloudSync(int syncType, long serverTimeFromLastClientState, long localTimeFromLastClientState)
+    {
+        if (syncType != GET_CLIENT_STATE_SYNC)
+        {
+            return;
+        }
+
+        _unscaledTimeOnLastSync = Time.UnscaledTime;
+        _serverTimeOnLastSync = serverTimeFromLastClientState;
+        _localTimeOnLastSync = localTimeFromLastClientState;
+        IsDataValid = true;
+    }
+
+    /// <summary>The server's time now, in milliseconds; false and 0 before a sync or after a pause.</summary>
+    public bool TryGetServerTime(out long serverTime) => TryGetLocalTime(_serverTimeOnLastSync, out serverTime);
+
+    /// <summary>The device's time of the last sync plus the time since, in milliseconds.</summary>
+    public bool TryGetLocalTime(out long serverTime) => TryGetLocalTime(_localTimeOnLastSync, out serverTime);
+
+    public bool TryGetLocalTime(long timeBase, out long serverTime)
+    {
+        if (!IsDataValid)
+        {
+            serverTime = 0;
+            return false;
+        }
+
+        serverTime = timeBase + GetUnscaledTimeDelta();
+        return true;
+    }
+
+    /// <summary>Milliseconds of unscaled time since the last sync, valid or not.</summary>
+    public long GetUnscaledTimeDelta() => (long)((Time.UnscaledTime - _unscaledTimeOnLastSync) * 1000f);
+
+    protected override void OnCreate()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Log.Error("Duplicated TrovTimeManager!", this);
+            Objects.Destroy(SceneObject);
+            return;
+        }
+
+        SceneObject.KeepAlive();
+        Instance = this;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            IsDataValid = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}

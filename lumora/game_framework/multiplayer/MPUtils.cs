@@ -1,0 +1,10 @@
+namespace Trov.Multiplayer;
+
+public static class MPUtils
+{
+    /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/> of the shared generator.</summary>
+    public static int GetRandomNumberInRange(int min, int max) => max <= min ? min : MPDataGenerator.GetRandom().Next(min, max);
+
+    /// <summary><paramref name="min"/> plus the span times the shared generator's next fraction.</summary>
+    public static float GetRandomNumberInRange(float min, float max) => min + (max - min) * (float)MPDataGenerator.GetRandom().NextDouble();
+}

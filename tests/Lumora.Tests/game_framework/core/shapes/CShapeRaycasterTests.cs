@@ -1,0 +1,180 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Trov.Shapes;
+
+namespace Lumora.Tests.game_framework.core.shapes;
+
+public sealed class CShapeRaycasterTests
+{
+    // Back: a box 4 x 2 around (-1, 0), sorting order 1. Front: a circle of radius 1 at (1, 0), sorting order 2.
+    // They overlap between x 0 and 1; only the back box lies at (-2, 0), nothing at (5, 0).
+    [Theory]
+    [InlineData("the overlap goes to the one drawn in front", 0.5f, "Front")]
+    [InlineData("the back one alone", -2f, "Back")]
+    [InlineData("the front one alone", 1.8f, "Front")]
+    [InlineData("nothing", 5f, "")]
+    public void A_press_goes_to_the_front_most_contour(string name, float x, string expected)
+    {
+        using var scene = new Scene();
+        scene.PressAt(x);
+        Assert.True(expected == string.Join(" ", scene.Log.Where(e => e.EndsWith(":down")).Select(e => e[..^5])), name);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void A_held_press_stays_locked_to_its_contour_off_its_outline_and_over_another()
+    {
+        using var scene = new Scene();
+        scene.PressAt(1.8f);
+
+        scene.MoveTo(-2f);
+        Assert.Equal(["Front"], scene.HitsNow());
+        scene.MoveTo(5f);
+        Assert.Equal(1, scene.Raycaster.LastResultCount);
+        Assert.Equal(["Front"], scene.HitsNow());
+
+        // The release frame tests contours again: released off its outline, the press ends without a click.
+        scene.Backend.PointerUp();
+        scene.Test.Frames();
+        Assert.Equal("Front:down Front:drag Front:drag Front:up", string.Join(" ", scene.Log));
+        Assert.Empty(CShape.LockEventsToTheseShapes);
+
+        scene.Backend.PointerDown(scene.Screen(-2f));
+        scene.Test.Frames();
+        Assert.Equal(["Back"], scene.HitsNow());
+    }
+
+    [Fact]
+    public void Without_button_activity_nothing_is_reported_and_a_release_drops_the_lock()
+    {
+        using var scene = new Scene();
+        scene.Backend.PointerMove(scene.Screen(0.5f));
+        scene.Test.Frames();
+        Assert.Empty(scene.HitsNow());
+        Assert.Equal(0, scene.Raycaster.LastResultCount);
+
+        // Even when nothing unlocks it, the first raycast that finds the button up drops the lock.
+        scene.Front.GetComponent<LockingReceiver>()!.UnlocksOnUp = false;
+        scene.PressAt(1.8f);
+        Assert.Equal([scene.Front], CShape.LockEventsToTheseShapes);
+        scene.Backend.PointerUp();
+        scene.Test.Frames();
+        Assert.Empty(CShape.LockEventsToTheseShapes);
+
+        scene.PressAt(-2f);
+        Assert.Equal("Front:down Front:up Front:click Back:down", string.Join(" ", scene.Log));
+    }
+
+    [Fact]
+    public void A_second_finger_tests_contours_normally_in_the_frame_it_lands()
+    {
+        using var scene = new Scene();
+        scene.Backend.TouchBegin(0, scene.Screen(1.8f));
+        scene.Test.Frames();
+        scene.Backend.TouchBegin(1, scene.Screen(-2f));
+        scene.Test.Frames();
+
+        Assert.Equal("Front:down Back:down", string.Join(" ", scene.Log));
+    }
+
+    [Fact]
+    public void Disabling_a_pressed_contour_unlocks_it_at_once()
+    {
+        using var scene = new Scene();
+        scene.PressAt(1.8f);
+        Assert.Equal([scene.Front], CShape.LockEventsToTheseShapes);
+
+        scene.Front.Enabled = false;
+
+        Assert.Empty(CShape.LockEventsToTheseShapes);
+        Assert.DoesNotContain(scene.Front, CShape.List);
+    }
+
+    [Fact]
+    public void Equal_keys_put_the_contour_enabled_last_in_front()
+    {
+        using var scene = new Scene();
+        scene.Front.GetComponent<SpriteView>()!.SortingOrder = 1;
+        scene.Back.Enabled = false;
+        scene.Back.Enabled = true;
+
+        scene.PressAt(0.5f);
+
+        Assert.Equal("Back:down", scene.Log[0]);
+    }
+
+    private sealed class Scene : IDisposable
+    {
+        public Scene()
+        {
+            Test = TestEngine.Create();
+            var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            Camera = cameraObject.AddComponent<Camera>();
+            Raycaster = cameraObject.AddComponent<CShapeRaycaster>();
+            System = new SceneObject("Event System").AddComponent<PointerEventSystem>();
+            Back = Thing("Back", new Vector2(-1f, 0f), 1, new CShapeModel { type = CShapeModel.Type.Box, width = 4f, height = 2f });
+            Front = Thing("Front", new Vector2(1f, 0f), 2, new CShapeModel { type = CShapeModel.Type.Circle, radius = 1f });
+        }
+
+        public TestEngine Test { get; }
+
+        public Engine.Backends.HeadlessBackend Backend => Test.Backend;
+
+        public Camera Camera { get; }
+
+        public CShapeRaycaster Raycaster { get; }
+
+        public PointerEventSystem System { get; }
+
+        public CShape Back { get; }
+
+        public CShape Front { get; }
+
+        public List<string> Log { get; } = new();
+
+        public Vector2 Screen(float x) => Camera.WorldToScreenPoint(new Vector3(x, 0f, 0f));
+
+        public void PressAt(float x)
+        {
+            Backend.PointerMove(Screen(x));
+            Test.Frames();
+            Backend.PointerDown(Screen(x));
+            Test.Frames();
+        }
+
+        public void MoveTo(float x)
+        {
+            Backend.PointerMove(Screen(x));
+            Test.Frames();
+        }
+
+        /// <summary>What the event system finds under the mouse now, front first.</summary>
+        public string[] HitsNow()
+        {
+            var hits = new List<PointerHit>();
+            System.HitsAt(new PointerEvent(System) { PointerId = PointerEvent.MOUSE_LEFT_ID, Position = Engine.Input.Input.MousePosition }, hits);
+            return hits.Select(h => h.Object!.Name).ToArray();
+        }
+
+        public void Dispose() => Test.Dispose();
+
+        private CShape Thing(string name, Vector2 position, int order, CShapeModel model)
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.Position = new Vector3(position, 0f);
+            CShape contour;
+            using (Objects.BeginBuild())
+            {
+                obj.AddComponent<SpriteView>().SortingOrder = order;
+                contour = obj.AddComponent<CShape>();
+                contour.cShapeModel = model;
+                obj.AddComponent<LockingReceiver>().Log = Log;
+            }
+
+            return contour;
+        }
+    }
+}
