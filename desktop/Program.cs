@@ -21,6 +21,7 @@ public static class Program
 
         Log.Info($"Lumora: started on backend[{backend.Name}] data[{Engine.Storage.DataFolder.Path}]");
         DemoScene.Register(engine.Scenes);
+        Lumora.Content.ContourDemoScene.Register(engine.Scenes);
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         if (start is null || engine.Scenes.LoadImmediate(start) is null)
