@@ -66,7 +66,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         try
         {
-            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            // Raylib warns on stdout about glyphs taller than the atlas cell; only its errors matter to us.
+            Rl.SetTraceLogLevel(TraceLogLevel.Error);
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
             Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.WindowTitle);
         }
