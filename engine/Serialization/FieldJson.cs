@@ -5,7 +5,7 @@ namespace Engine.Serialization;
 
 /// <summary>
 /// The engine's field serializer for plain records: public and <see cref="SavedAttribute"/> fields in declaration
-/// order (base class first), enumerations as numbers, no dictionaries and never type names. Records that implement
+/// order (base class first), engine vectors and colours as {"x","y"} and {"r","g","b","a"}, enumerations as numbers, no dictionaries and never type names. Records that implement
 /// <see cref="IFieldJsonCallbacks"/> hear before they are written and after they are read. Nothing throws.
 /// Failure texts name the type and the place in the text, never the values: the text may be a credential-bearing record.
 /// </summary>
@@ -14,6 +14,7 @@ public static class FieldJson
     private static readonly JsonSerializerSettings s_settings = new()
     {
         ContractResolver = new FieldJsonContractResolver(),
+        Converters = { new FieldValueJsonConverter() },
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         NullValueHandling = NullValueHandling.Ignore,
