@@ -94,8 +94,9 @@ public sealed class EngineLifecycleListener : Component
         }
 
         Raise(state.GamePause);
+        Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGamePause());
 
-        // The cloud client and then analytics hear the pause here, once they exist.
+        // AnalyticsManager
     }
 
     private static void OnResume(EngineLifecycleState state)
@@ -106,14 +107,23 @@ public sealed class EngineLifecycleListener : Component
             return;
         }
 
-        // In this order: device language, keychain, files, the Android bridges, cloud client, game modes, games library,
-        // analytics and remote features. Missing services are skipped; the others are still called.
-        Call(FileManager.Instance, static files => files.OnGameResume());
+        // In this order; a missing service is skipped and the others are still called.
+        // LocalizationInfo
+        // KeychainManager
+        Call(state, FileManager.Instance, static files => files.OnGameResume());
+
+        // AndroidKelmGamesOnDeviceGetter, AndroidFileManager
+        Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGameResume());
+        Call(state, KelmGameModeManager.Instance, static gameMode => gameMode.OnGameResume());
+
+        // LibraryDataManager
+        // AnalyticsManager
+        Call(state, AddressablesManager.Instance, static features => features.OnGameResume());
 
         Raise(state.GameResume);
     }
 
-    private static void Call<T>(T? service, Action<T> call)
+    private static void Call<T>(EngineLifecycleState state, T? service, Action<T> call)
         where T : Component
     {
         if (!service.IsAlive())
@@ -121,6 +131,7 @@ public sealed class EngineLifecycleListener : Component
             return;
         }
 
+        state.ServiceCalled?.Invoke(service);
         try
         {
             call(service);

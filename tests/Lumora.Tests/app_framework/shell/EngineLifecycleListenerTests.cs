@@ -1,5 +1,6 @@
 using Engine;
 using KelmCore;
+using Lumora.Content.Startup;
 
 namespace Lumora.Tests.app_framework.shell;
 
@@ -44,6 +45,42 @@ public class EngineLifecycleListenerTests
         Assert.Equal(0, events);
         Assert.Equal(2, EngineLifecycleListener.ApplicationPauseCounter);
         Assert.False(files.FileExists(probe));
+    }
+
+    [Fact]
+    public void TheLoadersServicesHearPauseAndResumeInTheirFixedOrderButNotWhileStartIsActive()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register("Home", _ => { });
+        t.Engine.Scenes.Register("Other", _ => { });
+
+        // At the third place of the build the loader only makes the services.
+        t.Engine.Scenes.Register(EngineLifecycleListener.LOADER_SCENE_NAME, _ =>
+        {
+            var loader = new SceneObject("Loader").AddComponent<Loader>();
+            StartupServices.SetTemplates(loader);
+            loader.addressablesFeaturesMap!.features.Add(new CodeTemplate("Feature", root => root.AddComponent<ResumeFeature>()));
+        });
+        var steps = new List<string>();
+        EngineLifecycleState.Current.ServiceCalled = service => steps.Add(service.GetType().Name);
+        EngineLifecycleListener.OnGamePauseAction += () => steps.Add("OnGamePauseAction");
+        EngineLifecycleListener.OnGameResumeAction += () => steps.Add("OnGameResumeAction");
+        ResumeFeature.Resumed = () => steps.Add("feature");
+        t.Engine.Scenes.LoadImmediate(EngineLifecycleListener.LOADER_SCENE_NAME);
+        t.Frames(1);
+
+        Minimise(t, true);
+        Minimise(t, false);
+        Assert.Empty(steps);
+
+        t.Engine.Scenes.LoadImmediate("Home");
+        Minimise(t, true);
+        Assert.Equal(new[] { "OnGamePauseAction", "KelmCloudManager" }, steps);
+
+        steps.Clear();
+        Minimise(t, false);
+        Assert.Equal(new[] { "FileManager", "KelmCloudManager", "KelmGameModeManager", "AddressablesManager", "feature", "OnGameResumeAction" }, steps);
+        Assert.Equal(4, EngineLifecycleListener.ApplicationPauseCounter);
     }
 
     [Fact]
@@ -104,5 +141,12 @@ public class EngineLifecycleListenerTests
     {
         t.Backend.SetMinimized(minimised);
         t.Frames(1);
+    }
+
+    private sealed class ResumeFeature : AddressablesFeatureBase
+    {
+        public static Action? Resumed { get; set; }
+
+        protected override void OnGameResume() => Resumed?.Invoke();
     }
 }

@@ -1,0 +1,42 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>
+/// An app-wide service: the first copy becomes <see cref="Instance"/> and is kept alive across scene loads; a later
+/// copy destroys its own object, so the loader may ask for it on every entry of its scene.
+/// </summary>
+public abstract class AppService<T> : Component
+    where T : AppService<T>
+{
+    private static T? _instance;
+
+    /// <summary>The single instance; null until it is created (and once it is destroyed).</summary>
+    public static T? Instance => _instance.IsAlive() ? _instance : null;
+
+    protected sealed override void OnCreate()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Objects.Destroy(SceneObject);
+            return;
+        }
+
+        _instance = (T)this;
+        SceneObject.KeepAlive();
+        OnServiceCreate();
+    }
+
+    protected sealed override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    /// <summary>The service's own creation step, after it became <see cref="Instance"/>; only services created before it exist yet.</summary>
+    protected virtual void OnServiceCreate()
+    {
+    }
+}

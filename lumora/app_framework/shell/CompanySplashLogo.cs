@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Engine.Skeletal;
+using Engine.Tweening;
+
+namespace KelmCore;
+
+/// <summary>
+/// The splash's logo animation. With a skeleton (<see cref="Player"/>) it plays the asked animation once on track 0; without
+/// one, while the logo skeleton is not among the resources, it pops in the drawn logo on its object instead. Either way
+/// it remembers the name it was asked for.
+/// </summary>
+public sealed class CompanySplashLogo : Component
+{
+    public const int TRACK = 0;
+    public const float POP_SECONDS = 0.35f;
+    public const float POP_START_SCALE = 0.2f;
+
+    /// <summary>The logo skeleton, or null for the drawn logo.</summary>
+    public RigPlayer? Player { get; set; }
+
+    /// <summary>The animation last asked for; null for the empty animation.</summary>
+    public string? AnimationName { get; private set; }
+
+    /// <summary>Plays <paramref name="animationName"/> once, from its start; null or empty sets the empty animation with no mix.</summary>
+    public void PlayOnce(string? animationName)
+    {
+        AnimationName = string.IsNullOrEmpty(animationName) ? null : animationName;
+        var tracks = Player.IsAlive() ? Player.Tracks : null;
+        if (tracks is not null)
+        {
+            if (AnimationName is null)
+            {
+                tracks.FadeOut(TRACK, 0f);
+            }
+            else
+            {
+                tracks.Play(TRACK, AnimationName, loop: false);
+            }
+
+            return;
+        }
+
+        Tweens.Cancel(SceneObject);
+        if (AnimationName is null)
+        {
+            return;
+        }
+
+        Transform.LocalScale = new Vector3(POP_START_SCALE, POP_START_SCALE, 1f);
+        Tweens.Scale(Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
+    }
+}

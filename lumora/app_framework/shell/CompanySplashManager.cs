@@ -1,0 +1,177 @@
+using System.Collections;
+using Engine;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Ui;
+
+namespace KelmCore;
+
+/// <summary>
+/// The controller of scene "CompanySplash": the banner, the logo animation for the screen's shape and the jingle one
+/// frame after the scene opens; 2 + 3 seconds later it goes on to the next scene of the build. A tap skips the rest
+/// after 0.1 seconds, never on the first launch; a tap within the jingle's first 2 seconds also says the company name,
+/// which outlives the scene change. The next scene is asked for at most once.
+/// </summary>
+public sealed class CompanySplashManager : Component
+{
+    public const string BANNER_SPRITE_PATH = "CompanySplash/banner";
+    public const string JINGLE_SOUND_NAME = "PPPKElm";
+    public const string VOICE_SOUND_NAME = "KELM_Voice_8";
+    public const string PORTRAIT_ANIMATION_NAME = "Center";
+    public const string LANDSCAPE_ANIMATION_NAME = "Center_Landscape";
+    public const float JINGLE_SECONDS = 2f;
+    public const float AFTER_JINGLE_SECONDS = 3f;
+    public const float MIN_SECONDS_BEFORE_TAP = 0.1f;
+
+    private UiImage? _banner;
+    private CompanySplashLogo? _skeletonGraphic;
+    private bool _didCallLoadNextScene;
+    private bool _isSaidKelm;
+
+    /// <summary>When set, moving on invokes it instead of loading the next scene.</summary>
+    public static Action? OverrideNextSceneAction { get; set; }
+
+    /// <summary>The scene's objects; the scene calls this while it builds, before the manager is created.</summary>
+    public void SetSceneContent(UiImage banner, CompanySplashLogo skeletonGraphic)
+    {
+        _banner = banner;
+        _skeletonGraphic = skeletonGraphic;
+    }
+
+    /// <summary>The full-screen tap.</summary>
+    public void MoveToTheNextScreen()
+    {
+        if (Time.TimeSinceSceneLoad < MIN_SECONDS_BEFORE_TAP || Utils.IsFirstAppLaunch())
+        {
+            return;
+        }
+
+        var wasFirstRequest = !_didCallLoadNextScene;
+        LoadNextScene();
+        if (wasFirstRequest && !_isSaidKelm)
+        {
+            // Kept to its end, so the name is still heard over the scene change.
+            PlaySound(VOICE_SOUND_NAME, forceKeepReference: true);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        ShowBanner();
+        ChooseLogoAnimation();
+        StartRoutine(Timeline());
+    }
+
+    /// <summary>The logo animation for the screen's shape: landscape names for landscape classes, the upright one for portrait classes.</summary>
+    internal static string? GetLogoAnimationName(ScreenType screenType)
+    {
+        switch (screenType)
+        {
+            case ScreenType.LandscapeTablet:
+            case ScreenType.Wide:
+            case ScreenType.VeryWide:
+                return LANDSCAPE_ANIMATION_NAME;
+            case ScreenType.PortraitTablet:
+            case ScreenType.Tall:
+            case ScreenType.VeryTall:
+                return PORTRAIT_ANIMATION_NAME;
+            default:
+                Utils.SystemLogError($"No case found for screenType[{screenType}]");
+                return null;
+        }
+    }
+
+    private void ShowBanner()
+    {
+        var sprite = Utils.LoadFromResources<Sprite>(BANNER_SPRITE_PATH);
+        if (sprite is null || !_banner.IsAlive())
+        {
+            return;
+        }
+
+        // Screen fitting of the banner joins here with the screen-fitting components.
+        _banner.Sprite = sprite;
+        _banner.FitToSprite();
+    }
+
+    private void ChooseLogoAnimation()
+    {
+        var animationName = GetLogoAnimationName(Utils.GetScreenType());
+        if (!_skeletonGraphic.IsAlive())
+        {
+            Utils.SystemLogError("_skeletonGraphic is missing!", this);
+            return;
+        }
+
+        _skeletonGraphic.PlayOnce(animationName);
+    }
+
+    private IEnumerator Timeline()
+    {
+        yield return null;
+        PlaySound(JINGLE_SOUND_NAME, forceKeepReference: false);
+        yield return new WaitSeconds(JINGLE_SECONDS);
+        _isSaidKelm = true;
+        yield return new WaitSeconds(AFTER_JINGLE_SECONDS);
+        LoadNextScene();
+    }
+
+    private void LoadNextScene()
+    {
+        if (_didCallLoadNextScene)
+        {
+            return;
+        }
+
+        _didCallLoadNextScene = true;
+        if (OverrideNextSceneAction is { } overrideAction)
+        {
+            try
+            {
+                overrideAction();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, this);
+            }
+
+            return;
+        }
+
+        var scenes = GameEngine.Current.Scenes;
+        scenes.Load(scenes.ActiveScene.BuildIndex + 1);
+    }
+
+    /// <summary>
+    /// Plays a sound of the extra settings' clip table once at full volume. The sound manager takes this over once it
+    /// exists (the jingle on channel 0, the voice on the top channel); until then the splash plays its own two sounds,
+    /// the jingle with the scene and a kept one on an object that outlives the scene until the clip ends.
+    /// </summary>
+    private static void PlaySound(string soundName, bool forceKeepReference)
+    {
+        var path = SettingsManager.Instance?.ExtraSettings.audiolClipPaths?.paths.Find(p => p.name == soundName)?.path;
+        if (string.IsNullOrEmpty(path))
+        {
+            Utils.SystemLogError($"No clip path for sound[{soundName}]");
+            return;
+        }
+
+        var clip = Utils.LoadFromResources<SoundClip>(path);
+        if (clip is null)
+        {
+            return;
+        }
+
+        var player = new SceneObject(soundName);
+        if (forceKeepReference)
+        {
+            player.KeepAlive();
+        }
+
+        var source = player.AddComponent<SoundSource>();
+        source.Clip = clip;
+        source.Play();
+        Objects.Destroy(player, clip.Length);
+    }
+}

@@ -1,0 +1,139 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>
+/// The controller of scene "Start". When it is created it sets the frame rate and screen sleep and creates the app-wide
+/// services in a fixed order, each from its template only while its <c>Instance</c> is missing, so a later entry of the
+/// scene makes no second copy. Each service registers itself while it is created, so it may use the ones before it in
+/// the list; work that needs later ones waits for its first frame. On its own first frame the loader starts the
+/// keep-list and the remote features, then, when "Start" is the first or second scene of the build, counts the launch
+/// and opens the company splash.
+/// </summary>
+public sealed class Loader : Component
+{
+    public const string COMPANY_SPLASH_SCENE_NAME = "CompanySplash";
+    public const string DEV_LOG_REPORTER_TEMPLATE = "DevLogReporter";
+    public const int TARGET_FRAME_RATE = 60;
+
+    // One template per service, set in the scene. Services of later parts of the app take their places in the creation
+    // sequence below, each with a template of its own here.
+    public IObjectTemplate? settingsManager;
+    public IObjectTemplate? fileManager;
+    public IObjectTemplate? kelmCloudManager;
+    public IObjectTemplate? kelmGameModeManager;
+    public IObjectTemplate? engineLifecycleListener;
+    public IObjectTemplate? endSessionDataManager;
+    public IObjectTemplate? deepLinkManager;
+    public IObjectTemplate? gameUpdateManager;
+    public IObjectTemplate? addressablesManager;
+    public AddressablesFeaturesMap? addressablesFeaturesMap;
+
+    /// <summary>When a subscriber answers true (the last one's answer counts), the loader does not open the splash.</summary>
+    public static event Func<bool>? OverrideLoadCompanySplash;
+
+    protected override void OnCreate()
+    {
+        Time.TargetFrameRate = TARGET_FRAME_RATE;
+        Screen.SleepTimeout = Screen.NEVER_SLEEP;
+        Utils.SetMainThreadID();
+
+        Create(nameof(settingsManager), settingsManager, SettingsManager.Instance);
+        Create(nameof(fileManager), fileManager, FileManager.Instance);
+        if (Utils.IsAndroidBuild())
+        {
+            // AndroidKelmGamesOnDeviceGetter, then AndroidFileManager and AndroidKeycainManager, each object named after
+            // its class because the platform side answers by object name; then, when the extra settings ask for it and
+            // "checked_android_install_referrer" is still 0, one request to the install-referrer service.
+        }
+
+        Create(nameof(kelmCloudManager), kelmCloudManager, KelmCloudManager.Instance);
+        Create(nameof(kelmGameModeManager), kelmGameModeManager, KelmGameModeManager.Instance);
+
+        // AnalyticsManager
+        // RemoteAssetsManager
+        Create(nameof(engineLifecycleListener), engineLifecycleListener, EngineLifecycleListener.Instance);
+
+        // BackgroundMusic
+        // LocalizationManager
+        // ScreenLoader
+        // SoundManager
+        // WindowManager
+        Create(nameof(endSessionDataManager), endSessionDataManager, EndSessionDataManager.Instance);
+        Create(nameof(deepLinkManager), deepLinkManager, DeepLinkManager.Instance);
+        Create(nameof(gameUpdateManager), gameUpdateManager, GameUpdateManager.Instance);
+
+        // ScreenOrientationManager
+        Create(nameof(addressablesManager), addressablesManager, AddressablesManager.Instance);
+
+        // Every feature guards itself against a second copy.
+        foreach (var feature in addressablesFeaturesMap?.features ?? new List<IObjectTemplate>())
+        {
+            Objects.Instantiate(feature);
+        }
+
+        if (!Utils.IsEditor && AppInfo.IsDebugBuild && TemplateRegistry.Find(DEV_LOG_REPORTER_TEMPLATE) is { } devLogReporter)
+        {
+            Objects.Instantiate(devLogReporter);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        // Instantiated only; whatever must outlive the scene keeps itself alive.
+        foreach (var template in SettingsManager.Instance?.ExtraSettings.dontDestroyOnLoad ?? new List<IObjectTemplate>())
+        {
+            Objects.Instantiate(template);
+        }
+
+        AddressablesManager.Instance?.Init();
+
+        // A loader placed in a later scene of the build only starts the services.
+        var scenes = GameEngine.Current.Scenes;
+        if (scenes.ActiveScene.BuildIndex is not (0 or 1))
+        {
+            return;
+        }
+
+        Utils.IncrementPlayerPrefsInt(Utils.APP_LAUNCH_PREFERENCE_KEY);
+        if (!ShouldOverrideLoadCompanySplash())
+        {
+            scenes.Load(COMPANY_SPLASH_SCENE_NAME);
+        }
+    }
+
+    /// <summary>Instantiates the service's template unless the service exists; a missing template is logged and skipped.</summary>
+    private static void Create(string templateName, IObjectTemplate? template, Component? instance)
+    {
+        if (instance is not null)
+        {
+            return;
+        }
+
+        if (template is null)
+        {
+            Utils.SystemLogError($"Loader: template[{templateName}] is missing!");
+            return;
+        }
+
+        Objects.Instantiate(template);
+    }
+
+    private static bool ShouldOverrideLoadCompanySplash()
+    {
+        var answer = false;
+        foreach (var handler in OverrideLoadCompanySplash?.GetInvocationList() ?? Array.Empty<Delegate>())
+        {
+            try
+            {
+                answer = ((Func<bool>)handler)();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+
+        return answer;
+    }
+}

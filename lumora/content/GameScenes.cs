@@ -1,0 +1,30 @@
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Startup;
+
+namespace Lumora.Content;
+
+/// <summary>The game's build list and the resources its scenes load by path.</summary>
+public static class GameScenes
+{
+    /// <summary>
+    /// Registers the start-up chain as the first scenes of the build ("PreStart" 0, "Start" 1, "GDPR", "CompanySplash"),
+    /// then the game's first scene right after the splash. Call it before any other scene is registered.
+    /// </summary>
+    public static void RegisterAll(SceneManager scenes)
+    {
+        StartupArt.Register();
+        StartupSounds.Register();
+
+        PreStartScene.Register(scenes);
+        StartScene.Register(scenes);
+        ConsentScene.Register(scenes);
+        CompanySplashScene.Register(scenes);
+        GameStartScene.Register(scenes);
+
+        if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
+        {
+            Log.Error($"GameScenes.RegisterAll: scene[{StartScene.NAME}] is at buildIndex[{scenes.GetBuildIndex(StartScene.NAME)}]; the start-up scenes must come first in the build");
+        }
+    }
+}

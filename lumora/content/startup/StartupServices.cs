@@ -1,0 +1,30 @@
+using Engine;
+using KelmCore;
+
+namespace Lumora.Content.Startup;
+
+/// <summary>The templates of the app-wide services, one object per service, handed to the loader of scene "Start".</summary>
+internal static class StartupServices
+{
+    public static void SetTemplates(Loader loader)
+    {
+        loader.settingsManager = Template<SettingsManager>(m => m.SetSettings(StartupSettings.CreateMain(), StartupSettings.CreateExtra()));
+        loader.fileManager = Template<FileManager>();
+        loader.kelmCloudManager = Template<KelmCloudManager>();
+        loader.kelmGameModeManager = Template<KelmGameModeManager>();
+        loader.engineLifecycleListener = Template<EngineLifecycleListener>();
+        loader.endSessionDataManager = Template<EndSessionDataManager>();
+        loader.deepLinkManager = Template<DeepLinkManager>();
+        loader.gameUpdateManager = Template<GameUpdateManager>();
+        loader.addressablesManager = Template<AddressablesManager>();
+        loader.addressablesFeaturesMap = new AddressablesFeaturesMap();
+    }
+
+    private static CodeTemplate Template<T>(Action<T>? configure = null)
+        where T : Component, new() =>
+        new($"Services/{typeof(T).Name}", (SceneObject root) =>
+        {
+            var service = root.AddComponent<T>();
+            configure?.Invoke(service);
+        });
+}

@@ -1,0 +1,64 @@
+using Engine;
+using KelmCore;
+using Lumora.Content.Startup;
+using Lumora.Tests.content;
+
+namespace Lumora.Tests.app_framework.shell;
+
+public class CompanySplashManagerTests
+{
+    [Theory]
+    [InlineData(1280, 720, "Center_Landscape")]
+    [InlineData(1024, 768, "Center_Landscape")]
+    [InlineData(1600, 720, "Center_Landscape")]
+    [InlineData(720, 1280, "Center")]
+    [InlineData(768, 1024, "Center")]
+    [InlineData(600, 1400, "Center")]
+    public void TheLogoPlaysTheAnimationOfTheScreensShape(int width, int height, string animation)
+    {
+        using var t = TestEngine.Create(width, height);
+        Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(CompanySplashScene.NAME);
+
+        Assert.Equal(animation, Objects.FindFirst<CompanySplashLogo>()!.AnimationName);
+    }
+
+    [Fact]
+    public void AScreenTypeOutsideTheSixIsLoggedAndNamesNoAnimation()
+    {
+        using var probe = new LogProbe();
+
+        Assert.Null(CompanySplashManager.GetLogoAnimationName((ScreenType)99));
+        Assert.Contains(probe.Errors, e => e.Message == "No case found for screenType[99]");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithTheOverrideSetTheSplashLoadsNothingAndAsksItOnceFromTapAndTimeline(bool tapFirst)
+    {
+        var first = StartupDriver.Launch();
+        using var firstEngine = first.T;
+        first.T.Frames(1);
+        first.Tap("Accept Button");
+        Assert.True(first.RunUntil(() => first.ActiveScene == GameStartScene.NAME));
+        var second = StartupDriver.Launch(first);
+        using var t = second.T;
+        var asked = 0;
+        CompanySplashManager.OverrideNextSceneAction = () => asked++;
+        try
+        {
+            Assert.True(second.RunUntil(() => second.ActiveScene == CompanySplashScene.NAME, 1f));
+            second.Seconds(tapFirst ? 3f : 6f);
+            second.Tap("Tap Area");
+            second.Seconds(3f);
+        }
+        finally
+        {
+            CompanySplashManager.OverrideNextSceneAction = null;
+        }
+
+        Assert.Equal(1, asked);
+        Assert.Equal(CompanySplashScene.NAME, second.ActiveScene);
+    }
+}

@@ -1,0 +1,168 @@
+using Engine;
+using Engine.Audio;
+using Engine.Storage;
+using KelmCore;
+using KelmCore.GDPR;
+using Lumora.Content.Startup;
+
+namespace Lumora.Tests.content;
+
+public class GameScenesTests
+{
+    private const string ACCEPT_BUTTON = "Accept Button";
+
+    [Fact]
+    public void TheBuildStartsWithTheStartUpChainAndTheFirstSceneFollowsTheSplash()
+    {
+        using var t = TestEngine.Create();
+        Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
+        var scenes = t.Engine.Scenes;
+
+        Assert.Equal(0, scenes.GetBuildIndex(PreStartScene.NAME));
+        Assert.InRange(scenes.GetBuildIndex(StartScene.NAME), 0, 1);
+        Assert.Equal(scenes.GetBuildIndex(CompanySplashScene.NAME) + 1, scenes.GetBuildIndex(GameStartScene.NAME));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void AFirstLaunchAsksForConsentAndPlaysTheWholeSplashWhateverIsTapped()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        t.Frames(1);
+        Assert.Equal(ConsentScene.NAME, launch.ActiveScene);
+
+        launch.Tap(ACCEPT_BUTTON);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == CompanySplashScene.NAME, 1f));
+        Assert.Equal(1, Preferences.GetInt(GDPRManager.DID_USER_ACCEPT_PREFERENCE_KEY));
+        Assert.Equal(1, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
+
+        // The jingle starts one frame after the splash opens; from then on the splash lasts five seconds.
+        t.Frames(1);
+        Assert.NotNull(Objects.Find(CompanySplashManager.JINGLE_SOUND_NAME));
+        foreach (var seconds in new[] { 0.2f, 1f, 2.5f })
+        {
+            launch.Tap(StartupDriver.CenterOf(Objects.Find("Tap Area")!));
+            launch.Seconds(seconds);
+        }
+
+        Assert.Equal(CompanySplashScene.NAME, launch.ActiveScene);
+        Assert.Null(Objects.Find(CompanySplashManager.VOICE_SOUND_NAME));
+        launch.Seconds(5f - 0.2f - 1f - 2.5f - 6f / StartupDriver.FRAMES_PER_SECOND - 0.1f);
+        Assert.Equal(CompanySplashScene.NAME, launch.ActiveScene);
+        launch.Seconds(0.2f);
+
+        Assert.Equal(GameStartScene.NAME, launch.ActiveScene);
+        Assert.Equal(new[] { PreStartScene.NAME, ConsentScene.NAME, StartScene.NAME, CompanySplashScene.NAME, GameStartScene.NAME }, launch.LoadedScenes);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void ASecondLaunchSkipsTheConsentAndATapAfterATenthOfASecondSkipsTheSplashSayingTheName()
+    {
+        var first = StartupDriver.Launch();
+        using var firstEngine = first.T;
+        AcceptAndReachTheFirstScene(first);
+
+        var second = StartupDriver.Launch(first);
+        using var t = second.T;
+        Assert.True(second.RunUntil(() => second.ActiveScene == CompanySplashScene.NAME, 1f));
+        Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
+        Assert.DoesNotContain(ConsentScene.NAME, second.LoadedScenes);
+
+        // Two frames after opening: too soon.
+        var tapArea = StartupDriver.CenterOf(Objects.Find("Tap Area")!);
+        second.Tap(tapArea);
+        t.Frames(1);
+        Assert.Equal(CompanySplashScene.NAME, second.ActiveScene);
+
+        second.Seconds(0.5f);
+        second.Tap(tapArea);
+        t.Frames(1);
+
+        Assert.Equal(GameStartScene.NAME, second.ActiveScene);
+        var voice = Objects.Find(CompanySplashManager.VOICE_SOUND_NAME);
+        Assert.NotNull(voice);
+        Assert.True(voice!.IsKeptAlive);
+        Assert.True(voice.GetComponent<SoundSource>()!.Playing);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(2.5f, false)]
+    public void OnlyATapWithinTheJinglesFirstTwoSecondsSaysTheName(float tapAfterSeconds, bool saysName)
+    {
+        var first = StartupDriver.Launch();
+        using var firstEngine = first.T;
+        AcceptAndReachTheFirstScene(first);
+        var second = StartupDriver.Launch(first);
+        using var t = second.T;
+        Assert.True(second.RunUntil(() => second.ActiveScene == CompanySplashScene.NAME, 1f));
+
+        second.Seconds(tapAfterSeconds);
+        second.Tap("Tap Area");
+
+        Assert.Equal(saysName, Objects.Find(CompanySplashManager.VOICE_SOUND_NAME) is not null);
+    }
+
+    [Fact]
+    public void WhenATapAndTheTimelineAskInOneFrameTheFirstSceneLoadsOnce()
+    {
+        var first = StartupDriver.Launch();
+        using var firstEngine = first.T;
+        AcceptAndReachTheFirstScene(first);
+        var second = StartupDriver.Launch(first);
+        using var t = second.T;
+        Assert.True(second.RunUntil(() => second.ActiveScene == CompanySplashScene.NAME, 1f));
+
+        // Right after the timeline asked for the next scene, in the same frame, the tap handler asks too.
+        var tapped = false;
+        using var hook = t.Engine.Hooks.Register(FramePhase.AfterUpdate, 0, () =>
+        {
+            if (!tapped && t.Engine.Scenes.IsLoading && second.ActiveScene == CompanySplashScene.NAME)
+            {
+                tapped = true;
+                Objects.FindFirst<CompanySplashManager>()!.MoveToTheNextScreen();
+            }
+        });
+        second.Seconds(5.5f);
+
+        Assert.True(tapped);
+        Assert.Equal(GameStartScene.NAME, second.ActiveScene);
+        Assert.Single(second.LoadedScenes, GameStartScene.NAME);
+    }
+
+    [Fact]
+    public void EnteringStartAgainMakesNoSecondServiceButCountsALaunchAndShowsTheSplash()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        AcceptAndReachTheFirstScene(launch);
+        var services = ServiceCounts();
+
+        t.Engine.Scenes.Load(StartScene.NAME);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == CompanySplashScene.NAME, 1f));
+
+        Assert.Equal(services, ServiceCounts());
+        Assert.All(services.Values, count => Assert.Equal(1, count));
+        Assert.Equal(9, services.Count);
+        Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>Accepts the consent and runs through the splash into the game's first scene.</summary>
+    private static void AcceptAndReachTheFirstScene(StartupDriver launch)
+    {
+        launch.T.Frames(1);
+        launch.Tap(ACCEPT_BUTTON);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == GameStartScene.NAME));
+    }
+
+    /// <summary>How many objects hold each kept-alive service component, by class name.</summary>
+    private static Dictionary<string, int> ServiceCounts() =>
+        GameEngine.Current.Scenes.KeepAliveScene.Roots
+            .SelectMany(root => root.GetComponents<Component>())
+            .GroupBy(c => c.GetType().Name)
+            .ToDictionary(g => g.Key, g => g.Count());
+}

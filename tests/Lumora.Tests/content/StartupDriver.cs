@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Engine.Ui;
+using Lumora.Content;
+using Lumora.Content.Startup;
+
+namespace Lumora.Tests.content;
+
+/// <summary>Launches the game's build list headless and plays taps and time through the start-up screens.</summary>
+internal sealed class StartupDriver
+{
+    public const int FRAMES_PER_SECOND = 60;
+
+    private int _lastLoadFrame;
+
+    private StartupDriver(TestEngine engine)
+    {
+        T = engine;
+        T.Engine.Scenes.SceneLoaded += (scene, _) =>
+        {
+            LoadedScenes.Add(scene.Name);
+            _lastLoadFrame = T.Engine.Clock.FrameCount;
+        };
+        GameScenes.RegisterAll(T.Engine.Scenes);
+        T.Engine.Scenes.LoadImmediate(PreStartScene.NAME);
+    }
+
+    public TestEngine T { get; }
+
+    /// <summary>Every scene loaded since launch, in order (the first scene included).</summary>
+    public List<string> LoadedScenes { get; } = new();
+
+    public string ActiveScene => T.Engine.Scenes.ActiveScene.Name;
+
+    /// <summary>A first launch on a fresh data folder, or the next launch after <paramref name="previous"/>.</summary>
+    public static StartupDriver Launch(StartupDriver? previous = null, int width = 1280, int height = 720) =>
+        new(previous?.T.Relaunch() ?? TestEngine.Create(width, height));
+
+    public void Seconds(float seconds) => T.Frames((int)MathF.Round(seconds * FRAMES_PER_SECOND));
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did.</summary>
+    public bool RunUntil(Func<bool> done, float maxSeconds = 10f)
+    {
+        for (var i = 0; i < maxSeconds * FRAMES_PER_SECOND; i++)
+        {
+            if (done())
+            {
+                return true;
+            }
+
+            T.Frames(1);
+        }
+
+        return done();
+    }
+
+    /// <summary>A press and release at a screen point, one frame each.</summary>
+    public void Tap(Vector2 screen)
+    {
+        if (T.Engine.Clock.FrameCount <= _lastLoadFrame + 1)
+        {
+            // The scene loaded at the end of the last frame is drawn for the first time in the next one; only then can it be hit.
+            T.Frames(1);
+        }
+
+        T.Backend.PointerDown(screen);
+        T.Frames(1);
+        T.Backend.PointerUp();
+        T.Frames(1);
+    }
+
+    /// <summary>A tap on the middle of the first active object of that name, which must be on an overlay canvas.</summary>
+    public void Tap(string objectName)
+    {
+        var target = Objects.Find(objectName);
+        Assert.True(target is not null, $"no active object[{objectName}]");
+        Tap(CenterOf(target!));
+    }
+
+    public static Vector2 CenterOf(SceneObject obj)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        var center = (corners[0] + corners[2]) * 0.5f;
+        return new Vector2(center.X, center.Y);
+    }
+}
