@@ -97,6 +97,7 @@ public sealed class AndroidKelmGamesOnDeviceGetter : Component
         }
     }
 
-    // The store the build is made for comes with the app settings; until they are here every build is a Google Play build.
-    private static bool IsAmazonStoreBuild() => false;
+    /// <summary>Builds for the Amazon store are signed apart; without settings the build counts as a Google Play build.</summary>
+    internal static bool IsAmazonStoreBuild() =>
+        SettingsManager.Instance?.MainSettings.androidStore == GameSettings.AndroidStoreType.AmazonAppStore;
 }

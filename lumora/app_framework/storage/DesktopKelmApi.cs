@@ -49,7 +49,8 @@ public sealed partial class DesktopKelmApi : IKelmApi
     /// <summary>This app's keychain file.</summary>
     public string KeychainFilePath => Path.Combine(_appsFolder, AppIdentifier, KEYCHAIN_FILE_NAME);
 
-    public static DesktopKelmApi Create(EngineOptions options) => new(ResolveSharedFolder(options), AppInfo.Identifier);
+    public static DesktopKelmApi Create(EngineOptions options) =>
+        new(ResolveSharedFolder(options), AppInfo.Identifier, AndroidKelmGamesOnDeviceGetter.IsAmazonStoreBuild());
 
     /// <summary>
     /// "--shared-dir DIR", else LUMORA_SHARED_DIR, else "Shared" inside a data folder given to this run (so that local

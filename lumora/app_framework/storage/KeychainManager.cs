@@ -23,8 +23,8 @@ public static class KeychainManager
         }
     }
 
-    // Keys of the production environment are stored as they are; the cloud environment's prefix joins here once it is chosen.
-    public static string GetKeyForEnvironment(string key) => key;
+    /// <summary>The stored key: <paramref name="key"/> with the cloud environment's prefix, none in production.</summary>
+    public static string GetKeyForEnvironment(string key) => Utils.GetKeyForEnvironment(key, CurrentEnvironment);
 
     public static bool SetString(string key, string value)
     {
@@ -166,6 +166,9 @@ public static class KeychainManager
     public static void OnGameResume() => ClearCache();
 
     public static string GetDeviceUniqueIdentifier() => AppInfo.DeviceId;
+
+    // The cloud client chooses the environment; until it exists every run talks to production.
+    private static EnvType CurrentEnvironment => EnvType.Prod;
 
     private static void LogFailure(string operation, string exception) => Log.Error($"Keychain {operation}: exception[{exception}]");
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Input;
 using Engine.Scenes;
+using KelmCore;
 
 namespace Trov.LoadingScreen;
 
@@ -62,7 +63,7 @@ public class LoadingScreenManager : Component
         }
 
         _currentScreen = null;
-        CallNextFrame(() =>
+        Utils.ExecuteNextFrame(this, () =>
         {
             RestoreSurvivingEventSystem();
             if (screen.IsAlive())
