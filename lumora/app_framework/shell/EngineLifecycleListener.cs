@@ -100,15 +100,17 @@ public sealed class EngineLifecycleListener : Component
 
     private static void OnResume(EngineLifecycleState state)
     {
-        // The keychain's readiness gates the resume here, once it exists: nothing resumes while it is still loading.
-        if (IsLoaderSceneActive())
+        // Nothing resumes while the keychain is still loading: the services below read it.
+        if (!KeychainManager.IsReady || IsLoaderSceneActive())
         {
             return;
         }
 
         // In this order: device language, keychain, files, the Android bridges, cloud client, game modes, games library,
         // analytics and remote features. Missing services are skipped; the others are still called.
+        KeychainManager.OnGameResume();
         Call(FileManager.Instance, static files => files.OnGameResume());
+        Call(AndroidKelmGamesOnDeviceGetter.Instance, static getter => getter.OnGameResume());
 
         Raise(state.GameResume);
     }

@@ -1,5 +1,6 @@
 using Engine;
 using KelmCore;
+using Lumora.Tests.app_framework.storage;
 
 namespace Lumora.Tests.app_framework.shell;
 
@@ -90,13 +91,37 @@ public class EngineLifecycleListenerTests
         Assert.DoesNotContain(t.Logged, e => e.Level == LogLevel.Warning);
     }
 
-    private static (FileManager Files, string Probe) StartServicesIn(TestEngine t, string sceneName)
+    [Fact]
+    public void ResumeWaitsForTheKeychain()
+    {
+        using var t = TestEngine.Create();
+        StartServicesIn(t, "Home", withKeychain: false);
+        var resumed = 0;
+        EngineLifecycleListener.OnGameResumeAction += () => resumed++;
+
+        Minimise(t, true);
+        Minimise(t, false);
+
+        Assert.False(KeychainManager.IsReady);
+        Assert.Equal(0, resumed);
+        Assert.Equal(2, EngineLifecycleListener.ApplicationPauseCounter);
+    }
+
+    private static (FileManager Files, string Probe) StartServicesIn(TestEngine t, string sceneName, bool withKeychain = true)
     {
         t.Engine.Scenes.Register(sceneName, _ => { });
         t.Engine.Scenes.LoadImmediate(sceneName);
+        if (withKeychain)
+        {
+            // A fresh machine: the keychain is ready after one frame.
+            KelmApi.Use(new FakeKelmApi());
+            new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+            new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        }
+
         var files = new SceneObject("FileManager").AddComponent<FileManager>();
         new SceneObject("EngineLifecycleListener").AddComponent<EngineLifecycleListener>();
-        t.Frames(1);
+        t.Frames(2);
         return (files, Path.Combine(t.DataFolder, "probe.txt"));
     }
 
