@@ -31,9 +31,9 @@ public static class Palette
     public static bool IsKnown(string name) => name == WHITE || Array.Exists(s_entries, e => e.Name == name);
 
     /// <summary>A palette name, "white" or "#RRGGBB" as a key for region names and its colour; false for anything else.</summary>
-    public static bool TryResolve(string spec, out string key, out Color color)
+    public static bool TryResolve(string colour, out string key, out Color color)
     {
-        if (spec == WHITE)
+        if (colour == WHITE)
         {
             key = WHITE;
             color = Color.White;
@@ -42,7 +42,7 @@ public static class Palette
 
         foreach (var (name, hex) in s_entries)
         {
-            if (name == spec)
+            if (name == colour)
             {
                 key = name;
                 color = Color.FromHex(hex);
@@ -50,9 +50,9 @@ public static class Palette
             }
         }
 
-        if (spec.Length == 7 && spec[0] == '#' && spec.Skip(1).All(char.IsAsciiHexDigit) && Color.TryParseHex(spec, out color))
+        if (colour.Length == 7 && colour[0] == '#' && colour.Skip(1).All(char.IsAsciiHexDigit) && Color.TryParseHex(colour, out color))
         {
-            key = spec[1..].ToLowerInvariant();
+            key = colour[1..].ToLowerInvariant();
             return true;
         }
 
