@@ -88,6 +88,11 @@ public abstract class UiGraphic : Component
     /// <summary>Fully clipped by the clip rects above it in the last frame, so nothing of it was drawn.</summary>
     public bool IsCulled { get; private set; }
 
+    /// <summary>The rect (local x, y, width, height) and matrix the kept geometry was last placed with, as drawn.</summary>
+    internal Vector4 DrawnRect => _builtRect;
+
+    internal Matrix4x4 DrawnMatrix => _builtMatrix;
+
     /// <summary>How many times the local geometry was rebuilt (tests read it).</summary>
     internal int RebuildCount { get; private set; }
 

@@ -97,9 +97,10 @@ public sealed class UiRaycaster : PointerRaycaster
     /// Whether an orthographic ray along z through <paramref name="world"/> meets <paramref name="rect"/>. The rect's
     /// plane is solved from the x and y rows of its matrix, so tilted and turned rects hold the point they show.
     /// </summary>
-    internal static bool Holds(UiRect rect, Vector2 world)
+    internal static bool Holds(UiRect rect, Vector2 world) => Holds(rect.Transform.LocalToWorld, rect.Rect, world);
+
+    private static bool Holds(in Matrix4x4 m, Vector4 r, Vector2 world)
     {
-        var m = rect.Transform.LocalToWorld;
         var det = m.M11 * m.M22 - m.M21 * m.M12;
         if (det == 0f || !float.IsFinite(det))
         {
@@ -110,7 +111,6 @@ public sealed class UiRaycaster : PointerRaycaster
         var dy = world.Y - m.M42;
         var x = (dx * m.M22 - dy * m.M21) / det;
         var y = (dy * m.M11 - dx * m.M12) / det;
-        var r = rect.Rect;
         return x >= r.X && x <= r.X + r.Z && y >= r.Y && y <= r.Y + r.W;
     }
 
@@ -223,8 +223,9 @@ public sealed class UiRaycaster : PointerRaycaster
                 return;
             }
 
+            // The rect and matrix the graphic was drawn with last frame: what the player sees is what is hit.
             var drawIndex = graphic.DrawIndex;
-            if (drawIndex < 0 || !Holds(graphic.Rect, _world))
+            if (drawIndex < 0 || !Holds(graphic.DrawnMatrix, graphic.DrawnRect, _world))
             {
                 return;
             }
@@ -238,7 +239,7 @@ public sealed class UiRaycaster : PointerRaycaster
                 Depth = drawIndex,
                 SortingLayer = sortingLayer,
                 SortingOrder = sortingOrder,
-                WorldPosition = new Vector3(_world, graphic.Transform.Position.Z),
+                WorldPosition = new Vector3(_world, graphic.DrawnMatrix.M43),
                 WorldNormal = -Vector3.UnitZ,
                 ScreenPosition = _screen,
             });

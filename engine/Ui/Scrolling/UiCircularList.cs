@@ -10,7 +10,7 @@ namespace Engine.Ui;
 /// shortest way round, so a box leaving one end comes back at the other (clip the list to hide the jump). A box that
 /// comes to rest in the middle is reported through <see cref="BoxStopped"/>. Set the boxes, then call <see cref="Init"/>.
 /// </summary>
-public sealed class UiCircularList : Component, IPotentialDragReceiver, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
+public sealed class UiCircularList : Component, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
 {
     public const float DEFAULT_MOVE_SECONDS = 0.3f;
 
@@ -194,15 +194,6 @@ public sealed class UiCircularList : Component, IPotentialDragReceiver, IBeginDr
             .OnDone(Stopped)
             .Id;
         return true;
-    }
-
-    public void OnPotentialDrag(PointerEvent e)
-    {
-        if (e.Button == PointerButton.Left)
-        {
-            Tweens.Cancel(_moveTween);
-            _moveTween = 0;
-        }
     }
 
     public void OnBeginDrag(PointerEvent e)

@@ -95,7 +95,7 @@ public class UiScrollView : Component, IPotentialDragReceiver, IBeginDragReceive
     public float Elasticity
     {
         get => _elasticity;
-        set => _elasticity = Checked(value, _elasticity, nameof(Elasticity), 0f, float.MaxValue);
+        set => _elasticity = InRange(value, _elasticity, nameof(Elasticity), 0f, float.MaxValue);
     }
 
     /// <summary>Whether the content glides on after a drag.</summary>
@@ -105,14 +105,14 @@ public class UiScrollView : Component, IPotentialDragReceiver, IBeginDragReceive
     public float DecelerationRate
     {
         get => _decelerationRate;
-        set => _decelerationRate = Checked(value, _decelerationRate, nameof(DecelerationRate), 0f, 1f);
+        set => _decelerationRate = InRange(value, _decelerationRate, nameof(DecelerationRate), 0f, 1f);
     }
 
     /// <summary>UI units one notch of the wheel scrolls.</summary>
     public float WheelSensitivity
     {
         get => _wheelSensitivity;
-        set => _wheelSensitivity = Checked(value, _wheelSensitivity, nameof(WheelSensitivity), 0f, float.MaxValue);
+        set => _wheelSensitivity = InRange(value, _wheelSensitivity, nameof(WheelSensitivity), 0f, float.MaxValue);
     }
 
     /// <summary>Units per second the content moves; set it to fling the view.</summary>
@@ -431,7 +431,7 @@ public class UiScrollView : Component, IPotentialDragReceiver, IBeginDragReceive
         return position + velocity * dt;
     }
 
-    private float Checked(float value, float current, string name, float min, float max)
+    private float InRange(float value, float current, string name, float min, float max)
     {
         if (!float.IsFinite(value) || value < min || value > max)
         {
