@@ -50,8 +50,8 @@ public sealed class UiClipPlayer : Component
 
     public UiClip? CurrentClip { get; private set; }
 
-    /// <summary>Seconds into the current clip.</summary>
-    public float Time { get; private set; }
+    /// <summary>Seconds into the current clip: the play head.</summary>
+    public float ClipTime { get; private set; }
 
     public bool IsPlaying { get; private set; }
 
@@ -125,19 +125,19 @@ public sealed class UiClipPlayer : Component
 
         var serial = _playSerial;
         var length = clip.Length;
-        var from = Time;
+        var from = ClipTime;
         var to = from + seconds;
         if (to < length || (clip.Loop && length <= 0f))
         {
-            Time = length <= 0f ? 0f : to;
-            Apply(clip, Time);
-            RaiseEvents(clip, from, Time, serial);
+            ClipTime = length <= 0f ? 0f : to;
+            Apply(clip, ClipTime);
+            RaiseEvents(clip, from, ClipTime, serial);
             return;
         }
 
         if (!clip.Loop)
         {
-            Time = length;
+            ClipTime = length;
             Apply(clip, length);
             if (!RaiseEvents(clip, from, length, serial))
             {
@@ -166,7 +166,7 @@ public sealed class UiClipPlayer : Component
             to -= length;
         }
 
-        Time = to;
+        ClipTime = to;
         Apply(clip, to);
         RaiseEvents(clip, -1f, to, serial);
     }
@@ -175,7 +175,7 @@ public sealed class UiClipPlayer : Component
     {
         if (IsPlaying)
         {
-            Advance((UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * _speed);
+            Advance((UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * _speed);
         }
     }
 
@@ -183,7 +183,7 @@ public sealed class UiClipPlayer : Component
     {
         _playSerial++;
         CurrentClip = clip;
-        Time = 0f;
+        ClipTime = 0f;
         IsPlaying = true;
         Apply(clip, 0f);
         var serial = _playSerial;

@@ -49,14 +49,15 @@ public sealed class UiSliderTests
     }
 
     [Fact]
-    public void Grabbing_the_handle_keeps_the_value_until_it_moves()
+    public void Grabbing_the_handle_keeps_the_value_until_it_moves_and_a_silent_set_raises_nothing()
     {
         using var scene = new UiPointerScene();
         var slider = AddSlider(scene, UiSliderDirection.LeftToRight);
         slider.WholeNumbers = false;
-        slider.Value = 5f;
         var changes = 0;
         slider.ValueChanged.AddListener(_ => changes++);
+        slider.SetValueSilently(5f);
+        Assert.Equal(0.5f, slider.HandleRect!.AnchorMin.X);
         scene.Frames();
 
         scene.Down(new Vector2(10f, 0f));
