@@ -91,8 +91,6 @@ public abstract class UiControl : Component, IPointerDownReceiver, IPointerUpRec
     /// <summary>A pointer pressed the control and is still over it.</summary>
     public bool IsPressed => _pointerDown && _pointerInside;
 
-    public bool IsPointerInside => _pointerInside;
-
     /// <summary>The control is the event system's selected object.</summary>
     public bool IsSelected => _selected;
 
@@ -125,7 +123,6 @@ public abstract class UiControl : Component, IPointerDownReceiver, IPointerUpRec
         State = state;
         _hasShownState = true;
         ShowState(state, instant);
-        OnStateChanged(state);
     }
 
     public virtual void OnPointerDown(PointerEvent e)
@@ -177,11 +174,6 @@ public abstract class UiControl : Component, IPointerDownReceiver, IPointerUpRec
     {
         _selected = false;
         RefreshState();
-    }
-
-    /// <summary>Called after the shown state changed, for controls whose own parts follow it.</summary>
-    protected virtual void OnStateChanged(UiControlState state)
-    {
     }
 
     protected override void OnEnable() => RefreshState(instant: true);
