@@ -1,13 +1,19 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.Backends;
+using Engine.Rendering;
 using Engine.Skeletal;
 
 namespace Lumora.Bench;
 
 /// <summary>
 /// The level cap of 50 characters: skeletons of 30 bones and 20 slots, each with an idle on track 0 and an arm overlay on track
-/// 1, advanced, applied and posed for one frame.
+/// 1, advanced, applied and posed for one frame; then the same 50 as players with mesh views in a headless scene, for a whole
+/// frame (advance, apply, pose, mesh rebuild, draw list) and for the mesh rebuilds alone. Their slots draw from two atlas pages
+/// in three runs, so every mesh has three submeshes.
 /// </summary>
 [MemoryDiagnoser]
 public class RigBenchmarks
@@ -19,17 +25,62 @@ public class RigBenchmarks
 
     private readonly Rig[] _rigs = new Rig[RIG_COUNT];
     private readonly RigTracks[] _tracks = new RigTracks[RIG_COUNT];
+    private readonly RigMeshView[] _views = new RigMeshView[RIG_COUNT];
+    private GameEngine _engine = null!;
+    private string _dataFolder = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        var data = RigData.Load(BuildSkeleton(), "Bench.skeleton.json") ?? throw new InvalidOperationException("bench skeleton");
+        var atlas = RigAtlas.Load(BuildAtlas(), "Bench.atlas.json") ?? throw new InvalidOperationException("bench atlas");
+        foreach (var page in atlas.Pages)
+        {
+            page.Image = new Texture2D(page.Width, page.Height, page.Texture);
+        }
+
+        var data = RigData.Load(BuildSkeleton(), "Bench.skeleton.json", atlas) ?? throw new InvalidOperationException("bench skeleton");
         for (var i = 0; i < RIG_COUNT; i++)
         {
             _rigs[i] = new Rig(data);
             _tracks[i] = new RigTracks(data);
             _tracks[i].Play(0, "Idle", true).Time = i * 0.037f;
             _tracks[i].Play(1, "Wave", true).Time = i * 0.021f;
+        }
+
+        _dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataFolder);
+        var options = new EngineOptions { Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
+        _engine = new GameEngine(new HeadlessBackend { RecordFrames = false }, options);
+        _engine.Open();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>();
+        for (var i = 0; i < RIG_COUNT; i++)
+        {
+            var character = new SceneObject($"character {i}");
+            character.Transform.LocalPosition = new Vector3(i % 10 * 1.6f - 7.2f, i / 10 * 1.8f - 4f, 0f);
+            var player = character.AddComponent<RigPlayer>();
+            player.InitialAnimation = "Idle";
+            player.Data = data;
+            player.Tracks!.Current(0)!.Time = i * 0.037f;
+            player.Tracks.Play(1, "Wave", true).Time = i * 0.021f;
+            _views[i] = character.AddComponent<RigMeshView>();
+        }
+
+        // Let the buffers grow to the scene's size before measuring.
+        _engine.RunFrames(3, FRAME);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _engine.Dispose();
+        try
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
         }
     }
 
@@ -42,6 +93,31 @@ public class RigBenchmarks
             _tracks[i].ApplyTo(_rigs[i]);
             _rigs[i].PoseWorld();
         }
+    }
+
+    [Benchmark(Description = "headless frame: 50 players and mesh views")]
+    public void FrameWithPlayersAndMeshViews() => _engine.RunFrame(FRAME);
+
+    [Benchmark(Description = "50 mesh rebuilds")]
+    public void RebuildMeshes()
+    {
+        foreach (var view in _views)
+        {
+            view.RebuildMesh();
+        }
+    }
+
+    // Regions a0..a19 of 40 × 20 pixels; a10..a14 on the second page.
+    private static string BuildAtlas()
+    {
+        var json = new StringBuilder("""{ "format": 1, "pages": [ { "texture": "Bench.png", "width": 256, "height": 256 }, { "texture": "Bench_2.png", "width": 256, "height": 256 } ], "regions": [ """);
+        for (var i = 0; i < SLOT_COUNT; i++)
+        {
+            var page = i is >= 10 and < 15 ? "Bench_2.png" : "Bench.png";
+            json.Append(CultureInfo.InvariantCulture, $$"""{{(i > 0 ? ", " : "")}}{ "name": "a{{i}}", "page": "{{page}}", "x": {{i % 5 * 40}}, "y": {{i / 5 * 20}}, "width": 40, "height": 20 }""");
+        }
+
+        return json.Append(" ] }").ToString();
     }
 
     // A spine of 10 bones with two arms and two legs of 5 bones each; every bone keyed by the idle, the arms by the overlay.

@@ -8,8 +8,9 @@ namespace Engine.Resources;
 /// <summary>
 /// Assets by path for one engine: files under <see cref="RootFolder"/> and assets declared in code. A path is
 /// "Folder/Name" without extension, forward slashes, case-sensitive; the file's extension is found by the loader of
-/// the asked type. Loaded assets are cached by path and type. The folder is indexed on first use, as it ships with
-/// the program and does not change while it runs.
+/// the asked type ("Skeletons/Cat" is the file "Skeletons/Cat.skeleton.json" for skeleton data). Loaded assets are
+/// cached by path and type. The folder is indexed on first use, as it ships with the program and does not change while
+/// it runs.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -30,6 +31,7 @@ public sealed class ResourceStore
         RegisterLoader(new[] { ".png" }, LoadTexture);
         RegisterLoader(new[] { ".ttf", ".otf" }, file => new Font(NameOf(file), File.ReadAllBytes(file)));
         RegisterLoader(new[] { ".wav", ".ogg", ".mp3" }, Audio.SoundClip.FromFile);
+        Skeletal.RigResourceLoaders.Register(this);
     }
 
     public string RootFolder { get; }
@@ -115,9 +117,10 @@ public sealed class ResourceStore
 
         if (loader is not null)
         {
-            foreach (var (path, files) in FilesByPath)
+            foreach (var (indexPath, files) in FilesByPath)
             {
-                if (path.StartsWith(prefix, StringComparison.Ordinal) && loader.Pick(files) is not null)
+                var path = loader.AssetPathOf(indexPath, files);
+                if (path is not null && path.StartsWith(prefix, StringComparison.Ordinal))
                 {
                     paths.Add(path);
                 }
@@ -142,7 +145,8 @@ public sealed class ResourceStore
 
     /// <summary>Whether any file or code-declared asset exists at <paramref name="path"/>, of any type.</summary>
     public bool Exists(string path) =>
-        IsValidPath(nameof(Exists), path, isFolder: false) && (_registered.ContainsKey(path) || FilesByPath.ContainsKey(path));
+        IsValidPath(nameof(Exists), path, isFolder: false) &&
+        (_registered.ContainsKey(path) || FilesByPath.ContainsKey(path) || _loaders.Values.Any(l => l.Find(path, FilesByPath) is not null));
 
     internal T? FindRegistered<T>(string path)
         where T : class
@@ -179,7 +183,7 @@ public sealed class ResourceStore
         }
 
         var loader = LoaderFor(typeof(T));
-        var file = loader is not null && FilesByPath.TryGetValue(path, out var files) ? loader.Pick(files) : null;
+        var file = loader?.Find(path, FilesByPath);
         if (loader is null || file is null)
         {
             found = false;

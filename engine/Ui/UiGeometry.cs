@@ -5,15 +5,16 @@ using Engine.Text;
 namespace Engine.Ui;
 
 /// <summary>
-/// What a graphic draws, in its rect's local space: quads of one texture (or plain colour) and lines of text of one
-/// font. Graphics fill it when they rebuild; it is kept until they change, so drawing a frame only moves it to the screen.
+/// What a graphic draws, in its rect's local space: quads of one texture (or plain colour, or each of its own) and lines
+/// of text of one font. Graphics fill it when they rebuild; it is kept until they change, so drawing a frame only moves
+/// it to the screen.
 /// </summary>
 public sealed class UiGeometry
 {
     private UiQuad[] _quads = new UiQuad[1];
     private UiTextLine[] _lines = Array.Empty<UiTextLine>();
 
-    /// <summary>The texture of every quad; null draws them in plain colour.</summary>
+    /// <summary>The texture of every quad that names none of its own; null draws them in plain colour.</summary>
     public Texture2D? Texture { get; set; }
 
     /// <summary>The face text lines are drawn with.</summary>

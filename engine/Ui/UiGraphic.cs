@@ -237,7 +237,7 @@ public abstract class UiGraphic : Component
             ref readonly var q = ref quads[i];
             var k = i * 4;
             ref var c = ref list.Add(DrawCommandKind.Quad);
-            c.Texture = texture;
+            c.Texture = q.Texture ?? texture;
             c.P0 = mapping.ToScreen(_worldCorners[k]);
             c.P1 = mapping.ToScreen(_worldCorners[k + 1]);
             c.P2 = mapping.ToScreen(_worldCorners[k + 2]);

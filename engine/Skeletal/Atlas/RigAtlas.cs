@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -29,7 +30,47 @@ public sealed class RigAtlas
     /// <summary>Regions in file order.</summary>
     public IReadOnlyList<RigAtlasRegion> Regions => _regions;
 
+    /// <summary>True when every page has its texture.</summary>
+    public bool PagesLoaded
+    {
+        get
+        {
+            foreach (var page in _pages)
+            {
+                if (!page.IsImageLoaded)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public bool TryGetRegion(string name, out RigAtlasRegion region) => _regionsByName.TryGetValue(name, out region!);
+
+    /// <summary>
+    /// Reads every page's texture now rather than on first drawing, so they are resident before they are needed. True when
+    /// all pages have their texture.
+    /// </summary>
+    public bool LoadPages()
+    {
+        var all = true;
+        foreach (var page in _pages)
+        {
+            all &= page.LoadImage() is not null;
+        }
+
+        return all;
+    }
+
+    internal void SetImageSource(Func<RigAtlasPage, Texture2D?> source)
+    {
+        foreach (var page in _pages)
+        {
+            page.SetImageSource(source);
+        }
+    }
 
     /// <summary>
     /// Reads an atlas; null on any fault (malformed JSON, a missing or duplicate page or region, an area off its page) with one

@@ -1,9 +1,18 @@
+using Engine.Rendering;
+
 namespace Engine.Skeletal;
 
-/// <summary>One texture of an atlas. The renderer draws a page with one material: the page's texture through its shader.</summary>
+/// <summary>
+/// One texture of an atlas. The renderer draws a page with one material: the page's texture through its shader. The pixels
+/// come with <see cref="Image"/>: set directly, or read on first use from beside the atlas file when the atlas was loaded
+/// through the resource store.
+/// </summary>
 public sealed class RigAtlasPage
 {
     public const string DEFAULT_SHADER = "Skeleton";
+
+    private Func<RigAtlasPage, Texture2D?>? _imageSource;
+    private bool _imageRequested;
 
     public RigAtlasPage(string texture, int width, int height, string shader = DEFAULT_SHADER)
     {
@@ -22,6 +31,38 @@ public sealed class RigAtlasPage
 
     /// <summary>The shader name of the page's material.</summary>
     public string Shader { get; }
+
+    /// <summary>The page's pixels, or null while they are not loaded (see <see cref="LoadImage"/>).</summary>
+    public Texture2D? Image { get; set; }
+
+    public bool IsImageLoaded => Image.IsAlive();
+
+    /// <summary>
+    /// The page's pixels, reading them on the first call when the page knows where they are. A texture that cannot be read is
+    /// asked for once; the reader logs why.
+    /// </summary>
+    public Texture2D? LoadImage()
+    {
+        if (Image.IsAlive())
+        {
+            return Image;
+        }
+
+        if (_imageSource is null || _imageRequested)
+        {
+            return null;
+        }
+
+        _imageRequested = true;
+        Image = _imageSource(this);
+        return Image.IsAlive() ? Image : null;
+    }
+
+    internal void SetImageSource(Func<RigAtlasPage, Texture2D?> source)
+    {
+        _imageSource = source;
+        _imageRequested = false;
+    }
 
     public override string ToString() => Texture;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Skeletal;
 
@@ -79,6 +80,23 @@ public sealed class RigAtlasRegion
 
         // Turned clockwise: the image's top edge runs down the packed area's right side.
         return new Vector2(_u0 + (1f - imageUv.Y) * (_u1 - _u0), _v0 + imageUv.X * (_v1 - _v0));
+    }
+
+    /// <summary>
+    /// A sprite of the packed area on the page's texture, centred, at 100 pixels per unit. A rotated region stays as packed.
+    /// Null, with a logged error, while the page has no texture.
+    /// </summary>
+    public Sprite? ToSprite()
+    {
+        var texture = Page.LoadImage();
+        if (texture is null)
+        {
+            Log.Error($"RigAtlasRegion.ToSprite: page '{Page.Texture}' of region '{Name}' has no texture");
+            return null;
+        }
+
+        var rect = TextureRect;
+        return Sprite.Create(texture, new Vector4(rect.X, rect.Y, rect.Width, rect.Height), Sprite.CenterPivot, Sprite.DEFAULT_PIXELS_PER_UNIT, name: Name);
     }
 
     public override string ToString() => Name;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Skeletal;
 
@@ -54,5 +55,12 @@ public abstract class RigTexturedAttachment : RigAttachment
     {
         var page = new RigAtlasPage(textureName, textureWidth, textureHeight, Region?.Page.Shader ?? RigAtlasPage.DEFAULT_SHADER);
         return WithArea(new RigAtlasRegion(textureName, page, rect));
+    }
+
+    /// <summary>As <see cref="WithArea(string, RigRect, int, int)"/>, drawing from the given texture.</summary>
+    public RigTexturedAttachment WithArea(Texture2D texture, RigRect rect)
+    {
+        var page = new RigAtlasPage(texture.Name, texture.Width, texture.Height, Region?.Page.Shader ?? RigAtlasPage.DEFAULT_SHADER) { Image = texture };
+        return WithArea(new RigAtlasRegion(texture.Name, page, rect));
     }
 }

@@ -4,12 +4,13 @@ namespace Engine.Skeletal;
 public sealed class RigConstraint
 {
     private readonly List<RigBone> _descendants = new();
+    private readonly RigBone[] _bones;
 
     internal RigConstraint(RigConstraintData data, RigBone target, RigBone[] bones)
     {
         Data = data;
         Target = target;
-        Bones = bones;
+        _bones = bones;
         SetToSetup();
     }
 
@@ -19,7 +20,7 @@ public sealed class RigConstraint
 
     public RigBone Target { get; }
 
-    public IReadOnlyList<RigBone> Bones { get; }
+    public IReadOnlyList<RigBone> Bones => _bones;
 
     public float RotateMix { get; set; }
 
@@ -43,7 +44,9 @@ public sealed class RigConstraint
     internal void Apply()
     {
         var target = Target;
-        foreach (var bone in Bones)
+
+        // The array itself, not the list view of it, so that posing every frame allocates no enumerator.
+        foreach (var bone in _bones)
         {
             if (!bone.Active)
             {

@@ -1,0 +1,98 @@
+using Engine.Rendering;
+using Engine.Resources;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// Reads skeletons and atlases through a <see cref="ResourceStore"/>: <c>Resources.Load&lt;RigData&gt;("Skeletons/Cat/Cat")</c> reads
+/// "Skeletons/Cat/Cat.skeleton.json", and the atlas it names comes through the store as well, so a path loaded twice (as
+/// data, or as the atlas of several skeletons) is the same instance. Atlas pages read their PNG from beside the atlas file
+/// on first use, or all at once with <see cref="RigAtlas.LoadPages"/>.
+/// </summary>
+internal static class RigResourceLoaders
+{
+    public const string SKELETON_EXTENSION = ".skeleton.json";
+    public const string ATLAS_EXTENSION = ".atlas.json";
+
+    public static void Register(ResourceStore store)
+    {
+        store.RegisterLoader<RigData>(new[] { SKELETON_EXTENSION }, file => LoadData(store, file));
+        store.RegisterLoader<RigAtlas>(new[] { ATLAS_EXTENSION }, file => LoadAtlas(store, file));
+    }
+
+    private static RigData? LoadData(ResourceStore store, string file)
+    {
+        var relative = RelativePath(store, file);
+        return RigData.Load(File.ReadAllText(file), relative, null, atlasFile => ResolveAtlas(store, relative, atlasFile));
+    }
+
+    private static RigAtlas? ResolveAtlas(ResourceStore store, string skeletonFile, string atlasFile)
+    {
+        var path = Combine(skeletonFile, atlasFile);
+        if (path is null || !path.EndsWith(ATLAS_EXTENSION, StringComparison.Ordinal))
+        {
+            Log.Error($"RigData.Load: {skeletonFile}: atlas '{atlasFile}' must be a '<name>{ATLAS_EXTENSION}' file inside the resources folder");
+            return null;
+        }
+
+        return store.Load<RigAtlas>(path[..^ATLAS_EXTENSION.Length]);
+    }
+
+    private static RigAtlas? LoadAtlas(ResourceStore store, string file)
+    {
+        var relative = RelativePath(store, file);
+        var atlas = RigAtlas.Load(File.ReadAllText(file), relative);
+        atlas?.SetImageSource(page => LoadPageImage(store, relative, page));
+        return atlas;
+    }
+
+    private static Texture2D? LoadPageImage(ResourceStore store, string atlasFile, RigAtlasPage page)
+    {
+        var path = Combine(atlasFile, page.Texture);
+        if (path is null || !string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Error($"RigAtlas: {atlasFile}: page '{page.Texture}' must be a PNG file inside the resources folder");
+            return null;
+        }
+
+        return store.Load<Texture2D>(path[..^".png".Length]);
+    }
+
+    private static string RelativePath(ResourceStore store, string file) => Path.GetRelativePath(store.RootFolder, file).Replace('\\', '/');
+
+    /// <summary>
+    /// A file named relative to another file's folder, as a resources path with its extension; null when it would leave the
+    /// resources folder or is not a plain relative name.
+    /// </summary>
+    private static string? Combine(string besideFile, string name)
+    {
+        if (name.Length == 0 || name.IndexOfAny(new[] { '\\', ':', '\0' }) >= 0 || name.StartsWith('/'))
+        {
+            return null;
+        }
+
+        var segments = new List<string>(besideFile.Split('/'));
+        segments.RemoveAt(segments.Count - 1);
+        foreach (var segment in name.Split('/'))
+        {
+            switch (segment)
+            {
+                case "" or ".":
+                    continue;
+                case "..":
+                    if (segments.Count == 0)
+                    {
+                        return null;
+                    }
+
+                    segments.RemoveAt(segments.Count - 1);
+                    continue;
+                default:
+                    segments.Add(segment);
+                    continue;
+            }
+        }
+
+        return segments.Count == 0 ? null : string.Join('/', segments);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// The triangles of a posed skeleton in skeleton space, ready for a <see cref="RuntimeMesh"/>: positions, texture
+/// coordinates (v up from the image's bottom, as meshes take them), vertex colours, indices, and the drawing instructions
+/// that split them by material. The buffers only grow, so rebuilding every frame allocates nothing once they fit.
+/// </summary>
+internal sealed class RigGeometry
+{
+    private readonly List<RigDrawInstruction> _instructions = new();
+    private Vector3[] _positions = new Vector3[64];
+    private Vector2[] _uvs = new Vector2[64];
+    private Color32[] _colors = new Color32[64];
+    private int[] _indices = new int[96];
+    private Vector2[] _world = new Vector2[16];
+    private RigSlotPiece[] _pieces = [];
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    /// <summary>Draw-order positions of the last build.</summary>
+    public int SlotCount { get; private set; }
+
+    public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<Vector2> Uvs => _uvs.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<Color32> Colors => _colors.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
+
+    public List<RigDrawInstruction> Instructions => _instructions;
+
+    public RigSlotPiece Piece(int position) => _pieces[position];
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+        SlotCount = 0;
+        _instructions.Clear();
+    }
+
+    /// <summary>
+    /// Walks the draw order: every drawn attachment of an active bone adds its triangles, coloured by skeleton × slot ×
+    /// attachment (red, green and blue times alpha when <paramref name="premultiplied"/>). A new instruction starts wherever
+    /// the material key changes.
+    /// </summary>
+    public void Build(Rig rig, bool premultiplied, Dictionary<RigAtlasPage, RigMaterialOverride>? overrides, RigRegionSwaps? swaps)
+    {
+        Clear();
+        var order = rig.DrawOrder;
+        SlotCount = order.Count;
+        if (_pieces.Length < order.Count)
+        {
+            _pieces = new RigSlotPiece[order.Count];
+        }
+
+        var rigColor = rig.Color;
+        var open = false;
+        var key = default(RigMaterialKey);
+        var startSlot = 0;
+        var vertexStart = 0;
+        var indexStart = 0;
+        for (var position = 0; position < order.Count; position++)
+        {
+            _pieces[position] = new RigSlotPiece(VertexCount, 0, IndexCount, 0, -1);
+            var slot = order[position];
+            if (!slot.Bone.Active || slot.Attachment is not RigTexturedAttachment attachment)
+            {
+                continue;
+            }
+
+            var color = rigColor * slot.Color * attachment.Color;
+            if (color.A <= 0f || attachment.Uvs.Length != attachment.VertexCount)
+            {
+                continue;
+            }
+
+            if (swaps is not null)
+            {
+                attachment = swaps.Resolve(attachment);
+            }
+
+            var material = new RigMaterialKey(attachment.Page, slot.Blend);
+            if (!open)
+            {
+                open = true;
+                key = material;
+            }
+            else if (material != key)
+            {
+                AddInstruction(startSlot, position, key, vertexStart, indexStart, overrides);
+                startSlot = position;
+                key = material;
+                vertexStart = VertexCount;
+                indexStart = IndexCount;
+            }
+
+            var firstVertex = VertexCount;
+            var firstIndex = IndexCount;
+            AppendAttachment(slot.Bone, attachment, premultiplied ? Premultiply(color) : color);
+            _pieces[position] = new RigSlotPiece(firstVertex, VertexCount - firstVertex, firstIndex, IndexCount - firstIndex, _instructions.Count);
+        }
+
+        if (open)
+        {
+            AddInstruction(startSlot, order.Count, key, vertexStart, indexStart, overrides);
+        }
+    }
+
+    /// <summary>
+    /// Copies vertices and triangles of another build, for the draw-order positions [<paramref name="startSlot"/>,
+    /// <paramref name="endSlot"/>), into the last submesh when it draws with the same material, else into a new one.
+    /// </summary>
+    public void Append(RigGeometry source, int vertexStart, int vertexCount, int indexStart, int indexCount, int startSlot, int endSlot,
+        in RigDrawInstruction material)
+    {
+        EnsureVertices(VertexCount + vertexCount);
+        EnsureIndices(IndexCount + indexCount);
+        source._positions.AsSpan(vertexStart, vertexCount).CopyTo(_positions.AsSpan(VertexCount));
+        source._uvs.AsSpan(vertexStart, vertexCount).CopyTo(_uvs.AsSpan(VertexCount));
+        source._colors.AsSpan(vertexStart, vertexCount).CopyTo(_colors.AsSpan(VertexCount));
+        var shift = VertexCount - vertexStart;
+        for (var i = 0; i < indexCount; i++)
+        {
+            _indices[IndexCount + i] = source._indices[indexStart + i] + shift;
+        }
+
+        var last = _instructions.Count - 1;
+        if (last >= 0 && _instructions[last].Material == material.Material && _instructions[last].Texture == material.Texture &&
+            _instructions[last].Shader == material.Shader)
+        {
+            var merged = _instructions[last];
+            _instructions[last] = merged with
+            {
+                EndSlot = Math.Max(merged.EndSlot, endSlot),
+                VertexCount = merged.VertexCount + vertexCount,
+                IndexCount = merged.IndexCount + indexCount,
+            };
+        }
+        else
+        {
+            _instructions.Add(new RigDrawInstruction(startSlot, endSlot, material.Material, material.Texture, material.Shader,
+                VertexCount, vertexCount, IndexCount, indexCount));
+        }
+
+        VertexCount += vertexCount;
+        IndexCount += indexCount;
+    }
+
+    /// <summary>Writes the build into a mesh: one submesh per instruction (at least one, empty when nothing is drawn).</summary>
+    public void WriteTo(RuntimeMesh mesh)
+    {
+        mesh.Clear();
+        if (VertexCount == 0)
+        {
+            return;
+        }
+
+        mesh.SetVertices(Positions);
+        mesh.SetUv0(Uvs);
+        mesh.SetColors(Colors);
+        mesh.SubmeshCount = Math.Max(1, _instructions.Count);
+        for (var i = 0; i < _instructions.Count; i++)
+        {
+            var instruction = _instructions[i];
+            mesh.SetTriangles(_indices.AsSpan(instruction.IndexStart, instruction.IndexCount), i);
+        }
+    }
+
+    /// <summary>The box around the positions as (x, y, width, height); zero without vertices.</summary>
+    public Vector4 PositionBounds()
+    {
+        if (VertexCount == 0)
+        {
+            return Vector4.Zero;
+        }
+
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var p in Positions)
+        {
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+
+        return new Vector4(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static Color Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
+    private void AddInstruction(int startSlot, int endSlot, RigMaterialKey key, int vertexStart, int indexStart,
+        Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    {
+        RigMaterialOverride? copy = null;
+        if (key.Page is not null && overrides is { Count: > 0 })
+        {
+            overrides.TryGetValue(key.Page, out copy);
+        }
+
+        var texture = copy?.Texture.IsAlive() == true ? copy.Texture : key.Page?.LoadImage();
+        var shader = copy?.Shader ?? key.Page?.Shader;
+        _instructions.Add(new RigDrawInstruction(startSlot, endSlot, key, texture, shader,
+            vertexStart, VertexCount - vertexStart, indexStart, IndexCount - indexStart));
+    }
+
+    private void AppendAttachment(RigBone bone, RigTexturedAttachment attachment, Color color)
+    {
+        var count = attachment.VertexCount;
+        var triangles = attachment.Triangles;
+        EnsureVertices(VertexCount + count);
+        EnsureIndices(IndexCount + triangles.Length);
+        if (_world.Length < count)
+        {
+            _world = new Vector2[Math.Max(count, _world.Length * 2)];
+        }
+
+        var world = _world.AsSpan(0, count);
+        attachment.ComputeWorldVertices(bone, world);
+        var uvs = attachment.Uvs;
+        var color32 = color.ToColor32();
+        var first = VertexCount;
+        for (var i = 0; i < count; i++)
+        {
+            _positions[first + i] = new Vector3(world[i], 0f);
+
+            // Attachment UVs count v down from the page's top; meshes count it up from the bottom.
+            _uvs[first + i] = new Vector2(uvs[i].X, 1f - uvs[i].Y);
+            _colors[first + i] = color32;
+        }
+
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            _indices[IndexCount + i] = first + triangles[i];
+        }
+
+        VertexCount += count;
+        IndexCount += triangles.Length;
+    }
+
+    private void EnsureVertices(int count)
+    {
+        if (_positions.Length >= count)
+        {
+            return;
+        }
+
+        var size = Math.Max(count, _positions.Length * 2);
+        Array.Resize(ref _positions, size);
+        Array.Resize(ref _uvs, size);
+        Array.Resize(ref _colors, size);
+    }
+
+    private void EnsureIndices(int count)
+    {
+        if (_indices.Length < count)
+        {
+            Array.Resize(ref _indices, Math.Max(count, _indices.Length * 2));
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Engine.Rendering;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// Draws a <see cref="RigPlayer"/>'s skeleton (the one on the same object unless <see cref="Player"/> says otherwise) as one
+/// mesh in its object's space. Just before each frame is drawn it walks the slots in draw order into the mesh, with a
+/// submesh wherever the material (page and blend) changes; each submesh is a <see cref="RigDrawInstruction"/>, passed to
+/// <see cref="MeshRebuilt"/> listeners, and its draw command carries the page's texture. The buffers are reused, so the
+/// rebuild allocates nothing once they fit. While enabled <see cref="RigPartView"/>s draw from it, the view itself draws
+/// nothing: its parts cover the slots between them, each at its own sorting order.
+/// </summary>
+public sealed class RigMeshView : MeshView
+{
+    private readonly RigGeometry _geometry = new();
+    private readonly List<RigPartView> _parts = new();
+    private RigPlayer? _player;
+    private bool _playerLostReported;
+    private RigSystem? _system;
+
+    /// <summary>Raised after each rebuild with the drawing instructions, one per submesh in draw order.</summary>
+    public event Action<RigMeshView, IReadOnlyList<RigDrawInstruction>>? MeshRebuilt;
+
+    /// <summary>The skeleton drawn; null finds the player on the same object.</summary>
+    public RigPlayer? Player
+    {
+        get => _player;
+        set
+        {
+            _player = value;
+            _playerLostReported = false;
+        }
+    }
+
+    /// <summary>
+    /// Whether vertex colours carry red, green and blue times alpha (true, the default) or straight (false, for shaders that
+    /// multiply alpha themselves).
+    /// </summary>
+    public bool PremultipliedVertexColors { get; set; } = true;
+
+    /// <summary>
+    /// This renderer's copies of page materials: every attachment on a page listed here draws with its copy instead of the
+    /// page's own material.
+    /// </summary>
+    public Dictionary<RigAtlasPage, RigMaterialOverride> MaterialOverrides { get; } = new();
+
+    /// <summary>The drawing instructions of the last rebuild, one per submesh.</summary>
+    public IReadOnlyList<RigDrawInstruction> Instructions => _geometry.Instructions;
+
+    /// <summary>The player whose skeleton this view draws now (<see cref="Player"/>, else the one on its object).</summary>
+    internal RigPlayer? DrawnPlayer => _player ?? SceneObject.GetComponent<RigPlayer>();
+
+    internal RigGeometry Geometry => _geometry;
+
+    internal bool HasActiveParts
+    {
+        get
+        {
+            foreach (var part in _parts)
+            {
+                if (part.IsActiveAndEnabled)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The original material of a submesh (page and blend), which material copies are made for; default when out of range.</summary>
+    public RigMaterialKey SubmeshMaterialKey(int submesh) =>
+        (uint)submesh < (uint)_geometry.Instructions.Count ? _geometry.Instructions[submesh].Material : default;
+
+    /// <summary>Rebuilds the mesh from the skeleton's current pose now; the frame does this by itself before drawing.</summary>
+    public void RebuildMesh()
+    {
+        var rig = LiveRig();
+        if (rig is null)
+        {
+            _geometry.Clear();
+        }
+        else
+        {
+            _geometry.Build(rig, PremultipliedVertexColors, MaterialOverrides, null);
+        }
+
+        var mesh = Mesh;
+        if (!mesh.IsAlive())
+        {
+            Mesh = mesh = new RuntimeMesh($"{Name} skeleton") { Dynamic = true };
+        }
+
+        _geometry.WriteTo(mesh);
+        Textures.Clear();
+        foreach (var instruction in _geometry.Instructions)
+        {
+            Textures.Add(instruction.Texture);
+        }
+
+        try
+        {
+            MeshRebuilt?.Invoke(this, _geometry.Instructions);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
+        }
+    }
+
+    internal void AddPart(RigPartView part)
+    {
+        if (!_parts.Contains(part))
+        {
+            _parts.Add(part);
+        }
+    }
+
+    internal void RemovePart(RigPartView part) => _parts.Remove(part);
+
+    protected override void OnCreate()
+    {
+        Mesh = new RuntimeMesh($"{Name} skeleton") { Dynamic = true };
+        _system = RigSystem.Current;
+        _system.Add(this);
+    }
+
+    protected override void OnDestroy() => _system?.Remove(this);
+
+    protected internal override void Emit(DrawList list, in CameraView view)
+    {
+        if (!HasActiveParts)
+        {
+            base.Emit(list, view);
+        }
+    }
+
+    private Rig? LiveRig()
+    {
+        var player = DrawnPlayer;
+        if (player is null || !player.IsDestroyed)
+        {
+            return player?.Rig;
+        }
+
+        if (!_playerLostReported)
+        {
+            _playerLostReported = true;
+            Log.Error("RigMeshView: the skeleton it draws was destroyed", this);
+        }
+
+        return null;
+    }
+}

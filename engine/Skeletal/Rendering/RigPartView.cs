@@ -1,0 +1,80 @@
+using Engine.Rendering;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// Draws a range of another <see cref="RigMeshView"/>'s draw order, the positions [<see cref="StartSlot"/>,
+/// <see cref="EndSlot"/>), through its own object's transform and at its own sorting layer and order, so parts of one
+/// skeleton can sort apart (a lid in front of what a blender holds). It follows every rebuild of its source; while any part
+/// draws from a source, the source itself draws nothing.
+/// </summary>
+public sealed class RigPartView : MeshView
+{
+    private readonly RigMeshBuilder _builder = new();
+    private RigMeshView? _source;
+    private bool _sourceLostReported;
+
+    public RigMeshView? Source
+    {
+        get => _source;
+        set
+        {
+            if (_source == value)
+            {
+                return;
+            }
+
+            if (_source is not null)
+            {
+                _source.MeshRebuilt -= OnSourceRebuilt;
+                _source.RemovePart(this);
+            }
+
+            _source = value;
+            _sourceLostReported = false;
+            if (value is not null)
+            {
+                value.MeshRebuilt += OnSourceRebuilt;
+                value.AddPart(this);
+            }
+        }
+    }
+
+    /// <summary>The first draw-order position drawn.</summary>
+    public int StartSlot { get; set; }
+
+    /// <summary>One past the last draw-order position drawn.</summary>
+    public int EndSlot { get; set; } = int.MaxValue;
+
+    protected override void OnCreate() => Mesh = new RuntimeMesh($"{Name} skeleton part") { Dynamic = true };
+
+    protected override void OnDestroy() => Source = null;
+
+    protected internal override void Emit(DrawList list, in CameraView view)
+    {
+        if (_source is not null && _source.IsDestroyed)
+        {
+            if (!_sourceLostReported)
+            {
+                _sourceLostReported = true;
+                Log.Error("RigPartView: the skeleton view it draws from was destroyed", this);
+            }
+
+            return;
+        }
+
+        base.Emit(list, view);
+    }
+
+    private void OnSourceRebuilt(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        _builder.Clear();
+        _builder.AddSlots(source, StartSlot, EndSlot);
+        _builder.FillView(this);
+    }
+}

@@ -1,0 +1,208 @@
+namespace Engine.Skeletal;
+
+/// <summary>
+/// A skeleton in the scene: its data, the <see cref="Rig"/> made from it and the <see cref="RigTracks"/> that animate it. Each
+/// frame, after the per-frame callbacks and before the late ones, an enabled player advances its tracks by the scaled frame
+/// time × <see cref="Speed"/>, applies them and poses the bones through its object's transform; followers and renderers work
+/// from that pose afterwards. Setting <see cref="Data"/> makes a new skeleton wearing <see cref="InitialSkin"/> and playing
+/// <see cref="InitialAnimation"/> on track 0, so set those first.
+/// </summary>
+public sealed class RigPlayer : Component
+{
+    private RigData? _data;
+    private Rig? _rig;
+    private RigTracks? _tracks;
+    private RigPlayer? _source;
+    private float _speed = 1f;
+    private bool _sourceLostReported;
+    private RigSystem? _system;
+
+    /// <summary>The skeleton data; setting it (again) makes a new skeleton and new tracks.</summary>
+    public RigData? Data
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            Initialize();
+        }
+    }
+
+    /// <summary>The skeleton, or null without data.</summary>
+    public Rig? Rig => _rig;
+
+    /// <summary>The animation tracks (those of <see cref="Source"/> while this player shows its animations), or null without data.</summary>
+    public RigTracks? Tracks => _source is null ? _tracks : _source._tracks;
+
+    /// <summary>Multiplies the frame time given to the tracks; 0 freezes. Negative counts as 0; NaN is ignored.</summary>
+    public float Speed
+    {
+        get => _speed;
+        set
+        {
+            if (float.IsNaN(value))
+            {
+                Log.Error("RigPlayer.Speed: NaN is ignored", this);
+                return;
+            }
+
+            _speed = MathF.Max(0f, value);
+        }
+    }
+
+    /// <summary>The skin worn when the skeleton is made (a data skin name; none: the default skin).</summary>
+    public string? InitialSkin { get; set; }
+
+    /// <summary>The animation played on track 0 when the skeleton is made; none plays nothing.</summary>
+    public string? InitialAnimation { get; set; }
+
+    public bool InitialLoop { get; set; } = true;
+
+    /// <summary>The player whose animations this one shows (see <see cref="PlaySameAs"/>), or null.</summary>
+    public RigPlayer? Source => _source;
+
+    /// <summary>True once every page of the data's atlas has its texture.</summary>
+    public bool TexturesReady => _data?.Atlas?.PagesLoaded ?? false;
+
+    /// <summary>Makes the skeleton and tracks again from <see cref="Data"/> and the initial skin and animation.</summary>
+    public void Initialize()
+    {
+        _source = null;
+        _sourceLostReported = false;
+        if (_data is null)
+        {
+            _rig = null;
+            _tracks = null;
+            return;
+        }
+
+        _rig = new Rig(_data);
+        _tracks = new RigTracks(_data);
+        if (!string.IsNullOrEmpty(InitialSkin))
+        {
+            _rig.SetSkin(InitialSkin);
+        }
+
+        if (!string.IsNullOrEmpty(InitialAnimation))
+        {
+            _tracks.Play(0, InitialAnimation, InitialLoop);
+        }
+
+        _tracks.ApplyTo(_rig);
+        _rig.PoseWorld(Transform.LocalToWorld);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="source"/>'s animations on this player's own skeleton (a mirrored reflection, say): both use the
+    /// source's tracks, which only the source advances, and this one takes the source's data and the skin it wears now. Null
+    /// goes back to tracks of its own. False, with a logged error, for a missing source or this player itself.
+    /// </summary>
+    public bool PlaySameAs(RigPlayer? source)
+    {
+        if (source is null)
+        {
+            if (_source is not null)
+            {
+                Initialize();
+            }
+
+            return true;
+        }
+
+        var root = source;
+        while (root._source is not null)
+        {
+            root = root._source;
+        }
+
+        if (!root.IsAlive() || root._data is null || root == this)
+        {
+            Log.Error($"RigPlayer.PlaySameAs: '{source.Name}' is gone, has no skeleton data or is this player", this);
+            return false;
+        }
+
+        if (_data != root._data || _rig is null)
+        {
+            _data = root._data;
+            Initialize();
+        }
+
+        _source = root;
+        _sourceLostReported = false;
+        _rig!.SetSkin(root._rig!.Skin);
+        root._tracks!.ApplyTo(_rig);
+        _rig.PoseWorld(Transform.LocalToWorld);
+        return true;
+    }
+
+    /// <summary>
+    /// Shows a change at once (a skin put on or taken off, a pose for a preview): looks every attachment up again, puts the
+    /// slots back to setup, advances the tracks by <paramref name="deltaSeconds"/> × <see cref="Speed"/> (0: not at all),
+    /// applies them, poses, and rebuilds this skeleton's renderers now. False, with a logged error, without data.
+    /// </summary>
+    public bool Refresh(float deltaSeconds = 0f)
+    {
+        if (_rig is null || Tracks is null)
+        {
+            Log.Error("RigPlayer.Refresh: no skeleton data", this);
+            return false;
+        }
+
+        _rig.RebuildCache();
+        _rig.ResetSlots();
+        if (_source is null && float.IsFinite(deltaSeconds) && deltaSeconds > 0f)
+        {
+            _tracks!.Advance(deltaSeconds * _speed);
+        }
+
+        // A callback may have replaced the data or destroyed the player.
+        var tracks = Tracks;
+        if (_rig is null || tracks is null || IsDestroyed)
+        {
+            return false;
+        }
+
+        tracks.ApplyTo(_rig);
+        _rig.PoseWorld(Transform.LocalToWorld);
+        RigSystem.Current.RebuildRenderersOf(this);
+        return true;
+    }
+
+    /// <summary>One frame: advance (unless another player owns the tracks), apply, pose.</summary>
+    internal void Step(float deltaSeconds)
+    {
+        if (_source is not null && !_source.IsAlive())
+        {
+            if (!_sourceLostReported)
+            {
+                _sourceLostReported = true;
+                Log.Error("RigPlayer: the player whose animations this one shows was destroyed", this);
+            }
+
+            return;
+        }
+
+        if (_source is null)
+        {
+            _tracks?.Advance(deltaSeconds * _speed);
+        }
+
+        // A callback may have replaced the data or destroyed the player.
+        var tracks = Tracks;
+        if (_rig is null || tracks is null || IsDestroyed)
+        {
+            return;
+        }
+
+        tracks.ApplyTo(_rig);
+        _rig.PoseWorld(Transform.LocalToWorld);
+    }
+
+    protected override void OnEnable()
+    {
+        _system = RigSystem.Current;
+        _system.Add(this);
+    }
+
+    protected override void OnDisable() => _system?.Remove(this);
+}

@@ -1,0 +1,174 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// The skeletons' share of one engine's frame. After the per-frame callbacks and their routines (and before tweens, which run
+/// at order 0 of the same phase) every enabled <see cref="RigPlayer"/> advances, applies and poses; players that show
+/// another's animations come after all others. Bone followers follow after the tweens, so a tweened character carries its
+/// items in the same frame, and before the late callbacks. Just before drawing, renderers rebuild their meshes. Installed on
+/// first use; the lists are copied into reused ones before each walk, so callbacks may add or remove skeletons.
+/// </summary>
+internal sealed class RigSystem
+{
+    public const int PLAYER_ORDER = -100;
+    public const int FOLLOWER_ORDER = 100;
+    public const int RENDERER_ORDER = 0;
+
+    private static readonly ConditionalWeakTable<GameEngine, RigSystem> s_systems = new();
+
+    private readonly GameEngine _engine;
+    private readonly List<RigPlayer> _players = new();
+    private readonly List<BoneFollow> _followers = new();
+    private readonly List<RigMeshView> _views = new();
+    private readonly List<RigUiGraphic> _graphics = new();
+    private readonly List<RigPlayer> _playerWalk = new();
+    private readonly List<BoneFollow> _followerWalk = new();
+    private readonly List<RigMeshView> _viewWalk = new();
+
+    private RigSystem(GameEngine engine)
+    {
+        _engine = engine;
+        engine.Hooks.Register(FramePhase.AfterUpdate, PLAYER_ORDER, UpdatePlayers);
+        engine.Hooks.Register(FramePhase.AfterUpdate, FOLLOWER_ORDER, UpdateFollowers);
+        engine.Hooks.Register(FramePhase.BeforeRender, RENDERER_ORDER, RebuildRenderers);
+    }
+
+    public static RigSystem Current => s_systems.GetValue(GameEngine.Current, static engine => new RigSystem(engine));
+
+    public void Add(RigPlayer player) => AddOnce(_players, player);
+
+    public void Remove(RigPlayer player) => _players.Remove(player);
+
+    public void Add(BoneFollow follower) => AddOnce(_followers, follower);
+
+    public void Remove(BoneFollow follower) => _followers.Remove(follower);
+
+    public void Add(RigMeshView view) => AddOnce(_views, view);
+
+    public void Remove(RigMeshView view) => _views.Remove(view);
+
+    public void Add(RigUiGraphic graphic) => AddOnce(_graphics, graphic);
+
+    public void Remove(RigUiGraphic graphic) => _graphics.Remove(graphic);
+
+    /// <summary>Rebuilds now every renderer drawing <paramref name="player"/>'s skeleton.</summary>
+    public void RebuildRenderersOf(RigPlayer player)
+    {
+        CopyInto(_viewWalk, _views);
+        foreach (var view in _viewWalk)
+        {
+            if (view.IsAlive() && view.DrawnPlayer == player)
+            {
+                view.RebuildMesh();
+            }
+        }
+
+        _viewWalk.Clear();
+        foreach (var graphic in _graphics)
+        {
+            if (graphic.DrawnPlayer == player)
+            {
+                graphic.SetDirty();
+            }
+        }
+    }
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+
+    private static void CopyInto<T>(List<T> walk, List<T> source)
+    {
+        walk.Clear();
+        walk.AddRange(source);
+    }
+
+    private void UpdatePlayers()
+    {
+        var delta = _engine.Clock.DeltaTime;
+        CopyInto(_playerWalk, _players);
+        foreach (var player in _playerWalk)
+        {
+            if (player.Source is null && player.IsActiveAndEnabled)
+            {
+                Step(player, delta);
+            }
+        }
+
+        foreach (var player in _playerWalk)
+        {
+            if (player.Source is not null && player.IsActiveAndEnabled)
+            {
+                Step(player, delta);
+            }
+        }
+
+        _playerWalk.Clear();
+    }
+
+    private static void Step(RigPlayer player, float delta)
+    {
+        try
+        {
+            player.Step(delta);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, player);
+        }
+    }
+
+    private void UpdateFollowers()
+    {
+        CopyInto(_followerWalk, _followers);
+        foreach (var follower in _followerWalk)
+        {
+            if (follower.IsActiveAndEnabled)
+            {
+                try
+                {
+                    follower.Follow();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, follower);
+                }
+            }
+        }
+
+        _followerWalk.Clear();
+    }
+
+    private void RebuildRenderers()
+    {
+        CopyInto(_viewWalk, _views);
+        foreach (var view in _viewWalk)
+        {
+            if (view.IsAlive() && (view.IsActiveAndEnabled || view.HasActiveParts))
+            {
+                try
+                {
+                    view.RebuildMesh();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, view);
+                }
+            }
+        }
+
+        _viewWalk.Clear();
+        foreach (var graphic in _graphics)
+        {
+            if (graphic.IsActiveAndEnabled)
+            {
+                graphic.SetDirty();
+            }
+        }
+    }
+}

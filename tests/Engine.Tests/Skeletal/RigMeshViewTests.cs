@@ -1,0 +1,199 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Skeletal;
+using static Engine.Tests.Rendering.RenderFixtures;
+using static Engine.Tests.Skeletal.RigScene;
+
+namespace Engine.Tests.Skeletal;
+
+public sealed class RigMeshViewTests
+{
+    [Fact]
+    public void Submeshes_split_where_the_material_changes_and_each_command_carries_its_page_texture()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        view.SortingOrder = 3;
+
+        t.Frames(1);
+
+        var pages = data.Atlas!.Pages;
+        Assert.Equal([(0, 2, pages[0], RigBlend.Normal), (2, 3, pages[1], RigBlend.Additive)],
+            view.Instructions.Select(i => (i.StartSlot, i.EndSlot, i.Material.Page, i.Material.Blend)));
+        Assert.Equal(["Skeleton/Straight", "Skeleton/Tinted"], view.Instructions.Select(i => i.Shader));
+        Assert.Equal(new RigMaterialKey(pages[1], RigBlend.Additive), view.SubmeshMaterialKey(1));
+
+        var commands = MeshesOf(t, view);
+        Assert.Equal([0, 1], commands.Select(c => c.Submesh));
+        Assert.Equal([pages[0].Image, pages[1].Image], commands.Select(c => c.Texture));
+        Assert.All(commands, c => Assert.NotNull(c.Texture));
+        Assert.All(commands, c => Assert.Equal(3, c.SortingOrder));
+        Assert.Equal([12, 6], commands.Select(c => view.Mesh!.GetTriangles(c.Submesh).Length));
+    }
+
+    [Fact]
+    public void The_submeshes_follow_the_animated_draw_order_and_hidden_attachments()
+    {
+        using var t = TestEngine.Create();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red", animation: "Jump");
+
+        // Past 1 s of Jump the order is hat, arm, body and the body shows nothing.
+        t.Frames(64);
+
+        var pages = data.Atlas!.Pages;
+        Assert.Equal([(0, 1, pages[1]), (1, 3, pages[0])], view.Instructions.Select(i => (i.StartSlot, i.EndSlot, i.Material.Page)));
+        Assert.Equal(8, view.Mesh!.VertexCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Vertices_are_in_skeleton_space_with_mesh_uvs_and_straight_or_premultiplied_colours(bool premultiplied)
+    {
+        using var t = TestEngine.Create();
+        var view = AddView(LoadData(t));
+        view.PremultipliedVertexColors = premultiplied;
+        var rig = view.GetComponent<RigPlayer>()!.Rig!;
+        rig.Color = new Color(1f, 0.5f, 1f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+
+        t.Frames(1);
+
+        // The body bone stands at (0, 1) turned 90°, so its 1 × 0.5 quad runs from (0.25, 0.5) round to (0.25, 1.5).
+        var mesh = view.Mesh!;
+        Near(new Vector2(0.25f, 0.5f), new Vector2(mesh.Vertices[0].X, mesh.Vertices[0].Y));
+        Near(new Vector2(-0.25f, 1.5f), new Vector2(mesh.Vertices[2].X, mesh.Vertices[2].Y));
+
+        // The region's bottom-left is 50 of 128 page pixels down from the top: v up from the bottom is 1 - 50/128.
+        Near(new Vector2(0f, 1f - 50f / 128f), new Vector2(mesh.Uv0[0].X, mesh.Uv0[0].Y));
+        var expected = premultiplied ? new Color(0.5f, 0.25f, 0.5f, 0.5f) : new Color(1f, 0.5f, 1f, 0.5f);
+        Assert.All(mesh.Colors.ToArray(), c => Assert.Equal(expected.ToColor32(), c));
+    }
+
+    [Fact]
+    public void A_material_override_replaces_the_texture_and_shader_of_every_attachment_on_its_page()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        var copy = new Texture2D(256, 128, "original body");
+        view.MaterialOverrides[data.Atlas!.Pages[0]] = new RigMaterialOverride { Texture = copy, Shader = "Custom/SingleColor" };
+
+        t.Frames(1);
+
+        Assert.Equal(["Custom/SingleColor", "Skeleton/Tinted"], view.Instructions.Select(i => i.Shader));
+        Assert.Equal([copy, data.Atlas.Pages[1].Image], MeshesOf(t, view).Select(c => c.Texture));
+    }
+
+    [Fact]
+    public void Part_views_draw_only_their_slot_range_at_their_own_order_while_the_whole_view_draws_nothing()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        var back = AddPart(view, "back", 0, 2, sortingOrder: -1);
+        var front = AddPart(view, "front", 2, int.MaxValue, sortingOrder: 5);
+
+        t.Frames(1);
+
+        Assert.Empty(MeshesOf(t, view));
+        var backCommand = Assert.Single(MeshesOf(t, back));
+        var frontCommand = Assert.Single(MeshesOf(t, front));
+        Assert.Equal((data.Atlas!.Pages[0].Image, -1, 8), (backCommand.Texture, backCommand.SortingOrder, back.Mesh!.VertexCount));
+        Assert.Equal((data.Atlas.Pages[1].Image, 5, 4), (frontCommand.Texture, frontCommand.SortingOrder, front.Mesh!.VertexCount));
+
+        back.Enabled = false;
+        front.Enabled = false;
+        t.Frames(1);
+        Assert.Equal(2, MeshesOf(t, view).Length);
+    }
+
+    [Fact]
+    public void The_mesh_builder_adds_chosen_submeshes_into_another_mesh_at_every_rebuild()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        var hatOnly = new SceneObject("hat only").AddComponent<MeshView>();
+        var builder = new RigMeshBuilder();
+        var hatSlot = data.FindSlotIndex("hat");
+        var rebuilds = 0;
+        view.MeshRebuilt += (source, instructions) =>
+        {
+            rebuilds++;
+            builder.Clear();
+            for (var i = 0; i < instructions.Count; i++)
+            {
+                if (instructions[i].StartSlot <= hatSlot && hatSlot < instructions[i].EndSlot)
+                {
+                    builder.AddSubmesh(source, i);
+                }
+            }
+
+            builder.FillView(hatOnly);
+        };
+
+        t.Frames(2);
+
+        Assert.Equal(2, rebuilds);
+        Assert.Equal(4, hatOnly.Mesh!.VertexCount);
+        Assert.Equal(data.Atlas!.Pages[1].Image, Assert.Single(MeshesOf(t, hatOnly)).Texture);
+        Assert.Equal(2, MeshesOf(t, view).Length);
+        Assert.False(builder.AddSubmesh(view, 7));
+        Assert.Single(t.Errors);
+    }
+
+    [Fact]
+    public void A_destroyed_skeleton_leaves_its_view_drawing_nothing_with_one_logged_error()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var player = RigScene.AddPlayer(LoadData(t), "skeleton");
+        var view = new SceneObject("drawer").AddComponent<RigMeshView>();
+        view.Player = player;
+        t.Frames(1);
+        Assert.Single(MeshesOf(t, view));
+
+        Objects.Destroy(player.SceneObject);
+        t.Frames(3);
+
+        Assert.Empty(MeshesOf(t, view));
+        Assert.Single(t.Errors);
+    }
+
+    [Fact]
+    public void A_warm_frame_of_advance_apply_pose_and_mesh_rebuild_allocates_nothing()
+    {
+        using var t = TestEngine.Create();
+        var view = AddView(LoadData(t), skin: "Outfit/Red", animation: "Idle");
+        var player = view.GetComponent<RigPlayer>()!;
+        t.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            player.Tracks!.Advance(1f / 60f);
+            player.Tracks.ApplyTo(player.Rig!);
+            player.Rig!.PoseWorld();
+            view.RebuildMesh();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static RigPartView AddPart(RigMeshView source, string name, int start, int end, int sortingOrder)
+    {
+        var part = new SceneObject(name, source.Transform).AddComponent<RigPartView>();
+        part.Source = source;
+        part.StartSlot = start;
+        part.EndSlot = end;
+        part.SortingOrder = sortingOrder;
+        return part;
+    }
+}
