@@ -25,7 +25,7 @@ public static class SceneUi
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<UiCanvas>();
         canvas.AddComponent<UiScaler>()!.ReferenceResolution = ReferenceResolution;
-        canvas.AddComponent<OverlayUIRaycaster>();
+        canvas.AddComponent<UiRaycaster>();
         return canvas;
     }
 

@@ -14,11 +14,13 @@ public sealed class PlaceholderScenesTests
         using var t = TestEngine.Create();
         HomeScene.Register(t.Engine.Scenes);
         TestLevelScene.Register(t.Engine.Scenes);
+        LoadingScreenContent.CreateManager();
         t.Engine.Scenes.LoadImmediate(HomeScene.NAME);
         t.Frames(30);
 
-        // The play button sits 40 UI units below the centre.
+        // The play button sits 40 UI units below the centre; the change goes behind the loading screen's cover.
         Click(t, new Vector2(640f, 320f));
+        t.Frames(60);
         Assert.Equal(TestLevelScene.NAME, t.Engine.Scenes.ActiveScene.Name);
         Assert.Equal(13, Objects.FindAll<TestLevelItem>(includeInactive: false).Count);
         var camera = GameCamera.Current!;
@@ -40,6 +42,7 @@ public sealed class PlaceholderScenesTests
 
         // Back, top left.
         Click(t, new Vector2(94f, 620f));
+        t.Frames(60);
         Assert.Equal(HomeScene.NAME, t.Engine.Scenes.ActiveScene.Name);
         Assert.Empty(t.Errors);
     }

@@ -47,7 +47,7 @@ public sealed class GameUIElementTests
     {
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<UiCanvas>();
-        canvasObject.AddComponent<OverlayUIRaycaster>();
+        canvasObject.AddComponent<UiRaycaster>();
         var button = new SceneObject("Button", canvasObject.Transform);
         button.AddComponent<UiRect>()!.SizeDelta = new Vector2(200f, 200f);
         button.AddComponent<UiImage>();
