@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Serialization;
 using Trov;
 using Trov.Json;
 
@@ -134,10 +135,10 @@ public sealed class TrovJsonTests
         var record = new FieldRecord { baseValue = 1, name = "a", spot = new Vector2(1f, 2f), table = new() { ["k"] = 1 } };
         record.SetSecret(7);
 
-        Assert.True(FieldJson.TryToJson(record, out var json));
+        var json = FieldJson.ToJson(record);
         Assert.Equal("{\"baseValue\":1,\"name\":\"a\",\"spot\":{\"x\":1.0,\"y\":2.0},\"count\":1,\"_secret\":7}", json);
 
-        Assert.True(FieldJson.TryFromJson<FieldRecord>(json, out var back));
+        Assert.True(FieldJson.TryFromJson<FieldRecord>(json, out var back, out _));
         Assert.Equal(7, back!.GetSecret());
         Assert.Equal(new Vector2(1f, 2f), back.spot);
         Assert.True(back.Restored);

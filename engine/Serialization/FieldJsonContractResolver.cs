@@ -1,22 +1,21 @@
 using System.Collections;
 using System.Reflection;
-using Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
-namespace Trov.Json;
+namespace Engine.Serialization;
 
 /// <summary>
-/// Maps records by their fields only: public and <see cref="SavedAttribute"/> fields, base class first, each class's
-/// in declaration order. Properties, dictionaries, delegates and engine objects are left out.
+/// Maps records by their fields only: public and <see cref="SavedAttribute"/> fields, base class first, each class's in
+/// declaration order. Properties, dictionaries, delegates and engine objects are left out.
 /// </summary>
 internal sealed class FieldJsonContractResolver : DefaultContractResolver
 {
     private const BindingFlags FIELD_FLAGS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    protected override List<MemberInfo> GetSerializableMembers(System.Type objectType)
+    protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
-        var chain = new Stack<System.Type>();
+        var chain = new Stack<Type>();
         for (var t = objectType; t is not null && t != typeof(object); t = t.BaseType)
         {
             chain.Push(t);
@@ -25,7 +24,7 @@ internal sealed class FieldJsonContractResolver : DefaultContractResolver
         var members = new List<MemberInfo>();
         foreach (var type in chain)
         {
-            members.AddRange(type.GetFields(FIELD_FLAGS).Where(IsSerializableField));
+            members.AddRange(type.GetFields(FIELD_FLAGS).Where(IsSerializableField).OrderBy(static f => f.MetadataToken));
         }
 
         return members;
@@ -35,13 +34,13 @@ internal sealed class FieldJsonContractResolver : DefaultContractResolver
     {
         var property = base.CreateProperty(member, memberSerialization);
 
-        // Saved fields are private; the contract above already decided they belong to the record.
+        // Saved fields are private; the member list above already decided that they belong to the record.
         property.Readable = true;
         property.Writable = true;
         return property;
     }
 
-    protected override JsonObjectContract CreateObjectContract(System.Type objectType)
+    protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = base.CreateObjectContract(objectType);
         if (typeof(IFieldJsonCallbacks).IsAssignableFrom(objectType))
@@ -66,7 +65,7 @@ internal sealed class FieldJsonContractResolver : DefaultContractResolver
                !typeof(Delegate).IsAssignableFrom(type) && !typeof(EngineObject).IsAssignableFrom(type);
     }
 
-    private static bool IsGenericDictionary(System.Type type) =>
+    private static bool IsGenericDictionary(Type type) =>
         type.GetInterfaces().Append(type).Any(static i => i.IsGenericType &&
             (i.GetGenericTypeDefinition() == typeof(IDictionary<,>) || i.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>)));
 }

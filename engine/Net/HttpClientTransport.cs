@@ -1,0 +1,76 @@
+using System.Net.Http;
+
+namespace Engine.Net;
+
+/// <summary>
+/// The real transport over one shared <see cref="HttpClient"/>. Requests have no time limit of their own: callers stop
+/// them through their cancellation token. Bodies above <see cref="MAX_BODY_BYTES"/> are refused.
+/// </summary>
+public sealed class HttpClientTransport : IHttpTransport
+{
+    public const int MAX_BODY_BYTES = 128 * 1024 * 1024;
+
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 5 })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MAX_BODY_BYTES,
+    };
+
+    public Task<HttpResponse> GetAsync(string url, CancellationToken cancellation) =>
+        SendAsync(url, () => new HttpRequestMessage(HttpMethod.Get, url), cancellation);
+
+    public Task<HttpResponse> PostFormAsync(
+        string url,
+        IReadOnlyDictionary<string, string> form,
+        IReadOnlyDictionary<string, string>? headers,
+        CancellationToken cancellation) =>
+        SendAsync(
+            url,
+            () =>
+            {
+                var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) };
+                if (headers is not null)
+                {
+                    foreach (var (name, value) in headers)
+                    {
+                        request.Headers.TryAddWithoutValidation(name, value);
+                    }
+                }
+
+                return request;
+            },
+            cancellation);
+
+    private static async Task<HttpResponse> SendAsync(string url, Func<HttpRequestMessage> makeRequest, CancellationToken cancellation)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            return HttpResponse.Failed(HttpResultCode.ConnectionError, "Unsupported address: only http and https are sent");
+        }
+
+        try
+        {
+            using var request = makeRequest();
+            using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            return response.IsSuccessStatusCode
+                ? HttpResponse.Ok(status, body)
+                : HttpResponse.Failed(HttpResultCode.ProtocolError, $"HTTP/{response.Version} {status} {response.ReasonPhrase}", status, body);
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            return HttpResponse.Failed(HttpResultCode.ConnectionError, "Request aborted");
+        }
+        catch (Exception ex) when (ex is HttpRequestException or IOException or OperationCanceledException)
+        {
+            // These texts name the host at most, never the path or query.
+            return HttpResponse.Failed(HttpResultCode.ConnectionError, ex.Message);
+        }
+        catch (Exception ex)
+        {
+            // Anything else (a refused header, a bad address) is still only a failed request for the caller.
+            return HttpResponse.Failed(HttpResultCode.ConnectionError, ex.GetType().Name);
+        }
+    }
+}

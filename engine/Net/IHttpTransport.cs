@@ -1,0 +1,18 @@
+namespace Engine.Net;
+
+/// <summary>
+/// Sends HTTP requests. The game reaches it through <see cref="Http"/>; tests put a fake in <see cref="Http.Transport"/>.
+/// Implementations never throw: every failure comes back as a response with an error code. The returned tasks may
+/// complete on any thread; callers that await them on the main thread resume there through the engine's context.
+/// </summary>
+public interface IHttpTransport
+{
+    Task<HttpResponse> GetAsync(string url, CancellationToken cancellation);
+
+    /// <summary>Posts the fields as "application/x-www-form-urlencoded", with the extra request headers when given.</summary>
+    Task<HttpResponse> PostFormAsync(
+        string url,
+        IReadOnlyDictionary<string, string> form,
+        IReadOnlyDictionary<string, string>? headers,
+        CancellationToken cancellation);
+}

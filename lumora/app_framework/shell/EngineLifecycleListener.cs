@@ -1,0 +1,155 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>
+/// Turns the engine's pause, resume and quit into the framework's own steps: the services hear them in a fixed order,
+/// everybody else through <see cref="OnGamePauseAction"/> and <see cref="OnGameResumeAction"/>. On the desktop the
+/// window losing focus or being minimised pauses, getting it back resumes, and closing quits. Nothing reacts while the
+/// loader's scene is active.
+/// </summary>
+public sealed class EngineLifecycleListener : Component
+{
+    public const string LOADER_SCENE_NAME = "Start";
+
+    private static EngineLifecycleListener? _instance;
+
+    public static EngineLifecycleListener? Instance => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>Set once the app quits; clean-up that would reach other services is skipped then.</summary>
+    public static bool IsApplicationQuitting => EngineLifecycleState.Current.IsApplicationQuitting;
+
+    /// <summary>Pause and resume notifications since launch, both kinds counted.</summary>
+    public static int ApplicationPauseCounter => EngineLifecycleState.Current.ApplicationPauseCounter;
+
+    /// <summary>Raised at the end of every handled resume, after the services.</summary>
+    public static event Action? OnGameResumeAction
+    {
+        add => EngineLifecycleState.Current.GameResume += value;
+        remove => EngineLifecycleState.Current.GameResume -= value;
+    }
+
+    /// <summary>Raised at the start of every handled pause, before the services.</summary>
+    public static event Action? OnGamePauseAction
+    {
+        add => EngineLifecycleState.Current.GamePause += value;
+        remove => EngineLifecycleState.Current.GamePause -= value;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Objects.Destroy(SceneObject);
+            return;
+        }
+
+        _instance = this;
+        SceneObject.KeepAlive();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (_instance != this)
+        {
+            return;
+        }
+
+        var state = EngineLifecycleState.Current;
+        state.ApplicationPauseCounter++;
+        Utils.SystemLog($"EngineLifecycleListener: paused[{paused}] counter[{state.ApplicationPauseCounter}]");
+        if (paused)
+        {
+            OnPause(state);
+        }
+        else
+        {
+            OnResume(state);
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (_instance == this)
+        {
+            EngineLifecycleState.Current.IsApplicationQuitting = true;
+        }
+    }
+
+    private static bool IsLoaderSceneActive() => GameEngine.Current.Scenes.ActiveScene.Name == LOADER_SCENE_NAME;
+
+    private static void OnPause(EngineLifecycleState state)
+    {
+        if (IsLoaderSceneActive())
+        {
+            return;
+        }
+
+        Raise(state.GamePause);
+
+        // The cloud client and then analytics hear the pause here, once they exist.
+    }
+
+    private static void OnResume(EngineLifecycleState state)
+    {
+        // Nothing resumes while the keychain is still loading: the services below read it.
+        if (!KeychainManager.IsReady || IsLoaderSceneActive())
+        {
+            return;
+        }
+
+        // In this order: device language, keychain, files, the Android bridges, cloud client, game modes, games library,
+        // analytics and remote features. Missing services are skipped; the others are still called.
+        KeychainManager.OnGameResume();
+        Call(FileManager.Instance, static files => files.OnGameResume());
+        Call(AndroidKelmGamesOnDeviceGetter.Instance, static getter => getter.OnGameResume());
+
+        Raise(state.GameResume);
+    }
+
+    private static void Call<T>(T? service, Action<T> call)
+        where T : Component
+    {
+        if (!service.IsAlive())
+        {
+            return;
+        }
+
+        try
+        {
+            call(service);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, service);
+        }
+    }
+
+    private static void Raise(Action? handlers)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using System.Runtime.CompilerServices;
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>The lifecycle listener's static state, one per engine run, so that a new run starts counting afresh.</summary>
+internal sealed class EngineLifecycleState
+{
+    private static readonly ConditionalWeakTable<GameEngine, EngineLifecycleState> s_states = new();
+    private static readonly EngineLifecycleState s_outsideEngine = new();
+
+    public bool IsApplicationQuitting { get; set; }
+
+    public int ApplicationPauseCounter { get; set; }
+
+    public Action? GameResume { get; set; }
+
+    public Action? GamePause { get; set; }
+
+    public static EngineLifecycleState Current =>
+        GameEngine.HasCurrent ? s_states.GetValue(GameEngine.Current, static _ => new EngineLifecycleState()) : s_outsideEngine;
+}

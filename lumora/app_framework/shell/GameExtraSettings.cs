@@ -1,0 +1,38 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>
+/// Switches of framework features and the tables that other services take over at start; read-only while the app runs.
+/// The back-key, background-music, sound-event, localization-font and analytics-scene tables join here with the
+/// services that read them.
+/// </summary>
+[Serializable]
+public class GameExtraSettings
+{
+    /// <summary>Played when a window closes without a sound of its own.</summary>
+    public string defaultCloseWindowSound = string.Empty;
+
+    /// <summary>Instantiated, in order, by the loader on its first frame.</summary>
+    public List<IObjectTemplate> dontDestroyOnLoad = new();
+
+    public AudioClipPaths? audiolClipPaths;
+
+    /// <summary>Whether the engine reports more than one touch.</summary>
+    public bool multiTouchEnabled;
+
+    public bool useCloudGameData;
+
+    public int gameDataVersion;
+
+    public bool useNewEndSession;
+
+    public bool useAnalytics;
+
+    public bool useActionBarHomePlayButton;
+
+    public bool useActionBarNextGameWidget;
+
+    /// <summary>Whether the loader asks the install-referrer service once.</summary>
+    public bool androidUseGoogleAnalytics;
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Ui;
+
+namespace KelmCore;
+
+public static partial class Utils
+{
+    public const float WIDE_RATIO = 1.6f;
+    public const float VERY_WIDE_RATIO = 2f;
+    public const float TALL_RATIO = 0.625f;
+    public const float VERY_TALL_RATIO = 0.5f;
+
+    private static readonly UScreenType[] s_uScreenTypes =
+    {
+        UScreenType.Tablet, UScreenType.Long, UScreenType.VeryLong, UScreenType.Tablet, UScreenType.Long, UScreenType.VeryLong,
+    };
+
+    // Every screen test reads the size the engine reports at the moment of the call.
+
+    public static float GetScreenAspectRatio() => (float)Screen.Width / Screen.Height;
+
+    public static ScreenType GetScreenType() => ClassifyScreen(Screen.Width, Screen.Height);
+
+    public static UScreenType GetUScreenType() => ToUScreenType(GetScreenType());
+
+    public static bool IsLandscape() => Screen.Width > Screen.Height;
+
+    public static bool IsPortrait() => Screen.Width < Screen.Height;
+
+    public static bool IsWideScreen() => GetScreenAspectRatio() >= WIDE_RATIO;
+
+    public static bool IsVeryWideScreen() => GetScreenAspectRatio() >= VERY_WIDE_RATIO;
+
+    public static bool IsTallScreen() => GetScreenAspectRatio() <= TALL_RATIO;
+
+    public static bool IsVeryTallScreen() => GetScreenAspectRatio() <= VERY_TALL_RATIO;
+
+    /// <summary>
+    /// Widens <paramref name="rect"/> so that <paramref name="text"/> fits with <paramref name="minDelta"/> to spare, up to
+    /// <paramref name="maxWidth"/> (shrinking the font to fit when asked); returns how much wider the rect became.
+    /// </summary>
+    public static float FitRectTransfromWidthToText(UiRect rect, UiText text, float minDelta = 100f, float maxWidth = 1024f, bool shrinkTextIfNeeded = false)
+    {
+        var preferred = text.PreferredWidth;
+        var size = rect.SizeDelta;
+        if (preferred < size.X - minDelta)
+        {
+            return 0f;
+        }
+
+        var wanted = preferred + minDelta;
+        if (wanted > maxWidth && shrinkTextIfNeeded)
+        {
+            text.FontSize = (int)(text.FontSize * maxWidth / wanted);
+        }
+
+        var width = Math.Clamp(wanted, 0f, maxWidth);
+        rect.SizeDelta = new Vector2(width, size.Y);
+        return width - size.X;
+    }
+
+    /// <summary>
+    /// Scales <paramref name="content"/> uniformly so that it covers <paramref name="screenRect"/>: first to its height,
+    /// then further to its width when still narrower. The content's size is <paramref name="rectToConsider"/> (x, y, width,
+    /// height) or, when that is empty, the content's own UI rect. Returns the scale applied.
+    /// </summary>
+    public static float FitUIContentToScreen(Transform content, UiRect screenRect, Vector4 rectToConsider = default, bool considerWidth = true, bool considerHeight = true)
+    {
+        var contentSize = new Vector2(rectToConsider.Z, rectToConsider.W);
+        if (contentSize.X == 0f)
+        {
+            var ownRect = content.SceneObject.GetComponent<UiRect>();
+            if (ownRect is null)
+            {
+                SystemLogError("No rect info to use!", content.SceneObject);
+                return content.LocalScale.X;
+            }
+
+            contentSize = ownRect.Size;
+        }
+
+        var screen = screenRect.Size;
+        var scale = 1f;
+        if (considerHeight)
+        {
+            scale *= screen.Y / contentSize.Y;
+        }
+
+        if (considerWidth && screen.X > contentSize.X * scale)
+        {
+            scale *= screen.X / (contentSize.X * scale);
+        }
+
+        content.LocalScale = new Vector3(scale, scale, scale);
+        return scale;
+    }
+
+    /// <summary>A sprite of the whole texture: pivot at the centre, 100 pixels per world unit.</summary>
+    public static Sprite? CreateSprite(Texture2D? texture) => Sprite.Create(texture, Sprite.DEFAULT_PIXELS_PER_UNIT);
+
+    /// <summary>The first <typeparamref name="T"/> on the object or above it, inactive objects included; null when none.</summary>
+    public static T? GetComponentInParentIncludeInactive<T>(SceneObject sceneObject)
+        where T : class
+    {
+        if (sceneObject.ActiveInHierarchy)
+        {
+            return sceneObject.GetComponentInParent<T>();
+        }
+
+        for (var node = sceneObject.Transform; node is not null; node = node.Parent)
+        {
+            var found = node.SceneObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The <typeparamref name="T"/> of each direct child, in child order; children without one are skipped.</summary>
+    public static List<T> GetComponentsInImmediateChildren<T>(Transform node)
+        where T : class
+    {
+        var result = new List<T>(node.ChildCount);
+        foreach (var child in node.Children)
+        {
+            var found = child.SceneObject.GetComponent<T>();
+            if (found is not null)
+            {
+                result.Add(found);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The class of a width-by-height screen; each threshold belongs to the longer class, and a square is a portrait tablet.</summary>
+    internal static ScreenType ClassifyScreen(int width, int height)
+    {
+        var ratio = (float)width / height;
+        if (width > height)
+        {
+            return ratio >= VERY_WIDE_RATIO ? ScreenType.VeryWide : ratio >= WIDE_RATIO ? ScreenType.Wide : ScreenType.LandscapeTablet;
+        }
+
+        return ratio <= VERY_TALL_RATIO ? ScreenType.VeryTall : ratio <= TALL_RATIO ? ScreenType.Tall : ScreenType.PortraitTablet;
+    }
+
+    internal static UScreenType ToUScreenType(ScreenType screenType)
+    {
+        var code = (int)screenType;
+        if (code < 0 || code >= s_uScreenTypes.Length)
+        {
+            SystemLogError($"No case found for screenType[{screenType}]");
+            return UScreenType.Tablet;
+        }
+
+        return s_uScreenTypes[code];
+    }
+}

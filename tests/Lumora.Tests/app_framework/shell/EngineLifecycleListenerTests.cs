@@ -1,0 +1,133 @@
+using Engine;
+using KelmCore;
+using Lumora.Tests.app_framework.storage;
+
+namespace Lumora.Tests.app_framework.shell;
+
+public class EngineLifecycleListenerTests
+{
+    [Fact]
+    public void PauseTellsSubscribersFirstAndResumeTellsTheServicesBeforeSubscribers()
+    {
+        using var t = TestEngine.Create();
+        var (files, probe) = StartServicesIn(t, "Home");
+        var steps = new List<string>();
+        EngineLifecycleListener.OnGamePauseAction += () => steps.Add("pause");
+        EngineLifecycleListener.OnGameResumeAction += () => steps.Add($"resume, file seen[{files.FileExists(probe)}]");
+
+        // Known missing, then written behind the file service's back: only the resume makes it look again.
+        Assert.False(files.FileExists(probe));
+        File.WriteAllText(probe, "x");
+        Minimise(t, true);
+        Assert.False(files.FileExists(probe));
+        Minimise(t, false);
+
+        Assert.Equal(new[] { "pause", "resume, file seen[True]" }, steps);
+        Assert.Equal(2, EngineLifecycleListener.ApplicationPauseCounter);
+        Assert.Contains(t.Logged, e => e.Message == "EngineLifecycleListener: paused[True] counter[1]");
+        Assert.Contains(t.Logged, e => e.Message == "EngineLifecycleListener: paused[False] counter[2]");
+    }
+
+    [Fact]
+    public void WhileTheLoaderSceneIsActiveNotificationsAreCountedButReachNobody()
+    {
+        using var t = TestEngine.Create();
+        var (files, probe) = StartServicesIn(t, EngineLifecycleListener.LOADER_SCENE_NAME);
+        var events = 0;
+        EngineLifecycleListener.OnGamePauseAction += () => events++;
+        EngineLifecycleListener.OnGameResumeAction += () => events++;
+        Assert.False(files.FileExists(probe));
+        File.WriteAllText(probe, "x");
+
+        Minimise(t, true);
+        Minimise(t, false);
+
+        Assert.Equal(0, events);
+        Assert.Equal(2, EngineLifecycleListener.ApplicationPauseCounter);
+        Assert.False(files.FileExists(probe));
+    }
+
+    [Fact]
+    public void TwoCyclesCountFourAndQuittingIsRemembered()
+    {
+        using var t = TestEngine.Create();
+        StartServicesIn(t, "Home");
+
+        for (var i = 0; i < 2; i++)
+        {
+            t.Backend.SetFocused(false);
+            t.Frames(1);
+            t.Backend.SetFocused(true);
+            t.Frames(1);
+        }
+
+        Assert.Equal(4, EngineLifecycleListener.ApplicationPauseCounter);
+        Assert.False(EngineLifecycleListener.IsApplicationQuitting);
+
+        t.Engine.Lifecycle.Quit();
+
+        Assert.True(EngineLifecycleListener.IsApplicationQuitting);
+        Assert.Equal(5, EngineLifecycleListener.ApplicationPauseCounter);
+    }
+
+    [Fact]
+    public void ASecondListenerGoesSilentlyAndAFailingSubscriberStopsNoOther()
+    {
+        using var t = TestEngine.Create();
+        StartServicesIn(t, "Home");
+        var first = EngineLifecycleListener.Instance;
+        var second = new SceneObject("Listener2").AddComponent<EngineLifecycleListener>();
+        var reached = 0;
+        EngineLifecycleListener.OnGamePauseAction += () => throw new InvalidOperationException("subscriber failed");
+        EngineLifecycleListener.OnGamePauseAction += () => reached++;
+        t.Frames(1);
+
+        Minimise(t, true);
+
+        Assert.Same(first, EngineLifecycleListener.Instance);
+        Assert.False(second.IsAlive());
+        Assert.Equal(1, reached);
+        Assert.Equal(1, EngineLifecycleListener.ApplicationPauseCounter);
+        Assert.DoesNotContain(t.Logged, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void ResumeWaitsForTheKeychain()
+    {
+        using var t = TestEngine.Create();
+        StartServicesIn(t, "Home", withKeychain: false);
+        var resumed = 0;
+        EngineLifecycleListener.OnGameResumeAction += () => resumed++;
+
+        Minimise(t, true);
+        Minimise(t, false);
+
+        Assert.False(KeychainManager.IsReady);
+        Assert.Equal(0, resumed);
+        Assert.Equal(2, EngineLifecycleListener.ApplicationPauseCounter);
+    }
+
+    private static (FileManager Files, string Probe) StartServicesIn(TestEngine t, string sceneName, bool withKeychain = true)
+    {
+        t.Engine.Scenes.Register(sceneName, _ => { });
+        t.Engine.Scenes.LoadImmediate(sceneName);
+        if (withKeychain)
+        {
+            // A fresh machine: the keychain is ready after one frame.
+            KelmApi.Use(new FakeKelmApi());
+            new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+            new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        }
+
+        var files = new SceneObject("FileManager").AddComponent<FileManager>();
+        new SceneObject("EngineLifecycleListener").AddComponent<EngineLifecycleListener>();
+        t.Frames(2);
+        return (files, Path.Combine(t.DataFolder, "probe.txt"));
+    }
+
+    private static void Minimise(TestEngine t, bool minimised)
+    {
+        t.Backend.SetMinimized(minimised);
+        t.Frames(1);
+    }
+}

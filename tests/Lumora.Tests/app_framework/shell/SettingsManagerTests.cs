@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.shell;
+
+public class SettingsManagerTests
+{
+    [Fact]
+    public void ASecondSettingsManagerDestroysItsOwnObjectWithAWarningAndTheFirstStays()
+    {
+        using var t = TestEngine.Create();
+        var first = Create(new GameSettings { gameId = 7 });
+        t.Frames(1);
+
+        var second = Create(new GameSettings { gameId = 8 });
+        t.Frames(1);
+
+        Assert.Same(first, SettingsManager.Instance);
+        Assert.Equal(7, SettingsManager.Instance!.MainSettings.gameId);
+        Assert.True(first.SceneObject.IsKeptAlive);
+        Assert.False(second.SceneObject.IsAlive());
+        var warning = Assert.Single(t.Logged, e => e.Level == Engine.LogLevel.Warning);
+        Assert.EndsWith("SettingsManager: a settings manager was already created!", warning.Message);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void OnItsFirstFrameTheExtraSettingsChooseWhetherASecondFingerIsReported(bool multiTouch, int expectedTouches)
+    {
+        using var t = TestEngine.Create();
+        Create(new GameSettings(), new GameExtraSettings { multiTouchEnabled = multiTouch });
+        t.Frames(1);
+
+        t.Backend.TouchBegin(1, new Vector2(100f, 100f));
+        t.Backend.TouchBegin(2, new Vector2(300f, 100f));
+        t.Frames(1);
+
+        Assert.Equal(expectedTouches, Input.TouchCount);
+    }
+
+    [Fact]
+    public void TheDefaultsAreGooglePlayWithEveryFeatureSwitchedOff()
+    {
+        var settings = new GameSettings();
+        var extra = new GameExtraSettings();
+
+        Assert.Equal(GameSettings.AndroidStoreType.GooglePlay, settings.androidStore);
+        Assert.False(settings.androidStore.IsUDP());
+        Assert.True(GameSettings.AndroidStoreType.HUAWEIAppGallery.IsUDP());
+        Assert.False(extra.multiTouchEnabled || extra.useAnalytics || extra.useCloudGameData || extra.androidUseGoogleAnalytics);
+        Assert.Empty(extra.dontDestroyOnLoad);
+    }
+
+    private static SettingsManager Create(GameSettings settings, GameExtraSettings? extra = null)
+    {
+        using var build = Objects.BeginBuild();
+        var manager = new SceneObject("SettingsManager").AddComponent<SettingsManager>();
+        manager.SetSettings(settings, extra ?? new GameExtraSettings());
+        return manager;
+    }
+}

@@ -1,0 +1,127 @@
+using Engine;
+using Engine.Storage;
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.shell;
+
+public class UtilsPlatformTests
+{
+    [Theory]
+    [InlineData(EnvType.Prod, "token")]
+    [InlineData(EnvType.Dev, "Dev_token")]
+    [InlineData(EnvType.Staging, "Staging_token")]
+    [InlineData(EnvType.LocalHost, "LocalHost_token")]
+    public void KeysGetTheEnvironmentInFrontExceptInProduction(EnvType environment, string expected)
+    {
+        Assert.Equal(expected, Utils.GetKeyForEnvironment("token", environment));
+        Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog(environment));
+    }
+
+    [Theory]
+    [InlineData(3, 0, "+03:00")]
+    [InlineData(-5, 0, "-05:00")]
+    [InlineData(5, 30, "+05:30")]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(0, 30, "00:30")]
+    [InlineData(0, -30, "-00:30")]
+    [InlineData(-9, -30, "-09:30")]
+    public void TimeZoneOffsetsHaveASignOnlyFromOneWholeHourAhead(int hours, int minutes, string expected)
+    {
+        var previous = WallClock.Current;
+        try
+        {
+            WallClock.Current = new FixedWallClock(new DateTime(2024, 6, 1, 12, 0, 0, DateTimeKind.Utc), new TimeSpan(hours, minutes, 0));
+            Assert.Equal(expected, Utils.GetLocalTimeZoneDSTOffset());
+            Assert.Equal(new DateTimeOffset(2024, 6, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), Utils.GetTimeNow());
+        }
+        finally
+        {
+            WallClock.Current = previous;
+        }
+    }
+
+    [Theory]
+    [InlineData("CamelCase", "camel_case")]
+    [InlineData("myURL", "my_u_r_l")]
+    [InlineData("A", "a")]
+    [InlineData("", "")]
+    public void CamelCaseBecomesUnderscoreCase(string text, string expected) =>
+        Assert.Equal(expected, Utils.ConvertCamelCaseToUnderscoreCase(text));
+
+    [Fact]
+    public void RandomStringsUseLettersAndDigitsOnly()
+    {
+        Assert.Equal(string.Empty, Utils.GenerateRandomString(0));
+        Assert.Equal(string.Empty, Utils.GenerateRandomString(-3, new Random(1)));
+        var text = Utils.GenerateRandomString(500, new Random(7));
+        Assert.Equal(500, text.Length);
+        Assert.All(text, c => Assert.True(char.IsAsciiLetterOrDigit(c)));
+        Assert.Equal(text, Utils.GenerateRandomString(500, new Random(7)));
+    }
+
+    [Theory]
+    [InlineData("Project/Game/Resources/Levels/Room.json", true, "Levels/Room", null)]
+    [InlineData("Project/Resources/a/b/c.json", true, "a/b/c", null)]
+    [InlineData("A/Resources/x/Resources/y.v1.png", true, "y.v1", null)]
+    [InlineData("Project/Resources/README", false, "", "Can't find the extension for the file in the sub-path [README] under [Project/Resources/README]!")]
+    [InlineData("Project/Assets/Room.json", false, "", "Can't find the sub-path [Resources/] in the asset path [Project/Assets/Room.json]")]
+    public void ResourcePathsAreThePartAfterTheLastResourcesFolderWithoutExtension(string assetPath, bool expected, string expectedPath, string? expectedError)
+    {
+        using var t = TestEngine.Create();
+
+        Assert.Equal(expected, Utils.TryGetResourcesPathFromAssetPath(assetPath, out var path));
+        Assert.Equal(expectedPath, path);
+        Assert.Equal(expectedError is null ? Array.Empty<string>() : new[] { expectedError }, t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void OnlyTheRecordedThreadIsTheMainThread()
+    {
+        Utils.SetMainThreadID();
+
+        var onWorker = true;
+        var worker = new Thread(() => onWorker = Utils.IsMainThread());
+        worker.Start();
+        worker.Join();
+
+        Assert.True(Utils.IsMainThread());
+        Assert.False(onWorker);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(9, false)]
+    public void TheFirstLaunchLastsWhileTheCounterIsBelowTwo(int launches, bool expected)
+    {
+        using var t = TestEngine.Create();
+        Preferences.SetInt(Utils.APP_LAUNCH_PREFERENCE_KEY, launches);
+
+        Assert.Equal(expected, Utils.IsFirstAppLaunch());
+    }
+
+    [Theory]
+    [InlineData(GameSettings.AndroidStoreType.GooglePlay, PlatformType.GooglePlay, null)]
+    [InlineData(GameSettings.AndroidStoreType.AmazonAppStore, PlatformType.None, "No case found for appstore[AmazonAppStore]")]
+    [InlineData(GameSettings.AndroidStoreType.HUAWEIAppGallery, PlatformType.None, "No case found for appstore[HUAWEIAppGallery]")]
+    public void TheCloudPlatformFollowsTheBuildStore(GameSettings.AndroidStoreType store, PlatformType expected, string? expectedError)
+    {
+        using var t = TestEngine.Create();
+        var settings = new SceneObject("Settings").AddComponent<SettingsManager>();
+        settings.SetSettings(new GameSettings { androidStore = store }, new GameExtraSettings());
+
+        Assert.Equal(expected, Utils.GetPlatformTypeForCloud());
+        Assert.Equal(expectedError is null ? Array.Empty<string>() : new[] { expectedError }, t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void DeviceFactsComeFromTheDesktop()
+    {
+        using var t = TestEngine.Create();
+
+        Assert.False(string.IsNullOrWhiteSpace(Utils.GetDeviceName()));
+        Assert.Equal(0, Utils.GetAndroidSDKVersion());
+        Assert.Equal(AppInfo.SystemMemoryMb < 1000, Utils.IsDeviceWithLowMemory());
+    }
+}
