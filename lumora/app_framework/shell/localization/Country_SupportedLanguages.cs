@@ -23,13 +23,13 @@ public sealed class Country_SupportedLanguages : IEnumerable<KeyValuePair<Countr
     {
         if (country is null || languages?.supportedLanguages is null || string.IsNullOrEmpty(country.title))
         {
-            LocalizationLog.SystemLogError("Add: a country needs a title and a list of languages");
+            Utils.SystemLogError("Add: a country needs a title and a list of languages");
             return false;
         }
 
         if (FindByTitle(country.title) is not null)
         {
-            LocalizationLog.SystemLogError($"Add: country[{country.title}] is already in the catalogue");
+            Utils.SystemLogError($"Add: country[{country.title}] is already in the catalogue");
             return false;
         }
 
@@ -38,7 +38,7 @@ public sealed class Country_SupportedLanguages : IEnumerable<KeyValuePair<Countr
             var owner = FindByCountryCode(code);
             if (owner is not null)
             {
-                LocalizationLog.SystemLogError($"Add: code[{code}] of country[{country.title}] already belongs to country[{owner.title}]");
+                Utils.SystemLogError($"Add: code[{code}] of country[{country.title}] already belongs to country[{owner.title}]");
                 return false;
             }
         }
@@ -48,7 +48,7 @@ public sealed class Country_SupportedLanguages : IEnumerable<KeyValuePair<Countr
         {
             if (language is null || !seen.Add(language.systemLanguage))
             {
-                LocalizationLog.SystemLogError($"Add: country[{country.title}] lists a language twice or an empty language");
+                Utils.SystemLogError($"Add: country[{country.title}] lists a language twice or an empty language");
                 return false;
             }
         }

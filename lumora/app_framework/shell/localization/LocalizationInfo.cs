@@ -77,7 +77,7 @@ public static class LocalizationInfo
         }
         catch (Exception ex)
         {
-            LocalizationLog.SystemLogError("Failed to create CultureInfo from Android! Exception:" + ex.Message);
+            Utils.SystemLogError("Failed to create CultureInfo from Android! Exception:" + ex.Message);
             languageCode = GetLanguageCodeFromSystemLanguage();
             countryCode = FALLBACK_COUNTRY_CODE;
         }

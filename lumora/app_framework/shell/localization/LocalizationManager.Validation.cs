@@ -56,7 +56,7 @@ public sealed partial class LocalizationManager
             report.Append("\n\nDUPLICATES = ");
             AppendKeyList(report, file.Duplicates);
             report.Append('\n');
-            LocalizationLog.SystemLog(report.ToString());
+            Utils.SystemLog(report.ToString());
         }
     }
 
@@ -76,7 +76,7 @@ public sealed partial class LocalizationManager
             var asset = Resources.Exists(path) ? Resources.Load<TextAsset>(path) : null;
             if (asset is null)
             {
-                LocalizationLog.SystemLogError("File " + language.languageKey + " NOT EXIST !!!", this);
+                Utils.SystemLogError("File " + language.languageKey + " NOT EXIST !!!", this);
                 continue;
             }
 

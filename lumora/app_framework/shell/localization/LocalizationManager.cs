@@ -92,7 +92,7 @@ public sealed partial class LocalizationManager : Component
     {
         if (catalogue is null)
         {
-            LocalizationLog.SystemLogError("SetCatalogue: catalogue is null!", this);
+            Utils.SystemLogError("SetCatalogue: catalogue is null!", this);
             return;
         }
 
@@ -113,7 +113,7 @@ public sealed partial class LocalizationManager : Component
     {
         if (country is null || language is null)
         {
-            LocalizationLog.SystemLogError($"SetLanguage: country[{country}] or language[{language}] is missing", this);
+            Utils.SystemLogError($"SetLanguage: country[{country}] or language[{language}] is missing", this);
             return;
         }
 
@@ -129,7 +129,7 @@ public sealed partial class LocalizationManager : Component
         }
 
         LoadTables(language);
-        OnLanguageChangedAction?.Invoke(language);
+        RaiseLanguageChanged(language);
     }
 
     /// <summary>Takes the font families' fonts from the build's settings when they carry any.</summary>
@@ -214,7 +214,7 @@ public sealed partial class LocalizationManager : Component
 
         if (supportedCountries.Count == 0)
         {
-            LocalizationLog.SystemLogError("LocalizationManager: the catalogue holds no country; every text shows its key", this);
+            Utils.SystemLogError("LocalizationManager: the catalogue holds no country; every text shows its key", this);
             return;
         }
 
@@ -279,6 +279,27 @@ public sealed partial class LocalizationManager : Component
         currentLanguage = language;
     }
 
+    // A failing listener is logged; the others still hear of the change.
+    private void RaiseLanguageChanged(SupportedLanguage language)
+    {
+        if (OnLanguageChangedAction is null)
+        {
+            return;
+        }
+
+        foreach (var handler in OnLanguageChangedAction.GetInvocationList())
+        {
+            try
+            {
+                ((Action<SupportedLanguage>)handler).Invoke(language);
+            }
+            catch (Exception ex)
+            {
+                Utils.SystemLogException($"OnLanguageChangedAction: a listener failed for language[{language}]", ex, this);
+            }
+        }
+    }
+
     /// <summary>The framework's table of the language, then the game's, whose keys override the framework's.</summary>
     private void LoadTables(SupportedLanguage language)
     {
@@ -305,7 +326,7 @@ public sealed partial class LocalizationManager : Component
         {
             if (string.IsNullOrEmpty(item?.key))
             {
-                LocalizationLog.SystemLogError($"LoadTable: an item without a key in table[{path}] is skipped", this);
+                Utils.SystemLogError($"LoadTable: an item without a key in table[{path}] is skipped", this);
                 continue;
             }
 
@@ -321,7 +342,7 @@ public sealed partial class LocalizationManager : Component
         }
         catch (JsonException ex)
         {
-            LocalizationLog.SystemLogError($"LoadTable: table[{path}] is no localization table: {ex.Message}", this);
+            Utils.SystemLogError($"LoadTable: table[{path}] is no localization table: {ex.Message}", this);
             return null;
         }
     }

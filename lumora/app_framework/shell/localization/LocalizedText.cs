@@ -33,7 +33,7 @@ public sealed class LocalizedText : Component
     {
         if (sentence is null)
         {
-            LocalizationLog.SystemLogError($"ChangeText: sentence is null for key[{key}]", this);
+            Utils.SystemLogError($"ChangeText: sentence is null for key[{key}]", this);
             return;
         }
 
@@ -48,7 +48,7 @@ public sealed class LocalizedText : Component
             _text = GetComponent<UiText>();
             if (_text is null)
             {
-                LocalizationLog.SystemLogError($"ChangeText: no UI text on the object for key[{key}]", this);
+                Utils.SystemLogError($"ChangeText: no UI text on the object for key[{key}]", this);
                 return;
             }
 
@@ -90,7 +90,7 @@ public sealed class LocalizedText : Component
         var manager = LocalizationManager.instance;
         if (manager is null)
         {
-            LocalizationLog.SystemLogError($"LocalizedText: no localization manager; key[{key}] shows as it is", this);
+            Utils.SystemLogError($"LocalizedText: no localization manager; key[{key}] shows as it is", this);
             return new LocalizedSentence(key, FontType.English);
         }
 

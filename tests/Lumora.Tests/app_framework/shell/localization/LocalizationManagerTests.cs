@@ -98,6 +98,7 @@ public sealed class LocalizationManagerTests
     {
         using var f = Create();
         var manager = CreateManager();
+        manager.InitSettings(LocalizationCatalogue.CreateLocalizationSettings());
         var loading = new Dictionary<string, string>();
         var englishTexts = manager.GetLocalizedTextDic().ToDictionary(p => p.Key, p => p.Value.sentence);
 
@@ -107,7 +108,12 @@ public sealed class LocalizationManagerTests
             {
                 manager.SetLanguage(entry.Key, language);
                 loading[language.languageKey] = manager.GetLocalizedSentence("loading").sentence;
-                Assert.All(manager.GetLocalizedTextDic().Values, s => Assert.Equal(language.fontType, s.fontType));
+                var font = manager.GetLocalizationFont(language.fontType)!.defaultFont!;
+                Assert.All(manager.GetLocalizedTextDic().Values, s =>
+                {
+                    Assert.Equal(language.fontType, s.fontType);
+                    Assert.True(font.Prepare(s.sentence, UiText.DEFAULT_FONT_SIZE, FontStyle.Normal), $"font[{font.Name}] lacks a glyph of [{s.sentence}]");
+                });
             }
         }
 
@@ -163,6 +169,8 @@ public sealed class LocalizationManagerTests
         var hebrew = manager.supportedCountries.GetLanguages(israel)!.supportedLanguages[0];
         var heard = new List<SupportedLanguage>();
         void OnChanged(SupportedLanguage language) => heard.Add(language);
+        static void Failing(SupportedLanguage language) => throw new InvalidOperationException("listener");
+        LocalizationManager.OnLanguageChangedAction += Failing;
         LocalizationManager.OnLanguageChangedAction += OnChanged;
         try
         {
@@ -170,10 +178,12 @@ public sealed class LocalizationManagerTests
         }
         finally
         {
+            LocalizationManager.OnLanguageChangedAction -= Failing;
             LocalizationManager.OnLanguageChangedAction -= OnChanged;
         }
 
-        Assert.Equal(new[] { hebrew }, heard);
+        Assert.Equal(new[] { hebrew }, heard); // a failing listener is logged and the others still hear
+        Assert.Single(f.Engine.Errors);
         Assert.Same(hebrew, manager.currentLanguage);
         Assert.Equal("הגדרות", manager.GetLocalizedSentence("settings_title").sentence);
         var stored = File.ReadAllText(Path.Combine(f.Engine.DataFolder, "preferences.json"));
