@@ -34,6 +34,13 @@ public class LoadingScreenManager : Component
     /// <summary>Covers the display and calls <paramref name="onFadeComplete"/> once the cover is complete.</summary>
     public void StartSceneTransition(Action onFadeComplete)
     {
+        // The ground stops scrolling under the cover.
+        var camera = GameCamera.Current;
+        if (camera.IsAlive())
+        {
+            camera.Enabled = false;
+        }
+
         var eventSystem = PointerEventSystem.Current;
         if (eventSystem.IsAlive())
         {
