@@ -108,6 +108,7 @@ public sealed class EngineLifecycleListener : Component
 
         // In this order: device language, keychain, files, the Android bridges, cloud client, game modes, games library,
         // analytics and remote features. Missing services are skipped; the others are still called.
+        LocalizationInfo.OnGameResume();
         KeychainManager.OnGameResume();
         Call(FileManager.Instance, static files => files.OnGameResume());
         Call(AndroidKelmGamesOnDeviceGetter.Instance, static getter => getter.OnGameResume());
