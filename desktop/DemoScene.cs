@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
@@ -9,7 +10,8 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// The scene the window opens on until the game's own scenes exist: a floor, a few props drawn by the vector art rules,
-/// a title, one prop that sways every frame and one that follows the finger while it is held down.
+/// a title, one prop that sways every frame and one that follows the finger while it is held down. The boxes on the
+/// floor can be picked up and dragged through a box raycaster; a sky of tweens and the UI panels sit above them.
 /// </summary>
 public static class DemoScene
 {
@@ -25,16 +27,23 @@ public static class DemoScene
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = s_cream;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = s_cream;
+        var raycaster = cameraObject.AddComponent<RectHitRaycaster>();
+        new SceneObject("Event System").AddComponent<PointerEventSystem>();
 
         SortingLayers.SetLayers("Background", SortingLayers.DEFAULT, "Foreground");
 
         var floor = Prop("Floor", "demo/floor", 1400, 180, s_sand.Lighten(0.3f), new Vector3(0f, -3.9f, 0f), shadow: false);
         floor.SortingLayerName = "Background";
 
-        Prop("Coral Box", "demo/coral", 180, 140, Color.FromHex("#FF7F6E"), new Vector3(-4.5f, -2.1f, 0f));
-        Prop("Sky Box", "demo/sky", 160, 160, Color.FromHex("#7EC8F2"), new Vector3(0f, -2f, 0f));
-        Prop("Leaf Box", "demo/leaf", 220, 120, Color.FromHex("#8CD27A"), new Vector3(4.5f, -2.2f, 0f));
+        var coral = Prop("Coral Box", "demo/coral", 180, 140, Color.FromHex("#FF7F6E"), new Vector3(-4.5f, -2.1f, 0f));
+        var sky = Prop("Sky Box", "demo/sky", 160, 160, Color.FromHex("#7EC8F2"), new Vector3(0f, -2f, 0f));
+        var leaf = Prop("Leaf Box", "demo/leaf", 220, 120, Color.FromHex("#8CD27A"), new Vector3(4.5f, -2.2f, 0f));
+        foreach (var box in new[] { coral, sky, leaf })
+        {
+            box.SceneObject.AddComponent<DemoDraggable>().Raycaster = raycaster;
+        }
 
         var swayer = Prop("Berry Box", "demo/berry", 120, 120, Color.FromHex("#D9486B"), new Vector3(0f, 1.2f, 0f));
         swayer.SceneObject.AddComponent<DemoSway>();
@@ -51,6 +60,9 @@ public static class DemoScene
         text.Color = s_ink;
         text.HorizontalAlignment = HorizontalTextAlignment.Left;
         text.SortingLayerName = "Foreground";
+
+        DemoSky.Build();
+        DemoUi.Build(camera, sky.Transform);
     }
 
     private static SpriteView Prop(string name, string key, int width, int height, Color fill, Vector3 position, bool round = false, bool shadow = true)

@@ -22,6 +22,8 @@ public static class Program
         Log.Info($"Lumora: started on backend[{backend.Name}] data[{Engine.Storage.DataFolder.Path}]");
         DemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
+        Lumora.Content.HomeScene.Register(engine.Scenes);
+        Lumora.Content.TestLevelScene.Register(engine.Scenes);
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         if (start is null || engine.Scenes.LoadImmediate(start) is null)

@@ -14,6 +14,7 @@ public abstract class UiGraphic : Component
     private readonly UiGeometry _geometry = new();
     private UiRect? _rect;
     private Color _color = Color.White;
+    private Color _transitionTint = Color.White;
     private bool _dirty = true;
     private bool _worldDirty = true;
     private Vector4 _builtRect;
@@ -48,6 +49,28 @@ public abstract class UiGraphic : Component
         }
     }
 
+    /// <summary>
+    /// A second tint that multiplies <see cref="Color"/>, owned by the control whose state the graphic shows (a button
+    /// fading to its pressed colour), so the graphic's own colour stays as set.
+    /// </summary>
+    public Color TransitionTint
+    {
+        get => _transitionTint;
+        set
+        {
+            if (!float.IsFinite(value.R) || !float.IsFinite(value.G) || !float.IsFinite(value.B) || !float.IsFinite(value.A))
+            {
+                Log.Error($"TransitionTint: not a finite colour[{value}]", this);
+                return;
+            }
+
+            _transitionTint = value;
+        }
+    }
+
+    /// <summary>The alpha the graphic is drawn with before groups: its colour's times its transition tint's.</summary>
+    internal float DrawnAlpha => _color.A * _transitionTint.A;
+
     /// <summary>The material the graphic asks for by name; drawing ignores it until materials exist.</summary>
     public string? MaterialName { get; set; }
 
@@ -64,6 +87,11 @@ public abstract class UiGraphic : Component
 
     /// <summary>Fully clipped by the clip rects above it in the last frame, so nothing of it was drawn.</summary>
     public bool IsCulled { get; private set; }
+
+    /// <summary>The rect (local x, y, width, height) and matrix the kept geometry was last placed with, as drawn.</summary>
+    internal Vector4 DrawnRect => _builtRect;
+
+    internal Matrix4x4 DrawnMatrix => _builtMatrix;
 
     /// <summary>How many times the local geometry was rebuilt (tests read it).</summary>
     internal int RebuildCount { get; private set; }
@@ -229,7 +257,8 @@ public abstract class UiGraphic : Component
     /// <summary>Adds the kept geometry to the draw list, tinted by the colour and <paramref name="alpha"/>.</summary>
     internal void Emit(DrawList list, in UiScreenMapping mapping, float alpha, int sortingLayer, int sortingOrder)
     {
-        var tint = new Color(_color.R, _color.G, _color.B, _color.A * alpha);
+        var color = _color * _transitionTint;
+        var tint = new Color(color.R, color.G, color.B, color.A * alpha);
         var quads = _geometry.Quads;
         var texture = _geometry.Texture;
         for (var i = 0; i < quads.Length; i++)

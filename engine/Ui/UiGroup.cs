@@ -6,7 +6,10 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class UiGroup : Component
 {
+    private static readonly List<UiControl> s_controls = new();
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _ignoreParentGroups;
 
     /// <summary>0 to 1; multiplies the alpha of every graphic below.</summary>
     public float Alpha
@@ -24,14 +27,40 @@ public sealed class UiGroup : Component
         }
     }
 
-    /// <summary>Whether controls below take input.</summary>
-    public bool Interactable { get; set; } = true;
+    /// <summary>Whether controls below take input; they show their disabled look at once when it changes.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+            {
+                return;
+            }
+
+            _interactable = value;
+            RefreshControls();
+        }
+    }
 
     /// <summary>Whether graphics below can be hit by pointer raycasts.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Groups on the objects above have no effect here or below.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value)
+            {
+                return;
+            }
+
+            _ignoreParentGroups = value;
+            RefreshControls();
+        }
+    }
 
     /// <summary>The alpha of the groups at and above <paramref name="obj"/> multiplied together.</summary>
     public static float AlphaAt(SceneObject? obj)
@@ -86,5 +115,39 @@ public sealed class UiGroup : Component
         }
 
         return true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_interactable || _ignoreParentGroups)
+        {
+            RefreshControls();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_interactable || _ignoreParentGroups)
+        {
+            RefreshControls();
+        }
+    }
+
+    // Controls read the groups above them only when they change state, so tell them now.
+    private void RefreshControls()
+    {
+        if (!SceneObject.IsAlive())
+        {
+            return;
+        }
+
+        s_controls.Clear();
+        SceneObject.GetComponentsInChildren(s_controls);
+        var controls = s_controls.ToArray();
+        s_controls.Clear();
+        foreach (var control in controls)
+        {
+            control.RefreshState(instant: true);
+        }
     }
 }

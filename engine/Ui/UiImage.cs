@@ -20,6 +20,7 @@ public sealed class UiImage : UiGraphic
     private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
 
     private Sprite? _sprite;
+    private Sprite? _overrideSprite;
     private UiImageType _type;
     private bool _preserveAspect;
     private UiFillMethod _fillMethod;
@@ -42,6 +43,34 @@ public sealed class UiImage : UiGraphic
             SetDirty();
         }
     }
+
+    /// <summary>
+    /// Drawn instead of <see cref="Sprite"/> while set, which stays as it was: a control swaps its pressed or disabled
+    /// sprite in here.
+    /// </summary>
+    public Sprite? OverrideSprite
+    {
+        get => _overrideSprite;
+        set
+        {
+            if (value is not null && (!value.IsAlive() || !value.Texture.IsAlive()))
+            {
+                Log.Error("OverrideSprite: the sprite or its texture is missing", this);
+                return;
+            }
+
+            if (value == _overrideSprite)
+            {
+                return;
+            }
+
+            _overrideSprite = value;
+            SetDirty();
+        }
+    }
+
+    /// <summary>The sprite drawn: the override when set, else <see cref="Sprite"/>.</summary>
+    public Sprite? ShownSprite => _overrideSprite.IsAlive() ? _overrideSprite : _sprite;
 
     public UiImageType Type
     {
@@ -151,7 +180,8 @@ public sealed class UiImage : UiGraphic
 
     protected override void BuildGeometry(UiGeometry geometry, Vector4 rect)
     {
-        var sprite = _sprite.IsAlive() && _sprite.Texture.IsAlive() ? _sprite : null;
+        var shown = ShownSprite;
+        var sprite = shown.IsAlive() && shown.Texture.IsAlive() ? shown : null;
         geometry.Texture = sprite?.Texture;
         var uv = sprite?.UvRect ?? s_fullUv;
         switch (_type)

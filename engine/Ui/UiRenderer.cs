@@ -308,7 +308,7 @@ internal sealed class UiRenderer
                 _cullChanges.Add(graphic);
             }
 
-            if (culled || hidden || alpha * graphic.Color.A <= 0f || !Overlaps(bounds, _mapping.ViewRect))
+            if (culled || hidden || alpha * graphic.DrawnAlpha <= 0f || !Overlaps(bounds, _mapping.ViewRect))
             {
                 return;
             }

@@ -101,18 +101,19 @@ public sealed class EngineLifecycleListener : Component
 
     private static void OnResume(EngineLifecycleState state)
     {
-        // The keychain's readiness gates the resume here, once it exists: nothing resumes while it is still loading.
-        if (IsLoaderSceneActive())
+        // Nothing resumes while the keychain is still loading: the services below read it.
+        if (!KeychainManager.IsReady || IsLoaderSceneActive())
         {
             return;
         }
 
         // In this order; a missing service is skipped and the others are still called.
-        // LocalizationInfo
-        // KeychainManager
+        Call(state, nameof(LocalizationInfo), LocalizationInfo.OnGameResume);
+        Call(state, nameof(KeychainManager), KeychainManager.OnGameResume);
         Call(state, FileManager.Instance, static files => files.OnGameResume());
+        Call(state, AndroidKelmGamesOnDeviceGetter.Instance, static getter => getter.OnGameResume());
 
-        // AndroidKelmGamesOnDeviceGetter, AndroidFileManager
+        // AndroidFileManager
         Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGameResume());
         Call(state, KelmGameModeManager.Instance, static gameMode => gameMode.OnGameResume());
 
@@ -126,19 +127,23 @@ public sealed class EngineLifecycleListener : Component
     private static void Call<T>(EngineLifecycleState state, T? service, Action<T> call)
         where T : Component
     {
-        if (!service.IsAlive())
+        if (service.IsAlive())
         {
-            return;
+            Call(state, typeof(T).Name, () => call(service), service);
         }
+    }
 
-        state.ServiceCalled?.Invoke(service);
+    /// <summary>One step of a service; a failing step is logged and the next ones still run.</summary>
+    private static void Call(EngineLifecycleState state, string serviceName, Action call, EngineObject? context = null)
+    {
+        state.ServiceCalled?.Invoke(serviceName);
         try
         {
-            call(service);
+            call();
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, service);
+            Log.Exception(ex, context);
         }
     }
 

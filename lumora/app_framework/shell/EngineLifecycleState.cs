@@ -17,8 +17,8 @@ internal sealed class EngineLifecycleState
 
     public Action? GamePause { get; set; }
 
-    /// <summary>Told of each service just before the pause or resume step calls it, so tests can follow the order.</summary>
-    public Action<Component>? ServiceCalled { get; set; }
+    /// <summary>Told the name of each service just before the pause or resume step calls it, so tests can follow the order.</summary>
+    public Action<string>? ServiceCalled { get; set; }
 
     public static EngineLifecycleState Current =>
         GameEngine.HasCurrent ? s_states.GetValue(GameEngine.Current, static _ => new EngineLifecycleState()) : s_outsideEngine;

@@ -21,6 +21,9 @@ public class GameExtraSettings
     /// <summary>Whether the engine reports more than one touch.</summary>
     public bool multiTouchEnabled;
 
+    /// <summary>The fonts of each font family; null keeps the localization manager's own.</summary>
+    public GameLocalizationSettings? localizationSettings;
+
     public bool useCloudGameData;
 
     public int gameDataVersion;

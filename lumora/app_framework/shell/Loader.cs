@@ -20,9 +20,12 @@ public sealed class Loader : Component
     // sequence below, each with a template of its own here.
     public IObjectTemplate? settingsManager;
     public IObjectTemplate? fileManager;
+    public IObjectTemplate? androidKelmGamesOnDeviceGetter;
+    public IObjectTemplate? androidKeycainManager;
     public IObjectTemplate? kelmCloudManager;
     public IObjectTemplate? kelmGameModeManager;
     public IObjectTemplate? engineLifecycleListener;
+    public IObjectTemplate? localizationManager;
     public IObjectTemplate? endSessionDataManager;
     public IObjectTemplate? deepLinkManager;
     public IObjectTemplate? gameUpdateManager;
@@ -42,9 +45,13 @@ public sealed class Loader : Component
         Create(nameof(fileManager), fileManager, FileManager.Instance);
         if (Utils.IsAndroidBuild())
         {
-            // AndroidKelmGamesOnDeviceGetter, then AndroidFileManager and AndroidKeycainManager, each object named after
-            // its class because the platform side answers by object name; then, when the extra settings ask for it and
-            // "checked_android_install_referrer" is still 0, one request to the install-referrer service.
+            Create(nameof(androidKelmGamesOnDeviceGetter), androidKelmGamesOnDeviceGetter, AndroidKelmGamesOnDeviceGetter.Instance);
+
+            // AndroidFileManager, named after its class like the keychain's object: the platform side answers by object name.
+            Create(nameof(androidKeycainManager), androidKeycainManager, AndroidKeycainManager.Instance, AndroidKeycainManager.OBJECT_NAME);
+
+            // When the extra settings ask for it and "checked_android_install_referrer" is still 0, one request to the
+            // install-referrer service follows here.
         }
 
         Create(nameof(kelmCloudManager), kelmCloudManager, KelmCloudManager.Instance);
@@ -55,7 +62,8 @@ public sealed class Loader : Component
         Create(nameof(engineLifecycleListener), engineLifecycleListener, EngineLifecycleListener.Instance);
 
         // BackgroundMusic
-        // LocalizationManager
+        Create(nameof(localizationManager), localizationManager, LocalizationManager.instance);
+
         // ScreenLoader
         // SoundManager
         // WindowManager
@@ -102,10 +110,13 @@ public sealed class Loader : Component
         }
     }
 
-    /// <summary>Instantiates the service's template unless the service exists; a missing template is logged and skipped.</summary>
-    private static void Create(string templateName, IObjectTemplate? template, Component? instance)
+    /// <summary>
+    /// Instantiates the service's template unless the service exists, naming the new object when asked; a missing
+    /// template is logged and skipped.
+    /// </summary>
+    private static void Create(string templateName, IObjectTemplate? template, Component? instance, string? objectName = null)
     {
-        if (instance is not null)
+        if (instance.IsAlive())
         {
             return;
         }
@@ -116,7 +127,11 @@ public sealed class Loader : Component
             return;
         }
 
-        Objects.Instantiate(template);
+        var created = Objects.Instantiate(template);
+        if (created is not null && objectName is not null)
+        {
+            created.Name = objectName;
+        }
     }
 
     private static bool ShouldOverrideLoadCompanySplash()

@@ -65,7 +65,11 @@ public sealed class SettingsManager : Component
     {
         Input.MultiTouchEnabled = _extraSettings.multiTouchEnabled;
 
-        // The window manager's back-key table, the background music, the sound events and the localization fonts are
-        // handed over here, in that order, once those services exist.
+        // The window manager's back-key table, the background music and the sound events are handed over here, in that
+        // order, once those services exist; then the localization fonts.
+        if (_extraSettings.localizationSettings is not null)
+        {
+            LocalizationManager.instance?.InitSettings(_extraSettings.localizationSettings);
+        }
     }
 }

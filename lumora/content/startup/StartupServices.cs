@@ -10,9 +10,12 @@ internal static class StartupServices
     {
         loader.settingsManager = Template<SettingsManager>(m => m.SetSettings(StartupSettings.CreateMain(), StartupSettings.CreateExtra()));
         loader.fileManager = Template<FileManager>();
+        loader.androidKelmGamesOnDeviceGetter = Template<AndroidKelmGamesOnDeviceGetter>();
+        loader.androidKeycainManager = Template<AndroidKeycainManager>();
         loader.kelmCloudManager = Template<KelmCloudManager>();
         loader.kelmGameModeManager = Template<KelmGameModeManager>();
         loader.engineLifecycleListener = Template<EngineLifecycleListener>();
+        loader.localizationManager = Template<LocalizationManager>();
         loader.endSessionDataManager = Template<EndSessionDataManager>();
         loader.deepLinkManager = Template<DeepLinkManager>();
         loader.gameUpdateManager = Template<GameUpdateManager>();

@@ -2,6 +2,9 @@ namespace Trov.Multiplayer;
 
 public static class MPUtils
 {
+    /// <summary>True while a received message is being replayed on this device; never while it plays alone.</summary>
+    public static bool IsInsideRemoteCall { get; private set; }
+
     /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/> of the shared generator.</summary>
     public static int GetRandomNumberInRange(int min, int max) => max <= min ? min : MPDataGenerator.GetRandom().Next(min, max);
 

@@ -1,6 +1,7 @@
 using Engine;
 using KelmCore;
 using Lumora.Content.Startup;
+using Lumora.Tests.app_framework.storage;
 
 namespace Lumora.Tests.app_framework.shell;
 
@@ -62,12 +63,14 @@ public class EngineLifecycleListenerTests
             loader.addressablesFeaturesMap!.features.Add(new CodeTemplate("Feature", root => root.AddComponent<ResumeFeature>()));
         });
         var steps = new List<string>();
-        EngineLifecycleState.Current.ServiceCalled = service => steps.Add(service.GetType().Name);
+        EngineLifecycleState.Current.ServiceCalled = steps.Add;
         EngineLifecycleListener.OnGamePauseAction += () => steps.Add("OnGamePauseAction");
         EngineLifecycleListener.OnGameResumeAction += () => steps.Add("OnGameResumeAction");
         ResumeFeature.Resumed = () => steps.Add("feature");
+        KelmApi.Use(new FakeKelmApi());
         t.Engine.Scenes.LoadImmediate(EngineLifecycleListener.LOADER_SCENE_NAME);
-        t.Frames(1);
+        t.Frames(2);
+        Assert.True(KeychainManager.IsReady);
 
         Minimise(t, true);
         Minimise(t, false);
@@ -79,7 +82,11 @@ public class EngineLifecycleListenerTests
 
         steps.Clear();
         Minimise(t, false);
-        Assert.Equal(new[] { "FileManager", "KelmCloudManager", "KelmGameModeManager", "AddressablesManager", "feature", "OnGameResumeAction" }, steps);
+        Assert.Equal(new[]
+        {
+            "LocalizationInfo", "KeychainManager", "FileManager", "AndroidKelmGamesOnDeviceGetter", "KelmCloudManager",
+            "KelmGameModeManager", "AddressablesManager", "feature", "OnGameResumeAction",
+        }, steps);
         Assert.Equal(4, EngineLifecycleListener.ApplicationPauseCounter);
     }
 
@@ -127,13 +134,37 @@ public class EngineLifecycleListenerTests
         Assert.DoesNotContain(t.Logged, e => e.Level == LogLevel.Warning);
     }
 
-    private static (FileManager Files, string Probe) StartServicesIn(TestEngine t, string sceneName)
+    [Fact]
+    public void ResumeWaitsForTheKeychain()
+    {
+        using var t = TestEngine.Create();
+        StartServicesIn(t, "Home", withKeychain: false);
+        var resumed = 0;
+        EngineLifecycleListener.OnGameResumeAction += () => resumed++;
+
+        Minimise(t, true);
+        Minimise(t, false);
+
+        Assert.False(KeychainManager.IsReady);
+        Assert.Equal(0, resumed);
+        Assert.Equal(2, EngineLifecycleListener.ApplicationPauseCounter);
+    }
+
+    private static (FileManager Files, string Probe) StartServicesIn(TestEngine t, string sceneName, bool withKeychain = true)
     {
         t.Engine.Scenes.Register(sceneName, _ => { });
         t.Engine.Scenes.LoadImmediate(sceneName);
+        if (withKeychain)
+        {
+            // A fresh machine: the keychain is ready after one frame.
+            KelmApi.Use(new FakeKelmApi());
+            new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+            new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        }
+
         var files = new SceneObject("FileManager").AddComponent<FileManager>();
         new SceneObject("EngineLifecycleListener").AddComponent<EngineLifecycleListener>();
-        t.Frames(1);
+        t.Frames(2);
         return (files, Path.Combine(t.DataFolder, "probe.txt"));
     }
 

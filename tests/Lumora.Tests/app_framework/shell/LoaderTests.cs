@@ -20,9 +20,10 @@ public class LoaderTests
 
         Assert.Equal(new[]
         {
-            "SettingsManager(Clone)", "FileManager(Clone)", "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)",
-            "EngineLifecycleListener(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
-            "AddressablesManager(Clone)", "Feature(Clone)",
+            "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
+            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "EngineLifecycleListener(Clone)", "LocalizationManager(Clone)",
+            "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)", "AddressablesManager(Clone)",
+            "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);
         Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Trov;
+using Trov.Shapes;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// A record player of the test level: while its record lies on it, dragging the player drags the record off instead
+/// (through a <see cref="GameInputEventTrigger"/>, which goes once it has handed a drag over). A record dropped back
+/// onto the player settles on it and the hand-over is ready again.
+/// </summary>
+public sealed class RecordPlayerDemo : Component
+{
+    private static readonly PointerEventKind[] s_handedOver =
+        [PointerEventKind.PointerDown, PointerEventKind.PointerUp, PointerEventKind.PointerClick, PointerEventKind.BeginDrag];
+
+    /// <summary>The record, placed on the player by the scene.</summary>
+    public TestLevelItem? Record { get; set; }
+
+    /// <summary>Where the record rests, relative to the player.</summary>
+    public Vector2 RestOffset { get; set; }
+
+    protected override void OnStart()
+    {
+        if (!Record.IsAlive())
+        {
+            TrovUtils.LogErrorWithInfo("RecordPlayerDemo: no record!", this);
+            return;
+        }
+
+        Record.OnEndDragAction += OnRecordDropped;
+        ArmTrigger();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Record.IsAlive())
+        {
+            Record.OnEndDragAction -= OnRecordDropped;
+        }
+    }
+
+    private void ArmTrigger()
+    {
+        if (GetComponent<GameInputEventTrigger>() is not null || SceneObject.AddComponent<GameInputEventTrigger>() is not { } trigger)
+        {
+            return;
+        }
+
+        trigger.SetReceiver(Record!.SceneObject);
+
+        // The record may have been picked up by itself: a player without its record passes nothing on.
+        foreach (var kind in s_handedOver)
+        {
+            trigger.SetPreCall(kind, (_, _) => IsRecordOnPlayer());
+        }
+    }
+
+    private bool IsRecordOnPlayer()
+    {
+        var player = GetComponent<CShape>();
+        var disc = Record?.MyCShape;
+        if (player is null || disc is null)
+        {
+            return false;
+        }
+
+        player.UpdateTransformDataIfNeeded(false);
+        disc.UpdateTransformDataIfNeeded(false);
+        return disc.IsTouching(player);
+    }
+
+    private void OnRecordDropped(DragDropItemBase record, PointerEvent e)
+    {
+        if (IsRecordOnPlayer())
+        {
+            record.Transform.Position = Transform.Position + new Vector3(RestOffset, 0f);
+            ArmTrigger();
+        }
+    }
+}

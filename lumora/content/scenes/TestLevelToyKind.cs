@@ -1,0 +1,12 @@
+namespace Lumora.Content;
+
+/// <summary>The shapes the test level's toys come in.</summary>
+internal enum TestLevelToyKind
+{
+    Ball,
+    Block,
+    Box,
+    Drum,
+    Capsule,
+    Star,
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using Engine;
+using Engine.Input;
+using InputState = Engine.Input.Input;
+
+namespace Trov;
+
+/// <summary>
+/// The base of the game's own UI controls. A press on one switches the game's camera dragging and contour hits off
+/// until the pointer is released (or the element is disabled first), so that touching UI never moves the world.
+/// </summary>
+public class GameUIElement : Component, IPointerDownReceiver
+{
+    private const string LISTEN_ONLY_TO_UI = nameof(ListenOnlyToUI);
+
+    private bool _didDisableNonUIGameInteraction;
+
+    /// <summary>The frame number of the latest press on any game UI element: a press in that frame went to the UI.</summary>
+    public static int LastPointerDownFrameCount { get; set; }
+
+    /// <summary>Switches dragging of the current game camera and its contour raycaster on or off; nothing without a game camera.</summary>
+    public static void EnableNonUIGameInteraction(bool isEnabled)
+    {
+        var camera = GameCamera.Current;
+        if (!camera.IsAlive())
+        {
+            return;
+        }
+
+        camera.isDraggable = isEnabled;
+        if (camera.GetCShapeRaycaster() is { } raycaster)
+        {
+            raycaster.Enabled = isEnabled;
+        }
+    }
+
+    public virtual void OnPointerDown(PointerEvent e)
+    {
+        LastPointerDownFrameCount = Time.FrameCount;
+        StopRoutine(LISTEN_ONLY_TO_UI);
+        StartRoutine(ListenOnlyToUI(), LISTEN_ONLY_TO_UI);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_didDisableNonUIGameInteraction)
+        {
+            EnableNonUIGameInteraction(true);
+            _didDisableNonUIGameInteraction = false;
+        }
+    }
+
+    private IEnumerator ListenOnlyToUI()
+    {
+        _didDisableNonUIGameInteraction = true;
+        EnableNonUIGameInteraction(false);
+        while (InputState.PointerHeld)
+        {
+            yield return null;
+        }
+
+        EnableNonUIGameInteraction(true);
+        _didDisableNonUIGameInteraction = false;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using Engine;
+using KelmCore;
+using Skiv;
+using Trov.ContextualAnimation;
+using Trov.PersistentData;
+
+namespace Trov;
+
+/// <summary>
+/// Loads the game framework's data in the game's first scene before anything else of the game runs: the level default
+/// data and the player's level data at once, then, once the keychain is ready, the moves of files that older versions
+/// kept elsewhere. Lives for the whole run.
+/// </summary>
+public sealed class KelmWorldCoreInitiator : Component
+{
+    protected override void OnCreate()
+    {
+        SceneObject.KeepAlive();
+        LevelDefaultData.Init();
+        LevelUserData.Init();
+    }
+
+    protected override void OnStart() => StartRoutine(InitAfterKeychain(), nameof(InitAfterKeychain));
+
+    private static IEnumerator InitAfterKeychain()
+    {
+        // Files may only move once the keychain says where this app's data stands.
+        while (!KeychainManager.IsReady)
+        {
+            yield return null;
+        }
+
+        CAAnimationsExtensionsUtils.MigrateExtraAnimationsFileLocationIfNeeded();
+        SkivUtils.MigrateFilesLocationForAndroidBuildIfNeeded();
+    }
+}
