@@ -6,9 +6,9 @@ using Engine.Tweening;
 namespace KelmCore;
 
 /// <summary>
-/// The splash's logo animation. With a skeleton (<see cref="Player"/>) it plays the asked animation once on track 0; without
-/// one, while the logo skeleton is not among the resources, it pops in the drawn logo on its object instead. Either way
-/// it remembers the name it was asked for.
+/// The splash's logo animation. With a skeleton (<see cref="Player"/>) it plays the asked animation once on track 0 and
+/// pops in what is drawn over it (<see cref="Overlay"/>); without one it pops in its whole object, the drawn logo.
+/// Either way it remembers the name it was asked for.
 /// </summary>
 public sealed class CompanySplashLogo : Component
 {
@@ -19,6 +19,9 @@ public sealed class CompanySplashLogo : Component
     /// <summary>The logo skeleton, or null for the drawn logo.</summary>
     public RigPlayer? Player { get; set; }
 
+    /// <summary>Drawn over the skeleton (the company's name), popped in as the animation starts.</summary>
+    public Transform? Overlay { get; set; }
+
     /// <summary>The animation last asked for; null for the empty animation.</summary>
     public string? AnimationName { get; private set; }
 
@@ -27,27 +30,36 @@ public sealed class CompanySplashLogo : Component
     {
         AnimationName = string.IsNullOrEmpty(animationName) ? null : animationName;
         var tracks = Player.IsAlive() ? Player.Tracks : null;
-        if (tracks is not null)
+        if (tracks is null)
         {
-            if (AnimationName is null)
-            {
-                tracks.FadeOut(TRACK, 0f);
-            }
-            else
-            {
-                tracks.Play(TRACK, AnimationName, loop: false);
-            }
-
+            Pop(Transform);
             return;
         }
 
-        Tweens.Cancel(SceneObject);
+        if (AnimationName is null)
+        {
+            tracks.FadeOut(TRACK, 0f);
+        }
+        else
+        {
+            tracks.Play(TRACK, AnimationName, loop: false);
+        }
+
+        if (Overlay is not null)
+        {
+            Pop(Overlay);
+        }
+    }
+
+    private void Pop(Transform target)
+    {
+        Tweens.Cancel(target.SceneObject);
         if (AnimationName is null)
         {
             return;
         }
 
-        Transform.LocalScale = new Vector3(POP_START_SCALE, POP_START_SCALE, 1f);
-        Tweens.Scale(Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
+        target.LocalScale = new Vector3(POP_START_SCALE, POP_START_SCALE, 1f);
+        Tweens.Scale(target, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
     }
 }

@@ -17,13 +17,15 @@ public static class CompanySplashScene
     public const string NAME = "CompanySplash";
     public const string LOGO_SKELETON_PATH = "Skeletons/SplashLogo/SplashLogo";
 
+    private const float LOGO_PIXELS_PER_UNIT = 100f;
+
     private static readonly Vector2 s_logoSize = new(436f, 216f);
 
     public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
 
     private static void Build(Scene scene)
     {
-        StartupUi.Camera(Palette.Cream);
+        StartupUi.Camera(ContentArt.Cream);
         var (canvas, _) = StartupUi.Canvas("Splash Canvas");
         var root = canvas.SceneObject;
         StartupUi.Image(StartupUi.Stretch(root, "Backdrop"), StartupArt.Backdrop());
@@ -32,7 +34,8 @@ public static class CompanySplashScene
 
         var tapArea = StartupUi.Stretch(root, "Tap Area");
         StartupUi.Image(tapArea, null, raycastTarget: true).Color = Color.Clear;
-        var tap = tapArea.AddComponent<ClickArea>();
+        var tap = tapArea.AddComponent<UiButton>();
+        tap.Transition = UiTransition.None;
 
         var manager = new SceneObject("CompanySplashManager").AddComponent<CompanySplashManager>();
         manager.SetSceneContent(banner, logo);
@@ -48,7 +51,9 @@ public static class CompanySplashScene
         {
             var player = logoObject.AddComponent<RigPlayer>();
             player.Data = data;
-            logoObject.AddComponent<RigUiGraphic>().FitToRect = true;
+
+            // Drawn at its own scale: the first pose starts small, so fitting it to the rect would blow the grown logo up.
+            logoObject.AddComponent<RigUiGraphic>().PixelsPerUnit = LOGO_PIXELS_PER_UNIT;
             logo.Player = player;
         }
         else
@@ -56,9 +61,9 @@ public static class CompanySplashScene
             StartupUi.Image(logoObject, StartupArt.Logo());
         }
 
-        // The plate sits a little below the logo's centre, over the badge's shadow.
-        var name = StartupUi.Rect(logoObject, "Name", new Vector2(0f, -12f), new Vector2(320f, 90f));
+        var name = StartupUi.Rect(logoObject, "Name", new Vector2(0f, -2f), new Vector2(320f, 90f));
         StartupUi.Label(name, AppInfo.CompanyName, 56);
+        logo.Overlay = name.Transform;
         return logo;
     }
 }

@@ -38,7 +38,7 @@ public static class ConsentScene
 
     private static void Build(Scene scene)
     {
-        StartupUi.Camera(Palette.Cream);
+        StartupUi.Camera(ContentArt.Cream);
         var (canvas, scaler) = StartupUi.Canvas("Consent Canvas");
         var content = StartupUi.Stretch(canvas.SceneObject, "Content");
         StartupUi.Image(StartupUi.Stretch(content, "Backdrop"), StartupArt.Backdrop());
@@ -81,9 +81,9 @@ public static class ConsentScene
         MessagePanel(root, new Vector2(150f, 0f), new Vector2(760f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE);
         return new ConsentLayout(
             root,
-            StartupUi.Button(root, "Privacy Policy Button", Palette.Sky, new Vector2(-105f, -215f), new Vector2(240f, 80f), PRIVACY_POLICY, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Terms Of Use Button", Palette.Sky, new Vector2(145f, -215f), new Vector2(240f, 80f), TERMS_OF_USE, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Accept Button", Palette.Leaf, new Vector2(405f, -215f), new Vector2(250f, 96f), ACCEPT, 36));
+            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-105f, -215f), new Vector2(240f, 80f), PRIVACY_POLICY, StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(145f, -215f), new Vector2(240f, 80f), TERMS_OF_USE, StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(405f, -215f), new Vector2(250f, 96f), ACCEPT, 36));
     }
 
     private static ConsentLayout LandscapeLayout(SceneObject parent)
@@ -92,9 +92,9 @@ public static class ConsentScene
         MessagePanel(root, Vector2.Zero, new Vector2(920f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE);
         return new ConsentLayout(
             root,
-            StartupUi.Button(root, "Privacy Policy Button", Palette.Sky, new Vector2(-310f, -215f), new Vector2(280f, 80f), PRIVACY_POLICY, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Terms Of Use Button", Palette.Sky, new Vector2(-10f, -215f), new Vector2(280f, 80f), TERMS_OF_USE, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Accept Button", Palette.Leaf, new Vector2(300f, -215f), new Vector2(300f, 96f), ACCEPT, 36));
+            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-310f, -215f), new Vector2(280f, 80f), PRIVACY_POLICY, StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(-10f, -215f), new Vector2(280f, 80f), TERMS_OF_USE, StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(300f, -215f), new Vector2(300f, 96f), ACCEPT, 36));
     }
 
     /// <summary>Laid out for the tall reference resolution the manager gives the canvas in portrait; the buttons stand on the bottom edge.</summary>
@@ -105,9 +105,9 @@ public static class ConsentScene
         var bottom = new Vector2(0.5f, 0f);
         return new ConsentLayout(
             root,
-            StartupUi.Button(root, "Privacy Policy Button", Palette.Sky, new Vector2(0f, 260f), new Vector2(700f, 110f), PRIVACY_POLICY, 44, bottom),
-            StartupUi.Button(root, "Terms Of Use Button", Palette.Sky, new Vector2(0f, 110f), new Vector2(700f, 110f), TERMS_OF_USE, 44, bottom),
-            StartupUi.Button(root, "Accept Button", Palette.Leaf, new Vector2(0f, 430f), new Vector2(700f, 140f), ACCEPT, 56, bottom));
+            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(0f, 260f), new Vector2(700f, 110f), PRIVACY_POLICY, 44, bottom),
+            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(0f, 110f), new Vector2(700f, 110f), TERMS_OF_USE, 44, bottom),
+            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(0f, 430f), new Vector2(700f, 140f), ACCEPT, 56, bottom));
     }
 
     private static SceneObject Layout(SceneObject parent, string name)
@@ -134,7 +134,7 @@ public static class ConsentScene
     private static SceneObject TextPanel(SceneObject parent, string name, string title, string text)
     {
         var root = StartupUi.Stretch(parent, name);
-        StartupUi.Image(root, null, raycastTarget: true).Color = Palette.Ink.WithAlpha(0.45f);
+        StartupUi.Image(root, null, raycastTarget: true).Color = ContentArt.Ink.WithAlpha(0.45f);
         root.SetActive(false);
 
         // As wide as the screen allows, as tall as the text needs in either orientation.

@@ -15,13 +15,13 @@ public static class GameStartScene
 
     private static void Build(Scene scene)
     {
-        StartupUi.Camera(Palette.Sky.Lighten(0.6f));
+        StartupUi.Camera(ContentArt.Sky.Lighten(0.6f));
         var title = new SceneObject("Title");
         title.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         var text = title.AddComponent<TextView>();
         text.Text = AppInfo.ProductName;
         text.FontSize = 96f;
-        text.Color = Palette.Ink;
+        text.Color = ContentArt.Ink;
         text.HorizontalAlignment = HorizontalTextAlignment.Center;
     }
 }

@@ -13,7 +13,7 @@ public static class PreStartScene
 
     private static void Build(Scene scene)
     {
-        StartupUi.Camera(Palette.Cream);
+        StartupUi.Camera(ContentArt.Cream);
         new SceneObject("PreStartManager").AddComponent<PreStartManager>();
     }
 }

@@ -5,49 +5,54 @@ using Engine.Ui;
 
 namespace Lumora.Content.Startup;
 
-/// <summary>
-/// A button of the start-up screens: its face sits on a darker edge and moves down while the finger holds it; a tap
-/// that ends on it raises <see cref="Clicked"/>.
-/// </summary>
-public sealed class PushButton : Component, IPointerDownReceiver, IPointerUpReceiver, IPointerClickReceiver
+/// <summary>A button of the start-up screens: its face sits on a darker edge and sinks while the finger holds it, in place of a tint.</summary>
+public sealed class PushButton : UiButton
 {
     public const float PRESS_DEPTH = 3f;
 
-    private bool _isPressed;
+    private bool _isSunk;
 
-    public SceneEvent Clicked { get; } = new();
-
-    /// <summary>The face that moves when pressed.</summary>
+    /// <summary>The face that sinks when pressed.</summary>
     public UiRect? Face { get; set; }
 
-    public void OnPointerDown(PointerEvent e)
+    public override void OnPointerDown(PointerEvent e)
     {
-        if (e.Button == PointerButton.Left)
-        {
-            SetPressed(true);
-        }
+        base.OnPointerDown(e);
+        Sink(IsPressed);
     }
 
-    public void OnPointerUp(PointerEvent e) => SetPressed(false);
-
-    public void OnPointerClick(PointerEvent e)
+    public override void OnPointerUp(PointerEvent e)
     {
-        if (e.Button == PointerButton.Left)
-        {
-            Clicked.Invoke();
-        }
+        base.OnPointerUp(e);
+        Sink(IsPressed);
     }
 
-    protected override void OnDisable() => SetPressed(false);
-
-    private void SetPressed(bool pressed)
+    public override void OnPointerEnter(PointerEvent e)
     {
-        if (pressed == _isPressed || !Face.IsAlive())
+        base.OnPointerEnter(e);
+        Sink(IsPressed);
+    }
+
+    public override void OnPointerExit(PointerEvent e)
+    {
+        base.OnPointerExit(e);
+        Sink(IsPressed);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Sink(false);
+    }
+
+    private void Sink(bool sunk)
+    {
+        if (sunk == _isSunk || !Face.IsAlive())
         {
             return;
         }
 
-        _isPressed = pressed;
-        Face.AnchoredPosition += new Vector2(0f, pressed ? -PRESS_DEPTH : PRESS_DEPTH);
+        _isSunk = sunk;
+        Face.AnchoredPosition += new Vector2(0f, sunk ? -PRESS_DEPTH : PRESS_DEPTH);
     }
 }

@@ -13,7 +13,7 @@ public static class StartScene
 
     private static void Build(Scene scene)
     {
-        StartupUi.Camera(Palette.Cream);
+        StartupUi.Camera(ContentArt.Cream);
         StartupServices.SetTemplates(new SceneObject("Loader").AddComponent<Loader>());
     }
 }

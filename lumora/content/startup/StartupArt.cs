@@ -31,30 +31,30 @@ internal static class StartupArt
     /// <summary>The company banner: a lilac band between two lemon sparkles.</summary>
     public static Sprite? Banner() => Draw("startup/banner", 600, 132, c =>
     [
-        Styled(VectorShape.RoundedRectangle(c, new Vector2(470f, 104f), Palette.Lilac)),
-        Styled(VectorShape.Polygon(Star(c - new Vector2(266f, 0f), 30f, 13f), Palette.Lemon, 3f)),
-        Styled(VectorShape.Polygon(Star(c + new Vector2(266f, 0f), 30f, 13f), Palette.Lemon, 3f)),
+        Styled(VectorShape.RoundedRectangle(c, new Vector2(470f, 104f), ContentArt.Lilac)),
+        Styled(VectorShape.Polygon(Star(c - new Vector2(266f, 0f), 30f, 13f), ContentArt.Lemon, 3f)),
+        Styled(VectorShape.Polygon(Star(c + new Vector2(266f, 0f), 30f, 13f), ContentArt.Lemon, 3f)),
     ]);
 
     /// <summary>The drawn company logo: a lemon plate on a sky badge with a sparkle at each top corner.</summary>
     public static Sprite? Logo() => Draw("startup/logo", 420, 200, c =>
     [
-        Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 10f), new Vector2(400f, 160f), Palette.Sky)) with { Shadow = true },
-        Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 10f), new Vector2(340f, 100f), Palette.Lemon)),
-        Styled(VectorShape.Circle(c + new Vector2(-180f, -62f), 17f, Palette.Cream)),
-        Styled(VectorShape.Circle(c + new Vector2(180f, -62f), 17f, Palette.Cream)),
+        Styled(VectorShape.RoundedRectangle(c, new Vector2(400f, 160f), ContentArt.Sky)) with { Shadow = true },
+        Styled(VectorShape.RoundedRectangle(c, new Vector2(340f, 100f), ContentArt.Lemon)),
+        Styled(VectorShape.Circle(c + new Vector2(-180f, -72f), 17f, ContentArt.Cream)),
+        Styled(VectorShape.Circle(c + new Vector2(180f, -72f), 17f, ContentArt.Cream)),
     ]);
 
     /// <summary>A sky fading into cream, stretched behind a screen.</summary>
     public static Sprite? Backdrop() => Draw("startup/backdrop", 64, 256, c =>
-        [VectorShape.VerticalGradient(c, new Vector2(64f + 2 * MARGIN, 256f + 2 * MARGIN), Palette.Sky.Lighten(0.55f), Palette.Cream)]);
+        [VectorShape.VerticalGradient(c, new Vector2(64f + 2 * MARGIN, 256f + 2 * MARGIN), ContentArt.Sky.Lighten(0.55f), ContentArt.Cream)]);
 
     /// <summary>A cream panel with a sand outline, sliced so that it stretches to any size without bending its corners.</summary>
     public static Sprite? Panel()
     {
         const int SIZE = 2 * PANEL_SLICE + 16;
         var drawn = Draw("startup/panel", SIZE, SIZE, c =>
-            [VectorShape.RoundedRectangle(c, new Vector2(SIZE), Palette.Cream, PANEL_CORNER) with { OutlineWidth = PANEL_OUTLINE, Outline = Palette.Sand }], margin: 4);
+            [VectorShape.RoundedRectangle(c, new Vector2(SIZE), ContentArt.Cream, PANEL_CORNER) with { OutlineWidth = PANEL_OUTLINE, Outline = ContentArt.Sand }], margin: 4);
         if (drawn is null)
         {
             return null;
@@ -80,34 +80,34 @@ internal static class StartupArt
     /// <summary>A white cross with an ink outline, the icon of a close button.</summary>
     public static Sprite? CloseIcon() => Draw("startup/close-icon", 40, 40, c =>
     [
-        VectorShape.Capsule(c + new Vector2(-14f, -14f), c + new Vector2(14f, 14f), 6f, Color.White) with { Outline = Palette.Ink, OutlineWidth = UI_OUTLINE },
-        VectorShape.Capsule(c + new Vector2(-14f, 14f), c + new Vector2(14f, -14f), 6f, Color.White) with { Outline = Palette.Ink, OutlineWidth = UI_OUTLINE },
+        VectorShape.Capsule(c + new Vector2(-14f, -14f), c + new Vector2(14f, 14f), 6f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = UI_OUTLINE },
+        VectorShape.Capsule(c + new Vector2(-14f, 14f), c + new Vector2(14f, -14f), 6f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = UI_OUTLINE },
     ]);
 
     /// <summary>A waving child: a big round head a third of the body's height, large eyes, capsule limbs.</summary>
     public static Sprite? Avatar() => Draw("startup/avatar", 280, 400, c =>
     {
-        var skin = Palette.Peach;
+        var skin = ContentArt.Peach;
         var head = c + new Vector2(0f, -110f);
         return
         [
             VectorShape.Ellipse(c + new Vector2(0f, 186f), new Vector2(170f, 28f), Color.Black.WithAlpha(VectorShape.SHADOW_ALPHA)) with { OutlineWidth = 0f },
-            Styled(VectorShape.Capsule(c + new Vector2(-30f, 80f), c + new Vector2(-34f, 170f), 18f, Palette.Slate)),
-            Styled(VectorShape.Capsule(c + new Vector2(30f, 80f), c + new Vector2(34f, 170f), 18f, Palette.Slate)),
+            Styled(VectorShape.Capsule(c + new Vector2(-30f, 80f), c + new Vector2(-34f, 170f), 18f, ContentArt.Slate)),
+            Styled(VectorShape.Capsule(c + new Vector2(30f, 80f), c + new Vector2(34f, 170f), 18f, ContentArt.Slate)),
             Styled(VectorShape.Capsule(c + new Vector2(-52f, 10f), c + new Vector2(-92f, 84f), 16f, skin)),
             Styled(VectorShape.Capsule(c + new Vector2(52f, 6f), c + new Vector2(104f, -56f), 16f, skin)),
-            Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(120f, 130f), Palette.Teal)),
+            Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(120f, 130f), ContentArt.Teal)),
             Styled(VectorShape.Circle(head, 88f, skin)),
-            Styled(VectorShape.Ellipse(head + new Vector2(0f, -62f), new Vector2(170f, 70f), Palette.Cocoa)),
+            Styled(VectorShape.Ellipse(head + new Vector2(0f, -62f), new Vector2(170f, 70f), ContentArt.Cocoa)),
             Eye(head + new Vector2(-32f, 6f)),
             Eye(head + new Vector2(32f, 6f)),
-            VectorShape.Ellipse(head + new Vector2(-34f, 6f), new Vector2(16f, 20f), Palette.Ink) with { OutlineWidth = 0f },
-            VectorShape.Ellipse(head + new Vector2(30f, 6f), new Vector2(16f, 20f), Palette.Ink) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(head + new Vector2(-34f, 6f), new Vector2(16f, 20f), ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(head + new Vector2(30f, 6f), new Vector2(16f, 20f), ContentArt.Ink) with { OutlineWidth = 0f },
             VectorShape.Circle(head + new Vector2(-37f, 1f), 4f, Color.White) with { OutlineWidth = 0f },
             VectorShape.Circle(head + new Vector2(27f, 1f), 4f, Color.White) with { OutlineWidth = 0f },
-            VectorShape.Polygon(Smile(head + new Vector2(0f, 30f), 26f, 8f), Palette.Berry, 2f) with { OutlineWidth = 2f },
-            VectorShape.Ellipse(head + new Vector2(-56f, 36f), new Vector2(26f, 16f), Palette.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
-            VectorShape.Ellipse(head + new Vector2(56f, 36f), new Vector2(26f, 16f), Palette.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.Polygon(Smile(head + new Vector2(0f, 30f), 26f, 8f), ContentArt.Berry, 2f) with { OutlineWidth = 2f },
+            VectorShape.Ellipse(head + new Vector2(-56f, 36f), new Vector2(26f, 16f), ContentArt.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(head + new Vector2(56f, 36f), new Vector2(26f, 16f), ContentArt.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
         ];
     });
 
@@ -127,7 +127,7 @@ internal static class StartupArt
         return points;
     }
 
-    private static VectorShape Eye(Vector2 center) => VectorShape.Ellipse(center, new Vector2(34f, 44f), Color.White) with { OutlineWidth = 2f, Outline = Palette.Ink };
+    private static VectorShape Eye(Vector2 center) => VectorShape.Ellipse(center, new Vector2(34f, 44f), Color.White) with { OutlineWidth = 2f, Outline = ContentArt.Ink };
 
     private static VectorShape Styled(VectorShape shape) => shape with { OutlineWidth = UI_OUTLINE, Highlight = true };
 

@@ -37,7 +37,7 @@ internal static class StartupUi
         var scaler = canvasObject.AddComponent<UiScaler>();
         scaler.ReferenceResolution = LandscapeReference;
         scaler.WidthHeightBlend = 0.5f;
-        canvasObject.AddComponent<CanvasHitRaycaster>();
+        canvasObject.AddComponent<UiRaycaster>();
         return (canvas, scaler);
     }
 
@@ -78,7 +78,7 @@ internal static class StartupUi
     public static UiText Label(SceneObject parent, string text, int size, UiAlignment alignment = UiAlignment.MiddleCenter, float inset = 0f)
     {
         var label = Stretch(parent, "Text", inset).AddComponent<UiText>();
-        SetText(label, text, size, Palette.Ink, alignment);
+        SetText(label, text, size, ContentArt.Ink, alignment);
         return label;
     }
 
@@ -89,7 +89,7 @@ internal static class StartupUi
         {
             var shadow = Stretch(parent, "Outline");
             shadow.GetComponent<UiRect>()!.AnchoredPosition = offset * TEXT_OUTLINE;
-            SetText(shadow.AddComponent<UiText>(), text, size, Palette.Ink, UiAlignment.MiddleCenter);
+            SetText(shadow.AddComponent<UiText>(), text, size, ContentArt.Ink, UiAlignment.MiddleCenter);
         }
 
         var label = Stretch(parent, "Text").AddComponent<UiText>();
@@ -117,7 +117,7 @@ internal static class StartupUi
     /// <summary>A round close button: coral with a white cross.</summary>
     public static PushButton CloseButton(SceneObject parent, Vector2 position, float size, Vector2? anchor = null)
     {
-        var button = ButtonBody(parent, "Close Button", Palette.Coral, position, new Vector2(size), anchor, out var face);
+        var button = ButtonBody(parent, "Close Button", ContentArt.Coral, position, new Vector2(size), anchor, out var face);
         Image(Rect(face.SceneObject, "Icon", Vector2.Zero, new Vector2(size * 0.5f)), StartupArt.CloseIcon());
         return button;
     }
@@ -134,6 +134,7 @@ internal static class StartupUi
         face = faceObject.GetComponent<UiRect>()!;
 
         var button = root.AddComponent<PushButton>();
+        button.Transition = UiTransition.None;
         button.Face = face;
         return button;
     }

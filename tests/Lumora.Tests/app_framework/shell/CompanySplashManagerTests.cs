@@ -14,13 +14,16 @@ public class CompanySplashManagerTests
     [InlineData(720, 1280, "Center")]
     [InlineData(768, 1024, "Center")]
     [InlineData(600, 1400, "Center")]
-    public void TheLogoPlaysTheAnimationOfTheScreensShape(int width, int height, string animation)
+    public void TheLogoSkeletonPlaysTheAnimationOfTheScreensShapeOnce(int width, int height, string animation)
     {
         using var t = TestEngine.Create(width, height);
         Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(CompanySplashScene.NAME);
 
-        Assert.Equal(animation, Objects.FindFirst<CompanySplashLogo>()!.AnimationName);
+        var logo = Objects.FindFirst<CompanySplashLogo>()!;
+        Assert.Equal(animation, logo.AnimationName);
+        Assert.Equal(animation, logo.Player!.Tracks!.CurrentAnimationName(CompanySplashLogo.TRACK));
+        Assert.False(logo.Player.Tracks.Current(CompanySplashLogo.TRACK)!.Looping);
     }
 
     [Fact]
