@@ -65,7 +65,8 @@ public sealed class SettingsManager : Component
     {
         Input.MultiTouchEnabled = _extraSettings.multiTouchEnabled;
 
-        // The window manager's back-key table, the background music, the sound events and the localization fonts are
-        // handed over here, in that order, once those services exist.
+        // The window manager's back-key table goes first and the localization fonts last, once those services exist.
+        BackgroundMusic.Instance?.AddAudio(_extraSettings.backgroundMusics);
+        SoundManager.Instance?.AddAudioEvents(_extraSettings.audioEvents);
     }
 }
