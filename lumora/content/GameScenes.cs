@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scenes;
+using Lumora.Content.Sound;
 using Lumora.Content.Startup;
 
 namespace Lumora.Content;
@@ -8,13 +9,14 @@ namespace Lumora.Content;
 public static class GameScenes
 {
     /// <summary>
-    /// Registers the start-up chain as the first scenes of the build ("PreStart" 0, "Start" 1, "GDPR", "CompanySplash"),
+    /// Registers the generated art and sounds, then the start-up chain as the first scenes of the build ("PreStart" 0, "Start" 1, "GDPR", "CompanySplash"),
     /// then the game's first scene right after the splash. Call it before any other scene is registered.
     /// </summary>
     public static void RegisterAll(SceneManager scenes)
     {
         StartupArt.Register();
         StartupSounds.Register();
+        GameSounds.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);

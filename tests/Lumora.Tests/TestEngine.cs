@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Backends;
 using Engine.Storage;
 
@@ -7,10 +8,12 @@ namespace Lumora.Tests;
 /// <summary>A headless engine on a fixed 1/60 s step with its own temporary data folder, torn down with the test.</summary>
 public sealed class TestEngine : IDisposable
 {
+    private readonly IAudioDevice? _audioDevice;
     private bool _ownsDataFolder = true;
 
-    private TestEngine(int width, int height, string? dataFolder = null)
+    private TestEngine(int width, int height, IAudioDevice? audioDevice, string? dataFolder = null)
     {
+        _audioDevice = audioDevice;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lumora-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Backend = new HeadlessBackend(width, height);
@@ -23,7 +26,7 @@ public sealed class TestEngine : IDisposable
             WindowWidth = width,
             WindowHeight = height,
         };
-        Engine = new GameEngine(Backend, options);
+        Engine = new GameEngine(audioDevice is null ? Backend : new AudioProvidingBackend(Backend, audioDevice), options);
         Engine.Open();
         Log.MessageLogged += OnLogged;
     }
@@ -38,7 +41,10 @@ public sealed class TestEngine : IDisposable
 
     public IEnumerable<LogEntry> Errors => Logged.Where(e => e.Level >= LogLevel.Error);
 
-    public static TestEngine Create(int width = 1280, int height = 720) => new(width, height);
+    public static TestEngine Create(int width = 1280, int height = 720) => new(width, height, null);
+
+    /// <summary>An engine whose mixer plays into <paramref name="audioDevice"/>, as on a machine with sound.</summary>
+    public static TestEngine CreateWithAudio(IAudioDevice audioDevice, int width = 1280, int height = 720) => new(width, height, audioDevice);
 
     public void Frames(int count = 1) => Engine.RunFrames(count);
 
@@ -51,7 +57,7 @@ public sealed class TestEngine : IDisposable
         Preferences.Save();
         _ownsDataFolder = false;
         Dispose();
-        return new TestEngine(Backend.ScreenWidth, Backend.ScreenHeight, DataFolder);
+        return new TestEngine(Backend.ScreenWidth, Backend.ScreenHeight, _audioDevice, DataFolder);
     }
 
     public void Dispose()

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Engine.Audio;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Ui;
@@ -23,6 +22,7 @@ public sealed class CompanySplashManager : Component
     public const float JINGLE_SECONDS = 2f;
     public const float AFTER_JINGLE_SECONDS = 3f;
     public const float MIN_SECONDS_BEFORE_TAP = 0.1f;
+    public const int VOICE_CHANNEL = int.MaxValue;
 
     private UiImage? _banner;
     private CompanySplashLogo? _skeletonGraphic;
@@ -51,8 +51,9 @@ public sealed class CompanySplashManager : Component
         LoadNextScene();
         if (wasFirstRequest && !_isSaidKelm)
         {
-            // Kept to its end, so the name is still heard over the scene change.
-            PlaySound(VOICE_SOUND_NAME, forceKeepReference: true);
+            // On the top channel, which stays audible while a remote feature view mutes the game, and kept to its end,
+            // so the name is still heard over the scene change.
+            PlaySound(VOICE_SOUND_NAME, VOICE_CHANNEL, forceKeepReference: true);
         }
     }
 
@@ -110,7 +111,7 @@ public sealed class CompanySplashManager : Component
     private IEnumerator Timeline()
     {
         yield return null;
-        PlaySound(JINGLE_SOUND_NAME, forceKeepReference: false);
+        PlaySound(JINGLE_SOUND_NAME, SoundManager.DEFAULT_CHANNEL, forceKeepReference: false);
         yield return new WaitSeconds(JINGLE_SECONDS);
         _isSaidKelm = true;
         yield return new WaitSeconds(AFTER_JINGLE_SECONDS);
@@ -143,35 +144,15 @@ public sealed class CompanySplashManager : Component
         scenes.Load(scenes.ActiveScene.BuildIndex + 1);
     }
 
-    /// <summary>
-    /// Plays a sound of the extra settings' clip table once at full volume. The sound manager takes this over once it
-    /// exists (the jingle on channel 0, the voice on the top channel); until then the splash plays its own two sounds,
-    /// the jingle with the scene and a kept one on an object that outlives the scene until the clip ends.
-    /// </summary>
-    private static void PlaySound(string soundName, bool forceKeepReference)
+    private static void PlaySound(string soundName, int channel, bool forceKeepReference)
     {
-        var path = SettingsManager.Instance?.ExtraSettings.audiolClipPaths?.paths.Find(p => p.name == soundName)?.path;
-        if (string.IsNullOrEmpty(path))
+        var sounds = SoundManager.Instance;
+        if (sounds is null)
         {
-            Utils.SystemLogError($"No clip path for sound[{soundName}]");
+            Utils.SystemLogError($"SoundManager is missing! sound[{soundName}]");
             return;
         }
 
-        var clip = Utils.LoadFromResources<SoundClip>(path);
-        if (clip is null)
-        {
-            return;
-        }
-
-        var player = new SceneObject(soundName);
-        if (forceKeepReference)
-        {
-            player.KeepAlive();
-        }
-
-        var source = player.AddComponent<SoundSource>();
-        source.Clip = clip;
-        source.Play();
-        Objects.Destroy(player, clip.Length);
+        sounds.Play(soundName, 1f, 1f, channel, loop: false, forceKeepReference: forceKeepReference);
     }
 }

@@ -4,14 +4,19 @@ namespace KelmCore;
 
 /// <summary>
 /// Switches of framework features and the tables that other services take over at start; read-only while the app runs.
-/// The back-key, background-music, sound-event, localization-font and analytics-scene tables join here with the
-/// services that read them.
+/// The back-key, localization-font and analytics-scene tables join here with the services that read them.
 /// </summary>
 [Serializable]
 public class GameExtraSettings
 {
     /// <summary>Played when a window closes without a sound of its own.</summary>
     public string defaultCloseWindowSound = string.Empty;
+
+    /// <summary>The music of each scene that has one, by scene name.</summary>
+    public Name_Audio backgroundMusics = new();
+
+    /// <summary>Named sound events.</summary>
+    public Name_AudioEvent audioEvents = new();
 
     /// <summary>Instantiated, in order, by the loader on its first frame.</summary>
     public List<IObjectTemplate> dontDestroyOnLoad = new();

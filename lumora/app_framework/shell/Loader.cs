@@ -25,7 +25,9 @@ public sealed class Loader : Component
     public IObjectTemplate? kelmCloudManager;
     public IObjectTemplate? kelmGameModeManager;
     public IObjectTemplate? engineLifecycleListener;
+    public IObjectTemplate? backgroundMusic;
     public IObjectTemplate? localizationManager;
+    public IObjectTemplate? soundManager;
     public IObjectTemplate? endSessionDataManager;
     public IObjectTemplate? deepLinkManager;
     public IObjectTemplate? gameUpdateManager;
@@ -61,11 +63,12 @@ public sealed class Loader : Component
         // RemoteAssetsManager
         Create(nameof(engineLifecycleListener), engineLifecycleListener, EngineLifecycleListener.Instance);
 
-        // BackgroundMusic
+        Create(nameof(backgroundMusic), backgroundMusic, BackgroundMusic.Instance);
         Create(nameof(localizationManager), localizationManager, LocalizationManager.instance);
 
         // ScreenLoader
-        // SoundManager
+        Create(nameof(soundManager), soundManager, SoundManager.Instance);
+
         // WindowManager
         Create(nameof(endSessionDataManager), endSessionDataManager, EndSessionDataManager.Instance);
         Create(nameof(deepLinkManager), deepLinkManager, DeepLinkManager.Instance);

@@ -65,8 +65,9 @@ public sealed class SettingsManager : Component
     {
         Input.MultiTouchEnabled = _extraSettings.multiTouchEnabled;
 
-        // The window manager's back-key table, the background music and the sound events are handed over here, in that
-        // order, once those services exist; then the localization fonts.
+        // The window manager's back-key table goes first, once it exists; then the music, the sound events and the fonts.
+        BackgroundMusic.Instance?.AddAudio(_extraSettings.backgroundMusics);
+        SoundManager.Instance?.AddAudioEvents(_extraSettings.audioEvents);
         if (_extraSettings.localizationSettings is not null)
         {
             LocalizationManager.instance?.InitSettings(_extraSettings.localizationSettings);

@@ -15,7 +15,9 @@ internal static class StartupServices
         loader.kelmCloudManager = Template<KelmCloudManager>();
         loader.kelmGameModeManager = Template<KelmGameModeManager>();
         loader.engineLifecycleListener = Template<EngineLifecycleListener>();
+        loader.backgroundMusic = Template<BackgroundMusic>();
         loader.localizationManager = Template<LocalizationManager>();
+        loader.soundManager = Template<SoundManager>();
         loader.endSessionDataManager = Template<EndSessionDataManager>();
         loader.deepLinkManager = Template<DeepLinkManager>();
         loader.gameUpdateManager = Template<GameUpdateManager>();

@@ -1,5 +1,6 @@
 using Engine;
 using KelmCore;
+using Lumora.Content.Sound;
 
 namespace Lumora.Content.Startup;
 
@@ -13,15 +14,22 @@ internal static class StartupSettings
         bundleVersionCode = AppInfo.BuildNumber,
     };
 
-    public static GameExtraSettings CreateExtra() => new()
+    /// <summary>The switches and tables; the game's sounds must be registered first, as the scene music is looked up here.</summary>
+    public static GameExtraSettings CreateExtra()
     {
-        audiolClipPaths = new AudioClipPaths
+        var clipPaths = new AudioClipPaths
         {
             paths =
             {
                 new AudioClipPath { name = CompanySplashManager.JINGLE_SOUND_NAME, path = StartupSounds.JINGLE_PATH },
                 new AudioClipPath { name = CompanySplashManager.VOICE_SOUND_NAME, path = StartupSounds.VOICE_PATH },
             },
-        },
-    };
+        };
+        GameSounds.AddClipPaths(clipPaths);
+        return new GameExtraSettings
+        {
+            audiolClipPaths = clipPaths,
+            backgroundMusics = GameSounds.CreateBackgroundMusics(),
+        };
+    }
 }

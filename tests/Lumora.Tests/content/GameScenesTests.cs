@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Audio;
 using Engine.Storage;
 using KelmCore;
 using KelmCore.GDPR;
@@ -38,8 +37,10 @@ public class GameScenesTests
         Assert.Equal(1, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
 
         // The jingle starts one frame after the splash opens; from then on the splash lasts five seconds.
+        var sounds = SoundManager.Instance!;
+        Assert.False(sounds.IsPlaying(SoundManager.DEFAULT_CHANNEL));
         t.Frames(1);
-        Assert.NotNull(Objects.Find(CompanySplashManager.JINGLE_SOUND_NAME));
+        Assert.True(sounds.IsPlaying(SoundManager.DEFAULT_CHANNEL));
         foreach (var seconds in new[] { 0.2f, 1f, 2.5f })
         {
             launch.Tap(StartupDriver.CenterOf(Objects.Find("Tap Area")!));
@@ -47,7 +48,7 @@ public class GameScenesTests
         }
 
         Assert.Equal(CompanySplashScene.NAME, launch.ActiveScene);
-        Assert.Null(Objects.Find(CompanySplashManager.VOICE_SOUND_NAME));
+        Assert.False(sounds.IsPlaying(CompanySplashManager.VOICE_CHANNEL));
         launch.Seconds(5f - 0.2f - 1f - 2.5f - 6f / StartupDriver.FRAMES_PER_SECOND - 0.1f);
         Assert.Equal(CompanySplashScene.NAME, launch.ActiveScene);
         launch.Seconds(0.2f);
@@ -81,10 +82,9 @@ public class GameScenesTests
         t.Frames(1);
 
         Assert.Equal(GameStartScene.NAME, second.ActiveScene);
-        var voice = Objects.Find(CompanySplashManager.VOICE_SOUND_NAME);
-        Assert.NotNull(voice);
-        Assert.True(voice!.IsKeptAlive);
-        Assert.True(voice.GetComponent<SoundSource>()!.Playing);
+        var sounds = SoundManager.Instance!;
+        Assert.True(sounds.IsPlaying(CompanySplashManager.VOICE_CHANNEL));
+        Assert.Contains(sounds.KeptClips, clip => clip.Name == CompanySplashManager.VOICE_SOUND_NAME);
         Assert.Empty(t.Errors);
     }
 
@@ -103,7 +103,7 @@ public class GameScenesTests
         second.Seconds(tapAfterSeconds);
         second.Tap("Tap Area");
 
-        Assert.Equal(saysName, Objects.Find(CompanySplashManager.VOICE_SOUND_NAME) is not null);
+        Assert.Equal(saysName, SoundManager.Instance!.IsPlaying(CompanySplashManager.VOICE_CHANNEL));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class GameScenesTests
 
         Assert.Equal(services, ServiceCounts());
         Assert.All(services.Values, count => Assert.Equal(1, count));
-        Assert.Equal(12, services.Count);
+        Assert.Equal(14, services.Count);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
         Assert.Empty(t.Errors);
     }
@@ -159,10 +159,11 @@ public class GameScenesTests
         Assert.True(launch.RunUntil(() => launch.ActiveScene == GameStartScene.NAME));
     }
 
-    /// <summary>How many objects hold each kept-alive service component, by class name.</summary>
+    /// <summary>How many kept-alive objects hold each app service, by class name.</summary>
     private static Dictionary<string, int> ServiceCounts() =>
         GameEngine.Current.Scenes.KeepAliveScene.Roots
             .SelectMany(root => root.GetComponents<Component>())
+            .Where(c => c.GetType().Namespace == nameof(KelmCore))
             .GroupBy(c => c.GetType().Name)
             .ToDictionary(g => g.Key, g => g.Count());
 }

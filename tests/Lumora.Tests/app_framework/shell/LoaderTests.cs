@@ -21,8 +21,8 @@ public class LoaderTests
         Assert.Equal(new[]
         {
             "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
-            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "EngineLifecycleListener(Clone)", "LocalizationManager(Clone)",
-            "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)", "AddressablesManager(Clone)",
+            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)",
+            "LocalizationManager(Clone)", "SoundManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)", "AddressablesManager(Clone)",
             "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);

@@ -1,0 +1,130 @@
+using Engine;
+using Engine.Audio;
+using Engine.Scenes;
+
+namespace KelmCore;
+
+/// <summary>
+/// Plays one piece of music on its own source, and changes it when a scene with an entry in its table is loaded. A
+/// scene without an entry keeps the music that plays; a scene whose entry names the playing clip lets it go on.
+/// </summary>
+public sealed class BackgroundMusic : Component
+{
+    private static BackgroundMusic? _instance;
+
+    private readonly Name_Audio _bgMusics = new();
+    private SoundSource? _audioSource;
+    private SceneManager? _scenes;
+
+    /// <summary>The single instance; null until the loader made it (and once it is destroyed).</summary>
+    public static BackgroundMusic? Instance => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>The music's source; a looping one is added when the object carries none.</summary>
+    public SoundSource? AudioSource => _audioSource;
+
+    /// <summary>Copies the scenes' music in; a scene that already has an entry is an error of the settings and keeps it.</summary>
+    public void AddAudio(Name_Audio? audios)
+    {
+        foreach (var (sceneName, config) in audios ?? new Name_Audio())
+        {
+            if (!_bgMusics.TryAdd(sceneName, config))
+            {
+                Utils.SystemLogError($"AddAudio: sceneName[{sceneName}] is already added!", this);
+            }
+        }
+    }
+
+    /// <summary>Plays the named sound as the music, unless it is the music that plays already.</summary>
+    public void LoadBackgroundMusic(string clipName, float volume = 1f, float pitch = 1f)
+    {
+        var soundManager = SoundManager.Instance;
+        if (soundManager is null)
+        {
+            Utils.SystemLogError($"LoadBackgroundMusic: no sound manager for clipName[{clipName}]", this);
+            return;
+        }
+
+        if (soundManager.GetAudioClip(clipName) is { } clip)
+        {
+            PlayIfNeeded(clip, volume, pitch);
+        }
+    }
+
+    public void SetMute(bool mute)
+    {
+        if (_audioSource.IsAlive())
+        {
+            _audioSource.Mute = mute;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Objects.Destroy(SceneObject);
+            return;
+        }
+
+        _instance = this;
+        _audioSource = GetComponent<SoundSource>();
+        if (_audioSource is null)
+        {
+            _audioSource = SceneObject.AddComponent<SoundSource>()!;
+            _audioSource.Loop = true;
+        }
+
+        _scenes = GameEngine.Current.Scenes;
+        _scenes.SceneLoaded += OnSceneLoaded;
+        SceneObject.KeepAlive();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance != this)
+        {
+            return;
+        }
+
+        _instance = null;
+        if (_scenes is not null)
+        {
+            _scenes.SceneLoaded -= OnSceneLoaded;
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (!_bgMusics.TryGetValue(scene.Name, out var config))
+        {
+            return;
+        }
+
+        if (config?.audioClip is not { } clip || !clip.IsAlive())
+        {
+            Utils.SystemLogError($"BackgroundMusic: no clip for sceneName[{scene.Name}]", this);
+            return;
+        }
+
+        PlayIfNeeded(clip, config.volume, config.pitch);
+    }
+
+    private void PlayIfNeeded(SoundClip clip, float volume, float pitch)
+    {
+        if (!_audioSource.IsAlive())
+        {
+            return;
+        }
+
+        // The same music goes on where it is, with the volume and pitch it has; it starts again only when it fell silent.
+        if (ReferenceEquals(_audioSource.Clip, clip) && _audioSource.Playing)
+        {
+            return;
+        }
+
+        _audioSource.Clip = clip;
+        _audioSource.Volume = volume;
+        _audioSource.Pitch = pitch;
+        _audioSource.Play();
+    }
+}

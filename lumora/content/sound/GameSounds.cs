@@ -1,0 +1,158 @@
+using Engine.Audio;
+using KelmCore;
+using Trov;
+using EngineResources = Engine.Resources.Resources;
+
+namespace Lumora.Content.Sound;
+
+/// <summary>
+/// The game's generated sounds: soft struck notes for buttons, windows, gates and notifications, and two gentle looping
+/// tunes, registered in the resource store under "Sound/SFX/" and "Sound/Music/" with the sound names the game plays.
+/// </summary>
+public static class GameSounds
+{
+    public const string BUTTON_CLICK = "Button_Click_1";
+    public const string LIBRARY_BUTTON_CLICK = "Library_ButtonClick";
+    public const string WINDOW_OPEN = "Window_Open";
+    public const string WINDOW_CLOSE = "Window_Close";
+    public const string GATE_POP_UP = "Gate_PopUp";
+    public const string GATE_HIDE = "Gate_Hide";
+    public const string TASK_COMPLETED = "Skiv_Hiphop_Task_Completed_Notification_Popup";
+    public const string MUSIC_HOME = "Music_Home";
+    public const string MUSIC_WORLD = "Music_World";
+
+    public const string EFFECTS_FOLDER = "Sound/SFX/";
+    public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
+
+    private const int FREQUENCY = 22050;
+    private const float EFFECT_VOLUME = 0.3f;
+    private const float MUSIC_VOLUME = 0.18f;
+    private const float BEAT_SECONDS = 0.5f;
+
+    // Notes in Hz.
+    private const float C4 = 261.63f;
+    private const float D4 = 293.66f;
+    private const float E4 = 329.63f;
+    private const float F4 = 349.23f;
+    private const float G4 = 392.00f;
+    private const float A4 = 440.00f;
+    private const float C5 = 523.25f;
+    private const float E5 = 659.25f;
+    private const float G5 = 783.99f;
+    private const float C6 = 1046.50f;
+
+    private static readonly (string Name, Func<SoundClip?> Make)[] s_effects =
+    [
+        (BUTTON_CLICK, () => Notes(BUTTON_CLICK, EFFECT_VOLUME, (0f, C6, 0.08f))),
+        (LIBRARY_BUTTON_CLICK, () => Notes(LIBRARY_BUTTON_CLICK, EFFECT_VOLUME, (0f, G5, 0.1f))),
+        (WINDOW_OPEN, () => Notes(WINDOW_OPEN, EFFECT_VOLUME, (0f, G4, 0.15f), (0.07f, C5, 0.2f))),
+        (WINDOW_CLOSE, () => Notes(WINDOW_CLOSE, EFFECT_VOLUME, (0f, C5, 0.15f), (0.07f, G4, 0.2f))),
+        (GATE_POP_UP, () => Notes(GATE_POP_UP, EFFECT_VOLUME, (0f, E5, 0.25f))),
+        (GATE_HIDE, () => Notes(GATE_HIDE, EFFECT_VOLUME, (0f, C5, 0.25f))),
+        (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
+    ];
+
+    private static readonly (string Name, Func<SoundClip?> Make)[] s_music =
+    [
+        (MUSIC_HOME, () => Tune(MUSIC_HOME, [C4, E4, G4, E4, F4, A4, C5, A4, E4, G4, C5, G4, D4, F4, A4, F4])),
+        (MUSIC_WORLD, () => Tune(MUSIC_WORLD, [G4, C5, E4, C5, A4, C5, F4, C5, G4, C5, E4, C5, D4, G4, F4, G4])),
+    ];
+
+    /// <summary>Makes every sound and registers it under its path; sounds already in the store are kept.</summary>
+    public static void Register()
+    {
+        foreach (var (name, make) in s_effects)
+        {
+            Register(EFFECTS_FOLDER + name, make);
+        }
+
+        foreach (var (name, make) in s_music)
+        {
+            Register(MUSIC_FOLDER + name, make);
+        }
+    }
+
+    /// <summary>Adds every sound's name and path to the settings' table.</summary>
+    public static void AddClipPaths(AudioClipPaths clipPaths)
+    {
+        foreach (var (name, _) in s_effects)
+        {
+            clipPaths.paths.Add(new AudioClipPath { name = name, path = EFFECTS_FOLDER + name });
+        }
+
+        foreach (var (name, _) in s_music)
+        {
+            clipPaths.paths.Add(new AudioClipPath { name = name, path = MUSIC_FOLDER + name });
+        }
+    }
+
+    /// <summary>The music of the home scene and of the worlds, from the registered tunes (call <see cref="Register"/> first).</summary>
+    public static Name_Audio CreateBackgroundMusics()
+    {
+        var musics = new Name_Audio();
+        var home = EngineResources.Load<SoundClip>(MUSIC_FOLDER + MUSIC_HOME);
+        var world = EngineResources.Load<SoundClip>(MUSIC_FOLDER + MUSIC_WORLD);
+        musics["Home"] = new BackgroundMusicConfig { audioClip = home };
+        foreach (var worldType in Enum.GetValues<LevelWorldType>())
+        {
+            if (worldType != LevelWorldType.None)
+            {
+                musics[worldType.ToString()] = new BackgroundMusicConfig { audioClip = world };
+            }
+        }
+
+        return musics;
+    }
+
+    private static void Register(string path, Func<SoundClip?> make)
+    {
+        if (!EngineResources.Exists(path) && make() is { } clip)
+        {
+            EngineResources.Register(path, clip);
+        }
+    }
+
+    /// <summary>Struck notes, each (start, Hz, seconds), mixed into one clip just long enough for the last to fade.</summary>
+    private static SoundClip? Notes(string name, float volume, params (float Start, float Hz, float Seconds)[] notes)
+    {
+        var length = notes.Max(n => n.Start + n.Seconds);
+        var samples = new float[(int)(length * FREQUENCY)];
+        foreach (var (start, hz, seconds) in notes)
+        {
+            AddNote(samples, (int)(start * FREQUENCY), hz, seconds, volume);
+        }
+
+        return SoundClip.FromSamples(name, samples, 1, FREQUENCY);
+    }
+
+    /// <summary>One note per beat over a soft root held for each bar of four; every note fades before the loop comes round.</summary>
+    private static SoundClip? Tune(string name, float[] melody)
+    {
+        var samples = new float[(int)(melody.Length * BEAT_SECONDS * FREQUENCY)];
+        for (var i = 0; i < melody.Length; i++)
+        {
+            var start = (int)(i * BEAT_SECONDS * FREQUENCY);
+            AddNote(samples, start, melody[i], BEAT_SECONDS * 0.95f, MUSIC_VOLUME);
+            if (i % 4 == 0)
+            {
+                AddNote(samples, start, melody[i] / 2f, BEAT_SECONDS * 3.9f, MUSIC_VOLUME * 0.6f);
+            }
+        }
+
+        return SoundClip.FromSamples(name, samples, 1, FREQUENCY);
+    }
+
+    /// <summary>A quick attack, an exponential fade and a short release, with a soft octave above for shine.</summary>
+    private static void AddNote(float[] samples, int start, float hz, float seconds, float volume)
+    {
+        var count = Math.Min((int)(seconds * FREQUENCY), samples.Length - start);
+        var release = 0.01f * FREQUENCY;
+        for (var i = 0; i < count; i++)
+        {
+            var t = (float)i / FREQUENCY;
+            var envelope = Math.Min(1f, t / 0.005f) * MathF.Exp(-4f * t / seconds) * Math.Min(1f, (count - i) / release);
+            var wave = MathF.Sin(2f * MathF.PI * hz * t) + (0.25f * MathF.Sin(4f * MathF.PI * hz * t));
+            samples[start + i] += wave * envelope * volume;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using KelmCore;
+using Lumora.Content.Sound;
+using Trov;
+
+namespace Lumora.Tests.content;
+
+public class GameSoundsTests
+{
+    [Fact]
+    public void EveryGeneratedSoundPlaysByItsNameAndOnlyTheTunesCountAsMusic()
+    {
+        using var t = TestEngine.Create();
+        GameSounds.Register();
+        var paths = new AudioClipPaths();
+        GameSounds.AddClipPaths(paths);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
+            new SceneObject("SoundManager").AddComponent<SoundManager>();
+        }
+
+        t.Frames(1);
+        var manager = SoundManager.Instance!;
+        foreach (var entry in paths.paths)
+        {
+            var clip = manager.GetAudioClip(entry.name);
+            Assert.Equal(entry.name, clip?.Name);
+            Assert.InRange(clip!.Length, 0.05f, 10f);
+            Assert.Equal(entry.name.StartsWith("Music_", StringComparison.Ordinal), TrovUtils.IsSoundNameMusic(entry.name));
+        }
+
+        var musics = GameSounds.CreateBackgroundMusics();
+        Assert.Equal(GameSounds.MUSIC_HOME, musics["Home"].audioClip!.Name);
+        Assert.All(musics.Values, m => Assert.NotNull(m.audioClip));
+        Assert.Empty(t.Errors);
+    }
+}
