@@ -111,6 +111,13 @@ public static partial class Utils
         }
 
         files.SaveTexture(name, bytes, allowOverwrite: false, useNamesList: true, isPrivateForAndroid: false);
+        if (!files.TextureExists(name, useNamesList: false))
+        {
+            SystemLogError($"DownloadTextureAndSave: the texture could not be saved! name[{name}]");
+            onFailed?.Invoke();
+            yield break;
+        }
+
         assign(name);
     }
 
