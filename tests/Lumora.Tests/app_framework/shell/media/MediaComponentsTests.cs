@@ -135,6 +135,30 @@ public class MediaComponentsTests
         Assert.All(new[] { playerA, playerB }, p => Assert.Equal(before, p.IsTrackMuted(0)));
     }
 
+    [Fact]
+    public void TheShimmerBandSweepsAcrossThePlaceholderOnceASecond()
+    {
+        using var t = TestEngine.Create();
+        var placeholder = new SceneObject("Placeholder");
+        placeholder.AddComponent<UiRect>()!.SizeDelta = new System.Numerics.Vector2(200f, 50f);
+        var band = new SceneObject("Band", placeholder.Transform).AddComponent<UiRect>()!;
+        band.SizeDelta = new System.Numerics.Vector2(40f, 50f);
+        var shimmer = placeholder.AddComponent<TextureLoading>()!;
+        shimmer.Shine = band;
+
+        shimmer.Show();
+
+        Assert.Equal(new System.Numerics.Vector2(120f, 0f), shimmer.GetShineEndPosition());
+        Assert.Equal(new System.Numerics.Vector2(-120f, 0f), shimmer.GetShineStartPosition());
+        band.AnchoredPosition = shimmer.GetShineStartPosition();
+        t.Frames(30);
+        Assert.Equal(0f, band.AnchoredPosition.X, 1);
+        t.Frames(30);
+        Assert.Equal(-120f, band.AnchoredPosition.X, 1);
+        shimmer.Hide();
+        Assert.False(placeholder.ActiveSelf);
+    }
+
     private static string Http(string folder) => Engine.Net.Http.FileUrl(folder);
 
     private static (ToggleVideoMuteButton Button, VideoView Player, UiImage Image) MuteButton(string name, Sprite muted, Sprite notMuted)

@@ -253,6 +253,69 @@ public class RemoteAssetsManagerTests
         Assert.Equal(2, http.Requested.Count);
     }
 
+    [Fact]
+    public void ASoundFromAFileAddressIsStoredOnceAndASharedSoundIsRefused()
+    {
+        using var t = TestEngine.Create();
+        using var http = new GatedHttpTransport();
+        var (files, assets) = Start(t);
+        var source = Path.Combine(t.DataFolder, "tone.wav");
+        File.WriteAllBytes(source, TestSounds.Wav(0.1f));
+        var url = Engine.Net.Http.FileUrl(source);
+        var results = new List<RemoteAssetsManager.ResultType>();
+        string? assigned = null;
+
+        var name = assets.DownloadAudioClipIfNeeded(url, results.Add);
+        assets.RequestAudioClip(url, n => assigned = n);
+        TestSounds.RunUntil(t, () => assigned is not null);
+
+        Assert.StartsWith("RA_", name);
+        Assert.True(files.AudioClipExists(name));
+        Assert.Equal(new[] { RemoteAssetsManager.ResultType.Success }, results);
+        Assert.Empty(http.Requested);
+    }
+
+    [Fact]
+    public void DiscardingStopsEverythingWithoutCallingBack()
+    {
+        using var t = TestEngine.Create();
+        using var http = new GatedHttpTransport();
+        var (_, assets) = Start(t);
+        var calls = 0;
+        var urls = Enumerable.Range(0, 11).Select(i => $"https://cdn.example.org/d{i}.png").ToArray();
+        var names = urls.Select(u => assets.DownloadTextureIfNeeded(u, _ => calls++)).ToArray();
+        assets.RequestTexture(urls[0], _ => calls++, () => calls++);
+
+        assets.StopAndDiscardAllDownloads();
+        t.Frames(3);
+
+        Assert.Equal(0, calls);
+        Assert.Equal(0, assets.CurrentParallelDownloadsCount);
+        Assert.False(assets.TryGetAssetDownloadRequestnProgress(names[10], out _));
+        Assert.Equal(10, http.Requested.Count);
+
+        assets.DownloadTextureIfNeeded(urls[10], _ => calls++);
+        Assert.Equal(11, http.Requested.Count);
+    }
+
+    [Fact]
+    public void TheCleanUpTableKeepsFilesWhenAKeyIsNewOrUnchangedAndRefusesAnEmptyKey()
+    {
+        using var t = TestEngine.Create();
+        var (files, assets) = Start(t);
+        files.SaveTexture("RT_A", s_png, allowOverwrite: false, useNamesList: true);
+        files.SaveTextFile(RemoteAssetsGCManager.Keys.DATA, "{\"_items\":[]}");
+        RemoteAssetsGCManager.LoadData();
+
+        RemoteAssetsGCManager.SetRequiredTextures("feed", new[] { "RT_A" }, false);
+        RemoteAssetsGCManager.SetRequiredTextures("feed", new[] { "RT_A" }, false);
+        RemoteAssetsGCManager.SetRequiredTextures("", Array.Empty<string>(), false);
+
+        Assert.True(File.Exists(files.GetTexturePathFromName("RT_A")));
+        Assert.Equal(0, RemoteAssetsGCManager.DeleteUnusedAssetsFrom(RemoteAssetsGCManager.AssetType.Texture, new[] { "RT_A" }, false));
+        Assert.Equal("key is null or empty!", Assert.Single(t.Errors).Message);
+    }
+
     private static (FileManager Files, RemoteAssetsManager Assets) Start(TestEngine t)
     {
         var files = new SceneObject("FileManager").AddComponent<FileManager>()!;
