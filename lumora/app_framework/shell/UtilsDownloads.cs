@@ -89,7 +89,10 @@ public static partial class Utils
         assignClip(clip, response.Bytes);
     }
 
-    /// <summary>Fetches an image and stores its bytes as texture <paramref name="name"/> of the data folder (names list on), then calls <paramref name="assign"/> with the name.</summary>
+    /// <summary>
+    /// Fetches an image and stores its bytes as texture <paramref name="name"/> of the data folder (names list on), then
+    /// calls <paramref name="assign"/> with the name; <paramref name="onFailed"/> when it could not be fetched or its file is not there.
+    /// </summary>
     public static IEnumerator DownloadTextureAndSave(string name, string url, Action<string> assign, Action? onFailed = null, bool isSharedTexture = false)
     {
         byte[]? bytes = null;
@@ -111,6 +114,13 @@ public static partial class Utils
         }
 
         files.SaveTexture(name, bytes, allowOverwrite: false, useNamesList: true, isPrivateForAndroid: false);
+        if (!files.TextureExists(name, useNamesList: false))
+        {
+            SystemLogError($"DownloadTextureAndSave: the texture could not be saved! name[{name}]");
+            onFailed?.Invoke();
+            yield break;
+        }
+
         assign(name);
     }
 

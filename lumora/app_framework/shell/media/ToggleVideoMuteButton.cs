@@ -1,0 +1,102 @@
+using Engine;
+using Engine.Rendering;
+using Engine.Ui;
+using Engine.Video;
+
+namespace KelmCore;
+
+/// <summary>A button that mutes or unmutes the sound of videos; every such button shares one state, for the run only.</summary>
+public sealed class ToggleVideoMuteButton : UiButton
+{
+    private static readonly List<ToggleVideoMuteButton> s_buttons = new();
+    private static bool s_isVideoMute;
+
+    private VideoView? _videoPlayer;
+    private UiImage? _image;
+    private Sprite? _mutedSprite;
+    private Sprite? _notMutedSprite;
+    private bool _didCallOnEnableOnce;
+
+    public static bool IsVideoMute => s_isVideoMute;
+
+    /// <summary>Wires the player, the image and its two sprites, as a template does.</summary>
+    public void Setup(VideoView videoPlayer, UiImage image, Sprite? mutedSprite, Sprite? notMutedSprite)
+    {
+        _videoPlayer = videoPlayer;
+        _image = image;
+        _mutedSprite = mutedSprite;
+        _notMutedSprite = notMutedSprite;
+    }
+
+    /// <summary>Flips the shared state and shows it on every live button.</summary>
+    public void OnClick()
+    {
+        s_isVideoMute = !s_isVideoMute;
+        foreach (var button in s_buttons.ToArray())
+        {
+            button.SyncMuteState();
+        }
+    }
+
+    public void SyncMuteState()
+    {
+        if (_videoPlayer.IsAlive())
+        {
+            _videoPlayer.MuteTrack(0, s_isVideoMute);
+        }
+
+        if (_image.IsAlive())
+        {
+            _image.Sprite = s_isVideoMute ? _mutedSprite : _notMutedSprite;
+            _image.FitToSprite();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Clicked.AddListener(OnClick);
+        s_buttons.Add(this);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_videoPlayer.IsAlive() && _videoPlayer.Playing)
+        {
+            ShowImage();
+        }
+        else
+        {
+            SetImageShown(false);
+            if (!_didCallOnEnableOnce && _videoPlayer.IsAlive())
+            {
+                _videoPlayer.Began += ShowImage;
+            }
+        }
+
+        _didCallOnEnableOnce = true;
+    }
+
+    protected override void OnStart() => SyncMuteState();
+
+    protected override void OnDestroy()
+    {
+        if (_didCallOnEnableOnce && _videoPlayer is not null)
+        {
+            _videoPlayer.Began -= ShowImage;
+        }
+
+        s_buttons.Remove(this);
+    }
+
+    private void ShowImage() => SetImageShown(true);
+
+    private void SetImageShown(bool shown)
+    {
+        if (_image.IsAlive())
+        {
+            _image.Enabled = shown;
+        }
+    }
+}
