@@ -24,6 +24,7 @@ public sealed class Loader : Component
     public IObjectTemplate? androidKeycainManager;
     public IObjectTemplate? kelmCloudManager;
     public IObjectTemplate? kelmGameModeManager;
+    public IObjectTemplate? remoteAssetsManager;
     public IObjectTemplate? engineLifecycleListener;
     public IObjectTemplate? backgroundMusic;
     public IObjectTemplate? localizationManager;
@@ -60,7 +61,7 @@ public sealed class Loader : Component
         Create(nameof(kelmGameModeManager), kelmGameModeManager, KelmGameModeManager.Instance);
 
         // AnalyticsManager
-        // RemoteAssetsManager
+        Create(nameof(remoteAssetsManager), remoteAssetsManager, RemoteAssetsManager.Instance);
         Create(nameof(engineLifecycleListener), engineLifecycleListener, EngineLifecycleListener.Instance);
 
         Create(nameof(backgroundMusic), backgroundMusic, BackgroundMusic.Instance);
