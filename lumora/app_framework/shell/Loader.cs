@@ -50,7 +50,8 @@ public sealed class Loader : Component
         {
             Create(nameof(androidKelmGamesOnDeviceGetter), androidKelmGamesOnDeviceGetter, AndroidKelmGamesOnDeviceGetter.Instance);
 
-            // AndroidFileManager, named after its class like the keychain's object: the platform side answers by object name.
+            // AndroidFileManager
+            // The platform side answers by object name, so the keychain's object (like the file manager's) bears its class's name.
             Create(nameof(androidKeycainManager), androidKeycainManager, AndroidKeycainManager.Instance, AndroidKeycainManager.OBJECT_NAME);
 
             // When the extra settings ask for it and "checked_android_install_referrer" is still 0, one request to the
@@ -63,7 +64,6 @@ public sealed class Loader : Component
         // AnalyticsManager
         Create(nameof(remoteAssetsManager), remoteAssetsManager, RemoteAssetsManager.Instance);
         Create(nameof(engineLifecycleListener), engineLifecycleListener, EngineLifecycleListener.Instance);
-
         Create(nameof(backgroundMusic), backgroundMusic, BackgroundMusic.Instance);
         Create(nameof(localizationManager), localizationManager, LocalizationManager.instance);
 

@@ -42,9 +42,6 @@ internal static class StartupUi
     }
 
     /// <summary>An empty rect centred at <paramref name="position"/> on the anchor point.</summary>
-    public static SceneObject Rect(Component parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null) =>
-        Rect(parent.SceneObject, name, position, size, anchor);
-
     public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
         var obj = new SceneObject(name, parent.Transform);
