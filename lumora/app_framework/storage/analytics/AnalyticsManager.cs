@@ -37,6 +37,9 @@ public sealed class AnalyticsManager : Component
 
     public static AnalyticsManager? Instance => _instance.IsAlive() ? _instance : null;
 
+    /// <summary>Raised for every event a factory made, before admission decides whether it is queued.</summary>
+    public event Action<EventDataBase>? OnEventMadeAction;
+
     /// <summary>The cloud client that carries the batches; the integration points it at the cloud manager.</summary>
     public static IAnalyticsCloud Cloud
     {
@@ -77,7 +80,13 @@ public sealed class AnalyticsManager : Component
 
     public void AddEventToBatch(EventDataBase eventData)
     {
-        if (eventData is null || !IsAnalyticsClientEnabled || eventData.type != EventType.DailyActive)
+        if (eventData is null)
+        {
+            return;
+        }
+
+        OnEventMadeAction?.Invoke(eventData);
+        if (!IsAnalyticsClientEnabled || eventData.type != EventType.DailyActive)
         {
             return;
         }

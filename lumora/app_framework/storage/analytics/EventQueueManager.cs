@@ -160,8 +160,8 @@ public sealed partial class EventQueueManager
     }
 
     /// <summary>
-    /// Hands <paramref name="callback"/> this run's items first, then the files' items in id order (up to
-    /// <paramref name="maxEvents"/> of each), or null when a pause or resume came while the files were read.
+    /// Hands <paramref name="callback"/> at most <paramref name="maxEvents"/> items, this run's first, then the files'
+    /// in id order, each event once; or null when a pause or resume came while the files were read.
     /// </summary>
     public IEnumerator LoadNextBatch(bool loadOnMainThread, int maxEvents, int applicationPauseCount, Action<List<QueueItem>?> callback)
     {
@@ -175,13 +175,14 @@ public sealed partial class EventQueueManager
             }
         }
 
-        if (_eventfilesNames.Count == 0)
+        // The limit holds for the whole batch: this run's events first, then files fill what is left.
+        var names = _eventfilesNames.Where(name => !batch.ContainsKey(name)).Take(maxEvents - order.Count).ToArray();
+        if (names.Length == 0)
         {
             callback(order);
             yield break;
         }
 
-        var names = _eventfilesNames.Take(maxEvents).ToArray();
         var missing = new List<string>();
         List<QueueItem> loaded;
         if (loadOnMainThread)
