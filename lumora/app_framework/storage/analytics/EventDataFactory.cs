@@ -72,6 +72,31 @@ public static class EventDataFactory
 
     public static void CreateDownloadReinstall() => Send(WithNewVersion(new EventDataDownloadReinstall { type = EventType.DownloadReinstall }));
 
+    public static void CreateGameStart() => Send(new EventDataGameStart { type = EventType.GameStart });
+
+    public static void CreateGameResume() => Send(new EventDataGameResume { type = EventType.GameResume });
+
+    public static void CreateGamePause() => Send(new EventDataGamePause { type = EventType.GamePause });
+
+    public static void CreateParentalGateOpened(ParentalGateType gateType, string context) =>
+        Send(new EventDataParentalGateOpened { type = EventType.ParentalGateOpened, gateType = gateType, pgContext = context ?? string.Empty });
+
+    public static void CreateParentalGateClosed(ParentalGateType gateType, string context) =>
+        Send(new EventDataParentalGateClosed { type = EventType.ParentalGateClosed, gateType = gateType, pgContext = context ?? string.Empty });
+
+    public static void CreateParentalGateFailed(ParentalGateType gateType, string context) =>
+        Send(new EventDataParentalGateFailed { type = EventType.ParentalGateFailed, gateType = gateType, pgContext = context ?? string.Empty });
+
+    public static void CreateParentalGateSucceeded(ParentalGateType gateType, string context) =>
+        Send(new EventDataParentalGateSucceeded { type = EventType.ParentalGateSucceeded, gateType = gateType, pgContext = context ?? string.Empty });
+
+    public static void CreateIdleStarted() => Send(new EventDataIdleStarted { type = EventType.IdleStarted });
+
+    public static void CreateIdleEnded() => Send(new EventDataIdleEnded { type = EventType.IdleEnded });
+
+    public static void CreateGameEvent(string[] items) =>
+        Send(new EventDataGameEvent { type = EventType.GameEvent, items = items ?? Array.Empty<string>() });
+
     public static void CreateUseTimeStart(UseTimeEventType useTimeType) =>
         Send(new EventDataUseTimeStart { type = EventType.UseTimeStart, useTimeEventType = useTimeType });
 
