@@ -121,7 +121,14 @@ public sealed partial class EventQueueManager
 
         _lastEventUpdateTime = eventTime;
         var path = Path.Combine(DataFolder.Path, GetKey(Keys.LAST_EVENT_TIME));
-        AnalyticsWorker.Run("Analytics last event time", () => AtomicFile.WriteAllText(path, text));
+        AnalyticsWorker.Run("Analytics last event time", () =>
+        {
+            // A later forced write wins: a slow worker never puts an older time back.
+            if (Interlocked.Read(ref _lastEventUpdateTime) == eventTime)
+            {
+                AtomicFile.WriteAllText(path, text);
+            }
+        });
     }
 
     /// <summary>The last queued event's time in UTC milliseconds; 0 when there is none.</summary>
