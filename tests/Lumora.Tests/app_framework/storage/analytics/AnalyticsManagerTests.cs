@@ -24,7 +24,7 @@ public class AnalyticsManagerTests
         Assert.Equal(31L, Convert.ToInt64(stored["type"]));
         Assert.Equal(7L, Convert.ToInt64(stored["structureVersion"]));
         Assert.False(stored.ContainsKey("context"));
-        Assert.Equal(f.Manager.QueueManager.GetLastEventTimestamp(), Convert.ToInt64(stored["timestamp"]));
+        f.RunUntil(() => f.Manager.QueueManager.GetLastEventTimestamp() == Convert.ToInt64(stored["timestamp"]));
     }
 
     [Fact]

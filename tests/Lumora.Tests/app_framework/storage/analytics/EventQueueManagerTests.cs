@@ -86,8 +86,8 @@ public class EventQueueManagerTests
         f.Cloud.CanUseCloud = false;
         f.StartAnalytics();
         var queue = f.Manager.QueueManager;
+        f.RunUntil(() => queue.GetLastEventTimestamp() != 0);
         var first = queue.GetLastEventTimestamp();
-        Assert.NotEqual(0, first);
 
         queue.AddItemToQueue(new DailyActiveEvent { id = 50, type = EventType.DailyActive, timestamp = first + 500 });
         f.Test.Frames(2);
