@@ -51,6 +51,7 @@ public class EventQueueManagerTests
         f.StartAnalytics();
         var oldGuid = f.Manager.QueueManager.GetConfigGuid();
         f.WriteEarlierEvents(new[] { 5 });
+        f.RunUntil(() => f.Manager.QueueManager.GetLastEventTimestamp() != 0);
 
         f.Manager.QueueManager.DeleteAllData();
 
