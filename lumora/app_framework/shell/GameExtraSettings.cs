@@ -37,6 +37,9 @@ public class GameExtraSettings
 
     public bool useAnalytics;
 
+    /// <summary>Which engine scenes count as which analytics scene; null keeps the map's defaults.</summary>
+    public SceneMap? sceneMap;
+
     public bool useActionBarHomePlayButton;
 
     public bool useActionBarNextGameWidget;

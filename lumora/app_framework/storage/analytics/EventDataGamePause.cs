@@ -1,0 +1,3 @@
+namespace KelmCore;
+
+public sealed class EventDataGamePause : EventDataBase;

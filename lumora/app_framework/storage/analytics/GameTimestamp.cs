@@ -1,0 +1,10 @@
+namespace KelmCore;
+
+[Serializable]
+public sealed class GameTimestamp
+{
+    public int gameId;
+
+    /// <summary>UTC milliseconds since 1970.</summary>
+    public long timestamp;
+}

@@ -1,0 +1,7 @@
+namespace KelmCore;
+
+[Serializable]
+public sealed class QueueGameState
+{
+    public int nextEventId = 1;
+}

@@ -1,0 +1,7 @@
+namespace KelmCore;
+
+[Serializable]
+public sealed class QueueGlobalState
+{
+    public string configGuid = string.Empty;
+}

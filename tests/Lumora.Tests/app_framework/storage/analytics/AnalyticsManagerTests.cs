@@ -1,0 +1,175 @@
+using Engine.Serialization;
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.storage.analytics;
+
+public class AnalyticsManagerTests
+{
+    [Fact]
+    public void AFirstRunWritesBothStateFilesAndOneDailyActiveEventFile()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+
+        var global = File.ReadAllText(Path.Combine(f.BaseFolder, "State_Global"));
+        Assert.True(Guid.TryParseExact(FieldJson.FromJson<QueueGlobalState>(global)!.configGuid, "D", out var guid));
+        Assert.Equal(Path.Combine(f.BaseFolder, "Items", guid.ToString("D")) + "/", f.Manager.QueueManager.ItemsFolder);
+
+        // Use-time start 1, daily-active 2, new device 3, install 4: every event took an id, one was queued.
+        var game = FieldJson.FromJson<QueueGameState>(File.ReadAllText(Path.Combine(f.BaseFolder, "State_Game_7")))!;
+        Assert.Equal(5, game.nextEventId);
+        Assert.Equal(new[] { "7_2" }, f.EventFiles());
+        var stored = new QueueItem("7_2", File.ReadAllText(f.Manager.QueueManager.ItemsFolder + "7_2")).CreateObject();
+        Assert.Equal(31L, Convert.ToInt64(stored["type"]));
+        Assert.Equal(7L, Convert.ToInt64(stored["structureVersion"]));
+        Assert.False(stored.ContainsKey("context"));
+        f.RunUntil(() => f.Manager.QueueManager.GetLastEventTimestamp() == Convert.ToInt64(stored["timestamp"]));
+    }
+
+    [Fact]
+    public void EventsOfOtherKindsAreMadeAndNumberedButNeverQueued()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        var queuedBefore = f.Manager.QueueManager.QueueItems.Count;
+
+        EventDataFactory.CreateSceneOpen(SceneName.Home, "Home");
+        EventDataFactory.CreateUseTimeEnd(UseTimeEventType.GamePause);
+        EventDataFactory.CreateUserInteraction(new[] { "tap" });
+        f.Manager.CheckDailyActive();
+
+        Assert.Equal(new[] { EventType.SceneOpen, EventType.UseTimeEnd, EventType.UserInteraction }, f.Made.Select(e => e.type));
+        Assert.Equal(new[] { 5, 6, 7 }, f.Made.Select(e => e.id));
+        Assert.Equal(queuedBefore, f.Manager.QueueManager.QueueItems.Count);
+        Assert.Single(f.EventFiles());
+    }
+
+    [Fact]
+    public void WithAnalyticsSwitchedOffNothingIsQueuedOrSent()
+    {
+        using var f = new AnalyticsFixture(useAnalytics: false);
+        f.StartAnalytics();
+        f.Test.Frames(5);
+
+        Assert.Empty(f.EventFiles());
+        Assert.Empty(f.Cloud.Sent);
+        Assert.False(f.Manager.IsSendingToServerInProgress);
+    }
+
+    [Fact]
+    public void DailyActiveIsMadeOncePerLocalDay()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+
+        // 10:00 UTC + 2 h; 11 h later it is 23:00 local, 2 h after that the next local day.
+        f.Clock.Advance(TimeSpan.FromHours(11));
+        f.Manager.CheckDailyActive();
+        f.Clock.Advance(TimeSpan.FromHours(2));
+        f.Manager.CheckDailyActive();
+        f.Manager.CheckDailyActive();
+
+        Assert.Equal(2, f.Manager.QueueManager.QueueItems.Count);
+    }
+
+    [Fact]
+    public void BatchesCarryUpTo100ThenOneAfterAFailureAndUpTo100AgainAfterASuccess()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        f.WriteEarlierEvents(Enumerable.Range(100, 150));
+        f.Cloud.CanUseCloud = true;
+
+        f.WaitForBatch(1);
+        Assert.Equal("clientEvent", f.Cloud.Sent[0].Operation);
+        var data = (Dictionary<string, object?>)f.Cloud.Sent[0].Body["client_event_data"]!;
+        Assert.Equal(new[] { "configGuid", "clientTimestamp", "data" }, data.Keys);
+        Assert.Equal(f.Manager.QueueManager.GetConfigGuid(), data["configGuid"]);
+        var first = f.Cloud.LastEvents();
+        Assert.Equal(100, first.Count);
+        Assert.Equal(2L, Convert.ToInt64(first[0]["id"]));
+        Assert.Equal(100L, Convert.ToInt64(first[1]["id"]));
+        Assert.True(f.Manager.IsSendingToServerInProgress);
+
+        f.Cloud.Reply(FakeAnalyticsCloud.FAILED);
+        Assert.Equal(1, f.Manager.FailuresCount);
+        Assert.False(f.Manager.IsSendingToServerInProgress);
+        f.Manager.SendNextEventBatch(false);
+        f.WaitForBatch(2);
+        Assert.Single(f.Cloud.LastEvents());
+
+        f.Cloud.Reply(FakeAnalyticsCloud.OK);
+        f.RunUntil(() => !File.Exists(f.Manager.QueueManager.ItemsFolder + "7_2"));
+        f.Manager.SendNextEventBatch(false);
+        f.WaitForBatch(3);
+        var third = f.Cloud.LastEvents();
+        Assert.Equal(100, third.Count);
+        Assert.Equal(100L, Convert.ToInt64(third[0]["id"]));
+        Assert.Equal(0, f.Manager.FailuresCount);
+    }
+
+    [Fact]
+    public void BadVersionSwitchesTheClientOffAndStillDeletesAnAcceptedBatch()
+    {
+        using var f = new AnalyticsFixture();
+        f.StartAnalytics();
+        f.WaitForBatch(1);
+
+        f.Cloud.Reply("{\"result\":\"1\",\"message\":\"BAD_VERSION\"}");
+
+        Assert.True(f.Manager.IsBadClientVersion);
+        Assert.False(f.Manager.IsAnalyticsClientEnabled);
+        f.RunUntil(() => f.EventFiles().Length == 0);
+        f.Clock.Advance(TimeSpan.FromDays(1));
+        f.Manager.CheckDailyActive();
+        f.Manager.SendNextEventBatch(false);
+        f.Test.Frames(3);
+        Assert.Empty(f.Manager.QueueManager.QueueItems);
+        Assert.Single(f.Cloud.Sent);
+    }
+
+    [Fact]
+    public void AReplyArrivingAfterAPauseAndResumeIsIgnoredAndItsEventsAreSentAgain()
+    {
+        using var f = new AnalyticsFixture();
+        f.StartAnalytics();
+        f.WaitForBatch(1);
+        var sentNames = f.Cloud.LastEvents().Select(e => e["id"]).ToList();
+
+        // The pause sends its own batch at once; the resume finds the first still in progress.
+        f.Minimise(true);
+        Assert.Equal(2, f.Cloud.Sent.Count);
+        f.Minimise(false);
+
+        f.Cloud.Reply(FakeAnalyticsCloud.OK);
+        f.Cloud.Reply(FakeAnalyticsCloud.OK);
+
+        Assert.Contains(f.Test.Logged, e => e.Message == "Analytics(Stopping): SendOperation: ApplicationPause Count is different. stopping process.");
+        Assert.False(f.Manager.IsSendingToServerInProgress);
+        Assert.Equal(0, f.Manager.FailuresCount);
+        Assert.Single(f.EventFiles());
+        f.Manager.SendNextEventBatch(false);
+        f.WaitForBatch(3);
+        Assert.Equal(sentNames, f.Cloud.LastEvents().Select(e => e["id"]));
+    }
+
+    [Fact]
+    public void CrashReportMetadataStaysInTheLogAndCarriesNoToken()
+    {
+        using var f = new AnalyticsFixture();
+        f.StartAnalytics();
+        f.WaitForBatch(1);
+
+        var metadata = f.Manager.CrashReportMetadata;
+        Assert.Equal(new[] { "KelmCloudID", "KelmCoreVersion", "KelmAltID", "LocalDeviceID" }.Order(), metadata.Keys.Order());
+        Assert.Equal("126", metadata["KelmCoreVersion"]);
+        Assert.Equal("NONE", metadata["KelmCloudID"]);
+        Assert.Equal(Utils.CalculateSHA1("user-1"), metadata["LocalDeviceID"]);
+        Assert.Contains(f.Test.Logged, e => e.Message == "CrashReportMetadata: KelmCoreVersion[126]");
+        Assert.All(f.Cloud.Sent, sent => Assert.Equal("clientEvent", sent.Operation));
+    }
+}

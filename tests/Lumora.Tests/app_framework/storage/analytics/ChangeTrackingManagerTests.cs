@@ -1,0 +1,56 @@
+using Engine.Storage;
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.storage.analytics;
+
+public class ChangeTrackingManagerTests
+{
+    [Fact]
+    public void AFreshDeviceCountsANewDeviceAndAnInstallOnce()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        var made = new List<EventType>();
+        f.StartAnalytics().OnEventMadeAction += e => made.Add(e.type);
+
+        Assert.Equal("1", KeychainManager.GetString(ChangeTrackingManager.KeychainKeys.DEVICE_NEW));
+        Assert.Equal("1", KeychainManager.GetString("KelmCore_Analytics_ChangeTracking_InstallNew_7"));
+        Assert.True(File.Exists(Path.Combine(f.Test.DataFolder, ChangeTrackingManager.SharedKeys.DEVICE_INFO)));
+        Assert.Contains("\"buildNumber\":10", Preferences.GetString(ChangeTrackingManager.LocalKeys.GAME_INFO));
+
+        ChangeTrackingManager.AddEventsIfNeeded();
+        Assert.Empty(made);
+    }
+
+    [Fact]
+    public void ANewBuildNumberMakesOneUpdateEvent()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        f.Settings.MainSettings.bundleVersionCode = 11;
+
+        f.Minimise(true);
+        f.Minimise(false);
+        f.Minimise(true);
+        f.Minimise(false);
+
+        Assert.Single(f.Made, e => e.type == EventType.DownloadUpdate);
+        var update = (EventDataDownloadUpdate)f.Made.Single(e => e.type == EventType.DownloadUpdate);
+        Assert.Equal(11, update.newBuildNumber);
+        Assert.DoesNotContain(f.Made, e => e.type is EventType.DeviceNew or EventType.DeviceModified or EventType.DownloadInstall);
+    }
+
+    [Fact]
+    public void DataDeletedButKeychainKeptCountsAModifiedDeviceAndAReinstall()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        ChangeTrackingManager.DeleteAllData();
+
+        ChangeTrackingManager.AddEventsIfNeeded();
+
+        Assert.Equal(new[] { EventType.DeviceModified, EventType.DownloadReinstall }, f.Made.Select(e => e.type));
+    }
+}
