@@ -93,10 +93,9 @@ public sealed class EngineLifecycleListener : Component
             return;
         }
 
+        // AnalyticsManager hears the pause as a subscriber of OnGamePauseAction.
         Raise(state.GamePause);
         Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGamePause());
-
-        // AnalyticsManager
     }
 
     private static void OnResume(EngineLifecycleState state)
@@ -118,7 +117,7 @@ public sealed class EngineLifecycleListener : Component
         Call(state, KelmGameModeManager.Instance, static gameMode => gameMode.OnGameResume());
 
         // LibraryDataManager
-        // AnalyticsManager
+        // AnalyticsManager hears the resume as a subscriber of OnGameResumeAction.
         Call(state, AddressablesManager.Instance, static features => features.OnGameResume());
 
         Raise(state.GameResume);

@@ -24,6 +24,7 @@ public sealed class Loader : Component
     public IObjectTemplate? androidKeycainManager;
     public IObjectTemplate? kelmCloudManager;
     public IObjectTemplate? kelmGameModeManager;
+    public IObjectTemplate? analyticsManager;
     public IObjectTemplate? remoteAssetsManager;
     public IObjectTemplate? engineLifecycleListener;
     public IObjectTemplate? backgroundMusic;
@@ -61,7 +62,7 @@ public sealed class Loader : Component
         Create(nameof(kelmCloudManager), kelmCloudManager, KelmCloudManager.Instance);
         Create(nameof(kelmGameModeManager), kelmGameModeManager, KelmGameModeManager.Instance);
 
-        // AnalyticsManager
+        Create(nameof(analyticsManager), analyticsManager, AnalyticsManager.Instance);
         Create(nameof(remoteAssetsManager), remoteAssetsManager, RemoteAssetsManager.Instance);
         Create(nameof(engineLifecycleListener), engineLifecycleListener, EngineLifecycleListener.Instance);
         Create(nameof(backgroundMusic), backgroundMusic, BackgroundMusic.Instance);

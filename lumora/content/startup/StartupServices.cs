@@ -14,6 +14,7 @@ internal static class StartupServices
         loader.androidKeycainManager = Template<AndroidKeycainManager>();
         loader.kelmCloudManager = Template<KelmCloudManager>();
         loader.kelmGameModeManager = Template<KelmGameModeManager>();
+        loader.analyticsManager = Template<AnalyticsManager>();
         loader.remoteAssetsManager = Template<RemoteAssetsManager>();
         loader.engineLifecycleListener = Template<EngineLifecycleListener>();
         loader.backgroundMusic = Template<BackgroundMusic>();

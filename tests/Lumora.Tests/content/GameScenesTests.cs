@@ -55,7 +55,7 @@ public class GameScenesTests
 
         Assert.Equal(GameStartScene.NAME, launch.ActiveScene);
         Assert.Equal(new[] { PreStartScene.NAME, ConsentScene.NAME, StartScene.NAME, CompanySplashScene.NAME, GameStartScene.NAME }, launch.LoadedScenes);
-        Assert.Empty(t.Errors);
+        Assert.Empty(launch.Errors);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class GameScenesTests
         var sounds = SoundManager.Instance!;
         Assert.True(sounds.IsPlaying(CompanySplashManager.VOICE_CHANNEL));
         Assert.Contains(sounds.KeptClips, clip => clip.Name == CompanySplashManager.VOICE_SOUND_NAME);
-        Assert.Empty(t.Errors);
+        Assert.Empty(second.Errors);
     }
 
     [Theory]
@@ -146,9 +146,9 @@ public class GameScenesTests
 
         Assert.Equal(services, ServiceCounts());
         Assert.All(services.Values, count => Assert.Equal(1, count));
-        Assert.Equal(15, services.Count);
+        Assert.Equal(16, services.Count);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
-        Assert.Empty(t.Errors);
+        Assert.Empty(launch.Errors);
     }
 
     /// <summary>Accepts the consent and runs through the splash into the game's first scene.</summary>
@@ -159,11 +159,9 @@ public class GameScenesTests
         Assert.True(launch.RunUntil(() => launch.ActiveScene == GameStartScene.NAME));
     }
 
-    /// <summary>How many kept-alive objects hold each app service, by class name.</summary>
+    /// <summary>How many kept-alive objects there are of each name; each service has its own.</summary>
     private static Dictionary<string, int> ServiceCounts() =>
         GameEngine.Current.Scenes.KeepAliveScene.Roots
-            .SelectMany(root => root.GetComponents<Component>())
-            .Where(c => c.GetType().Namespace == nameof(KelmCore))
-            .GroupBy(c => c.GetType().Name)
+            .GroupBy(root => root.Name)
             .ToDictionary(g => g.Key, g => g.Count());
 }

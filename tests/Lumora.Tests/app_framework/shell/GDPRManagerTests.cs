@@ -68,7 +68,7 @@ public class GDPRManagerTests
         launch.Tap(accept);
         Assert.Equal(1, Preferences.GetInt(GDPRManager.DID_USER_ACCEPT_PREFERENCE_KEY));
         Assert.Equal(StartScene.NAME, launch.ActiveScene);
-        Assert.Empty(t.Errors);
+        Assert.Empty(launch.Errors);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class LoaderTests
         Assert.Equal(new[]
         {
             "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
-            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "RemoteAssetsManager(Clone)", "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)",
+            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)", "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)",
             "LocalizationManager(Clone)", "SoundManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)", "AddressablesManager(Clone)",
             "Feature(Clone)",
         }, kept);
