@@ -400,6 +400,11 @@ public sealed class WindowManager : Component
         }
 
         var obj = Objects.Instantiate(template, Transform);
+        if (obj is not null)
+        {
+            obj.Name = path[(path.LastIndexOf('/') + 1)..];
+        }
+
         var gate = obj?.GetComponent<T>();
         if (obj is not null && gate is null)
         {
