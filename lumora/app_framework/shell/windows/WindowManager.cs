@@ -180,9 +180,15 @@ public sealed class WindowManager : Component
         {
             var path = MATH_GATE_PATH + (IsLandscapeType(Utils.GetScreenType()) ? LANDSCAPE : PORTRAIT);
             _parentalGateMath = InstantiateGate<ParentalGateMath>(path);
-            if (_parentalGateMath is not null && clickBlocker is not null)
+            if (_parentalGateMath is not null)
             {
-                _parentalGateMath.Transform.SetSiblingIndex(clickBlocker.Transform.GetSiblingIndex());
+                if (clickBlocker is not null)
+                {
+                    _parentalGateMath.Transform.SetSiblingIndex(clickBlocker.Transform.GetSiblingIndex());
+                }
+
+                // Hidden until its Init, so a gate made but not yet asked is never the front-most thing.
+                _parentalGateMath.SceneObject.SetActive(false);
             }
         }
 

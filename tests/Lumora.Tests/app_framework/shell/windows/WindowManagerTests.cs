@@ -205,6 +205,42 @@ public sealed class WindowManagerTests
         Assert.Equal([("Open", WindowSounds.DEFAULT_CHANNEL), ("Tap", WindowSounds.SHELL_CHANNEL)], f.Sounds);
     }
 
+    [Fact]
+    public void Escape_with_no_window_goes_to_the_back_scene_of_the_active_one()
+    {
+        using var f = new WindowFixture();
+        GameEngine.Current.Scenes.Register("Home", _ => { });
+        var scene = GameEngine.Current.Scenes.ActiveScene.Name;
+        f.Manager.AddNameBackScene(new Dictionary<string, BackSceneLoadConfig> { [scene] = new() { backScene = "Home" } });
+        var privacy = f.Manager.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)!;
+
+        f.PressEscape();
+        Assert.False(privacy.IsAlive());
+        Assert.Equal(scene, GameEngine.Current.Scenes.ActiveScene.Name);
+
+        f.PressEscape();
+        f.Engine.Frames(1);
+        Assert.NotNull(GameEngine.Current.Scenes.GetSceneByName("Home"));
+        Assert.True(f.Manager.IsAlive());
+    }
+
+    [Fact]
+    public void Turning_to_portrait_remakes_the_date_gate_and_refits_the_canvas()
+    {
+        using var f = new WindowFixture();
+        var landscapeGate = f.Manager.GetParentalGateDate()!;
+        Assert.Equal(new Vector2(2048f, 1024f), f.Manager.SceneObject.GetComponent<UiScaler>()!.ReferenceResolution);
+
+        f.Engine.Backend.Resize(720, 1280);
+        f.Engine.Frames(1);
+        f.Manager.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW);
+        f.Engine.Frames(1);
+
+        Assert.False(landscapeGate.IsAlive());
+        Assert.Equal("ParentalGateDate_Portrait", f.Manager.GetParentalGateDate()!.SceneObject.Name);
+        Assert.Equal(new Vector2(1024f, 2048f), f.Manager.SceneObject.GetComponent<UiScaler>()!.ReferenceResolution);
+    }
+
     private static void Tap(WindowFixture f, Vector2 position)
     {
         f.Engine.Backend.PointerDown(position);
