@@ -241,6 +241,40 @@ public sealed class WindowManagerTests
         Assert.Equal(new Vector2(1024f, 2048f), f.Manager.SceneObject.GetComponent<UiScaler>()!.ReferenceResolution);
     }
 
+    [Fact]
+    public void Window_without_a_close_sound_plays_the_default_one()
+    {
+        using var f = new WindowFixture();
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!
+                .SetSettings(new GameSettings(), new GameExtraSettings { defaultCloseWindowSound = "Close" });
+        }
+
+        var privacy = f.Manager.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)!;
+        var opened = 0;
+        var closed = 0;
+        Action<Window> onOpen = _ => opened++;
+        Action<Window> onClose = _ => closed++;
+        Window.OnWindowOpenEvent += onOpen;
+        Window.OnWindowCloseEvent += onClose;
+        try
+        {
+            privacy.CloseWindow();
+            f.Manager.ShowErrorMessage("Oops");
+        }
+        finally
+        {
+            Window.OnWindowOpenEvent -= onOpen;
+            Window.OnWindowCloseEvent -= onClose;
+        }
+
+        Assert.Equal([("Close", WindowSounds.DEFAULT_CHANNEL)], f.Sounds);
+        Assert.Equal((1, 1), (opened, closed));
+        var error = Assert.IsType<Message>(f.Manager.GetActiveWindow());
+        Assert.Equal(("Error", "Oops", "OK", false), (error.title!.Text, error.text!.Text, error.buttonText!.Text, error._closeButton!.ActiveSelf));
+    }
+
     private static void Tap(WindowFixture f, Vector2 position)
     {
         f.Engine.Backend.PointerDown(position);
