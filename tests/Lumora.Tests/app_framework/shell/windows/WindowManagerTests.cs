@@ -128,6 +128,7 @@ public sealed class WindowManagerTests
         f.Seconds(2.9f);
         Assert.True(banner.SceneObject.ActiveSelf);
         Assert.False(banner.IsClosing);
+        Assert.Equal(Vector3.One, banner.startScale);
         Assert.Equal(banner.startScale, banner.window!.Transform.LocalScale);
 
         f.Seconds(0.2f);
