@@ -1,0 +1,11 @@
+namespace KelmCore;
+
+/// <summary>The privacy text; it only closes.</summary>
+public sealed class PrivacyPolicy : Window
+{
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        CloseWindowEnd();
+    }
+}
