@@ -30,6 +30,7 @@ public sealed class Loader : Component
     public IObjectTemplate? backgroundMusic;
     public IObjectTemplate? localizationManager;
     public IObjectTemplate? soundManager;
+    public IObjectTemplate? windowManager;
     public IObjectTemplate? endSessionDataManager;
     public IObjectTemplate? deepLinkManager;
     public IObjectTemplate? gameUpdateManager;
@@ -71,7 +72,7 @@ public sealed class Loader : Component
         // ScreenLoader
         Create(nameof(soundManager), soundManager, SoundManager.Instance);
 
-        // WindowManager
+        Create(nameof(windowManager), windowManager, WindowManager.Instance);
         Create(nameof(endSessionDataManager), endSessionDataManager, EndSessionDataManager.Instance);
         Create(nameof(deepLinkManager), deepLinkManager, DeepLinkManager.Instance);
         Create(nameof(gameUpdateManager), gameUpdateManager, GameUpdateManager.Instance);

@@ -20,6 +20,7 @@ internal static class StartupServices
         loader.backgroundMusic = Template<BackgroundMusic>();
         loader.localizationManager = Template<LocalizationManager>();
         loader.soundManager = Template<SoundManager>();
+        loader.windowManager = new CodeTemplate("Services/WindowManager", _ => WindowTemplates.CreateWindowManager()?.SceneObject);
         loader.endSessionDataManager = Template<EndSessionDataManager>();
         loader.deepLinkManager = Template<DeepLinkManager>();
         loader.gameUpdateManager = Template<GameUpdateManager>();

@@ -21,9 +21,10 @@ public class LoaderTests
         Assert.Equal(new[]
         {
             "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
-            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)", "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)",
-            "LocalizationManager(Clone)", "SoundManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)", "AddressablesManager(Clone)",
-            "Feature(Clone)",
+            "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)",
+            "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "SoundManager(Clone)",
+            "WindowManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
+            "AddressablesManager(Clone)", "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);
         Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);
