@@ -281,6 +281,9 @@ public sealed class SoundManager : Component
         ownSource.PlayOnCreate = false;
         _audioSources[DEFAULT_CHANNEL] = ownSource;
         SceneObject.KeepAlive();
+
+        // Windows, gates and banners play their sounds through the running sound manager.
+        WindowSounds.Player = static (name, channel) => Instance?.Play(name, channel: channel);
     }
 
     protected override void OnStart()
