@@ -105,6 +105,13 @@ public sealed class PersistentDataManager : Component
             return false;
         }
 
+        // A damaged file whose scene was never loaded has not been kept aside yet; the player's data must not be lost unseen.
+        if (!IsSceneDataLoaded(scene) && File.Exists(path) && AtomicFile.TryReadAllText(path, out var oldText) && oldText.Length > 0 && !TryParse(oldText, out _))
+        {
+            Log.Error($"PersistentDataManager: damaged save file kept aside before saving path[{path}]");
+            KeepAside(path);
+        }
+
         var text = GetSceneData(scene).ToString(Formatting.None);
         if (!AtomicFile.WriteAllText(path, text))
         {

@@ -137,6 +137,19 @@ public sealed class PersistentDataManagerTests
         Assert.True(File.Exists(path + PersistentDataManager.CORRUPT_EXTENSION));
     }
 
+    [Fact]
+    public void A_damaged_file_of_a_scene_not_yet_loaded_is_kept_aside_before_the_save_replaces_it()
+    {
+        using var t = TestEngine.Create();
+        Start(t);
+        WriteSaveFile(t, ROOM, "{\"SceneObjects\":{\"");
+
+        ChangeScene(t, HOME);
+
+        Assert.Equal("{\"SceneObjects\":{\"", File.ReadAllText(SaveFile(t, ROOM) + PersistentDataManager.CORRUPT_EXTENSION));
+        Assert.NotNull(JObject.Parse(File.ReadAllText(SaveFile(t, ROOM)))["SceneObjects"]);
+    }
+
     [Theory]
     [InlineData("..")]
     [InlineData("../Room")]
