@@ -2,26 +2,65 @@ using Engine;
 
 namespace Trov.PersistentData;
 
-/// <summary>Gives a scene object its saved identity: the scene GUID under which its records are saved and shared.</summary>
+/// <summary>Names a scene object for the save system: its scene guid keys its records, and <see cref="All"/> finds it by that guid.</summary>
 public sealed class PDSceneObject : Component
 {
-    private static readonly Dictionary<string, PDSceneObject> s_live = new();
-
-    /// <summary>The object's identity in saved data and shared-play messages; empty until set.</summary>
+    /// <summary>The object's guid; set by the scene's authors for placed objects, empty until given one otherwise.</summary>
     public string? sceneGuid;
+
+    /// <summary>Supplies this object's new guid when it needs one (characters take theirs from the avatar).</summary>
+    public TryOverrideGuidCreationDelegate? TryOverrideGuidCreationAction;
+
+    /// <summary>The live saved objects by scene guid; the last one registered under a guid wins.</summary>
+    public static Dictionary<string, PDSceneObject> All { get; } = new(StringComparer.Ordinal);
+
+    public string SceneGuid => sceneGuid ?? string.Empty;
 
     /// <summary>The live scene object registered under <paramref name="guid"/>, or null.</summary>
     public static PDSceneObject? Find(string? guid) =>
-        !string.IsNullOrEmpty(guid) && s_live.TryGetValue(guid, out var found) && found.IsAlive() ? found : null;
+        !string.IsNullOrEmpty(guid) && All.TryGetValue(guid, out var found) && found.IsAlive() ? found : null;
 
-    /// <summary>A non-empty guid is stored and registered; an empty one unregisters the object and clears its guid.</summary>
+    /// <summary>Gives the object a guid when it has none and registers it; a guid already set never changes.</summary>
+    public void EnsureSceneGuid(bool considerMultiplayer)
+    {
+        if (!string.IsNullOrEmpty(sceneGuid))
+        {
+            return;
+        }
+
+        // Shared play will hand out its own guids here when considerMultiplayer is set, so that every device names the object alike.
+        _ = considerMultiplayer;
+        string? guid = null;
+        if (TryOverrideGuidCreationAction is { } hook && hook(SceneObject, out var supplied) && !string.IsNullOrEmpty(supplied))
+        {
+            guid = supplied;
+        }
+
+        SetSceneGuid(guid ?? Guid.NewGuid().ToString("D"));
+    }
+
+    /// <summary>
+    /// A non-empty guid is stored and registered (an entry under the previous guid stays); an empty one unregisters the
+    /// object and clears its guid.
+    /// </summary>
     public void SetSceneGuid(string? guid)
     {
-        Unregister();
-        sceneGuid = string.IsNullOrEmpty(guid) ? null : guid;
-        if (sceneGuid is not null)
+        if (string.IsNullOrEmpty(guid))
         {
-            s_live[sceneGuid] = this;
+            Unregister();
+            sceneGuid = null;
+            return;
+        }
+
+        sceneGuid = guid;
+        All[guid] = this;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!string.IsNullOrEmpty(sceneGuid))
+        {
+            All[sceneGuid] = this;
         }
     }
 
@@ -29,9 +68,9 @@ public sealed class PDSceneObject : Component
 
     private void Unregister()
     {
-        if (sceneGuid is not null && s_live.TryGetValue(sceneGuid, out var registered) && registered == this)
+        if (!string.IsNullOrEmpty(sceneGuid) && All.TryGetValue(sceneGuid, out var registered) && registered == this)
         {
-            s_live.Remove(sceneGuid);
+            All.Remove(sceneGuid);
         }
     }
 }

@@ -3,7 +3,7 @@ using Engine;
 namespace Trov;
 
 /// <summary>The scene's current game camera, reached through <see cref="Current"/>.</summary>
-public class GameCamera : GameCameraBase
+public class GameCamera : GameCameraBase, PersistentData.IHasPersistentData
 {
     public static GameCamera? Current { get; private set; }
 

@@ -1,0 +1,14 @@
+namespace Trov.PersistentData;
+
+/// <summary>A component whose state is saved with its scene: records by record key, each the JSON text of one record.</summary>
+public interface IHasPersistentData : IRequirePDSceneObject
+{
+    /// <summary>A new dictionary from record key to record text on each call.</summary>
+    Dictionary<string, string> GetPersistentData();
+
+    /// <summary>
+    /// Applies the component's own records from <paramref name="allData"/> (every record of its object merged) and ignores the rest;
+    /// <paramref name="sceneObjects"/> resolves saved references by scene guid.
+    /// </summary>
+    void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects);
+}

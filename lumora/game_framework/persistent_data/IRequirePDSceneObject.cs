@@ -1,0 +1,6 @@
+namespace Trov.PersistentData;
+
+/// <summary>Marks a component that only works on an object carrying a <see cref="PDSceneObject"/>.</summary>
+public interface IRequirePDSceneObject
+{
+}

@@ -1,0 +1,63 @@
+using Engine;
+
+namespace Trov.PersistentData;
+
+/// <summary>Puts records into a record dictionary and reads them back under the record key rule.</summary>
+public static class PDUtils
+{
+    /// <summary>Stores the JSON text of <paramref name="data"/> under its key, replacing an entry with that key.</summary>
+    public static void AddData<T>(Dictionary<string, string> dictionary, T data, string? key = null)
+        where T : class
+    {
+        var recordKey = GetKey<T>(key);
+        if (TrovJson.TrySerialize(data, out var json) && json is not null)
+        {
+            dictionary[recordKey] = json;
+        }
+    }
+
+    /// <summary>Reads the record stored under its key; every problem is one logged error and false.</summary>
+    public static bool TryGetData<T>(IReadOnlyDictionary<string, string>? dictionary, out T? data, bool logError = true, string? key = null)
+        where T : class =>
+        TryGetDataInternal(GetKey<T>(key), dictionary, out data, logError);
+
+    public static bool TryGetDataInternal<T>(string? key, IReadOnlyDictionary<string, string>? dictionary, out T? data, bool logError)
+        where T : class
+    {
+        data = null;
+        var typeName = typeof(T).FullName;
+        if (string.IsNullOrEmpty(key))
+        {
+            Log.Error($"key is null or empty! type[{typeName}]");
+            return false;
+        }
+
+        if (dictionary is null || !dictionary.TryGetValue(key, out var dataString))
+        {
+            if (logError)
+            {
+                Log.Error($"No base data found! type[{typeName}] key[{key}]");
+            }
+
+            return false;
+        }
+
+        if (string.IsNullOrEmpty(dataString))
+        {
+            Log.Error($"dataString is null or empty! type[{typeName}] key[{key}]");
+            return false;
+        }
+
+        if (TrovJson.TryDeserialize<T>(dataString, out var parsed) && parsed is not null)
+        {
+            data = parsed;
+            return true;
+        }
+
+        Log.Error($"Failed to get data! type[{typeName}] key[{key}]");
+        return false;
+    }
+
+    /// <summary>The override key when it has text, else the record class's simple name.</summary>
+    public static string GetKey<T>(string? key) => string.IsNullOrWhiteSpace(key) ? typeof(T).Name : key;
+}

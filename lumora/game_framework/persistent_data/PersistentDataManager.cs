@@ -1,0 +1,499 @@
+using Engine;
+using Engine.Resources;
+using Engine.Scenes;
+using Engine.Storage;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Trov.Multiplayer;
+
+namespace Trov.PersistentData;
+
+/// <summary>
+/// Writes the state of every loaded scene to one file per scene id and puts it back when the scene is entered again.
+/// Saves just before any scene change and when the app pauses; each scene's start-up calls <see cref="LoadProgress"/>.
+/// </summary>
+public sealed class PersistentDataManager : Component
+{
+    public const string ROOT_FOLDER = "/PersistantData/";
+    public const string MULTIPLAYER_ROOT_FOLDER = "/Multiplayer/PersistantData/";
+    public const string REGULR_FOLDER = "Regular";
+    public const string BUILD_NUMBER_KEY = "BuildNumber";
+    public const string PREFABS_KEY = "Prefabs";
+    public const string SCENE_OBJECTS_KEY = "SceneObjects";
+    public const string NEW_AND_SYNCED_SCENE_GUIDS_KEY = "NewAndSyncedSceneObjects";
+    public const string DEFAULT_DATA_ROOT = "Level/DefaultData/";
+    public const string CORRUPT_EXTENSION = ".corrupt";
+    public const string SAVE_CANCELED_MESSAGE = "Attempting to save data while scene changing is in progress... (Canceled)";
+
+    private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
+    private readonly HashSet<Scene> _loadedDataScenes = new();
+
+    public static PersistentDataManager? Instance { get; private set; }
+
+    public static event Action<Scene>? OnDataLoadedAction;
+
+    public static event Action<Scene>? OnPreSaveProgressAction;
+
+    public static event Action<Scene>? OnPostSaveProgressAction;
+
+    /// <summary>A folder name beside "Regular" for as long as it is set (the world scene uses "World").</summary>
+    public static Func<string>? OverrideGetFolderNameAction { get; set; }
+
+    public static SceneDataDelegate? TryOverrideFileNameAction { get; set; }
+
+    public static SceneDataDelegate? TryOverrideSceneDefaultDataFileNameAction { get; set; }
+
+    /// <summary>"BuildNumber" of the last loaded file (0 when it had none), or the current build when the last load found no data.</summary>
+    public int LastLoadedDataBuildNumber { get; private set; }
+
+    public static string Const_GetRootFolder() => MPManager.IsMultiplayerGame ? MULTIPLAYER_ROOT_FOLDER : ROOT_FOLDER;
+
+    public static string Multiplayer_Const_GetRootFolder() => MULTIPLAYER_ROOT_FOLDER;
+
+    public static string Const_GetFolderBase() => Const_GetRootFolder() + "Levels/";
+
+    public static string GetFolderWithoutOverrides() => Const_GetFolderBase() + REGULR_FOLDER + "/";
+
+    public static string GetFolder() =>
+        OverrideGetFolderNameAction is { } hook ? Const_GetFolderBase() + hook() + "/" : GetFolderWithoutOverrides();
+
+    public static string GetPathForDataFile(string fileName) => GetFolder() + fileName;
+
+    public static string GetActiveSceneFilePath() => GetPathForDataFile(GameSceneManager.GetActiveSceneId());
+
+    public static string GetFileName(Scene scene) =>
+        TryOverrideFileNameAction is { } hook && hook(scene, out var name) && !string.IsNullOrEmpty(name) ? name : GameSceneManager.GetSceneIdFromScene(scene);
+
+    public static string GetFilePath(Scene scene) => GetPathForDataFile(GetFileName(scene));
+
+    public static string GetLevelDefaultDataFileName(Scene scene) =>
+        TryOverrideSceneDefaultDataFileNameAction is { } hook && hook(scene, out var name) && !string.IsNullOrEmpty(name) ? name : GameSceneManager.GetSceneIdFromScene(scene);
+
+    /// <summary>The scene's authored default data, or "" when it has none.</summary>
+    public static string GetLevelDefaultDataString(Scene scene)
+    {
+        var path = DEFAULT_DATA_ROOT + GetLevelDefaultDataFileName(scene);
+        return Resources.Exists(path) ? Resources.Load<TextAsset>(path)?.Text ?? string.Empty : string.Empty;
+    }
+
+    public bool IsSceneDataLoaded(Scene scene) => _loadedDataScenes.Contains(scene);
+
+    /// <summary>False while a scene change is in progress.</summary>
+    public bool CanSaveScene() => !GameSceneManager.IsSceneChangingInProgress;
+
+    public void SaveProgressInAllScenes()
+    {
+        foreach (var scene in GameEngine.Current.Scenes.LoadedScenes.ToList())
+        {
+            SaveProgress(scene);
+        }
+    }
+
+    public void SaveProgress(Scene scene)
+    {
+        Raise(OnPreSaveProgressAction, scene, nameof(OnPreSaveProgressAction));
+        SaveDataForScene(scene);
+        Raise(OnPostSaveProgressAction, scene, nameof(OnPostSaveProgressAction));
+    }
+
+    /// <summary>Gathers and writes the scene's file only; the old file is replaced atomically.</summary>
+    public bool SaveDataForScene(Scene scene)
+    {
+        var path = ResolveFilePath(scene);
+        if (path is null)
+        {
+            return false;
+        }
+
+        // A damaged file whose scene was never loaded has not been kept aside yet; the player's data must not be lost unseen.
+        if (!IsSceneDataLoaded(scene) && File.Exists(path) && AtomicFile.TryReadAllText(path, out var oldText) && oldText.Length > 0 && !TryParse(oldText, out _))
+        {
+            Log.Error($"PersistentDataManager: damaged save file kept aside before saving path[{path}]");
+            KeepAside(path);
+        }
+
+        var text = GetSceneData(scene).ToString(Formatting.None);
+        if (!AtomicFile.WriteAllText(path, text))
+        {
+            Log.Error($"PersistentDataManager: Failed to save scene[{scene.Name}] path[{path}]");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Exactly what <see cref="SaveDataForScene"/> would write, without writing.</summary>
+    public JObject GetSceneData(Scene scene)
+    {
+        var data = new JObject { [PREFABS_KEY] = new JObject() };
+        var sceneObjectsData = new JObject();
+        foreach (var (guid, sceneObject) in GetSceneObjects(scene))
+        {
+            var records = GatherRecords(sceneObject);
+            if (records.Count == 0)
+            {
+                continue;
+            }
+
+            var recordsObject = new JObject();
+            foreach (var (key, value) in records)
+            {
+                recordsObject[key] = value;
+            }
+
+            sceneObjectsData[guid] = recordsObject;
+        }
+
+        data[SCENE_OBJECTS_KEY] = sceneObjectsData;
+        if (_newAndSyncedSceneGuidsPerScene.TryGetValue(scene.Name, out var newAndSynced))
+        {
+            data[NEW_AND_SYNCED_SCENE_GUIDS_KEY] = new JArray(newAndSynced.OrderBy(guid => guid, StringComparer.Ordinal));
+        }
+
+        data[BUILD_NUMBER_KEY] = AppInfo.BuildNumber;
+        return data;
+    }
+
+    /// <summary>
+    /// Puts the scene's saved state back. Returns the saved objects by guid, empty when the scene has no data, null after a
+    /// failure; a file that does not parse is kept aside as ".corrupt" and the scene stays as authored.
+    /// </summary>
+    public Dictionary<string, PDSceneObject>? LoadProgress(Scene scene)
+    {
+        try
+        {
+            return LoadData(scene);
+        }
+        finally
+        {
+            _loadedDataScenes.Add(scene);
+        }
+    }
+
+    /// <summary>Every saved object of the scene's relevant roots by guid, in gathering order; objects without a guid get one.</summary>
+    public static Dictionary<string, PDSceneObject> GetSceneObjects(Scene scene)
+    {
+        var result = new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
+        foreach (var root in GetRelevantRoots(scene))
+        {
+            foreach (var sceneObject in root.GetComponentsInChildren<PDSceneObject>(includeInactive: true))
+            {
+                sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+                if (!result.TryAdd(sceneObject.SceneGuid, sceneObject))
+                {
+                    Log.Error($"sceneGuid is already in the collection for sceneObject[{sceneObject.SceneObject.Name}] sceneGuid[{sceneObject.SceneGuid}]", sceneObject.SceneObject);
+                }
+            }
+        }
+
+        return result;
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        GameSceneManager.OnBeforeSceneLoadStage2Action += OnBeforeSceneLoadStage2;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        GameSceneManager.OnBeforeSceneLoadStage2Action -= OnBeforeSceneLoadStage2;
+        PDSceneObject.All.Clear();
+    }
+
+    /// <summary>Every loaded scene is saved before a change, while all of the scene being left still exists.</summary>
+    private void OnBeforeSceneLoadStage2() => SaveProgressInAllScenes();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            return;
+        }
+
+        if (CanSaveScene())
+        {
+            SaveProgressInAllScenes();
+        }
+        else
+        {
+            Log.Info(SAVE_CANCELED_MESSAGE);
+        }
+    }
+
+    private static IEnumerable<SceneObject> GetRelevantRoots(Scene scene) =>
+        scene.Roots.ToList().Where(root => root.IsAlive() && root.Tag != TrovConstants.Tags.DESTROYED && root.Tag != TrovConstants.Tags.IGNORE_PERSISTENT_DATA);
+
+    private static Dictionary<string, string> GatherRecords(PDSceneObject sceneObject)
+    {
+        var records = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var component in sceneObject.SceneObject.GetComponents<IHasPersistentData>())
+        {
+            try
+            {
+                var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
+                foreach (var (key, value) in data)
+                {
+                    records[key] = value;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception("PersistentDataManager: GetPersistentData Failed", ex, sceneObject.SceneObject);
+            }
+        }
+
+        return records;
+    }
+
+    private static void ApplyRecords(PDSceneObject sceneObject, IReadOnlyDictionary<string, string> records, IReadOnlyDictionary<string, PDSceneObject> registry, string failure)
+    {
+        foreach (var component in sceneObject.SceneObject.GetComponents<IHasPersistentData>())
+        {
+            try
+            {
+                component.SetPersistentData(records, registry);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(failure, ex, sceneObject.SceneObject);
+            }
+        }
+    }
+
+    /// <summary>The text members of a record object; any other value is logged and left out.</summary>
+    private static Dictionary<string, string> ReadRecords(string guid, JObject recordsObject)
+    {
+        var records = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in recordsObject.Properties())
+        {
+            if (property.Value.Type == JTokenType.String)
+            {
+                records[property.Name] = property.Value.Value<string>() ?? string.Empty;
+            }
+            else
+            {
+                Log.Error($"dataString is not a string! sceneGuid[{guid}] key[{property.Name}]");
+            }
+        }
+
+        return records;
+    }
+
+    private static Dictionary<string, Dictionary<string, string>> GetSceneDataDict(JObject data)
+    {
+        var result = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        if (data[SCENE_OBJECTS_KEY] is not JObject sceneObjects)
+        {
+            return result;
+        }
+
+        foreach (var property in sceneObjects.Properties())
+        {
+            if (property.Name.Length == 0)
+            {
+                Log.Error("sceneGuid is null or empty!");
+            }
+            else if (property.Value is JObject recordsObject)
+            {
+                result[property.Name] = ReadRecords(property.Name, recordsObject);
+            }
+        }
+
+        return result;
+    }
+
+    private static HashSet<string> GetNewAndSyncedSceneGuids(JObject data)
+    {
+        var result = new HashSet<string>(StringComparer.Ordinal);
+        if (data[NEW_AND_SYNCED_SCENE_GUIDS_KEY] is not JArray guids)
+        {
+            return result;
+        }
+
+        foreach (var token in guids)
+        {
+            var guid = token.Type == JTokenType.String ? token.Value<string>() : null;
+            if (string.IsNullOrEmpty(guid))
+            {
+                Log.Error("sceneGuid is null or empty!");
+                continue;
+            }
+
+            result.Add(guid);
+        }
+
+        return result;
+    }
+
+    private static bool TryParse(string text, out JObject data)
+    {
+        data = new JObject();
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var token = JToken.ReadFrom(reader);
+            // Anything after the object means the text is not one whole object.
+            if (token is JObject parsed && !reader.Read())
+            {
+                data = parsed;
+                return true;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        return false;
+    }
+
+    private static string? ResolveFilePath(Scene scene)
+    {
+        var folder = GetFolder();
+        var path = PDPaths.TryGetFullPath(folder, GetFileName(scene));
+        if (path is null)
+        {
+            Log.Error($"PersistentDataManager: no save file for scene[{scene.Name}]");
+        }
+
+        return path;
+    }
+
+    private static void KeepAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + CORRUPT_EXTENSION, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception($"PersistentDataManager: could not keep aside path[{path}]", ex);
+        }
+    }
+
+    private static void Raise(Action<Scene>? handlers, Scene scene, string name)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)handler)(scene);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception($"PersistentDataManager: {name} handler failed", ex);
+            }
+        }
+    }
+
+    private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
+    {
+        var path = ResolveFilePath(scene);
+        var text = string.Empty;
+        var fromFile = path is not null && File.Exists(path) && AtomicFile.TryReadAllText(path, out text) && text.Length > 0;
+        if (!fromFile)
+        {
+            text = GetLevelDefaultDataString(scene);
+        }
+
+        if (text.Length == 0)
+        {
+            LastLoadedDataBuildNumber = AppInfo.BuildNumber;
+            return new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
+        }
+
+        if (!TryParse(text, out var data))
+        {
+            if (fromFile)
+            {
+                // Kept for a look later; the next save must not overwrite what the player had.
+                KeepAside(path!);
+            }
+
+            Log.Error($"LoadData Failed: \n\nStringData:\n{text}");
+            Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
+            return null;
+        }
+
+        var savedRecords = GetSceneDataDict(data);
+        // A file without an integer build number predates the numbering: build 0, never the previous load's number.
+        LastLoadedDataBuildNumber = data[BUILD_NUMBER_KEY] is { Type: JTokenType.Integer } build ? (int)build.Value<long>() : 0;
+        var newAndSynced = GetNewAndSyncedSceneGuids(data);
+        var registry = GetSceneObjects(scene);
+        var defaultList = new List<string>();
+        foreach (var (guid, sceneObject) in registry)
+        {
+            if (savedRecords.ContainsKey(guid))
+            {
+                continue;
+            }
+
+            // New content meeting an older save keeps its place and takes its default records, once.
+            var isNewItem = sceneObject.SceneObject.GetComponent<PDNewSceneItem>() is not null
+                && sceneObject.SceneObject.GetComponent<IHasPersistentData>() is not null;
+            if (isNewItem && newAndSynced.Add(guid))
+            {
+                defaultList.Add(guid);
+            }
+        }
+
+        _newAndSyncedSceneGuidsPerScene[scene.Name] = newAndSynced;
+        foreach (var (guid, records) in savedRecords)
+        {
+            if (registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
+            {
+                ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetPersistentData Failed");
+            }
+        }
+
+        if (defaultList.Count > 0)
+        {
+            SetDefaultDataForSceneObjects(scene, defaultList, registry);
+        }
+
+        RefreshSceneObjects(registry);
+        Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
+        return registry;
+    }
+
+    private static void SetDefaultDataForSceneObjects(Scene scene, List<string> guids, Dictionary<string, PDSceneObject> registry)
+    {
+        var text = GetLevelDefaultDataString(scene);
+        if (text.Length == 0 || !TryParse(text, out var defaults))
+        {
+            return;
+        }
+
+        var defaultRecords = GetSceneDataDict(defaults);
+        foreach (var guid in guids)
+        {
+            if (defaultRecords.TryGetValue(guid, out var records) && registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
+            {
+                ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetDefaltLevelDataForSceneObjects Failed");
+            }
+        }
+    }
+
+    /// <summary>Switches each restored object off and on so its enable handling runs with the restored state.</summary>
+    private static void RefreshSceneObjects(Dictionary<string, PDSceneObject> registry)
+    {
+        foreach (var sceneObject in registry.Values)
+        {
+            if (sceneObject.IsAlive() && sceneObject.SceneObject.ActiveSelf)
+            {
+                sceneObject.SceneObject.SetActive(false);
+                sceneObject.SceneObject.SetActive(true);
+            }
+        }
+    }
+}
