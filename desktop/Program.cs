@@ -23,8 +23,6 @@ public static class Program
         Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
         DemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
-        Lumora.Content.HomeScene.Register(engine.Scenes);
-        Lumora.Content.TestLevelScene.Register(engine.Scenes);
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         if (start is null || engine.Scenes.LoadImmediate(start) is null)

@@ -10,7 +10,8 @@ public static class GameScenes
 {
     /// <summary>
     /// Registers the generated art and sounds, then the start-up chain as the first scenes of the build ("PreStart" 0, "Start" 1, "GDPR", "CompanySplash"),
-    /// then the game's first scene right after the splash. Call it before any other scene is registered.
+    /// then the game's first scene right after the splash, and the scenes the game moves between. Call it before any other
+    /// scene is registered.
     /// </summary>
     public static void RegisterAll(SceneManager scenes)
     {
@@ -23,6 +24,8 @@ public static class GameScenes
         ConsentScene.Register(scenes);
         CompanySplashScene.Register(scenes);
         GameStartScene.Register(scenes);
+        HomeScene.Register(scenes);
+        TestLevelScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
         {

@@ -3,10 +3,15 @@ using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
+using Trov;
+using Trov.PersistentData;
 
 namespace Lumora.Content.Startup;
 
-/// <summary>The game's first scene, the one after the splash; a small stand-in until the game framework's own first scene takes its place.</summary>
+/// <summary>
+/// The game's first scene, the one after the splash: it makes the game framework's services that live for the whole run
+/// (the loading screen, the saved world state, the initiator) and then goes on to the home screen.
+/// </summary>
 public static class GameStartScene
 {
     public const string NAME = "GameStart";
@@ -23,5 +28,20 @@ public static class GameStartScene
         text.FontSize = 96f;
         text.Color = ContentArt.Ink;
         text.HorizontalAlignment = HorizontalTextAlignment.Center;
+
+        LoadingScreenContent.CreateManager();
+        if (!PersistentDataManager.Instance.IsAlive())
+        {
+            var saves = new SceneObject(nameof(PersistentDataManager));
+            saves.AddComponent<PersistentDataManager>();
+            saves.KeepAlive();
+        }
+
+        if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
+        {
+            new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();
+        }
+
+        new SceneObject(nameof(GameStartFlow)).AddComponent<GameStartFlow>();
     }
 }

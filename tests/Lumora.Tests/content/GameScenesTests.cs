@@ -146,8 +146,21 @@ public class GameScenesTests
 
         Assert.Equal(services, ServiceCounts());
         Assert.All(services.Values, count => Assert.Equal(1, count));
-        Assert.Equal(17, services.Count);
+        Assert.Equal(20, services.Count);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void TheFirstSceneGoesOnToTheHomeScreenBehindTheLoadingScreen()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        AcceptAndReachTheFirstScene(launch);
+
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.HomeScene.NAME, 5f));
+        Assert.True(Trov.LoadingScreen.LoadingScreenManager.Instance.IsAlive());
+        Assert.True(Trov.PersistentData.PersistentDataManager.Instance.IsAlive());
         Assert.Empty(launch.Errors);
     }
 
