@@ -3,16 +3,28 @@ namespace Engine.Rendering;
 /// <summary>
 /// The base of everything a camera draws: a sorting layer and order, the object's render layer, world bounds for
 /// culling, and the commands it adds to the draw list. Enabled drawables are kept in one list, so the renderer never
-/// visits objects that draw nothing.
+/// visits objects that draw nothing. <see cref="IsSeen"/> follows the renderer's per-frame test against every enabled
+/// camera (culling mask and view); <see cref="Seen"/> and <see cref="Unseen"/> are raised once per change, after the
+/// frame is built.
 /// </summary>
 public abstract class Drawable : Component
 {
     private static readonly List<Drawable> s_enabled = new();
     private int _enabledIndex = -1;
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
+    private int _seenSerial = -1;
+
+    /// <summary>Raised when a camera starts seeing this drawable after none did.</summary>
+    public event Action<Drawable>? Seen;
+
+    /// <summary>Raised when no camera sees this drawable any more, or it is disabled while seen.</summary>
+    public event Action<Drawable>? Unseen;
 
     /// <summary>Enabled drawables on active objects, in no particular order.</summary>
     public static IReadOnlyList<Drawable> AllEnabled => s_enabled;
+
+    /// <summary>Whether some enabled camera saw this drawable in the last frame (its layer in the mask, its bounds in the view).</summary>
+    public bool IsSeen { get; private set; }
 
     /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayerId
@@ -61,6 +73,12 @@ public abstract class Drawable : Component
     /// <summary>Depth-first place of this drawable in the scene tree, refreshed by the renderer each frame.</summary>
     internal int HierarchyOrder { get; set; }
 
+    /// <summary>The innermost sorting group above (or on) this drawable's object, refreshed by the renderer each frame.</summary>
+    internal SortGroup? SortGroup { get; set; }
+
+    /// <summary>The first drawable of any kind on <paramref name="sceneObject"/>, in attach order; null when it has none.</summary>
+    public static Drawable? FirstOn(SceneObject? sceneObject) => sceneObject.IsAlive() ? sceneObject.GetComponent<Drawable>() : null;
+
     /// <summary>Adds this drawable's commands for one camera.</summary>
     protected internal abstract void Emit(DrawList list, in CameraView view);
 
@@ -70,6 +88,35 @@ public abstract class Drawable : Component
         command.SortingLayer = _sortingLayerId;
         command.SortingOrder = SortingOrder;
         command.SourceId = InstanceId;
+    }
+
+    /// <summary>Counts this drawable as seen by a camera in frame <paramref name="serial"/>.</summary>
+    internal void MarkSeen(int serial) => _seenSerial = serial;
+
+    /// <summary>Takes frame <paramref name="serial"/>'s verdict; true when it changed <see cref="IsSeen"/>.</summary>
+    internal bool UpdateSeen(int serial)
+    {
+        var seen = _seenSerial == serial;
+        if (seen == IsSeen)
+        {
+            return false;
+        }
+
+        IsSeen = seen;
+        return true;
+    }
+
+    /// <summary>Raises <see cref="Seen"/> or <see cref="Unseen"/> for the current state.</summary>
+    internal void RaiseSeenChanged()
+    {
+        try
+        {
+            (IsSeen ? Seen : Unseen)?.Invoke(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
+        }
     }
 
     protected sealed override void OnEnable()
@@ -91,5 +138,10 @@ public abstract class Drawable : Component
         last._enabledIndex = _enabledIndex;
         s_enabled.RemoveAt(s_enabled.Count - 1);
         _enabledIndex = -1;
+        if (IsSeen)
+        {
+            IsSeen = false;
+            RaiseSeenChanged();
+        }
     }
 }

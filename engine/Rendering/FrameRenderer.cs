@@ -7,7 +7,9 @@ namespace Engine.Rendering;
 /// Turns the scene into the frame's draw list: each enabled camera in ascending depth (ties in enable order) clears its
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
 /// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
-/// canvases come last, over every camera. Nothing is allocated per frame once the arrays have grown to the scene's size.
+/// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
+/// hierarchy. Once the frame is built, drawables whose seen state changed hear of it. Nothing is allocated per frame
+/// once the arrays have grown to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -15,7 +17,9 @@ public sealed class FrameRenderer
     private readonly UiRenderer _ui = new();
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _items = new DrawItem[256];
+    private readonly List<Drawable> _seenChanges = new();
     private int _nextHierarchyOrder;
+    private int _frameSerial;
 
     private FrameRenderer(GameEngine engine)
     {
@@ -32,6 +36,7 @@ public sealed class FrameRenderer
 
     public void Build(DrawList list)
     {
+        _frameSerial++;
         _ui.BeginFrame();
         var cameraCount = CollectCameras();
         if (cameraCount > 0 && (Drawable.AllEnabled.Count > 0 || UiCanvas.AllEnabled.Count > 0))
@@ -47,6 +52,31 @@ public sealed class FrameRenderer
 
         _ui.DrawOverlays(list);
         _ui.EndFrame();
+        RaiseSeenChanges();
+    }
+
+    // Listeners may enable, disable or destroy drawables, so the changes are gathered first and raised afterwards.
+    private void RaiseSeenChanges()
+    {
+        var drawables = Drawable.AllEnabled;
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            if (drawables[i].UpdateSeen(_frameSerial))
+            {
+                _seenChanges.Add(drawables[i]);
+            }
+        }
+
+        for (var i = 0; i < _seenChanges.Count; i++)
+        {
+            var drawable = _seenChanges[i];
+            if (drawable.IsAlive())
+            {
+                drawable.RaiseSeenChanged();
+            }
+        }
+
+        _seenChanges.Clear();
     }
 
     private int CollectCameras()
@@ -80,8 +110,8 @@ public sealed class FrameRenderer
         return count;
     }
 
-    // One walk of the tree per frame gives every drawable its depth-first place; drawables on inactive objects are
-    // not enabled, so inactive branches are skipped.
+    // One walk of the tree per frame gives every drawable its depth-first place and its innermost sorting group;
+    // drawables on inactive objects are not enabled, so inactive branches are skipped.
     private void RefreshHierarchyOrder()
     {
         _nextHierarchyOrder = 0;
@@ -99,34 +129,47 @@ public sealed class FrameRenderer
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i]);
+            Visit(roots[i], null);
         }
     }
 
-    private void Visit(SceneObject obj)
+    private void Visit(SceneObject obj, SortGroup? group)
     {
         if (!obj.ActiveInHierarchy)
         {
             return;
         }
 
+        // A group encloses the drawables of its own object too; a second group on one object is ignored.
         var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SortGroup { Enabled: true } sortGroup)
+            {
+                sortGroup.Place(group, _nextHierarchyOrder++);
+                group = sortGroup;
+                break;
+            }
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Drawable drawable)
             {
                 drawable.HierarchyOrder = _nextHierarchyOrder++;
+                drawable.SortGroup = group;
             }
             else if (components[i] is UiCanvas canvas)
             {
                 canvas.HierarchyOrder = _nextHierarchyOrder++;
+                canvas.SortGroup = group;
             }
         }
 
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject);
+            Visit(children[i].SceneObject, group);
         }
     }
 
@@ -201,6 +244,7 @@ public sealed class FrameRenderer
                 continue;
             }
 
+            drawable.MarkSeen(_frameSerial);
             _items[count++] = new DrawItem(SortKey.Of(drawable), drawable);
         }
 

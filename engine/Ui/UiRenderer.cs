@@ -110,7 +110,7 @@ internal sealed class UiRenderer
                 Array.Resize(ref _cameraKeys, count * 2);
             }
 
-            var key = new SortKey(SortingLayers.IndexOf(canvas.SortingLayerId), canvas.SortingOrder, canvas.Transform.Position.Z, canvas.HierarchyOrder);
+            var key = new SortKey(SortingLayers.IndexOf(canvas.SortingLayerId), canvas.SortingOrder, canvas.Transform.Position.Z, canvas.HierarchyOrder, canvas.SortGroup);
             var j = count++;
             while (j > 0 && _cameraKeys[j - 1].CompareTo(key) > 0)
             {
