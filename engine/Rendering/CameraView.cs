@@ -37,6 +37,16 @@ public readonly struct CameraView
     /// <summary>What the camera sees, unbounded in depth.</summary>
     public Bounds WorldBounds { get; }
 
+    /// <summary>Maps a pixel back to world units: world = pixel × (x, y) + (z, w).</summary>
+    public Vector4 ScreenToWorld
+    {
+        get
+        {
+            var perPixel = 1f / PixelsPerUnit;
+            return new Vector4(perPixel, perPixel, _cameraPosition.X - _screenCenter.X * perPixel, _cameraPosition.Y - _screenCenter.Y * perPixel);
+        }
+    }
+
     public Vector2 WorldToScreen(Vector3 world) =>
         _screenCenter + (new Vector2(world.X, world.Y) - _cameraPosition) * PixelsPerUnit;
 }

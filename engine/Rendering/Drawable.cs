@@ -13,6 +13,9 @@ public abstract class Drawable : Component
     private int _enabledIndex = -1;
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
     private int _seenSerial = -1;
+    private Material?[] _materials = { null };
+    private bool[] _ownedMaterials = { false };
+    private bool _loggedDestroyedMaterial;
 
     /// <summary>Raised when a camera starts seeing this drawable after none did.</summary>
     public event Action<Drawable>? Seen;
@@ -61,6 +64,46 @@ public abstract class Drawable : Component
     /// <summary>Order within the sorting layer; higher draws later (on top).</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// The materials this draws with, one per submesh for meshes (a copy of the array). A null entry draws with
+    /// <see cref="BuiltInMaterials.Sprite"/>. Setting them drops copies made by <see cref="OwnMaterials"/>.
+    /// </summary>
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])_materials.Clone();
+        set
+        {
+            _materials = value is { Length: > 0 } ? (Material?[])value.Clone() : new Material?[] { null };
+            _ownedMaterials = new bool[_materials.Length];
+        }
+    }
+
+    /// <summary>The first of <see cref="SharedMaterials"/>.</summary>
+    public Material SharedMaterial
+    {
+        get => _materials[0] ?? BuiltInMaterials.Sprite;
+        set
+        {
+            _materials[0] = value;
+            _ownedMaterials[0] = false;
+        }
+    }
+
+    /// <summary>This drawable's own copies of its materials, made on first use; later changes touch only this drawable.</summary>
+    public Material[] OwnMaterials()
+    {
+        var own = new Material[_materials.Length];
+        for (var i = 0; i < own.Length; i++)
+        {
+            own[i] = OwnMaterialAt(i);
+        }
+
+        return own;
+    }
+
+    /// <summary>This drawable's own copy of its first material, made on first use.</summary>
+    public Material OwnMaterial() => OwnMaterialAt(0);
+
     /// <summary>The object's render layer, which cameras select with their culling mask.</summary>
     public int RenderLayer => SceneObject.Layer;
 
@@ -88,6 +131,57 @@ public abstract class Drawable : Component
         command.SortingLayer = _sortingLayerId;
         command.SortingOrder = SortingOrder;
         command.SourceId = InstanceId;
+    }
+
+    /// <summary>
+    /// The material a draw of slot <paramref name="index"/> uses: its own entry, else the first one, else the default.
+    /// Null (logged once per drawable) when that material was destroyed, so the draw is left out.
+    /// </summary>
+    protected Material? MaterialAt(int index)
+    {
+        var material = ((uint)index < (uint)_materials.Length ? _materials[index] : null) ?? _materials[0] ?? BuiltInMaterials.Sprite;
+        if (!material.IsDestroyed)
+        {
+            return material;
+        }
+
+        if (!_loggedDestroyedMaterial)
+        {
+            _loggedDestroyedMaterial = true;
+            Log.Error($"{GetType().Name}: material[{material.Name}] was destroyed; nothing is drawn with it", this);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Marks a command as drawn with <paramref name="material"/>: its stencil state, its "_Color" on the tint, its
+    /// "_MainTex" placement and the camera's pixel-to-world mapping; then the sorting values (see <see cref="Stamp"/>).
+    /// </summary>
+    protected void Stamp(ref DrawCommand command, Material material, in CameraView view)
+    {
+        command.Material = material;
+        command.Stencil = material.Stencil;
+        if (material.Has(Shaders.COLOR))
+        {
+            command.Color *= material.Color;
+        }
+
+        command.UvTransform = material.MainTextureTransform;
+        command.ScreenToWorld = view.ScreenToWorld;
+        Stamp(ref command);
+    }
+
+    private Material OwnMaterialAt(int index)
+    {
+        if (!_ownedMaterials[index] || !_materials[index].IsAlive())
+        {
+            var shared = _materials[index] ?? BuiltInMaterials.Sprite;
+            _materials[index] = new Material(shared);
+            _ownedMaterials[index] = true;
+        }
+
+        return _materials[index]!;
     }
 
     /// <summary>Counts this drawable as seen by a camera in frame <paramref name="serial"/>.</summary>

@@ -13,10 +13,17 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class FrameRenderer
 {
+    private const int MASK_WAITING = 0;
+    private const int MASK_MARKED = 1;
+    private const int MASK_DONE = 2;
+
     private readonly GameEngine _engine;
     private readonly UiRenderer _ui = new();
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _items = new DrawItem[256];
+    private DrawItem[] _masks = new DrawItem[8];
+    private int[] _maskStates = new int[8];
+    private int _maskCount;
     private readonly List<Drawable> _seenChanges = new();
     private int _nextHierarchyOrder;
     private int _frameSerial;
@@ -182,14 +189,19 @@ public sealed class FrameRenderer
         }
 
         list.PushClip(view.PixelRect);
+        var count = CollectVisible(view);
         if (camera.ClearMode == CameraClearMode.SolidColor)
         {
             list.AddClear(camera.BackgroundColor);
         }
+        else if (_maskCount > 0)
+        {
+            list.AddClearStencil();
+        }
 
-        var count = CollectVisible(view);
         var items = _items.AsSpan(0, count);
         items.Sort();
+        MarkUnrangedMasks(list, view);
 
         // Canvas units come sorted too; the two sequences are merged by key.
         var unitCount = _ui.CollectCameraUnits(view);
@@ -199,6 +211,11 @@ public sealed class FrameRenderer
             while (unit < unitCount && _ui.CameraUnitKey(unit).CompareTo(item.Key) < 0)
             {
                 _ui.DrawCameraUnit(list, unit++, view);
+            }
+
+            if (_maskCount > 0)
+            {
+                SweepRangedMasks(list, view, item.Key.RootKey);
             }
 
             try
@@ -218,7 +235,82 @@ public sealed class FrameRenderer
 
         // Let go of the drawables so that destroyed ones are not kept until the next frame.
         items.Clear();
+        _masks.AsSpan(0, _maskCount).Clear();
+        _maskCount = 0;
         list.PopClip();
+    }
+
+    // Masks are few: an insertion sort keeps them in key order as they come.
+    private void AddMask(DrawItem mask)
+    {
+        if (_maskCount == _masks.Length)
+        {
+            Array.Resize(ref _masks, _maskCount * 2);
+            Array.Resize(ref _maskStates, _maskCount * 2);
+        }
+
+        var j = _maskCount++;
+        while (j > 0 && _masks[j - 1].CompareTo(mask) > 0)
+        {
+            _masks[j] = _masks[j - 1];
+            j--;
+        }
+
+        _masks[j] = mask;
+    }
+
+    private void MarkUnrangedMasks(DrawList list, in CameraView view)
+    {
+        for (var i = 0; i < _maskCount; i++)
+        {
+            var mask = (MaskShape)_masks[i].Drawable;
+            _maskStates[i] = MASK_WAITING;
+            if (!mask.UseSortingRange)
+            {
+                mask.EmitStencil(list, view, StencilState.MaskMark);
+                _maskStates[i] = MASK_DONE;
+            }
+        }
+    }
+
+    // Items arrive in key order, so each ranged mask marks once when the first item beyond its back bound comes and
+    // clears once when the first item beyond its front bound comes.
+    private void SweepRangedMasks(DrawList list, in CameraView view, in SortKey rootKey)
+    {
+        for (var i = 0; i < _maskCount; i++)
+        {
+            var state = _maskStates[i];
+            if (state == MASK_DONE)
+            {
+                continue;
+            }
+
+            var mask = (MaskShape)_masks[i].Drawable;
+            if (state == MASK_MARKED && mask.IsPastFront(rootKey))
+            {
+                mask.EmitStencil(list, view, StencilState.MaskUnmark);
+                _maskStates[i] = MASK_DONE;
+            }
+        }
+
+        for (var i = 0; i < _maskCount; i++)
+        {
+            if (_maskStates[i] != MASK_WAITING)
+            {
+                continue;
+            }
+
+            var mask = (MaskShape)_masks[i].Drawable;
+            if (mask.IsPastFront(rootKey))
+            {
+                _maskStates[i] = MASK_DONE;
+            }
+            else if (mask.IsPastBack(rootKey))
+            {
+                mask.EmitStencil(list, view, StencilState.MaskMark);
+                _maskStates[i] = MASK_MARKED;
+            }
+        }
     }
 
     private int CollectVisible(in CameraView view)
@@ -231,6 +323,7 @@ public sealed class FrameRenderer
         }
 
         var count = 0;
+        _maskCount = 0;
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
@@ -245,6 +338,12 @@ public sealed class FrameRenderer
             }
 
             drawable.MarkSeen(_frameSerial);
+            if (drawable is MaskShape)
+            {
+                AddMask(new DrawItem(SortKey.Of(drawable), drawable));
+                continue;
+            }
+
             _items[count++] = new DrawItem(SortKey.Of(drawable), drawable);
         }
 

@@ -97,6 +97,22 @@ public class SpriteView : Drawable
             return;
         }
 
+        var material = MaterialAt(0);
+        if (material is null)
+        {
+            return;
+        }
+
+        EmitQuads(list, view, sprite, material, MaskMode == SpriteMaskMode.None ? null : StencilState.ForMaskMode(MaskMode), false, 0f);
+    }
+
+    /// <summary>
+    /// Adds the sprite's quads for one camera, drawn with <paramref name="material"/>; a given stencil state replaces the
+    /// material's (masks and masked sprites).
+    /// </summary>
+    internal void EmitQuads(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
+    {
+
         var size = DrawnSize(sprite);
         var columns = BuildSegments(ref s_columns, size.X, sprite.Rect.Z, sprite.Border.X, sprite.Border.Z, sprite.PixelsPerUnit);
         var rows = BuildSegments(ref s_rows, size.Y, sprite.Rect.W, sprite.Border.Y, sprite.Border.W, sprite.PixelsPerUnit);
@@ -132,7 +148,14 @@ public class SpriteView : Drawable
                     view.WorldToScreen(Vector3.Transform(new Vector3(x1, y0, 0f), m)),
                     uv,
                     Color);
-                Stamp(ref command);
+                Stamp(ref command, material, view);
+                if (stencil is { } state)
+                {
+                    command.Stencil = state;
+                }
+
+                command.StencilOnly = stencilOnly;
+                command.AlphaCutoff = alphaCutoff;
             }
         }
     }

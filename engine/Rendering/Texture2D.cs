@@ -51,6 +51,9 @@ public sealed class Texture2D : EngineObject
 
     public int Version { get; private set; } = 1;
 
+    /// <summary>The render target this texture shows, whose pictures a drawing backend keeps on the GPU; null for plain textures.</summary>
+    public RenderTarget? Source { get; internal init; }
+
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;

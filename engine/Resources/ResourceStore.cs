@@ -31,6 +31,10 @@ public sealed class ResourceStore
         RegisterLoader(new[] { ".png" }, LoadSprite);
         RegisterLoader(new[] { ".ttf", ".otf" }, file => new Font(NameOf(file), File.ReadAllBytes(file)));
         RegisterLoader(new[] { ".wav", ".ogg", ".mp3" }, Audio.SoundClip.FromFile);
+        foreach (var (path, material) in BuiltInMaterials.Create())
+        {
+            Register(path, material);
+        }
     }
 
     public string RootFolder { get; }
