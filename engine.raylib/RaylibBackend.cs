@@ -18,7 +18,9 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     private const int SWEEP_INTERVAL_FRAMES = 30;
     private const int DPI_REFRESH_INTERVAL_FRAMES = 60;
 
-    private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibRenderTargets _targets = new();
+    private readonly RaylibShaderCache _shaders = new();
+    private readonly RaylibTextureCache _textures;
     private readonly RaylibFontCache _fonts = new();
     private readonly RaylibInputMapper _input = new();
     private readonly RaylibFrameDrawer _drawer;
@@ -30,7 +32,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
     public RaylibBackend()
     {
-        _drawer = new RaylibFrameDrawer(_textures, _fonts);
+        _textures = new RaylibTextureCache(_targets);
+        _drawer = new RaylibFrameDrawer(_textures, _fonts, _shaders, _targets);
     }
 
     public string Name => "raylib";
@@ -49,6 +52,12 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
     /// <summary>The glyph atlases built so far (tests and diagnostics).</summary>
     public RaylibFontCache Fonts => _fonts;
+
+    /// <summary>How many shader variants were compiled so far (tests and diagnostics).</summary>
+    public int CompiledShaderVariants => _shaders.CompiledCount;
+
+    /// <summary>Whether masks draw through the GPU's stencil buffer (false: they draw unmasked, as logged at start).</summary>
+    public bool HasStencil => _drawer.StencilAvailable;
 
     public bool Open(EngineOptions options)
     {
@@ -84,6 +93,12 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _open = true;
         Rl.SetExitKey(KeyboardKey.Null);
+        _drawer.StencilAvailable = GlStencil.Load() && GlStencil.FramebufferHasStencil();
+        if (!_drawer.StencilAvailable)
+        {
+            Log.Warning("RaylibBackend: the window has no stencil buffer; masks draw unmasked");
+        }
+
         _dpi = ReadDpi();
         return true;
     }
@@ -136,6 +151,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         {
             _textures.SweepDestroyed();
             _fonts.SweepDestroyed();
+            _targets.SweepReleased();
         }
     }
 
@@ -178,6 +194,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _textures.Dispose();
         _fonts.Dispose();
+        _shaders.Dispose();
+        _targets.Dispose();
         _lastFrame = null;
         Rl.CloseWindow();
         _open = false;

@@ -12,7 +12,7 @@ internal static class RaylibScreenshot
     {
         var width = Math.Max(1, drawList.ScreenWidth);
         var height = Math.Max(1, drawList.ScreenHeight);
-        var target = Rl.LoadRenderTexture(width, height);
+        var target = RaylibRenderTargets.Create(width, height, out var depthStencil);
         if (target.Id == 0)
         {
             Log.Error($"RaylibScreenshot: no off-screen target of size[{width}x{height}], path[{path}]");
@@ -24,13 +24,13 @@ internal static class RaylibScreenshot
         {
             Rl.BeginTextureMode(target);
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            drawer.Draw(drawList, width, height);
+            drawer.Draw(drawList, width, height, target);
             Rl.EndTextureMode();
             image = Rl.LoadImageFromTexture(target.Texture);
         }
         finally
         {
-            Rl.UnloadRenderTexture(target);
+            RaylibRenderTargets.Unload(target, depthStencil);
         }
 
         if (image.Data == null)

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine.Raylib;
+using Engine.Rendering;
+using Xunit.Abstractions;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Tests.Raylib;
+
+/// <summary>
+/// Real pixels under Xvfb: a sprite mask through the GL stencil (inside and outside sprites, the mask's alpha cutoff),
+/// and shader variants picked by keywords. Skipped without a display.
+/// </summary>
+public sealed class MaskAndShaderWindowTests
+{
+    private const int WIDTH = 320;
+    private const int HEIGHT = 240;
+
+    private static readonly Color32 s_cream = new(255, 244, 224, 255);
+    private static readonly Color32 s_red = new(230, 40, 40, 255);
+    private static readonly Color32 s_blue = new(40, 60, 230, 255);
+
+    private readonly ITestOutputHelper _output;
+
+    public MaskAndShaderWindowTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    [Fact]
+    public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            _output.WriteLine("No DISPLAY: the window test did not run.");
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("lumora-mask-");
+        try
+        {
+            var backend = new RaylibBackend();
+            using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
+            Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+            Assert.True(backend.HasStencil, "the window has no stencil buffer");
+
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            camera.BackgroundColor = s_cream;
+            var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
+            Vector3 AtPixel(float x, float y) => new((x - WIDTH / 2f) / ppu, (y - HEIGHT / 2f) / ppu, 0f);
+
+            // The mask's texture is opaque on its left half only: 100 pixels square around (110, 120).
+            var maskTexture = new Texture2D(2, 1, "half") { Filter = TextureFilter.Point };
+            maskTexture.SetPixel(0, 0, new Color32(255, 255, 255, 255));
+            maskTexture.SetPixel(1, 0, new Color32(255, 255, 255, 0));
+            maskTexture.Apply();
+            var mask = new SceneObject("mask").AddComponent<MaskShape>();
+            mask.Sprite = Sprite.Create(maskTexture, new Vector4(0, 0, 2, 1), Sprite.CenterPivot, 2f / (100f / ppu));
+            mask.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+            mask.Transform.LocalPosition = AtPixel(110, 120);
+
+            var white = new Texture2D(1, 1, "white");
+            white.SetPixel(0, 0, new Color32(255, 255, 255, 255));
+            Sprite Square(float pixels) => Sprite.Create(white, 1f / (pixels / ppu))!;
+            var inside = new SceneObject("inside").AddComponent<SpriteView>();
+            inside.Sprite = Square(140f);
+            inside.Transform.LocalPosition = AtPixel(110, 120);
+            inside.Color = s_red.ToColor();
+            inside.MaskMode = SpriteMaskMode.InsideMask;
+            var outside = new SceneObject("outside").AddComponent<SpriteView>();
+            outside.Sprite = Square(140f);
+            outside.Transform.LocalPosition = AtPixel(110, 120);
+            outside.Color = s_blue.ToColor();
+            outside.MaskMode = SpriteMaskMode.OutsideMask;
+            outside.SortingOrder = 1;
+
+            // Two white squares on the right with one tint material: multiply by green, and with no keyword untinted.
+            var tinted = new SceneObject("tinted").AddComponent<SpriteView>();
+            tinted.Sprite = Square(40f);
+            tinted.Transform.LocalPosition = AtPixel(260, 60);
+            var multiply = tinted.OwnMaterial();
+            multiply.Shader = Shaders.Get(BuiltInShaders.WEMB_SPRITE)!;
+            multiply.SetColor("_WembColor", new Color(0f, 1f, 0f, 1f));
+            multiply.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
+            var plain = new SceneObject("plain").AddComponent<SpriteView>();
+            plain.Sprite = Square(40f);
+            plain.Transform.LocalPosition = AtPixel(260, 180);
+            plain.SharedMaterial = new Material(multiply);
+            plain.SharedMaterial.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, false);
+
+            for (var i = 0; i < 5; i++)
+            {
+                engine.RunFrame(backend.WaitForNextFrame(60));
+            }
+
+            var file = Path.Combine(folder.FullName, "mask.png");
+            Assert.True(backend.SaveScreenshot(file));
+            // The mask's cutoff stage and the tint shader with and without its keyword, each compiled once.
+            Assert.Equal(3, backend.CompiledShaderVariants);
+            engine.Dispose();
+
+            var image = Rl.LoadImage(file);
+            try
+            {
+                AssertColour(image, 80, 120, s_red, "the inside sprite over the mask's opaque half");
+                AssertColour(image, 140, 120, s_blue, "the outside sprite over the mask's clear half");
+                AssertColour(image, 50, 60, s_blue, "the outside sprite beyond the mask");
+                AssertColour(image, 110, 20, s_cream, "below both sprites");
+                AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), "white multiplied by green");
+                AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), "the same material without the keyword");
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void AssertColour(Raylib_cs.Image image, int x, int yUp, Color32 expected, string what)
+    {
+        const int TOLERANCE = 8;
+        var c = Rl.GetImageColor(image, x, image.Height - 1 - yUp);
+        var close = Math.Abs(c.R - expected.R) <= TOLERANCE && Math.Abs(c.G - expected.G) <= TOLERANCE && Math.Abs(c.B - expected.B) <= TOLERANCE;
+        Assert.True(close, $"{what}: at ({x}, {yUp}) expected {expected}, found ({c.R}, {c.G}, {c.B})");
+    }
+}
