@@ -10,7 +10,7 @@ namespace Engine.Raylib;
 /// The desktop backend: a resizable raylib window, its frame clock, mouse and keyboard, and drawing of the engine's
 /// draw lists. The mouse is the finger. Escape never closes the window; only the window's close button does.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider
+public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider, IOffscreenBackend
 {
     private const float FIRST_FRAME_DELTA = 1f / 60f;
     private const float DEFAULT_DPI = 96f;
@@ -168,6 +168,39 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         }
 
         return RaylibScreenshot.Save(_drawer, _lastFrame, path);
+    }
+
+    /// <summary>Draws an on-demand list (a camera's render into its target) at once.</summary>
+    public void DrawNow(DrawList drawList)
+    {
+        if (_open)
+        {
+            _drawer.Draw(drawList, ScreenWidth, ScreenHeight);
+        }
+    }
+
+    /// <summary>Reads a render target's pixels, or the last frame's by drawing it again off-screen.</summary>
+    public bool ReadPixels(RenderTarget? target, int x, int y, int width, int height, byte[] rgba)
+    {
+        if (!_open)
+        {
+            Log.Error("RaylibBackend.ReadPixels: the window is not open");
+            return false;
+        }
+
+        if (target is not null)
+        {
+            var framebuffer = _targets.Get(target);
+            return framebuffer.Id != 0 && RaylibReadBack.Read(framebuffer, x, y, width, height, rgba);
+        }
+
+        if (_lastFrame is null)
+        {
+            Log.Error("RaylibBackend.ReadPixels: no frame has been shown yet");
+            return false;
+        }
+
+        return RaylibReadBack.ReadFrame(_drawer, _lastFrame, x, y, width, height, rgba);
     }
 
     /// <summary>Asks the window for a new size (device shapes, orientation swap); false, logged, for a size that is not one.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Backends;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -8,8 +11,10 @@ namespace Engine.Rendering;
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
 /// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
 /// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
-/// hierarchy. Once the frame is built, drawables whose seen state changed hear of it. Nothing is allocated per frame
-/// once the arrays have grown to the scene's size.
+/// hierarchy. A camera with a target draws between target commands (headless, the target takes the clear colour); one
+/// with a post pass draws into a target of its own that is then passed through the material onto its rect. Once the
+/// frame is built, drawables whose seen state changed hear of it. Nothing is allocated per frame once the arrays have
+/// grown to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -17,8 +22,14 @@ public sealed class FrameRenderer
     private const int MASK_MARKED = 1;
     private const int MASK_DONE = 2;
 
+    private static readonly ConditionalWeakTable<GameEngine, FrameRenderer> s_byEngine = new();
+    private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
+
     private readonly GameEngine _engine;
     private readonly UiRenderer _ui = new();
+    private readonly DrawList _onDemand = new();
+    private readonly Dictionary<Camera, RenderTarget> _postTargets = new(ReferenceEqualityComparer.Instance);
+    private bool _renderingOnDemand;
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _items = new DrawItem[256];
     private DrawItem[] _masks = new DrawItem[8];
@@ -38,7 +49,51 @@ public sealed class FrameRenderer
     {
         var renderer = new FrameRenderer(engine);
         engine.BuildDrawList = renderer.Build;
+        s_byEngine.AddOrUpdate(engine, renderer);
         return renderer;
+    }
+
+    /// <summary>The renderer installed on <paramref name="engine"/>, if any.</summary>
+    public static FrameRenderer? For(GameEngine engine) => s_byEngine.TryGetValue(engine, out var renderer) ? renderer : null;
+
+    /// <summary>
+    /// Draws one camera now into its own list (kept as <see cref="Camera.LastRender"/>) and, when it has a target, has
+    /// the backend draw it at once. Canvases are left out: they draw with the frame.
+    /// </summary>
+    public bool RenderNow(Camera camera)
+    {
+        if (!camera.IsAlive())
+        {
+            Log.Error("RenderNow: the camera is missing");
+            return false;
+        }
+
+        if (_renderingOnDemand)
+        {
+            Log.Error("RenderNow: a camera cannot render while another renders on demand", camera);
+            return false;
+        }
+
+        _renderingOnDemand = true;
+        try
+        {
+            _onDemand.Clear();
+            _onDemand.ScreenWidth = _engine.Backend.ScreenWidth;
+            _onDemand.ScreenHeight = _engine.Backend.ScreenHeight;
+            RefreshHierarchyOrder();
+            DrawCamera(_onDemand, camera);
+            camera.LastRender = _onDemand.Snapshot();
+            if (camera.Target.IsAlive() && _engine.Backend is IOffscreenBackend offscreen)
+            {
+                offscreen.DrawNow(_onDemand);
+            }
+
+            return true;
+        }
+        finally
+        {
+            _renderingOnDemand = false;
+        }
     }
 
     public void Build(DrawList list)
@@ -182,12 +237,85 @@ public sealed class FrameRenderer
 
     private void DrawCamera(DrawList list, Camera camera)
     {
+        var target = camera.Target;
+        if (target is not null && target.IsDestroyed)
+        {
+            return;
+        }
+
         var view = new CameraView(camera);
         if (view.PixelRect.Z <= 0f || view.PixelRect.W <= 0f)
         {
             return;
         }
 
+        if (target is not null)
+        {
+            list.BeginTarget(target);
+        }
+
+        var postPass = camera.PostPass;
+        if (postPass.IsAlive())
+        {
+            DrawThroughPostPass(list, camera, view, postPass);
+        }
+        else
+        {
+            DrawView(list, view);
+        }
+
+        if (target is not null)
+        {
+            list.EndTarget();
+            FinishTarget(target, camera);
+        }
+    }
+
+    // The camera draws into a target of its rect's size at the origin; the pass then draws that picture onto the rect.
+    private void DrawThroughPostPass(DrawList list, Camera camera, in CameraView view, Material postPass)
+    {
+        var rect = view.PixelRect;
+        var width = Math.Max(1, (int)MathF.Ceiling(rect.Z));
+        var height = Math.Max(1, (int)MathF.Ceiling(rect.W));
+        if (!_postTargets.TryGetValue(camera, out var picture) || picture.IsDestroyed || picture.Width != width || picture.Height != height)
+        {
+            picture?.Release();
+            picture = new RenderTarget(width, height, name: $"{camera.Name} post pass");
+            _postTargets[camera] = picture;
+        }
+
+        list.BeginTarget(picture);
+        DrawView(list, new CameraView(camera, new Vector4(0f, 0f, width, height)));
+        list.EndTarget();
+        FinishTarget(picture, camera);
+
+        list.PushClip(rect);
+        ref var c = ref list.AddQuad(picture.Texture, new(rect.X, rect.Y), new(rect.X, rect.Y + rect.W), new(rect.X + rect.Z, rect.Y + rect.W), new(rect.X + rect.Z, rect.Y), s_fullUv, Color.White);
+        c.Material = postPass;
+        c.ScreenToWorld = view.ScreenToWorld;
+        if (postPass.Has(Shaders.COLOR))
+        {
+            c.Color = postPass.Color;
+        }
+
+        list.PopClip();
+    }
+
+    // Headless there is no GPU picture: the target's pixels take the clear colour, so read-back sees the camera drew.
+    private static void FinishTarget(RenderTarget target, Camera camera)
+    {
+        target.RenderCount++;
+        var clear = camera.BackgroundColor.ToColor32();
+        if (camera.ClearMode == CameraClearMode.SolidColor && target.FilledWith != clear)
+        {
+            target.Texture.Fill(clear);
+            target.FilledWith = clear;
+        }
+    }
+
+    private void DrawView(DrawList list, in CameraView view)
+    {
+        var camera = view.Camera;
         list.PushClip(view.PixelRect);
         var count = CollectVisible(view);
         if (camera.ClearMode == CameraClearMode.SolidColor)
@@ -204,7 +332,7 @@ public sealed class FrameRenderer
         MarkUnrangedMasks(list, view);
 
         // Canvas units come sorted too; the two sequences are merged by key.
-        var unitCount = _ui.CollectCameraUnits(view);
+        var unitCount = _renderingOnDemand ? 0 : _ui.CollectCameraUnits(view);
         var unit = 0;
         foreach (ref readonly var item in items)
         {

@@ -48,6 +48,9 @@ public sealed class RenderTarget : EngineObject
     /// <summary>Counts renders into the target, so backends and tests can tell a fresh picture.</summary>
     public int RenderCount { get; internal set; }
 
+    /// <summary>The colour the CPU pixels were last filled with by a headless render.</summary>
+    internal Color32? FilledWith { get; set; }
+
     /// <summary>Frees the target now (its texture with it); a camera still aimed at it draws nowhere.</summary>
     public void Release()
     {
