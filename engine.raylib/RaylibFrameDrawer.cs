@@ -89,7 +89,7 @@ internal sealed class RaylibFrameDrawer
                     DrawMesh(in command);
                     break;
                 case DrawCommandKind.Text:
-                    UsePlainState();
+                    UseState(null, command.Stencil, false, 0f, default);
                     DrawText(in command);
                     break;
                 case DrawCommandKind.PushClip:

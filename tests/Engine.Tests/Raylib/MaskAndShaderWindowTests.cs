@@ -120,6 +120,65 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
+    [Fact]
+    public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            _output.WriteLine("No DISPLAY: the window test did not run.");
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("lumora-ui-mask-");
+        try
+        {
+            var backend = new RaylibBackend();
+            using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
+            Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.BackgroundColor = s_cream;
+
+            // The mask's picture is opaque except its top-right quarter; it is hidden and only shapes the mask.
+            var shape = new Texture2D(2, 2, "shape") { Filter = TextureFilter.Point };
+            shape.Fill(new Color32(255, 255, 255, 255));
+            shape.SetPixel(1, 1, new Color32(255, 255, 255, 0));
+            shape.Apply();
+            var canvas = Ui.UiFixtures.AddCanvas();
+            var maskImage = Ui.UiFixtures.AddImage(canvas, "mask", Vector2.Zero, new Vector2(100f, 100f), Sprite.Create(shape));
+            maskImage.SceneObject.AddComponent<Engine.Ui.UiShapeMask>().ShowMaskGraphic = false;
+            var child = Ui.UiFixtures.AddImage(maskImage, "child", Vector2.Zero, new Vector2(100f, 100f));
+            child.Color = s_red.ToColor();
+            var outside = Ui.UiFixtures.AddImage(canvas, "outside", new Vector2(100f, 0f), new Vector2(40f, 40f));
+            outside.Color = s_blue.ToColor();
+
+            for (var i = 0; i < 3; i++)
+            {
+                engine.RunFrame(backend.WaitForNextFrame(60));
+            }
+
+            var file = Path.Combine(folder.FullName, "ui-mask.png");
+            Assert.True(backend.SaveScreenshot(file));
+            engine.Dispose();
+
+            var image = Rl.LoadImage(file);
+            try
+            {
+                AssertColour(image, 130, 90, s_red, "the child over the mask's opaque bottom-left");
+                AssertColour(image, 130, 150, s_red, "the child over the mask's opaque top-left");
+                AssertColour(image, 190, 150, s_cream, "the child clipped by the mask's clear top-right");
+                AssertColour(image, 260, 120, s_blue, "a graphic after the mask, unmasked");
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void AssertColour(Raylib_cs.Image image, int x, int yUp, Color32 expected, string what)
     {
         const int TOLERANCE = 8;
