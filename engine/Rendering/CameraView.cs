@@ -28,6 +28,9 @@ public readonly struct CameraView
         var halfHeight = camera.OrthographicSize;
         var halfWidth = halfHeight * (pixelRect.W > 0f ? pixelRect.Z / pixelRect.W : 1f);
 
+        var perPixel = PixelsPerUnit > 0f ? 1f / PixelsPerUnit : 0f;
+        ScreenToWorld = new Vector4(perPixel, perPixel, _cameraPosition.X - _screenCenter.X * perPixel, _cameraPosition.Y - _screenCenter.Y * perPixel);
+
         // An orthographic camera sees every depth.
         WorldBounds = new Bounds(new Vector3(p.X, p.Y, 0f), new Vector3(halfWidth, halfHeight, float.PositiveInfinity));
     }
@@ -44,14 +47,7 @@ public readonly struct CameraView
     public Bounds WorldBounds { get; }
 
     /// <summary>Maps a pixel back to world units: world = pixel × (x, y) + (z, w).</summary>
-    public Vector4 ScreenToWorld
-    {
-        get
-        {
-            var perPixel = 1f / PixelsPerUnit;
-            return new Vector4(perPixel, perPixel, _cameraPosition.X - _screenCenter.X * perPixel, _cameraPosition.Y - _screenCenter.Y * perPixel);
-        }
-    }
+    public Vector4 ScreenToWorld { get; }
 
     public Vector2 WorldToScreen(Vector3 world) =>
         _screenCenter + (new Vector2(world.X, world.Y) - _cameraPosition) * PixelsPerUnit;

@@ -160,14 +160,15 @@ public abstract class Drawable : Component
     /// </summary>
     protected void Stamp(ref DrawCommand command, Material material, in CameraView view)
     {
+        material.GetDrawState(out var stencil, out var color, out var uvTransform);
         command.Material = material;
-        command.Stencil = material.Stencil;
-        if (material.Has(Shaders.COLOR))
+        command.Stencil = stencil;
+        if (color is { } tint)
         {
-            command.Color *= material.Color;
+            command.Color *= tint;
         }
 
-        command.UvTransform = material.MainTextureTransform;
+        command.UvTransform = uvTransform;
         command.ScreenToWorld = view.ScreenToWorld;
         Stamp(ref command);
     }

@@ -14,8 +14,14 @@ public sealed class Material : EngineObject
     private readonly HashSet<string> _keywords;
     private Shader _shader;
     private ulong _variantMask;
-    private int _stencilVersion = -1;
+    private static readonly int s_colorKey = Shaders.PropertyKey(Shaders.COLOR);
+    private static readonly int s_mainTextureKey = Shaders.PropertyKey(Shaders.MAIN_TEXTURE);
+
+    // What every draw reads, taken once per change rather than looked up per draw.
+    private int _drawStateVersion = -1;
     private StencilState _stencil;
+    private Color? _drawColor;
+    private Vector4 _mainTextureTransform;
 
     public Material(Shader shader)
     {
@@ -79,7 +85,7 @@ public sealed class Material : EngineObject
     /// <summary>"_MainTex"; null until one is set.</summary>
     public Texture2D? MainTexture
     {
-        get => GetTextureOrNull(Key(Shaders.MAIN_TEXTURE));
+        get => GetTextureOrNull(s_mainTextureKey);
         set => SetTexture(Shaders.MAIN_TEXTURE, value);
     }
 
@@ -88,14 +94,28 @@ public sealed class Material : EngineObject
     {
         get
         {
-            if (_stencilVersion != Version)
-            {
-                _stencilVersion = Version;
-                _stencil = ReadStencil();
-            }
-
+            RefreshDrawState();
             return _stencil;
         }
+    }
+
+    /// <summary>"_Color" when the shader reads it, which multiplies every draw's tint; null otherwise.</summary>
+    internal Color? DrawColor
+    {
+        get
+        {
+            RefreshDrawState();
+            return _drawColor;
+        }
+    }
+
+    /// <summary>What every draw with this material reads, at once.</summary>
+    internal void GetDrawState(out StencilState stencil, out Color? color, out Vector4 mainTextureTransform)
+    {
+        RefreshDrawState();
+        stencil = _stencil;
+        color = _drawColor;
+        mainTextureTransform = _mainTextureTransform;
     }
 
     /// <summary>Whether the shader declares the property.</summary>
@@ -180,8 +200,14 @@ public sealed class Material : EngineObject
     public Vector2 GetUvScale(string name) => _values.TryGetValue(Key(name), out var v) ? v.Scale : Vector2.One;
 
     /// <summary>The main texture's placement as (scale x, scale y, offset x, offset y), identity (1, 1, 0, 0) by default.</summary>
-    public Vector4 MainTextureTransform =>
-        _values.TryGetValue(Key(Shaders.MAIN_TEXTURE), out var v) ? new Vector4(v.Scale, v.Offset.X, v.Offset.Y) : new Vector4(1f, 1f, 0f, 0f);
+    public Vector4 MainTextureTransform
+    {
+        get
+        {
+            RefreshDrawState();
+            return _mainTextureTransform;
+        }
+    }
 
     /// <summary>Enables or disables a keyword. One the shader lacks is kept but picks no variant.</summary>
     public void SetKeyword(string name, bool enabled)
@@ -325,6 +351,19 @@ public sealed class Material : EngineObject
     {
         _values[key] = value;
         Version++;
+    }
+
+    private void RefreshDrawState()
+    {
+        if (_drawStateVersion == Version)
+        {
+            return;
+        }
+
+        _drawStateVersion = Version;
+        _stencil = ReadStencil();
+        _drawColor = _shader.HasProperty(s_colorKey) && TryGetValue(s_colorKey, out var color, out _) ? (Color)color : null;
+        _mainTextureTransform = TextureTransform(s_mainTextureKey);
     }
 
     private StencilState ReadStencil()

@@ -85,7 +85,9 @@ public class SpriteView : Drawable
             }
 
             var (min, max) = LocalRect(Sprite);
-            return Vector3.Transform(new Vector3((min + max) * 0.5f, 0f), Transform.LocalToWorld).Z;
+            var centre = (min + max) * 0.5f;
+            var m = Transform.LocalToWorld;
+            return centre.X * m.M13 + centre.Y * m.M23 + m.M43;
         }
     }
 
@@ -112,6 +114,12 @@ public class SpriteView : Drawable
     /// </summary>
     internal void EmitQuads(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
     {
+
+        if (DrawMode == SpriteDrawMode.Simple)
+        {
+            EmitSimple(list, view, sprite, material, stencil, stencilOnly, alphaCutoff);
+            return;
+        }
 
         var size = DrawnSize(sprite);
         var columns = BuildSegments(ref s_columns, size.X, sprite.Rect.Z, sprite.Border.X, sprite.Border.Z, sprite.PixelsPerUnit);
@@ -158,6 +166,43 @@ public class SpriteView : Drawable
                 command.AlphaCutoff = alphaCutoff;
             }
         }
+    }
+
+    // One quad of the whole rect: the common case, without the slicing.
+    private void EmitSimple(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
+    {
+        var size = sprite.WorldSize;
+        var x0 = -sprite.Pivot.X * size.X;
+        var y0 = -sprite.Pivot.Y * size.Y;
+        var x1 = x0 + size.X;
+        var y1 = y0 + size.Y;
+        if (FlipX)
+        {
+            (x0, x1) = (-x0, -x1);
+        }
+
+        if (FlipY)
+        {
+            (y0, y1) = (-y0, -y1);
+        }
+
+        var m = Transform.LocalToWorld;
+        ref var command = ref list.AddQuad(
+            sprite.Texture,
+            view.WorldToScreen(Vector3.Transform(new Vector3(x0, y0, 0f), m)),
+            view.WorldToScreen(Vector3.Transform(new Vector3(x0, y1, 0f), m)),
+            view.WorldToScreen(Vector3.Transform(new Vector3(x1, y1, 0f), m)),
+            view.WorldToScreen(Vector3.Transform(new Vector3(x1, y0, 0f), m)),
+            sprite.UvRect,
+            Color);
+        Stamp(ref command, material, view);
+        if (stencil is { } state)
+        {
+            command.Stencil = state;
+        }
+
+        command.StencilOnly = stencilOnly;
+        command.AlphaCutoff = alphaCutoff;
     }
 
     private Vector2 DrawnSize(Sprite sprite) => DrawMode == SpriteDrawMode.Simple ? sprite.WorldSize : Size;

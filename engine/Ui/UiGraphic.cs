@@ -254,9 +254,9 @@ public abstract class UiGraphic : Component
         }
 
         var tint = new Color(_color.R, _color.G, _color.B, _color.A * alpha);
-        if (material is not null && material.Has(Shaders.COLOR))
+        if (material?.DrawColor is { } materialColor)
         {
-            tint *= material.Color;
+            tint *= materialColor;
         }
 
         var quads = _geometry.Quads;
