@@ -338,6 +338,15 @@ internal sealed class RaylibFrameDrawer
         {
             // Flushes a full batch and carries on with the same texture and mode.
             Rlgl.CheckRenderBatchLimit(3);
+            var largest = 0f;
+            if (projected)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    largest = MathF.Max(largest, MathF.Abs(uvs.IsEmpty ? 1f : uvs[indices[i + k]].Z));
+                }
+            }
+
             for (var k = 0; k < 3; k++)
             {
                 var index = indices[i + k];
@@ -351,18 +360,34 @@ internal sealed class RaylibFrameDrawer
                 uv = new Vector3(uv.X * placement.X + placement.Z * uv.Z, uv.Y * placement.Y + placement.W * uv.Z, uv.Z);
                 if (projected)
                 {
-                    Rlgl.Normal3f(uv.X, uv.Y, uv.Z);
+                    ProjectedVertexUv(uv, largest);
+                }
+                else
+                {
+                    var w = uv.Z != 0f ? uv.Z : 1f;
+                    var v = uv.Y / w;
+                    Rlgl.TexCoord2f(uv.X / w, flip ? v : 1f - v);
                 }
 
-                var w = uv.Z != 0f ? uv.Z : 1f;
-                var v = uv.Y / w;
-                Rlgl.TexCoord2f(uv.X / w, flip ? v : 1f - v);
                 var screen = Vector3.Transform(vertices[index], m);
                 Rlgl.Vertex2f(screen.X, _height - screen.Y);
             }
         }
 
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Hands (u/z, v/z, 1/z) to a shader that divides per pixel. rlgl normalizes the normal it carries, so the
+    /// coordinates go as texcoord (u/z, v/z) and normal (1/z, r, 0), all scaled by the triangle's largest 1/z and with r
+    /// making the normal's length 1: normalizing then changes nothing, and a common scale leaves the division as it was.
+    /// </summary>
+    private static void ProjectedVertexUv(Vector3 uvq, float largest)
+    {
+        var scale = largest > 0f ? 1f / largest : 1f;
+        var q = uvq.Z * scale;
+        Rlgl.TexCoord2f(uvq.X * scale, uvq.Y * scale);
+        Rlgl.Normal3f(q, MathF.Sqrt(MathF.Max(0f, 1f - q * q)), 0f);
     }
 
     private static byte Multiply(byte channel, float tint) => (byte)Math.Clamp((int)MathF.Round(channel * tint), 0, 255);
@@ -374,10 +399,13 @@ internal sealed class RaylibFrameDrawer
         var vUp = (1f - uv.Y) * placement.Y + placement.W;
         if (projected)
         {
-            Rlgl.Normal3f(u, vUp, 1f);
+            ProjectedVertexUv(new Vector3(u, vUp, 1f), 1f);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(u, flip ? vUp : 1f - vUp);
         }
 
-        Rlgl.TexCoord2f(u, flip ? vUp : 1f - vUp);
         Rlgl.Vertex2f(position.X, _height - position.Y);
     }
 

@@ -15,7 +15,7 @@ internal sealed class RaylibShaderCache : IDisposable
 {
     public const string SCREEN_TO_WORLD = "_ScreenToWorld";
 
-    // Projected coordinates ride in the normal, which the batch carries per vertex; the fragment stage divides them.
+    // The batch carries a normal per vertex; projected coordinates keep their 1/z there (see RaylibFrameDrawer).
     private const string VERTEX_SOURCE = """
         #version 330
         in vec3 vertexPosition;

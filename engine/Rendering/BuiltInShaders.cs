@@ -5,9 +5,11 @@ namespace Engine.Rendering;
 /// <summary>
 /// The game's shaders. Each fragment stage gets, besides its declared properties as uniforms of the same names:
 /// <c>fragTexCoord</c> (v down from the image's top), <c>fragColor</c> (vertex colour times tint times "_Color"),
-/// <c>fragUvq</c> (projected coordinates u/z, v/z, 1/z with v up), <c>texture0</c> (the main texture),
+/// <c>texture0</c> (the main texture),
 /// <c>fragWorld</c> (the pixel's world position) and writes <c>finalColor</c>. "_MainTex" placement is applied to the
-/// coordinates before they reach the shader.
+/// coordinates before they reach the shader. Shaders that use projected coordinates instead get (u/z, v/z) in
+/// <c>fragTexCoord</c> and the matching 1/z in <c>fragUvq.x</c>, v up, all under one common scale: dividing the first
+/// by the second per pixel gives (u, v).
 /// </summary>
 public static class BuiltInShaders
 {
@@ -131,7 +133,7 @@ public static class BuiltInShaders
     // Projected coordinates are divided per pixel, so a plane seen at an angle keeps straight texture lines.
     private const string FLAT_PLANE_SOURCE = """
         void main() {
-            vec2 uv = fragUvq.xy / fragUvq.z;
+            vec2 uv = fragTexCoord / fragUvq.x;
         #if defined(USE_HEIGHT_X_OFFSET)
             uv.x += uv.y * _HeightXOffset;
         #endif

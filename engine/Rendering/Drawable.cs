@@ -16,6 +16,7 @@ public abstract class Drawable : Component
     private Material?[] _materials = { null };
     private bool[] _ownedMaterials = { false };
     private bool _loggedDestroyedMaterial;
+    private bool _loggedDestroyedTexture;
 
     /// <summary>Raised when a camera starts seeing this drawable after none did.</summary>
     public event Action<Drawable>? Seen;
@@ -152,6 +153,23 @@ public abstract class Drawable : Component
         }
 
         return null;
+    }
+
+    /// <summary>False, logged once per drawable, for a texture that was destroyed while still in use; true otherwise.</summary>
+    protected bool IsUsable(Texture2D? texture)
+    {
+        if (texture is null || !texture.IsDestroyed)
+        {
+            return true;
+        }
+
+        if (!_loggedDestroyedTexture)
+        {
+            _loggedDestroyedTexture = true;
+            Log.Error($"{GetType().Name}: texture[{texture.Name}] was destroyed; nothing is drawn with it", this);
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -63,7 +63,7 @@ public class MeshView : Drawable
             var material = MaterialAt(submesh);
             var texture = GetTexture(submesh) ?? material?.MainTexture;
             var tint = GetTint(submesh);
-            if (material is null || mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || (texture is not null && texture.IsDestroyed))
+            if (material is null || mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || !IsUsable(texture))
             {
                 continue;
             }

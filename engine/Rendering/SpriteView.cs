@@ -94,7 +94,7 @@ public class SpriteView : Drawable
     protected internal override void Emit(DrawList list, in CameraView view)
     {
         var sprite = Sprite;
-        if (!sprite.IsAlive() || !sprite.Texture.IsAlive() || Color.A <= 0f)
+        if (!sprite.IsAlive() || !IsUsable(sprite.Texture) || Color.A <= 0f)
         {
             return;
         }

@@ -179,6 +179,70 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
+    [Fact]
+    public void The_flat_plane_divides_projected_coordinates_per_pixel()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            _output.WriteLine("No DISPLAY: the window test did not run.");
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("lumora-plane-");
+        try
+        {
+            var backend = new RaylibBackend();
+            using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
+            Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            camera.BackgroundColor = s_cream;
+
+            // Left column red, right column blue. The quad's right edge is twice as near (1/z = 1 against 0.5), so
+            // divided per pixel the colour boundary sits at a third of the width, not at the middle.
+            var stripes = new Texture2D(2, 1, "stripes") { Filter = TextureFilter.Point };
+            stripes.SetPixel(0, 0, s_red);
+            stripes.SetPixel(1, 0, s_blue);
+            stripes.Apply();
+            var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
+            Vector3 AtPixel(float x, float y) => new((x - WIDTH / 2f) / ppu, (y - HEIGHT / 2f) / ppu, 0f);
+            var mesh = new RuntimeMesh("plane");
+            mesh.SetVertices(new[] { AtPixel(40, 40), AtPixel(40, 200), AtPixel(280, 200), AtPixel(280, 40) });
+            mesh.SetUv0(new[] { new Vector3(0f, 0f, 0.5f), new Vector3(0f, 0.5f, 0.5f), new Vector3(1f, 1f, 1f), new Vector3(1f, 0f, 1f) });
+            mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 });
+            var view = new SceneObject("plane").AddComponent<MeshView>();
+            view.Mesh = mesh;
+            var material = view.OwnMaterial();
+            material.Shader = Shaders.Get(BuiltInShaders.FLAT_PLANE)!;
+            material.MainTexture = stripes;
+
+            for (var i = 0; i < 3; i++)
+            {
+                engine.RunFrame(backend.WaitForNextFrame(60));
+            }
+
+            var file = Path.Combine(folder.FullName, "plane.png");
+            Assert.True(backend.SaveScreenshot(file));
+            engine.Dispose();
+
+            var image = Rl.LoadImage(file);
+            try
+            {
+                // u = (x/3 ... ) reaches 0.5 at a third of the way across: 40 + 240 / 3 = 120.
+                AssertColour(image, 100, 120, s_red, "left of a third of the width");
+                AssertColour(image, 140, 120, s_blue, "right of a third of the width, where a per-vertex division would still be red");
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void AssertColour(Raylib_cs.Image image, int x, int yUp, Color32 expected, string what)
     {
         const int TOLERANCE = 8;

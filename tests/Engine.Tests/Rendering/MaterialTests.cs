@@ -163,6 +163,20 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void A_destroyed_texture_draws_nothing_and_logs_once()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddSprite("sprite", Vector3.Zero);
+        Objects.DestroyImmediate(view.Sprite!.Texture);
+
+        t.Frames(3);
+
+        Assert.Empty(Quads(t));
+        Assert.Single(t.Errors);
+    }
+
+    [Fact]
     public void Materials_load_by_path()
     {
         using var t = TestEngine.Create();
