@@ -29,6 +29,7 @@ public sealed class FrameRenderer
     private readonly UiRenderer _ui = new();
     private readonly DrawList _onDemand = new();
     private readonly Dictionary<Camera, RenderTarget> _postTargets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> _goneCameras = new();
     private bool _renderingOnDemand;
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _items = new DrawItem[256];
@@ -115,6 +116,29 @@ public sealed class FrameRenderer
         _ui.DrawOverlays(list);
         _ui.EndFrame();
         RaiseSeenChanges();
+        if (_postTargets.Count > 0)
+        {
+            ReleasePostTargetsOfDestroyedCameras();
+        }
+    }
+
+    private void ReleasePostTargetsOfDestroyedCameras()
+    {
+        foreach (var (camera, picture) in _postTargets)
+        {
+            if (camera.IsDestroyed)
+            {
+                _goneCameras.Add(camera);
+                picture.Release();
+            }
+        }
+
+        foreach (var camera in _goneCameras)
+        {
+            _postTargets.Remove(camera);
+        }
+
+        _goneCameras.Clear();
     }
 
     // Listeners may enable, disable or destroy drawables, so the changes are gathered first and raised afterwards.
