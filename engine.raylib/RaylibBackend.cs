@@ -10,15 +10,19 @@ namespace Engine.Raylib;
 /// The desktop backend: a resizable raylib window, its frame clock, mouse and keyboard, and drawing of the engine's
 /// draw lists. The mouse is the finger. Escape never closes the window; only the window's close button does.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider
+public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider, IOffscreenBackend
 {
     private const float FIRST_FRAME_DELTA = 1f / 60f;
     private const float DEFAULT_DPI = 96f;
     private const float MILLIMETRES_PER_INCH = 25.4f;
     private const int SWEEP_INTERVAL_FRAMES = 30;
     private const int DPI_REFRESH_INTERVAL_FRAMES = 60;
+    private const int OPEN_ATTEMPTS = 3;
+    private const int OPEN_RETRY_MILLISECONDS = 250;
 
-    private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibRenderTargets _targets = new();
+    private readonly RaylibShaderCache _shaders = new();
+    private readonly RaylibTextureCache _textures;
     private readonly RaylibFontCache _fonts = new();
     private readonly RaylibInputMapper _input = new();
     private readonly RaylibFrameDrawer _drawer;
@@ -30,7 +34,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
     public RaylibBackend()
     {
-        _drawer = new RaylibFrameDrawer(_textures, _fonts);
+        _textures = new RaylibTextureCache(_targets);
+        _drawer = new RaylibFrameDrawer(_textures, _fonts, _shaders, _targets);
     }
 
     public string Name => "raylib";
@@ -50,6 +55,12 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     /// <summary>The glyph atlases built so far (tests and diagnostics).</summary>
     public RaylibFontCache Fonts => _fonts;
 
+    /// <summary>How many shader variants were compiled so far (tests and diagnostics).</summary>
+    public int CompiledShaderVariants => _shaders.CompiledCount;
+
+    /// <summary>Whether masks draw through the GPU's stencil buffer (false: they draw unmasked, as logged at start).</summary>
+    public bool HasStencil => _drawer.StencilAvailable;
+
     public bool Open(EngineOptions options)
     {
         if (_open)
@@ -57,34 +68,60 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
             return true;
         }
 
-        var noDisplay = OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
-        if (noDisplay is not null)
+        // A display that is still starting (a virtual one, a session coming up) can refuse the first connection, so
+        // opening gets a few tries before it gives up.
+        string? failure = null;
+        for (var attempt = 0; attempt < OPEN_ATTEMPTS; attempt++)
         {
-            Log.Error($"RaylibBackend: no window without a display: {noDisplay}; run under xvfb-run or use --headless");
-            return false;
+            if (attempt > 0)
+            {
+                Thread.Sleep(OPEN_RETRY_MILLISECONDS);
+            }
+
+            var noDisplay = OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
+            if (noDisplay is not null)
+            {
+                failure = $"no window without a display: {noDisplay}; run under xvfb-run or use --headless";
+                continue;
+            }
+
+            try
+            {
+                // Raylib warns on stdout about glyphs taller than the atlas cell; only its errors matter to us.
+                Rl.SetTraceLogLevel(TraceLogLevel.Error);
+                Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+                Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.WindowTitle);
+            }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+            {
+                Log.Error($"RaylibBackend: the raylib library could not be loaded: {ex.Message}");
+                return false;
+            }
+
+            if (Rl.IsWindowReady())
+            {
+                failure = null;
+                break;
+            }
+
+            failure = $"the window could not open size[{options.WindowWidth}x{options.WindowHeight}]";
+            Rl.CloseWindow();
         }
 
-        try
+        if (failure is not null)
         {
-            // Raylib warns on stdout about glyphs taller than the atlas cell; only its errors matter to us.
-            Rl.SetTraceLogLevel(TraceLogLevel.Error);
-            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Rl.InitWindow(options.WindowWidth, options.WindowHeight, options.WindowTitle);
-        }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
-        {
-            Log.Error($"RaylibBackend: the raylib library could not be loaded: {ex.Message}");
-            return false;
-        }
-
-        if (!Rl.IsWindowReady())
-        {
-            Log.Error($"RaylibBackend: the window could not open size[{options.WindowWidth}x{options.WindowHeight}]");
+            Log.Error($"RaylibBackend: {failure}");
             return false;
         }
 
         _open = true;
         Rl.SetExitKey(KeyboardKey.Null);
+        _drawer.StencilAvailable = GlStencil.Load() && GlStencil.FramebufferHasStencil();
+        if (!_drawer.StencilAvailable)
+        {
+            Log.Warning("RaylibBackend: the window has no stencil buffer; masks draw unmasked");
+        }
+
         _dpi = ReadDpi();
         return true;
     }
@@ -137,6 +174,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         {
             _textures.SweepDestroyed();
             _fonts.SweepDestroyed();
+            _targets.SweepReleased();
         }
     }
 
@@ -153,6 +191,39 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         }
 
         return RaylibScreenshot.Save(_drawer, _lastFrame, path);
+    }
+
+    /// <summary>Draws an on-demand list (a camera's render into its target) at once.</summary>
+    public void DrawNow(DrawList drawList)
+    {
+        if (_open)
+        {
+            _drawer.Draw(drawList, ScreenWidth, ScreenHeight);
+        }
+    }
+
+    /// <summary>Reads a render target's pixels, or the last frame's by drawing it again off-screen.</summary>
+    public bool ReadPixels(RenderTarget? target, int x, int y, int width, int height, byte[] rgba)
+    {
+        if (!_open)
+        {
+            Log.Error("RaylibBackend.ReadPixels: the window is not open");
+            return false;
+        }
+
+        if (target is not null)
+        {
+            var framebuffer = _targets.Get(target);
+            return framebuffer.Id != 0 && RaylibReadBack.Read(framebuffer, x, y, width, height, rgba);
+        }
+
+        if (_lastFrame is null)
+        {
+            Log.Error("RaylibBackend.ReadPixels: no frame has been shown yet");
+            return false;
+        }
+
+        return RaylibReadBack.ReadFrame(_drawer, _lastFrame, x, y, width, height, rgba);
     }
 
     /// <summary>Asks the window for a new size (device shapes, orientation swap); false, logged, for a size that is not one.</summary>
@@ -179,6 +250,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _textures.Dispose();
         _fonts.Dispose();
+        _shaders.Dispose();
+        _targets.Dispose();
         _lastFrame = null;
         Rl.CloseWindow();
         _open = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
+using Material = Engine.Rendering.Material;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
@@ -9,28 +10,61 @@ namespace Engine.Raylib;
 /// <summary>
 /// Walks a draw list and issues raylib calls. The list is in screen space with y up; raylib draws with y down from the
 /// top, so every y becomes <c>height - y</c>. Quads and mesh triangles go through rlgl's batch, so consecutive draws of
-/// one texture batch.
+/// one texture, shader variant and stencil state batch; the batch is flushed before any of those changes. Stencil state
+/// goes to GL directly (rlgl has no stencil calls). Render-target commands switch framebuffers and come back to the
+/// one in force before.
 /// </summary>
 internal sealed class RaylibFrameDrawer
 {
     private const float DEFAULT_FONT_SPACING_PER_PIXEL = 0.1f;
 
+    private static readonly Vector4 s_identityUv = new(1f, 1f, 0f, 0f);
+
     private readonly RaylibTextureCache _textures;
     private readonly RaylibFontCache _fonts;
+    private readonly RaylibShaderCache _shaders;
+    private readonly RaylibRenderTargets _targets;
     private readonly List<Vector4> _clipStack = new();
+    private readonly Stack<Frame> _targetStack = new();
+    private readonly int _cutoffKey = Shaders.PropertyKey("_Cutoff");
     private int _height;
+    private int _width;
+    private RenderTexture2D? _currentTarget;
 
-    public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts)
+    // The state in force in GL and the batch.
+    private StencilState _stencil;
+    private bool _stencilDirty;
+    private RaylibShaderCache.Variant? _variant;
+    private Material? _material;
+    private int _materialVersion;
+    private Vector4 _screenToWorld;
+    private float _cutoff;
+    private bool _colourMasked;
+    private bool _warnedNoStencil;
+
+    public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts, RaylibShaderCache shaders, RaylibRenderTargets targets)
     {
         _textures = textures;
         _fonts = fonts;
+        _shaders = shaders;
+        _targets = targets;
     }
 
-    /// <summary>Draws <paramref name="drawList"/> into the current target (window or render texture) between its begin and end.</summary>
-    public void Draw(DrawList drawList, int width, int height)
+    /// <summary>Whether the framebuffers have stencil bits; without them masks draw unmasked (logged once).</summary>
+    public bool StencilAvailable { get; set; }
+
+    /// <summary>
+    /// Draws <paramref name="drawList"/> into the current target (window or <paramref name="baseTarget"/>) between its
+    /// begin and end, which the caller has opened.
+    /// </summary>
+    public void Draw(DrawList drawList, int width, int height, RenderTexture2D? baseTarget = null)
     {
+        _width = width;
         _height = height;
+        _currentTarget = baseTarget;
         _clipStack.Clear();
+        _targetStack.Clear();
+        ResetState();
 
         // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
@@ -42,6 +76,11 @@ internal sealed class RaylibFrameDrawer
                     // ClearBackground clears at once, so quads still waiting in the batch must go first.
                     Rlgl.DrawRenderBatchActive();
                     Rl.ClearBackground(ToRaylib(command.Color));
+                    ClearStencil();
+                    break;
+                case DrawCommandKind.ClearStencil:
+                    Rlgl.DrawRenderBatchActive();
+                    ClearStencil();
                     break;
                 case DrawCommandKind.Quad:
                     DrawQuad(in command);
@@ -50,15 +89,27 @@ internal sealed class RaylibFrameDrawer
                     DrawMesh(in command);
                     break;
                 case DrawCommandKind.Text:
+                    UseState(null, command.Stencil, false, 0f, default);
                     DrawText(in command);
                     break;
                 case DrawCommandKind.PushClip:
-                    PushClip(command.ClipRect, width, height);
+                    PushClip(command.ClipRect);
                     break;
                 case DrawCommandKind.PopClip:
                     PopClip();
                     break;
+                case DrawCommandKind.BeginTarget:
+                    BeginTarget(command.Target);
+                    break;
+                case DrawCommandKind.EndTarget:
+                    EndTarget();
+                    break;
             }
+        }
+
+        while (_targetStack.Count > 0)
+        {
+            EndTarget();
         }
 
         if (_clipStack.Count > 0)
@@ -67,27 +118,184 @@ internal sealed class RaylibFrameDrawer
             Rl.EndScissorMode();
         }
 
+        UsePlainState();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
+    }
+
+    private void ResetState()
+    {
+        _stencil = StencilState.Disabled;
+        _stencilDirty = true;
+        _variant = null;
+        _material = null;
+        _colourMasked = false;
+        Rl.EndShaderMode();
+        Rlgl.ColorMask(true, true, true, true);
+        if (StencilAvailable)
+        {
+            GlStencil.Apply(StencilState.Disabled);
+        }
+    }
+
+    private void ClearStencil()
+    {
+        if (StencilAvailable)
+        {
+            GlStencil.Clear();
+            _stencilDirty = true;
+        }
+    }
+
+    private void UsePlainState() => UseState(null, StencilState.Disabled, false, 0f, default);
+
+    /// <summary>Puts a draw's shader variant, values, stencil state and colour mask in force, flushing the batch when any changes.</summary>
+    private RaylibShaderCache.Variant? UseState(in DrawCommand c)
+    {
+        if (c.StencilOnly)
+        {
+            var cutoffShader = Shaders.Get(BuiltInShaders.MASK_CUTOFF);
+            return UseState(cutoffShader is null ? null : _shaders.Get(cutoffShader, 0), c.Stencil, true, c.AlphaCutoff, c.ScreenToWorld, null);
+        }
+
+        var material = c.Material;
+        var variant = material is null ? null : _shaders.Get(material.Shader, material.VariantMask);
+        return UseState(variant, c.Stencil, false, 0f, c.ScreenToWorld, material);
+    }
+
+    private RaylibShaderCache.Variant? UseState(RaylibShaderCache.Variant? variant, StencilState stencil, bool stencilOnly, float cutoff, Vector4 screenToWorld, Material? material = null)
+    {
+        if (!StencilAvailable && stencil.IsEnabled)
+        {
+            if (!_warnedNoStencil)
+            {
+                _warnedNoStencil = true;
+                Log.Warning("RaylibFrameDrawer: the framebuffer has no stencil bits; masks and stencil materials draw unmasked");
+            }
+
+            stencil = StencilState.Disabled;
+        }
+
+        var valuesChanged = variant is not null &&
+            (variant != _variant || material != _material || (material is not null && material.Version != _materialVersion) ||
+             screenToWorld != _screenToWorld || cutoff != _cutoff);
+        var changed = variant != _variant || valuesChanged || stencil != _stencil || _stencilDirty || stencilOnly != _colourMasked;
+        if (!changed)
+        {
+            return variant;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (variant != _variant)
+        {
+            if (variant is null)
+            {
+                Rl.EndShaderMode();
+            }
+            else
+            {
+                Rl.BeginShaderMode(variant.Program);
+            }
+        }
+
+        if (variant is not null && valuesChanged)
+        {
+            SetUniforms(variant, material, screenToWorld, cutoff);
+        }
+
+        if (stencilOnly != _colourMasked)
+        {
+            Rlgl.ColorMask(!stencilOnly, !stencilOnly, !stencilOnly, !stencilOnly);
+            _colourMasked = stencilOnly;
+        }
+
+        if ((stencil != _stencil || _stencilDirty) && StencilAvailable)
+        {
+            GlStencil.Apply(stencil);
+        }
+
+        _variant = variant;
+        _material = material;
+        _materialVersion = material?.Version ?? 0;
+        _screenToWorld = screenToWorld;
+        _cutoff = cutoff;
+        _stencil = stencil;
+        _stencilDirty = false;
+        return variant;
+    }
+
+    private unsafe void SetUniforms(RaylibShaderCache.Variant variant, Material? material, Vector4 screenToWorld, float cutoff)
+    {
+        var program = variant.Program;
+        if (variant.ScreenToWorldLocation >= 0)
+        {
+            Rl.SetShaderValue(program, variant.ScreenToWorldLocation, screenToWorld, ShaderUniformDataType.Vec4);
+        }
+
+        foreach (var (key, kind, location) in variant.Uniforms)
+        {
+            if (key == _cutoffKey && material is null)
+            {
+                Rl.SetShaderValue(program, location, cutoff, ShaderUniformDataType.Float);
+                continue;
+            }
+
+            if (material is null || !material.TryGetValue(key, out var value, out var texture))
+            {
+                continue;
+            }
+
+            switch (kind)
+            {
+                case ShaderPropertyKind.Float:
+                    Rl.SetShaderValue(program, location, value.X, ShaderUniformDataType.Float);
+                    break;
+                case ShaderPropertyKind.Int:
+                    Rl.SetShaderValue(program, location, (int)value.X, ShaderUniformDataType.Int);
+                    break;
+                case ShaderPropertyKind.Color:
+                case ShaderPropertyKind.Vector:
+                    Rl.SetShaderValue(program, location, value, ShaderUniformDataType.Vec4);
+                    break;
+                case ShaderPropertyKind.Texture when key != Shaders.PropertyKey(Shaders.MAIN_TEXTURE):
+                    var id = texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(texture, repeat: true);
+                    Rl.SetShaderValueTexture(program, location, new Raylib_cs.Texture2D { Id = id == 0 ? Rlgl.GetTextureIdDefault() : id, Width = 1, Height = 1, Mipmaps = 1 });
+                    break;
+            }
+        }
+    }
+
+    private uint TextureIdFor(in DrawCommand c)
+    {
+        if (c.Texture is null)
+        {
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        return _textures.GetTextureId(c.Texture, repeat: c.UvTransform != s_identityUv);
     }
 
     private void DrawQuad(in DrawCommand c)
     {
-        var textureId = c.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(c.Texture);
+        var textureId = TextureIdFor(c);
         if (textureId == 0)
         {
             return;
         }
 
+        var variant = UseState(c);
+        var projected = variant is not null && !c.StencilOnly && c.Material is { Shader.UsesProjectedUv: true };
+        var flip = c.Texture?.Source is not null;
         var tint = ToRaylib(c.Color);
         Rlgl.CheckRenderBatchLimit(4);
         Begin(DrawMode.Quads, textureId);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
 
         // Top-left, bottom-left, bottom-right, top-right: raylib's own corner order.
-        Vertex(c.P1, c.Uv1);
-        Vertex(c.P0, c.Uv0);
-        Vertex(c.P3, c.Uv3);
-        Vertex(c.P2, c.Uv2);
+        Vertex(c.P1, c.Uv1, c.UvTransform, flip, projected);
+        Vertex(c.P0, c.Uv0, c.UvTransform, flip, projected);
+        Vertex(c.P3, c.Uv3, c.UvTransform, flip, projected);
+        Vertex(c.P2, c.Uv2, c.UvTransform, flip, projected);
         Rlgl.End();
     }
 
@@ -109,36 +317,58 @@ internal sealed class RaylibFrameDrawer
         }
 
         var indices = mesh.GetTriangles(c.Submesh);
-        var textureId = c.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(c.Texture);
+        var textureId = TextureIdFor(c);
         if (indices.IsEmpty || textureId == 0)
         {
             return;
         }
 
+        var variant = UseState(c);
+        var projected = variant is not null && !c.StencilOnly && c.Material is { Shader.UsesProjectedUv: true };
+        var flip = c.Texture?.Source is not null;
         var vertices = mesh.Vertices;
         var uvs = mesh.Uv0;
         var colors = mesh.Colors;
         var tint = c.Color;
         var white = new Color32(255, 255, 255, 255);
         var m = c.MeshToScreen;
+        var placement = c.UvTransform;
         Begin(DrawMode.Triangles, textureId);
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             // Flushes a full batch and carries on with the same texture and mode.
             Rlgl.CheckRenderBatchLimit(3);
+            var largest = 0f;
+            if (projected)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    largest = MathF.Max(largest, MathF.Abs(uvs.IsEmpty ? 1f : uvs[indices[i + k]].Z));
+                }
+            }
+
             for (var k = 0; k < 3; k++)
             {
                 var index = indices[i + k];
                 var vertexColor = colors.IsEmpty ? white : colors[index];
                 Rlgl.Color4ub(Multiply(vertexColor.R, tint.R), Multiply(vertexColor.G, tint.G), Multiply(vertexColor.B, tint.B), Multiply(vertexColor.A, tint.A));
 
-                // Projected coordinates (u/z, v/z, 1/z) are divided back per vertex and then interpolated straight
-                // across the triangle: without a shader rlgl cannot divide per pixel, so a strongly tilted plane bends
-                // its texture along the diagonal. Plain coordinates carry 1 and pass unchanged. Mesh v runs up from the
-                // image's bottom; the GPU copy starts at the top row.
+                // Mesh v runs up from the image's bottom; the GPU copy of a texture starts at the top row (a render
+                // target's at the bottom). Projected coordinates (u/z, v/z, 1/z) go whole to shaders that divide per
+                // pixel; the plain path divides per vertex, so a strongly tilted plane bends along its diagonal there.
                 var uv = uvs.IsEmpty ? new Vector3(0f, 0f, 1f) : uvs[index];
-                var w = uv.Z != 0f ? uv.Z : 1f;
-                Rlgl.TexCoord2f(uv.X / w, 1f - uv.Y / w);
+                uv = new Vector3(uv.X * placement.X + placement.Z * uv.Z, uv.Y * placement.Y + placement.W * uv.Z, uv.Z);
+                if (projected)
+                {
+                    ProjectedVertexUv(uv, largest);
+                }
+                else
+                {
+                    var w = uv.Z != 0f ? uv.Z : 1f;
+                    var v = uv.Y / w;
+                    Rlgl.TexCoord2f(uv.X / w, flip ? v : 1f - v);
+                }
+
                 var screen = Vector3.Transform(vertices[index], m);
                 Rlgl.Vertex2f(screen.X, _height - screen.Y);
             }
@@ -147,11 +377,35 @@ internal sealed class RaylibFrameDrawer
         Rlgl.End();
     }
 
+    /// <summary>
+    /// Hands (u/z, v/z, 1/z) to a shader that divides per pixel. rlgl normalizes the normal it carries, so the
+    /// coordinates go as texcoord (u/z, v/z) and normal (1/z, r, 0), all scaled by the triangle's largest 1/z and with r
+    /// making the normal's length 1: normalizing then changes nothing, and a common scale leaves the division as it was.
+    /// </summary>
+    private static void ProjectedVertexUv(Vector3 uvq, float largest)
+    {
+        var scale = largest > 0f ? 1f / largest : 1f;
+        var q = uvq.Z * scale;
+        Rlgl.TexCoord2f(uvq.X * scale, uvq.Y * scale);
+        Rlgl.Normal3f(q, MathF.Sqrt(MathF.Max(0f, 1f - q * q)), 0f);
+    }
+
     private static byte Multiply(byte channel, float tint) => (byte)Math.Clamp((int)MathF.Round(channel * tint), 0, 255);
 
-    private void Vertex(Vector2 position, Vector2 uv)
+    // Quad coordinates have v down from the image's top; the placement works with v up, as materials give it.
+    private void Vertex(Vector2 position, Vector2 uv, Vector4 placement, bool flip, bool projected)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        var u = uv.X * placement.X + placement.Z;
+        var vUp = (1f - uv.Y) * placement.Y + placement.W;
+        if (projected)
+        {
+            ProjectedVertexUv(new Vector3(u, vUp, 1f), 1f);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(u, flip ? vUp : 1f - vUp);
+        }
+
         Rlgl.Vertex2f(position.X, _height - position.Y);
     }
 
@@ -175,9 +429,77 @@ internal sealed class RaylibFrameDrawer
         Rl.DrawTextPro(font, c.Text, position, Vector2.Zero, -c.Rotation, size, spacing, ToRaylib(c.Color));
     }
 
-    private void PushClip(Vector4 rect, int width, int height)
+    private void BeginTarget(RenderTarget? target)
     {
-        var clip = _clipStack.Count > 0 ? Intersect(_clipStack[^1], rect) : Intersect(new Vector4(0, 0, width, height), rect);
+        if (target is null || target.IsDestroyed)
+        {
+            // Keep the pairing: the matching end pops this placeholder and nothing is switched.
+            _targetStack.Push(new Frame(_currentTarget, _width, _height, _clipStack.ToArray(), Switched: false));
+            return;
+        }
+
+        var framebuffer = _targets.Get(target);
+        _targetStack.Push(new Frame(_currentTarget, _width, _height, _clipStack.ToArray(), Switched: framebuffer.Id != 0));
+        if (framebuffer.Id == 0)
+        {
+            return;
+        }
+
+        UsePlainState();
+        if (_clipStack.Count > 0)
+        {
+            Rl.EndScissorMode();
+        }
+
+        _clipStack.Clear();
+        Rl.BeginTextureMode(framebuffer);
+        _currentTarget = framebuffer;
+        _width = target.Width;
+        _height = target.Height;
+    }
+
+    private void EndTarget()
+    {
+        if (_targetStack.Count == 0)
+        {
+            return;
+        }
+
+        var frame = _targetStack.Pop();
+        if (!frame.Switched)
+        {
+            return;
+        }
+
+        UsePlainState();
+        if (_clipStack.Count > 0)
+        {
+            Rl.EndScissorMode();
+        }
+
+        if (frame.Target is { } previous)
+        {
+            Rl.BeginTextureMode(previous);
+        }
+        else
+        {
+            Rl.EndTextureMode();
+        }
+
+        _currentTarget = frame.Target;
+        _width = frame.Width;
+        _height = frame.Height;
+        _clipStack.Clear();
+        _clipStack.AddRange(frame.Clips);
+        if (_clipStack.Count > 0)
+        {
+            ApplyClip(_clipStack[^1]);
+        }
+    }
+
+    private void PushClip(Vector4 rect)
+    {
+        var clip = _clipStack.Count > 0 ? Intersect(_clipStack[^1], rect) : Intersect(new Vector4(0, 0, _width, _height), rect);
         _clipStack.Add(clip);
         ApplyClip(clip);
     }
@@ -228,4 +550,7 @@ internal sealed class RaylibFrameDrawer
         var c = color.ToColor32();
         return new RlColor(c.R, c.G, c.B, c.A);
     }
+
+    /// <summary>What a render-target command leaves behind, to be restored at its end.</summary>
+    private readonly record struct Frame(RenderTexture2D? Target, int Width, int Height, Vector4[] Clips, bool Switched);
 }

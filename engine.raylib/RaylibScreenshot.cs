@@ -1,57 +1,26 @@
-using System.Runtime.InteropServices;
+using Engine.Imaging;
 using Engine.Rendering;
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Renders a draw list off-screen and writes it as an opaque PNG, atomically (temporary file, then rename).</summary>
+/// <summary>
+/// Renders a draw list off-screen and writes it as an opaque PNG, atomically (temporary file, then rename). It reads the
+/// frame the way <see cref="Rendering.FrameCapture"/> does.
+/// </summary>
 internal static class RaylibScreenshot
 {
-    public static unsafe bool Save(RaylibFrameDrawer drawer, DrawList drawList, string path)
+    public static bool Save(RaylibFrameDrawer drawer, DrawList drawList, string path)
     {
         var width = Math.Max(1, drawList.ScreenWidth);
         var height = Math.Max(1, drawList.ScreenHeight);
-        var target = Rl.LoadRenderTexture(width, height);
-        if (target.Id == 0)
-        {
-            Log.Error($"RaylibScreenshot: no off-screen target of size[{width}x{height}], path[{path}]");
-            return false;
-        }
-
-        Image image;
-        try
-        {
-            Rl.BeginTextureMode(target);
-            Rl.ClearBackground(Raylib_cs.Color.Black);
-            drawer.Draw(drawList, width, height);
-            Rl.EndTextureMode();
-            image = Rl.LoadImageFromTexture(target.Texture);
-        }
-        finally
-        {
-            Rl.UnloadRenderTexture(target);
-        }
-
-        if (image.Data == null)
+        var rgba = new byte[width * height * 4];
+        if (!RaylibReadBack.ReadFrame(drawer, drawList, 0, 0, width, height, rgba))
         {
             Log.Error($"RaylibScreenshot: the frame could not be read back, path[{path}]");
             return false;
         }
 
-        byte[] png;
-        try
-        {
-            // Render textures hold rows bottom first, and blending leaves alpha below one where the screen shows none.
-            Rl.ImageFlipVertical(ref image);
-            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            png = Encode(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
-
+        var png = PngCodec.Encode(width, height, rgba);
         if (png.Length == 0)
         {
             Log.Error($"RaylibScreenshot: PNG encoding failed, path[{path}]");
@@ -59,26 +28,6 @@ internal static class RaylibScreenshot
         }
 
         return WriteAtomically(path, png);
-    }
-
-    private static unsafe byte[] Encode(Image image)
-    {
-        var size = 0;
-        var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
-        var data = Rl.ExportImageToMemory(image, fileType, &size);
-        if (data == null)
-        {
-            return Array.Empty<byte>();
-        }
-
-        try
-        {
-            return new ReadOnlySpan<byte>(data, size).ToArray();
-        }
-        finally
-        {
-            Rl.MemFree(data);
-        }
     }
 
     private static bool WriteAtomically(string path, byte[] png)

@@ -8,19 +8,31 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// GPU copies of the engine's textures: uploaded on first use, uploaded again when the texture's version changes,
-/// and unloaded once the engine texture is destroyed.
+/// and unloaded once the engine texture is destroyed. A render target's texture is its framebuffer's colour texture.
+/// A texture once drawn with moved coordinates repeats from then on.
 /// </summary>
 internal sealed class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<Rendering.Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Rendering.Texture2D> _destroyed = new();
+    private readonly RaylibRenderTargets _targets;
+
+    public RaylibTextureCache(RaylibRenderTargets targets)
+    {
+        _targets = targets;
+    }
 
     /// <summary>The GPU id of <paramref name="texture"/>, uploading it first when needed; 0 when it cannot be uploaded.</summary>
-    public uint GetTextureId(Rendering.Texture2D texture)
+    public uint GetTextureId(Rendering.Texture2D texture, bool repeat = false)
     {
         if (texture.IsDestroyed)
         {
             return 0;
+        }
+
+        if (texture.Source is { } target)
+        {
+            return _targets.Get(target).Texture.Id;
         }
 
         if (!_entries.TryGetValue(texture, out var entry))
@@ -34,7 +46,9 @@ internal sealed class RaylibTextureCache : IDisposable
             Upload(texture, entry);
         }
 
-        if (entry.Gpu.Id != 0 && (entry.Filter != texture.Filter || entry.Wrap != texture.Wrap))
+        var newlyRepeating = repeat && !entry.ForceRepeat;
+        entry.ForceRepeat |= repeat;
+        if (entry.Gpu.Id != 0 && (newlyRepeating || entry.Filter != texture.Filter || entry.Wrap != texture.Wrap))
         {
             ApplySampling(texture, entry);
         }
@@ -118,7 +132,7 @@ internal sealed class RaylibTextureCache : IDisposable
         entry.Filter = texture.Filter;
         entry.Wrap = texture.Wrap;
         Rl.SetTextureFilter(entry.Gpu, texture.Filter == TextureFilter.Point ? RlFilter.Point : RlFilter.Bilinear);
-        Rl.SetTextureWrap(entry.Gpu, texture.Wrap == TextureWrap.Repeat ? RlWrap.Repeat : RlWrap.Clamp);
+        Rl.SetTextureWrap(entry.Gpu, texture.Wrap == TextureWrap.Repeat || entry.ForceRepeat ? RlWrap.Repeat : RlWrap.Clamp);
     }
 
     private static void Unload(Entry entry)
@@ -137,5 +151,6 @@ internal sealed class RaylibTextureCache : IDisposable
         public int Version;
         public TextureFilter Filter;
         public TextureWrap Wrap;
+        public bool ForceRepeat;
     }
 }

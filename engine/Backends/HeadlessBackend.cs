@@ -6,9 +6,10 @@ namespace Engine.Backends;
 
 /// <summary>
 /// A backend without a window: a fixed frame step, a screen of a given size, and input scripted by tests and tools.
-/// It keeps a copy of the last presented draw list so that tests can see what would have been drawn.
+/// It keeps a copy of the last presented draw list so that tests can see what would have been drawn. Pixels read back
+/// are what it can know without drawing: a render target's clear colour, the frame's first clear colour.
 /// </summary>
-public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend
+public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffscreenBackend
 {
     private readonly List<RawTouch> _touches = new();
     private readonly HashSet<Key> _keysHeld = new();
@@ -18,6 +19,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend
     private readonly bool[] _buttons = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private Vector2 _scroll;
     private float _frameStep = 1f / 60f;
+    private Color32 _lastClear = new(0, 0, 0, 255);
 
     public HeadlessBackend(int width = EngineOptions.DEFAULT_WIDTH, int height = EngineOptions.DEFAULT_HEIGHT)
     {
@@ -89,12 +91,46 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend
 
     public void Present(DrawList drawList)
     {
+        _lastClear = new Color32(0, 0, 0, 255);
+        foreach (ref readonly var command in drawList.Commands)
+        {
+            if (command.Kind == DrawCommandKind.Clear)
+            {
+                _lastClear = command.Color.ToColor32();
+                break;
+            }
+        }
+
         if (RecordFrames)
         {
             LastFrame = drawList.Snapshot();
         }
 
         PresentedFrames++;
+    }
+
+    /// <summary>Nothing to draw headless: a render target's pixels already hold its camera's clear colour.</summary>
+    public void DrawNow(DrawList drawList)
+    {
+    }
+
+    public bool ReadPixels(RenderTarget? target, int x, int y, int width, int height, byte[] rgba)
+    {
+        if (target is not null)
+        {
+            PixelReader.CopyRect(target.Texture, x, y, width, height, rgba);
+            return true;
+        }
+
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            rgba[i] = _lastClear.R;
+            rgba[i + 1] = _lastClear.G;
+            rgba[i + 2] = _lastClear.B;
+            rgba[i + 3] = 255;
+        }
+
+        return true;
     }
 
     public bool SaveScreenshot(string path)

@@ -60,10 +60,22 @@ public class Camera : Component
     /// <summary>Render layers this camera draws, one bit per layer.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// The render target the camera draws into instead of the screen; its pixels then stand for the screen's in the
+    /// camera's rect and conversions. A released target leaves the camera drawing nothing.
+    /// </summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>A full-rect pass through this material after the camera has drawn (its picture as "_MainTex").</summary>
+    public Material? PostPass { get; set; }
+
+    /// <summary>The commands of the last <see cref="RenderNow"/>, for tests and tools.</summary>
+    public DrawCommand[] LastRender { get; internal set; } = Array.Empty<DrawCommand>();
+
     /// <summary>The part of the screen the camera draws to: x, y, width, height from 0 to 1.</summary>
     public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
-    /// <summary>The camera's rect on the screen in pixels (x, y, width, height).</summary>
+    /// <summary>The camera's rect on the screen (or on its target) in pixels (x, y, width, height).</summary>
     public Vector4 PixelRect
     {
         get
@@ -132,12 +144,33 @@ public class Camera : Component
 
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>
+    /// Draws the camera once now, enabled or not, into its target (headless: records the culled, sorted commands in
+    /// <see cref="LastRender"/> and fills the target with the clear colour). False, logged, without a running engine.
+    /// </summary>
+    public bool RenderNow()
+    {
+        var renderer = GameEngine.HasCurrent ? FrameRenderer.For(GameEngine.Current) : null;
+        if (renderer is null)
+        {
+            Log.Error("Camera.RenderNow: no frame renderer is running", this);
+            return false;
+        }
+
+        return renderer.RenderNow(this);
+    }
+
     protected override void OnEnable() => s_enabled.Add(this);
 
     protected override void OnDisable() => s_enabled.Remove(this);
 
-    private static Vector2 CurrentScreenSize()
+    private Vector2 CurrentScreenSize()
     {
+        if (Target is { } target)
+        {
+            return new Vector2(target.Width, target.Height);
+        }
+
         if (GameEngine.HasCurrent)
         {
             var backend = GameEngine.Current.Backend;

@@ -55,8 +55,32 @@ public struct DrawCommand
     /// <summary>Maps the mesh's local vertices to screen pixels (row vectors: screen = vertex × matrix; x and y are used).</summary>
     public Matrix4x4 MeshToScreen;
 
+    /// <summary>The render target a <see cref="DrawCommandKind.BeginTarget"/> command draws into.</summary>
+    public RenderTarget? Target;
+
     /// <summary>Clip rectangle in screen pixels (x, y of the bottom-left corner, width, height).</summary>
     public Vector4 ClipRect;
+
+    /// <summary>The material the draw uses; null draws with the backend's plain shader. Its values are read when drawn.</summary>
+    public Material? Material;
+
+    /// <summary>The stencil test and write of this draw (disabled by default).</summary>
+    public StencilState Stencil;
+
+    /// <summary>Writes only the stencil (masks marking their area): no colour, and texels below <see cref="AlphaCutoff"/> are left out.</summary>
+    public bool StencilOnly;
+
+    /// <summary>The texture alpha below which a stencil-only draw does not mark.</summary>
+    public float AlphaCutoff;
+
+    /// <summary>
+    /// Placement of the main texture as (scale u, scale v, offset u, offset v) in coordinates with v up; (1, 1, 0, 0)
+    /// leaves them. The backend applies it to quads' and meshes' coordinates and repeats the texture when it is not identity.
+    /// </summary>
+    public Vector4 UvTransform;
+
+    /// <summary>Maps a target pixel (y up) to world units: world = pixel × (x, y) + (z, w); shaders that read world positions use it.</summary>
+    public Vector4 ScreenToWorld;
 
     /// <summary>The sorting layer and order it was drawn at, kept for tests and tools.</summary>
     public int SortingLayer;

@@ -6,6 +6,8 @@ namespace Engine.Rendering;
 /// <summary>The ordered commands of one frame. Reused from frame to frame; commands are structs, so adding allocates nothing.</summary>
 public sealed class DrawList
 {
+    private static readonly Vector4 s_identityUv = new(1f, 1f, 0f, 0f);
+
     private DrawCommand[] _commands = new DrawCommand[256];
 
     public int Count { get; private set; }
@@ -31,6 +33,7 @@ public sealed class DrawList
         command = default;
         command.Kind = kind;
         command.Color = Color.White;
+        command.UvTransform = s_identityUv;
         return ref command;
     }
 
@@ -78,6 +81,13 @@ public sealed class DrawList
         c.Color = color;
         return ref c;
     }
+
+    public void AddClearStencil() => Add(DrawCommandKind.ClearStencil);
+
+    /// <summary>Starts drawing into <paramref name="target"/>; close with <see cref="EndTarget"/>.</summary>
+    public void BeginTarget(RenderTarget target) => Add(DrawCommandKind.BeginTarget).Target = target;
+
+    public void EndTarget() => Add(DrawCommandKind.EndTarget);
 
     public void PushClip(Vector4 rect) => Add(DrawCommandKind.PushClip).ClipRect = rect;
 

@@ -3,16 +3,32 @@ namespace Engine.Rendering;
 /// <summary>
 /// The base of everything a camera draws: a sorting layer and order, the object's render layer, world bounds for
 /// culling, and the commands it adds to the draw list. Enabled drawables are kept in one list, so the renderer never
-/// visits objects that draw nothing.
+/// visits objects that draw nothing. <see cref="IsSeen"/> follows the renderer's per-frame test against every enabled
+/// camera (culling mask and view); <see cref="Seen"/> and <see cref="Unseen"/> are raised once per change, after the
+/// frame is built.
 /// </summary>
 public abstract class Drawable : Component
 {
     private static readonly List<Drawable> s_enabled = new();
     private int _enabledIndex = -1;
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
+    private int _seenSerial = -1;
+    private Material?[] _materials = { null };
+    private bool[] _ownedMaterials = { false };
+    private bool _loggedDestroyedMaterial;
+    private bool _loggedDestroyedTexture;
+
+    /// <summary>Raised when a camera starts seeing this drawable after none did.</summary>
+    public event Action<Drawable>? Seen;
+
+    /// <summary>Raised when no camera sees this drawable any more, or it is disabled while seen.</summary>
+    public event Action<Drawable>? Unseen;
 
     /// <summary>Enabled drawables on active objects, in no particular order.</summary>
     public static IReadOnlyList<Drawable> AllEnabled => s_enabled;
+
+    /// <summary>Whether some enabled camera saw this drawable in the last frame (its layer in the mask, its bounds in the view).</summary>
+    public bool IsSeen { get; private set; }
 
     /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayerId
@@ -49,6 +65,46 @@ public abstract class Drawable : Component
     /// <summary>Order within the sorting layer; higher draws later (on top).</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// The materials this draws with, one per submesh for meshes (a copy of the array). A null entry draws with
+    /// <see cref="BuiltInMaterials.Sprite"/>. Setting them drops copies made by <see cref="OwnMaterials"/>.
+    /// </summary>
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])_materials.Clone();
+        set
+        {
+            _materials = value is { Length: > 0 } ? (Material?[])value.Clone() : new Material?[] { null };
+            _ownedMaterials = new bool[_materials.Length];
+        }
+    }
+
+    /// <summary>The first of <see cref="SharedMaterials"/>.</summary>
+    public Material SharedMaterial
+    {
+        get => _materials[0] ?? BuiltInMaterials.Sprite;
+        set
+        {
+            _materials[0] = value;
+            _ownedMaterials[0] = false;
+        }
+    }
+
+    /// <summary>This drawable's own copies of its materials, made on first use; later changes touch only this drawable.</summary>
+    public Material[] OwnMaterials()
+    {
+        var own = new Material[_materials.Length];
+        for (var i = 0; i < own.Length; i++)
+        {
+            own[i] = OwnMaterialAt(i);
+        }
+
+        return own;
+    }
+
+    /// <summary>This drawable's own copy of its first material, made on first use.</summary>
+    public Material OwnMaterial() => OwnMaterialAt(0);
+
     /// <summary>The object's render layer, which cameras select with their culling mask.</summary>
     public int RenderLayer => SceneObject.Layer;
 
@@ -61,6 +117,12 @@ public abstract class Drawable : Component
     /// <summary>Depth-first place of this drawable in the scene tree, refreshed by the renderer each frame.</summary>
     internal int HierarchyOrder { get; set; }
 
+    /// <summary>The innermost sorting group above (or on) this drawable's object, refreshed by the renderer each frame.</summary>
+    internal SortGroup? SortGroup { get; set; }
+
+    /// <summary>The first drawable of any kind on <paramref name="sceneObject"/>, in attach order; null when it has none.</summary>
+    public static Drawable? FirstOn(SceneObject? sceneObject) => sceneObject.IsAlive() ? sceneObject.GetComponent<Drawable>() : null;
+
     /// <summary>Adds this drawable's commands for one camera.</summary>
     protected internal abstract void Emit(DrawList list, in CameraView view);
 
@@ -70,6 +132,104 @@ public abstract class Drawable : Component
         command.SortingLayer = _sortingLayerId;
         command.SortingOrder = SortingOrder;
         command.SourceId = InstanceId;
+    }
+
+    /// <summary>
+    /// The material a draw of slot <paramref name="index"/> uses: its own entry, else the first one, else the default.
+    /// Null (logged once per drawable) when that material was destroyed, so the draw is left out.
+    /// </summary>
+    protected Material? MaterialAt(int index)
+    {
+        var material = ((uint)index < (uint)_materials.Length ? _materials[index] : null) ?? _materials[0] ?? BuiltInMaterials.Sprite;
+        if (!material.IsDestroyed)
+        {
+            return material;
+        }
+
+        if (!_loggedDestroyedMaterial)
+        {
+            _loggedDestroyedMaterial = true;
+            Log.Error($"{GetType().Name}: material[{material.Name}] was destroyed; nothing is drawn with it", this);
+        }
+
+        return null;
+    }
+
+    /// <summary>False, logged once per drawable, for a texture that was destroyed while still in use; true otherwise.</summary>
+    protected bool IsUsable(Texture2D? texture)
+    {
+        if (texture is null || !texture.IsDestroyed)
+        {
+            return true;
+        }
+
+        if (!_loggedDestroyedTexture)
+        {
+            _loggedDestroyedTexture = true;
+            Log.Error($"{GetType().Name}: texture[{texture.Name}] was destroyed; nothing is drawn with it", this);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Marks a command as drawn with <paramref name="material"/>: its stencil state, its "_Color" on the tint, its
+    /// "_MainTex" placement and the camera's pixel-to-world mapping; then the sorting values (see <see cref="Stamp"/>).
+    /// </summary>
+    protected void Stamp(ref DrawCommand command, Material material, in CameraView view)
+    {
+        material.GetDrawState(out var stencil, out var color, out var uvTransform);
+        command.Material = material;
+        command.Stencil = stencil;
+        if (color is { } tint)
+        {
+            command.Color *= tint;
+        }
+
+        command.UvTransform = uvTransform;
+        command.ScreenToWorld = view.ScreenToWorld;
+        Stamp(ref command);
+    }
+
+    private Material OwnMaterialAt(int index)
+    {
+        if (!_ownedMaterials[index] || !_materials[index].IsAlive())
+        {
+            var shared = _materials[index] ?? BuiltInMaterials.Sprite;
+            _materials[index] = new Material(shared);
+            _ownedMaterials[index] = true;
+        }
+
+        return _materials[index]!;
+    }
+
+    /// <summary>Counts this drawable as seen by a camera in frame <paramref name="serial"/>.</summary>
+    internal void MarkSeen(int serial) => _seenSerial = serial;
+
+    /// <summary>Takes frame <paramref name="serial"/>'s verdict; true when it changed <see cref="IsSeen"/>.</summary>
+    internal bool UpdateSeen(int serial)
+    {
+        var seen = _seenSerial == serial;
+        if (seen == IsSeen)
+        {
+            return false;
+        }
+
+        IsSeen = seen;
+        return true;
+    }
+
+    /// <summary>Raises <see cref="Seen"/> or <see cref="Unseen"/> for the current state.</summary>
+    internal void RaiseSeenChanged()
+    {
+        try
+        {
+            (IsSeen ? Seen : Unseen)?.Invoke(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, this);
+        }
     }
 
     protected sealed override void OnEnable()
@@ -91,5 +251,10 @@ public abstract class Drawable : Component
         last._enabledIndex = _enabledIndex;
         s_enabled.RemoveAt(s_enabled.Count - 1);
         _enabledIndex = -1;
+        if (IsSeen)
+        {
+            IsSeen = false;
+            RaiseSeenChanged();
+        }
     }
 }

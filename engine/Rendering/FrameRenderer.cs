@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Backends;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -7,15 +10,35 @@ namespace Engine.Rendering;
 /// Turns the scene into the frame's draw list: each enabled camera in ascending depth (ties in enable order) clears its
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
 /// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
-/// canvases come last, over every camera. Nothing is allocated per frame once the arrays have grown to the scene's size.
+/// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
+/// hierarchy. A camera with a target draws between target commands (headless, the target takes the clear colour); one
+/// with a post pass draws into a target of its own that is then passed through the material onto its rect. Once the
+/// frame is built, drawables whose seen state changed hear of it. Nothing is allocated per frame once the arrays have
+/// grown to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {
+    private const int MASK_WAITING = 0;
+    private const int MASK_MARKED = 1;
+    private const int MASK_DONE = 2;
+
+    private static readonly ConditionalWeakTable<GameEngine, FrameRenderer> s_byEngine = new();
+    private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
+
     private readonly GameEngine _engine;
     private readonly UiRenderer _ui = new();
+    private readonly DrawList _onDemand = new();
+    private readonly Dictionary<Camera, RenderTarget> _postTargets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> _goneCameras = new();
+    private bool _renderingOnDemand;
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _items = new DrawItem[256];
+    private DrawItem[] _masks = new DrawItem[8];
+    private int[] _maskStates = new int[8];
+    private int _maskCount;
+    private readonly List<Drawable> _seenChanges = new();
     private int _nextHierarchyOrder;
+    private int _frameSerial;
 
     private FrameRenderer(GameEngine engine)
     {
@@ -27,11 +50,56 @@ public sealed class FrameRenderer
     {
         var renderer = new FrameRenderer(engine);
         engine.BuildDrawList = renderer.Build;
+        s_byEngine.AddOrUpdate(engine, renderer);
         return renderer;
+    }
+
+    /// <summary>The renderer installed on <paramref name="engine"/>, if any.</summary>
+    public static FrameRenderer? For(GameEngine engine) => s_byEngine.TryGetValue(engine, out var renderer) ? renderer : null;
+
+    /// <summary>
+    /// Draws one camera now into its own list (kept as <see cref="Camera.LastRender"/>) and, when it has a target, has
+    /// the backend draw it at once. Canvases are left out: they draw with the frame.
+    /// </summary>
+    public bool RenderNow(Camera camera)
+    {
+        if (!camera.IsAlive())
+        {
+            Log.Error("RenderNow: the camera is missing");
+            return false;
+        }
+
+        if (_renderingOnDemand)
+        {
+            Log.Error("RenderNow: a camera cannot render while another renders on demand", camera);
+            return false;
+        }
+
+        _renderingOnDemand = true;
+        try
+        {
+            _onDemand.Clear();
+            _onDemand.ScreenWidth = _engine.Backend.ScreenWidth;
+            _onDemand.ScreenHeight = _engine.Backend.ScreenHeight;
+            RefreshHierarchyOrder();
+            DrawCamera(_onDemand, camera);
+            camera.LastRender = _onDemand.Snapshot();
+            if (camera.Target.IsAlive() && _engine.Backend is IOffscreenBackend offscreen)
+            {
+                offscreen.DrawNow(_onDemand);
+            }
+
+            return true;
+        }
+        finally
+        {
+            _renderingOnDemand = false;
+        }
     }
 
     public void Build(DrawList list)
     {
+        _frameSerial++;
         _ui.BeginFrame();
         var cameraCount = CollectCameras();
         if (cameraCount > 0 && (Drawable.AllEnabled.Count > 0 || UiCanvas.AllEnabled.Count > 0))
@@ -47,6 +115,54 @@ public sealed class FrameRenderer
 
         _ui.DrawOverlays(list);
         _ui.EndFrame();
+        RaiseSeenChanges();
+        if (_postTargets.Count > 0)
+        {
+            ReleasePostTargetsOfDestroyedCameras();
+        }
+    }
+
+    private void ReleasePostTargetsOfDestroyedCameras()
+    {
+        foreach (var (camera, picture) in _postTargets)
+        {
+            if (camera.IsDestroyed)
+            {
+                _goneCameras.Add(camera);
+                picture.Release();
+            }
+        }
+
+        foreach (var camera in _goneCameras)
+        {
+            _postTargets.Remove(camera);
+        }
+
+        _goneCameras.Clear();
+    }
+
+    // Listeners may enable, disable or destroy drawables, so the changes are gathered first and raised afterwards.
+    private void RaiseSeenChanges()
+    {
+        var drawables = Drawable.AllEnabled;
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            if (drawables[i].UpdateSeen(_frameSerial))
+            {
+                _seenChanges.Add(drawables[i]);
+            }
+        }
+
+        for (var i = 0; i < _seenChanges.Count; i++)
+        {
+            var drawable = _seenChanges[i];
+            if (drawable.IsAlive())
+            {
+                drawable.RaiseSeenChanged();
+            }
+        }
+
+        _seenChanges.Clear();
     }
 
     private int CollectCameras()
@@ -80,8 +196,8 @@ public sealed class FrameRenderer
         return count;
     }
 
-    // One walk of the tree per frame gives every drawable its depth-first place; drawables on inactive objects are
-    // not enabled, so inactive branches are skipped.
+    // One walk of the tree per frame gives every drawable its depth-first place and its innermost sorting group;
+    // drawables on inactive objects are not enabled, so inactive branches are skipped.
     private void RefreshHierarchyOrder()
     {
         _nextHierarchyOrder = 0;
@@ -99,63 +215,159 @@ public sealed class FrameRenderer
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i]);
+            Visit(roots[i], null);
         }
     }
 
-    private void Visit(SceneObject obj)
+    private void Visit(SceneObject obj, SortGroup? group)
     {
         if (!obj.ActiveInHierarchy)
         {
             return;
         }
 
+        // A group encloses the drawables of its own object too; a second group on one object is ignored.
         var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SortGroup { Enabled: true } sortGroup)
+            {
+                sortGroup.Place(group, _nextHierarchyOrder++);
+                group = sortGroup;
+                break;
+            }
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Drawable drawable)
             {
                 drawable.HierarchyOrder = _nextHierarchyOrder++;
+                drawable.SortGroup = group;
             }
             else if (components[i] is UiCanvas canvas)
             {
                 canvas.HierarchyOrder = _nextHierarchyOrder++;
+                canvas.SortGroup = group;
             }
         }
 
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject);
+            Visit(children[i].SceneObject, group);
         }
     }
 
     private void DrawCamera(DrawList list, Camera camera)
     {
+        var target = camera.Target;
+        if (target is not null && target.IsDestroyed)
+        {
+            return;
+        }
+
         var view = new CameraView(camera);
         if (view.PixelRect.Z <= 0f || view.PixelRect.W <= 0f)
         {
             return;
         }
 
+        if (target is not null)
+        {
+            list.BeginTarget(target);
+        }
+
+        var postPass = camera.PostPass;
+        if (postPass.IsAlive())
+        {
+            DrawThroughPostPass(list, camera, view, postPass);
+        }
+        else
+        {
+            DrawView(list, view);
+        }
+
+        if (target is not null)
+        {
+            list.EndTarget();
+            FinishTarget(target, camera);
+        }
+    }
+
+    // The camera draws into a target of its rect's size at the origin; the pass then draws that picture onto the rect.
+    private void DrawThroughPostPass(DrawList list, Camera camera, in CameraView view, Material postPass)
+    {
+        var rect = view.PixelRect;
+        var width = Math.Max(1, (int)MathF.Ceiling(rect.Z));
+        var height = Math.Max(1, (int)MathF.Ceiling(rect.W));
+        if (!_postTargets.TryGetValue(camera, out var picture) || picture.IsDestroyed || picture.Width != width || picture.Height != height)
+        {
+            picture?.Release();
+            picture = new RenderTarget(width, height, name: $"{camera.Name} post pass");
+            _postTargets[camera] = picture;
+        }
+
+        list.BeginTarget(picture);
+        DrawView(list, new CameraView(camera, new Vector4(0f, 0f, width, height)));
+        list.EndTarget();
+        FinishTarget(picture, camera);
+
+        list.PushClip(rect);
+        ref var c = ref list.AddQuad(picture.Texture, new(rect.X, rect.Y), new(rect.X, rect.Y + rect.W), new(rect.X + rect.Z, rect.Y + rect.W), new(rect.X + rect.Z, rect.Y), s_fullUv, Color.White);
+        c.Material = postPass;
+        c.ScreenToWorld = view.ScreenToWorld;
+        if (postPass.Has(Shaders.COLOR))
+        {
+            c.Color = postPass.Color;
+        }
+
+        list.PopClip();
+    }
+
+    // Headless there is no GPU picture: the target's pixels take the clear colour, so read-back sees the camera drew.
+    private static void FinishTarget(RenderTarget target, Camera camera)
+    {
+        target.RenderCount++;
+        var clear = camera.BackgroundColor.ToColor32();
+        if (camera.ClearMode == CameraClearMode.SolidColor && target.FilledWith != clear)
+        {
+            target.Texture.Fill(clear);
+            target.FilledWith = clear;
+        }
+    }
+
+    private void DrawView(DrawList list, in CameraView view)
+    {
+        var camera = view.Camera;
         list.PushClip(view.PixelRect);
+        var count = CollectVisible(view);
         if (camera.ClearMode == CameraClearMode.SolidColor)
         {
             list.AddClear(camera.BackgroundColor);
         }
+        else if (_maskCount > 0)
+        {
+            list.AddClearStencil();
+        }
 
-        var count = CollectVisible(view);
         var items = _items.AsSpan(0, count);
         items.Sort();
+        MarkUnrangedMasks(list, view);
 
         // Canvas units come sorted too; the two sequences are merged by key.
-        var unitCount = _ui.CollectCameraUnits(view);
+        var unitCount = _renderingOnDemand ? 0 : _ui.CollectCameraUnits(view);
         var unit = 0;
         foreach (ref readonly var item in items)
         {
             while (unit < unitCount && _ui.CameraUnitKey(unit).CompareTo(item.Key) < 0)
             {
                 _ui.DrawCameraUnit(list, unit++, view);
+            }
+
+            if (_maskCount > 0)
+            {
+                SweepRangedMasks(list, view, item.Key.RootKey);
             }
 
             try
@@ -175,7 +387,82 @@ public sealed class FrameRenderer
 
         // Let go of the drawables so that destroyed ones are not kept until the next frame.
         items.Clear();
+        _masks.AsSpan(0, _maskCount).Clear();
+        _maskCount = 0;
         list.PopClip();
+    }
+
+    // Masks are few: an insertion sort keeps them in key order as they come.
+    private void AddMask(DrawItem mask)
+    {
+        if (_maskCount == _masks.Length)
+        {
+            Array.Resize(ref _masks, _maskCount * 2);
+            Array.Resize(ref _maskStates, _maskCount * 2);
+        }
+
+        var j = _maskCount++;
+        while (j > 0 && _masks[j - 1].CompareTo(mask) > 0)
+        {
+            _masks[j] = _masks[j - 1];
+            j--;
+        }
+
+        _masks[j] = mask;
+    }
+
+    private void MarkUnrangedMasks(DrawList list, in CameraView view)
+    {
+        for (var i = 0; i < _maskCount; i++)
+        {
+            var mask = (MaskShape)_masks[i].Drawable;
+            _maskStates[i] = MASK_WAITING;
+            if (!mask.UseSortingRange)
+            {
+                mask.EmitStencil(list, view, StencilState.MaskMark);
+                _maskStates[i] = MASK_DONE;
+            }
+        }
+    }
+
+    // Items arrive in key order, so each ranged mask marks once when the first item beyond its back bound comes and
+    // clears once when the first item beyond its front bound comes.
+    private void SweepRangedMasks(DrawList list, in CameraView view, in SortKey rootKey)
+    {
+        for (var i = 0; i < _maskCount; i++)
+        {
+            var state = _maskStates[i];
+            if (state == MASK_DONE)
+            {
+                continue;
+            }
+
+            var mask = (MaskShape)_masks[i].Drawable;
+            if (state == MASK_MARKED && mask.IsPastFront(rootKey))
+            {
+                mask.EmitStencil(list, view, StencilState.MaskUnmark);
+                _maskStates[i] = MASK_DONE;
+            }
+        }
+
+        for (var i = 0; i < _maskCount; i++)
+        {
+            if (_maskStates[i] != MASK_WAITING)
+            {
+                continue;
+            }
+
+            var mask = (MaskShape)_masks[i].Drawable;
+            if (mask.IsPastFront(rootKey))
+            {
+                _maskStates[i] = MASK_DONE;
+            }
+            else if (mask.IsPastBack(rootKey))
+            {
+                mask.EmitStencil(list, view, StencilState.MaskMark);
+                _maskStates[i] = MASK_MARKED;
+            }
+        }
     }
 
     private int CollectVisible(in CameraView view)
@@ -188,6 +475,7 @@ public sealed class FrameRenderer
         }
 
         var count = 0;
+        _maskCount = 0;
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
@@ -198,6 +486,13 @@ public sealed class FrameRenderer
 
             if (!drawable.Bounds.Intersects(view.WorldBounds))
             {
+                continue;
+            }
+
+            drawable.MarkSeen(_frameSerial);
+            if (drawable is MaskShape)
+            {
+                AddMask(new DrawItem(SortKey.Of(drawable), drawable));
                 continue;
             }
 

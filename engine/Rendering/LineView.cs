@@ -74,6 +74,12 @@ public class LineView : Drawable
             return;
         }
 
+        var material = MaterialAt(0);
+        if (material is null)
+        {
+            return;
+        }
+
         var m = ToWorld();
         var halfWidth = _width * 0.5f * view.PixelsPerUnit;
         var start = view.WorldToScreen(Vector3.Transform(Points[0], m));
@@ -86,7 +92,7 @@ public class LineView : Drawable
             {
                 var side = new Vector2(-along.Y, along.X) * (halfWidth / length);
                 ref var c = ref list.AddQuad(null, start - side, start + side, end + side, end - side, s_fullUv, Color);
-                Stamp(ref c);
+                Stamp(ref c, material, view);
             }
 
             start = end;

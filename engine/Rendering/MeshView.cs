@@ -4,14 +4,17 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Draws a <see cref="RuntimeMesh"/> through its object's world transform: one draw command per submesh that has
-/// triangles, each with that submesh's texture and tint. The command keeps a reference to the mesh and a matrix to the
+/// triangles, each with that submesh's material (see <see cref="Drawable.SharedMaterials"/>), texture and tint. The command keeps a reference to the mesh and a matrix to the
 /// screen, so the vertices are never copied per frame.
 /// </summary>
 public class MeshView : Drawable
 {
     public RuntimeMesh? Mesh { get; set; }
 
-    /// <summary>The texture of each submesh, by submesh index; a missing or null entry draws plain colour.</summary>
+    /// <summary>
+    /// The texture of each submesh, by submesh index; a missing or null entry takes the submesh material's "_MainTex",
+    /// and without one draws plain colour.
+    /// </summary>
     public List<Texture2D?> Textures { get; } = new();
 
     /// <summary>The tint of each submesh, by submesh index, multiplying the vertex colours; a missing entry is white.</summary>
@@ -57,15 +60,16 @@ public class MeshView : Drawable
         var meshToScreen = Transform.LocalToWorld * WorldToScreen(view);
         for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
-            var texture = GetTexture(submesh);
+            var material = MaterialAt(submesh);
+            var texture = GetTexture(submesh) ?? material?.MainTexture;
             var tint = GetTint(submesh);
-            if (mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || (texture is not null && texture.IsDestroyed))
+            if (material is null || mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || !IsUsable(texture))
             {
                 continue;
             }
 
             ref var c = ref list.AddMesh(mesh, submesh, meshToScreen, texture, tint);
-            Stamp(ref c);
+            Stamp(ref c, material, view);
         }
     }
 

@@ -42,6 +42,7 @@ public static class SpriteFactory
         var sprite = Sprite.Create(texture, new Vector4(0f, 0f, texture.Width, texture.Height), pivot, pixelsPerUnit, name: key);
         if (sprite is not null)
         {
+            sprite.SetOutlines(VectorOutlines.From(drawing, pivot, pixelsPerUnit));
             s_spritesByKey[key] = sprite;
         }
 

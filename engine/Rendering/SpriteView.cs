@@ -4,10 +4,20 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Draws a <see cref="Rendering.Sprite"/> at its object: the sprite's rect around its pivot, in world units, through the
-/// object's full world transform (a negative scale mirrors it), tinted by <see cref="Color"/>.
+/// object's full world transform (a negative scale mirrors it), tinted by <see cref="Color"/>. Sliced and tiled modes
+/// cover <see cref="Size"/> with the sprite's nine slices.
 /// </summary>
 public class SpriteView : Drawable
 {
+    /// <summary>More tiles than this along one side draw the middle stretched instead (a tiny sprite over a huge size).</summary>
+    public const int MAX_TILES_PER_SIDE = 256;
+
+    private static Segment[] s_columns = new Segment[8];
+    private static Segment[] s_rows = new Segment[8];
+
+    private Vector2? _size;
+    private bool _loggedTooManyTiles;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the sprite's pixels.</summary>
@@ -19,6 +29,33 @@ public class SpriteView : Drawable
     /// <summary>Mirrors the sprite about its pivot, top to bottom.</summary>
     public bool FlipY { get; set; }
 
+    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+
+    /// <summary>Which point's depth sorts the sprite when layer and order tie.</summary>
+    public SpriteSortPoint SortPoint { get; set; } = SpriteSortPoint.Center;
+
+    /// <summary>Whether the masks the camera sees limit where this sprite draws.</summary>
+    public SpriteMaskMode MaskMode { get; set; } = SpriteMaskMode.None;
+
+    /// <summary>
+    /// The world size that sliced and tiled modes cover; the sprite's own size until one is set. Simple mode always
+    /// draws at the sprite's size.
+    /// </summary>
+    public Vector2 Size
+    {
+        get => _size ?? (Sprite.IsAlive() ? Sprite.WorldSize : Vector2.Zero);
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || value.X < 0f || value.Y < 0f)
+            {
+                Log.Error($"SpriteView.Size: invalid size[{value}]", this);
+                return;
+            }
+
+            _size = value;
+        }
+    }
+
     public override Bounds Bounds
     {
         get
@@ -28,49 +65,233 @@ public class SpriteView : Drawable
                 return new Bounds(Transform.Position, Vector3.Zero);
             }
 
-            GetWorldCorners(Sprite, out var bl, out var tl, out var tr, out var br);
-            return Bounds.Around(bl, tl, tr, br);
+            var (min, max) = LocalRect(Sprite);
+            var m = Transform.LocalToWorld;
+            return Bounds.Around(
+                Vector3.Transform(new Vector3(min.X, min.Y, 0f), m),
+                Vector3.Transform(new Vector3(min.X, max.Y, 0f), m),
+                Vector3.Transform(new Vector3(max.X, max.Y, 0f), m),
+                Vector3.Transform(new Vector3(max.X, min.Y, 0f), m));
+        }
+    }
+
+    public override float SortDepth
+    {
+        get
+        {
+            if (SortPoint == SpriteSortPoint.Pivot || !Sprite.IsAlive())
+            {
+                return Transform.Position.Z;
+            }
+
+            var (min, max) = LocalRect(Sprite);
+            var centre = (min + max) * 0.5f;
+            var m = Transform.LocalToWorld;
+            return centre.X * m.M13 + centre.Y * m.M23 + m.M43;
         }
     }
 
     protected internal override void Emit(DrawList list, in CameraView view)
     {
         var sprite = Sprite;
-        if (!sprite.IsAlive() || !sprite.Texture.IsAlive() || Color.A <= 0f)
+        if (!sprite.IsAlive() || !IsUsable(sprite.Texture) || Color.A <= 0f)
         {
             return;
         }
 
-        GetWorldCorners(sprite, out var bl, out var tl, out var tr, out var br);
-        ref var c = ref list.AddQuad(sprite.Texture, view.WorldToScreen(bl), view.WorldToScreen(tl), view.WorldToScreen(tr), view.WorldToScreen(br), sprite.UvRect, Color);
-        Stamp(ref c);
+        var material = MaterialAt(0);
+        if (material is null)
+        {
+            return;
+        }
+
+        EmitQuads(list, view, sprite, material, MaskMode == SpriteMaskMode.None ? null : StencilState.ForMaskMode(MaskMode), false, 0f);
     }
 
     /// <summary>
-    /// World positions of the corners that carry the texture's bottom-left, top-left, top-right and bottom-right.
-    /// Flips and negative scales move them, so the first corner is not always the one at the bottom left on screen.
+    /// Adds the sprite's quads for one camera, drawn with <paramref name="material"/>; a given stencil state replaces the
+    /// material's (masks and masked sprites).
     /// </summary>
-    private void GetWorldCorners(Sprite sprite, out Vector3 bottomLeft, out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomRight)
+    internal void EmitQuads(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
+    {
+
+        if (DrawMode == SpriteDrawMode.Simple)
+        {
+            EmitSimple(list, view, sprite, material, stencil, stencilOnly, alphaCutoff);
+            return;
+        }
+
+        var size = DrawnSize(sprite);
+        var columns = BuildSegments(ref s_columns, size.X, sprite.Rect.Z, sprite.Border.X, sprite.Border.Z, sprite.PixelsPerUnit);
+        var rows = BuildSegments(ref s_rows, size.Y, sprite.Rect.W, sprite.Border.Y, sprite.Border.W, sprite.PixelsPerUnit);
+        var left = -sprite.Pivot.X * size.X;
+        var bottom = -sprite.Pivot.Y * size.Y;
+        var flipX = FlipX ? -1f : 1f;
+        var flipY = FlipY ? -1f : 1f;
+        var m = Transform.LocalToWorld;
+        var texture = sprite.Texture;
+        float textureWidth = texture.Width;
+        float textureHeight = texture.Height;
+        var rect = sprite.Rect;
+        for (var row = 0; row < rows; row++)
+        {
+            ref readonly var r = ref s_rows[row];
+            var y0 = (bottom + r.From) * flipY;
+            var y1 = (bottom + r.To) * flipY;
+
+            // v runs down from the image's top.
+            var vTop = (textureHeight - rect.Y - r.PixelTo) / textureHeight;
+            var vBottom = (textureHeight - rect.Y - r.PixelFrom) / textureHeight;
+            for (var column = 0; column < columns; column++)
+            {
+                ref readonly var c = ref s_columns[column];
+                var x0 = (left + c.From) * flipX;
+                var x1 = (left + c.To) * flipX;
+                var uv = new Vector4((rect.X + c.PixelFrom) / textureWidth, vTop, (rect.X + c.PixelTo) / textureWidth, vBottom);
+                ref var command = ref list.AddQuad(
+                    texture,
+                    view.WorldToScreen(Vector3.Transform(new Vector3(x0, y0, 0f), m)),
+                    view.WorldToScreen(Vector3.Transform(new Vector3(x0, y1, 0f), m)),
+                    view.WorldToScreen(Vector3.Transform(new Vector3(x1, y1, 0f), m)),
+                    view.WorldToScreen(Vector3.Transform(new Vector3(x1, y0, 0f), m)),
+                    uv,
+                    Color);
+                Stamp(ref command, material, view);
+                if (stencil is { } state)
+                {
+                    command.Stencil = state;
+                }
+
+                command.StencilOnly = stencilOnly;
+                command.AlphaCutoff = alphaCutoff;
+            }
+        }
+    }
+
+    // One quad of the whole rect: the common case, without the slicing.
+    private void EmitSimple(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
     {
         var size = sprite.WorldSize;
-        var left = -sprite.Pivot.X * size.X;
-        var right = left + size.X;
-        var bottom = -sprite.Pivot.Y * size.Y;
-        var top = bottom + size.Y;
+        var x0 = -sprite.Pivot.X * size.X;
+        var y0 = -sprite.Pivot.Y * size.Y;
+        var x1 = x0 + size.X;
+        var y1 = y0 + size.Y;
         if (FlipX)
         {
-            (left, right) = (-left, -right);
+            (x0, x1) = (-x0, -x1);
         }
 
         if (FlipY)
         {
-            (bottom, top) = (-bottom, -top);
+            (y0, y1) = (-y0, -y1);
         }
 
         var m = Transform.LocalToWorld;
-        bottomLeft = Vector3.Transform(new Vector3(left, bottom, 0f), m);
-        topLeft = Vector3.Transform(new Vector3(left, top, 0f), m);
-        topRight = Vector3.Transform(new Vector3(right, top, 0f), m);
-        bottomRight = Vector3.Transform(new Vector3(right, bottom, 0f), m);
+        ref var command = ref list.AddQuad(
+            sprite.Texture,
+            view.WorldToScreen(Vector3.Transform(new Vector3(x0, y0, 0f), m)),
+            view.WorldToScreen(Vector3.Transform(new Vector3(x0, y1, 0f), m)),
+            view.WorldToScreen(Vector3.Transform(new Vector3(x1, y1, 0f), m)),
+            view.WorldToScreen(Vector3.Transform(new Vector3(x1, y0, 0f), m)),
+            sprite.UvRect,
+            Color);
+        Stamp(ref command, material, view);
+        if (stencil is { } state)
+        {
+            command.Stencil = state;
+        }
+
+        command.StencilOnly = stencilOnly;
+        command.AlphaCutoff = alphaCutoff;
     }
+
+    private Vector2 DrawnSize(Sprite sprite) => DrawMode == SpriteDrawMode.Simple ? sprite.WorldSize : Size;
+
+    // The unflipped local rect around the pivot; flips mirror it about the pivot.
+    private (Vector2 Min, Vector2 Max) LocalRect(Sprite sprite)
+    {
+        var size = DrawnSize(sprite);
+        var a = new Vector2(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y);
+        var b = a + size;
+        if (FlipX)
+        {
+            (a.X, b.X) = (-b.X, -a.X);
+        }
+
+        if (FlipY)
+        {
+            (a.Y, b.Y) = (-b.Y, -a.Y);
+        }
+
+        return (a, b);
+    }
+
+    /// <summary>
+    /// Splits one side of the drawn size into pieces of the sprite's rect: one piece in simple mode; borders, then a
+    /// stretched or repeated middle, in sliced and tiled modes. Borders wider than the size shrink in proportion.
+    /// </summary>
+    private int BuildSegments(ref Segment[] into, float size, float pixels, float border0, float border1, float pixelsPerUnit)
+    {
+        var count = 0;
+        if (DrawMode == SpriteDrawMode.Simple)
+        {
+            Add(ref into, ref count, new Segment(0f, size, 0f, pixels));
+            return count;
+        }
+
+        var world0 = border0 / pixelsPerUnit;
+        var world1 = border1 / pixelsPerUnit;
+        if (world0 + world1 > size && world0 + world1 > 0f)
+        {
+            var shrink = size / (world0 + world1);
+            world0 *= shrink;
+            world1 *= shrink;
+        }
+
+        Add(ref into, ref count, new Segment(0f, world0, 0f, border0));
+        var middleFrom = world0;
+        var middleTo = size - world1;
+        var middlePixels = pixels - border0 - border1;
+        var tile = middlePixels / pixelsPerUnit;
+        var tiles = tile > 0f ? MathF.Ceiling((middleTo - middleFrom) / tile) : 0f;
+        if (DrawMode == SpriteDrawMode.Tiled && tile > 0f && tiles > MAX_TILES_PER_SIDE && !_loggedTooManyTiles)
+        {
+            _loggedTooManyTiles = true;
+            Log.Error($"SpriteView: [{tiles}] tiles along one side of size[{Size}] is more than {MAX_TILES_PER_SIDE}; the middle is stretched", this);
+        }
+
+        if (DrawMode == SpriteDrawMode.Sliced || tile <= 0f || tiles > MAX_TILES_PER_SIDE)
+        {
+            Add(ref into, ref count, new Segment(middleFrom, middleTo, border0, pixels - border1));
+        }
+        else
+        {
+            for (var from = middleFrom; from < middleTo - tile * 1e-4f; from += tile)
+            {
+                var to = MathF.Min(from + tile, middleTo);
+                Add(ref into, ref count, new Segment(from, to, border0, border0 + middlePixels * ((to - from) / tile)));
+            }
+        }
+
+        Add(ref into, ref count, new Segment(middleTo, size, pixels - border1, pixels));
+        return count;
+    }
+
+    private static void Add(ref Segment[] into, ref int count, Segment segment)
+    {
+        if (segment.To - segment.From <= 0f)
+        {
+            return;
+        }
+
+        if (count == into.Length)
+        {
+            Array.Resize(ref into, count * 2);
+        }
+
+        into[count++] = segment;
+    }
+
+    /// <summary>A piece of one side: world span from the rect's start, and the pixel span of the sprite's rect it shows.</summary>
+    private readonly record struct Segment(float From, float To, float PixelFrom, float PixelTo);
 }

@@ -29,9 +29,14 @@ public sealed class ResourceStore
         RegisterLoader(s_textExtensions, file => new TextAsset(NameOf(file), File.ReadAllBytes(file)));
         RegisterLoader<byte[]>(null, File.ReadAllBytes);
         RegisterLoader(new[] { ".png" }, LoadTexture);
+        RegisterLoader(new[] { ".png" }, LoadSprite);
         RegisterLoader(new[] { ".ttf", ".otf" }, file => new Font(NameOf(file), File.ReadAllBytes(file)));
         RegisterLoader(new[] { ".wav", ".ogg", ".mp3" }, Audio.SoundClip.FromFile);
         Skeletal.RigResourceLoaders.Register(this);
+        foreach (var (path, material) in BuiltInMaterials.Create())
+        {
+            Register(path, material);
+        }
     }
 
     public string RootFolder { get; }
@@ -306,6 +311,13 @@ public sealed class ResourceStore
     {
         var bytes = File.ReadAllBytes(file);
         return PngCodec.TryDecode(bytes, out var width, out var height, out var rgba) ? new Texture2D(width, height, rgba, NameOf(file)) : null;
+    }
+
+    // A PNG read as a sprite: the whole image, pivot at the centre, 100 pixels per unit.
+    private static Sprite? LoadSprite(string file)
+    {
+        var texture = LoadTexture(file);
+        return texture is null ? null : Sprite.FromTexture(texture, new System.Numerics.Vector4(0f, 0f, texture.Width, texture.Height), Sprite.CenterPivot);
     }
 
     private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);

@@ -81,6 +81,9 @@ public sealed class UiCanvas : Component
     /// <summary>Depth-first place in the scene tree among drawables and canvases, refreshed by the frame renderer.</summary>
     internal int HierarchyOrder { get; set; }
 
+    /// <summary>The innermost sorting group above (or on) the canvas's object, refreshed by the frame renderer.</summary>
+    internal SortGroup? SortGroup { get; set; }
+
     /// <summary>The camera pointer positions go through: none for overlay (and for a camera canvas without a camera).</summary>
     public Camera? EventCamera => Mode == UiCanvasMode.Overlay ? null : EffectiveCamera;
 

@@ -11,6 +11,9 @@ namespace Engine.Ui;
 /// </summary>
 public abstract class UiGraphic : Component
 {
+    /// <summary>Pixels of a mask graphic at least this opaque count as inside its shape.</summary>
+    public const float MASK_ALPHA_CUTOFF = 0.01f;
+
     private readonly UiGeometry _geometry = new();
     private UiRect? _rect;
     private Color _color = Color.White;
@@ -71,8 +74,14 @@ public abstract class UiGraphic : Component
     /// <summary>The alpha the graphic is drawn with before groups: its colour's times its transition tint's.</summary>
     internal float DrawnAlpha => _color.A * _transitionTint.A;
 
-    /// <summary>The material the graphic asks for by name; drawing ignores it until materials exist.</summary>
+    /// <summary>The material the graphic asks for by name; drawing uses <see cref="Material"/>.</summary>
     public string? MaterialName { get; set; }
+
+    /// <summary>
+    /// The material the graphic draws with; null draws plain. Its stencil values, when it has any, replace the test of
+    /// the masks above (the phone's contacts write and test their own references).
+    /// </summary>
+    public Material? Material { get; set; }
 
     /// <summary>Whether pointer raycasts can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -254,11 +263,31 @@ public abstract class UiGraphic : Component
     /// <summary>The screen box of the rect and everything drawn, through <paramref name="mapping"/>.</summary>
     internal Vector4 ScreenBounds(in UiScreenMapping mapping) => mapping.ToScreenRect(_worldMin, _worldMax);
 
-    /// <summary>Adds the kept geometry to the draw list, tinted by the colour and <paramref name="alpha"/>.</summary>
-    internal void Emit(DrawList list, in UiScreenMapping mapping, float alpha, int sortingLayer, int sortingOrder)
+    /// <summary>
+    /// Adds the kept geometry to the draw list, tinted by the colour and <paramref name="alpha"/>, tested against
+    /// <paramref name="stencil"/> (the masks above) unless the material brings stencil values of its own. A stencil-only
+    /// draw (a mask marking its shape) writes no colour and leaves out nearly clear pixels; it never uses the material.
+    /// </summary>
+    internal void Emit(DrawList list, in UiScreenMapping mapping, float alpha, int sortingLayer, int sortingOrder, StencilState stencil = default, bool stencilOnly = false)
     {
+        var material = stencilOnly ? null : Material;
+        if (material is not null && material.IsDestroyed)
+        {
+            return;
+        }
+
+        if (material is not null && material.Stencil.IsEnabled)
+        {
+            stencil = material.Stencil;
+        }
+
         var color = _color * _transitionTint;
         var tint = new Color(color.R, color.G, color.B, color.A * alpha);
+        if (material?.DrawColor is { } materialColor)
+        {
+            tint *= materialColor;
+        }
+
         var quads = _geometry.Quads;
         var texture = _geometry.Texture;
         for (var i = 0; i < quads.Length; i++)
@@ -276,7 +305,22 @@ public abstract class UiGraphic : Component
             c.Uv2 = q.Uv2;
             c.Uv3 = q.Uv3;
             c.Color = new Color(tint.R * q.Tint.R, tint.G * q.Tint.G, tint.B * q.Tint.B, tint.A * q.Tint.A);
+            c.Material = material;
+            c.Stencil = stencil;
+            c.StencilOnly = stencilOnly;
+            c.AlphaCutoff = stencilOnly ? MASK_ALPHA_CUTOFF : 0f;
+            if (material is not null)
+            {
+                c.UvTransform = material.MainTextureTransform;
+            }
+
             Stamp(ref c, sortingLayer, sortingOrder);
+        }
+
+        // Text takes no part in a mask's shape.
+        if (stencilOnly)
+        {
+            return;
         }
 
         var lines = _geometry.Lines;
@@ -291,6 +335,7 @@ public abstract class UiGraphic : Component
             var size = lines[i].FontSize * _worldTextScale * mapping.Scale;
             ref var c = ref list.AddText(lines[i].Text, font, size, mapping.ToScreen(_worldTextOrigins[i]), _worldTextRotation, tint);
             c.FontStyle = _geometry.FontStyle;
+            c.Stencil = stencil;
             Stamp(ref c, sortingLayer, sortingOrder);
         }
     }

@@ -6,7 +6,8 @@ namespace Engine.Ui;
 /// <summary>
 /// The UI's part of the frame renderer. A drawing unit is a root canvas or a nested canvas that overrides sorting;
 /// each is drawn by walking its tree depth first, parents first, carrying the group alpha down and pushing a clip at
-/// every clip rect. Overlay units come after all cameras, by sorting layer and order (ties in enable order); camera and
+/// every clip rect. A shape mask also marks its graphic's shape in the stencil (255 for the outermost, one less per
+/// mask nested inside) before its subtree and clears it after; graphics below test for the innermost value. Overlay units come after all cameras, by sorting layer and order (ties in enable order); camera and
 /// world units are sorted among a camera's drawables. Cull-state changes are raised once the frame is built, so
 /// listeners may change the tree. Nothing is allocated per frame once the arrays have grown.
 /// </summary>
@@ -110,7 +111,7 @@ internal sealed class UiRenderer
                 Array.Resize(ref _cameraKeys, count * 2);
             }
 
-            var key = new SortKey(SortingLayers.IndexOf(canvas.SortingLayerId), canvas.SortingOrder, canvas.Transform.Position.Z, canvas.HierarchyOrder);
+            var key = new SortKey(SortingLayers.IndexOf(canvas.SortingLayerId), canvas.SortingOrder, canvas.Transform.Position.Z, canvas.HierarchyOrder, canvas.SortGroup);
             var j = count++;
             while (j > 0 && _cameraKeys[j - 1].CompareTo(key) > 0)
             {
@@ -211,7 +212,7 @@ internal sealed class UiRenderer
         }
 
         _clipsAbove.Clear();
-        Visit(list, canvas.SceneObject, alpha, hasClip, clip);
+        Visit(list, canvas.SceneObject, alpha, hasClip, clip, 0);
         for (var i = 0; i < pushed; i++)
         {
             list.PopClip();
@@ -228,7 +229,23 @@ internal sealed class UiRenderer
         hasClip = true;
     }
 
-    private void Visit(DrawList list, SceneObject obj, float alpha, bool hasClip, Vector4 clip)
+    /// <summary>The stencil value inside a shape mask nested <paramref name="depth"/> deep: 255, then 254 inside it, and so on.</summary>
+    internal static byte MaskValue(int depth) => (byte)(depth <= 0 ? 0 : Math.Max(1, 256 - depth));
+
+    /// <summary>What graphics under <paramref name="depth"/> shape masks test: equal to the innermost mask's value.</summary>
+    internal static StencilState MaskTest(int depth) =>
+        depth <= 0 ? StencilState.Disabled : new StencilState(MaskValue(depth), StencilCompare.Equal, StencilOperation.Keep);
+
+    // A mask marks its shape only where the masks above it marked theirs (one step down from their value) and gives
+    // their value back once its subtree has drawn; the outermost mask writes 255 and clears to 0.
+    private static StencilState MaskMark(int depth) =>
+        depth <= 1 ? new StencilState(MaskValue(1), StencilCompare.Always, StencilOperation.Replace)
+                   : new StencilState(MaskValue(depth - 1), StencilCompare.Equal, StencilOperation.DecrementSaturate);
+
+    private static StencilState MaskUnmark(int depth) =>
+        new(MaskValue(depth), StencilCompare.Equal, depth <= 1 ? StencilOperation.Zero : StencilOperation.IncrementSaturate);
+
+    private void Visit(DrawList list, SceneObject obj, float alpha, bool hasClip, Vector4 clip, int maskDepth)
     {
         if (!obj.ActiveInHierarchy)
         {
@@ -239,6 +256,7 @@ internal sealed class UiRenderer
         var groupAlpha = 1f;
         var ignoreParentGroups = false;
         var hideGraphics = false;
+        UiShapeMask? mask = null;
         var clips = 0;
         for (var i = 0; i < components.Count; i++)
         {
@@ -258,7 +276,12 @@ internal sealed class UiRenderer
                     break;
                 case UiClipRect { IsActiveAndEnabled: true } clipRect:
                     clips++;
-                    hideGraphics |= clipRect is UiShapeMask { ShowMaskGraphic: false };
+                    if (clipRect is UiShapeMask shapeMask && mask is null)
+                    {
+                        mask = shapeMask;
+                        hideGraphics = !shapeMask.ShowMaskGraphic;
+                    }
+
                     break;
             }
         }
@@ -275,18 +298,31 @@ internal sealed class UiRenderer
             }
         }
 
+        var test = MaskTest(maskDepth);
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
             {
-                DrawGraphic(list, graphic, alpha, hasClip, clip, hideGraphics);
+                DrawGraphic(list, graphic, alpha, hasClip, clip, hideGraphics, test);
             }
+        }
+
+        var childDepth = maskDepth;
+        if (mask is not null)
+        {
+            childDepth++;
+            EmitMaskShape(list, components, hasClip, clip, MaskMark(childDepth));
         }
 
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(list, children[i].SceneObject, alpha, hasClip, clip);
+            Visit(list, children[i].SceneObject, alpha, hasClip, clip, childDepth);
+        }
+
+        if (mask is not null)
+        {
+            EmitMaskShape(list, components, hasClip, clip, MaskUnmark(childDepth));
         }
 
         for (var i = 0; i < clips; i++)
@@ -295,7 +331,31 @@ internal sealed class UiRenderer
         }
     }
 
-    private void DrawGraphic(DrawList list, UiGraphic graphic, float alpha, bool hasClip, Vector4 clip, bool hidden)
+    // The graphics on a mask's object give its shape; they mark (or unmark) the stencil without drawing colour.
+    private void EmitMaskShape(DrawList list, IReadOnlyList<Component> components, bool hasClip, Vector4 clip, StencilState state)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiGraphic { IsActiveAndEnabled: true } graphic)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (!hasClip || Overlaps(graphic.ScreenBounds(_mapping), clip))
+                {
+                    graphic.Emit(list, _mapping, 1f, _sortingLayer, _sortingOrder, state, stencilOnly: true);
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, graphic);
+            }
+        }
+    }
+
+    private void DrawGraphic(DrawList list, UiGraphic graphic, float alpha, bool hasClip, Vector4 clip, bool hidden, StencilState test)
     {
         graphic.MarkDrawn(_nextDrawIndex++);
         try
@@ -313,7 +373,7 @@ internal sealed class UiRenderer
                 return;
             }
 
-            graphic.Emit(list, _mapping, alpha, _sortingLayer, _sortingOrder);
+            graphic.Emit(list, _mapping, alpha, _sortingLayer, _sortingOrder, test);
         }
         catch (Exception ex)
         {

@@ -1,25 +1,12 @@
 namespace Engine.Ui;
 
 /// <summary>
-/// A mask shaped by the graphic on its object. Drawing has no stencil yet, so for now it clips to its rect like
-/// <see cref="UiClipRect"/> and says so once per engine. The mask graphic itself can be hidden.
+/// A mask shaped by the graphic on its object: its subtree draws only where that graphic's pixels are not clear
+/// (through the stencil: 255 inside the outermost mask, one less per mask nested inside), and only inside its rect,
+/// which also clips pointer hits like <see cref="UiClipRect"/>. The mask graphic itself can be hidden and still shapes the mask.
 /// </summary>
 public sealed class UiShapeMask : UiClipRect
 {
-    private static GameEngine? s_warnedOn;
-
-    /// <summary>Whether the graphic on the mask's own object is drawn (it still takes pointer hits either way).</summary>
+    /// <summary>Whether the graphic on the mask's own object is drawn (it still shapes the mask and takes pointer hits either way).</summary>
     public bool ShowMaskGraphic { get; set; } = true;
-
-    protected override void OnEnable()
-    {
-        var engine = GameEngine.Current;
-        if (s_warnedOn == engine)
-        {
-            return;
-        }
-
-        s_warnedOn = engine;
-        Log.Warning("UiShapeMask: shaped masks are not drawn yet; clipping to the mask's rect instead", this);
-    }
 }

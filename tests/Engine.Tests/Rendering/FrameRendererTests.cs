@@ -122,6 +122,14 @@ public sealed class FrameRendererTests
         t.Frames(2);
 
         var list = t.Engine.DrawList;
+
+        // Warm builds first: the buffers grow to their size and every path has run once.
+        for (var i = 0; i < 3; i++)
+        {
+            list.Clear();
+            t.Engine.BuildDrawList!(list);
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 5; i++)
         {

@@ -111,11 +111,13 @@ public sealed class MeshViewTests
         textured.Textures.Add(texture);
         Objects.DestroyImmediate(texture);
 
-        t.Frames();
+        t.Frames(2);
 
         Assert.Empty(Meshes(t));
         Assert.Equal(new Bounds(Vector3.Zero, Vector3.Zero), empty.Bounds);
-        Assert.Empty(t.Errors);
+
+        // The texture still in use is named once, not every frame; a missing mesh is no error.
+        Assert.Single(t.Errors);
     }
 
     private static RuntimeMesh Quad(Vector2 min, Vector2 max)

@@ -189,7 +189,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void A_shape_mask_clips_to_its_rect_warns_once_and_can_hide_its_own_graphic()
+    public void A_shape_mask_clips_to_its_rect_marks_its_shape_and_can_hide_its_own_graphic()
     {
         using var t = TestEngine.Create();
         var canvas = AddCanvas();
@@ -200,14 +200,15 @@ public sealed class UiDrawingTests
 
         t.Frames();
         Assert.Equal(new Vector4(590f, 310f, 100f, 100f), t.Backend.LastFrame.First(c => c.Kind == DrawCommandKind.PushClip).ClipRect);
-        Assert.Single(QuadsOf(t, maskImage));
+        Assert.Single(QuadsOf(t, maskImage), c => !c.StencilOnly);
 
         mask.ShowMaskGraphic = false;
         t.Frames();
-        Assert.Empty(QuadsOf(t, maskImage));
+        Assert.DoesNotContain(QuadsOf(t, maskImage), c => !c.StencilOnly);
+        Assert.Equal(2, QuadsOf(t, maskImage).Length);
         Assert.Single(QuadsOf(t, child));
         Assert.True(maskImage.IsHitAt(new Vector2(600f, 320f), out _));
-        Assert.Single(t.Logged, e => e.Message.Contains("UiShapeMask"));
+        Assert.DoesNotContain(t.Logged, e => e.Message.Contains("UiShapeMask"));
         Assert.True(second.IsActiveAndEnabled);
     }
 

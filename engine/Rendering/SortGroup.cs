@@ -1,0 +1,67 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws its object's subtree as one unit: the unit sorts at the group's own layer and order among its siblings (the
+/// drawables and groups of the enclosing group, or of the root), and inside it the members sort by their own keys.
+/// Groups nest; <see cref="SortsAtRoot"/> lifts a group out of the groups above it. A group counts while it is active
+/// and enabled, and can be added or removed at any time: the renderer reads the tree every frame.
+/// </summary>
+public sealed class SortGroup : Component
+{
+    private int _sortingLayerId = SortingLayers.DEFAULT_ID;
+
+    /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
+    public int SortingLayerId
+    {
+        get => _sortingLayerId;
+        set
+        {
+            if (!SortingLayers.Exists(value))
+            {
+                Log.Error($"SortGroup.SortingLayerId: no sorting layer with id[{value}]", this);
+                return;
+            }
+
+            _sortingLayerId = value;
+        }
+    }
+
+    public string SortingLayerName
+    {
+        get => SortingLayers.NameOf(_sortingLayerId) ?? SortingLayers.DEFAULT;
+        set
+        {
+            var id = SortingLayers.IdOf(value);
+            if (id < 0)
+            {
+                Log.Error($"SortGroup.SortingLayerName: no sorting layer named[{value}]", this);
+                return;
+            }
+
+            _sortingLayerId = id;
+        }
+    }
+
+    /// <summary>Order of the whole unit within its sorting layer; higher draws later (on top).</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Sorts among the root's units whatever groups enclose it.</summary>
+    public bool SortsAtRoot { get; set; }
+
+    /// <summary>The group this one sorts inside this frame; null at the root.</summary>
+    internal SortGroup? Parent { get; private set; }
+
+    /// <summary>How many groups enclose this one (0 at the root).</summary>
+    internal int Level { get; private set; }
+
+    /// <summary>The unit's key among its siblings, taken by the renderer each frame.</summary>
+    internal SortKey Key { get; private set; }
+
+    /// <summary>Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it.</summary>
+    internal void Place(SortGroup? enclosing, int hierarchyOrder)
+    {
+        Parent = SortsAtRoot ? null : enclosing;
+        Level = Parent is null ? 0 : Parent.Level + 1;
+        Key = new SortKey(SortingLayers.IndexOf(_sortingLayerId), SortingOrder, Transform.Position.Z, hierarchyOrder, Parent);
+    }
+}
