@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Lumora.Content;
 
 namespace Lumora.Desktop;
 
@@ -19,21 +20,9 @@ public static class DemoArt
     private const float PRESS_DEPTH = 3f;
     private const int SLICE_SIZE = 96;
 
-    public static readonly Color Cream = Color.FromHex("#FFF4E0");
-    public static readonly Color Peach = Color.FromHex("#FFC9A3");
-    public static readonly Color Coral = Color.FromHex("#FF7F6E");
-    public static readonly Color Berry = Color.FromHex("#D9486B");
-    public static readonly Color Lilac = Color.FromHex("#B58BE0");
-    public static readonly Color Sky = Color.FromHex("#7EC8F2");
-    public static readonly Color Teal = Color.FromHex("#3FB8AF");
-    public static readonly Color Leaf = Color.FromHex("#8CD27A");
-    public static readonly Color Lemon = Color.FromHex("#FFE066");
-    public static readonly Color Sand = Color.FromHex("#E8C07D");
-    public static readonly Color Slate = Color.FromHex("#5B6C8F");
-    public static readonly Color Ink = Color.FromHex("#2E3A59");
 
     /// <summary>The panel: cream, 4-pixel sand outline, 24-pixel corners; sliced.</summary>
-    public static Sprite Panel() => Sliced("demo/ui/panel", Cream, Sand, 24f, 4f, 32f);
+    public static Sprite Panel() => Sliced("demo/ui/panel", ContentArt.Cream, ContentArt.Sand, 24f, 4f, 32f);
 
     /// <summary>A light box for fields and wells inside a panel; sliced.</summary>
     public static Sprite Box(Color fill) => Sliced($"demo/ui/box/{fill}", fill, fill.Darken(VectorShape.OUTLINE_DARKEN), 14f, 2f, 20f);
@@ -79,7 +68,7 @@ public static class DemoArt
     public static Sprite Arrow()
     {
         var drawing = new VectorDrawing(28, 20);
-        drawing.Add(VectorShape.Polygon(new[] { new Vector2(3f, 4f), new Vector2(25f, 4f), new Vector2(14f, 17f) }, Ink, cornerRadius: 2f) with { OutlineWidth = 0f });
+        drawing.Add(VectorShape.Polygon(new[] { new Vector2(3f, 4f), new Vector2(25f, 4f), new Vector2(14f, 17f) }, ContentArt.Ink, cornerRadius: 2f) with { OutlineWidth = 0f });
         return SpriteFactory.GetOrCreate("demo/ui/arrow", drawing, Sprite.CenterPivot)!;
     }
 
@@ -148,5 +137,5 @@ public static class DemoArt
         }
     }
 
-    private static VectorShape Outlined(VectorShape shape) => shape with { Outline = Ink, OutlineWidth = 2f };
+    private static VectorShape Outlined(VectorShape shape) => shape with { Outline = ContentArt.Ink, OutlineWidth = 2f };
 }

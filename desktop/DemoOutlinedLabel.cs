@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Ui;
+using Lumora.Content;
 
 namespace Lumora.Desktop;
 
@@ -45,7 +46,7 @@ public sealed class DemoOutlinedLabel : Component
             layer.BestFit = true;
             layer.MinSize = 10;
             layer.MaxSize = fontSize;
-            layer.Color = offset == Vector2.Zero ? Color.White : DemoArt.Ink;
+            layer.Color = offset == Vector2.Zero ? Color.White : ContentArt.Ink;
             layer.RaycastTarget = false;
             layer.Text = text;
             _layers.Add(layer);

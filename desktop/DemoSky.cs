@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Tweening;
+using Lumora.Content;
 
 namespace Lumora.Desktop;
 
@@ -16,15 +17,15 @@ public static class DemoSky
     public static void Build()
     {
         var sun = Sprite("Sun", "demo/sun", SunDrawing(), new Vector3(-1.3f, 3.9f, 0f));
-        sun.Color = DemoArt.Lemon;
+        sun.Color = ContentArt.Lemon;
         Tweens.RotateBy(sun.Transform, -360f, 12f).WithEase(Ease.Linear).Repeat(-1);
-        Tweens.Color(sun, DemoArt.Peach, 1.5f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
+        Tweens.Color(sun, ContentArt.Peach, 1.5f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
 
         var cloudDrawing = new VectorDrawing(150, 80);
         var white = Color.White;
-        cloudDrawing.Add(VectorShape.Circle(new Vector2(50f, 46f), 26f, white) with { Outline = DemoArt.Sky });
-        cloudDrawing.Add(VectorShape.Circle(new Vector2(100f, 46f), 26f, white) with { Outline = DemoArt.Sky });
-        cloudDrawing.Add(VectorShape.Circle(new Vector2(75f, 34f), 30f, white) with { Outline = DemoArt.Sky, Highlight = true });
+        cloudDrawing.Add(VectorShape.Circle(new Vector2(50f, 46f), 26f, white) with { Outline = ContentArt.Sky });
+        cloudDrawing.Add(VectorShape.Circle(new Vector2(100f, 46f), 26f, white) with { Outline = ContentArt.Sky });
+        cloudDrawing.Add(VectorShape.Circle(new Vector2(75f, 34f), 30f, white) with { Outline = ContentArt.Sky, Highlight = true });
         var cloud = Sprite("Cloud", "demo/cloud", cloudDrawing, new Vector3(1.2f, 4.1f, 0f));
         Tweens.MoveLocalX(cloud.Transform, 2.2f, 3f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
 
@@ -37,7 +38,7 @@ public static class DemoSky
             points[i] = new Vector2(22f + MathF.Cos(angle) * radius, 23f + MathF.Sin(angle) * radius);
         }
 
-        starDrawing.Add(VectorShape.Polygon(points, DemoArt.Lemon, cornerRadius: 2f) with { Highlight = true });
+        starDrawing.Add(VectorShape.Polygon(points, ContentArt.Lemon, cornerRadius: 2f) with { Highlight = true });
         var star = Sprite("Star", "demo/star", starDrawing, new Vector3(-2.2f, 2.6f, 0f));
         Vector3[] path =
         {

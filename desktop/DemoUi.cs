@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.Ui;
+using Lumora.Content;
 
 namespace Lumora.Desktop;
 
@@ -24,7 +25,7 @@ public static class DemoUi
 
     private static readonly Color[] s_palette =
     {
-        DemoArt.Peach, DemoArt.Coral, DemoArt.Berry, DemoArt.Lilac, DemoArt.Sky, DemoArt.Teal, DemoArt.Leaf, DemoArt.Lemon, DemoArt.Sand, DemoArt.Slate,
+        ContentArt.Peach, ContentArt.Coral, ContentArt.Berry, ContentArt.Lilac, ContentArt.Sky, ContentArt.Teal, ContentArt.Leaf, ContentArt.Lemon, ContentArt.Sand, ContentArt.Slate,
     };
 
     private static int s_hop;
@@ -53,20 +54,20 @@ public static class DemoUi
         AddLabel(panel, "Play", TITLE_SIZE, 20f, 10f, 300f, 60f);
 
         // The ring fills and empties for ever: a value tween.
-        var ring = AddImage(panel, "Ring", DemoArt.Dot(DemoArt.Lemon), 376f, 18f, 44f, 44f);
+        var ring = AddImage(panel, "Ring", DemoArt.Dot(ContentArt.Lemon), 376f, 18f, 44f, 44f);
         ring.Type = UiImageType.Filled;
         ring.FillMethod = UiFillMethod.Radial360;
         ring.FillOrigin = 2;
         Tweens.Value(ring, 0f, 1f, v => ring.FillAmount = v, 1.6f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
 
-        var go = AddRoundButton(panel, "Go", DemoArt.Leaf, DemoIcon.Play, 16f);
+        var go = AddRoundButton(panel, "Go", ContentArt.Leaf, DemoIcon.Play, 16f);
         go.Clicked.AddListener(() => Hop(jumper));
-        var close = AddRoundButton(panel, "Close", DemoArt.Coral, DemoIcon.Close, 88f);
+        var close = AddRoundButton(panel, "Close", ContentArt.Coral, DemoIcon.Close, 88f);
         close.Clicked.AddListener(() => Shrink(lists.Transform));
-        var open = AddRoundButton(panel, "Open", DemoArt.Sky, DemoIcon.List, 160f);
+        var open = AddRoundButton(panel, "Open", ContentArt.Sky, DemoIcon.List, 160f);
         open.Clicked.AddListener(() => Pop(lists.Transform, 0f));
 
-        var tapImage = AddImage(panel, "Tap Button", DemoArt.WideButton(DemoArt.Sky, pressed: false), 236f, 80f, 188f, 66f);
+        var tapImage = AddImage(panel, "Tap Button", DemoArt.WideButton(ContentArt.Sky, pressed: false), 236f, 80f, 188f, 66f);
         tapImage.Type = UiImageType.Sliced;
         var tap = tapImage.SceneObject.AddComponent<UiButton>();
         tap.Colors.Highlighted = new Color(1.08f, 1.08f, 1.08f, 1f);
@@ -87,10 +88,10 @@ public static class DemoUi
         Place(toggleRow.AddComponent<UiRect>(), 16f, 160f, 190f, 52f);
         toggleRow.AddComponent<UiNonDrawingGraphic>();
         var toggle = toggleRow.AddComponent<UiToggle>();
-        var box = AddImage(toggleRow, "Box", DemoArt.Box(DemoArt.Cream.Lighten(0.5f)), 0f, 4f, 44f, 44f);
+        var box = AddImage(toggleRow, "Box", DemoArt.Box(ContentArt.Cream.Lighten(0.5f)), 0f, 4f, 44f, 44f);
         box.Type = UiImageType.Sliced;
         toggle.TargetGraphic = box;
-        var mark = AddImage(box.SceneObject, "Check", DemoArt.Badge(DemoArt.Leaf, DemoIcon.Tick), 2f, 2f, 40f, 40f);
+        var mark = AddImage(box.SceneObject, "Check", DemoArt.Badge(ContentArt.Leaf, DemoIcon.Tick), 2f, 2f, 40f, 40f);
         mark.RaycastTarget = false;
         toggle.CheckMark = mark;
         toggle.Checked = true;
@@ -99,7 +100,7 @@ public static class DemoUi
         BuildDropdown(panel, camera);
         BuildField(panel, out var field);
 
-        var well = AddImage(panel, "Best Fit Box", DemoArt.Box(DemoArt.Peach.Lighten(0.55f)), 16f, 282f, 408f, 62f);
+        var well = AddImage(panel, "Best Fit Box", DemoArt.Box(ContentArt.Peach.Lighten(0.55f)), 16f, 282f, 408f, 62f);
         well.Type = UiImageType.Sliced;
         var fitted = AddLabel(well.SceneObject, "Best fit: this sentence shrinks until it fits its box.", TITLE_SIZE, 12f, 4f, 384f, 54f);
         fitted.BestFit = true;
@@ -113,12 +114,12 @@ public static class DemoUi
 
     private static void BuildDropdown(SceneObject panel, Camera camera)
     {
-        var image = AddImage(panel, "Weather Dropdown", DemoArt.Box(DemoArt.Cream.Lighten(0.5f)), 224f, 160f, 200f, 52f);
+        var image = AddImage(panel, "Weather Dropdown", DemoArt.Box(ContentArt.Cream.Lighten(0.5f)), 224f, 160f, 200f, 52f);
         image.Type = UiImageType.Sliced;
         var dropdown = image.SceneObject.AddComponent<UiDropdown>();
         dropdown.ListSprite = DemoArt.Panel();
-        dropdown.ItemColor = DemoArt.Cream;
-        dropdown.ChosenItemColor = DemoArt.Sky.Lighten(0.45f);
+        dropdown.ItemColor = ContentArt.Cream;
+        dropdown.ChosenItemColor = ContentArt.Sky.Lighten(0.45f);
         dropdown.CaptionImage = AddImage(image.SceneObject, "Picture", null, 8f, 10f, 32f, 32f);
         dropdown.CaptionImage.PreserveAspect = true;
         dropdown.CaptionImage.RaycastTarget = false;
@@ -128,26 +129,26 @@ public static class DemoUi
         AddImage(image.SceneObject, "Arrow", DemoArt.Arrow(), 168f, 18f, 22f, 16f).RaycastTarget = false;
         dropdown.AddOptions(new[]
         {
-            new UiDropdownOption("Sunny", DemoArt.Dot(DemoArt.Lemon)),
-            new UiDropdownOption("Cloudy", DemoArt.Dot(DemoArt.Sky)),
-            new UiDropdownOption("Minty", DemoArt.Dot(DemoArt.Leaf)),
+            new UiDropdownOption("Sunny", DemoArt.Dot(ContentArt.Lemon)),
+            new UiDropdownOption("Cloudy", DemoArt.Dot(ContentArt.Sky)),
+            new UiDropdownOption("Minty", DemoArt.Dot(ContentArt.Leaf)),
         });
 
         // Backgrounds stay light: the camera fades to a pale shade of the chosen weather.
-        var shades = new[] { DemoArt.Cream, DemoArt.Sky.Lighten(0.75f), DemoArt.Leaf.Lighten(0.75f) };
+        var shades = new[] { ContentArt.Cream, ContentArt.Sky.Lighten(0.75f), ContentArt.Leaf.Lighten(0.75f) };
         dropdown.ValueChanged.AddListener(i =>
             Tweens.Value(camera, () => camera.BackgroundColor, c => camera.BackgroundColor = c, shades[i], 0.4f).WithEase(Ease.OutQuad));
     }
 
     private static void BuildField(SceneObject panel, out UiTextField field)
     {
-        var image = AddImage(panel, "Name Field", DemoArt.Box(DemoArt.Sand.Lighten(0.75f)), 16f, 222f, 408f, 52f);
+        var image = AddImage(panel, "Name Field", DemoArt.Box(ContentArt.Sand.Lighten(0.75f)), 16f, 222f, 408f, 52f);
         image.Type = UiImageType.Sliced;
         field = image.SceneObject.AddComponent<UiTextField>();
         field.CharacterLimit = 16;
         field.TextComponent = AddLabel(image.SceneObject, string.Empty, BODY_SIZE, 14f, 0f, 380f, 52f);
         var placeholder = AddLabel(image.SceneObject, "Type your name, then press Enter", BODY_SIZE, 14f, 0f, 380f, 52f);
-        placeholder.Color = DemoArt.Slate.WithAlpha(0.7f);
+        placeholder.Color = ContentArt.Slate.WithAlpha(0.7f);
         placeholder.BestFit = true;
         placeholder.MaxSize = BODY_SIZE;
         field.Placeholder = placeholder;
@@ -157,7 +158,7 @@ public static class DemoUi
     {
         AddLabel(panel, "Lists", TITLE_SIZE, 20f, 10f, 300f, 60f);
 
-        var viewport = AddImage(panel, "Scroll View", DemoArt.Box(DemoArt.Sand.Lighten(0.7f)), 16f, 76f, 408f, 168f);
+        var viewport = AddImage(panel, "Scroll View", DemoArt.Box(ContentArt.Sand.Lighten(0.7f)), 16f, 76f, 408f, 168f);
         viewport.Type = UiImageType.Sliced;
         viewport.SceneObject.AddComponent<UiClipRect>();
         var view = viewport.SceneObject.AddComponent<UiScrollView>();
@@ -184,7 +185,7 @@ public static class DemoUi
         {
             var row = Row(content, $"Row {i}", 44f);
             var image = row.AddComponent<UiImage>();
-            image.Sprite = DemoArt.Box(DemoArt.Peach.Lighten(0.3f));
+            image.Sprite = DemoArt.Box(ContentArt.Peach.Lighten(0.3f));
             image.Type = UiImageType.Sliced;
             var button = row.AddComponent<UiButton>();
             button.Colors.Selected = Color.White;
@@ -247,7 +248,7 @@ public static class DemoUi
 
     private static void BuildCircularList(SceneObject panel)
     {
-        var strip = AddImage(panel, "Circular List", DemoArt.Box(DemoArt.Sand.Lighten(0.7f)), 16f, 256f, 408f, 88f);
+        var strip = AddImage(panel, "Circular List", DemoArt.Box(ContentArt.Sand.Lighten(0.7f)), 16f, 256f, 408f, 88f);
         strip.Type = UiImageType.Sliced;
         strip.SceneObject.AddComponent<UiClipRect>();
         var list = strip.SceneObject.AddComponent<UiCircularList>();
@@ -320,7 +321,7 @@ public static class DemoUi
         Place(label.Rect, x, y, width, height);
         label.Text = text;
         label.FontSize = size;
-        label.Color = DemoArt.Ink;
+        label.Color = ContentArt.Ink;
         label.Alignment = UiAlignment.MiddleLeft;
         label.RaycastTarget = false;
         return label;
