@@ -22,6 +22,7 @@ public static class Program
         Log.Info($"Lumora: started on backend[{backend.Name}] data[{Engine.Storage.DataFolder.Path}]");
         Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
         DemoScene.Register(engine.Scenes);
+        MediaDemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
