@@ -36,13 +36,10 @@ public abstract class Drawable : Component
         get => _sortingLayerId;
         set
         {
-            if (!SortingLayers.Exists(value))
+            if (SortingLayers.CheckId(value, "SortingLayerId", this))
             {
-                Log.Error($"SortingLayerId: no sorting layer with id[{value}]", this);
-                return;
+                _sortingLayerId = value;
             }
-
-            _sortingLayerId = value;
         }
     }
 
@@ -51,14 +48,11 @@ public abstract class Drawable : Component
         get => SortingLayers.NameOf(_sortingLayerId) ?? SortingLayers.DEFAULT;
         set
         {
-            var id = SortingLayers.IdOf(value);
-            if (id < 0)
+            var id = SortingLayers.ResolveName(value, "SortingLayerName", this);
+            if (id >= 0)
             {
-                Log.Error($"SortingLayerName: no sorting layer named[{value}]", this);
-                return;
+                _sortingLayerId = id;
             }
-
-            _sortingLayerId = id;
         }
     }
 

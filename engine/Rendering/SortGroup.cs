@@ -16,13 +16,10 @@ public sealed class SortGroup : Component
         get => _sortingLayerId;
         set
         {
-            if (!SortingLayers.Exists(value))
+            if (SortingLayers.CheckId(value, "SortGroup.SortingLayerId", this))
             {
-                Log.Error($"SortGroup.SortingLayerId: no sorting layer with id[{value}]", this);
-                return;
+                _sortingLayerId = value;
             }
-
-            _sortingLayerId = value;
         }
     }
 
@@ -31,14 +28,11 @@ public sealed class SortGroup : Component
         get => SortingLayers.NameOf(_sortingLayerId) ?? SortingLayers.DEFAULT;
         set
         {
-            var id = SortingLayers.IdOf(value);
-            if (id < 0)
+            var id = SortingLayers.ResolveName(value, "SortGroup.SortingLayerName", this);
+            if (id >= 0)
             {
-                Log.Error($"SortGroup.SortingLayerName: no sorting layer named[{value}]", this);
-                return;
+                _sortingLayerId = id;
             }
-
-            _sortingLayerId = id;
         }
     }
 

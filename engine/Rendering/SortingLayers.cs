@@ -103,6 +103,30 @@ public static class SortingLayers
 
     public static bool Exists(int id) => (uint)id < (uint)s_placeById.Length && s_placeById[id] >= 0;
 
+    /// <summary>Whether <paramref name="id"/> names a layer; logs the refusal under <paramref name="caller"/> when not.</summary>
+    internal static bool CheckId(int id, string caller, EngineObject context)
+    {
+        if (Exists(id))
+        {
+            return true;
+        }
+
+        Log.Error($"{caller}: no sorting layer with id[{id}]", context);
+        return false;
+    }
+
+    /// <summary>The id of the layer named <paramref name="name"/>; -1 and a logged refusal under <paramref name="caller"/> when none.</summary>
+    internal static int ResolveName(string? name, string caller, EngineObject context)
+    {
+        var id = IdOf(name);
+        if (id < 0)
+        {
+            Log.Error($"{caller}: no sorting layer named[{name}]", context);
+        }
+
+        return id;
+    }
+
     private static int IdFor(string name)
     {
         var id = s_namesById.IndexOf(name);
