@@ -29,11 +29,13 @@ public sealed class Loader : Component
     public IObjectTemplate? engineLifecycleListener;
     public IObjectTemplate? backgroundMusic;
     public IObjectTemplate? localizationManager;
+    public IObjectTemplate? screenLoader;
     public IObjectTemplate? soundManager;
     public IObjectTemplate? windowManager;
     public IObjectTemplate? endSessionDataManager;
     public IObjectTemplate? deepLinkManager;
     public IObjectTemplate? gameUpdateManager;
+    public IObjectTemplate? screenOrientationManager;
     public IObjectTemplate? addressablesManager;
     public AddressablesFeaturesMap? addressablesFeaturesMap;
 
@@ -69,7 +71,7 @@ public sealed class Loader : Component
         Create(nameof(backgroundMusic), backgroundMusic, BackgroundMusic.Instance);
         Create(nameof(localizationManager), localizationManager, LocalizationManager.instance);
 
-        // ScreenLoader
+        Create(nameof(screenLoader), screenLoader, ScreenLoader.instance);
         Create(nameof(soundManager), soundManager, SoundManager.Instance);
 
         Create(nameof(windowManager), windowManager, WindowManager.Instance);
@@ -77,7 +79,7 @@ public sealed class Loader : Component
         Create(nameof(deepLinkManager), deepLinkManager, DeepLinkManager.Instance);
         Create(nameof(gameUpdateManager), gameUpdateManager, GameUpdateManager.Instance);
 
-        // ScreenOrientationManager
+        Create(nameof(screenOrientationManager), screenOrientationManager, ScreenOrientationManager.Instance);
         Create(nameof(addressablesManager), addressablesManager, AddressablesManager.Instance);
 
         // Every feature guards itself against a second copy.

@@ -17,17 +17,40 @@ public static partial class Utils
         UScreenType.Tablet, UScreenType.Long, UScreenType.VeryLong, UScreenType.Tablet, UScreenType.Long, UScreenType.VeryLong,
     };
 
-    // Every screen test reads the size the engine reports at the moment of the call.
+    // Every screen test reads the game's screen at the moment of the call.
 
-    public static float GetScreenAspectRatio() => (float)Screen.Width / Screen.Height;
+    /// <summary>
+    /// The game's screen in pixels: the engine's screen, or the centred rectangle it is letterboxed into while a
+    /// framework screen shows in the other orientation than the window's shape.
+    /// </summary>
+    public static (int Width, int Height) GetScreenSize() =>
+        ScreenOrientationManager.Instance?.LetterboxRect is { } rect ? ((int)rect.Z, (int)rect.W) : (Screen.Width, Screen.Height);
 
-    public static ScreenType GetScreenType() => ClassifyScreen(Screen.Width, Screen.Height);
+    public static float GetScreenAspectRatio()
+    {
+        var (width, height) = GetScreenSize();
+        return (float)width / height;
+    }
+
+    public static ScreenType GetScreenType()
+    {
+        var (width, height) = GetScreenSize();
+        return ClassifyScreen(width, height);
+    }
 
     public static UScreenType GetUScreenType() => ToUScreenType(GetScreenType());
 
-    public static bool IsLandscape() => Screen.Width > Screen.Height;
+    public static bool IsLandscape()
+    {
+        var (width, height) = GetScreenSize();
+        return width > height;
+    }
 
-    public static bool IsPortrait() => Screen.Width < Screen.Height;
+    public static bool IsPortrait()
+    {
+        var (width, height) = GetScreenSize();
+        return width < height;
+    }
 
     public static bool IsWideScreen() => GetScreenAspectRatio() >= WIDE_RATIO;
 

@@ -335,7 +335,7 @@ public sealed class WindowManager : Component
         _instance = this;
         SceneObject.KeepAlive();
         _screenType = Utils.GetScreenType();
-        FitCanvasScaler();
+        FitCanvasScalerToScreen();
         GetParentalGateDate();
     }
 
@@ -376,11 +376,12 @@ public sealed class WindowManager : Component
 
         _parentalGateDate = null;
         _parentalGateMath = null;
-        FitCanvasScaler();
+        FitCanvasScalerToScreen();
         GetParentalGateDate();
     }
 
-    private void FitCanvasScaler()
+    /// <summary>Fits the canvas scaler to the screen's orientation now (after the screen turned).</summary>
+    public void FitCanvasScalerToScreen()
     {
         var scaler = SceneObject.GetComponent<UiScaler>();
         if (scaler is null)
