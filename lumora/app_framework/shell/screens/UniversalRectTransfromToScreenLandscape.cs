@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace KelmCore;
+
+/// <summary>Scale and anchored position of a UI rectangle for the landscape screen classes.</summary>
+public sealed class UniversalRectTransfromToScreenLandscape : UniversalRectTransfromToScreenBase
+{
+    internal Vector2 _positionLandscape;
+    internal Vector2 _positionWide;
+    internal Vector2 _positionVeryWide;
+    internal float _scaleLandscape;
+    internal float _scaleWide;
+    internal float _scaleVeryWide;
+
+    protected override bool TryGetValues(ScreenType screenType, out Vector2 position, out float scale)
+    {
+        scale = 0f;
+        return TryPickLandscape(screenType, _positionLandscape, _positionWide, _positionVeryWide, out position)
+            && TryPickLandscape(screenType, _scaleLandscape, _scaleWide, _scaleVeryWide, out scale);
+    }
+
+    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale)
+    {
+        switch (screenType)
+        {
+            case ScreenType.LandscapeTablet:
+                (_positionLandscape, _scaleLandscape) = (position, scale);
+                return true;
+            case ScreenType.Wide:
+                (_positionWide, _scaleWide) = (position, scale);
+                return true;
+            case ScreenType.VeryWide:
+                (_positionVeryWide, _scaleVeryWide) = (position, scale);
+                return true;
+            default:
+                return false;
+        }
+    }
+}
