@@ -1,0 +1,33 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>The hub of the maker's screens: a footer of tabs, of which the library is one.</summary>
+public sealed class HubCanvas : Component
+{
+    private static HubCanvas? _instance;
+
+    /// <summary>The footer with the tabs; shown when a tab is chosen from outside.</summary>
+    internal SceneObject? _footer;
+
+    public static HubCanvas? Instance => _instance.IsAlive() ? _instance : null;
+
+    public bool IsLibraryTabOn { get; private set; }
+
+    /// <summary>Shows the footer and switches the library tab on.</summary>
+    public void GoLibrary()
+    {
+        _footer?.SetActive(true);
+        IsLibraryTabOn = true;
+    }
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+}
