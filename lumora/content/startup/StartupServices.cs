@@ -19,13 +19,17 @@ internal static class StartupServices
         loader.engineLifecycleListener = Template<EngineLifecycleListener>();
         loader.backgroundMusic = Template<BackgroundMusic>();
         loader.localizationManager = Template<LocalizationManager>();
+        loader.screenLoader = Template<ScreenLoader>();
         loader.soundManager = Template<SoundManager>();
         loader.windowManager = new CodeTemplate("Services/WindowManager", _ => WindowTemplates.CreateWindowManager()?.SceneObject);
         loader.endSessionDataManager = Template<EndSessionDataManager>();
         loader.deepLinkManager = Template<DeepLinkManager>();
         loader.gameUpdateManager = Template<GameUpdateManager>();
+        loader.screenOrientationManager = new CodeTemplate("Services/ScreenOrientationManager", ScreenOrientationCover.BuildManager);
         loader.addressablesManager = Template<AddressablesManager>();
-        loader.addressablesFeaturesMap = new AddressablesFeaturesMap();
+
+        // The games library guards itself against a second copy, as the features do.
+        loader.addressablesFeaturesMap = new AddressablesFeaturesMap { features = { Template<LibraryDataManager>() } };
     }
 
     private static CodeTemplate Template<T>(Action<T>? configure = null)

@@ -22,9 +22,9 @@ public class LoaderTests
         {
             "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
             "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)",
-            "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "SoundManager(Clone)",
+            "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "ScreenLoader(Clone)", "SoundManager(Clone)",
             "WindowManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
-            "AddressablesManager(Clone)", "Feature(Clone)",
+            "ScreenOrientationManager(Clone)", "AddressablesManager(Clone)", "LibraryDataManager(Clone)", "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);
         Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);
