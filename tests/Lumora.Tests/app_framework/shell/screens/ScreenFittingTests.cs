@@ -1,0 +1,216 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Ui;
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.shell.screens;
+
+public sealed class ScreenFittingTests
+{
+    [Theory]
+    [InlineData(2048, 1536, 10f)]
+    [InlineData(1920, 1080, 20f)]
+    [InlineData(2400, 1080, 30f)]
+    public void ALandscapeMemberPlacesAUiRectByItsAnchoredPositionPerClass(int width, int height, float expectedX)
+    {
+        using var t = TestEngine.Create(width, height);
+        var member = Add<PositionToLandscapeScreen>(rect: true, m => (m._tablet, m._wide, m._veryWide) = (new(10f, 1f), new(20f, 1f), new(30f, 1f)));
+
+        Assert.Equal(new Vector2(expectedX, 1f), member.GetComponent<UiRect>()!.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(1536, 2048, 10f)]
+    [InlineData(1080, 1920, 20f)]
+    [InlineData(1080, 2400, 30f)]
+    public void APortraitMemberPlacesAnyOtherObjectByItsLocalPositionPerClass(int width, int height, float expectedX)
+    {
+        using var t = TestEngine.Create(width, height);
+        var member = Add<PositionToPortraitScreen>(rect: false, m => (m._tablet, m._tall, m._veryTall) = (new(10f, 1f), new(20f, 1f), new(30f, 1f)));
+
+        Assert.Equal(new Vector3(expectedX, 1f, 0f), member.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void TheScaleMembersTakeZeroAsItIsWhileTheUniversalOnesKeepTheScaleForIt()
+    {
+        using var t = TestEngine.Create(1080, 1920);
+        var scale = Add<ScaleToPortraitScreen>(rect: false, m => m._tall = 0f);
+        var universal = Add<UniversalRectTransfromToScreenPortrait>(rect: true, m =>
+        {
+            m.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+            m._positionTall = new Vector2(5f, 6f);
+        });
+
+        Assert.Equal(Vector3.Zero, scale.Transform.LocalScale);
+        Assert.Equal(new Vector3(2f, 2f, 2f), universal.Transform.LocalScale);
+        Assert.Equal(new Vector2(5f, 6f), universal.GetComponent<UiRect>()!.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0f, 1f, 20f)]
+    [InlineData(1920, 1080, 1.5f, 1.5f, 20f)]
+    [InlineData(2400, 1080, 3f, 3f, 30f)]
+    [InlineData(1080, 2400, 4f, 4f, -30f)]
+    public void TheUniversalMemberScalesFirstThenPlacesForAllSixClasses(int width, int height, float scaleForClass, float expectedScale, float expectedX)
+    {
+        using var t = TestEngine.Create(width, height);
+        var member = Add<UniversalRectTransfromToScreen>(rect: true, m =>
+        {
+            (m._positionWide, m._positionVeryWide, m._positionVeryTall) = (new(20f, 0f), new(30f, 0f), new(-30f, 0f));
+            (m._scaleWide, m._scaleVeryWide, m._scaleVeryTall) = (scaleForClass, scaleForClass, scaleForClass);
+        });
+
+        Assert.Equal(expectedScale, member.Transform.LocalScale.X);
+        Assert.Equal(expectedX, member.GetComponent<UiRect>()!.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(nameof(PositionToLandscapeScreen), 1080, 1920, "Tall")]
+    [InlineData(nameof(ScaleToLandscapeScreen), 1080, 2400, "VeryTall")]
+    [InlineData(nameof(UniversalRectTransfromToScreenLandscape), 1536, 2048, "PortraitTablet")]
+    [InlineData(nameof(PositionToPortraitScreen), 2400, 1080, "VeryWide")]
+    [InlineData(nameof(ScaleToPortraitScreen), 2048, 1536, "LandscapeTablet")]
+    [InlineData(nameof(UniversalRectTransfromToScreenPortrait), 1920, 1080, "Wide")]
+    public void AClassTheMemberDoesNotServeIsLoggedLeavesTheObjectAndStillCompletes(string member, int width, int height, string className)
+    {
+        using var t = TestEngine.Create(width, height);
+        var completed = 0;
+        ScreenTypeFitterBase fitter = member switch
+        {
+            nameof(PositionToLandscapeScreen) => Add<PositionToLandscapeScreen>(true, m =>
+            {
+                m._tablet = Vector2.One;
+                m.OnApplyCompleted = () => completed++;
+            }),
+            nameof(ScaleToLandscapeScreen) => Add<ScaleToLandscapeScreen>(true, m => m.OnApplyCompleted = () => completed++),
+            nameof(UniversalRectTransfromToScreenLandscape) => Add<UniversalRectTransfromToScreenLandscape>(true, m => m.OnApplyCompleted += () => completed++),
+            nameof(PositionToPortraitScreen) => Add<PositionToPortraitScreen>(true, m =>
+            {
+                m._tablet = Vector2.One;
+                m.OnApplyCompleted = () => completed++;
+            }),
+            nameof(ScaleToPortraitScreen) => Add<ScaleToPortraitScreen>(true, m => m.OnApplyCompleted = () => completed++),
+            _ => Add<UniversalRectTransfromToScreenPortrait>(true, m => m.OnApplyCompleted += () => completed++),
+        };
+
+        Assert.Equal(1, completed);
+        Assert.Equal(Vector2.Zero, fitter.GetComponent<UiRect>()!.AnchoredPosition);
+        Assert.Equal(Vector3.One, fitter.Transform.LocalScale);
+        Assert.EndsWith($"No case found for screenType[{className}]", Assert.Single(t.Errors).Message);
+    }
+
+    [Theory]
+    [InlineData(true, 30f)]
+    [InlineData(false, 100f)]
+    public void TheSizeMemberSizesOnlyAUiRect(bool rect, float expectedWidth)
+    {
+        using var t = TestEngine.Create(1080, 2400);
+        var member = Add<SizeDeltaToPortraitScreen>(rect, m => m._veryTall = new Vector2(30f, 40f));
+
+        Assert.Equal(expectedWidth, member.SceneObject.GetOrAddComponent<UiRect>().SizeDelta.X);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void TheSpacingMemberSetsItsLayoutsSpacingAndTheDesignerCanStoreTheValueBack()
+    {
+        using var t = TestEngine.Create(1080, 1920);
+        var member = Add<LayoutGroupSpacingToScreenPortrait>(rect: true, m =>
+        {
+            m.SceneObject.AddComponent<UiVerticalLayout>();
+            m._spacingTall = 12f;
+        });
+        var layout = member.GetComponent<UiVerticalLayout>()!;
+        Assert.Equal(12f, layout.Spacing);
+
+        layout.Spacing = 7f;
+        member.Editor_SaveValuesForCurrentScreen();
+        t.Frames(1);
+
+        Assert.Equal(7f, member._spacingTall);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0.9f)]
+    [InlineData(2048, 1536, 1f)]
+    [InlineData(2400, 1080, 1f)]
+    [InlineData(1080, 1920, 1.6f)]
+    public void TheTransformScalerTakesTheDefaultOfTheOrientationTimesTheFactorOfTheShape(int width, int height, float expected)
+    {
+        using var t = TestEngine.Create(width, height);
+        TransformScaler scaler;
+        using (Objects.BeginBuild())
+        {
+            scaler = new SceneObject("Scaled").AddComponent<TransformScaler>()!;
+            (scaler._scaleWide, scaler._scaleDefaultPortrait, scaler._scaleTall) = (0.9f, 2f, 0.8f);
+        }
+
+        Assert.Equal(expected, scaler.Transform.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(EffectType.XY, 3f)]
+    [InlineData(EffectType.X, 2f)]
+    [InlineData(EffectType.Y, 3f)]
+    public void AUiRectIsFittedToItsScreenRect(EffectType effect, float expected)
+    {
+        using var t = TestEngine.Create();
+        var screen = new SceneObject("Screen").AddComponent<UiRect>()!;
+        screen.SizeDelta = new Vector2(2000f, 1500f);
+        var fit = Add<KelmCoreFitToScreen>(rect: true, m =>
+        {
+            m.GetComponent<UiRect>()!.SizeDelta = new Vector2(1000f, 500f);
+            (m._effectType, m._initiateInStart) = (effect, true);
+            m.SetScreen(screen);
+        });
+
+        Assert.Equal(new Vector3(expected, expected, expected), fit.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ASpriteFittedTwiceStaysFittedToTheCamerasView()
+    {
+        using var t = TestEngine.Create();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>()!;
+        camera.Transform.Position = new Vector3(3f, 0f, -10f);
+        var fit = Add<KelmCoreFitToScreen>(rect: false, m =>
+        {
+            m.SceneObject.AddComponent<SpriteView>()!.Sprite = Sprite.Create(new Texture2D(100, 100, "square"));
+            m.Transform.Position = new Vector3(3f, 0f, 0f);
+        });
+        var view = new Vector2(5.12f * 1280f / 720f, 5.12f);
+
+        fit.Fit();
+        var first = fit.Transform.LocalScale;
+        fit.Fit();
+
+        Assert.Equal(view.X / 0.5f, first.X, 3);
+        Assert.Equal(view.Y / 0.5f, first.Y, 3);
+        Assert.Equal(1f, first.Z);
+        Assert.Equal(first.X, fit.Transform.LocalScale.X, 3);
+        Assert.Equal(first.Y, fit.Transform.LocalScale.Y, 3);
+    }
+
+    /// <summary>A member on a new object (with a UI rect when asked), set up before it is created, after its first frame.</summary>
+    private static T Add<T>(bool rect, Action<T> configure)
+        where T : Component, new()
+    {
+        T member;
+        using (Objects.BeginBuild())
+        {
+            var obj = new SceneObject(typeof(T).Name);
+            if (rect)
+            {
+                obj.AddComponent<UiRect>();
+            }
+
+            member = obj.AddComponent<T>()!;
+            configure(member);
+        }
+
+        GameEngine.Current.RunFrames(1);
+        return member;
+    }
+}
