@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+using Engine.Ui;
+using KelmCore;
+using Lumora.Content.Home;
+
+namespace Lumora.Tests.app_framework.shell.home;
+
+public sealed class MoreGamesButtonTests
+{
+    // Where the template puts the button on a wide screen, and how far aside it waits.
+    private static readonly Vector2 WidePlace = new(679f, -326f);
+    private static readonly Vector2 Aside = new(320f, 0f);
+
+    [Fact]
+    public void TheButtonWaitsAsideFromItsPlaceForTheScreenThenSlidesInAndShows()
+    {
+        using var f = new HomeFixture();
+        HomeCanvasContent.Add();
+        f.Engine.Frames(3);
+        var button = f.Canvas!.MoreGamesButton!;
+        var rect = button.GetComponent<UiRect>()!;
+
+        Assert.Equal(WidePlace + Aside, rect.AnchoredPosition);
+        f.Seconds(1f);
+
+        Assert.Equal(WidePlace.X, rect.AnchoredPosition.X, 2);
+        Assert.Equal(WidePlace.Y, rect.AnchoredPosition.Y, 2);
+        Assert.Equal(1f, button.GetComponent<UiGroup>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapAsksAGrownUpAndOnlyTheRightAnswerOpensTheLibrary(bool rightAnswer)
+    {
+        using var f = new HomeFixture();
+        var hub = new SceneObject("Hub").AddComponent<HubCanvas>()!;
+        HomeCanvasContent.Add();
+        f.Seconds(1f);
+        var opened = 0;
+        Action onOpen = () => opened++;
+        MoreGamesButton.OnClickAction += onOpen;
+        try
+        {
+            // The button's middle on a 1280 x 720 screen: the canvas is 1024 units tall.
+            var scale = 720f / 1024f;
+            var screen = new Vector2(640f, 360f) + WidePlace * scale;
+            f.Engine.Backend.PointerDown(screen);
+            f.Engine.Frames(1);
+            f.Engine.Backend.PointerUp();
+            f.Engine.Frames(1);
+
+            var gate = f.Windows.GetParentalGateMath()!;
+            Assert.True(gate.SceneObject.ActiveSelf);
+            Assert.Equal(0, opened);
+            Assert.False(hub.IsLibraryTabOn);
+
+            f.Seconds(0.6f);
+            gate.Hide(rightAnswer ? gate.CorrectAnswerIndex : (gate.CorrectAnswerIndex + 1) % ParentalGateMath.ANSWER_COUNT);
+            f.Seconds(0.6f);
+        }
+        finally
+        {
+            MoreGamesButton.OnClickAction -= onOpen;
+        }
+
+        Assert.Equal(rightAnswer ? 1 : 0, opened);
+        Assert.Equal(rightAnswer, hub.IsLibraryTabOn);
+    }
+
+    [Theory]
+    [InlineData("", "regularStructure or featured is null!", false)]
+    [InlineData("https://example.invalid/round.png", "Failed to download shared texture with roundUrl[https://example.invalid/round.png]", true)]
+    public void AnIconThatCannotBeHadLeavesTheButtonWithoutOneAndSaysWhy(string roundUrl, string message, bool isError)
+    {
+        using var http = new FakeHttpTransport();
+        using var f = new HomeFixture(featuredRoundUrl: roundUrl);
+        new SceneObject("RemoteAssetsManager").AddComponent<RemoteAssetsManager>();
+        HomeCanvasContent.Add();
+        f.Seconds(1f);
+        var button = f.Canvas!.MoreGamesButton!.GetComponent<MoreGamesButton>()!;
+
+        Assert.Contains(f.Engine.Logged, e => e.Message.EndsWith(message) && (e.Level >= LogLevel.Error) == isError);
+        Assert.False(button.textureLoading!.SceneObject.ActiveSelf);
+        Assert.False(button.moreGamesImage!.Enabled);
+        Assert.Equal(isError, button.Game is not null);
+        Assert.Equal(isError ? [roundUrl] : [], http.Requested);
+    }
+}

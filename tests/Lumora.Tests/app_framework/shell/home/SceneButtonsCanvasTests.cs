@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Engine.Resources;
+using Engine.Ui;
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.shell.home;
+
+public sealed class SceneButtonsCanvasTests
+{
+    [Theory]
+    [InlineData(2400, 1080, -200f, 5f, -260f, 5f)]
+    [InlineData(2400, 1080, 0f, 5f, 60f, 5f)]
+    [InlineData(2400, 1080, 150f, -40f, 210f, -40f)]
+    [InlineData(1080, 2400, 5f, -200f, 5f, -260f)]
+    [InlineData(1080, 2400, 5f, 0f, 5f, 60f)]
+    [InlineData(1920, 1080, -200f, 0f, -200f, 0f)]
+    [InlineData(1080, 1920, 0f, -200f, 0f, -200f)]
+    public void ButtonsMoveFurtherFromTheCentreLineOnlyOnVeryWideAndVeryTallScreens(int width, int height, float x, float y, float expectedX, float expectedY)
+    {
+        using var t = TestEngine.Create(width, height);
+        var canvas = CreateCanvas();
+        var button = new SceneObject("Button", canvas.Transform).AddComponent<UiRect>()!;
+        button.AnchoredPosition = new Vector2(x, y);
+        new SceneObject("NotARect", canvas.Transform);
+
+        canvas.FitButtonsToScreen(Utils.GetScreenType());
+
+        Assert.Equal(new Vector2(expectedX, expectedY), button.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(2048, 1536, true, 2048f, 1024f, 0.5f)]
+    [InlineData(2048, 1536, false, 2048f, 1024f, 1f)]
+    [InlineData(1920, 1080, true, 2048f, 1024f, 1f)]
+    [InlineData(1536, 2048, true, 1024f, 2048f, 0.745f)]
+    [InlineData(1536, 2048, false, 1024f, 2048f, 0f)]
+    [InlineData(1080, 1920, true, 1024f, 2048f, 0f)]
+    public void ThePortraitMadeScalerIsTurnedOverForLandscapeAndMatchedByClassEvenWhenFittedTwice(
+        int width, int height, bool forTablets, float referenceX, float referenceY, float match)
+    {
+        using var t = TestEngine.Create(width, height);
+        var canvas = CreateCanvas();
+        var scaler = canvas.GetComponent<UiScaler>()!;
+
+        canvas.FitCanvasScalerToScreen(forTablets);
+        canvas.FitCanvasScalerToScreen(forTablets);
+
+        Assert.Equal(new Vector2(referenceX, referenceY), scaler.ReferenceResolution);
+        Assert.Equal(match, scaler.WidthHeightBlend);
+        Assert.Equal(UiScaler.ComputeScale(new Vector2(width, height), scaler.ReferenceResolution, match), canvas.GetComponent<UiCanvas>()!.ScaleFactor, 4);
+    }
+
+    [Fact]
+    public void AMissingButtonTemplateIsLoggedAndTheCanvasIsStillReady()
+    {
+        using var t = TestEngine.Create();
+        TemplateRegistry.Register(SceneButtonsCanvasBase.PREFABS_PATH + HomeButtonsCanvas.CONNECT_DEVICES_BUTTON, root => root.AddComponent<UiRect>());
+        var canvas = new SceneObject("HomeButtonsCanvas");
+        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiScaler>();
+        var home = canvas.AddComponent<HomeButtonsCanvas>()!;
+        t.Frames(1);
+
+        home.CreateConnectDevicesButton();
+
+        Assert.True(SceneButtonsCanvasBase.IsReady);
+        Assert.Null(home.MoreGamesButton);
+        Assert.NotNull(home.ConnectDevicesButton);
+        Assert.NotEmpty(t.Errors);
+        Assert.All(t.Errors, e => Assert.Contains($"path[{SceneButtonsCanvasBase.PREFABS_PATH}{HomeButtonsCanvas.MORE_GAMES_BUTTON}]", e.Message));
+    }
+
+    private static TestButtonsCanvas CreateCanvas()
+    {
+        var obj = new SceneObject("Canvas");
+        obj.AddComponent<UiCanvas>();
+        obj.AddComponent<UiScaler>()!.ReferenceResolution = new Vector2(1024f, 2048f);
+        return obj.AddComponent<TestButtonsCanvas>()!;
+    }
+
+    private sealed class TestButtonsCanvas : SceneButtonsCanvasBase
+    {
+    }
+}
