@@ -172,14 +172,21 @@ public static class HomeCanvasContent
 
     /// <summary>Four rounded tiles: a shelf of games.</summary>
     private static Sprite? GridIcon() => ContentArt.Sprite("ui/home-more-games-logo", 110, 110, c =>
-        new[] { new Vector2(-26f, -26f), new Vector2(26f, -26f), new Vector2(-26f, 26f), new Vector2(26f, 26f) }
-            .Select(offset => ContentArt.Styled(VectorShape.RoundedRectangle(c + offset, new Vector2(44f, 44f), Color.White), ICON_OUTLINE)
-                with { Outline = ContentArt.Ink, Highlight = false }));
+    [
+        IconPart(c + new Vector2(-26f, -26f), new Vector2(44f, 44f)),
+        IconPart(c + new Vector2(26f, -26f), new Vector2(44f, 44f)),
+        IconPart(c + new Vector2(-26f, 26f), new Vector2(44f, 44f)),
+        IconPart(c + new Vector2(26f, 26f), new Vector2(44f, 44f)),
+    ]);
 
     /// <summary>Two screens side by side: devices playing together.</summary>
     private static Sprite? DevicesIcon() => ContentArt.Sprite("ui/home-connect-devices-logo", 120, 110, c =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-28f, 0f), new Vector2(50f, 80f), Color.White), ICON_OUTLINE) with { Outline = ContentArt.Ink, Highlight = false },
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(28f, 0f), new Vector2(50f, 80f), Color.White), ICON_OUTLINE) with { Outline = ContentArt.Ink, Highlight = false },
+        IconPart(c + new Vector2(-28f, 0f), new Vector2(50f, 80f)),
+        IconPart(c + new Vector2(28f, 0f), new Vector2(50f, 80f)),
     ]);
+
+    /// <summary>A white part of a button's icon with an ink outline.</summary>
+    private static VectorShape IconPart(Vector2 centre, Vector2 size) =>
+        VectorShape.RoundedRectangle(centre, size, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = ICON_OUTLINE };
 }

@@ -84,7 +84,7 @@ public sealed class HomeLayout : Component
             safeTimer += Time.DeltaTime;
             if (safeTimer > MAX_TIME_TO_WAIT)
             {
-                Utils.SystemLogError(WAITED_TOO_LONG_ERROR, this);
+                Utils.SystemLogError(WAITED_TOO_LONG_ERROR);
                 break;
             }
         }
