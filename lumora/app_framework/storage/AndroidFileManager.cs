@@ -53,12 +53,12 @@ public sealed partial class AndroidFileManager : Component
     public string CreateTextFilePathFromName(string fileName) => OwnPath(nameof(CreateTextFilePathFromName), fileName);
 
     /// <summary>The path of a texture (name and ".png") of this app's own shared folder; "" (logged) for a refused name.</summary>
-    public string CreateTexturePathFromName(string textureName) => OwnPath(nameof(CreateTexturePathFromName), textureName + TEXTURE_EXTENSION);
+    public string CreateTexturePathFromName(string textureName) => OwnPath(nameof(CreateTexturePathFromName), TextureFileName(textureName));
 
     public bool TextFileExists(string fileName) => Exists(nameof(TextFileExists), fileName);
 
     /// <summary>Whether the texture (its name without ".png") exists in the owner's copy.</summary>
-    public bool TextureExists(string textureName) => Exists(nameof(TextureExists), textureName + TEXTURE_EXTENSION);
+    public bool TextureExists(string textureName) => Exists(nameof(TextureExists), TextureFileName(textureName));
 
     /// <summary>The whole text (UTF-8, line breaks kept; a byte-order mark is honoured); null when it cannot be read.</summary>
     public string? GetText(string fileName)
@@ -70,7 +70,7 @@ public sealed partial class AndroidFileManager : Component
     /// <summary>The texture decoded from the stored bytes (PNG or JPEG); null when they cannot be read or decoded.</summary>
     public Texture2D? GetTexture2D(string textureName)
     {
-        var bytes = ReadBytes(nameof(GetTexture2D), textureName + TEXTURE_EXTENSION);
+        var bytes = ReadBytes(nameof(GetTexture2D), TextureFileName(textureName));
         return bytes is null ? null : Decode(bytes, textureName);
     }
 
@@ -95,7 +95,7 @@ public sealed partial class AndroidFileManager : Component
             return false;
         }
 
-        return WriteBytes(nameof(SaveTextureBytes), textureName + TEXTURE_EXTENSION, fileBytes);
+        return WriteBytes(nameof(SaveTextureBytes), TextureFileName(textureName), fileBytes);
     }
 
     /// <summary>True when a file was deleted. A file missing in another app's copy gives false without a message.</summary>
@@ -230,6 +230,10 @@ public sealed partial class AndroidFileManager : Component
 
     private static Texture2D? Decode(byte[] bytes, string textureName) =>
         bytes.Length == 0 ? null : Texture2D.FromImage(bytes, textureName);
+
+    /// <summary>The texture's file name. The texture name must pass the rule by itself (".." must not become "...png"), so a refused one stays as it is, to be refused.</summary>
+    private static string TextureFileName(string textureName) =>
+        SharedFileNames.IsValid(textureName) ? textureName + TEXTURE_EXTENSION : textureName ?? string.Empty;
 
     private static bool IsValidName(string operation, string fileName)
     {

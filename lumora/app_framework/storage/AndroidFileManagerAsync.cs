@@ -22,7 +22,7 @@ public sealed partial class AndroidFileManager
     /// </summary>
     public IEnumerator GetTexture2DAsync(string textureName, Action<Texture2D?> onGetTextureAction)
     {
-        var fileName = textureName + TEXTURE_EXTENSION;
+        var fileName = TextureFileName(textureName);
         if (!IsValidName(nameof(GetTexture2DAsync), fileName))
         {
             onGetTextureAction?.Invoke(null);
@@ -60,7 +60,7 @@ public sealed partial class AndroidFileManager
     /// </summary>
     public IEnumerator SaveTextureBytesAsync(string textureName, byte[] fileBytes)
     {
-        var fileName = textureName + TEXTURE_EXTENSION;
+        var fileName = TextureFileName(textureName);
         if (!IsValidName(nameof(SaveTextureBytesAsync), fileName))
         {
             yield break;

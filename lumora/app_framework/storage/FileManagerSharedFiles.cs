@@ -34,7 +34,7 @@ public sealed partial class FileManager
             return cached;
         }
 
-        if (!SharedFileNames.IsValid(textureName + TEXTURE_EXTENSION))
+        if (!SharedFileNames.IsValid(textureName) || !SharedFileNames.IsValid(textureName + TEXTURE_EXTENSION))
         {
             Utils.SystemLogError($"{nameof(GetSharedTexturePathFromName)}: refused textureName[{textureName}]: shared file names are letters, digits, \"_\", \"-\" and \".\"");
             return string.Empty;
