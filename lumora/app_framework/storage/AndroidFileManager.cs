@@ -191,20 +191,7 @@ public sealed partial class AndroidFileManager : Component
         SceneObject.KeepAlive();
         PrivateFolderPath = Path.Combine(DataFolder.Path, FileManager.PRIVATE_FOLDER_NAME);
         _folderPath = Api.SharedFilesFolder;
-        try
-        {
-            if (_folderPath.Length == 0)
-            {
-                throw new IOException("the device library gives this app no shared folder");
-            }
-
-            Directory.CreateDirectory(_folderPath);
-        }
-        catch (Exception ex) when (IsFileFailure(ex))
-        {
-            Utils.SystemLogError($"Create SharedFiles Directory: Failed! path[{_folderPath}] Exception[{ex.Message}]");
-        }
-
+        CreateSharedFolder();
         OnGameResume();
     }
 
@@ -258,12 +245,14 @@ public sealed partial class AndroidFileManager : Component
         return Array.Empty<string>();
     }
 
-    /// <summary>Whether the app's provider serves the marker; a failing app is simply not the owner.</summary>
-    private static bool ServesMarker(string app)
+    private static bool ServesMarker(string app) => ServesFile(app + AUTHORITY_SUFFIX, MARKER_FILE_NAME);
+
+    /// <summary>The existence test through a provider logs nothing: a missing file, or a failing app, is an ordinary answer.</summary>
+    private static bool ServesFile(string authority, string fileName)
     {
         try
         {
-            return Api.SharedFileExists(app + AUTHORITY_SUFFIX, MARKER_FILE_NAME);
+            return Api.SharedFileExists(authority, fileName);
         }
         catch (Exception)
         {
@@ -333,24 +322,11 @@ public sealed partial class AndroidFileManager : Component
 
         if (!IsOwnCopy)
         {
-            return ServesFile(fileName);
+            return ServesFile(OwnerAuthority, fileName);
         }
 
         var path = OwnPath(operation, fileName);
         return path.Length > 0 && File.Exists(path);
-    }
-
-    /// <summary>The existence test of the owner's copy logs nothing: a missing file is an ordinary answer.</summary>
-    private bool ServesFile(string fileName)
-    {
-        try
-        {
-            return Api.SharedFileExists(OwnerAuthority, fileName);
-        }
-        catch (Exception)
-        {
-            return false;
-        }
     }
 
     private byte[]? ReadBytes(string operation, string fileName)
@@ -408,6 +384,24 @@ public sealed partial class AndroidFileManager : Component
         // The write's own entry carries the exception.
         Utils.SystemLogError($"{operation}: Failed! path[{path}]");
         return false;
+    }
+
+    private void CreateSharedFolder()
+    {
+        if (_folderPath.Length == 0)
+        {
+            Utils.SystemLogError("Create SharedFiles Directory: Failed! path[] Exception[the device library gives this app no shared folder]");
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(_folderPath);
+        }
+        catch (Exception ex) when (IsFileFailure(ex))
+        {
+            Utils.SystemLogError($"Create SharedFiles Directory: Failed! path[{_folderPath}] Exception[{ex.Message}]");
+        }
     }
 
     private void CreateMarker()

@@ -83,7 +83,7 @@ public sealed partial class FileManager : Component
 
         if (isShared)
         {
-            return SharedFileExists(path);
+            return SharedPathExists(path);
         }
 
         if (_cachedFileExistsCheck.TryGetValue(path, out var exists))

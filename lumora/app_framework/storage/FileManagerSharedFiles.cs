@@ -277,7 +277,7 @@ public sealed partial class FileManager
     }
 
     /// <summary>The shared existence test: the bridge is asked for the path's file name, without ".png".</summary>
-    private bool SharedFileExists(string path)
+    private bool SharedPathExists(string path)
     {
         if (_cachedFileExistsCheck.TryGetValue(path, out var exists))
         {
