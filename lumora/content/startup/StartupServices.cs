@@ -11,6 +11,7 @@ internal static class StartupServices
         loader.settingsManager = Template<SettingsManager>(m => m.SetSettings(StartupSettings.CreateMain(), StartupSettings.CreateExtra()));
         loader.fileManager = Template<FileManager>();
         loader.androidKelmGamesOnDeviceGetter = Template<AndroidKelmGamesOnDeviceGetter>();
+        loader.androidFileManager = Template<AndroidFileManager>();
         loader.androidKeycainManager = Template<AndroidKeycainManager>();
         loader.kelmCloudManager = Template<KelmCloudManager>();
         loader.kelmGameModeManager = Template<KelmGameModeManager>();

@@ -20,7 +20,7 @@ public class LoaderTests
 
         Assert.Equal(new[]
         {
-            "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
+            "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidFileManager", "AndroidKeycainManager",
             "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)",
             "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "SoundManager(Clone)",
             "WindowManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
