@@ -97,7 +97,7 @@ internal sealed class AnalyticsFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsManager.Cloud = new UnconnectedAnalyticsCloud();
+        AnalyticsManager.Cloud = null;
         WallClock.Current = null!;
         Test.Dispose();
     }
