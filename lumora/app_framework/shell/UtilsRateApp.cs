@@ -23,16 +23,22 @@ public static partial class Utils
     public static void RateApp(bool withParentalGate = true, Action<bool>? onFinish = null)
     {
         var inReview = KelmGameModeManager.IsGameInReview;
-        Action goOn = inReview
-            ? () =>
+        void GoOn()
+        {
+            if (inReview)
             {
                 StartRateAppDirect();
                 onFinish?.Invoke(true);
             }
-            : () => OpenRateUsWindow(onFinish);
+            else
+            {
+                OpenRateUsWindow(onFinish);
+            }
+        }
+
         if (!withParentalGate)
         {
-            goOn();
+            GoOn();
             return;
         }
 
@@ -44,7 +50,7 @@ public static partial class Utils
             return;
         }
 
-        windows.OpenPerentalControlWithAction(goOn, () => onFinish?.Invoke(false), useDate: false, RATE_APP_GATE_CONTEXT);
+        windows.OpenPerentalControlWithAction(GoOn, () => onFinish?.Invoke(false), useDate: false, RATE_APP_GATE_CONTEXT);
     }
 
     /// <summary>

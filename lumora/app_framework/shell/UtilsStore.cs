@@ -41,59 +41,47 @@ public static partial class Utils
     {
         var settings = SettingsManager.Instance?.MainSettings;
         var hosts = settings?.storeWebHosts ?? new StoreWebHosts();
-        var gameId = game?.id ?? 0;
-        switch (settings?.androidStore ?? GameSettings.AndroidStoreType.GooglePlay)
+        var store = settings?.androidStore ?? GameSettings.AndroidStoreType.GooglePlay;
+        var entry = store switch
         {
-            case GameSettings.AndroidStoreType.AmazonAppStore:
+            GameSettings.AndroidStoreType.AmazonAppStore => game?.platforms?.amazon,
+            GameSettings.AndroidStoreType.HUAWEIAppGallery => game?.platforms?.appGallery,
+            _ => game?.platforms?.googlePlay,
+        };
+        var rawBundleId = entry?.bundleId ?? string.Empty;
+        var rawStoreId = entry?.storeId ?? string.Empty;
+        var bundleId = Uri.EscapeDataString(rawBundleId);
+        var pageOfItsOwn = string.IsNullOrWhiteSpace(entry?.storeUrl) ? null : entry.storeUrl;
+        var gameId = game?.id ?? 0;
+        if (store == GameSettings.AndroidStoreType.HUAWEIAppGallery)
+        {
+            if (rawBundleId.Length == 0 && rawStoreId.Length == 0)
             {
-                var entry = game?.platforms?.amazon;
-                var bundleId = entry?.bundleId ?? string.Empty;
-                if (string.IsNullOrEmpty(bundleId))
-                {
-                    SystemLogError($"bundleId is null or empty for gameId[{gameId}]");
-                }
-
-                url = AMAZON_APP_LINK + Uri.EscapeDataString(bundleId);
-                urlFallback = string.IsNullOrWhiteSpace(entry?.storeUrl)
-                    ? $"https://{hosts.amazon}/gp/mas/dl/android?p={Uri.EscapeDataString(bundleId)}"
-                    : entry.storeUrl;
-                package = AMAZON_STORE_PACKAGE;
-                break;
+                SystemLogError($"bundleId and storeId are null or empty for gameId[{gameId}]");
             }
 
-            case GameSettings.AndroidStoreType.HUAWEIAppGallery:
-            {
-                var entry = game?.platforms?.appGallery;
-                var bundleId = entry?.bundleId ?? string.Empty;
-                var storeId = entry?.storeId ?? string.Empty;
-                if (string.IsNullOrEmpty(bundleId) && string.IsNullOrEmpty(storeId))
-                {
-                    SystemLogError($"bundleId and storeId are null or empty for gameId[{gameId}]");
-                }
-
-                url = APP_GALLERY_APP_LINK + Uri.EscapeDataString(bundleId);
-                urlFallback = $"https://{hosts.appGallery}/marketshare/app/C{Uri.EscapeDataString(storeId)}";
-                package = APP_GALLERY_PACKAGE;
-                break;
-            }
-
-            default:
-            {
-                var entry = game?.platforms?.googlePlay;
-                var bundleId = entry?.bundleId ?? string.Empty;
-                if (string.IsNullOrEmpty(bundleId))
-                {
-                    SystemLogError($"bundleId is null or empty for gameId[{gameId}]");
-                }
-
-                url = GOOGLE_PLAY_APP_LINK + Uri.EscapeDataString(bundleId);
-                urlFallback = string.IsNullOrWhiteSpace(entry?.storeUrl)
-                    ? $"https://{hosts.googlePlay}/store/apps/details?id={Uri.EscapeDataString(bundleId)}"
-                    : entry.storeUrl;
-                package = GOOGLE_PLAY_PACKAGE;
-                break;
-            }
+            url = APP_GALLERY_APP_LINK + bundleId;
+            urlFallback = $"https://{hosts.appGallery}/marketshare/app/C{Uri.EscapeDataString(rawStoreId)}";
+            package = APP_GALLERY_PACKAGE;
+            return;
         }
+
+        if (rawBundleId.Length == 0)
+        {
+            SystemLogError($"bundleId is null or empty for gameId[{gameId}]");
+        }
+
+        if (store == GameSettings.AndroidStoreType.AmazonAppStore)
+        {
+            url = AMAZON_APP_LINK + bundleId;
+            urlFallback = pageOfItsOwn ?? $"https://{hosts.amazon}/gp/mas/dl/android?p={bundleId}";
+            package = AMAZON_STORE_PACKAGE;
+            return;
+        }
+
+        url = GOOGLE_PLAY_APP_LINK + bundleId;
+        urlFallback = pageOfItsOwn ?? $"https://{hosts.googlePlay}/store/apps/details?id={bundleId}";
+        package = GOOGLE_PLAY_PACKAGE;
     }
 
     /// <summary>

@@ -105,7 +105,7 @@ public static class RateUsTemplates
         widget._graphics.Add(background);
 
         var catObject = new SceneObject("Cat", root.Transform);
-        WindowArt.Rect(catObject, WindowArt.Center, Vector2.Zero, new Vector2(WIDGET_SIZE - 30f, WIDGET_SIZE - 30f));
+        WindowArt.Rect(catObject, WindowArt.Center, Vector2.Zero, new Vector2(WIDGET_SIZE - 60f, WIDGET_SIZE - 60f));
         var player = catObject.AddComponent<RigPlayer>()!;
         player.Data = Resources.Load<RigData>(RATE_US_CAT_SKELETON);
         var cat = catObject.AddComponent<RigUiGraphic>()!;
