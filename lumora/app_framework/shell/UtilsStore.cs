@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Engine;
 using Engine.Net;
 
 namespace KelmCore;
