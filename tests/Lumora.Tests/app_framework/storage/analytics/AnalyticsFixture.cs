@@ -12,7 +12,8 @@ internal sealed class AnalyticsFixture : IDisposable
     public const int GAME_ID = 7;
     public const int MAX_WAIT_FRAMES = 2000;
 
-    public AnalyticsFixture(bool useAnalytics = true)
+    /// <summary>With <paramref name="keychainReady"/> false the keychain is made later, by <see cref="StartKeychain"/>.</summary>
+    public AnalyticsFixture(bool useAnalytics = true, bool keychainReady = true)
     {
         Test = TestEngine.Create();
         WallClock.Current = Clock;
@@ -23,7 +24,11 @@ internal sealed class AnalyticsFixture : IDisposable
         Test.Engine.Scenes.LoadImmediate("Home");
         KelmApi.Use(Keychain);
         new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
-        new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        if (keychainReady)
+        {
+            StartKeychain();
+        }
+
         Settings = new SceneObject("SettingsManager").AddComponent<SettingsManager>();
         Settings.SetSettings(new GameSettings { gameId = GAME_ID, bundleVersionCode = 10 }, new GameExtraSettings { useAnalytics = useAnalytics });
         new SceneObject("FileManager").AddComponent<FileManager>();
@@ -54,6 +59,9 @@ internal sealed class AnalyticsFixture : IDisposable
         Manager.OnEventMadeAction += Made.Add;
         return Manager;
     }
+
+    /// <summary>Makes the keychain's side of the app; it gets ready on its first frame.</summary>
+    public void StartKeychain() => new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
 
     public string[] EventFiles() => Directory.GetFiles(Manager.QueueManager.ItemsFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
@@ -97,7 +105,7 @@ internal sealed class AnalyticsFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsManager.Cloud = new UnconnectedAnalyticsCloud();
+        AnalyticsManager.Cloud = null;
         WallClock.Current = null!;
         Test.Dispose();
     }
