@@ -4,7 +4,8 @@ namespace Lumora.Tests.app_framework.storage;
 
 /// <summary>
 /// The maker's device library in memory: other apps, their stores and signatures are what the test sets;
-/// requests are recorded and never answered. There are no shared files.
+/// requests are recorded and never answered. This app's shared folder is the one the test gives (none by default); other
+/// apps serve no shared files.
 /// </summary>
 internal sealed class FakeKelmApi : IKelmApi
 {
@@ -70,7 +71,7 @@ internal sealed class FakeKelmApi : IKelmApi
 
     public bool IsSignedByMaker(string appIdentifier, bool isAmazonBuild) => SignedApps.Contains(appIdentifier);
 
-    public string SharedFilesFolder => string.Empty;
+    public string SharedFilesFolder { get; init; } = string.Empty;
 
     public bool SharedFileExists(string authority, string fileName) => false;
 

@@ -16,6 +16,7 @@ internal sealed class AnalyticsFixture : IDisposable
     public AnalyticsFixture(bool useAnalytics = true, bool keychainReady = true)
     {
         Test = TestEngine.Create();
+        Keychain = new FakeKelmApi { SharedFilesFolder = Path.Combine(Test.DataFolder, "Shared") };
         WallClock.Current = Clock;
         KeychainManager.ClearCache();
         AnalyticsManager.Cloud = Cloud;
@@ -32,6 +33,7 @@ internal sealed class AnalyticsFixture : IDisposable
         Settings = new SceneObject("SettingsManager").AddComponent<SettingsManager>();
         Settings.SetSettings(new GameSettings { gameId = GAME_ID, bundleVersionCode = 10 }, new GameExtraSettings { useAnalytics = useAnalytics });
         new SceneObject("FileManager").AddComponent<FileManager>();
+        new SceneObject(AndroidFileManager.OBJECT_NAME).AddComponent<AndroidFileManager>();
         new SceneObject("EngineLifecycleListener").AddComponent<EngineLifecycleListener>();
         Test.Frames(2);
     }
@@ -40,7 +42,7 @@ internal sealed class AnalyticsFixture : IDisposable
 
     public FixedWallClock Clock { get; } = new(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
 
-    public FakeKelmApi Keychain { get; } = new();
+    public FakeKelmApi Keychain { get; }
 
     public FakeAnalyticsCloud Cloud { get; } = new();
 
@@ -49,6 +51,8 @@ internal sealed class AnalyticsFixture : IDisposable
     public AnalyticsManager Manager { get; private set; } = null!;
 
     public List<EventDataBase> Made { get; } = new();
+
+    public string SharedFolder => Keychain.SharedFilesFolder;
 
     public string BaseFolder => Path.Combine(Test.DataFolder, "KelmCore_Analytics_1");
 
