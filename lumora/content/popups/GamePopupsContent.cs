@@ -23,7 +23,7 @@ public static class GamePopupsContent
     public const float CARD_START_Y = -1000f;
 
     public static readonly Vector2 CardSize = new(640f, 500f);
-    public static readonly Vector2 NotificationSize = new(620f, 200f);
+    public static readonly Vector2 NotificationSize = new(520f, 200f);
 
     private static readonly Vector2 ReferenceResolution = new(1280f, 720f);
     private static readonly Vector2 AnswerButton = new(120f, 100f);
@@ -126,16 +126,16 @@ public static class GamePopupsContent
         // Everything shown sits below the hidden top band.
         var shown = new Vector2(0f, -SkivTimedGamePopup.BG_OFFSET * 0.5f);
         var picture = new SceneObject("Picture", panel.Transform);
-        WindowArt.Rect(picture, WindowArt.Center, shown + new Vector2(-240f, 0f), new Vector2(100f, 100f));
+        WindowArt.Rect(picture, WindowArt.Center, shown + new Vector2(-185f, 0f), new Vector2(100f, 100f));
         card.Image = picture.AddComponent<UiImage>();
         card.Image!.RaycastTarget = false;
-        card.TitleText = WindowArt.Text(panel, "Title", string.Empty, WindowArt.BODY_SIZE, shown + new Vector2(0f, 40f), new Vector2(340f, 36f));
-        card.DescriptionText = WindowArt.Text(panel, "Description", string.Empty, 20, shown + new Vector2(0f, 6f), new Vector2(340f, 30f));
-        card.DoneTasksText = WindowArt.Text(panel, "Done", string.Empty, 20, shown + new Vector2(200f, -34f), new Vector2(90f, 26f));
-        card.XpText = WindowArt.Text(panel, "Xp", string.Empty, 20, shown + new Vector2(250f, 40f), new Vector2(80f, 30f));
+        card.TitleText = WindowArt.Text(panel, "Title", string.Empty, WindowArt.BODY_SIZE, shown + new Vector2(20f, 40f), new Vector2(280f, 36f));
+        card.DescriptionText = WindowArt.Text(panel, "Description", string.Empty, 20, shown + new Vector2(20f, 6f), new Vector2(280f, 30f));
+        card.DoneTasksText = WindowArt.Text(panel, "Done", string.Empty, 20, shown + new Vector2(205f, -34f), new Vector2(70f, 26f));
+        card.XpText = WindowArt.Text(panel, "Xp", string.Empty, 20, shown + new Vector2(205f, 40f), new Vector2(70f, 30f));
 
         var barObject = new SceneObject("ProgressBar", panel.Transform);
-        WindowArt.Rect(barObject, WindowArt.Center, shown + new Vector2(0f, -34f), new Vector2(300f, 22f));
+        WindowArt.Rect(barObject, WindowArt.Center, shown + new Vector2(20f, -34f), new Vector2(260f, 22f));
         barObject.AddComponent<UiImage>()!.Color = ContentArt.Sand.Lighten(0.3f);
         var fillObject = new SceneObject("Fill", barObject.Transform);
         WindowArt.Stretch(fillObject);
@@ -150,7 +150,7 @@ public static class GamePopupsContent
             card.ProgressBar!.Fill = fill;
         }
 
-        var claim = GameButtonArt.Create(panel, "Claim", ContentArt.Leaf, new Vector2(64f, 56f), WindowArt.Center, shown + new Vector2(-170f, -34f));
+        var claim = GameButtonArt.Create(panel, "Claim", ContentArt.Leaf, new Vector2(60f, 40f), WindowArt.Center, shown + new Vector2(205f, 4f));
         GameButtonArt.Icon(claim, "Icon", GameIcons.Check());
         claim.Clicked.AddListener(card.OnClaimClick);
         card.ClaimButton = claim.SceneObject;

@@ -13,7 +13,7 @@ namespace Lumora.Content;
 public static class GameButtonArt
 {
     public const float EDGE = 4f;
-    public const float ICON_SHARE = 0.6f;
+    public const float ICON_SHARE = 0.75f;
 
     /// <summary>A button centred at <paramref name="position"/> from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
     public static PushButton Create(SceneObject parent, string name, Color color, Vector2 size, Vector2 anchor, Vector2 position)

@@ -44,9 +44,11 @@ public sealed class GamePopup : Component
 
     public void Init(Sprite? sprite, Sprite? customSprite, float customSpriteScale)
     {
+        // A missing picture shows nothing rather than a blank plate.
         if (_image.IsAlive())
         {
             _image.Sprite = sprite;
+            _image.Enabled = sprite is not null;
         }
 
         if (_customSpriteImage.IsAlive())

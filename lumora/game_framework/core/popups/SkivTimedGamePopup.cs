@@ -100,6 +100,7 @@ public sealed class SkivTimedGamePopup : Component
         if (_image.IsAlive())
         {
             _image.Sprite = sprite;
+            _image.Enabled = sprite is not null;
         }
 
         SetText(_titleText, title);
