@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using KelmCore;
+using Lumora.Content.Sound;
 using Trov;
 
 namespace Lumora.Content;
@@ -21,12 +23,15 @@ public static class GameSettingsContent
     public static void AddHomeButtons(SceneObject canvas)
     {
         GamePopupsContent.EnsureManager();
-        GameSettingsWindow.RegisterTemplate();
         var step = ROUND_SIZE + GAP;
         var position = new Vector2(-(MARGIN + ROUND_SIZE * 0.5f), -(MARGIN + (ROUND_SIZE + GameButtonArt.EDGE) * 0.5f));
         var settings = GameButtonArt.Create(canvas, "Settings", ContentArt.Sky, new Vector2(ROUND_SIZE), TopRight, position);
         GameButtonArt.Icon(settings, "Icon", GameIcons.Gear());
-        settings.Clicked.AddListener(() => GameSettingsWindow.Open());
+        settings.Clicked.AddListener(() =>
+        {
+            SoundManager.Instance?.Play(GameSounds.BUTTON_CLICK);
+            GameSettingsWindow.Open();
+        });
         MuteButton<GameSFXMuteButton>(canvas, "Sounds", GameIcons.Speaker(), ROUND_SIZE, TopRight, position - new Vector2(step, 0f));
         MuteButton<GameMusicMuteButton>(canvas, "Music", GameIcons.Music(), ROUND_SIZE, TopRight, position - new Vector2(2f * step, 0f));
     }

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Ui;
-using KelmCore;
 
 namespace Trov;
 
@@ -28,8 +28,9 @@ public sealed class GameLanguageMenuButton : Component
             return;
         }
 
-        var sprite = Utils.LoadFromResources<Sprite>(LANGUAGE_SPRITE_PATH_PREFIX + ZankGameSettings.LanguageCode);
-        if (sprite is null)
+        // Not every language has a picture; asking is no error.
+        var path = LANGUAGE_SPRITE_PATH_PREFIX + ZankGameSettings.LanguageCode;
+        if (!Resources.Exists(path) || Resources.Load<Sprite>(path) is not { } sprite)
         {
             return;
         }

@@ -76,6 +76,7 @@ public sealed class GameLanguageTests
         obj.SetActive(true);
         Assert.Same(hebrew, image.Sprite);
         Assert.Equal(hebrew!.Rect.Z, image.Rect.Width, 1);
+        Assert.Empty(t.Errors);
     }
 
     private static (GameLanguageCodeDropdown Language, UiDropdown Dropdown) CreateDropdown()
