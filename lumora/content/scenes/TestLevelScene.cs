@@ -66,7 +66,7 @@ public static class TestLevelScene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateText(canvas, "Hint", "Drag the toys, or drag the ground to look around", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
             new Vector2(760f, 40f));
-        SceneButton.Create(canvas, "Back", ContentArt.Coral, SceneUi.BackIcon, "Home", HomeScene.NAME, SceneUi.TopLeft, new Vector2(24f, -24f));
+        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f));
     }
 
     /// <summary>Soft hills and clouds, lighter than the toys, so that scrolling shows.</summary>

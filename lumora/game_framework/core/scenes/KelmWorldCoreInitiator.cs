@@ -9,8 +9,8 @@ namespace Trov;
 
 /// <summary>
 /// Loads the game framework's data in the game's first scene before anything else of the game runs: the level default
-/// data and the player's level data at once, then, once the keychain is ready, the moves of files that older versions
-/// kept elsewhere. Lives for the whole run.
+/// data, the player's level data and the game settings at once, then, once the keychain is ready, the moves of files
+/// that older versions kept elsewhere. Lives for the whole run.
 /// </summary>
 public sealed class KelmWorldCoreInitiator : Component
 {
@@ -19,6 +19,7 @@ public sealed class KelmWorldCoreInitiator : Component
         SceneObject.KeepAlive();
         LevelDefaultData.Init();
         LevelUserData.Init();
+        ZankGameSettings.LoadData();
     }
 
     protected override void OnStart() => StartRoutine(InitAfterKeychain(), nameof(InitAfterKeychain));
