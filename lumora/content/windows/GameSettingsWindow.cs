@@ -124,8 +124,15 @@ public sealed class GameSettingsWindow : Window
         }
     }
 
-    /// <summary>The store is not reached from here yet; the way out ends at a notice.</summary>
-    private static void OpenMoreGames() => WindowManager.Instance?.OpenNotification(MORE_GAMES_NOTICE);
+    /// <summary>The store's page of the game (its web page on a machine without the store app); a notice when none opens.</summary>
+    private static void OpenMoreGames()
+    {
+        Utils.GetAndroidStoreUrl(LibraryDataManager.Instance?.GetCurrentGame(), out var url, out var fallback, out var package);
+        if (!Utils.OpenSpecialUrlAndroid(url, package, fallback))
+        {
+            WindowManager.Instance?.OpenNotification(MORE_GAMES_NOTICE);
+        }
+    }
 
     private static void Build(SceneObject root)
     {

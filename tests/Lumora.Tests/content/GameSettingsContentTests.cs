@@ -2,6 +2,7 @@ using Engine;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Sound;
+using Lumora.Tests.app_framework.shell;
 using Trov;
 using Trov.GamePopups;
 using Trov.PersistentData;
@@ -28,17 +29,28 @@ public sealed class GameSettingsContentTests
         var window = OpenSettings(launch);
         Assert.Null(window.SceneObject.Transform.Find("Panel/LanguagesButton"));
         var gate = WindowManager.Instance!.GetParentalGateMath()!;
-        foreach (var rightAnswer in new[] { false, true })
+        var browser = new RecordingUrlOpener();
+        Utils.ExternalUrlOpener = browser;
+        try
         {
-            Tap(launch, window.SceneObject.Transform.Find("Panel/MoreGamesButton")!.SceneObject);
-            launch.Seconds(1f);
-            Assert.True(gate.SceneObject.ActiveSelf);
-            gate.Hide(rightAnswer ? gate.CorrectAnswerIndex : (gate.CorrectAnswerIndex + 1) % ParentalGateMath.ANSWER_COUNT);
-            launch.Seconds(1f);
-            Assert.Equal(rightAnswer, WindowManager.Instance.notification!.SceneObject.ActiveSelf);
-        }
+            foreach (var rightAnswer in new[] { false, true })
+            {
+                Tap(launch, window.SceneObject.Transform.Find("Panel/MoreGamesButton")!.SceneObject);
+                launch.Seconds(1f);
+                Assert.True(gate.SceneObject.ActiveSelf);
+                gate.Hide(rightAnswer ? gate.CorrectAnswerIndex : (gate.CorrectAnswerIndex + 1) % ParentalGateMath.ANSWER_COUNT);
+                launch.Seconds(1f);
+                Assert.Equal(rightAnswer ? 1 : 0, browser.Opened.Count);
+            }
 
-        Assert.Equal(GameSettingsWindow.MORE_GAMES_NOTICE, WindowManager.Instance.notification!.massage!.Text);
+            // No store app on this machine: the store's web page opens instead.
+            Assert.StartsWith("https://", browser.Opened[0].Url);
+            Assert.Equal(string.Empty, browser.Opened[0].Package);
+        }
+        finally
+        {
+            Utils.ExternalUrlOpener = null;
+        }
 
         // Each scene has its own music, and it stays muted.
         window.OnCloseClick();
