@@ -193,10 +193,7 @@ public sealed class MeshSkew : Component
         var mesh = view.Mesh;
         if (!mesh.IsAlive())
         {
-            mesh = new RuntimeMesh($"Mesh_{KelmCore.Utils.GetTimeNow()}");
-            mesh.SetVertices(_vertices);
-            mesh.SetTriangles(_triangles);
-            view.Mesh = mesh;
+            view.Mesh = mesh = new RuntimeMesh($"Mesh_{KelmCore.Utils.GetTimeNow()}");
         }
 
         if (syncPositions || _vertices[2].X == 0f)
@@ -209,10 +206,7 @@ public sealed class MeshSkew : Component
             SyncUV(view);
         }
 
-        mesh.SetVertices(_vertices);
-        mesh.SetUv0(_uv);
-        mesh.SetTriangles(_triangles);
-        mesh.UpdateBounds();
+        QuadMesh.Write(mesh, _vertices, _uv, _triangles);
         if (syncCollider && !_preventColliderSync && GetComponent<PolygonShape2D>() is { } collider)
         {
             collider.PathCount = 1;

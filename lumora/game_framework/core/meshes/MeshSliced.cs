@@ -83,10 +83,7 @@ public sealed class MeshSliced : Component
         var mesh = _meshView.Mesh;
         if (!mesh.IsAlive())
         {
-            mesh = new RuntimeMesh($"Mesh_{KelmCore.Utils.GetTimeNow()}");
-            mesh.SetVertices(_vertices);
-            mesh.SetTriangles(_triangles);
-            _meshView.Mesh = mesh;
+            _meshView.Mesh = mesh = new RuntimeMesh($"Mesh_{KelmCore.Utils.GetTimeNow()}");
         }
 
         var material = _meshView.SharedMaterials[0];
@@ -107,9 +104,7 @@ public sealed class MeshSliced : Component
         _uv[1] = new Vector2(0f, _fill);
         _uv[2] = new Vector2(1f, _fill);
         _uv[3] = new Vector2(1f, 0f);
-        mesh.SetVertices(_vertices);
-        mesh.SetUv0(_uv);
-        mesh.UpdateBounds();
+        QuadMesh.Write(mesh, _vertices, _uv, _triangles);
     }
 
     protected override void OnCreate()
