@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 using Engine.Physics2D;
@@ -144,16 +145,12 @@ public sealed class Flat3DPlane : Component
         if (updatePoints)
         {
             mesh.SetVertices(_vertices);
+            mesh.UpdateBounds();
         }
 
         if (updateUV)
         {
             mesh.SetUv0(_uv);
-        }
-
-        if (updatePoints)
-        {
-            mesh.UpdateBounds();
         }
 
         if (updateTexture)
@@ -271,10 +268,10 @@ public sealed class Flat3DPlane : Component
         return true;
     }
 
-    private bool TryGetRenderer(out MeshView renderer)
+    private bool TryGetRenderer([NotNullWhen(true)] out MeshView? renderer)
     {
-        renderer = _meshRenderer.IsAlive() ? _meshRenderer : _meshRenderer = GetComponent<MeshView>()!;
-        if (renderer.IsAlive())
+        renderer = _meshRenderer.IsAlive() ? _meshRenderer : _meshRenderer = GetComponent<MeshView>();
+        if (renderer is not null)
         {
             return true;
         }

@@ -232,12 +232,13 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
             return;
         }
 
-        _currentSpotlight = spotlight;
+        // Another hint's spotlight may be showing: then this one has gone and the button just wiggles.
         if (!spotlight.TryAnimateIn(Center(), _minSpotlightRadius, null))
         {
             return;
         }
 
+        _currentSpotlight = spotlight;
         _sceneGraphicRaycaster!.Enabled = false;
         if (GetComponent<UiCanvas>() is null)
         {

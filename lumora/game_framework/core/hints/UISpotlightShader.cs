@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
@@ -36,8 +37,8 @@ public static class UISpotlightShader
         if (!s_shader.IsAlive())
         {
             s_shader = new Shader(NAME, SOURCE)
-                .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, Color.White).Vector(RECT_SIZE).Vector(SPOTLIGHT_UV_FACTORS, System.Numerics.Vector4.One)
-                .Vector(SPOTLIGHT_POSITION, new System.Numerics.Vector4(0.5f, 0.5f, 0f, 0f)).Float(SPOTLIGHT_RADIUS, 0.2f)
+                .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, Color.White).Vector(RECT_SIZE).Vector(SPOTLIGHT_UV_FACTORS, Vector4.One)
+                .Vector(SPOTLIGHT_POSITION, new Vector4(0.5f, 0.5f, 0f, 0f)).Float(SPOTLIGHT_RADIUS, 0.2f)
                 .Float(SPOTLIGHT_SOFTNESS, DEFAULT_SOFTNESS).Stencil();
             Shaders.Register(s_shader);
         }

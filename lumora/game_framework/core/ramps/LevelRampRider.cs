@@ -18,6 +18,7 @@ public sealed class LevelRampRider : Component
 
     private DragDropItemBase? _item;
     private Vector2 _pointOnRamp;
+    private string _slideGuid = string.Empty;
     private int _settleTweenId;
 
     /// <summary>The ramp this thing rides.</summary>
@@ -57,8 +58,9 @@ public sealed class LevelRampRider : Component
 
         var position = new Vector2(Transform.Position.X, Transform.Position.Y);
         Ramp.GetAngleAndClosestPointOfRamp(position, out var angle, out var closest);
+        _slideGuid = RiderGuid;
         if (Vector2.Distance(position - UpOf(angle) * RideHeight, closest) > CatchDistance ||
-            !Ramp.StartFalling(RiderGuid, closest, out angle, out closest, OnDirectionChanged))
+            !Ramp.StartFalling(_slideGuid, closest, out angle, out closest, OnDirectionChanged))
         {
             return false;
         }
@@ -106,7 +108,7 @@ public sealed class LevelRampRider : Component
             return;
         }
 
-        if (!Ramp.IsAlive() || !Ramp.GetNextPointWhileFalling(RiderGuid, _pointOnRamp, out var angle, out var next))
+        if (!Ramp.IsAlive() || !Ramp.GetNextPointWhileFalling(_slideGuid, _pointOnRamp, out var angle, out var next))
         {
             StopSlide();
             return;
