@@ -55,6 +55,7 @@ public static class TestLevelScene
 
         Background();
         Ground();
+        TestLevelSkewedFloor.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {
             Tree(x);
@@ -62,11 +63,12 @@ public static class TestLevelScene
 
         Toys();
         RecordPlayer(new Vector2(8f, GROUND_TOP + 0.5f));
+        TestLevelPlayground.Build(scene);
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateText(canvas, "Hint", "Drag the toys, or drag the ground to look around", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
             new Vector2(760f, 40f));
-        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f));
+        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f)).SceneObject);
     }
 
     /// <summary>Soft hills and clouds, lighter than the toys, so that scrolling shows.</summary>
