@@ -9,7 +9,7 @@ namespace Trov;
 
 /// <summary>
 /// Loads the game framework's data in the game's first scene before anything else of the game runs: the level default
-/// data and the player's level data at once, then, once the keychain is ready, the moves of files that older versions
+/// data, the default items waiting to be restored and the player's level data at once, then, once the keychain is ready, the moves of files that older versions
 /// kept elsewhere. Lives for the whole run.
 /// </summary>
 public sealed class KelmWorldCoreInitiator : Component
@@ -18,6 +18,7 @@ public sealed class KelmWorldCoreInitiator : Component
     {
         SceneObject.KeepAlive();
         LevelDefaultData.Init();
+        LevelDefaultDataItemsToRestore.Init();
         LevelUserData.Init();
     }
 
