@@ -2,6 +2,9 @@ namespace Trov.PersistentData;
 
 public static class LevelPDPrefabFlagsExtensionMethods
 {
-    /// <summary>True when the two sets share at least one flag (unlike <see cref="Enum.HasFlag"/>, which asks for all of them).</summary>
-    public static bool HasFlag(this LevelPDPrefabFlags flags, LevelPDPrefabFlags other) => (flags & other) != 0;
+    /// <summary>
+    /// True when the two sets share at least one flag. Not named HasFlag: <see cref="Enum.HasFlag"/> would hide it and
+    /// ask for all of the flags instead.
+    /// </summary>
+    public static bool HasAnyFlag(this LevelPDPrefabFlags flags, LevelPDPrefabFlags other) => (flags & other) != 0;
 }

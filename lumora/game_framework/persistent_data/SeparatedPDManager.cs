@@ -41,7 +41,7 @@ public static partial class SeparatedPDManager
             return null;
         }
 
-        if (!PDPaths.IsValidKey(GetFileKey(key), allowSubFolders: false))
+        if (!PDPaths.IsValidKey(key, allowSubFolders: false))
         {
             Log.Error($"AddToBulkData: refused key[{key}]");
             return null;
@@ -89,6 +89,12 @@ public static partial class SeparatedPDManager
         if (Data.TryGetValue(key, out data))
         {
             return true;
+        }
+
+        if (!PDPaths.IsValidKey(key, allowSubFolders: false))
+        {
+            Log.Error($"TryLoadBulkData: refused key[{key}]");
+            return false;
         }
 
         if (!PDFiles.TryRead(GetFolder(), GetFileKey(key), out var text) || text.Length == 0 ||
@@ -364,6 +370,12 @@ public static partial class SeparatedPDManager
         if (string.IsNullOrEmpty(key))
         {
             Log.Error("DeleteKey: key is null or empty!");
+            return;
+        }
+
+        if (!PDPaths.IsValidKey(key, allowSubFolders: false))
+        {
+            Log.Error($"DeleteKey: refused key[{key}]");
             return;
         }
 
