@@ -49,8 +49,8 @@ public sealed partial class PDPrefab : Component
         ClearSceneObjectGuids();
         EnsureAwake();
         // In shared play every scene object gets its guid from the shared generator here, so that all devices agree.
-        OnRuntimeSpawnAction?.Invoke(multiplayerGuid);
-        OnPrefabRuntimeSpawnAction?.Invoke(this, multiplayerGuid);
+        PDEvents.Raise(OnRuntimeSpawnAction, multiplayerGuid, nameof(OnRuntimeSpawnAction));
+        PDEvents.Raise(OnPrefabRuntimeSpawnAction, this, multiplayerGuid, nameof(OnPrefabRuntimeSpawnAction));
     }
 
     /// <summary>Switches every part that is inactive by itself on and off again, so each runs its creation handling once and stays off.</summary>
@@ -169,7 +169,7 @@ public sealed partial class PDPrefab : Component
 
     public bool IsAboutToBeDestroyed() => TrovUtils.IsDestroyed(SceneObject);
 
-    public void OnBeforeDestroyOnSceneLoad() => OnBeforeDestroyOnSceneLoadAction?.Invoke();
+    public void OnBeforeDestroyOnSceneLoad() => PDEvents.Raise(OnBeforeDestroyOnSceneLoadAction, nameof(OnBeforeDestroyOnSceneLoadAction));
 
     /// <summary>Every object under <paramref name="root"/> (itself included) that is inactive by itself is switched on, then all of them off again, in hierarchy order.</summary>
     internal static void WakeInactiveParts(SceneObject root)

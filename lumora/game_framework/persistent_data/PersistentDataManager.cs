@@ -359,23 +359,5 @@ public sealed partial class PersistentDataManager : Component
         }
     }
 
-    private static void Raise(Action<Scene>? handlers, Scene scene, string name)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<Scene>)handler)(scene);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception($"PersistentDataManager: {name} handler failed", ex);
-            }
-        }
-    }
+    private static void Raise(Action<Scene>? handlers, Scene scene, string name) => PDEvents.Raise(handlers, scene, $"PersistentDataManager: {name}");
 }

@@ -146,7 +146,7 @@ public static partial class SeparatedPDManager
         var count = spawned.Count;
         if (count > 0)
         {
-            OnSpawnObjectsFromBulkDataAction?.Invoke(spawned);
+            PDEvents.Raise(OnSpawnObjectsFromBulkDataAction, spawned, nameof(OnSpawnObjectsFromBulkDataAction));
             spawned.RemoveAll(prefab => TrovUtils.IsDestroyed(prefab));
             // Shared play sends the record to the other devices here (allowMultiplayerEvent, while gameplay events are sent).
         }
