@@ -29,8 +29,6 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     private const float HEIGHT = 2.3f;
     private const int SORTING_ORDER = 0;
 
-    private static readonly List<TestLevelDoor> s_doors = new();
-
     /// <summary>The level behind the door.</summary>
     public string TargetScene { get; set; } = string.Empty;
 
@@ -66,7 +64,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     /// <summary>Sends a toy dropped on a door of its level through that door; false when it lies on none or cannot go.</summary>
     public static bool TrySendThrough(TestLevelItem toy)
     {
-        foreach (var door in s_doors)
+        foreach (var door in Objects.FindAll<TestLevelDoor>())
         {
             if (door.SceneObject.Scene == toy.SceneObject.Scene && door.IsUnder(toy))
             {
@@ -102,10 +100,6 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
             Tweens.Scale(toy, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
         }
     }
-
-    protected override void OnEnable() => s_doors.Add(this);
-
-    protected override void OnDisable() => s_doors.Remove(this);
 
     private bool IsUnder(TestLevelItem toy)
     {

@@ -48,9 +48,9 @@ internal static class TestLevelToys
     public static SceneObject Place(string name, float x, string sceneGuid, int order, Color color, TestLevelToyKind kind)
     {
         SceneObject obj;
-        if (TemplateRegistry.Find(TemplatePath(name)) is { } template && Templates.Any(t => t.Name == name))
+        if (Templates.Any(t => t.Name == name) && TemplateRegistry.Find(TemplatePath(name)) is { } template && Objects.Instantiate(template) is { } instance)
         {
-            obj = Objects.Instantiate(template)!;
+            obj = instance;
             obj.Name = name;
         }
         else

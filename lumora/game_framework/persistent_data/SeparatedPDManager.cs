@@ -291,10 +291,8 @@ public static partial class SeparatedPDManager
             var item = new ItemData { prefabGuid = instance.PrefabGuid };
             foreach (var sceneObject in instance.SceneObjects)
             {
-                if (sceneObject.IsAlive())
-                {
-                    item.sceneObjectsData.Add(CaptureSceneObject(sceneObject));
-                }
+                // A missing scene object keeps its place, so that the ones after it go back to their own objects.
+                item.sceneObjectsData.Add(sceneObject.IsAlive() ? CaptureSceneObject(sceneObject) : new SceneObjectData());
             }
 
             objectData.items.Add(item);
