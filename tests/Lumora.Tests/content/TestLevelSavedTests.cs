@@ -71,10 +71,15 @@ public sealed class TestLevelSavedTests
         {
             EnterTestLevel(launch, firstLaunch: true);
             var moved = DragToy(launch, "Sky Block", new Vector2(0f, 200f));
+            var startX = GameCamera.Current!.Transform.Position.X;
+            Drag(launch, new Vector2(1000f, 560f), new Vector2(800f, 560f));
+            var scrolledX = GameCamera.Current!.Transform.Position.X;
+            Assert.True(scrolledX > startX + 1f, $"the camera scrolled from {startX} to {scrolledX}");
 
             launch.Tap(BACK);
             EnterTestLevel(launch, firstLaunch: false);
             AssertNear(moved, Toy("Sky Block")!.Transform.Position);
+            Assert.Equal(scrolledX, GameCamera.Current!.Transform.Position.X, 0.01f);
             moved = DragToy(launch, "Sky Block", new Vector2(150f, -100f));
 
             // The window's close button: the game pauses, and saves, before it quits.
@@ -142,24 +147,30 @@ public sealed class TestLevelSavedTests
 
     private static Vector2 ScreenOf(Component thing) => Camera.Main!.WorldToScreenPoint(thing.Transform.Position);
 
-    /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels and gives the smoothing time to settle; returns where it is wanted.</summary>
+    /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels; returns where it is wanted.</summary>
     private static Vector3 DragToy(StartupDriver launch, string name, Vector2 by)
     {
         var toy = Toy(name)!;
         var from = ScreenOf(toy);
         var wanted = toy.Transform.Position + new Vector3(by / Camera.Main!.PixelsPerUnit, 0f);
+        Drag(launch, from, from + by);
+        return wanted;
+    }
+
+    /// <summary>A drag held still at its end long enough for a smoothed toy to catch up, then released and settled.</summary>
+    private static void Drag(StartupDriver launch, Vector2 from, Vector2 to)
+    {
         launch.T.Backend.PointerDown(from);
         launch.T.Frames();
         for (var i = 1; i <= 10; i++)
         {
-            launch.T.Backend.PointerMove(from + by * (i / 10f));
+            launch.T.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
             launch.T.Frames();
         }
 
         launch.T.Frames(30);
         launch.T.Backend.PointerUp();
         launch.T.Frames(30);
-        return wanted;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

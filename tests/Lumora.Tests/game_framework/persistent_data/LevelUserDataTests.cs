@@ -40,6 +40,14 @@ public sealed class LevelUserDataTests
         Assert.Equal([BOX], ((JObject)room["Prefabs"]!).Properties().Select(p => p.Name));
         Assert.Equal(["Prefabs", "SceneObjects", "Extra", "BuildNumber"], room.Properties().Select(p => p.Name));
         Assert.Equal("{\"Prefabs\":{},\"SceneObjects\":{}}", File.ReadAllText(Path.Combine(regular, "Hall")));
+
+        // A location written from given data is indexed from what was written, not from the caller's object.
+        var given = new PDScene(JObject.Parse("{\"Prefabs\":{},\"SceneObjects\":{\"g9\":{}}}"));
+        Assert.True(LevelUserData.CreateUserDataFromDataAndSetAsCurrent("Attic", given, out var attic));
+        given.TryRemoveSceneGuid("g9");
+        Assert.True(LevelUserData.IsItemPartOfScene("Attic", "g9"));
+        Assert.NotSame(given, attic!.pdScene);
+        Assert.True(File.Exists(Path.Combine(regular, "Attic")));
     }
 
     private static string Instance(string sceneGuid) => $"\"{{\\\"sceneObjects\\\":[\\\"{sceneGuid}\\\"]}}\"";
