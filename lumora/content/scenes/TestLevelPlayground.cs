@@ -62,8 +62,8 @@ public static class TestLevelPlayground
             }
         }
 
-        Bush(new Vector2(-19f, GROUND_TOP));
-        Blanket(new Vector2(-12.3f, GROUND_TOP - 0.62f));
+        Bush(new Vector2(18.3f, GROUND_TOP));
+        Blanket(new Vector2(3.8f, GROUND_TOP - 0.62f));
     }
 
     /// <summary>Lets a toy ride the slide: dropped on it, the toy slides down to its bottom.</summary>

@@ -85,7 +85,7 @@ public static class MeshSkewUtils
             return false;
         }
 
-        var instance = PDUtils.Spawn(PDUtils.GetPrefabFromName(DYNAMIC_FLOOR_TEMPLATE), Vector2.Zero, null, floor.SceneObject.Scene, true);
+        var instance = PDUtils.Spawn(PDUtils.GetPrefabFromName(DYNAMIC_FLOOR_TEMPLATE, logError: true), Vector2.Zero, null, floor.SceneObject.Scene, true)?.SceneObject;
         var piece = instance?.GetComponent<MeshSkew>();
         if (instance is null || piece is null)
         {

@@ -90,13 +90,23 @@ public sealed class MeshSkewUtilsTests
         Assert.Contains(t.Logged, e => e.Message.Contains(message, StringComparison.Ordinal));
     }
 
-    private static void RegisterDynamicFloor() =>
+    private static void RegisterDynamicFloor()
+    {
+        const string floorGuid = "5d0e7a4c-2b19-4f63-8c1e-9a7b3d2f6e55";
+        Engine.Resources.Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
+        {
+            paths = [new() { guid = floorGuid, path = MeshSkewUtils.DYNAMIC_FLOOR_TEMPLATE }],
+        });
         TemplateRegistry.Register(MeshSkewUtils.DYNAMIC_FLOOR_TEMPLATE, root =>
         {
             var view = root.AddComponent<MeshView>()!;
             view.SharedMaterial = new Material(Shaders.Default) { MainTexture = new Texture2D(100, 100, "Tile") };
             root.AddComponent<MeshSkew>();
-            root.AddComponent<PDSceneObject>();
+            var saved = root.AddComponent<PDSceneObject>()!;
             root.AddComponent<SpawnProbe>();
+            var prefab = root.AddComponent<PDPrefab>()!;
+            prefab.SceneObjects = [saved];
+            prefab.PrefabGuid = floorGuid;
         });
+    }
 }
