@@ -1,50 +1,11 @@
-using System.Numerics;
-using Engine;
 using Engine.Input;
-using Engine.Rendering;
 
 namespace Lumora.Desktop;
 
 /// <summary>A sprite the box raycaster hits inside its bounds; a click raises <see cref="ClickedAction"/>.</summary>
-public sealed class MediaDemoButton : Component, IPointerHitRect, IPointerClickReceiver
+public sealed class MediaDemoButton : DemoSpriteTarget, IPointerClickReceiver
 {
-    private SpriteView? _view;
-    private RectHitRaycaster? _raycaster;
-
     public event Action? ClickedAction;
 
-    public RectHitRaycaster? Raycaster
-    {
-        get => _raycaster.IsAlive() ? _raycaster : null;
-        set
-        {
-            Raycaster?.Remove(this);
-            _raycaster = value;
-            if (IsActiveAndEnabled)
-            {
-                Raycaster?.Add(this);
-            }
-        }
-    }
-
-    public Vector4 WorldRect
-    {
-        get
-        {
-            var bounds = View?.Bounds ?? new Bounds(Transform.Position, Vector3.Zero);
-            return new Vector4(bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y);
-        }
-    }
-
-    public int SortingLayerIndex => SortingLayers.IndexOf(View?.SortingLayerId ?? 0);
-
-    public int SortingOrder => View?.SortingOrder ?? 0;
-
-    private SpriteView? View => _view.IsAlive() ? _view : _view = GetComponent<SpriteView>();
-
     public void OnPointerClick(PointerEvent e) => ClickedAction?.Invoke();
-
-    protected override void OnEnable() => Raycaster?.Add(this);
-
-    protected override void OnDisable() => Raycaster?.Remove(this);
 }

@@ -120,10 +120,12 @@ public static class BuiltInShaders
         }
         """;
 
+    // The hole's centre and radius are in the image's 0..1 coordinates times "_SpotlightUVFactors", which stretch the
+    // shorter side so the hole stays round on a rectangle that is not square. The draw list's v runs down; the hole's up.
     private const string UI_SPOTLIGHT_SOURCE = """
         void main() {
-            vec2 p = vec2(fragTexCoord.x, 1.0 - fragTexCoord.y) * _RectSize.xy * _SpotlightUVFactors.xy;
-            float d = distance(p, _SpotlightPosition.xy * _SpotlightUVFactors.xy);
+            vec2 p = vec2(fragTexCoord.x, 1.0 - fragTexCoord.y) * _SpotlightUVFactors.xy;
+            float d = distance(p, _SpotlightPosition.xy);
             float shade = smoothstep(_SpotlightRadius, _SpotlightRadius + max(_SpotlightSoftness, 0.0001), d);
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
             finalColor = vec4(c.rgb, c.a * shade);
@@ -133,7 +135,7 @@ public static class BuiltInShaders
     // Projected coordinates are divided per pixel, so a plane seen at an angle keeps straight texture lines.
     private const string FLAT_PLANE_SOURCE = """
         void main() {
-            vec2 uv = fragTexCoord / fragUvq.x;
+            vec2 uv = fragTexCoord / max(fragUvq.x, 0.000001);
         #if defined(USE_HEIGHT_X_OFFSET)
             uv.x += uv.y * _HeightXOffset;
         #endif
@@ -209,9 +211,9 @@ public static class BuiltInShaders
             .Float("_Middle", -0.075f).Float("_Smoothness", 4f).Float("_AngleSin").Float("_StraightAlphaInput")
             .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil();
         yield return new Shader(UI_SPOTLIGHT, UI_SPOTLIGHT_SOURCE)
-            .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Vector("_RectSize", new Vector4(100f, 100f, 0f, 0f))
-            .Vector("_SpotlightUVFactors", Vector4.One).Vector("_SpotlightPosition", new Vector4(50f, 50f, 0f, 0f))
-            .Float("_SpotlightRadius", 25f).Float("_SpotlightSoftness", 10f).Stencil();
+            .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Vector("_RectSize")
+            .Vector("_SpotlightUVFactors", Vector4.One).Vector("_SpotlightPosition", new Vector4(0.5f, 0.5f, 0f, 0f))
+            .Float("_SpotlightRadius", 0.2f).Float("_SpotlightSoftness", 0.05f).Stencil();
         yield return new Shader(FLAT_PLANE, FLAT_PLANE_SOURCE) { UsesProjectedUv = true }
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Float("_BondPatternOffset", 0.5f).Float("_HeightXOffset")
             .Keyword(USE_BOND_PATTERN_OFFSET).Keyword(USE_HEIGHT_X_OFFSET);

@@ -26,6 +26,7 @@ public static class GameScenes
         GameStartScene.Register(scenes);
         HomeScene.Register(scenes);
         TestLevelScene.Register(scenes);
+        TestLevel2Scene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
         {

@@ -8,23 +8,12 @@ namespace Engine.Ui;
 /// is the share of the track it covers, and <see cref="NumberOfSteps"/> above 1 makes the value go in whole steps.
 /// Dragging the handle keeps the point it was grabbed at; a press on the track beside it brings its middle there.
 /// </summary>
-public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
+public class UiScrollbar : UiDragValueControl
 {
-    private float _value;
     private float _size = 0.2f;
     private int _numberOfSteps;
-    private UiSliderDirection _direction;
     private UiRect? _handleRect;
     private float _grabOffset;
-
-    /// <summary>Raised with the new value whenever it changes, except through <see cref="SetValueSilently"/>.</summary>
-    public SceneEvent<float> ValueChanged { get; } = new();
-
-    public float Value
-    {
-        get => _value;
-        set => Apply(value, notify: true);
-    }
 
     /// <summary>The handle's share of the track, 0 to 1.</summary>
     public float Size
@@ -32,9 +21,8 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
         get => _size;
         set
         {
-            if (!float.IsFinite(value))
+            if (!IsFinite(value, nameof(Size)))
             {
-                Log.Error($"Size: not a finite value[{value}]", this);
                 return;
             }
 
@@ -56,23 +44,7 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
             }
 
             _numberOfSteps = value;
-            Apply(_value, notify: true);
-        }
-    }
-
-    public UiSliderDirection Direction
-    {
-        get => _direction;
-        set
-        {
-            if (!Enum.IsDefined(value))
-            {
-                Log.Error($"Direction: unknown direction[{value}]", this);
-                return;
-            }
-
-            _direction = value;
-            UpdateVisuals();
+            Reapply();
         }
     }
 
@@ -85,8 +57,6 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
             UpdateVisuals();
         }
     }
-
-    public void SetValueSilently(float value) => Apply(value, notify: false);
 
     public override void OnPointerDown(PointerEvent e)
     {
@@ -105,31 +75,9 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
         else if (TryTrackPoint(e.Position, out var along, out var track))
         {
             var box = UiPointerMath.BoxIn(track, handle);
-            var axis = _direction.Axis();
+            var axis = Direction.Axis();
             _grabOffset = along - (axis == 0 ? (box.X + box.Z) * 0.5f : (box.Y + box.W) * 0.5f);
         }
-    }
-
-    public virtual void OnPotentialDrag(PointerEvent e)
-    {
-        if (e.Button == PointerButton.Left && IsInteractable)
-        {
-            e.ThresholdApplies = false;
-        }
-    }
-
-    public virtual void OnDrag(PointerEvent e)
-    {
-        if (e.Button == PointerButton.Left && IsInteractable)
-        {
-            FollowPointer(e.Position);
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        UpdateVisuals();
     }
 
     private UiRect Track => HandleRect?.ParentRect ?? SceneObject.GetOrAddComponent<UiRect>();
@@ -143,11 +91,11 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
             return false;
         }
 
-        along = local[_direction.Axis()];
+        along = local[Direction.Axis()];
         return true;
     }
 
-    private void FollowPointer(Vector2 screen)
+    protected override void FollowPointer(Vector2 screen)
     {
         if (!TryTrackPoint(screen, out var along, out var track))
         {
@@ -155,44 +103,22 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
         }
 
         var r = track.Rect;
-        var axis = _direction.Axis();
+        var axis = Direction.Axis();
         var start = axis == 0 ? r.X : r.Y;
         var length = axis == 0 ? r.Z : r.W;
         var handleLength = length * _size;
         var span = length - handleLength;
         var t = span > 0f ? Math.Clamp((along - _grabOffset - start - handleLength * 0.5f) / span, 0f, 1f) : 0f;
-        Value = _direction.IsReversed() ? 1f - t : t;
+        Value = Direction.IsReversed() ? 1f - t : t;
     }
 
-    private void Apply(float value, bool notify)
+    protected override float Constrain(float value)
     {
-        if (!float.IsFinite(value))
-        {
-            Log.Error($"Value: not a finite value[{value}]", this);
-            return;
-        }
-
         value = Math.Clamp(value, 0f, 1f);
-        if (_numberOfSteps > 1)
-        {
-            value = MathF.Round(value * (_numberOfSteps - 1)) / (_numberOfSteps - 1);
-        }
-
-        if (value == _value)
-        {
-            UpdateVisuals();
-            return;
-        }
-
-        _value = value;
-        UpdateVisuals();
-        if (notify)
-        {
-            ValueChanged.Invoke(value);
-        }
+        return _numberOfSteps > 1 ? MathF.Round(value * (_numberOfSteps - 1)) / (_numberOfSteps - 1) : value;
     }
 
-    private void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
         var handle = HandleRect;
         if (handle is null)
@@ -200,10 +126,10 @@ public class UiScrollbar : UiControl, IPotentialDragReceiver, IDragReceiver
             return;
         }
 
-        var shown = _direction.IsReversed() ? 1f - _value : _value;
+        var shown = Direction.IsReversed() ? 1f - Value : Value;
         var min = shown * (1f - _size);
         var max = min + _size;
-        var axis = _direction.Axis();
+        var axis = Direction.Axis();
         handle.AnchorMin = axis == 0 ? new Vector2(min, 0f) : new Vector2(0f, min);
         handle.AnchorMax = axis == 0 ? new Vector2(max, 1f) : new Vector2(1f, max);
     }

@@ -1,20 +1,38 @@
+using System.Collections;
 using Engine;
+using Engine.Net;
+using Newtonsoft.Json;
+using Trov;
 
 namespace KelmCore;
 
 /// <summary>
 /// The app-wide cloud client. Its environment is fixed when it is created: <see cref="EnvType.Dev"/> in a development
-/// build, <see cref="EnvType.Prod"/> in a release build. Requests, the signed user state and the offline timer join it
-/// with the cloud accounts; until then the game plays offline and pause and resume have nothing to do here.
+/// build, <see cref="EnvType.Prod"/> in a release build. An operation is a form post to the environment's base address
+/// followed by the operation's name, whose one field "jwt" is the operation's data, with the common fields, signed with
+/// the device's passphrase. The signed user state and the offline timer join it with the cloud accounts; until then
+/// pause and resume have nothing to do here. Tokens, passphrases and keys are never logged.
 /// </summary>
 public sealed class KelmCloudManager : AppService<KelmCloudManager>
 {
     /// <summary>The framework version sent with analytics events and compared by change tracking.</summary>
     public const int KELMCORE_VERSION = 126;
 
+    public const int CMS_VERSION = 6;
+    public const string JWT_FORM_FIELD = "jwt";
+    public const string API_KEY_HEADER = "x-api-key";
+
     // One API key per environment, indexed by the environment's value; a setting of the build, never logged.
     [Saved]
     private string[] _xApiKeys = new string[Enum.GetValues<EnvType>().Length];
+
+    // One base address per environment, set on the template; none means the game plays offline.
+    [Saved]
+    private string[] _hosts = new string[Enum.GetValues<EnvType>().Length];
+
+    // The secret the cloud shares with every device, signing the requests of a device that has no passphrase yet.
+    [Saved]
+    private string _publicJwtPassphrase = string.Empty;
 
     public EnvType Env { get; private set; }
 
@@ -31,6 +49,118 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
         }
 
         _xApiKeys[(int)environment] = key ?? string.Empty;
+    }
+
+    /// <summary>The current environment's base address; "" when none is set.</summary>
+    public string GetHost() => _hosts[(int)Env] ?? string.Empty;
+
+    /// <summary>
+    /// Sets the base address of one environment; its template calls this while building. Requests carry the device's
+    /// credentials, so only https addresses are taken, and plain http only to this machine (the local stand-in).
+    /// </summary>
+    public void SetHost(EnvType environment, string address)
+    {
+        if (!Enum.IsDefined(environment))
+        {
+            Utils.SystemLogError($"SetHost: no such environment[{environment}]", this);
+            return;
+        }
+
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.UserInfo.Length > 0 ||
+            !(uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback)))
+        {
+            Utils.SystemLogError($"SetHost: address[{Http.ForLog(address)}] refused: only https, or http to this machine", this);
+            return;
+        }
+
+        _hosts[(int)environment] = address;
+    }
+
+    /// <summary>Sets the shared signing secret; its template calls this while building.</summary>
+    public void SetPublicJwtPassphrase(string secret) => _publicJwtPassphrase = secret ?? string.Empty;
+
+    /// <summary>
+    /// Sends <paramref name="op"/> with <paramref name="data"/> now; <paramref name="onResponse"/> hears the reply body
+    /// exactly once, or the empty text when nothing usable came back (no data, no address, no answer).
+    /// </summary>
+    public void SendOperation(string op, Dictionary<string, object?>? data, Action<string> onResponse, bool shouldLog = true)
+    {
+        if (data is null)
+        {
+            Utils.SystemLogError("data is null!", this);
+            onResponse(string.Empty);
+            return;
+        }
+
+        if (!PrepareDataForRequest(op, data, out var url, out var jwtData))
+        {
+            onResponse(string.Empty);
+            return;
+        }
+
+        if (shouldLog)
+        {
+            Utils.SystemLog($"Sending Request: op[{op}]");
+        }
+
+        StartRoutine(SendRequest(url, jwtData, onResponse));
+    }
+
+    /// <summary>The request's address and signed form value, exactly as <see cref="SendOperation"/> would send them.</summary>
+    public bool PrepareDataForRequest(string op, Dictionary<string, object?> data, out string url, out string jwtData)
+    {
+        url = string.Empty;
+        jwtData = string.Empty;
+        var host = GetHost();
+        if (host.Length == 0)
+        {
+            Utils.SystemLogError($"PrepareDataForRequest: op[{op}] no cloud address in environment[{Env}]", this);
+            return false;
+        }
+
+        url = host + op;
+        jwtData = GetJwtData(data, KelmCloud.User.GetDeviceToken(), KelmCloud.User.GetJwtPassphrase(), KelmCloud.User.GetAccessToken());
+        return jwtData.Length > 0;
+    }
+
+    /// <summary>
+    /// The operation's fields and the common ones (the credentials only when stored), as one JSON object signed with the
+    /// device's passphrase, or with the shared one before the device has its own; "" (logged) when neither is set.
+    /// The caller's dictionary is left as it was.
+    /// </summary>
+    public string GetJwtData(Dictionary<string, object?> data, string deviceToken, string jwtPassphrase, string accessToken)
+    {
+        var fields = new Dictionary<string, object?>(data, StringComparer.Ordinal);
+        if (!string.IsNullOrEmpty(deviceToken))
+        {
+            fields["device_token"] = deviceToken;
+        }
+
+        if (!string.IsNullOrEmpty(accessToken))
+        {
+            fields["access_token"] = accessToken;
+        }
+
+        var settings = SettingsManager.Instance?.MainSettings;
+        LocalizationInfo.GetLanguageCodeAndCountryCode(out var languageCode, out var countryCode);
+        fields["game_id"] = settings?.gameId ?? 0;
+        fields["bundle_id"] = AppInfo.Identifier;
+        fields["build_number"] = settings?.bundleVersionCode ?? 0;
+        fields["cms_version"] = CMS_VERSION;
+        fields["kelmcore_version"] = KELMCORE_VERSION;
+        fields["platform"] = (int)Utils.GetPlatformTypeForCloud();
+        fields["language_code"] = languageCode;
+        fields["country_code"] = countryCode;
+        fields["installer_name"] = string.Empty;
+        fields["android_sdk_version"] = Utils.GetAndroidSDKVersion();
+        var secret = string.IsNullOrEmpty(jwtPassphrase) ? _publicJwtPassphrase : jwtPassphrase;
+        if (string.IsNullOrEmpty(secret))
+        {
+            Utils.SystemLogError("GetJwtData: no passphrase to sign with", this);
+            return string.Empty;
+        }
+
+        return JWTService.GenerateToken(JsonConvert.SerializeObject(fields, Formatting.None), secret);
     }
 
     /// <summary>Saves the offline timer once the offline manager exists; called by the lifecycle listener's pause step.</summary>
@@ -50,5 +180,30 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     {
         Env = AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;
         Utils.SystemLog($"KelmCloud Env: {Env}");
+    }
+
+    private IEnumerator SendRequest(string url, string jwtData, Action<string> onResponse)
+    {
+        var form = new Dictionary<string, string> { [JWT_FORM_FIELD] = jwtData };
+        var apiKey = GetXApiKey();
+        var headers = apiKey.Length > 0 ? new Dictionary<string, string> { [API_KEY_HEADER] = apiKey } : null;
+        var request = Http.PostFormAsync(url, form, headers);
+        yield return request;
+
+        var response = request.Result;
+        if (!response.IsSuccess)
+        {
+            Utils.SystemLogError($"SendRequest: url[{Http.ForLog(url)}] error[{response.Error}]", this);
+        }
+
+        var body = response.Code == HttpResultCode.ConnectionError || response.Bytes.Length == 0 ? string.Empty : response.Text;
+        try
+        {
+            onResponse(body);
+        }
+        catch (Exception ex)
+        {
+            Utils.SystemLogException($"SendOperation: Failed! url[{Http.ForLog(url)}] the reply handler threw", ex, this);
+        }
     }
 }

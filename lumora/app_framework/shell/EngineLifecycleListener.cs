@@ -111,8 +111,7 @@ public sealed class EngineLifecycleListener : Component
         Call(state, nameof(KeychainManager), KeychainManager.OnGameResume);
         Call(state, FileManager.Instance, static files => files.OnGameResume());
         Call(state, AndroidKelmGamesOnDeviceGetter.Instance, static getter => getter.OnGameResume());
-
-        // AndroidFileManager
+        Call(state, AndroidFileManager.Instance, static files => files.OnGameResume());
         Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGameResume());
         Call(state, KelmGameModeManager.Instance, static gameMode => gameMode.OnGameResume());
 

@@ -22,6 +22,9 @@ public class GameSettings
 
     public string huaweiStoreId = string.Empty;
 
+    /// <summary>Where the stores' web pages live, for links that the store app cannot open.</summary>
+    public StoreWebHosts storeWebHosts = new();
+
     public enum AndroidStoreType
     {
         GooglePlay = 1,

@@ -21,6 +21,7 @@ public sealed class Loader : Component
     public IObjectTemplate? settingsManager;
     public IObjectTemplate? fileManager;
     public IObjectTemplate? androidKelmGamesOnDeviceGetter;
+    public IObjectTemplate? androidFileManager;
     public IObjectTemplate? androidKeycainManager;
     public IObjectTemplate? kelmCloudManager;
     public IObjectTemplate? kelmGameModeManager;
@@ -54,7 +55,7 @@ public sealed class Loader : Component
         {
             Create(nameof(androidKelmGamesOnDeviceGetter), androidKelmGamesOnDeviceGetter, AndroidKelmGamesOnDeviceGetter.Instance);
 
-            // AndroidFileManager
+            Create(nameof(androidFileManager), androidFileManager, AndroidFileManager.Instance, AndroidFileManager.OBJECT_NAME);
             // The platform side answers by object name, so the keychain's object (like the file manager's) bears its class's name.
             Create(nameof(androidKeycainManager), androidKeycainManager, AndroidKeycainManager.Instance, AndroidKeycainManager.OBJECT_NAME);
 

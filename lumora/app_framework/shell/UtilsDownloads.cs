@@ -92,6 +92,7 @@ public static partial class Utils
     /// <summary>
     /// Fetches an image and stores its bytes as texture <paramref name="name"/> of the data folder (names list on), then
     /// calls <paramref name="assign"/> with the name; <paramref name="onFailed"/> when it could not be fetched or its file is not there.
+    /// A shared texture goes to the folder the maker's apps share instead.
     /// </summary>
     public static IEnumerator DownloadTextureAndSave(string name, string url, Action<string> assign, Action? onFailed = null, bool isSharedTexture = false)
     {
@@ -104,17 +105,23 @@ public static partial class Utils
         }
 
         var files = FileManager.Instance;
-        if (isSharedTexture || !files.IsAlive() || files.GetTexturePathFromName(name, false).Length == 0)
+        if (!files.IsAlive() || (!isSharedTexture && files.GetTexturePathFromName(name, false).Length == 0))
         {
-            SystemLogError(isSharedTexture
-                ? $"DownloadTextureAndSave: the shared folder is not available! name[{name}]"
-                : $"DownloadTextureAndSave: the texture cannot be stored! name[{name}]");
+            SystemLogError($"DownloadTextureAndSave: the texture cannot be stored! name[{name}]");
             onFailed?.Invoke();
             yield break;
         }
 
-        files.SaveTexture(name, bytes, allowOverwrite: false, useNamesList: true, isPrivateForAndroid: false);
-        if (!files.TextureExists(name, useNamesList: false))
+        if (isSharedTexture)
+        {
+            yield return files.SaveSharedTextureAsync(name, bytes);
+        }
+        else
+        {
+            files.SaveTexture(name, bytes, allowOverwrite: false, useNamesList: true, isPrivateForAndroid: false);
+        }
+
+        if (!files.IsAlive() || !(isSharedTexture ? files.SharedTextureExists(name) : files.TextureExists(name, useNamesList: false)))
         {
             SystemLogError($"DownloadTextureAndSave: the texture could not be saved! name[{name}]");
             onFailed?.Invoke();

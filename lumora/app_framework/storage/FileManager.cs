@@ -7,8 +7,9 @@ using Engine.Storage;
 namespace KelmCore;
 
 /// <summary>
-/// The app's file service: text files, PNG textures and MP3 sounds under the data folder, and text files and textures
-/// under the Android-private folder (a sub-folder of the data folder on the desktop). It keeps the saved texture names
+/// The app's file service: text files, PNG textures and MP3 sounds under the data folder, text files and textures
+/// under the Android-private folder (a sub-folder of the data folder on the desktop), and text files and textures of the
+/// folder shared between the maker's apps, reached only through <see cref="AndroidFileManager"/>. It keeps the saved texture names
 /// in the preference "KelmCore_FilesList" and remembers decoded textures (until the active scene changes), texture paths
 /// and existence tests (until the next resume). Every file name passes <see cref="FileNames"/> before it becomes a path;
 /// every write is atomic. Main thread only; nothing throws: failures are logged and answered with false, null or "".
@@ -82,8 +83,7 @@ public sealed partial class FileManager : Component
 
         if (isShared)
         {
-            Utils.SystemLogError($"FileExists: the shared folder is not available! path[{path}]");
-            return false;
+            return SharedPathExists(path);
         }
 
         if (_cachedFileExistsCheck.TryGetValue(path, out var exists))
@@ -171,8 +171,12 @@ public sealed partial class FileManager : Component
         return Delete(nameof(DeleteTextFile), path);
     }
 
-    /// <summary>Stops every load still running on the file service; their callers get no call.</summary>
-    public void StopAndDiscardAllAsyncOperations() => StopAllRoutines();
+    /// <summary>Stops every load still running on the file service and forgets the pending shared loads; their callers get no call.</summary>
+    public void StopAndDiscardAllAsyncOperations()
+    {
+        StopAllRoutines();
+        _sharedTexturesAsyncLoadingInProgress.Clear();
+    }
 
     /// <summary>Forgets every existence result: other apps may have changed the files while the app was away.</summary>
     public void OnGameResume() => _cachedFileExistsCheck.Clear();

@@ -194,7 +194,11 @@ public sealed partial class FileManager
     }
 
     /// <summary>Forgets the decoded textures; they belong to their callers, so none is destroyed.</summary>
-    public void ClearCachedTextures() => _cachedTextures.Clear();
+    public void ClearCachedTextures()
+    {
+        _cachedTextures.Clear();
+        _cachedSharedTextures.Clear();
+    }
 
     private void ForgetFailedTexture(string textureName, bool useNamesList)
     {

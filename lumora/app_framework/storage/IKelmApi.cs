@@ -2,9 +2,11 @@ namespace KelmCore;
 
 /// <summary>
 /// The maker's device library, which every one of the maker's apps carries: a keychain of text values shared between
-/// those apps, the device's list of installed apps with their receivers, and the check that another app is signed by
-/// the maker. Answers that come later arrive as engine messages to the object named "AndroidKeycainManager". Calls never
-/// throw: a failure is logged and answered with false or null.
+/// those apps, the device's list of installed apps with their receivers, the check that another app is signed by the
+/// maker, and the file provider through which each app serves its shared folder to the others. Answers that come later
+/// arrive as engine messages to the object named "AndroidKeycainManager" (keychain) or "AndroidFileManager" (files).
+/// Calls never throw: a failure is logged and answered with false or null; the file calls also hand the failure's text
+/// back, for their caller's own message.
 /// </summary>
 public interface IKelmApi
 {
@@ -41,4 +43,25 @@ public interface IKelmApi
 
     /// <summary>Whether the app is signed by the maker; builds for the Amazon store are signed differently.</summary>
     bool IsSignedByMaker(string appIdentifier, bool isAmazonBuild);
+
+    /// <summary>This app's shared folder, which its provider serves to the maker's other apps; "" when there is none.</summary>
+    string SharedFilesFolder { get; }
+
+    /// <summary>Whether the file opens in the shared folder served under <paramref name="authority"/>.</summary>
+    bool SharedFileExists(string authority, string fileName);
+
+    /// <summary>The file's bytes as stored; null with <paramref name="error"/> when it cannot be read, a missing file included.</summary>
+    byte[]? ReadSharedFile(string authority, string fileName, out string error);
+
+    /// <summary>Replaces the file with <paramref name="bytes"/>; false with <paramref name="error"/> when it was not written.</summary>
+    bool WriteSharedFile(string authority, string fileName, byte[] bytes, out string error);
+
+    /// <summary>True when the file was removed; false with an empty <paramref name="error"/> when there was none.</summary>
+    bool DeleteSharedFile(string authority, string fileName, out string error);
+
+    /// <summary>Starts a background read, answered by "OnAsyncTextureLoaded" (see <see cref="KelmSharedFileLoad"/>); null with <paramref name="error"/> when it could not start.</summary>
+    KelmSharedFileLoad? LoadSharedFileAsync(string authority, string fileName, out string error);
+
+    /// <summary>Starts a background write, answered by "OnAsyncFileSaved" (see <see cref="KelmSharedFileSave"/>); null with <paramref name="error"/> when it could not start.</summary>
+    KelmSharedFileSave? SaveSharedFileAsync(string authority, string fileName, byte[] bytes, out string error);
 }

@@ -7,7 +7,7 @@ using Trov;
 
 namespace Lumora.Content;
 
-/// <summary>The home screen for now: the game's name and one button into the test level.</summary>
+/// <summary>The home screen for now: the game's name, one button into the test level, the sound switches and the settings.</summary>
 public static class HomeScene
 {
     public const string NAME = "Home";
@@ -30,5 +30,6 @@ public static class HomeScene
         SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -120f), new Vector2(800f, 70f));
         SceneUi.CreateText(canvas, "Hint", "Press play to visit the test level", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -200f), new Vector2(800f, 40f));
         SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", TestLevelScene.NAME, SceneUi.Center, new Vector2(0f, -40f));
+        GameSettingsContent.AddHomeButtons(canvas);
     }
 }

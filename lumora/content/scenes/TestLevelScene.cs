@@ -5,14 +5,16 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Trov;
+using Trov.PersistentData;
 using Trov.Shapes;
 
 namespace Lumora.Content;
 
 /// <summary>
 /// A test level wider than the window: ground to scroll by dragging, a dozen toys to drag that stay where they are
-/// dropped, trees that scroll the ground when dragged, a record player that hands its drag to its record, and a
-/// button back home.
+/// dropped, trees that scroll the ground when dragged, a record player that hands its drag to its record, a door to
+/// the room next door that balls and stars fit through, and a button back home. It is a saved location: the toys are
+/// saved objects and come back where the player left them.
 /// </summary>
 public static class TestLevelScene
 {
@@ -24,16 +26,25 @@ public static class TestLevelScene
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
 
+    public const string CAMERA_GUID = "1265335c-912c-4e32-8ec1-315806f58d2d";
+    public const string RECORD_GUID = "1871998f-32b2-4cae-a788-afe490f3bc3b";
+
+    /// <summary>Where the door to the room next door stands.</summary>
+    public const float DOOR_X = -18.9f;
+
     private const int BODY_SIZE = 28;
     private const float GROUND_TILE_WIDTH = 5f;
     private const float GROUND_HEIGHT = 2.4f;
-    private const float SHADOW_ROOM = 12f;
 
     private const int BACKGROUND_ORDER = -100;
     private const int GROUND_ORDER = -50;
     private const int TREE_ORDER = -10;
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes)
+    {
+        TestLevelToys.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
 
     private static void Build(Scene scene)
     {
@@ -47,6 +58,7 @@ public static class TestLevelScene
             var bounds = cameraObject.AddComponent<CameraBoundsKeeper>()!;
             bounds.ScrollBounds = new Bounds(Vector3.Zero, new Vector3(HALF_WIDTH, CameraMovementClampper.TOP, 0f));
             bounds.StartX = -HALF_WIDTH;
+            cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(CAMERA_GUID);
         }
 
         var events = new SceneObject("Event System");
@@ -55,6 +67,7 @@ public static class TestLevelScene
 
         Background();
         Ground();
+        TestLevelSkewedFloor.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {
             Tree(x);
@@ -62,15 +75,18 @@ public static class TestLevelScene
 
         Toys();
         RecordPlayer(new Vector2(8f, GROUND_TOP + 0.5f));
+        TestLevelDoor.Create(DOOR_X, TestLevel2Scene.NAME);
+        TestLevelPlayground.Build(scene);
 
         var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateText(canvas, "Hint", "Drag the toys, or drag the ground to look around", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
+        SceneUi.CreateText(canvas, "Hint", "Drag the toys around; balls and stars fit through the door", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
             new Vector2(760f, 40f));
-        SceneButton.Create(canvas, "Back", ContentArt.Coral, SceneUi.BackIcon, "Home", HomeScene.NAME, SceneUi.TopLeft, new Vector2(24f, -24f));
+        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f)).SceneObject);
+        LevelProgressLoader.Create();
     }
 
     /// <summary>Soft hills and clouds, lighter than the toys, so that scrolling shows.</summary>
-    private static void Background()
+    internal static void Background()
     {
         var hill = ContentArt.Sprite("testlevel/hill", 900, 360, c =>
             [ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 90f), new Vector2(900f, 540f), ContentArt.Leaf.Lighten(0.45f)), ContentArt.LARGE_OUTLINE)]);
@@ -87,7 +103,7 @@ public static class TestLevelScene
         }
     }
 
-    private static void Ground()
+    internal static void Ground()
     {
         var width = (int)(GROUND_TILE_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_HEIGHT * ContentArt.PIXELS_PER_UNIT);
@@ -123,48 +139,26 @@ public static class TestLevelScene
 
     private static void Toys()
     {
-        (string Name, float X, Color Color, TestLevelToyKind Kind)[] toys =
+        (string Name, float X, Color Color, TestLevelToyKind Kind, string SceneGuid)[] toys =
         [
-            ("Coral Ball", -17f, ContentArt.Coral, TestLevelToyKind.Ball),
-            ("Sky Block", -11.5f, ContentArt.Sky, TestLevelToyKind.Block),
-            ("Lemon Star", -9f, ContentArt.Lemon, TestLevelToyKind.Star),
-            ("Teal Capsule", -6.5f, ContentArt.Teal, TestLevelToyKind.Capsule),
-            ("Peach Box", -3.5f, ContentArt.Peach, TestLevelToyKind.Box),
-            ("Lilac Block", -1f, ContentArt.Lilac, TestLevelToyKind.Block),
-            ("Berry Star", 4f, ContentArt.Berry, TestLevelToyKind.Star),
-            ("Lemon Ball", 5.8f, ContentArt.Lemon, TestLevelToyKind.Ball),
-            ("Cocoa Drum", 10.3f, ContentArt.Cocoa, TestLevelToyKind.Drum),
-            ("Coral Box", 12.2f, ContentArt.Coral, TestLevelToyKind.Box),
-            ("Leaf Capsule", 17f, ContentArt.Leaf, TestLevelToyKind.Capsule),
-            ("Sky Ball", 19f, ContentArt.Sky, TestLevelToyKind.Ball),
+            ("Coral Ball", -17f, ContentArt.Coral, TestLevelToyKind.Ball, "a30182d2-3464-4e7d-bdff-12b14b5d29ca"),
+            ("Sky Block", -11.5f, ContentArt.Sky, TestLevelToyKind.Block, "48727e2d-eee6-4845-be32-d07de274edfc"),
+            ("Lemon Star", -9f, ContentArt.Lemon, TestLevelToyKind.Star, "bbb39094-e17c-43ac-a655-1ed17183f9e8"),
+            ("Teal Capsule", -6.5f, ContentArt.Teal, TestLevelToyKind.Capsule, "7b90ebef-0f1b-4c69-984c-8980825e4cc9"),
+            ("Peach Box", -3.5f, ContentArt.Peach, TestLevelToyKind.Box, "bc3e3018-0dfb-4022-98ed-71931a8f669c"),
+            ("Lilac Block", -1f, ContentArt.Lilac, TestLevelToyKind.Block, "2c565610-a215-4d2d-9d82-8ba1a136e1e0"),
+            ("Berry Star", 4f, ContentArt.Berry, TestLevelToyKind.Star, "ea63570a-b882-46ca-94db-19fb3871dc27"),
+            ("Lemon Ball", 5.8f, ContentArt.Lemon, TestLevelToyKind.Ball, "09e44a4a-d702-4bf5-80dc-4726afb71f2f"),
+            ("Cocoa Drum", 10.3f, ContentArt.Cocoa, TestLevelToyKind.Drum, "8e8db41b-0523-439a-8c7a-df5f9cc02772"),
+            ("Coral Box", 12.2f, ContentArt.Coral, TestLevelToyKind.Box, "36b453fe-3329-422d-a4d3-827593e3499c"),
+            ("Leaf Capsule", 17f, ContentArt.Leaf, TestLevelToyKind.Capsule, "273fde01-12ce-489c-a3ce-b7d62cb36ece"),
+            ("Sky Ball", 19f, ContentArt.Sky, TestLevelToyKind.Ball, "3c0ee29e-3ae2-42dd-badf-27834f5aaa9f"),
         ];
         for (var i = 0; i < toys.Length; i++)
         {
-            var (name, x, color, kind) = toys[i];
-            Toy(name, x, i + 1, color, kind);
+            var (name, x, color, kind, sceneGuid) = toys[i];
+            TestLevelToys.Place(name, x, sceneGuid, i + 1, color, kind);
         }
-    }
-
-    private static TestLevelItem Toy(string name, float x, int order, Color color, TestLevelToyKind kind)
-    {
-        var key = $"testlevel/{name}";
-        var (sprite, model, height) = kind switch
-        {
-            TestLevelToyKind.Ball => (ToySprite(key, 90, 90, c => ContentArt.Styled(VectorShape.Circle(c, 45f, color))),
-                new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f }, 0.9f),
-            TestLevelToyKind.Block => (ToySprite(key, 90, 90, c => ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(90f, 90f), color))),
-                new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.9f }, 0.9f),
-            TestLevelToyKind.Box => (ToySprite(key, 120, 80, c => ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(120f, 80f), color))),
-                new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.8f }, 0.8f),
-            TestLevelToyKind.Drum => (ToySprite(key, 80, 100, c => ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 100f), color))),
-                new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 1f }, 1f),
-            TestLevelToyKind.Capsule => (ToySprite(key, 150, 56, c => ContentArt.Styled(VectorShape.Capsule(c - new Vector2(47f, 0f), c + new Vector2(47f, 0f), 28f, color))),
-                new CShapeModel { type = CShapeModel.Type.Capsule, height = 0.94f, radius = 0.28f, rotation = 90f }, 0.56f),
-            _ => (ToySprite(key, 110, 110, c => ContentArt.Styled(VectorShape.Polygon(StarPoints(c, 55f, 26f), color, 4f))),
-                StarModel(0.55f, 0.26f), 1.05f),
-        };
-
-        return Draggable(name, new Vector3(x, GROUND_TOP + height / 2f, 0f), order, sprite, model);
     }
 
     /// <summary>A record player with its record lying on it.</summary>
@@ -183,7 +177,7 @@ public static class TestLevelScene
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(36f, 12f), ContentArt.Berry)),
         ]);
         var record = Draggable("Record", new Vector3(position + restOffset, 0f), 21, recordSprite,
-            new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.4f });
+            new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.4f }, RECORD_GUID);
         using (Objects.BeginBuild())
         {
             player.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.7f, height = 0.9f };
@@ -193,19 +187,28 @@ public static class TestLevelScene
         }
     }
 
-    private static TestLevelItem Draggable(string name, Vector3 position, int order, Sprite? sprite, CShapeModel model)
+    private static TestLevelItem Draggable(string name, Vector3 position, int order, Sprite? sprite, CShapeModel model, string sceneGuid)
     {
-        var obj = Place(name, position, order, sprite).SceneObject;
+        var obj = new SceneObject(name);
+        obj.Transform.LocalPosition = position;
         using (Objects.BeginBuild())
         {
-            obj.AddComponent<CShape>()!.cShapeModel = model;
-            return obj.AddComponent<TestLevelItem>()!;
+            DressDraggable(obj, order, sprite, model).SetSceneGuid(sceneGuid);
+            return obj.GetComponent<TestLevelItem>()!;
         }
     }
 
-    /// <summary>A toy's sprite with its soft floor shadow, the shape centred in the canvas.</summary>
-    private static Sprite? ToySprite(string key, int width, int height, Func<Vector2, VectorShape> shape) =>
-        ContentArt.Sprite(key, width, height, c => [shape(c) with { Shadow = true }], ContentArt.MARGIN + (int)SHADOW_ROOM);
+    /// <summary>A drawn, touchable, draggable saved thing; returns its saved-object component.</summary>
+    internal static PDSceneObject DressDraggable(SceneObject obj, int order, Sprite? sprite, CShapeModel model)
+    {
+        var view = obj.AddComponent<SpriteView>()!;
+        view.Sprite = sprite;
+        view.SortingOrder = order;
+        obj.AddComponent<CShape>()!.cShapeModel = model;
+        var sceneObject = obj.AddComponent<PDSceneObject>()!;
+        obj.AddComponent<TestLevelItem>();
+        return sceneObject;
+    }
 
     private static SpriteView Place(string name, Vector3 position, int order, Sprite? sprite)
     {
@@ -215,27 +218,5 @@ public static class TestLevelScene
         view.Sprite = sprite;
         view.SortingOrder = order;
         return view;
-    }
-
-    private static CShapeModel StarModel(float outer, float inner)
-    {
-        var points = StarPoints(Vector2.Zero, outer, inner).Select(p => new Vector2(p.X, -p.Y)).ToArray();
-        var model = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
-        model.SetCustomPolygon([points]);
-        return model;
-    }
-
-    /// <summary>A five-pointed star around <paramref name="center"/>, y down, from the top point.</summary>
-    private static Vector2[] StarPoints(Vector2 center, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var angle = -MathF.PI / 2f + i * MathF.PI / 5f;
-            var r = i % 2 == 0 ? outer : inner;
-            points[i] = center + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
-        }
-
-        return points;
     }
 }

@@ -11,6 +11,7 @@ internal static class StartupServices
         loader.settingsManager = Template<SettingsManager>(m => m.SetSettings(StartupSettings.CreateMain(), StartupSettings.CreateExtra()));
         loader.fileManager = Template<FileManager>();
         loader.androidKelmGamesOnDeviceGetter = Template<AndroidKelmGamesOnDeviceGetter>();
+        loader.androidFileManager = Template<AndroidFileManager>();
         loader.androidKeycainManager = Template<AndroidKeycainManager>();
         loader.kelmCloudManager = Template<KelmCloudManager>();
         loader.kelmGameModeManager = Template<KelmGameModeManager>();
@@ -27,9 +28,7 @@ internal static class StartupServices
         loader.gameUpdateManager = Template<GameUpdateManager>();
         loader.screenOrientationManager = new CodeTemplate("Services/ScreenOrientationManager", ScreenOrientationCover.BuildManager);
         loader.addressablesManager = Template<AddressablesManager>();
-
-        // The games library guards itself against a second copy, as the features do.
-        loader.addressablesFeaturesMap = new AddressablesFeaturesMap { features = { Template<LibraryDataManager>() } };
+        loader.addressablesFeaturesMap = new AddressablesFeaturesMap();
     }
 
     private static CodeTemplate Template<T>(Action<T>? configure = null)

@@ -1,5 +1,6 @@
 using Engine;
 using KelmCore;
+using Lumora.Content.Library;
 using Lumora.Content.Sound;
 
 namespace Lumora.Content.Startup;
@@ -30,6 +31,7 @@ internal static class StartupSettings
         {
             audiolClipPaths = clipPaths,
             backgroundMusics = GameSounds.CreateBackgroundMusics(),
+            dontDestroyOnLoad = { BuiltInLibrary.CreateTemplate() },
         };
     }
 }

@@ -31,6 +31,7 @@ public static class WindowTemplates
         TemplateRegistry.Register(WindowManager.DATE_GATE_PORTRAIT_PATH, BuildDateGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.LANDSCAPE, BuildMathGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.PORTRAIT, BuildMathGate);
+        RateUsTemplates.Register();
     }
 
     /// <summary>Registers the templates and makes the manager's canvas: banner, then click blocker on top; the manager adds the date gate first.</summary>
@@ -141,7 +142,7 @@ public static class WindowTemplates
         windowWithCat._bottomCat = BuildBottomCat(root, BottomCat.Type.Thinking);
     }
 
-    private static BottomCat BuildBottomCat(SceneObject parent, BottomCat.Type type)
+    internal static BottomCat BuildBottomCat(SceneObject parent, BottomCat.Type type)
     {
         var obj = new SceneObject("BottomCat", parent.Transform);
         WindowArt.Rect(obj, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400f, 400f));

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Serialization;
+using KelmCore;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -8,11 +10,12 @@ namespace Trov.PersistentData;
 /// The parsed saved data of one location (a scene save file or its default data). It edits the very object it was built
 /// from, so the owner of that object sees every edit.
 /// </summary>
-public sealed class PDScene
+public sealed partial class PDScene
 {
     private readonly JObject _allData;
     private readonly JObject _prefabs;
     private readonly JObject _sceneObjects;
+    private Dictionary<string, PrefabData>? _sceneGuidToPrefabData;
 
     public PDScene(JObject? data)
     {
@@ -75,8 +78,133 @@ public sealed class PDScene
 
     public bool ContainsPrefabGuid(string prefabGuid) => _prefabs.ContainsKey(prefabGuid);
 
+    public bool IsPrefabExistInScene(string prefabGuid)
+    {
+        EnsurePrefabData();
+        return _prefabs.ContainsKey(prefabGuid);
+    }
+
     /// <summary>The number of saved instances of the template; 0 when absent or not a list.</summary>
     public int GetPrefabCountInScene(string prefabGuid) => _prefabs[prefabGuid] is JArray instances ? instances.Count : 0;
+
+    /// <summary>The instances of "Prefabs" by their main scene guid.</summary>
+    public IReadOnlyDictionary<string, PrefabData> GetPrefabsData() => EnsurePrefabData();
+
+    /// <summary>The instance entry whose main scene guid is <paramref name="sceneGuid"/>.</summary>
+    public bool TryGetPrefabDataForSceneGuid(string? sceneGuid, out PrefabData? prefabData)
+    {
+        prefabData = null;
+        if (string.IsNullOrEmpty(sceneGuid))
+        {
+            Log.Error("sceneGuid is null or empty!");
+            return false;
+        }
+
+        return EnsurePrefabData().TryGetValue(sceneGuid, out prefabData);
+    }
+
+    /// <summary>Appends an instance entry of the template; false for an entry without scene guids or a template value that is not a list.</summary>
+    public bool TryAddPrefabData(string prefabGuid, PDPrefab.SceneData? sceneData)
+    {
+        if (sceneData?.sceneObjects is not { Count: > 0 })
+        {
+            Log.Error("TryAddPrefabData: Failed!");
+            return false;
+        }
+
+        var index = EnsurePrefabData();
+        if (_prefabs[prefabGuid] is not JArray instances)
+        {
+            if (_prefabs.ContainsKey(prefabGuid))
+            {
+                return false;
+            }
+
+            _prefabs[prefabGuid] = instances = new JArray();
+        }
+
+        var entry = new PrefabData { prefabGuid = prefabGuid, sceneData = sceneData, dataIndex = instances.Count };
+        instances.Add(FieldJson.ToJson(sceneData));
+        index[entry.GetFirstSceneGuid()] = entry;
+        return true;
+    }
+
+    /// <summary>Removes one instance entry; the later entries of its template move down by one.</summary>
+    public bool TryRemovePrefabData(PrefabData? prefabData)
+    {
+        if (prefabData is null)
+        {
+            return false;
+        }
+
+        _sceneGuidToPrefabData?.Remove(prefabData.GetFirstSceneGuid());
+        if (_prefabs[prefabData.prefabGuid] is not JArray instances || instances.Count <= prefabData.dataIndex || prefabData.dataIndex < 0)
+        {
+            return false;
+        }
+
+        instances.RemoveAt(prefabData.dataIndex);
+        foreach (var other in _sceneGuidToPrefabData?.Values ?? Enumerable.Empty<PrefabData>())
+        {
+            if (other.prefabGuid == prefabData.prefabGuid && other.dataIndex > prefabData.dataIndex)
+            {
+                other.dataIndex--;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Removes every instance entry of the template.</summary>
+    public void TryRemovePrefab(string prefabGuid)
+    {
+        // Highest positions first, so each removal leaves the positions still to remove where they are.
+        foreach (var entry in EnsurePrefabData().Values.Where(e => e.prefabGuid == prefabGuid).OrderByDescending(e => e.dataIndex).ToList())
+        {
+            TryRemovePrefabData(entry);
+        }
+
+        // A template with no instance left is not in the scene any more.
+        if (_prefabs[prefabGuid] is JArray { Count: 0 })
+        {
+            _prefabs.Remove(prefabGuid);
+        }
+    }
+
+    private Dictionary<string, PrefabData> EnsurePrefabData()
+    {
+        if (_sceneGuidToPrefabData is not null)
+        {
+            return _sceneGuidToPrefabData;
+        }
+
+        _sceneGuidToPrefabData = new Dictionary<string, PrefabData>(StringComparer.Ordinal);
+        foreach (var property in _prefabs.Properties())
+        {
+            if (property.Value is not JArray instances)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < instances.Count; i++)
+            {
+                if (instances[i].Type != JTokenType.String ||
+                    !Utils.TryLoadSerializableClassFromString<PDPrefab.SceneData>(instances[i].Value<string>(), out var sceneData) || sceneData is null)
+                {
+                    continue;
+                }
+
+                var entry = new PrefabData { prefabGuid = property.Name, sceneData = sceneData, dataIndex = i };
+                var firstGuid = entry.GetFirstSceneGuid();
+                if (firstGuid.Length > 0)
+                {
+                    _sceneGuidToPrefabData[firstGuid] = entry;
+                }
+            }
+        }
+
+        return _sceneGuidToPrefabData;
+    }
 
     private static JObject GetMember(JObject data, string key, string missingMessage)
     {

@@ -3,7 +3,7 @@ using Engine;
 namespace Trov.PersistentData;
 
 /// <summary>Puts records into a record dictionary and reads them back under the record key rule.</summary>
-public static class PDUtils
+public static partial class PDUtils
 {
     /// <summary>Stores the JSON text of <paramref name="data"/> under its key, replacing an entry with that key.</summary>
     public static void AddData<T>(Dictionary<string, string> dictionary, T data, string? key = null)

@@ -12,7 +12,7 @@ namespace Trov.PersistentData;
 /// Writes the state of every loaded scene to one file per scene id and puts it back when the scene is entered again.
 /// Saves just before any scene change and when the app pauses; each scene's start-up calls <see cref="LoadProgress"/>.
 /// </summary>
-public sealed class PersistentDataManager : Component
+public sealed partial class PersistentDataManager : Component
 {
     public const string ROOT_FOLDER = "/PersistantData/";
     public const string MULTIPLAYER_ROOT_FOLDER = "/Multiplayer/PersistantData/";
@@ -76,6 +76,8 @@ public sealed class PersistentDataManager : Component
         return Resources.Exists(path) ? Resources.Load<TextAsset>(path)?.Text ?? string.Empty : string.Empty;
     }
 
+    public static string GetPrefabPath(string? prefabGuid, bool logError) => PrefabGuidPaths.GetPrefabPath(prefabGuid, logError);
+
     public bool IsSceneDataLoaded(Scene scene) => _loadedDataScenes.Contains(scene);
 
     /// <summary>False while a scene change is in progress.</summary>
@@ -89,10 +91,13 @@ public sealed class PersistentDataManager : Component
         }
     }
 
+    /// <summary>Pre-save event, changed bulk files, the scene's file, the keep-on-load list, post-save event.</summary>
     public void SaveProgress(Scene scene)
     {
         Raise(OnPreSaveProgressAction, scene, nameof(OnPreSaveProgressAction));
+        SeparatedPDManager.OnSavePersistentData();
         SaveDataForScene(scene);
+        SaveSceneObjectsToKeepOnLoad();
         Raise(OnPostSaveProgressAction, scene, nameof(OnPostSaveProgressAction));
     }
 
@@ -112,7 +117,9 @@ public sealed class PersistentDataManager : Component
             KeepAside(path);
         }
 
-        var text = GetSceneData(scene).ToString(Formatting.None);
+        var data = GetSceneData(scene);
+        LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(data));
+        var text = data.ToString(Formatting.None);
         if (!AtomicFile.WriteAllText(path, text))
         {
             Log.Error($"PersistentDataManager: Failed to save scene[{scene.Name}] path[{path}]");
@@ -125,7 +132,7 @@ public sealed class PersistentDataManager : Component
     /// <summary>Exactly what <see cref="SaveDataForScene"/> would write, without writing.</summary>
     public JObject GetSceneData(Scene scene)
     {
-        var data = new JObject { [PREFABS_KEY] = new JObject() };
+        var data = new JObject { [PREFABS_KEY] = GetPrefabsData(scene) };
         var sceneObjectsData = new JObject();
         foreach (var (guid, sceneObject) in GetSceneObjects(scene))
         {
@@ -152,6 +159,20 @@ public sealed class PersistentDataManager : Component
 
         data[BUILD_NUMBER_KEY] = AppInfo.BuildNumber;
         return data;
+    }
+
+    /// <summary>
+    /// Empties the active scene's file and drops it from the location index; the file stays, empty, so the next load
+    /// takes the default data.
+    /// </summary>
+    public void DeleteDataForActiveScene()
+    {
+        var sceneId = GameSceneManager.GetActiveSceneId();
+        LevelUserData.DeleteSceneData(sceneId);
+        if (!PDFiles.Write(GetFolder(), sceneId, string.Empty))
+        {
+            Log.Error($"PersistentDataManager: Failed to empty the save file of scene[{sceneId}]");
+        }
     }
 
     /// <summary>
@@ -266,25 +287,6 @@ public sealed class PersistentDataManager : Component
         }
     }
 
-    /// <summary>The text members of a record object; any other value is logged and left out.</summary>
-    private static Dictionary<string, string> ReadRecords(string guid, JObject recordsObject)
-    {
-        var records = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var property in recordsObject.Properties())
-        {
-            if (property.Value.Type == JTokenType.String)
-            {
-                records[property.Name] = property.Value.Value<string>() ?? string.Empty;
-            }
-            else
-            {
-                Log.Error($"dataString is not a string! sceneGuid[{guid}] key[{property.Name}]");
-            }
-        }
-
-        return records;
-    }
-
     private static Dictionary<string, Dictionary<string, string>> GetSceneDataDict(JObject data)
     {
         var result = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
@@ -301,7 +303,7 @@ public sealed class PersistentDataManager : Component
             }
             else if (property.Value is JObject recordsObject)
             {
-                result[property.Name] = ReadRecords(property.Name, recordsObject);
+                result[property.Name] = RecordsJson.FromObject($"sceneGuid[{property.Name}]", recordsObject);
             }
         }
 
@@ -331,26 +333,7 @@ public sealed class PersistentDataManager : Component
         return result;
     }
 
-    private static bool TryParse(string text, out JObject data)
-    {
-        data = new JObject();
-        try
-        {
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-            var token = JToken.ReadFrom(reader);
-            // Anything after the object means the text is not one whole object.
-            if (token is JObject parsed && !reader.Read())
-            {
-                data = parsed;
-                return true;
-            }
-        }
-        catch (JsonException)
-        {
-        }
-
-        return false;
-    }
+    private static bool TryParse(string text, out JObject data) => SavedSceneJson.TryParseObject(text, out data);
 
     private static string? ResolveFilePath(Scene scene)
     {
@@ -376,124 +359,5 @@ public sealed class PersistentDataManager : Component
         }
     }
 
-    private static void Raise(Action<Scene>? handlers, Scene scene, string name)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<Scene>)handler)(scene);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception($"PersistentDataManager: {name} handler failed", ex);
-            }
-        }
-    }
-
-    private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
-    {
-        var path = ResolveFilePath(scene);
-        var text = string.Empty;
-        var fromFile = path is not null && File.Exists(path) && AtomicFile.TryReadAllText(path, out text) && text.Length > 0;
-        if (!fromFile)
-        {
-            text = GetLevelDefaultDataString(scene);
-        }
-
-        if (text.Length == 0)
-        {
-            LastLoadedDataBuildNumber = AppInfo.BuildNumber;
-            return new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
-        }
-
-        if (!TryParse(text, out var data))
-        {
-            if (fromFile)
-            {
-                // Kept for a look later; the next save must not overwrite what the player had.
-                KeepAside(path!);
-            }
-
-            Log.Error($"LoadData Failed: \n\nStringData:\n{text}");
-            Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
-            return null;
-        }
-
-        var savedRecords = GetSceneDataDict(data);
-        // A file without an integer build number predates the numbering: build 0, never the previous load's number.
-        LastLoadedDataBuildNumber = data[BUILD_NUMBER_KEY] is { Type: JTokenType.Integer } build ? (int)build.Value<long>() : 0;
-        var newAndSynced = GetNewAndSyncedSceneGuids(data);
-        var registry = GetSceneObjects(scene);
-        var defaultList = new List<string>();
-        foreach (var (guid, sceneObject) in registry)
-        {
-            if (savedRecords.ContainsKey(guid))
-            {
-                continue;
-            }
-
-            // New content meeting an older save keeps its place and takes its default records, once.
-            var isNewItem = sceneObject.SceneObject.GetComponent<PDNewSceneItem>() is not null
-                && sceneObject.SceneObject.GetComponent<IHasPersistentData>() is not null;
-            if (isNewItem && newAndSynced.Add(guid))
-            {
-                defaultList.Add(guid);
-            }
-        }
-
-        _newAndSyncedSceneGuidsPerScene[scene.Name] = newAndSynced;
-        foreach (var (guid, records) in savedRecords)
-        {
-            if (registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
-            {
-                ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetPersistentData Failed");
-            }
-        }
-
-        if (defaultList.Count > 0)
-        {
-            SetDefaultDataForSceneObjects(scene, defaultList, registry);
-        }
-
-        RefreshSceneObjects(registry);
-        Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
-        return registry;
-    }
-
-    private static void SetDefaultDataForSceneObjects(Scene scene, List<string> guids, Dictionary<string, PDSceneObject> registry)
-    {
-        var text = GetLevelDefaultDataString(scene);
-        if (text.Length == 0 || !TryParse(text, out var defaults))
-        {
-            return;
-        }
-
-        var defaultRecords = GetSceneDataDict(defaults);
-        foreach (var guid in guids)
-        {
-            if (defaultRecords.TryGetValue(guid, out var records) && registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
-            {
-                ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetDefaltLevelDataForSceneObjects Failed");
-            }
-        }
-    }
-
-    /// <summary>Switches each restored object off and on so its enable handling runs with the restored state.</summary>
-    private static void RefreshSceneObjects(Dictionary<string, PDSceneObject> registry)
-    {
-        foreach (var sceneObject in registry.Values)
-        {
-            if (sceneObject.IsAlive() && sceneObject.SceneObject.ActiveSelf)
-            {
-                sceneObject.SceneObject.SetActive(false);
-                sceneObject.SceneObject.SetActive(true);
-            }
-        }
-    }
+    private static void Raise(Action<Scene>? handlers, Scene scene, string name) => PDEvents.Raise(handlers, scene, $"PersistentDataManager: {name}");
 }

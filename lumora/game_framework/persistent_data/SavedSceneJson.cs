@@ -1,32 +1,35 @@
-using Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Trov.PersistentData;
 
-/// <summary>Reads one saved-scene record: a JSON object, or nothing with a logged error.</summary>
+/// <summary>Reads saved-scene data: exactly one JSON object, dates kept as the texts they were saved as.</summary>
 internal static class SavedSceneJson
 {
-    public static bool TryParse(string text, string source, out JObject record)
+    /// <summary>False, quietly, for anything but one whole JSON object; the callers say what failed.</summary>
+    public static bool TryParseObject(string? text, out JObject data)
     {
-        record = new JObject();
-        try
+        data = new JObject();
+        if (string.IsNullOrWhiteSpace(text))
         {
-            // Dates stay texts, as they were saved.
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-            if (JToken.ReadFrom(reader) is JObject parsed)
-            {
-                record = parsed;
-                return true;
-            }
-        }
-        catch (JsonException ex)
-        {
-            Log.Exception($"SavedSceneJson: Failed! {source} is not JSON", ex);
             return false;
         }
 
-        Log.Error($"SavedSceneJson: {source} is not a JSON object; skipped");
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var token = JToken.ReadFrom(reader);
+            // Anything after the object means the text is not one whole object.
+            if (token is JObject parsed && !reader.Read())
+            {
+                data = parsed;
+                return true;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
         return false;
     }
 }

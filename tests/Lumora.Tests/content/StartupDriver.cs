@@ -11,9 +11,6 @@ internal sealed class StartupDriver
 {
     public const int FRAMES_PER_SECOND = 60;
 
-    /// <summary>Logged when the analytics service, made by the loader, reads the keychain in its creation step before the keychain's first frame.</summary>
-    public const string KEYCHAIN_NOT_READY = "Tried to get keychain value before manager is ready!";
-
     private int _lastLoadFrame;
 
     private StartupDriver(TestEngine engine)
@@ -35,8 +32,8 @@ internal sealed class StartupDriver
 
     public string ActiveScene => T.Engine.Scenes.ActiveScene.Name;
 
-    /// <summary>The errors logged since launch, but for the analytics service's early keychain read, which is not the start-up chain's.</summary>
-    public IEnumerable<string> Errors => T.Errors.Select(e => e.Message).Where(m => m != KEYCHAIN_NOT_READY);
+    /// <summary>The errors logged since launch.</summary>
+    public IEnumerable<string> Errors => T.Errors.Select(e => e.Message);
 
     /// <summary>A first launch on a fresh data folder, or the next launch after <paramref name="previous"/>.</summary>
     public static StartupDriver Launch(StartupDriver? previous = null, int width = 1280, int height = 720) =>

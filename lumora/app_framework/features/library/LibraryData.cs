@@ -1,11 +1,15 @@
 namespace KelmCore;
 
-/// <summary>The library catalogue: the maker's games and how they are shown.</summary>
+/// <summary>The catalogue of the maker's games, and how its sections show them.</summary>
 [Serializable]
 public class LibraryData
 {
     public List<LibraryGame> games = new();
+
     public LibraryRegularStructure? regularStructure;
+
+    /// <summary>The first game with <paramref name="gameId"/>; null when the catalogue has none.</summary>
+    public LibraryGame? GetGame(int gameId) => games.Find(game => game is not null && game.id == gameId);
 
     /// <summary>The featured game, or null; an unassigned featured id counts as id 0, logged.</summary>
     public LibraryGame? GetFeaturedGame()
@@ -18,6 +22,4 @@ public class LibraryData
 
         return GetGame(id ?? 0);
     }
-
-    public LibraryGame? GetGame(int gameId) => games.Find(g => g is not null && g.id == gameId);
 }

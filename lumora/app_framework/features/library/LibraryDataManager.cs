@@ -1,58 +1,22 @@
-using Engine;
-
 namespace KelmCore;
 
 /// <summary>
-/// The app-wide service of the library of the maker's games. Offline the catalogue is local: at most the one featured
-/// game configured here, none by default. One instance for the whole run.
+/// The library of the maker's games as the app shell needs it: the current catalogue and this game's entry in it.
+/// Downloading the catalogue joins with the remote features; until then whoever has one hands it over.
 /// </summary>
-public sealed class LibraryDataManager : Component
+public sealed class LibraryDataManager : AppService<LibraryDataManager>
 {
-    private static LibraryDataManager? _instance;
-
-    /// <summary>The featured game's id and round icon address; no featured game while the address is empty.</summary>
-    internal int _featuredGameId = 1;
-    internal string _featuredGameRoundUrl = string.Empty;
-
-    public static LibraryDataManager? Instance => _instance.IsAlive() ? _instance : null;
-
-    /// <summary>The library data has been loaded.</summary>
-    public bool IsReady { get; private set; }
-
-    /// <summary>The current catalogue; null until one has been loaded.</summary>
+    /// <summary>The current catalogue; null until one was loaded.</summary>
     public LibraryData? CurrentLibraryData { get; private set; }
 
-    protected override void OnCreate()
+    public bool IsReady => CurrentLibraryData is not null;
+
+    public void SetLibraryData(LibraryData? data) => CurrentLibraryData = data;
+
+    /// <summary>This game's entry in the current catalogue, by the build's game id; null without catalogue or entry.</summary>
+    public LibraryGame? GetCurrentGame()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
-        CurrentLibraryData = BuildLocalData();
-        IsReady = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
-
-    private LibraryData BuildLocalData()
-    {
-        var data = new LibraryData { regularStructure = new LibraryRegularStructure() };
-        if (!string.IsNullOrEmpty(_featuredGameRoundUrl))
-        {
-            data.games.Add(new LibraryGame { id = _featuredGameId, roundUrl = _featuredGameRoundUrl });
-            data.regularStructure.featured = new LibraryFeaturedSection { gameId = _featuredGameId };
-        }
-
-        return data;
+        var gameId = SettingsManager.Instance?.MainSettings.gameId ?? 0;
+        return CurrentLibraryData?.GetGame(gameId);
     }
 }

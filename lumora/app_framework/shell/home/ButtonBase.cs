@@ -10,18 +10,23 @@ public abstract class ButtonBase : Component
 
     public abstract void OnClick();
 
-    /// <summary>Subclasses with a creation step of their own run this one first.</summary>
     protected override void OnCreate()
     {
         _button = GetComponent<UiButton>();
         if (_button is null)
         {
-            Utils.SystemLogError($"{GetType().Name}: no UI button on the object", this);
+            Log.Error($"{GetType().Name}: no UiButton on the object; clicks reach nothing", this);
             return;
         }
 
         _button.Clicked.AddListener(OnClick);
     }
 
-    protected override void OnDestroy() => _button?.Clicked.RemoveListener(OnClick);
+    protected override void OnDestroy()
+    {
+        if (_button.IsAlive())
+        {
+            _button.Clicked.RemoveListener(OnClick);
+        }
+    }
 }

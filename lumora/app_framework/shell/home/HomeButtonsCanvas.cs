@@ -25,7 +25,7 @@ public sealed class HomeButtonsCanvas : SceneButtonsCanvasBase
 
     public override void CreateDefaultButtons()
     {
-        if (ShouldRateUsButtonBeVisible())
+        if (Utils.ShouldRateUsButtonBeVisible())
         {
             CreateRateUsButton();
         }
@@ -69,7 +69,4 @@ public sealed class HomeButtonsCanvas : SceneButtonsCanvasBase
         FitButtonsToScreen(Utils.GetScreenType());
         _isReady = true;
     }
-
-    // Stand-in until the rate-us flow lands.
-    private static bool ShouldRateUsButtonBeVisible() => false;
 }

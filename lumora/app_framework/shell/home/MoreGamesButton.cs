@@ -101,13 +101,6 @@ public sealed class MoreGamesButton : ButtonBase
 
     private static void SetNativeSize(UiImage image, Sprite sprite) => image.Rect.SizeDelta = new Vector2(sprite.Rect.Z, sprite.Rect.W);
 
-    // Stand-in until loading textures of the shared folder lands: no shared texture can be read yet.
-    private static bool TryLoadSharedTexture(string textureName, out Texture2D? texture)
-    {
-        texture = null;
-        return false;
-    }
-
     private void StartInit()
     {
         if (_isInitStarted)
@@ -184,7 +177,8 @@ public sealed class MoreGamesButton : ButtonBase
         }
 
         textureLoading?.Hide();
-        if (!TryLoadSharedTexture(textureName, out var texture) || texture is null)
+        Texture2D? texture = null;
+        if (FileManager.Instance?.TryLoadSharedTexture(textureName, out texture) != true || texture is null)
         {
             Utils.SystemLogError($"Failed to load shared texture with name[{textureName}] roundUrl[{url}]", this);
             return;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine;
 using Engine.Scenes;
@@ -22,7 +23,7 @@ public sealed class AnalyticsManager : Component
     public const string NONE_VALUE = "NONE";
 
     private static AnalyticsManager? _instance;
-    private static IAnalyticsCloud _cloud = new UnconnectedAnalyticsCloud();
+    private static IAnalyticsCloud _cloud = new KelmCloudAnalyticsConnection();
 
     private readonly Dictionary<string, string> _crashReportMetadata = new(StringComparer.Ordinal);
     private SceneName _currentSceneName = SceneName.None;
@@ -40,11 +41,12 @@ public sealed class AnalyticsManager : Component
     /// <summary>Raised for every event a factory made, before admission decides whether it is queued.</summary>
     public event Action<EventDataBase>? OnEventMadeAction;
 
-    /// <summary>The cloud client that carries the batches; the integration points it at the cloud manager.</summary>
+    /// <summary>What carries the batches: the cloud manager, unless a test puts another in; null puts the cloud manager back.</summary>
+    [AllowNull]
     public static IAnalyticsCloud Cloud
     {
         get => _cloud;
-        set => _cloud = value ?? new UnconnectedAnalyticsCloud();
+        set => _cloud = value ?? new KelmCloudAnalyticsConnection();
     }
 
     public SceneName CurrentSceneName => _currentSceneName;
@@ -238,7 +240,9 @@ public sealed class AnalyticsManager : Component
 
         EventDataFactory.CreateUseTimeStart(UseTimeEventType.GameStart);
         CheckDailyActive();
-        ChangeTrackingManager.AddEventsIfNeeded();
+
+        // Change tracking reads the keychain, which the loader made just before but which gets ready on its first frame.
+        Utils.ExecuteOnCondition(this, () => KeychainManager.IsReady, ChangeTrackingManager.AddEventsIfNeeded);
     }
 
     protected override void OnStart()

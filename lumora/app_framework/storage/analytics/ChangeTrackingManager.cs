@@ -7,9 +7,9 @@ namespace KelmCore;
 
 /// <summary>
 /// Compares the device and the game build with what was recorded before and makes the new-device, device-modified,
-/// install, reinstall and update events. The device record is meant for the folder shared between the maker's apps;
-/// until the shared files exist it is a text file of the data folder (<see cref="SaveDeviceText"/> and its companions
-/// are the seam). The keychain flags outlive a reinstallation and so tell a reinstall from a first install.
+/// install, reinstall and update events. The device record lives in the folder shared between the maker's apps, so
+/// all of them see one device (<see cref="SaveDeviceText"/> and its companions are the seam). The keychain flags
+/// outlive a reinstallation and so tell a reinstall from a first install.
 /// </summary>
 public static class ChangeTrackingManager
 {
@@ -31,12 +31,12 @@ public static class ChangeTrackingManager
 
     private const string COUNTED = "1";
 
-    public static Func<string, string, bool> SaveDeviceText { get; set; } = static (name, text) => FileManager.Instance?.SaveTextFile(name, text) ?? false;
+    public static Func<string, string, bool> SaveDeviceText { get; set; } = static (name, text) => FileManager.Instance?.SaveSharedTextFile(name, text) ?? false;
 
     public static Func<string, string?> LoadDeviceText { get; set; } =
-        static name => FileManager.Instance is { } files && files.TryLoadTextFile(name, out var text) ? text : null;
+        static name => FileManager.Instance is { } files && files.TryLoadSharedTextFile(name, out var text) ? text : null;
 
-    public static Func<string, bool> DeleteDeviceText { get; set; } = static name => FileManager.Instance?.DeleteTextFile(name, true) ?? false;
+    public static Func<string, bool> DeleteDeviceText { get; set; } = static name => FileManager.Instance?.DeleteSharedTextFile(name, true) ?? false;
 
     public static string GetKey(string key) => KeychainManager.GetKeyForEnvironment(key);
 

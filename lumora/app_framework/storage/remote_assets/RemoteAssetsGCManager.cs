@@ -115,8 +115,7 @@ public static class RemoteAssetsGCManager
             case AssetType.Texture:
                 if (isShared)
                 {
-                    // This platform has no folder shared between apps, so nothing of it was ever downloaded.
-                    Utils.SystemLogError($"DeleteAsset: the shared folder is not available! assetName[{assetName}]");
+                    files?.DeleteSharedTexture(assetName, false);
                     return;
                 }
 

@@ -215,7 +215,7 @@ public sealed class RemoteAssetsManager : Component
         switch (request.type)
         {
             case AssetDownloadRequest.Type.Texture:
-                if (!request.isSharedAsset && files is not null && files.TextureExists(request.assetName, false, false))
+                if (files is not null && TextureFileExists(files, request))
                 {
                     FinishWithSuccess(request);
                     return;
@@ -248,12 +248,16 @@ public sealed class RemoteAssetsManager : Component
         }
     }
 
+    private static bool TextureFileExists(FileManager files, AssetDownloadRequest request) => request.isSharedAsset
+        ? files.SharedTextureExists(request.assetName)
+        : files.TextureExists(request.assetName, false, false);
+
     /// <summary>A reported save counts only when the file is really there.</summary>
     private void FinishWhenFilePresent(AssetDownloadRequest request)
     {
         var files = FileManager.Instance;
         var present = files is not null && (request.type == AssetDownloadRequest.Type.Texture
-            ? files.TextureExists(request.assetName, false, false)
+            ? TextureFileExists(files, request)
             : files.AudioClipExists(request.assetName));
         if (present)
         {

@@ -9,8 +9,8 @@ namespace Trov;
 
 /// <summary>
 /// Loads the game framework's data in the game's first scene before anything else of the game runs: the level default
-/// data and the player's level data at once, then, once the keychain is ready, the moves of files that older versions
-/// kept elsewhere. Lives for the whole run.
+/// data, the default items waiting to be restored, the player's level data and the game settings at once, then, once
+/// the keychain is ready, the moves of files that older versions kept elsewhere. Lives for the whole run.
 /// </summary>
 public sealed class KelmWorldCoreInitiator : Component
 {
@@ -18,7 +18,9 @@ public sealed class KelmWorldCoreInitiator : Component
     {
         SceneObject.KeepAlive();
         LevelDefaultData.Init();
+        LevelDefaultDataItemsToRestore.Init();
         LevelUserData.Init();
+        ZankGameSettings.LoadData();
     }
 
     protected override void OnStart() => StartRoutine(InitAfterKeychain(), nameof(InitAfterKeychain));

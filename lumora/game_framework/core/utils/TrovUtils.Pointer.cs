@@ -34,22 +34,37 @@ public static partial class TrovUtils
         return u * u * u * point1 + 3f * u * u * t * handle1 + 3f * u * t * t * handle2 + t * t * t * point2;
     }
 
-    /// <summary>Sets the sprite of a sprite renderer; other renderers are refused.</summary>
+    /// <summary>Sets the sprite of a sprite renderer, a sprite mask or the sliced mesh on the renderer's object; other renderers are refused.</summary>
     public static bool TrySetSpriteToRenderer(Drawable? renderer, Sprite? sprite)
     {
-        if (renderer is SpriteView view)
+        switch (renderer)
         {
-            view.Sprite = sprite;
-            return true;
+            case SpriteView view:
+                view.Sprite = sprite;
+                return true;
+            case MaskShape mask:
+                mask.Sprite = sprite;
+                return true;
+            case MeshView when renderer.GetComponent<MeshSliced>() is { } sliced:
+                sliced.SetSprite(sprite);
+                sliced.Sync();
+                return true;
+            default:
+                Log.Error($"renderer type not supported! rendererType[{renderer}]", renderer);
+                return false;
         }
-
-        Log.Error($"renderer type not supported! rendererType[{renderer}]", renderer);
-        return false;
     }
 
+    /// <summary>The sprite of the same three kinds of renderer; false and null for any other, without a log.</summary>
     public static bool TryGetSpriteFromRenderer(Drawable? renderer, out Sprite? sprite)
     {
-        sprite = (renderer as SpriteView)?.Sprite;
+        sprite = renderer switch
+        {
+            SpriteView view => view.Sprite,
+            MaskShape mask => mask.Sprite,
+            MeshView when renderer.GetComponent<MeshSliced>() is { } sliced => sliced.GetSprite(),
+            _ => null,
+        };
         return sprite is not null;
     }
 }

@@ -84,7 +84,7 @@ public class EngineLifecycleListenerTests
         Minimise(t, false);
         Assert.Equal(new[]
         {
-            "LocalizationInfo", "KeychainManager", "FileManager", "AndroidKelmGamesOnDeviceGetter", "KelmCloudManager",
+            "LocalizationInfo", "KeychainManager", "FileManager", "AndroidKelmGamesOnDeviceGetter", "AndroidFileManager", "KelmCloudManager",
             "KelmGameModeManager", "AddressablesManager", "feature", "OnGameResumeAction",
         }, steps);
         Assert.Equal(4, EngineLifecycleListener.ApplicationPauseCounter);

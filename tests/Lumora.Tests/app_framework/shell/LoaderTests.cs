@@ -20,11 +20,11 @@ public class LoaderTests
 
         Assert.Equal(new[]
         {
-            "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidKeycainManager",
+            "SettingsManager(Clone)", "FileManager(Clone)", "AndroidKelmGamesOnDeviceGetter(Clone)", "AndroidFileManager", "AndroidKeycainManager",
             "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)",
             "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "ScreenLoader(Clone)", "SoundManager(Clone)",
             "WindowManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
-            "ScreenOrientationManager(Clone)", "AddressablesManager(Clone)", "LibraryDataManager(Clone)", "Feature(Clone)",
+            "ScreenOrientationManager(Clone)", "AddressablesManager(Clone)", "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);
         Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);

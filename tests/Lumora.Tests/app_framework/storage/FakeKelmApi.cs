@@ -2,7 +2,11 @@ using KelmCore;
 
 namespace Lumora.Tests.app_framework.storage;
 
-/// <summary>The maker's device library in memory: other apps, their stores and signatures are what the test sets; requests are recorded and never answered.</summary>
+/// <summary>
+/// The maker's device library in memory: other apps, their stores and signatures are what the test sets;
+/// requests are recorded and never answered. This app's shared folder is the one the test gives (none by default); other
+/// apps serve no shared files.
+/// </summary>
 internal sealed class FakeKelmApi : IKelmApi
 {
     public string AppIdentifier { get; init; } = "com.zorvanic.lumora";
@@ -66,4 +70,24 @@ internal sealed class FakeKelmApi : IKelmApi
     public IReadOnlyList<KelmInstalledPackage> GetInstalledPackages() => Packages;
 
     public bool IsSignedByMaker(string appIdentifier, bool isAmazonBuild) => SignedApps.Contains(appIdentifier);
+
+    public string SharedFilesFolder { get; init; } = string.Empty;
+
+    public bool SharedFileExists(string authority, string fileName) => false;
+
+    public byte[]? ReadSharedFile(string authority, string fileName, out string error) => NotHere(out error, (byte[]?)null);
+
+    public bool WriteSharedFile(string authority, string fileName, byte[] bytes, out string error) => NotHere(out error, false);
+
+    public bool DeleteSharedFile(string authority, string fileName, out string error) => NotHere(out error, false);
+
+    public KelmSharedFileLoad? LoadSharedFileAsync(string authority, string fileName, out string error) => NotHere(out error, (KelmSharedFileLoad?)null);
+
+    public KelmSharedFileSave? SaveSharedFileAsync(string authority, string fileName, byte[] bytes, out string error) => NotHere(out error, (KelmSharedFileSave?)null);
+
+    private static T NotHere<T>(out string error, T result)
+    {
+        error = "no shared files in this fake";
+        return result;
+    }
 }

@@ -33,4 +33,28 @@ public sealed class PDSceneTests
         Assert.DoesNotContain(t.Errors, e => e.Message == "No prefabs found!");
         Assert.Contains(t.Errors, e => e.Message == "No sceneObjects found!");
     }
+
+    [Fact]
+    public void Removing_an_instance_entry_moves_the_later_ones_down_and_they_are_still_found_by_their_first_guid()
+    {
+        using var t = TestEngine.Create();
+        var scene = new PDScene(JObject.Parse("{\"Prefabs\":{},\"SceneObjects\":{}}"));
+        foreach (var guid in new[] { "a", "b", "c" })
+        {
+            Assert.True(scene.TryAddPrefabData("tpl", new PDPrefab.SceneData { sceneObjects = [guid, guid + "-child"] }));
+        }
+
+        Assert.False(scene.TryAddPrefabData("tpl", new PDPrefab.SceneData()));
+        Assert.True(scene.TryGetPrefabDataForSceneGuid("b", out var middle));
+        Assert.True(scene.TryRemovePrefabData(middle));
+
+        Assert.Equal(2, scene.GetPrefabCountInScene("tpl"));
+        Assert.True(scene.TryGetPrefabDataForSceneGuid("c", out var last));
+        Assert.Equal(1, last!.dataIndex);
+        Assert.Contains("\"c\"", ((JArray)scene.Prefabs["tpl"]!)[1].Value<string>(), StringComparison.Ordinal);
+        Assert.False(scene.TryGetPrefabDataForSceneGuid("b", out _));
+
+        scene.TryRemovePrefab("tpl");
+        Assert.False(scene.IsPrefabExistInScene("tpl"));
+    }
 }

@@ -205,7 +205,9 @@ public sealed class PersistentDataManagerTests
         if (withLamp)
         {
             var lamp = new SceneObject("Lamp");
-            lamp.AddComponent<PDSceneObject>()!.SetSceneGuid(LAMP_GUID);
+            var lampSceneObject = lamp.AddComponent<PDSceneObject>()!;
+            lampSceneObject.SetSceneGuid(LAMP_GUID);
+            lamp.AddComponent<PDPrefab>()!.SceneObjects = [lampSceneObject];
             lamp.AddComponent<PDNewSceneItem>();
             lamp.AddComponent<SavedThing>();
         }

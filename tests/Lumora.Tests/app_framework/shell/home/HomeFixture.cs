@@ -6,10 +6,11 @@ using Lumora.Content.Home;
 
 namespace Lumora.Tests.app_framework.shell.home;
 
-/// <summary>A headless engine with the event system, the window manager and the home templates, and the games library when asked.</summary>
+/// <summary>A headless engine with the event system, the window manager and the home templates, and the games library (with a featured game when given its icon's address) when asked.</summary>
 internal sealed class HomeFixture : IDisposable
 {
     public const float STEP = 1f / 60f;
+    public const int FEATURED_GAME_ID = 7;
 
     public HomeFixture(int width = 1280, int height = 720, bool withLibrary = true, string featuredRoundUrl = "")
     {
@@ -19,7 +20,14 @@ internal sealed class HomeFixture : IDisposable
         HomeCanvasContent.Register();
         if (withLibrary)
         {
-            Objects.Instantiate(new CodeTemplate("LibraryDataManager", root => root.AddComponent<LibraryDataManager>()!._featuredGameRoundUrl = featuredRoundUrl));
+            var data = new LibraryData { regularStructure = new LibraryRegularStructure() };
+            if (featuredRoundUrl.Length > 0)
+            {
+                data.games.Add(new LibraryGame { id = FEATURED_GAME_ID, roundUrl = featuredRoundUrl });
+                data.regularStructure.featured = new LibraryFeaturedSection { gameId = FEATURED_GAME_ID };
+            }
+
+            new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!.SetLibraryData(data);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
 using Lumora.Content.Home;
@@ -86,5 +87,33 @@ public sealed class MoreGamesButtonTests
         Assert.False(button.moreGamesImage!.Enabled);
         Assert.Equal(isError, button.Game is not null);
         Assert.Equal(isError ? [roundUrl] : [], http.Requested);
+    }
+
+    [Fact]
+    public void TheFeaturedGamesIconIsDownloadedIntoTheSharedFolderShownAndCountedWhileTheButtonLives()
+    {
+        const string url = "https://example.invalid/featured.png";
+        using var http = new FakeHttpTransport();
+        http.Answer(url, TextureExport.ToPng(new Texture2D(64, 48, "featured")));
+        using var f = new HomeFixture(featuredRoundUrl: url);
+        new SceneObject("FileManager").AddComponent<FileManager>();
+        new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+        new SceneObject(AndroidFileManager.OBJECT_NAME).AddComponent<AndroidFileManager>();
+        var assets = new SceneObject("RemoteAssetsManager").AddComponent<RemoteAssetsManager>()!;
+        var textureName = assets.GetTextureNameForUrl(url);
+        var layout = HomeCanvasContent.Add();
+        f.Seconds(1f);
+
+        var button = f.Canvas!.MoreGamesButton!.GetComponent<MoreGamesButton>()!;
+        Assert.True(button.moreGamesImage!.Enabled);
+        Assert.Equal(new Vector2(64f, 48f), button.moreGamesImage.Rect.SizeDelta);
+        Assert.False(button.textureLoading!.SceneObject.ActiveSelf);
+        Assert.Equal(1, LibraryManager.GetTextureOutsideOfSceneRefCount(textureName));
+
+        layout.HideAndDestroy();
+        f.Engine.Frames(1);
+
+        Assert.Equal(0, LibraryManager.GetTextureOutsideOfSceneRefCount(textureName));
+        Assert.Empty(f.Engine.Errors);
     }
 }

@@ -66,9 +66,11 @@ public sealed class SceneButtonsCanvasTests
 
         Assert.True(SceneButtonsCanvasBase.IsReady);
         Assert.Null(home.MoreGamesButton);
+        Assert.Null(home.RateUsButton);
         Assert.NotNull(home.ConnectDevicesButton);
-        Assert.NotEmpty(t.Errors);
-        Assert.All(t.Errors, e => Assert.Contains($"path[{SceneButtonsCanvasBase.PREFABS_PATH}{HomeButtonsCanvas.MORE_GAMES_BUTTON}]", e.Message));
+        var missing = new[] { HomeButtonsCanvas.RATE_US_BUTTON, HomeButtonsCanvas.MORE_GAMES_BUTTON }.Select(name => $"path[{SceneButtonsCanvasBase.PREFABS_PATH}{name}]");
+        Assert.All(missing, path => Assert.Contains(t.Errors, e => e.Message.Contains(path)));
+        Assert.All(t.Errors, e => Assert.Contains(missing, path => e.Message.Contains(path)));
     }
 
     private static TestButtonsCanvas CreateCanvas()

@@ -12,9 +12,11 @@ internal sealed class AnalyticsFixture : IDisposable
     public const int GAME_ID = 7;
     public const int MAX_WAIT_FRAMES = 2000;
 
-    public AnalyticsFixture(bool useAnalytics = true)
+    /// <summary>With <paramref name="keychainReady"/> false the keychain is made later, by <see cref="StartKeychain"/>.</summary>
+    public AnalyticsFixture(bool useAnalytics = true, bool keychainReady = true)
     {
         Test = TestEngine.Create();
+        Keychain = new FakeKelmApi { SharedFilesFolder = Path.Combine(Test.DataFolder, "Shared") };
         WallClock.Current = Clock;
         KeychainManager.ClearCache();
         AnalyticsManager.Cloud = Cloud;
@@ -23,10 +25,15 @@ internal sealed class AnalyticsFixture : IDisposable
         Test.Engine.Scenes.LoadImmediate("Home");
         KelmApi.Use(Keychain);
         new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
-        new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        if (keychainReady)
+        {
+            StartKeychain();
+        }
+
         Settings = new SceneObject("SettingsManager").AddComponent<SettingsManager>();
         Settings.SetSettings(new GameSettings { gameId = GAME_ID, bundleVersionCode = 10 }, new GameExtraSettings { useAnalytics = useAnalytics });
         new SceneObject("FileManager").AddComponent<FileManager>();
+        new SceneObject(AndroidFileManager.OBJECT_NAME).AddComponent<AndroidFileManager>();
         new SceneObject("EngineLifecycleListener").AddComponent<EngineLifecycleListener>();
         Test.Frames(2);
     }
@@ -35,7 +42,7 @@ internal sealed class AnalyticsFixture : IDisposable
 
     public FixedWallClock Clock { get; } = new(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
 
-    public FakeKelmApi Keychain { get; } = new();
+    public FakeKelmApi Keychain { get; }
 
     public FakeAnalyticsCloud Cloud { get; } = new();
 
@@ -44,6 +51,8 @@ internal sealed class AnalyticsFixture : IDisposable
     public AnalyticsManager Manager { get; private set; } = null!;
 
     public List<EventDataBase> Made { get; } = new();
+
+    public string SharedFolder => Keychain.SharedFilesFolder;
 
     public string BaseFolder => Path.Combine(Test.DataFolder, "KelmCore_Analytics_1");
 
@@ -54,6 +63,9 @@ internal sealed class AnalyticsFixture : IDisposable
         Manager.OnEventMadeAction += Made.Add;
         return Manager;
     }
+
+    /// <summary>Makes the keychain's side of the app; it gets ready on its first frame.</summary>
+    public void StartKeychain() => new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
 
     public string[] EventFiles() => Directory.GetFiles(Manager.QueueManager.ItemsFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
@@ -97,7 +109,7 @@ internal sealed class AnalyticsFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsManager.Cloud = new UnconnectedAnalyticsCloud();
+        AnalyticsManager.Cloud = null;
         WallClock.Current = null!;
         Test.Dispose();
     }

@@ -1,5 +1,8 @@
+using Engine;
 using Engine.Serialization;
 using KelmCore;
+using Lumora.Tests.app_framework.cloud;
+using Trov;
 
 namespace Lumora.Tests.app_framework.storage.analytics;
 
@@ -171,5 +174,49 @@ public class AnalyticsManagerTests
         Assert.Equal(Utils.CalculateSHA1("user-1"), metadata["LocalDeviceID"]);
         Assert.Contains(f.Test.Logged, e => e.Message == "CrashReportMetadata: KelmCoreVersion[126]");
         Assert.All(f.Cloud.Sent, sent => Assert.Equal("clientEvent", sent.Operation));
+    }
+
+    [Fact]
+    public void MadeBeforeTheKeychainIsReadyTheManagerWaitsForItInsteadOfLoggingAnError()
+    {
+        using var f = new AnalyticsFixture(keychainReady: false);
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        f.StartKeychain();
+        Assert.DoesNotContain(f.Made, e => e.type == EventType.DeviceNew);
+
+        f.Test.Frames(10);
+
+        Assert.Empty(f.Test.Errors);
+        Assert.Equal([EventType.DeviceNew, EventType.DownloadInstall], f.Made.Select(e => e.type));
+        Assert.Equal("1", KeychainManager.GetString(ChangeTrackingManager.KeychainKeys.DEVICE_NEW));
+    }
+
+    [Fact]
+    public void ABatchReachesTheCloudAsASignedClientEventOperationAndItsAcceptedEventsAreDeleted()
+    {
+        using var f = new AnalyticsFixture();
+        using var http = new RecordingCloudTransport();
+        f.Keychain.Store[KelmCloud.User.DEVICE_TOKEN_KEY] = "device-token-0b7c";
+        f.Keychain.Store[KelmCloud.User.JWT_PASSPHRASE_KEY] = "passphrase-93fa";
+        var cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+        cloud.SetHost(EnvType.Dev, "https://cloud.example/v2/");
+        AnalyticsManager.Cloud = null;
+        f.StartAnalytics();
+
+        f.RunUntil(() => http.Posts.Count > 0);
+
+        var post = Assert.Single(http.Posts);
+        Assert.Equal("https://cloud.example/v2/" + AnalyticsManager.CLIENT_EVENT_OPERATION, post.Url);
+        Assert.True(JsonValueReader.TryParse(JWTService.Decode(post.Form[KelmCloudManager.JWT_FORM_FIELD], "passphrase-93fa"), out var parsed, out _));
+        var body = (Dictionary<string, object?>)parsed!;
+        var batch = (Dictionary<string, object?>)body["client_event_data"]!;
+        Assert.Equal(f.Manager.QueueManager.GetConfigGuid(), batch["configGuid"]);
+        var sent = Assert.Single((List<object?>)batch["data"]!);
+        Assert.Equal((long)EventType.DailyActive, ((Dictionary<string, object?>)sent!)["type"]);
+        Assert.Equal("device-token-0b7c", body["device_token"]);
+        f.RunUntil(() => f.EventFiles().Length == 0);
+        Assert.Equal(0, f.Manager.FailuresCount);
+        Assert.DoesNotContain(f.Test.Logged, e => e.Message.StartsWith("Sending Request", StringComparison.Ordinal));
     }
 }

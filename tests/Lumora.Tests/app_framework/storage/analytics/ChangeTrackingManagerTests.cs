@@ -15,7 +15,7 @@ public class ChangeTrackingManagerTests
 
         Assert.Equal("1", KeychainManager.GetString(ChangeTrackingManager.KeychainKeys.DEVICE_NEW));
         Assert.Equal("1", KeychainManager.GetString("KelmCore_Analytics_ChangeTracking_InstallNew_7"));
-        Assert.True(File.Exists(Path.Combine(f.Test.DataFolder, ChangeTrackingManager.SharedKeys.DEVICE_INFO)));
+        Assert.True(File.Exists(Path.Combine(f.SharedFolder, ChangeTrackingManager.SharedKeys.DEVICE_INFO)));
         Assert.Contains("\"buildNumber\":10", Preferences.GetString(ChangeTrackingManager.LocalKeys.GAME_INFO));
 
         ChangeTrackingManager.AddEventsIfNeeded();

@@ -316,6 +316,35 @@ public class RemoteAssetsManagerTests
         Assert.Equal("key is null or empty!", Assert.Single(t.Errors).Message);
     }
 
+    [Fact]
+    public void ASharedTextureIsStoredInTheSharedFolderOnceAndItsCleanUpDeletesItThere()
+    {
+        using var t = TestEngine.Create();
+        using var http = new GatedHttpTransport();
+        KelmApi.Use(new DesktopKelmApi(Path.Combine(t.DataFolder, DesktopKelmApi.SHARED_FOLDER_NAME), AppInfo.Identifier));
+        new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+        new SceneObject(AndroidFileManager.OBJECT_NAME).AddComponent<AndroidFileManager>();
+        var (files, assets) = Start(t);
+        const string url = "https://cdn.example.org/round-icon.png";
+        var results = new List<RemoteAssetsManager.ResultType>();
+
+        var name = assets.DownloadTextureIfNeeded(url, results.Add, isSharedAsset: true);
+        t.Frames(1);
+        http.Answer(url, s_png);
+        TestSounds.RunUntil(t, () => results.Count == 1);
+
+        Assert.Equal(RemoteAssetsManager.ResultType.Success, results[0]);
+        Assert.True(files.SharedTextureExists(name));
+        Assert.False(files.TextureExists(name, false, false));
+        assets.DownloadTextureIfNeeded(url, results.Add, isSharedAsset: true);
+        TestSounds.RunUntil(t, () => results.Count == 2);
+        Assert.Single(http.Requested);
+
+        RemoteAssetsGCManager.DeleteAsset(RemoteAssetsGCManager.AssetType.Texture, name, isShared: true);
+        Assert.False(files.SharedTextureExists(name));
+        Assert.Empty(t.Errors);
+    }
+
     private static (FileManager Files, RemoteAssetsManager Assets) Start(TestEngine t)
     {
         var files = new SceneObject("FileManager").AddComponent<FileManager>()!;

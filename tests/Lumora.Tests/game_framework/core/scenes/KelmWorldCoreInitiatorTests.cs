@@ -15,11 +15,11 @@ public sealed class KelmWorldCoreInitiatorTests
     public void Level_data_loads_at_once_and_no_file_moves_before_the_keychain_is_ready()
     {
         using var t = TestEngine.Create();
-        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Kitchen_L1", new TextAsset("Kitchen_L1", "{\"items\":[]}"));
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Kitchen_L1", new TextAsset("Kitchen_L1", "{\"Prefabs\":{},\"SceneObjects\":{}}"));
         Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Broken_L2", new TextAsset("Broken_L2", "[1, 2"));
-        var saved = Path.Combine(t.DataFolder, LevelUserData.SAVED_SCENES_FOLDER);
+        var saved = Path.Combine(t.DataFolder, "PersistantData", "Levels", "Regular");
         Directory.CreateDirectory(saved);
-        File.WriteAllText(Path.Combine(saved, "Kitchen_L1_u1.json"), "{\"camera\":{}}");
+        File.WriteAllText(Path.Combine(saved, "Kitchen_L1_u1"), "{\"Prefabs\":{},\"SceneObjects\":{}}");
 
         // One of the maker's apps that never answers holds the keychain back for its whole time limit.
         KelmApi.Use(new FakeKelmApi().WithMakerApp("com.zorvanic.farm"));
@@ -28,8 +28,9 @@ public sealed class KelmWorldCoreInitiatorTests
         var initiator = new SceneObject("KelmWorldCoreInitiator").AddComponent<KelmWorldCoreInitiator>();
 
         Assert.True(initiator.SceneObject.IsKeptAlive);
-        Assert.Equal(["Kitchen_L1"], LevelDefaultData.Records.Keys);
-        Assert.Equal(["Kitchen_L1_u1"], LevelUserData.Records.Keys);
+        Assert.Contains("Kitchen_L1", LevelDefaultData.Data.Keys);
+        Assert.DoesNotContain("Broken_L2", LevelDefaultData.Data.Keys);
+        Assert.Equal(["Kitchen_L1_u1"], LevelUserData.GetData().Keys);
         Assert.Contains(t.Errors, e => e.Message.Contains("Broken_L2"));
 
         t.Frames(290);

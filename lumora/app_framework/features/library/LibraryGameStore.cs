@@ -1,0 +1,15 @@
+namespace KelmCore;
+
+/// <summary>One game's entry in one Android store of the catalogue.</summary>
+[Serializable]
+public class LibraryGameStore
+{
+    /// <summary>The app's package name in that store.</summary>
+    public string bundleId = string.Empty;
+
+    /// <summary>An optional web page of the app; blank when the store's own page serves.</summary>
+    public string storeUrl = string.Empty;
+
+    /// <summary>The store's own number of the app (the gallery store links by it).</summary>
+    public string storeId = string.Empty;
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Trov;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Lumora.Content;
+
+/// <summary>The room next door to the test level: a smaller saved level with two toys of its own and a door back, beside which what came through stands.</summary>
+public static class TestLevel2Scene
+{
+    public const string NAME = "TestLevel2";
+
+    /// <summary>Half the room's width in world units.</summary>
+    public const float HALF_WIDTH = 11f;
+
+    public const string CAMERA_GUID = "ea143c7a-27b2-4c31-bfa1-43a238a3e964";
+    public const float DOOR_X = -9.6f;
+
+    private const int BODY_SIZE = 28;
+
+    public static void Register(SceneManager scenes)
+    {
+        TestLevelToys.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        using (Objects.BeginBuild())
+        {
+            cameraObject.AddComponent<Camera>()!.BackgroundColor = ContentArt.Lilac.Lighten(0.6f);
+            cameraObject.AddComponent<CShapeRaycaster>();
+            cameraObject.AddComponent<GameCamera>();
+            var bounds = cameraObject.AddComponent<CameraBoundsKeeper>()!;
+            bounds.ScrollBounds = new Bounds(Vector3.Zero, new Vector3(HALF_WIDTH, CameraMovementClampper.TOP, 0f));
+            bounds.StartX = -HALF_WIDTH;
+            cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(CAMERA_GUID);
+        }
+
+        var events = new SceneObject("Event System");
+        events.AddComponent<PointerEventSystem>();
+        events.AddComponent<DragThresholdFixer>();
+
+        TestLevelScene.Background();
+        TestLevelScene.Ground();
+        TestLevelToys.Place("Lilac Drum", 1.5f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
+        TestLevelToys.Place("Leaf Box", 5f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
+        TestLevelDoor.Create(DOOR_X, TestLevelScene.NAME);
+
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateText(canvas, "Hint", "The room next door: what went through the door waits here", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
+            new Vector2(760f, 40f));
+        SceneButton.Create(canvas, "Back", ContentArt.Coral, SceneUi.BackIcon, "Home", HomeScene.NAME, SceneUi.TopLeft, new Vector2(24f, -24f));
+        LevelProgressLoader.Create();
+    }
+}

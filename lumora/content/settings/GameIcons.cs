@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+
+namespace Lumora.Content;
+
+/// <summary>The white, ink-outlined icons of the game's buttons, drawn around the centre of a 64-pixel box (y down).</summary>
+public static class GameIcons
+{
+    public const int SIZE = 64;
+
+    private const float OUTLINE = 3f;
+
+    public static Sprite? Music() => Draw("music",
+    [
+        VectorShape.Circle(new Vector2(-9f, 16f), 12f, Color.White),
+        VectorShape.Capsule(new Vector2(1f, 16f), new Vector2(1f, -24f), 4f, Color.White),
+        VectorShape.Polygon([new(1f, -26f), new(20f, -16f), new(20f, -6f), new(1f, -14f)], Color.White, 3f),
+    ]);
+
+    public static Sprite? Speaker() => Draw("speaker",
+    [
+        VectorShape.Polygon([new(-26f, -9f), new(-12f, -9f), new(4f, -24f), new(4f, 24f), new(-12f, 9f), new(-26f, 9f)], Color.White, 3f),
+        VectorShape.Capsule(new Vector2(14f, -8f), new Vector2(14f, 8f), 3.5f, Color.White),
+        VectorShape.Capsule(new Vector2(24f, -15f), new Vector2(24f, 15f), 3.5f, Color.White),
+    ]);
+
+    /// <summary>A slash across an icon: the sound is off.</summary>
+    public static Sprite? Slash() => Draw("slash", [VectorShape.Capsule(new Vector2(-26f, -26f), new Vector2(26f, 26f), 5f, ContentArt.Coral)]);
+
+    public static Sprite? Gear()
+    {
+        var shapes = new List<VectorShape>();
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            shapes.Add(VectorShape.Circle(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 21f, 7f, Color.White));
+        }
+
+        shapes.Add(VectorShape.Circle(Vector2.Zero, 20f, Color.White));
+        shapes.Add(VectorShape.Circle(Vector2.Zero, 7f, ContentArt.Sky) with { Outline = ContentArt.Ink, OutlineWidth = OUTLINE });
+        return Draw("gear", shapes);
+    }
+
+    public static Sprite? Back() => Draw("back", [VectorShape.Polygon(SceneUi.BackIcon.Select(p => p * 0.75f), Color.White, 4f)]);
+
+    public static Sprite? Check() => Draw("check",
+    [
+        VectorShape.Capsule(new Vector2(-20f, 2f), new Vector2(-6f, 17f), 6f, Color.White),
+        VectorShape.Capsule(new Vector2(-6f, 17f), new Vector2(22f, -16f), 6f, Color.White),
+    ]);
+
+    public static Sprite? Cross() => Draw("cross",
+    [
+        VectorShape.Capsule(new Vector2(-17f, -17f), new Vector2(17f, 17f), 6f, Color.White),
+        VectorShape.Capsule(new Vector2(-17f, 17f), new Vector2(17f, -17f), 6f, Color.White),
+    ]);
+
+    private static Sprite? Draw(string name, IEnumerable<VectorShape> shapes) =>
+        ContentArt.Sprite($"ui/icon-{name}", SIZE, SIZE, c => shapes.Select(s => Place(s, c)));
+
+    /// <summary>Moves a shape drawn around the origin to the canvas centre, and gives it the icons' ink outline unless it has one.</summary>
+    private static VectorShape Place(VectorShape shape, Vector2 center) => shape with
+    {
+        Center = shape.Center + center,
+        Outline = shape.Outline ?? ContentArt.Ink,
+        OutlineWidth = shape.Outline is null ? OUTLINE : shape.OutlineWidth,
+    };
+}

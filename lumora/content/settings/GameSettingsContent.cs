@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using KelmCore;
+using Lumora.Content.Sound;
+using Trov;
+
+namespace Lumora.Content;
+
+/// <summary>The game's settings in its scenes: the mute buttons, the settings button and the back button.</summary>
+public static class GameSettingsContent
+{
+    public const float ROUND_SIZE = 96f;
+    public const float BACK_SIZE = 140f;
+    public const int LABEL_SIZE = 24;
+
+    private const float MARGIN = 24f;
+    private const float GAP = 20f;
+
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
+    /// <summary>Along the top right of the home screen: music and sound switches, then the settings button.</summary>
+    public static void AddHomeButtons(SceneObject canvas)
+    {
+        GamePopupsContent.EnsureManager();
+        var step = ROUND_SIZE + GAP;
+        var position = new Vector2(-(MARGIN + ROUND_SIZE * 0.5f), -(MARGIN + (ROUND_SIZE + GameButtonArt.EDGE) * 0.5f));
+        var settings = GameButtonArt.Create(canvas, "Settings", ContentArt.Sky, new Vector2(ROUND_SIZE), TopRight, position);
+        GameButtonArt.Icon(settings, "Icon", GameIcons.Gear());
+        settings.Clicked.AddListener(() =>
+        {
+            SoundManager.Instance?.Play(GameSounds.BUTTON_CLICK);
+            GameSettingsWindow.Open();
+        });
+        MuteButton<GameSFXMuteButton>(canvas, "Sounds", GameIcons.Speaker(), ROUND_SIZE, TopRight, position - new Vector2(step, 0f));
+        MuteButton<GameMusicMuteButton>(canvas, "Music", GameIcons.Music(), ROUND_SIZE, TopRight, position - new Vector2(2f * step, 0f));
+    }
+
+    /// <summary>A switch of one mute setting: its icon while the sound is on, the icon struck through while it is muted.</summary>
+    public static T MuteButton<T>(SceneObject parent, string name, Sprite? icon, float size, Vector2 anchor, Vector2 position)
+        where T : GameMuteButtonBase, new()
+    {
+        var button = GameButtonArt.Create(parent, name, ContentArt.Sky, new Vector2(size), anchor, position);
+        var soundOn = GameButtonArt.Icon(button, "SoundOn", icon);
+        var soundOff = GameButtonArt.Icon(button, "SoundOff", icon);
+        var slash = new SceneObject("Slash", soundOff.Transform);
+        WindowArt.Stretch(slash);
+        var slashImage = slash.AddComponent<Engine.Ui.UiImage>()!;
+        slashImage.Sprite = GameIcons.Slash();
+        slashImage.RaycastTarget = false;
+
+        using (Objects.BeginBuild())
+        {
+            var mute = button.SceneObject.AddComponent<T>()!;
+            mute.MuteState = soundOn;
+            mute.UnmuteState = soundOff;
+            return mute;
+        }
+    }
+
+    /// <summary>A back button with the given centre from the top left, leading to <paramref name="sceneType"/>.</summary>
+    public static BackButton AddBackButton(SceneObject canvas, SceneType sceneType, string label, Vector2 position)
+    {
+        var button = GameButtonArt.Create(canvas, "Back", ContentArt.Coral, new Vector2(BACK_SIZE), new Vector2(0f, 1f), position);
+        GameButtonArt.Icon(button, "Icon", GameIcons.Back());
+        GameButtonArt.Label(button, label, LABEL_SIZE);
+        using (Objects.BeginBuild())
+        {
+            var back = button.SceneObject.AddComponent<BackButton>()!;
+            back.SceneType = sceneType;
+            button.Clicked.AddListener(back.OnButtonClick);
+            return back;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using KelmCore;
+using Trov;
+using Trov.GamePopups;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// The game's settings: music and sound switches, the speech language (once its scene is in the build), more games
+/// behind the parental gate, and a reset of the saved progress that asks first. It pops in and shrinks away.
+/// </summary>
+public sealed class GameSettingsWindow : Window
+{
+    public const string PATH = "Windows/GameSettings";
+    public const string LANGUAGES_SCENE = "Languages";
+    public const string MORE_GAMES_CONTEXT = "MoreGames";
+    public const string MORE_GAMES_NOTICE = "More games are on their way!";
+    public const string CLICK_SOUND = "Button_Click_1";
+    public const float POP_SECONDS = 0.3f;
+    public const float SHRINK_SECONDS = 0.2f;
+
+    private const float POP_FROM = 0.6f;
+
+    private static readonly Vector2 PanelSize = new(1100f, 700f);
+    private static readonly Vector2 WideButton = new(360f, 100f);
+    private static readonly Vector2 RoundButton = new(96f, 100f);
+
+    private SceneObject? _panel;
+
+    /// <summary>Opens the window through the window manager; null, logged, without one.</summary>
+    public static GameSettingsWindow? Open()
+    {
+        var manager = WindowManager.Instance;
+        if (manager is null)
+        {
+            Log.Error("GameSettingsWindow.Open: there is no window manager");
+            return null;
+        }
+
+        RegisterTemplate();
+        return manager.OpenWindowFromPath(PATH, allowMultipleOfTheSameType: false) as GameSettingsWindow;
+    }
+
+    public static void RegisterTemplate()
+    {
+        if (TemplateRegistry.Find(PATH) is null)
+        {
+            TemplateRegistry.Register(PATH, Build);
+        }
+    }
+
+    /// <summary>Leaving the game for more games asks a grown-up first.</summary>
+    public void OnMoreGamesClick()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        WindowManager.Instance?.OpenPerentalControlWithAction(OpenMoreGames, null, useDate: false, MORE_GAMES_CONTEXT);
+    }
+
+    /// <summary>The window goes and the reset card asks; only a confirmation resets.</summary>
+    public void OnResetClick()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        CloseWindow();
+        var popups = GamePopupsManager.Instance;
+        if (popups is null)
+        {
+            Log.Error("GameSettingsWindow.OnResetClick: there is no pop-ups manager; nothing is reset", this);
+            return;
+        }
+
+        popups.PresentPopup(GamePopupType.ResetWorld, ProgressReset.ResetAndGoHome);
+    }
+
+    public void OnLanguagesClick()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        CloseWindow();
+        GameSceneManager.LoadScene(LANGUAGES_SCENE);
+    }
+
+    public void OnCloseClick()
+    {
+        if (!IsClosing)
+        {
+            CloseWindow();
+        }
+    }
+
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        if (!_panel.IsAlive())
+        {
+            CloseWindowEnd();
+            return;
+        }
+
+        Tweens.Cancel(_panel);
+        Tweens.Scale(_panel.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(CloseWindowEnd);
+    }
+
+    protected override void OnStart()
+    {
+        if (_panel.IsAlive() && !IsClosing)
+        {
+            _panel.Transform.LocalScale = new Vector3(POP_FROM, POP_FROM, 1f);
+            Tweens.Scale(_panel.Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
+        }
+    }
+
+    /// <summary>The store's page of the game (its web page on a machine without the store app); a notice when none opens.</summary>
+    private static void OpenMoreGames()
+    {
+        Utils.GetAndroidStoreUrl(LibraryDataManager.Instance?.GetCurrentGame(), out var url, out var fallback, out var package);
+        if (!Utils.OpenSpecialUrlAndroid(url, package, fallback))
+        {
+            WindowManager.Instance?.OpenNotification(MORE_GAMES_NOTICE);
+        }
+    }
+
+    private static void Build(SceneObject root)
+    {
+        WindowArt.Stretch(root);
+        WindowArt.Backdrop(root);
+        var window = root.AddComponent<GameSettingsWindow>()!;
+        var panel = WindowArt.Panel(root, "Panel", PanelSize, Vector2.Zero);
+        window._panel = panel;
+        WindowArt.Text(panel, "Title", "Settings", WindowArt.TITLE_SIZE, new Vector2(0f, 270f), new Vector2(800f, 70f));
+
+        var music = GameSettingsContent.MuteButton<GameMusicMuteButton>(panel, "Music", GameIcons.Music(), 140f, WindowArt.Center, new Vector2(-110f, 110f));
+        GameButtonArt.Label(music.GetComponent<Startup.PushButton>()!, "Music", WindowArt.BODY_SIZE);
+        var sounds = GameSettingsContent.MuteButton<GameSFXMuteButton>(panel, "Sounds", GameIcons.Speaker(), 140f, WindowArt.Center, new Vector2(110f, 110f));
+        GameButtonArt.Label(sounds.GetComponent<Startup.PushButton>()!, "Sounds", WindowArt.BODY_SIZE);
+
+        var row = new Vector2(0f, -120f);
+        if (GameSceneManager.IsSceneAvailable(LANGUAGES_SCENE))
+        {
+            WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Languages", WideButton, new Vector2(0f, -40f), window.OnLanguagesClick);
+            row = new Vector2(0f, -170f);
+        }
+
+        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick);
+        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Reset", WideButton, row + new Vector2(200f, -40f), window.OnResetClick);
+        WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", RoundButton, new Vector2(PanelSize.X * 0.5f - 30f, PanelSize.Y * 0.5f - 30f), window.OnCloseClick);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Trov.AvatarMaker;
+
+/// <summary>
+/// The in-level screen recording as far as the game's buttons need it: whether a recording runs, and the count-down
+/// before it, its end and its cancellation, at which buttons hide and show again.
+/// </summary>
+public static class ScreenRecordingManager
+{
+    public static bool IsRecordingStatic { get; private set; }
+
+    public static event Action? OnCountdownAction;
+
+    public static event Action? OnStopRecordingAction;
+
+    public static event Action? OnCancelRecordingAction;
+
+    /// <summary>The count-down starts; the recording counts as running from now on.</summary>
+    public static void StartCountdown()
+    {
+        IsRecordingStatic = true;
+        OnCountdownAction?.Invoke();
+    }
+
+    public static void StopRecording()
+    {
+        IsRecordingStatic = false;
+        OnStopRecordingAction?.Invoke();
+    }
+
+    public static void CancelRecording()
+    {
+        IsRecordingStatic = false;
+        OnCancelRecordingAction?.Invoke();
+    }
+}

@@ -1,0 +1,37 @@
+using Engine;
+
+/// <summary>When created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
+public sealed class DetachChildrenOnAwake : Component
+{
+    [Saved]
+    private bool _destroyAfterDetach;
+
+    [Saved]
+    private bool _setParentToOwnParent;
+
+    public bool DestroyAfterDetach
+    {
+        get => _destroyAfterDetach;
+        set => _destroyAfterDetach = value;
+    }
+
+    public bool SetParentToOwnParent
+    {
+        get => _setParentToOwnParent;
+        set => _setParentToOwnParent = value;
+    }
+
+    protected override void OnCreate()
+    {
+        var parent = _setParentToOwnParent ? Transform.Parent : null;
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.SetParent(parent, keepWorldPose: true);
+        }
+
+        if (_destroyAfterDetach)
+        {
+            Objects.Destroy(SceneObject);
+        }
+    }
+}

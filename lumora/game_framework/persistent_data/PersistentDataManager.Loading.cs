@@ -1,0 +1,363 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Engine.Scenes;
+using Engine.Serialization;
+using Engine.Storage;
+using KelmCore;
+using Newtonsoft.Json.Linq;
+using Trov.Multiplayer;
+
+namespace Trov.PersistentData;
+
+public sealed partial class PersistentDataManager
+{
+    public const string KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY = "KelmWorld_PersistantData_KeepObjectsOnLoad";
+
+    private const string LOAD_FAILED_MESSAGE = "LoadData Failed: \n\nStringData:\n";
+
+    private static readonly ConditionalWeakTable<GameEngine, HashSet<string>> s_keepSceneObjectsOnLoad = new();
+
+    /// <summary>A saved object met without saved records takes its default records instead of counting as removed, once.</summary>
+    public static void AddSceneObjectGuidToKeepOnLoad(string sceneGuid) => GetSceneObjectsToKeepOnLoad().Add(sceneGuid);
+
+    /// <summary>The keep-on-load list, read from its preference on first use in the run (empty in shared play).</summary>
+    public static HashSet<string> GetSceneObjectsToKeepOnLoad() => s_keepSceneObjectsOnLoad.GetValue(GameEngine.Current, static _ =>
+    {
+        var guids = new HashSet<string>(StringComparer.Ordinal);
+        if (!MPManager.IsMultiplayerGame && Utils.TryLoadSerializableClassFromPlayerPrefs<StringList>(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, out var stored))
+        {
+            guids.UnionWith(stored?.list?.Where(guid => !string.IsNullOrEmpty(guid)) ?? []);
+        }
+
+        return guids;
+    });
+
+    public void SaveSceneObjectsToKeepOnLoad() =>
+        Preferences.SetString(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, FieldJson.ToJson(new StringList { list = GetSceneObjectsToKeepOnLoad().ToList() }));
+
+    /// <summary>The "Prefabs" member: per template guid, the scene-data text of each instance spawned during play, in the order found.</summary>
+    private static JObject GetPrefabsData(Scene scene)
+    {
+        var prefabs = new JObject();
+        foreach (var root in GetRelevantRoots(scene))
+        {
+            foreach (var instance in root.GetComponentsInChildren<PDPrefab>(includeInactive: true))
+            {
+                if (!instance.isRuntimeSpawn)
+                {
+                    continue;
+                }
+
+                if (string.IsNullOrEmpty(instance.PrefabGuid))
+                {
+                    TrovUtils.LogErrorWithInfo("prefab.PrefabGuid is null or empty!", instance);
+                    continue;
+                }
+
+                if (prefabs[instance.PrefabGuid] is not JArray instances)
+                {
+                    prefabs[instance.PrefabGuid] = instances = new JArray();
+                }
+
+                instance.EnsureSceneObjectGuids(considerMultiplayer: true);
+                instances.Add(instance.GetSceneObjectsData());
+            }
+        }
+
+        return prefabs;
+    }
+
+    private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
+    {
+        var path = ResolveFilePath(scene);
+        var text = string.Empty;
+        var fromFile = path is not null && File.Exists(path) && AtomicFile.TryReadAllText(path, out text) && text.Length > 0;
+        if (!fromFile)
+        {
+            text = GetLevelDefaultDataString(scene);
+        }
+
+        if (text.Length == 0)
+        {
+            LastLoadedDataBuildNumber = AppInfo.BuildNumber;
+            return new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
+        }
+
+        if (!TryParse(text, out var data))
+        {
+            if (fromFile)
+            {
+                // Kept for a look later; the next save must not overwrite what the player had.
+                KeepAside(path!);
+            }
+
+            Log.Error(LOAD_FAILED_MESSAGE + text);
+            Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
+            return null;
+        }
+
+        Dictionary<string, PDSceneObject> registry;
+        try
+        {
+            registry = ApplyData(scene, data);
+        }
+        catch (Exception ex)
+        {
+            // What was done before the failure stays done; the rest of the scene stays as authored.
+            Log.Exception(LOAD_FAILED_MESSAGE + text, ex);
+            Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
+            return null;
+        }
+
+        Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
+        return registry;
+    }
+
+    private Dictionary<string, PDSceneObject> ApplyData(Scene scene, JObject data)
+    {
+        var savedRecords = GetSceneDataDict(data);
+        // A file without an integer build number predates the numbering: build 0, never the previous load's number.
+        LastLoadedDataBuildNumber = data[BUILD_NUMBER_KEY] is { Type: JTokenType.Integer } build ? (int)build.Value<long>() : 0;
+        var newAndSynced = GetNewAndSyncedSceneGuids(data);
+        var registry = GetSceneObjects(scene);
+        var keepOnLoad = GetSceneObjectsToKeepOnLoad();
+        // With other players in the scene the defaults are not restored, and the list waits for a later visit.
+        var othersHere = MPManager.ShouldSendGameplayEvents();
+        var restoreSet = !othersHere && LevelDefaultDataItemsToRestore.TryGetSceneGuids(scene.Name, out var toRestore) ? toRestore! : new HashSet<string>(StringComparer.Ordinal);
+        var defaultList = new List<string>();
+
+        DestroySceneObjectsThatAreNotInTheSavedData(registry, savedRecords, keepOnLoad, restoreSet, newAndSynced, defaultList);
+        if (restoreSet.Count > 0)
+        {
+            SpawnPrefabsFromDefaultData(scene, restoreSet, registry, defaultList);
+        }
+
+        _newAndSyncedSceneGuidsPerScene[scene.Name] = newAndSynced;
+        SaveSceneObjectsToKeepOnLoad();
+        SpawnRuntimePrefabs(scene, data, registry);
+        foreach (var (guid, records) in savedRecords)
+        {
+            if (registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
+            {
+                ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetPersistentData Failed");
+            }
+        }
+
+        if (defaultList.Count > 0)
+        {
+            SetDefaltLevelDataForSceneObjects(scene, defaultList, registry);
+        }
+
+        RefreshSceneObjects(registry);
+        if (!othersHere)
+        {
+            LevelDefaultDataItemsToRestore.ClearState(scene.Name);
+        }
+
+        return registry;
+    }
+
+    /// <summary>
+    /// Removes the template instances the player took away: an instance that has record components but no saved
+    /// records. Guids kept on load, default items to restore and new content meeting an older save take their default
+    /// records instead (<paramref name="defaultList"/>).
+    /// </summary>
+    private static void DestroySceneObjectsThatAreNotInTheSavedData(Dictionary<string, PDSceneObject> registry, Dictionary<string, Dictionary<string, string>> savedRecords,
+        HashSet<string> keepOnLoad, HashSet<string> restoreSet, HashSet<string> newAndSynced, List<string> defaultList)
+    {
+        var removed = new List<string>();
+        foreach (var (guid, sceneObject) in registry)
+        {
+            if (guid.Length == 0)
+            {
+                Log.Error("sceneGuid is null or empty!");
+                continue;
+            }
+
+            if (savedRecords.ContainsKey(guid))
+            {
+                continue;
+            }
+
+            if (keepOnLoad.Remove(guid) || restoreSet.Remove(guid))
+            {
+                defaultList.Add(guid);
+                continue;
+            }
+
+            if (!sceneObject.IsAlive())
+            {
+                Log.Error("sceneObject is null!");
+                continue;
+            }
+
+            var obj = sceneObject.SceneObject;
+            if (obj.GetComponent<PDPrefab>() is not { } instance || obj.GetComponent<IHasPersistentData>() is null)
+            {
+                continue;
+            }
+
+            if (obj.GetComponent<PDNewSceneItem>() is not null && newAndSynced.Add(guid))
+            {
+                defaultList.Add(guid);
+                continue;
+            }
+
+            // Nested instances were saved on their own and survive at the scene's root.
+            foreach (var nested in obj.GetComponentsInChildren<PDPrefab>(includeInactive: false).Where(nested => nested != instance).ToList())
+            {
+                nested.Transform.SetParent(null);
+            }
+
+            foreach (var child in instance.SceneObjects)
+            {
+                if (!child.IsAlive())
+                {
+                    Log.Error($"childSceneObject is null! pdPrefab[{obj.Name}]");
+                }
+                else if (child.SceneGuid.Length == 0)
+                {
+                    Log.Error($"{child.SceneObject.GetHierarchyPath()} sceneGuid is null or empty!");
+                }
+                else
+                {
+                    removed.Add(child.SceneGuid);
+                }
+            }
+
+            instance.OnBeforeDestroyOnSceneLoad();
+            TrovUtils.DestroyGeneric(obj);
+        }
+
+        foreach (var guid in removed)
+        {
+            registry.Remove(guid);
+        }
+    }
+
+    /// <summary>Re-creates the default items destroyed during play from the scene's default data; they take their default records.</summary>
+    private static void SpawnPrefabsFromDefaultData(Scene scene, HashSet<string> restoreSet, Dictionary<string, PDSceneObject> registry, List<string> defaultList)
+    {
+        if (!LevelDefaultData.TryGetData(scene.Name, out var defaults) || defaults is null)
+        {
+            return;
+        }
+
+        foreach (var guid in restoreSet)
+        {
+            if (!defaults.TryGetPrefabDataForSceneGuid(guid, out var prefabData) || prefabData is null)
+            {
+                continue;
+            }
+
+            if (SpawnSaved(scene, prefabData.prefabGuid, prefabData.sceneData, registry) is { } instance)
+            {
+                defaultList.AddRange(instance.SceneObjects.Where(sceneObject => sceneObject.IsAlive() && sceneObject!.SceneGuid.Length > 0).Select(sceneObject => sceneObject!.SceneGuid));
+            }
+        }
+    }
+
+    /// <summary>Re-creates the instances spawned during play; one whose guids already name an object of the scene is there already.</summary>
+    private static void SpawnRuntimePrefabs(Scene scene, JObject data, Dictionary<string, PDSceneObject> registry)
+    {
+        if (data[PREFABS_KEY] is not { } prefabsToken)
+        {
+            return;
+        }
+
+        if (prefabsToken is not JObject prefabs)
+        {
+            Log.Error("prefabDataObject is not of type Dictionary<string, object>!");
+            return;
+        }
+
+        foreach (var property in prefabs.Properties())
+        {
+            if (property.Value is not JArray instances)
+            {
+                Log.Error("pair.Value is not of type List<object>!");
+                continue;
+            }
+
+            if (property.Name.Length == 0)
+            {
+                Log.Error("prefabGuid is null or empty!");
+                continue;
+            }
+
+            foreach (var element in instances)
+            {
+                if (element.Type != JTokenType.String ||
+                    !Utils.TryLoadSerializableClassFromString<PDPrefab.SceneData>(element.Value<string>(), out var sceneData) || sceneData?.sceneObjects is null)
+                {
+                    continue;
+                }
+
+                if (!sceneData.sceneObjects.Any(guid => guid is not null && registry.ContainsKey(guid)))
+                {
+                    SpawnSaved(scene, property.Name, sceneData, registry);
+                }
+            }
+        }
+    }
+
+    /// <summary>Spawns a saved instance into the scene with its saved guids and adds its scene objects to the registry.</summary>
+    private static PDPrefab? SpawnSaved(Scene scene, string prefabGuid, PDPrefab.SceneData sceneData, Dictionary<string, PDSceneObject> registry)
+    {
+        var instance = PDUtils.Spawn(prefabGuid, Vector2.Zero, null, scene, multiplayerGuid: false);
+        if (instance is null)
+        {
+            Log.Error("instance is null!");
+            return null;
+        }
+
+        instance.SetSceneObjectsData(sceneData);
+        foreach (var sceneObject in instance.SceneObjects)
+        {
+            if (!sceneObject.IsAlive())
+            {
+                Log.Error($"sceneObject is null! sceneObject[{instance.Name}]");
+            }
+            else if (sceneObject.SceneGuid.Length == 0)
+            {
+                Log.Error($"sceneGuid is null or empty! sceneObject[{sceneObject.Name}]");
+            }
+            else if (!registry.TryAdd(sceneObject.SceneGuid, sceneObject))
+            {
+                TrovUtils.LogErrorWithInfo($"Failed to add sceneGuid[{sceneObject.SceneGuid}]", sceneObject);
+            }
+        }
+
+        return instance;
+    }
+
+    private static void SetDefaltLevelDataForSceneObjects(Scene scene, List<string> guids, Dictionary<string, PDSceneObject> registry)
+    {
+        if (!LevelDefaultData.TryGetData(scene.Name, out var defaults) || defaults is null)
+        {
+            return;
+        }
+
+        foreach (var guid in guids)
+        {
+            if (defaults.SceneObjects[guid] is JObject recordsObject && registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
+            {
+                ApplyRecords(sceneObject, RecordsJson.FromObject($"sceneGuid[{guid}]", recordsObject), registry, "PersistentDataManager: SetDefaltLevelDataForSceneObjects Failed");
+            }
+        }
+    }
+
+    /// <summary>Switches each restored object off and on so its enable handling runs with the restored state.</summary>
+    private static void RefreshSceneObjects(Dictionary<string, PDSceneObject> registry)
+    {
+        foreach (var sceneObject in registry.Values)
+        {
+            if (sceneObject.IsAlive() && sceneObject.SceneObject.ActiveSelf)
+            {
+                sceneObject.SceneObject.SetActive(false);
+                sceneObject.SceneObject.SetActive(true);
+            }
+        }
+    }
+}

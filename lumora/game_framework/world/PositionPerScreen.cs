@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine;
+using Engine.Ui;
+using KelmCore;
+
+namespace Trov.World;
+
+/// <summary>Puts its object where the scene wants it on the present screen shape: very wide, wide, or else tablet.</summary>
+public sealed class PositionPerScreen : Component
+{
+    [field: Saved]
+    public Vector2 VeryWide { get; set; }
+
+    [field: Saved]
+    public Vector2 Wide { get; set; }
+
+    [field: Saved]
+    public Vector2 Ipad { get; set; }
+
+    /// <summary>A UI object gets the position as its anchored position, another one as its local position at depth 0.</summary>
+    public void Position()
+    {
+        var position = Utils.IsVeryWideScreen() ? VeryWide : Utils.IsWideScreen() ? Wide : Ipad;
+        if (GetComponent<UiRect>() is { } rect)
+        {
+            rect.AnchoredPosition = position;
+        }
+        else
+        {
+            Transform.LocalPosition = new Vector3(position, 0f);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Engine;
+using KelmCore;
+using static KelmCore.NativeEventsReceiver;
+
+namespace Lumora.Tests.app_framework.storage;
+
+public sealed class NativeEntryPointsTests
+{
+    [Theory]
+    [InlineData(false, 13)]
+    [InlineData(true, 0)]
+    public void The_other_platforms_calls_answer_empty_and_each_says_once_that_this_is_not_that_platform(bool suppress, int expectedErrors)
+    {
+        using var t = TestEngine.Create();
+        IOSKelmAPI.SuppressPlatformError = suppress;
+        try
+        {
+            Assert.All(
+                new[]
+                {
+                    IOSKelmAPI.GetCountryCode(), IOSKelmAPI.GetCultureInfo(), IOSKelmAPI.GetIdentifierForVendor(),
+                    IOSKelmAPI.GetAppGroupSharedFolder(), IOSKelmAPI.GetKeychainString("kelm_cloud_id"),
+                },
+                Assert.Empty);
+            Assert.False(IOSKelmAPI.SetKeychainString("kelm_cloud_id", "c-1"));
+            Assert.False(IOSKelmAPI.RemoveKeychain("kelm_cloud_id"));
+            Assert.False(IOSKelmAPI.IsGameInstalled("farmgame://"));
+            IOSKelmAPI.OpenUrl("https://example.org");
+            IOSKelmAPI.OpenGameWithInfo("farmgame://", "https://example.org/store");
+            IOSKelmAPI.RateApp("https://example.org/rate");
+            IOSKelmAPI.ContactUs();
+            IOSKelmAPI.OnGameResume();
+        }
+        finally
+        {
+            IOSKelmAPI.SuppressPlatformError = false;
+        }
+
+        Assert.False(GameInstalledUtils.IsUrlSchemeUnder50("farmgame://"));
+        BackgroundEventListener.InitNative();
+        BackgroundEventListener.SetRequestData("https://example.org/clientLeft", "jwt", "key");
+        NativeAppstore.OpenAppWithUrlScheme("farmgame://", "42");
+        NativeAppstore.OpenAppInStore("42");
+
+        Assert.Equal(expectedErrors, t.Errors.Count());
+        Assert.All(t.Errors, e => Assert.Equal(IOSKelmAPI.NOT_IOS_ERROR, e.Message));
+    }
+
+    [Theory]
+    [InlineData("reachableviawifi", NetworkStatus.ReachableViaWiFi, false)]
+    [InlineData("NotReachable", NetworkStatus.NotReachable, false)]
+    [InlineData("2", NetworkStatus.None, true)]
+    [InlineData("ReachableViaWWAN, ReachableViaWiFi", NetworkStatus.None, true)]
+    [InlineData("wifi", NetworkStatus.None, true)]
+    public void A_reachability_message_names_a_status_in_any_case_and_anything_else_counts_as_none(string message, NetworkStatus expected, bool logsError)
+    {
+        using var t = TestEngine.Create();
+        var receiver = new SceneObject("NativeEventsReceiver").AddComponent<NativeEventsReceiver>();
+        var heard = new List<NetworkStatus>();
+        void Hear(NetworkStatus status) => heard.Add(status);
+        OnReachabilityChangedAction += Hear;
+        try
+        {
+            receiver.OnReachabilityChanged(message);
+        }
+        finally
+        {
+            OnReachabilityChangedAction -= Hear;
+        }
+
+        Assert.Equal([expected], heard);
+        Assert.Equal(logsError ? [$"Failed to parse NetworkStatus from message[{message}]"] : [], t.Errors.Select(e => e.Message));
+        Assert.Contains(t.Logged, e => e.Message == $"NativeEventsReceiver.OnReachabilityChanged message[{message}] networkStatus[{expected}]");
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(768, 1024, 0)]
+    public void A_closed_store_page_turns_phones_back_to_the_games_orientation_and_leaves_tablets(int width, int height, int expectedTurns)
+    {
+        using var t = TestEngine.Create(width, height);
+        var receiver = new SceneObject("NativeEventsReceiver").AddComponent<NativeEventsReceiver>();
+        var turns = 0;
+        ReturnToGameOrientation = () => turns++;
+        try
+        {
+            receiver.OnAppstoreClosed(string.Empty);
+        }
+        finally
+        {
+            ReturnToGameOrientation = null;
+        }
+
+        Assert.Equal(expectedTurns, turns);
+    }
+
+    [Theory]
+    [InlineData("", null, "gameID is null or empty!")]
+    [InlineData("farm", null, "can't parse gameID[farm]")]
+    [InlineData("99999999999", null, "can't parse gameID[99999999999]")]
+    [InlineData("42", 42, null)]
+    public void The_store_fallback_opens_the_game_of_a_whole_number_and_logs_anything_else(string gameID, int? expectedGame, string? expectedError)
+    {
+        using var t = TestEngine.Create();
+        var receiver = new SceneObject("NativeEventsReceiver").AddComponent<NativeEventsReceiver>();
+        var opened = new List<int>();
+        OpenGameInStore = opened.Add;
+        try
+        {
+            receiver.OnOpenAppstoreFallback(gameID);
+        }
+        finally
+        {
+            OpenGameInStore = null;
+        }
+
+        Assert.Equal(expectedGame is { } game ? [game] : [], opened);
+        Assert.Equal(expectedError is null ? [] : [expectedError], t.Errors.Select(e => e.Message));
+    }
+}

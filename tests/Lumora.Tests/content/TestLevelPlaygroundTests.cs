@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Input;
+using Engine.Rendering;
+using Flat3D;
+using Lumora.Content;
+using Trov;
+using Trov.Shapes;
+
+namespace Lumora.Tests.content;
+
+public sealed class TestLevelPlaygroundTests
+{
+    private const string SCENE = "PlaygroundTest";
+
+    [Fact]
+    public void A_toy_dropped_on_the_slide_rides_down_to_its_foot_the_bush_pops_a_heart_and_the_blanket_lies_in_perspective()
+    {
+        using var t = TestEngine.Create();
+        TestLevelItem? toy = null;
+        t.Engine.Scenes.Register(SCENE, scene =>
+        {
+            var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+            cameraObject.Transform.Position = new Vector3(-11f, 0f, -10f);
+            using (Objects.BeginBuild())
+            {
+                cameraObject.AddComponent<Camera>();
+                cameraObject.AddComponent<CShapeRaycaster>();
+            }
+
+            new SceneObject("Event System").AddComponent<PointerEventSystem>();
+            toy = Toy(new Vector2(-3f, TestLevelScene.GROUND_TOP + 0.45f));
+            TestLevelPlayground.Build(scene);
+        });
+        t.Engine.Scenes.LoadImmediate(SCENE);
+        t.Frames(2);
+        var main = Camera.Main!;
+
+        var rider = toy!.GetComponent<LevelRampRider>()!;
+        Assert.Equal(0.45f, rider.RideHeight, 2);
+        Drag(t, main.WorldToScreenPoint(toy.Transform.Position), main.WorldToScreenPoint(new Vector3(-6f, TestLevelScene.GROUND_TOP + 2.9f, 0f)));
+        Assert.True(rider.IsRiding);
+        Assert.True(rider.IsRTL);
+        t.Frames(5);
+        Assert.NotEqual(0f, toy.Transform.LocalEulerAngles.Z);
+        t.Frames(300);
+        Assert.False(rider.IsRiding);
+        Assert.Equal(-8.8f, toy.Transform.Position.X, 1);
+        Assert.Equal(TestLevelScene.GROUND_TOP + 0.45f, toy.Transform.Position.Y, 1);
+        Assert.Equal(0f, toy.Transform.LocalEulerAngles.Z, 2);
+
+        var heart = Objects.Find(TestLevelPlayground.BUSH_NAME)!.Transform.Find("Heart")!.SceneObject;
+        Assert.False(heart.ActiveSelf);
+        Click(t, main.WorldToScreenPoint(Objects.Find(TestLevelPlayground.BUSH_NAME)!.Transform.Position));
+        Assert.True(heart.ActiveSelf);
+
+        var blanket = Objects.Find(TestLevelPlayground.BLANKET_NAME)!.GetComponent<Flat3DPlane>()!;
+        var corners = blanket.Vertices;
+        Assert.True(corners[2].X - corners[1].X < 0.6f * (corners[3].X - corners[0].X), "the far edge is the narrower");
+        Assert.NotNull(blanket.GetComponent<MeshView>()!.SharedMaterial.MainTexture);
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestLevelItem Toy(Vector2 position)
+    {
+        var obj = new SceneObject("Ball");
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<SpriteView>()!.Sprite = ContentArt.Sprite("test/playground-ball", 90, 90, c => [ContentArt.Styled(VectorShape.Circle(c, 45f, ContentArt.Coral))],
+            ContentArt.MARGIN + 12);
+        using (Objects.BeginBuild())
+        {
+            obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f };
+            return obj.AddComponent<TestLevelItem>()!;
+        }
+    }
+
+    private static void Click(TestEngine t, Vector2 screen)
+    {
+        t.Backend.PointerDown(screen);
+        t.Frames(2);
+        t.Backend.PointerUp();
+        t.Frames(2);
+    }
+
+    private static void Drag(TestEngine t, Vector2 from, Vector2 to)
+    {
+        t.Backend.PointerDown(from);
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
+            t.Frames();
+        }
+
+        t.Frames(30);
+        t.Backend.PointerUp();
+        t.Frames();
+    }
+}

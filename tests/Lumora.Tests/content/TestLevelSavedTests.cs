@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Trov;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content;
+
+public sealed class TestLevelSavedTests
+{
+    [Theory]
+    [InlineData(TestLevelScene.NAME)]
+    [InlineData(TestLevel2Scene.NAME)]
+    public void The_default_data_holds_every_toy_where_the_level_places_it_and_every_template_toy_as_an_instance(string sceneName)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        var scene = t.Engine.Scenes.LoadImmediate(sceneName)!;
+
+        var prefabs = new JObject();
+        var sceneObjects = new JObject();
+        foreach (var (guid, sceneObject) in PersistentDataManager.GetSceneObjects(scene))
+        {
+            if (sceneObject.GetComponent<TestLevelItem>() is not { } toy)
+            {
+                continue;
+            }
+
+            Assert.Equal(36, guid.Length);
+            if (toy.GetComponent<PDPrefab>() is { } prefab)
+            {
+                prefabs[prefab.PrefabGuid] = new JArray(prefab.GetSceneObjectsData());
+            }
+
+            sceneObjects[guid] = JObject.FromObject(toy.GetPersistentData());
+        }
+
+        var expected = new JObject { ["Prefabs"] = prefabs, ["SceneObjects"] = sceneObjects };
+        Assert.True(LevelDefaultData.TryGetData(sceneName, out var defaults), $"no default data; it should be:\n{expected.ToString(Formatting.Indented)}");
+        Assert.True(JToken.DeepEquals(expected, defaults!.AllData), $"the default data should be:\n{expected.ToString(Formatting.Indented)}");
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Every_row_of_the_template_table_builds_an_instance_of_its_own_template_guid()
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+
+        var rows = PrefabGuidPaths.Get()!.paths;
+        Assert.Equal(TestLevelToys.Templates.Select(toy => toy.PrefabGuid).Order(), rows.Select(row => row.guid).Order());
+        foreach (var row in rows)
+        {
+            var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
+            Assert.Equal(row.guid, instance?.PrefabGuid);
+            Assert.NotNull(instance!.GetComponent<TestLevelItem>());
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Moved_toys_are_where_they_were_left_after_going_home_and_back_and_after_quitting_and_starting_again()
+    {
+        var launch = StartupDriver.Launch();
+        var t = launch.T;
+        try
+        {
+            EnterTestLevel(launch, firstLaunch: true);
+            var moved = DragToy(launch, "Sky Block", new Vector2(0f, 200f));
+            var startX = GameCamera.Current!.Transform.Position.X;
+            Drag(launch, new Vector2(1000f, 560f), new Vector2(800f, 560f));
+            var scrolledX = GameCamera.Current!.Transform.Position.X;
+            Assert.True(scrolledX > startX + 1f, $"the camera scrolled from {startX} to {scrolledX}");
+
+            launch.Tap(BACK);
+            EnterTestLevel(launch, firstLaunch: false);
+            AssertNear(moved, Toy("Sky Block")!.Transform.Position);
+            Assert.Equal(scrolledX, GameCamera.Current!.Transform.Position.X, 0.01f);
+            moved = DragToy(launch, "Sky Block", new Vector2(150f, -100f));
+
+            // The window's close button: the game pauses, and saves, before it quits.
+            t.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            t = launch.T;
+            EnterTestLevel(launch, firstLaunch: false);
+            AssertNear(moved, Toy("Sky Block")!.Transform.Position);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_ball_dropped_on_the_door_goes_through_to_the_room_next_door_and_stays_there()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        EnterTestLevel(launch, firstLaunch: true);
+        var ballGuid = Toy("Coral Ball")!.GetComponent<PDSceneObject>()!.SceneGuid;
+        var door = Objects.FindFirst<TestLevelDoor>()!;
+        DragToy(launch, "Coral Ball", Camera.Main!.WorldToScreenPoint(door.Transform.Position - new Vector3(0f, 0.3f, 0f)) - ScreenOf(Toy("Coral Ball")!));
+        launch.Seconds(0.5f);
+        Assert.Null(Toy("Coral Ball"));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            launch.Tap(ScreenOf(Objects.FindFirst<TestLevelDoor>()!));
+            Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
+            launch.Seconds(0.5f);
+            var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == TestLevel2Scene.NAME);
+            Assert.Equal(ballGuid, ball.GetMainSceneGuid());
+            AssertNear(new Vector3(TestLevel2Scene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, TestLevelScene.GROUND_TOP + 0.45f, 0f), ball.Transform.Position);
+            Assert.Equal(Vector3.One, ball.Transform.LocalScale);
+
+            launch.Tap(BACK);
+            EnterTestLevel(launch, firstLaunch: false);
+            Assert.Null(Toy("Coral Ball"));
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
+    private const string BACK = "Back";
+
+    private static void EnterTestLevel(StartupDriver launch, bool firstLaunch)
+    {
+        if (firstLaunch)
+        {
+            launch.T.Frames(1);
+            launch.Tap("Accept Button");
+        }
+
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 10f));
+        launch.Seconds(0.5f);
+        launch.Tap("Play");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevelScene.NAME, 3f));
+        launch.Seconds(0.5f);
+    }
+
+    private static TestLevelItem? Toy(string name) => Objects.FindAll<TestLevelItem>().FirstOrDefault(toy => toy.Name == name);
+
+    private static Vector2 ScreenOf(Component thing) => Camera.Main!.WorldToScreenPoint(thing.Transform.Position);
+
+    /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels; returns where it is wanted.</summary>
+    private static Vector3 DragToy(StartupDriver launch, string name, Vector2 by)
+    {
+        var toy = Toy(name)!;
+        var from = ScreenOf(toy);
+        var wanted = toy.Transform.Position + new Vector3(by / Camera.Main!.PixelsPerUnit, 0f);
+        Drag(launch, from, from + by);
+        return wanted;
+    }
+
+    /// <summary>A drag held still at its end long enough for a smoothed toy to catch up, then released and settled.</summary>
+    private static void Drag(StartupDriver launch, Vector2 from, Vector2 to)
+    {
+        launch.T.Backend.PointerDown(from);
+        launch.T.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            launch.T.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
+            launch.T.Frames();
+        }
+
+        launch.T.Frames(30);
+        launch.T.Backend.PointerUp();
+        launch.T.Frames(30);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"expected {expected}, got {actual}");
+}

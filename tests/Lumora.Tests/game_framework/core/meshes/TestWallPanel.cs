@@ -1,0 +1,8 @@
+using Trov.LevelMaker;
+
+namespace Lumora.Tests.game_framework.core.meshes;
+
+/// <summary>A level maker panel that does not stand on a floor.</summary>
+public sealed class TestWallPanel : LevelMakerPanelBase
+{
+}
