@@ -57,6 +57,19 @@ public static class HomeCanvasContent
         return layout;
     }
 
+    /// <summary>Places a button of the home canvas per screen class in the bottom right (<paramref name="side"/> 1) or left (-1) corner.</summary>
+    public static UniversalRectTransfromToScreen PlaceInBottomCorner(SceneObject root, float side)
+    {
+        var layout = root.GetOrAddComponent<UniversalRectTransfromToScreen>();
+        layout._positionLandscape = TabletLandscapePlace * new Vector2(side, 1f);
+        layout._positionWide = WidePlace * new Vector2(side, 1f);
+        layout._positionVeryWide = VeryWidePlace * new Vector2(side, 1f);
+        layout._positionPortrait = TabletPortraitPlace * new Vector2(side, 1f);
+        layout._positionTall = TallPlace * new Vector2(side, 1f);
+        layout._positionVeryTall = VeryTallPlace * new Vector2(side, 1f);
+        return layout;
+    }
+
     private static void BuildCanvas(SceneObject root)
     {
         var canvas = root.AddComponent<UiCanvas>()!;
@@ -106,13 +119,7 @@ public static class HomeCanvasContent
         root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite($"ui/home-{name}-edge", (int)BUTTON_SIZE, (int)(BUTTON_SIZE + EDGE),
             c => [ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, EDGE * 0.5f), BUTTON_SIZE * 0.5f, edgeColor), ICON_OUTLINE) with { Highlight = false }]);
 
-        var layout = root.AddComponent<UniversalRectTransfromToScreen>()!;
-        layout._positionLandscape = TabletLandscapePlace * new Vector2(side, 1f);
-        layout._positionWide = WidePlace * new Vector2(side, 1f);
-        layout._positionVeryWide = VeryWidePlace * new Vector2(side, 1f);
-        layout._positionPortrait = TabletPortraitPlace * new Vector2(side, 1f);
-        layout._positionTall = TallPlace * new Vector2(side, 1f);
-        layout._positionVeryTall = VeryTallPlace * new Vector2(side, 1f);
+        PlaceInBottomCorner(root, side);
 
         var face = new SceneObject("Face", root.Transform);
         var faceRect = face.AddComponent<UiRect>()!;

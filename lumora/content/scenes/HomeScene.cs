@@ -31,5 +31,6 @@ public static class HomeScene
         SceneUi.CreateText(canvas, "Hint", "Press play to visit the test level", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -200f), new Vector2(800f, 40f));
         SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", TestLevelScene.NAME, SceneUi.Center, new Vector2(0f, -40f));
         GameSettingsContent.AddHomeButtons(canvas);
+        Home.HomeCanvasContent.Add();
     }
 }

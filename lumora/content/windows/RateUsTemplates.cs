@@ -94,6 +94,9 @@ public static class RateUsTemplates
     {
         var rect = root.AddComponent<UiRect>()!;
         rect.SizeDelta = new Vector2(WIDGET_SIZE, WIDGET_SIZE);
+
+        // The home canvas's bottom-left corner; the more-games button has the right one.
+        Home.HomeCanvasContent.PlaceInBottomCorner(root, -1f);
         var background = root.AddComponent<UiImage>()!;
         background.Sprite = ContentArt.Sprite("ui/rate-us-widget", (int)WIDGET_SIZE, (int)WIDGET_SIZE, c =>
         [
