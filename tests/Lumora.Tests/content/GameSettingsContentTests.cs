@@ -52,8 +52,12 @@ public sealed class GameSettingsContentTests
             Utils.ExternalUrlOpener = null;
         }
 
+        // Escape is the back key: it closes the settings window.
+        t.Backend.PressKey(Engine.Input.Key.Escape);
+        launch.Seconds(1f);
+        Assert.False(window.IsAlive());
+
         // Each scene has its own music, and it stays muted.
-        window.OnCloseClick();
         launch.Seconds(4f);
         Tap(launch, Objects.Find("Play")!);
         Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevelScene.NAME));
