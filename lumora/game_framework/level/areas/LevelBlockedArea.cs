@@ -174,7 +174,7 @@ public class LevelBlockedArea : LevelConsumerAreaBase
         var dropAreas = owner.GetDropAreas(false);
         if (dropAreas.Count >= 2)
         {
-            LevelDropArea.StableSort(dropAreas, (a, b) =>
+            ListStableSort.Sort(dropAreas, (a, b) =>
                 Vector2.Distance(position, new Vector2(a.Transform.Position.X, a.Transform.Position.Y))
                     .CompareTo(Vector2.Distance(position, new Vector2(b.Transform.Position.X, b.Transform.Position.Y))));
         }

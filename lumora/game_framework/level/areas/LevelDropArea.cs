@@ -98,7 +98,7 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
     }
 
     /// <summary>Sorts <see cref="List"/> in the consumer order, stably.</summary>
-    public static void SortDropAreas() => StableSort(List, LevelConsumers.CompareConsumers);
+    public static void SortDropAreas() => ListStableSort.Sort(List, LevelConsumers.CompareConsumers);
 
     public virtual bool CanConsumeCharacters() => _canConsumeCharacters;
 
@@ -402,25 +402,6 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
     public virtual void OnReadyPostLoad() => TrySortChildren();
 
     public virtual void OnSpawnDuringGameplay() => OnReadyPostLoad();
-
-    internal static void StableSort<T>(List<T> list, Comparison<T> comparison)
-    {
-        if (list.Count < 2)
-        {
-            return;
-        }
-
-        var sorted = list.Select((item, index) => (item, index)).ToList();
-        sorted.Sort((a, b) =>
-        {
-            var result = comparison(a.item, b.item);
-            return result != 0 ? result : a.index.CompareTo(b.index);
-        });
-        for (var i = 0; i < sorted.Count; i++)
-        {
-            list[i] = sorted[i].item;
-        }
-    }
 
     protected Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
 

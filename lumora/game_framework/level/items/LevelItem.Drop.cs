@@ -351,7 +351,7 @@ public partial class LevelItem
         var dropAreas = entity.GetDropAreas(false);
         if (dropAreas.Count > 0)
         {
-            LevelDropArea.StableSort(dropAreas, LevelConsumers.CompareConsumers);
+            ListStableSort.Sort(dropAreas, LevelConsumers.CompareConsumers);
             if (LevelDropAreaQuery.GetDropAreaToFallOn(this, p, out var hit, dropAreas, false) is { } ownArea)
             {
                 FallToPositionOnDropArea(ownArea, p, ownArea.GetXPositionOnDropArea(p.X, this), hit.Y, true);

@@ -303,15 +303,14 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     }
 
     /// <summary>
-    /// One record: the saved parent, the place (world while moving, else relative to the parent), whether the item was
-    /// in the air, how an avatar holds it, and its flip.
+    /// One record: the saved parent, the place (relative to that parent, else in the world), whether the item was in
+    /// the air, how an avatar holds it, and its flip.
     /// </summary>
     public virtual Dictionary<string, string> GetPersistentData()
     {
         OnBeforeGetPersistentDataAction?.Invoke(this);
         var record = new LevelItemPD
         {
-            position = new Json.YelvVector2(IsMoving ? Transform.Position : Transform.LocalPosition),
             isMoving = IsMoving,
             isFlipped = Transform.LocalScale.X < 0f,
         };
@@ -325,6 +324,9 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             record.parent = parent.SceneGuid;
         }
 
+        // Without a saved parent the place is kept in the world: relative to a parent that is not saved it would mean
+        // nothing on the next visit.
+        record.position = new Json.YelvVector2(IsMoving || string.IsNullOrEmpty(record.parent) ? Transform.Position : Transform.LocalPosition);
         var data = new Dictionary<string, string>();
         PDUtils.AddData(data, record);
         return data;
@@ -368,10 +370,10 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
 
         // Avatars put their held items in their hands themselves; anything else takes the saved place.
         var position = record.position.GetVector2();
-        if (record.isMoving)
+        if (record.isMoving || string.IsNullOrWhiteSpace(record.parent))
         {
             Transform.Position = new Vector3(position, 0f);
-            IsMoving = true;
+            IsMoving |= record.isMoving;
         }
         else
         {

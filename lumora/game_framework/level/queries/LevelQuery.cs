@@ -26,7 +26,7 @@ public static partial class LevelQuery
         try
         {
             candidates.RemoveAll(consumer => !LevelConsumerExtensionMethods.IsAlive(consumer));
-            LevelDropArea.StableSort(candidates, CreateComparer(levelItem.Transform));
+            ListStableSort.Sort(candidates, CreateComparer(levelItem.Transform));
 
             if (!levelItem.AllowBasicDropOnly && TryInteractionPass(levelItem, candidates, result))
             {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine;
 using Trov.Level;
+using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.level;
 
@@ -45,6 +47,34 @@ public sealed class LevelItemPersistenceTests
         Assert.Equal(LevelTestScene.FLOOR_TOP, ball.Transform.Position.Y, 3);
         Assert.Equal(-6f, ball.Transform.Position.X, 2);
         Assert.Same(scene.Floor, ball.CurrentDropArea);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void An_item_left_on_an_area_that_is_not_saved_comes_back_at_the_same_place()
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(-2f, LevelTestScene.FLOOR_TOP))], () =>
+        {
+            var bench = new SceneObject("Bench");
+            bench.Transform.Position = new Vector3(-6f, LevelTestScene.FLOOR_TOP, 0f);
+            var seat = new SceneObject("Bench Seat", bench.Transform);
+            seat.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            using (Objects.BeginBuild())
+            {
+                bench.AddComponent<LevelEntity>();
+                seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.2f };
+                seat.AddComponent<LevelDropArea>();
+            }
+        });
+        scene.DragItemTo(scene.Item("Cup"), new Vector2(-6.3f, LevelTestScene.FLOOR_TOP + 1f));
+        scene.Release(30);
+        Assert.Equal("Bench Seat", scene.Item("Cup").Transform.Parent?.SceneObject.Name);
+        var place = scene.Item("Cup").Position2D;
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+
+        Assert.True(Vector2.Distance(place, scene.Item("Cup").Position2D) < 0.001f, $"at {scene.Item("Cup").Position2D}");
         Assert.Empty(scene.Test.Errors);
     }
 

@@ -35,7 +35,7 @@ public sealed class LevelQueryTests
         var undroppable = Area<LevelUndroppableArea>("undroppable", null, 0, 0f);
         var list = new List<ILevelConsumer> { undroppable, far, near };
 
-        LevelDropArea.StableSort(list, LevelQuery.CreateComparer(scene.Item("Cup").Transform));
+        ListStableSort.Sort(list, LevelQuery.CreateComparer(scene.Item("Cup").Transform));
 
         Assert.Equal<ILevelConsumer>([near, far, undroppable], list);
     }
