@@ -38,6 +38,51 @@ public class LevelBenchmarks
         var random = new Random(2024);
         var sprite = SpriteFactory.GetOrCreate("bench-level-item", new VectorDrawing(50, 50) { VectorShape.RoundedRectangle(new Vector2(25f), new Vector2(46f), Color.FromHex("#FF7F6E")) with { Highlight = true } }, Sprite.CenterPivot)!;
 
+        // Creation waits for the whole level, so every contour is built from the settings given to it.
+        PointerEventSystem system;
+        using (Objects.BeginBuild())
+        {
+            system = BuildLevel(random, sprite);
+        }
+
+        _released = Objects.Find("item 0")!.GetComponent<LevelItem>()!;
+        _releasePosition = new Vector3(-15f, FLOOR_TOP + 2.2f, 0f);
+        _released.Transform.Position = _releasePosition;
+
+        // A finger held down in the middle of the screen, over the items there.
+        _bench.Backend.PointerDown(new Vector2(640f, 400f));
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        CShape.LockEventsToTheseShapes.Clear();
+        _press = new PointerEvent(system) { Position = new Vector2(640f, 400f) };
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _bench.Dispose();
+
+    /// <summary>One frame of the whole level, pointer held.</summary>
+    [Benchmark]
+    public void LevelFrame() => _bench.Frame();
+
+    /// <summary>Who takes an item let go over a table: every consumer sorted, offered and tested.</summary>
+    [Benchmark]
+    public ILevelConsumer? DropQuery()
+    {
+        _released.Transform.Position = _releasePosition;
+        LevelQuery.TryRunDropItemLevelQuery(_released, out var result);
+        return result?.consumer;
+    }
+
+    /// <summary>The contours under one press, front first.</summary>
+    [Benchmark]
+    public int ContourRaycast()
+    {
+        _hits.Clear();
+        _raycaster.Raycast(_press, _hits);
+        return _hits.Count;
+    }
+
+    private PointerEventSystem BuildLevel(Random random, Sprite sprite)
+    {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>();
@@ -87,40 +132,7 @@ public class LevelBenchmarks
             item.AddComponent<LevelItem>();
         }
 
-        _released = Objects.Find("item 0")!.GetComponent<LevelItem>()!;
-        _releasePosition = new Vector3(-15f, FLOOR_TOP + 2.2f, 0f);
-        _released.Transform.Position = _releasePosition;
-
-        // A finger held down on the middle of the screen, where many items overlap.
-        _bench.Backend.PointerDown(new Vector2(640f, 400f));
-        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
-        CShape.LockEventsToTheseShapes.Clear();
-        _press = new PointerEvent(system) { Position = new Vector2(640f, 400f) };
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _bench.Dispose();
-
-    /// <summary>One frame of the whole level, pointer held.</summary>
-    [Benchmark]
-    public void LevelFrame() => _bench.Frame();
-
-    /// <summary>Who takes an item let go over a table: every consumer sorted, offered and tested.</summary>
-    [Benchmark]
-    public ILevelConsumer? DropQuery()
-    {
-        _released.Transform.Position = _releasePosition;
-        LevelQuery.TryRunDropItemLevelQuery(_released, out var result);
-        return result?.consumer;
-    }
-
-    /// <summary>The contours under one press, front first.</summary>
-    [Benchmark]
-    public int ContourRaycast()
-    {
-        _hits.Clear();
-        _raycaster.Raycast(_press, _hits);
-        return _hits.Count;
+        return system;
     }
 
     private static void Box(SceneObject obj, float width, float height) =>

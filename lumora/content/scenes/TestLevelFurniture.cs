@@ -32,6 +32,8 @@ public static class TestLevelFurniture
     /// <summary>Builds it all around <paramref name="centerX"/> on the ground at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop, float centerX)
     {
+        // Components are created once everything is set, also when called outside a scene's build.
+        using var build = Objects.BeginBuild();
         var managerObject = new SceneObject("Level Manager");
         managerObject.AddComponent<LevelManager>().LevelCamera = Objects.FindFirst<GameCamera>();
 

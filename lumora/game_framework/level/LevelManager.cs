@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Storage;
 using KelmCore;
 using Trov.Avatars;

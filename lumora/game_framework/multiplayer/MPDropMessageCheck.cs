@@ -1,4 +1,3 @@
-using Engine;
 using Trov.Level;
 using Trov.PersistentData;
 

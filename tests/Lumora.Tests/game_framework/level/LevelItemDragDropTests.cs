@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Trov;
 using Trov.Level;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Trov;
 using Trov.Level;
-using Trov.PersistentData;
 
 namespace Lumora.Tests.game_framework.level;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.Shapes;
