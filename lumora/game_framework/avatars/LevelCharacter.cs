@@ -2,7 +2,6 @@ using Engine;
 using Trov.Level;
 using Trov.Multiplayer;
 using Trov.Shapes;
-using Trov.Sorting;
 
 namespace Trov.Avatars;
 
@@ -44,8 +43,6 @@ public class LevelCharacter : LevelItem, ILevelConsumer, ILevelLivingBeing
     public ILevelEntity? GetEntity() => this;
 
     public GameShape? GetGameShape() => MyGameShape;
-
-    SortingElement? ILevelConsumer.GetSortingElement() => GetSortingElement();
 
     public virtual bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {

@@ -161,7 +161,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         set => _bottomWidth = value;
     }
 
-    /// <summary>Scene data: the drawn sprite; its own renderer, else the first among its children, when not set.</summary>
+    /// <summary>The drawn sprite: the one set, else its own renderer, else the first among its children.</summary>
     public Drawable? MyRenderer => _renderer;
 
     /// <summary>The saved record last restored; null when none was.</summary>
