@@ -50,6 +50,11 @@ public static class GameSounds
         (GATE_POP_UP, () => Notes(GATE_POP_UP, EFFECT_VOLUME, (0f, E5, 0.25f))),
         (GATE_HIDE, () => Notes(GATE_HIDE, EFFECT_VOLUME, (0f, C5, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
+
+        // Picking a thing up: the bigger the thing, the lower the note.
+        (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),
+        (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, EFFECT_VOLUME, (0f, A4, 0.1f))),
+        (TrovGameLevelUtils.PICKUP_STIFF_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_STIFF_ITEM, EFFECT_VOLUME, (0f, E4, 0.12f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -1,7 +1,8 @@
 namespace Trov.Level;
 
-/// <summary>A component that is started by <see cref="LevelUtils.CallSpawnDuringGameplay"/> when it is spawned into a running level.</summary>
+/// <summary>The start of a component spawned into a level that had already finished its init.</summary>
 public interface ILevelSpawnDuringGameplay
 {
+    /// <summary>Does now what the component would have done in its post-init handler.</summary>
     void OnSpawnDuringGameplay();
 }

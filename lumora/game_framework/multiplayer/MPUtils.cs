@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Trov.Multiplayer;
 
 public static class MPUtils
@@ -10,4 +12,15 @@ public static class MPUtils
 
     /// <summary><paramref name="min"/> plus the span times the shared generator's next fraction.</summary>
     public static float GetRandomNumberInRange(float min, float max) => min + (max - min) * (float)MPDataGenerator.GetRandom().NextDouble();
+
+    /// <summary>The component's place among the networked components of its object in a shared-play game; -1 otherwise.</summary>
+    public static int GetIndexOfNetworkEntityBaseInterface(Component component)
+    {
+        if (!MPManager.IsMultiplayerGame || !component.IsAlive() || component is not IMultiplayer_NetworkIdentityBase identity)
+        {
+            return -1;
+        }
+
+        return component.SceneObject.GetComponents<IMultiplayer_NetworkIdentityBase>().IndexOf(identity);
+    }
 }

@@ -1,0 +1,39 @@
+using Engine;
+
+namespace Trov;
+
+public static partial class TrovUtils
+{
+    private const float EDGE_SCROLL_STEP = 0.3f;
+    private const float EDGE_SCROLL_FRAME_RATE = 50f;
+
+    /// <summary>
+    /// Scrolls the level camera while the finger is in the outer band of the screen (<paramref name="threshold"/> of
+    /// its width) and moves outwards; it stops when the finger stops.
+    /// </summary>
+    public static void MoveCameraIfPointerOnScreenEdge(float pointerScreenX, float pointerWorldX, float lastPointerX, float speedFactor, float threshold)
+    {
+        if (GameCamera.Current is not { } camera || Screen.Width <= 0)
+        {
+            return;
+        }
+
+        var ratio = pointerScreenX / Screen.Width;
+        float direction;
+        if (ratio < threshold && pointerWorldX < lastPointerX)
+        {
+            direction = -1f;
+        }
+        else if (ratio > 1f - threshold && pointerWorldX > lastPointerX)
+        {
+            direction = 1f;
+        }
+        else
+        {
+            return;
+        }
+
+        var step = direction * EDGE_SCROLL_STEP * Time.DeltaTime * EDGE_SCROLL_FRAME_RATE * speedFactor;
+        camera.FocusOnXPosition(camera.Transform.Position.X + step);
+    }
+}

@@ -1,0 +1,386 @@
+using Engine;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using KelmCore;
+using Trov.Avatars;
+using Trov.LevelPhone;
+using Trov.Multiplayer;
+using Trov.PersistentData;
+
+namespace Trov.Level;
+
+/// <summary>
+/// The frame of a level scene. On the scene's first frame it starts the level in a fixed order, loads its saved
+/// state and tells every component, through three ordered init events, when it may set itself up: before anything is
+/// loaded, after the saved state is in place, and last. It keeps the level within its caps, and empties the
+/// level-wide registries when the level goes.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    public const int MAX_CHARACTERS = 50;
+    public const int MAX_ITEMS = 2500;
+    public const string RATE_US_ENTER_LEVELS_COUNT_KEY = "rateus_zank_enter_levels_count";
+
+    private const float PHONE_CAMERA_SHIFT = 5f;
+    private const float PHONE_CAMERA_SECONDS = 0.1f;
+
+    private static readonly Dictionary<object, int> s_initEventsCallOrder = new(ReferenceEqualityComparer.Instance);
+
+    [Saved]
+    private GameCamera? _levelCamera;
+    [Saved]
+    private Phone? _phone;
+
+    /// <summary>The manager of the current level; null between levels.</summary>
+    public static LevelManager? Instance { get; private set; }
+
+    /// <summary>Before anything is loaded; fired in subscription order and emptied.</summary>
+    public static SafeAction<Action> OnPreInitAction { get; set; } = new();
+
+    /// <summary>After the saved state is loaded, in the order set with <see cref="SetInitEventsOrder"/>; emptied at the end of init.</summary>
+    public static SafeAction<Action> OnPrePostInitAction { get; set; } = new();
+
+    /// <summary>Last, in the order set with <see cref="SetInitEventsOrder"/>; emptied at the end of init.</summary>
+    public static SafeAction<Action> OnPostInitAction { get; set; } = new();
+
+    /// <summary>Right after the pre-post-init event in every level, for subscribers that outlive a level; never emptied.</summary>
+    public static event Action? OnPermanentPrePostInitAction;
+
+    /// <summary>Right after the post-init event in every level; never emptied.</summary>
+    public static event Action? OnPermanentPostInitAction;
+
+    public bool IsPostLoadPersistentData { get; private set; }
+
+    public bool IsPostInit { get; private set; }
+
+    /// <summary>A scene change has started.</summary>
+    public bool IsAboutToLoadScene { get; private set; }
+
+    public bool Multiplayer_IsLoadingLevelWithOtherPlayers { get; set; }
+
+    /// <summary>Scene data: the level's camera, also moved when the phone slides in.</summary>
+    public GameCamera? LevelCamera
+    {
+        get => _levelCamera;
+        set => _levelCamera = value;
+    }
+
+    /// <summary>Scene data: the in-level phone.</summary>
+    public Phone? Phone
+    {
+        get => _phone;
+        set => _phone = value;
+    }
+
+    /// <summary>
+    /// The call order of a subscriber object in the pre-post-init and post-init events: -2 before the others, 1 after
+    /// them, 0 without an entry. Forgotten at the end of each init.
+    /// </summary>
+    public static void SetInitEventsOrder(object obj, int order) => s_initEventsCallOrder[obj] = order;
+
+    /// <summary>Calls the event's subscribers, by ascending order of their objects when asked; one that fails is logged and the next still runs.</summary>
+    public static void CallSafeAction(SafeAction<Action>? action, bool sortByOrder)
+    {
+        if (action is null)
+        {
+            return;
+        }
+
+        if (!sortByOrder || s_initEventsCallOrder.Count == 0)
+        {
+            action.Invoke();
+            return;
+        }
+
+        action.InvokeSortedBy(GetInitEventsOrder);
+    }
+
+    public static bool IsManagerPostInit() => Instance.IsAlive() && Instance.IsPostInit;
+
+    public static bool IsManagerPostLoadPersistentData() => Instance.IsAlive() && Instance.IsPostLoadPersistentData;
+
+    /// <summary>The level's start: the init sequence, in its fixed order.</summary>
+    public void Init()
+    {
+        if (MPManager.IsMultiplayerGame)
+        {
+            // Every device must call the subscribers in the same order.
+            OnPreInitAction.Multiplayer_SortBeforeLoadData();
+            OnPrePostInitAction.Multiplayer_SortBeforeLoadData();
+            OnPostInitAction.Multiplayer_SortBeforeLoadData();
+        }
+
+        CallSafeAction(OnPreInitAction, false);
+        OnPreInitAction.Items.Clear();
+        EnsrureDefaultSceneGameObjectsInitiated();
+        foreach (var character in LevelCharacter.List.ToList())
+        {
+            if (!character.IsDestroyed && !character.useManualInit)
+            {
+                character.Init(-1);
+            }
+        }
+
+        if (_phone.IsAlive())
+        {
+            _phone.Init();
+        }
+
+        LoadProgress();
+        IsPostLoadPersistentData = true;
+        CallSafeAction(OnPrePostInitAction, true);
+        OnPermanentPrePostInitAction?.Invoke();
+        CallSafeAction(OnPostInitAction, true);
+        OnPermanentPostInitAction?.Invoke();
+        OnPrePostInitAction.Items.Clear();
+        OnPostInitAction.Items.Clear();
+        s_initEventsCallOrder.Clear();
+
+        var sceneName = SceneObject.Scene.Name;
+        if (LevelUpgradeTracker.ShouldResetCurrentLevelPD(sceneName))
+        {
+            LevelUpgradeTracker.DeleteResetMark(sceneName);
+            ResetLevelAndReload();
+            return;
+        }
+
+        LevelUpgradeTracker.ClearTrackingForCurrentScene(sceneName);
+        IsPostInit = true;
+        if (MPManager.IsMultiplayerGame)
+        {
+            Multiplayer_IsLoadingLevelWithOtherPlayers = false;
+        }
+
+        if (KelmGameModeManager.IsGameInReview)
+        {
+            return;
+        }
+
+        // The rate prompt reads this count; it joins here once the rate-the-app flow exists.
+        Preferences.SetInt(RATE_US_ENTER_LEVELS_COUNT_KEY, Preferences.GetInt(RATE_US_ENTER_LEVELS_COUNT_KEY, 0) + 1);
+    }
+
+    /// <summary>
+    /// The level's caps, checked after each spawn during play of a level-item template once the level is running: a
+    /// spawn over a cap takes one thing away at the end of the frame.
+    /// </summary>
+    public void OnPrefabRuntimeSpawn(SceneObject instance, bool isLevelItemTemplate)
+    {
+        if (!IsPostInit || !isLevelItemTemplate)
+        {
+            return;
+        }
+
+        if (LevelCharacter.ListIncludeInactive.Count > MAX_CHARACTERS)
+        {
+            StartRoutine(AtEndOfFrame(RemoveOldestCharacter));
+        }
+
+        if (LevelItem.LevelItemListIncludeInactive.Count > MAX_ITEMS)
+        {
+            StartRoutine(AtEndOfFrame(RemoveOldestItem));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Phone.OnPhoneBeginAnimateAction += OnPhoneAnimate;
+        GameSceneManager.OnBeforeSceneLoadStage2Action += OnBeforeSceneLoadStage2;
+        GameSceneManager.OnBeforeSceneLoadStage3Action += OnBeforeSceneLoadStage3;
+        PersistentDataManager.OnPostSaveProgressAction += OnPostSaveProgress;
+        PDPrefab.OnPrefabRuntimeSpawnAction += OnPrefabRuntimeSpawn;
+    }
+
+    protected override void OnStart() => Init();
+
+    protected override void OnDestroy()
+    {
+        // Another manager may have taken the slot meanwhile; it stays.
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        Phone.OnPhoneBeginAnimateAction -= OnPhoneAnimate;
+        GameSceneManager.OnBeforeSceneLoadStage2Action -= OnBeforeSceneLoadStage2;
+        GameSceneManager.OnBeforeSceneLoadStage3Action -= OnBeforeSceneLoadStage3;
+        PersistentDataManager.OnPostSaveProgressAction -= OnPostSaveProgress;
+        PDPrefab.OnPrefabRuntimeSpawnAction -= OnPrefabRuntimeSpawn;
+        ClearRegistries();
+    }
+
+    /// <summary>After the level's save file is written, the restore lists and the location index follow.</summary>
+    private void OnPostSaveProgress(Scene scene)
+    {
+        if (scene != SceneObject.Scene)
+        {
+            return;
+        }
+
+        LevelDefaultDataItemsToRestore.SaveDirtyData();
+        LevelUserData.SaveDirtyData();
+    }
+
+    private void OnPrefabRuntimeSpawn(PDPrefab instance, bool multiplayerGuid) =>
+        OnPrefabRuntimeSpawn(instance.SceneObject, instance.GetComponent<LevelItem>() is not null);
+
+    private static int GetInitEventsOrder(Action? handler) =>
+        handler?.Target is { } target && s_initEventsCallOrder.TryGetValue(target, out var order) ? order : 0;
+
+    private static IEnumerator<object?> AtEndOfFrame(Action action)
+    {
+        yield return WaitEndOfFrame.Instance;
+        action();
+    }
+
+    private static void ClearRegistries()
+    {
+        LevelDropArea.List.Clear();
+        LevelConsumers.List.Clear();
+        LevelUndroppableArea.List.Clear();
+        LevelCharacter.List.Clear();
+        LevelCharacter.ListIncludeInactive.Clear();
+        LevelBlockedArea.List.Clear();
+        LevelFloorArea.FloorList.Clear();
+        LevelItem.LevelItemListIncludeInactive.Clear();
+    }
+
+    /// <summary>
+    /// Wakes every object of the scene that starts inactive, so that its components are created and subscribe to the
+    /// init events, then puts them back to sleep. The UI is left alone.
+    /// </summary>
+    private void EnsrureDefaultSceneGameObjectsInitiated()
+    {
+        var all = new List<SceneObject>();
+        foreach (var root in GameEngine.Current.Scenes.ActiveScene.Roots.ToList())
+        {
+            if (root.Layer != TrovConstants.Layers.UI)
+            {
+                CollectTree(root, all);
+            }
+        }
+
+        var woken = new List<SceneObject>();
+        foreach (var sceneObject in all)
+        {
+            if (sceneObject.IsAlive() && !sceneObject.ActiveSelf)
+            {
+                sceneObject.SetActive(true);
+                woken.Add(sceneObject);
+            }
+        }
+
+        foreach (var sceneObject in woken)
+        {
+            sceneObject.SetActive(false);
+        }
+    }
+
+    private static void CollectTree(SceneObject sceneObject, List<SceneObject> result)
+    {
+        result.Add(sceneObject);
+        foreach (var child in sceneObject.Transform.Children.ToList())
+        {
+            CollectTree(child.SceneObject, result);
+        }
+    }
+
+    private void LoadProgress()
+    {
+        if (PersistentDataManager.Instance is not { } persistentData)
+        {
+            TrovUtils.LogErrorWithInfo("No PersistentDataManager: the level starts as authored", this);
+            return;
+        }
+
+        persistentData.LoadProgress(SceneObject.Scene);
+    }
+
+    /// <summary>
+    /// Empties the level's save file and loads the scene again. The reload skips the before-load stages: their save
+    /// would write the old scene's state back into the emptied file.
+    /// </summary>
+    private void ResetLevelAndReload()
+    {
+        var scene = SceneObject.Scene;
+        var path = PDPaths.TryGetFullPath(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene));
+        if (path is not null && File.Exists(path))
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception($"LevelManager: could not reset the save file path[{path}]", ex, this);
+            }
+        }
+
+        GameSceneManager.IsSceneChangingInProgress = true;
+        GameSceneManager.LoadSceneImplement(scene.Name);
+    }
+
+    private void OnPhoneAnimate(bool animateIn)
+    {
+        if (!_levelCamera.IsAlive())
+        {
+            return;
+        }
+
+        var x = _levelCamera.Transform.Position.X;
+        _levelCamera.SetOffsetToXRightLimit(animateIn ? PHONE_CAMERA_SHIFT : 0f);
+        _levelCamera.TweenToXPosition(animateIn ? x + PHONE_CAMERA_SHIFT : x - PHONE_CAMERA_SHIFT, PHONE_CAMERA_SECONDS, null);
+    }
+
+    private void OnBeforeSceneLoadStage2() => IsAboutToLoadScene = true;
+
+    private void OnBeforeSceneLoadStage3() => GameSceneManager.CurrentSceneSuffix = string.Empty;
+
+    // The oldest character the phone can call back goes; when none can be called back, all stay.
+    private void RemoveOldestCharacter()
+    {
+        if (LevelCharacter.ListIncludeInactive.Count <= MAX_CHARACTERS)
+        {
+            return;
+        }
+
+        var oldest = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.isDisplayInPhone);
+        if (oldest is null)
+        {
+            return;
+        }
+
+        LevelCharacter.ListIncludeInactive.Remove(oldest);
+        oldest.OnBeforeDestroyDueToItemsCountClamp();
+        LevelUtils.DestroyLevelItem(oldest, true);
+    }
+
+    // The oldest item spawned during play that is no character goes; without one, the first item of the registry.
+    private void RemoveOldestItem()
+    {
+        var items = LevelItem.LevelItemListIncludeInactive;
+        if (items.Count <= MAX_ITEMS)
+        {
+            return;
+        }
+
+        var oldest = items.FirstOrDefault(IsRemovableItem) ?? items[0];
+        items.Remove(oldest);
+        oldest.OnBeforeDestroyDueToItemsCountClamp();
+        LevelUtils.DestroyLevelItem(oldest, true);
+    }
+
+    private static bool IsRemovableItem(LevelItem item)
+    {
+        if (!item.IsAlive() || item is LevelCharacter || item.GetComponent<PDSceneObject>() is not { } sceneObject)
+        {
+            return false;
+        }
+
+        sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+        return item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
+            item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
+    }
+}

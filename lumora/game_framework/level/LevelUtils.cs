@@ -1,0 +1,275 @@
+using System.Numerics;
+using Engine;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Trov.Level;
+
+/// <summary>Level-wide operations while a level is played: spawning into it and destroying out of it, and what the player can see.</summary>
+public static class LevelUtils
+{
+    public const float ITEM_TOP_ABOVE_AREA_MARGIN = 0.5f;
+
+    private const float POINT_CONSUMER_RADIUS = 0.1f;
+
+    public static event Action<LevelItem>? OnSpawnLevelItemDuringGameplayAction;
+
+    /// <summary>Raised for every item about to be destroyed, before anything else happens to it.</summary>
+    public static event Action<LevelItem>? OnBeforeDestroyLevelItemAction;
+
+    /// <summary>
+    /// Gives everything under a thing spawned after the level's init the start the init events give to loaded things.
+    /// Spawners pass the root of what they spawned. A failing component is logged and the others still start.
+    /// </summary>
+    public static void CallSpawnDuringGameplay(SceneObject? gameObject)
+    {
+        if (!gameObject.IsAlive())
+        {
+            Log.Error("gameObject is null!");
+            return;
+        }
+
+        var components = ListPool<ILevelSpawnDuringGameplay>.Get();
+        gameObject.GetComponentsInChildren(components, includeInactive: true);
+        foreach (var component in components)
+        {
+            try
+            {
+                component.OnSpawnDuringGameplay();
+                if (component is LevelItem item)
+                {
+                    OnSpawnLevelItemDuringGameplayAction?.Invoke(item);
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, component as Component);
+            }
+        }
+
+        ListPool<ILevelSpawnDuringGameplay>.Release(components);
+    }
+
+    /// <summary>
+    /// Spawns a thing from a template into the level during play: it gets a saved identity, is marked as spawned
+    /// during play, is started like a loaded thing and counts against the level's caps. Null, logged, when the
+    /// template builds nothing.
+    /// </summary>
+    public static SceneObject? SpawnDuringGameplay(IObjectTemplate? template, Vector2 position, Transform? parent = null, bool isLevelItemTemplate = true)
+    {
+        if (template is null)
+        {
+            Log.Error("SpawnDuringGameplay: template is null!");
+            return null;
+        }
+
+        // A saved template goes through the saved world's spawn, whose event runs the level's caps; anything else is
+        // marked as spawned during play here and counted directly.
+        var spawned = Objects.Instantiate(template, parent);
+        if (spawned is null)
+        {
+            return null;
+        }
+
+        spawned.Transform.Position = new Vector3(position, 0f);
+        var prefab = spawned.GetComponent<PDPrefab>();
+        if (prefab is null)
+        {
+            spawned.GetOrAddComponent<LevelRuntimeSpawnMark>();
+            spawned.GetOrAddComponent<PDSceneObject>().EnsureSceneGuid(considerMultiplayer: true);
+        }
+        else
+        {
+            prefab.OnRuntimeSpawn(multiplayerGuid: true);
+            prefab.EnsureSceneObjectGuids(considerMultiplayer: true);
+        }
+
+        if (LevelManager.IsManagerPostInit())
+        {
+            CallSpawnDuringGameplay(spawned);
+        }
+
+        if (prefab is null)
+        {
+            LevelManager.Instance?.OnPrefabRuntimeSpawn(spawned, isLevelItemTemplate);
+        }
+
+        return spawned;
+    }
+
+    /// <summary>
+    /// Destroys an item and every item under it: listeners hear of each first, each is tagged "Destroyed", and with
+    /// <paramref name="shouldAddRestoreData"/> each records what must come back later.
+    /// </summary>
+    public static void DestroyLevelItem(LevelItem? levelItem, bool shouldAddRestoreData)
+    {
+        if (!levelItem.IsAlive())
+        {
+            Log.Error("levelItem is null!");
+            return;
+        }
+
+        foreach (var item in levelItem.SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+        {
+            if (!item.IsAlive())
+            {
+                continue;
+            }
+
+            OnBeforeDestroyLevelItemAction?.Invoke(item);
+            item.OnBeforeDestroyWhileInGameplay();
+            item.SceneObject.Tag = TrovConstants.Tags.DESTROYED;
+            if (item == levelItem)
+            {
+                item.DetachFromParentIfExists(true);
+            }
+
+            if (shouldAddRestoreData)
+            {
+                AddRestoreData(item);
+            }
+        }
+
+        levelItem.SceneObject.SetActive(false);
+        levelItem.DetachFromParentIfExists(true);
+        Objects.Destroy(levelItem.SceneObject);
+    }
+
+    /// <summary>
+    /// Puts items into a drop area side by side at random heights. The forced x steps by i/n units around the centre,
+    /// alternately, whatever the area's width.
+    /// </summary>
+    public static void PutItemsInDropAreaInRandomPositions(LevelDropArea dropArea, List<LevelItem?> items)
+    {
+        var box = dropArea.GetWorldXBounds();
+        var center = box.GetCenter();
+        var count = items.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (items[i] is not { } item)
+            {
+                continue;
+            }
+
+            item.Transform.SetParent(dropArea.Transform, keepWorldPose: true);
+            var offset = (float)i / count;
+            var forcedX = i % 2 == 0 ? center - offset : center + offset;
+            var position = dropArea.GetRandomPositionForItem(item, forcedX);
+            item.Transform.Position = new Vector3(position, 0f);
+            item.AssignCurrentDropAreaifExists();
+        }
+    }
+
+    /// <summary>The top of the item's game shape is more than half a unit above the area's top.</summary>
+    public static bool IsItemTopAboveArea(LevelItem levelItem, LevelAreaBase area) =>
+        levelItem.MyGameShape is { } shape && shape.GetWorldBounds().Max.Y > area.GetWorldBounds().Max.Y + ITEM_TOP_ABOVE_AREA_MARGIN;
+
+    /// <summary>
+    /// Whether the target touches the consumer where the player can see it: false when the undroppable areas in front
+    /// of the consumer together cover every point by which the target touches it. Areas of the target, of the consumer
+    /// and of the consumer's owner never hide anything.
+    /// </summary>
+    public static bool IsTouchingGameShapeAreaVisibleToUser(Transform target, GameShapeBase targetShape, ILevelConsumer consumer, CShapeModel? consumerModel)
+    {
+        var model = consumerModel ?? consumer.GetGameShape()?.GetCShapeModel();
+        if (model is null)
+        {
+            return false;
+        }
+
+        if (model.type == CShapeModel.Type.Circle && model.radius <= POINT_CONSUMER_RADIUS)
+        {
+            return IsTouchingPointVisibleToUser(target, model.worldPosition, consumer);
+        }
+
+        var targetXBounds = targetShape.GetWorldXBounds();
+        var consumerTransform = consumer.GetTransform();
+        var ownerTransform = consumer.GetEntity()?.GetTransform();
+        List<Vector2>? touching = null;
+        foreach (var area in LevelUndroppableArea.List)
+        {
+            if (!area.GetWorldXBounds().Intersects(targetXBounds)
+                || LevelConsumers.CompareConsumers(consumer, area) < 0
+                || area.Transform.IsChildOf(target) || target.IsChildOf(area.Transform)
+                || (consumerTransform is not null && (area.Transform.IsChildOf(consumerTransform) || consumerTransform.IsChildOf(area.Transform)))
+                || (ownerTransform is not null && area.Transform.IsChildOf(ownerTransform)))
+            {
+                continue;
+            }
+
+            touching ??= GetTouchingPoints(targetShape, model);
+            area.UpdateShapeIfNeeded();
+            touching.RemoveAll(point => area.MyCShape?.IsPointInsideShape(point) == true);
+            if (touching.Count == 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a point of the consumer is visible: no undroppable area in front of the consumer covers it.</summary>
+    public static bool IsTouchingPointVisibleToUser(Transform target, Vector2 point, ILevelConsumer consumer)
+    {
+        var ownerTransform = consumer.GetEntity()?.GetTransform() ?? consumer.GetTransform();
+        foreach (var area in LevelUndroppableArea.List)
+        {
+            if (area.GetWorldXBounds().Contains(point.X)
+                && LevelConsumers.CompareConsumers(consumer, area) >= 0
+                && !area.Transform.IsChildOf(target)
+                && (ownerTransform is null || !area.Transform.IsChildOf(ownerTransform))
+                && area.MyCShape?.IsPointInsideShape(point) == true)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The target's touch-test points, placed in the world, that lie inside the consumer's model.</summary>
+    public static List<Vector2> GetTouchingPoints(GameShapeBase target, CShapeModel consumerModel)
+    {
+        var model = target.GetCShapeModel();
+        var result = new List<Vector2>();
+        foreach (var local in target.GetLocalPointsForTouchTest())
+        {
+            var scaled = local * model.worldScale;
+            var rotated = model.worldRotation == 0f
+                ? scaled
+                : new Vector2(model.WorldRotationCos * scaled.X - model.WorldRotationSin * scaled.Y, model.WorldRotationSin * scaled.X + model.WorldRotationCos * scaled.Y);
+            var world = rotated + model.worldPosition;
+            if (consumerModel.IsPointInsideShape(world))
+            {
+                result.Add(world);
+            }
+        }
+
+        return result;
+    }
+
+    private static void AddRestoreData(LevelItem item)
+    {
+        if (item.GetComponent<PDSceneObject>() is not { } sceneObject)
+        {
+            Log.Error($"No PDSceneObject found on levelItem[{item.SceneObject.Name}]", item);
+            return;
+        }
+
+        if (sceneObject.SceneGuid.Length == 0)
+        {
+            return;
+        }
+
+        // A default item of a location comes back there later; the inventory's tracked items take their own restore list
+        // here once the inventory exists; anything else records its own data.
+        if (LevelDefaultData.TryGetSceneOwnerForItem(sceneObject.SceneGuid, out var ownerScene))
+        {
+            LevelDefaultDataItemsToRestore.AddItem(ownerScene, sceneObject.SceneGuid);
+            return;
+        }
+
+        item.AddToCustomRestoreDataBeforeDestroyWhileInGameplay();
+    }
+}

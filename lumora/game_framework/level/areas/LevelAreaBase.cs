@@ -1,0 +1,59 @@
+using Engine;
+using Engine.Rendering;
+using Trov.Shapes;
+
+namespace Trov.Level;
+
+/// <summary>
+/// A region of a level that reacts to things placed in it: a component over the hit shape of its object. It belongs
+/// to the entity on its object or the nearest one above (none for a free-standing area) and tells that entity about
+/// itself while it exists.
+/// </summary>
+public abstract class LevelAreaBase : Component
+{
+    private CShape? _cShape;
+
+    public CShape? MyCShape => _cShape;
+
+    /// <summary>The owning entity found at creation; null for a free-standing area.</summary>
+    public ILevelEntity? OwnerEntity { get; set; }
+
+    public GameShape? MyGameShape { get; set; }
+
+    /// <summary>The world box of the area's shape; empty without a shape.</summary>
+    public Bounds GetWorldBounds() => MyGameShape?.GetWorldBounds() ?? default;
+
+    public Bounds1D GetWorldXBounds() => MyGameShape?.GetWorldXBounds() ?? default;
+
+    public Bounds1D GetLocalXBounds() => MyGameShape?.GetLocalXBounds() ?? default;
+
+    /// <summary>Builds the game shape anew; components that change the area's shape after creation call it.</summary>
+    public void RefreshGameShape() => MyGameShape = _cShape is null ? null : new GameShape(_cShape);
+
+    /// <summary>Brings the shape's world data up to date when its object moved.</summary>
+    public void UpdateShapeIfNeeded() => _cShape?.UpdateTransformDataIfNeeded(false);
+
+    protected override void OnCreate()
+    {
+        _cShape = GetComponent<CShape>();
+        if (_cShape is null)
+        {
+            TrovUtils.LogErrorWithInfo($"{GetType().Name} has no hit shape; it takes nothing", this);
+        }
+
+        OwnerEntity = TrovUtils.GetComponentInParentIncludeInactive<ILevelEntity>(SceneObject);
+        RefreshGameShape();
+        if (LevelEntityExtensionMethods.IsAlive(OwnerEntity))
+        {
+            OwnerEntity.MyAreas.Add(this);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (LevelEntityExtensionMethods.IsAlive(OwnerEntity))
+        {
+            OwnerEntity.MyAreas.Remove(this);
+        }
+    }
+}

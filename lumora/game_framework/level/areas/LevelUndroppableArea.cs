@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Trov.Avatars;
+using Trov.Shapes;
+
+namespace Trov.Level;
+
+/// <summary>
+/// A region on which nothing may be left standing: the front of a table, the body of a character, every item's own
+/// outline. An item dropped over it falls until it is below the area, and a drop area behind it counts as covered.
+/// </summary>
+public class LevelUndroppableArea : LevelConsumerAreaBase
+{
+    /// <summary>Every enabled undroppable area; sorted before falls.</summary>
+    public static readonly List<LevelUndroppableArea> List = new();
+
+    private const float BELOW = 0.1f;
+    private const float FAR = 1000f;
+    private const int CASTS = 10;
+
+    [Saved]
+    private float _minItemsHeight;
+    [Saved]
+    private bool _dontAllowForgivingTest;
+    [Saved]
+    private bool _dontAffectIfItemIsHigher;
+
+    /// <summary>Scene data: items lower than this are not affected; 0 means every item.</summary>
+    public float MinItemsHeight
+    {
+        get => _minItemsHeight;
+        set => _minItemsHeight = value;
+    }
+
+    /// <summary>Scene data: any overlap of an item's base counts, not only a base well inside.</summary>
+    public bool DontAllowForgivingTest
+    {
+        get => _dontAllowForgivingTest;
+        set => _dontAllowForgivingTest = value;
+    }
+
+    /// <summary>Scene data: an item whose top is well above the area is not affected.</summary>
+    public bool DontAffectIfItemIsHigher
+    {
+        get => _dontAffectIfItemIsHigher;
+        set => _dontAffectIfItemIsHigher = value;
+    }
+
+    /// <summary>Sorts <see cref="List"/> in the consumer order, stably.</summary>
+    public static void SortedUndroppableAreas() => ListStableSort.Sort(List, LevelConsumers.CompareConsumers);
+
+    /// <summary>
+    /// The height at which an item of that extent stops when it falls out of the area: 0.1 below the lowest point of
+    /// the area's outline over the extent, or 0.1 below the area's box when that point lies within 0.1 of the box's
+    /// bottom or nothing is hit; under a character, 0.1 below the lower of the area and the character's feet.
+    /// </summary>
+    public float GetDroppableY(Bounds1D fromXBounds)
+    {
+        var box = GetWorldBounds();
+        var bottom = box.Center.Y - box.Extents.Y;
+        if (OwnerEntity is LevelCharacter character)
+        {
+            return MathF.Min(bottom, character.Transform.Position.Y) - BELOW;
+        }
+
+        UpdateShapeIfNeeded();
+        var lowest = float.MaxValue;
+        if (MyCShape?.cShapeModel is { } model)
+        {
+            for (var k = 0; k <= CASTS; k++)
+            {
+                var x = fromXBounds.min + k * fromXBounds.GetSize() / CASTS;
+                if (model.Raycast(new Vector2(x, -FAR), new Vector2(x, FAR), false, out var hit, out _, false))
+                {
+                    lowest = MathF.Min(lowest, hit.Y);
+                }
+            }
+        }
+
+        return lowest != float.MaxValue && lowest - BELOW >= bottom ? lowest - BELOW : bottom - BELOW;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        List.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        List.Remove(this);
+    }
+}

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Tweening;
+using KelmCore;
+
+namespace Trov.Level;
+
+public partial class LevelItem
+{
+    private const float SCALE_TWEEN_SECONDS = 0.1f;
+    private const float TAP_HOP_HEIGHT = 0.1f;
+    private const float TAP_HOP_SECONDS = 0.1f;
+    private const float EDGE_BAND = 0.2f;
+    private const float SLOW_EDGE_BAND = 0.4f;
+    private const float SLOW_SPEED_FACTOR = 0.2f;
+    private const float FULL_SPEED_MARGIN = 1.5f;
+    private const float KEEP_FULL_SPEED_MARGIN = 2f;
+    private const float SAME_ROTATION_DOT = 0.999999f;
+
+    private string? _cachedPointerDownSoundName;
+    private string? _cachedClickSoundName;
+    private string? _cachedPickUpSoundName;
+    private float _lastPointerXPosition;
+    private Transform? _parentToReturnToOnDragEnd;
+    private float _lastCameraMovementSpeed = 1f;
+    private bool _isForceSlowDragMovement;
+    private bool _shouldJumpOnClick = true;
+    private int _clickJumpTweenId;
+    private LevelItem[]? _childrenLevelItemsForNotifyEvents;
+
+    /// <summary>The drop area to go back to when a drag under a drag parent ends on nothing.</summary>
+    public Transform? ParentToReturnToOnDragEnd => _parentToReturnToOnDragEnd;
+
+    public override void OnPointerDown(PointerEvent e)
+    {
+        base.OnPointerDown(e);
+        PlayPointerDownSound();
+    }
+
+    /// <summary>
+    /// Takes the item off whatever holds it: its sorting object, its parent (whose detach listener hears of it), the drop
+    /// area it rests or lands on, and any avatar.
+    /// </summary>
+    public virtual void DetachFromParentIfExists(bool callDetachEvent)
+    {
+        DisposeSortingTransformIfExists();
+        if (Transform.Parent is { } parent)
+        {
+            OnBeforeDetachFromParent(parent);
+            Transform.SetParent(null, keepWorldPose: true);
+        }
+
+        ReleaseCurrentDropAreaIfExists();
+        MyItemOnAvatarType = ItemOnAvatarType.None;
+        InAvatarSceneGuid = null;
+        _parentToReturnToOnDragEnd = null;
+        OnPostDetachFromParentIfExistsCallAction?.Invoke(this);
+    }
+
+    public virtual void OnBeforeDetachFromParent(Transform parent) => OnBeforeDetachFromParentAction?.Invoke(this, parent);
+
+    /// <summary>The area it rests on hears of the pick-up, the one it was landing on of the interruption.</summary>
+    public void ReleaseCurrentDropAreaIfExists()
+    {
+        if (CurrentDropArea is { } current)
+        {
+            CurrentDropArea = null;
+            current.OnItemPickUp(this);
+        }
+
+        if (CurrentCandidateDropArea is { } candidate)
+        {
+            CurrentCandidateDropArea = null;
+            candidate.OnItemDropInterrupt(this);
+        }
+    }
+
+    /// <summary>The first drop area above the item that keeps it while dragged names that parent; the area is where it returns.</summary>
+    public Transform? GetParentWhileDragging(out Transform? returnTo)
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<LevelDropArea>() is { } area && area.GetParentWhileDragging() is { } dragParent)
+            {
+                returnTo = area.Transform;
+                return dragParent;
+            }
+        }
+
+        returnTo = null;
+        return null;
+    }
+
+    public virtual void PlayPointerDownSound() => PlayActionSound(_cachedPointerDownSoundName ??= TrovGameLevelUtils.GetLevelItemPointerDownSoundName(this));
+
+    public virtual void PlayClickSound() => PlayActionSound(_cachedClickSoundName ??= TrovGameLevelUtils.GetLevelItemClickSoundName(this));
+
+    public virtual void PlayPickUpSound() => PlayActionSound(_cachedPickUpSoundName ??= TrovGameLevelUtils.GetLevelItemPickUpSoundName(this));
+
+    /// <summary>The named sound through the sound manager; nothing for an empty name.</summary>
+    public virtual void PlayActionSound(string? fallbackName)
+    {
+        if (!string.IsNullOrEmpty(fallbackName))
+        {
+            SoundManager.Instance?.Play(fallbackName, 1f, 1f, SoundManager.DEFAULT_CHANNEL, false);
+        }
+    }
+
+    /// <summary>Cancels both running item tweens and every tween of the object.</summary>
+    public void CancelAllTweens()
+    {
+        _dragScaleTweenId = 0;
+        _clickJumpTweenId = 0;
+        Tweens.Cancel(SceneObject);
+    }
+
+    /// <summary>Remembers the items below this one, so that they hear of its moves; only an item with a drop area can carry any.</summary>
+    public virtual void CacheLevelItemsUnderSelfForNotifyEvents() =>
+        _childrenLevelItemsForNotifyEvents = CanHaveLevelItemsOnSelf() ? SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true).ToArray() : null;
+
+    /// <summary>Its own undroppable area is always one of its areas; it can carry things only with a drop area besides.</summary>
+    public bool CanHaveLevelItemsOnSelf() => MyAreas.Count >= 2 && MyAreas.Any(area => area is LevelDropArea);
+
+    public bool HasLevelItemsOnSelf() => MyAreas.Count >= 2 && MyAreas.Any(area => area is IItemsHolderArea holder && holder.HasItemsOnSelf());
+
+    public virtual float GetCameraMovementSpeedFactor() => _isForceSlowDragMovement ? CalculateCameraMovementSpeedFactor() : 1f;
+
+    public virtual float GetCameraMovementThreshold() => _isForceSlowDragMovement ? SLOW_EDGE_BAND : EDGE_BAND;
+
+    public void ForceSlowSpeedFactorCameraMovement(bool on) => _isForceSlowDragMovement = on;
+
+    public void SetShouldJumpOnClick(bool value) => _shouldJumpOnClick = value;
+
+    /// <summary>Whether the item reacts while dragged over the consumer; the plain item does not.</summary>
+    public virtual bool TryDragInteraction(ILevelConsumer consumer) => false;
+
+    protected override void OnPointerClickInternal(PointerEvent e)
+    {
+        base.OnPointerClickInternal(e);
+        PlayClickSound();
+        if (IsMoving || !_shouldJumpOnClick || _clickJumpTweenId != 0)
+        {
+            return;
+        }
+
+        IsMoving = true;
+        SetSortingTransform(Position2D);
+        var y = Transform.LocalPosition.Y;
+        var hop = Tweens.MoveLocalY(Transform, y + TAP_HOP_HEIGHT, TAP_HOP_SECONDS).Repeat(1, TweenLoop.PingPong).OnDone(() =>
+        {
+            _clickJumpTweenId = 0;
+            IsMoving = false;
+            DisposeSortingTransformIfExists();
+        });
+        _clickJumpTweenId = hop.Id;
+    }
+
+    /// <summary>The pick-up: the item leaves what holds it, grows, comes to the front and starts to follow the finger.</summary>
+    protected override void OnBeginDragInternal(PointerEvent e)
+    {
+        base.OnBeginDragInternal(e);
+        if (!IsPerformingBasicDrop)
+        {
+            PlayPickUpSound();
+        }
+
+        LockEventSystemToCurrentCShape();
+        if (IsRotated(Transform.Rotation))
+        {
+            Transform.Rotation = Quaternion.Identity;
+            Transform.Position = new Vector3(GetPointerPositionForDrag(), 0f);
+        }
+
+        _lastPointerXPosition = Transform.Position.X;
+        CancelAllTweens();
+        if (MyUndroppableArea.IsAlive())
+        {
+            MyUndroppableArea.Enabled = true;
+        }
+
+        var dragParent = GetParentWhileDragging(out var returnTo);
+        DetachFromParentIfExists(true);
+        _parentToReturnToOnDragEnd = returnTo;
+        if (dragParent is not null)
+        {
+            Transform.SetParent(dragParent, keepWorldPose: true);
+        }
+
+        IsMoving = true;
+        if (IsLive(_sortingTransform))
+        {
+            _sortingTransform.SetParent(null, keepWorldPose: true);
+            TrovUtils.DestroyGeneric(_sortingTransform.SceneObject);
+            _sortingTransform = null;
+        }
+
+        SetSortingOrder(SortingOrderType.Dragging);
+        GrowOrShrinkTo(GetDefaultScaleForCurrentFlipState() * SCALE_WHILE_DRAGGING);
+        CacheLevelItemsUnderSelfForNotifyEvents();
+        if (!CurrentlyDraggingItems.Contains(this))
+        {
+            CurrentlyDraggingItems.Add(this);
+        }
+
+        OnItemBeginDragAction?.Invoke(this);
+    }
+
+    protected override Vector2 GetDragPositionForThisFramePostModifications(Vector2 position) =>
+        base.GetDragPositionForThisFramePostModifications(OverrideDragPositionAciton?.Invoke(position) ?? position);
+
+    /// <summary>Each drag frame: the camera scrolls at the screen's edges, the item turns to the drag, and what it carries hears of the move.</summary>
+    protected override void OnSyncPosition(Vector2 pointerWorldPosition)
+    {
+        base.OnSyncPosition(pointerWorldPosition);
+        if (ShouldCallMoveCameraIfPointerOnScreenEdgeOnSyncPosition && CameraGetter.GetMainCamera() is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
+            TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
+        }
+
+        _flippableItemHandler?.OnItemSyncPosition(pointerWorldPosition.X, _lastPointerXPosition);
+        _lastPointerXPosition = pointerWorldPosition.X;
+        if (_childrenLevelItemsForNotifyEvents is { Length: > 1 } carried)
+        {
+            foreach (var item in carried)
+            {
+                if (item.IsAlive() && item != this && item.Transform.IsChildOf(Transform))
+                {
+                    item.OnParentSyncPosition(this, pointerWorldPosition);
+                }
+            }
+        }
+    }
+
+    protected override bool Multiplayer_CanSendTransformEvent() => base.Multiplayer_CanSendTransformEvent() && !IsPerformingBasicDrop;
+
+    // The engine's comparison: a dot product above 0.999999 counts as no rotation.
+    private static bool IsRotated(Quaternion rotation) => !(Quaternion.Dot(rotation, Quaternion.Identity) > SAME_ROTATION_DOT);
+
+    private void ClearSoundNameCaches()
+    {
+        _cachedPointerDownSoundName = null;
+        _cachedClickSoundName = null;
+        _cachedPickUpSoundName = null;
+    }
+
+    // A mirror the other way round is set at once: tweening through zero would flatten the item.
+    private void GrowOrShrinkTo(Vector3 target)
+    {
+        if (MathF.Sign(target.X) != MathF.Sign(Transform.LocalScale.X))
+        {
+            StopScaleTween();
+            Transform.LocalScale = target;
+        }
+        else
+        {
+            PlayScaleTween(target, SCALE_TWEEN_SECONDS);
+        }
+    }
+
+    // Near the view's left or right edge the camera keeps full speed; elsewhere in slow mode it creeps.
+    private float CalculateCameraMovementSpeedFactor()
+    {
+        var margin = _lastCameraMovementSpeed == 1f ? KEEP_FULL_SPEED_MARGIN : FULL_SPEED_MARGIN;
+        var camera = GameCameraBase.GetCurrentCamera(SceneObject)?.GetEngineCamera() ?? CameraGetter.GetMainCamera();
+        var view = TrovUtils.GetCameraBounds(camera);
+        var x = Transform.Position.X;
+        var factor = x < view.Min.X + margin || x > view.Max.X - margin ? 1f : SLOW_SPEED_FACTOR;
+        _lastCameraMovementSpeed = factor;
+        return factor;
+    }
+}

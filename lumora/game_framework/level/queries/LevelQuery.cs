@@ -1,0 +1,223 @@
+using Engine;
+using Trov.Avatars;
+using Trov.Level.Queries;
+using Trov.Multiplayer;
+using Trov.Shapes;
+
+namespace Trov.Level;
+
+/// <summary>
+/// Decides who gets a dropped item. The candidates, in query order, are first offered the item for an interaction
+/// (the item's behaviours, the consumer's own reaction, an overlapped character); when nobody acts, the first that can
+/// hold it where it is takes it: a drop area under it, or an undroppable or blocked area that deals with it.
+/// </summary>
+public static partial class LevelQuery
+{
+    /// <summary>True when someone took the item; <paramref name="outResult"/> says who, and is null on false.</summary>
+    public static bool TryRunDropItemLevelQuery(LevelItem levelItem, out DropQueryResult? outResult)
+    {
+        var bottomXBounds = levelItem.GetBottomXWorldBounds();
+        var position = levelItem.Position2D;
+        var touchShape = levelItem.GetWorldTouchGameShapeNoTransform();
+        var result = new DropQueryResult();
+        outResult = result;
+
+        var candidates = GetCandidates(levelItem, out var isRegistry);
+        try
+        {
+            candidates.RemoveAll(consumer => !LevelConsumerExtensionMethods.IsAlive(consumer));
+            ListStableSort.Sort(candidates, CreateComparer(levelItem.Transform));
+
+            if (!levelItem.AllowBasicDropOnly && TryInteractionPass(levelItem, candidates, result))
+            {
+                return true;
+            }
+
+            if (levelItem.OverrideBasicDropBehavior())
+            {
+                return true;
+            }
+
+            for (var i = 0; i < candidates.Count; i++)
+            {
+                switch (candidates[i])
+                {
+                    case LevelDropArea dropArea:
+                        if (LevelDropAreaQuery.IsDroppableUnderItem(levelItem, dropArea, position, bottomXBounds, touchShape, out var touchOnly, null))
+                        {
+                            result.consumer = dropArea;
+                            result.isTouchOnly = touchOnly;
+                            return true;
+                        }
+
+                        break;
+                    case LevelUndroppableArea undroppableArea:
+                        if (LevelUndroppableAreaQuery.CanAffectItemOnDrop(levelItem, undroppableArea, bottomXBounds, position.Y))
+                        {
+                            result.consumer = undroppableArea;
+                            return true;
+                        }
+
+                        break;
+                    case LevelBlockedArea blockedArea:
+                        if (blockedArea.TryAffect(levelItem))
+                        {
+                            result.consumer = blockedArea;
+                            return true;
+                        }
+
+                        break;
+                }
+            }
+
+            outResult = null;
+            return false;
+        }
+        finally
+        {
+            if (!isRegistry)
+            {
+                ListPool<ILevelConsumer>.Release(candidates);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The query order around <paramref name="transfrom"/>: the consumer order, then undroppable areas after the others,
+    /// then the consumer nearer in x; the transform's position is read at each comparison.
+    /// </summary>
+    public static Comparison<ILevelConsumer> CreateComparer(Transform transfrom) => (lhs, rhs) =>
+    {
+        var order = LevelConsumers.CompareConsumers(lhs, rhs);
+        if (order != 0)
+        {
+            return order;
+        }
+
+        var lhsUndroppable = lhs is LevelUndroppableArea;
+        var rhsUndroppable = rhs is LevelUndroppableArea;
+        if (lhsUndroppable != rhsUndroppable)
+        {
+            return lhsUndroppable ? 1 : -1;
+        }
+
+        var lhsTransform = lhs.GetTransform();
+        var rhsTransform = rhs.GetTransform();
+        if (lhsTransform is null || rhsTransform is null)
+        {
+            return 0;
+        }
+
+        var x = transfrom.Position.X;
+        return MathF.Abs(lhsTransform.Position.X - x).CompareTo(MathF.Abs(rhsTransform.Position.X - x));
+    };
+
+    /// <summary>
+    /// The first live consumer, in list order, that the dragged item reacts to, or an undroppable area that covers the
+    /// point and so hides what lies behind it.
+    /// </summary>
+    public static bool TryRunPointDragItemLevelQuery(List<ILevelConsumer> consumers, LevelItem item, System.Numerics.Vector2 point, out ILevelConsumer? outConsumer)
+    {
+        foreach (var consumer in consumers)
+        {
+            if (!LevelConsumerExtensionMethods.IsAlive(consumer))
+            {
+                continue;
+            }
+
+            if (item.TryDragInteraction(consumer)
+                || (consumer is LevelUndroppableArea undroppableArea && LevelUndroppableAreaQuery.IsPointOfItemTouching(item, undroppableArea, point)))
+            {
+                outConsumer = consumer;
+                return true;
+            }
+        }
+
+        outConsumer = null;
+        return false;
+    }
+
+    /// <summary>Every live consumer of the list that the dragged item reacts to.</summary>
+    public static void TryRunDragItemLevelQuery(List<ILevelConsumer> consumers, LevelItem item, GameShapeBase gameShape, HashSet<ILevelConsumer> outConsumers) =>
+        TryRunCustomDragItemLevelQuery(consumers, item.TryDragInteraction, gameShape, outConsumers);
+
+    /// <summary>Every live consumer of the list for which <paramref name="condition"/> holds.</summary>
+    public static void TryRunCustomDragItemLevelQuery(List<ILevelConsumer>? consumers, Func<ILevelConsumer, bool> condition, GameShapeBase gameShape, HashSet<ILevelConsumer> outConsumers)
+    {
+        gameShape.OnWorldBoundsRequried();
+        outConsumers.Clear();
+        if (consumers is null)
+        {
+            return;
+        }
+
+        foreach (var consumer in consumers)
+        {
+            if (LevelConsumerExtensionMethods.IsAlive(consumer) && condition(consumer))
+            {
+                outConsumers.Add(consumer);
+            }
+        }
+    }
+
+    // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
+    // otherwise against the registry itself, which then keeps this drop's order.
+    private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, out bool isRegistry)
+    {
+        var parent = levelItem.Transform.Parent;
+        if (parent is null)
+        {
+            isRegistry = true;
+            return LevelConsumers.List;
+        }
+
+        isRegistry = false;
+        var candidates = ListPool<ILevelConsumer>.Get();
+        parent.SceneObject.GetComponentsInChildren(candidates);
+        candidates.RemoveAll(consumer => consumer is not Component { IsActiveAndEnabled: true });
+        return candidates;
+    }
+
+    private static bool TryInteractionPass(LevelItem levelItem, List<ILevelConsumer> candidates, DropQueryResult result)
+    {
+        var itemXBounds = levelItem.GetWorldXBounds();
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var consumer = candidates[i];
+            if (levelItem.TryDropInteraction(consumer, out var itemData))
+            {
+                if (levelItem.Multiplayer_CanSendDropItemEvent() && itemData is not null)
+                {
+                    MPDataHelper_ItemDropInteraction.TrySendEvent(levelItem, consumer, itemData);
+                }
+
+                return true;
+            }
+
+            if (consumer.TryLevelItemDropInteraction(levelItem, out var consumerData))
+            {
+                if (levelItem.Multiplayer_CanSendDropItemEvent() && consumerData is not null)
+                {
+                    MPDataHelper_ConsumerDropInteraction.TrySendEvent(levelItem, consumer, consumerData);
+                }
+
+                return true;
+            }
+
+            if (consumer is LevelCharacter character && !character.Transform.IsChildOf(levelItem.Transform)
+                && character.MyGameShape is { } characterShape && itemXBounds.Intersects(characterShape.GetWorldXBounds())
+                && levelItem.TryDropInteractionWithCharacter(character, out var characterData))
+            {
+                result.consumer = character;
+                if (levelItem.Multiplayer_CanSendDropItemEvent() && characterData is not null)
+                {
+                    MPDataHelper_ItemDropCharacterInteraction.TrySendEvent(levelItem, character, characterData);
+                }
+
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

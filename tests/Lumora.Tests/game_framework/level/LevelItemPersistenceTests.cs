@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine;
+using Trov.Level;
+using Trov.Shapes;
+
+namespace Lumora.Tests.game_framework.level;
+
+public sealed class LevelItemPersistenceTests
+{
+    [Fact]
+    public void Items_their_flips_and_an_item_saved_while_falling_come_back_after_leaving_and_reentering()
+    {
+        using var scene = new LevelTestScene(
+        [
+            ("Cup", new Vector2(-2f, LevelTestScene.FLOOR_TOP)),
+            ("Box", new Vector2(-4f, LevelTestScene.FLOOR_TOP)),
+            ("Ball", new Vector2(1f, LevelTestScene.FLOOR_TOP)),
+        ]);
+        scene.DragItemTo(scene.Item("Cup"), new Vector2(LevelTestScene.TABLE_X - 0.5f, LevelTestScene.TABLE_TOP_Y));
+        scene.Release(30);
+        var cupOnTable = scene.Item("Cup").Transform.LocalPosition;
+        scene.Item("Box").SetFlipped(true);
+        scene.DragItemTo(scene.Item("Ball"), new Vector2(-6f, 3f));
+        scene.Release(10);
+        var ball = scene.Item("Ball");
+        Assert.True(ball.IsMoving);
+        var ballInTheAir = ball.Position2D;
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+
+        var cup = scene.Item("Cup");
+        Assert.Same(scene.TableTop.Transform, cup.Transform.Parent);
+        Assert.Same(scene.TableTop, cup.CurrentDropArea);
+        Assert.True(Vector3.Distance(cupOnTable, cup.Transform.LocalPosition) < 0.001f);
+        var box = scene.Item("Box");
+        Assert.True(box.IsFlipped);
+        Assert.Equal(-1f, box.Transform.LocalScale.X);
+        Assert.Equal(-4f, box.Transform.Position.X, 3);
+
+        // Saved in the air, the ball came back where it was and fell once the level was ready.
+        ball = scene.Item("Ball");
+        Assert.True(ball.LastPDData!.isMoving);
+        Assert.True(Vector2.Distance(ballInTheAir, ball.LastPDData.position.GetVector2()) < 0.001f);
+        scene.Test.Frames(60);
+        Assert.False(ball.IsMoving);
+        Assert.Equal(LevelTestScene.FLOOR_TOP, ball.Transform.Position.Y, 3);
+        Assert.Equal(-6f, ball.Transform.Position.X, 2);
+        Assert.Same(scene.Floor, ball.CurrentDropArea);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void An_item_left_on_an_area_that_is_not_saved_comes_back_at_the_same_place()
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(-2f, LevelTestScene.FLOOR_TOP))], () =>
+        {
+            var bench = new SceneObject("Bench");
+            bench.Transform.Position = new Vector3(-6f, LevelTestScene.FLOOR_TOP, 0f);
+            var seat = new SceneObject("Bench Seat", bench.Transform);
+            seat.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            using (Objects.BeginBuild())
+            {
+                bench.AddComponent<LevelEntity>();
+                seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.2f };
+                seat.AddComponent<LevelDropArea>();
+            }
+        });
+        scene.DragItemTo(scene.Item("Cup"), new Vector2(-6.3f, LevelTestScene.FLOOR_TOP + 1f));
+        scene.Release(30);
+        Assert.Equal("Bench Seat", scene.Item("Cup").Transform.Parent?.SceneObject.Name);
+        var place = scene.Item("Cup").Position2D;
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+
+        Assert.True(Vector2.Distance(place, scene.Item("Cup").Position2D) < 0.001f, $"at {scene.Item("Cup").Position2D}");
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void An_item_whose_saved_parent_is_gone_is_logged_and_falls_when_the_level_is_ready()
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(-2f, 1f))]);
+        var cup = scene.Item("Cup");
+        var record = "{\"parent\":\"0d6b9f3a-gone\",\"position\":{\"x\":-2,\"y\":1},\"isMoving\":false,\"isFlipped\":false}";
+
+        cup.SetPersistentData(new Dictionary<string, string> { [nameof(LevelItemPD)] = record }, new Dictionary<string, Trov.PersistentData.PDSceneObject>());
+        cup.OnLevelPostInit();
+        scene.Test.Frames(90);
+
+        Assert.Contains(scene.Test.Logged, e => e.Message.EndsWith("Cup parent[0d6b9f3a-gone] is not in the objects collection!", StringComparison.Ordinal));
+        Assert.Equal(LevelTestScene.FLOOR_TOP, cup.Transform.Position.Y, 3);
+        Assert.False(cup.IsMoving);
+    }
+}

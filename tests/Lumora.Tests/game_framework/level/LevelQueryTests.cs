@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Tests.game_framework.level;
+
+public sealed class LevelQueryTests
+{
+    [Theory]
+    [InlineData("an owned consumer before a free-standing one, whatever the priorities", 0, 0, null, 5, -1)]
+    [InlineData("two free-standing ones by priority", null, 1, null, 3, 1)]
+    [InlineData("two owned ones: the one drawn in front, whatever the priorities", 2, 0, 1, 9, -1)]
+    [InlineData("two owned ones drawn alike: by priority", 1, 4, 1, 2, -1)]
+    [InlineData("full tie", null, 2, null, 2, 0)]
+    public void Consumers_are_ordered_owned_first_then_drawn_in_front_then_by_priority(string name, int? lhsOrder, int lhsPriority, int? rhsOrder, int rhsPriority, int expected)
+    {
+        using var scene = new LevelTestScene();
+        var lhs = Area<LevelDropArea>("lhs", lhsOrder, lhsPriority, 0f);
+        var rhs = Area<LevelDropArea>("rhs", rhsOrder, rhsPriority, 0f);
+
+        Assert.True(expected == LevelConsumers.CompareConsumers(lhs, rhs), name);
+        Assert.True(-expected == LevelConsumers.CompareConsumers(rhs, lhs), name);
+    }
+
+    [Fact]
+    public void Between_consumers_that_tie_an_undroppable_area_comes_last_and_the_nearer_one_in_x_first()
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(0f, 0f))]);
+        var near = Area<LevelDropArea>("near", null, 0, 1f);
+        var far = Area<LevelDropArea>("far", null, 0, -5f);
+        var undroppable = Area<LevelUndroppableArea>("undroppable", null, 0, 0f);
+        var list = new List<ILevelConsumer> { undroppable, far, near };
+
+        ListStableSort.Sort(list, LevelQuery.CreateComparer(scene.Item("Cup").Transform));
+
+        Assert.Equal<ILevelConsumer>([near, far, undroppable], list);
+    }
+
+    [Theory]
+    // The kid is offered twice: as a character, then as its own undroppable area, which sorts after it.
+    [InlineData("behaviour", new[] { "behaviour:Kid", "character:Kid", "behaviour:Kid", "behaviour:Sign" }, false)]
+    [InlineData("area", new[] { "behaviour:Kid", "character:Kid", "behaviour:Kid", "behaviour:Sign", "area:Sign" }, false)]
+    [InlineData("character", new[] { "behaviour:Kid", "character:Kid" }, true)]
+    [InlineData("nobody", new[] { "behaviour:Kid", "character:Kid", "behaviour:Kid", "behaviour:Sign", "area:Sign" }, false)]
+    public void A_dropped_item_is_offered_to_its_behaviours_then_the_consumer_then_an_overlapped_character(string taker, string[] expectedLog, bool characterIsResult)
+    {
+        var log = new List<string>();
+        using var scene = new LevelTestScene([("Cup", new Vector2(-6f, 1f))], () =>
+        {
+            var kid = new SceneObject("Kid");
+            kid.Transform.Position = new Vector3(-6f, LevelTestScene.FLOOR_TOP + 1f, 0f);
+            using (Objects.BeginBuild())
+            {
+                kid.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
+                kid.AddComponent<LevelCharacter>();
+            }
+
+            var sign = Area<ReactingArea>("Sign", null, 0, 8f);
+            sign.log = log;
+            sign.takes = taker == "area";
+        });
+        var cup = scene.Item("Cup");
+        cup.TryDropInteractionAction += (ILevelConsumer consumer, ref bool didInteract, ref Trov.Multiplayer.MPEventIdentifierData? data) =>
+        {
+            var consumerName = ((Component)consumer).SceneObject.Name;
+            log.Add($"behaviour:{consumerName}");
+            didInteract |= taker == "behaviour" && consumerName == "Sign";
+        };
+        cup.TryDropInteractionWithCharacterAction += (LevelCharacter character, ref bool didInteract, ref Trov.Multiplayer.MPEventIdentifierData? data) =>
+        {
+            log.Add($"character:{character.SceneObject.Name}");
+            didInteract |= taker == "character";
+        };
+
+        var found = LevelQuery.TryRunDropItemLevelQuery(cup, out var result);
+
+        Assert.Equal(expectedLog, log.Where(entry => entry.EndsWith(":Kid", StringComparison.Ordinal) || entry.EndsWith(":Sign", StringComparison.Ordinal)));
+        Assert.Equal(taker != "nobody", found);
+        Assert.Equal(characterIsResult, result?.consumer is LevelCharacter);
+
+        // A drop by code offers the item to nobody.
+        log.Clear();
+        cup.AllowBasicDropOnly = true;
+        LevelQuery.TryRunDropItemLevelQuery(cup, out _);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void An_item_touching_a_drop_area_only_with_its_touch_shape_lands_on_it_unless_it_is_above_its_top()
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(0f, 0f))]);
+        var cup = scene.Item("Cup");
+        var area = scene.TableTop;
+        var bottom = area.GetWorldBounds().Min.Y;
+
+        // The cup's centre is just below the area, its touch circle (radius 0.5) reaches into it.
+        cup.Transform.Position = new Vector3(LevelTestScene.TABLE_X, bottom - 0.3f, 0f);
+        Assert.True(LevelQuery.TryRunDropItemLevelQuery(cup, out var below));
+        Assert.Same(area, below!.consumer);
+        Assert.True(below.isTouchOnly);
+
+        cup.Transform.Position = new Vector3(LevelTestScene.TABLE_X, area.GetWorldBounds().Max.Y + 0.3f, 0f);
+        Assert.False(LevelQuery.TryRunDropItemLevelQuery(cup, out var above));
+        Assert.Null(above);
+    }
+
+    private static T Area<T>(string name, int? ownerOrder, int priority, float x)
+        where T : LevelConsumerAreaBase, new()
+    {
+        Transform? parent = null;
+        if (ownerOrder is { } order)
+        {
+            var owner = new SceneObject($"{name} owner");
+            owner.Transform.Position = new Vector3(x, 0f, 0f);
+            using (Objects.BeginBuild())
+            {
+                owner.AddComponent<TrovSortingGroup>().SortingOrder = order;
+                owner.AddComponent<LevelEntity>();
+            }
+
+            parent = owner.Transform;
+        }
+
+        var obj = new SceneObject(name, parent);
+        obj.Transform.Position = new Vector3(x, 0f, 0f);
+        using (Objects.BeginBuild())
+        {
+            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
+            var area = obj.AddComponent<T>();
+            area.SortPriority = priority;
+            return area;
+        }
+    }
+}
