@@ -9,7 +9,10 @@ using Trov.Shapes;
 
 namespace Lumora.Content;
 
-/// <summary>The room next door to the test level: a smaller saved level with two toys of its own and a door back, beside which what came through stands.</summary>
+/// <summary>
+/// The room next door to the test level: a smaller saved level with a table, a shelf and things to put on them, two toys
+/// of its own and a door back, beside which what came through stands.
+/// </summary>
 public static class TestLevel2Scene
 {
     public const string NAME = "TestLevel2";
@@ -19,6 +22,9 @@ public static class TestLevel2Scene
 
     public const string CAMERA_GUID = "ea143c7a-27b2-4c31-bfa1-43a238a3e964";
     public const float DOOR_X = -9.6f;
+
+    /// <summary>Where the room's table, shelf and their things stand.</summary>
+    public const float FURNITURE_X = 2f;
 
     private const int BODY_SIZE = 28;
 
@@ -49,14 +55,15 @@ public static class TestLevel2Scene
 
         TestLevelScene.Background();
         TestLevelScene.Ground();
-        TestLevelToys.Place("Lilac Drum", 1.5f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
-        TestLevelToys.Place("Leaf Box", 5f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
+        TestLevelToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
+        TestLevelToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
         TestLevelDoor.Create(DOOR_X, TestLevelScene.NAME);
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateText(canvas, "Hint", "The room next door: what went through the door waits here", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
             new Vector2(760f, 40f));
         SceneButton.Create(canvas, "Back", ContentArt.Coral, SceneUi.BackIcon, "Home", HomeScene.NAME, SceneUi.TopLeft, new Vector2(24f, -24f));
-        LevelProgressLoader.Create();
+        TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
+        TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
     }
 }

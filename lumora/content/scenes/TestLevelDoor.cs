@@ -83,6 +83,20 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         }
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // What came through is spawned once the level has its saved state back, so it is not taken for an authored thing.
+        Trov.Level.LevelManager.OnPostInitAction += ReceiveArrivals;
+    }
+
+    protected override void OnDestroy()
+    {
+        Trov.Level.LevelManager.OnPostInitAction -= ReceiveArrivals;
+        base.OnDestroy();
+    }
+
     /// <summary>Spawns what came through to this level since the last visit and stands it on the ground beside the door.</summary>
     public void ReceiveArrivals()
     {

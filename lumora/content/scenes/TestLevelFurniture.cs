@@ -12,7 +12,7 @@ using Trov.Sorting;
 namespace Lumora.Content;
 
 /// <summary>
-/// The furnished part of the test level: its level manager, a floor, a grassy mound whose outline things rest on, a
+/// The level runtime of the test levels (the level manager and a floor) and the furnished room: a grassy mound whose outline things rest on, a
 /// table and a shelf whose tops and boards take what is put on them while their fronts let nothing stand, and things
 /// of several sizes to carry between them (a tray carries things of its own).
 /// </summary>
@@ -29,19 +29,28 @@ public static class TestLevelFurniture
 
     private static readonly Color s_shadow = new(0f, 0f, 0f, VectorShape.SHADOW_ALPHA);
 
-    /// <summary>Builds it all around <paramref name="centerX"/> on the ground at <paramref name="groundTop"/>.</summary>
-    public static void Build(float groundTop, float centerX)
+    /// <summary>
+    /// Makes the scene a level: its level manager, which loads the level's saved state once everything exists, and a
+    /// floor on the ground at <paramref name="groundTop"/> that takes what is dropped in the open.
+    /// </summary>
+    public static LevelManager AddLevel(float groundTop)
     {
-        // Components are created once everything is set, also when called outside a scene's build.
         using var build = Objects.BeginBuild();
-        var managerObject = new SceneObject("Level Manager");
-        managerObject.AddComponent<LevelManager>().LevelCamera = Objects.FindFirst<GameCamera>();
+        var manager = new SceneObject("Level Manager").AddComponent<LevelManager>();
+        manager.LevelCamera = Objects.FindFirst<GameCamera>();
 
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, groundTop - FLOOR_DEPTH / 2f, 0f);
         floor.AddComponent<CShape>().cShapeModel = Box(TestLevelScene.HALF_WIDTH * 3f, FLOOR_DEPTH, Vector2.Zero);
         floor.AddComponent<LevelFloorArea>();
+        return manager;
+    }
 
+    /// <summary>Builds the furniture and its things around <paramref name="centerX"/> on the ground at <paramref name="groundTop"/>.</summary>
+    public static void Build(float groundTop, float centerX)
+    {
+        // Components are created once everything is set, also when called outside a scene's build.
+        using var build = Objects.BeginBuild();
         Mound(new Vector2(centerX + MOUND_OFFSET, groundTop));
         var tableTop = Table(new Vector2(centerX + TABLE_OFFSET, groundTop));
         var (lower, upper) = Shelf(new Vector2(centerX, groundTop));

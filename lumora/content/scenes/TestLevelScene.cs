@@ -82,7 +82,7 @@ public static class TestLevelScene
         SceneUi.CreateText(canvas, "Hint", "Drag the toys around; balls and stars fit through the door", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
             new Vector2(760f, 40f));
         TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f)).SceneObject);
-        LevelProgressLoader.Create();
+        TestLevelFurniture.AddLevel(GROUND_TOP);
     }
 
     /// <summary>Soft hills and clouds, lighter than the toys, so that scrolling shows.</summary>

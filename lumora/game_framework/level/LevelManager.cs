@@ -291,7 +291,8 @@ public sealed class LevelManager : Component
     {
         if (PersistentDataManager.Instance is not { } persistentData)
         {
-            TrovUtils.LogErrorWithInfo("No PersistentDataManager: the level starts as authored", this);
+            // A level opened on its own, without the game's start-up (a developer's --scene, a test).
+            Log.Warning("No PersistentDataManager: the level starts as authored", this);
             return;
         }
 

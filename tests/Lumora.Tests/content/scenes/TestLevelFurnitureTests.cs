@@ -53,6 +53,7 @@ public sealed class TestLevelFurnitureTests
         cameraObject.AddComponent<GameCamera>();
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         new SceneObject("Persistent Data").AddComponent<PersistentDataManager>();
+        TestLevelFurniture.AddLevel(GROUND);
         TestLevelFurniture.Build(GROUND, 0f);
     }
 
