@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scenes;
+using Lumora.Content.Languages;
 using Lumora.Content.Sound;
 using Lumora.Content.Startup;
 
@@ -26,6 +27,7 @@ public static class GameScenes
         GameStartScene.Register(scenes);
         HomeScene.Register(scenes);
         TestLevelScene.Register(scenes);
+        LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
         {
