@@ -13,7 +13,7 @@ namespace Lumora.Content.Languages;
 /// </summary>
 public static class CaptionArt
 {
-    public const int FONT_PIXELS = 44;
+    public const int FONT_PIXELS = 36;
 
     private const int PADDING = 4;
 

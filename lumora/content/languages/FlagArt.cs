@@ -41,7 +41,8 @@ public static class FlagArt
         var center = canvas * 0.5f;
         var size = new Vector2(WIDTH, HEIGHT);
         shapes.Add(VectorShape.Polygon([new Vector2(MARGIN), new Vector2(MARGIN + WIDTH * 0.55f, MARGIN), new Vector2(MARGIN, MARGIN + HEIGHT * 0.8f)],
-            Color.White.WithAlpha(HIGHLIGHT_ALPHA)) with { OutlineWidth = 0f });
+            Color.White.WithAlpha(HIGHLIGHT_ALPHA)) with
+        { OutlineWidth = 0f });
         var pixels = Draw(canvas, shapes);
         var mask = Draw(canvas, [VectorShape.RoundedRectangle(center, size, Color.White) with { OutlineWidth = 0f }]);
         var frame = Draw(canvas, [VectorShape.RoundedRectangle(center, size, Color.Clear) with { Outline = ContentArt.Ink, OutlineWidth = OUTLINE }]);

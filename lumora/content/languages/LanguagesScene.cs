@@ -25,7 +25,7 @@ public static class LanguagesScene
     private const float BUTTON_SIZE = 140f;
     private const float BUTTON_INSET = 90f;
     private const float SPACING = 24f;
-    private const float FLAG_ON_BUTTON = 0.8f;
+    private const float FLAG_ON_BUTTON = 0.6f;
 
     private static readonly Vector2 TopRight = new(1f, 1f);
 
@@ -101,7 +101,9 @@ public static class LanguagesScene
 
         var close = GameButtonArt.Create(canvas, "Close", ContentArt.Coral, new Vector2(BUTTON_SIZE), TopRight, new Vector2(-BUTTON_INSET, -BUTTON_INSET));
         GameButtonArt.Icon(close, "Icon", GameIcons.Cross());
-        var back = GameButtonArt.Create(canvas, "Back", ContentArt.Coral, new Vector2(BUTTON_SIZE), SceneUi.TopLeft, new Vector2(BUTTON_INSET, -BUTTON_INSET));
+        // As large as the close button once that has popped in.
+        var back = GameButtonArt.Create(canvas, "Back", ContentArt.Coral, new Vector2(BUTTON_SIZE * LanguagesController.CLOSE_BUTTON_SCALE), SceneUi.TopLeft,
+            new Vector2(BUTTON_INSET, -BUTTON_INSET));
         GameButtonArt.Icon(back, "Icon", GameIcons.Back());
         back.SceneObject.AddComponent<PopInPanel>()!.Card = back.Transform;
         back.SceneObject.SetActive(false);

@@ -152,9 +152,9 @@ public sealed class GameSettingsWindow : Window
         var row = new Vector2(0f, -120f);
         if (GameSceneManager.IsSceneAvailable(LANGUAGES_SCENE))
         {
-            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Languages", WideButton, new Vector2(0f, -40f), window.OnLanguagesClick);
+            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Languages", WideButton, new Vector2(0f, -75f), window.OnLanguagesClick);
             LanguagesScene.AddLanguagesButton(languages, WideButton.Y);
-            row = new Vector2(0f, -170f);
+            row = new Vector2(0f, -190f);
         }
 
         WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick);
