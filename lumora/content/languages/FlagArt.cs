@@ -20,9 +20,6 @@ public static class FlagArt
 
     private static readonly Dictionary<string, Sprite> s_flags = new(StringComparer.Ordinal);
 
-    /// <summary>The names of the flags there are drawings for.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["flag_us", "flag_gb", "flag_il", "flag_ru", "flag_es", "flag_fr", "flag_de", "flag_jp"];
-
     /// <summary>The flag drawn for <paramref name="name"/>; null when there is no drawing of that name.</summary>
     public static Sprite? Flag(string name)
     {

@@ -100,7 +100,7 @@ internal sealed class GlyphOutlineReader
                 ? AddSimple(data, contourCount, transform, contours)
                 : AddComposite(data, transform, contours, depth);
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception ex) when (ex is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             // A glyph whose data runs past its end.
             return false;

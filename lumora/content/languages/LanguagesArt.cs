@@ -16,13 +16,11 @@ public static class LanguagesArt
     private const float COMING_SOON_SATURATION = 0.15f;
     private const float COMING_SOON_ALPHA = 0.7f;
 
-    private static Material? s_comingSoon;
-
     /// <summary>
     /// Each language's name in its own language and script. Japanese is written in Latin letters until a font for its
     /// script ships; the game's font has no kana.
     /// </summary>
-    public static IReadOnlyDictionary<string, string> CaptionTexts { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> s_captionTexts = new(StringComparer.Ordinal)
     {
         ["caption_en"] = "English",
         ["caption_he"] = "עברית",
@@ -32,6 +30,8 @@ public static class LanguagesArt
         ["caption_de"] = "Deutsch",
         ["caption_ja"] = "Nihongo",
     };
+
+    private static Material? s_comingSoon;
 
     /// <summary>Desaturated and faded, through the engine's saturation shader.</summary>
     public static Material ComingSoonMaterial
@@ -61,7 +61,7 @@ public static class LanguagesArt
             {
                 if (captions.Add(language.textAssetName))
                 {
-                    var text = CaptionTexts.GetValueOrDefault(language.textAssetName);
+                    var text = s_captionTexts.GetValueOrDefault(language.textAssetName);
                     RegisterSprite(language.textAssetName, text is null ? null : CaptionArt.Caption(language.textAssetName, text), "caption");
                 }
             }

@@ -37,6 +37,11 @@ public sealed class LanguagesSceneTests
         Assert.Equal(new[] { HomeScene.NAME, LanguagesScene.NAME }, t.Engine.Scenes.LoadedScenes.Select(s => s.Name));
         Assert.Equal(manager.supportedCountries.Count(e => e.Value.supportedLanguages.Count > 0), Tiles().Count);
 
+        // Between the tiles, over home's play button, the picker's backdrop takes the touch.
+        launch.Tap(StartupDriver.CenterOf(Objects.Find("Play")!));
+        launch.Seconds(1f);
+        Assert.Equal(new[] { HomeScene.NAME, LanguagesScene.NAME }, t.Engine.Scenes.LoadedScenes.Select(s => s.Name));
+
         launch.Tap(StartupDriver.CenterOf(Tiles().Single(tile => tile.country!.title == "Israel").SceneObject));
         launch.Seconds(1f);
         var hebrew = Tiles().Single(tile => tile.languages.Single().isRTL);

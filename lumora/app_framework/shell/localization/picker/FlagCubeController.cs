@@ -17,7 +17,7 @@ public sealed class FlagCubeController : Component
     public const string FALLBACK_CAPTION_PATH = FLAGS_RESOURCES_PATH + "lang_en_text";
     public const string LANGUAGES_COUNT_KEY = "languages";
 
-    /// <summary>Captions are shown this wide once they would be wider than this over <see cref="CAPTION_SHRINK_BELOW"/>.</summary>
+    /// <summary>A caption wider than this over <see cref="CAPTION_SHRINK_BELOW"/> (225 pixels) shrinks to this width.</summary>
     public const float CAPTION_WIDTH = 180f;
     public const float CAPTION_SHRINK_BELOW = 0.8f;
 
