@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scenes;
+using Lumora.Content.Languages;
 using Lumora.Content.Sound;
 using Lumora.Content.Startup;
 
@@ -27,6 +28,7 @@ public static class GameScenes
         HomeScene.Register(scenes);
         TestLevelScene.Register(scenes);
         TestLevel2Scene.Register(scenes);
+        LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
         {

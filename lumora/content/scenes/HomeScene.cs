@@ -3,11 +3,17 @@ using Engine;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui;
+using KelmCore;
 using Trov;
 
 namespace Lumora.Content;
 
-/// <summary>The home screen for now: the game's name, one button into the test level, the sound switches and the settings.</summary>
+/// <summary>
+/// The home screen for now: the game's name, one button into the test level, the sound switches and the settings. Its
+/// texts come from the tables in the current language, and the row of switches moves to the other side in a
+/// right-to-left language.
+/// </summary>
 public static class HomeScene
 {
     public const string NAME = "Home";
@@ -27,10 +33,39 @@ public static class HomeScene
         events.AddComponent<DragThresholdFixer>();
 
         var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -120f), new Vector2(800f, 70f));
-        SceneUi.CreateText(canvas, "Hint", "Press play to visit the test level", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -200f), new Vector2(800f, 40f));
-        SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", TestLevelScene.NAME, SceneUi.Center, new Vector2(0f, -40f));
-        GameSettingsContent.AddHomeButtons(canvas);
+        Localize(SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -120f), new Vector2(800f, 70f)), "home_title");
+        Localize(SceneUi.CreateText(canvas, "Hint", "Press play to visit the test level", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -200f), new Vector2(800f, 40f)), "home_hint");
+        var play = SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", TestLevelScene.NAME, SceneUi.Center, new Vector2(0f, -40f));
+        Localize(play.Transform.Find("Label")?.SceneObject.GetComponent<UiText>(), "home_play");
+        var topBar = Layer(canvas, "TopBar");
+        GameSettingsContent.AddHomeButtons(topBar);
+        topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
+    }
+
+    /// <summary>The text shows <paramref name="key"/> of the tables in the current language.</summary>
+    private static void Localize(UiText? text, string key)
+    {
+        if (text is null)
+        {
+            Log.Error($"HomeScene: no text to show key[{key}]");
+            return;
+        }
+
+        using (Objects.BeginBuild())
+        {
+            text.SceneObject.AddComponent<LocalizedText>()!.key = key;
+        }
+    }
+
+    /// <summary>A full-screen layer of the canvas; its children keep their places against the screen's edges.</summary>
+    private static SceneObject Layer(SceneObject canvas, string name)
+    {
+        var layer = new SceneObject(name, canvas.Transform);
+        var rect = layer.AddComponent<UiRect>()!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return layer;
     }
 }

@@ -2,13 +2,14 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using KelmCore;
+using Lumora.Content.Languages;
 using Trov;
 using Trov.GamePopups;
 
 namespace Lumora.Content;
 
 /// <summary>
-/// The game's settings: music and sound switches, the speech language (once its scene is in the build), more games
+/// The game's settings: music and sound switches, the language picker (once its scene is in the build), more games
 /// behind the parental gate, and a reset of the saved progress that asks first. It pops in and shrinks away.
 /// </summary>
 public sealed class GameSettingsWindow : Window
@@ -89,9 +90,9 @@ public sealed class GameSettingsWindow : Window
             return;
         }
 
+        // The button's own LanguagesButton opens the picker over the current scene.
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
         CloseWindow();
-        GameSceneManager.LoadScene(LANGUAGES_SCENE);
     }
 
     public void OnCloseClick()
@@ -151,8 +152,9 @@ public sealed class GameSettingsWindow : Window
         var row = new Vector2(0f, -120f);
         if (GameSceneManager.IsSceneAvailable(LANGUAGES_SCENE))
         {
-            WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Languages", WideButton, new Vector2(0f, -40f), window.OnLanguagesClick);
-            row = new Vector2(0f, -170f);
+            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Languages", WideButton, new Vector2(0f, -75f), window.OnLanguagesClick);
+            LanguagesScene.AddLanguagesButton(languages, WideButton.Y);
+            row = new Vector2(0f, -190f);
         }
 
         WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick);

@@ -27,7 +27,7 @@ public sealed class GameSettingsContentTests
         Assert.True(SoundManager.Instance!.AudioSources[ZankGameSettings.MUSIC_CHANNEL].Mute);
 
         var window = OpenSettings(launch);
-        Assert.Null(window.SceneObject.Transform.Find("Panel/LanguagesButton"));
+        Assert.NotNull(window.SceneObject.Transform.Find("Panel/LanguagesButton")?.SceneObject.GetComponent<LanguagesButton>());
         var gate = WindowManager.Instance!.GetParentalGateMath()!;
         var browser = new RecordingUrlOpener();
         Utils.ExternalUrlOpener = browser;

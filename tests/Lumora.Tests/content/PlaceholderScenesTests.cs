@@ -15,6 +15,7 @@ public sealed class PlaceholderScenesTests
         HomeScene.Register(t.Engine.Scenes);
         TestLevelScene.Register(t.Engine.Scenes);
         LoadingScreenContent.CreateManager();
+        new SceneObject("LocalizationManager").AddComponent<KelmCore.LocalizationManager>();
         t.Engine.Scenes.LoadImmediate(HomeScene.NAME);
         t.Frames(30);
 
