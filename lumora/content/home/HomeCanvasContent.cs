@@ -81,7 +81,7 @@ public static class HomeCanvasContent
 
     private static void BuildMoreGamesButton(SceneObject root)
     {
-        var (group, face) = BuildRoundButton(root, "MoreGames", "More games", ContentArt.Sky, 1f);
+        var (group, face) = BuildRoundButton(root, "MoreGames", "More games", "more_games", ContentArt.Sky, 1f);
         var logo = Image(face, "Logo", Vector2.Zero, GridIcon());
         var button = root.AddComponent<MoreGamesButton>()!;
         button._canvasGroup = group;
@@ -99,7 +99,7 @@ public static class HomeCanvasContent
 
     private static void BuildConnectDevicesButton(SceneObject root)
     {
-        var (group, face) = BuildRoundButton(root, "ConnectDevices", "Play together", ContentArt.Sky, -1f);
+        var (group, face) = BuildRoundButton(root, "ConnectDevices", "Play together", "connect_devices", ContentArt.Sky, -1f);
         Image(face, "Logo", Vector2.Zero, DevicesIcon());
         var button = root.AddComponent<OpenConnectDevicesButton>()!;
         button._canvasGroup = group;
@@ -110,7 +110,7 @@ public static class HomeCanvasContent
     /// A round button of the bottom corners: a darker edge under a face that sinks while pressed, a label under it, placed
     /// per screen class on the right (<paramref name="side"/> 1) or the left (-1), invisible until it slides in.
     /// </summary>
-    private static (UiGroup Group, SceneObject Face) BuildRoundButton(SceneObject root, string name, string label, Color color, float side)
+    private static (UiGroup Group, SceneObject Face) BuildRoundButton(SceneObject root, string name, string label, string labelKey, Color color, float side)
     {
         var rect = root.AddComponent<UiRect>()!;
         rect.SizeDelta = new Vector2(BUTTON_SIZE, BUTTON_SIZE + EDGE);
@@ -143,6 +143,7 @@ public static class HomeCanvasContent
         labelText.Color = ContentArt.Ink;
         labelText.Alignment = UiAlignment.MiddleCenter;
         labelText.RaycastTarget = false;
+        text.AddComponent<LocalizedText>()!.key = labelKey;
 
         root.AddComponent<PushButton>()!.Face = faceRect;
         return (group, face);

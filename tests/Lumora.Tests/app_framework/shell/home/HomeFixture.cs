@@ -17,6 +17,7 @@ internal sealed class HomeFixture : IDisposable
         Engine = TestEngine.Create(width, height);
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         Windows = WindowTemplates.CreateWindowManager()!;
+        new SceneObject("LocalizationManager").AddComponent<LocalizationManager>();
         HomeCanvasContent.Register();
         if (withLibrary)
         {
