@@ -18,12 +18,6 @@ public sealed partial class NativeEventsReceiver : Component
 
     public static event Action<NetworkStatus>? OnReachabilityChangedAction;
 
-    /// <summary>Restores the game's screen orientation after the store page; set where the orientation service is made.</summary>
-    internal static Action? ReturnToGameOrientation { get; set; }
-
-    /// <summary>Opens the games library's store page of a game (parental gate on, no callback, empty context); set where the library is made.</summary>
-    internal static Action<int>? OpenGameInStore { get; set; }
-
     /// <summary>A status name in any letter case; anything else is logged and taken as <see cref="NetworkStatus.None"/>.</summary>
     public void OnReachabilityChanged(string message)
     {
@@ -57,7 +51,7 @@ public sealed partial class NativeEventsReceiver : Component
     {
         if (Utils.GetUScreenType() != UScreenType.Tablet)
         {
-            ReturnToGameOrientation?.Invoke();
+            ScreenOrientationManager.Instance?.ReturnToGameOrientationIfNeeded();
         }
     }
 
@@ -76,7 +70,13 @@ public sealed partial class NativeEventsReceiver : Component
             return;
         }
 
-        OpenGameInStore?.Invoke(id);
+        if (LibraryDataManager.Instance is not { } library)
+        {
+            Utils.SystemLogError($"OnOpenAppstoreFallback: no games library; gameID[{id}] does not open");
+            return;
+        }
+
+        library.OpenGameInStore(library.CurrentLibraryData?.GetGame(id), showParentalGate: true, onFinish: null, context: string.Empty);
     }
 
     protected override void OnCreate()

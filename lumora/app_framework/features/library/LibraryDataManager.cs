@@ -19,4 +19,35 @@ public sealed class LibraryDataManager : AppService<LibraryDataManager>
         var gameId = SettingsManager.Instance?.MainSettings.gameId ?? 0;
         return CurrentLibraryData?.GetGame(gameId);
     }
+
+    /// <summary>
+    /// Opens the game's store page (its web page where there is no store app), behind the parental gate when asked;
+    /// <paramref name="onFinish"/> hears whether it opened, false also for a missing game or a failed gate.
+    /// </summary>
+    public void OpenGameInStore(LibraryGame? game, bool showParentalGate, Action<bool>? onFinish, string context)
+    {
+        if (game is null)
+        {
+            Utils.SystemLogError("game is null!");
+            onFinish?.Invoke(false);
+            return;
+        }
+
+        Utils.GetAndroidStoreUrl(game, out var url, out var fallback, out var package);
+        void Open() => onFinish?.Invoke(Utils.OpenSpecialUrlAndroid(url, package, fallback));
+        if (!showParentalGate)
+        {
+            Open();
+            return;
+        }
+
+        if (WindowManager.Instance is not { } windows)
+        {
+            Utils.SystemLogError("OpenGameInStore: no WindowManager to ask a grown-up; nothing opens");
+            onFinish?.Invoke(false);
+            return;
+        }
+
+        windows.OpenPerentalControlWithAction(Open, () => onFinish?.Invoke(false), useDate: false, context);
+    }
 }

@@ -1,5 +1,7 @@
 using Engine;
 using KelmCore;
+using Lumora.Content;
+using Lumora.Content.Startup;
 using static KelmCore.NativeEventsReceiver;
 
 namespace Lumora.Tests.app_framework.storage;
@@ -74,49 +76,42 @@ public sealed class NativeEntryPointsTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1)]
-    [InlineData(720, 1280, 1)]
-    [InlineData(1024, 768, 0)]
-    [InlineData(768, 1024, 0)]
-    public void A_closed_store_page_turns_phones_back_to_the_games_orientation_and_leaves_tablets(int width, int height, int expectedTurns)
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(768, 1024, false)]
+    public void A_closed_store_page_turns_phones_back_to_the_games_orientation_and_leaves_tablets(int width, int height, bool turnsBack)
     {
         using var t = TestEngine.Create(width, height);
+        var manager = Objects.Instantiate(new CodeTemplate("ScreenOrientationManager", ScreenOrientationCover.BuildManager))!.GetComponent<ScreenOrientationManager>()!;
         var receiver = new SceneObject("NativeEventsReceiver").AddComponent<NativeEventsReceiver>();
-        var turns = 0;
-        ReturnToGameOrientation = () => turns++;
-        try
-        {
-            receiver.OnAppstoreClosed(string.Empty);
-        }
-        finally
-        {
-            ReturnToGameOrientation = null;
-        }
+        // A screen of the other shape shows letterboxed, as a store page may leave it.
+        manager.EnterOrientation(portrait: width > height, onFinish: null, keepCover: false);
+        t.Frames(30);
+        Assert.NotNull(manager.LetterboxRect);
 
-        Assert.Equal(expectedTurns, turns);
+        receiver.OnAppstoreClosed(string.Empty);
+        t.Frames(30);
+
+        Assert.Equal(turnsBack, manager.LetterboxRect is null);
     }
 
     [Theory]
-    [InlineData("", null, "gameID is null or empty!")]
-    [InlineData("farm", null, "can't parse gameID[farm]")]
-    [InlineData("99999999999", null, "can't parse gameID[99999999999]")]
-    [InlineData("42", 42, null)]
-    public void The_store_fallback_opens_the_game_of_a_whole_number_and_logs_anything_else(string gameID, int? expectedGame, string? expectedError)
+    [InlineData("", false, "gameID is null or empty!")]
+    [InlineData("farm", false, "can't parse gameID[farm]")]
+    [InlineData("99999999999", false, "can't parse gameID[99999999999]")]
+    [InlineData("42", true, null)]
+    public void The_store_fallback_asks_a_grown_up_before_the_game_of_a_whole_number_opens_and_logs_anything_else(string gameID, bool asks, string? expectedError)
     {
         using var t = TestEngine.Create();
+        var windows = WindowTemplates.CreateWindowManager()!;
+        new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!.SetLibraryData(new LibraryData { games = [new LibraryGame { id = 42, platforms = new LibraryGamePlatforms { googlePlay = new LibraryGameStore { bundleId = "com.zorvanic.farm" } } }] });
         var receiver = new SceneObject("NativeEventsReceiver").AddComponent<NativeEventsReceiver>();
-        var opened = new List<int>();
-        OpenGameInStore = opened.Add;
-        try
-        {
-            receiver.OnOpenAppstoreFallback(gameID);
-        }
-        finally
-        {
-            OpenGameInStore = null;
-        }
 
-        Assert.Equal(expectedGame is { } game ? [game] : [], opened);
+        receiver.OnOpenAppstoreFallback(gameID);
+        t.Frames(60);
+
+        Assert.Equal(asks, windows.GetParentalGateMath()?.SceneObject.ActiveSelf ?? false);
         Assert.Equal(expectedError is null ? [] : [expectedError], t.Errors.Select(e => e.Message));
     }
 }
