@@ -44,6 +44,39 @@ public sealed class TestLevelFurnitureTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_thing_put_on_the_rooms_table_is_still_there_after_going_home_and_coming_back()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        t.Frames(1);
+        launch.Tap("Accept Button");
+        EnterRoom(launch);
+        var onTheTable = new Vector2(TestLevel2Scene.FURNITURE_X + TestLevelFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f);
+        DragAndRelease(t, Item("Lemon Ball"), onTheTable);
+        Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
+
+        launch.Tap("Back");
+        EnterRoom(launch);
+
+        Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
+        Assert.Same(Area("Table Top"), Item("Lemon Ball").CurrentDropArea);
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>From home through the park's door into the furnished room.</summary>
+    private static void EnterRoom(StartupDriver launch)
+    {
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 15f));
+        launch.Seconds(0.5f);
+        launch.Tap("Play");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevelScene.NAME, 3f));
+        launch.Seconds(0.5f);
+        launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<TestLevelDoor>()!.Transform.Position));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
+        launch.Seconds(0.5f);
+    }
+
     private static void BuildTrial()
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
