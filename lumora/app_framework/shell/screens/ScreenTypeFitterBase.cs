@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Ui;
 
 namespace KelmCore;
 
@@ -76,18 +75,7 @@ public abstract class ScreenTypeFitterBase : Component
     }
 
     /// <summary>A UI rectangle's anchored position, any other object's local position.</summary>
-    protected void SetPosition(Vector2 position)
-    {
-        var rect = GetComponent<UiRect>();
-        if (rect is not null)
-        {
-            rect.AnchoredPosition = position;
-        }
-        else
-        {
-            Transform.LocalPosition = new Vector3(position, 0f);
-        }
-    }
+    protected void SetPosition(Vector2 position) => Utils.SetAnchoredOrLocalPosition(SceneObject, position);
 
     protected void SetUniformScale(float scale) => Transform.LocalScale = new Vector3(scale, scale, scale);
 
