@@ -21,15 +21,25 @@ public sealed class UniversalRectTransfromToScreen : UniversalRectTransfromToScr
     protected override bool TryGetValues(ScreenType screenType, out Vector2 position, out float scale)
     {
         scale = 0f;
-        return (TryPickLandscape(screenType, _positionLandscape, _positionWide, _positionVeryWide, out position)
-                && TryPickLandscape(screenType, _scaleLandscape, _scaleWide, _scaleVeryWide, out scale))
-            || (TryPickPortrait(screenType, _positionPortrait, _positionTall, _positionVeryTall, out position)
-                && TryPickPortrait(screenType, _scalePortrait, _scaleTall, _scaleVeryTall, out scale));
+        if (screenType.IsLandscape())
+        {
+            return TryPickLandscape(screenType, _positionLandscape, _positionWide, _positionVeryWide, out position)
+                && TryPickLandscape(screenType, _scaleLandscape, _scaleWide, _scaleVeryWide, out scale);
+        }
+
+        return TryPickPortrait(screenType, _positionPortrait, _positionTall, _positionVeryTall, out position)
+            && TryPickPortrait(screenType, _scalePortrait, _scaleTall, _scaleVeryTall, out scale);
     }
 
-    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale) =>
-        (TryStoreLandscape(screenType, position, ref _positionLandscape, ref _positionWide, ref _positionVeryWide)
-            && TryStoreLandscape(screenType, scale, ref _scaleLandscape, ref _scaleWide, ref _scaleVeryWide))
-        || (TryStorePortrait(screenType, position, ref _positionPortrait, ref _positionTall, ref _positionVeryTall)
-            && TryStorePortrait(screenType, scale, ref _scalePortrait, ref _scaleTall, ref _scaleVeryTall));
+    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale)
+    {
+        if (screenType.IsLandscape())
+        {
+            return TryStoreLandscape(screenType, position, ref _positionLandscape, ref _positionWide, ref _positionVeryWide)
+                && TryStoreLandscape(screenType, scale, ref _scaleLandscape, ref _scaleWide, ref _scaleVeryWide);
+        }
+
+        return TryStorePortrait(screenType, position, ref _positionPortrait, ref _positionTall, ref _positionVeryTall)
+            && TryStorePortrait(screenType, scale, ref _scalePortrait, ref _scaleTall, ref _scaleVeryTall);
+    }
 }
