@@ -32,11 +32,17 @@ public abstract class AppService<T> : Component
         if (_instance == this)
         {
             _instance = null;
+            OnServiceDestroy();
         }
     }
 
     /// <summary>The service's own creation step, after it became <see cref="Instance"/>; only services created before it exist yet.</summary>
     protected virtual void OnServiceCreate()
+    {
+    }
+
+    /// <summary>The service's own clean-up when the instance goes; a copy that never became it has nothing to undo.</summary>
+    protected virtual void OnServiceDestroy()
     {
     }
 }

@@ -120,6 +120,19 @@ public static partial class Utils
         return scale;
     }
 
+    /// <summary>A UI rectangle gets <paramref name="position"/> as its anchored position, any other object as its local position at depth 0.</summary>
+    internal static void SetAnchoredOrLocalPosition(SceneObject sceneObject, Vector2 position)
+    {
+        if (sceneObject.GetComponent<UiRect>() is { } rect)
+        {
+            rect.AnchoredPosition = position;
+        }
+        else
+        {
+            sceneObject.Transform.LocalPosition = new Vector3(position, 0f);
+        }
+    }
+
     /// <summary>A sprite of the whole texture: pivot at the centre, 100 pixels per world unit.</summary>
     public static Sprite? CreateSprite(Texture2D? texture) => Sprite.Create(texture, Sprite.DEFAULT_PIXELS_PER_UNIT);
 

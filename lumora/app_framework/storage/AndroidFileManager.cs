@@ -12,7 +12,7 @@ namespace KelmCore;
 /// owner changes, what the old one held is no longer seen. Every name must pass <see cref="SharedFileNames"/>. Main
 /// thread only; nothing throws: failures are logged and answered with false or null.
 /// </summary>
-public sealed partial class AndroidFileManager : Component
+public sealed partial class AndroidFileManager : AppService<AndroidFileManager>
 {
     /// <summary>The library answers by object name, so the loader gives the object this one.</summary>
     public const string OBJECT_NAME = "AndroidFileManager";
@@ -28,14 +28,8 @@ public sealed partial class AndroidFileManager : Component
 
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private static AndroidFileManager? _instance;
-
     private string _savingFilesAppsPackage = string.Empty;
     private string _folderPath = string.Empty;
-    private bool _isDuplicate;
-
-    /// <summary>The single instance; null until the loader made it (and once it is destroyed).</summary>
-    public static AndroidFileManager? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>Raised when the owner app differs from the one remembered; the games library then stops its file loads.</summary>
     public static event Action? OnChangedSavingFilesAppsPackageAction;
@@ -178,33 +172,15 @@ public sealed partial class AndroidFileManager : Component
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            _isDuplicate = true;
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
         PrivateFolderPath = Path.Combine(DataFolder.Path, FileManager.PRIVATE_FOLDER_NAME);
         _folderPath = Api.SharedFilesFolder;
         CreateSharedFolder();
         OnGameResume();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_isDuplicate || _instance != this)
-        {
-            return;
-        }
-
-        AbandonAsyncOperations();
-        _instance = null;
-    }
+    protected override void OnServiceDestroy() => AbandonAsyncOperations();
 
     private static bool IsFileFailure(Exception ex) =>
         ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException;

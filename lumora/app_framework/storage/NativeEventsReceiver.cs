@@ -8,14 +8,8 @@ namespace KelmCore;
 /// store page closing, and the fallback to the store when a game could not open. The start-up of this platform does not
 /// create it, so here nothing is delivered unless someone creates it and sends the messages.
 /// </summary>
-public sealed partial class NativeEventsReceiver : Component
+public sealed partial class NativeEventsReceiver : AppService<NativeEventsReceiver>
 {
-    private static NativeEventsReceiver? _instance;
-
-    private bool _isDuplicate;
-
-    public static NativeEventsReceiver? Instance => _instance.IsAlive() ? _instance : null;
-
     public static event Action<NetworkStatus>? OnReachabilityChangedAction;
 
     /// <summary>A status name in any letter case; anything else is logged and taken as <see cref="NetworkStatus.None"/>.</summary>
@@ -77,26 +71,5 @@ public sealed partial class NativeEventsReceiver : Component
         }
 
         library.OpenGameInStore(library.CurrentLibraryData?.GetGame(id), showParentalGate: true, onFinish: null, context: string.Empty);
-    }
-
-    protected override void OnCreate()
-    {
-        if (Instance is not null && Instance != this)
-        {
-            _isDuplicate = true;
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_isDuplicate && _instance == this)
-        {
-            _instance = null;
-        }
     }
 }

@@ -1,11 +1,5 @@
 using System.Numerics;
-using Engine;
-using Engine.Input;
-using Engine.Rendering;
 using Engine.Scenes;
-using Trov;
-using Trov.PersistentData;
-using Trov.Shapes;
 
 namespace Lumora.Content;
 
@@ -36,25 +30,7 @@ public static class TestLevel2Scene
 
     private static void Build(Scene scene)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        using (Objects.BeginBuild())
-        {
-            cameraObject.AddComponent<Camera>()!.BackgroundColor = ContentArt.Lilac.Lighten(0.6f);
-            cameraObject.AddComponent<CShapeRaycaster>();
-            cameraObject.AddComponent<GameCamera>();
-            var bounds = cameraObject.AddComponent<CameraBoundsKeeper>()!;
-            bounds.ScrollBounds = new Bounds(Vector3.Zero, new Vector3(HALF_WIDTH, CameraMovementClampper.TOP, 0f));
-            bounds.StartX = -HALF_WIDTH;
-            cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(CAMERA_GUID);
-        }
-
-        var events = new SceneObject("Event System");
-        events.AddComponent<PointerEventSystem>();
-        events.AddComponent<DragThresholdFixer>();
-
-        TestLevelScene.Background();
-        TestLevelScene.Ground();
+        TestLevelSetting.Build(ContentArt.Lilac.Lighten(0.6f), HALF_WIDTH, CAMERA_GUID);
         TestLevelToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
         TestLevelToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
         TestLevelDoor.Create(DOOR_X, TestLevelScene.NAME);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Trov;
@@ -33,11 +32,6 @@ public static class TestLevelScene
     public const float DOOR_X = -18.9f;
 
     private const int BODY_SIZE = 28;
-    private const float GROUND_TILE_WIDTH = 5f;
-    private const float GROUND_HEIGHT = 2.4f;
-
-    private const int BACKGROUND_ORDER = -100;
-    private const int GROUND_ORDER = -50;
     private const int TREE_ORDER = -10;
 
     public static void Register(SceneManager scenes)
@@ -48,25 +42,7 @@ public static class TestLevelScene
 
     private static void Build(Scene scene)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        using (Objects.BeginBuild())
-        {
-            cameraObject.AddComponent<Camera>()!.BackgroundColor = ContentArt.Sky.Lighten(0.45f);
-            cameraObject.AddComponent<CShapeRaycaster>();
-            cameraObject.AddComponent<GameCamera>();
-            var bounds = cameraObject.AddComponent<CameraBoundsKeeper>()!;
-            bounds.ScrollBounds = new Bounds(Vector3.Zero, new Vector3(HALF_WIDTH, CameraMovementClampper.TOP, 0f));
-            bounds.StartX = -HALF_WIDTH;
-            cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(CAMERA_GUID);
-        }
-
-        var events = new SceneObject("Event System");
-        events.AddComponent<PointerEventSystem>();
-        events.AddComponent<DragThresholdFixer>();
-
-        Background();
-        Ground();
+        TestLevelSetting.Build(ContentArt.Sky.Lighten(0.45f), HALF_WIDTH, CAMERA_GUID);
         TestLevelSkewedFloor.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {
@@ -85,42 +61,6 @@ public static class TestLevelScene
         TestLevelFurniture.AddLevel(GROUND_TOP);
     }
 
-    /// <summary>Soft hills and clouds, lighter than the toys, so that scrolling shows.</summary>
-    internal static void Background()
-    {
-        var hill = ContentArt.Sprite("testlevel/hill", 900, 360, c =>
-            [ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 90f), new Vector2(900f, 540f), ContentArt.Leaf.Lighten(0.45f)), ContentArt.LARGE_OUTLINE)]);
-        var cloud = ContentArt.Sprite("testlevel/cloud", 260, 110, c =>
-        [
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-55f, 12f), new Vector2(150f, 86f), Color.White)),
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(45f, 5f), new Vector2(170f, 100f), Color.White)),
-        ]);
-        for (var i = 0; i < 7; i++)
-        {
-            var x = -24f + i * 8f;
-            Place("Hill", new Vector3(x, GROUND_TOP + 1.2f + (i % 2) * 0.4f, 0f), BACKGROUND_ORDER + i % 2, hill);
-            Place("Cloud", new Vector3(x + 3f, 3.2f + (i % 3) * 0.5f, 0f), BACKGROUND_ORDER + 2, cloud);
-        }
-    }
-
-    internal static void Ground()
-    {
-        var width = (int)(GROUND_TILE_WIDTH * ContentArt.PIXELS_PER_UNIT);
-        var height = (int)(GROUND_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var grass = ContentArt.Leaf.Lighten(0.2f);
-        var earth = ContentArt.Sand.Lighten(0.3f);
-        var tile = ContentArt.Sprite("testlevel/ground", width, height, c =>
-        [
-            VectorShape.VerticalGradient(c + new Vector2(0f, 20f), new Vector2(width, height - 40f), earth, earth.Darken(0.08f)),
-            VectorShape.VerticalGradient(c - new Vector2(0f, height / 2f - 20f), new Vector2(width, 40f), grass, grass),
-        ], margin: 0);
-
-        for (var x = -HALF_WIDTH - GROUND_TILE_WIDTH; x <= HALF_WIDTH + GROUND_TILE_WIDTH; x += GROUND_TILE_WIDTH)
-        {
-            Place("Ground", new Vector3(x, GROUND_TOP - GROUND_HEIGHT / 2f + 0.2f, 0f), GROUND_ORDER, tile);
-        }
-    }
-
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>
     private static void Tree(float x)
     {
@@ -129,7 +69,7 @@ public static class TestLevelScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 85f), new Vector2(50f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Circle(c - new Vector2(0f, 50f), 105f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
         ]);
-        var tree = Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), TREE_ORDER, sprite).SceneObject;
+        var tree = TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), TREE_ORDER, sprite).SceneObject;
         using (Objects.BeginBuild())
         {
             tree.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.1f, height = 3.2f };
@@ -169,7 +109,7 @@ public static class TestLevelScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(170f, 90f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(58f, 18f), 12f, ContentArt.Lemon)),
         ]);
-        var player = Place("Record Player", new Vector3(position, 0f), 20, playerSprite).SceneObject;
+        var player = TestLevelSetting.Place("Record Player", new Vector3(position, 0f), 20, playerSprite).SceneObject;
         var restOffset = new Vector2(-0.15f, 0.55f);
         var recordSprite = ContentArt.Sprite("testlevel/record", 120, 36, c =>
         [
@@ -208,15 +148,5 @@ public static class TestLevelScene
         var sceneObject = obj.AddComponent<PDSceneObject>()!;
         obj.AddComponent<TestLevelItem>();
         return sceneObject;
-    }
-
-    private static SpriteView Place(string name, Vector3 position, int order, Sprite? sprite)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.LocalPosition = position;
-        var view = obj.AddComponent<SpriteView>()!;
-        view.Sprite = sprite;
-        view.SortingOrder = order;
-        return view;
     }
 }

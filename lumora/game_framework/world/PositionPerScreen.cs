@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Ui;
 using KelmCore;
 
 namespace Trov.World;
@@ -21,13 +20,6 @@ public sealed class PositionPerScreen : Component
     public void Position()
     {
         var position = Utils.IsVeryWideScreen() ? VeryWide : Utils.IsWideScreen() ? Wide : Ipad;
-        if (GetComponent<UiRect>() is { } rect)
-        {
-            rect.AnchoredPosition = position;
-        }
-        else
-        {
-            Transform.LocalPosition = new Vector3(position, 0f);
-        }
+        Utils.SetAnchoredOrLocalPosition(SceneObject, position);
     }
 }

@@ -20,7 +20,7 @@ public sealed class PlaceholderScenesTests
         t.Frames(30);
 
         // The play button sits 40 UI units below the centre; the change goes behind the loading screen's cover.
-        Click(t, new Vector2(640f, 320f));
+        t.Click(new Vector2(640f, 320f), settleFrames: 3);
         t.Frames(60);
         Assert.Equal(TestLevelScene.NAME, t.Engine.Scenes.ActiveScene.Name);
         Assert.Equal(13, Objects.FindAll<TestLevelItem>(includeInactive: false).Count);
@@ -29,46 +29,22 @@ public sealed class PlaceholderScenesTests
         Assert.Equal(camera.WidthLimit.X, startX);
 
         // Empty sky: dragging left scrolls to the right.
-        Drag(t, new Vector2(1000f, 560f), new Vector2(700f, 560f));
+        t.Drag(new Vector2(1000f, 560f), new Vector2(700f, 560f));
         Assert.True(camera.Transform.Position.X > startX + 3f, $"camera x {camera.Transform.Position.X}");
 
         var main = Camera.Main!;
         var toy = Objects.FindAll<TestLevelItem>().First(i => i.Name != "Record" && main.WorldToScreenPoint(i.Transform.Position).X is > 200f and < 1080f);
         var before = toy.Transform.Position;
         var from = main.WorldToScreenPoint(before);
-        Drag(t, from, from + new Vector2(0f, 200f));
+        t.Drag(from, from + new Vector2(0f, 200f));
         t.Frames(60);
         var moved = toy.Transform.Position - before;
         Assert.True(MathF.Abs(moved.Y - 200f / main.PixelsPerUnit) < 0.05f && MathF.Abs(moved.X) < 0.05f, $"moved {moved}");
 
         // Back, top left.
-        Click(t, new Vector2(94f, 620f));
+        t.Click(new Vector2(94f, 620f), settleFrames: 3);
         t.Frames(60);
         Assert.Equal(HomeScene.NAME, t.Engine.Scenes.ActiveScene.Name);
         Assert.Empty(t.Errors);
-    }
-
-    private static void Click(TestEngine t, Vector2 screen)
-    {
-        t.Backend.PointerDown(screen);
-        t.Frames(2);
-        t.Backend.PointerUp();
-        t.Frames(3);
-    }
-
-    private static void Drag(TestEngine t, Vector2 from, Vector2 to)
-    {
-        t.Backend.PointerDown(from);
-        t.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
-            t.Frames();
-        }
-
-        // Held still, a smoothed toy catches up with the finger.
-        t.Frames(30);
-        t.Backend.PointerUp();
-        t.Frames();
     }
 }

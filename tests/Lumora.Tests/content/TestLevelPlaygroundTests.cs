@@ -39,7 +39,7 @@ public sealed class TestLevelPlaygroundTests
 
         var rider = toy!.GetComponent<LevelRampRider>()!;
         Assert.Equal(0.45f, rider.RideHeight, 2);
-        Drag(t, main.WorldToScreenPoint(toy.Transform.Position), main.WorldToScreenPoint(new Vector3(-6f, TestLevelScene.GROUND_TOP + 2.9f, 0f)));
+        t.Drag(main.WorldToScreenPoint(toy.Transform.Position), main.WorldToScreenPoint(new Vector3(-6f, TestLevelScene.GROUND_TOP + 2.9f, 0f)));
         Assert.True(rider.IsRiding);
         Assert.True(rider.IsRTL);
         t.Frames(5);
@@ -52,7 +52,7 @@ public sealed class TestLevelPlaygroundTests
 
         var heart = Objects.Find(TestLevelPlayground.BUSH_NAME)!.Transform.Find("Heart")!.SceneObject;
         Assert.False(heart.ActiveSelf);
-        Click(t, main.WorldToScreenPoint(Objects.Find(TestLevelPlayground.BUSH_NAME)!.Transform.Position));
+        t.Click(main.WorldToScreenPoint(Objects.Find(TestLevelPlayground.BUSH_NAME)!.Transform.Position));
         Assert.True(heart.ActiveSelf);
 
         var blanket = Objects.Find(TestLevelPlayground.BLANKET_NAME)!.GetComponent<Flat3DPlane>()!;
@@ -73,28 +73,5 @@ public sealed class TestLevelPlaygroundTests
             obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f };
             return obj.AddComponent<TestLevelItem>()!;
         }
-    }
-
-    private static void Click(TestEngine t, Vector2 screen)
-    {
-        t.Backend.PointerDown(screen);
-        t.Frames(2);
-        t.Backend.PointerUp();
-        t.Frames(2);
-    }
-
-    private static void Drag(TestEngine t, Vector2 from, Vector2 to)
-    {
-        t.Backend.PointerDown(from);
-        t.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
-            t.Frames();
-        }
-
-        t.Frames(30);
-        t.Backend.PointerUp();
-        t.Frames();
     }
 }

@@ -72,7 +72,7 @@ public sealed class TestLevelSavedTests
             EnterTestLevel(launch, firstLaunch: true);
             var moved = DragToy(launch, "Sky Block", new Vector2(0f, 200f));
             var startX = GameCamera.Current!.Transform.Position.X;
-            Drag(launch, new Vector2(1000f, 560f), new Vector2(800f, 560f));
+            launch.T.Drag(new Vector2(1000f, 560f), new Vector2(800f, 560f), settleFrames: 30);
             var scrolledX = GameCamera.Current!.Transform.Position.X;
             Assert.True(scrolledX > startX + 1f, $"the camera scrolled from {startX} to {scrolledX}");
 
@@ -153,24 +153,8 @@ public sealed class TestLevelSavedTests
         var toy = Toy(name)!;
         var from = ScreenOf(toy);
         var wanted = toy.Transform.Position + new Vector3(by / Camera.Main!.PixelsPerUnit, 0f);
-        Drag(launch, from, from + by);
+        launch.T.Drag(from, from + by, settleFrames: 30);
         return wanted;
-    }
-
-    /// <summary>A drag held still at its end long enough for a smoothed toy to catch up, then released and settled.</summary>
-    private static void Drag(StartupDriver launch, Vector2 from, Vector2 to)
-    {
-        launch.T.Backend.PointerDown(from);
-        launch.T.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            launch.T.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
-            launch.T.Frames();
-        }
-
-        launch.T.Frames(30);
-        launch.T.Backend.PointerUp();
-        launch.T.Frames(30);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

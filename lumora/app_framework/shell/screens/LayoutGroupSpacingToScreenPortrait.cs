@@ -16,20 +16,9 @@ public sealed class LayoutGroupSpacingToScreenPortrait : ScreenTypeFitterBase
         FindLayoutGroup();
         var screenType = Utils.GetScreenType();
         var spacing = _layoutGroup?.Spacing ?? 0f;
-        switch (screenType)
+        if (!TryStorePortrait(screenType, spacing, ref _spacingPortrait, ref _spacingTall, ref _spacingVeryTall))
         {
-            case ScreenType.PortraitTablet:
-                _spacingPortrait = spacing;
-                break;
-            case ScreenType.Tall:
-                _spacingTall = spacing;
-                break;
-            case ScreenType.VeryTall:
-                _spacingVeryTall = spacing;
-                break;
-            default:
-                LogNoCase(screenType, this);
-                break;
+            LogNoCase(screenType, this);
         }
     });
 

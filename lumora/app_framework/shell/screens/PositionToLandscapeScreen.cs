@@ -3,25 +3,13 @@ using System.Numerics;
 namespace KelmCore;
 
 /// <summary>Places the object for the landscape screen classes.</summary>
-public sealed class PositionToLandscapeScreen : ScreenTypeFitterBase
+public sealed class PositionToLandscapeScreen : ScreenTypeValueFitterBase<Vector2>
 {
     internal Vector2 _tablet;
     internal Vector2 _wide;
     internal Vector2 _veryWide;
 
-    /// <summary>Called after every apply, whether the class was served or not.</summary>
-    public Action? OnApplyCompleted;
+    protected override bool TryPick(ScreenType screenType, out Vector2 position) => TryPickLandscape(screenType, _tablet, _wide, _veryWide, out position);
 
-    protected override bool TryApply(ScreenType screenType)
-    {
-        if (!TryPickLandscape(screenType, _tablet, _wide, _veryWide, out var position))
-        {
-            return false;
-        }
-
-        SetPosition(position);
-        return true;
-    }
-
-    protected override void OnApplied() => OnApplyCompleted?.Invoke();
+    protected override void SetValue(Vector2 position) => SetPosition(position);
 }

@@ -3,25 +3,13 @@ using System.Numerics;
 namespace KelmCore;
 
 /// <summary>Places the object for the portrait screen classes.</summary>
-public sealed class PositionToPortraitScreen : ScreenTypeFitterBase
+public sealed class PositionToPortraitScreen : ScreenTypeValueFitterBase<Vector2>
 {
     internal Vector2 _tablet;
     internal Vector2 _tall;
     internal Vector2 _veryTall;
 
-    /// <summary>Called after every apply, whether the class was served or not.</summary>
-    public Action? OnApplyCompleted;
+    protected override bool TryPick(ScreenType screenType, out Vector2 position) => TryPickPortrait(screenType, _tablet, _tall, _veryTall, out position);
 
-    protected override bool TryApply(ScreenType screenType)
-    {
-        if (!TryPickPortrait(screenType, _tablet, _tall, _veryTall, out var position))
-        {
-            return false;
-        }
-
-        SetPosition(position);
-        return true;
-    }
-
-    protected override void OnApplied() => OnApplyCompleted?.Invoke();
+    protected override void SetValue(Vector2 position) => SetPosition(position);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Ui;
 
 namespace KelmCore;
 
@@ -28,27 +27,41 @@ public abstract class ScreenTypeFitterBase : Component
     /// <summary>The landscape classes' value: tablet, wide or very wide; false for a portrait class.</summary>
     internal static bool TryPickLandscape<T>(ScreenType screenType, T tablet, T wide, T veryWide, out T value)
     {
-        (var found, value) = screenType switch
-        {
-            ScreenType.LandscapeTablet => (true, tablet),
-            ScreenType.Wide => (true, wide),
-            ScreenType.VeryWide => (true, veryWide),
-            _ => (false, default(T)!),
-        };
-        return found;
+        var served = screenType.IsLandscape();
+        value = served ? FieldOf(screenType, ref tablet, ref wide, ref veryWide) : default!;
+        return served;
     }
 
     /// <summary>The portrait classes' value: tablet, tall or very tall; false for a landscape class.</summary>
     internal static bool TryPickPortrait<T>(ScreenType screenType, T tablet, T tall, T veryTall, out T value)
     {
-        (var found, value) = screenType switch
+        var served = screenType.IsPortrait();
+        value = served ? FieldOf(screenType, ref tablet, ref tall, ref veryTall) : default!;
+        return served;
+    }
+
+    /// <summary>Stores <paramref name="value"/> as the landscape classes' value of <paramref name="screenType"/>; false for a portrait class.</summary>
+    internal static bool TryStoreLandscape<T>(ScreenType screenType, T value, ref T tablet, ref T wide, ref T veryWide)
+    {
+        if (!screenType.IsLandscape())
         {
-            ScreenType.PortraitTablet => (true, tablet),
-            ScreenType.Tall => (true, tall),
-            ScreenType.VeryTall => (true, veryTall),
-            _ => (false, default(T)!),
-        };
-        return found;
+            return false;
+        }
+
+        FieldOf(screenType, ref tablet, ref wide, ref veryWide) = value;
+        return true;
+    }
+
+    /// <summary>Stores <paramref name="value"/> as the portrait classes' value of <paramref name="screenType"/>; false for a landscape class.</summary>
+    internal static bool TryStorePortrait<T>(ScreenType screenType, T value, ref T tablet, ref T tall, ref T veryTall)
+    {
+        if (!screenType.IsPortrait())
+        {
+            return false;
+        }
+
+        FieldOf(screenType, ref tablet, ref tall, ref veryTall) = value;
+        return true;
     }
 
     protected override void OnStart() => ApplyValuesForCurrentScreen();
@@ -62,18 +75,23 @@ public abstract class ScreenTypeFitterBase : Component
     }
 
     /// <summary>A UI rectangle's anchored position, any other object's local position.</summary>
-    protected void SetPosition(Vector2 position)
-    {
-        var rect = GetComponent<UiRect>();
-        if (rect is not null)
-        {
-            rect.AnchoredPosition = position;
-        }
-        else
-        {
-            Transform.LocalPosition = new Vector3(position, 0f);
-        }
-    }
+    protected void SetPosition(Vector2 position) => Utils.SetAnchoredOrLocalPosition(SceneObject, position);
 
     protected void SetUniformScale(float scale) => Transform.LocalScale = new Vector3(scale, scale, scale);
+
+    // Both orientations rank their classes alike: the tablet, the longer and the longest screen.
+    private static ref T FieldOf<T>(ScreenType screenType, ref T tablet, ref T longer, ref T longest)
+    {
+        if (screenType is ScreenType.Wide or ScreenType.Tall)
+        {
+            return ref longer;
+        }
+
+        if (screenType is ScreenType.VeryWide or ScreenType.VeryTall)
+        {
+            return ref longest;
+        }
+
+        return ref tablet;
+    }
 }

@@ -33,28 +33,13 @@ public sealed class UniversalRectTransfromToScreen : UniversalRectTransfromToScr
 
     protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale)
     {
-        switch (screenType)
+        if (screenType.IsLandscape())
         {
-            case ScreenType.LandscapeTablet:
-                (_positionLandscape, _scaleLandscape) = (position, scale);
-                return true;
-            case ScreenType.Wide:
-                (_positionWide, _scaleWide) = (position, scale);
-                return true;
-            case ScreenType.VeryWide:
-                (_positionVeryWide, _scaleVeryWide) = (position, scale);
-                return true;
-            case ScreenType.PortraitTablet:
-                (_positionPortrait, _scalePortrait) = (position, scale);
-                return true;
-            case ScreenType.Tall:
-                (_positionTall, _scaleTall) = (position, scale);
-                return true;
-            case ScreenType.VeryTall:
-                (_positionVeryTall, _scaleVeryTall) = (position, scale);
-                return true;
-            default:
-                return false;
+            return TryStoreLandscape(screenType, position, ref _positionLandscape, ref _positionWide, ref _positionVeryWide)
+                && TryStoreLandscape(screenType, scale, ref _scaleLandscape, ref _scaleWide, ref _scaleVeryWide);
         }
+
+        return TryStorePortrait(screenType, position, ref _positionPortrait, ref _positionTall, ref _positionVeryTall)
+            && TryStorePortrait(screenType, scale, ref _scalePortrait, ref _scaleTall, ref _scaleVeryTall);
     }
 }

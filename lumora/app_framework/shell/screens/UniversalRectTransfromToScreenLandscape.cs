@@ -19,21 +19,7 @@ public sealed class UniversalRectTransfromToScreenLandscape : UniversalRectTrans
             && TryPickLandscape(screenType, _scaleLandscape, _scaleWide, _scaleVeryWide, out scale);
     }
 
-    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale)
-    {
-        switch (screenType)
-        {
-            case ScreenType.LandscapeTablet:
-                (_positionLandscape, _scaleLandscape) = (position, scale);
-                return true;
-            case ScreenType.Wide:
-                (_positionWide, _scaleWide) = (position, scale);
-                return true;
-            case ScreenType.VeryWide:
-                (_positionVeryWide, _scaleVeryWide) = (position, scale);
-                return true;
-            default:
-                return false;
-        }
-    }
+    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale) =>
+        TryStoreLandscape(screenType, position, ref _positionLandscape, ref _positionWide, ref _positionVeryWide)
+        && TryStoreLandscape(screenType, scale, ref _scaleLandscape, ref _scaleWide, ref _scaleVeryWide);
 }

@@ -19,21 +19,7 @@ public sealed class UniversalRectTransfromToScreenPortrait : UniversalRectTransf
             && TryPickPortrait(screenType, _scalePortrait, _scaleTall, _scaleVeryTall, out scale);
     }
 
-    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale)
-    {
-        switch (screenType)
-        {
-            case ScreenType.PortraitTablet:
-                (_positionPortrait, _scalePortrait) = (position, scale);
-                return true;
-            case ScreenType.Tall:
-                (_positionTall, _scaleTall) = (position, scale);
-                return true;
-            case ScreenType.VeryTall:
-                (_positionVeryTall, _scaleVeryTall) = (position, scale);
-                return true;
-            default:
-                return false;
-        }
-    }
+    protected override bool TryStoreValues(ScreenType screenType, Vector2 position, float scale) =>
+        TryStorePortrait(screenType, position, ref _positionPortrait, ref _positionTall, ref _positionVeryTall)
+        && TryStorePortrait(screenType, scale, ref _scalePortrait, ref _scaleTall, ref _scaleVeryTall);
 }

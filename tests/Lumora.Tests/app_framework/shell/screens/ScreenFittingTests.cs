@@ -133,6 +133,28 @@ public sealed class ScreenFittingTests
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 2400)]
+    public void TheDesignerStoresTheUniversalMembersScaleAndPlaceAsTheCurrentClassesValuesAlone(int width, int height)
+    {
+        using var t = TestEngine.Create(width, height);
+        var member = Add<UniversalRectTransfromToScreen>(rect: true, _ => { });
+        member.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+        member.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(7f, 8f);
+
+        member.Editor_SaveValuesForCurrentScreen();
+        t.Frames(1);
+
+        var stored = width > height ? (member._positionWide, member._scaleWide) : (member._positionVeryTall, member._scaleVeryTall);
+        Assert.Equal((new Vector2(7f, 8f), 1.5f), stored);
+        Vector2[] positions = [member._positionLandscape, member._positionWide, member._positionVeryWide, member._positionPortrait, member._positionTall, member._positionVeryTall];
+        float[] scales = [member._scaleLandscape, member._scaleWide, member._scaleVeryWide, member._scalePortrait, member._scaleTall, member._scaleVeryTall];
+        Assert.Single(positions, p => p != Vector2.Zero);
+        Assert.Single(scales, s => s != 0f);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 0.9f)]
     [InlineData(2048, 1536, 1f)]
     [InlineData(2400, 1080, 1f)]
