@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Trov;
 
 namespace Lumora.Content;
 
@@ -38,7 +39,7 @@ public static class TestLevel2Scene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateText(canvas, "Hint", "The room next door: what went through the door waits here", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
             new Vector2(760f, 40f));
-        SceneButton.Create(canvas, "Back", ContentArt.Coral, SceneUi.BackIcon, "Home", HomeScene.NAME, SceneUi.TopLeft, new Vector2(24f, -24f));
+        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f));
         TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
     }
