@@ -128,11 +128,20 @@ public sealed class GameSettingsWindow : Window
     /// <summary>The store's page of the game (its web page on a machine without the store app); a notice when none opens.</summary>
     private static void OpenMoreGames()
     {
-        Utils.GetAndroidStoreUrl(LibraryDataManager.Instance?.GetCurrentGame(), out var url, out var fallback, out var package);
-        if (!Utils.OpenSpecialUrlAndroid(url, package, fallback))
+        if (LibraryDataManager.Instance is not { } library)
         {
             WindowManager.Instance?.OpenNotification(MORE_GAMES_NOTICE);
+            return;
         }
+
+        // The grown-up was asked already.
+        library.OpenGameInStore(library.GetCurrentGame(), showParentalGate: false, opened =>
+        {
+            if (!opened)
+            {
+                WindowManager.Instance?.OpenNotification(MORE_GAMES_NOTICE);
+            }
+        }, MORE_GAMES_CONTEXT);
     }
 
     private static void Build(SceneObject root)
