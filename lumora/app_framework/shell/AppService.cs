@@ -18,6 +18,7 @@ public abstract class AppService<T> : Component
     {
         if (Instance is not null && Instance != this)
         {
+            OnDuplicateCreate();
             Objects.Destroy(SceneObject);
             return;
         }
@@ -38,6 +39,11 @@ public abstract class AppService<T> : Component
 
     /// <summary>The service's own creation step, after it became <see cref="Instance"/>; only services created before it exist yet.</summary>
     protected virtual void OnServiceCreate()
+    {
+    }
+
+    /// <summary>A later copy's last step before its object goes, for a service whose duplicate must be reported.</summary>
+    protected virtual void OnDuplicateCreate()
     {
     }
 

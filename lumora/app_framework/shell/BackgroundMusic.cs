@@ -8,16 +8,11 @@ namespace KelmCore;
 /// Plays one piece of music on its own source, and changes it when a scene with an entry in its table is loaded. A
 /// scene without an entry keeps the music that plays; a scene whose entry names the playing clip lets it go on.
 /// </summary>
-public sealed class BackgroundMusic : Component
+public sealed class BackgroundMusic : AppService<BackgroundMusic>
 {
-    private static BackgroundMusic? _instance;
-
     private readonly Name_Audio _bgMusics = new();
     private SoundSource? _audioSource;
     private SceneManager? _scenes;
-
-    /// <summary>The single instance; null until the loader made it (and once it is destroyed).</summary>
-    public static BackgroundMusic? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>The music's source; a looping one is added when the object carries none.</summary>
     public SoundSource? AudioSource => _audioSource;
@@ -58,15 +53,8 @@ public sealed class BackgroundMusic : Component
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
         _audioSource = GetComponent<SoundSource>();
         if (_audioSource is null)
         {
@@ -76,17 +64,10 @@ public sealed class BackgroundMusic : Component
 
         _scenes = GameEngine.Current.Scenes;
         _scenes.SceneLoaded += OnSceneLoaded;
-        SceneObject.KeepAlive();
     }
 
-    protected override void OnDestroy()
+    protected override void OnServiceDestroy()
     {
-        if (_instance != this)
-        {
-            return;
-        }
-
-        _instance = null;
         if (_scenes is not null)
         {
             _scenes.SceneLoaded -= OnSceneLoaded;

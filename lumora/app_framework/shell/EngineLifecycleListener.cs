@@ -8,13 +8,9 @@ namespace KelmCore;
 /// window losing focus or being minimised pauses, getting it back resumes, and closing quits. Nothing reacts while the
 /// loader's scene is active.
 /// </summary>
-public sealed class EngineLifecycleListener : Component
+public sealed class EngineLifecycleListener : AppService<EngineLifecycleListener>
 {
     public const string LOADER_SCENE_NAME = "Start";
-
-    private static EngineLifecycleListener? _instance;
-
-    public static EngineLifecycleListener? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>Set once the app quits; clean-up that would reach other services is skipped then.</summary>
     public static bool IsApplicationQuitting => EngineLifecycleState.Current.IsApplicationQuitting;
@@ -36,29 +32,9 @@ public sealed class EngineLifecycleListener : Component
         remove => EngineLifecycleState.Current.GamePause -= value;
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
-
     protected override void OnApplicationPause(bool paused)
     {
-        if (_instance != this)
+        if (Instance != this)
         {
             return;
         }
@@ -78,7 +54,7 @@ public sealed class EngineLifecycleListener : Component
 
     protected override void OnApplicationQuit()
     {
-        if (_instance == this)
+        if (Instance == this)
         {
             EngineLifecycleState.Current.IsApplicationQuitting = true;
         }

@@ -7,18 +7,13 @@ namespace KelmCore;
 /// Holds the build's main and extra settings for the whole run; the loader creates it first. On its first frame it
 /// hands the extra settings to the services created after it.
 /// </summary>
-public sealed class SettingsManager : Component
+public sealed class SettingsManager : AppService<SettingsManager>
 {
-    private static SettingsManager? _instance;
-
     [Saved]
     private GameSettings _settings = new();
 
     [Saved]
     private GameExtraSettings _extraSettings = new();
-
-    /// <summary>The single instance; null until the loader made it (and once it is destroyed).</summary>
-    public static SettingsManager? Instance => _instance.IsAlive() ? _instance : null;
 
     public GameSettings MainSettings => _settings;
 
@@ -31,32 +26,13 @@ public sealed class SettingsManager : Component
         _extraSettings = extraSettings ?? new GameExtraSettings();
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            Log.Warning("SettingsManager: a settings manager was already created!", this);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
-    }
+    protected override void OnDuplicateCreate() => Log.Warning("SettingsManager: a settings manager was already created!", this);
 
     protected override void OnStart()
     {
-        if (_instance == this)
+        if (Instance == this)
         {
             InitExtraSettings();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
         }
     }
 

@@ -11,13 +11,11 @@ namespace KelmCore;
 /// names are looked up in the settings' clip paths and loaded from the resource folders. Sound goes through the engine's
 /// mixer, so it is timed the same with or without an audio device.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : AppService<SoundManager>
 {
     public const int DEFAULT_CHANNEL = 0;
 
     private const string EVENT_INDEX_KEY_SEPARATOR = "_";
-
-    private static SoundManager? _instance;
 
     private readonly Dictionary<int, SoundSource> _audioSources = new();
     private readonly Dictionary<string, string> _audioClipsPaths = new(StringComparer.Ordinal);
@@ -26,9 +24,6 @@ public sealed class SoundManager : Component
     private readonly List<SoundClip> _keptClips = new();
     private readonly HashSet<int> _muteExcludedChannels = new();
     private bool _isMuted;
-
-    /// <summary>The single instance; null until the loader made it (and once it is destroyed).</summary>
-    public static SoundManager? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>Every channel's source by channel number.</summary>
     public IReadOnlyDictionary<int, SoundSource> AudioSources => _audioSources;
@@ -268,19 +263,11 @@ public sealed class SoundManager : Component
         return source;
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
         var ownSource = GetComponent<SoundSource>() ?? SceneObject.AddComponent<SoundSource>()!;
         ownSource.PlayOnCreate = false;
         _audioSources[DEFAULT_CHANNEL] = ownSource;
-        SceneObject.KeepAlive();
 
         // Windows, gates and banners play their sounds through the running sound manager.
         WindowSounds.Player = static (name, channel) => Instance?.Play(name, channel: channel);
@@ -288,7 +275,7 @@ public sealed class SoundManager : Component
 
     protected override void OnStart()
     {
-        if (_instance != this)
+        if (Instance != this)
         {
             return;
         }
@@ -303,14 +290,6 @@ public sealed class SoundManager : Component
             {
                 Utils.SystemLogError($"AudioClipPaths: clipName[{entry.name}] is listed twice!", this);
             }
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
         }
     }
 

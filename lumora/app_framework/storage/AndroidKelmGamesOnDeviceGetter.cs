@@ -7,7 +7,7 @@ namespace KelmCore;
 /// by their identifier and pass the library's signature check, in the device's order. The list is kept until the app
 /// resumes, because listing installed apps with their receivers is slow.
 /// </summary>
-public sealed class AndroidKelmGamesOnDeviceGetter : Component
+public sealed class AndroidKelmGamesOnDeviceGetter : AppService<AndroidKelmGamesOnDeviceGetter>
 {
     public const string OBJECT_NAME = "AndroidKelmGamesOnDeviceGetter";
     public const string DATA_RECEIVER_CLASS = "com.zorvanic.kelmapi.DataReceiver";
@@ -23,9 +23,6 @@ public sealed class AndroidKelmGamesOnDeviceGetter : Component
     ];
 
     private string[]? _kelmAppsOnDeviceNotThis;
-    private bool _isDuplicate;
-
-    public static AndroidKelmGamesOnDeviceGetter? Instance { get; private set; }
 
     /// <summary>The cached list, built first when missing.</summary>
     public string[] GetKelmAppsOnDeviceNotThis() => _kelmAppsOnDeviceNotThis ??= GetKelmAppsOnDeviceNotThisInternal();
@@ -75,27 +72,6 @@ public sealed class AndroidKelmGamesOnDeviceGetter : Component
 
     /// <summary>Forgets the list, so that apps installed or removed while this app was away are seen.</summary>
     public void OnGameResume() => _kelmAppsOnDeviceNotThis = null;
-
-    protected override void OnCreate()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            _isDuplicate = true;
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        Instance = this;
-        SceneObject.KeepAlive();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_isDuplicate && Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Builds for the Amazon store are signed apart; without settings the build counts as a Google Play build.</summary>
     internal static bool IsAmazonStoreBuild() =>

@@ -11,7 +11,7 @@ namespace KelmCore;
 /// none hands anything over, this app's own store starts the data. Answers arrive as messages from the library and are
 /// taken only while a request to a listed app is outstanding.
 /// </summary>
-public sealed class AndroidKeycainManager : Component
+public sealed class AndroidKeycainManager : AppService<AndroidKeycainManager>
 {
     public const string OBJECT_NAME = "AndroidKeycainManager";
     public const string HAVE_DATA = "v2_KelmCore_AndroidKeychain_HaveData";
@@ -24,9 +24,6 @@ public sealed class AndroidKeycainManager : Component
     private bool _getDataResult;
     private bool _haveData;
     private string? _requestedPackage;
-    private bool _isDuplicate;
-
-    public static AndroidKeycainManager? Instance { get; private set; }
 
     /// <summary>True once the start routine has finished.</summary>
     public bool IsReady { get; private set; }
@@ -92,37 +89,15 @@ public sealed class AndroidKeycainManager : Component
         temporaryGetPackage = packageName;
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            _isDuplicate = true;
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        Instance = this;
-        SceneObject.KeepAlive();
-    }
-
     protected override void OnStart()
     {
-        if (!_isDuplicate)
+        if (Instance == this)
         {
             StartRoutine(StartUp(), nameof(StartUp));
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_isDuplicate || Instance != this)
-        {
-            return;
-        }
-
-        Instance = null;
-        _keychainApiInstance = null;
-    }
+    protected override void OnServiceDestroy() => _keychainApiInstance = null;
 
     private static void WriteHaveData(int value)
     {

@@ -14,14 +14,12 @@ namespace KelmCore;
 /// and existence tests (until the next resume). Every file name passes <see cref="FileNames"/> before it becomes a path;
 /// every write is atomic. Main thread only; nothing throws: failures are logged and answered with false, null or "".
 /// </summary>
-public sealed partial class FileManager : Component
+public sealed partial class FileManager : AppService<FileManager>
 {
     public const string PLAYERPREFS_KEY = "KelmCore_FilesList";
     public const string PRIVATE_FOLDER_NAME = "private";
     public const string TEXTURE_EXTENSION = ".png";
     public const string AUDIO_EXTENSION = ".mp3";
-
-    private static FileManager? _instance;
 
     private readonly Dictionary<(string Name, bool IsPrivate), Texture2D> _cachedTextures = new();
     private readonly Dictionary<(string Name, bool IsPrivate), string> _cachedTextureNames = new();
@@ -29,10 +27,6 @@ public sealed partial class FileManager : Component
     private NameList _nameList = new();
     private string _folderPath = string.Empty;
     private string _privateFolderPath = string.Empty;
-    private bool _isSubscribed;
-
-    /// <summary>The single instance; null until the loader made it (and once it is destroyed).</summary>
-    public static FileManager? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>True from the first frame on, once the saved names list is loaded.</summary>
     public bool IsReady { get; private set; }
@@ -181,45 +175,27 @@ public sealed partial class FileManager : Component
     /// <summary>Forgets every existence result: other apps may have changed the files while the app was away.</summary>
     public void OnGameResume() => _cachedFileExistsCheck.Clear();
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
         _folderPath = DataFolder.Path;
         _privateFolderPath = Path.Combine(_folderPath, PRIVATE_FOLDER_NAME);
         App.LowMemory += OnLowMemory;
         GameEngine.Current.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
-        _isSubscribed = true;
     }
 
     protected override void OnStart()
     {
-        if (_instance == this)
+        if (Instance == this)
         {
             LoadFilesList();
             IsReady = true;
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnServiceDestroy()
     {
-        if (_isSubscribed)
-        {
-            App.LowMemory -= OnLowMemory;
-            GameEngine.Current.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
-            _isSubscribed = false;
-        }
-
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        App.LowMemory -= OnLowMemory;
+        GameEngine.Current.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
     }
 
     private static bool IsFileFailure(Exception ex) =>

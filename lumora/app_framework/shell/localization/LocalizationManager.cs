@@ -12,14 +12,12 @@ namespace KelmCore;
 /// (the player's, or on a first launch one made from the device's country and language), the texts of the chosen
 /// language by key, and the font of each font family. Kept alive across scenes; main thread only.
 /// </summary>
-public sealed partial class LocalizationManager : Component
+public sealed partial class LocalizationManager : AppService<LocalizationManager>
 {
     public const string COUNTRY_PREFERENCE_KEY = "kelmcore_country";
     public const string LANGUAGE_PREFERENCE_KEY = "kelmcore_language";
     public const string CORE_TABLES_FOLDER = "KelmCore/Localization/";
     public const string GAME_TABLES_FOLDER = "Localization/";
-
-    private static LocalizationManager? _instance;
 
     // Only ever grows: a key the chosen language lacks keeps the default language's text.
     private readonly Dictionary<string, LocalizedSentence> _localizedText = new(StringComparer.Ordinal);
@@ -36,8 +34,8 @@ public sealed partial class LocalizationManager : Component
     /// <summary>Raised after <see cref="SetLanguage"/> made a language current and loaded its texts.</summary>
     public static event Action<SupportedLanguage>? OnLanguageChangedAction;
 
-    /// <summary>The single instance; null until one is created (and once it is destroyed).</summary>
-    public static LocalizationManager? instance => _instance.IsAlive() ? _instance : null;
+    /// <summary>The lower-case name callers know <see cref="AppService{T}.Instance"/> by.</summary>
+    public static LocalizationManager? instance => Instance;
 
     public Country? currentCountry { get; private set; }
 
@@ -201,17 +199,8 @@ public sealed partial class LocalizationManager : Component
 
     public Dictionary<string, LocalizedSentence> GetLocalizedTextDic() => _localizedText;
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (instance is not null && instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
-
         if (supportedCountries.Count == 0)
         {
             Utils.SystemLogError("LocalizationManager: the catalogue holds no country; every text shows its key", this);
@@ -235,14 +224,6 @@ public sealed partial class LocalizationManager : Component
 
         // Loaded at once rather than on the first frame, so that texts created in the same frame already find them.
         SetLanguage(currentCountry, currentLanguage);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
     }
 
     /// <summary>

@@ -13,11 +13,9 @@ namespace KelmCore;
 /// object named "Canvas"; during a move the outgoing canvas is kept alive across the load, the next scene loads in the
 /// background, and its canvas slides in beside the old one, which is dropped at the end. One instance for the whole run.
 /// </summary>
-public sealed class ScreenLoader : Component
+public sealed class ScreenLoader : AppService<ScreenLoader>
 {
     public const string SCREEN_CANVAS_NAME = "Canvas";
-
-    private static ScreenLoader? _instance;
 
     /// <summary>The canvas of the screen being shown (the outgoing one during a move).</summary>
     public UiCanvas? currentCanvas;
@@ -39,7 +37,8 @@ public sealed class ScreenLoader : Component
     /// <summary>Raised when a move ends, with the object handed over by the caller.</summary>
     public static event Action<SceneObject?>? OnEndLoadingScreenCallback;
 
-    public static ScreenLoader? instance => _instance.IsAlive() ? _instance : null;
+    /// <summary>The lower-case name callers know <see cref="AppService{T}.Instance"/> by.</summary>
+    public static ScreenLoader? instance => Instance;
 
     /// <summary>A move is in progress; the back key and the home layout wait for it.</summary>
     public bool IsLoadingScreen { get; set; }
@@ -68,28 +67,14 @@ public sealed class ScreenLoader : Component
         return null;
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (instance is not null && instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
         WindowManager.IsLoadingScreen = IsLoadingScreenNow;
         WindowManager.SlideToScene = SlideBack;
     }
 
-    protected override void OnDestroy()
+    protected override void OnServiceDestroy()
     {
-        if (_instance != this)
-        {
-            return;
-        }
-
-        _instance = null;
         if (WindowManager.IsLoadingScreen == IsLoadingScreenNow)
         {
             WindowManager.IsLoadingScreen = null;

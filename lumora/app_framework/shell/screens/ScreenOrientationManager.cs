@@ -11,7 +11,7 @@ namespace KelmCore;
 /// landscape), and a fixed orientation of the other family shows letterboxed in a centred rectangle of the window.
 /// One instance for the whole run.
 /// </summary>
-public sealed class ScreenOrientationManager : Component
+public sealed class ScreenOrientationManager : AppService<ScreenOrientationManager>
 {
     public const float MAX_WAIT_SECONDS = 3f;
     public const string WAIT_TOO_LONG_ERROR = "Error: Waiting for screen orientation for too long!";
@@ -20,7 +20,6 @@ public sealed class ScreenOrientationManager : Component
     private const int LETTERBOX_HOOK_ORDER = -10;
 
     private static readonly List<DeviceOrientation> s_ignoreOrientations = new();
-    private static ScreenOrientationManager? _instance;
 
     /// <summary>Shown over the screen while a turn is awaited; part of the manager's template.</summary>
     internal SceneObject? _cover;
@@ -36,8 +35,6 @@ public sealed class ScreenOrientationManager : Component
 
     /// <summary>Raised with the device's orientation once the screen has followed a turn within the game's family.</summary>
     public static event Action<DeviceOrientation>? OnOrientationChange;
-
-    public static ScreenOrientationManager? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>The device orientations of the other family, which the watcher ignores.</summary>
     public static IReadOnlyList<DeviceOrientation> IgnoreOrientations => s_ignoreOrientations;
@@ -140,16 +137,8 @@ public sealed class ScreenOrientationManager : Component
         StartRoutine(WaitForFamily(GameScreenType.IsPortrait(), finish, false));
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
         GameScreenOrientation = ScreenSetting;
         GameScreenType = Utils.GetScreenType();
         GameResolution = (Screen.Width, Screen.Height);
@@ -162,14 +151,8 @@ public sealed class ScreenOrientationManager : Component
         StartRoutine(WatchDevice());
     }
 
-    protected override void OnDestroy()
+    protected override void OnServiceDestroy()
     {
-        if (_instance != this)
-        {
-            return;
-        }
-
-        _instance = null;
         _letterboxHook?.Dispose();
         _letterboxHook = null;
         if (!EngineLifecycleListener.IsApplicationQuitting)

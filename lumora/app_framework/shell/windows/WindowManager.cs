@@ -10,7 +10,7 @@ namespace KelmCore;
 /// The app-wide pop-up layer: windows made from templates and stacked in opening order, messages, the notification banner,
 /// the click blocker, the two parental gates and the quit question, and what the back key (Escape) does.
 /// </summary>
-public sealed class WindowManager : Component
+public sealed class WindowManager : AppService<WindowManager>
 {
     public const string WINDOWS_PATH = "KelmCore/Windows/";
     public const string MESSAGE_WINDOW = "Message";
@@ -23,8 +23,6 @@ public sealed class WindowManager : Component
     public const string PORTRAIT = "Portrait";
     public const string LANDSCAPE = "Landscape";
     public const float BACK_SCENE_SLIDE_SECONDS = 0.5f;
-
-    private static WindowManager? _instance;
 
     public Dictionary<string, BackSceneLoadConfig> nameBackScene = new();
     public KelmNotification? notification;
@@ -45,8 +43,6 @@ public sealed class WindowManager : Component
 
     /// <summary>Moves to a scene with a slide to the left; without it the back scene loads directly.</summary>
     public static Action<string, float>? SlideToScene { get; set; }
-
-    public static WindowManager? Instance => _instance.IsAlive() ? _instance : null;
 
     public bool IsBackButtonEnable { get; set; } = true;
 
@@ -324,16 +320,8 @@ public sealed class WindowManager : Component
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
         _screenType = Utils.GetScreenType();
         FitCanvasScalerToScreen();
         GetParentalGateDate();
@@ -344,14 +332,6 @@ public sealed class WindowManager : Component
         if (Input.BackPressed)
         {
             OnBackKey();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
         }
     }
 

@@ -14,7 +14,7 @@ namespace KelmCore;
 /// ignored and its events go out again later. Crash-report metadata is written to the log only: it never leaves the
 /// machine and carries no token.
 /// </summary>
-public sealed class AnalyticsManager : Component
+public sealed class AnalyticsManager : AppService<AnalyticsManager>
 {
     public const int KELMCORE_VERSION = 126;
     public const string CLIENT_EVENT_OPERATION = "clientEvent";
@@ -22,7 +22,6 @@ public sealed class AnalyticsManager : Component
     public const int MAX_BATCH_COUNT = 100;
     public const string NONE_VALUE = "NONE";
 
-    private static AnalyticsManager? _instance;
     private static IAnalyticsCloud _cloud = new KelmCloudAnalyticsConnection();
 
     private readonly Dictionary<string, string> _crashReportMetadata = new(StringComparer.Ordinal);
@@ -34,9 +33,6 @@ public sealed class AnalyticsManager : Component
     private AnalyticsIdleTracker? _idleTracker;
     private bool _isSendingToServerInProgress;
     private int _failuresCount;
-    private bool _isSubscribed;
-
-    public static AnalyticsManager? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>Raised for every event a factory made, before admission decides whether it is queued.</summary>
     public event Action<EventDataBase>? OnEventMadeAction;
@@ -210,22 +206,13 @@ public sealed class AnalyticsManager : Component
         SetEngineCloudDiagnosticsValue("LocalDeviceID", string.IsNullOrEmpty(userId) ? "None" : Utils.CalculateSHA1(userId));
     }
 
-    protected override void OnCreate()
+    protected override void OnServiceCreate()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
         var scenes = GameEngine.Current.Scenes;
         scenes.SceneLoaded += OnSceneLoaded;
         scenes.SceneUnloaded += OnSceneUnloaded;
         EngineLifecycleListener.OnGamePauseAction += OnGamePause;
         EngineLifecycleListener.OnGameResumeAction += OnGameResume;
-        _isSubscribed = true;
 
         _queueManager.Init();
         _aliveTracker = SceneObject.AddComponent<AnalyticsAliveTracker>();
@@ -247,28 +234,19 @@ public sealed class AnalyticsManager : Component
 
     protected override void OnStart()
     {
-        if (_instance == this)
+        if (Instance == this)
         {
             StartRoutine(OnFirstFrame());
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnServiceDestroy()
     {
-        if (_isSubscribed)
-        {
-            var scenes = GameEngine.Current.Scenes;
-            scenes.SceneLoaded -= OnSceneLoaded;
-            scenes.SceneUnloaded -= OnSceneUnloaded;
-            EngineLifecycleListener.OnGamePauseAction -= OnGamePause;
-            EngineLifecycleListener.OnGameResumeAction -= OnGameResume;
-            _isSubscribed = false;
-        }
-
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        var scenes = GameEngine.Current.Scenes;
+        scenes.SceneLoaded -= OnSceneLoaded;
+        scenes.SceneUnloaded -= OnSceneUnloaded;
+        EngineLifecycleListener.OnGamePauseAction -= OnGamePause;
+        EngineLifecycleListener.OnGameResumeAction -= OnGameResume;
     }
 
     private static SceneMap GetSceneMap() => SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap();

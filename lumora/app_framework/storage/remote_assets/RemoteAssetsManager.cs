@@ -10,13 +10,11 @@ namespace KelmCore;
 /// answers later requests from those files. Requests wait in one queue; at most <see cref="MAX_PARALLEL_DOWNLOADS"/>
 /// downloads run at a time. An asset counts as present only once its file is on disk. Main thread only.
 /// </summary>
-public sealed class RemoteAssetsManager : Component
+public sealed class RemoteAssetsManager : AppService<RemoteAssetsManager>
 {
     public const int MAX_PARALLEL_DOWNLOADS = 10;
     public const string TEXTURE_PREFIX = "RT_";
     public const string AUDIO_CLIP_PREFIX = "RA_";
-
-    private static RemoteAssetsManager? _instance;
 
     private readonly List<AssetDownloadRequest> _assetDownloadRequestsQueue = new();
     private readonly Dictionary<string, AssetDownloadRequest> _assetDownloadsInProgress = new(StringComparer.Ordinal);
@@ -34,8 +32,6 @@ public sealed class RemoteAssetsManager : Component
 
     /// <summary>While false the queue starts no download.</summary>
     public static bool AllowDownloads { get; set; } = true;
-
-    public static RemoteAssetsManager? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>Downloads started and not yet finished.</summary>
     public int CurrentParallelDownloadsCount => _currentParallelDownloadsCount;
@@ -124,26 +120,7 @@ public sealed class RemoteAssetsManager : Component
         _currentParallelDownloadsCount = 0;
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null && Instance != this)
-        {
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        _instance = this;
-        SceneObject.KeepAlive();
-        RemoteAssetsGCManager.LoadData();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnServiceCreate() => RemoteAssetsGCManager.LoadData();
 
     private string DownloadAssetIfNeeded(AssetDownloadRequest.Type type, string? url, Action<ResultType>? onFinish, bool isSharedAsset)
     {

@@ -10,16 +10,13 @@ namespace Trov.LoadingScreen;
 /// and once the engine reports a loaded scene the cover fades away on the next frame. While a change runs the old scene's
 /// input is switched off, so nothing of it can be dragged or tapped. One instance, kept across scenes.
 /// </summary>
-public class LoadingScreenManager : Component
+public class LoadingScreenManager : AppService<LoadingScreenManager>
 {
     public const string OBJECT_NAME = "LoadingScreenManager";
 
     private IObjectTemplate? _screenPrefab;
     private LoadingScreenScreen? _currentScreen;
     private PointerEventSystem? _switchedOffEventSystem;
-    private bool _isDuplicate;
-
-    public static LoadingScreenManager? Instance { get; private set; }
 
     /// <summary>The template of the cover; its root carries a <see cref="LoadingScreenScreen"/>.</summary>
     public IObjectTemplate? ScreenPrefab
@@ -92,30 +89,9 @@ public class LoadingScreenManager : Component
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            _isDuplicate = true;
-            Objects.Destroy(SceneObject);
-            return;
-        }
+    protected override void OnServiceCreate() => GameEngine.Current.Scenes.SceneLoaded += OnSceneLoaded;
 
-        Instance = this;
-        GameEngine.Current.Scenes.SceneLoaded += OnSceneLoaded;
-        SceneObject.KeepAlive();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_isDuplicate || Instance != this)
-        {
-            return;
-        }
-
-        Instance = null;
-        GameEngine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
-    }
+    protected override void OnServiceDestroy() => GameEngine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
 
     /// <summary>
     /// The event system of the old scene normally goes with it and the new scene brings its own; one that is still

@@ -1,4 +1,5 @@
 using Engine;
+using KelmCore;
 
 namespace Trov;
 
@@ -7,7 +8,7 @@ namespace Trov;
 /// clock, so that timed features can ask for the current server time without a request. One instance, kept across
 /// scene loads; a pause makes its data invalid until the next sync.
 /// </summary>
-public sealed class TrovTimeManager : Component
+public sealed class TrovTimeManager : AppService<TrovTimeManager>
 {
     /// <summary>The cloud sync kind whose answer carries the server's time.</summary>
     public const int GET_CLIENT_STATE_SYNC = 1;
@@ -15,8 +16,6 @@ public sealed class TrovTimeManager : Component
     private float _unscaledTimeOnLastSync;
     private long _serverTimeOnLastSync;
     private long _localTimeOnLastSync;
-
-    public static TrovTimeManager? Instance { get; private set; }
 
     /// <summary>True from a client-state sync until the app is paused.</summary>
     public bool IsDataValid { get; private set; }
@@ -59,32 +58,13 @@ public sealed class TrovTimeManager : Component
     /// <summary>Milliseconds of unscaled time since the last sync, valid or not.</summary>
     public long GetUnscaledTimeDelta() => (long)((Time.UnscaledTime - _unscaledTimeOnLastSync) * 1000f);
 
-    protected override void OnCreate()
-    {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Log.Error("Duplicated TrovTimeManager!", this);
-            Objects.Destroy(SceneObject);
-            return;
-        }
-
-        SceneObject.KeepAlive();
-        Instance = this;
-    }
+    protected override void OnDuplicateCreate() => Log.Error("Duplicated TrovTimeManager!", this);
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
             IsDataValid = false;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
         }
     }
 }

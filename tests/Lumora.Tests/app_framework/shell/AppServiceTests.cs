@@ -20,6 +20,7 @@ public sealed class AppServiceTests
         Assert.Same(first, CountingService.Instance);
         Assert.Equal((1, 0), (first.CreateSteps, first.DestroySteps));
         Assert.Equal((0, 0), (second.CreateSteps, second.DestroySteps));
+        Assert.Equal((0, 1), (first.DuplicateSteps, second.DuplicateSteps));
 
         Objects.Destroy(first.SceneObject);
         t.Frames();

@@ -9,7 +9,11 @@ public sealed class CountingService : AppService<CountingService>
 
     public int DestroySteps { get; private set; }
 
+    public int DuplicateSteps { get; private set; }
+
     protected override void OnServiceCreate() => CreateSteps++;
 
     protected override void OnServiceDestroy() => DestroySteps++;
+
+    protected override void OnDuplicateCreate() => DuplicateSteps++;
 }
