@@ -12,46 +12,20 @@ namespace Lumora.Content;
 /// </summary>
 public static class GameButtonArt
 {
-    public const float EDGE = 4f;
+    public const float EDGE = StartupUi.BUTTON_EDGE;
     public const float ICON_SHARE = 0.75f;
 
     /// <summary>A button centred at <paramref name="position"/> from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
-    public static PushButton Create(SceneObject parent, string name, Color color, Vector2 size, Vector2 anchor, Vector2 position)
-    {
-        var width = (int)size.X;
-        var height = (int)size.Y;
-        var root = new SceneObject(name, parent.Transform);
-        var rect = root.AddComponent<UiRect>()!;
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.SizeDelta = new Vector2(size.X, size.Y + EDGE);
-        rect.AnchoredPosition = position;
-        var edge = root.AddComponent<UiImage>()!;
-        edge.Sprite = StartupArt.ButtonEdge(color, width, height + (int)EDGE);
-
-        var face = new SceneObject("Face", root.Transform);
-        var faceRect = face.AddComponent<UiRect>()!;
-        faceRect.SizeDelta = size;
-        faceRect.AnchoredPosition = new Vector2(0f, EDGE * 0.5f);
-        var faceImage = face.AddComponent<UiImage>()!;
-        faceImage.Sprite = StartupArt.ButtonFace(color, width, height);
-        faceImage.RaycastTarget = false;
-
-        var button = root.AddComponent<PushButton>()!;
-        button.Transition = UiTransition.None;
-        button.Face = faceRect;
-        return button;
-    }
+    public static PushButton Create(SceneObject parent, string name, Color color, Vector2 size, Vector2 anchor, Vector2 position) =>
+        StartupUi.ButtonBody(parent, name, color, position, size, anchor, out _);
 
     /// <summary>An icon on the button's face, a share of the face's smaller side; returns its object.</summary>
     public static SceneObject Icon(PushButton button, string name, Sprite? sprite)
     {
         var face = button.Face!;
         var side = MathF.Min(face.SizeDelta.X, face.SizeDelta.Y) * ICON_SHARE;
-        var icon = new SceneObject(name, face.Transform);
-        icon.AddComponent<UiRect>()!.SizeDelta = new Vector2(side);
-        var image = icon.AddComponent<UiImage>()!;
-        image.Sprite = sprite;
-        image.RaycastTarget = false;
+        var icon = StartupUi.Rect(face.SceneObject, name, Vector2.Zero, new Vector2(side));
+        StartupUi.Image(icon, sprite);
         return icon;
     }
 

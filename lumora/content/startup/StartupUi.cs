@@ -119,7 +119,8 @@ internal static class StartupUi
         return button;
     }
 
-    private static PushButton ButtonBody(SceneObject parent, string name, Color fill, Vector2 position, Vector2 size, Vector2? anchor, out UiRect face)
+    /// <summary>A button's darker edge, which touches hit, and its face above it, which sinks while pressed; no label or icon.</summary>
+    public static PushButton ButtonBody(SceneObject parent, string name, Color fill, Vector2 position, Vector2 size, Vector2? anchor, out UiRect face)
     {
         var width = (int)size.X;
         var height = (int)size.Y;

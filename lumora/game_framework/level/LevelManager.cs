@@ -306,19 +306,7 @@ public sealed class LevelManager : Component
     private void ResetLevelAndReload()
     {
         var scene = SceneObject.Scene;
-        var path = PDPaths.TryGetFullPath(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene));
-        if (path is not null && File.Exists(path))
-        {
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Log.Exception($"LevelManager: could not reset the save file path[{path}]", ex, this);
-            }
-        }
-
+        PDFiles.Delete(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene), logErrorIfNotExist: false);
         GameSceneManager.IsSceneChangingInProgress = true;
         GameSceneManager.LoadSceneImplement(scene.Name);
     }

@@ -12,7 +12,7 @@ public static class GlobalPD
 {
     public const string FOLDER_NAME = "GlobalPD";
 
-    public static string GetDirectory() => PersistentDataManager.Const_GetFolderBase() + PersistentDataManager.REGULR_FOLDER + "/" + FOLDER_NAME + "/";
+    public static string GetDirectory() => PersistentDataManager.GetFolderWithoutOverrides() + FOLDER_NAME + "/";
 
     public static void EnsureFolder() => PDFiles.EnsureFolder(GetDirectory());
 

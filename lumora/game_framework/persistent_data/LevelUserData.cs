@@ -33,24 +33,9 @@ public static partial class LevelUserData
             }
 
             var sceneId = Path.GetFileNameWithoutExtension(fileName);
-            if (sceneId.Length == 0)
+            if (sceneId.Length > 0)
             {
-                continue;
-            }
-
-            var filePath = folder + sceneId;
-            if (!PDFiles.TryRead(folder, sceneId, out var text))
-            {
-                continue;
-            }
-
-            if (SavedSceneJson.TryParseObject(text, out var json))
-            {
-                SetLevelData(sceneId, filePath, new PDScene(json));
-            }
-            else
-            {
-                Log.Error($"LevelUserData: userData is null! filePath[{filePath}]");
+                TryLoadLevelDataFromFileAndSetAsCurrent(sceneId);
             }
         }
     }
@@ -251,7 +236,7 @@ public static partial class LevelUserData
 
         if (!SavedSceneJson.TryParseObject(text, out var json))
         {
-            Log.Error($"LevelUserData.TryLoadLevelDataFromFileAndSetAsCurrent: userData is null! filePath[{filePath}]");
+            Log.Error($"LevelUserData: userData is null! filePath[{filePath}]");
             return false;
         }
 

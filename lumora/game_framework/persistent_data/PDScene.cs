@@ -78,11 +78,7 @@ public sealed partial class PDScene
 
     public bool ContainsPrefabGuid(string prefabGuid) => _prefabs.ContainsKey(prefabGuid);
 
-    public bool IsPrefabExistInScene(string prefabGuid)
-    {
-        EnsurePrefabData();
-        return _prefabs.ContainsKey(prefabGuid);
-    }
+    public bool IsPrefabExistInScene(string prefabGuid) => ContainsPrefabGuid(prefabGuid);
 
     /// <summary>The number of saved instances of the template; 0 when absent or not a list.</summary>
     public int GetPrefabCountInScene(string prefabGuid) => _prefabs[prefabGuid] is JArray instances ? instances.Count : 0;

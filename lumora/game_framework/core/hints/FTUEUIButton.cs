@@ -140,7 +140,7 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
 
     protected override void OnStart()
     {
-        _sceneGraphicRaycaster = Root().SceneObject.GetComponent<UiRaycaster>();
+        _sceneGraphicRaycaster = Transform.Root.SceneObject.GetComponent<UiRaycaster>();
         if (_sceneGraphicRaycaster is null)
         {
             TrovUtils.LogErrorWithInfo(ROOT_IS_NOT_A_CANVAS, this);
@@ -217,7 +217,7 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
 
     private void ShowSpotlight()
     {
-        var root = Root();
+        var root = Transform.Root;
         var template = Utils.LoadFromResources<IObjectTemplate>(FTUESpotlight.TEMPLATE_PATH);
         var spotlightObject = template is null ? null : Objects.Instantiate(template, root);
         var spotlight = spotlightObject?.GetComponentInChildren<FTUESpotlight>();
@@ -289,17 +289,6 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
         Tweens.Cancel(_wiggleTweenID);
         _wiggleTweenID = 0;
         Tweens.RotateZ(Transform, 0f, WIGGLE_OUT_SECONDS);
-    }
-
-    private Transform Root()
-    {
-        var root = Transform;
-        while (root.Parent is { } parent)
-        {
-            root = parent;
-        }
-
-        return root;
     }
 
     // The rectangle's middle: buttons are often pivoted at a corner.

@@ -1,6 +1,5 @@
 using Engine;
 using KelmCore;
-using Trov.AvatarMaker;
 
 namespace Trov;
 
@@ -9,7 +8,7 @@ namespace Trov;
 /// The back key acts as a tap while nothing covers the button, and counts as handled either way. It hides while a
 /// screen recording runs.
 /// </summary>
-public sealed class BackButton : GameUIElement
+public sealed class BackButton : HiddenWhileRecordingElement
 {
     public const string CLICK_SOUND = "Button_Click_1";
 
@@ -21,10 +20,6 @@ public sealed class BackButton : GameUIElement
         get => _sceneType;
         set => _sceneType = value;
     }
-
-    public void Hide(bool useTween = true) => GameButtonVisibility.SetVisible(Transform, false, useTween);
-
-    public void Show(bool useTween = true) => GameButtonVisibility.SetVisible(Transform, true, useTween);
 
     public bool OnAndroidBack()
     {
@@ -45,29 +40,13 @@ public sealed class BackButton : GameUIElement
 
     protected override void OnCreate()
     {
-        ScreenRecordingManager.OnCountdownAction += OnRecordingCountdown;
-        ScreenRecordingManager.OnStopRecordingAction += OnRecordingEnded;
-        ScreenRecordingManager.OnCancelRecordingAction += OnRecordingEnded;
+        base.OnCreate();
         WindowManager.OnBackButtonAction += OnAndroidBack;
-    }
-
-    protected override void OnStart()
-    {
-        if (ScreenRecordingManager.IsRecordingStatic)
-        {
-            Hide(useTween: false);
-        }
     }
 
     protected override void OnDestroy()
     {
-        ScreenRecordingManager.OnCountdownAction -= OnRecordingCountdown;
-        ScreenRecordingManager.OnStopRecordingAction -= OnRecordingEnded;
-        ScreenRecordingManager.OnCancelRecordingAction -= OnRecordingEnded;
+        base.OnDestroy();
         WindowManager.OnBackButtonAction -= OnAndroidBack;
     }
-
-    private void OnRecordingCountdown() => Hide();
-
-    private void OnRecordingEnded() => Show();
 }

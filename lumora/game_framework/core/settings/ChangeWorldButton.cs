@@ -2,7 +2,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
-using Trov.AvatarMaker;
 
 namespace Trov;
 
@@ -10,7 +9,7 @@ namespace Trov;
 /// Takes the player to one world and makes it the current world. The button of the world the player is in shows its
 /// selected picture and takes no taps. It hides while a screen recording runs.
 /// </summary>
-public sealed class ChangeWorldButton : GameUIElement
+public sealed class ChangeWorldButton : HiddenWhileRecordingElement
 {
     public const string CLICK_SOUND = "Button_Click_1";
 
@@ -50,10 +49,6 @@ public sealed class ChangeWorldButton : GameUIElement
         set => _notSelected = value;
     }
 
-    public void Hide(bool useTween = true) => GameButtonVisibility.SetVisible(Transform, false, useTween);
-
-    public void Show(bool useTween = true) => GameButtonVisibility.SetVisible(Transform, true, useTween);
-
     public void OnButtonClick()
     {
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
@@ -62,20 +57,9 @@ public sealed class ChangeWorldButton : GameUIElement
         GameSceneManager.LoadScene(worldName, considerMultiplayer: true);
     }
 
-    protected override void OnCreate()
-    {
-        ScreenRecordingManager.OnCountdownAction += OnRecordingCountdown;
-        ScreenRecordingManager.OnStopRecordingAction += OnRecordingEnded;
-        ScreenRecordingManager.OnCancelRecordingAction += OnRecordingEnded;
-    }
-
     protected override void OnStart()
     {
-        if (ScreenRecordingManager.IsRecordingStatic)
-        {
-            Hide(useTween: false);
-        }
-
+        base.OnStart();
         if (!_image.IsAlive())
         {
             TrovUtils.LogErrorWithInfo("ChangeWorldButton: _image is null", this);
@@ -92,15 +76,4 @@ public sealed class ChangeWorldButton : GameUIElement
             _image.Sprite = _notSelected;
         }
     }
-
-    protected override void OnDestroy()
-    {
-        ScreenRecordingManager.OnCountdownAction -= OnRecordingCountdown;
-        ScreenRecordingManager.OnStopRecordingAction -= OnRecordingEnded;
-        ScreenRecordingManager.OnCancelRecordingAction -= OnRecordingEnded;
-    }
-
-    private void OnRecordingCountdown() => Hide();
-
-    private void OnRecordingEnded() => Show();
 }
