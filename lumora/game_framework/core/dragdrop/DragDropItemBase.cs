@@ -140,7 +140,8 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
     /// <summary>The one-call generator handle of the current drag.</summary>
     public MPDataGeneratorHandle? Multiplayer_DataGeneratorHandle { get; set; }
 
-    private Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
+    /// <summary>Where the thing stands in the world, without depth.</summary>
+    public Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
 
     /// <summary>The pointer's world position used for dragging.</summary>
     public Vector2 GetPointerPositionForDrag()

@@ -171,8 +171,6 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
 
     public PDSceneObject? MyPDSceneObject => _pdSceneObject;
 
-    public Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
-
     public Transform GetTransform() => Transform;
 
     /// <summary>The scene guid, created when still empty; the empty text, logged, without a saved identity.</summary>
