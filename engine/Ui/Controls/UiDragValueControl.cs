@@ -12,6 +12,7 @@ public abstract class UiDragValueControl : UiControl, IPotentialDragReceiver, ID
 {
     private float _value;
     private UiSliderDirection _direction;
+    private UiRect? _handleRect;
 
     /// <summary>Raised with the new value whenever it changes, except through <see cref="SetValueSilently"/>.</summary>
     public SceneEvent<float> ValueChanged { get; } = new();
@@ -34,6 +35,17 @@ public abstract class UiDragValueControl : UiControl, IPotentialDragReceiver, ID
             }
 
             _direction = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>The handle, anchored at the value along its parent.</summary>
+    public UiRect? HandleRect
+    {
+        get => _handleRect.IsAlive() ? _handleRect : null;
+        set
+        {
+            _handleRect = value;
             UpdateVisuals();
         }
     }

@@ -12,7 +12,6 @@ public class UiScrollbar : UiDragValueControl
 {
     private float _size = 0.2f;
     private int _numberOfSteps;
-    private UiRect? _handleRect;
     private float _grabOffset;
 
     /// <summary>The handle's share of the track, 0 to 1.</summary>
@@ -45,16 +44,6 @@ public class UiScrollbar : UiDragValueControl
 
             _numberOfSteps = value;
             Reapply();
-        }
-    }
-
-    public UiRect? HandleRect
-    {
-        get => _handleRect.IsAlive() ? _handleRect : null;
-        set
-        {
-            _handleRect = value;
-            UpdateVisuals();
         }
     }
 

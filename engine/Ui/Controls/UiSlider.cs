@@ -15,7 +15,6 @@ public class UiSlider : UiDragValueControl
     private float _maxValue = 1f;
     private bool _wholeNumbers;
     private UiRect? _fillRect;
-    private UiRect? _handleRect;
     private Vector2 _grabOffset;
 
     public float MinValue
@@ -75,17 +74,6 @@ public class UiSlider : UiDragValueControl
         set
         {
             _fillRect = value;
-            UpdateVisuals();
-        }
-    }
-
-    /// <summary>Anchored at the value along its parent.</summary>
-    public UiRect? HandleRect
-    {
-        get => _handleRect.IsAlive() ? _handleRect : null;
-        set
-        {
-            _handleRect = value;
             UpdateVisuals();
         }
     }
