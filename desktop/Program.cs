@@ -1,14 +1,26 @@
 using Engine;
 using Engine.Backends;
 using Engine.Raylib;
+using Engine.Storage;
 
 namespace Lumora.Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a game that found its data folder in use by another.</summary>
+    public const int EXIT_DATA_FOLDER_IN_USE = 3;
+
     public static int Main(string[] args)
     {
         var options = EngineOptions.Parse(args);
+
+        // Before anything can write: a second game on the same data folder would save over the first one's files.
+        using var folderLock = DataFolderLock.TryAcquire(Engine.Storage.DataFolder.Resolve(options), out var inUse);
+        if (folderLock is null)
+        {
+            return inUse ? ShowDataFolderInUse(options) : 1;
+        }
+
         IPlatformBackend backend = options.Headless
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
             : new RaylibBackend();
@@ -34,5 +46,25 @@ public static class Program
 
         engine.Run();
         return 0;
+    }
+
+    /// <summary>Tells the player, in the window and the console log, that the data folder is in use; writes no file.</summary>
+    private static int ShowDataFolderInUse(EngineOptions options)
+    {
+        Log.Error($"Lumora: the data folder[{Engine.Storage.DataFolder.Resolve(options)}] is in use by another running game; this one quits without writing anything");
+        options.LogToFile = false;
+        options.StartScene = DataFolderInUseScene.NAME;
+        IPlatformBackend backend = options.Headless
+            ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
+            : new RaylibBackend();
+        using var engine = new GameEngine(backend, options);
+        if (engine.Open())
+        {
+            DataFolderInUseScene.Register(engine.Scenes);
+            engine.Scenes.LoadImmediate(DataFolderInUseScene.NAME);
+            engine.Run();
+        }
+
+        return EXIT_DATA_FOLDER_IN_USE;
     }
 }

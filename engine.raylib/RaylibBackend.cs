@@ -78,7 +78,9 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
                 Thread.Sleep(OPEN_RETRY_MILLISECONDS);
             }
 
-            var noDisplay = OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
+            // The probe's connection stays open until the window is made (see X11DisplayProbe.Connect).
+            string? noDisplay = null;
+            using var display = OperatingSystem.IsLinux() ? X11DisplayProbe.Connect(out noDisplay) : null;
             if (noDisplay is not null)
             {
                 failure = $"no window without a display: {noDisplay}; run under xvfb-run or use --headless";

@@ -10,13 +10,19 @@ internal static partial class X11DisplayProbe
 {
     private const string LIBRARY = "libX11.so.6";
 
-    /// <summary>Null when the display opens; otherwise why it does not.</summary>
-    public static string? WhyNotReachable()
+    /// <summary>
+    /// A connection to the display, to hold while raylib opens its own; null with <paramref name="failure"/> when there
+    /// is none. Held because a virtual display (Xvfb) resets itself when its last client leaves, and a window opened in
+    /// that moment finds no display: raylib then crashes the process instead of failing.
+    /// </summary>
+    public static IDisposable? Connect(out string? failure)
     {
+        failure = null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return "DISPLAY is not set";
+            failure = "DISPLAY is not set";
+            return null;
         }
 
         try
@@ -24,15 +30,16 @@ internal static partial class X11DisplayProbe
             var handle = XOpenDisplay(IntPtr.Zero);
             if (handle == IntPtr.Zero)
             {
-                return $"the X display [{display}] cannot be opened";
+                failure = $"the X display [{display}] cannot be opened";
+                return null;
             }
 
-            _ = XCloseDisplay(handle);
-            return null;
+            return new Connection(handle);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"the X11 library is missing ({ex.Message})";
+            failure = $"the X11 library is missing ({ex.Message})";
+            return null;
         }
     }
 
@@ -41,4 +48,18 @@ internal static partial class X11DisplayProbe
 
     [LibraryImport(LIBRARY)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    private sealed class Connection(IntPtr handle) : IDisposable
+    {
+        private IntPtr _handle = handle;
+
+        public void Dispose()
+        {
+            if (_handle != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(_handle);
+                _handle = IntPtr.Zero;
+            }
+        }
+    }
 }

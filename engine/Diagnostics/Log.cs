@@ -40,7 +40,10 @@ public static class Log
         _ => context.Name,
     };
 
-    /// <summary>Sends the log to a file (replacing an earlier one); null stops file logging.</summary>
+    /// <summary>
+    /// Sends the log to a file; null stops file logging. The log a run before left at <paramref name="path"/> is kept as
+    /// its <see cref="PreviousPath"/> sibling (replacing the one before), so the log of a run that crashed survives the next start.
+    /// </summary>
     public static void OpenFile(string? path)
     {
         lock (s_gate)
@@ -55,6 +58,11 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                if (File.Exists(path))
+                {
+                    File.Move(path, PreviousPath(path), overwrite: true);
+                }
+
                 s_file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
                 {
                     AutoFlush = true,
@@ -66,6 +74,10 @@ public static class Log
             }
         }
     }
+
+    /// <summary>Where <see cref="OpenFile"/> keeps the previous run's log: "x.log" becomes "x.previous.log".</summary>
+    public static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? string.Empty, $"{Path.GetFileNameWithoutExtension(path)}.previous{Path.GetExtension(path)}");
 
     private static void Write(LogLevel level, string message, Exception? exception, EngineObject? context)
     {

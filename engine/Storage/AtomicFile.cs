@@ -5,7 +5,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// File writes that never leave a half-written file: the bytes go to a temporary file beside the target, are flushed
-/// to disk, and only then renamed over the target. A failed or killed write leaves the old file whole.
+/// to disk, and only then renamed over the target. A failed or killed write leaves the old file whole. A file that
+/// exists but cannot be read is held (<see cref="DamagedFiles"/>): no write replaces it for the rest of the run.
 /// </summary>
 public static class AtomicFile
 {
@@ -54,9 +55,16 @@ public static class AtomicFile
             bytes = File.ReadAllBytes(path);
             return true;
         }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Gone between the caller's look and the read: absent, not damaged.
+            Log.Exception($"{operation}: Failed! path[{path}]", ex);
+            return false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
             Log.Exception($"{operation}: Failed! path[{path}]", ex);
+            DamagedFiles.Hold(path, ex.Message);
             return false;
         }
     }
@@ -66,6 +74,12 @@ public static class AtomicFile
         if (string.IsNullOrEmpty(path))
         {
             Log.Error($"{operation}: Failed! path[] is empty");
+            return false;
+        }
+
+        if (DamagedFiles.IsHeld(path))
+        {
+            Log.Error($"{operation}: refused path[{path}]: it could not be read in this run and is kept untouched");
             return false;
         }
 

@@ -12,7 +12,6 @@ namespace Engine.Storage;
 internal sealed class PreferenceStore
 {
     public const string FILE_NAME = "preferences.json";
-    public const string CORRUPT_SUFFIX = ".corrupt";
 
     private const string TYPE_INT = "int";
     private const string TYPE_FLOAT = "float";
@@ -151,8 +150,15 @@ internal sealed class PreferenceStore
     private Dictionary<string, object> Load()
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        // A file that cannot be read is held by the read: the defaults serve this run and no save replaces the file.
         if (!File.Exists(_filePath) || !AtomicFile.TryReadAllText(_filePath, out var text))
         {
+            return values;
+        }
+
+        if (text.Length == 0)
+        {
+            DamagedFiles.KeepAside(_filePath, DamagedFiles.KIND_EMPTY, "is empty; the preferences start empty");
             return values;
         }
 
@@ -169,10 +175,11 @@ internal sealed class PreferenceStore
         }
         catch (JsonException ex)
         {
-            MoveAside(ex);
+            DamagedFiles.KeepAside(_filePath, DamagedFiles.KIND_CORRUPT, $"does not parse ({ex.Message}); the preferences start empty");
             return values;
         }
 
+        var skipped = 0;
         foreach (var property in root.Properties())
         {
             if (TryReadValue(property.Value, out var value))
@@ -182,7 +189,15 @@ internal sealed class PreferenceStore
             else
             {
                 Log.Warning($"Preferences: skipped unreadable entry key[{property.Name}] in path[{_filePath}]");
+                skipped++;
             }
+        }
+
+        if (skipped > 0)
+        {
+            // The next save would drop the entries that did not read; the whole file stays beside it.
+            DamagedFiles.KeepAside(_filePath, DamagedFiles.KIND_MALFORMED, $"has {skipped} unreadable entries; the others are kept");
+            _dirty = true;
         }
 
         return values;
@@ -215,20 +230,6 @@ internal sealed class PreferenceStore
                 return true;
             default:
                 return false;
-        }
-    }
-
-    private void MoveAside(Exception reason)
-    {
-        var aside = _filePath + CORRUPT_SUFFIX;
-        try
-        {
-            File.Move(_filePath, aside, overwrite: true);
-            Log.Exception($"Preferences: corrupt file path[{_filePath}] moved to path[{aside}]; starting empty", reason);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception($"Preferences: corrupt file path[{_filePath}] could not be moved to path[{aside}]; starting empty", ex);
         }
     }
 }

@@ -295,8 +295,20 @@ public static partial class Utils
             return false;
         }
 
-        return files.TryLoadTextFile(fileName, out var content, false) && content.Length > 0 &&
-               TryLoadSerializableClassFromString(content, out loadedObject);
+        if (!files.TryLoadTextFile(fileName, out var content, false))
+        {
+            return false;
+        }
+
+        if (content.Length > 0 && TryLoadSerializableClassFromString(content, out loadedObject) && loadedObject is not null)
+        {
+            return true;
+        }
+
+        // The next save would replace what the file held; keep it for a look later.
+        files.KeepAsideTextFile(fileName, content.Length == 0 ? Engine.Storage.DamagedFiles.KIND_EMPTY : Engine.Storage.DamagedFiles.KIND_CORRUPT, "does not hold a readable record");
+        loadedObject = null;
+        return false;
     }
 
     /// <summary>Shuffles in place from the end (Fisher-Yates); a list of 0 or 1 elements draws no number.</summary>

@@ -122,6 +122,7 @@ public sealed class AndroidKeycainManager : AppService<AndroidKeycainManager>
         _haveData = Preferences.GetInt(HAVE_DATA) == 1;
         if (_haveData && !Safely("canGetFirstValue", () => KeychainApi.CanGetFirstValue(), false))
         {
+            Log.Warning("AndroidKeycainManager: this app's keychain cannot be read; a damaged store is kept aside and a fresh one started");
             _haveData = false;
             WriteHaveData(0);
             Safely("clearAll", () =>

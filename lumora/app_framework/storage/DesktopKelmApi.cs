@@ -123,9 +123,15 @@ public sealed partial class DesktopKelmApi : IKelmApi
         return TryReadStore(KeychainFilePath, out _, out _);
     }
 
+    /// <summary>Empties this app's store; a damaged store is kept aside under a unique name first, never cleared over.</summary>
     public void ClearAll()
     {
         EnsureRegistered();
+        if (!TryReadStore(KeychainFilePath, out _, out var exists) && exists)
+        {
+            DamagedFiles.KeepAside(KeychainFilePath, DamagedFiles.KIND_CORRUPT, "is a damaged keychain; a fresh one is started");
+        }
+
         WriteStore(KeychainFilePath, new Dictionary<string, string>(StringComparer.Ordinal));
     }
 

@@ -105,16 +105,21 @@ public sealed partial class FileManager : AppService<FileManager>
             return false;
         }
 
-        try
+        // UTF-8; a byte-order mark is honoured. A file that exists but cannot be read is held: nothing replaces it in this run.
+        return AtomicFile.TryReadAllText(path, out content);
+    }
+
+    /// <summary>
+    /// Moves a text file that read but cannot be trusted aside under a unique name beside it (<see cref="DamagedFiles"/>),
+    /// so that the next save starts a fresh file and the old one stays for a look later.
+    /// </summary>
+    public void KeepAsideTextFile(string fileName, string kind, string reason, bool isPrivateForAndroid = false)
+    {
+        var path = GetTextFilePath(fileName, isPrivateForAndroid);
+        if (path.Length > 0 && File.Exists(path))
         {
-            // UTF-8; a byte-order mark is honoured.
-            content = File.ReadAllText(path, System.Text.Encoding.UTF8);
-            return true;
-        }
-        catch (Exception ex) when (IsFileFailure(ex))
-        {
-            Utils.SystemLogException($"TryLoadTextFile: Failed! path[{path}]", ex);
-            return false;
+            DamagedFiles.KeepAside(path, kind, reason);
+            ForgetExistence(path);
         }
     }
 
@@ -222,6 +227,12 @@ public sealed partial class FileManager : AppService<FileManager>
 
     private bool Delete(string operation, string path)
     {
+        if (DamagedFiles.IsHeld(path))
+        {
+            Utils.SystemLogError($"{operation}: refused path[{path}]: it could not be read in this run and is kept untouched");
+            return false;
+        }
+
         try
         {
             File.Delete(path);

@@ -59,23 +59,35 @@ public static class GlobalPD
         return SaveData(key, text);
     }
 
-    /// <summary>The key's text; false when it has no file.</summary>
+    /// <summary>
+    /// The key's text; false when it has no file or it cannot be read. Empty texts are never saved, so a zero-byte file
+    /// is damage and is kept aside.
+    /// </summary>
     public static bool TryLoadData(string? key, out string dataString)
     {
-        dataString = string.Empty;
-        return !string.IsNullOrEmpty(key) && PDFiles.TryRead(GetDirectory(), key, out dataString, allowSubFolders: true);
+        var loaded = TryLoadRecord(key, static text => text, out var text);
+        dataString = text ?? string.Empty;
+        return loaded;
     }
 
+    /// <summary>The key's record; a file that reads but does not parse is kept aside, so the next save cannot replace it unseen.</summary>
     public static bool TryLoadData<T>(string? key, out T? data, bool useTrovJson)
+        where T : class =>
+        TryLoadRecord(key, text => useTrovJson
+            ? TrovJson.TryDeserialize<T>(text, out var parsed) ? parsed : null
+            : Utils.TryLoadSerializableClassFromString<T>(text, out var loaded) ? loaded : null, out data);
+
+    private static bool TryLoadRecord<T>(string? key, Func<string, T?> parse, out T? data)
         where T : class
     {
         data = null;
-        if (!TryLoadData(key, out var text) || text.Length == 0)
+        if (string.IsNullOrEmpty(key) || !PDFiles.TryReadRecord(GetDirectory(), key, parse, out data, allowSubFolders: true))
         {
+            data = null;
             return false;
         }
 
-        return useTrovJson ? TrovJson.TryDeserialize(text, out data) && data is not null : Utils.TryLoadSerializableClassFromString(text, out data);
+        return true;
     }
 
     public static bool DeleteData(string? key, bool logErrorIfNotExist)

@@ -92,8 +92,8 @@ public static partial class LevelDefaultDataItemsToRestore
         var folder = GetFolderName();
         foreach (var sceneName in PDFiles.ListFileNames(folder, $"{nameof(LevelDefaultDataItemsToRestore)}: Failed to list folder[{folder}]"))
         {
-            if (PDFiles.TryRead(folder, sceneName, out var text) && text.Length > 0 &&
-                Utils.TryLoadSerializableClassFromString<State>(text, out var state) && state is not null)
+            if (PDFiles.TryReadRecord(folder, sceneName, static text => Utils.TryLoadSerializableClassFromString<State>(text, out var parsed) ? parsed : null, out var state) &&
+                state is not null)
             {
                 // The file's name is the location's; the name inside is not trusted with a path.
                 state.sceneName = sceneName;

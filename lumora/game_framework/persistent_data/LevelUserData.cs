@@ -11,8 +11,6 @@ namespace Trov.PersistentData;
 /// </summary>
 public static partial class LevelUserData
 {
-    private const string CORRUPT_EXTENSION = PersistentDataManager.CORRUPT_EXTENSION;
-
     private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, UserSceneData>> s_data = new();
 
     private static Dictionary<string, UserSceneData> Data => s_data.GetValue(GameEngine.Current, static _ => new Dictionary<string, UserSceneData>(StringComparer.Ordinal));
@@ -26,12 +24,7 @@ public static partial class LevelUserData
         var folder = PersistentDataManager.GetFolderWithoutOverrides();
         foreach (var fileName in PDFiles.ListFileNames(folder, $"LevelUserData: Failed to list folder[{folder}]"))
         {
-            // A damaged file kept aside is not a location.
-            if (fileName.EndsWith(CORRUPT_EXTENSION, StringComparison.Ordinal))
-            {
-                continue;
-            }
-
+            // Kept-aside copies of damaged files are left out of the listing: they are no locations.
             var sceneId = Path.GetFileNameWithoutExtension(fileName);
             if (sceneId.Length > 0)
             {

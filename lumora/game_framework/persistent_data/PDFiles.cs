@@ -19,6 +19,43 @@ internal static class PDFiles
         return path is not null && File.Exists(path) && AtomicFile.TryReadAllText(path, out text);
     }
 
+    /// <summary>
+    /// Reads and parses a saved record. False, quietly, when the file does not exist; false when it cannot be read (the
+    /// file is then held, see <see cref="DamagedFiles"/>); a file that reads but gives no record is kept aside first.
+    /// </summary>
+    public static bool TryReadRecord<T>(string folder, string key, Func<string, T?> parse, out T? record, bool allowSubFolders = false)
+        where T : class
+    {
+        record = null;
+        if (!TryRead(folder, key, out var text, allowSubFolders))
+        {
+            return false;
+        }
+
+        record = text.Length > 0 ? parse(text) : null;
+        if (record is null)
+        {
+            KeepAside(folder, key, KindOf(text), "does not hold a readable record", allowSubFolders);
+        }
+
+        return record is not null;
+    }
+
+    /// <summary>
+    /// Keeps a file that read but cannot be trusted aside under a unique name (<see cref="DamagedFiles"/>), so that the
+    /// next write starts a fresh file without losing the old one.
+    /// </summary>
+    public static void KeepAside(string folder, string key, string kind, string reason, bool allowSubFolders = false)
+    {
+        if (PDPaths.TryGetFullPath(folder, key, allowSubFolders) is { } path && File.Exists(path))
+        {
+            DamagedFiles.KeepAside(path, kind, reason);
+        }
+    }
+
+    /// <summary>The kind of damage of a text that was read but did not load: zero bytes or not a record.</summary>
+    public static string KindOf(string text) => text.Length == 0 ? DamagedFiles.KIND_EMPTY : DamagedFiles.KIND_CORRUPT;
+
     public static bool Write(string folder, string key, string text, bool allowSubFolders = false)
     {
         var path = PDPaths.TryGetFullPath(folder, key, allowSubFolders);
@@ -31,6 +68,12 @@ internal static class PDFiles
         var path = PDPaths.TryGetFullPath(folder, key, allowSubFolders);
         if (path is null)
         {
+            return false;
+        }
+
+        if (DamagedFiles.IsHeld(path))
+        {
+            Log.Error($"DeleteTextFile: refused path[{path}]: it could not be read in this run and is kept untouched");
             return false;
         }
 
@@ -113,7 +156,8 @@ internal static class PDFiles
     }
 
     /// <summary>
-    /// The names of the files directly in the folder, sorted by ordinal, leaving out temporary files of writes cut short;
+    /// The names of the files directly in the folder, sorted by ordinal, leaving out temporary files of writes cut short
+    /// and kept-aside copies of damaged files;
     /// empty when the folder does not exist or cannot be listed (logged under <paramref name="owner"/>).
     /// </summary>
     public static List<string> ListFileNames(string folder, string owner)
@@ -127,7 +171,7 @@ internal static class PDFiles
         try
         {
             var names = Directory.GetFiles(path).Select(Path.GetFileName).OfType<string>()
-                .Where(name => !name.EndsWith(TEMPORARY_FILE_EXTENSION, StringComparison.Ordinal)).ToList();
+                .Where(name => !name.EndsWith(TEMPORARY_FILE_EXTENSION, StringComparison.Ordinal) && !DamagedFiles.IsKeptAsideName(name)).ToList();
             names.Sort(StringComparer.Ordinal);
             return names;
         }

@@ -16,6 +16,9 @@ public sealed partial class PersistentDataManager
 
     private const string LOAD_FAILED_MESSAGE = "LoadData Failed: \n\nStringData:\n";
 
+    /// <summary>How much of a save text a failed load logs.</summary>
+    private const int LOGGED_TEXT_LENGTH = 200;
+
     private static readonly ConditionalWeakTable<GameEngine, HashSet<string>> s_keepSceneObjectsOnLoad = new();
 
     /// <summary>A saved object met without saved records takes its default records instead of counting as removed, once.</summary>
@@ -71,8 +74,7 @@ public sealed partial class PersistentDataManager
     private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
     {
         var path = ResolveFilePath(scene);
-        var text = string.Empty;
-        var fromFile = path is not null && File.Exists(path) && AtomicFile.TryReadAllText(path, out text) && text.Length > 0;
+        var text = ReadSaveFile(scene, path, out var fromFile);
         if (!fromFile)
         {
             text = GetLevelDefaultDataString(scene);
@@ -84,38 +86,131 @@ public sealed partial class PersistentDataManager
             return new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
         }
 
-        if (!TryParse(text, out var data))
+        // A file with the wrong shape is not trusted either: applying it would take the authored objects whose records
+        // it lacks for objects the player removed.
+        var parsed = TryParse(text, out var data, out var parseFailure);
+        var failure = parsed ? CheckShape(data) : parseFailure;
+        if (failure is not null)
         {
+            LogLoadFailed(path, fromFile, text, failure, null);
             if (fromFile)
             {
-                // Kept for a look later; the next save must not overwrite what the player had.
-                KeepAside(path!);
+                KeepAside(path!, parsed ? DamagedFiles.KIND_MALFORMED : DamagedFiles.KIND_CORRUPT, failure);
             }
 
-            Log.Error(LOAD_FAILED_MESSAGE + text);
             Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
             return null;
         }
 
         Dictionary<string, PDSceneObject> registry;
+        bool applied;
         try
         {
-            registry = ApplyData(scene, data);
+            registry = ApplyData(scene, data, out applied);
         }
         catch (Exception ex)
         {
             // What was done before the failure stays done; the rest of the scene stays as authored.
-            Log.Exception(LOAD_FAILED_MESSAGE + text, ex);
+            LogLoadFailed(path, fromFile, text, ex.Message, ex);
+            if (fromFile)
+            {
+                KeepAside(path!, DamagedFiles.KIND_MALFORMED, "failed while it was applied");
+            }
+
             Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
             return null;
+        }
+
+        if (!applied && fromFile)
+        {
+            // The records that threw were never applied; the file keeps them for a look later, and the next save starts anew.
+            KeepAside(path!, DamagedFiles.KIND_MALFORMED, "has records that failed while they were applied");
         }
 
         Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
         return registry;
     }
 
-    private Dictionary<string, PDSceneObject> ApplyData(Scene scene, JObject data)
+    /// <summary>
+    /// The save file's text; "" when there is none to use. A file that cannot be read is held for the run (the scene plays
+    /// from its defaults and is not saved); a zero-byte file is kept aside and loads like a missing one.
+    /// </summary>
+    private static string ReadSaveFile(Scene scene, string? path, out bool fromFile)
     {
+        fromFile = false;
+        if (path is null || !File.Exists(path))
+        {
+            return string.Empty;
+        }
+
+        if (!AtomicFile.TryReadAllText(path, out var text))
+        {
+            Log.Error($"PersistentDataManager: the save file of scene[{scene.Name}] path[{path}] could not be read; the scene plays from its defaults and is not saved in this run");
+            return string.Empty;
+        }
+
+        if (text.Length == 0)
+        {
+            KeepAside(path, DamagedFiles.KIND_EMPTY, "is empty");
+            return string.Empty;
+        }
+
+        fromFile = true;
+        return text;
+    }
+
+    /// <summary>Null when the parsed file has the members a save file must have, with the values they must have; else what is wrong.</summary>
+    private static string? CheckShape(JObject data)
+    {
+        if (data[SCENE_OBJECTS_KEY] is not JObject)
+        {
+            return $"\"{SCENE_OBJECTS_KEY}\" is {Describe(data[SCENE_OBJECTS_KEY])}, not an object";
+        }
+
+        if (data[PREFABS_KEY] is not JObject)
+        {
+            return $"\"{PREFABS_KEY}\" is {Describe(data[PREFABS_KEY])}, not an object";
+        }
+
+        if (data[BUILD_NUMBER_KEY] is { } build && (build is not JValue { Type: JTokenType.Integer, Value: long n } || n is < 0 or > int.MaxValue))
+        {
+            return $"\"{BUILD_NUMBER_KEY}\" is {Describe(build)}, not a build number";
+        }
+
+        return null;
+    }
+
+    private static string Describe(JToken? token) => token switch
+    {
+        null => "missing",
+        JValue value => $"the {token.Type} {Shorten(value.ToString(Newtonsoft.Json.Formatting.None))}",
+        _ => $"a JSON {token.Type}",
+    };
+
+    /// <summary>
+    /// The "LoadData Failed" line, then the file, its size, what the parser said and where, and the start of the text,
+    /// never all of it: a save file can be large.
+    /// </summary>
+    private static void LogLoadFailed(string? path, bool fromFile, string text, string failure, Exception? exception)
+    {
+        var source = fromFile ? $"path[{path}]" : "the scene's default data";
+        var message = $"{LOAD_FAILED_MESSAGE}{Shorten(text)}\nsource: {source} size[{System.Text.Encoding.UTF8.GetByteCount(text)} bytes]\nfailure: {failure}";
+        if (exception is null)
+        {
+            Log.Error(message);
+        }
+        else
+        {
+            Log.Exception(message, exception);
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= LOGGED_TEXT_LENGTH ? text : text[..LOGGED_TEXT_LENGTH] + "...";
+
+    /// <summary><paramref name="applied"/> is false when a record component threw while taking its saved records.</summary>
+    private Dictionary<string, PDSceneObject> ApplyData(Scene scene, JObject data, out bool applied)
+    {
+        applied = true;
         var savedRecords = GetSceneDataDict(data);
         // A file without an integer build number predates the numbering: build 0, never the previous load's number.
         LastLoadedDataBuildNumber = data[BUILD_NUMBER_KEY] is { Type: JTokenType.Integer } build ? (int)build.Value<long>() : 0;
@@ -140,7 +235,7 @@ public sealed partial class PersistentDataManager
         {
             if (registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
             {
-                ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetPersistentData Failed");
+                applied &= ApplyRecords(sceneObject, records, registry, "PersistentDataManager: SetPersistentData Failed");
             }
         }
 

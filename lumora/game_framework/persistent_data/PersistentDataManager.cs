@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Trov.Level;
 using Trov.Multiplayer;
 
 namespace Trov.PersistentData;
@@ -22,7 +23,6 @@ public sealed partial class PersistentDataManager : Component
     public const string SCENE_OBJECTS_KEY = "SceneObjects";
     public const string NEW_AND_SYNCED_SCENE_GUIDS_KEY = "NewAndSyncedSceneObjects";
     public const string DEFAULT_DATA_ROOT = "Level/DefaultData/";
-    public const string CORRUPT_EXTENSION = ".corrupt";
     public const string SAVE_CANCELED_MESSAGE = "Attempting to save data while scene changing is in progress... (Canceled)";
 
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
@@ -80,8 +80,12 @@ public sealed partial class PersistentDataManager : Component
 
     public bool IsSceneDataLoaded(Scene scene) => _loadedDataScenes.Contains(scene);
 
-    /// <summary>False while a scene change is in progress.</summary>
-    public bool CanSaveScene() => !GameSceneManager.IsSceneChangingInProgress;
+    /// <summary>
+    /// False while a scene change is in progress (the level reset's reload is one) and while a level is still starting,
+    /// before its post-init: its state is then only partly restored, and saving it would write the half as the whole.
+    /// </summary>
+    public bool CanSaveScene() =>
+        !GameSceneManager.IsSceneChangingInProgress && !(LevelManager.Instance.IsAlive() && !LevelManager.Instance!.IsPostInit);
 
     public void SaveProgressInAllScenes()
     {
@@ -110,11 +114,20 @@ public sealed partial class PersistentDataManager : Component
             return false;
         }
 
-        // A damaged file whose scene was never loaded has not been kept aside yet; the player's data must not be lost unseen.
-        if (!IsSceneDataLoaded(scene) && File.Exists(path) && AtomicFile.TryReadAllText(path, out var oldText) && oldText.Length > 0 && !TryParse(oldText, out _))
+        if (DamagedFiles.IsHeld(path))
         {
-            Log.Error($"PersistentDataManager: damaged save file kept aside before saving path[{path}]");
-            KeepAside(path);
+            Log.Error($"PersistentDataManager: scene[{scene.Name}] is not saved: its file path[{path}] could not be read in this run and is kept untouched");
+            return false;
+        }
+
+        // A damaged file whose scene was never loaded has not been kept aside yet; the player's data must not be lost unseen.
+        if (!IsSceneDataLoaded(scene) && File.Exists(path))
+        {
+            KeepAsideIfDamaged(path);
+            if (DamagedFiles.IsHeld(path))
+            {
+                return false;
+            }
         }
 
         var data = GetSceneData(scene);
@@ -162,22 +175,22 @@ public sealed partial class PersistentDataManager : Component
     }
 
     /// <summary>
-    /// Empties the active scene's file and drops it from the location index; the file stays, empty, so the next load
-    /// takes the default data.
+    /// Removes the active scene's file and drops it from the location index, so the next load takes the default data.
+    /// (An emptied file would load the same, but a zero-byte save file is taken for damage and kept aside.)
     /// </summary>
     public void DeleteDataForActiveScene()
     {
         var sceneId = GameSceneManager.GetActiveSceneId();
         LevelUserData.DeleteSceneData(sceneId);
-        if (!PDFiles.Write(GetFolder(), sceneId, string.Empty))
+        if (PDFiles.FolderPath(GetFolder()) is { } folder && File.Exists(Path.Combine(folder, sceneId)) && !PDFiles.Delete(GetFolder(), sceneId, logErrorIfNotExist: false))
         {
-            Log.Error($"PersistentDataManager: Failed to empty the save file of scene[{sceneId}]");
+            Log.Error($"PersistentDataManager: Failed to remove the save file of scene[{sceneId}]");
         }
     }
 
     /// <summary>
     /// Puts the scene's saved state back. Returns the saved objects by guid, empty when the scene has no data, null after a
-    /// failure; a file that does not parse is kept aside as ".corrupt" and the scene stays as authored.
+    /// failure; a file that does not parse or has the wrong shape is kept aside under a unique name and the scene stays as authored.
     /// </summary>
     public Dictionary<string, PDSceneObject>? LoadProgress(Scene scene)
     {
@@ -272,8 +285,10 @@ public sealed partial class PersistentDataManager : Component
         return records;
     }
 
-    private static void ApplyRecords(PDSceneObject sceneObject, IReadOnlyDictionary<string, string> records, IReadOnlyDictionary<string, PDSceneObject> registry, string failure)
+    /// <summary>False when a component threw (logged); the others still take their records.</summary>
+    private static bool ApplyRecords(PDSceneObject sceneObject, IReadOnlyDictionary<string, string> records, IReadOnlyDictionary<string, PDSceneObject> registry, string failure)
     {
+        var applied = true;
         foreach (var component in sceneObject.SceneObject.GetComponents<IHasPersistentData>())
         {
             try
@@ -283,8 +298,11 @@ public sealed partial class PersistentDataManager : Component
             catch (Exception ex)
             {
                 Log.Exception(failure, ex, sceneObject.SceneObject);
+                applied = false;
             }
         }
+
+        return applied;
     }
 
     private static Dictionary<string, Dictionary<string, string>> GetSceneDataDict(JObject data)
@@ -333,7 +351,7 @@ public sealed partial class PersistentDataManager : Component
         return result;
     }
 
-    private static bool TryParse(string text, out JObject data) => SavedSceneJson.TryParseObject(text, out data);
+    private static bool TryParse(string text, out JObject data, out string failure) => SavedSceneJson.TryParseObject(text, out data, out failure);
 
     private static string? ResolveFilePath(Scene scene)
     {
@@ -347,15 +365,27 @@ public sealed partial class PersistentDataManager : Component
         return path;
     }
 
-    private static void KeepAside(string path)
+    private static void KeepAside(string path, string kind, string reason) => DamagedFiles.KeepAside(path, kind, $"is not a usable save file ({reason})");
+
+    /// <summary>Reads the file as a load would and keeps it aside when the load would refuse it; an unreadable file ends held.</summary>
+    private static void KeepAsideIfDamaged(string path)
     {
-        try
+        if (!AtomicFile.TryReadAllText(path, out var text))
         {
-            File.Move(path, path + CORRUPT_EXTENSION, overwrite: true);
+            return;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+
+        if (text.Length == 0)
         {
-            Log.Exception($"PersistentDataManager: could not keep aside path[{path}]", ex);
+            KeepAside(path, DamagedFiles.KIND_EMPTY, "it is empty");
+        }
+        else if (!TryParse(text, out var data, out var failure))
+        {
+            KeepAside(path, DamagedFiles.KIND_CORRUPT, failure);
+        }
+        else if (CheckShape(data) is { } shapeFailure)
+        {
+            KeepAside(path, DamagedFiles.KIND_MALFORMED, shapeFailure);
         }
     }
 

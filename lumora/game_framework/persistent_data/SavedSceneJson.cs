@@ -7,11 +7,16 @@ namespace Trov.PersistentData;
 internal static class SavedSceneJson
 {
     /// <summary>False, quietly, for anything but one whole JSON object; the callers say what failed.</summary>
-    public static bool TryParseObject(string? text, out JObject data)
+    public static bool TryParseObject(string? text, out JObject data) => TryParseObject(text, out data, out _);
+
+    /// <summary>The same, with what the parser found wrong and where (line and position) in <paramref name="failure"/>.</summary>
+    public static bool TryParseObject(string? text, out JObject data, out string failure)
     {
         data = new JObject();
+        failure = string.Empty;
         if (string.IsNullOrWhiteSpace(text))
         {
+            failure = "the text is empty";
             return false;
         }
 
@@ -20,14 +25,28 @@ internal static class SavedSceneJson
             using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var token = JToken.ReadFrom(reader);
             // Anything after the object means the text is not one whole object.
-            if (token is JObject parsed && !reader.Read())
+            if (token is not JObject parsed)
             {
-                data = parsed;
-                return true;
+                failure = $"the text is a JSON {token.Type}, not an object";
+                return false;
             }
+
+            if (reader.Read())
+            {
+                failure = $"text follows the object at line {reader.LineNumber}, position {reader.LinePosition}";
+                return false;
+            }
+
+            data = parsed;
+            return true;
         }
-        catch (JsonException)
+        catch (JsonReaderException ex)
         {
+            failure = ex.Message;
+        }
+        catch (JsonException ex)
+        {
+            failure = ex.Message;
         }
 
         return false;

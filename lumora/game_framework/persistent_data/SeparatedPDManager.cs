@@ -97,8 +97,8 @@ public static partial class SeparatedPDManager
             return false;
         }
 
-        if (!PDFiles.TryRead(GetFolder(), GetFileKey(key), out var text) || text.Length == 0 ||
-            !Utils.TryLoadSerializableClassFromString<BulkData>(text, out data) || data is null)
+        if (!PDFiles.TryReadRecord(GetFolder(), GetFileKey(key), static text => Utils.TryLoadSerializableClassFromString<BulkData>(text, out var parsed) ? parsed : null, out data) ||
+            data is null)
         {
             data = null;
             return false;

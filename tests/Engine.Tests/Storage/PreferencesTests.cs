@@ -77,8 +77,8 @@ public sealed class PreferencesTests
 
         Assert.Equal(7, Preferences.GetInt("Coins", 7));
         var error = Assert.Single(t.Errors);
-        Assert.Contains("corrupt file", error.Message);
-        Assert.Equal(BROKEN, File.ReadAllText(path + ".corrupt"));
+        Assert.Contains("does not parse", error.Message);
+        Assert.Equal(BROKEN, File.ReadAllText(Assert.Single(DamagedFiles.GetKeptAside(path))));
         Assert.False(File.Exists(path));
 
         Preferences.SetInt("Coins", 8);
@@ -88,18 +88,26 @@ public sealed class PreferencesTests
     }
 
     [Fact]
-    public void Unreadable_entries_are_skipped_and_the_rest_kept()
+    public void Unreadable_entries_are_skipped_the_rest_kept_and_the_whole_file_kept_aside()
     {
         using var t = TestEngine.Create();
-        File.WriteAllText(
-            Path.Combine(t.DataFolder, "preferences.json"),
-            "{\"A\": {\"type\": \"int\", \"value\": 5}, \"B\": {\"type\": \"int\", \"value\": \"five\"}, \"C\": 3, \"D\": {\"type\": \"bool\", \"value\": true}}");
+        var path = Path.Combine(t.DataFolder, "preferences.json");
+        const string TEXT = "{\"A\": {\"type\": \"int\", \"value\": 5}, \"B\": {\"type\": \"int\", \"value\": \"five\"}, \"C\": 3, \"D\": {\"type\": \"bool\", \"value\": true}}";
+        File.WriteAllText(path, TEXT);
 
         Assert.Equal(5, Preferences.GetInt("A"));
         Assert.False(Preferences.HasKey("B"));
         Assert.False(Preferences.HasKey("C"));
         Assert.False(Preferences.HasKey("D"));
         Assert.Equal(3, t.Logged.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("skipped unreadable entry")));
+        var aside = Assert.Single(DamagedFiles.GetKeptAside(path));
+        Assert.Contains(".malformed-", aside);
+        Assert.Equal(TEXT, File.ReadAllText(aside));
+
+        // The entries that read are saved again; the others wait in the copy.
+        Assert.True(Preferences.Save());
+        using var second = Restart(t);
+        Assert.Equal(5, Preferences.GetInt("A"));
     }
 
     private static GameEngine Restart(TestEngine t)

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Serialization;
+using Engine.Storage;
 using KelmCore;
 
 namespace Trov;
@@ -8,13 +9,11 @@ namespace Trov;
 /// Records kept in signed files, so that a file edited by hand or copied from elsewhere is not taken for the game's own.
 /// The file text is a compact token (<see cref="JWTService"/>) whose payload is the record's JSON, written with
 /// <see cref="TrovJson"/> or with the engine's field serializer (the same choice must be made for reading). A file that
-/// fails verification is kept aside under its name and <see cref="REFUSED_SUFFIX"/>, so that the next save cannot
-/// replace it with a fresh record unseen. Main thread only; nothing throws; signing keys are never logged.
+/// fails verification is kept aside under a unique name (<see cref="DamagedFiles.KIND_REFUSED"/>), so that the next
+/// save cannot replace it with a fresh record unseen. Main thread only; nothing throws; signing keys are never logged.
 /// </summary>
 public static class TrovSecuredDataUtils
 {
-    public const string REFUSED_SUFFIX = ".refused";
-
     /// <summary>Writes the record signed with <paramref name="token"/>, replacing the old file; false (logged) when nothing was written.</summary>
     public static bool SaveData<T>(string fileName, string? token, T data, bool useTrovJson, bool isPrivateForAndroid = false)
         where T : class
@@ -55,7 +54,7 @@ public static class TrovSecuredDataUtils
         var json = JWTService.Decode(content, token);
         if (json is null)
         {
-            KeepAside(files, fileName, content, isPrivateForAndroid);
+            KeepAside(files, fileName, isPrivateForAndroid);
             return false;
         }
 
@@ -99,16 +98,9 @@ public static class TrovSecuredDataUtils
         return files;
     }
 
-    /// <summary>Moves a refused file out of the way through the file manager: the copy is written whole before the original goes.</summary>
-    private static void KeepAside(FileManager files, string fileName, string content, bool isPrivateForAndroid)
+    /// <summary>Moves a refused file out of the way under a name of its own; earlier refused copies stay.</summary>
+    private static void KeepAside(FileManager files, string fileName, bool isPrivateForAndroid)
     {
-        var asideName = fileName + REFUSED_SUFFIX;
-        if (files.SaveTextFile(asideName, content, isPrivateForAndroid) && files.DeleteTextFile(fileName, false, isPrivateForAndroid))
-        {
-            Log.Warning($"TryLoadData: file[{fileName}] failed verification; kept aside as file[{asideName}]");
-            return;
-        }
-
-        Log.Error($"TryLoadData: file[{fileName}] failed verification and could not be kept aside as file[{asideName}]");
+        files.KeepAsideTextFile(fileName, DamagedFiles.KIND_REFUSED, "failed verification", isPrivateForAndroid);
     }
 }

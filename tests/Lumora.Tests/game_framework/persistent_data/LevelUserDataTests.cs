@@ -19,7 +19,7 @@ public sealed class LevelUserDataTests
         // Written loosely, so that a rewrite shows.
         File.WriteAllText(Path.Combine(regular, "Hall"), "{ \"Prefabs\": {}, \"SceneObjects\": {} }");
         File.WriteAllText(Path.Combine(regular, "Broken"), "[1]");
-        File.WriteAllText(Path.Combine(regular, "Room" + PersistentDataManager.CORRUPT_EXTENSION), "{\"Prefabs\":");
+        File.WriteAllText(Path.Combine(regular, "Room.corrupt-20261227T051500Z"), "{\"Prefabs\":");
         Directory.CreateDirectory(SavedScenes.DataPath(t, "Levels", "World"));
         File.WriteAllText(SavedScenes.DataPath(t, "Levels", "World", "Map"), "{\"Prefabs\":{},\"SceneObjects\":{}}");
 

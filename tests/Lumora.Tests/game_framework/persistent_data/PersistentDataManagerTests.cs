@@ -3,6 +3,7 @@ using Engine;
 using Engine.Input;
 using Engine.Resources;
 using Engine.Scenes;
+using Engine.Storage;
 using Lumora.Content;
 using Newtonsoft.Json.Linq;
 using Trov;
@@ -92,15 +93,13 @@ public sealed class PersistentDataManagerTests
     }
 
     [Theory]
-    [InlineData("{\"SceneObjects\":{}}", 0)]
-    [InlineData("{\"SceneObjects\":{},\"BuildNumber\":1.5}", 0)]
-    [InlineData("{\"SceneObjects\":{},\"BuildNumber\":\"7\"}", 0)]
-    [InlineData("{\"SceneObjects\":{},\"BuildNumber\":42}", 42)]
-    public void A_file_without_an_integer_build_number_counts_as_build_zero(string text, int expected)
+    [InlineData("{\"Prefabs\":{},\"SceneObjects\":{}}", 0)]
+    [InlineData("{\"Prefabs\":{},\"SceneObjects\":{},\"BuildNumber\":42}", 42)]
+    public void A_file_without_a_build_number_counts_as_build_zero(string text, int expected)
     {
         using var t = TestEngine.Create();
         var manager = Start(t);
-        WriteSaveFile(t, ROOM, "{\"SceneObjects\":{},\"BuildNumber\":99}");
+        WriteSaveFile(t, ROOM, "{\"Prefabs\":{},\"SceneObjects\":{},\"BuildNumber\":99}");
         manager.LoadProgress(t.Engine.Scenes.ActiveScene);
         WriteSaveFile(t, ROOM, text);
 
@@ -129,12 +128,13 @@ public sealed class PersistentDataManagerTests
         Assert.Contains(t.Errors, e => e.Message.StartsWith("LoadData Failed: ", StringComparison.Ordinal));
         Assert.False(Cup().flag);
         Assert.Equal(Vector3.Zero, Cup().Transform.LocalPosition);
-        Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllText(path + PersistentDataManager.CORRUPT_EXTENSION));
+        var aside = Assert.Single(DamagedFiles.GetKeptAside(path));
+        Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllText(aside));
 
         // The next save writes a whole new file beside the one kept aside.
         Assert.True(manager.SaveDataForScene(t.Engine.Scenes.ActiveScene));
         Assert.NotNull(JObject.Parse(File.ReadAllText(path)));
-        Assert.True(File.Exists(path + PersistentDataManager.CORRUPT_EXTENSION));
+        Assert.Equal([aside], DamagedFiles.GetKeptAside(path));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class PersistentDataManagerTests
 
         ChangeScene(t, HOME);
 
-        Assert.Equal("{\"SceneObjects\":{\"", File.ReadAllText(SaveFile(t, ROOM) + PersistentDataManager.CORRUPT_EXTENSION));
+        Assert.Equal("{\"SceneObjects\":{\"", File.ReadAllText(Assert.Single(DamagedFiles.GetKeptAside(SaveFile(t, ROOM)))));
         Assert.NotNull(JObject.Parse(File.ReadAllText(SaveFile(t, ROOM)))["SceneObjects"]);
     }
 

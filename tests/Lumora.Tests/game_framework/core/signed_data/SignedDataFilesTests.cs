@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using KelmCore;
 using Lumora.Tests.app_framework.storage;
 using Trov;
@@ -55,14 +56,13 @@ public sealed class SignedDataFilesTests
         Assert.Null(refused);
         Assert.Contains(t.Errors, e => e.Message.StartsWith("Invalid token specified: ", StringComparison.Ordinal));
         Assert.False(files.TryLoadTextFile(FILE_NAME, out _));
-        Assert.True(files.TryLoadTextFile(FILE_NAME + TrovSecuredDataUtils.REFUSED_SUFFIX, out var aside));
-        Assert.Equal(tampered, aside);
+        var aside = Assert.Single(Refused(files));
+        Assert.Equal(tampered, File.ReadAllText(aside));
 
         var fresh = TrovDeviceDataUtils.LoadDataOrDefault<Progress>(FILE_NAME, useTrovJson: true);
         Assert.Equal(0, fresh.coins);
         Assert.True(TrovDeviceDataUtils.SaveData(FILE_NAME, fresh, useTrovJson: true));
-        Assert.True(files.TryLoadTextFile(FILE_NAME + TrovSecuredDataUtils.REFUSED_SUFFIX, out aside));
-        Assert.Equal(tampered, aside);
+        Assert.Equal(tampered, File.ReadAllText(Assert.Single(Refused(files))));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class SignedDataFilesTests
         Assert.False(TrovDeviceDataUtils.TryLoadData<Progress>(FILE_NAME, out _, useTrovJson: false));
 
         Assert.Contains(t.Errors, e => e.Message.StartsWith("Invalid token specified: Signature verification failed!", StringComparison.Ordinal));
-        Assert.True(files.TryLoadTextFile(FILE_NAME + TrovSecuredDataUtils.REFUSED_SUFFIX, out _));
+        Assert.Single(Refused(files));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class SignedDataFilesTests
         Assert.Contains(t.Errors, e => e.Message == $"Trying to load file[{FILE_NAME}]: token is null or empty!");
         files.TryLoadTextFile(FILE_NAME, out var after);
         Assert.Equal(before, after);
-        Assert.False(files.TryLoadTextFile(FILE_NAME + TrovSecuredDataUtils.REFUSED_SUFFIX, out _));
+        Assert.Empty(Refused(files));
     }
 
     [Fact]
@@ -131,6 +131,10 @@ public sealed class SignedDataFilesTests
             TrovUserDataUtils.SignedInAccountId = null;
         }
     }
+
+    /// <summary>The refused copies kept beside the file, oldest first.</summary>
+    private static List<string> Refused(FileManager files) =>
+        DamagedFiles.GetKeptAside(files.GetTextFilePath(FILE_NAME)).Where(path => path.Contains(".refused-", StringComparison.Ordinal)).ToList();
 
     private static Progress Sample() => new() { coins = 7, name = "Mia", levels = [1, 4] };
 

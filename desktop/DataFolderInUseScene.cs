@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scenes;
+using Engine.Text;
+using KelmCore;
+using Lumora.Content;
+using Newtonsoft.Json;
+
+namespace Lumora.Desktop;
+
+/// <summary>
+/// What a second game started on a data folder in use shows: one sentence in the device language, on the game's
+/// cream, until its window closes. It starts none of the game's services, so it writes nothing.
+/// </summary>
+public static class DataFolderInUseScene
+{
+    public const string NAME = "DataFolderInUse";
+    public const string MESSAGE_KEY = "data_folder_in_use";
+
+    private const string ENGLISH_CODE = "en";
+    private const string ENGLISH_MESSAGE = "Lumora is already open in another window. Close it first, then try again.";
+
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+
+    /// <summary>The message in the table of <paramref name="languageCode"/>, else in English.</summary>
+    public static string GetMessage(string languageCode) =>
+        TryGetFromTable(languageCode) ?? TryGetFromTable(ENGLISH_CODE) ?? ENGLISH_MESSAGE;
+
+    private static void Build(Scene scene)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#FFF4E0");
+
+        var label = new SceneObject("Message").AddComponent<TextView>();
+        // World text does not wrap: each sentence gets its own line.
+        label.Text = GetMessage(LocalizationInfo.GetLanguageCodeFromSystemLanguage()).Replace(". ", ".\n", StringComparison.Ordinal);
+        label.FontSize = 36f;
+        label.Color = ContentArt.Ink;
+        label.HorizontalAlignment = HorizontalTextAlignment.Center;
+    }
+
+    private static string? TryGetFromTable(string languageCode)
+    {
+        var path = LocalizationManager.GAME_TABLES_FOLDER + "localizedText_" + languageCode;
+        if (!Resources.Exists(path) || Resources.Load<TextAsset>(path) is not { } table)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonConvert.DeserializeObject<LocalizationData>(table.Text)?.items?.LastOrDefault(item => item?.key == MESSAGE_KEY)?.value;
+        }
+        catch (JsonException ex)
+        {
+            Log.Exception($"DataFolderInUseScene: table[{path}] does not read", ex);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Saved files the run must not lose. A file that exists but cannot be read is held: nothing writes over it or deletes it
+/// for the rest of the run, so a passing I/O or permission problem never turns into "no save" followed by a fresh file.
+/// A file that reads but cannot be trusted is kept aside beside itself under "name.kind-yyyyMMddTHHmmssZ", never over an
+/// earlier copy; at most <see cref="MAX_KEPT_ASIDE"/> copies per file stay, the oldest going first. Safe from any thread.
+/// </summary>
+public static partial class DamagedFiles
+{
+    public const int MAX_KEPT_ASIDE = 5;
+
+    /// <summary>Zero bytes where a saved record was expected.</summary>
+    public const string KIND_EMPTY = "empty";
+
+    /// <summary>Text that does not parse.</summary>
+    public const string KIND_CORRUPT = "corrupt";
+
+    /// <summary>Parses, but has the wrong shape or values, or failed while it was applied.</summary>
+    public const string KIND_MALFORMED = "malformed";
+
+    /// <summary>A signed file whose signature does not match.</summary>
+    public const string KIND_REFUSED = "refused";
+
+    private const string STAMP_FORMAT = "yyyyMMdd'T'HHmmss'Z'";
+
+    private static readonly ConditionalWeakTable<GameEngine, ConcurrentDictionary<string, string>> s_held = new();
+    private static readonly object s_asideGate = new();
+
+    /// <summary>
+    /// Marks <paramref name="path"/> as unreadable for the rest of this run (logged once with the reason): writes and
+    /// deletes of it are refused from now on.
+    /// </summary>
+    public static void Hold(string path, string reason)
+    {
+        if (Held() is not { } held || string.IsNullOrEmpty(path))
+        {
+            return;
+        }
+
+        var full = Path.GetFullPath(path);
+        if (held.TryAdd(full, reason))
+        {
+            Log.Error($"DamagedFiles: path[{full}] could not be read ({reason}); it is kept untouched for the rest of this run and nothing is saved over it");
+        }
+    }
+
+    /// <summary>True when <paramref name="path"/> could not be read in this run and must not be replaced or deleted.</summary>
+    public static bool IsHeld(string? path) =>
+        !string.IsNullOrEmpty(path) && Held() is { } held && !held.IsEmpty && held.ContainsKey(Path.GetFullPath(path));
+
+    /// <summary>
+    /// Moves the file to a new name beside it that tells <paramref name="kind"/> and the UTC time, and drops the oldest
+    /// copies beyond <see cref="MAX_KEPT_ASIDE"/>. Returns the new path, or null when the file could not be moved (logged).
+    /// </summary>
+    public static string? KeepAside(string path, string kind, string reason)
+    {
+        if (string.IsNullOrEmpty(path) || !KindPattern().IsMatch(kind))
+        {
+            Log.Error($"DamagedFiles: refused to keep aside path[{path}] as kind[{kind}]");
+            return null;
+        }
+
+        var full = Path.GetFullPath(path);
+        if (IsHeld(full))
+        {
+            return null;
+        }
+
+        lock (s_asideGate)
+        {
+            try
+            {
+                var aside = UniqueAsideName(full, kind, DateTime.UtcNow);
+                File.Move(full, aside);
+                Log.Error($"DamagedFiles: path[{full}] {reason}; kept aside as path[{aside}]");
+                Prune(full);
+                return aside;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Log.Exception($"DamagedFiles: path[{full}] {reason} and could not be kept aside", ex);
+                Hold(full, "it could not be kept aside");
+                return null;
+            }
+        }
+    }
+
+    /// <summary>True for the name of a kept-aside copy ("name.kind-yyyyMMddTHHmmssZ" with an optional "-n"), which no store reads as its own.</summary>
+    public static bool IsKeptAsideName(string fileName) => AsidePattern().IsMatch(fileName);
+
+    /// <summary>The kept-aside copies of <paramref name="path"/>, oldest first.</summary>
+    public static List<string> GetKeptAside(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        var prefix = Path.GetFileName(full) + ".";
+        if (!Directory.Exists(folder))
+        {
+            return new List<string>();
+        }
+
+        var copies = new List<(string Path, string Stamp, int Counter)>();
+        foreach (var candidate in Directory.EnumerateFiles(folder, prefix + "*"))
+        {
+            var match = AsidePattern().Match(Path.GetFileName(candidate));
+            if (match.Success && match.Groups["name"].Value + "." == prefix)
+            {
+                var counter = match.Groups["counter"].Success ? int.Parse(match.Groups["counter"].Value, CultureInfo.InvariantCulture) : 1;
+                copies.Add((candidate, match.Groups["stamp"].Value, counter));
+            }
+        }
+
+        return copies.OrderBy(c => c.Stamp, StringComparer.Ordinal).ThenBy(c => c.Counter).ThenBy(c => c.Path, StringComparer.Ordinal)
+            .Select(c => c.Path).ToList();
+    }
+
+    private static string UniqueAsideName(string full, string kind, DateTime utcNow)
+    {
+        var stem = $"{full}.{kind}-{utcNow.ToString(STAMP_FORMAT, CultureInfo.InvariantCulture)}";
+        var candidate = stem;
+        for (var counter = 2; File.Exists(candidate) || Directory.Exists(candidate); counter++)
+        {
+            candidate = $"{stem}-{counter.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        return candidate;
+    }
+
+    private static void Prune(string full)
+    {
+        var copies = GetKeptAside(full);
+        for (var i = 0; i < copies.Count - MAX_KEPT_ASIDE; i++)
+        {
+            try
+            {
+                File.Delete(copies[i]);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"DamagedFiles: could not remove the old copy path[{copies[i]}]: {ex.Message}");
+            }
+        }
+    }
+
+    private static ConcurrentDictionary<string, string>? Held() =>
+        GameEngine.HasCurrent ? s_held.GetValue(GameEngine.Current, static _ => new ConcurrentDictionary<string, string>(StringComparer.Ordinal)) : null;
+
+    [GeneratedRegex("^[a-z]+$")]
+    private static partial Regex KindPattern();
+
+    [GeneratedRegex(@"^(?<name>.+)\.[a-z]+-(?<stamp>\d{8}T\d{6}Z)(?:-(?<counter>\d+))?$")]
+    private static partial Regex AsidePattern();
+}
