@@ -95,38 +95,46 @@ public static partial class DamagedFiles
     public static bool IsKeptAsideName(string fileName) => AsidePattern().IsMatch(fileName);
 
     /// <summary>The kept-aside copies of <paramref name="path"/>, oldest first.</summary>
-    public static List<string> GetKeptAside(string path)
+    public static List<string> GetKeptAside(string path) =>
+        ReadCopies(Path.GetFullPath(path)).OrderBy(c => c.Stamp, StringComparer.Ordinal).ThenBy(c => c.Counter).ThenBy(c => c.Path, StringComparer.Ordinal)
+            .Select(c => c.Path).ToList();
+
+    private static List<(string Path, string Stamp, int Counter)> ReadCopies(string full)
     {
-        var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
-        var prefix = Path.GetFileName(full) + ".";
+        var name = Path.GetFileName(full);
+        var copies = new List<(string Path, string Stamp, int Counter)>();
         if (!Directory.Exists(folder))
         {
-            return new List<string>();
+            return copies;
         }
 
-        var copies = new List<(string Path, string Stamp, int Counter)>();
-        foreach (var candidate in Directory.EnumerateFiles(folder, prefix + "*"))
+        foreach (var candidate in Directory.EnumerateFiles(folder, name + ".*"))
         {
             var match = AsidePattern().Match(Path.GetFileName(candidate));
-            if (match.Success && match.Groups["name"].Value + "." == prefix)
+            if (match.Success && match.Groups["name"].Value == name)
             {
                 var counter = match.Groups["counter"].Success ? int.Parse(match.Groups["counter"].Value, CultureInfo.InvariantCulture) : 1;
                 copies.Add((candidate, match.Groups["stamp"].Value, counter));
             }
         }
 
-        return copies.OrderBy(c => c.Stamp, StringComparer.Ordinal).ThenBy(c => c.Counter).ThenBy(c => c.Path, StringComparer.Ordinal)
-            .Select(c => c.Path).ToList();
+        return copies;
     }
 
+    /// <summary>
+    /// "name.kind-stamp", or with "-n" after it when copies of this second exist already, n counting on across kinds so
+    /// that the names keep the order the copies were made in.
+    /// </summary>
     private static string UniqueAsideName(string full, string kind, DateTime utcNow)
     {
-        var stem = $"{full}.{kind}-{utcNow.ToString(STAMP_FORMAT, CultureInfo.InvariantCulture)}";
-        var candidate = stem;
-        for (var counter = 2; File.Exists(candidate) || Directory.Exists(candidate); counter++)
+        var stamp = utcNow.ToString(STAMP_FORMAT, CultureInfo.InvariantCulture);
+        var counter = ReadCopies(full).Where(c => c.Stamp == stamp).Select(c => c.Counter).DefaultIfEmpty(0).Max() + 1;
+        var stem = $"{full}.{kind}-{stamp}";
+        var candidate = counter == 1 ? stem : $"{stem}-{counter.ToString(CultureInfo.InvariantCulture)}";
+        for (; File.Exists(candidate) || Directory.Exists(candidate); counter++)
         {
-            candidate = $"{stem}-{counter.ToString(CultureInfo.InvariantCulture)}";
+            candidate = $"{stem}-{(counter + 1).ToString(CultureInfo.InvariantCulture)}";
         }
 
         return candidate;

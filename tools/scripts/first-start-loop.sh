@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Starts the game in a window on a fresh data folder, again and again, under a virtual display, and counts how the
 # runs end. For hunting start-up crashes by hand; CI does not run it.
+# A crash shows as exit code 139 (segmentation fault) with an empty log; look at the core with
+#   gdb -batch -ex bt "$(command -v dotnet)" <run folder>/core
 # Usage: tools/scripts/first-start-loop.sh [runs] [frames]
 set -uo pipefail
 
@@ -19,7 +21,8 @@ failed=0
 for i in $(seq 1 "$runs"); do
     data="$work/run-$i"
     mkdir -p "$data"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" --data-dir "$data" --frames "$frames" >"$data/stdout.txt" 2>"$data/stderr.txt"
+    # Run inside the run's folder, so that a core dump lands beside its output.
+    (cd "$data" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" --data-dir "$data" --frames "$frames" >stdout.txt 2>stderr.txt)
     rc=$?
     if [ "$rc" -eq 0 ]; then
         ok=$((ok + 1))

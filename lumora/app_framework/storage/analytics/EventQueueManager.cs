@@ -52,8 +52,13 @@ public sealed partial class EventQueueManager
 
     public void LoadState()
     {
-        if (!Utils.TryLoadSerializableClassFromTextFile<QueueGlobalState>(GetKey(Keys.GLOBAL_STATE), out var global) ||
-            !Guid.TryParseExact(global!.configGuid, "D", out _))
+        var loaded = Utils.TryLoadSerializableClassFromTextFile<QueueGlobalState>(GetKey(Keys.GLOBAL_STATE), out var global);
+        if (loaded && !Guid.TryParseExact(global!.configGuid, "D", out _))
+        {
+            FileManager.Instance?.KeepAsideTextFile(GetKey(Keys.GLOBAL_STATE), Engine.Storage.DamagedFiles.KIND_MALFORMED, "holds no usable configGuid");
+        }
+
+        if (!loaded || !Guid.TryParseExact(global!.configGuid, "D", out _))
         {
             // The GUID becomes a folder name: anything but a well-formed GUID is replaced, never used as a path.
             global = new QueueGlobalState { configGuid = Guid.NewGuid().ToString("D") };

@@ -138,6 +138,42 @@ public sealed class PersistentDataManagerTests
     }
 
     [Fact]
+    public void A_failed_load_logs_the_file_its_size_and_where_the_parser_stopped_but_never_the_whole_text()
+    {
+        using var t = TestEngine.Create();
+        var manager = Start(t);
+        var text = "{\"Prefabs\":{},\"SceneObjects\":{\"" + new string('x', 5000) + "\":{}}" + ",,";
+        WriteSaveFile(t, ROOM, text);
+
+        Assert.Null(manager.LoadProgress(t.Engine.Scenes.ActiveScene));
+
+        var error = Assert.Single(t.Errors, e => e.Message.StartsWith("LoadData Failed: ", StringComparison.Ordinal)).Message;
+        Assert.Contains($"path[{SaveFile(t, ROOM)}]", error);
+        Assert.Contains($"size[{text.Length} bytes]", error);
+        Assert.Contains("line 1, position", error);
+        Assert.Contains(text[..200], error);
+        Assert.DoesNotContain(text[..201], error);
+    }
+
+    [Fact]
+    public void Nothing_is_saved_while_a_level_is_still_starting()
+    {
+        using var level = new Lumora.Tests.game_framework.level.LevelTestScene();
+        var manager = level.PersistentData;
+        Assert.True(manager.CanSaveScene());
+
+        // A level entered again starts on its first frame; until its post-init its state is only partly restored.
+        level.Test.Engine.Scenes.LoadImmediate(Lumora.Tests.game_framework.level.LevelTestScene.NAME);
+        Assert.False(manager.CanSaveScene());
+        level.Test.Engine.Lifecycle.SetPaused(true);
+        Assert.Contains(level.Test.Logged, e => e.Message == PersistentDataManager.SAVE_CANCELED_MESSAGE);
+        level.Test.Engine.Lifecycle.SetPaused(false);
+
+        level.Test.Frames(1);
+        Assert.True(manager.CanSaveScene());
+    }
+
+    [Fact]
     public void A_damaged_file_of_a_scene_not_yet_loaded_is_kept_aside_before_the_save_replaces_it()
     {
         using var t = TestEngine.Create();
