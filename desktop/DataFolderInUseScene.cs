@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
-using Engine.Text;
+using Engine.Ui;
 using KelmCore;
 using Lumora.Content;
 using Newtonsoft.Json;
@@ -34,12 +34,24 @@ public static class DataFolderInUseScene
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#FFF4E0");
 
-        var label = new SceneObject("Message").AddComponent<TextView>();
-        // World text does not wrap: each sentence gets its own line.
-        label.Text = GetMessage(LocalizationInfo.GetLanguageCodeFromSystemLanguage()).Replace(". ", ".\n", StringComparison.Ordinal);
-        label.FontSize = 36f;
+        var canvas = new SceneObject("UI Canvas").AddComponent<UiCanvas>();
+        var scaler = canvas.SceneObject.AddComponent<UiScaler>();
+        scaler.ReferenceResolution = new Vector2(1280f, 720f);
+        scaler.WidthHeightBlend = 0.5f;
+
+        // Wrapped inside a margin of the screen, so that it fits a tall window as well as a wide one.
+        var label = new SceneObject("Message", canvas.Transform).AddComponent<UiText>();
+        label.Rect.AnchorMin = new Vector2(0.1f, 0.2f);
+        label.Rect.AnchorMax = new Vector2(0.9f, 0.8f);
+        label.Rect.SizeDelta = Vector2.Zero;
+        label.Alignment = UiAlignment.MiddleCenter;
+        label.HorizontalOverflow = UiHorizontalOverflow.Wrap;
+        label.BestFit = true;
+        label.MinSize = 14;
+        label.MaxSize = 44;
         label.Color = ContentArt.Ink;
-        label.HorizontalAlignment = HorizontalTextAlignment.Center;
+        label.RaycastTarget = false;
+        label.Text = GetMessage(LocalizationInfo.GetLanguageCodeFromSystemLanguage());
     }
 
     private static string? TryGetFromTable(string languageCode)

@@ -105,8 +105,23 @@ public sealed partial class FileManager : AppService<FileManager>
             return false;
         }
 
-        // UTF-8; a byte-order mark is honoured. A file that exists but cannot be read is held: nothing replaces it in this run.
-        return AtomicFile.TryReadAllText(path, out content);
+        try
+        {
+            // UTF-8; a byte-order mark is honoured.
+            content = File.ReadAllText(path, System.Text.Encoding.UTF8);
+            return true;
+        }
+        catch (Exception ex) when (IsFileFailure(ex))
+        {
+            Utils.SystemLogException($"TryLoadTextFile: Failed! path[{path}]", ex);
+            if (ex is not (FileNotFoundException or DirectoryNotFoundException))
+            {
+                // Unreadable is not absent: nothing may replace the file in this run.
+                DamagedFiles.Hold(path, ex.Message);
+            }
+
+            return false;
+        }
     }
 
     /// <summary>

@@ -80,6 +80,12 @@ public sealed partial class FileManager
         catch (Exception ex) when (IsFileFailure(ex))
         {
             Utils.SystemLogException($"TryLoadTexture: Failed! path[{path}]", ex);
+            // A painting or photo that cannot be read now must not be saved over in this run.
+            if (ex is not (FileNotFoundException or DirectoryNotFoundException))
+            {
+                DamagedFiles.Hold(path, ex.Message);
+            }
+
             ForgetFailedTexture(textureName, useNamesList);
             return false;
         }

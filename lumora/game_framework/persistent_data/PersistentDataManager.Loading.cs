@@ -88,14 +88,12 @@ public sealed partial class PersistentDataManager
 
         // A file with the wrong shape is not trusted either: applying it would take the authored objects whose records
         // it lacks for objects the player removed.
-        var parsed = TryParse(text, out var data, out var parseFailure);
-        var failure = parsed ? CheckShape(data) : parseFailure;
-        if (failure is not null)
+        if (Diagnose(text, out var data, out var kind) is { } failure)
         {
             LogLoadFailed(path, fromFile, text, failure, null);
             if (fromFile)
             {
-                KeepAside(path!, parsed ? DamagedFiles.KIND_MALFORMED : DamagedFiles.KIND_CORRUPT, failure);
+                KeepAside(path!, kind, failure);
             }
 
             Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
@@ -151,12 +149,32 @@ public sealed partial class PersistentDataManager
 
         if (text.Length == 0)
         {
-            KeepAside(path, DamagedFiles.KIND_EMPTY, "is empty");
+            KeepAside(path, DamagedFiles.KIND_EMPTY, "it is empty");
             return string.Empty;
         }
 
         fromFile = true;
         return text;
+    }
+
+    /// <summary>Null when <paramref name="text"/> is a usable save file; otherwise what is wrong, and the <paramref name="kind"/> of damage.</summary>
+    private static string? Diagnose(string text, out JObject data, out string kind)
+    {
+        data = new JObject();
+        kind = DamagedFiles.KIND_EMPTY;
+        if (text.Length == 0)
+        {
+            return "it is empty";
+        }
+
+        if (!TryParse(text, out data, out var failure))
+        {
+            kind = DamagedFiles.KIND_CORRUPT;
+            return failure;
+        }
+
+        kind = DamagedFiles.KIND_MALFORMED;
+        return CheckShape(data);
     }
 
     /// <summary>Null when the parsed file has the members a save file must have, with the values they must have; else what is wrong.</summary>

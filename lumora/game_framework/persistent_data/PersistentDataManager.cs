@@ -370,22 +370,9 @@ public sealed partial class PersistentDataManager : Component
     /// <summary>Reads the file as a load would and keeps it aside when the load would refuse it; an unreadable file ends held.</summary>
     private static void KeepAsideIfDamaged(string path)
     {
-        if (!AtomicFile.TryReadAllText(path, out var text))
+        if (AtomicFile.TryReadAllText(path, out var text) && Diagnose(text, out _, out var kind) is { } failure)
         {
-            return;
-        }
-
-        if (text.Length == 0)
-        {
-            KeepAside(path, DamagedFiles.KIND_EMPTY, "it is empty");
-        }
-        else if (!TryParse(text, out var data, out var failure))
-        {
-            KeepAside(path, DamagedFiles.KIND_CORRUPT, failure);
-        }
-        else if (CheckShape(data) is { } shapeFailure)
-        {
-            KeepAside(path, DamagedFiles.KIND_MALFORMED, shapeFailure);
+            KeepAside(path, kind, failure);
         }
     }
 
