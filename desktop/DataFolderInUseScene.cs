@@ -20,6 +20,7 @@ public static class DataFolderInUseScene
     public const string MESSAGE_KEY = "data_folder_in_use";
 
     private const string ENGLISH_CODE = "en";
+    private const string HEBREW_CODE = "he";
     private const string ENGLISH_MESSAGE = "Lumora is already open in another window. Close it first, then try again.";
 
     public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
@@ -51,7 +52,18 @@ public static class DataFolderInUseScene
         label.MaxSize = 44;
         label.Color = ContentArt.Ink;
         label.RaycastTarget = false;
-        label.Text = GetMessage(LocalizationInfo.GetLanguageCodeFromSystemLanguage());
+        var language = LocalizationInfo.GetLanguageCodeFromSystemLanguage();
+        var message = GetMessage(language);
+        if (language == HEBREW_CODE)
+        {
+            // Right-to-left text is turned for the left-to-right text element a sentence at a time, one to a line, so
+            // that wrapping cannot swap the halves; best fit makes the lines small enough instead.
+            label.HorizontalOverflow = UiHorizontalOverflow.Overflow;
+            var sentences = message.Split(". ");
+            message = string.Join('\n', sentences.Select((sentence, i) => RTLUtils.GetRTLText(i < sentences.Length - 1 ? sentence + "." : sentence, null, null)));
+        }
+
+        label.Text = message;
     }
 
     private static string? TryGetFromTable(string languageCode)
