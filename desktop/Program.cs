@@ -14,11 +14,12 @@ public static class Program
     {
         var options = EngineOptions.Parse(args);
 
-        // Before anything can write: a second game on the same data folder would save over the first one's files.
-        using var folderLock = DataFolderLock.TryAcquire(Engine.Storage.DataFolder.Resolve(options), out var inUse);
-        if (folderLock is null)
+        // Before anything can write: a second game on the same data folder would save over the first one's files. A
+        // folder where no lock file can be made (read-only) is played without one: nothing can be written there anyway.
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.Resolve(options), out var inUse);
+        if (inUse)
         {
-            return inUse ? ShowDataFolderInUse(options) : 1;
+            return ShowDataFolderInUse(options);
         }
 
         IPlatformBackend backend = options.Headless
@@ -51,7 +52,7 @@ public static class Program
     /// <summary>Tells the player, in the window and the console log, that the data folder is in use; writes no file.</summary>
     private static int ShowDataFolderInUse(EngineOptions options)
     {
-        Log.Error($"Lumora: the data folder[{Engine.Storage.DataFolder.Resolve(options)}] is in use by another running game; this one quits without writing anything");
+        Log.Error($"Lumora: the data folder[{DataFolder.Resolve(options)}] is in use by another running game; this one quits without writing anything");
         options.LogToFile = false;
         options.StartScene = DataFolderInUseScene.NAME;
         IPlatformBackend backend = options.Headless
