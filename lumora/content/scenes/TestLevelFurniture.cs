@@ -23,6 +23,7 @@ public static class TestLevelFurniture
     public const float MOUND_OFFSET = 4.2f;
 
     private const int FURNITURE_ORDER = 0;
+    private const int COMPARTMENT_PRIORITY = 10;
     private const float AREA_THICKNESS = 0.1f;
     private const int SHADOW_ROOM = 10;
     private const float PIXELS_PER_UNIT = ContentArt.PIXELS_PER_UNIT;
@@ -116,7 +117,20 @@ public static class TestLevelFurniture
         var upper = Area<LevelDropArea>("Shelf Upper", shelf, "24093ee1-5fe2-423d-9270-00b9be066cb9", new Vector2(0f, 2.43f - AREA_THICKNESS / 2f), new Vector2(2.2f, AREA_THICKNESS));
         upper.MaxItemsHeight = 0.85f;
         Area<LevelDropArea>("Shelf Top", shelf, "a492ee70-f08e-4bde-9f96-29e399ad28be", new Vector2(0f, 3.2f - AREA_THICKNESS / 2f), new Vector2(2.3f, AREA_THICKNESS));
+
+        // The room between two boards is no place to rest: a thing let go there falls to the board below it. Offered
+        // before the boards, so a touch on the board above does not carry the thing up.
+        Compartment("Shelf Lower Space", shelf, 1.38f, 2.33f);
+        Compartment("Shelf Upper Space", shelf, 2.43f, 3.1f);
         return (lower, upper);
+    }
+
+    private static void Compartment(string name, SceneObject shelf, float bottom, float top)
+    {
+        // Clear of the board's top, where what rests on the board stands.
+        const float GAP = 0.02f;
+        var space = Area<LevelUndroppableArea>(name, shelf, null, new Vector2(0f, (bottom + top) / 2f + GAP / 2f), new Vector2(2.2f, top - bottom - GAP));
+        space.SortPriority = COMPARTMENT_PRIORITY;
     }
 
     /// <summary>A grassy mound: things put on it rest on its outline, at the height of the outline under them.</summary>
