@@ -123,6 +123,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         }
 
         _dpi = ReadDpi();
+        _input.StartButtonReader(options.WindowTitle);
         return true;
     }
 
@@ -253,6 +254,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         _shaders.Dispose();
         _targets.Dispose();
         _lastFrame = null;
+        _input.Dispose();
         Rl.CloseWindow();
         _open = false;
     }
