@@ -38,7 +38,7 @@ public static class TestLevelFurniture
     {
         using var build = Objects.BeginBuild();
         var manager = new SceneObject("Level Manager").AddComponent<LevelManager>();
-        manager.LevelCamera = Objects.FindFirst<GameCamera>();
+        manager.LevelCamera = Objects.FindFirst<LevelCamera>();
 
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, groundTop - FLOOR_DEPTH / 2f, 0f);
