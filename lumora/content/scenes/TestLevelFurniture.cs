@@ -24,7 +24,7 @@ public static class TestLevelFurniture
 
     private const int FURNITURE_ORDER = 0;
     private const int COMPARTMENT_PRIORITY = 10;
-    private const float AREA_THICKNESS = 0.1f;
+    internal const float AREA_THICKNESS = 0.1f;
     private const int SHADOW_ROOM = 10;
     private const float PIXELS_PER_UNIT = ContentArt.PIXELS_PER_UNIT;
 
@@ -170,7 +170,7 @@ public static class TestLevelFurniture
         return furniture;
     }
 
-    private static T Area<T>(string name, SceneObject owner, string? guid, Vector2 localCenter, Vector2 size)
+    internal static T Area<T>(string name, SceneObject owner, string? guid, Vector2 localCenter, Vector2 size)
         where T : LevelConsumerAreaBase, new()
     {
         var area = new SceneObject(name, owner.Transform);
@@ -227,7 +227,7 @@ public static class TestLevelFurniture
     /// A sprite whose pivot is the middle of the drawing's base, so a thing placed at a height stands on it; shapes are
     /// given around the canvas centre <c>c</c> and the base's height <c>bottom</c> (pixels, y down).
     /// </summary>
-    private static Sprite? StandingSprite(string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    internal static Sprite? StandingSprite(string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
         var margin = ContentArt.MARGIN + SHADOW_ROOM;
         var drawing = new VectorDrawing(width + 2 * margin, height + 2 * margin);
