@@ -115,7 +115,7 @@ public static class TestLevelFurniture
         var lower = Area<LevelDropArea>("Shelf Lower", shelf, "a2e0861b-660f-46df-a60b-9b07305a5e9a", new Vector2(0f, 1.38f - AREA_THICKNESS / 2f), new Vector2(2.2f, AREA_THICKNESS));
         lower.MaxItemsHeight = 1f;
         var upper = Area<LevelDropArea>("Shelf Upper", shelf, "24093ee1-5fe2-423d-9270-00b9be066cb9", new Vector2(0f, 2.43f - AREA_THICKNESS / 2f), new Vector2(2.2f, AREA_THICKNESS));
-        upper.MaxItemsHeight = 0.85f;
+        upper.MaxItemsHeight = 1f;
         Area<LevelDropArea>("Shelf Top", shelf, "a492ee70-f08e-4bde-9f96-29e399ad28be", new Vector2(0f, 3.2f - AREA_THICKNESS / 2f), new Vector2(2.3f, AREA_THICKNESS));
 
         // The room between two boards is no place to rest: a thing let go there falls to the board below it. Offered

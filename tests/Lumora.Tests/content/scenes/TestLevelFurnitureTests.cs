@@ -50,6 +50,7 @@ public sealed class TestLevelFurnitureTests
     [InlineData("Berry Apple", 0.4f, 1.6f, "Shelf Lower")]
     [InlineData("Lilac Books", -0.3f, 2.2f, "Shelf Lower")]
     [InlineData("Berry Apple", -0.5f, 2.95f, "Shelf Upper")]
+    [InlineData("Coral Cup", 0.3f, 2.75f, "Shelf Upper")]
     public void A_thing_let_go_between_the_shelfs_boards_lands_on_the_board_below(string name, float x, float height, string board)
     {
         using var t = TestEngine.Create();
