@@ -61,12 +61,32 @@ internal sealed partial class X11ButtonReader : IButtonEventSource, IDisposable
     /// <summary>A reader for the window with this title in this process; null, with why, where it cannot be had.</summary>
     public static X11ButtonReader? TryOpen(string windowTitle, out string? whyNot)
     {
+        var display = IntPtr.Zero;
         try
         {
-            return Open(windowTitle, out whyNot);
+            display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero)
+            {
+                whyNot = "the X display cannot be opened";
+                return null;
+            }
+
+            var reader = Open(display, windowTitle, out whyNot);
+            if (reader is null)
+            {
+                _ = XCloseDisplay(display);
+            }
+
+            return reader;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
+            // The input extension's library may be the one missing, with the display already open.
+            if (display != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(display);
+            }
+
             whyNot = $"an X library is missing ({ex.Message})";
             return null;
         }
@@ -99,15 +119,8 @@ internal sealed partial class X11ButtonReader : IButtonEventSource, IDisposable
         Marshal.FreeHGlobal(_event);
     }
 
-    private static X11ButtonReader? Open(string windowTitle, out string? whyNot)
+    private static X11ButtonReader? Open(IntPtr display, string windowTitle, out string? whyNot)
     {
-        var display = XOpenDisplay(IntPtr.Zero);
-        if (display == IntPtr.Zero)
-        {
-            whyNot = "the X display cannot be opened";
-            return null;
-        }
-
         whyNot = null;
         int major = 2, minor = 2;
         if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0)
@@ -131,13 +144,7 @@ internal sealed partial class X11ButtonReader : IButtonEventSource, IDisposable
             whyNot = "the X server refused raw button events";
         }
 
-        if (whyNot is not null)
-        {
-            _ = XCloseDisplay(display);
-            return null;
-        }
-
-        return new X11ButtonReader(display, root, window, topLevel, opcode);
+        return whyNot is not null ? null : new X11ButtonReader(display, root, window, topLevel, opcode);
     }
 
     private static bool SelectRawButtons(IntPtr display, nuint root)

@@ -118,6 +118,16 @@ public sealed class TestLevelSavedTests
             Assert.Equal(ballGuid, ball.GetMainSceneGuid());
             AssertNear(new Vector3(TestLevel2Scene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, TestLevelScene.GROUND_TOP, 0f), ball.Transform.Position);
             Assert.Equal(Vector3.One, ball.Transform.LocalScale);
+            if (visit == 1)
+            {
+                // Carried into the room it is a toy of the room: let go in the air, it falls to the ground.
+                var arrived = ball.GetComponent<TestLevelItem>()!;
+                var at = MiddleOf(arrived);
+                launch.T.Drag(at, at + new Vector2(40f, 150f), settleFrames: 1);
+                launch.Seconds(2f);
+                Assert.IsType<Trov.Level.LevelFloorArea>(arrived.CurrentDropArea);
+                Assert.Equal(TestLevelScene.GROUND_TOP, arrived.Transform.Position.Y, 2);
+            }
 
             launch.Tap(BACK);
             EnterTestLevel(launch, firstLaunch: false);
