@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using Engine.Input;
-using GameInput = Engine.Input.Input;
 using Engine.Raylib;
 using Engine.Tests.Input;
+using GameInput = Engine.Input.Input;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Tests.Raylib;
