@@ -46,7 +46,16 @@ public sealed class PlaceholderScenesTests
         t.Drag(from, from + new Vector2(60f, 200f));
         var highest = toy.Transform.Position.Y;
         Assert.True(highest > before.Y + 1f, $"let go at {highest}");
-        t.Frames(120);
+        var heights = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            t.Frames();
+            heights.Add(toy.Transform.Position.Y);
+        }
+
+        // It bounces: after its first touch of the ground it rises again before it settles.
+        var firstTouch = heights.FindIndex(y => y <= before.Y + 0.01f);
+        Assert.True(firstTouch >= 0 && heights.Skip(firstTouch).Max() > before.Y + 0.05f, $"heights {string.Join(", ", heights)}");
         Assert.False(toy.IsMoving);
         Assert.IsType<Trov.Level.LevelFloorArea>(toy.CurrentDropArea);
         Assert.Equal(before.Y, toy.Transform.Position.Y, 2);
