@@ -125,6 +125,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         }
 
         _dpi = ReadDpi();
+        _input.StartButtonReader(options.WindowTitle);
         return true;
     }
 
@@ -255,6 +256,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         _shaders.Dispose();
         _targets.Dispose();
         _lastFrame = null;
+        _input.Dispose();
         Rl.CloseWindow();
         _open = false;
     }

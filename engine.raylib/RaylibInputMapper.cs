@@ -11,8 +11,11 @@ namespace Engine.Raylib;
 /// Reads raylib's devices into the engine's raw input: the mouse is the finger, positions go to screen space
 /// (origin bottom-left, y up), keys map to <see cref="Key"/>.
 /// </summary>
-internal sealed class RaylibInputMapper
+internal sealed class RaylibInputMapper : IDisposable
 {
+    // The window may take a few frames to show up to another display connection.
+    private const int READER_ATTEMPTS = 30;
+
     private static readonly (Key Key, KeyboardKey Raylib)[] s_keys =
     {
         (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
@@ -42,8 +45,35 @@ internal sealed class RaylibInputMapper
 
     private static readonly MouseButton[] s_buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
+    private X11ButtonReader? _buttonReader;
+    private string? _windowTitle;
+    private int _readerAttemptsLeft;
+
     /// <summary>Our key for a raylib key; <see cref="Key.None"/> for keys the game does not read.</summary>
     public static Key ToKey(KeyboardKey key) => s_byRaylibKey.TryGetValue(key, out var k) ? k : Key.None;
+
+    /// <summary>
+    /// Starts reading button transitions below raylib for the window with <paramref name="windowTitle"/>, where the
+    /// window system allows it; elsewhere the buttons are polled once a frame, as one log line says.
+    /// </summary>
+    public void StartButtonReader(string windowTitle)
+    {
+        _windowTitle = windowTitle;
+        if (!OperatingSystem.IsLinux())
+        {
+            Log.Info("RaylibInputMapper: mouse buttons are polled once a frame on this system; a click quicker than a frame may be missed");
+            return;
+        }
+
+        _readerAttemptsLeft = READER_ATTEMPTS;
+        TryStartReader();
+    }
+
+    public void Dispose()
+    {
+        _buttonReader?.Dispose();
+        _buttonReader = null;
+    }
 
     /// <summary>Fills <paramref name="input"/> from the devices; <paramref name="screenHeight"/> turns raylib's y-down into y-up.</summary>
     public void Poll(RawInputState input, int screenHeight, float dpi)
@@ -55,6 +85,13 @@ internal sealed class RaylibInputMapper
         {
             input.MouseButtons[i] = Rl.IsMouseButtonDown(s_buttons[i]);
         }
+
+        if (_buttonReader is null && _readerAttemptsLeft > 0)
+        {
+            TryStartReader();
+        }
+
+        _buttonReader?.ReadButtonEvents(input.ButtonEvents);
 
         // raylib's wheel is positive away from the user, as ours.
         input.ScrollDelta += Rl.GetMouseWheelMoveV();
@@ -92,6 +129,22 @@ internal sealed class RaylibInputMapper
             {
                 typed.Append(rune.ToString());
             }
+        }
+    }
+
+    private void TryStartReader()
+    {
+        _readerAttemptsLeft--;
+        _buttonReader = X11ButtonReader.TryOpen(_windowTitle ?? string.Empty, out var whyNot);
+        if (_buttonReader is not null)
+        {
+            _buttonReader.IsFocused = () => Rl.IsWindowFocused();
+            _readerAttemptsLeft = 0;
+        }
+        else if (_readerAttemptsLeft <= 0 || whyNot is null || !whyNot.Contains("not found", StringComparison.Ordinal))
+        {
+            _readerAttemptsLeft = 0;
+            Log.Info($"RaylibInputMapper: mouse buttons are polled once a frame ({whyNot}); a click quicker than a frame may be missed");
         }
     }
 }

@@ -9,8 +9,12 @@ namespace Engine.Backends;
 /// It keeps a copy of the last presented draw list so that tests can see what would have been drawn. Pixels read back
 /// are what it can know without drawing: a render target's clear colour, the frame's first clear colour.
 /// </summary>
-public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffscreenBackend
+public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffscreenBackend, IButtonEventSource
 {
+    // A scripted quick click: the release follows the press by this much, well inside one frame.
+    private const float QUICK_CLICK_SECONDS = 0.004f;
+
+    private readonly List<RawButtonEvent> _buttonEvents = new();
     private readonly List<RawTouch> _touches = new();
     private readonly HashSet<Key> _keysHeld = new();
     private readonly List<Key> _keysPressed = new();
@@ -69,6 +73,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
     {
         input.MousePosition = _mouse;
         Array.Copy(_buttons, input.MouseButtons, _buttons.Length);
+        ReadButtonEvents(input.ButtonEvents);
         input.ScrollDelta = _scroll;
         _scroll = Vector2.Zero;
         input.Touches.Clear();
@@ -156,6 +161,23 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
     }
 
     public void PointerUp(int button = 0) => _buttons[button] = false;
+
+    /// <summary>A press and a release at a screen position, both before the next frame reads the devices.</summary>
+    public void QuickClick(Vector2 screenPosition, int button = 0)
+    {
+        _mouse = screenPosition;
+        QueueButtonEvent(new RawButtonEvent(button, true, QUICK_CLICK_SECONDS));
+        QueueButtonEvent(new RawButtonEvent(button, false, 0f));
+    }
+
+    /// <summary>Queues one transition for the next frame, as a window system reports it between two polls.</summary>
+    public void QueueButtonEvent(RawButtonEvent e) => _buttonEvents.Add(e);
+
+    public void ReadButtonEvents(List<RawButtonEvent> into)
+    {
+        into.AddRange(_buttonEvents);
+        _buttonEvents.Clear();
+    }
 
     public void Scroll(Vector2 delta) => _scroll += delta;
 

@@ -19,6 +19,12 @@ public sealed class RawInputState
     /// <summary>Held state of the left, right and middle buttons.</summary>
     public bool[] MouseButtons { get; } = new bool[MOUSE_BUTTON_COUNT];
 
+    /// <summary>
+    /// This frame's button transitions in the order they happened, when the backend reads them below its poll; empty
+    /// when it cannot, and then <see cref="MouseButtons"/> alone tells the buttons' state.
+    /// </summary>
+    public List<RawButtonEvent> ButtonEvents { get; } = new();
+
     public Vector2 ScrollDelta { get; set; }
 
     public List<RawTouch> Touches { get; } = new();
@@ -39,6 +45,7 @@ public sealed class RawInputState
     public void BeginFrame()
     {
         KeysPressed.Clear();
+        ButtonEvents.Clear();
         TextTyped.Clear();
         ScrollDelta = Vector2.Zero;
     }

@@ -42,6 +42,12 @@ public static class Input
 
     public static bool IsMouseButtonUp(int button) => State.IsButtonUp(button);
 
+    /// <summary>What the button did this frame; a click quicker than a frame is <see cref="ButtonFrameState.PressedAndReleased"/>.</summary>
+    public static ButtonFrameState GetMouseButtonFrameState(int button) => State.GetButtonFrameState(button);
+
+    /// <summary>When the button's last press of this frame happened, on the unscaled clock.</summary>
+    public static float GetMouseButtonPressTime(int button) => State.GetButtonPressTime(button);
+
     /// <summary>The wheel's movement this frame.</summary>
     public static Vector2 Wheel => State.Raw.ScrollDelta;
 

@@ -17,6 +17,8 @@ internal sealed class InputFrameState
     private readonly bool[] _buttonsHeld = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private readonly bool[] _buttonsDown = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private readonly bool[] _buttonsUp = new bool[RawInputState.MOUSE_BUTTON_COUNT];
+    private readonly ButtonFrameState[] _buttonStates = new ButtonFrameState[RawInputState.MOUSE_BUTTON_COUNT];
+    private readonly float[] _pressTimes = new float[RawInputState.MOUSE_BUTTON_COUNT];
     private bool _primaryHeld;
 
     private InputFrameState(GameEngine engine)
@@ -68,6 +70,12 @@ internal sealed class InputFrameState
 
     public bool IsButtonUp(int button) => (uint)button < _buttonsUp.Length && _buttonsUp[button];
 
+    /// <summary>What the button did this frame, both edges in their order when it went down and up within the frame.</summary>
+    public ButtonFrameState GetButtonFrameState(int button) => (uint)button < _buttonStates.Length ? _buttonStates[button] : ButtonFrameState.Unchanged;
+
+    /// <summary>When the button's last press of this frame happened, on the unscaled clock.</summary>
+    public float GetButtonPressTime(int button) => (uint)button < _pressTimes.Length ? _pressTimes[button] : 0f;
+
     public int TouchCount => MultiTouchEnabled ? Raw.Touches.Count : Math.Min(1, Raw.Touches.Count);
 
     public Vector2 PrimaryPosition => Raw.Touches.Count > 0 ? Raw.Touches[0].Position : Raw.MousePosition;
@@ -75,21 +83,26 @@ internal sealed class InputFrameState
     private void Update()
     {
         var raw = _engine.RawInput;
+        var now = Time.UnscaledTime;
         for (var b = 0; b < _buttonsHeld.Length; b++)
         {
-            var held = raw.MouseButtons[b];
-            _buttonsDown[b] = held && !_buttonsHeld[b];
-            _buttonsUp[b] = !held && _buttonsHeld[b];
-            _buttonsHeld[b] = held;
+            UpdateButton(raw, b, now);
         }
 
         // The primary pointer is the first finger, or the left button when no finger touches.
-        var primaryHeld = raw.Touches.Count > 0
-            ? raw.Touches[0].Phase is not (TouchPhase.Ended or TouchPhase.Cancelled)
-            : _buttonsHeld[0];
-        PrimaryDown = primaryHeld && !_primaryHeld;
-        PrimaryUp = !primaryHeld && _primaryHeld;
-        _primaryHeld = primaryHeld;
+        if (raw.Touches.Count > 0)
+        {
+            var primaryHeld = raw.Touches[0].Phase is not (TouchPhase.Ended or TouchPhase.Cancelled);
+            PrimaryDown = primaryHeld && !_primaryHeld;
+            PrimaryUp = !primaryHeld && _primaryHeld;
+            _primaryHeld = primaryHeld;
+        }
+        else
+        {
+            PrimaryDown = _buttonsDown[0] || (_buttonsHeld[0] && !_primaryHeld);
+            PrimaryUp = _buttonsUp[0] || (!_buttonsHeld[0] && _primaryHeld);
+            _primaryHeld = _buttonsHeld[0];
+        }
 
         TextTyped = raw.TextTyped.Length == 0 ? string.Empty : raw.TextTyped.ToString();
         BackPressed = raw.KeysPressed.Contains(Key.Escape);
@@ -108,5 +121,61 @@ internal sealed class InputFrameState
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The button's edges this frame: from its transitions when the backend read them (a press and a release within
+    /// one frame then both count), else from the change of its polled held state.
+    /// </summary>
+    private void UpdateButton(RawInputState raw, int button, float now)
+    {
+        var wasHeld = _buttonsHeld[button];
+        var held = wasHeld;
+        var down = false;
+        var up = false;
+        var sawEvents = false;
+        foreach (var e in raw.ButtonEvents)
+        {
+            if (e.Button != button)
+            {
+                continue;
+            }
+
+            sawEvents = true;
+            if (e.Pressed && !held)
+            {
+                held = true;
+                down = true;
+                _pressTimes[button] = now - Math.Max(0f, e.SecondsAgo);
+            }
+            else if (!e.Pressed && held)
+            {
+                held = false;
+                up = true;
+            }
+        }
+
+        if (!sawEvents)
+        {
+            held = raw.MouseButtons[button];
+            down = held && !wasHeld;
+            up = !held && wasHeld;
+            if (down)
+            {
+                _pressTimes[button] = now;
+            }
+        }
+
+        _buttonsDown[button] = down;
+        _buttonsUp[button] = up;
+        _buttonsHeld[button] = held;
+        _buttonStates[button] = (down, up) switch
+        {
+            // Both edges: the one that leaves the button as it is now came last.
+            (true, true) => held ? ButtonFrameState.ReleasedAndPressed : ButtonFrameState.PressedAndReleased,
+            (true, false) => ButtonFrameState.Pressed,
+            (false, true) => ButtonFrameState.Released,
+            _ => ButtonFrameState.Unchanged,
+        };
     }
 }

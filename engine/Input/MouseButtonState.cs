@@ -15,7 +15,13 @@ public sealed class MouseButtonState
 
     public PointerEvent Pointer { get; set; }
 
-    public bool PressedThisFrame => State == ButtonFrameState.Pressed;
+    /// <summary>When the last press of this frame happened, on the unscaled clock.</summary>
+    public float PressTime { get; set; }
 
-    public bool ReleasedThisFrame => State == ButtonFrameState.Released;
+    public bool PressedThisFrame => State is ButtonFrameState.Pressed or ButtonFrameState.PressedAndReleased or ButtonFrameState.ReleasedAndPressed;
+
+    public bool ReleasedThisFrame => State is ButtonFrameState.Released or ButtonFrameState.PressedAndReleased or ButtonFrameState.ReleasedAndPressed;
+
+    /// <summary>The release came before the press (the button was held, lifted and pressed again).</summary>
+    public bool ReleasedBeforePressed => State == ButtonFrameState.ReleasedAndPressed;
 }

@@ -122,9 +122,8 @@ public abstract class PointerModuleBase : InputModule
 
             var state = _mouse[b] ??= new MouseButtonState((PointerButton)b, pointer);
             state.Pointer = pointer;
-            state.State = Input.IsMouseButtonDown(b) ? ButtonFrameState.Pressed
-                : Input.IsMouseButtonUp(b) ? ButtonFrameState.Released
-                : ButtonFrameState.Unchanged;
+            state.State = Input.GetMouseButtonFrameState(b);
+            state.PressTime = Input.GetMouseButtonPressTime(b);
         }
 
         return _mouse;
@@ -133,8 +132,9 @@ public abstract class PointerModuleBase : InputModule
     /// <summary>
     /// A press at the current hit: pointer-down goes up the hierarchy from the hit; the click and drag receivers are
     /// found; presses on the same object within <see cref="DOUBLE_CLICK_SECONDS"/> count up the clicks.
+    /// <paramref name="pressTime"/> is when the press happened on the unscaled clock; now when not given.
     /// </summary>
-    protected void ProcessPress(PointerEvent pointer)
+    protected void ProcessPress(PointerEvent pointer, float? pressTime = null)
     {
         var hit = HitObject(pointer);
         pointer.CanClick = true;
@@ -154,7 +154,7 @@ public abstract class PointerModuleBase : InputModule
         var click = PointerDispatch.FindReceiver(PointerEventKind.PointerClick, hit);
         pressed ??= click;
 
-        var now = Time.UnscaledTime;
+        var now = pressTime ?? Time.UnscaledTime;
         pointer.Clicks = pressed is not null && pressed == pointer.LastPressedObject && now - pointer.ClickTime < DOUBLE_CLICK_SECONDS
             ? pointer.Clicks + 1
             : 1;

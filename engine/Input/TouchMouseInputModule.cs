@@ -101,13 +101,19 @@ public class TouchMouseInputModule : PointerModuleBase
         var buttons = ReadMouse();
         for (var b = 0; b < buttons.Count; b++)
         {
+            // A click quicker than a frame gives down, up and click in this frame, in the order they happened.
             var button = buttons[b];
-            if (button.PressedThisFrame)
+            if (button.ReleasedBeforePressed)
             {
-                ProcessPress(button.Pointer);
+                ProcessRelease(button.Pointer);
             }
 
-            if (button.ReleasedThisFrame)
+            if (button.PressedThisFrame)
+            {
+                ProcessPress(button.Pointer, button.PressTime);
+            }
+
+            if (button.ReleasedThisFrame && !button.ReleasedBeforePressed)
             {
                 ProcessRelease(button.Pointer);
             }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Engine;
 
@@ -10,6 +11,16 @@ namespace KelmCore;
 /// </summary>
 public sealed class DesktopExternalUrlOpener : IExternalUrlOpener
 {
+    private readonly string _launcher;
+
+    public DesktopExternalUrlOpener()
+        : this(BrowserLauncher())
+    {
+    }
+
+    /// <summary>An opener that starts <paramref name="launcher"/> with the address (tests give one that is missing).</summary>
+    internal DesktopExternalUrlOpener(string launcher) => _launcher = launcher;
+
     public bool TryOpen(string url, string package)
     {
         if (!string.IsNullOrEmpty(package))
@@ -26,10 +37,16 @@ public sealed class DesktopExternalUrlOpener : IExternalUrlOpener
 
         try
         {
-            var start = new ProcessStartInfo(BrowserLauncher()) { UseShellExecute = false };
+            var start = new ProcessStartInfo(_launcher) { UseShellExecute = false };
             start.ArgumentList.Add(url);
             using var process = Process.Start(start);
             return process is not null;
+        }
+        catch (Win32Exception ex)
+        {
+            // A machine without the system's opener is no fault of the game: one line says so.
+            Log.Warning($"DesktopExternalUrlOpener: no browser opener [{_launcher}] on this machine ({ex.Message}); url[{Engine.Net.Http.ForLog(url)}] not opened");
+            return false;
         }
         catch (Exception ex)
         {

@@ -1,32 +1,14 @@
-using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Trov;
 
 namespace Lumora.Content;
 
-/// <summary>Gives the game camera on its object the level's scroll bounds when the level starts and again whenever the window is resized.</summary>
+/// <summary>Takes the level camera's bounds from its rectangle again whenever the window is resized: the display's width in world units changed.</summary>
 public sealed class CameraBoundsKeeper : Component
 {
-    public Bounds ScrollBounds { get; set; }
-
-    /// <summary>Where the camera starts, clamped to the limits.</summary>
-    public float StartX { get; set; }
-
-    protected override void OnStart()
-    {
-        if (GetComponent<CameraMovementClampper>() is not { } camera)
-        {
-            TrovUtils.LogErrorWithInfo("CameraBoundsKeeper: no camera clampper!", this);
-            return;
-        }
-
-        camera.Transform.Position = camera.Transform.Position with { X = StartX };
-        camera.SetBounds(ScrollBounds);
-        Engine.Screen.Resized += OnResized;
-    }
+    protected override void OnCreate() => Engine.Screen.Resized += OnResized;
 
     protected override void OnDestroy() => Engine.Screen.Resized -= OnResized;
 
-    private void OnResized(int width, int height) => GetComponent<CameraMovementClampper>()?.SetBounds(ScrollBounds);
+    private void OnResized(int width, int height) => GetComponent<LevelCamera>()?.Init();
 }

@@ -1,15 +1,15 @@
-using System.Numerics;
 using Engine;
 using Engine.Input;
 using Trov;
+using Trov.Level;
 using Trov.Shapes;
 
 namespace Lumora.Content;
 
 /// <summary>
 /// A record player of the test level: while its record lies on it, dragging the player drags the record off instead
-/// (through a <see cref="GameInputEventTrigger"/>, which goes once it has handed a drag over). A record dropped back
-/// onto the player settles on it and the hand-over is ready again.
+/// (through a <see cref="GameInputEventTrigger"/>, which goes once it has handed a drag over). A record that lands on
+/// the player again makes the hand-over ready again.
 /// </summary>
 public sealed class RecordPlayerDemo : Component
 {
@@ -19,9 +19,6 @@ public sealed class RecordPlayerDemo : Component
     /// <summary>The record, placed on the player by the scene.</summary>
     public TestLevelItem? Record { get; set; }
 
-    /// <summary>Where the record rests, relative to the player.</summary>
-    public Vector2 RestOffset { get; set; }
-
     protected override void OnStart()
     {
         if (!Record.IsAlive())
@@ -30,7 +27,7 @@ public sealed class RecordPlayerDemo : Component
             return;
         }
 
-        Record.OnEndDragAction += OnRecordDropped;
+        Record.OnEndLandAction += OnRecordLanded;
         ArmTrigger();
     }
 
@@ -38,7 +35,7 @@ public sealed class RecordPlayerDemo : Component
     {
         if (Record.IsAlive())
         {
-            Record.OnEndDragAction -= OnRecordDropped;
+            Record.OnEndLandAction -= OnRecordLanded;
         }
     }
 
@@ -72,11 +69,10 @@ public sealed class RecordPlayerDemo : Component
         return disc.IsTouching(player);
     }
 
-    private void OnRecordDropped(DragDropItemBase record, PointerEvent e)
+    private void OnRecordLanded(LevelDropArea? area)
     {
-        if (IsRecordOnPlayer())
+        if (area.IsAlive() && area.Transform.IsChildOf(Transform))
         {
-            record.Transform.Position = Transform.Position + new Vector3(RestOffset, 0f);
             ArmTrigger();
         }
     }

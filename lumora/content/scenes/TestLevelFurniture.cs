@@ -23,7 +23,8 @@ public static class TestLevelFurniture
     public const float MOUND_OFFSET = 4.2f;
 
     private const int FURNITURE_ORDER = 0;
-    private const float AREA_THICKNESS = 0.1f;
+    private const int COMPARTMENT_PRIORITY = 10;
+    internal const float AREA_THICKNESS = 0.1f;
     private const int SHADOW_ROOM = 10;
     private const float PIXELS_PER_UNIT = ContentArt.PIXELS_PER_UNIT;
 
@@ -37,7 +38,7 @@ public static class TestLevelFurniture
     {
         using var build = Objects.BeginBuild();
         var manager = new SceneObject("Level Manager").AddComponent<LevelManager>();
-        manager.LevelCamera = Objects.FindFirst<GameCamera>();
+        manager.LevelCamera = Objects.FindFirst<LevelCamera>();
 
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, groundTop - FLOOR_DEPTH / 2f, 0f);
@@ -114,9 +115,22 @@ public static class TestLevelFurniture
         var lower = Area<LevelDropArea>("Shelf Lower", shelf, "a2e0861b-660f-46df-a60b-9b07305a5e9a", new Vector2(0f, 1.38f - AREA_THICKNESS / 2f), new Vector2(2.2f, AREA_THICKNESS));
         lower.MaxItemsHeight = 1f;
         var upper = Area<LevelDropArea>("Shelf Upper", shelf, "24093ee1-5fe2-423d-9270-00b9be066cb9", new Vector2(0f, 2.43f - AREA_THICKNESS / 2f), new Vector2(2.2f, AREA_THICKNESS));
-        upper.MaxItemsHeight = 0.85f;
+        upper.MaxItemsHeight = 1f;
         Area<LevelDropArea>("Shelf Top", shelf, "a492ee70-f08e-4bde-9f96-29e399ad28be", new Vector2(0f, 3.2f - AREA_THICKNESS / 2f), new Vector2(2.3f, AREA_THICKNESS));
+
+        // The room between two boards is no place to rest: a thing let go there falls to the board below it. Offered
+        // before the boards, so a touch on the board above does not carry the thing up.
+        Compartment("Shelf Lower Space", shelf, 1.38f, 2.33f);
+        Compartment("Shelf Upper Space", shelf, 2.43f, 3.1f);
         return (lower, upper);
+    }
+
+    private static void Compartment(string name, SceneObject shelf, float bottom, float top)
+    {
+        // Clear of the board's top, where what rests on the board stands.
+        const float GAP = 0.02f;
+        var space = Area<LevelUndroppableArea>(name, shelf, null, new Vector2(0f, (bottom + top) / 2f + GAP / 2f), new Vector2(2.2f, top - bottom - GAP));
+        space.SortPriority = COMPARTMENT_PRIORITY;
     }
 
     /// <summary>A grassy mound: things put on it rest on its outline, at the height of the outline under them.</summary>
@@ -156,7 +170,7 @@ public static class TestLevelFurniture
         return furniture;
     }
 
-    private static T Area<T>(string name, SceneObject owner, string? guid, Vector2 localCenter, Vector2 size)
+    internal static T Area<T>(string name, SceneObject owner, string? guid, Vector2 localCenter, Vector2 size)
         where T : LevelConsumerAreaBase, new()
     {
         var area = new SceneObject(name, owner.Transform);
@@ -213,7 +227,7 @@ public static class TestLevelFurniture
     /// A sprite whose pivot is the middle of the drawing's base, so a thing placed at a height stands on it; shapes are
     /// given around the canvas centre <c>c</c> and the base's height <c>bottom</c> (pixels, y down).
     /// </summary>
-    private static Sprite? StandingSprite(string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    internal static Sprite? StandingSprite(string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
         var margin = ContentArt.MARGIN + SHADOW_ROOM;
         var drawing = new VectorDrawing(width + 2 * margin, height + 2 * margin);

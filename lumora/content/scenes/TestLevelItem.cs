@@ -1,62 +1,63 @@
-using Engine.Input;
-using Engine.Rendering;
-using Engine.Tweening;
 using Trov;
-using Trov.PersistentData;
+using Trov.Level;
 
 namespace Lumora.Content;
 
 /// <summary>
-/// A toy of the test level: it keeps the place where the finger grabbed it, follows smoothly, comes to the front and
-/// lifts a little while dragged, and is saved where it was left. Dropped on a door it may go through.
+/// A toy of the test levels: a level item, so it keeps the place where the finger grabbed it and, let go, lands on
+/// what is under it or falls to the ground with a bounce, and is saved where it came to rest. Dropped on a door it may
+/// go through; dropped on a slide it rides down and lands at the foot.
 /// </summary>
-public sealed class TestLevelItem : DragDropItemBase, IHasPersistentData
+public sealed class TestLevelItem : LevelItem
 {
-    public const float LIFT_SCALE = 1.08f;
-    public const float POP_SECONDS = 0.2f;
-
-    // Above everything placed in the level, so a picked-up toy is drawn, and touched, in front.
-    private static int s_frontOrder = 100;
-
-    public Dictionary<string, string> GetPersistentData()
-    {
-        var data = new Dictionary<string, string>();
-        TransformPD.AddData(data, Transform);
-        return data;
-    }
-
-    public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects) =>
-        TransformPD.SetFromData(allData, sceneObjects, Transform);
+    private LevelRampRider? _rider;
+    private bool _wasRiding;
 
     protected override void OnCreate()
     {
         SetUseDragPositionOffset(true);
         UseSmoothOffset = true;
         base.OnCreate();
+        _rider = GetComponent<LevelRampRider>();
+        OverrideOnDropBehaviorAction += TakeOverDrop;
     }
 
-    protected override void OnBeginDragInternal(PointerEvent e)
+    protected override void OnDestroy()
     {
-        if (GetComponent<SpriteView>() is { } view)
+        OverrideOnDropBehaviorAction -= TakeOverDrop;
+        base.OnDestroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+
+        // Off the foot of the slide it is an ordinary drop again.
+        var riding = _rider is { IsRiding: true };
+        if (_wasRiding && !riding && !IsDragging)
         {
-            view.SortingOrder = ++s_frontOrder;
-            MyCShape?.SetTransformDirty();
+            PerformBasicDrop(false, false);
         }
 
-        Pop(LIFT_SCALE);
+        _wasRiding = riding;
     }
 
-    protected override void OnEndDragInternal(PointerEvent e)
+    // The door and the slide take the toy before the level looks for where it lands.
+    private bool TakeOverDrop(LevelItem item, Engine.Input.PointerEvent e)
     {
-        if (!TestLevelDoor.TrySendThrough(this))
+        if (TestLevelDoor.TrySendThrough(this))
         {
-            Pop(1f);
+            return true;
         }
-    }
 
-    private void Pop(float scale)
-    {
-        Tweens.Cancel(SceneObject);
-        Tweens.Scale(Transform, scale, POP_SECONDS).WithEase(Ease.OutBack);
+        _rider ??= GetComponent<LevelRampRider>();
+        if (_rider is not null && _rider.TryStartSlide())
+        {
+            IsMoving = false;
+            _wasRiding = true;
+            return true;
+        }
+
+        return false;
     }
 }

@@ -29,8 +29,7 @@ public static class TestLevelPlayground
     private const float SLIDE_OUTLINE = 0.05f;
     private const float POST_WIDTH = 0.2f;
 
-    // Toy sprites keep room for their soft shadow around the shape.
-    private const float TOY_SPRITE_MARGIN = 0.2f;
+    private const float RIDE_HEIGHT = 0.02f;
 
     private const int BLANKET_ORDER = -45;
     private const int POST_ORDER = -6;
@@ -71,8 +70,9 @@ public static class TestLevelPlayground
     {
         var rider = toy.SceneObject.GetOrAddComponent<LevelRampRider>()!;
         rider.Ramp = slide;
-        var halfHeight = toy.GetComponent<SpriteView>() is { } view ? view.Bounds.Extents.Y - TOY_SPRITE_MARGIN : 0.4f;
-        rider.RideHeight = MathF.Max(0.1f, halfHeight);
+
+        // A toy stands on its base, so it rides just on the slide's line.
+        rider.RideHeight = RIDE_HEIGHT;
         return rider;
     }
 

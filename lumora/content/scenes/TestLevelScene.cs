@@ -4,8 +4,10 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Scenes;
 using Trov;
+using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content;
 
@@ -27,12 +29,14 @@ public static class TestLevelScene
 
     public const string CAMERA_GUID = "1265335c-912c-4e32-8ec1-315806f58d2d";
     public const string RECORD_GUID = "1871998f-32b2-4cae-a788-afe490f3bc3b";
+    public const string RECORD_PLAYER_TOP_GUID = "5f0c2a8e-7d41-4b9a-a6e3-2c9b81d4f057";
 
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
 
     private const int BODY_SIZE = 28;
     private const int TREE_ORDER = -10;
+    private const int RECORD_PLAYER_ORDER = 20;
 
     public static void Register(SceneManager scenes)
     {
@@ -101,40 +105,38 @@ public static class TestLevelScene
         }
     }
 
-    /// <summary>A record player with its record lying on it.</summary>
+    /// <summary>A record player with its record lying on its top, which takes the record back when it is put there.</summary>
     private static void RecordPlayer(Vector2 position)
     {
+        const float HEIGHT = 0.9f;
         var playerSprite = ContentArt.Sprite("testlevel/record-player", 170, 90, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(170f, 90f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(58f, 18f), 12f, ContentArt.Lemon)),
         ]);
-        var player = TestLevelSetting.Place("Record Player", new Vector3(position, 0f), 20, playerSprite).SceneObject;
-        var restOffset = new Vector2(-0.15f, 0.55f);
-        var recordSprite = ContentArt.Sprite("testlevel/record", 120, 36, c =>
+        var player = TestLevelSetting.Place("Record Player", new Vector3(position, 0f), 0, playerSprite).SceneObject;
+        using (Objects.BeginBuild())
+        {
+            player.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.7f, height = HEIGHT };
+            player.AddComponent<TrovSortingGroup>()!.SortingOrder = RECORD_PLAYER_ORDER;
+            player.AddComponent<LevelEntity>();
+        }
+
+        var thickness = TestLevelFurniture.AREA_THICKNESS;
+        var top = TestLevelFurniture.Area<LevelDropArea>("Record Player Top", player, RECORD_PLAYER_TOP_GUID,
+            new Vector2(0f, (HEIGHT - thickness) / 2f), new Vector2(1.6f, thickness));
+        var recordSprite = TestLevelFurniture.StandingSprite("testlevel/record", 120, 36, (c, _) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(120f, 36f), ContentArt.Ink)),
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(36f, 12f), ContentArt.Berry)),
         ]);
-        var record = Draggable("Record", new Vector3(position + restOffset, 0f), 21, recordSprite,
-            new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.4f }, RECORD_GUID);
+        var record = new SceneObject("Record", top.Transform);
+        record.Transform.LocalPosition = new Vector3(-0.15f, thickness / 2f, 0f);
         using (Objects.BeginBuild())
         {
-            player.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.7f, height = 0.9f };
-            var demo = player.AddComponent<RecordPlayerDemo>()!;
-            demo.Record = record;
-            demo.RestOffset = restOffset;
-        }
-    }
-
-    private static TestLevelItem Draggable(string name, Vector3 position, int order, Sprite? sprite, CShapeModel model, string sceneGuid)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.LocalPosition = position;
-        using (Objects.BeginBuild())
-        {
-            DressDraggable(obj, order, sprite, model).SetSceneGuid(sceneGuid);
-            return obj.GetComponent<TestLevelItem>()!;
+            DressDraggable(record, (int)LevelItem.SortingOrderType.WithItemParent, recordSprite,
+                new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.36f, offset = new Vector2(0f, 0.18f) }).SetSceneGuid(RECORD_GUID);
+            player.AddComponent<RecordPlayerDemo>()!.Record = record.GetComponent<TestLevelItem>();
         }
     }
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Ui;
 using Trov;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -21,19 +22,22 @@ public static class TestLevelSetting
     private const int BACKGROUND_ORDER = -100;
     private const int GROUND_ORDER = -50;
 
-    /// <summary>The camera starts at the left edge and scrolls across <paramref name="halfWidth"/> either side of the middle.</summary>
+    /// <summary>
+    /// The level camera starts at the left edge and scrolls across <paramref name="halfWidth"/> either side of the
+    /// middle, the bounds outlined by a rectangle in the level.
+    /// </summary>
     public static void Build(Color sky, float halfWidth, string cameraGuid)
     {
+        var area = new SceneObject("Camera Area");
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.Transform.LocalPosition = new Vector3(-halfWidth, 0f, -10f);
         using (Objects.BeginBuild())
         {
+            area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * halfWidth, CameraMovementClampper.HEIGHT);
             cameraObject.AddComponent<Camera>()!.BackgroundColor = sky;
             cameraObject.AddComponent<CShapeRaycaster>();
-            cameraObject.AddComponent<GameCamera>();
-            var bounds = cameraObject.AddComponent<CameraBoundsKeeper>()!;
-            bounds.ScrollBounds = new Bounds(Vector3.Zero, new Vector3(halfWidth, CameraMovementClampper.TOP, 0f));
-            bounds.StartX = -halfWidth;
+            cameraObject.AddComponent<LevelCamera>()!.Area = area.GetComponent<UiRect>();
+            cameraObject.AddComponent<CameraBoundsKeeper>();
             cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(cameraGuid);
         }
 

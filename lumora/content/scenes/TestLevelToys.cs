@@ -15,8 +15,6 @@ internal static class TestLevelToys
 {
     public const string TEMPLATES_FOLDER = "TestLevel/Toys/";
 
-    private const float SHADOW_ROOM = 12f;
-
     /// <summary>The toy templates, as the template table lists them: name, template guid, colour, kind and sorting order.</summary>
     public static readonly (string Name, string PrefabGuid, Color Color, TestLevelToyKind Kind, int Order)[] Templates =
     [
@@ -62,7 +60,7 @@ internal static class TestLevelToys
             }
         }
 
-        obj.Transform.LocalPosition = new Vector3(x, TestLevelScene.GROUND_TOP + HeightOf(kind) / 2f, 0f);
+        obj.Transform.LocalPosition = new Vector3(x, TestLevelScene.GROUND_TOP, 0f);
         obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
         return obj;
     }
@@ -70,20 +68,23 @@ internal static class TestLevelToys
     /// <summary>Gives the object a toy's look, contour and drag; returns its saved-object component.</summary>
     public static PDSceneObject Dress(SceneObject obj, string name, int order, Color color, TestLevelToyKind kind)
     {
+        // A toy stands on its base: its position is the middle of its bottom, as every level item's.
         var key = $"testlevel/{name}";
+        var height = HeightOf(kind);
+        var up = new Vector2(0f, height / 2f);
         var (sprite, model) = kind switch
         {
             TestLevelToyKind.Ball => (ToySprite(key, 90, 90, c => ContentArt.Styled(VectorShape.Circle(c, 45f, color))),
-                new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f }),
+                new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f, offset = up }),
             TestLevelToyKind.Block => (ToySprite(key, 90, 90, c => ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(90f, 90f), color))),
-                new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.9f }),
+                new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.9f, offset = up }),
             TestLevelToyKind.Box => (ToySprite(key, 120, 80, c => ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(120f, 80f), color))),
-                new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.8f }),
+                new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.8f, offset = up }),
             TestLevelToyKind.Drum => (ToySprite(key, 80, 100, c => ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 100f), color))),
-                new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 1f }),
+                new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 1f, offset = up }),
             TestLevelToyKind.Capsule => (ToySprite(key, 150, 56, c => ContentArt.Styled(VectorShape.Capsule(c - new Vector2(47f, 0f), c + new Vector2(47f, 0f), 28f, color))),
-                new CShapeModel { type = CShapeModel.Type.Capsule, height = 0.94f, radius = 0.28f, rotation = 90f }),
-            _ => (ToySprite(key, 110, 110, c => ContentArt.Styled(VectorShape.Polygon(StarPoints(c, 55f, 26f), color, 4f))), StarModel(0.55f, 0.26f)),
+                new CShapeModel { type = CShapeModel.Type.Capsule, height = 0.94f, radius = 0.28f, rotation = 90f, offset = up }),
+            _ => (ToySprite(key, 110, 110, c => ContentArt.Styled(VectorShape.Polygon(StarPoints(c, 55f, 26f), color, 4f))), StarModel(0.55f, 0.26f, up)),
         };
 
         return TestLevelScene.DressDraggable(obj, order, sprite, model);
@@ -98,13 +99,13 @@ internal static class TestLevelToys
         _ => 1.05f,
     };
 
-    /// <summary>A toy's sprite with its soft floor shadow, the shape centred in the canvas.</summary>
+    /// <summary>A toy's sprite with its soft floor shadow, standing on the middle of the shape's base.</summary>
     private static Sprite? ToySprite(string key, int width, int height, Func<Vector2, VectorShape> shape) =>
-        ContentArt.Sprite(key, width, height, c => [shape(c) with { Shadow = true }], ContentArt.MARGIN + (int)SHADOW_ROOM);
+        TestLevelFurniture.StandingSprite(key, width, height, (c, _) => [shape(c) with { Shadow = true }]);
 
-    private static CShapeModel StarModel(float outer, float inner)
+    private static CShapeModel StarModel(float outer, float inner, Vector2 offset)
     {
-        var points = StarPoints(Vector2.Zero, outer, inner).Select(p => new Vector2(p.X, -p.Y)).ToArray();
+        var points = StarPoints(Vector2.Zero, outer, inner).Select(p => new Vector2(p.X, -p.Y) + offset).ToArray();
         var model = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
         model.SetCustomPolygon([points]);
         return model;

@@ -28,7 +28,7 @@ public sealed class LevelManager : Component
     private static readonly Dictionary<object, int> s_initEventsCallOrder = new(ReferenceEqualityComparer.Instance);
 
     [Saved]
-    private GameCamera? _levelCamera;
+    private LevelCamera? _levelCamera;
     [Saved]
     private Phone? _phone;
 
@@ -60,7 +60,7 @@ public sealed class LevelManager : Component
     public bool Multiplayer_IsLoadingLevelWithOtherPlayers { get; set; }
 
     /// <summary>Scene data: the level's camera, also moved when the phone slides in.</summary>
-    public GameCamera? LevelCamera
+    public LevelCamera? LevelCamera
     {
         get => _levelCamera;
         set => _levelCamera = value;
@@ -114,6 +114,11 @@ public sealed class LevelManager : Component
         CallSafeAction(OnPreInitAction, false);
         OnPreInitAction.Items.Clear();
         EnsrureDefaultSceneGameObjectsInitiated();
+        if (_levelCamera.IsAlive())
+        {
+            _levelCamera.Init();
+        }
+
         foreach (var character in LevelCharacter.List.ToList())
         {
             if (!character.IsDestroyed && !character.useManualInit)

@@ -9,7 +9,8 @@ namespace Engine.Tests.Input;
 /// <summary>
 /// A headless engine with an event system and a rect raycaster behind a camera that maps screen pixels one to one onto
 /// world units, so that targets are placed in screen coordinates. Scripts are steps separated by "|":
-/// "down x y", "move x y", "up" (each followed by one frame) and "wait" (half a second of frames).
+/// "down x y", "move x y", "up", "tap x y" (a press and a release within one frame), "repress" (the held button lifts
+/// and goes down again within one frame), each followed by one frame, and "wait" (half a second of frames).
 /// </summary>
 public sealed class PointerScene : IDisposable
 {
@@ -75,6 +76,13 @@ public sealed class PointerScene : IDisposable
                     break;
                 case "up":
                     Backend.PointerUp();
+                    break;
+                case "tap":
+                    Backend.QuickClick(Point(parts));
+                    break;
+                case "repress":
+                    Backend.QueueButtonEvent(new RawButtonEvent(0, false, 0.004f));
+                    Backend.QueueButtonEvent(new RawButtonEvent(0, true, 0f));
                     break;
                 case "wait":
                     Test.Frames(WAIT_FRAMES);

@@ -9,7 +9,7 @@ namespace Lumora.Tests.content;
 public sealed class PlaceholderScenesTests
 {
     [Fact]
-    public void Home_leads_into_the_test_level_where_ground_scrolls_and_toys_stay_where_dropped_and_back_leads_home()
+    public void Home_leads_into_the_test_level_where_sky_and_ground_scroll_toys_let_go_in_the_air_land_and_back_leads_home()
     {
         using var t = TestEngine.Create();
         HomeScene.Register(t.Engine.Scenes);
@@ -32,14 +32,34 @@ public sealed class PlaceholderScenesTests
         t.Drag(new Vector2(1000f, 560f), new Vector2(700f, 560f));
         Assert.True(camera.Transform.Position.X > startX + 3f, $"camera x {camera.Transform.Position.X}");
 
+        // The ground between the ground line and the bottom, where the floor takes what is dropped, scrolls too.
         var main = Camera.Main!;
+        var ground = main.WorldToScreenPoint(new Vector3(camera.Transform.Position.X, TestLevelScene.GROUND_TOP - 0.8f, 0f));
+        var beforeGroundDrag = camera.Transform.Position.X;
+        t.Drag(ground, ground + new Vector2(250f, 0f));
+        Assert.True(camera.Transform.Position.X < beforeGroundDrag - 2f, $"camera x {camera.Transform.Position.X} after the ground drag from {beforeGroundDrag}");
+
+        // A toy let go in the air falls back to the ground and lands on the floor, moved only sideways.
         var toy = Objects.FindAll<TestLevelItem>().First(i => i.Name != "Record" && main.WorldToScreenPoint(i.Transform.Position).X is > 200f and < 1080f);
         var before = toy.Transform.Position;
-        var from = main.WorldToScreenPoint(before);
-        t.Drag(from, from + new Vector2(0f, 200f));
-        t.Frames(60);
-        var moved = toy.Transform.Position - before;
-        Assert.True(MathF.Abs(moved.Y - 200f / main.PixelsPerUnit) < 0.05f && MathF.Abs(moved.X) < 0.05f, $"moved {moved}");
+        var from = main.WorldToScreenPoint(before + new Vector3(0f, 0.3f, 0f));
+        t.Drag(from, from + new Vector2(60f, 200f));
+        var highest = toy.Transform.Position.Y;
+        Assert.True(highest > before.Y + 1f, $"let go at {highest}");
+        var heights = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            t.Frames();
+            heights.Add(toy.Transform.Position.Y);
+        }
+
+        // It bounces: after its first touch of the ground it rises again before it settles.
+        var firstTouch = heights.FindIndex(y => y <= before.Y + 0.01f);
+        Assert.True(firstTouch >= 0 && heights.Skip(firstTouch).Max() > before.Y + 0.05f, $"heights {string.Join(", ", heights)}");
+        Assert.False(toy.IsMoving);
+        Assert.IsType<Trov.Level.LevelFloorArea>(toy.CurrentDropArea);
+        Assert.Equal(before.Y, toy.Transform.Position.Y, 2);
+        Assert.Equal(before.X + 60f / main.PixelsPerUnit, toy.Transform.Position.X, 1);
 
         // Back, top left.
         t.Click(new Vector2(94f, 620f), settleFrames: 3);

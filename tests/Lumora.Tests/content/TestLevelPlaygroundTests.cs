@@ -30,24 +30,27 @@ public sealed class TestLevelPlaygroundTests
             }
 
             new SceneObject("Event System").AddComponent<PointerEventSystem>();
-            toy = Toy(new Vector2(-3f, TestLevelScene.GROUND_TOP + 0.45f));
+            toy = Toy(new Vector2(-3f, TestLevelScene.GROUND_TOP));
             TestLevelPlayground.Build(scene);
+            TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(SCENE);
         t.Frames(2);
         var main = Camera.Main!;
 
         var rider = toy!.GetComponent<LevelRampRider>()!;
-        Assert.Equal(0.45f, rider.RideHeight, 2);
-        t.Drag(main.WorldToScreenPoint(toy.Transform.Position), main.WorldToScreenPoint(new Vector3(-6f, TestLevelScene.GROUND_TOP + 2.9f, 0f)));
+        t.Drag(main.WorldToScreenPoint(toy.Transform.Position + new Vector3(0f, 0.45f, 0f)), main.WorldToScreenPoint(new Vector3(-6f, TestLevelScene.GROUND_TOP + 2.9f, 0f)));
         Assert.True(rider.IsRiding);
         Assert.True(rider.IsRTL);
         t.Frames(5);
         Assert.NotEqual(0f, toy.Transform.LocalEulerAngles.Z);
         t.Frames(300);
         Assert.False(rider.IsRiding);
+
+        // Off the slide's foot it lands on the ground.
+        Assert.False(toy.IsMoving);
         Assert.Equal(-8.8f, toy.Transform.Position.X, 1);
-        Assert.Equal(TestLevelScene.GROUND_TOP + 0.45f, toy.Transform.Position.Y, 1);
+        Assert.Equal(TestLevelScene.GROUND_TOP, toy.Transform.Position.Y, 1);
         Assert.Equal(0f, toy.Transform.LocalEulerAngles.Z, 2);
 
         var heart = Objects.Find(TestLevelPlayground.BUSH_NAME)!.Transform.Find("Heart")!.SceneObject;
@@ -66,11 +69,10 @@ public sealed class TestLevelPlaygroundTests
     {
         var obj = new SceneObject("Ball");
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>()!.Sprite = ContentArt.Sprite("test/playground-ball", 90, 90, c => [ContentArt.Styled(VectorShape.Circle(c, 45f, ContentArt.Coral))],
-            ContentArt.MARGIN + 12);
+        obj.AddComponent<SpriteView>()!.Sprite = TestLevelFurniture.StandingSprite("test/playground-ball", 90, 90, (c, _) => [ContentArt.Styled(VectorShape.Circle(c, 45f, ContentArt.Coral))]);
         using (Objects.BeginBuild())
         {
-            obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f };
+            obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.45f, offset = new Vector2(0f, 0.45f) };
             return obj.AddComponent<TestLevelItem>()!;
         }
     }

@@ -70,7 +70,8 @@ public sealed class TestLevelSavedTests
         try
         {
             EnterTestLevel(launch, firstLaunch: true);
-            var moved = DragToy(launch, "Sky Block", new Vector2(0f, 200f));
+            // Within the ground's depth a toy stays where it is put.
+            var moved = DragToy(launch, "Sky Block", new Vector2(-60f, -60f));
             var startX = GameCamera.Current!.Transform.Position.X;
             launch.T.Drag(new Vector2(1000f, 560f), new Vector2(800f, 560f), settleFrames: 30);
             var scrolledX = GameCamera.Current!.Transform.Position.X;
@@ -80,7 +81,7 @@ public sealed class TestLevelSavedTests
             EnterTestLevel(launch, firstLaunch: false);
             AssertNear(moved, Toy("Sky Block")!.Transform.Position);
             Assert.Equal(scrolledX, GameCamera.Current!.Transform.Position.X, 0.01f);
-            moved = DragToy(launch, "Sky Block", new Vector2(150f, -100f));
+            moved = DragToy(launch, "Sky Block", new Vector2(90f, -10f));
 
             // The window's close button: the game pauses, and saves, before it quits.
             t.Engine.Lifecycle.Quit();
@@ -115,8 +116,18 @@ public sealed class TestLevelSavedTests
             launch.Seconds(0.5f);
             var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == TestLevel2Scene.NAME);
             Assert.Equal(ballGuid, ball.GetMainSceneGuid());
-            AssertNear(new Vector3(TestLevel2Scene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, TestLevelScene.GROUND_TOP + 0.45f, 0f), ball.Transform.Position);
+            AssertNear(new Vector3(TestLevel2Scene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, TestLevelScene.GROUND_TOP, 0f), ball.Transform.Position);
             Assert.Equal(Vector3.One, ball.Transform.LocalScale);
+            if (visit == 1)
+            {
+                // Carried into the room it is a toy of the room: let go in the air, it falls to the ground.
+                var arrived = ball.GetComponent<TestLevelItem>()!;
+                var at = MiddleOf(arrived);
+                launch.T.Drag(at, at + new Vector2(40f, 150f), settleFrames: 1);
+                launch.Seconds(2f);
+                Assert.IsType<Trov.Level.LevelFloorArea>(arrived.CurrentDropArea);
+                Assert.Equal(TestLevelScene.GROUND_TOP, arrived.Transform.Position.Y, 2);
+            }
 
             launch.Tap(BACK);
             EnterTestLevel(launch, firstLaunch: false);
@@ -147,14 +158,28 @@ public sealed class TestLevelSavedTests
 
     private static Vector2 ScreenOf(Component thing) => Camera.Main!.WorldToScreenPoint(thing.Transform.Position);
 
-    /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels; returns where it is wanted.</summary>
+    /// <summary>The middle of the toy's contour on screen: a toy's position is the middle of its base.</summary>
+    private static Vector2 MiddleOf(TestLevelItem toy) =>
+        Camera.Main!.WorldToScreenPoint(toy.Transform.Position + new Vector3(TrovUtils.CalculateLocalBoundsFromCShapeModel(toy.MyCShape!.cShapeModel!).Center.Y * Vector2.UnitY, 0f));
+
+    /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels; returns where it came to rest.</summary>
     private static Vector3 DragToy(StartupDriver launch, string name, Vector2 by)
     {
         var toy = Toy(name)!;
-        var from = ScreenOf(toy);
-        var wanted = toy.Transform.Position + new Vector3(by / Camera.Main!.PixelsPerUnit, 0f);
+        var from = MiddleOf(toy);
+        var start = toy.Transform.Position;
         launch.T.Drag(from, from + by, settleFrames: 30);
-        return wanted;
+        launch.Seconds(1f);
+        var rest = toy.Transform.Position;
+        if (!toy.IsAlive() || !toy.Enabled)
+        {
+            return rest;
+        }
+
+        Assert.False(toy.IsMoving, name);
+        Assert.IsType<Trov.Level.LevelFloorArea>(toy.CurrentDropArea);
+        Assert.True(MathF.Abs(rest.X - start.X - by.X / Camera.Main!.PixelsPerUnit) < 0.3f, $"{name} came to rest at {rest}, from {start} moved by {by}");
+        return rest;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -16,6 +16,9 @@ public sealed class MoreGamesButton : ButtonBase
     public const string CLICK_SOUND = "Library_ButtonClick";
     public const string PARENTAL_GATE_CONTEXT = "MoreGamesButton";
 
+    /// <summary>What the grown-up who passed the gate sees while the game has no library of games to show.</summary>
+    public const string NO_LIBRARY_NOTICE = "More games are on their way!";
+
     /// <summary>The image that shows the featured game's icon.</summary>
     public UiImage? moreGamesImage;
 
@@ -117,7 +120,9 @@ public sealed class MoreGamesButton : ButtonBase
         var hub = HubCanvas.Instance;
         if (hub is null)
         {
-            Log.Warning("MoreGamesButton: the library hub is not open", this);
+            // The gate was passed: the tap must not end in silence.
+            Log.Info("MoreGamesButton: the library hub is not open; the notice shows instead", this);
+            WindowManager.Instance?.OpenNotification(NO_LIBRARY_NOTICE);
         }
         else
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tweening;
@@ -184,6 +185,12 @@ public class GameCameraBase : CameraMovementClampper
     {
         if (InputState.PointerDown)
         {
+            // A press on a contour that takes neither a press nor a drag (an area, the floor) scrolls the ground.
+            if (InputState.PointerHeld && !IsPrimaryPressTaken())
+            {
+                ShouldConsiderCShapes = false;
+            }
+
             OnPointerDownAction?.Invoke();
         }
 
@@ -231,6 +238,18 @@ public class GameCameraBase : CameraMovementClampper
         _lastMousePosition = null;
         _isPointerDown = false;
         ShouldConsiderCShapes = true;
+    }
+
+    /// <summary>Whether the primary pointer's press, handled by the event system this frame, found a receiver.</summary>
+    private static bool IsPrimaryPressTaken()
+    {
+        if (PointerEventSystem.Current?.CurrentModule is not PointerModuleBase module)
+        {
+            return true;
+        }
+
+        var id = InputState.TouchCount > 0 ? InputState.GetTouch(0).FingerId : PointerEvent.MOUSE_LEFT_ID;
+        return !module.TryGetPointer(id, out var pointer) || pointer.PressedObject is not null || pointer.DraggedObject is not null;
     }
 
     // The ground follows the finger at the window's present height, also after the window was resized.

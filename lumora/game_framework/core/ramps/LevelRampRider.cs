@@ -140,5 +140,12 @@ public sealed class LevelRampRider : Component
         Transform.LocalEulerAngles = Vector3.Zero;
     }
 
-    private void OnItemEndDrag(DragDropItemBase item, PointerEvent e) => TryStartSlide();
+    // A level item may have started the slide itself, from its drop.
+    private void OnItemEndDrag(DragDropItemBase item, PointerEvent e)
+    {
+        if (!IsRiding)
+        {
+            TryStartSlide();
+        }
+    }
 }

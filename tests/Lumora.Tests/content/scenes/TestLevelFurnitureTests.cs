@@ -44,6 +44,29 @@ public sealed class TestLevelFurnitureTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData("Coral Cup", 0.3f, 1.85f, "Shelf Lower")]
+    [InlineData("Lemon Ball", -0.5f, 2.15f, "Shelf Lower")]
+    [InlineData("Berry Apple", 0.4f, 1.6f, "Shelf Lower")]
+    [InlineData("Lilac Books", -0.3f, 2.2f, "Shelf Lower")]
+    [InlineData("Berry Apple", -0.5f, 2.95f, "Shelf Upper")]
+    [InlineData("Coral Cup", 0.3f, 2.75f, "Shelf Upper")]
+    public void A_thing_let_go_between_the_shelfs_boards_lands_on_the_board_below(string name, float x, float height, string board)
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+
+        DragAndRelease(t, Item(name), new Vector2(x, GROUND + height));
+
+        var area = Area(board);
+        Assert.Same(area, Item(name).CurrentDropArea);
+        var boardTop = area.GetWorldBounds().Max.Y;
+        Assert.InRange(Item(name).Transform.Position.Y, boardTop - 0.06f, boardTop + 0.06f);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_thing_put_on_the_rooms_table_is_still_there_after_going_home_and_coming_back()
     {

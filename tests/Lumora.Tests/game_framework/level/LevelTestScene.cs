@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Ui;
 using Lumora.Content;
 using Trov;
 using Trov.Level;
@@ -26,6 +27,7 @@ internal sealed class LevelTestScene : IDisposable
     public const float TABLE_TOP_Y = -0.8f;
     public const float TABLE_FRONT_Y = -2f;
     public const float ITEM_SIZE = 0.6f;
+    public const float CAMERA_AREA_WIDTH = 10f;
     public const string TABLE_TOP_GUID = "7a1e0c52-3b9d-4f61-8e27-c4d05b9a1f10";
 
     private readonly (string Name, Vector2 Position)[] _items;
@@ -143,6 +145,14 @@ internal sealed class LevelTestScene : IDisposable
         return SpriteFactory.GetOrCreate("level-tests/item", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT);
     }
 
+    /// <summary>The rectangle the level camera takes its bounds from: narrower than the display, so the camera stays put unless a test sets wider bounds.</summary>
+    private static UiRect CameraArea()
+    {
+        var rect = new SceneObject("Camera Area").AddComponent<UiRect>();
+        rect.SizeDelta = new Vector2(CAMERA_AREA_WIDTH, CameraMovementClampper.HEIGHT);
+        return rect;
+    }
+
     private static void Box(SceneObject obj, float width, float height) =>
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height };
 
@@ -154,12 +164,12 @@ internal sealed class LevelTestScene : IDisposable
         {
             cameraObject.AddComponent<Camera>();
             cameraObject.AddComponent<CShapeRaycaster>();
-            cameraObject.AddComponent<GameCamera>();
+            cameraObject.AddComponent<LevelCamera>().Area = CameraArea();
         }
 
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         var managerObject = new SceneObject("Level Manager");
-        managerObject.AddComponent<LevelManager>().LevelCamera = cameraObject.GetComponent<GameCamera>();
+        managerObject.AddComponent<LevelManager>().LevelCamera = cameraObject.GetComponent<LevelCamera>();
 
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, FLOOR_TOP - 1f, 0f);

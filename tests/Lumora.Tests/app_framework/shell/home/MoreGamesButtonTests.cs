@@ -31,12 +31,14 @@ public sealed class MoreGamesButtonTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ATapAsksAGrownUpAndOnlyTheRightAnswerOpensTheLibrary(bool rightAnswer)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void ATapAsksAGrownUpAndOnlyTheRightAnswerOpensTheLibraryOrSaysMoreGamesAreComing(bool rightAnswer, bool hasLibrary)
     {
         using var f = new HomeFixture();
-        var hub = new SceneObject("Hub").AddComponent<HubCanvas>()!;
+        var hub = hasLibrary ? new SceneObject("Hub").AddComponent<HubCanvas>()! : null;
         HomeCanvasContent.Add();
         f.Seconds(1f);
         var opened = 0;
@@ -55,7 +57,7 @@ public sealed class MoreGamesButtonTests
             var gate = f.Windows.GetParentalGateMath()!;
             Assert.True(gate.SceneObject.ActiveSelf);
             Assert.Equal(0, opened);
-            Assert.False(hub.IsLibraryTabOn);
+            Assert.False(hub?.IsLibraryTabOn ?? false);
 
             f.Seconds(0.6f);
             gate.Hide(rightAnswer ? gate.CorrectAnswerIndex : (gate.CorrectAnswerIndex + 1) % ParentalGateMath.ANSWER_COUNT);
@@ -67,7 +69,17 @@ public sealed class MoreGamesButtonTests
         }
 
         Assert.Equal(rightAnswer ? 1 : 0, opened);
-        Assert.Equal(rightAnswer, hub.IsLibraryTabOn);
+        if (hub is not null)
+        {
+            Assert.Equal(rightAnswer, hub.IsLibraryTabOn);
+        }
+
+        var notice = f.Windows.notification!;
+        Assert.Equal(rightAnswer && !hasLibrary, notice.SceneObject.ActiveSelf);
+        if (notice.SceneObject.ActiveSelf)
+        {
+            Assert.Equal(MoreGamesButton.NO_LIBRARY_NOTICE, notice.massage!.Text);
+        }
     }
 
     [Theory]

@@ -82,6 +82,26 @@ public sealed class GameCameraTests
         Assert.True(scene.GameCamera.ShouldConsiderCShapes);
     }
 
+    [Fact]
+    public void A_drag_that_starts_on_an_area_that_takes_no_press_scrolls_the_ground()
+    {
+        using var scene = new TouchScene(WIDTH, HEIGHT);
+        scene.GameCamera.SetBounds(new Bounds(Vector3.Zero, new Vector3(15f, 5.12f, 0f)));
+        scene.AddThing<Trov.Level.LevelFloorArea>("Floor", new Vector2(0f, -3f), new Vector2(30f, 2f));
+
+        scene.PressAt(new Vector2(0f, -3f));
+        scene.MoveToScreen(scene.Screen(new Vector2(0f, -3f)) + new Vector2(200f, 0f), 3);
+        Assert.True(Near(-2f, scene.CameraX), $"camera x {scene.CameraX}");
+        scene.Release(30);
+
+        Assert.True(scene.GameCamera.ShouldConsiderCShapes);
+
+        // A quick tap leaves the contour test on for the next press.
+        scene.Test.Backend.QuickClick(scene.Screen(new Vector2(0f, -3f)));
+        scene.Test.Frames(2);
+        Assert.True(scene.GameCamera.ShouldConsiderCShapes);
+    }
+
     [Theory]
     [InlineData("before the first segment: its start", -5f, 1f)]
     [InlineData("in the gap: a straight line between the segments", 11f, 3f)]
