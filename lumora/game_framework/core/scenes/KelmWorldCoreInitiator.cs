@@ -1,3 +1,4 @@
+using Trov.Avatars;
 using System.Collections;
 using Engine;
 using KelmCore;
@@ -21,6 +22,7 @@ public sealed class KelmWorldCoreInitiator : Component
         LevelDefaultDataItemsToRestore.Init();
         LevelUserData.Init();
         ZankGameSettings.LoadData();
+        AvatarSpineDataManager.Init();
     }
 
     protected override void OnStart() => StartRoutine(InitAfterKeychain(), nameof(InitAfterKeychain));
