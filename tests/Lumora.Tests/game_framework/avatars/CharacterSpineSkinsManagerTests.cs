@@ -95,4 +95,42 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.True(again.TryGetSkinColor(25, out var colors));
         Assert.Equal(blue, colors.A);
     }
+
+    [Fact]
+    public void ARunTimeSkinThatCannotBeBuiltLeavesTheOldSkinOn()
+    {
+        var person = NewPerson();
+        var rig = person.GetSkeletonAnimation()!.Rig!;
+        var shirtSlot = rig.Data.FindSlotIndex("Shirt_Casual");
+
+        Assert.False(person.AddSkin(46, "Shirt_Casual/404"));
+
+        Assert.True(person.TryGetSkinName(46, out var shirt));
+        Assert.Equal("Shirt_Casual/1", shirt);
+        Assert.NotNull(rig.Skin!.GetAttachment(shirtSlot, "Shirt_Casual"));
+        Assert.Contains(_engine.Errors, e => e.Message.Contains("Skin not found! (SUT) skinName[Shirt_Casual/404]!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PetsTakeTheirDefaultBreedAndEyesClippedToTheirOwnReference()
+    {
+        AvatarSpineUtils.ResetEyeStencilRefCount();
+        var cat = AvatarSpineSkeletons.Create<CatSpineSkinsManager>("Cat", SpineType.Cat, null)!;
+        cat.Init(900_001);
+        var dog = AvatarSpineSkeletons.Create<DogSpineSkinsManager>("Dog", SpineType.Dog, null)!;
+        dog.Init(900_002);
+
+        Assert.Equal("Breed_A", cat.Breed);
+        Assert.True(cat.TryGetSkinName(8, out var catBody));
+        Assert.Equal("Breed_A/Body/Body_Base_Color", catBody);
+        Assert.Equal("Breed_B", dog.Breed);
+        Assert.True(dog.TryGetSkinName(22, out var gradient));
+        Assert.Equal("Eyes_Gradient/Eyes_Gradient_1_Color", gradient);
+        var catPupils = cat.CustomMaterials!.Copies[AvatarSpineUtils.GetSkinPages(cat.GetSkeletonAnimation()!.Data!.Skins.First(k => k.Name == "Eyes_Pupils/Eyes_Pupils_1")).Single()];
+        var dogPupils = dog.CustomMaterials!.Copies[AvatarSpineUtils.GetSkinPages(dog.GetSkeletonAnimation()!.Data!.Skins.First(k => k.Name == "Eyes_Pupils/Eyes_Pupils_1")).Single()];
+        Assert.Equal(2f, catPupils.GetFloat("_StencilRef"));
+        Assert.Equal(3f, dogPupils.GetFloat("_StencilRef"));
+        Assert.Equal(3f, dogPupils.GetFloat("_StencilCompare"));
+        Assert.Empty(_engine.Errors);
+    }
 }
