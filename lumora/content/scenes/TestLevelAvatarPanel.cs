@@ -85,7 +85,11 @@ public static class TestLevelAvatarPanel
         labelText.Color = ContentArt.Ink;
         labelText.Alignment = UiAlignment.MiddleCenter;
         labelText.RaycastTarget = false;
-        text.AddComponent<LocalizedText>()!.key = key;
+        // A park loaded on its own (--scene) has no localization service; its labels then stay in English.
+        if (LocalizationManager.instance is not null)
+        {
+            text.AddComponent<LocalizedText>()!.key = key;
+        }
 
         var button = root.AddComponent<PushButton>()!;
         button.Face = faceRect;
