@@ -12,6 +12,7 @@ namespace Lumora.Bench;
 /// draw list); and dressing one person from its saved record. Compare the frame with RigBenchmarks' 50-player frame.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class DressedAvatarBenchmarks
 {
     private const int PEOPLE = 50;
@@ -19,6 +20,10 @@ public class DressedAvatarBenchmarks
     private const string IDLE = "Idle_Stand_1";
 
     private BenchEngine _bench = null!;
+
+    /// <summary>False: the same twelve parts merged into a plain skin, drawn with the shared page material, as a baseline.</summary>
+    [Params(true, false)]
+    public bool OwnCopies { get; set; }
     private CharacterSpineSkinsManager? _undressed;
 
     [GlobalSetup]
@@ -34,8 +39,16 @@ public class DressedAvatarBenchmarks
                 ?? throw new InvalidOperationException("no person skeleton in the resources");
             person.Transform.LocalPosition = new Vector3(i % 10 * 1.6f - 7.2f, i / 10 * 1.8f - 4f, 0f);
             person.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-            person.Init(1000 + i);
-            person.GetSkeletonAnimation()!.Tracks!.Current(0)!.Time = i * 0.037f;
+            if (OwnCopies)
+            {
+                person.Init(1000 + i);
+            }
+            else
+            {
+                WearPlainly(person);
+            }
+
+            person.SceneObject.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!.Current(0)!.Time = i * 0.037f;
         }
 
         var model = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("record", SpineType.Character, IDLE)!;
@@ -45,6 +58,22 @@ public class DressedAvatarBenchmarks
 
         // Let the buffers grow to the scene's size before measuring.
         _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
+    private static void WearPlainly(CharacterSpineSkinsManager person)
+    {
+        var player = person.SceneObject.GetComponent<Engine.Skeletal.RigPlayer>()!;
+        var data = player.Data!;
+        var skin = new Engine.Skeletal.RigSkin("plain");
+        foreach (var part in SpineTypeUtils.GetCharacterDefaultSkinDatas())
+        {
+            if (data.TryGetSkin(part.SkinName, out var partSkin))
+            {
+                skin.Merge(partSkin);
+            }
+        }
+
+        player.Rig!.SetSkin(skin);
     }
 
     [GlobalCleanup]

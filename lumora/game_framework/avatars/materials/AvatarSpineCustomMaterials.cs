@@ -13,6 +13,8 @@ public sealed class AvatarSpineCustomMaterials : Component
 {
     private readonly Dictionary<RigAtlasPage, Material> _copies = new();
     private Material?[] _assigned = [];
+    private RigAtlasPage?[] _assignedPages = [];
+    private bool _copiesChanged = true;
     private RigMeshView? _view;
 
     /// <summary>The copies by original page; change them through <see cref="Set"/> and <see cref="Remove"/>.</summary>
@@ -38,6 +40,7 @@ public sealed class AvatarSpineCustomMaterials : Component
     public void Set(RigAtlasPage page, Material copy)
     {
         _copies[page] = copy;
+        _copiesChanged = true;
         Sync(page);
     }
 
@@ -48,6 +51,7 @@ public sealed class AvatarSpineCustomMaterials : Component
             return false;
         }
 
+        _copiesChanged = true;
         _view?.MaterialOverrides.Remove(page);
         return true;
     }
@@ -89,18 +93,26 @@ public sealed class AvatarSpineCustomMaterials : Component
         }
     }
 
-    // Hands the copies to the submeshes; the view's materials are replaced only when a submesh changed material.
+    // Hands the copies to the submeshes. Frame after frame the submeshes keep their pages, so the map is asked only when a
+    // submesh changed page or a copy came or went, and the view's materials are replaced only when one changed.
     private void OnMeshRebuilt(RigMeshView view, IReadOnlyList<RigDrawInstruction> instructions)
     {
         var changed = _assigned.Length != instructions.Count;
         if (changed)
         {
             _assigned = new Material?[instructions.Count];
+            _assignedPages = new RigAtlasPage?[instructions.Count];
         }
 
         for (var i = 0; i < instructions.Count; i++)
         {
             var page = instructions[i].Material.Page;
+            if (!_copiesChanged && !changed && ReferenceEquals(_assignedPages[i], page))
+            {
+                continue;
+            }
+
+            _assignedPages[i] = page;
             var material = page is not null && _copies.TryGetValue(page, out var copy) ? copy : null;
             if (!ReferenceEquals(_assigned[i], material))
             {
@@ -109,6 +121,7 @@ public sealed class AvatarSpineCustomMaterials : Component
             }
         }
 
+        _copiesChanged = false;
         if (changed)
         {
             view.SharedMaterials = _assigned;

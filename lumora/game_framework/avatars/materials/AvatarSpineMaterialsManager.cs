@@ -186,14 +186,7 @@ public abstract class AvatarSpineMaterialsManager : Component
             }
         }
 
-        foreach (var entry in skin.Attachments)
-        {
-            if (_skin.TryGetAttachment(entry.SlotIndex, entry.Name, out var worn) && ReferenceEquals(worn, entry.Attachment))
-            {
-                _skin.Remove(entry.SlotIndex, entry.Name);
-            }
-        }
-
+        RemoveAttachmentsOf(skin);
         if (refreshSkeletonAnimation)
         {
             RefreshSkeletonAnimation();
@@ -215,18 +208,24 @@ public abstract class AvatarSpineMaterialsManager : Component
         foreach (var skin in skins.ToList())
         {
             _wornParts.Remove(skin);
-            foreach (var entry in skin.Attachments)
-            {
-                if (_skin.TryGetAttachment(entry.SlotIndex, entry.Name, out var worn) && ReferenceEquals(worn, entry.Attachment))
-                {
-                    _skin.Remove(entry.SlotIndex, entry.Name);
-                }
-            }
+            RemoveAttachmentsOf(skin);
         }
 
         if (refreshSkeletonAnimation)
         {
             RefreshSkeletonAnimation();
+        }
+    }
+
+    // Only what this part put there: another part may have filled the same slot and name since.
+    private void RemoveAttachmentsOf(RigSkin skin)
+    {
+        foreach (var entry in skin.Attachments)
+        {
+            if (_skin!.TryGetAttachment(entry.SlotIndex, entry.Name, out var worn) && ReferenceEquals(worn, entry.Attachment))
+            {
+                _skin.Remove(entry.SlotIndex, entry.Name);
+            }
         }
     }
 

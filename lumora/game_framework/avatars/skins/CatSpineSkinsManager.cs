@@ -39,8 +39,5 @@ public class CatSpineSkinsManager : PetSpineSkinsManagerBase
         _ => [],
     };
 
-    protected override bool TryAddEyesSkinInternal(int categoryType, string skinName, SkinMaterialConfig config, Color colorA, Color colorB, string? previousEyesSkinName) =>
-        AvatarSpineUtils.TryAddMaskedEyesToAvatar(this, skinName, config.isGradient, config.rotationConfig, config.colorType, colorA, colorB, null);
-
     protected override bool GetSkinsDataColorTest(int categoryType) => categoryType != 8;
 }

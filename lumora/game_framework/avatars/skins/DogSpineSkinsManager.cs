@@ -10,6 +10,8 @@ public class DogSpineSkinsManager : PetSpineSkinsManagerBase
     {
     }
 
+    protected override bool HasEyesGradient => true;
+
     public override SpineType GetDefaultSpineType() => SpineType.Dog;
 
     public override SkinMaterialConfig GetMaterialConfig(string skinName, int categoryType, bool isColorable) =>
@@ -42,20 +44,6 @@ public class DogSpineSkinsManager : PetSpineSkinsManagerBase
         6 => [4, 5],
         _ => [],
     };
-
-    protected override bool TryAddEyesSkinInternal(int categoryType, string skinName, SkinMaterialConfig config, Color colorA, Color colorB, string? previousEyesSkinName) =>
-        AddMaskedEyesWithGradient(skinName, config, colorA, colorB, previousEyesSkinName);
-
-    /// <summary>The eyes base's bottom colour also tints the eyes gradient.</summary>
-    protected override bool TryColorSkinInternal(int categoryType, string skinName, Color colorA, Color colorB)
-    {
-        if (categoryType == 13)
-        {
-            ColorSkin(22, colorB, colorB);
-        }
-
-        return false;
-    }
 
     protected override bool GetSkinsDataColorTest(int categoryType) => categoryType != 10;
 

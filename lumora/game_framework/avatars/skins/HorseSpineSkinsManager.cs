@@ -10,6 +10,8 @@ public class HorseSpineSkinsManager : PetSpineSkinsManagerBase
     {
     }
 
+    protected override bool HasEyesGradient => true;
+
     public override SpineType GetDefaultSpineType() => SpineType.Horse;
 
     public override SkinMaterialConfig GetMaterialConfig(string skinName, int categoryType, bool isColorable) =>
@@ -53,19 +55,6 @@ public class HorseSpineSkinsManager : PetSpineSkinsManagerBase
         [3] = "Hair/Hair_Front/Hair_Front_1_Color",
         [2] = "Hair/Hair_Back/Hair_Back_1_Color",
     };
-
-    protected override bool TryAddEyesSkinInternal(int categoryType, string skinName, SkinMaterialConfig config, Color colorA, Color colorB, string? previousEyesSkinName) =>
-        AddMaskedEyesWithGradient(skinName, config, colorA, colorB, previousEyesSkinName);
-
-    protected override bool TryColorSkinInternal(int categoryType, string skinName, Color colorA, Color colorB)
-    {
-        if (categoryType == 13)
-        {
-            ColorSkin(22, colorB, colorB);
-        }
-
-        return false;
-    }
 
     protected override bool GetSkinsDataColorTest(int categoryType) => categoryType != 10;
 }

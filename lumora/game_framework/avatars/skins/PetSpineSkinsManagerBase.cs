@@ -7,6 +7,9 @@ namespace Trov.Avatars;
 /// <summary>What cats, dogs and horses share: a breed that picks their body skins and size, and masked eyes.</summary>
 public abstract class PetSpineSkinsManagerBase : AvatarSpineSkinsManagerBase, IHasBreed
 {
+    private const int EYES_BASE_WITH_GRADIENT = 13;
+    private const int EYES_GRADIENT = 22;
+
     private readonly HashSet<int> _requiredCategoryTypes;
 
     protected PetSpineSkinsManagerBase(params int[] requiredCategoryTypes) => _requiredCategoryTypes = [.. requiredCategoryTypes];
@@ -72,11 +75,27 @@ public abstract class PetSpineSkinsManagerBase : AvatarSpineSkinsManagerBase, IH
     /// <summary>What a new skin of the category takes off, in order.</summary>
     protected virtual int[] RemovedWhenPutOn(int categoryType) => [];
 
-    protected override bool TryColorSkinInternal(int categoryType, string skinName, Color colorA, Color colorB) => false;
+    /// <summary>Dogs and horses wear an eyes gradient under their eyes, tinted with the eyes base's bottom colour.</summary>
+    protected virtual bool HasEyesGradient => false;
 
-    /// <summary>Dogs and horses: the eyes gradient of the previous eyes comes off before masked eyes with a gradient go on.</summary>
-    protected bool AddMaskedEyesWithGradient(string skinName, SkinMaterialConfig config, Color colorA, Color colorB, string? previousEyesSkinName)
+    protected override bool TryColorSkinInternal(int categoryType, string skinName, Color colorA, Color colorB)
     {
+        if (HasEyesGradient && categoryType == EYES_BASE_WITH_GRADIENT)
+        {
+            ColorSkin(EYES_GRADIENT, colorB, colorB);
+        }
+
+        return false;
+    }
+
+    protected override bool TryAddEyesSkinInternal(int categoryType, string skinName, SkinMaterialConfig config, Color colorA, Color colorB, string? previousEyesSkinName)
+    {
+        if (!HasEyesGradient)
+        {
+            return AvatarSpineUtils.TryAddMaskedEyesToAvatar(this, skinName, config.isGradient, config.rotationConfig, config.colorType, colorA, colorB, null);
+        }
+
+        // The previous eyes' gradient comes off before the new eyes bring theirs.
         const string GRADIENT_FORMAT = "Eyes_Gradient/Eyes_Gradient_{0}_Color";
         if (AvatarSpineUtils.TryGetFirstNumber(previousEyesSkinName, out var n) &&
             TryGetSkin(string.Format(System.Globalization.CultureInfo.InvariantCulture, GRADIENT_FORMAT, n), out var previous))
@@ -84,7 +103,7 @@ public abstract class PetSpineSkinsManagerBase : AvatarSpineSkinsManagerBase, IH
             RemoveSkinImplement(SpineType, previous, true);
         }
 
-        ForceSkinNameForCategoryType(22, null);
+        ForceSkinNameForCategoryType(EYES_GRADIENT, null);
         return AvatarSpineUtils.TryAddMaskedEyesToAvatar(this, skinName, config.isGradient, config.rotationConfig, config.colorType, colorA, colorB, [GRADIENT_FORMAT]);
     }
 }

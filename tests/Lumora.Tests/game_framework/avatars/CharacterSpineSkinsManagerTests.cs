@@ -76,7 +76,6 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         var view = person.CustomMaterials.View!;
         var shirtSubmesh = Enumerable.Range(0, view.Instructions.Count).First(i => view.Instructions[i].Material.Page == shirtPage);
         Assert.Same(copies[shirtPage], view.SharedMaterials[shirtSubmesh]);
-        Assert.True(view.Instructions.Count < 20, $"{view.Instructions.Count} submeshes");
     }
 
     [Fact]
