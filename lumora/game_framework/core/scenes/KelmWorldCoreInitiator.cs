@@ -1,8 +1,8 @@
-using Trov.Avatars;
 using System.Collections;
 using Engine;
 using KelmCore;
 using Skiv;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.PersistentData;
 

@@ -133,4 +133,29 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Equal(3f, dogPupils.GetFloat("_StencilCompare"));
         Assert.Empty(_engine.Errors);
     }
+
+    [Theory]
+    [InlineData(SpineType.Character)]
+    [InlineData(SpineType.Baby)]
+    [InlineData(SpineType.Toddler)]
+    [InlineData(SpineType.Cat)]
+    [InlineData(SpineType.Dog)]
+    [InlineData(SpineType.Horse)]
+    public void EverySpeciesFindsAllItsDefaultSkinsOnItsGeneratedSkeleton(SpineType spineType)
+    {
+        AvatarSpineSkinsManagerBase? avatar = spineType switch
+        {
+            SpineType.Character => AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("A", spineType, null),
+            SpineType.Baby => AvatarSpineSkeletons.Create<BabySpineSkinsManager>("A", spineType, null),
+            SpineType.Toddler => AvatarSpineSkeletons.Create<ToddlerSpineSkinsManager>("A", spineType, null),
+            SpineType.Cat => AvatarSpineSkeletons.Create<CatSpineSkinsManager>("A", spineType, null),
+            SpineType.Dog => AvatarSpineSkeletons.Create<DogSpineSkinsManager>("A", spineType, null),
+            _ => AvatarSpineSkeletons.Create<HorseSpineSkinsManager>("A", spineType, null),
+        };
+
+        avatar!.Init(900_100);
+
+        Assert.Equal(avatar.GetDefaultSkinNamesByCategoryType()!.Count, avatar.GetSkinNameByCategoryType().Count);
+        Assert.Empty(_engine.Errors);
+    }
 }
