@@ -71,7 +71,14 @@ public static class SUTUtils
         {
             foreach (var page in AvatarSpineUtils.GetSkinPages(ownSkin))
             {
+                var isNew = !copies.TryGet(page, out _);
                 var copy = CopyFor(copies, page, materialInitializer);
+                if (isNew)
+                {
+                    AvatarSpineUtils.SetOriginalTextureToCustomMaterial(copy, spineType);
+                    copies.Sync(page);
+                }
+
                 if (!materials.Contains(copy))
                 {
                     materials.Add(copy);
@@ -114,14 +121,6 @@ public static class SUTUtils
         if (refresh)
         {
             avatar.RefreshSkeletonAnimation();
-        }
-
-        if (ownSkin is not null)
-        {
-            foreach (var material in materials)
-            {
-                AvatarSpineTexturesManager.UpdateCounter(true, material.MainTexture, spineType);
-            }
         }
 
         return skins.Count > 0;
