@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Trov;
+using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.LevelPhone;
@@ -23,7 +24,8 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
           "slots": [ { "name": "front", "bone": "root" }, { "name": "back", "bone": "strap" } ],
           "skins": [ { "name": "Bag/1", "bones": ["strap"], "attachments": { "front": { "front": { "region": "a" } } } },
                      { "name": "Bag/2_R_", "bones": ["strap"], "attachments": { "back": { "back": { "region": "b" } } } },
-                     { "name": "Hat/1", "attachments": { "front": { "hat": { "region": "a" } } } } ],
+                     { "name": "Hat/1", "attachments": { "front": { "hat": { "region": "a" } } } },
+                     { "name": "Templates/front", "attachments": { "front": { "front": { "region": "b" } } } } ],
           "animations": [ { "name": "Idle", "duration": 1 } ] }
         """;
 
@@ -140,5 +142,24 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
         Assert.Equal(0, AvatarSpineTexturesManager.UpdateCounter(false, texture, SpineType.Dog));
         Assert.False(AvatarSpineTexturesManager.IsTextureExist(SpineType.Dog, "Counted", out _));
         Assert.Equal(0, AvatarSpineTexturesManager.UpdateCounter(true, new Texture2D(1, 8, "Thin"), SpineType.Dog));
+    }
+
+    [Fact]
+    public void ARunTimeSkinLaysItsTexturesOntoTheTemplatesOrLeavesTheListsAlone()
+    {
+        var skins = new List<RigSkin> { Skin("Hat/1") };
+        var materials = new List<Material>();
+        Assert.False(SUTUtils.TryAddSkin("Character", "Scarf_404", _avatar, m => _avatar.SUTInitMaterial(m, false), skins, materials, true, null));
+        Assert.Equal([Skin("Hat/1")], skins);
+
+        var texture = new Texture2D(8, 8, "front");
+        SUTUtils.RegisterSkinTextures("Character", "Scarf_1", [texture, new Texture2D(8, 8, "missing")]);
+        Assert.True(SUTUtils.TryAddSkin("Character", "Scarf_1", _avatar, m => _avatar.SUTInitMaterial(m, false), skins, materials, true, null));
+
+        Assert.Equal([Skin("Templates/front")], skins);
+        Assert.Same(texture, materials.Single().MainTexture);
+        Assert.Equal(BuiltInShaders.SKELETON_SINGLE_COLOR, materials[0].Shader.Name);
+        Assert.NotNull(_avatar.CombinedSkin!.GetAttachment(_data.FindSlotIndex("front"), "front"));
+        Assert.Contains(_engine.Errors, e => e.Message.Contains("skinToAdd is null skin[Templates/missing]", StringComparison.Ordinal));
     }
 }
