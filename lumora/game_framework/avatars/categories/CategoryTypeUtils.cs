@@ -1,4 +1,5 @@
 using Engine;
+using Trov.Behaviours;
 
 namespace Trov.Avatars.Categories;
 
@@ -200,6 +201,18 @@ public static class CategoryTypeUtils
         17 => 21,
         21 => 17,
         _ => c,
+    };
+
+    /// <summary>The skin category a level clothing kind of the species is worn in; 0 (logged) without a case.</summary>
+    public static int GetCategoryTypeFromClothingType(SpineType spineType, int clothingType) => spineType switch
+    {
+        SpineType.Character => ((CharacterClothingType)clothingType).GetCategoryType(),
+        SpineType.Baby => ((BabyClothingType)clothingType).GetCategoryType(),
+        SpineType.Toddler => ((ToddlerClothingType)clothingType).GetCategoryType(),
+        SpineType.Cat => ((CatClothingType)clothingType).GetCategoryType(),
+        SpineType.Dog => ((DogClothingType)clothingType).GetCategoryType(),
+        SpineType.Horse => ((HorseClothingType)clothingType).GetCategoryType(),
+        _ => NoCase(spineType, 0),
     };
 
     public static string GetHangedSuffix() => "__Hanged";

@@ -152,4 +152,18 @@ public sealed class AvatarTablesTests
         Assert.True(SpineDefaultBreedDataUtils.TryGetSpineTypeData(SpineType.Dog, out var rows));
         Assert.Equal(["Dog_A", "Dog_B"], rows!.Select(r => r.name));
     }
+
+    [Theory]
+    [InlineData(SpineType.Character, 1, 45)]
+    [InlineData(SpineType.Character, 12, 55)]
+    [InlineData(SpineType.Character, 17, 4)]
+    [InlineData(SpineType.Baby, 4, 16)]
+    [InlineData(SpineType.Toddler, 7, 19)]
+    [InlineData(SpineType.Cat, 6, 20)]
+    [InlineData(SpineType.Dog, 8, 23)]
+    [InlineData(SpineType.Horse, 2, 6)]
+    [InlineData(SpineType.Dog, 0, 0)]
+    [InlineData(SpineType.Horse, 9, 0)]
+    public void LevelClothingIsWornInItsCategory(SpineType spineType, int clothingType, int category) =>
+        Assert.Equal(category, CategoryTypeUtils.GetCategoryTypeFromClothingType(spineType, clothingType));
 }
