@@ -63,6 +63,7 @@ public static class TestLevelScene
             new Vector2(760f, 40f));
         TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f)).SceneObject);
         TestLevelFurniture.AddLevel(GROUND_TOP);
+        TestLevelAvatars.AddToLevel(canvas, GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

@@ -1,12 +1,170 @@
+using Engine;
 using Engine.Rendering;
+using Engine.Skeletal;
+using Trov.Avatars;
 
 namespace Trov.AvatarMaker;
 
-/// <summary>The skin textures built at run time from item textures, as far as scene changes need them.</summary>
+/// <summary>
+/// Skins built at run time: an item's textures laid onto the skeleton's template skins, each through a material copy of
+/// the avatar's own. Our content ships no separate item textures, so an item without registered textures is built from the
+/// skeleton's own skin of that name.
+/// </summary>
 public static class SUTUtils
 {
     private static readonly Dictionary<string, Texture2D> s_texturesCache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(string Species, string Item), List<Texture2D>> s_skinTextures = new();
 
     /// <summary>Drops every cached skin texture; every scene change starts with an empty cache.</summary>
     public static void ClearTexturesCache() => s_texturesCache.Clear();
+
+    /// <summary>
+    /// The item key a skin's run-time textures are filed under: the part after the first "/" for species whose skin names
+    /// carry the category, the whole name with "/" turned into "_" for a person.
+    /// </summary>
+    public static string GetSkinNameForSUTSkin(SpineType spineType, string skinName)
+    {
+        if (!spineType.IsCategoryNameInSkinName())
+        {
+            return skinName.Replace('/', '_');
+        }
+
+        var slash = skinName.IndexOf('/', StringComparison.Ordinal);
+        return slash < 0 ? skinName : skinName[(slash + 1)..];
+    }
+
+    /// <summary>Files the run-time textures of an item; each texture's name picks its template skin.</summary>
+    public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) =>
+        s_skinTextures[(speciesKey, itemKey)] = textures.ToList();
+
+    /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
+    public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
+        s_skinTextures.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);
+
+    /// <summary>
+    /// Builds the item's run-time skins onto the avatar: false, with both lists untouched, when nothing is filed under the
+    /// item; otherwise the lists are refilled with the skins and their material copies, the skins join the avatar's
+    /// combined skin, and the answer is whether at least one skin was added.
+    /// </summary>
+    public static bool TryAddSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar, Action<Material> materialInitializer,
+        List<RigSkin> skins, List<Material> materials, bool refresh, HashSet<string>? excludedTextureNames)
+    {
+        var copies = avatar.CustomMaterials;
+        var combined = avatar.CombinedSkin;
+        var data = avatar.GetSkeletonAnimation()?.Data;
+        if (copies is null || combined is null || data is null)
+        {
+            return false;
+        }
+
+        var hasTextures = s_skinTextures.TryGetValue((speciesKey, itemKey), out var textures);
+        RigSkin? ownSkin = null;
+        if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin))
+        {
+            return false;
+        }
+
+        skins.Clear();
+        materials.Clear();
+        var spineType = avatar is ZankSpineSkinsManagerBase manager ? manager.SpineType : SpineType.None;
+        if (ownSkin is not null)
+        {
+            foreach (var page in AvatarSpineUtils.GetSkinPages(ownSkin))
+            {
+                var isNew = !copies.TryGet(page, out _);
+                var copy = CopyFor(copies, page, materialInitializer);
+                if (isNew)
+                {
+                    AvatarSpineUtils.SetOriginalTextureToCustomMaterial(copy, spineType);
+                    copies.Sync(page);
+                }
+
+                if (!materials.Contains(copy))
+                {
+                    materials.Add(copy);
+                }
+            }
+
+            AddToCombined(avatar, ownSkin, skins);
+        }
+        else
+        {
+            foreach (var texture in textures!)
+            {
+                if (excludedTextureNames?.Contains(texture.Name) == true)
+                {
+                    continue;
+                }
+
+                var templateName = (itemKey.StartsWith("Item", StringComparison.Ordinal) && !itemKey.Contains("Umbrella", StringComparison.Ordinal) ? "Item_" : string.Empty)
+                    + "Templates/" + texture.Name;
+                if (!data.TryGetSkin(templateName, out var template))
+                {
+                    Log.Error($"skinToAdd is null skin[{templateName}]");
+                    continue;
+                }
+
+                var page = AvatarSpineUtils.GetSkinPages(template).FirstOrDefault();
+                if (page is null)
+                {
+                    continue;
+                }
+
+                var copy = CopyFor(copies, page, materialInitializer);
+                copy.MainTexture = texture;
+                copies.Sync(page);
+                materials.Add(copy);
+                AddToCombined(avatar, template, skins);
+            }
+        }
+
+        if (refresh)
+        {
+            avatar.RefreshSkeletonAnimation();
+        }
+
+        return skins.Count > 0;
+    }
+
+    private static Material CopyFor(AvatarSpineCustomMaterials copies, RigAtlasPage page, Action<Material> materialInitializer)
+    {
+        if (copies.TryGet(page, out var copy))
+        {
+            return copy;
+        }
+
+        copy = new Material(AvatarSpineUtils.GetOriginalMaterial(page));
+        materialInitializer(copy);
+        copies.Set(page, copy);
+        return copy;
+    }
+
+    private static void AddToCombined(AvatarSpineMaterialsManager avatar, RigSkin skin, List<RigSkin> skins)
+    {
+        avatar.CombinedSkin!.Merge(skin);
+        avatar.SUTMarkWorn(skin);
+        skins.Add(skin);
+    }
+
+    private static bool TryFindOwnSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar, out RigSkin? skin)
+    {
+        skin = null;
+        var data = avatar.GetSkeletonAnimation()?.Data;
+        if (data is null || !Enum.TryParse<SpineType>(speciesKey, out var species))
+        {
+            return false;
+        }
+
+        foreach (var candidate in data.Skins)
+        {
+            if (!candidate.Name.StartsWith("Templates/", StringComparison.Ordinal) && GetSkinNameForSUTSkin(species, candidate.Name) == itemKey &&
+                (species != SpineType.Character || candidate.Name.Contains('/', StringComparison.Ordinal)))
+            {
+                skin = candidate;
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -103,6 +103,7 @@ public sealed class LevelManager : Component
     /// <summary>The level's start: the init sequence, in its fixed order.</summary>
     public void Init()
     {
+        AvatarSpineUtils.ResetEyeStencilRefCount();
         if (MPManager.IsMultiplayerGame)
         {
             // Every device must call the subscribers in the same order.

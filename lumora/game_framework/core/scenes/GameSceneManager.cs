@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scenes;
 using Engine.Storage;
 using Trov.AvatarMaker;
+using Trov.Avatars;
 using Trov.LoadingScreen;
 
 namespace Trov;
@@ -120,6 +121,7 @@ public static class GameSceneManager
         }
 
         SUTUtils.ClearTexturesCache();
+        AvatarSpineTexturesManager.ClearAllTextureData();
         s_isSceneChangingInProgress = true;
         s_currentlyLoadingSceneName = sceneName;
         s_previousSceneName = GetActiveSceneName();

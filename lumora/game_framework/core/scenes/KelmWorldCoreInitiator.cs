@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using KelmCore;
 using Skiv;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.PersistentData;
 
@@ -21,6 +22,7 @@ public sealed class KelmWorldCoreInitiator : Component
         LevelDefaultDataItemsToRestore.Init();
         LevelUserData.Init();
         ZankGameSettings.LoadData();
+        AvatarSpineDataManager.Init();
     }
 
     protected override void OnStart() => StartRoutine(InitAfterKeychain(), nameof(InitAfterKeychain));

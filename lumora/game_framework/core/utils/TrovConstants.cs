@@ -5,6 +5,14 @@ namespace Trov;
 /// <summary>The names and numbers the framework agrees on: tags, sound channels, resource roots, layers and masks.</summary>
 public static class TrovConstants
 {
+    /// <summary>The keys of the avatar tint shaders' colours, looked up once.</summary>
+    public static class ShaderIDs
+    {
+        public static readonly int SingleColor = Shaders.PropertyKey("_SingleColor");
+        public static readonly int TopColor = Shaders.PropertyKey("_TopColor");
+        public static readonly int BottomColor = Shaders.PropertyKey("_BottomColor");
+    }
+
     public static class Tags
     {
         /// <summary>Marks an object handed to safe destruction that may still exist until the end of the frame.</summary>

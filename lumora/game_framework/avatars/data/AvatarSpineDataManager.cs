@@ -1,0 +1,532 @@
+using Engine;
+using Engine.Resources;
+using Engine.Serialization;
+using Engine.Storage;
+using KelmCore;
+using Trov.Multiplayer;
+
+namespace Trov.Avatars;
+
+/// <summary>
+/// The store of avatar records: a cache of every record seen this run over the key-value preferences, the premade
+/// characters that ship with the game, and the skins the avatar maker offers. In shared play the cache is the whole store.
+/// </summary>
+public static class AvatarSpineDataManager
+{
+    public const int PREMADE_CHARACTERS_ID_GAP = 100000;
+    public const int TEMP_ID_BASE = 900000;
+    public const int TEMP_ID_END = 1_799_999;
+    public const string AVATAR_DATA_KEY_PREFIX = "AvatarSpineData_";
+    public const string ID_LIST_KEY = "AvatarSpineDataIDList";
+    public const string MAKER_EXCLUDED_RESTORE_LIST_KEY = "AvatarSpineDataMakerExcludedRestoreList";
+    public const string PREMADES_OVERRIDE_KEY = "CafeteriaPremadesTempOverrideKey";
+    public const string PREMADES_RESOURCE_PATH = "PremadeData/PremadeCharactersJson";
+    public const string MAKER_INCLUDED_SKINS_PATH = "AvatarMaker/MakerIncludedSkinsJson/";
+
+    private static readonly Dictionary<int, AvatarSpineData> _dataCache = new();
+    private static readonly Dictionary<SpineType, HashSet<string>> _makerIncludedSkinsDataBySpineType = new();
+    private static HashSet<string> _makerExcludedSkinNamesToRestore = new(StringComparer.Ordinal);
+    private static PremadeAvatarSpineDataList? _premadeAvatarSpineDataList;
+    private static Dictionary<int, AvatarSpineData>? _hashedPremadeAvatarSpineData;
+    private static Dictionary<int, HashSet<string>>? _charactersWithMakerExcludedSkins;
+
+    private static bool IsLocal => !MPManager.IsMultiplayerGame;
+
+    public static void Init()
+    {
+        RemoveFaultyIDsIfNeeded();
+        LoadPremadeCharactersFromResources();
+        LoadMakerIncludedSkinsDataFromResources();
+        LoadMakerExcludedRestoreListFromPlayerPrefs();
+    }
+
+    public static void ClearCache() => _dataCache.Clear();
+
+    /// <summary>Takes faulty toddler records out of the identifier list; their keys go when they are next read.</summary>
+    public static void RemoveFaultyIDsIfNeeded()
+    {
+        if (!IsLocal || !TryLoadIDList(out var ids, true))
+        {
+            return;
+        }
+
+        var kept = ids!.Where(id => !Utils.TryLoadSerializableClassFromPlayerPrefs(AVATAR_DATA_KEY_PREFIX + Key(id), out AvatarSpineData? data) ||
+            data is null || !IsFaultyToddler(data)).ToList();
+        SaveIDList(kept);
+    }
+
+    /// <summary>Forgets everything this run read, premades included, as at the start of a run; for tests and tools.</summary>
+    public static void ResetForNewRun()
+    {
+        _dataCache.Clear();
+        _makerIncludedSkinsDataBySpineType.Clear();
+        _makerExcludedSkinNamesToRestore = new HashSet<string>(StringComparer.Ordinal);
+        _premadeAvatarSpineDataList = null;
+        _hashedPremadeAvatarSpineData = null;
+        _charactersWithMakerExcludedSkins = null;
+    }
+
+    public static bool TryLoadAvatarSpineData(int id, out AvatarSpineData? data)
+    {
+        if (_dataCache.TryGetValue(id, out data))
+        {
+            return true;
+        }
+
+        data = null;
+        if (!IsLocal || !Utils.TryLoadSerializableClassFromPlayerPrefs(AVATAR_DATA_KEY_PREFIX + Key(id), out AvatarSpineData? loaded) || loaded is null)
+        {
+            return false;
+        }
+
+        if (id < 0 || IsFaultyToddler(loaded))
+        {
+            DeleteCharacter(id);
+            return false;
+        }
+
+        PerformAvatarSpineDataMigration(loaded);
+        if (loaded.ID == 100220)
+        {
+            PerformAvatarSpineSkinDataMigration(loaded.SpineType, loaded.SkinsData);
+        }
+        else if (loaded.ID == 100224)
+        {
+            if (!loaded.SkinsData.Exists(s => s.SkinName == "Accessories_Face_Piercing/26"))
+            {
+                loaded.SkinsData.Add(new SkinData(4, "Accessories_Face_Piercing/26", Color.White, Color.White));
+            }
+
+            PerformAvatarSpineSkinDataMigration(loaded.SpineType, loaded.SkinsData);
+        }
+
+        _dataCache[id] = loaded;
+        data = loaded;
+        return true;
+    }
+
+    public static void SaveCharacter(AvatarSpineData avatarSpineData)
+    {
+        if (IsLocal)
+        {
+            Preferences.SetString(AVATAR_DATA_KEY_PREFIX + Key(avatarSpineData.ID), FieldJson.ToJson(avatarSpineData));
+            AddIDToListIfNeeded(avatarSpineData.ID);
+        }
+
+        _dataCache[avatarSpineData.ID] = avatarSpineData;
+    }
+
+    /// <summary>Saves a new record of these values, keeping the build number of the record already stored.</summary>
+    public static void SaveCharacter(int id, List<SkinData> skinsData, AvatarSizeType sizeType, AvatarSpineConfig? config, SpineType spineType)
+    {
+        var buildNumber = TryLoadAvatarSpineData(id, out var stored) && stored!.BuildNumber != 0 ? stored.BuildNumber : CurrentBuildNumber();
+        SaveCharacter(new AvatarSpineData(id, skinsData, sizeType, config, spineType, buildNumber));
+    }
+
+    public static int CurrentBuildNumber() => SettingsManager.Instance?.MainSettings.bundleVersionCode ?? 0;
+
+    public static void DeleteCharacter(int id)
+    {
+        if (IsLocal)
+        {
+            Preferences.DeleteKey(AVATAR_DATA_KEY_PREFIX + Key(id));
+            DeleteIDFromList(id);
+        }
+
+        _dataCache.Remove(id);
+    }
+
+    public static void DeleteAllData()
+    {
+        _dataCache.Clear();
+        if (!TryLoadIDList(out var ids, false))
+        {
+            return;
+        }
+
+        foreach (var id in ids!)
+        {
+            Preferences.DeleteKey(AVATAR_DATA_KEY_PREFIX + Key(id));
+        }
+
+        Preferences.DeleteKey(ID_LIST_KEY);
+        LoadPremadeCharactersFromResources();
+    }
+
+    public static bool DeleteAllMakerData() => DeleteAllOf(id => IsMakerID(id) || IsTempID(id), reloadPremades: false);
+
+    public static bool DeleteAllPremadeData() => DeleteAllOf(IsPremadeID, reloadPremades: true);
+
+    public static void ResetPremadeCharacter(int characterId)
+    {
+        if (IsPremadeID(characterId) && TryLoadPremadeCharacterFromResources(characterId, out var premade))
+        {
+            SaveCharacter(premade!);
+        }
+    }
+
+    public static bool TryLoadIDList(out List<int>? ids, bool excludeSpecial)
+    {
+        ids = null;
+        if (!IsLocal)
+        {
+            return TryLoadIDListFromCollection(_dataCache.Keys, out ids, excludeSpecial);
+        }
+
+        var text = Preferences.GetString(ID_LIST_KEY, string.Empty);
+        if (text.Length == 0 || !Utils.TryLoadSerializableClassFromString(text, out IDsList? list) || list is null)
+        {
+            return false;
+        }
+
+        return TryLoadIDListFromCollection(list.IDs, out ids, excludeSpecial);
+    }
+
+    /// <summary>The identifiers sorted ascending, special ones left out when asked; true only for a non-empty result.</summary>
+    public static bool TryLoadIDListFromCollection(IEnumerable<int> collection, out List<int>? ids, bool excludeSpecial)
+    {
+        ids = collection.Where(id => !excludeSpecial || !IsSpecialID(id)).ToList();
+        ids.Sort();
+        return ids.Count > 0;
+    }
+
+    public static bool TryLoadMakerOnlyIDList(out List<int>? makerIDs) => TryLoadFiltered(IsMakerID, out makerIDs);
+
+    public static bool TryLoadPremadeOnlyIDList(out List<int>? premadeIDs) => TryLoadFiltered(IsPremadeID, out premadeIDs);
+
+    public static void AddIDToListIfNeeded(int id)
+    {
+        if (!TryLoadIDList(out var ids, true))
+        {
+            ids = new List<int>();
+        }
+
+        if (!ids!.Contains(id))
+        {
+            ids.Add(id);
+        }
+
+        SaveIDList(ids);
+    }
+
+    public static void DeleteIDFromList(int id)
+    {
+        if (TryLoadIDList(out var ids, true) && ids!.Remove(id))
+        {
+            SaveIDList(ids);
+        }
+    }
+
+    public static void SaveIDList(List<int> ids)
+    {
+        if (IsLocal)
+        {
+            Preferences.SetString(ID_LIST_KEY, FieldJson.ToJson(new IDsList { IDs = ids }));
+        }
+    }
+
+    public static int GetNewMakerID() => TryLoadMakerOnlyIDList(out var ids) && ids!.Count > 0 ? ids.Max() + 1 : 0;
+
+    public static bool IsMakerID(int id) => Local(id) is >= 0 and < PREMADE_CHARACTERS_ID_GAP;
+
+    public static bool IsPremadeID(int id) => Local(id) is >= PREMADE_CHARACTERS_ID_GAP and < 2 * PREMADE_CHARACTERS_ID_GAP;
+
+    public static bool IsTempID(int id) => Local(id) is >= TEMP_ID_BASE and <= TEMP_ID_END;
+
+    public static bool IsSpecialID(int id) => !IsMakerID(id) && !IsPremadeID(id) && !IsTempID(id);
+
+    public static bool IsFaultyToddler(AvatarSpineData data) => data.SpineType == SpineType.Toddler && data.BuildNumber < 66;
+
+    public static bool IsOldPremadePet(AvatarSpineData data) =>
+        data.SpineType is SpineType.Cat or SpineType.Dog && data.BuildNumber <= 164 && data.ID > 899_999;
+
+    public static bool TryLoadPremadeListFromResources(out PremadeAvatarSpineDataList? list, bool useCache)
+    {
+        if (useCache && _premadeAvatarSpineDataList is not null)
+        {
+            list = _premadeAvatarSpineDataList;
+            return true;
+        }
+
+        list = null;
+        var asset = Resources.Load<TextAsset>(PREMADES_RESOURCE_PATH);
+        if (asset is null || string.IsNullOrEmpty(asset.Text) || !Utils.TryLoadSerializableClassFromString(asset.Text, out list) || list is null)
+        {
+            return false;
+        }
+
+        if (useCache)
+        {
+            _premadeAvatarSpineDataList = list;
+        }
+
+        return true;
+    }
+
+    public static bool TryLoadPremadeFromResources(int characterID, out AvatarSpineData? avatarSpineData)
+    {
+        avatarSpineData = TryLoadPremadeListFromResources(out var list, true) ? list!.AvatarSpineDatas.Find(d => d.ID == characterID) : null;
+        return avatarSpineData is not null;
+    }
+
+    public static bool TryLoadPremadeCharacterFromResources(int characterId, out AvatarSpineData? spineData)
+    {
+        spineData = null;
+        if (_hashedPremadeAvatarSpineData is null)
+        {
+            if (!TryLoadPremadeListFromResources(out var list, true))
+            {
+                return false;
+            }
+
+            _hashedPremadeAvatarSpineData = new Dictionary<int, AvatarSpineData>();
+            foreach (var premade in list!.AvatarSpineDatas)
+            {
+                _hashedPremadeAvatarSpineData.TryAdd(premade.ID, premade);
+            }
+        }
+
+        return _hashedPremadeAvatarSpineData.TryGetValue(characterId, out spineData);
+    }
+
+    /// <summary>
+    /// Brings the shipped premades in: on the first start every stored premade is overwritten once by its shipped record;
+    /// later only the phone-display flag follows the shipped one.
+    /// </summary>
+    public static void LoadPremadeCharactersFromResources()
+    {
+        if (!TryLoadPremadeListFromResources(out var list, true))
+        {
+            return;
+        }
+
+        var overridden = Preferences.GetInt(PREMADES_OVERRIDE_KEY, 0);
+        foreach (var premade in list!.AvatarSpineDatas)
+        {
+            if (!TryLoadAvatarSpineData(premade.ID, out var loaded))
+            {
+                SaveCharacter(premade);
+            }
+            else if (overridden == 1)
+            {
+                if (loaded!.Config is not null && premade.Config is not null && loaded.Config.isDisplayInPhone != premade.Config.isDisplayInPhone)
+                {
+                    loaded.Config.isDisplayInPhone = premade.Config.isDisplayInPhone;
+                    SaveCharacter(loaded);
+                }
+            }
+            else
+            {
+                Preferences.SetInt(PREMADES_OVERRIDE_KEY, 1);
+                SaveCharacter(premade);
+            }
+        }
+    }
+
+    public static void LoadMakerIncludedSkinsDataFromResources()
+    {
+        foreach (var spineType in SpineTypeUtils.GetAllSpineTypesUsingAvatarSpineSystem())
+        {
+            if (_makerIncludedSkinsDataBySpineType.ContainsKey(spineType))
+            {
+                continue;
+            }
+
+            var set = new HashSet<string>(StringComparer.Ordinal);
+            _makerIncludedSkinsDataBySpineType[spineType] = set;
+            var path = MAKER_INCLUDED_SKINS_PATH + spineType;
+            var asset = Resources.Load<TextAsset>(path);
+            if (asset is null)
+            {
+                Log.Error($"No text asset in path: [{path}]");
+                continue;
+            }
+
+            if (FieldJson.TryFromJson(asset.Text, out List<string>? names, out _) && names is not null)
+            {
+                set.UnionWith(names!);
+            }
+        }
+    }
+
+    public static bool IsMakerExcludedSkin(SpineType spineType, string skinName) =>
+        !_makerIncludedSkinsDataBySpineType.TryGetValue(spineType, out var set) || !set.Contains(skinName);
+
+    public static bool TryGetMakerExcludedSkinsForCharacter(int characterId, out HashSet<string>? makerExcludedSkins)
+    {
+        if (_charactersWithMakerExcludedSkins is null)
+        {
+            _charactersWithMakerExcludedSkins = new Dictionary<int, HashSet<string>>();
+            if (!TryLoadPremadeListFromResources(out var list, true))
+            {
+                Log.Error("TryGetMakerExcludedSkinsForCharacter: Something went wrong!");
+            }
+            else
+            {
+                foreach (var premade in list!.AvatarSpineDatas)
+                {
+                    foreach (var skin in premade.SkinsData)
+                    {
+                        if (IsMakerExcludedSkin(premade.SpineType, skin.SkinName))
+                        {
+                            if (!_charactersWithMakerExcludedSkins.TryGetValue(premade.ID, out var set))
+                            {
+                                _charactersWithMakerExcludedSkins[premade.ID] = set = new HashSet<string>(StringComparer.Ordinal);
+                            }
+
+                            set.Add(skin.SkinName);
+                        }
+                    }
+                }
+            }
+        }
+
+        return _charactersWithMakerExcludedSkins.TryGetValue(characterId, out makerExcludedSkins);
+    }
+
+    public static void AddSkinToMakerExcludedRestoreListIfNeeded(SpineType spineType, string skinName)
+    {
+        if (IsMakerExcludedSkin(spineType, skinName) && _makerExcludedSkinNamesToRestore.Add(skinName))
+        {
+            SaveMakerExcludedRestoreListCurrentState();
+        }
+    }
+
+    public static void SaveMakerExcludedRestoreListCurrentState()
+    {
+        if (IsLocal)
+        {
+            var data = new MakerExcludedRestoreListData { makerExcludedSkinNamesToRestore = _makerExcludedSkinNamesToRestore.ToList() };
+            Preferences.SetString(MAKER_EXCLUDED_RESTORE_LIST_KEY, FieldJson.ToJson(data));
+        }
+    }
+
+    /// <summary>The live set, not a copy: the level manager takes names out of it and then saves it.</summary>
+    public static HashSet<string> GetMakerExcludedSkinNamesToRestore() => _makerExcludedSkinNamesToRestore;
+
+    public static void LoadMakerExcludedRestoreListFromPlayerPrefs()
+    {
+        if (IsLocal && Preferences.GetString(MAKER_EXCLUDED_RESTORE_LIST_KEY, string.Empty).Length > 0 &&
+            Utils.TryLoadSerializableClassFromPlayerPrefs(MAKER_EXCLUDED_RESTORE_LIST_KEY, out MakerExcludedRestoreListData? data) && data is not null)
+        {
+            _makerExcludedSkinNamesToRestore = new HashSet<string>(data.makerExcludedSkinNamesToRestore, StringComparer.Ordinal);
+        }
+    }
+
+    public static IReadOnlyCollection<AvatarSpineData> Multiplayer_GetCache() => _dataCache.Values;
+
+    public static void Multiplayer_AddPlayerUIDToIDs(int playerUID, ICollection<int> ids)
+    {
+        var records = _dataCache.Values.ToList();
+        _dataCache.Clear();
+        foreach (var record in records)
+        {
+            if (ids.Contains(record.ID))
+            {
+                record.ID = MPUtils.GetAvatarIdForPlayerUID(record.ID, playerUID);
+            }
+
+            _dataCache[record.ID] = record;
+        }
+    }
+
+    public static void Multiplayer_RemovePlayer(int playerUID)
+    {
+        foreach (var id in _dataCache.Keys.Where(id => id / MPUtils.MP_AVATAR_ID_GAP == playerUID).ToList())
+        {
+            _dataCache.Remove(id);
+        }
+    }
+
+    public static void Multiplayer_LoadPremadeCharactersForClientWithProperIDs(ICollection<int> hostAvatarIds)
+    {
+        if (!TryLoadPremadeListFromResources(out var list, false))
+        {
+            return;
+        }
+
+        foreach (var premade in list!.AvatarSpineDatas)
+        {
+            if (hostAvatarIds.Contains(premade.ID))
+            {
+                premade.ID = MPUtils.GetAvatarIdForPlayerUID(premade.ID, 1);
+            }
+
+            _dataCache.TryAdd(premade.ID, premade);
+        }
+    }
+
+    /// <summary>Drops two retired person skins from a skins list.</summary>
+    public static void PerformAvatarSpineSkinDataMigration(SpineType spineType, List<SkinData> skinsData)
+    {
+        if (spineType != SpineType.Character)
+        {
+            return;
+        }
+
+        skinsData.RemoveAll(skin =>
+        {
+            var slash = skin.SkinName.IndexOf('/', StringComparison.Ordinal);
+            var number = slash < 0 ? null : skin.SkinName[(slash + 1)..];
+            return (skin.CategoryType == 7 && number == "8") || (skin.CategoryType == 21 && number == "37");
+        });
+    }
+
+    /// <summary>Reads records of older builds: species and size defaults, old premade pets without their old bodies.</summary>
+    public static void PerformAvatarSpineDataMigration(AvatarSpineData data)
+    {
+        if (data.SpineType == SpineType.None)
+        {
+            data.SpineType = SpineType.Character;
+        }
+
+        if (data.SizeType == AvatarSizeType.None)
+        {
+            data.SizeType = data.SpineType.GetDefaultSizeType();
+        }
+
+        if (IsOldPremadePet(data))
+        {
+            var shadows = data.SpineType == SpineType.Cat ? 10 : 12;
+            data.SkinsData.RemoveAll(s => s.CategoryType == 1 || s.CategoryType == shadows);
+            data.SizeType = AvatarSizeType.Big;
+        }
+    }
+
+    private static bool DeleteAllOf(Func<int, bool> isOfKind, bool reloadPremades)
+    {
+        if (!TryLoadIDList(out var ids, true))
+        {
+            return false;
+        }
+
+        var kept = new List<int>(ids!);
+        foreach (var id in ids!.Where(isOfKind))
+        {
+            kept.Remove(id);
+            _dataCache.Remove(id);
+            if (IsLocal)
+            {
+                Preferences.DeleteKey(AVATAR_DATA_KEY_PREFIX + Key(id));
+            }
+        }
+
+        SaveIDList(kept);
+        if (reloadPremades)
+        {
+            LoadPremadeCharactersFromResources();
+        }
+
+        return true;
+    }
+
+    private static bool TryLoadFiltered(Func<int, bool> keep, out List<int>? filtered)
+    {
+        filtered = TryLoadIDList(out var ids, true) ? ids!.Where(keep).ToList() : null;
+        return filtered is not null;
+    }
+
+    private static int Local(int id) => MPManager.IsMultiplayerGame ? MPUtils.GetOriginalAvatarIdFromMPAvatarId(id) : id;
+
+    private static string Key(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

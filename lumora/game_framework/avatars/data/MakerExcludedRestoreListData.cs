@@ -1,0 +1,7 @@
+namespace Trov.Avatars;
+
+[Serializable]
+public sealed class MakerExcludedRestoreListData
+{
+    public List<string> makerExcludedSkinNamesToRestore = new();
+}

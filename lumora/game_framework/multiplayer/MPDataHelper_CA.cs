@@ -1,0 +1,67 @@
+using Engine;
+using Trov.ContextualAnimation;
+using Trov.PersistentData;
+
+namespace Trov.Multiplayer;
+
+/// <summary>Sends and replays contextual animations in shared play.</summary>
+public static class MPDataHelper_CA
+{
+    /// <summary>
+    /// False when nothing was sent: no session shares the scene, the target is gone, or the handler or the target has no
+    /// saved identity (logged). The session's transport is not part of this build yet, so this never sends.
+    /// </summary>
+    public static bool TrySendEvent(ICATarget? target, LevelCAHandlerBase? handler, LevelCAConfig? config, MPDataGeneratorHandle? handle)
+    {
+        if (!MPManager.ShouldSendGameplayEvents() || !target.IsAlive() || !handler.IsAlive() || config is null)
+        {
+            return false;
+        }
+
+        foreach (var sceneObject in new[] { handler.SceneObject, target!.GetTransform().SceneObject })
+        {
+            if (sceneObject.GetComponent<PDSceneObject>() is not { sceneGuid.Length: > 0 })
+            {
+                TrovUtils.LogErrorWithInfo($"No PDSceneObject! {sceneObject.GetHierarchyPath()}", sceneObject);
+                return false;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Plays a received animation on the target and handler the message names; nothing when either is missing.</summary>
+    public static void HandleData(MPData_CA? message)
+    {
+        if (message?.caConfig is null || PDSceneObject.Find(message.targetSceneGuid) is not { } targetObject || PDSceneObject.Find(message.caSceneGuid) is not { } handlerObject)
+        {
+            return;
+        }
+
+        if (targetObject.SceneObject.GetComponent<ICATarget>() is not { } target)
+        {
+            Log.Error($"{targetObject.SceneObject.Name}: No CATarget found!");
+            return;
+        }
+
+        var handlers = handlerObject.SceneObject.GetComponents<LevelCAHandlerBase>();
+        if (handlers.Count == 0)
+        {
+            Log.Error($"{handlerObject.SceneObject.Name}: No CA handlers found!");
+            return;
+        }
+
+        var handler = handlers.Find(h => h.GetHandlerName() == message.caName);
+        if (handler is null)
+        {
+            Log.Error($"{handlerObject.SceneObject.Name}: Can't find CA handler with name[{message.caName}]");
+            return;
+        }
+
+        var handle = message.caOneCallGeneratorSeed is { } seed ? new MPDataGeneratorHandle(seed) : null;
+        MPDataGenerator.OneCallDataGeneratorHandle = handle;
+        handler.Multiplayer_SetOneCallGeneratorData(handle);
+        target.PlayContextualAnimation(handler, message.caConfig);
+        MPDataGenerator.OneCallDataGeneratorHandle = null;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+
+namespace Lumora.Tests.content;
+
+/// <summary>The park's dressed person, cat and dog, and the person's panel clicked as a child would.</summary>
+public sealed class TestLevelAvatarsTests
+{
+    // The panel's buttons down the top-right corner, in screen pixels with y up.
+    private static readonly Vector2 s_shirtColour = new(1146f, 662f);
+    private static readonly Vector2 s_onePiece = new(1146f, 580f);
+    private static readonly Vector2 s_animate = new(1146f, 498f);
+
+    [Fact]
+    public void ThePersonCatAndDogStandDressedAndThePanelsButtonsWork()
+    {
+        using var t = TestEngine.Create();
+        TestLevelScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(TestLevelScene.NAME);
+        t.Frames(10);
+
+        var person = Objects.FindAll<CharacterSpineSkinsManager>().Single();
+        Assert.Equal(12, person.GetSkinNameByCategoryType().Count);
+        Assert.Equal("Breed_A", Objects.FindAll<CatSpineSkinsManager>().Single().Breed);
+        Assert.Equal("Breed_B", Objects.FindAll<DogSpineSkinsManager>().Single().Breed);
+
+        var before = ShirtCopy(person).GetColor("_SingleColor");
+        t.Click(s_shirtColour);
+        Assert.NotEqual(before, ShirtCopy(person).GetColor("_SingleColor"));
+
+        t.Click(s_onePiece);
+        Assert.True(person.IsCategoryTypeActive(42));
+        Assert.False(person.IsCategoryTypeActive(46));
+        Assert.False(person.IsCategoryTypeActive(14));
+        t.Click(s_onePiece);
+        Assert.False(person.IsCategoryTypeActive(42));
+        Assert.True(person.IsCategoryTypeActive(46));
+        Assert.True(person.IsCategoryTypeActive(14));
+
+        var target = person.SceneObject.GetComponent<TestLevelAvatarTarget>()!;
+        t.Click(s_animate);
+        Assert.Equal(CAPlayType.PlayingPreAnimation, target.CurrentCAPlayType);
+        t.Frames(150);
+        Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
+        Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Empty(t.Errors);
+    }
+
+    private static Engine.Rendering.Material ShirtCopy(CharacterSpineSkinsManager person)
+    {
+        var shirt = person.GetSkeletonAnimation()!.Data!.Skins.First(s => s.Name == "Shirt_Casual/1");
+        return person.CustomMaterials!.Copies[AvatarSpineUtils.GetSkinPages(shirt).Single()];
+    }
+}

@@ -1,0 +1,100 @@
+using Engine;
+using Engine.Serialization;
+using Engine.Storage;
+using Trov.Avatars;
+
+namespace Lumora.Tests.GameFramework.Avatars;
+
+/// <summary>The avatar store over the preferences: the saved text, the identifier list and the repairs of old records.</summary>
+public sealed class AvatarSpineDataManagerTests : IDisposable
+{
+    private readonly TestEngine _engine = TestEngine.Create();
+
+    public AvatarSpineDataManagerTests() => AvatarSpineDataManager.ResetForNewRun();
+
+    public void Dispose()
+    {
+        AvatarSpineDataManager.ResetForNewRun();
+        _engine.Dispose();
+    }
+
+    [Fact]
+    public void ARecordIsSavedWithItsFieldsInOrderAndTheListSorted()
+    {
+        foreach (var id in new[] { 7, 100_003, 3 })
+        {
+            AvatarSpineDataManager.SaveCharacter(new AvatarSpineData(id, [new SkinData(46, "Shirt_Casual/1", Color.Red, Color.White)], AvatarSizeType.Big,
+                new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character, 120));
+        }
+
+        AvatarSpineDataManager.SaveCharacter(new AvatarSpineData(3, [], AvatarSizeType.Big, null, SpineType.Character, 120));
+        var text = Preferences.GetString("AvatarSpineData_7");
+        var order = new[] { "\"ID\"", "\"SkinsData\"", "\"SizeType\"", "\"Config\"", "\"SpineType\"", "\"BuildNumber\"" }.Select(f => text.IndexOf(f, StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.Order(), order);
+        Assert.Contains("\"r\":1", text.Replace(" ", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
+
+        Assert.True(AvatarSpineDataManager.TryLoadIDList(out var ids, true));
+        Assert.Equal([3, 7, 100_003], ids);
+        Assert.Equal(8, AvatarSpineDataManager.GetNewMakerID());
+
+        AvatarSpineDataManager.ClearCache();
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(7, out var back));
+        Assert.Equal("Shirt_Casual/1", back!.SkinsData.Single().SkinName);
+        Assert.Equal(Color.Red, back.SkinsData[0].ColorA);
+        Assert.True(back.Config!.isDisplayInPhone);
+    }
+
+    [Fact]
+    public void SpecialIdentifiersAreLeftOutOnlyWhenAsked()
+    {
+        Preferences.SetString(AvatarSpineDataManager.ID_LIST_KEY, FieldJson.ToJson(new IDsList { IDs = [7, 100_003, 250_000, 3] }));
+
+        Assert.True(AvatarSpineDataManager.TryLoadIDList(out var without, true));
+        Assert.Equal([3, 7, 100_003], without);
+        Assert.True(AvatarSpineDataManager.TryLoadIDList(out var with, false));
+        Assert.Equal([3, 7, 100_003, 250_000], with);
+    }
+
+    [Theory]
+    [InlineData(-3, SpineType.Character, 200, false)]
+    [InlineData(40, SpineType.Toddler, 65, false)]
+    [InlineData(41, SpineType.Toddler, 66, true)]
+    public void NegativeAndFaultyRecordsAreDeletedWhenRead(int id, SpineType spineType, int buildNumber, bool kept)
+    {
+        Store(new AvatarSpineData(id, [], AvatarSizeType.None, null, spineType, buildNumber));
+
+        Assert.Equal(kept, AvatarSpineDataManager.TryLoadAvatarSpineData(id, out _));
+        Assert.Equal(kept, Preferences.HasKey("AvatarSpineData_" + id));
+    }
+
+    [Theory]
+    [InlineData(164, new[] { 3 }, AvatarSizeType.Big)]
+    [InlineData(165, new[] { 1, 10, 3 }, AvatarSizeType.None)]
+    public void OldPremadePetsLoseTheirOldBody(int buildNumber, int[] categories, AvatarSizeType size)
+    {
+        Store(new AvatarSpineData(900_010, [Skin(1), Skin(10), Skin(3)], AvatarSizeType.None, null, SpineType.Cat, buildNumber));
+
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(900_010, out var data));
+        Assert.Equal(categories, data!.SkinsData.Select(s => s.CategoryType));
+        Assert.Equal(size, data.SizeType);
+    }
+
+    [Fact]
+    public void ARecordOfAnOlderBuildReadsAsABigPersonAndKeepsItsBuildWhenSavedAgain()
+    {
+        Store(new AvatarSpineData(9, [], AvatarSizeType.None, null, SpineType.None, 120));
+
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(9, out var data));
+        Assert.Equal(SpineType.Character, data!.SpineType);
+        Assert.Equal(AvatarSizeType.Big, data.SizeType);
+
+        AvatarSpineDataManager.SaveCharacter(9, [], AvatarSizeType.Big, null, SpineType.Character);
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(9, out var saved));
+        Assert.Equal(120, saved!.BuildNumber);
+    }
+
+    private static SkinData Skin(int category) => new(category, $"C{category}/1", Color.White, Color.White);
+
+    private static void Store(AvatarSpineData data) => Preferences.SetString("AvatarSpineData_" + data.ID, FieldJson.ToJson(data));
+}

@@ -1,0 +1,161 @@
+using Engine;
+using Engine.Rendering;
+using Trov.Avatars;
+
+namespace Lumora.Tests.GameFramework.Avatars;
+
+/// <summary>Dressing the generated person skeleton: its twelve defaults, one-pieces, recolours and shared parts.</summary>
+public sealed class CharacterSpineSkinsManagerTests : IDisposable
+{
+    private readonly TestEngine _engine = TestEngine.Create();
+
+    public CharacterSpineSkinsManagerTests() => AvatarSpineDataManager.ResetForNewRun();
+
+    public void Dispose()
+    {
+        AvatarSpineDataManager.ResetForNewRun();
+        _engine.Dispose();
+    }
+
+    private static CharacterSpineSkinsManager NewPerson(int id = 7)
+    {
+        var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, "Idle_Stand_1")!;
+        person.Init(id);
+        return person;
+    }
+
+    [Fact]
+    public void ANewPersonWearsTheTwelveDefaultsOnItsSkeleton()
+    {
+        var person = NewPerson();
+
+        var expected = SpineTypeUtils.GetCharacterDefaultSkinDatas();
+        Assert.Equal(expected.Select(s => (s.CategoryType, s.SkinName)).OrderBy(p => p.CategoryType),
+            person.GetSkinNameByCategoryType().Select(p => (p.Key, p.Value)).OrderBy(p => p.Key));
+        var rig = person.GetSkeletonAnimation()!.Rig!;
+        Assert.Same(person.CombinedSkin, rig.Skin);
+        var shirt = rig.Data.FindSlotIndex("Shirt_Casual");
+        Assert.NotNull(rig.Skin!.GetAttachment(shirt, "Shirt_Casual"));
+        Assert.Empty(_engine.Errors);
+    }
+
+    [Fact]
+    public void AOnePieceTakesShirtAndBottomOffAndTakingItOffBringsThemBack()
+    {
+        var person = NewPerson();
+
+        Assert.True(person.AddSkin(42, "Onepiece_Casual/1"));
+        Assert.False(person.IsCategoryTypeActive(46));
+        Assert.False(person.IsCategoryTypeActive(14));
+        var rig = person.GetSkeletonAnimation()!.Rig!;
+        Assert.Null(rig.Skin!.GetAttachment(rig.Data.FindSlotIndex("Shirt_Casual"), "Shirt_Casual"));
+
+        Assert.True(person.RemoveSkin(42, true));
+        Assert.True(person.TryGetSkinName(46, out var shirt));
+        Assert.Equal("Shirt_Casual/1", shirt);
+        Assert.True(person.TryGetSkinName(14, out var bottom));
+        Assert.Equal("Bottom_Casual/1", bottom);
+    }
+
+    [Fact]
+    public void ARecolourReachesTheShirtsOwnMaterialCopyOnly()
+    {
+        var person = NewPerson();
+        var red = new Color(1f, 0f, 0f, 1f);
+
+        person.ColorSkin(46, red, red);
+
+        var copies = person.CustomMaterials!.Copies;
+        var shirtPage = AvatarSpineUtils.GetSkinPages(person.GetSkeletonAnimation()!.Data!.Skins.First(s => s.Name == "Shirt_Casual/1")).Single();
+        Assert.Equal(red, copies[shirtPage].GetColor("_SingleColor"));
+        var hairPage = AvatarSpineUtils.GetSkinPages(person.GetSkeletonAnimation()!.Data!.Skins.First(s => s.Name == "Hair_Front/1_Color")).Single();
+        Assert.NotEqual(red, copies[hairPage].GetColor("_TopColor"));
+        Assert.Equal(BuiltInShaders.SKELETON_SINGLE_COLOR, copies[shirtPage].Shader.Name);
+
+        _engine.Frames(1);
+        var view = person.CustomMaterials.View!;
+        var shirtSubmesh = Enumerable.Range(0, view.Instructions.Count).First(i => view.Instructions[i].Material.Page == shirtPage);
+        Assert.Same(copies[shirtPage], view.SharedMaterials[shirtSubmesh]);
+    }
+
+    [Fact]
+    public void ARecordSavedAndReadBackDressesTheSame()
+    {
+        var person = NewPerson(12);
+        var blue = new Color(0f, 0f, 1f, 1f);
+        person.AddSkin(25, "Hair_Front/2_Color");
+        person.ColorSkin(25, blue, blue);
+        person.SaveData();
+        AvatarSpineDataManager.ClearCache();
+
+        var again = NewPerson(12);
+
+        Assert.True(again.TryGetSkinName(25, out var hair));
+        Assert.Equal("Hair_Front/2_Color", hair);
+        Assert.True(again.TryGetSkinColor(25, out var colors));
+        Assert.Equal(blue, colors.A);
+    }
+
+    [Fact]
+    public void ARunTimeSkinThatCannotBeBuiltLeavesTheOldSkinOn()
+    {
+        var person = NewPerson();
+        var rig = person.GetSkeletonAnimation()!.Rig!;
+        var shirtSlot = rig.Data.FindSlotIndex("Shirt_Casual");
+
+        Assert.False(person.AddSkin(46, "Shirt_Casual/404"));
+
+        Assert.True(person.TryGetSkinName(46, out var shirt));
+        Assert.Equal("Shirt_Casual/1", shirt);
+        Assert.NotNull(rig.Skin!.GetAttachment(shirtSlot, "Shirt_Casual"));
+        Assert.Contains(_engine.Errors, e => e.Message.Contains("Skin not found! (SUT) skinName[Shirt_Casual/404]!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PetsTakeTheirDefaultBreedAndEyesClippedToTheirOwnReference()
+    {
+        AvatarSpineUtils.ResetEyeStencilRefCount();
+        var cat = AvatarSpineSkeletons.Create<CatSpineSkinsManager>("Cat", SpineType.Cat, null)!;
+        cat.Init(900_001);
+        var dog = AvatarSpineSkeletons.Create<DogSpineSkinsManager>("Dog", SpineType.Dog, null)!;
+        dog.Init(900_002);
+
+        Assert.Equal("Breed_A", cat.Breed);
+        Assert.True(cat.TryGetSkinName(8, out var catBody));
+        Assert.Equal("Breed_A/Body/Body_Base_Color", catBody);
+        Assert.Equal("Breed_B", dog.Breed);
+        Assert.True(dog.TryGetSkinName(22, out var gradient));
+        Assert.Equal("Eyes_Gradient/Eyes_Gradient_1_Color", gradient);
+        var catPupils = cat.CustomMaterials!.Copies[AvatarSpineUtils.GetSkinPages(cat.GetSkeletonAnimation()!.Data!.Skins.First(k => k.Name == "Eyes_Pupils/Eyes_Pupils_1")).Single()];
+        var dogPupils = dog.CustomMaterials!.Copies[AvatarSpineUtils.GetSkinPages(dog.GetSkeletonAnimation()!.Data!.Skins.First(k => k.Name == "Eyes_Pupils/Eyes_Pupils_1")).Single()];
+        Assert.Equal(2f, catPupils.GetFloat("_StencilRef"));
+        Assert.Equal(3f, dogPupils.GetFloat("_StencilRef"));
+        Assert.Equal(3f, dogPupils.GetFloat("_StencilCompare"));
+        Assert.Empty(_engine.Errors);
+    }
+
+    [Theory]
+    [InlineData(SpineType.Character)]
+    [InlineData(SpineType.Baby)]
+    [InlineData(SpineType.Toddler)]
+    [InlineData(SpineType.Cat)]
+    [InlineData(SpineType.Dog)]
+    [InlineData(SpineType.Horse)]
+    public void EverySpeciesFindsAllItsDefaultSkinsOnItsGeneratedSkeleton(SpineType spineType)
+    {
+        AvatarSpineSkinsManagerBase? avatar = spineType switch
+        {
+            SpineType.Character => AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("A", spineType, null),
+            SpineType.Baby => AvatarSpineSkeletons.Create<BabySpineSkinsManager>("A", spineType, null),
+            SpineType.Toddler => AvatarSpineSkeletons.Create<ToddlerSpineSkinsManager>("A", spineType, null),
+            SpineType.Cat => AvatarSpineSkeletons.Create<CatSpineSkinsManager>("A", spineType, null),
+            SpineType.Dog => AvatarSpineSkeletons.Create<DogSpineSkinsManager>("A", spineType, null),
+            _ => AvatarSpineSkeletons.Create<HorseSpineSkinsManager>("A", spineType, null),
+        };
+
+        avatar!.Init(900_100);
+
+        Assert.Equal(avatar.GetDefaultSkinNamesByCategoryType()!.Count, avatar.GetSkinNameByCategoryType().Count);
+        Assert.Empty(_engine.Errors);
+    }
+}
