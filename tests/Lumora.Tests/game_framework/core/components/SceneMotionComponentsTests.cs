@@ -64,7 +64,7 @@ public sealed class SceneMotionComponentsTests
 
         using (Objects.BeginBuild())
         {
-            var detach = parent.AddComponent<DetachChildrenOnAwake>()!;
+            var detach = parent.AddComponent<KelmCore.KelmCoreDetachChildrenOnAwake>()!;
             detach.SetParentToOwnParent = toOwnParent;
             detach.DestroyAfterDetach = destroy;
         }

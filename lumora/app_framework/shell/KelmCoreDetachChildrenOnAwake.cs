@@ -1,7 +1,9 @@
 using Engine;
 
+namespace KelmCore;
+
 /// <summary>When created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
-public sealed class DetachChildrenOnAwake : Component
+public sealed class KelmCoreDetachChildrenOnAwake : Component
 {
     [Saved]
     private bool _destroyAfterDetach;
