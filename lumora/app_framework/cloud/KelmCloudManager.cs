@@ -36,6 +36,9 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
 
     public EnvType Env { get; private set; }
 
+    /// <summary>The environment a client of this build talks to: development in a development build, production in a release build.</summary>
+    public static EnvType GetBuildEnvironment() => AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;
+
     /// <summary>The API key sent as a header in the current environment; "" when none is set.</summary>
     public string GetXApiKey() => _xApiKeys[(int)Env] ?? string.Empty;
 
@@ -178,7 +181,7 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
 
     protected override void OnServiceCreate()
     {
-        Env = AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;
+        Env = GetBuildEnvironment();
         Utils.SystemLog($"KelmCloud Env: {Env}");
     }
 

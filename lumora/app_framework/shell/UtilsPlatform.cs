@@ -38,12 +38,29 @@ public static partial class Utils
     /// <summary>Whether the caller runs on the recorded main thread; false everywhere before it was recorded.</summary>
     public static bool IsMainThread() => _mainThreadId != 0 && Environment.CurrentManagedThreadId == _mainThreadId;
 
+    /// <summary>
+    /// The key of a stored value that must not mix between cloud environments, in the cloud client's environment:
+    /// unchanged in <see cref="EnvType.Prod"/>, with the environment's name and "_" in front otherwise.
+    /// </summary>
+    public static string GetKeyForEnvironment(string key) => GetKeyForEnvironment(key, GetCloudEnvironment());
+
+    /// <summary>Web-view addresses and page messages are logged only when the cloud client talks to development.</summary>
+    public static bool CanShowUrlLog() => CanShowUrlLog(GetCloudEnvironment());
+
     /// <summary>The key unchanged in <see cref="EnvType.Prod"/>; otherwise the environment's name and "_" in front.</summary>
     public static string GetKeyForEnvironment(string key, EnvType environment) =>
         environment == EnvType.Prod ? key : $"{environment}_{key}";
 
     /// <summary>Web-view addresses and page messages are logged only in the development environment.</summary>
     public static bool CanShowUrlLog(EnvType environment) => environment == EnvType.Dev;
+
+    /// <summary>The analytics scene of a game scene by the settings' scene map (its defaults without one); <see cref="SceneName.None"/> when unmapped.</summary>
+    public static SceneName GetAnalytcisSceneName(string sceneName) =>
+        (SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap()).GetSceneName(sceneName) ?? SceneName.None;
+
+    // The cloud client fixes its environment when it is made; before that (and in tests without it) the build decides the same way.
+    private static EnvType GetCloudEnvironment() =>
+        KelmCloudManager.Instance is { } cloud && cloud.IsAlive() ? cloud.Env : EnvType.Prod;
 
     /// <summary>The platform code of the build's store; <see cref="PlatformType.None"/>, logged, for any store but Google Play.</summary>
     public static PlatformType GetPlatformTypeForCloud()

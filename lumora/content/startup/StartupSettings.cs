@@ -38,8 +38,17 @@ internal static class StartupSettings
         };
     }
 
-    /// <summary>The server-time keeper of the game's timed features; the loader makes it with the keep-list.</summary>
-    public static readonly IObjectTemplate TimeManagerTemplate = new CodeTemplate("Services/" + nameof(TrovTimeManager), root => root.AddComponent<TrovTimeManager>());
+    /// <summary>
+    /// The server-time keeper of the game's timed features; the loader makes it with the keep-list, which it instantiates
+    /// again each time "Start" is entered, so a run that already has one gets no second.
+    /// </summary>
+    public static readonly IObjectTemplate TimeManagerTemplate = new CodeTemplate("Services/" + nameof(TrovTimeManager), (SceneObject root) =>
+    {
+        if (!TrovTimeManager.Instance.IsAlive())
+        {
+            root.AddComponent<TrovTimeManager>();
+        }
+    });
 
     /// <summary>Back on home asks whether to quit; back in a level goes home.</summary>
     public static Name_Back_Scene CreateBackScenes()
