@@ -165,6 +165,34 @@ public class GameScenesTests
     }
 
     /// <summary>Accepts the consent and runs through the splash into the game's first scene.</summary>
+    [Fact]
+    public void TheFirstLaunchOfADayQueuesOneDailyActiveEventAndTheSecondNoneWhileNothingLeavesTheMachine()
+    {
+        using var http = new FakeHttpTransport();
+        var first = StartupDriver.Launch();
+        using var firstEngine = first.T;
+        AcceptAndReachTheFirstScene(first);
+        Assert.True(first.RunUntil(() => QueuedEventTypes().Count > 0));
+        Assert.Equal([(long)EventType.DailyActive], QueuedEventTypes());
+
+        var second = StartupDriver.Launch(first);
+        using var t = second.T;
+        Assert.True(second.RunUntil(() => second.ActiveScene == GameStartScene.NAME));
+        second.Seconds(1f);
+
+        Assert.Equal([(long)EventType.DailyActive], QueuedEventTypes());
+        Assert.Empty(http.Requested);
+    }
+
+    /// <summary>The kinds of the events waiting in the analytics queue on disk.</summary>
+    private static List<long> QueuedEventTypes()
+    {
+        var folder = AnalyticsManager.Instance!.QueueManager.ItemsFolder;
+        return Directory.Exists(folder)
+            ? Directory.GetFiles(folder).Select(file => Convert.ToInt64(new QueueItem(Path.GetFileName(file), File.ReadAllText(file)).CreateObject()["type"])).ToList()
+            : new List<long>();
+    }
+
     private static void AcceptAndReachTheFirstScene(StartupDriver launch)
     {
         launch.T.Frames(1);
