@@ -164,7 +164,6 @@ public class GameScenesTests
         Assert.Empty(launch.Errors);
     }
 
-    /// <summary>Accepts the consent and runs through the splash into the game's first scene.</summary>
     [Fact]
     public void TheFirstLaunchOfADayQueuesOneDailyActiveEventAndTheSecondNoneWhileNothingLeavesTheMachine()
     {
@@ -193,6 +192,27 @@ public class GameScenesTests
             : new List<long>();
     }
 
+    [Fact]
+    public void ThePickerOverHomeLeavesNoSaveFileOfItsOwnWhenTheAppPauses()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        AcceptAndReachTheFirstScene(launch);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.HomeScene.NAME, 5f));
+
+        t.Engine.Scenes.Load(Lumora.Content.Languages.LanguagesScene.NAME, Engine.Scenes.LoadSceneMode.Additive);
+        t.Frames(2);
+        t.Backend.SetMinimized(true);
+        t.Frames(1);
+        t.Backend.SetMinimized(false);
+        t.Frames(1);
+
+        var saves = Path.Combine(t.DataFolder, Trov.PersistentData.PersistentDataManager.GetFolder());
+        Assert.False(File.Exists(saves + Lumora.Content.Languages.LanguagesScene.NAME));
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>Accepts the consent and runs through the splash into the game's first scene.</summary>
     private static void AcceptAndReachTheFirstScene(StartupDriver launch)
     {
         launch.T.Frames(1);
