@@ -37,7 +37,8 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     [Saved]
     private string _publicJwtPassphrase = string.Empty;
 
-    public EnvType Env { get; private set; }
+    /// <summary>Fixed when the manager is created; only tests put another environment here.</summary>
+    public EnvType Env { get; internal set; }
 
     /// <summary>The environment a client of this build talks to: development in a development build, production in a release build.</summary>
     public static EnvType GetBuildEnvironment() => AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Storage;
 using KelmCore;
+using Lumora.Tests.app_framework.storage;
 
 namespace Lumora.Tests.app_framework.shell;
 
@@ -15,6 +16,29 @@ public class UtilsPlatformTests
     {
         Assert.Equal(expected, Utils.GetKeyForEnvironment("token", environment));
         Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog(environment));
+    }
+
+    [Theory]
+    [InlineData(EnvType.Dev, "Dev_")]
+    [InlineData(EnvType.Prod, "")]
+    public void TheKeychainKeepsTheValuesOfADevelopmentRunApartFromProduction(EnvType environment, string prefix)
+    {
+        using var t = TestEngine.Create();
+        var api = new FakeKelmApi();
+        KelmApi.Use(api);
+        new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+        new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        var cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+        Assert.Equal(AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod, cloud.Env);
+        cloud.Env = environment;
+        t.Frames(2);
+
+        Assert.True(KeychainManager.SetString(KelmCloud.User.DEVICE_TOKEN_KEY, "device-1"));
+
+        Assert.Equal("device-1", api.Store[prefix + KelmCloud.User.DEVICE_TOKEN_KEY]);
+        Assert.Equal(environment == EnvType.Prod, api.Store.ContainsKey(KelmCloud.User.DEVICE_TOKEN_KEY));
+        Assert.Equal("device-1", KelmCloud.User.GetDeviceToken());
+        Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog());
     }
 
     [Theory]
