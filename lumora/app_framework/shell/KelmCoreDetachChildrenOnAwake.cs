@@ -2,7 +2,7 @@ using Engine;
 
 namespace KelmCore;
 
-/// <summary>When created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
+/// <summary>The app framework's: when created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
 public sealed class KelmCoreDetachChildrenOnAwake : Component
 {
     [Saved]
@@ -23,17 +23,20 @@ public sealed class KelmCoreDetachChildrenOnAwake : Component
         set => _setParentToOwnParent = value;
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => DetachChildren(this, _setParentToOwnParent, _destroyAfterDetach);
+
+    /// <summary>The shared step of this component and the game framework's own detach component.</summary>
+    internal static void DetachChildren(Component owner, bool setParentToOwnParent, bool destroyAfterDetach)
     {
-        var parent = _setParentToOwnParent ? Transform.Parent : null;
-        foreach (var child in Transform.Children.ToArray())
+        var parent = setParentToOwnParent ? owner.Transform.Parent : null;
+        foreach (var child in owner.Transform.Children.ToArray())
         {
             child.SetParent(parent, keepWorldPose: true);
         }
 
-        if (_destroyAfterDetach)
+        if (destroyAfterDetach)
         {
-            Objects.Destroy(SceneObject);
+            Objects.Destroy(owner.SceneObject);
         }
     }
 }
