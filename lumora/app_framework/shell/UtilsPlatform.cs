@@ -15,7 +15,20 @@ public static partial class Utils
     private const string RESOURCES_FOLDER_MARK = "Resources/";
     private const string RANDOM_STRING_ALPHABET = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
+    /// <summary>The preference of a platform forced for the next run of the editor's play mode.</summary>
+    public const string EDITOR_FORCE_PLATFORM_KEY = "KelmCore_EditorForcePlatform";
+
     private static int _mainThreadId;
+
+    // Read by editor tools only; the device build never looks at it.
+    private static EditorForcePlatformType _editorForcePlatform;
+
+    public enum EditorForcePlatformType
+    {
+        None = 0,
+        Android = 1,
+        IOS = 2,
+    }
 
     // The desktop build stands in for the Android device build: the framework takes the Android roads everywhere.
     public static bool IsIOS => false;
@@ -31,6 +44,26 @@ public static partial class Utils
     public static bool IsUnitTestingRunning() => false;
 
     public static Version GetIOSVersion() => new(0, 0, 0);
+
+    /// <summary>Editor tooling: makes the next play-mode run behave as <paramref name="type"/>.</summary>
+    public static void SetForcePlatformForNextPlayMode(EditorForcePlatformType type)
+    {
+        Preferences.SetInt(EDITOR_FORCE_PLATFORM_KEY, (int)type);
+        SystemLog($"Forcing {type} behaviour in next PlayMode.");
+    }
+
+    /// <summary>Editor tooling: takes a platform forced for this run, once, and forgets the request.</summary>
+    public static void LoadEditorForcePlatformIfNeeded()
+    {
+        if (!Preferences.HasKey(EDITOR_FORCE_PLATFORM_KEY))
+        {
+            return;
+        }
+
+        _editorForcePlatform = (EditorForcePlatformType)Preferences.GetInt(EDITOR_FORCE_PLATFORM_KEY);
+        Log.Warning($"Forcing {_editorForcePlatform} behaviour in editor!");
+        Preferences.DeleteKey(EDITOR_FORCE_PLATFORM_KEY);
+    }
 
     /// <summary>Records the calling thread as the main thread; the loader calls it once, on the main thread.</summary>
     public static void SetMainThreadID() => _mainThreadId = Environment.CurrentManagedThreadId;

@@ -41,6 +41,22 @@ public class UtilsPlatformTests
         Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog());
     }
 
+    [Fact]
+    public void APlatformForcedForTheNextPlayModeIsTakenOnceAndForgotten()
+    {
+        using var t = TestEngine.Create();
+        Utils.LoadEditorForcePlatformIfNeeded();
+        Assert.DoesNotContain(t.Logged, e => e.Level == LogLevel.Warning);
+
+        Utils.SetForcePlatformForNextPlayMode(Utils.EditorForcePlatformType.IOS);
+        Assert.Equal(2, Preferences.GetInt(Utils.EDITOR_FORCE_PLATFORM_KEY));
+        Assert.Contains(t.Logged, e => e.Message == "Forcing IOS behaviour in next PlayMode.");
+
+        Utils.LoadEditorForcePlatformIfNeeded();
+        Assert.False(Preferences.HasKey(Utils.EDITOR_FORCE_PLATFORM_KEY));
+        Assert.Equal("Forcing IOS behaviour in editor!", Assert.Single(t.Logged, e => e.Level == LogLevel.Warning).Message);
+    }
+
     [Theory]
     [InlineData(3, 0, "+03:00")]
     [InlineData(-5, 0, "-05:00")]
