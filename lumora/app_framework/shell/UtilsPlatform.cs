@@ -91,7 +91,8 @@ public static partial class Utils
     public static SceneName GetAnalytcisSceneName(string sceneName) =>
         (SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap()).GetSceneName(sceneName) ?? SceneName.None;
 
-    // The cloud client fixes its environment when it is made; before that (and in tests without it) the build decides the same way.
+    // The loader makes the cloud client before any service reads a stored key. Without one (tools, tests) nothing talks to a
+    // cloud, and the plain keys serve.
     private static EnvType GetCloudEnvironment() =>
         KelmCloudManager.Instance is { } cloud && cloud.IsAlive() ? cloud.Env : EnvType.Prod;
 
