@@ -13,13 +13,13 @@ public static partial class TrovUtils
     public static void MigrateAndroidBuildFileFromPrivateToNormalIfNeeded(string fileName)
     {
         var files = FileManager.Instance;
-        if (!Utils.IsAndroidBuild() || !files.IsAlive())
+        if (!Utils.IsAndroidBuild() || !files.IsAlive() || files!.GetTextFilePath(fileName, isPrivateForAndroid: true) == files.GetTextFilePath(fileName))
         {
             return;
         }
 
         // The private copy is deleted only once the text is safe in its new place.
-        if (files!.TryLoadTextFile(fileName, out var content, isPrivateForAndroid: true) && files.SaveTextFile(fileName, content, isPrivateForAndroid: false))
+        if (files.TryLoadTextFile(fileName, out var content, isPrivateForAndroid: true) && files.SaveTextFile(fileName, content, isPrivateForAndroid: false))
         {
             files.DeleteTextFile(fileName, logErrorIfNotExist: true, isPrivateForAndroid: true);
         }
