@@ -37,13 +37,15 @@ public static partial class TrovUtils
         }
 
         var count = levelItem is LevelCharacter ? VANISH_CHARACTER_PARTICLES : VANISH_ITEM_PARTICLES;
-        return PlayVanishEffect(renderer!, parent, particleSystem, color, isLevelItemDestroyed, forceCircleShape, count, levelItem.GetSortingOrder() + 1);
+        return PlayVanishEffect(renderer!, parent, particleSystem, color, isLevelItemDestroyed, forceCircleShape, count, levelItem.GetSortingOrder() + 1,
+            isLevelItem: true);
     }
 
     /// <summary>The same for any renderer: 250 particles in its shape, drawn on its layer just in front of it.</summary>
     public static ParticleEmitter? PlayVanishEffect(Drawable renderer, Transform? parent, ParticleEmitter? particleSystem, Color color,
         bool isRendererDestroyed, bool forceCircleShape) =>
-        PlayVanishEffect(renderer, parent, particleSystem, color, isRendererDestroyed, forceCircleShape, VANISH_RENDERER_PARTICLES, renderer.SortingOrder + 1);
+        PlayVanishEffect(renderer, parent, particleSystem, color, isRendererDestroyed, forceCircleShape, VANISH_RENDERER_PARTICLES, renderer.SortingOrder + 1,
+            isLevelItem: false);
 
     /// <summary>The same for a sprite, always in the sprite's shape, with the given number of particles.</summary>
     public static ParticleEmitter? PlayVanishEffect(SpriteView spriteRenderer, Transform? parent, ParticleEmitter? particleSystem, Color color,
@@ -79,8 +81,9 @@ public static partial class TrovUtils
         return emitter;
     }
 
+    // A level item that is being destroyed takes the circle in place of its mesh; a plain renderer leaves a copy of its mesh.
     private static ParticleEmitter? PlayVanishEffect(Drawable renderer, Transform? parent, ParticleEmitter? particleSystem, Color color, bool isDestroyed,
-        bool forceCircleShape, int count, int sortingOrder)
+        bool forceCircleShape, int count, int sortingOrder, bool isLevelItem)
     {
         var emitter = PrepareVanishEmitter(renderer, parent, particleSystem, color);
         if (emitter is null)
@@ -92,7 +95,7 @@ public static partial class TrovUtils
         var shape = emitter.Shape;
         switch (renderer)
         {
-            case MeshView mesh when !forceCircleShape && mesh.Mesh.IsAlive():
+            case MeshView mesh when !forceCircleShape && mesh.Mesh.IsAlive() && !(isLevelItem && isDestroyed):
                 var meshSource = isDestroyed ? CopyMeshRenderer(mesh) : mesh;
                 copy = isDestroyed ? meshSource.SceneObject : null;
                 shape.Kind = ParticleShapeKind.Mesh;
