@@ -39,7 +39,10 @@ public static class Program
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
-        if (start is null || engine.Scenes.LoadImmediate(start) is null)
+        var started = start is not null && (Lumora.Content.Startup.DeveloperStart.IsGameScene(start)
+            ? Lumora.Content.Startup.DeveloperStart.Start(engine.Scenes, start)
+            : engine.Scenes.LoadImmediate(start) is not null);
+        if (!started)
         {
             Console.Error.WriteLine($"Lumora: start scene[{start}] is not in the build list.");
             return 1;

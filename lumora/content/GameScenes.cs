@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scenes;
+using Lumora.Content.Effects;
 using Lumora.Content.Languages;
 using Lumora.Content.Sound;
 using Lumora.Content.Startup;
@@ -19,6 +20,7 @@ public static class GameScenes
         StartupArt.Register();
         StartupSounds.Register();
         GameSounds.Register();
+        VanishEffectContent.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);

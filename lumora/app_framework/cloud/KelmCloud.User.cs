@@ -30,6 +30,44 @@ public static partial class KelmCloud
 
         public static bool HasAccessToken() => GetAccessToken().Length > 0;
 
+        /// <summary>Raised whenever the cloud user state was synced; the client-state times are set before it.</summary>
+        public static event Action<SyncType>? OnSyncAction;
+
+        /// <summary>The server's time of the last client-state answer, in milliseconds; 0 before one came.</summary>
+        public static long ServerTimeFromLastClientState { get; private set; }
+
+        /// <summary>The device's time that the last client-state answer echoes back, in milliseconds; 0 before one came.</summary>
+        public static long LocalTimeFromLastClientState { get; private set; }
+
+        /// <summary>Takes the two times of a client-state answer and tells everybody of the sync.</summary>
+        public static void OnClientStateSynced(long serverTime, long localTime)
+        {
+            ServerTimeFromLastClientState = serverTime;
+            LocalTimeFromLastClientState = localTime;
+            RaiseSync(SyncType.GetClientState);
+        }
+
+        public static void RaiseSync(SyncType syncType)
+        {
+            if (OnSyncAction is not { } handlers)
+            {
+                return;
+            }
+
+            // A failing listener is logged and the others still hear of the sync.
+            foreach (var handler in handlers.GetInvocationList().Cast<Action<SyncType>>())
+            {
+                try
+                {
+                    handler(syncType);
+                }
+                catch (Exception ex)
+                {
+                    Utils.SystemLogException($"OnSyncAction: a listener failed syncType[{syncType}]", ex);
+                }
+            }
+        }
+
         /// <summary>The device identifier the cloud knows this device by.</summary>
         public static string GetUserUUID() => AppInfo.DeviceId;
 

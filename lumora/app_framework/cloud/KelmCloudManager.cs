@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Net;
+using Engine.Serialization;
 using Newtonsoft.Json;
 using Trov;
 
@@ -21,6 +22,8 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     public const int CMS_VERSION = 6;
     public const string JWT_FORM_FIELD = "jwt";
     public const string API_KEY_HEADER = "x-api-key";
+    public const string SERVER_TIME_FIELD = "serverTime";
+    public const string LOCAL_TIME_FIELD = "localTime";
 
     // One API key per environment, indexed by the environment's value; a setting of the build, never logged.
     [Saved]
@@ -34,7 +37,11 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     [Saved]
     private string _publicJwtPassphrase = string.Empty;
 
-    public EnvType Env { get; private set; }
+    /// <summary>Fixed when the manager is created; only tests put another environment here.</summary>
+    public EnvType Env { get; internal set; }
+
+    /// <summary>The environment a client of this build talks to: development in a development build, production in a release build.</summary>
+    public static EnvType GetBuildEnvironment() => AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;
 
     /// <summary>The API key sent as a header in the current environment; "" when none is set.</summary>
     public string GetXApiKey() => _xApiKeys[(int)Env] ?? string.Empty;
@@ -163,6 +170,24 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
         return JWTService.GenerateToken(JsonConvert.SerializeObject(fields, Formatting.None), secret);
     }
 
+    /// <summary>
+    /// Takes the server's and the device's time from a client-state answer (members "serverTime" and "localTime", in
+    /// milliseconds) and raises the user's sync; false, logged, for an answer without both.
+    /// </summary>
+    public bool TryApplyClientStateReply(string replyText)
+    {
+        if (!JsonValueReader.TryParse(replyText, out var parsed, out _) || parsed is not Dictionary<string, object?> data ||
+            !Utils.TryGetValueFromJsonDictionary(data, false, out long serverTime, SERVER_TIME_FIELD) ||
+            !Utils.TryGetValueFromJsonDictionary(data, false, out long localTime, LOCAL_TIME_FIELD))
+        {
+            Utils.SystemLogError($"TryApplyClientStateReply: no {SERVER_TIME_FIELD} and {LOCAL_TIME_FIELD} in the answer", this);
+            return false;
+        }
+
+        KelmCloud.User.OnClientStateSynced(serverTime, localTime);
+        return true;
+    }
+
     /// <summary>Saves the offline timer once the offline manager exists; called by the lifecycle listener's pause step.</summary>
     public void OnGamePause()
     {
@@ -178,7 +203,7 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
 
     protected override void OnServiceCreate()
     {
-        Env = AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;
+        Env = GetBuildEnvironment();
         Utils.SystemLog($"KelmCloud Env: {Env}");
     }
 

@@ -91,9 +91,9 @@ public sealed class CompanySplashManager : Component
             return;
         }
 
-        // Screen fitting of the banner joins here with the screen-fitting components.
         _banner.Sprite = sprite;
         _banner.FitToSprite();
+        _banner.GetComponent<KelmCoreFitToScreen>()?.Fit();
     }
 
     private void ChooseLogoAnimation()

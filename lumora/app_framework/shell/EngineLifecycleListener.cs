@@ -69,9 +69,10 @@ public sealed class EngineLifecycleListener : AppService<EngineLifecycleListener
             return;
         }
 
-        // AnalyticsManager hears the pause as a subscriber of OnGamePauseAction.
+        // The cloud saves its offline timer before analytics sends its last batch of the session.
         Raise(state.GamePause);
         Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGamePause());
+        Call(state, AnalyticsManager.Instance, static analytics => analytics.OnGamePause());
     }
 
     private static void OnResume(EngineLifecycleState state)
@@ -90,9 +91,8 @@ public sealed class EngineLifecycleListener : AppService<EngineLifecycleListener
         Call(state, AndroidFileManager.Instance, static files => files.OnGameResume());
         Call(state, KelmCloudManager.Instance, static cloud => cloud.OnGameResume());
         Call(state, KelmGameModeManager.Instance, static gameMode => gameMode.OnGameResume());
-
-        // LibraryDataManager
-        // AnalyticsManager hears the resume as a subscriber of OnGameResumeAction.
+        Call(state, LibraryDataManager.Instance, static library => library.OnGameResume());
+        Call(state, AnalyticsManager.Instance, static analytics => analytics.OnGameResume());
         Call(state, AddressablesManager.Instance, static features => features.OnGameResume());
 
         Raise(state.GameResume);

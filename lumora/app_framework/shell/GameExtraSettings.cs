@@ -4,13 +4,15 @@ namespace KelmCore;
 
 /// <summary>
 /// Switches of framework features and the tables that other services take over at start; read-only while the app runs.
-/// The back-key, localization-font and analytics-scene tables join here with the services that read them.
 /// </summary>
 [Serializable]
 public class GameExtraSettings
 {
     /// <summary>Played when a window closes without a sound of its own.</summary>
     public string defaultCloseWindowSound = string.Empty;
+
+    /// <summary>Where the back key leads in each scene that has an entry, when no window is open.</summary>
+    public Name_Back_Scene nameBackScene = new();
 
     /// <summary>The music of each scene that has one, by scene name.</summary>
     public Name_Audio backgroundMusics = new();

@@ -41,7 +41,7 @@ public sealed class SettingsManager : AppService<SettingsManager>
     {
         Input.MultiTouchEnabled = _extraSettings.multiTouchEnabled;
 
-        // The window manager's back-key table goes first, once it exists; then the music, the sound events and the fonts.
+        WindowManager.Instance?.AddNameBackScene(_extraSettings.nameBackScene);
         BackgroundMusic.Instance?.AddAudio(_extraSettings.backgroundMusics);
         SoundManager.Instance?.AddAudioEvents(_extraSettings.audioEvents);
         if (_extraSettings.localizationSettings is not null)

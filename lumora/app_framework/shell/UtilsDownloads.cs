@@ -163,13 +163,14 @@ public static partial class Utils
 
     private static bool IsFetchableAddress(string? uri, string operation)
     {
+        // Plain http only to this machine, where the local stand-ins of the online services run.
         if (Uri.TryCreate(uri, UriKind.Absolute, out var address) &&
-            (address.Scheme == Uri.UriSchemeHttps || Http.TryGetLocalFile(uri, out _)))
+            (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback) || Http.TryGetLocalFile(uri, out _)))
         {
             return true;
         }
 
-        SystemLogError($"{operation}: only https and file addresses are fetched! uri[{Http.ForLog(uri)}]");
+        SystemLogError($"{operation}: only https, http to this machine and file addresses are fetched! uri[{Http.ForLog(uri)}]");
         return false;
     }
 

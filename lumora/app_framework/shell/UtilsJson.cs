@@ -279,37 +279,17 @@ public static partial class Utils
 
     /// <summary>The same from a file of the data folder, read through <see cref="FileManager"/>.</summary>
     public static bool TryLoadSerializableClassFromTextFile<T>(string? fileName, out T? loadedObject)
-        where T : class
-    {
-        loadedObject = null;
-        if (string.IsNullOrEmpty(fileName))
-        {
-            SystemLogError($"TryLoadSerializableClassFromTextFile<{typeof(T).FullName}>: fileName is null or empty!");
-            return false;
-        }
+        where T : class =>
+        TryLoadSerializableClassFromFile(nameof(TryLoadSerializableClassFromTextFile), fileName, out loadedObject,
+            static (FileManager files, string name, out string content) => files.TryLoadTextFile(name, out content, false),
+            // The next save would replace what the file held; keep it for a look later.
+            static (files, name, kind) => files.KeepAsideTextFile(name, kind, "does not hold a readable record"));
 
-        var files = FileManager.Instance;
-        if (!files.IsAlive())
-        {
-            SystemLogError($"TryLoadSerializableClassFromTextFile<{typeof(T).FullName}>: FileManager is missing! fileName[{fileName}]");
-            return false;
-        }
-
-        if (!files.TryLoadTextFile(fileName, out var content, false))
-        {
-            return false;
-        }
-
-        if (content.Length > 0 && TryLoadSerializableClassFromString(content, out loadedObject) && loadedObject is not null)
-        {
-            return true;
-        }
-
-        // The next save would replace what the file held; keep it for a look later.
-        files.KeepAsideTextFile(fileName, content.Length == 0 ? Engine.Storage.DamagedFiles.KIND_EMPTY : Engine.Storage.DamagedFiles.KIND_CORRUPT, "does not hold a readable record");
-        loadedObject = null;
-        return false;
-    }
+    /// <summary>The same from a file of the folder shared between the maker's apps.</summary>
+    public static bool TryLoadSerializableClassFromSharedTextFile<T>(string? fileName, out T? loadedObject)
+        where T : class =>
+        TryLoadSerializableClassFromFile(nameof(TryLoadSerializableClassFromSharedTextFile), fileName, out loadedObject,
+            static (FileManager files, string name, out string content) => files.TryLoadSharedTextFile(name, out content));
 
     /// <summary>Shuffles in place from the end (Fisher-Yates); a list of 0 or 1 elements draws no number.</summary>
     public static void ShuffleIList<T>(IList<T> list, Random? random = null)
@@ -346,4 +326,39 @@ public static partial class Utils
     }
 
     private delegate bool TryParseText<TValue>(string text, out TValue value);
+
+    private delegate bool TextFileReader(FileManager files, string fileName, out string content);
+
+    private static bool TryLoadSerializableClassFromFile<T>(string operation, string? fileName, out T? loadedObject, TextFileReader read,
+        Action<FileManager, string, string>? keepAside = null)
+        where T : class
+    {
+        loadedObject = null;
+        if (string.IsNullOrEmpty(fileName))
+        {
+            SystemLogError($"{operation}<{typeof(T).FullName}>: fileName is null or empty!");
+            return false;
+        }
+
+        var files = FileManager.Instance;
+        if (!files.IsAlive())
+        {
+            SystemLogError($"{operation}<{typeof(T).FullName}>: FileManager is missing! fileName[{fileName}]");
+            return false;
+        }
+
+        if (!read(files!, fileName, out var content))
+        {
+            return false;
+        }
+
+        if (content.Length > 0 && TryLoadSerializableClassFromString(content, out loadedObject) && loadedObject is not null)
+        {
+            return true;
+        }
+
+        keepAside?.Invoke(files!, fileName, content.Length == 0 ? Engine.Storage.DamagedFiles.KIND_EMPTY : Engine.Storage.DamagedFiles.KIND_CORRUPT);
+        loadedObject = null;
+        return false;
+    }
 }

@@ -15,7 +15,20 @@ public static partial class Utils
     private const string RESOURCES_FOLDER_MARK = "Resources/";
     private const string RANDOM_STRING_ALPHABET = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
+    /// <summary>The preference of a platform forced for the next run of the editor's play mode.</summary>
+    public const string EDITOR_FORCE_PLATFORM_KEY = "KelmCore_EditorForcePlatform";
+
     private static int _mainThreadId;
+
+    // Read by editor tools only; the device build never looks at it.
+    private static EditorForcePlatformType _editorForcePlatform;
+
+    public enum EditorForcePlatformType
+    {
+        None = 0,
+        Android = 1,
+        IOS = 2,
+    }
 
     // The desktop build stands in for the Android device build: the framework takes the Android roads everywhere.
     public static bool IsIOS => false;
@@ -32,11 +45,40 @@ public static partial class Utils
 
     public static Version GetIOSVersion() => new(0, 0, 0);
 
+    /// <summary>Editor tooling: makes the next play-mode run behave as <paramref name="type"/>.</summary>
+    public static void SetForcePlatformForNextPlayMode(EditorForcePlatformType type)
+    {
+        Preferences.SetInt(EDITOR_FORCE_PLATFORM_KEY, (int)type);
+        SystemLog($"Forcing {type} behaviour in next PlayMode.");
+    }
+
+    /// <summary>Editor tooling: takes a platform forced for this run, once, and forgets the request.</summary>
+    public static void LoadEditorForcePlatformIfNeeded()
+    {
+        if (!Preferences.HasKey(EDITOR_FORCE_PLATFORM_KEY))
+        {
+            return;
+        }
+
+        _editorForcePlatform = (EditorForcePlatformType)Preferences.GetInt(EDITOR_FORCE_PLATFORM_KEY);
+        Log.Warning($"Forcing {_editorForcePlatform} behaviour in editor!");
+        Preferences.DeleteKey(EDITOR_FORCE_PLATFORM_KEY);
+    }
+
     /// <summary>Records the calling thread as the main thread; the loader calls it once, on the main thread.</summary>
     public static void SetMainThreadID() => _mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Whether the caller runs on the recorded main thread; false everywhere before it was recorded.</summary>
     public static bool IsMainThread() => _mainThreadId != 0 && Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>
+    /// The key of a stored value that must not mix between cloud environments, in the cloud client's environment:
+    /// unchanged in <see cref="EnvType.Prod"/>, with the environment's name and "_" in front otherwise.
+    /// </summary>
+    public static string GetKeyForEnvironment(string key) => GetKeyForEnvironment(key, GetCloudEnvironment());
+
+    /// <summary>Web-view addresses and page messages are logged only when the cloud client talks to development.</summary>
+    public static bool CanShowUrlLog() => CanShowUrlLog(GetCloudEnvironment());
 
     /// <summary>The key unchanged in <see cref="EnvType.Prod"/>; otherwise the environment's name and "_" in front.</summary>
     public static string GetKeyForEnvironment(string key, EnvType environment) =>
@@ -44,6 +86,15 @@ public static partial class Utils
 
     /// <summary>Web-view addresses and page messages are logged only in the development environment.</summary>
     public static bool CanShowUrlLog(EnvType environment) => environment == EnvType.Dev;
+
+    /// <summary>The analytics scene of a game scene by the settings' scene map (its defaults without one); <see cref="SceneName.None"/> when unmapped.</summary>
+    public static SceneName GetAnalytcisSceneName(string sceneName) =>
+        (SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap()).GetSceneName(sceneName) ?? SceneName.None;
+
+    // The loader makes the cloud client before any service reads a stored key. Without one (tools, tests) nothing talks to a
+    // cloud, and the plain keys serve.
+    private static EnvType GetCloudEnvironment() =>
+        KelmCloudManager.Instance is { } cloud && cloud.IsAlive() ? cloud.Env : EnvType.Prod;
 
     /// <summary>The platform code of the build's store; <see cref="PlatformType.None"/>, logged, for any store but Google Play.</summary>
     public static PlatformType GetPlatformTypeForCloud()

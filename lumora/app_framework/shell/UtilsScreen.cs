@@ -133,8 +133,19 @@ public static partial class Utils
         }
     }
 
-    /// <summary>A sprite of the whole texture: pivot at the centre, 100 pixels per world unit.</summary>
-    public static Sprite? CreateSprite(Texture2D? texture) => Sprite.Create(texture, Sprite.DEFAULT_PIXELS_PER_UNIT);
+    public const uint CREATED_SPRITE_EXTRUDE = 1;
+
+    /// <summary>A sprite of the whole texture: pivot at the centre, 100 pixels per world unit, 1 pixel of extrusion.</summary>
+    public static Sprite? CreateSprite(Texture2D? texture, SpriteMeshType meshType = SpriteMeshType.FullRect) =>
+        Sprite.FromTexture(texture, texture is null ? default : new Vector4(0f, 0f, texture.Width, texture.Height), Sprite.CenterPivot,
+            Sprite.DEFAULT_PIXELS_PER_UNIT, CREATED_SPRITE_EXTRUDE, meshType);
+
+    /// <summary>
+    /// The normalized scroll position at which <paramref name="centerOn"/> sits in the middle of the scroll view's
+    /// viewport; the caller assigns or animates it.
+    /// </summary>
+    public static Vector2 GetScrollRectCenteredNormalizedPosition(UiScrollView scrollRect, UiRect centerOn) =>
+        scrollRect.GetCenteredNormalizedPosition(centerOn.Transform);
 
     /// <summary>The first <typeparamref name="T"/> on the object or above it, inactive objects included; null when none.</summary>
     public static T? GetComponentInParentIncludeInactive<T>(SceneObject sceneObject)

@@ -24,7 +24,7 @@ public static class KeychainManager
     }
 
     /// <summary>The stored key: <paramref name="key"/> with the cloud environment's prefix, none in production.</summary>
-    public static string GetKeyForEnvironment(string key) => Utils.GetKeyForEnvironment(key, CurrentEnvironment);
+    public static string GetKeyForEnvironment(string key) => Utils.GetKeyForEnvironment(key);
 
     public static bool SetString(string key, string value)
     {
@@ -166,9 +166,6 @@ public static class KeychainManager
     public static void OnGameResume() => ClearCache();
 
     public static string GetDeviceUniqueIdentifier() => AppInfo.DeviceId;
-
-    // The cloud client chooses the environment; until it exists every run talks to production.
-    private static EnvType CurrentEnvironment => EnvType.Prod;
 
     private static void LogFailure(string operation, string exception) => Log.Error($"Keychain {operation}: exception[{exception}]");
 }

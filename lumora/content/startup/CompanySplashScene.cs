@@ -30,6 +30,7 @@ public static class CompanySplashScene
         var root = canvas.SceneObject;
         StartupUi.Image(StartupUi.Stretch(root, "Backdrop"), StartupArt.Backdrop());
         var banner = ConsentScene.CompanyBanner(root, withName: false);
+        FitBannerToSlot(root, banner);
         var logo = Logo(root);
 
         var tapArea = StartupUi.Stretch(root, "Tap Area");
@@ -40,6 +41,16 @@ public static class CompanySplashScene
         var manager = new SceneObject("CompanySplashManager").AddComponent<CompanySplashManager>();
         manager.SetSceneContent(banner, logo);
         tap.Clicked.Bind(manager, static m => m.MoveToTheNextScreen());
+    }
+
+    /// <summary>The banner keeps the height of its place at the top whatever size its picture comes in.</summary>
+    private static void FitBannerToSlot(SceneObject parent, UiImage banner)
+    {
+        var place = banner.Rect;
+        var slot = StartupUi.Rect(parent, "Banner Slot", place.AnchoredPosition, place.SizeDelta, place.AnchorMin);
+        var fit = banner.SceneObject.AddComponent<KelmCoreFitToScreen>();
+        fit._effectType = EffectType.Y;
+        fit.SetScreen(slot.GetComponent<UiRect>());
     }
 
     private static CompanySplashLogo Logo(SceneObject parent)

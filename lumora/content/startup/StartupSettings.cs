@@ -2,6 +2,7 @@ using Engine;
 using KelmCore;
 using Lumora.Content.Library;
 using Lumora.Content.Sound;
+using Trov;
 
 namespace Lumora.Content.Startup;
 
@@ -29,9 +30,35 @@ internal static class StartupSettings
         GameSounds.AddClipPaths(clipPaths);
         return new GameExtraSettings
         {
+            nameBackScene = CreateBackScenes(),
             audiolClipPaths = clipPaths,
             backgroundMusics = GameSounds.CreateBackgroundMusics(),
-            dontDestroyOnLoad = { BuiltInLibrary.CreateTemplate() },
+            dontDestroyOnLoad = { BuiltInLibrary.CreateTemplate(), TimeManagerTemplate },
+            useAnalytics = true,
         };
+    }
+
+    /// <summary>
+    /// The server-time keeper of the game's timed features; the loader makes it with the keep-list, which it instantiates
+    /// again each time "Start" is entered, so a run that already has one gets no second.
+    /// </summary>
+    public static readonly IObjectTemplate TimeManagerTemplate = new CodeTemplate("Services/" + nameof(TrovTimeManager), (SceneObject root) =>
+    {
+        if (!TrovTimeManager.Instance.IsAlive())
+        {
+            root.AddComponent<TrovTimeManager>();
+        }
+    });
+
+    /// <summary>Back on home asks whether to quit; back in a level goes home.</summary>
+    public static Name_Back_Scene CreateBackScenes()
+    {
+        var scenes = new Name_Back_Scene { [HomeScene.NAME] = new BackSceneLoadConfig { backScene = BackSceneLoadConfig.ANDROID_DIALOG } };
+        foreach (var level in new[] { TestLevelScene.NAME, TestLevel2Scene.NAME })
+        {
+            scenes[level] = new BackSceneLoadConfig { backScene = HomeScene.NAME };
+        }
+
+        return scenes;
     }
 }

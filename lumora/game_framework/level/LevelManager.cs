@@ -348,6 +348,7 @@ public sealed class LevelManager : Component
         }
 
         LevelCharacter.ListIncludeInactive.Remove(oldest);
+        PlayVanishEffectIfShown(oldest);
         oldest.OnBeforeDestroyDueToItemsCountClamp();
         LevelUtils.DestroyLevelItem(oldest, true);
     }
@@ -363,8 +364,18 @@ public sealed class LevelManager : Component
 
         var oldest = items.FirstOrDefault(IsRemovableItem) ?? items[0];
         items.Remove(oldest);
+        PlayVanishEffectIfShown(oldest);
         oldest.OnBeforeDestroyDueToItemsCountClamp();
         LevelUtils.DestroyLevelItem(oldest, true);
+    }
+
+    // What the cap takes away vanishes in a puff where the player can see it.
+    private static void PlayVanishEffectIfShown(LevelItem item)
+    {
+        if (item.SceneObject.ActiveInHierarchy && item.MyRenderer.IsAlive())
+        {
+            TrovUtils.PlayVanishEffect(item, parent: null, particleSystem: null, default, isLevelItemDestroyed: true, forceCircleShape: false);
+        }
     }
 
     private static bool IsRemovableItem(LevelItem item)

@@ -131,6 +131,13 @@ public sealed partial class PersistentDataManager : Component
         }
 
         var data = GetSceneData(scene);
+
+        // A scene without anything saved in it (the language picker over home, the first scene) gets no file of its own.
+        if (!File.Exists(path) && HoldsNothingToSave(data))
+        {
+            return true;
+        }
+
         LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(data));
         var text = data.ToString(Formatting.None);
         if (!AtomicFile.WriteAllText(path, text))
@@ -364,6 +371,10 @@ public sealed partial class PersistentDataManager : Component
 
         return path;
     }
+
+    private static bool HoldsNothingToSave(JObject data) =>
+        data[PREFABS_KEY] is JContainer { Count: 0 } && data[SCENE_OBJECTS_KEY] is JContainer { Count: 0 } &&
+        data[NEW_AND_SYNCED_SCENE_GUIDS_KEY] is null or JContainer { Count: 0 };
 
     private static void KeepAside(string path, string kind, string reason) => DamagedFiles.KeepAside(path, kind, $"is not a usable save file ({reason})");
 

@@ -146,7 +146,7 @@ public class GameScenesTests
 
         Assert.Equal(services, ServiceCounts());
         Assert.All(services.Values, count => Assert.Equal(1, count));
-        Assert.Equal(24, services.Count);
+        Assert.Equal(25, services.Count);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
         Assert.Empty(launch.Errors);
     }
@@ -161,6 +161,54 @@ public class GameScenesTests
         Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.HomeScene.NAME, 5f));
         Assert.True(Trov.LoadingScreen.LoadingScreenManager.Instance.IsAlive());
         Assert.True(Trov.PersistentData.PersistentDataManager.Instance.IsAlive());
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void TheFirstLaunchOfADayQueuesOneDailyActiveEventAndTheSecondNoneWhileNothingLeavesTheMachine()
+    {
+        using var http = new FakeHttpTransport();
+        var first = StartupDriver.Launch();
+        using var firstEngine = first.T;
+        AcceptAndReachTheFirstScene(first);
+        Assert.True(first.RunUntil(() => QueuedEventTypes().Count > 0));
+        Assert.Equal([(long)EventType.DailyActive], QueuedEventTypes());
+
+        var second = StartupDriver.Launch(first);
+        using var t = second.T;
+        Assert.True(second.RunUntil(() => second.ActiveScene == GameStartScene.NAME));
+        second.Seconds(1f);
+
+        Assert.Equal([(long)EventType.DailyActive], QueuedEventTypes());
+        Assert.Empty(http.Requested);
+    }
+
+    /// <summary>The kinds of the events waiting in the analytics queue on disk.</summary>
+    private static List<long> QueuedEventTypes()
+    {
+        var folder = AnalyticsManager.Instance!.QueueManager.ItemsFolder;
+        return Directory.Exists(folder)
+            ? Directory.GetFiles(folder).Select(file => Convert.ToInt64(new QueueItem(Path.GetFileName(file), File.ReadAllText(file)).CreateObject()["type"])).ToList()
+            : new List<long>();
+    }
+
+    [Fact]
+    public void ThePickerOverHomeLeavesNoSaveFileOfItsOwnWhenTheAppPauses()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        AcceptAndReachTheFirstScene(launch);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.HomeScene.NAME, 5f));
+
+        t.Engine.Scenes.Load(Lumora.Content.Languages.LanguagesScene.NAME, Engine.Scenes.LoadSceneMode.Additive);
+        t.Frames(2);
+        t.Backend.SetMinimized(true);
+        t.Frames(1);
+        t.Backend.SetMinimized(false);
+        t.Frames(1);
+
+        var saves = Path.Combine(t.DataFolder, Trov.PersistentData.PersistentDataManager.GetFolder());
+        Assert.False(File.Exists(saves + Lumora.Content.Languages.LanguagesScene.NAME));
         Assert.Empty(launch.Errors);
     }
 

@@ -13,6 +13,14 @@ public sealed class LibraryDataManager : AppService<LibraryDataManager>
 
     public void SetLibraryData(LibraryData? data) => CurrentLibraryData = data;
 
+    /// <summary>
+    /// Called by the lifecycle listener's resume step. Nothing is cached about installed games and the catalogue is
+    /// handed over rather than downloaded, so there is nothing to refresh yet.
+    /// </summary>
+    public void OnGameResume()
+    {
+    }
+
     /// <summary>This game's entry in the current catalogue, by the build's game id; null without catalogue or entry.</summary>
     public LibraryGame? GetCurrentGame()
     {

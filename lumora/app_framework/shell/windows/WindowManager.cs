@@ -24,7 +24,7 @@ public sealed class WindowManager : AppService<WindowManager>
     public const string LANDSCAPE = "Landscape";
     public const float BACK_SCENE_SLIDE_SECONDS = 0.5f;
 
-    public Dictionary<string, BackSceneLoadConfig> nameBackScene = new();
+    public Name_Back_Scene nameBackScene = new();
     public KelmNotification? notification;
     public AndroidDialog? androidDialog;
     public ClickBlocker? clickBlocker;

@@ -211,8 +211,6 @@ public sealed class AnalyticsManager : AppService<AnalyticsManager>
         var scenes = GameEngine.Current.Scenes;
         scenes.SceneLoaded += OnSceneLoaded;
         scenes.SceneUnloaded += OnSceneUnloaded;
-        EngineLifecycleListener.OnGamePauseAction += OnGamePause;
-        EngineLifecycleListener.OnGameResumeAction += OnGameResume;
 
         _queueManager.Init();
         _aliveTracker = SceneObject.AddComponent<AnalyticsAliveTracker>();
@@ -245,8 +243,6 @@ public sealed class AnalyticsManager : AppService<AnalyticsManager>
         var scenes = GameEngine.Current.Scenes;
         scenes.SceneLoaded -= OnSceneLoaded;
         scenes.SceneUnloaded -= OnSceneUnloaded;
-        EngineLifecycleListener.OnGamePauseAction -= OnGamePause;
-        EngineLifecycleListener.OnGameResumeAction -= OnGameResume;
     }
 
     private static SceneMap GetSceneMap() => SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap();

@@ -22,7 +22,18 @@ public class EventDataBase
 
     protected static string ToText(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public virtual Dictionary<string, object?> GetRequestObject()
+    public virtual Dictionary<string, object?> GetRequestObject() => GetBaseRequestObject();
+
+    /// <summary>The common part with <paramref name="data"/> as the "data" array, for subclasses' <see cref="GetRequestObject"/>.</summary>
+    protected Dictionary<string, object?> WithData(params string?[] data)
+    {
+        // The common part itself, never the overridden one: an override that calls this would otherwise call itself.
+        var request = GetBaseRequestObject();
+        request["data"] = data;
+        return request;
+    }
+
+    private Dictionary<string, object?> GetBaseRequestObject()
     {
         var request = new Dictionary<string, object?>
         {
@@ -39,13 +50,6 @@ public class EventDataBase
             request["context"] = context;
         }
 
-        return request;
-    }
-
-    protected Dictionary<string, object?> WithData(params string?[] data)
-    {
-        var request = GetRequestObject();
-        request["data"] = data;
         return request;
     }
 }

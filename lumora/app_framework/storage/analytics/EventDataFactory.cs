@@ -131,7 +131,8 @@ public static class EventDataFactory
         return eventData;
     }
 
-    private static void Send(EventDataBase eventData)
+    /// <summary>Gives the event its base data and hands it to the analytics manager; the features' factories send through it.</summary>
+    internal static void Send(EventDataBase eventData)
     {
         AddBaseData(eventData);
         AnalyticsManager.Instance?.AddEventToBatch(eventData);

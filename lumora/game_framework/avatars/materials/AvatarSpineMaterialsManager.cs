@@ -19,9 +19,9 @@ public abstract class AvatarSpineMaterialsManager : Component
     public const string TOP_COLOR = "_TopColor";
     public const string BOTTOM_COLOR = "_BottomColor";
 
-    private static readonly int s_singleColorId = TrovConstants.ShaderIDs.SingleColor;
-    private static readonly int s_topColorId = TrovConstants.ShaderIDs.TopColor;
-    private static readonly int s_bottomColorId = TrovConstants.ShaderIDs.BottomColor;
+    private static readonly int s_singleColorId = TrovConstants.ShaderIDs.SINGLE_COLOR;
+    private static readonly int s_topColorId = TrovConstants.ShaderIDs.TOP_COLOR;
+    private static readonly int s_bottomColorId = TrovConstants.ShaderIDs.BOTTOM_COLOR;
     private static readonly int s_middleId = Shaders.PropertyKey(MIDDLE);
     private static readonly int s_smoothnessId = Shaders.PropertyKey(SMOOTHNESS);
     private static readonly int s_angleSinId = Shaders.PropertyKey(ANGLE_SIN);

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>When created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
+/// <summary>The game framework's: when created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
 public sealed class DetachChildrenOnAwake : Component
 {
     [Saved]
@@ -21,17 +21,5 @@ public sealed class DetachChildrenOnAwake : Component
         set => _setParentToOwnParent = value;
     }
 
-    protected override void OnCreate()
-    {
-        var parent = _setParentToOwnParent ? Transform.Parent : null;
-        foreach (var child in Transform.Children.ToArray())
-        {
-            child.SetParent(parent, keepWorldPose: true);
-        }
-
-        if (_destroyAfterDetach)
-        {
-            Objects.Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => KelmCore.KelmCoreDetachChildrenOnAwake.DetachChildren(this, _setParentToOwnParent, _destroyAfterDetach);
 }

@@ -2,17 +2,9 @@ using Engine.Rendering;
 
 namespace Trov;
 
-/// <summary>The names and numbers the framework agrees on: tags, sound channels, resource roots, layers and masks.</summary>
+/// <summary>The names and numbers the framework agrees on: tags, sound channels, resource roots, shader properties, layers and masks.</summary>
 public static class TrovConstants
 {
-    /// <summary>The keys of the avatar tint shaders' colours, looked up once.</summary>
-    public static class ShaderIDs
-    {
-        public static readonly int SingleColor = Shaders.PropertyKey("_SingleColor");
-        public static readonly int TopColor = Shaders.PropertyKey("_TopColor");
-        public static readonly int BottomColor = Shaders.PropertyKey("_BottomColor");
-    }
-
     public static class Tags
     {
         /// <summary>Marks an object handed to safe destruction that may still exist until the end of the frame.</summary>
@@ -35,6 +27,14 @@ public static class TrovConstants
         public const string LEVEL_CLOTHES_PREFABS = "Level/ClothesPrefabs/";
         public const string LEVEL_CLOTHING_MAP_DATA = "Level/LevelClothingMap/";
         public const string LEVEL_SPECIAL_CLOTHING_MAP_DATA = "Level/LevelClothingMap/SpecialClothing/";
+    }
+
+    /// <summary>The engine's keys of the framework's shader properties, looked up once.</summary>
+    public static class ShaderIDs
+    {
+        public static readonly int SINGLE_COLOR = Shaders.PropertyKey("_SingleColor");
+        public static readonly int TOP_COLOR = Shaders.PropertyKey("_TopColor");
+        public static readonly int BOTTOM_COLOR = Shaders.PropertyKey("_BottomColor");
     }
 
     /// <summary>The engine's numbers of the named render layers, looked up once.</summary>

@@ -10,9 +10,6 @@ namespace Trov;
 /// </summary>
 public sealed class TrovTimeManager : AppService<TrovTimeManager>
 {
-    /// <summary>The cloud sync kind whose answer carries the server's time.</summary>
-    public const int GET_CLIENT_STATE_SYNC = 1;
-
     private float _unscaledTimeOnLastSync;
     private long _serverTimeOnLastSync;
     private long _localTimeOnLastSync;
@@ -20,20 +17,17 @@ public sealed class TrovTimeManager : AppService<TrovTimeManager>
     /// <summary>True from a client-state sync until the app is paused.</summary>
     public bool IsDataValid { get; private set; }
 
-    /// <summary>
-    /// Takes the times of a cloud sync; other sync kinds than the client state are ignored. The cloud user's sync
-    /// event calls it.
-    /// </summary>
-    public void OnCloudSync(int syncType, long serverTimeFromLastClientState, long localTimeFromLastClientState)
+    /// <summary>Takes the times of a client-state sync from the cloud user; other sync kinds are ignored.</summary>
+    public void OnSync(SyncType syncType)
     {
-        if (syncType != GET_CLIENT_STATE_SYNC)
+        if (syncType != SyncType.GetClientState)
         {
             return;
         }
 
         _unscaledTimeOnLastSync = Time.UnscaledTime;
-        _serverTimeOnLastSync = serverTimeFromLastClientState;
-        _localTimeOnLastSync = localTimeFromLastClientState;
+        _serverTimeOnLastSync = KelmCloud.User.ServerTimeFromLastClientState;
+        _localTimeOnLastSync = KelmCloud.User.LocalTimeFromLastClientState;
         IsDataValid = true;
     }
 
@@ -57,6 +51,10 @@ public sealed class TrovTimeManager : AppService<TrovTimeManager>
 
     /// <summary>Milliseconds of unscaled time since the last sync, valid or not.</summary>
     public long GetUnscaledTimeDelta() => (long)((Time.UnscaledTime - _unscaledTimeOnLastSync) * 1000f);
+
+    protected override void OnServiceCreate() => KelmCloud.User.OnSyncAction += OnSync;
+
+    protected override void OnServiceDestroy() => KelmCloud.User.OnSyncAction -= OnSync;
 
     protected override void OnDuplicateCreate() => Log.Error("Duplicated TrovTimeManager!", this);
 

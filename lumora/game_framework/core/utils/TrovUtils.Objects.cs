@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tweening;
 
 namespace Trov;
 
@@ -37,4 +38,27 @@ public static partial class TrovUtils
     public static bool IsDestroyed(SceneObject? gameObject) => !gameObject.IsAlive() || gameObject.CompareTag(TrovConstants.Tags.DESTROYED);
 
     public static bool IsDestroyed(Component? compoent) => !compoent.IsAlive() || IsDestroyed(compoent.SceneObject);
+
+    /// <summary>
+    /// Cancels the tween <paramref name="tweenID"/> of <paramref name="gameObject"/>, running its completion when asked, and
+    /// clears the id. An id of 0 cancels nothing; with <paramref name="onlyIfLTDescExists"/> a tween that is already over
+    /// only has its id cleared. True when a cancel was made.
+    /// </summary>
+    public static bool TryCancelTween(SceneObject? gameObject, ref int tweenID, bool callOnComplete, bool onlyIfLTDescExists)
+    {
+        if (tweenID == 0)
+        {
+            return false;
+        }
+
+        if (onlyIfLTDescExists && !Tweens.Exists(tweenID))
+        {
+            tweenID = 0;
+            return false;
+        }
+
+        Tweens.Cancel(tweenID, callOnComplete);
+        tweenID = 0;
+        return true;
+    }
 }

@@ -16,7 +16,7 @@ public static class WembSpriteUtils
     public const string TILING_Y = "_TilingY";
 
     private static readonly int _WembColorID = Shaders.PropertyKey(WEMB_COLOR);
-    private static readonly int _SingleColorID = Shaders.PropertyKey(SINGLE_COLOR);
+    private static readonly int _SingleColorID = TrovConstants.ShaderIDs.SINGLE_COLOR;
     private static readonly string _WembColorTypeMultiply = BuiltInShaders.WEMBCOLOR_MULTIPLY;
     private static readonly string _WembColorTypeOverlay = BuiltInShaders.WEMBCOLOR_OVERLAY;
 

@@ -48,8 +48,8 @@ public sealed class KelmCloudManagerTests : IDisposable
     {
         if (registered)
         {
-            _keychain.Store[KelmCloud.User.DEVICE_TOKEN_KEY] = DEVICE_TOKEN;
-            _keychain.Store[KelmCloud.User.JWT_PASSPHRASE_KEY] = PASSPHRASE;
+            _keychain.Store[KeychainManager.GetKeyForEnvironment(KelmCloud.User.DEVICE_TOKEN_KEY)] = DEVICE_TOKEN;
+            _keychain.Store[KeychainManager.GetKeyForEnvironment(KelmCloud.User.JWT_PASSPHRASE_KEY)] = PASSPHRASE;
         }
 
         var data = new Dictionary<string, object?> { ["gameIds"] = new List<object?> { 3L, 4L } };

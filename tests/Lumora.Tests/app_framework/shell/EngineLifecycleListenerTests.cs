@@ -78,14 +78,14 @@ public class EngineLifecycleListenerTests
 
         t.Engine.Scenes.LoadImmediate("Home");
         Minimise(t, true);
-        Assert.Equal(new[] { "OnGamePauseAction", "KelmCloudManager" }, steps);
+        Assert.Equal(new[] { "OnGamePauseAction", "KelmCloudManager", "AnalyticsManager" }, steps);
 
         steps.Clear();
         Minimise(t, false);
         Assert.Equal(new[]
         {
             "LocalizationInfo", "KeychainManager", "FileManager", "AndroidKelmGamesOnDeviceGetter", "AndroidFileManager", "KelmCloudManager",
-            "KelmGameModeManager", "AddressablesManager", "feature", "OnGameResumeAction",
+            "KelmGameModeManager", "LibraryDataManager", "AnalyticsManager", "AddressablesManager", "feature", "OnGameResumeAction",
         }, steps);
         Assert.Equal(4, EngineLifecycleListener.ApplicationPauseCounter);
     }

@@ -54,6 +54,16 @@ public class SettingsManagerTests
         Assert.Empty(extra.dontDestroyOnLoad);
     }
 
+    [Theory]
+    [InlineData(IOSAppCategory.Business, "public.app-category.business")]
+    [InlineData(IOSAppCategory.Role_Playing_Games, "public.app-category.role-playing-games")]
+    [InlineData(IOSAppCategory.Graphics_Design, "public.app-category.graphics-design")]
+    [InlineData(IOSAppCategory.Weather, "public.app-category.weather")]
+    [InlineData((IOSAppCategory)40, "public.app-category.weather")]
+    [InlineData((IOSAppCategory)(-1), "public.app-category.weather")]
+    public void StoreCategoriesAreNamedInLowerCaseWithHyphensAndUnknownOnesAsWeather(IOSAppCategory category, string expected) =>
+        Assert.Equal(expected, category.Name());
+
     private static SettingsManager Create(GameSettings settings, GameExtraSettings? extra = null)
     {
         using var build = Objects.BeginBuild();

@@ -42,7 +42,7 @@ public class UtilsDownloadsTests
         Assert.Empty(http.Requested);
         Assert.Equal(0, assigned);
         Assert.Equal(2, failures);
-        Assert.Equal(3, t.Errors.Count(e => e.Message.Contains("only https and file addresses are fetched!")));
+        Assert.Equal(3, t.Errors.Count(e => e.Message.Contains("file addresses are fetched!")));
     }
 
     [Fact]

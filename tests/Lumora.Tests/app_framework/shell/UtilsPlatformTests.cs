@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Storage;
 using KelmCore;
+using Lumora.Tests.app_framework.storage;
 
 namespace Lumora.Tests.app_framework.shell;
 
@@ -15,6 +16,45 @@ public class UtilsPlatformTests
     {
         Assert.Equal(expected, Utils.GetKeyForEnvironment("token", environment));
         Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog(environment));
+    }
+
+    [Theory]
+    [InlineData(EnvType.Dev, "Dev_")]
+    [InlineData(EnvType.Prod, "")]
+    public void TheKeychainKeepsTheValuesOfADevelopmentRunApartFromProduction(EnvType environment, string prefix)
+    {
+        using var t = TestEngine.Create();
+        var api = new FakeKelmApi();
+        KelmApi.Use(api);
+        new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
+        new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
+        var cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+        Assert.Equal(AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod, cloud.Env);
+        cloud.Env = environment;
+        t.Frames(2);
+
+        Assert.True(KeychainManager.SetString(KelmCloud.User.DEVICE_TOKEN_KEY, "device-1"));
+
+        Assert.Equal("device-1", api.Store[prefix + KelmCloud.User.DEVICE_TOKEN_KEY]);
+        Assert.Equal(environment == EnvType.Prod, api.Store.ContainsKey(KelmCloud.User.DEVICE_TOKEN_KEY));
+        Assert.Equal("device-1", KelmCloud.User.GetDeviceToken());
+        Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog());
+    }
+
+    [Fact]
+    public void APlatformForcedForTheNextPlayModeIsTakenOnceAndForgotten()
+    {
+        using var t = TestEngine.Create();
+        Utils.LoadEditorForcePlatformIfNeeded();
+        Assert.DoesNotContain(t.Logged, e => e.Level == LogLevel.Warning);
+
+        Utils.SetForcePlatformForNextPlayMode(Utils.EditorForcePlatformType.IOS);
+        Assert.Equal(2, Preferences.GetInt(Utils.EDITOR_FORCE_PLATFORM_KEY));
+        Assert.Contains(t.Logged, e => e.Message == "Forcing IOS behaviour in next PlayMode.");
+
+        Utils.LoadEditorForcePlatformIfNeeded();
+        Assert.False(Preferences.HasKey(Utils.EDITOR_FORCE_PLATFORM_KEY));
+        Assert.Equal("Forcing IOS behaviour in editor!", Assert.Single(t.Logged, e => e.Level == LogLevel.Warning).Message);
     }
 
     [Theory]

@@ -138,4 +138,28 @@ public class UtilsScreenTests
         text.Text = "Hello there, friends";
         return (rect, text);
     }
+
+    [Theory]
+    [InlineData(150f, 0f)]
+    [InlineData(500f, 0.5f)]
+    [InlineData(850f, 1f)]
+    [InlineData(990f, 1f)]
+    [InlineData(20f, 0f)]
+    public void TheCentredScrollPositionPutsTheElementInTheMiddleOfTheViewportWithinTheEnds(float elementX, float expected)
+    {
+        using var t = TestEngine.Create();
+        var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>()!;
+        var viewport = new SceneObject("Strip", canvas.Transform);
+        viewport.AddComponent<UiRect>()!.SizeDelta = new Vector2(300f, 100f);
+        var view = viewport.AddComponent<UiScrollView>()!;
+        view.Vertical = false;
+        var content = new SceneObject("Content", viewport.Transform).AddComponent<UiRect>()!;
+        (content.AnchorMin, content.AnchorMax, content.Pivot, content.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(1000f, 100f));
+        view.Content = content;
+        var element = new SceneObject("Element", content.Transform).AddComponent<UiRect>()!;
+        (element.AnchorMin, element.AnchorMax, element.SizeDelta, element.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, new Vector2(40f, 40f), new Vector2(elementX, 50f));
+        t.Frames(1);
+
+        Assert.Equal(expected, Utils.GetScrollRectCenteredNormalizedPosition(view, element).X, 3);
+    }
 }

@@ -86,6 +86,7 @@ public sealed class LevelManagerTests
     public void The_item_that_crosses_the_cap_takes_away_the_oldest_item_spawned_during_play(bool noneSpawnedDuringPlay, string expectedGone)
     {
         using var scene = new LevelTestScene([("Authored 0", new Vector2(-2f, LevelTestScene.FLOOR_TOP)), ("Authored 1", new Vector2(-1f, LevelTestScene.FLOOR_TOP))]);
+        Lumora.Content.Effects.VanishEffectContent.Register();
         var index = 0;
         var template = new CodeTemplate("LevelTests/Toy", parent => LevelTestScene.CreateItem(index++ == 0 ? "first spawned" : "spawned", Vector2.Zero, null).SceneObject);
         while (LevelItem.LevelItemListIncludeInactive.Count < LevelManager.MAX_ITEMS)
@@ -112,6 +113,8 @@ public sealed class LevelManagerTests
         Assert.Equal(LevelManager.MAX_ITEMS, LevelItem.LevelItemListIncludeInactive.Count);
         Assert.False(gone.IsAlive());
         Assert.True(Objects.Find("Authored 1").IsAlive());
+        Assert.NotNull(Objects.FindFirst<Engine.Particles.ParticleEmitter>());
+        Assert.Empty(scene.Test.Errors);
     }
 
     [Fact]

@@ -197,9 +197,9 @@ public class AnalyticsManagerTests
     {
         using var f = new AnalyticsFixture();
         using var http = new RecordingCloudTransport();
-        f.Keychain.Store[KelmCloud.User.DEVICE_TOKEN_KEY] = "device-token-0b7c";
-        f.Keychain.Store[KelmCloud.User.JWT_PASSPHRASE_KEY] = "passphrase-93fa";
         var cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+        f.Keychain.Store[KeychainManager.GetKeyForEnvironment(KelmCloud.User.DEVICE_TOKEN_KEY)] = "device-token-0b7c";
+        f.Keychain.Store[KeychainManager.GetKeyForEnvironment(KelmCloud.User.JWT_PASSPHRASE_KEY)] = "passphrase-93fa";
         cloud.SetHost(EnvType.Dev, "https://cloud.example/v2/");
         AnalyticsManager.Cloud = null;
         f.StartAnalytics();

@@ -49,10 +49,12 @@ public sealed class SceneMotionComponentsTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void Children_go_to_the_own_parent_or_the_top_level_keeping_their_world_place(bool toOwnParent, bool destroy)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    public void Children_go_to_the_own_parent_or_the_top_level_keeping_their_world_place(bool toOwnParent, bool destroy, bool appFramework)
     {
         using var t = TestEngine.Create();
         var grandparent = new SceneObject("Room");
@@ -64,9 +66,17 @@ public sealed class SceneMotionComponentsTests
 
         using (Objects.BeginBuild())
         {
-            var detach = parent.AddComponent<DetachChildrenOnAwake>()!;
-            detach.SetParentToOwnParent = toOwnParent;
-            detach.DestroyAfterDetach = destroy;
+            // The app framework and the game framework each have their own detach component; both act the same.
+            if (appFramework)
+            {
+                var detach = parent.AddComponent<KelmCore.KelmCoreDetachChildrenOnAwake>()!;
+                (detach.SetParentToOwnParent, detach.DestroyAfterDetach) = (toOwnParent, destroy);
+            }
+            else
+            {
+                var detach = parent.AddComponent<DetachChildrenOnAwake>()!;
+                (detach.SetParentToOwnParent, detach.DestroyAfterDetach) = (toOwnParent, destroy);
+            }
         }
 
         t.Frames();

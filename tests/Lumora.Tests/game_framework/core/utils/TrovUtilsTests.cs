@@ -1,4 +1,5 @@
 using Engine;
+using KelmCore;
 using Trov;
 using Trov.Avatars;
 
@@ -91,17 +92,25 @@ public sealed class TrovUtilsTests
     }
 
     [Fact]
-    public void Server_time_counts_on_from_a_sync_until_the_app_pauses()
+    public void Server_time_counts_on_from_the_clouds_client_state_until_the_app_pauses()
     {
         using var test = TestEngine.Create();
-        var manager = new SceneObject("Time").AddComponent<TrovTimeManager>();
+        var cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+        var manager = new SceneObject("Time").AddComponent<TrovTimeManager>()!;
         Assert.False(manager.TryGetServerTime(out var before));
         Assert.Equal(0, before);
 
-        manager.OnCloudSync(TrovTimeManager.GET_CLIENT_STATE_SYNC, 1_000_000, 5_000);
+        // Other syncs and an answer without both times leave it waiting.
+        KelmCloud.User.RaiseSync(SyncType.Login);
+        Assert.False(cloud.TryApplyClientStateReply("""{"serverTime": 1000000}"""));
+        Assert.False(manager.IsDataValid);
+
+        Assert.True(cloud.TryApplyClientStateReply("""{"result": "1", "serverTime": 1000000, "localTime": "5000"}"""));
         test.Frames(60);
         Assert.True(manager.TryGetServerTime(out var now));
         Assert.InRange(now, 1_000_990, 1_001_010);
+        Assert.True(manager.TryGetLocalTime(out var local));
+        Assert.InRange(local, 5_990, 6_010);
         Assert.True(manager.TryGetLocalTime(1_000, out var fromBase));
         Assert.InRange(fromBase, 1_990, 2_010);
 
@@ -110,5 +119,9 @@ public sealed class TrovUtilsTests
         test.Engine.Lifecycle.SetPaused(false);
         test.Frames();
         Assert.False(manager.TryGetServerTime(out _));
+
+        KelmCloud.User.OnClientStateSynced(2_000_000, 0);
+        Assert.True(manager.TryGetServerTime(out var afterNextSync));
+        Assert.InRange(afterNextSync, 2_000_000, 2_000_020);
     }
 }

@@ -1,0 +1,5 @@
+namespace KelmCore.SnapshotAnalytics;
+
+public sealed class SnapshotEventDataSaveScreenshotClick : SnapshotEventData
+{
+}

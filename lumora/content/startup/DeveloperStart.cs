@@ -1,0 +1,42 @@
+using Engine;
+using Engine.Scenes;
+using KelmCore;
+using Lumora.Content.Languages;
+
+namespace Lumora.Content.Startup;
+
+/// <summary>
+/// A developer's start in one of the game's scenes: the loader of "Start" makes the app's services as at every launch,
+/// then, in place of the company splash, the chosen scene opens. Consent, the splash and the first scene's saved-world
+/// set-up are skipped.
+/// </summary>
+public static class DeveloperStart
+{
+    /// <summary>Whether <paramref name="sceneName"/> is a game scene that wants the app's services around it.</summary>
+    public static bool IsGameScene(string sceneName) =>
+        sceneName is HomeScene.NAME or LanguagesScene.NAME or TestLevelScene.NAME or TestLevel2Scene.NAME;
+
+    /// <summary>Enters "Start" so the loader makes the services, and opens <paramref name="sceneName"/> where the splash would come.</summary>
+    public static bool Start(SceneManager scenes, string sceneName)
+    {
+        Func<bool>? openScene = null;
+        openScene = () =>
+        {
+            Loader.OverrideLoadCompanySplash -= openScene;
+            if (!scenes.Load(sceneName))
+            {
+                Log.Error($"DeveloperStart: scene[{sceneName}] is not in the build list");
+            }
+
+            return true;
+        };
+        Loader.OverrideLoadCompanySplash += openScene;
+        if (scenes.LoadImmediate(StartScene.NAME) is not null)
+        {
+            return true;
+        }
+
+        Loader.OverrideLoadCompanySplash -= openScene;
+        return false;
+    }
+}

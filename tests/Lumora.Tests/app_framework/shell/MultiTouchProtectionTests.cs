@@ -1,0 +1,34 @@
+using KelmCore;
+
+namespace Lumora.Tests.app_framework.shell;
+
+public class MultiTouchProtectionTests
+{
+    [Fact]
+    public void OneInputPassesPerFrameAndTheNextFrameLetsOneThroughAgain()
+    {
+        using var t = TestEngine.Create();
+        t.Frames(1);
+
+        Assert.True(MultiTouchProtection.TryReceiveInput());
+        Assert.False(MultiTouchProtection.TryReceiveInput());
+        t.Frames(1);
+        Assert.True(MultiTouchProtection.TryReceiveInput());
+    }
+
+    [Fact]
+    public void AToggleGroupGetsItsThreeNotificationsInAFrameButNotAFourth()
+    {
+        using var t = TestEngine.Create();
+        t.Frames(1);
+
+        var answers = Enumerable.Range(0, 4).Select(_ => MultiTouchProtection.TryReceiveEngineUIToggleInput()).ToArray();
+        t.Frames(1);
+
+        Assert.Equal([true, true, true, false], answers);
+        Assert.True(MultiTouchProtection.TryReceiveEngineUIToggleInput());
+
+        // The toggles share the frame mark with other input: a plain input in the same frame is the second one.
+        Assert.False(MultiTouchProtection.TryReceiveInput());
+    }
+}

@@ -1,0 +1,60 @@
+using Engine;
+using KelmCore;
+using Lumora.Content;
+using Lumora.Content.Startup;
+using Lumora.Tests.app_framework.shell.windows;
+
+namespace Lumora.Tests.content.startup;
+
+public class BackKeyTableTests
+{
+    private const string QUIT_QUESTION = "quit question";
+    private const string NOTHING = "nothing";
+
+    [Theory]
+    [InlineData(HomeScene.NAME, QUIT_QUESTION)]
+    [InlineData(TestLevelScene.NAME, HomeScene.NAME)]
+    [InlineData(TestLevel2Scene.NAME, HomeScene.NAME)]
+    [InlineData("Skewed Floor", NOTHING)]
+    public void TheGamesSettingsHandTheWindowManagerWhereEscapeLeadsFromEachScene(string scene, string expected)
+    {
+        using var f = new WindowFixture();
+        var scenes = GameEngine.Current.Scenes;
+        foreach (var name in new[] { HomeScene.NAME, TestLevelScene.NAME, TestLevel2Scene.NAME, "Skewed Floor" })
+        {
+            scenes.Register(name, _ => { });
+        }
+
+        scenes.LoadImmediate(scene);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!
+                .SetSettings(new GameSettings(), new GameExtraSettings { nameBackScene = StartupSettings.CreateBackScenes() });
+        }
+
+        f.Engine.Frames(1);
+        var quits = 0;
+        f.Manager.androidDialog!.QuitAction = () => quits++;
+
+        f.PressEscape();
+        f.Engine.Frames(1);
+
+        switch (expected)
+        {
+            case QUIT_QUESTION:
+                var question = Assert.IsType<Message>(Assert.Single(f.Manager.OpenWindows));
+                Assert.Equal(scene, scenes.ActiveScene.Name);
+                question.OnCtaClick();
+                Assert.Equal(1, quits);
+                break;
+            case NOTHING:
+                Assert.Empty(f.Manager.OpenWindows);
+                Assert.Equal(scene, scenes.ActiveScene.Name);
+                break;
+            default:
+                Assert.Empty(f.Manager.OpenWindows);
+                Assert.Equal(expected, scenes.ActiveScene.Name);
+                break;
+        }
+    }
+}
