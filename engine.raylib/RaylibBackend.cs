@@ -61,6 +61,9 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     /// <summary>Whether masks draw through the GPU's stencil buffer (false: they draw unmasked, as logged at start).</summary>
     public bool HasStencil => _drawer.StencilAvailable;
 
+    /// <summary>Null when a window can open here; otherwise why not (no display reachable).</summary>
+    public static string? WhyNoDisplay() => OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
+
     public bool Open(EngineOptions options)
     {
         if (_open)
@@ -78,7 +81,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
                 Thread.Sleep(OPEN_RETRY_MILLISECONDS);
             }
 
-            var noDisplay = OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
+            var noDisplay = WhyNoDisplay();
             if (noDisplay is not null)
             {
                 failure = $"no window without a display: {noDisplay}; run under xvfb-run or use --headless";

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
-using Xunit.Abstractions;
 
 namespace Engine.Tests.Raylib;
 
@@ -11,21 +10,10 @@ public sealed class CaptureWindowTests
     private const int WIDTH = 320;
     private const int HEIGHT = 240;
 
-    private readonly ITestOutputHelper _output;
-
-    public CaptureWindowTests(ITestOutputHelper output)
-    {
-        _output = output;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void Render_now_fills_the_target_on_the_gpu_and_its_texture_shows_live_on_a_sprite()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var backend = new RaylibBackend();
         using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });

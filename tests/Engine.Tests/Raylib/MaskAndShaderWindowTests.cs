@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
-using Xunit.Abstractions;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Tests.Raylib;
@@ -19,21 +18,10 @@ public sealed class MaskAndShaderWindowTests
     private static readonly Color32 s_red = new(230, 40, 40, 255);
     private static readonly Color32 s_blue = new(40, 60, 230, 255);
 
-    private readonly ITestOutputHelper _output;
-
-    public MaskAndShaderWindowTests(ITestOutputHelper output)
-    {
-        _output = output;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-mask-");
         try
@@ -120,14 +108,10 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-ui-mask-");
         try
@@ -179,14 +163,10 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_flat_plane_divides_projected_coordinates_per_pixel()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-plane-");
         try
