@@ -8,7 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = EngineOptions.Parse(args);
+        var options = EngineOptions.Parse(args, Lumora.Content.LumoraApp.Identity);
         IPlatformBackend backend = options.Headless
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
             : new RaylibBackend();
@@ -20,6 +20,7 @@ public static class Program
         }
 
         Log.Info($"Lumora: started on backend[{backend.Name}] data[{Engine.Storage.DataFolder.Path}]");
+        Lumora.Content.LumoraApp.Register();
         Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
         DemoScene.Register(engine.Scenes);
         MediaDemoScene.Register(engine.Scenes);

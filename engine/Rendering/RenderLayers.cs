@@ -2,7 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The 32 render layers and their names. Cameras draw the layers of their culling mask; objects take one layer each
-/// (<see cref="SceneObject.Layer"/>). Slots without a name stay free.
+/// (<see cref="SceneObject.Layer"/>). The engine names the first few; a game names its own in the free slots
+/// (<see cref="SetName"/>). Slots without a name stay free.
 /// </summary>
 public static class RenderLayers
 {
@@ -13,10 +14,9 @@ public static class RenderLayers
     public const int IGNORE_RAYCAST = 2;
     public const int WATER = 4;
     public const int UI = 5;
-    public const int ABOVE_SPLIT_LEVEL = 8;
-    public const int LEVEL_MIRROR = 9;
-    public const int BAD_POSITION_INDICATOR = 10;
-    public const int AVATAR_SCREENSHOT = 11;
+
+    /// <summary>The first slot a game may name; those below are the engine's.</summary>
+    public const int FIRST_FREE = 8;
 
     private static readonly string[] s_names = CreateNames();
 
@@ -33,6 +33,29 @@ public static class RenderLayers
 
     /// <summary>The layer's name, or "" for a free slot or an index outside 0 to 31.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? s_names[layer] : string.Empty;
+
+    /// <summary>
+    /// Names the free slot <paramref name="layer"/>; false, logged, for an engine slot, an index outside 0 to 31, an
+    /// empty name or one another slot has. Naming a slot again with its own name is allowed.
+    /// </summary>
+    public static bool SetName(int layer, string name)
+    {
+        if (layer is < FIRST_FREE or >= COUNT || string.IsNullOrEmpty(name))
+        {
+            Log.Error($"RenderLayers.SetName: layer[{layer}] name[{name}] refused; games name slots {FIRST_FREE} to {COUNT - 1}");
+            return false;
+        }
+
+        var taken = NameToLayer(name);
+        if (taken >= 0 && taken != layer)
+        {
+            Log.Error($"RenderLayers.SetName: name[{name}] already names layer[{taken}]");
+            return false;
+        }
+
+        s_names[layer] = name;
+        return true;
+    }
 
     /// <summary>The mask with the bits of the named layers; an unknown name is logged and adds nothing.</summary>
     public static int GetMask(params string[] names)
@@ -62,10 +85,6 @@ public static class RenderLayers
         names[IGNORE_RAYCAST] = "IgnoreRaycast";
         names[WATER] = "Water";
         names[UI] = "UI";
-        names[ABOVE_SPLIT_LEVEL] = "AboveSplitLevel";
-        names[LEVEL_MIRROR] = "LevelMirror";
-        names[BAD_POSITION_INDICATOR] = "BadPositionIndicator";
-        names[AVATAR_SCREENSHOT] = "AvatarScreenshot";
         return names;
     }
 }

@@ -31,7 +31,7 @@ public sealed class CaptureWindowTests
         capture.OrthographicSize = 1f;
         capture.BackgroundColor = new Color(0f, 0f, 1f, 1f);
         capture.Target = target;
-        capture.CullingMask = RenderLayers.GetMask("LevelMirror");
+        capture.CullingMask = RenderLayers.GetMask("Water");
         capture.Enabled = false;
         var white = new Texture2D(1, 1);
         white.SetPixel(0, 0, new Color32(255, 255, 255, 255));
@@ -39,7 +39,7 @@ public sealed class CaptureWindowTests
         filmed.Sprite = Sprite.Create(white, 1f / 2f)!;
         filmed.Transform.LocalPosition = new Vector3(99.5f, -0.5f, 0f);
         filmed.Color = Color.Red;
-        filmed.SceneObject.Layer = RenderLayers.LEVEL_MIRROR;
+        filmed.SceneObject.Layer = RenderLayers.WATER;
 
         // The target's texture on a sprite in the main view: 80x40 pixels around the screen's centre.
         var screen = new SceneObject("screen").AddComponent<SpriteView>();

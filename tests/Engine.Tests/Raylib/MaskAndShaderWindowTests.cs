@@ -67,8 +67,8 @@ public sealed class MaskAndShaderWindowTests
             tinted.Sprite = Square(40f);
             tinted.Transform.LocalPosition = AtPixel(260, 60);
             var multiply = tinted.OwnMaterial();
-            multiply.Shader = Shaders.Get(BuiltInShaders.WEMB_SPRITE)!;
-            multiply.SetColor("_WembColor", new Color(0f, 1f, 0f, 1f));
+            multiply.Shader = Rendering.TestShaders.Get(Rendering.TestShaders.TINT);
+            multiply.SetColor("_TintColor", new Color(0f, 1f, 0f, 1f));
             multiply.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
             var plain = new SceneObject("plain").AddComponent<SpriteView>();
             plain.Sprite = Square(40f);
@@ -193,7 +193,7 @@ public sealed class MaskAndShaderWindowTests
             var view = new SceneObject("plane").AddComponent<MeshView>();
             view.Mesh = mesh;
             var material = view.OwnMaterial();
-            material.Shader = Shaders.Get(BuiltInShaders.FLAT_PLANE)!;
+            material.Shader = Rendering.TestShaders.Get(Rendering.TestShaders.PROJECTED);
             material.MainTexture = stripes;
 
             for (var i = 0; i < 3; i++)
