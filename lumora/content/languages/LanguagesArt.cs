@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Rendering;
 using KelmCore;
-using EngineResources = Engine.Resources.Resources;
 using Lumora.Content;
+using EngineResources = Engine.Resources.Resources;
 
 namespace Lumora.Content.Languages;
 

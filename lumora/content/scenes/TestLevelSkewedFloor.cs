@@ -3,8 +3,8 @@ using Engine;
 using Engine.Imaging;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Trov;
 using Lumora.Content;
+using Trov;
 
 namespace Lumora.Content;
 

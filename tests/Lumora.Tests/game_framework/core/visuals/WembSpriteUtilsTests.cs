@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Trov;
 using Lumora.Content;
+using Trov;
 
 namespace Lumora.Tests.game_framework.core.visuals;
 
