@@ -58,7 +58,8 @@ public static class DemoUi
         ring.Type = UiImageType.Filled;
         ring.FillMethod = UiFillMethod.Radial360;
         ring.FillOrigin = 2;
-        Tweens.Value(ring, 0f, 1f, v => ring.FillAmount = v, 1.6f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
+        ring.FillAmount = 0f;
+        Tweens.FillAmount(ring, 1f, 1.6f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
 
         var go = AddRoundButton(panel, "Go", ContentArt.Leaf, DemoIcon.Play, 16f);
         go.Clicked.AddListener(() => Hop(jumper));
