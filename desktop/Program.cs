@@ -6,12 +6,15 @@ namespace Lumora.Desktop;
 
 public static class Program
 {
+    /// <summary>Draws masks through alpha masks as where the window has no stencil buffer.</summary>
+    private const string ALPHA_MASKS_OPTION = "--alpha-masks";
+
     public static int Main(string[] args)
     {
         var options = EngineOptions.Parse(args, Lumora.Content.LumoraApp.Identity);
         IPlatformBackend backend = options.Headless
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
-            : new RaylibBackend();
+            : new RaylibBackend { ForceAlphaMasks = options.Extra.Contains(ALPHA_MASKS_OPTION) };
         using var engine = new GameEngine(backend, options);
         if (!engine.Open())
         {

@@ -58,8 +58,11 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     /// <summary>How many shader variants were compiled so far (tests and diagnostics).</summary>
     public int CompiledShaderVariants => _shaders.CompiledCount;
 
-    /// <summary>Whether masks draw through the GPU's stencil buffer (false: they draw unmasked, as logged at start).</summary>
+    /// <summary>Whether masks draw through the GPU's stencil buffer (false: through alpha masks, as logged at start).</summary>
     public bool HasStencil => _drawer.StencilAvailable;
+
+    /// <summary>Draws masks through alpha masks even where the stencil check passes (to see and test the fallback).</summary>
+    public bool ForceAlphaMasks { get; init; }
 
     /// <summary>Null when a window can open here; otherwise why not (no display reachable).</summary>
     public static string? WhyNoDisplay() => OperatingSystem.IsLinux() ? X11DisplayProbe.WhyNotReachable() : null;
@@ -119,10 +122,14 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _open = true;
         Rl.SetExitKey(KeyboardKey.Null);
-        _drawer.StencilAvailable = GlStencil.Load() && GlStencil.FramebufferHasStencil();
-        if (!_drawer.StencilAvailable)
+        _drawer.StencilAvailable = !ForceAlphaMasks && GlStencil.Load() && GlStencil.FramebufferHasStencil();
+        if (ForceAlphaMasks)
         {
-            Log.Warning("RaylibBackend: the window has no stencil buffer; masks draw unmasked");
+            Log.Info("RaylibBackend: masks draw through alpha masks, as asked");
+        }
+        else if (!_drawer.StencilAvailable)
+        {
+            Log.Warning("RaylibBackend: the window has no stencil buffer; masks draw through alpha masks");
         }
 
         _dpi = ReadDpi();
@@ -253,6 +260,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _textures.Dispose();
         _fonts.Dispose();
+        _drawer.Dispose();
         _shaders.Dispose();
         _targets.Dispose();
         _lastFrame = null;

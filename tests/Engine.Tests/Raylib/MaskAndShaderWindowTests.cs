@@ -6,8 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Tests.Raylib;
 
 /// <summary>
-/// Real pixels under Xvfb: a sprite mask through the GL stencil (inside and outside sprites, the mask's alpha cutoff),
-/// and shader variants picked by keywords. Skipped without a display.
+/// Real pixels under Xvfb: a sprite mask through the GL stencil and through the alpha-mask fallback (inside and outside
+/// sprites, the mask's alpha cutoff), and shader variants picked by keywords. Skipped without a display.
 /// </summary>
 public sealed class MaskAndShaderWindowTests
 {
@@ -18,18 +18,20 @@ public sealed class MaskAndShaderWindowTests
     private static readonly Color32 s_red = new(230, 40, 40, 255);
     private static readonly Color32 s_blue = new(40, 60, 230, 255);
 
-    [SkippableFact]
-    public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint(bool alphaMasks)
     {
         WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-mask-");
         try
         {
-            var backend = new RaylibBackend();
+            var backend = new RaylibBackend { ForceAlphaMasks = alphaMasks };
             using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
             Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
-            Assert.True(backend.HasStencil, "the window has no stencil buffer");
+            Assert.Equal(!alphaMasks, backend.HasStencil);
 
             var camera = new SceneObject("camera").AddComponent<Camera>();
             camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -83,8 +85,9 @@ public sealed class MaskAndShaderWindowTests
 
             var file = Path.Combine(folder.FullName, "mask.png");
             Assert.True(backend.SaveScreenshot(file));
-            // The mask's cutoff stage and the tint shader with and without its keyword, each compiled once.
-            Assert.Equal(3, backend.CompiledShaderVariants);
+            // The mask's cutoff stage and the tint shader with and without its keyword, each compiled once; alpha masks
+            // add their writer and the masked pass of the sprite shader.
+            Assert.Equal(alphaMasks ? 4 : 3, backend.CompiledShaderVariants);
             engine.Dispose();
 
             var image = Rl.LoadImage(file);
@@ -108,15 +111,17 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
-    [SkippableFact]
-    public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic(bool alphaMasks)
     {
         WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-ui-mask-");
         try
         {
-            var backend = new RaylibBackend();
+            var backend = new RaylibBackend { ForceAlphaMasks = alphaMasks };
             using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
             Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
             var camera = new SceneObject("camera").AddComponent<Camera>();
