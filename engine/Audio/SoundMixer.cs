@@ -89,7 +89,8 @@ public sealed class SoundMixer
         _framesMixed = 0;
     }
 
-    private void Step()
+    /// <summary>Mixes the frames the unscaled clock advanced since the last step and pushes them to the device.</summary>
+    internal void Step()
     {
         _time += _engine.Clock.UnscaledDeltaTime;
         var target = (long)Math.Floor(_time * Frequency + 1e-6);
