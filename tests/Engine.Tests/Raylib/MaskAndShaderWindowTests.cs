@@ -18,20 +18,18 @@ public sealed class MaskAndShaderWindowTests
     private static readonly Color32 s_red = new(230, 40, 40, 255);
     private static readonly Color32 s_blue = new(40, 60, 230, 255);
 
-    [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint(bool alphaMasks)
+    [SkippableFact]
+    public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint()
     {
         WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-mask-");
         try
         {
-            var backend = new RaylibBackend { ForceAlphaMasks = alphaMasks };
+            var backend = new RaylibBackend();
             using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
             Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
-            Assert.Equal(!alphaMasks, backend.HasStencil);
+            Assert.True(backend.HasStencil, "the window has no stencil buffer");
 
             var camera = new SceneObject("camera").AddComponent<Camera>();
             camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -78,31 +76,34 @@ public sealed class MaskAndShaderWindowTests
             plain.SharedMaterial = new Material(multiply);
             plain.SharedMaterial.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, false);
 
-            for (var i = 0; i < 5; i++)
-            {
-                engine.RunFrame(backend.WaitForNextFrame(60));
-            }
-
-            var file = Path.Combine(folder.FullName, "mask.png");
-            Assert.True(backend.SaveScreenshot(file));
-            // The mask's cutoff stage and the tint shader with and without its keyword, each compiled once; alpha masks
-            // add their writer and the masked pass of the sprite shader.
-            Assert.Equal(alphaMasks ? 4 : 3, backend.CompiledShaderVariants);
+            // The stencil first, then the alpha-mask fallback forced in the same window (a window fewer to open).
+            var stencil = Shoot(engine, backend, folder, "mask-stencil.png", frames: 5);
+            // The mask's cutoff stage and the tint shader with and without its keyword, each compiled once.
+            Assert.Equal(3, backend.CompiledShaderVariants);
+            backend.ForceAlphaMasks = true;
+            Assert.False(backend.HasStencil);
+            var alpha = Shoot(engine, backend, folder, "mask-alpha.png", frames: 3);
+            // Alpha masks add their writer and the masked pass of the sprite shader.
+            Assert.Equal(5, backend.CompiledShaderVariants);
             engine.Dispose();
 
-            var image = Rl.LoadImage(file);
-            try
+            foreach (var file in new[] { stencil, alpha })
             {
-                AssertColour(image, 80, 120, s_red, "the inside sprite over the mask's opaque half");
-                AssertColour(image, 140, 120, s_blue, "the outside sprite over the mask's clear half");
-                AssertColour(image, 50, 60, s_blue, "the outside sprite beyond the mask");
-                AssertColour(image, 110, 20, s_cream, "below both sprites");
-                AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), "white multiplied by green");
-                AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), "the same material without the keyword");
-            }
-            finally
-            {
-                Rl.UnloadImage(image);
+                var image = Rl.LoadImage(file);
+                try
+                {
+                    var mode = Path.GetFileNameWithoutExtension(file);
+                    AssertColour(image, 80, 120, s_red, $"{mode}: the inside sprite over the mask's opaque half");
+                    AssertColour(image, 140, 120, s_blue, $"{mode}: the outside sprite over the mask's clear half");
+                    AssertColour(image, 50, 60, s_blue, $"{mode}: the outside sprite beyond the mask");
+                    AssertColour(image, 110, 20, s_cream, $"{mode}: below both sprites");
+                    AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), $"{mode}: white multiplied by green");
+                    AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), $"{mode}: the same material without the keyword");
+                }
+                finally
+                {
+                    Rl.UnloadImage(image);
+                }
             }
         }
         finally
@@ -111,17 +112,15 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
-    [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic(bool alphaMasks)
+    [SkippableFact]
+    public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic()
     {
         WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-ui-mask-");
         try
         {
-            var backend = new RaylibBackend { ForceAlphaMasks = alphaMasks };
+            var backend = new RaylibBackend();
             using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
             Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
             var camera = new SceneObject("camera").AddComponent<Camera>();
@@ -140,26 +139,26 @@ public sealed class MaskAndShaderWindowTests
             var outside = Ui.UiFixtures.AddImage(canvas, "outside", new Vector2(100f, 0f), new Vector2(40f, 40f));
             outside.Color = s_blue.ToColor();
 
-            for (var i = 0; i < 3; i++)
-            {
-                engine.RunFrame(backend.WaitForNextFrame(60));
-            }
-
-            var file = Path.Combine(folder.FullName, "ui-mask.png");
-            Assert.True(backend.SaveScreenshot(file));
+            var stencil = Shoot(engine, backend, folder, "ui-mask-stencil.png", frames: 3);
+            backend.ForceAlphaMasks = true;
+            var alpha = Shoot(engine, backend, folder, "ui-mask-alpha.png", frames: 3);
             engine.Dispose();
 
-            var image = Rl.LoadImage(file);
-            try
+            foreach (var file in new[] { stencil, alpha })
             {
-                AssertColour(image, 130, 90, s_red, "the child over the mask's opaque bottom-left");
-                AssertColour(image, 130, 150, s_red, "the child over the mask's opaque top-left");
-                AssertColour(image, 190, 150, s_cream, "the child clipped by the mask's clear top-right");
-                AssertColour(image, 260, 120, s_blue, "a graphic after the mask, unmasked");
-            }
-            finally
-            {
-                Rl.UnloadImage(image);
+                var image = Rl.LoadImage(file);
+                try
+                {
+                    var mode = Path.GetFileNameWithoutExtension(file);
+                    AssertColour(image, 130, 90, s_red, $"{mode}: the child over the mask's opaque bottom-left");
+                    AssertColour(image, 130, 150, s_red, $"{mode}: the child over the mask's opaque top-left");
+                    AssertColour(image, 190, 150, s_cream, $"{mode}: the child clipped by the mask's clear top-right");
+                    AssertColour(image, 260, 120, s_blue, $"{mode}: a graphic after the mask, unmasked");
+                }
+                finally
+                {
+                    Rl.UnloadImage(image);
+                }
             }
         }
         finally
@@ -226,6 +225,18 @@ public sealed class MaskAndShaderWindowTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static string Shoot(GameEngine engine, RaylibBackend backend, DirectoryInfo folder, string name, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            engine.RunFrame(backend.WaitForNextFrame(60));
+        }
+
+        var file = Path.Combine(folder.FullName, name);
+        Assert.True(backend.SaveScreenshot(file));
+        return file;
     }
 
     private static void AssertColour(Raylib_cs.Image image, int x, int yUp, Color32 expected, string what)
