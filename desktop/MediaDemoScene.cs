@@ -213,7 +213,7 @@ public static class MediaDemoScene
         Label("Video Label", "video loop", 28f, at + new Vector3(0f, -1.6f, 0f));
     }
 
-    private static TextView Label(string name, string text, float size, Vector3 at)
+    internal static TextView Label(string name, string text, float size, Vector3 at)
     {
         var obj = new SceneObject(name);
         obj.Transform.LocalPosition = at;

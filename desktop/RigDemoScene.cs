@@ -26,6 +26,7 @@ public static class RigDemoScene
     private const string LOGO = "Skeletons/SplashLogo/SplashLogo";
     private const string BOTTOM_CAT = "Skeletons/BottomCat/BottomCat";
     private const float FLOOR_Y = -3.6f;
+    private const float STAGE_HALF_WIDTH = 7.5f;
 
     private static readonly string[] s_personBase =
     [
@@ -45,6 +46,8 @@ public static class RigDemoScene
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = ContentArt.Cream;
+        // The stage is 15 units wide: a tall window sees it whole by seeing more sky, not by losing its ends.
+        camera.OrthographicSize = MathF.Max(Camera.DEFAULT_ORTHOGRAPHIC_SIZE, STAGE_HALF_WIDTH * Screen.Height / Math.Max(1f, Screen.Width));
         var raycaster = cameraObject.AddComponent<RectHitRaycaster>();
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
 
@@ -71,8 +74,8 @@ public static class RigDemoScene
         leader.Sit();
         HoldBall(walker);
 
-        Label("Title", "Skeletons", 48f, new Vector3(0f, 4.3f, 0f));
-        Label("Hint", "drag the one on the right: it walks, then sits", 26f, new Vector3(3.2f, 3.4f, 0f));
+        MediaDemoScene.Label("Title", "Skeletons", 48f, new Vector3(0f, 4.3f, 0f));
+        MediaDemoScene.Label("Hint", "drag the one on the right: it walks, then sits", 26f, new Vector3(3.2f, 3.4f, 0f));
         BuildCanvas(skins);
     }
 
@@ -153,16 +156,6 @@ public static class RigDemoScene
         rect.AnchorMax = anchor;
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
-    }
-
-    private static void Label(string name, string text, float size, Vector3 at)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.LocalPosition = at;
-        var view = obj.AddComponent<TextView>();
-        view.Text = text;
-        view.FontSize = size;
-        view.Color = ContentArt.Ink;
     }
 
     /// <summary>The person's shirt and the cat's breed, dressed anew on each turn.</summary>

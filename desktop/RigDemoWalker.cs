@@ -10,7 +10,7 @@ namespace Lumora.Desktop;
 /// A character the finger can lead: while dragged it walks on track 0, facing the way it goes; let go, it sits on track 2
 /// over its idle on track 0. The box raycaster hits it inside <see cref="Size"/> around its feet.
 /// </summary>
-public sealed class RigDemoWalker : Component, IPointerHitRect, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
+public sealed class RigDemoWalker : DemoSpriteTarget, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
 {
     public const string IDLE = "Idle_Stand_1";
     public const string WALK = "Movement_Cycles/Walk";
@@ -18,29 +18,14 @@ public sealed class RigDemoWalker : Component, IPointerHitRect, IBeginDragReceiv
     public const int SIT_TRACK = 2;
 
     private RigPlayer? _player;
-    private RectHitRaycaster? _raycaster;
     private Vector3 _grabOffset;
 
     /// <summary>The touch area's width and height in world units, standing on the object's position.</summary>
     public Vector2 Size { get; set; } = new(1.6f, 3.4f);
 
-    public RectHitRaycaster? Raycaster
-    {
-        get => _raycaster.IsAlive() ? _raycaster : null;
-        set
-        {
-            Raycaster?.Remove(this);
-            _raycaster = value;
-            if (IsActiveAndEnabled)
-            {
-                Raycaster?.Add(this);
-            }
-        }
-    }
-
     public bool IsWalking { get; private set; }
 
-    public Vector4 WorldRect
+    public override Vector4 WorldRect
     {
         get
         {
@@ -48,10 +33,6 @@ public sealed class RigDemoWalker : Component, IPointerHitRect, IBeginDragReceiv
             return new Vector4(p.X - Size.X * 0.5f, p.Y, p.X + Size.X * 0.5f, p.Y + Size.Y);
         }
     }
-
-    public int SortingLayerIndex => 0;
-
-    public int SortingOrder => 0;
 
     private RigTracks? Tracks => (_player.IsAlive() ? _player : _player = GetComponent<RigPlayer>())?.Tracks;
 
@@ -83,15 +64,5 @@ public sealed class RigDemoWalker : Component, IPointerHitRect, IBeginDragReceiv
         IsWalking = false;
         Tracks?.Play(0, IDLE, true);
         Tracks?.Play(SIT_TRACK, SIT, false);
-    }
-
-    protected override void OnEnable() => Raycaster?.Add(this);
-
-    protected override void OnDisable() => Raycaster?.Remove(this);
-
-    private Vector3 PointerWorld(PointerEvent e)
-    {
-        var camera = Raycaster?.HitCamera ?? Camera.Main;
-        return camera is null ? Transform.Position : camera.ScreenToWorldPoint(e.Position);
     }
 }

@@ -13,6 +13,7 @@ namespace Lumora.Bench;
 /// skeleton and atlas loaded from disk by a fresh resource store.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class MediaBenchmarks
 {
     private const int SOURCES = 32;

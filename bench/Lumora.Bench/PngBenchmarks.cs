@@ -10,6 +10,7 @@ namespace Lumora.Bench;
 /// through the library and through the engine's own writer and reader.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PngBenchmarks
 {
     private const int WIDTH = 1280;

@@ -87,24 +87,15 @@ public sealed class MaskAndShaderWindowTests
             Assert.Equal(5, backend.CompiledShaderVariants);
             engine.Dispose();
 
-            foreach (var file in new[] { stencil, alpha })
+            ForEachShot([stencil, alpha], (image, mode) =>
             {
-                var image = Rl.LoadImage(file);
-                try
-                {
-                    var mode = Path.GetFileNameWithoutExtension(file);
-                    AssertColour(image, 80, 120, s_red, $"{mode}: the inside sprite over the mask's opaque half");
-                    AssertColour(image, 140, 120, s_blue, $"{mode}: the outside sprite over the mask's clear half");
-                    AssertColour(image, 50, 60, s_blue, $"{mode}: the outside sprite beyond the mask");
-                    AssertColour(image, 110, 20, s_cream, $"{mode}: below both sprites");
-                    AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), $"{mode}: white multiplied by green");
-                    AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), $"{mode}: the same material without the keyword");
-                }
-                finally
-                {
-                    Rl.UnloadImage(image);
-                }
-            }
+                AssertColour(image, 80, 120, s_red, $"{mode}: the inside sprite over the mask's opaque half");
+                AssertColour(image, 140, 120, s_blue, $"{mode}: the outside sprite over the mask's clear half");
+                AssertColour(image, 50, 60, s_blue, $"{mode}: the outside sprite beyond the mask");
+                AssertColour(image, 110, 20, s_cream, $"{mode}: below both sprites");
+                AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), $"{mode}: white multiplied by green");
+                AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), $"{mode}: the same material without the keyword");
+            });
         }
         finally
         {
@@ -144,22 +135,13 @@ public sealed class MaskAndShaderWindowTests
             var alpha = Shoot(engine, backend, folder, "ui-mask-alpha.png", frames: 3);
             engine.Dispose();
 
-            foreach (var file in new[] { stencil, alpha })
+            ForEachShot([stencil, alpha], (image, mode) =>
             {
-                var image = Rl.LoadImage(file);
-                try
-                {
-                    var mode = Path.GetFileNameWithoutExtension(file);
-                    AssertColour(image, 130, 90, s_red, $"{mode}: the child over the mask's opaque bottom-left");
-                    AssertColour(image, 130, 150, s_red, $"{mode}: the child over the mask's opaque top-left");
-                    AssertColour(image, 190, 150, s_cream, $"{mode}: the child clipped by the mask's clear top-right");
-                    AssertColour(image, 260, 120, s_blue, $"{mode}: a graphic after the mask, unmasked");
-                }
-                finally
-                {
-                    Rl.UnloadImage(image);
-                }
-            }
+                AssertColour(image, 130, 90, s_red, $"{mode}: the child over the mask's opaque bottom-left");
+                AssertColour(image, 130, 150, s_red, $"{mode}: the child over the mask's opaque top-left");
+                AssertColour(image, 190, 150, s_cream, $"{mode}: the child clipped by the mask's clear top-right");
+                AssertColour(image, 260, 120, s_blue, $"{mode}: a graphic after the mask, unmasked");
+            });
         }
         finally
         {
@@ -224,6 +206,23 @@ public sealed class MaskAndShaderWindowTests
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Loads each screenshot and checks it, named by its file for the messages.</summary>
+    private static void ForEachShot(string[] files, Action<Raylib_cs.Image, string> check)
+    {
+        foreach (var file in files)
+        {
+            var image = Rl.LoadImage(file);
+            try
+            {
+                check(image, Path.GetFileNameWithoutExtension(file));
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
         }
     }
 
