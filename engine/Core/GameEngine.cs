@@ -59,6 +59,9 @@ public sealed class GameEngine : IDisposable
 
     public EngineOptions Options { get; }
 
+    /// <summary>Tables of this engine's (render layer names), dropped with it.</summary>
+    public EngineRegistry Registry { get; } = new();
+
     public IPlatformBackend Backend { get; }
 
     public EngineClock Clock { get; }

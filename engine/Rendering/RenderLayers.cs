@@ -18,7 +18,10 @@ public static class RenderLayers
     /// <summary>The first slot a game may name; those below are the engine's.</summary>
     public const int FIRST_FREE = 8;
 
-    private static readonly string[] s_names = CreateNames();
+    // The engine's own names, for when no engine runs; each engine keeps its copy, which its game names slots in.
+    private static readonly string[] s_engineNames = CreateNames();
+
+    private static string[] Names => GameEngine.HasCurrent ? GameEngine.Current.Registry.LayerNames : s_engineNames;
 
     /// <summary>The layer's index, or -1 for a name no layer has (names match exactly).</summary>
     public static int NameToLayer(string? name)
@@ -28,19 +31,19 @@ public static class RenderLayers
             return -1;
         }
 
-        return Array.IndexOf(s_names, name);
+        return Array.IndexOf(Names, name);
     }
 
     /// <summary>The layer's name, or "" for a free slot or an index outside 0 to 31.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? s_names[layer] : string.Empty;
+    public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? Names[layer] : string.Empty;
 
     /// <summary>
-    /// Names the free slot <paramref name="layer"/>; false, logged, for an engine slot, an index outside 0 to 31, an
-    /// empty name or one another slot has. Naming a slot again with its own name is allowed.
+    /// Names the free slot <paramref name="layer"/> for the running engine; false, logged, for an engine slot, an index
+    /// outside 0 to 31, an empty name or one another slot has. Naming a slot again with its own name is allowed.
     /// </summary>
     public static bool SetName(int layer, string name)
     {
-        if (layer is < FIRST_FREE or >= COUNT || string.IsNullOrEmpty(name))
+        if (!GameEngine.HasCurrent || layer is < FIRST_FREE or >= COUNT || string.IsNullOrEmpty(name))
         {
             Log.Error($"RenderLayers.SetName: layer[{layer}] name[{name}] refused; games name slots {FIRST_FREE} to {COUNT - 1}");
             return false;
@@ -53,7 +56,7 @@ public static class RenderLayers
             return false;
         }
 
-        s_names[layer] = name;
+        Names[layer] = name;
         return true;
     }
 
@@ -76,7 +79,7 @@ public static class RenderLayers
         return mask;
     }
 
-    private static string[] CreateNames()
+    internal static string[] CreateNames()
     {
         var names = new string[COUNT];
         Array.Fill(names, string.Empty);

@@ -49,6 +49,22 @@ public sealed class RenderLayersTests
     }
 
     [Fact]
+    public void A_name_given_on_one_engine_is_gone_on_the_next()
+    {
+        using (var first = TestEngine.Create())
+        {
+            Assert.True(RenderLayers.SetName(21, "TestFirstEnginesOwn"));
+            Assert.Equal(21, RenderLayers.NameToLayer("TestFirstEnginesOwn"));
+        }
+
+        Assert.Equal(-1, RenderLayers.NameToLayer("TestFirstEnginesOwn"));
+        using var second = TestEngine.Create();
+        Assert.Equal(-1, RenderLayers.NameToLayer("TestFirstEnginesOwn"));
+        Assert.Equal(string.Empty, RenderLayers.LayerToName(21));
+        Assert.Equal("Water", RenderLayers.LayerToName(RenderLayers.WATER));
+    }
+
+    [Fact]
     public void Mask_sets_the_bits_of_known_names_and_logs_unknown_ones()
     {
         using var t = TestEngine.Create();
