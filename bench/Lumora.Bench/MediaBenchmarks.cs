@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Audio;
 using Engine.Rendering;
 using Engine.Skeletal;
 using ResourceStore = Engine.Resources.ResourceStore;
@@ -8,7 +7,7 @@ using ResourceStore = Engine.Resources.ResourceStore;
 namespace Lumora.Bench;
 
 /// <summary>
-/// The mixer's block for one 60 Hz frame with 32 looping sources at different pitches; a 192-pixel brush stamped (read,
+/// A 192-pixel brush stamped (read,
 /// blended, written back) on a 2048x2048 CPU texture; a person dressed from its skins; and the generated character's
 /// skeleton and atlas loaded from disk by a fresh resource store.
 /// </summary>
@@ -16,7 +15,6 @@ namespace Lumora.Bench;
 [MedianColumn]
 public class MediaBenchmarks
 {
-    private const int SOURCES = 32;
     private const int CANVAS_SIZE = 2048;
     private const int STAMP_SIZE = 192;
     private const string CHARACTER = "Skeletons/Character/Character";
@@ -31,7 +29,6 @@ public class MediaBenchmarks
     private readonly Color32[] _stamp = new Color32[STAMP_SIZE * STAMP_SIZE];
     private readonly Color32[] _under = new Color32[STAMP_SIZE * STAMP_SIZE];
     private BenchEngine _bench = null!;
-    private SoundMixer _mixer = null!;
     private Texture2D _canvas = null!;
     private RigData _character = null!;
     private Rig _person = null!;
@@ -42,16 +39,6 @@ public class MediaBenchmarks
     public void Setup()
     {
         _bench = new BenchEngine();
-        _mixer = SoundMixer.Current;
-        for (var i = 0; i < SOURCES; i++)
-        {
-            var source = new SceneObject($"source {i}").AddComponent<SoundSource>();
-            source.Clip = SoundClip.Tone($"tone {i}", 220f + i * 20f, 0.5f + i * 0.01f, 0.1f);
-            source.Loop = true;
-            source.Pitch = 0.8f + i * 0.0125f;
-            source.Play();
-        }
-
         _canvas = new Texture2D(CANVAS_SIZE, CANVAS_SIZE);
         for (var i = 0; i < _stamp.Length; i++)
         {
@@ -68,14 +55,6 @@ public class MediaBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _bench.Dispose();
-
-    [Benchmark(Description = "mix block, 32 sources")]
-    public long MixOneFrame()
-    {
-        _bench.Engine.Clock.BeginFrame(BenchEngine.FRAME_STEP);
-        _mixer.Step();
-        return _mixer.FramesMixed;
-    }
 
     [Benchmark(Description = "192 px stamp on 2048 px")]
     public bool StampOnCanvas()

@@ -23,7 +23,7 @@ public class PngBenchmarks
     public void Setup()
     {
         _rgba = Frame();
-        _png = PngEncoder.Encode(WIDTH, HEIGHT, _rgba);
+        _png = PngCodec.Encode(WIDTH, HEIGHT, _rgba);
     }
 
     [Benchmark]
@@ -35,13 +35,13 @@ public class PngBenchmarks
     }
 
     [Benchmark]
-    public int EncodeOwn() => PngEncoder.Encode(WIDTH, HEIGHT, _rgba).Length;
+    public int EncodeOwn() => PngCodec.Encode(WIDTH, HEIGHT, _rgba).Length;
 
     [Benchmark]
     public int DecodeLibrary() => ImageResult.FromMemory(_png, StbImageSharp.ColorComponents.RedGreenBlueAlpha).Data.Length;
 
     [Benchmark]
-    public int DecodeOwn() => PngDecoder.TryDecode(_png, out _, out _, out var rgba) ? rgba.Length : 0;
+    public int DecodeOwn() => PngCodec.TryDecode(_png, out _, out _, out var rgba) ? rgba.Length : 0;
 
     internal static byte[] Frame()
     {

@@ -90,7 +90,7 @@ public sealed class SoundMixer
     }
 
     /// <summary>Mixes the frames the unscaled clock advanced since the last step and pushes them to the device.</summary>
-    internal void Step()
+    private void Step()
     {
         _time += _engine.Clock.UnscaledDeltaTime;
         var target = (long)Math.Floor(_time * Frequency + 1e-6);
