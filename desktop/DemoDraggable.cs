@@ -28,10 +28,4 @@ public sealed class DemoDraggable : DemoSpriteTarget, IPointerDownReceiver, IPoi
         var world = PointerWorld(e) + _grabOffset;
         Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
     }
-
-    private Vector3 PointerWorld(PointerEvent e)
-    {
-        var camera = Raycaster?.HitCamera ?? Camera.Main;
-        return camera is null ? Transform.Position : camera.ScreenToWorldPoint(e.Position);
-    }
 }

@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Lumora.Desktop;
 
-/// <summary>A sprite the box raycaster hits inside its bounds while it is enabled.</summary>
+/// <summary>A prop the box raycaster hits inside its bounds (its sprite's unless said otherwise) while it is enabled.</summary>
 public abstract class DemoSpriteTarget : Component, IPointerHitRect
 {
     private SpriteView? _view;
@@ -25,7 +25,7 @@ public abstract class DemoSpriteTarget : Component, IPointerHitRect
         }
     }
 
-    public Vector4 WorldRect
+    public virtual Vector4 WorldRect
     {
         get
         {
@@ -43,4 +43,11 @@ public abstract class DemoSpriteTarget : Component, IPointerHitRect
     protected override void OnEnable() => Raycaster?.Add(this);
 
     protected override void OnDisable() => Raycaster?.Remove(this);
+
+    /// <summary>Where the pointer is in the world, seen by the camera that hit this prop.</summary>
+    protected Vector3 PointerWorld(PointerEvent e)
+    {
+        var camera = Raycaster?.HitCamera ?? Camera.Main;
+        return camera is null ? Transform.Position : camera.ScreenToWorldPoint(e.Position);
+    }
 }

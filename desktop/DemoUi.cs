@@ -58,7 +58,18 @@ public static class DemoUi
         ring.Type = UiImageType.Filled;
         ring.FillMethod = UiFillMethod.Radial360;
         ring.FillOrigin = 2;
-        Tweens.Value(ring, 0f, 1f, v => ring.FillAmount = v, 1.6f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
+        ring.FillAmount = 0f;
+        Tweens.FillAmount(ring, 1f, 1.6f).WithEase(Ease.InOutSine).Repeat(-1, TweenLoop.PingPong);
+
+        // The skeletons' own demonstration, one tap away.
+        var rigImage = AddImage(panel, "Skeletons Button", DemoArt.WideButton(ContentArt.Lilac, pressed: false), 170f, 14f, 190f, 56f);
+        rigImage.Type = UiImageType.Sliced;
+        var rigButton = rigImage.SceneObject.AddComponent<UiButton>();
+        rigButton.Colors.Pressed = new Color(0.8f, 0.8f, 0.85f, 1f);
+        var rigLabel = new SceneObject("Label", rigImage.Transform).AddComponent<DemoOutlinedLabel>();
+        Place(rigLabel.SceneObject.AddComponent<UiRect>(), 10f, 4f, 170f, 48f);
+        rigLabel.Build("Skeletons", BODY_SIZE);
+        rigButton.Clicked.AddListener(() => GameEngine.Current.Scenes.Load(RigDemoScene.NAME));
 
         var go = AddRoundButton(panel, "Go", ContentArt.Leaf, DemoIcon.Play, 16f);
         go.Clicked.AddListener(() => Hop(jumper));

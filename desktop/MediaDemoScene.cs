@@ -8,6 +8,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Text;
+using Lumora.Content;
 
 namespace Lumora.Desktop;
 
@@ -108,10 +109,10 @@ public static class MediaDemoScene
 
     private static void BuildTints(Vector3 at)
     {
-        var shader = Shaders.Get(BuiltInShaders.WEMB_SPRITE);
+        var shader = Shaders.Get(GameShaders.WEMB_SPRITE);
         if (shader is null)
         {
-            Log.Error($"MediaDemoScene: shader[{BuiltInShaders.WEMB_SPRITE}] is missing; tints left out");
+            Log.Error($"MediaDemoScene: shader[{GameShaders.WEMB_SPRITE}] is missing; tints left out");
             return;
         }
 
@@ -212,7 +213,7 @@ public static class MediaDemoScene
         Label("Video Label", "video loop", 28f, at + new Vector3(0f, -1.6f, 0f));
     }
 
-    private static TextView Label(string name, string text, float size, Vector3 at)
+    internal static TextView Label(string name, string text, float size, Vector3 at)
     {
         var obj = new SceneObject(name);
         obj.Transform.LocalPosition = at;

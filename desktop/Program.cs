@@ -7,12 +7,15 @@ namespace Lumora.Desktop;
 
 public static class Program
 {
+    /// <summary>Draws masks through alpha masks as where the window has no stencil buffer.</summary>
+    private const string ALPHA_MASKS_OPTION = "--alpha-masks";
+
     /// <summary>The exit code of a game that found its data folder in use by another.</summary>
     public const int EXIT_DATA_FOLDER_IN_USE = 3;
 
     public static int Main(string[] args)
     {
-        var options = EngineOptions.Parse(args);
+        var options = EngineOptions.Parse(args, Lumora.Content.LumoraApp.Identity);
 
         // Before anything can write: a second game on the same data folder would save over the first one's files. A
         // folder where no lock file can be made (read-only) is played without one: nothing can be written there anyway.
@@ -24,7 +27,7 @@ public static class Program
 
         IPlatformBackend backend = options.Headless
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
-            : new RaylibBackend();
+            : new RaylibBackend { ForceAlphaMasks = options.Extra.Contains(ALPHA_MASKS_OPTION) };
         using var engine = new GameEngine(backend, options);
         if (!engine.Open())
         {
@@ -33,9 +36,11 @@ public static class Program
         }
 
         Log.Info($"Lumora: started on backend[{backend.Name}] data[{Engine.Storage.DataFolder.Path}]");
+        Lumora.Content.LumoraApp.Register();
         Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
         DemoScene.Register(engine.Scenes);
         MediaDemoScene.Register(engine.Scenes);
+        RigDemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);

@@ -26,6 +26,10 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     private readonly RaylibFontCache _fonts = new();
     private readonly RaylibInputMapper _input = new();
     private readonly RaylibFrameDrawer _drawer;
+    private bool _forceAlphaMasks;
+
+    // Whether the stencil check at start passed; masks use the stencil then unless alpha masks are forced.
+    private bool _stencilChecked;
     private DrawList? _lastFrame;
     private int _targetFrameRate = -1;
     private int _frames;
@@ -58,8 +62,34 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     /// <summary>How many shader variants were compiled so far (tests and diagnostics).</summary>
     public int CompiledShaderVariants => _shaders.CompiledCount;
 
-    /// <summary>Whether masks draw through the GPU's stencil buffer (false: they draw unmasked, as logged at start).</summary>
+    /// <summary>Whether masks draw through the GPU's stencil buffer (false: through alpha masks, as logged at start).</summary>
     public bool HasStencil => _drawer.StencilAvailable;
+
+    /// <summary>
+    /// Draws masks through alpha masks even where the stencil check passes (to see and test the fallback); it can be
+    /// switched while the window is open.
+    /// </summary>
+    public bool ForceAlphaMasks
+    {
+        get => _forceAlphaMasks;
+        set
+        {
+            _forceAlphaMasks = value;
+            _drawer.StencilAvailable = !value && _stencilChecked;
+        }
+    }
+
+    /// <summary>Null when a window can open here; otherwise why not (no display reachable).</summary>
+    public static string? WhyNoDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        using var display = X11DisplayProbe.Connect(out var failure);
+        return failure;
+    }
 
     public bool Open(EngineOptions options)
     {
@@ -118,10 +148,15 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _open = true;
         Rl.SetExitKey(KeyboardKey.Null);
-        _drawer.StencilAvailable = GlStencil.Load() && GlStencil.FramebufferHasStencil();
-        if (!_drawer.StencilAvailable)
+        _stencilChecked = GlStencil.Load() && GlStencil.FramebufferHasStencil();
+        _drawer.StencilAvailable = !ForceAlphaMasks && _stencilChecked;
+        if (ForceAlphaMasks)
         {
-            Log.Warning("RaylibBackend: the window has no stencil buffer; masks draw unmasked");
+            Log.Info("RaylibBackend: masks draw through alpha masks, as asked");
+        }
+        else if (!_stencilChecked)
+        {
+            Log.Warning("RaylibBackend: the window has no stencil buffer; masks draw through alpha masks");
         }
 
         _dpi = ReadDpi();
@@ -253,6 +288,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _textures.Dispose();
         _fonts.Dispose();
+        _drawer.Dispose();
         _shaders.Dispose();
         _targets.Dispose();
         _lastFrame = null;

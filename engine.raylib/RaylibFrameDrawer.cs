@@ -11,10 +11,10 @@ namespace Engine.Raylib;
 /// Walks a draw list and issues raylib calls. The list is in screen space with y up; raylib draws with y down from the
 /// top, so every y becomes <c>height - y</c>. Quads and mesh triangles go through rlgl's batch, so consecutive draws of
 /// one texture, shader variant and stencil state batch; the batch is flushed before any of those changes. Stencil state
-/// goes to GL directly (rlgl has no stencil calls). Render-target commands switch framebuffers and come back to the
-/// one in force before.
+/// goes to GL directly (rlgl has no stencil calls); without a stencil buffer it is emulated by alpha masks
+/// (<see cref="RaylibAlphaMasks"/>). Render-target commands switch framebuffers and come back to the one in force before.
 /// </summary>
-internal sealed class RaylibFrameDrawer
+internal sealed class RaylibFrameDrawer : IDisposable
 {
     private const float DEFAULT_FONT_SPACING_PER_PIXEL = 0.1f;
 
@@ -24,6 +24,7 @@ internal sealed class RaylibFrameDrawer
     private readonly RaylibFontCache _fonts;
     private readonly RaylibShaderCache _shaders;
     private readonly RaylibRenderTargets _targets;
+    private readonly RaylibAlphaMasks _alphaMasks = new();
     private readonly List<Vector4> _clipStack = new();
     private readonly Stack<Frame> _targetStack = new();
     private readonly int _cutoffKey = Shaders.PropertyKey("_Cutoff");
@@ -31,15 +32,8 @@ internal sealed class RaylibFrameDrawer
     private int _width;
     private RenderTexture2D? _currentTarget;
 
-    // The state in force in GL and the batch.
-    private StencilState _stencil;
-    private bool _stencilDirty;
-    private RaylibShaderCache.Variant? _variant;
-    private Material? _material;
-    private int _materialVersion;
-    private Vector4 _screenToWorld;
-    private float _cutoff;
-    private bool _colourMasked;
+    // The state in force in GL and the batch; null when unknown (after a reset or a mask write), so the next draw sets it all.
+    private GpuState? _state;
     private bool _warnedNoStencil;
 
     public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts, RaylibShaderCache shaders, RaylibRenderTargets targets)
@@ -50,8 +44,13 @@ internal sealed class RaylibFrameDrawer
         _targets = targets;
     }
 
-    /// <summary>Whether the framebuffers have stencil bits; without them masks draw unmasked (logged once).</summary>
+    /// <summary>Whether the framebuffers have stencil bits; without them masks draw through alpha masks.</summary>
     public bool StencilAvailable { get; set; }
+
+    /// <summary>Emulated stencil: no stencil bits, and the mask writer compiled (else masks draw unmasked, logged once).</summary>
+    private bool UsesAlphaMasks => !StencilAvailable && _shaders.MaskWriter is not null;
+
+    private uint CurrentFramebuffer => _currentTarget?.Id ?? 0;
 
     /// <summary>
     /// Draws <paramref name="drawList"/> into the current target (window or <paramref name="baseTarget"/>) between its
@@ -89,7 +88,7 @@ internal sealed class RaylibFrameDrawer
                     DrawMesh(in command);
                     break;
                 case DrawCommandKind.Text:
-                    UseState(null, command.Stencil, false, 0f, default);
+                    Use(StateFor(null, null, command.Stencil, stencilOnly: false, 0f, default));
                     DrawText(in command);
                     break;
                 case DrawCommandKind.PushClip:
@@ -118,24 +117,17 @@ internal sealed class RaylibFrameDrawer
             Rl.EndScissorMode();
         }
 
-        UsePlainState();
+        Use(GpuState.Plain);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
     }
 
+    public void Dispose() => _alphaMasks.Dispose();
+
     private void ResetState()
     {
-        _stencil = StencilState.Disabled;
-        _stencilDirty = true;
-        _variant = null;
-        _material = null;
-        _colourMasked = false;
-        Rl.EndShaderMode();
-        Rlgl.ColorMask(true, true, true, true);
-        if (StencilAvailable)
-        {
-            GlStencil.Apply(StencilState.Disabled);
-        }
+        _state = null;
+        Use(GpuState.Plain);
     }
 
     private void ClearStencil()
@@ -143,85 +135,148 @@ internal sealed class RaylibFrameDrawer
         if (StencilAvailable)
         {
             GlStencil.Clear();
-            _stencilDirty = true;
+            _state = null;
         }
-    }
-
-    private void UsePlainState() => UseState(null, StencilState.Disabled, false, 0f, default);
-
-    /// <summary>Puts a draw's shader variant, values, stencil state and colour mask in force, flushing the batch when any changes.</summary>
-    private RaylibShaderCache.Variant? UseState(in DrawCommand c)
-    {
-        if (c.StencilOnly)
+        else
         {
-            var cutoffShader = Shaders.Get(BuiltInShaders.MASK_CUTOFF);
-            return UseState(cutoffShader is null ? null : _shaders.Get(cutoffShader, 0), c.Stencil, true, c.AlphaCutoff, c.ScreenToWorld, null);
+            _alphaMasks.Clear(CurrentFramebuffer);
         }
-
-        var material = c.Material;
-        var variant = material is null ? null : _shaders.Get(material.Shader, material.VariantMask);
-        return UseState(variant, c.Stencil, false, 0f, c.ScreenToWorld, material);
     }
 
-    private RaylibShaderCache.Variant? UseState(RaylibShaderCache.Variant? variant, StencilState stencil, bool stencilOnly, float cutoff, Vector4 screenToWorld, Material? material = null)
+    private void UsePlainState() => Use(GpuState.Plain);
+
+    /// <summary>The state a draw asks for: its shader variant and values, stencil state and colour mask.</summary>
+    private GpuState StateFor(in DrawCommand c) =>
+        c.StencilOnly
+            ? StateFor(Shaders.Get(BuiltInShaders.MASK_CUTOFF), null, c.Stencil, stencilOnly: true, c.AlphaCutoff, c.ScreenToWorld)
+            : StateFor(c.Material?.Shader, c.Material, c.Stencil, stencilOnly: false, 0f, c.ScreenToWorld);
+
+    private GpuState StateFor(Engine.Rendering.Shader? shader, Material? material, StencilState stencil, bool stencilOnly, float cutoff, Vector4 screenToWorld)
     {
-        if (!StencilAvailable && stencil.IsEnabled)
+        if (!StencilAvailable && stencil.IsEnabled && !UsesAlphaMasks)
         {
             if (!_warnedNoStencil)
             {
                 _warnedNoStencil = true;
-                Log.Warning("RaylibFrameDrawer: the framebuffer has no stencil bits; masks and stencil materials draw unmasked");
+                Log.Warning("RaylibFrameDrawer: no stencil bits and no alpha masks; masks and stencil materials draw unmasked");
             }
 
             stencil = StencilState.Disabled;
         }
 
-        var valuesChanged = variant is not null &&
-            (variant != _variant || material != _material || (material is not null && material.Version != _materialVersion) ||
-             screenToWorld != _screenToWorld || cutoff != _cutoff);
-        var changed = variant != _variant || valuesChanged || stencil != _stencil || _stencilDirty || stencilOnly != _colourMasked;
-        if (!changed)
+        var mask = material?.VariantMask ?? 0;
+        var tests = stencil.IsEnabled && stencil.Compare != StencilCompare.Always;
+        var variant = UsesAlphaMasks && tests && !stencilOnly
+            ? _shaders.GetMasked(shader, mask)
+            : shader is null ? null : _shaders.Get(shader, mask);
+        return new GpuState(variant, material, material?.Version ?? 0, stencil, stencilOnly, cutoff, screenToWorld);
+    }
+
+    /// <summary>Puts <paramref name="state"/> in force, flushing the batch first when it differs from the state in force.</summary>
+    private RaylibShaderCache.Variant? Use(GpuState state)
+    {
+        if (_state is { } current && current == state)
         {
-            return variant;
+            return state.Variant;
         }
 
         Rlgl.DrawRenderBatchActive();
-        if (variant != _variant)
+        var previous = _state ?? GpuState.Unknown;
+        if (state.Variant != previous.Variant || _state is null)
         {
-            if (variant is null)
+            if (state.Variant is null)
             {
                 Rl.EndShaderMode();
             }
             else
             {
-                Rl.BeginShaderMode(variant.Program);
+                Rl.BeginShaderMode(state.Variant.Program);
             }
         }
 
-        if (variant is not null && valuesChanged)
+        if (state.Variant is not null)
         {
-            SetUniforms(variant, material, screenToWorld, cutoff);
+            SetUniforms(state.Variant, state.Material, state.ScreenToWorld, state.Cutoff);
+            if (state.Variant.IsMasked)
+            {
+                SetMaskUniforms(state.Variant, state.Stencil, value: 0f);
+            }
         }
 
-        if (stencilOnly != _colourMasked)
+        if (state.ColourMasked != previous.ColourMasked || _state is null)
         {
-            Rlgl.ColorMask(!stencilOnly, !stencilOnly, !stencilOnly, !stencilOnly);
-            _colourMasked = stencilOnly;
+            var colour = !state.ColourMasked;
+            Rlgl.ColorMask(colour, colour, colour, colour);
         }
 
-        if ((stencil != _stencil || _stencilDirty) && StencilAvailable)
+        if ((state.Stencil != previous.Stencil || _state is null) && StencilAvailable)
         {
-            GlStencil.Apply(stencil);
+            GlStencil.Apply(state.Stencil);
         }
 
-        _variant = variant;
-        _material = material;
-        _materialVersion = material?.Version ?? 0;
-        _screenToWorld = screenToWorld;
-        _cutoff = cutoff;
-        _stencil = stencil;
-        _stencilDirty = false;
-        return variant;
+        _state = state;
+        return state.Variant;
+    }
+
+    /// <summary>The emulated stencil's uniforms: the mask texture of this framebuffer, the test, and the value to write.</summary>
+    private void SetMaskUniforms(RaylibShaderCache.Variant variant, StencilState stencil, float value)
+    {
+        var program = variant.Program;
+        var mask = _alphaMasks.Get(CurrentFramebuffer, _width, _height, _currentTarget);
+        Rl.SetShaderValueTexture(program, variant.MaskTextureLocation, mask.Texture);
+        var test = new Vector4(stencil.Reference, (float)stencil.Compare, stencil.ReadMask, 0f);
+        Rl.SetShaderValue(program, variant.MaskTestLocation, test, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(program, variant.MaskSizeLocation, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
+        if (variant.MaskValueLocation >= 0)
+        {
+            Rl.SetShaderValue(program, variant.MaskValueLocation, value, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>
+    /// Draws a stencil-writing command into this framebuffer's alpha mask: the value it would store where it is opaque
+    /// (at or above its cut-off for mask marks) and passes its own test. Increments and decrements count from the
+    /// reference, as the masks here only change values their test matched.
+    /// </summary>
+    private void WriteAlphaMask(in DrawCommand c, uint textureId, bool isMesh)
+    {
+        var writer = _shaders.MaskWriter!;
+        var s = c.Stencil;
+        int stored = s.Pass switch
+        {
+            StencilOperation.Zero => 0,
+            StencilOperation.Replace => s.Reference,
+            StencilOperation.IncrementSaturate => Math.Min(255, s.Reference + 1),
+            StencilOperation.DecrementSaturate => Math.Max(0, s.Reference - 1),
+            StencilOperation.IncrementWrap => (s.Reference + 1) & 255,
+            StencilOperation.DecrementWrap => (s.Reference - 1) & 255,
+            StencilOperation.Invert => ~s.Reference & 255,
+            _ => s.Reference,
+        };
+        var mask = _alphaMasks.Get(CurrentFramebuffer, _width, _height, _currentTarget);
+        Rlgl.DrawRenderBatchActive();
+        Rl.BeginTextureMode(mask);
+        _state = null;
+        Rl.BeginShaderMode(writer.Program);
+        Rlgl.ColorMask(true, true, true, true);
+        SetMaskUniforms(writer, s, stored / 255f);
+        Rl.SetShaderValue(writer.Program, writer.CutoffLocation, c.StencilOnly ? c.AlphaCutoff : 0.004f, ShaderUniformDataType.Float);
+        if (isMesh)
+        {
+            EmitMesh(in c, textureId, projected: false);
+        }
+        else
+        {
+            EmitQuad(in c, textureId, projected: false);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rl.EndShaderMode();
+        RaylibAlphaMasks.Restore(_currentTarget);
+        if (_clipStack.Count > 0)
+        {
+            ApplyClip(_clipStack[^1]);
+        }
     }
 
     private unsafe void SetUniforms(RaylibShaderCache.Variant variant, Material? material, Vector4 screenToWorld, float cutoff)
@@ -283,8 +338,26 @@ internal sealed class RaylibFrameDrawer
             return;
         }
 
-        var variant = UseState(c);
+        if (UsesAlphaMasks && c.Stencil.IsEnabled)
+        {
+            if (c.Stencil.Writes)
+            {
+                WriteAlphaMask(in c, textureId, isMesh: false);
+            }
+
+            if (c.StencilOnly)
+            {
+                return;
+            }
+        }
+
+        var variant = Use(StateFor(in c));
         var projected = variant is not null && !c.StencilOnly && c.Material is { Shader.UsesProjectedUv: true };
+        EmitQuad(in c, textureId, projected);
+    }
+
+    private void EmitQuad(in DrawCommand c, uint textureId, bool projected)
+    {
         var flip = c.Texture?.Source is not null;
         var tint = ToRaylib(c.Color);
         Rlgl.CheckRenderBatchLimit(4);
@@ -323,8 +396,28 @@ internal sealed class RaylibFrameDrawer
             return;
         }
 
-        var variant = UseState(c);
+        if (UsesAlphaMasks && c.Stencil.IsEnabled)
+        {
+            if (c.Stencil.Writes)
+            {
+                WriteAlphaMask(in c, textureId, isMesh: true);
+            }
+
+            if (c.StencilOnly)
+            {
+                return;
+            }
+        }
+
+        var variant = Use(StateFor(in c));
         var projected = variant is not null && !c.StencilOnly && c.Material is { Shader.UsesProjectedUv: true };
+        EmitMesh(in c, textureId, projected);
+    }
+
+    private void EmitMesh(in DrawCommand c, uint textureId, bool projected)
+    {
+        var mesh = c.Mesh!;
+        var indices = mesh.GetTriangles(c.Submesh);
         var flip = c.Texture?.Source is not null;
         var vertices = mesh.Vertices;
         var uvs = mesh.Uv0;
@@ -553,4 +646,24 @@ internal sealed class RaylibFrameDrawer
 
     /// <summary>What a render-target command leaves behind, to be restored at its end.</summary>
     private readonly record struct Frame(RenderTexture2D? Target, int Width, int Height, Vector4[] Clips, bool Switched);
+
+    /// <summary>
+    /// Everything a draw puts in force on the GPU, as one value: compared with the state in force to decide whether the
+    /// batch must be flushed, and logged or tested whole.
+    /// </summary>
+    private readonly record struct GpuState(
+        RaylibShaderCache.Variant? Variant,
+        Material? Material,
+        int MaterialVersion,
+        StencilState Stencil,
+        bool ColourMasked,
+        float Cutoff,
+        Vector4 ScreenToWorld)
+    {
+        /// <summary>raylib's plain shader, no stencil, colour written.</summary>
+        public static GpuState Plain => default;
+
+        /// <summary>Stands for the state in force after a reset: it matches nothing.</summary>
+        public static GpuState Unknown => new(null, null, -1, StencilState.Disabled, false, float.NaN, default);
+    }
 }

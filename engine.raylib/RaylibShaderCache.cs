@@ -9,7 +9,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Compiled shader variants: one per shader and keyword set, built on first use from the shader's GLSL with a
 /// <c>#define</c> line per enabled keyword and a uniform per declared property, and kept for the run. A variant that
-/// does not compile is logged once and draws with raylib's plain shader.
+/// does not compile is logged once and draws with raylib's plain shader. Without a stencil buffer, draws that test the
+/// stencil use alpha-masked variants instead: the shader's own pass, then a test against the emulated stencil value in a
+/// mask texture (<see cref="RaylibAlphaMasks"/>), discarding the pixels that fail.
 /// </summary>
 internal sealed class RaylibShaderCache : IDisposable
 {
@@ -34,7 +36,55 @@ internal sealed class RaylibShaderCache : IDisposable
         }
         """;
 
+    public const string MASK_TEXTURE = "_AlphaMaskTex";
+    public const string MASK_TEST = "_AlphaMaskTest";
+    public const string MASK_SIZE = "_AlphaMaskSize";
+    public const string MASK_VALUE = "_AlphaMaskValue";
+
+    // The sprite and UI shaders draw with raylib's plain pass; masked, they need it written out.
+    private const string PLAIN_SOURCE = """
+        void main() {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    // The emulated stencil test: (reference & read mask) against (stored & read mask), numbered as StencilCompare.
+    private const string MASK_TEST_SOURCE = """
+        uniform sampler2D _AlphaMaskTex;
+        uniform vec4 _AlphaMaskTest;
+        uniform vec2 _AlphaMaskSize;
+        bool alphaMaskPasses() {
+            int compare = int(_AlphaMaskTest.y);
+            if (compare == 0 || compare == 8) return true;
+            int stored = int(texture(_AlphaMaskTex, gl_FragCoord.xy / _AlphaMaskSize).r * 255.0 + 0.5);
+            int readMask = int(_AlphaMaskTest.z);
+            int r = int(_AlphaMaskTest.x) & readMask;
+            int v = stored & readMask;
+            if (compare == 1) return false;
+            if (compare == 2) return r < v;
+            if (compare == 3) return r == v;
+            if (compare == 4) return r <= v;
+            if (compare == 5) return r > v;
+            if (compare == 6) return r != v;
+            if (compare == 7) return r >= v;
+            return true;
+        }
+        """;
+
+    // Writes the new stored value where the draw is opaque enough and passes its own test.
+    private const string MASK_WRITE_SOURCE = MASK_TEST_SOURCE + """
+        uniform float _Cutoff;
+        uniform float _AlphaMaskValue;
+        void main() {
+            if (texture(texture0, fragTexCoord).a * fragColor.a < _Cutoff || !alphaMaskPasses()) { discard; }
+            finalColor = vec4(_AlphaMaskValue, _AlphaMaskValue, _AlphaMaskValue, 1.0);
+        }
+        """;
+
     private readonly Dictionary<(Shader Shader, ulong Mask), Variant?> _variants = new();
+    private readonly Dictionary<(Shader? Shader, ulong Mask), Variant?> _maskedVariants = new();
+    private Variant? _maskWriter;
+    private bool _maskWriterTried;
 
     /// <summary>How many variants were compiled (tests read it).</summary>
     public int CompiledCount { get; private set; }
@@ -57,8 +107,40 @@ internal sealed class RaylibShaderCache : IDisposable
         return variant;
     }
 
+    /// <summary>
+    /// The alpha-masked variant of a shader (null: the plain pass) for draws that test an emulated stencil; null when it
+    /// does not compile (logged once).
+    /// </summary>
+    public Variant? GetMasked(Shader? shader, ulong mask)
+    {
+        if (_maskedVariants.TryGetValue((shader, mask), out var variant))
+        {
+            return variant;
+        }
+
+        var source = shader is null ? PlainFragmentSource(MaskedPass(PLAIN_SOURCE)) : FragmentSource(shader, mask, masked: true);
+        variant = Compile(shader?.Name ?? "plain", source, shader, shader is null ? string.Empty : shader.VariantDefines(mask));
+        _maskedVariants[(shader, mask)] = variant;
+        return variant;
+    }
+
+    /// <summary>The program that writes emulated stencil values into a mask texture; null when it does not compile.</summary>
+    public Variant? MaskWriter
+    {
+        get
+        {
+            if (!_maskWriterTried)
+            {
+                _maskWriterTried = true;
+                _maskWriter = Compile("alpha mask writer", PlainFragmentSource(MASK_WRITE_SOURCE), null, string.Empty);
+            }
+
+            return _maskWriter;
+        }
+    }
+
     /// <summary>The fragment stage as compiled: version, defines, inputs, property uniforms, then the shader's code.</summary>
-    public static string FragmentSource(Shader shader, ulong mask)
+    public static string FragmentSource(Shader shader, ulong mask, bool masked = false)
     {
         var text = new StringBuilder("#version 330\n");
         text.Append(shader.VariantDefines(mask));
@@ -82,9 +164,17 @@ internal sealed class RaylibShaderCache : IDisposable
             text.Append("uniform ").Append(type).Append(' ').Append(property.Name).Append(";\n");
         }
 
-        text.Append(shader.FragmentSource).Append('\n');
+        text.Append(masked ? MaskedPass(shader.FragmentSource ?? PLAIN_SOURCE) : shader.FragmentSource).Append('\n');
         return text.ToString();
     }
+
+    // The shader's own main becomes a colour pass; the real main runs it, then drops the pixels the mask test fails.
+    private static string MaskedPass(string source) =>
+        "#define main alphaMaskColourPass\n" + source + "\n#undef main\n" + MASK_TEST_SOURCE +
+        "\nvoid main() {\n    alphaMaskColourPass();\n    if (!alphaMaskPasses()) { discard; }\n}\n";
+
+    private static string PlainFragmentSource(string body) =>
+        "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\nuniform sampler2D texture0;\n" + body + "\n";
 
     public void Dispose()
     {
@@ -96,21 +186,41 @@ internal sealed class RaylibShaderCache : IDisposable
             }
         }
 
+        foreach (var variant in _maskedVariants.Values.Append(_maskWriter))
+        {
+            if (variant is not null)
+            {
+                Rl.UnloadShader(variant.Program);
+            }
+        }
+
         _variants.Clear();
+        _maskedVariants.Clear();
+        _maskWriter = null;
     }
 
-    private Variant? Compile(Shader shader, ulong mask)
+    private Variant? Compile(Shader shader, ulong mask) =>
+        Compile(shader.Name, FragmentSource(shader, mask), shader, shader.VariantDefines(mask));
+
+    private Variant? Compile(string name, string fragmentSource, Shader? shader, string defines)
     {
-        var program = Rl.LoadShaderFromMemory(VERTEX_SOURCE, FragmentSource(shader, mask));
+        var program = Rl.LoadShaderFromMemory(VERTEX_SOURCE, fragmentSource);
         if (!Rl.IsShaderValid(program) || program.Id == Raylib_cs.Rlgl.GetShaderIdDefault())
         {
-            Log.Error($"RaylibShaderCache: shader[{shader.Name}] with keywords[{shader.VariantDefines(mask).Replace('\n', ' ').Trim()}] did not compile; it draws plain");
+            Log.Error($"RaylibShaderCache: shader[{name}] with keywords[{defines.Replace('\n', ' ').Trim()}] did not compile; it draws plain");
             return null;
         }
 
         CompiledCount++;
-        var variant = new Variant(program, Rl.GetShaderLocation(program, SCREEN_TO_WORLD));
-        foreach (var property in shader.Properties)
+        var variant = new Variant(program, Rl.GetShaderLocation(program, SCREEN_TO_WORLD))
+        {
+            MaskTextureLocation = Rl.GetShaderLocation(program, MASK_TEXTURE),
+            MaskTestLocation = Rl.GetShaderLocation(program, MASK_TEST),
+            MaskSizeLocation = Rl.GetShaderLocation(program, MASK_SIZE),
+            MaskValueLocation = Rl.GetShaderLocation(program, MASK_VALUE),
+            CutoffLocation = Rl.GetShaderLocation(program, "_Cutoff"),
+        };
+        foreach (var property in shader?.Properties ?? [])
         {
             var location = Rl.GetShaderLocation(program, property.Name);
             if (location >= 0)
@@ -134,6 +244,19 @@ internal sealed class RaylibShaderCache : IDisposable
         public RlShader Program { get; }
 
         public int ScreenToWorldLocation { get; }
+
+        /// <summary>The emulated stencil's uniforms; -1 in variants without them.</summary>
+        public int MaskTextureLocation { get; init; } = -1;
+
+        public int MaskTestLocation { get; init; } = -1;
+
+        public int MaskSizeLocation { get; init; } = -1;
+
+        public int MaskValueLocation { get; init; } = -1;
+
+        public int CutoffLocation { get; init; } = -1;
+
+        public bool IsMasked => MaskTestLocation >= 0;
 
         public List<(int Key, ShaderPropertyKind Kind, int Location)> Uniforms { get; } = new();
     }

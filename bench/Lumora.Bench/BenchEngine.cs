@@ -15,10 +15,11 @@ public sealed class BenchEngine : IDisposable
     {
         _dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
-        var options = new EngineOptions { Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
+        var options = new EngineOptions { App = Content.LumoraApp.Identity, Headless = true, LogToConsole = false, LogToFile = false, DataFolder = _dataFolder };
         Backend = new HeadlessBackend { RecordFrames = false };
         Engine = new GameEngine(Backend, options);
         Engine.Open();
+        Content.LumoraApp.Register();
     }
 
     public GameEngine Engine { get; }

@@ -10,7 +10,7 @@ using Engine.Skeletal;
 namespace Lumora.Bench;
 
 /// <summary>
-/// The level cap of 50 characters: skeletons of 30 bones and 20 slots, each with an idle on track 0 and an arm overlay on track
+/// The level cap of 50 characters: skeletons of 30 bones and 20 slots (and of 60 and 40), each with an idle on track 0 and an arm overlay on track
 /// 1, advanced, applied and posed for one frame; then the same 50 as players with mesh views in a headless scene, for a whole
 /// frame (advance, apply, pose, mesh rebuild, draw list) and for the mesh rebuilds alone. Their slots draw from two atlas pages
 /// in three runs, so every mesh has three submeshes.
@@ -19,9 +19,13 @@ namespace Lumora.Bench;
 public class RigBenchmarks
 {
     private const int RIG_COUNT = 50;
-    private const int BONE_COUNT = 30;
-    private const int SLOT_COUNT = 20;
     private const float FRAME = 1f / 60f;
+
+    /// <summary>30 bones and 20 slots as the landed figure, 60 and 40 as a dressed character has.</summary>
+    [Params(30, 60)]
+    public int BoneCount { get; set; }
+
+    private int SlotCount => BoneCount * 2 / 3;
 
     private readonly Rig[] _rigs = new Rig[RIG_COUNT];
     private readonly RigTracks[] _tracks = new RigTracks[RIG_COUNT];
@@ -108,10 +112,10 @@ public class RigBenchmarks
     }
 
     // Regions a0..a19 of 40 × 20 pixels; a10..a14 on the second page.
-    private static string BuildAtlas()
+    private string BuildAtlas()
     {
         var json = new StringBuilder("""{ "format": 1, "pages": [ { "texture": "Bench.png", "width": 256, "height": 256 }, { "texture": "Bench_2.png", "width": 256, "height": 256 } ], "regions": [ """);
-        for (var i = 0; i < SLOT_COUNT; i++)
+        for (var i = 0; i < SlotCount; i++)
         {
             var page = i is >= 10 and < 15 ? "Bench_2.png" : "Bench.png";
             json.Append(CultureInfo.InvariantCulture, $$"""{{(i > 0 ? ", " : "")}}{ "name": "a{{i}}", "page": "{{page}}", "x": {{i % 5 * 40}}, "y": {{i / 5 * 20}}, "width": 40, "height": 20 }""");
@@ -121,29 +125,29 @@ public class RigBenchmarks
     }
 
     // A spine of 10 bones with two arms and two legs of 5 bones each; every bone keyed by the idle, the arms by the overlay.
-    private static string BuildSkeleton()
+    private string BuildSkeleton()
     {
         var json = new StringBuilder("""{ "format": 1, "events": [ { "name": "Step" } ], "bones": [ { "name": "b0" }""");
-        for (var i = 1; i < BONE_COUNT; i++)
+        for (var i = 1; i < BoneCount; i++)
         {
             var parent = i < 10 ? i - 1 : i % 5 == 0 ? 9 : i - 1;
             json.Append(CultureInfo.InvariantCulture, $$""", { "name": "b{{i}}", "parent": "b{{parent}}", "x": 0.3, "rotation": {{i * 7 % 40}} }""");
         }
 
         json.Append(""" ], "slots": [ """);
-        for (var i = 0; i < SLOT_COUNT; i++)
+        for (var i = 0; i < SlotCount; i++)
         {
             json.Append(CultureInfo.InvariantCulture, $$"""{{(i > 0 ? ", " : "")}}{ "name": "s{{i}}", "bone": "b{{i + 10}}", "attachment": "a{{i}}" }""");
         }
 
         json.Append(""" ], "skins": [ { "name": "default", "attachments": { """);
-        for (var i = 0; i < SLOT_COUNT; i++)
+        for (var i = 0; i < SlotCount; i++)
         {
             json.Append(CultureInfo.InvariantCulture, $$"""{{(i > 0 ? ", " : "")}}"s{{i}}": { "a{{i}}": { "width": 0.4, "height": 0.2 } }""");
         }
 
         json.Append(""" } } ], "animations": [ { "name": "Idle", "duration": 2, "events": [ { "time": 0, "name": "Step" }, { "time": 1, "name": "Step" } ], "bones": { """);
-        for (var i = 0; i < BONE_COUNT; i++)
+        for (var i = 0; i < BoneCount; i++)
         {
             json.Append(CultureInfo.InvariantCulture, $$"""{{(i > 0 ? ", " : "")}}"b{{i}}": { "rotate": [ { "time": 0, "angle": 0, "curve": [0.25, 0, 0.75, 1] }, { "time": 1, "angle": {{i % 9 + 3}} }, { "time": 2, "angle": 0 } ] }""");
         }

@@ -89,6 +89,7 @@ public sealed class SoundMixer
         _framesMixed = 0;
     }
 
+    /// <summary>Mixes the frames the unscaled clock advanced since the last step and pushes them to the device.</summary>
     private void Step()
     {
         _time += _engine.Clock.UnscaledDeltaTime;

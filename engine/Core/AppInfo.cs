@@ -9,9 +9,6 @@ public static class AppInfo
 {
     public const string DEVICE_ID_FILE_NAME = "device_id";
 
-    private const string IDENTIFIER = "com.zorvanic.lumora";
-    private const string PRODUCT_NAME = "Lumora";
-    private const string COMPANY_NAME = "Zorvanic";
     private const string FALLBACK_VERSION = "1.0.0";
 
     /// <summary>Raised by hand for each store release.</summary>
@@ -21,11 +18,14 @@ public static class AppInfo
     private static string? s_deviceId;
     private static string? s_deviceIdFolder;
 
-    public static string Identifier => IDENTIFIER;
+    /// <summary>The running game's identity (<see cref="EngineOptions.App"/>); unnamed outside an engine.</summary>
+    public static AppIdentity Identity => GameEngine.HasCurrent ? GameEngine.Current.Options.App : AppIdentity.Unnamed;
 
-    public static string ProductName => PRODUCT_NAME;
+    public static string Identifier => Identity.Identifier;
 
-    public static string CompanyName => COMPANY_NAME;
+    public static string ProductName => Identity.Product;
+
+    public static string CompanyName => Identity.Company;
 
     /// <summary>The version set for the solution (informational version without its source suffix), else "1.0.0".</summary>
     public static string Version { get; } = ReadVersion();
@@ -173,7 +173,7 @@ public static class AppInfo
             return folder;
         }
 
-        var fallback = Path.Combine(Path.GetTempPath(), "lumora");
+        var fallback = Path.Combine(Path.GetTempPath(), Identity.Product.ToLowerInvariant());
         Log.Warning($"AppInfo: no data folder is set; the device id is kept in folder[{fallback}]");
         return fallback;
     }

@@ -3,6 +3,13 @@ namespace Engine;
 /// <summary>The engine's bookkeeping of components: who gets which frame call, who starts next, what is destroyed at the frame's end.</summary>
 internal sealed class ComponentRunner
 {
+    /// <summary>
+    /// Starts that add components, and destroys that destroy more, run in the same pass for this many rounds; a longer
+    /// chain is most likely a component re-creating itself, so the rest waits for the next frame (logged) rather than
+    /// stall this one.
+    /// </summary>
+    public const int MAX_CASCADE_ROUNDS = 8;
+
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -44,8 +51,7 @@ internal sealed class ComponentRunner
 
     public void RunStarts()
     {
-        // Starts may create more components; their starts run in the same pass, a few rounds at most.
-        for (var round = 0; round < 8 && _startQueue.Count > 0; round++)
+        for (var round = 0; round < MAX_CASCADE_ROUNDS && _startQueue.Count > 0; round++)
         {
             _startBatch.Clear();
             _startBatch.AddRange(_startQueue);
@@ -64,6 +70,10 @@ internal sealed class ComponentRunner
         }
 
         _startBatch.Clear();
+        if (_startQueue.Count > 0)
+        {
+            Log.Warning($"ComponentRunner: starts cascaded past {MAX_CASCADE_ROUNDS} rounds; {_startQueue.Count} wait for the next frame, first[{_startQueue[0].GetType().Name}]", _startQueue[0]);
+        }
     }
 
     public void RegisterFrameCalls(Component c)
@@ -147,7 +157,7 @@ internal sealed class ComponentRunner
 
     public void RunDestroys()
     {
-        for (var round = 0; round < 8 && _destroyQueue.Count > 0; round++)
+        for (var round = 0; round < MAX_CASCADE_ROUNDS && _destroyQueue.Count > 0; round++)
         {
             _destroyBatch.Clear();
             _destroyBatch.AddRange(_destroyQueue);
@@ -159,6 +169,10 @@ internal sealed class ComponentRunner
         }
 
         _destroyBatch.Clear();
+        if (_destroyQueue.Count > 0)
+        {
+            Log.Warning($"ComponentRunner: destroys cascaded past {MAX_CASCADE_ROUNDS} rounds; {_destroyQueue.Count} wait for the next frame", _destroyQueue[0]);
+        }
     }
 
     public void Clear()

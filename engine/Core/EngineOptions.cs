@@ -5,9 +5,13 @@ namespace Engine;
 /// <summary>How the engine runs: where data lives, headless or windowed, how many frames, what to capture.</summary>
 public sealed class EngineOptions
 {
-    public const string DATA_DIR_ENVIRONMENT_VARIABLE = "LUMORA_DATA_DIR";
     public const int DEFAULT_WIDTH = 1280;
     public const int DEFAULT_HEIGHT = 720;
+
+    private string? _windowTitle;
+
+    /// <summary>The game this engine runs; its names pick the data folder, the log file and the window's title.</summary>
+    public AppIdentity App { get; set; } = AppIdentity.Unnamed;
 
     /// <summary>The app's persistent data folder; null picks the default under the user's data folder.</summary>
     public string? DataFolder { get; set; }
@@ -27,7 +31,12 @@ public sealed class EngineOptions
 
     public int WindowHeight { get; set; } = DEFAULT_HEIGHT;
 
-    public string WindowTitle { get; set; } = "Lumora";
+    /// <summary>The window's title; the product's name unless set.</summary>
+    public string WindowTitle
+    {
+        get => _windowTitle ?? App.Product;
+        set => _windowTitle = value;
+    }
 
     /// <summary>The frame step of headless runs, in seconds.</summary>
     public float HeadlessFrameStep { get; set; } = 1f / 60f;
@@ -37,7 +46,7 @@ public sealed class EngineOptions
 
     public bool LogToConsole { get; set; } = true;
 
-    /// <summary>Writes "Logs/lumora.log" in the data folder.</summary>
+    /// <summary>Writes the identity's <see cref="AppIdentity.LogFile"/> in the data folder.</summary>
     public bool LogToFile { get; set; } = true;
 
     /// <summary>Addresses of the local online services, by name ("cloud", "relay"), from "--service name=address".</summary>
@@ -48,12 +57,15 @@ public sealed class EngineOptions
 
     /// <summary>
     /// Reads "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--window-size WxH" and
-    /// "--service NAME=URL"; the data folder falls back to the environment variable. Bad values are logged and ignored.
+    /// "--service NAME=URL" for the game <paramref name="app"/>; the data folder falls back to its environment variable.
+    /// Bad values are logged and ignored.
     /// </summary>
-    public static EngineOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    public static EngineOptions Parse(IReadOnlyList<string> args, AppIdentity? app = null, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        var options = new EngineOptions { DataFolder = NullIfEmpty(environment(DATA_DIR_ENVIRONMENT_VARIABLE)) };
+        app ??= AppIdentity.Unnamed;
+        var variable = app.DataFolderVariable;
+        var options = new EngineOptions { App = app, DataFolder = variable is null ? null : NullIfEmpty(environment(variable)) };
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];

@@ -13,9 +13,6 @@ namespace Engine;
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
-    /// <summary>The log file, relative to the data folder; each run starts it anew.</summary>
-    public const string LOG_FILE = "Logs/lumora.log";
-
     private static GameEngine? s_current;
 
     private readonly List<(Action Action, EngineObject? Owner)> _nextFrameCalls = new();
@@ -62,6 +59,9 @@ public sealed class GameEngine : IDisposable
 
     public EngineOptions Options { get; }
 
+    /// <summary>Tables of this engine's (render layer names), dropped with it.</summary>
+    public EngineRegistry Registry { get; } = new();
+
     public IPlatformBackend Backend { get; }
 
     public EngineClock Clock { get; }
@@ -94,7 +94,7 @@ public sealed class GameEngine : IDisposable
     {
         if (Options.LogToFile)
         {
-            Log.OpenFile(System.IO.Path.Combine(Storage.DataFolder.Resolve(Options), LOG_FILE));
+            Log.OpenFile(System.IO.Path.Combine(Storage.DataFolder.Resolve(Options), Options.App.LogFile));
         }
 
         return Backend.Open(Options);

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Engine.Imaging;
 
@@ -10,10 +11,8 @@ namespace Engine.Imaging;
 /// </summary>
 internal static class PngDecoder
 {
-    // Caps the buffers a hostile header can make us allocate (256 MiB of RGBA).
-    private const int MAX_DIMENSION = 16384;
-    private const long MAX_PIXELS = 1L << 26;
     private const int CHUNK_OVERHEAD = 12;
+    private const int HEADER_LENGTH = 13;
 
     private const uint TYPE_IHDR = 0x49484452;
     private const uint TYPE_PLTE = 0x504C5445;
@@ -34,6 +33,23 @@ internal static class PngDecoder
     ];
 
     public static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
+
+    /// <summary>The size the header claims, read before anything is checked or allocated; false when there is no header.</summary>
+    public static bool TryReadClaimedSize(ReadOnlySpan<byte> png, out uint width, out uint height)
+    {
+        width = height = 0;
+        var start = Signature.Length;
+        if (png.Length < start + 8 + HEADER_LENGTH || !png[..start].SequenceEqual(Signature) ||
+            BinaryPrimitives.ReadUInt32BigEndian(png[start..]) != HEADER_LENGTH ||
+            BinaryPrimitives.ReadUInt32BigEndian(png[(start + 4)..]) != TYPE_IHDR)
+        {
+            return false;
+        }
+
+        width = BinaryPrimitives.ReadUInt32BigEndian(png[(start + 8)..]);
+        height = BinaryPrimitives.ReadUInt32BigEndian(png[(start + 12)..]);
+        return true;
+    }
 
     public static bool TryDecode(ReadOnlySpan<byte> png, out int width, out int height, out byte[] rgba)
     {
@@ -180,7 +196,7 @@ internal static class PngDecoder
 
         var typeAndData = png.Slice(position + 4, 4 + (int)length);
         var storedCrc = BinaryPrimitives.ReadUInt32BigEndian(png[(position + 8 + (int)length)..]);
-        if (Crc32.Compute(typeAndData) != storedCrc)
+        if (Crc32.HashToUInt32(typeAndData) != storedCrc)
         {
             return false;
         }
@@ -193,7 +209,7 @@ internal static class PngDecoder
     private static bool TryParseHeader(ReadOnlySpan<byte> data, out PngHeader header)
     {
         header = default;
-        if (data.Length != 13)
+        if (data.Length != HEADER_LENGTH)
         {
             return false;
         }
@@ -202,8 +218,8 @@ internal static class PngDecoder
         var height = BinaryPrimitives.ReadUInt32BigEndian(data[4..]);
         int bitDepth = data[8];
         int colorType = data[9];
-        if (width == 0 || height == 0 || width > MAX_DIMENSION || height > MAX_DIMENSION ||
-            (long)width * height > MAX_PIXELS || !PngHeader.IsValidCombination(colorType, bitDepth) ||
+        if (width == 0 || height == 0 || width > ImageLimits.MAX_SIDE || height > ImageLimits.MAX_SIDE ||
+            !PngHeader.IsValidCombination(colorType, bitDepth) ||
             data[10] != 0 || data[11] != 0 || data[12] > 1)
         {
             return false;

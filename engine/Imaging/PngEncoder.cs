@@ -1,13 +1,13 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Engine.Imaging;
 
 /// <summary>Writes straight-alpha RGBA8 images as non-interlaced PNG, choosing a filter per row.</summary>
 internal static class PngEncoder
 {
-    private const int MAX_DIMENSION = 16384;
     private const int BYTES_PER_PIXEL = 4;
     private const byte BIT_DEPTH = 8;
     private const byte COLOR_TYPE_RGBA = 6;
@@ -19,7 +19,7 @@ internal static class PngEncoder
     /// <summary>The PNG file, or an empty array when the size is out of range or does not match the pixels.</summary>
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        if (width <= 0 || height <= 0 || width > MAX_DIMENSION || height > MAX_DIMENSION ||
+        if (width <= 0 || height <= 0 || width > ImageLimits.MAX_SIDE || height > ImageLimits.MAX_SIDE ||
             (long)width * height * BYTES_PER_PIXEL != rgba.Length)
         {
             return [];
@@ -63,7 +63,7 @@ internal static class PngEncoder
         var buffer = output.GetBuffer();
         BinaryPrimitives.WriteUInt32BigEndian(buffer.AsSpan(idatStart), (uint)idatLength);
         Span<byte> crc = stackalloc byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32.Compute(buffer.AsSpan(idatStart + 4, 4 + idatLength)));
+        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32.HashToUInt32(buffer.AsSpan(idatStart + 4, 4 + idatLength)));
         output.Write(crc);
 
         WriteChunk(output, TypeIend, []);
@@ -97,8 +97,10 @@ internal static class PngEncoder
         output.Write(word);
         output.Write(type);
         output.Write(data);
-        var crc = Crc32.Update(0xFFFFFFFFu, type);
-        BinaryPrimitives.WriteUInt32BigEndian(word, ~Crc32.Update(crc, data));
+        var crc = new Crc32();
+        crc.Append(type);
+        crc.Append(data);
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc.GetCurrentHashAsUInt32());
         output.Write(word);
     }
 }

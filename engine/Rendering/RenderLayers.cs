@@ -2,7 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The 32 render layers and their names. Cameras draw the layers of their culling mask; objects take one layer each
-/// (<see cref="SceneObject.Layer"/>). Slots without a name stay free.
+/// (<see cref="SceneObject.Layer"/>). The engine names the first few; a game names its own in the free slots
+/// (<see cref="SetName"/>). Slots without a name stay free.
 /// </summary>
 public static class RenderLayers
 {
@@ -13,12 +14,14 @@ public static class RenderLayers
     public const int IGNORE_RAYCAST = 2;
     public const int WATER = 4;
     public const int UI = 5;
-    public const int ABOVE_SPLIT_LEVEL = 8;
-    public const int LEVEL_MIRROR = 9;
-    public const int BAD_POSITION_INDICATOR = 10;
-    public const int AVATAR_SCREENSHOT = 11;
 
-    private static readonly string[] s_names = CreateNames();
+    /// <summary>The first slot a game may name; those below are the engine's.</summary>
+    public const int FIRST_FREE = 8;
+
+    // The engine's own names, for when no engine runs; each engine keeps its copy, which its game names slots in.
+    private static readonly string[] s_engineNames = CreateNames();
+
+    private static string[] Names => GameEngine.HasCurrent ? GameEngine.Current.Registry.LayerNames : s_engineNames;
 
     /// <summary>The layer's index, or -1 for a name no layer has (names match exactly).</summary>
     public static int NameToLayer(string? name)
@@ -28,11 +31,34 @@ public static class RenderLayers
             return -1;
         }
 
-        return Array.IndexOf(s_names, name);
+        return Array.IndexOf(Names, name);
     }
 
     /// <summary>The layer's name, or "" for a free slot or an index outside 0 to 31.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? s_names[layer] : string.Empty;
+    public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? Names[layer] : string.Empty;
+
+    /// <summary>
+    /// Names the free slot <paramref name="layer"/> for the running engine; false, logged, for an engine slot, an index
+    /// outside 0 to 31, an empty name or one another slot has. Naming a slot again with its own name is allowed.
+    /// </summary>
+    public static bool SetName(int layer, string name)
+    {
+        if (!GameEngine.HasCurrent || layer is < FIRST_FREE or >= COUNT || string.IsNullOrEmpty(name))
+        {
+            Log.Error($"RenderLayers.SetName: layer[{layer}] name[{name}] refused; games name slots {FIRST_FREE} to {COUNT - 1}");
+            return false;
+        }
+
+        var taken = NameToLayer(name);
+        if (taken >= 0 && taken != layer)
+        {
+            Log.Error($"RenderLayers.SetName: name[{name}] already names layer[{taken}]");
+            return false;
+        }
+
+        Names[layer] = name;
+        return true;
+    }
 
     /// <summary>The mask with the bits of the named layers; an unknown name is logged and adds nothing.</summary>
     public static int GetMask(params string[] names)
@@ -53,7 +79,7 @@ public static class RenderLayers
         return mask;
     }
 
-    private static string[] CreateNames()
+    internal static string[] CreateNames()
     {
         var names = new string[COUNT];
         Array.Fill(names, string.Empty);
@@ -62,10 +88,6 @@ public static class RenderLayers
         names[IGNORE_RAYCAST] = "IgnoreRaycast";
         names[WATER] = "Water";
         names[UI] = "UI";
-        names[ABOVE_SPLIT_LEVEL] = "AboveSplitLevel";
-        names[LEVEL_MIRROR] = "LevelMirror";
-        names[BAD_POSITION_INDICATOR] = "BadPositionIndicator";
-        names[AVATAR_SCREENSHOT] = "AvatarScreenshot";
         return names;
     }
 }

@@ -300,6 +300,18 @@ public sealed class Texture2D : EngineObject
         ImageResult image;
         try
         {
+            var claimed = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
+            if (claimed is not { } info)
+            {
+                Log.Error($"Texture2D.Decode: the JPEG of texture[{Name}] has no readable header", this);
+                return false;
+            }
+
+            if (!ImageLimits.Allows(info.Width, info.Height, $"the JPEG of texture[{Name}]"))
+            {
+                return false;
+            }
+
             image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException or OverflowException)

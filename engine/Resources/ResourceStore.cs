@@ -33,10 +33,6 @@ public sealed class ResourceStore
         RegisterLoader(new[] { ".ttf", ".otf" }, file => new Font(NameOf(file), File.ReadAllBytes(file)));
         RegisterLoader(new[] { ".wav", ".ogg", ".mp3" }, Audio.SoundClip.FromFile);
         Skeletal.RigResourceLoaders.Register(this);
-        foreach (var (path, material) in BuiltInMaterials.Create())
-        {
-            Register(path, material);
-        }
     }
 
     public string RootFolder { get; }

@@ -1,14 +1,11 @@
 namespace Engine.Storage;
 
 /// <summary>
-/// The app's persistent data folder: <see cref="EngineOptions.DataFolder"/> ("--data-dir" or LUMORA_DATA_DIR) when set,
-/// otherwise "Zorvanic/Lumora" under the user's local application data. Created on first use.
+/// The app's persistent data folder: <see cref="EngineOptions.DataFolder"/> ("--data-dir" or the game's variable) when
+/// set, otherwise "Company/Product" of the game's identity under the user's local application data. Created on first use.
 /// </summary>
 public static class DataFolder
 {
-    public const string COMPANY_FOLDER = "Zorvanic";
-    public const string PRODUCT_FOLDER = "Lumora";
-
     /// <summary>The running engine's data folder, as a full path.</summary>
     public static string Path => Ensure(Resolve(GameEngine.Current.Options));
 
@@ -28,7 +25,7 @@ public static class DataFolder
             Log.Warning($"DataFolder: no user data folder on this system; using path[{userData}]");
         }
 
-        return System.IO.Path.GetFullPath(System.IO.Path.Combine(userData, COMPANY_FOLDER, PRODUCT_FOLDER));
+        return System.IO.Path.GetFullPath(System.IO.Path.Combine(userData, options.App.Company, options.App.Product));
     }
 
     /// <summary>

@@ -32,4 +32,24 @@ internal enum TweenProperty
     LocalBezier,
     Spline,
     LocalSpline,
+
+    /// <summary>A colour property of a material (<see cref="TweenRecord.PropertyKey"/>).</summary>
+    MaterialColor,
+
+    /// <summary>The alpha of a material's colour property alone.</summary>
+    MaterialAlpha,
+    GroupAlpha,
+
+    /// <summary>The alpha of a UI graphic's colour (an image's) alone.</summary>
+    GraphicAlpha,
+    AnchoredPosition,
+    AnchoredX,
+    SizeDelta,
+
+    /// <summary>A UI rect's width, keeping its anchors.</summary>
+    Width,
+    FillAmount,
+
+    /// <summary>The size a sliced or tiled sprite covers.</summary>
+    SpriteSize,
 }

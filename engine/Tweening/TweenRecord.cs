@@ -21,6 +21,10 @@ internal sealed class TweenRecord
     public EngineObject? Owner;
     public Transform? Transform;
     public Camera? Camera;
+
+    // The material, UI element or sprite of the families that drive one (TweenTargets), and a material's property key.
+    public EngineObject? Target;
+    public int PropertyKey;
     public Delegate? Getter;
     public Delegate? Setter;
     public CatmullRomPath? Spline;
@@ -83,6 +87,8 @@ internal sealed class TweenRecord
         Owner = null;
         Transform = null;
         Camera = null;
+        Target = null;
+        PropertyKey = 0;
         Getter = null;
         Setter = null;
         Spline = null;

@@ -5,6 +5,9 @@ namespace Engine.Tests;
 /// <summary>A headless engine on a fixed 1/60 s step with its own temporary data folder, torn down with the test.</summary>
 public sealed class TestEngine : IDisposable
 {
+    /// <summary>The game the tests' engines run: a name of its own, so nothing depends on a real game's.</summary>
+    public static readonly AppIdentity App = new("Test Company", "Test Product", "test.engine.product") { LogFile = "Logs/test.log" };
+
     private TestEngine(int width, int height)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "lumora-tests", Guid.NewGuid().ToString("N"));
@@ -12,6 +15,7 @@ public sealed class TestEngine : IDisposable
         Backend = new HeadlessBackend(width, height);
         var options = new EngineOptions
         {
+            App = App,
             Headless = true,
             DataFolder = DataFolder,
             LogToConsole = false,

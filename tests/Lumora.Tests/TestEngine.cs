@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Backends;
 using Engine.Storage;
+using Lumora.Content;
 
 namespace Lumora.Tests;
 
@@ -19,6 +20,7 @@ public sealed class TestEngine : IDisposable
         Backend = new HeadlessBackend(width, height);
         var options = new EngineOptions
         {
+            App = LumoraApp.Identity,
             Headless = true,
             DataFolder = DataFolder,
             LogToConsole = false,
@@ -28,6 +30,7 @@ public sealed class TestEngine : IDisposable
         };
         Engine = new GameEngine(audioDevice is null ? Backend : new AudioProvidingBackend(Backend, audioDevice), options);
         Engine.Open();
+        LumoraApp.Register();
         Log.MessageLogged += OnLogged;
     }
 

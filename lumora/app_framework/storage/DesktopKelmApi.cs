@@ -87,7 +87,7 @@ public sealed partial class DesktopKelmApi : IKelmApi
             userData = Path.Combine(AppContext.BaseDirectory, "data");
         }
 
-        return Path.GetFullPath(Path.Combine(userData, DataFolder.COMPANY_FOLDER, SHARED_FOLDER_NAME));
+        return Path.GetFullPath(Path.Combine(userData, options.App.Company, SHARED_FOLDER_NAME));
     }
 
     /// <summary>Android's rule for application identifiers: dot-separated names of letters, digits and "_", each starting with a letter.</summary>

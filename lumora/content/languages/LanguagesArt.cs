@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using KelmCore;
+using Lumora.Content;
 using EngineResources = Engine.Resources.Resources;
 
 namespace Lumora.Content.Languages;
@@ -40,7 +41,7 @@ public static class LanguagesArt
         {
             if (!s_comingSoon.IsAlive())
             {
-                var shader = Shaders.Get(BuiltInShaders.CAPTURE_PASS) ?? Shaders.Default;
+                var shader = Shaders.Get(GameShaders.CAPTURE_PASS) ?? Shaders.Default;
                 s_comingSoon = new Material(shader) { Name = "LanguageComingSoon" };
                 s_comingSoon.SetFloat("_Saturation", COMING_SOON_SATURATION);
                 s_comingSoon.Color = Color.White.WithAlpha(COMING_SOON_ALPHA);

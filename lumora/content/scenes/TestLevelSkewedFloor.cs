@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Physics2D;
 using Engine.Rendering;
+using Lumora.Content;
 using Trov;
 
 namespace Lumora.Content;
@@ -56,7 +57,7 @@ public static class TestLevelSkewedFloor
         var center = new Vector2(TILE_PIXELS / 2f);
         drawing.Add(VectorShape.VerticalGradient(center, new Vector2(TILE_PIXELS), grout, grout));
         drawing.Add(ContentArt.Styled(VectorShape.RoundedRectangle(center, new Vector2(TILE_PIXELS - 12f), ContentArt.Cream)));
-        var material = new Material(Shaders.Get(BuiltInShaders.WEMB_SPRITE) ?? Shaders.Default) { Name = NAME };
+        var material = new Material(Shaders.Get(GameShaders.WEMB_SPRITE) ?? Shaders.Default) { Name = NAME };
         var tile = SpriteFactory.GetOrCreate("testlevel/floor-tile", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT)?.Texture;
         if (tile is not null)
         {

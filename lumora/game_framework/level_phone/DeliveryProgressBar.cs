@@ -34,9 +34,8 @@ public class DeliveryProgressBar : Component
             return;
         }
 
-        var fill = _fill;
-        fill.FillAmount = startValue;
-        _progressTweenID = Tweens.Value(SceneObject, startValue, endValue, v => fill.FillAmount = v, time)
+        _fill.FillAmount = startValue;
+        _progressTweenID = Tweens.FillAmount(_fill, endValue, time)
             .WithEase(easeOutExpo ? Ease.OutExpo : Ease.Linear).Id;
     }
 }

@@ -111,9 +111,18 @@ public sealed class AppInfoTests
     }
 
     [Fact]
+    public void The_app_facts_are_the_identity_the_game_handed_in()
+    {
+        Assert.Equal(AppIdentity.Unnamed, AppInfo.Identity);
+        using var t = TestEngine.Create();
+
+        Assert.Equal(("test.engine.product", "Test Product", "Test Company"), (AppInfo.Identifier, AppInfo.ProductName, AppInfo.CompanyName));
+        Assert.Equal("Test Product", t.Engine.Options.WindowTitle);
+    }
+
+    [Fact]
     public void Device_facts_are_filled_without_naming_the_machine()
     {
-        Assert.Equal("com.zorvanic.lumora", AppInfo.Identifier);
         Assert.StartsWith("Desktop ", AppInfo.DeviceModel);
         Assert.DoesNotContain(Environment.MachineName, AppInfo.DeviceModel);
         Assert.True(AppInfo.SystemMemoryMb > 0);

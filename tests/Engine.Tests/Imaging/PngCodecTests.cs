@@ -302,10 +302,6 @@ public class PngCodecTests
         }
     }
 
-    [Fact]
-    public void Crc32MatchesTheStandardCheckValue() =>
-        Assert.Equal(0xCBF43926u, Crc32.Compute("123456789"u8));
-
     private static byte[] Ihdr(int width, int height, int colorType, int bitDepth) =>
         [0, 0, (byte)(width >> 8), (byte)width, 0, 0, (byte)(height >> 8), (byte)height, (byte)bitDepth, (byte)colorType, 0, 0, 0];
 

@@ -63,7 +63,7 @@ internal static class TestPngWriter
             BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
             output.Write(word);
             output.Write(typeAndData);
-            BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Compute(typeAndData));
+            BinaryPrimitives.WriteUInt32BigEndian(word, System.IO.Hashing.Crc32.HashToUInt32(typeAndData));
             output.Write(word);
         }
 
@@ -94,7 +94,7 @@ internal static class TestPngWriter
             }
 
             var crcAt = position + 8 + (int)length;
-            BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(crcAt), Crc32.Compute(png.AsSpan(position + 4, 4 + (int)length)));
+            BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(crcAt), System.IO.Hashing.Crc32.HashToUInt32(png.AsSpan(position + 4, 4 + (int)length)));
             position = crcAt + 4;
         }
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
-using Xunit.Abstractions;
 
 namespace Engine.Tests.Raylib;
 
@@ -11,21 +10,10 @@ public sealed class CaptureWindowTests
     private const int WIDTH = 320;
     private const int HEIGHT = 240;
 
-    private readonly ITestOutputHelper _output;
-
-    public CaptureWindowTests(ITestOutputHelper output)
-    {
-        _output = output;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void Render_now_fills_the_target_on_the_gpu_and_its_texture_shows_live_on_a_sprite()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var backend = new RaylibBackend();
         using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
@@ -43,7 +31,7 @@ public sealed class CaptureWindowTests
         capture.OrthographicSize = 1f;
         capture.BackgroundColor = new Color(0f, 0f, 1f, 1f);
         capture.Target = target;
-        capture.CullingMask = RenderLayers.GetMask("LevelMirror");
+        capture.CullingMask = RenderLayers.GetMask("Water");
         capture.Enabled = false;
         var white = new Texture2D(1, 1);
         white.SetPixel(0, 0, new Color32(255, 255, 255, 255));
@@ -51,7 +39,7 @@ public sealed class CaptureWindowTests
         filmed.Sprite = Sprite.Create(white, 1f / 2f)!;
         filmed.Transform.LocalPosition = new Vector3(99.5f, -0.5f, 0f);
         filmed.Color = Color.Red;
-        filmed.SceneObject.Layer = RenderLayers.LEVEL_MIRROR;
+        filmed.SceneObject.Layer = RenderLayers.WATER;
 
         // The target's texture on a sprite in the main view: 80x40 pixels around the screen's centre.
         var screen = new SceneObject("screen").AddComponent<SpriteView>();

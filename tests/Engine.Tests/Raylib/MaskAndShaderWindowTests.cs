@@ -1,14 +1,13 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
-using Xunit.Abstractions;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Tests.Raylib;
 
 /// <summary>
-/// Real pixels under Xvfb: a sprite mask through the GL stencil (inside and outside sprites, the mask's alpha cutoff),
-/// and shader variants picked by keywords. Skipped without a display.
+/// Real pixels under Xvfb: a sprite mask through the GL stencil and through the alpha-mask fallback (inside and outside
+/// sprites, the mask's alpha cutoff), and shader variants picked by keywords. Skipped without a display.
 /// </summary>
 public sealed class MaskAndShaderWindowTests
 {
@@ -19,21 +18,10 @@ public sealed class MaskAndShaderWindowTests
     private static readonly Color32 s_red = new(230, 40, 40, 255);
     private static readonly Color32 s_blue = new(40, 60, 230, 255);
 
-    private readonly ITestOutputHelper _output;
-
-    public MaskAndShaderWindowTests(ITestOutputHelper output)
-    {
-        _output = output;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void Inside_and_outside_sprites_draw_on_either_side_of_the_masks_opaque_pixels_and_keywords_tint()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-mask-");
         try
@@ -79,8 +67,8 @@ public sealed class MaskAndShaderWindowTests
             tinted.Sprite = Square(40f);
             tinted.Transform.LocalPosition = AtPixel(260, 60);
             var multiply = tinted.OwnMaterial();
-            multiply.Shader = Shaders.Get(BuiltInShaders.WEMB_SPRITE)!;
-            multiply.SetColor("_WembColor", new Color(0f, 1f, 0f, 1f));
+            multiply.Shader = Rendering.TestShaders.Get(Rendering.TestShaders.TINT);
+            multiply.SetColor("_TintColor", new Color(0f, 1f, 0f, 1f));
             multiply.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
             var plain = new SceneObject("plain").AddComponent<SpriteView>();
             plain.Sprite = Square(40f);
@@ -88,31 +76,26 @@ public sealed class MaskAndShaderWindowTests
             plain.SharedMaterial = new Material(multiply);
             plain.SharedMaterial.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, false);
 
-            for (var i = 0; i < 5; i++)
-            {
-                engine.RunFrame(backend.WaitForNextFrame(60));
-            }
-
-            var file = Path.Combine(folder.FullName, "mask.png");
-            Assert.True(backend.SaveScreenshot(file));
+            // The stencil first, then the alpha-mask fallback forced in the same window (a window fewer to open).
+            var stencil = Shoot(engine, backend, folder, "mask-stencil.png", frames: 5);
             // The mask's cutoff stage and the tint shader with and without its keyword, each compiled once.
             Assert.Equal(3, backend.CompiledShaderVariants);
+            backend.ForceAlphaMasks = true;
+            Assert.False(backend.HasStencil);
+            var alpha = Shoot(engine, backend, folder, "mask-alpha.png", frames: 3);
+            // Alpha masks add their writer and the masked pass of the sprite shader.
+            Assert.Equal(5, backend.CompiledShaderVariants);
             engine.Dispose();
 
-            var image = Rl.LoadImage(file);
-            try
+            ForEachShot([stencil, alpha], (image, mode) =>
             {
-                AssertColour(image, 80, 120, s_red, "the inside sprite over the mask's opaque half");
-                AssertColour(image, 140, 120, s_blue, "the outside sprite over the mask's clear half");
-                AssertColour(image, 50, 60, s_blue, "the outside sprite beyond the mask");
-                AssertColour(image, 110, 20, s_cream, "below both sprites");
-                AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), "white multiplied by green");
-                AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), "the same material without the keyword");
-            }
-            finally
-            {
-                Rl.UnloadImage(image);
-            }
+                AssertColour(image, 80, 120, s_red, $"{mode}: the inside sprite over the mask's opaque half");
+                AssertColour(image, 140, 120, s_blue, $"{mode}: the outside sprite over the mask's clear half");
+                AssertColour(image, 50, 60, s_blue, $"{mode}: the outside sprite beyond the mask");
+                AssertColour(image, 110, 20, s_cream, $"{mode}: below both sprites");
+                AssertColour(image, 260, 60, new Color32(0, 255, 0, 255), $"{mode}: white multiplied by green");
+                AssertColour(image, 260, 180, new Color32(255, 255, 255, 255), $"{mode}: the same material without the keyword");
+            });
         }
         finally
         {
@@ -120,14 +103,10 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_ui_shape_mask_clips_its_children_to_the_opaque_pixels_of_its_graphic()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-ui-mask-");
         try
@@ -151,27 +130,18 @@ public sealed class MaskAndShaderWindowTests
             var outside = Ui.UiFixtures.AddImage(canvas, "outside", new Vector2(100f, 0f), new Vector2(40f, 40f));
             outside.Color = s_blue.ToColor();
 
-            for (var i = 0; i < 3; i++)
-            {
-                engine.RunFrame(backend.WaitForNextFrame(60));
-            }
-
-            var file = Path.Combine(folder.FullName, "ui-mask.png");
-            Assert.True(backend.SaveScreenshot(file));
+            var stencil = Shoot(engine, backend, folder, "ui-mask-stencil.png", frames: 3);
+            backend.ForceAlphaMasks = true;
+            var alpha = Shoot(engine, backend, folder, "ui-mask-alpha.png", frames: 3);
             engine.Dispose();
 
-            var image = Rl.LoadImage(file);
-            try
+            ForEachShot([stencil, alpha], (image, mode) =>
             {
-                AssertColour(image, 130, 90, s_red, "the child over the mask's opaque bottom-left");
-                AssertColour(image, 130, 150, s_red, "the child over the mask's opaque top-left");
-                AssertColour(image, 190, 150, s_cream, "the child clipped by the mask's clear top-right");
-                AssertColour(image, 260, 120, s_blue, "a graphic after the mask, unmasked");
-            }
-            finally
-            {
-                Rl.UnloadImage(image);
-            }
+                AssertColour(image, 130, 90, s_red, $"{mode}: the child over the mask's opaque bottom-left");
+                AssertColour(image, 130, 150, s_red, $"{mode}: the child over the mask's opaque top-left");
+                AssertColour(image, 190, 150, s_cream, $"{mode}: the child clipped by the mask's clear top-right");
+                AssertColour(image, 260, 120, s_blue, $"{mode}: a graphic after the mask, unmasked");
+            });
         }
         finally
         {
@@ -179,14 +149,10 @@ public sealed class MaskAndShaderWindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_flat_plane_divides_projected_coordinates_per_pixel()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("No DISPLAY: the window test did not run.");
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-plane-");
         try
@@ -213,7 +179,7 @@ public sealed class MaskAndShaderWindowTests
             var view = new SceneObject("plane").AddComponent<MeshView>();
             view.Mesh = mesh;
             var material = view.OwnMaterial();
-            material.Shader = Shaders.Get(BuiltInShaders.FLAT_PLANE)!;
+            material.Shader = Rendering.TestShaders.Get(Rendering.TestShaders.PROJECTED);
             material.MainTexture = stripes;
 
             for (var i = 0; i < 3; i++)
@@ -241,6 +207,35 @@ public sealed class MaskAndShaderWindowTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Loads each screenshot and checks it, named by its file for the messages.</summary>
+    private static void ForEachShot(string[] files, Action<Raylib_cs.Image, string> check)
+    {
+        foreach (var file in files)
+        {
+            var image = Rl.LoadImage(file);
+            try
+            {
+                check(image, Path.GetFileNameWithoutExtension(file));
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+    }
+
+    private static string Shoot(GameEngine engine, RaylibBackend backend, DirectoryInfo folder, string name, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            engine.RunFrame(backend.WaitForNextFrame(60));
+        }
+
+        var file = Path.Combine(folder.FullName, name);
+        Assert.True(backend.SaveScreenshot(file));
+        return file;
     }
 
     private static void AssertColour(Raylib_cs.Image image, int x, int yUp, Color32 expected, string what)

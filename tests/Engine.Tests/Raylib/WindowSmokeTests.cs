@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Text;
-using Xunit.Abstractions;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Tests.Raylib;
@@ -25,20 +24,10 @@ public sealed class WindowSmokeTests
     private static readonly Color32 s_yellow = new(255, 230, 0, 255);
     private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
 
-    private readonly ITestOutputHelper _output;
-
-    public WindowSmokeTests(ITestOutputHelper output)
-    {
-        _output = output;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void Screenshot_shows_what_the_frames_drew()
     {
-        if (NoDisplay())
-        {
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-window-");
         var errors = new List<string>();
@@ -132,13 +121,10 @@ public sealed class WindowSmokeTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_mesh_draws_its_vertex_colours_times_its_tint_and_its_texture_upright()
     {
-        if (NoDisplay())
-        {
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var folder = Directory.CreateTempSubdirectory("lumora-mesh-");
         try
@@ -216,13 +202,10 @@ public sealed class WindowSmokeTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Mouse_reads_in_screen_space_with_y_up_also_after_a_resize()
     {
-        if (NoDisplay())
-        {
-            return;
-        }
+        WindowTestGate.RequireDisplay();
 
         var backend = new RaylibBackend();
         using var engine = new GameEngine(backend, Options());
@@ -245,17 +228,6 @@ public sealed class WindowSmokeTests
 
         // A window that reads as unfocused would pause the game in every windowed run.
         Assert.False(engine.Lifecycle.IsPaused);
-    }
-
-    private bool NoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return false;
-        }
-
-        _output.WriteLine("No DISPLAY: the window smoke test did not run; .ci/run provides one through Xvfb.");
-        return true;
     }
 
     private static EngineOptions Options() => new()

@@ -37,21 +37,21 @@ public sealed class MaterialTests
     public void Keywords_pick_variants_and_a_keyword_the_shader_lacks_is_kept_without_a_variant()
     {
         using var t = TestEngine.Create();
-        var material = new Material(Shaders.Get(BuiltInShaders.WEMB_SPRITE)!);
+        var material = new Material(TestShaders.Get(TestShaders.TINT));
         var shader = material.Shader;
 
         material.SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, true);
-        material.SetKeyword(BuiltInShaders.IS_IN_WATER, true);
+        material.SetKeyword(TestShaders.WATER_LINE, true);
         material.SetKeyword("NOT_IN_THIS_SHADER", true);
 
-        var expected = (1UL << shader.KeywordIndex(BuiltInShaders.WEMBCOLOR_OVERLAY)) | (1UL << shader.KeywordIndex(BuiltInShaders.IS_IN_WATER));
+        var expected = (1UL << shader.KeywordIndex(BuiltInShaders.WEMBCOLOR_OVERLAY)) | (1UL << shader.KeywordIndex(TestShaders.WATER_LINE));
         Assert.Equal(expected, material.VariantMask);
-        Assert.Equal("#define WEMBCOLOR_OVERLAY\n#define IS_IN_WATER\n", shader.VariantDefines(material.VariantMask));
+        Assert.Equal("#define WEMBCOLOR_OVERLAY\n#define TEST_WATER_LINE\n", shader.VariantDefines(material.VariantMask));
         Assert.True(material.HasKeyword("NOT_IN_THIS_SHADER"));
 
         material.SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, false);
         material.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
-        Assert.Equal("#define WEMBCOLOR_MULTIPLY\n#define IS_IN_WATER\n", shader.VariantDefines(material.VariantMask));
+        Assert.Equal("#define WEMBCOLOR_MULTIPLY\n#define TEST_WATER_LINE\n", shader.VariantDefines(material.VariantMask));
 
         // A shader that knows the kept keyword picks it up.
         var other = new Shader("Test/Knows").Keyword("NOT_IN_THIS_SHADER");
@@ -85,36 +85,36 @@ public sealed class MaterialTests
     [Fact]
     public void Property_keys_stand_for_their_names_for_the_whole_run()
     {
-        var key = Shaders.PropertyKey("_WembColor");
+        var key = Shaders.PropertyKey("_TintColor");
 
-        Assert.Equal(key, Shaders.PropertyKey("_WembColor"));
-        Assert.NotEqual(key, Shaders.PropertyKey("_wembcolor"));
-        Assert.Equal("_WembColor", Shaders.PropertyName(key));
+        Assert.Equal(key, Shaders.PropertyKey("_TintColor"));
+        Assert.NotEqual(key, Shaders.PropertyKey("_tintcolor"));
+        Assert.Equal("_TintColor", Shaders.PropertyName(key));
 
-        var material = new Material(Shaders.Get(BuiltInShaders.WEMB_SPRITE)!);
+        var material = new Material(TestShaders.Get(TestShaders.TINT));
         material.SetColor(key, Color.Green);
-        Assert.Equal(Color.Green, material.GetColor("_WembColor"));
+        Assert.Equal(Color.Green, material.GetColor("_TintColor"));
     }
 
     [Fact]
     public void Own_materials_are_copied_once_and_leave_the_shared_one_alone()
     {
         using var t = TestEngine.Create();
-        var shared = new Material(Shaders.Get(BuiltInShaders.WEMB_SPRITE)!);
+        var shared = new Material(TestShaders.Get(TestShaders.TINT));
         var first = AddSprite("first", Vector3.Zero);
         var second = AddSprite("second", Vector3.Zero);
         first.SharedMaterial = shared;
         second.SharedMaterial = shared;
 
         var own = first.OwnMaterial();
-        own.SetColor("_WembColor", Color.Red);
+        own.SetColor("_TintColor", Color.Red);
 
         Assert.NotSame(shared, own);
         Assert.Same(own, first.OwnMaterial());
         Assert.Same(own, first.OwnMaterials()[0]);
         Assert.Same(own, first.SharedMaterial);
         Assert.Same(shared, second.SharedMaterial);
-        Assert.Equal(Color.White, shared.GetColor("_WembColor"));
+        Assert.Equal(Color.White, shared.GetColor("_TintColor"));
 
         first.SharedMaterials = new[] { shared };
         Assert.NotSame(own, first.OwnMaterial());
@@ -174,18 +174,5 @@ public sealed class MaterialTests
 
         Assert.Empty(Quads(t));
         Assert.Single(t.Errors);
-    }
-
-    [Fact]
-    public void Materials_load_by_path()
-    {
-        using var t = TestEngine.Create();
-
-        var clothing = ResourceFacade.Load<Material>(BuiltInMaterials.CLOTHING_WITH_COLORS);
-        var phone = ResourceFacade.Load<Material>(BuiltInMaterials.PHONE_MASKABLE);
-
-        Assert.Equal(BuiltInShaders.WEMB_SPRITE, clothing!.Shader.Name);
-        Assert.True(phone!.Has(Shaders.STENCIL_REF) && phone.Has(Shaders.STENCIL_OPERATION) && phone.Has(Shaders.COLOR));
-        Assert.Same(clothing, ResourceFacade.Load<Material>(BuiltInMaterials.CLOTHING_WITH_COLORS));
     }
 }

@@ -10,10 +10,6 @@ public sealed class RenderLayersTests
     [InlineData("IgnoreRaycast", 2)]
     [InlineData("Water", 4)]
     [InlineData("UI", 5)]
-    [InlineData("AboveSplitLevel", 8)]
-    [InlineData("LevelMirror", 9)]
-    [InlineData("BadPositionIndicator", 10)]
-    [InlineData("AvatarScreenshot", 11)]
     public void Names_and_indices_map_both_ways(string name, int layer)
     {
         Assert.Equal(layer, RenderLayers.NameToLayer(name));
@@ -34,14 +30,48 @@ public sealed class RenderLayersTests
     [InlineData(-1)]
     public void Free_or_invalid_slots_have_no_name(int layer) => Assert.Equal(string.Empty, RenderLayers.LayerToName(layer));
 
+    [Theory]
+    [InlineData(20, "TestSlotTwenty", true)]
+    [InlineData(21, "TestSlotTwenty", false)]
+    [InlineData(RenderLayers.UI, "TestOverUi", false)]
+    [InlineData(RenderLayers.COUNT, "TestPastTheEnd", false)]
+    [InlineData(22, "", false)]
+    public void A_game_names_only_free_slots_with_names_no_other_slot_has(int layer, string name, bool named)
+    {
+        using var t = TestEngine.Create();
+        RenderLayers.SetName(20, "TestSlotTwenty");
+
+        Assert.Equal(named, RenderLayers.SetName(layer, name));
+
+        Assert.Equal(named ? 0 : 1, t.Errors.Count());
+        Assert.Equal(20, RenderLayers.NameToLayer("TestSlotTwenty"));
+        Assert.Equal("UI", RenderLayers.LayerToName(RenderLayers.UI));
+    }
+
+    [Fact]
+    public void A_name_given_on_one_engine_is_gone_on_the_next()
+    {
+        using (var first = TestEngine.Create())
+        {
+            Assert.True(RenderLayers.SetName(21, "TestFirstEnginesOwn"));
+            Assert.Equal(21, RenderLayers.NameToLayer("TestFirstEnginesOwn"));
+        }
+
+        Assert.Equal(-1, RenderLayers.NameToLayer("TestFirstEnginesOwn"));
+        using var second = TestEngine.Create();
+        Assert.Equal(-1, RenderLayers.NameToLayer("TestFirstEnginesOwn"));
+        Assert.Equal(string.Empty, RenderLayers.LayerToName(21));
+        Assert.Equal("Water", RenderLayers.LayerToName(RenderLayers.WATER));
+    }
+
     [Fact]
     public void Mask_sets_the_bits_of_known_names_and_logs_unknown_ones()
     {
         using var t = TestEngine.Create();
-        Assert.Equal((1 << 0) | (1 << 5) | (1 << 11), RenderLayers.GetMask("Default", "UI", "AvatarScreenshot"));
+        Assert.Equal((1 << 0) | (1 << 5) | (1 << 4), RenderLayers.GetMask("Default", "UI", "Water"));
         Assert.Empty(t.Errors);
 
-        Assert.Equal(1 << 9, RenderLayers.GetMask("LevelMirror", "Missing"));
+        Assert.Equal(1 << 4, RenderLayers.GetMask("Water", "Missing"));
         Assert.Single(t.Errors);
         Assert.Equal(0, RenderLayers.GetMask());
     }
@@ -58,9 +88,9 @@ public sealed class RenderLayersTests
         var sibling = new SceneObject("sibling", root.Transform);
         var outsider = new SceneObject("outsider");
 
-        child.SetLayerRecursively(RenderLayers.LEVEL_MIRROR);
+        child.SetLayerRecursively(RenderLayers.WATER);
 
-        Assert.Equal(new[] { 0, 9, 9, 9, 0, 0 }, new[] { root, child, hidden, deep, sibling, outsider }.Select(o => o.Layer));
+        Assert.Equal(new[] { 0, 4, 4, 4, 0, 0 }, new[] { root, child, hidden, deep, sibling, outsider }.Select(o => o.Layer));
     }
 
     [Theory]

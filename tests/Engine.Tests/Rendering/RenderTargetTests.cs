@@ -45,12 +45,12 @@ public sealed class RenderTargetTests
         using var t = TestEngine.Create();
         var capture = AddCamera("capture");
         capture.Enabled = false;
-        capture.CullingMask = ~RenderLayers.GetMask("LevelMirror");
+        capture.CullingMask = ~RenderLayers.GetMask("Water");
         capture.BackgroundColor = s_capture;
         capture.Target = new RenderTarget(64, 32);
         var seen = AddSprite("seen", Vector3.Zero);
         var mirrored = AddSprite("mirrored", Vector3.Zero);
-        mirrored.SceneObject.Layer = RenderLayers.LEVEL_MIRROR;
+        mirrored.SceneObject.Layer = RenderLayers.WATER;
         AddSprite("far away", new Vector3(100f, 0f, 0f));
         t.Frames();
         Assert.Empty(t.Backend.LastFrame);
@@ -116,7 +116,7 @@ public sealed class RenderTargetTests
         screen.Mesh.SetVertices(new[] { Vector3.Zero, Vector3.UnitY, Vector3.UnitX });
         screen.Mesh.SetTriangles(new[] { 0, 1, 2 });
         screen.OwnMaterial().MainTexture = target.Texture;
-        var pass = new Material(Shaders.Get(BuiltInShaders.CAPTURE_PASS)!);
+        var pass = new Material(TestShaders.Get(TestShaders.SATURATION));
         pass.SetFloat("_Saturation", 0f);
         camera.PostPass = pass;
 

@@ -24,8 +24,8 @@ public sealed class SeenStateTests
         Assert.Equal(new[] { "seen True", "unseen False" }, events);
 
         view.Transform.Position = Vector3.Zero;
-        camera.CullingMask = ~(1 << RenderLayers.LEVEL_MIRROR);
-        view.SceneObject.Layer = RenderLayers.LEVEL_MIRROR;
+        camera.CullingMask = ~(1 << RenderLayers.WATER);
+        view.SceneObject.Layer = RenderLayers.WATER;
         t.Frames();
         Assert.Equal(2, events.Count);
 

@@ -96,7 +96,7 @@ public sealed class StencilStateTests
     }
 
     [Fact]
-    public void The_phones_materials_write_and_test_one_reference_per_contact()
+    public void Stencil_materials_write_and_test_one_reference_per_contact()
     {
         using var t = TestEngine.Create();
         AddCamera();
@@ -104,10 +104,8 @@ public sealed class StencilStateTests
         var stroke = AddSprite("stroke", Vector3.Zero);
         stroke.SortingOrder = 1;
         var reference = 129 + 10 + 2;
-        fill.SharedMaterial = new Material(ResourceFacade.Load<Material>(BuiltInMaterials.PHONE_MASKABLE)!);
-        fill.SharedMaterial.SetFloat(Shaders.STENCIL_REF, reference);
-        stroke.SharedMaterial = new Material(ResourceFacade.Load<Material>(BuiltInMaterials.PHONE_SPRITE_MASKABLE)!);
-        stroke.SharedMaterial.SetFloat(Shaders.STENCIL_REF, reference);
+        fill.SharedMaterial = TestShaders.StencilWriter(Shaders.Get(BuiltInShaders.UI_DEFAULT)!, reference);
+        stroke.SharedMaterial = TestShaders.StencilReader(reference);
 
         t.Frames();
 
@@ -122,7 +120,7 @@ public sealed class StencilStateTests
     public void Stencil_values_on_a_shader_without_stencil_are_inert()
     {
         using var t = TestEngine.Create();
-        var material = new Material(Shaders.Get(BuiltInShaders.FLOOR)!);
+        var material = new Material(TestShaders.Get(TestShaders.SATURATION));
         material.SetFloat(Shaders.STENCIL_REF, 1f);
         material.SetFloat(Shaders.STENCIL_COMPARE, 3f);
 

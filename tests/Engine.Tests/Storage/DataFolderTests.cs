@@ -21,7 +21,8 @@ public sealed class DataFolderTests
     [InlineData(new string[0], "/tmp/from-env", "/tmp/from-env")]
     public void Option_wins_over_the_environment_variable(string[] args, string environment, string expected)
     {
-        var options = EngineOptions.Parse(args, name => name == EngineOptions.DATA_DIR_ENVIRONMENT_VARIABLE ? environment : null);
+        var app = AppIdentity.Unnamed with { DataFolderVariable = "TEST_DATA_DIR" };
+        var options = EngineOptions.Parse(args, app, name => name == "TEST_DATA_DIR" ? environment : null);
         Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(options));
     }
 
@@ -30,9 +31,10 @@ public sealed class DataFolderTests
     {
         var expected = Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Zorvanic",
-            "Lumora");
-        Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(new EngineOptions()));
+            "Test Company",
+            "Test Product");
+        var options = new EngineOptions { App = new AppIdentity("Test Company", "Test Product", "test.product") };
+        Assert.Equal(Path.GetFullPath(expected), DataFolder.Resolve(options));
     }
 
     [Theory]

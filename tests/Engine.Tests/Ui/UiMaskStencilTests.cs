@@ -46,15 +46,14 @@ public sealed class UiMaskStencilTests
     }
 
     [Fact]
-    public void A_graphic_with_the_phones_material_writes_its_own_reference_inside_a_mask()
+    public void A_graphic_with_a_stencil_writing_material_writes_its_own_reference_inside_a_mask()
     {
         using var t = TestEngine.Create();
         var canvas = AddCanvas();
         var screen = AddImage(canvas, "screen", Vector2.Zero, new Vector2(200f, 200f));
         screen.SceneObject.AddComponent<UiShapeMask>();
         var fill = AddImage(screen, "fill", Vector2.Zero, new Vector2(50f, 50f));
-        fill.Material = new Material(ResourceFacade.Load<Material>(BuiltInMaterials.PHONE_MASKABLE)!);
-        fill.Material.SetFloat(Shaders.STENCIL_REF, 129 + 10 + 2);
+        fill.Material = Rendering.TestShaders.StencilWriter(Shaders.Get(BuiltInShaders.UI_DEFAULT)!, 129 + 10 + 2);
         fill.Material.Color = new Color(0.5f, 1f, 1f, 1f);
 
         t.Frames();

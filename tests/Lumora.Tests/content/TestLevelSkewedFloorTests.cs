@@ -26,7 +26,7 @@ public sealed class TestLevelSkewedFloorTests
         Assert.Equal(slant, floor.Vertices[0].X - floor.Vertices[1].X, 4);
         Assert.Equal(floor.Vertices.Select(v => new Vector2(v.X, v.Y)), floor.GetComponent<PolygonShape2D>()!.GetPath(0));
         var drawn = Assert.Single(t.Backend.LastFrame, c => c.Kind == DrawCommandKind.Mesh);
-        Assert.Equal(BuiltInShaders.WEMB_SPRITE, drawn.Material!.Shader.Name);
+        Assert.Equal(GameShaders.WEMB_SPRITE, drawn.Material!.Shader.Name);
         Assert.True(drawn.Material.HasKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY));
         Assert.Equal(TextureWrap.Repeat, drawn.Texture!.Wrap);
         Assert.Empty(t.Errors);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 
 namespace Flat3D;
 
@@ -10,7 +11,7 @@ namespace Flat3D;
 /// </summary>
 public static class FlatPlaneShader
 {
-    public const string NAME = BuiltInShaders.FLAT_PLANE;
+    public const string NAME = GameShaders.FLAT_PLANE;
     public const string USE_BOND_PATTERN_OFFSET = "USE_BOND_PATTERN_OFFSET";
     public const string USE_HEIGHT_X_OFFSET = "USE_HEIGHT_X_OFFSET";
     public const string BOND_PATTERN_OFFSET = "_BondPatternOffset";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 
 /// <summary>
 /// The spotlight shader: a full-screen image with a round hole and a soft edge. The hole's centre and radius
@@ -9,7 +10,7 @@ using Engine.Rendering;
 /// </summary>
 public static class UISpotlightShader
 {
-    public const string NAME = BuiltInShaders.UI_SPOTLIGHT;
+    public const string NAME = GameShaders.UI_SPOTLIGHT;
     public const string RECT_SIZE = "_RectSize";
     public const string SPOTLIGHT_UV_FACTORS = "_SpotlightUVFactors";
     public const string SPOTLIGHT_POSITION = "_SpotlightPosition";

@@ -51,6 +51,7 @@ public class LoadingScreenScreen : Component
 
         Tweens.Cancel(SceneObject);
         var group = _canvasGroup;
+        Tweens.Cancel(group);
         if (!group.IsAlive())
         {
             Log.Error("LoadingScreenScreen.Fade: the cover has no group to fade; it changes at once", this);
@@ -58,7 +59,7 @@ public class LoadingScreenScreen : Component
             return;
         }
 
-        Tweens.Value(SceneObject, () => group.Alpha, alpha => group.Alpha = alpha, value ? 1f : 0f, FADE_SECONDS)
+        Tweens.Alpha(group, value ? 1f : 0f, FADE_SECONDS)
             .WithEase(Ease.Linear)
             .OnDone(() => Finish(value, onComplete));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 
 namespace Trov;
 
@@ -89,7 +90,7 @@ public sealed class MeshSliced : Component
         var material = _meshView.SharedMaterials[0];
         if (!material.IsAlive())
         {
-            var shader = Shaders.Get(BuiltInShaders.WEMB_SPRITE);
+            var shader = Shaders.Get(GameShaders.WEMB_SPRITE);
             if (shader is null)
             {
                 return;

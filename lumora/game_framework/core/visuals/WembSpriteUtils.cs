@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 
 namespace Trov;
 
@@ -32,7 +33,7 @@ public static class WembSpriteUtils
         var material = spriteRenderer.OwnMaterial();
         if (ensureShader)
         {
-            EnsureShader(material, BuiltInShaders.WEMB_SPRITE);
+            EnsureShader(material, GameShaders.WEMB_SPRITE);
             TrovSpriteColorEnableProperKeyword(material, colorType);
         }
 
@@ -90,7 +91,7 @@ public static class WembSpriteUtils
         var material = spriteRenderer.OwnMaterial();
         if (ensureShader)
         {
-            EnsureShader(material, BuiltInShaders.MAKER_WEMB_SPRITE);
+            EnsureShader(material, GameShaders.MAKER_WEMB_SPRITE);
         }
 
         material.SetTexture(Shaders.MAIN_TEXTURE, sprite.Texture);

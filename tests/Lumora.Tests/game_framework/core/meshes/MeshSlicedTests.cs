@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 using Trov;
 
 namespace Lumora.Tests.game_framework.core.meshes;
@@ -28,7 +29,7 @@ public sealed class MeshSlicedTests
         Assert.Equal([Vector2.Zero, new Vector2(0f, stored), new Vector2(1f, stored), new Vector2(1f, 0f)], sliced.Uv);
         var view = sliced.GetComponent<MeshView>()!;
         Assert.Equal(sliced.Vertices, view.Mesh!.Vertices.ToArray());
-        Assert.Equal(BuiltInShaders.WEMB_SPRITE, view.SharedMaterial.Shader.Name);
+        Assert.Equal(GameShaders.WEMB_SPRITE, view.SharedMaterial.Shader.Name);
         Assert.Same(texture, view.SharedMaterial.MainTexture);
         Assert.True(sliced.IsInited());
     }

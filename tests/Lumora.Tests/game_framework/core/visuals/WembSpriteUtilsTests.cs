@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 using Trov;
 
 namespace Lumora.Tests.game_framework.core.visuals;
@@ -11,8 +12,8 @@ public sealed class WembSpriteUtilsTests
     private const string OVERLAY = BuiltInShaders.WEMBCOLOR_OVERLAY;
 
     [Theory]
-    [InlineData(BuiltInShaders.WEMB_SPRITE, "_MainTex,_WembColor", "WEMBCOLOR_MULTIPLY,WEMBCOLOR_OVERLAY")]
-    [InlineData(BuiltInShaders.MAKER_WEMB_SPRITE, "_MainTex,_OverlayTex,_TilingX,_TilingY", "")]
+    [InlineData(GameShaders.WEMB_SPRITE, "_MainTex,_WembColor", "WEMBCOLOR_MULTIPLY,WEMBCOLOR_OVERLAY")]
+    [InlineData(GameShaders.MAKER_WEMB_SPRITE, "_MainTex,_OverlayTex,_TilingX,_TilingY", "")]
     [InlineData(BuiltInShaders.SKELETON_SINGLE_COLOR, "_MainTex,_SingleColor", "WEMBCOLOR_MULTIPLY,WEMBCOLOR_OVERLAY")]
     public void Each_tint_shader_is_registered_with_its_properties_keywords_and_code(string name, string properties, string keywords)
     {
@@ -33,7 +34,7 @@ public sealed class WembSpriteUtilsTests
     public void A_colour_mode_leaves_at_most_its_own_keyword_on(WembSpriteColorType mode, bool multiply, bool overlay)
     {
         using var t = TestEngine.Create();
-        var material = new Material(Shaders.Get(BuiltInShaders.WEMB_SPRITE)!);
+        var material = new Material(Shaders.Get(GameShaders.WEMB_SPRITE)!);
         material.SetKeyword(OVERLAY, true);
 
         WembSpriteUtils.TrovSpriteColorEnableProperKeyword(material, mode);
@@ -55,7 +56,7 @@ public sealed class WembSpriteUtilsTests
 
         var own = tinted.SharedMaterial;
         Assert.NotSame(shared, own);
-        Assert.Equal(BuiltInShaders.WEMB_SPRITE, own.Shader.Name);
+        Assert.Equal(GameShaders.WEMB_SPRITE, own.Shader.Name);
         Assert.True(own.HasKeyword(MULTIPLY));
         Assert.Equal(Color.Red, WembSpriteUtils.GetWembSpriteColor(tinted));
         Assert.Same(shared, other.SharedMaterial);
@@ -76,7 +77,7 @@ public sealed class WembSpriteUtilsTests
         WembSpriteUtils.SetWembSpriteTexture(view, overlay, true);
 
         var material = view.SharedMaterial;
-        Assert.Equal(BuiltInShaders.MAKER_WEMB_SPRITE, material.Shader.Name);
+        Assert.Equal(GameShaders.MAKER_WEMB_SPRITE, material.Shader.Name);
         Assert.Same(view.Sprite!.Texture, material.MainTexture);
         Assert.Same(overlay, material.GetTexture(WembSpriteUtils.OVERLAY_TEXTURE));
         Assert.Equal(0.5f, material.GetFloat(WembSpriteUtils.TILING_X));
