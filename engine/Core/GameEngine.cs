@@ -22,7 +22,8 @@ public sealed class GameEngine : IDisposable
     private readonly Action<Component> _update = static c => ObjectLifecycle.InvokeStarted(c, static x => x.CallUpdate());
     private readonly Action<Component> _lateUpdate = static c => ObjectLifecycle.InvokeStarted(c, static x => x.CallLateUpdate());
     private readonly Action<Component> _fixedUpdate = static c => ObjectLifecycle.InvokeStarted(c, static x => x.CallFixedUpdate());
-    private bool _quitRequested;
+    // Set from a signal handler's thread as well as the main one.
+    private volatile bool _quitRequested;
     private bool _disposed;
 
     public GameEngine(IPlatformBackend backend, EngineOptions? options = null)
