@@ -1,8 +1,8 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Backends;
 using Engine.Raylib;
 using Engine.Storage;
-using System.Runtime.InteropServices;
 
 namespace Lumora.Desktop;
 
