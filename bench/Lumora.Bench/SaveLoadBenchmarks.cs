@@ -71,6 +71,19 @@ public class SaveLoadBenchmarks
     [Benchmark(Description = "load: apply the records")]
     public int Apply() => _manager.ApplyData(_scene, _records, out _).Count;
 
+    /// <summary>The part of the apply that reads each item's record text into its record (Newtonsoft, per record).</summary>
+    [Benchmark(Description = "load: apply's record reading alone")]
+    public int ReadItemRecords()
+    {
+        var read = 0;
+        foreach (var records in _records.SceneObjects.Values)
+        {
+            read += PDUtils.TryGetData<LevelItemPD>(records, out _) ? 1 : 0;
+        }
+
+        return read;
+    }
+
     [Benchmark(Description = "load: read, parse, apply")]
     public int Load() => _manager.LoadProgress(_scene)?.Count ?? -1;
 
