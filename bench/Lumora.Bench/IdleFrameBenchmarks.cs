@@ -13,6 +13,7 @@ namespace Lumora.Bench;
 /// changed (walked again as well).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class IdleFrameBenchmarks
 {
     private const int ITEMS = 2_500;

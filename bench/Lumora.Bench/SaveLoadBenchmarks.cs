@@ -16,6 +16,7 @@ namespace Lumora.Bench;
 /// Before each apply and load every item is moved off its saved place, so every record has something to put back.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SaveLoadBenchmarks
 {
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);

@@ -363,8 +363,8 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             Transform.SetParent(null, keepWorldPose: true);
         }
 
-        // What the item already holds is left alone, so an unchanged item keeps its transform (and what is drawn of it) as it was.
-        SetFlipped(record.isFlipped, force: Transform.LocalScale.X < 0f != record.isFlipped);
+        // Always synced: kinds hear of the flip state on load. The parent and the place are set only where they differ.
+        SetFlipped(record.isFlipped, true);
         var onAvatar = record.itemOnCharacterType != ItemOnAvatarType.None ? record.itemOnCharacterType : record.itemOnAvatarType;
         if (onAvatar != ItemOnAvatarType.None && Transform.Parent is null)
         {
