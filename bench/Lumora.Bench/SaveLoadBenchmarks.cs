@@ -49,6 +49,9 @@ public class SaveLoadBenchmarks
         {
             throw new InvalidOperationException("the level's file did not read as records");
         }
+
+        // As in play, the level's file was loaded before it is saved (a never-loaded one is read back first).
+        _manager.LoadProgress(_scene);
     }
 
     [GlobalCleanup]
