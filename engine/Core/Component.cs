@@ -46,6 +46,7 @@ public abstract class Component : EngineObject
             }
 
             _enabled = value;
+            SceneTreeVersion.Bump();
             if (!IsDestroyed)
             {
                 ObjectLifecycle.OnComponentEnabledChanged(this);

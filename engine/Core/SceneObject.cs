@@ -66,6 +66,7 @@ public sealed class SceneObject : EngineObject
             }
 
             _layer = value;
+            SceneTreeVersion.Bump();
         }
     }
 
@@ -89,6 +90,7 @@ public sealed class SceneObject : EngineObject
 
         var wasActive = _activeInHierarchy;
         _activeSelf = active;
+        SceneTreeVersion.Bump();
         OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -344,7 +346,11 @@ public sealed class SceneObject : EngineObject
 
     internal void SetActiveInHierarchyFlag(bool value) => _activeInHierarchy = value;
 
-    internal void RemoveComponentFromList(Component component) => _components.Remove(component);
+    internal void RemoveComponentFromList(Component component)
+    {
+        _components.Remove(component);
+        SceneTreeVersion.Bump();
+    }
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
@@ -377,6 +383,7 @@ public sealed class SceneObject : EngineObject
         }
 
         _components.Add(component);
+        SceneTreeVersion.Bump();
         ObjectLifecycle.OnComponentAdded(component);
         return component;
     }

@@ -16,6 +16,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private List<Rendering.Drawable>? _drawables;
 
     internal Transform(SceneObject owner)
     {
@@ -252,6 +253,7 @@ public sealed class Transform
         }
 
         MarkChanged();
+        SceneTreeVersion.Bump();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -318,6 +320,7 @@ public sealed class Transform
         }
 
         MarkChanged();
+        SceneTreeVersion.Bump();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -325,6 +328,7 @@ public sealed class Transform
     {
         child._parent = this;
         _children.Add(child);
+        SceneTreeVersion.Bump();
     }
 
     internal void DetachForDestroy()
@@ -333,12 +337,30 @@ public sealed class Transform
         {
             _parent._children.Remove(this);
         }
+
+        SceneTreeVersion.Bump();
     }
+
+    /// <summary>Enabled drawables on this object hear of every change, so the renderer keeps their bounds until then.</summary>
+    internal void AddDrawable(Rendering.Drawable drawable) => (_drawables ??= new List<Rendering.Drawable>(1)).Add(drawable);
+
+    internal void RemoveDrawable(Rendering.Drawable drawable) => _drawables?.Remove(drawable);
 
     private void MarkChanged()
     {
         _worldDirty = true;
         HasChanged = true;
+        if (_drawables is { } drawables)
+        {
+            for (var i = 0; i < drawables.Count; i++)
+            {
+                if (drawables[i].KeepsBoundsUntilChanged)
+                {
+                    Rendering.DrawableIndex.Changed(drawables[i]);
+                }
+            }
+        }
+
         foreach (var child in _children)
         {
             child.MarkChanged();

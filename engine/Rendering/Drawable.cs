@@ -13,6 +13,7 @@ public abstract class Drawable : Component
     private int _enabledIndex = -1;
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
     private int _seenSerial = -1;
+    private int _sortingOrder;
     private Material?[] _materials = { null };
     private bool[] _ownedMaterials = { false };
     private bool _loggedDestroyedMaterial;
@@ -39,6 +40,7 @@ public abstract class Drawable : Component
             if (SortingLayers.CheckId(value, "SortingLayerId", this))
             {
                 _sortingLayerId = value;
+                MarkDrawChanged();
             }
         }
     }
@@ -52,12 +54,21 @@ public abstract class Drawable : Component
             if (id >= 0)
             {
                 _sortingLayerId = id;
+                MarkDrawChanged();
             }
         }
     }
 
     /// <summary>Order within the sorting layer; higher draws later (on top).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            MarkDrawChanged();
+        }
+    }
 
     /// <summary>
     /// The materials this draws with, one per submesh for meshes (a copy of the array). A null entry draws with
@@ -108,14 +119,52 @@ public abstract class Drawable : Component
     /// <summary>The depth the renderer sorts by when layer and order tie: a larger z is farther and draws first.</summary>
     public virtual float SortDepth => Transform.Position.Z;
 
-    /// <summary>Depth-first place of this drawable in the scene tree, refreshed by the renderer each frame.</summary>
+    /// <summary>
+    /// True when <see cref="Bounds"/> and <see cref="SortDepth"/> change only with the transform or with what this
+    /// drawable reports through <see cref="MarkDrawChanged"/>; the renderer then keeps them between frames.
+    /// </summary>
+    protected internal virtual bool KeepsBoundsUntilChanged => false;
+
+    /// <summary>Whether this drawable is in <see cref="AllEnabled"/>.</summary>
+    internal bool IsListedEnabled => _enabledIndex >= 0;
+
+    /// <summary>The renderer's kept copies of the bounds, layer place and depth (see <see cref="DrawableIndex"/>).</summary>
+    internal Bounds KeptBounds { get; set; }
+
+    internal int KeptLayerPlace { get; set; }
+
+    internal float KeptDepth { get; set; }
+
+    internal bool QueuedForIndex { get; set; }
+
+    internal DrawableFiling Filing { get; set; }
+
+    internal (int X0, int Y0, int X1, int Y1) CellRange { get; set; }
+
+    internal int VolatileIndex { get; set; } = -1;
+
+    internal int VisitStamp { get; set; }
+
+    /// <summary>The last frame a camera saw this drawable in.</summary>
+    internal int SeenSerial => _seenSerial;
+
+    /// <summary>Depth-first place of this drawable in the scene tree, refreshed by the renderer when the tree changes.</summary>
     internal int HierarchyOrder { get; set; }
 
-    /// <summary>The innermost sorting group above (or on) this drawable's object, refreshed by the renderer each frame.</summary>
+    /// <summary>The innermost sorting group above (or on) this drawable's object, refreshed by the renderer when the tree changes.</summary>
     internal SortGroup? SortGroup { get; set; }
 
     /// <summary>The first drawable of any kind on <paramref name="sceneObject"/>, in attach order; null when it has none.</summary>
     public static Drawable? FirstOn(SceneObject? sceneObject) => sceneObject.IsAlive() ? sceneObject.GetComponent<Drawable>() : null;
+
+    /// <summary>Tells the renderer that the bounds or sort values may have changed: what it kept of them is taken again.</summary>
+    protected void MarkDrawChanged()
+    {
+        if (_enabledIndex >= 0)
+        {
+            DrawableIndex.Changed(this);
+        }
+    }
 
     /// <summary>Adds this drawable's commands for one camera.</summary>
     protected internal abstract void Emit(DrawList list, in CameraView view);
@@ -230,6 +279,8 @@ public abstract class Drawable : Component
     {
         _enabledIndex = s_enabled.Count;
         s_enabled.Add(this);
+        Transform.AddDrawable(this);
+        DrawableIndex.Changed(this);
     }
 
     protected sealed override void OnDisable()
@@ -245,6 +296,8 @@ public abstract class Drawable : Component
         last._enabledIndex = _enabledIndex;
         s_enabled.RemoveAt(s_enabled.Count - 1);
         _enabledIndex = -1;
+        Transform.RemoveDrawable(this);
+        DrawableIndex.Changed(this);
         if (IsSeen)
         {
             IsSeen = false;

@@ -11,10 +11,13 @@ namespace Engine.Rendering;
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
 /// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
 /// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
-/// hierarchy. A camera with a target draws between target commands (headless, the target takes the clear colour); one
-/// with a post pass draws into a target of its own that is then passed through the material onto its rect. Once the
-/// frame is built, drawables whose seen state changed hear of it. Nothing is allocated per frame once the arrays have
-/// grown to the scene's size.
+/// hierarchy, which is walked again only when the tree changed. Drawables that keep their bounds are found through the
+/// cells of <see cref="DrawableIndex"/>, and a camera whose view, mask and drawables stayed the same keeps last frame's
+/// sorted list, so an idle frame only emits what it sees. A camera with a target draws between target commands
+/// (headless, the target takes the clear colour); one with a post pass draws into a target of its own that is then
+/// passed through the material onto its rect. Once the frame is built, drawables whose seen state changed hear of it;
+/// only those seen in this frame or the last are looked at. Nothing is allocated per frame once the arrays have grown
+/// to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -37,6 +40,13 @@ public sealed class FrameRenderer
     private int[] _maskStates = new int[8];
     private int _maskCount;
     private readonly List<Drawable> _seenChanges = new();
+    private readonly List<SortGroup> _groups = new();
+    private readonly List<Drawable> _candidates = new();
+    private readonly ConditionalWeakTable<Camera, CameraCull> _culls = new();
+    private List<Drawable> _seenNow = new();
+    private List<Drawable> _seenBefore = new();
+    private DrawItem[] _volatileItems = new DrawItem[16];
+    private int _walkedTreeVersion = int.MinValue;
     private int _nextHierarchyOrder;
     private int _frameSerial;
 
@@ -81,6 +91,7 @@ public sealed class FrameRenderer
             _onDemand.Clear();
             _onDemand.ScreenWidth = _engine.Backend.ScreenWidth;
             _onDemand.ScreenHeight = _engine.Backend.ScreenHeight;
+            DrawableIndex.Refresh();
             RefreshHierarchyOrder();
             DrawCamera(_onDemand, camera);
             camera.LastRender = _onDemand.Snapshot();
@@ -102,6 +113,7 @@ public sealed class FrameRenderer
         _frameSerial++;
         _ui.BeginFrame();
         var cameraCount = CollectCameras();
+        DrawableIndex.Refresh();
         if (cameraCount > 0 && (Drawable.AllEnabled.Count > 0 || UiCanvas.AllEnabled.Count > 0))
         {
             RefreshHierarchyOrder();
@@ -142,16 +154,21 @@ public sealed class FrameRenderer
     }
 
     // Listeners may enable, disable or destroy drawables, so the changes are gathered first and raised afterwards.
+    // Only a drawable seen in this frame or the last can have changed.
     private void RaiseSeenChanges()
     {
-        var drawables = Drawable.AllEnabled;
-        for (var i = 0; i < drawables.Count; i++)
+        for (var i = 0; i < _seenNow.Count; i++)
         {
-            if (drawables[i].UpdateSeen(_frameSerial))
-            {
-                _seenChanges.Add(drawables[i]);
-            }
+            TakeSeen(_seenNow[i]);
         }
+
+        for (var i = 0; i < _seenBefore.Count; i++)
+        {
+            TakeSeen(_seenBefore[i]);
+        }
+
+        _seenBefore.Clear();
+        (_seenBefore, _seenNow) = (_seenNow, _seenBefore);
 
         for (var i = 0; i < _seenChanges.Count; i++)
         {
@@ -196,10 +213,28 @@ public sealed class FrameRenderer
         return count;
     }
 
-    // One walk of the tree per frame gives every drawable its depth-first place and its innermost sorting group;
-    // drawables on inactive objects are not enabled, so inactive branches are skipped.
+    private void TakeSeen(Drawable drawable)
+    {
+        if (drawable.IsListedEnabled && drawable.UpdateSeen(_frameSerial))
+        {
+            _seenChanges.Add(drawable);
+        }
+    }
+
+    // A walk of the tree gives every drawable its depth-first place and its innermost sorting group; drawables on
+    // inactive objects are not enabled, so inactive branches are skipped. While the tree stands still only the groups'
+    // own keys (their layer, order and depth) are taken again.
     private void RefreshHierarchyOrder()
     {
+        if (_walkedTreeVersion == SceneTreeVersion.Value)
+        {
+            ReplaceGroups();
+            return;
+        }
+
+        _walkedTreeVersion = SceneTreeVersion.Value;
+        DrawableIndex.BumpStable();
+        _groups.Clear();
         _nextHierarchyOrder = 0;
         var scenes = _engine.Scenes.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)
@@ -208,6 +243,20 @@ public sealed class FrameRenderer
         }
 
         VisitScene(_engine.Scenes.KeepAliveScene);
+    }
+
+    private void ReplaceGroups()
+    {
+        var changed = false;
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            changed |= _groups[i].Replace();
+        }
+
+        if (changed)
+        {
+            DrawableIndex.BumpStable();
+        }
     }
 
     private void VisitScene(Scene scene)
@@ -233,6 +282,7 @@ public sealed class FrameRenderer
             if (components[i] is SortGroup { Enabled: true } sortGroup)
             {
                 sortGroup.Place(group, _nextHierarchyOrder++);
+                _groups.Add(sortGroup);
                 group = sortGroup;
                 break;
             }
@@ -352,7 +402,6 @@ public sealed class FrameRenderer
         }
 
         var items = _items.AsSpan(0, count);
-        items.Sort();
         MarkUnrangedMasks(list, view);
 
         // Canvas units come sorted too; the two sequences are merged by key.
@@ -465,40 +514,127 @@ public sealed class FrameRenderer
         }
     }
 
+    // The kept drawables' sorted list and the measured ones', each in key order, merged into one.
     private int CollectVisible(in CameraView view)
     {
-        var camera = view.Camera;
-        var drawables = Drawable.AllEnabled;
-        if (_items.Length < drawables.Count)
+        _maskCount = 0;
+        var cull = CullKept(view);
+        var volatileCount = CollectVolatile(view);
+        var total = cull.Count + volatileCount;
+        if (_items.Length < total)
         {
-            _items = new DrawItem[Math.Max(drawables.Count, _items.Length * 2)];
+            _items = new DrawItem[Math.Max(total, _items.Length * 2)];
+        }
+
+        var kept = cull.Items;
+        int k = 0, v = 0;
+        for (var i = 0; i < total; i++)
+        {
+            if (v == volatileCount || (k < cull.Count && SortKey.Compare(in kept[k].Key, in _volatileItems[v].Key) < 0))
+            {
+                _items[i] = kept[k++];
+                MarkSeen(_items[i].Drawable);
+            }
+            else
+            {
+                _items[i] = _volatileItems[v++];
+            }
+        }
+
+        _volatileItems.AsSpan(0, volatileCount).Clear();
+        return total;
+    }
+
+    // The camera's kept drawables in view, sorted; last frame's list while nothing kept and nothing of the view changed.
+    private CameraCull CullKept(in CameraView view)
+    {
+        var camera = view.Camera;
+        var cull = _culls.GetValue(camera, static _ => new CameraCull());
+        if (cull.Version == DrawableIndex.StableVersion && cull.View == view.WorldBounds && cull.Mask == camera.CullingMask)
+        {
+            return cull;
+        }
+
+        DrawableIndex.Query(view.WorldBounds, _candidates);
+        if (cull.Items.Length < _candidates.Count)
+        {
+            cull.Items = new DrawItem[Math.Max(_candidates.Count, cull.Items.Length * 2)];
         }
 
         var count = 0;
-        _maskCount = 0;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var drawable = _candidates[i];
+            if (!IsDrawnBy(camera, drawable) || !drawable.KeptBounds.Intersects(view.WorldBounds))
+            {
+                continue;
+            }
+
+            var key = new SortKey(drawable.KeptLayerPlace, drawable.SortingOrder, drawable.KeptDepth, drawable.HierarchyOrder, drawable.SortGroup);
+            cull.Items[count++] = new DrawItem(key, drawable);
+        }
+
+        _candidates.Clear();
+        cull.Items.AsSpan(count, cull.Count > count ? cull.Count - count : 0).Clear();
+        cull.Items.AsSpan(0, count).Sort();
+        cull.Count = count;
+        cull.Version = DrawableIndex.StableVersion;
+        cull.View = view.WorldBounds;
+        cull.Mask = camera.CullingMask;
+        return cull;
+    }
+
+    private int CollectVolatile(in CameraView view)
+    {
+        var camera = view.Camera;
+        var drawables = DrawableIndex.Volatile;
+        if (_volatileItems.Length < drawables.Count)
+        {
+            _volatileItems = new DrawItem[Math.Max(drawables.Count, _volatileItems.Length * 2)];
+        }
+
+        var count = 0;
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
-            if (drawable.IsDestroyed || !drawable.SceneObject.ActiveInHierarchy || !camera.DrawsLayer(drawable.RenderLayer))
+            if (!IsDrawnBy(camera, drawable) || !drawable.Bounds.Intersects(view.WorldBounds))
             {
                 continue;
             }
 
-            if (!drawable.Bounds.Intersects(view.WorldBounds))
-            {
-                continue;
-            }
-
-            drawable.MarkSeen(_frameSerial);
+            MarkSeen(drawable);
             if (drawable is MaskShape)
             {
                 AddMask(new DrawItem(SortKey.Of(drawable), drawable));
                 continue;
             }
 
-            _items[count++] = new DrawItem(SortKey.Of(drawable), drawable);
+            _volatileItems[count++] = new DrawItem(SortKey.Of(drawable), drawable);
         }
 
+        _volatileItems.AsSpan(0, count).Sort();
         return count;
+    }
+
+    private static bool IsDrawnBy(Camera camera, Drawable drawable) =>
+        drawable.IsListedEnabled && !drawable.IsDestroyed && drawable.SceneObject.ActiveInHierarchy && camera.DrawsLayer(drawable.RenderLayer);
+
+    private void MarkSeen(Drawable drawable)
+    {
+        if (drawable.SeenSerial != _frameSerial)
+        {
+            drawable.MarkSeen(_frameSerial);
+            _seenNow.Add(drawable);
+        }
+    }
+
+    /// <summary>What one camera saw of the kept drawables, sorted, and under which view, mask and version.</summary>
+    private sealed class CameraCull
+    {
+        public DrawItem[] Items = new DrawItem[64];
+        public int Count;
+        public int Version = -1;
+        public Bounds View;
+        public int Mask;
     }
 }

@@ -4,11 +4,13 @@ namespace Engine.Rendering;
 /// Draws its object's subtree as one unit: the unit sorts at the group's own layer and order among its siblings (the
 /// drawables and groups of the enclosing group, or of the root), and inside it the members sort by their own keys.
 /// Groups nest; <see cref="SortsAtRoot"/> lifts a group out of the groups above it. A group counts while it is active
-/// and enabled, and can be added or removed at any time: the renderer reads the tree every frame.
+/// and enabled, and can be added or removed at any time: the renderer reads the tree again whenever it changes.
 /// </summary>
 public sealed class SortGroup : Component
 {
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
+    private SortGroup? _enclosing;
+    private int _hierarchyOrder;
 
     /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayerId
@@ -54,8 +56,21 @@ public sealed class SortGroup : Component
     /// <summary>Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it.</summary>
     internal void Place(SortGroup? enclosing, int hierarchyOrder)
     {
-        Parent = SortsAtRoot ? null : enclosing;
+        _enclosing = enclosing;
+        _hierarchyOrder = hierarchyOrder;
+        Replace();
+    }
+
+    /// <summary>
+    /// Takes the key again at the place of the last walk (layer, order, depth and lift may have changed since); groups
+    /// are replaced outer first. True when the key changed.
+    /// </summary>
+    internal bool Replace()
+    {
+        var before = Key;
+        Parent = SortsAtRoot ? null : _enclosing;
         Level = Parent is null ? 0 : Parent.Level + 1;
-        Key = new SortKey(SortingLayers.IndexOf(_sortingLayerId), SortingOrder, Transform.Position.Z, hierarchyOrder, Parent);
+        Key = new SortKey(SortingLayers.IndexOf(_sortingLayerId), SortingOrder, Transform.Position.Z, _hierarchyOrder, Parent);
+        return !Key.SameAs(before);
     }
 }

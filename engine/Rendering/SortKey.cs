@@ -95,6 +95,9 @@ public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
 
     public bool Equals(SortKey other) => CompareTo(other) == 0;
 
+    /// <summary>The same values in the same group (not merely the same place in the order).</summary>
+    public bool SameAs(in SortKey other) => _primary == other._primary && _secondary == other._secondary && Group == other.Group;
+
     public override bool Equals(object? obj) => obj is SortKey other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(_primary, _secondary, Group);

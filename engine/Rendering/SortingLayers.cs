@@ -16,6 +16,9 @@ public static class SortingLayers
     // Place in the draw order by id; -1 for ids no longer in the table.
     private static int[] s_placeById = { 0 };
 
+    /// <summary>Moves whenever layer places may have changed, so cached places are taken again.</summary>
+    internal static int Version { get; private set; }
+
     /// <summary>The layer ids in draw order.</summary>
     public static IReadOnlyList<int> Ids => s_order;
 
@@ -149,5 +152,6 @@ public static class SortingLayers
         }
 
         s_placeById = places;
+        Version++;
     }
 }

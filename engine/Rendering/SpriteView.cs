@@ -17,22 +17,67 @@ public class SpriteView : Drawable
 
     private Vector2? _size;
     private bool _loggedTooManyTiles;
+    private Sprite? _sprite;
+    private bool _flipX;
+    private bool _flipY;
+    private SpriteDrawMode _drawMode = SpriteDrawMode.Simple;
+    private SpriteSortPoint _sortPoint = SpriteSortPoint.Center;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            MarkDrawChanged();
+        }
+    }
 
     /// <summary>Multiplies the sprite's pixels.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the sprite about its pivot, left to right.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => _flipX;
+        set
+        {
+            _flipX = value;
+            MarkDrawChanged();
+        }
+    }
 
     /// <summary>Mirrors the sprite about its pivot, top to bottom.</summary>
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => _flipY;
+        set
+        {
+            _flipY = value;
+            MarkDrawChanged();
+        }
+    }
 
-    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+    public SpriteDrawMode DrawMode
+    {
+        get => _drawMode;
+        set
+        {
+            _drawMode = value;
+            MarkDrawChanged();
+        }
+    }
 
     /// <summary>Which point's depth sorts the sprite when layer and order tie.</summary>
-    public SpriteSortPoint SortPoint { get; set; } = SpriteSortPoint.Center;
+    public SpriteSortPoint SortPoint
+    {
+        get => _sortPoint;
+        set
+        {
+            _sortPoint = value;
+            MarkDrawChanged();
+        }
+    }
 
     /// <summary>Whether the masks the camera sees limit where this sprite draws.</summary>
     public SpriteMaskMode MaskMode { get; set; } = SpriteMaskMode.None;
@@ -53,8 +98,12 @@ public class SpriteView : Drawable
             }
 
             _size = value;
+            MarkDrawChanged();
         }
     }
+
+    /// <summary>Bounds and depth follow only the transform and the settings above, so the renderer keeps them until one changes.</summary>
+    protected internal override bool KeepsBoundsUntilChanged => true;
 
     public override Bounds Bounds
     {

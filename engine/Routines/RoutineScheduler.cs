@@ -107,7 +107,14 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Resumes routines waiting on frames, time, conditions and tasks; runs after the frame step.</summary>
-    internal void RunFrameWaiters() => RunList(_frameWaiters, IsFrameWaitOver);
+    // The list is looked at before a delegate is made: an idle frame allocates nothing.
+    internal void RunFrameWaiters()
+    {
+        if (_frameWaiters.Count > 0)
+        {
+            RunList(_frameWaiters, IsFrameWaitOver);
+        }
+    }
 
     internal void RunFixedWaiters() => RunList(_fixedWaiters, static _ => true);
 

@@ -38,10 +38,17 @@ public sealed class Scene
         if (!_roots.Contains(obj))
         {
             _roots.Add(obj);
+            SceneTreeVersion.Bump();
         }
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (_roots.Remove(obj))
+        {
+            SceneTreeVersion.Bump();
+        }
+    }
 
     internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
 
@@ -53,6 +60,7 @@ public sealed class Scene
         }
 
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+        SceneTreeVersion.Bump();
     }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";

@@ -21,6 +21,7 @@ public sealed class SceneManager
         KeepAliveScene = new Scene(KEEP_ALIVE_SCENE_NAME, -1, isKeepAliveScene: true) { IsLoaded = true };
         var untitled = new Scene(UNTITLED_SCENE_NAME, -1) { IsLoaded = true };
         _loaded.Add(untitled);
+        SceneTreeVersion.Bump();
         ActiveScene = untitled;
         LastLoadedScene = untitled;
     }
@@ -272,6 +273,7 @@ public sealed class SceneManager
 
         var scene = new Scene(definition.Name, GetBuildIndex(definition.Name)) { IsLoaded = true };
         _loaded.Add(scene);
+        SceneTreeVersion.Bump();
         LastLoadedScene = scene;
         if (mode == LoadSceneMode.Single)
         {
@@ -316,6 +318,7 @@ public sealed class SceneManager
         DestroyRoots(scene);
         scene.IsLoaded = false;
         _loaded.Remove(scene);
+        SceneTreeVersion.Bump();
         if (forSingleLoad)
         {
             Raise(() => SceneUnloaded?.Invoke(scene));
@@ -327,6 +330,7 @@ public sealed class SceneManager
             // Something must stay active so that new objects have a home.
             var untitled = new Scene(UNTITLED_SCENE_NAME, -1) { IsLoaded = true };
             _loaded.Add(untitled);
+            SceneTreeVersion.Bump();
         }
 
         if (ActiveScene == scene && _loaded.Count > 0)

@@ -12,9 +12,10 @@ namespace Trov.PersistentData;
 /// </summary>
 public sealed partial class PDScene
 {
-    private readonly JObject _allData;
-    private readonly JObject _prefabs;
-    private readonly JObject _sceneObjects;
+    private JObject _allData = null!;
+    private JObject _prefabs = null!;
+    private JObject _sceneObjects = null!;
+    private Func<JObject>? _build;
     private Dictionary<string, PrefabData>? _sceneGuidToPrefabData;
 
     public PDScene(JObject? data)
@@ -25,22 +26,26 @@ public sealed partial class PDScene
             data = new JObject();
         }
 
-        _allData = data;
-        _prefabs = GetMember(data, PersistentDataManager.PREFABS_KEY, "No prefabs found!");
-        _sceneObjects = GetMember(data, PersistentDataManager.SCENE_OBJECTS_KEY, "No sceneObjects found!");
+        Take(data);
     }
 
-    public JObject AllData => _allData;
+    /// <summary>Data whose tree is built on first use: a save indexes what it wrote without building a tree nobody may read.</summary>
+    internal PDScene(Func<JObject> build)
+    {
+        _build = build;
+    }
+
+    public JObject AllData => Tree()._allData;
 
     /// <summary>Template guid to the list of its instances' scene-guid texts; empty when the data has none.</summary>
-    public JObject Prefabs => _prefabs;
+    public JObject Prefabs => Tree()._prefabs;
 
     /// <summary>Scene guid to that object's records.</summary>
-    public JObject SceneObjects => _sceneObjects;
+    public JObject SceneObjects => Tree()._sceneObjects;
 
-    public bool ContainsSceneGuid(string sceneGuid) => _sceneObjects.ContainsKey(sceneGuid);
+    public bool ContainsSceneGuid(string sceneGuid) => SceneObjects.ContainsKey(sceneGuid);
 
-    public bool TryRemoveSceneGuid(string sceneGuid) => _sceneObjects.Remove(sceneGuid);
+    public bool TryRemoveSceneGuid(string sceneGuid) => SceneObjects.Remove(sceneGuid);
 
     /// <summary>Sets the guid's records, replacing any.</summary>
     public void AddSceneObject(string sceneGuid, IReadOnlyDictionary<string, string> records)
@@ -51,7 +56,7 @@ public sealed partial class PDScene
             recordsObject[key] = value;
         }
 
-        _sceneObjects[sceneGuid] = recordsObject;
+        SceneObjects[sceneGuid] = recordsObject;
     }
 
     /// <summary>Merges JSON object texts into one set of records for the guid; a later member replaces an equal key, a bad text is logged and skipped.</summary>
@@ -73,15 +78,15 @@ public sealed partial class PDScene
             }
         }
 
-        _sceneObjects[sceneGuid] = merged;
+        SceneObjects[sceneGuid] = merged;
     }
 
-    public bool ContainsPrefabGuid(string prefabGuid) => _prefabs.ContainsKey(prefabGuid);
+    public bool ContainsPrefabGuid(string prefabGuid) => Prefabs.ContainsKey(prefabGuid);
 
     public bool IsPrefabExistInScene(string prefabGuid) => ContainsPrefabGuid(prefabGuid);
 
     /// <summary>The number of saved instances of the template; 0 when absent or not a list.</summary>
-    public int GetPrefabCountInScene(string prefabGuid) => _prefabs[prefabGuid] is JArray instances ? instances.Count : 0;
+    public int GetPrefabCountInScene(string prefabGuid) => Prefabs[prefabGuid] is JArray instances ? instances.Count : 0;
 
     /// <summary>The instances of "Prefabs" by their main scene guid.</summary>
     public IReadOnlyDictionary<string, PrefabData> GetPrefabsData() => EnsurePrefabData();
@@ -109,14 +114,14 @@ public sealed partial class PDScene
         }
 
         var index = EnsurePrefabData();
-        if (_prefabs[prefabGuid] is not JArray instances)
+        if (Prefabs[prefabGuid] is not JArray instances)
         {
-            if (_prefabs.ContainsKey(prefabGuid))
+            if (Prefabs.ContainsKey(prefabGuid))
             {
                 return false;
             }
 
-            _prefabs[prefabGuid] = instances = new JArray();
+            Prefabs[prefabGuid] = instances = new JArray();
         }
 
         var entry = new PrefabData { prefabGuid = prefabGuid, sceneData = sceneData, dataIndex = instances.Count };
@@ -134,7 +139,7 @@ public sealed partial class PDScene
         }
 
         _sceneGuidToPrefabData?.Remove(prefabData.GetFirstSceneGuid());
-        if (_prefabs[prefabData.prefabGuid] is not JArray instances || instances.Count <= prefabData.dataIndex || prefabData.dataIndex < 0)
+        if (Prefabs[prefabData.prefabGuid] is not JArray instances || instances.Count <= prefabData.dataIndex || prefabData.dataIndex < 0)
         {
             return false;
         }
@@ -161,9 +166,9 @@ public sealed partial class PDScene
         }
 
         // A template with no instance left is not in the scene any more.
-        if (_prefabs[prefabGuid] is JArray { Count: 0 })
+        if (Prefabs[prefabGuid] is JArray { Count: 0 })
         {
-            _prefabs.Remove(prefabGuid);
+            Prefabs.Remove(prefabGuid);
         }
     }
 
@@ -175,7 +180,7 @@ public sealed partial class PDScene
         }
 
         _sceneGuidToPrefabData = new Dictionary<string, PrefabData>(StringComparer.Ordinal);
-        foreach (var property in _prefabs.Properties())
+        foreach (var property in Prefabs.Properties())
         {
             if (property.Value is not JArray instances)
             {
@@ -215,5 +220,23 @@ public sealed partial class PDScene
         }
 
         return new JObject();
+    }
+
+    private PDScene Tree()
+    {
+        if (_build is { } build)
+        {
+            _build = null;
+            Take(build());
+        }
+
+        return this;
+    }
+
+    private void Take(JObject data)
+    {
+        _allData = data;
+        _prefabs = GetMember(data, PersistentDataManager.PREFABS_KEY, "No prefabs found!");
+        _sceneObjects = GetMember(data, PersistentDataManager.SCENE_OBJECTS_KEY, "No sceneObjects found!");
     }
 }

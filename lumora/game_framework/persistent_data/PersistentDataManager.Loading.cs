@@ -39,10 +39,10 @@ public sealed partial class PersistentDataManager
     public void SaveSceneObjectsToKeepOnLoad() =>
         Preferences.SetString(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, FieldJson.ToJson(new StringList { list = GetSceneObjectsToKeepOnLoad().ToList() }));
 
-    /// <summary>The "Prefabs" member: per template guid, the scene-data text of each instance spawned during play, in the order found.</summary>
-    private static JObject GetPrefabsData(Scene scene)
+    /// <summary>The "Prefabs" member: per template guid, the scene-data text of each instance spawned during play, in ordinal order.</summary>
+    private static void GatherPrefabsData(Scene scene, Dictionary<string, List<string>> into)
     {
-        var prefabs = new JObject();
+        var prefabs = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var root in GetRelevantRoots(scene))
         {
             foreach (var instance in root.GetComponentsInChildren<PDPrefab>(includeInactive: true))
@@ -58,9 +58,9 @@ public sealed partial class PersistentDataManager
                     continue;
                 }
 
-                if (prefabs[instance.PrefabGuid] is not JArray instances)
+                if (!prefabs.TryGetValue(instance.PrefabGuid, out var instances))
                 {
-                    prefabs[instance.PrefabGuid] = instances = new JArray();
+                    prefabs[instance.PrefabGuid] = instances = new List<string>();
                 }
 
                 instance.EnsureSceneObjectGuids(considerMultiplayer: true);
@@ -68,7 +68,12 @@ public sealed partial class PersistentDataManager
             }
         }
 
-        return prefabs;
+        foreach (var prefabGuid in prefabs.Keys.Order(StringComparer.Ordinal))
+        {
+            var instances = prefabs[prefabGuid];
+            instances.Sort(StringComparer.Ordinal);
+            into[prefabGuid] = instances;
+        }
     }
 
     private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
@@ -158,23 +163,35 @@ public sealed partial class PersistentDataManager
     }
 
     /// <summary>Null when <paramref name="text"/> is a usable save file; otherwise what is wrong, and the <paramref name="kind"/> of damage.</summary>
-    private static string? Diagnose(string text, out JObject data, out string kind)
+    private static string? Diagnose(string text, out SavedSceneRecords records, out string kind)
     {
-        data = new JObject();
         kind = DamagedFiles.KIND_EMPTY;
         if (text.Length == 0)
         {
+            records = new SavedSceneRecords();
             return "it is empty";
         }
 
-        if (!TryParse(text, out data, out var failure))
+        // The usual file reads straight into records; only an unusual one pays for the tree and its diagnosis.
+        if (SavedSceneRecords.TryRead(text, out records))
+        {
+            return null;
+        }
+
+        if (!TryParse(text, out var data, out var failure))
         {
             kind = DamagedFiles.KIND_CORRUPT;
             return failure;
         }
 
         kind = DamagedFiles.KIND_MALFORMED;
-        return CheckShape(data);
+        if (CheckShape(data) is { } shape)
+        {
+            return shape;
+        }
+
+        records = SavedSceneRecords.FromObject(data);
+        return null;
     }
 
     /// <summary>Null when the parsed file has the members a save file must have, with the values they must have; else what is wrong.</summary>
@@ -226,13 +243,13 @@ public sealed partial class PersistentDataManager
     private static string Shorten(string text) => text.Length <= LOGGED_TEXT_LENGTH ? text : text[..LOGGED_TEXT_LENGTH] + "...";
 
     /// <summary><paramref name="applied"/> is false when a record component threw while taking its saved records.</summary>
-    private Dictionary<string, PDSceneObject> ApplyData(Scene scene, JObject data, out bool applied)
+    internal Dictionary<string, PDSceneObject> ApplyData(Scene scene, SavedSceneRecords data, out bool applied)
     {
         applied = true;
-        var savedRecords = GetSceneDataDict(data);
+        var savedRecords = data.SceneObjects;
         // A file without an integer build number predates the numbering: build 0, never the previous load's number.
-        LastLoadedDataBuildNumber = data[BUILD_NUMBER_KEY] is { Type: JTokenType.Integer } build ? (int)build.Value<long>() : 0;
-        var newAndSynced = GetNewAndSyncedSceneGuids(data);
+        LastLoadedDataBuildNumber = data.BuildNumber ?? 0;
+        var newAndSynced = new HashSet<string>(data.NewAndSynced ?? [], StringComparer.Ordinal);
         var registry = GetSceneObjects(scene);
         var keepOnLoad = GetSceneObjectsToKeepOnLoad();
         // With other players in the scene the defaults are not restored, and the list waits for a later visit.
@@ -248,7 +265,7 @@ public sealed partial class PersistentDataManager
 
         _newAndSyncedSceneGuidsPerScene[scene.Name] = newAndSynced;
         SaveSceneObjectsToKeepOnLoad();
-        SpawnRuntimePrefabs(scene, data, registry);
+        SpawnRuntimePrefabs(scene, data.Prefabs, registry);
         foreach (var (guid, records) in savedRecords)
         {
             if (registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
@@ -372,44 +389,20 @@ public sealed partial class PersistentDataManager
     }
 
     /// <summary>Re-creates the instances spawned during play; one whose guids already name an object of the scene is there already.</summary>
-    private static void SpawnRuntimePrefabs(Scene scene, JObject data, Dictionary<string, PDSceneObject> registry)
+    private static void SpawnRuntimePrefabs(Scene scene, Dictionary<string, List<string>> prefabs, Dictionary<string, PDSceneObject> registry)
     {
-        if (data[PREFABS_KEY] is not { } prefabsToken)
+        foreach (var (prefabGuid, instances) in prefabs)
         {
-            return;
-        }
-
-        if (prefabsToken is not JObject prefabs)
-        {
-            Log.Error("prefabDataObject is not of type Dictionary<string, object>!");
-            return;
-        }
-
-        foreach (var property in prefabs.Properties())
-        {
-            if (property.Value is not JArray instances)
-            {
-                Log.Error("pair.Value is not of type List<object>!");
-                continue;
-            }
-
-            if (property.Name.Length == 0)
-            {
-                Log.Error("prefabGuid is null or empty!");
-                continue;
-            }
-
             foreach (var element in instances)
             {
-                if (element.Type != JTokenType.String ||
-                    !Utils.TryLoadSerializableClassFromString<PDPrefab.SceneData>(element.Value<string>(), out var sceneData) || sceneData?.sceneObjects is null)
+                if (!Utils.TryLoadSerializableClassFromString<PDPrefab.SceneData>(element, out var sceneData) || sceneData?.sceneObjects is null)
                 {
                     continue;
                 }
 
                 if (!sceneData.sceneObjects.Any(guid => guid is not null && registry.ContainsKey(guid)))
                 {
-                    SpawnSaved(scene, property.Name, sceneData, registry);
+                    SpawnSaved(scene, prefabGuid, sceneData, registry);
                 }
             }
         }

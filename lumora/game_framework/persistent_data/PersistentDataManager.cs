@@ -25,6 +25,10 @@ public sealed partial class PersistentDataManager : Component
     public const string DEFAULT_DATA_ROOT = "Level/DefaultData/";
     public const string SAVE_CANCELED_MESSAGE = "Attempting to save data while scene changing is in progress... (Canceled)";
 
+    private const int WRITE_BUFFER_SIZE = 64 * 1024;
+
+    private static readonly System.Text.UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
 
@@ -130,17 +134,16 @@ public sealed partial class PersistentDataManager : Component
             }
         }
 
-        var data = GetSceneData(scene);
+        var records = GatherSceneRecords(scene);
 
         // A scene without anything saved in it (the language picker over home, the first scene) gets no file of its own.
-        if (!File.Exists(path) && HoldsNothingToSave(data))
+        if (!File.Exists(path) && records.HoldsNothing)
         {
             return true;
         }
 
-        LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(data));
-        var text = data.ToString(Formatting.None);
-        if (!AtomicFile.WriteAllText(path, text))
+        LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(records.ToJObject));
+        if (!AtomicFile.Write(path, stream => WriteRecords(stream, records)))
         {
             Log.Error($"PersistentDataManager: Failed to save scene[{scene.Name}] path[{path}]");
             return false;
@@ -150,35 +153,43 @@ public sealed partial class PersistentDataManager : Component
     }
 
     /// <summary>Exactly what <see cref="SaveDataForScene"/> would write, without writing.</summary>
-    public JObject GetSceneData(Scene scene)
+    public JObject GetSceneData(Scene scene) => GatherSceneRecords(scene).ToJObject();
+
+    /// <summary>
+    /// The scene's save file as records: spawned instances, every saved object that gave records, new content met, this
+    /// build. Guids and instances are in ordinal order, not the tree's: a load re-parents and spawns in its own order, and
+    /// the file of an unchanged level must not change with it.
+    /// </summary>
+    internal SavedSceneRecords GatherSceneRecords(Scene scene)
     {
-        var data = new JObject { [PREFABS_KEY] = GetPrefabsData(scene) };
-        var sceneObjectsData = new JObject();
-        foreach (var (guid, sceneObject) in GetSceneObjects(scene))
+        var records = new SavedSceneRecords();
+        GatherPrefabsData(scene, records.Prefabs);
+        var sceneObjects = GetSceneObjects(scene);
+        var guids = sceneObjects.Keys.ToArray();
+        Array.Sort(guids, StringComparer.Ordinal);
+        foreach (var guid in guids)
         {
-            var records = GatherRecords(sceneObject);
-            if (records.Count == 0)
+            var objectRecords = GatherRecords(sceneObjects[guid]);
+            if (objectRecords.Count > 0)
             {
-                continue;
+                records.SceneObjects[guid] = objectRecords;
             }
-
-            var recordsObject = new JObject();
-            foreach (var (key, value) in records)
-            {
-                recordsObject[key] = value;
-            }
-
-            sceneObjectsData[guid] = recordsObject;
         }
 
-        data[SCENE_OBJECTS_KEY] = sceneObjectsData;
         if (_newAndSyncedSceneGuidsPerScene.TryGetValue(scene.Name, out var newAndSynced))
         {
-            data[NEW_AND_SYNCED_SCENE_GUIDS_KEY] = new JArray(newAndSynced.OrderBy(guid => guid, StringComparer.Ordinal));
+            records.NewAndSynced = newAndSynced.OrderBy(guid => guid, StringComparer.Ordinal).ToList();
         }
 
-        data[BUILD_NUMBER_KEY] = AppInfo.BuildNumber;
-        return data;
+        records.BuildNumber = AppInfo.BuildNumber;
+        return records;
+    }
+
+    /// <summary>UTF-8 without a byte-order mark, as the file has always been written.</summary>
+    internal static void WriteRecords(Stream stream, SavedSceneRecords records)
+    {
+        using var writer = new StreamWriter(stream, s_utf8, WRITE_BUFFER_SIZE, leaveOpen: true);
+        records.WriteTo(writer);
     }
 
     /// <summary>
@@ -312,52 +323,6 @@ public sealed partial class PersistentDataManager : Component
         return applied;
     }
 
-    private static Dictionary<string, Dictionary<string, string>> GetSceneDataDict(JObject data)
-    {
-        var result = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        if (data[SCENE_OBJECTS_KEY] is not JObject sceneObjects)
-        {
-            return result;
-        }
-
-        foreach (var property in sceneObjects.Properties())
-        {
-            if (property.Name.Length == 0)
-            {
-                Log.Error("sceneGuid is null or empty!");
-            }
-            else if (property.Value is JObject recordsObject)
-            {
-                result[property.Name] = RecordsJson.FromObject($"sceneGuid[{property.Name}]", recordsObject);
-            }
-        }
-
-        return result;
-    }
-
-    private static HashSet<string> GetNewAndSyncedSceneGuids(JObject data)
-    {
-        var result = new HashSet<string>(StringComparer.Ordinal);
-        if (data[NEW_AND_SYNCED_SCENE_GUIDS_KEY] is not JArray guids)
-        {
-            return result;
-        }
-
-        foreach (var token in guids)
-        {
-            var guid = token.Type == JTokenType.String ? token.Value<string>() : null;
-            if (string.IsNullOrEmpty(guid))
-            {
-                Log.Error("sceneGuid is null or empty!");
-                continue;
-            }
-
-            result.Add(guid);
-        }
-
-        return result;
-    }
-
     private static bool TryParse(string text, out JObject data, out string failure) => SavedSceneJson.TryParseObject(text, out data, out failure);
 
     private static string? ResolveFilePath(Scene scene)
@@ -371,10 +336,6 @@ public sealed partial class PersistentDataManager : Component
 
         return path;
     }
-
-    private static bool HoldsNothingToSave(JObject data) =>
-        data[PREFABS_KEY] is JContainer { Count: 0 } && data[SCENE_OBJECTS_KEY] is JContainer { Count: 0 } &&
-        data[NEW_AND_SYNCED_SCENE_GUIDS_KEY] is null or JContainer { Count: 0 };
 
     private static void KeepAside(string path, string kind, string reason) => DamagedFiles.KeepAside(path, kind, $"is not a usable save file ({reason})");
 

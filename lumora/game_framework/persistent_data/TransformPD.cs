@@ -59,9 +59,19 @@ public sealed class TransformPD
             transform.SetParent(null);
         }
 
-        transform.LocalPosition = new Vector3(record.position.x, record.position.y, 0f);
+        // Only what differs is set: an unchanged object keeps its transform, and what was kept of its drawing.
+        var position = new Vector3(record.position.x, record.position.y, 0f);
+        if (transform.LocalPosition != position)
+        {
+            transform.LocalPosition = position;
+        }
+
         var scale = transform.LocalScale;
         var x = Math.Abs(scale.X);
-        transform.LocalScale = new Vector3(record.isFlipped ? -x : x, scale.Y, scale.Z);
+        var flipped = new Vector3(record.isFlipped ? -x : x, scale.Y, scale.Z);
+        if (scale != flipped)
+        {
+            transform.LocalScale = flipped;
+        }
     }
 }

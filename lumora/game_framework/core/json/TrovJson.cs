@@ -24,6 +24,9 @@ public static class TrovJson
         Formatting = Formatting.None,
     };
 
+    // One serializer for every call: making one per record cost more than reading the record.
+    private static readonly JsonSerializer s_serializer = JsonSerializer.Create(s_jsonSerializerSettings);
+
     /// <summary>The shared settings; read them, never change them.</summary>
     public static JsonSerializerSettings GetJsonSerializerSettings() => s_jsonSerializerSettings;
 
@@ -40,7 +43,7 @@ public static class TrovJson
         try
         {
             using var writer = new StringWriter(CultureInfo.InvariantCulture);
-            JsonSerializer.Create(s_jsonSerializerSettings).Serialize(writer, value);
+            s_serializer.Serialize(writer, value);
             serializedString = writer.ToString();
             return serializedString.Length > 0;
         }
@@ -77,7 +80,7 @@ public static class TrovJson
         try
         {
             using var reader = new JsonTextReader(new StringReader(dataString));
-            value = JsonSerializer.Create(s_jsonSerializerSettings).Deserialize<T>(reader);
+            value = s_serializer.Deserialize<T>(reader);
             return value is not null;
         }
         catch (Exception ex)

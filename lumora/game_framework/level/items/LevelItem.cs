@@ -345,7 +345,11 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         {
             if (sceneObjects is not null && sceneObjects.TryGetValue(record.parent, out var parent) && parent.IsAlive())
             {
-                Transform.SetParent(parent.Transform, keepWorldPose: true);
+                if (Transform.Parent != parent.Transform)
+                {
+                    Transform.SetParent(parent.Transform, keepWorldPose: true);
+                }
+
                 AssignCurrentDropAreaifExists();
             }
             else
@@ -359,6 +363,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             Transform.SetParent(null, keepWorldPose: true);
         }
 
+        // Always synced: kinds hear of the flip state on load. The parent and the place are set only where they differ.
         SetFlipped(record.isFlipped, true);
         var onAvatar = record.itemOnCharacterType != ItemOnAvatarType.None ? record.itemOnCharacterType : record.itemOnAvatarType;
         if (onAvatar != ItemOnAvatarType.None && Transform.Parent is null)
@@ -367,15 +372,19 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         }
 
         // Avatars put their held items in their hands themselves; anything else takes the saved place.
-        var position = record.position.GetVector2();
+        var position = new Vector3(record.position.GetVector2(), 0f);
         if (record.isMoving || string.IsNullOrWhiteSpace(record.parent))
         {
-            Transform.Position = new Vector3(position, 0f);
+            if (Transform.Position != position)
+            {
+                Transform.Position = position;
+            }
+
             IsMoving |= record.isMoving;
         }
-        else
+        else if (Transform.LocalPosition != position)
         {
-            Transform.LocalPosition = new Vector3(position, 0f);
+            Transform.LocalPosition = position;
         }
 
         _didLoadPersistentData = true;

@@ -56,6 +56,33 @@ public sealed class SavedTemplatesTests
     }
 
     [Fact]
+    public void A_level_saved_loaded_and_saved_again_gives_the_same_file_byte_for_byte()
+    {
+        using var t = TestEngine.Create();
+        SavedScenes.Start(t, (ROOM, BuildRoom), (HOME, () => { }));
+        SavedScenes.Find(BALL_IN_BOX)!.Transform.SetParent(null);
+        SavedScenes.Find(BALL_IN_BOX)!.Transform.LocalPosition = new Vector3(-2.25f, 0.5f, 0f);
+        var spawned = PDUtils.Spawn(TestTemplates.BALL_GUID, new Vector2(5f, 1f), null, null, multiplayerGuid: false)!;
+        spawned.GetComponent<SavedThing>()!.flag = true;
+
+        // The first visit loads nothing and its file lacks the new-content list a load adds; from then on the file is fixed.
+        SavedScenes.Enter(t, HOME);
+        SavedScenes.Enter(t, ROOM);
+        t.Frames(1);
+        SavedScenes.Enter(t, HOME);
+        var path = Directory.GetFiles(t.DataFolder, ROOM, SearchOption.AllDirectories).Single();
+        var first = File.ReadAllBytes(path);
+        SavedScenes.Enter(t, ROOM);
+        t.Frames(1);
+        SavedScenes.Enter(t, HOME);
+
+        Assert.Equal(first, File.ReadAllBytes(path));
+        var text = System.Text.Encoding.UTF8.GetString(first);
+        Assert.Contains("\"Prefabs\":{\"" + TestTemplates.BALL_GUID, text);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_pack_spawned_during_play_leaves_only_its_contents_each_saved_as_its_own_instance()
     {
         using var t = TestEngine.Create();

@@ -1,0 +1,346 @@
+using Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Trov.PersistentData;
+
+/// <summary>
+/// A scene's save file as plain records: per template guid the scene-data texts of its spawned instances, per scene
+/// guid that object's records, the new content already met, and the build that wrote it. Files in the usual shape are
+/// read straight into these records; anything else goes through the lenient JSON tree, which logs what it leaves out.
+/// Written member by member in the order the file has always had.
+/// </summary>
+internal sealed class SavedSceneRecords
+{
+    [JsonProperty(PersistentDataManager.PREFABS_KEY, Order = 0)]
+    public Dictionary<string, List<string>> Prefabs { get; } = new(StringComparer.Ordinal);
+
+    [JsonProperty(PersistentDataManager.SCENE_OBJECTS_KEY, Order = 1)]
+    public Dictionary<string, Dictionary<string, string>> SceneObjects { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Null when the file has no such member (it is then left out on writing).</summary>
+    [JsonProperty(PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY, Order = 2, NullValueHandling = NullValueHandling.Ignore)]
+    public List<string>? NewAndSynced { get; set; }
+
+    /// <summary>Null when the file has none: it predates the numbering.</summary>
+    [JsonProperty(PersistentDataManager.BUILD_NUMBER_KEY, Order = 3, NullValueHandling = NullValueHandling.Ignore)]
+    public int? BuildNumber { get; set; }
+
+    /// <summary>No template, scene object or new-content guid: nothing a file would keep.</summary>
+    public bool HoldsNothing => Prefabs.Count == 0 && SceneObjects.Count == 0 && NewAndSynced is null or { Count: 0 };
+
+    /// <summary>
+    /// The records of a file in the usual shape, read without a JSON tree. False for anything else (a value of another
+    /// kind, an empty guid, a member twice, text after the object, a parse error): the caller then takes the tree path.
+    /// </summary>
+    public static bool TryRead(string text, out SavedSceneRecords records)
+    {
+        records = new SavedSceneRecords();
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            {
+                return false;
+            }
+
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                var name = (string)reader.Value!;
+                if (!seen.Add(name) || !reader.Read() || !ReadMember(reader, name, records))
+                {
+                    return false;
+                }
+            }
+
+            return reader.TokenType == JsonToken.EndObject && seen.Contains(PersistentDataManager.PREFABS_KEY) &&
+                seen.Contains(PersistentDataManager.SCENE_OBJECTS_KEY) && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The records of a parsed file of any shape; values of the wrong kind are logged and left out.</summary>
+    public static SavedSceneRecords FromObject(JObject data)
+    {
+        var records = new SavedSceneRecords();
+        if (data[PersistentDataManager.SCENE_OBJECTS_KEY] is JObject sceneObjects)
+        {
+            foreach (var property in sceneObjects.Properties())
+            {
+                if (property.Name.Length == 0)
+                {
+                    Log.Error("sceneGuid is null or empty!");
+                }
+                else if (property.Value is JObject recordsObject)
+                {
+                    records.SceneObjects[property.Name] = RecordsJson.FromObject($"sceneGuid[{property.Name}]", recordsObject);
+                }
+            }
+        }
+
+        if (data[PersistentDataManager.PREFABS_KEY] is { } prefabsToken)
+        {
+            ReadPrefabs(prefabsToken, records.Prefabs);
+        }
+
+        if (data[PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY] is JArray guids)
+        {
+            records.NewAndSynced = new List<string>();
+            foreach (var token in guids)
+            {
+                var guid = token.Type == JTokenType.String ? token.Value<string>() : null;
+                if (string.IsNullOrEmpty(guid))
+                {
+                    Log.Error("sceneGuid is null or empty!");
+                    continue;
+                }
+
+                records.NewAndSynced.Add(guid);
+            }
+        }
+
+        if (data[PersistentDataManager.BUILD_NUMBER_KEY] is { Type: JTokenType.Integer } build)
+        {
+            records.BuildNumber = (int)build.Value<long>();
+        }
+
+        return records;
+    }
+
+    /// <summary>The file's text, written as it has always been: no spaces, members in their usual order.</summary>
+    public void WriteTo(TextWriter text)
+    {
+        using var writer = new JsonTextWriter(text) { Formatting = Formatting.None, CloseOutput = false };
+        writer.WriteStartObject();
+        writer.WritePropertyName(PersistentDataManager.PREFABS_KEY);
+        writer.WriteStartObject();
+        foreach (var (prefabGuid, instances) in Prefabs)
+        {
+            writer.WritePropertyName(prefabGuid);
+            writer.WriteStartArray();
+            foreach (var instance in instances)
+            {
+                writer.WriteValue(instance);
+            }
+
+            writer.WriteEndArray();
+        }
+
+        writer.WriteEndObject();
+        writer.WritePropertyName(PersistentDataManager.SCENE_OBJECTS_KEY);
+        writer.WriteStartObject();
+        foreach (var (guid, objectRecords) in SceneObjects)
+        {
+            writer.WritePropertyName(guid);
+            writer.WriteStartObject();
+            foreach (var (key, value) in objectRecords)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+        if (NewAndSynced is not null)
+        {
+            writer.WritePropertyName(PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY);
+            writer.WriteStartArray();
+            foreach (var guid in NewAndSynced)
+            {
+                writer.WriteValue(guid);
+            }
+
+            writer.WriteEndArray();
+        }
+
+        if (BuildNumber is { } build)
+        {
+            writer.WritePropertyName(PersistentDataManager.BUILD_NUMBER_KEY);
+            writer.WriteValue(build);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    public string ToText()
+    {
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        WriteTo(text);
+        return text.ToString();
+    }
+
+    /// <summary>The same data as a JSON tree, for the callers that edit saved data in place.</summary>
+    public JObject ToJObject()
+    {
+        var prefabs = new JObject();
+        foreach (var (prefabGuid, instances) in Prefabs)
+        {
+            prefabs[prefabGuid] = new JArray(instances);
+        }
+
+        var sceneObjects = new JObject();
+        foreach (var (guid, objectRecords) in SceneObjects)
+        {
+            var recordsObject = new JObject();
+            foreach (var (key, value) in objectRecords)
+            {
+                recordsObject[key] = value;
+            }
+
+            sceneObjects[guid] = recordsObject;
+        }
+
+        var data = new JObject { [PersistentDataManager.PREFABS_KEY] = prefabs, [PersistentDataManager.SCENE_OBJECTS_KEY] = sceneObjects };
+        if (NewAndSynced is not null)
+        {
+            data[PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY] = new JArray(NewAndSynced);
+        }
+
+        if (BuildNumber is { } build)
+        {
+            data[PersistentDataManager.BUILD_NUMBER_KEY] = build;
+        }
+
+        return data;
+    }
+
+    private static bool ReadMember(JsonTextReader reader, string name, SavedSceneRecords records)
+    {
+        switch (name)
+        {
+            case PersistentDataManager.SCENE_OBJECTS_KEY:
+                return ReadSceneObjects(reader, records.SceneObjects);
+            case PersistentDataManager.PREFABS_KEY:
+                return ReadStringLists(reader, records.Prefabs);
+            case PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY:
+                records.NewAndSynced = new List<string>();
+                return ReadStrings(reader, records.NewAndSynced, allowEmpty: false);
+            case PersistentDataManager.BUILD_NUMBER_KEY:
+                if (reader.TokenType != JsonToken.Integer || reader.Value is not long build || build is < 0 or > int.MaxValue)
+                {
+                    return false;
+                }
+
+                records.BuildNumber = (int)build;
+                return true;
+            default:
+                reader.Skip();
+                return true;
+        }
+    }
+
+    private static bool ReadSceneObjects(JsonTextReader reader, Dictionary<string, Dictionary<string, string>> into)
+    {
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            return false;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var guid = (string)reader.Value!;
+            if (guid.Length == 0 || into.ContainsKey(guid) || !reader.Read() || reader.TokenType != JsonToken.StartObject)
+            {
+                return false;
+            }
+
+            var objectRecords = new Dictionary<string, string>(StringComparer.Ordinal);
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                var key = (string)reader.Value!;
+                if (objectRecords.ContainsKey(key) || !reader.Read() || reader.TokenType != JsonToken.String)
+                {
+                    return false;
+                }
+
+                objectRecords[key] = (string)reader.Value!;
+            }
+
+            if (reader.TokenType != JsonToken.EndObject)
+            {
+                return false;
+            }
+
+            into[guid] = objectRecords;
+        }
+
+        return reader.TokenType == JsonToken.EndObject;
+    }
+
+    private static bool ReadStringLists(JsonTextReader reader, Dictionary<string, List<string>> into)
+    {
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            return false;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var guid = (string)reader.Value!;
+            var list = new List<string>();
+            if (guid.Length == 0 || into.ContainsKey(guid) || !reader.Read() || !ReadStrings(reader, list, allowEmpty: true))
+            {
+                return false;
+            }
+
+            into[guid] = list;
+        }
+
+        return reader.TokenType == JsonToken.EndObject;
+    }
+
+    private static bool ReadStrings(JsonTextReader reader, List<string> into, bool allowEmpty)
+    {
+        if (reader.TokenType != JsonToken.StartArray)
+        {
+            return false;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonToken.String)
+        {
+            var value = (string)reader.Value!;
+            if (!allowEmpty && value.Length == 0)
+            {
+                return false;
+            }
+
+            into.Add(value);
+        }
+
+        return reader.TokenType == JsonToken.EndArray;
+    }
+
+    // Lenient: a template whose value is not a list, or an empty template guid, is logged and left out; elements that are
+    // not texts are skipped.
+    private static void ReadPrefabs(JToken prefabsToken, Dictionary<string, List<string>> into)
+    {
+        if (prefabsToken is not JObject prefabs)
+        {
+            Log.Error("prefabDataObject is not of type Dictionary<string, object>!");
+            return;
+        }
+
+        foreach (var property in prefabs.Properties())
+        {
+            if (property.Value is not JArray instances)
+            {
+                Log.Error("pair.Value is not of type List<object>!");
+                continue;
+            }
+
+            if (property.Name.Length == 0)
+            {
+                Log.Error("prefabGuid is null or empty!");
+                continue;
+            }
+
+            into[property.Name] = instances.Where(element => element.Type == JTokenType.String).Select(element => element.Value<string>()!).ToList();
+        }
+    }
+}

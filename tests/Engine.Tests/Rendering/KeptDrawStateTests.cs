@@ -1,0 +1,249 @@
+using System.Numerics;
+using Engine.Rendering;
+using static Engine.Tests.Rendering.RenderFixtures;
+
+namespace Engine.Tests.Rendering;
+
+/// <summary>
+/// The renderer keeps bounds, depths and sorted lists between frames; whatever changes after they were kept must draw
+/// exactly as a scene built with the change from the start.
+/// </summary>
+public sealed class KeptDrawStateTests
+{
+    private static readonly string[] s_layers = { "Back", "Default", "Front" };
+
+    public static TheoryData<string> Changes => new()
+    {
+        "moved into view",
+        "moved out of view",
+        "parent moved",
+        "re-sorted",
+        "re-layered",
+        "pushed back",
+        "re-parented",
+        "sibling moved",
+        "re-materialed",
+        "re-sprited",
+        "flipped",
+        "disabled",
+        "object deactivated",
+        "destroyed",
+        "group re-sorted",
+        "camera moved",
+        "culling mask",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_after_the_caches_draws_as_the_scene_built_with_it_from_scratch(string change)
+    {
+        var unchanged = Draw(change, applyAfterWarmFrames: null);
+        var cached = Draw(change, applyAfterWarmFrames: true);
+        var scratch = Draw(change, applyAfterWarmFrames: false);
+
+        Assert.NotEqual(unchanged, scratch);
+        Assert.Equal(scratch, cached);
+    }
+
+    [Fact]
+    public void An_idle_frame_measures_nothing_again_and_a_move_measures_once()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var obj = new SceneObject("counted");
+        var view = obj.AddComponent<CountingSpriteView>();
+        view.Sprite = UnitSprite();
+        t.Frames(2);
+
+        view.BoundsReads = 0;
+        t.Frames(3);
+        Assert.Equal(0, view.BoundsReads);
+
+        obj.Transform.Position = new Vector3(1f, 0f, 0f);
+        obj.Transform.Position = new Vector3(2f, 0f, 0f);
+        t.Frames(2);
+        Assert.Equal(1, view.BoundsReads);
+        Assert.Equal(2f * PIXELS_PER_UNIT + 640f, Quads(t).Single().P0.X + 0.5f * PIXELS_PER_UNIT, 2);
+    }
+
+    // Far through the cells, out to where it is filed apart, across a second camera's view, and back.
+    [Theory]
+    [InlineData(1f, 300f)]
+    [InlineData(1f, -5_000f)]
+    [InlineData(2_000f, 9f)]
+    public void Leaving_and_entering_the_view_raise_unseen_and_seen_once_each(float scale, float away)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddSprite("walker", Vector3.Zero);
+        view.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var events = new List<string>();
+        view.Seen += _ => events.Add("seen");
+        view.Unseen += _ => events.Add("unseen");
+        t.Frames(2);
+
+        view.Transform.Position = new Vector3(away, away, 0f);
+        t.Frames(2);
+        var whileAway = events.ToArray();
+        view.Transform.Position = Vector3.Zero;
+        t.Frames(2);
+
+        Assert.Equal(scale > 1f ? ["seen"] : ["seen", "unseen"], whileAway);
+        Assert.Equal(scale > 1f ? ["seen"] : ["seen", "unseen", "seen"], events);
+    }
+
+    /// <summary>
+    /// What was drawn, one line per quad, in draw order. With <paramref name="applyAfterWarmFrames"/> null the change is
+    /// never made; true makes it after frames have filled the caches, false before the first frame.
+    /// </summary>
+    private static string[] Draw(string change, bool? applyAfterWarmFrames)
+    {
+        using var t = TestEngine.Create();
+        SortingLayers.SetLayers(s_layers);
+        try
+        {
+            var scene = Build();
+            if (applyAfterWarmFrames == false)
+            {
+                Apply(change, scene);
+            }
+
+            t.Frames(3);
+            if (applyAfterWarmFrames == true)
+            {
+                Apply(change, scene);
+            }
+
+            t.Frames(2);
+            var all = Objects.FindAll<SpriteView>().Cast<Drawable>().ToList();
+            return Quads(t).Select(q => Describe(q, all)).ToArray();
+        }
+        finally
+        {
+            SortingLayers.Reset();
+        }
+    }
+
+    private static string Describe(DrawCommand quad, List<Drawable> all)
+    {
+        var name = all.FirstOrDefault(d => d.InstanceId == quad.SourceId)?.SceneObject.Name ?? "?";
+        return $"{name} {quad.P0} {quad.P2} layer {quad.SortingLayer} order {quad.SortingOrder} {quad.Material?.Name} {quad.Texture?.Name}";
+    }
+
+    private static TestScene Build()
+    {
+        var camera = AddCamera();
+        var small = UnitSprite();
+        var scene = new TestScene { Camera = camera, Wide = Sprite.Create(new Texture2D(400, 100, "wide"), new Vector4(0f, 0f, 400f, 100f), Sprite.CenterPivot)! };
+        for (var i = 0; i < 30; i++)
+        {
+            // Three screens wide: a third in view, on three layers, with equal keys left to the tree's order.
+            var view = AddSprite($"sprite {i}", new Vector3(-25f + i * 1.7f, (i % 5) - 2f, 0f), small);
+            view.SortingLayerName = s_layers[i % 3];
+            view.SortingOrder = i % 4;
+            scene.Sprites.Add(view);
+        }
+
+        var group = new SceneObject("group");
+        group.Transform.Position = new Vector3(-1f, 1f, 0f);
+        scene.Group = group.AddComponent<SortGroup>();
+        for (var i = 0; i < 3; i++)
+        {
+            scene.Sprites.Add(AddSprite($"member {i}", new Vector3(i * 0.5f, 0f, 0f), small, group.Transform));
+        }
+
+        return scene;
+    }
+
+    private static void Apply(string change, TestScene scene)
+    {
+        var target = scene.Sprites[15];
+        switch (change)
+        {
+            case "moved into view":
+                scene.Sprites[0].Transform.Position = new Vector3(0.3f, 0.2f, 0f);
+                break;
+            case "moved out of view":
+                target.Transform.Position = new Vector3(40f, 0f, 0f);
+                break;
+            case "parent moved":
+                scene.Group.Transform.Position = new Vector3(9.5f, -2f, 0f);
+                break;
+            case "re-sorted":
+                target.SortingOrder = -1;
+                break;
+            case "re-layered":
+                target.SortingLayerName = "Front";
+                break;
+            case "pushed back":
+                target.Transform.Position += new Vector3(0f, 0f, 2f);
+                target.SortingLayerName = "Front";
+                target.SortingOrder = 0;
+                scene.Sprites[16].SortingLayerName = "Front";
+                scene.Sprites[16].SortingOrder = 0;
+                break;
+            case "re-parented":
+                target.Transform.SetParent(scene.Group.Transform, keepWorldPose: false);
+                break;
+            case "sibling moved":
+                target.SortingLayerName = scene.Sprites[12].SortingLayerName;
+                target.SortingOrder = scene.Sprites[12].SortingOrder;
+                target.Transform.Position = scene.Sprites[12].Transform.Position;
+                target.Transform.SetAsFirstSibling();
+                break;
+            case "re-materialed":
+                target.SharedMaterial = new Material(BuiltInMaterials.Sprite) { Name = "other" };
+                break;
+            case "re-sprited":
+                scene.Sprites[9].Sprite = scene.Wide;
+                break;
+            case "flipped":
+                scene.Sprites[9].Sprite = scene.Wide;
+                scene.Sprites[9].FlipX = true;
+                break;
+            case "disabled":
+                target.Enabled = false;
+                break;
+            case "object deactivated":
+                scene.Group.SceneObject.SetActive(false);
+                break;
+            case "destroyed":
+                Objects.Destroy(target.SceneObject);
+                break;
+            case "group re-sorted":
+                scene.Group.SortingLayerName = "Front";
+                break;
+            case "camera moved":
+                scene.Camera.Transform.Position = new Vector3(12f, 0f, -10f);
+                break;
+            case "culling mask":
+                target.SceneObject.Layer = RenderLayers.FIRST_FREE;
+                scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+    }
+
+    private sealed class TestScene
+    {
+        public Camera Camera = null!;
+        public SortGroup Group = null!;
+        public Sprite Wide = null!;
+        public readonly List<SpriteView> Sprites = new();
+    }
+
+    private sealed class CountingSpriteView : SpriteView
+    {
+        public int BoundsReads;
+
+        public override Bounds Bounds
+        {
+            get
+            {
+                BoundsReads++;
+                return base.Bounds;
+            }
+        }
+    }
+}
