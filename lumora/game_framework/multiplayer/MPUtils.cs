@@ -1,17 +1,31 @@
+using System.IO.Compression;
+using System.Text;
 using Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Trov.Level;
+using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-public static class MPUtils
+/// <summary>
+/// Shared play's static helpers: the wire (envelope, gzip, slices), synced GUIDs and random numbers, scene objects
+/// by GUID and the checks of scene data handed in by another device.
+/// </summary>
+public static partial class MPUtils
 {
-    /// <summary>True while a received message is being replayed on this device; never while it plays alone.</summary>
-    public static bool IsInsideRemoteCall { get; private set; }
+    private static readonly UTF8Encoding s_utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
 
-    /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/> of the shared generator.</summary>
-    public static int GetRandomNumberInRange(int min, int max) => max <= min ? min : MPDataGenerator.GetRandom().Next(min, max);
+    /// <summary>True while a received message is being replayed on this device.</summary>
+    public static bool IsInsideRemoteCall { get; internal set; }
 
-    /// <summary><paramref name="min"/> plus the span times the shared generator's next fraction.</summary>
-    public static float GetRandomNumberInRange(float min, float max) => min + (max - min) * (float)MPDataGenerator.GetRandom().NextDouble();
+    /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min while a level initialises.</summary>
+    public static int GetRandomNumberInRange(int min, int max) =>
+        max <= min || IsLevelInitialising() ? min : MPDataGenerator.GetNextInt(min, max);
+
+    /// <summary>min plus the span times the shared generator's next fraction; min while a level initialises.</summary>
+    public static float GetRandomNumberInRange(float min, float max) =>
+        IsLevelInitialising() ? min : MPDataGenerator.GetNextFloat(min, max);
 
     /// <summary>The component's place among the networked components of its object in a shared-play game; -1 otherwise.</summary>
     public static int GetIndexOfNetworkEntityBaseInterface(Component component)
@@ -23,4 +37,197 @@ public static class MPUtils
 
         return component.SceneObject.GetComponents<IMultiplayer_NetworkIdentityBase>().IndexOf(identity);
     }
+
+    public static bool IsHostPlayerUID(int uid) => uid == MPHost.HOST_UID;
+
+    /// <summary>A GUID all devices agree on; while a level initialises a system one, which is logged as not synced.</summary>
+    public static string CreateGUID()
+    {
+        if (!IsLevelInitialising())
+        {
+            return MPDataGenerator.GetNextGUID();
+        }
+
+        var guid = Guid.NewGuid().ToString("D");
+        Log.Error($"This guid will not be synced in Multiplayer! guid[{guid}]");
+        return guid;
+    }
+
+    /// <summary>Sixteen bytes of the generator as GUID text, the first three groups little-endian.</summary>
+    public static string CreateGUIDFromRandom(Random random)
+    {
+        Span<byte> b = stackalloc byte[16];
+        random.NextBytes(b);
+        return new Guid(b).ToString("D");
+    }
+
+    public static bool TryGetSceneObject(string? sceneGuid, out PersistentData.PDSceneObject? sceneObject)
+    {
+        sceneObject = null;
+        if (string.IsNullOrEmpty(sceneGuid))
+        {
+            Log.Error("sceneGuid is null or empty!");
+            return false;
+        }
+
+        sceneObject = PersistentData.PDSceneObject.Find(sceneGuid);
+        if (sceneObject is null)
+        {
+            Log.Error($"No sceneObject found for sceneGuid[{sceneGuid}]!");
+            return false;
+        }
+
+        return true;
+    }
+
+    public static bool TryGetInstanceOfType<T>(object? value, out T? result, bool logErrorOnFailure = true) =>
+        TrovJson.TryGetInstanceOfType(value, out result, logErrorOnFailure);
+
+    // ---- The wire ----
+
+    public static bool IsLevelEvent(MPDataType code) => (int)code is >= 1 and <= 9999;
+
+    public static bool ShouldBroadcastGlobalEvent(MPDataType code) =>
+        code is MPDataType.SceneChange or MPDataType.SetDayNight or MPDataType.MoveAvatarRequest or MPDataType.GameStarted;
+
+    public static bool ShouldAddGuidPrefixForDataGenerator(MPDataType code) => IsLevelEvent(code) && code != MPDataType.Transform;
+
+    /// <summary>The envelope text [meta, message]; "" (logged) when it cannot be written.</summary>
+    public static string GetDataAsString(MPDataBase data)
+    {
+        try
+        {
+            var meta = new MPMetaData { dataType = MPDataTypesMap.GetDataTypeFromClassType(data.GetType()) };
+            return JsonConvert.SerializeObject(new object[] { meta, data }, TrovJson.GetJsonSerializerSettings());
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.GetDataAsString: Failed!", ex);
+            return string.Empty;
+        }
+    }
+
+    public static MPDataBase? GetDataFromNetworkMessageString(string? text)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(text))
+            {
+                throw new ArgumentException("text is null or empty");
+            }
+
+            var objs = JArray.Parse(text);
+            if (objs.Count != 2)
+            {
+                Log.Error("objs not in length 2!");
+                return null;
+            }
+
+            var serializer = JsonSerializer.Create(TrovJson.GetJsonSerializerSettings());
+            var meta = objs[0].ToObject<MPMetaData>(serializer);
+            var classType = meta is null ? null : MPDataTypesMap.GetDataClassTypeFromDataType(meta.dataType);
+            if (classType is null)
+            {
+                Log.Error("classType is null!");
+                return null;
+            }
+
+            return objs[1].ToObject(classType, serializer) as MPDataBase;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.GetDataFromNetworkMessageString: Failed to get data!", ex);
+            return null;
+        }
+    }
+
+    /// <summary>The gzip stream of the text's UTF-8 bytes, byte-order mark first; no bytes for no text.</summary>
+    public static byte[] Zip(string? text)
+    {
+        if (text is null)
+        {
+            return Array.Empty<byte>();
+        }
+
+        using var buffer = new MemoryStream();
+        using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var writer = new StreamWriter(gzip, s_utf8WithMark))
+        {
+            writer.Write(text);
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text.</summary>
+    public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue)
+    {
+        try
+        {
+            using var gzip = new GZipStream(new MemoryStream(bytes ?? throw new ArgumentNullException(nameof(bytes))), CompressionMode.Decompress);
+            using var reader = new StreamReader(gzip, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            var text = new StringBuilder();
+            var chunk = new char[8192];
+            int read;
+            while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (text.Length + read > maxChars)
+                {
+                    throw new InvalidDataException($"decompressed text above {maxChars} characters");
+                }
+
+                text.Append(chunk, 0, read);
+            }
+
+            return text.ToString();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.Unzip: Failed!", ex);
+            return null;
+        }
+    }
+
+    /// <summary>Consecutive slices of <paramref name="maxLength"/> elements, the last one shorter.</summary>
+    public static List<T[]> SliceArrayToArrays<T>(T[] array, int maxLength)
+    {
+        var slices = new List<T[]>(Math.Max(1, (array.Length + maxLength - 1) / maxLength));
+        if (array.Length <= maxLength)
+        {
+            slices.Add(array);
+            return slices;
+        }
+
+        for (var start = 0; start < array.Length; start += maxLength)
+        {
+            slices.Add(array[start..Math.Min(array.Length, start + maxLength)]);
+        }
+
+        return slices;
+    }
+
+    public static T[] AddValueAtTheBeginning<T>(T[] array, params T[] prefix)
+    {
+        var result = new T[prefix.Length + array.Length];
+        prefix.CopyTo(result, 0);
+        array.CopyTo(result, prefix.Length);
+        return result;
+    }
+
+    public static void ShowErrorMessageIfNoMessageActive(string text)
+    {
+        var windows = KelmCore.WindowManager.Instance;
+        if (!windows.IsAlive())
+        {
+            Log.Error($"MPUtils: no window manager to show[{text}]");
+            return;
+        }
+
+        if (windows.GetActiveWindow() is not KelmCore.Message)
+        {
+            windows.ShowErrorMessage(text);
+        }
+    }
+
+    private static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
 }
