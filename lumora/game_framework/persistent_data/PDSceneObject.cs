@@ -30,7 +30,7 @@ public sealed class PDSceneObject : Component
 
         // In shared play every device names the object alike: the guid comes from the session's generators.
         string? guid = considerMultiplayer && Trov.Multiplayer.MPManager.IsMultiplayerGame ? Trov.Multiplayer.MPUtils.CreateGUID() : null;
-        if (guid is null && (TryOverrideGuidCreationAction is { } hook && hook(SceneObject, out var supplied) && !string.IsNullOrEmpty(supplied))
+        if (guid is null && TryOverrideGuidCreationAction is { } hook && hook(SceneObject, out var supplied) && !string.IsNullOrEmpty(supplied))
         {
             guid = supplied;
         }
