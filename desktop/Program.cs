@@ -24,6 +24,8 @@ public static class Program
         DemoScene.Register(engine.Scenes);
         MediaDemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
+        var runTools = DesktopRunTools.Install(engine, DesktopOptions.Parse(options.Extra));
+        Trov.Multiplayer.MPDeveloperOverlay.Create();
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         if (start is null || engine.Scenes.LoadImmediate(start) is null)
@@ -33,6 +35,7 @@ public static class Program
         }
 
         engine.Run();
+        runTools.Finish();
         return 0;
     }
 }

@@ -191,6 +191,12 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     {
         Env = AppInfo.IsDebugBuild ? EnvType.Dev : EnvType.Prod;
         Utils.SystemLog($"KelmCloud Env: {Env}");
+
+        // "--service cloud=ADDRESS" points this run at a local stand-in of the cloud.
+        if (GameEngine.HasCurrent && GameEngine.Current.Options.ServiceAddresses.TryGetValue("cloud", out var address))
+        {
+            SetHost(Env, address.EndsWith('/') ? address : address + "/");
+        }
     }
 
     private IEnumerator SendWhenPossible(string op, Dictionary<string, object?> data, Action<string> onResponse, bool shouldLog)
