@@ -33,7 +33,6 @@ public sealed class RelayServer : IDisposable
             AutoRecycle = true,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
-        _listener.PeerConnectedEvent += OnPeerConnected;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
     }
@@ -124,6 +123,13 @@ public sealed class RelayServer : IDisposable
             var allocation = new Allocation(Guid.NewGuid().ToString("N"), code, peer, maxGuests);
             _byCode[code] = allocation;
             _byHostPeer[peer.Id] = allocation;
+            _writer.Reset();
+            _writer.Put(RelayProtocol.ALLOCATED);
+            _writer.Put(allocation.Id);
+            _writer.Put(allocation.Code);
+            peer.Send(_writer, DeliveryMethod.ReliableOrdered);
+            _manager.TriggerUpdate();
+            Log?.Invoke("relay: allocation made");
             return string.Empty;
         }
 
@@ -146,23 +152,6 @@ public sealed class RelayServer : IDisposable
         target.Linked++;
         _guests[guestPeer.Id] = new Guest(target);
         return string.Empty;
-    }
-
-    private void OnPeerConnected(NetPeer peer)
-    {
-        lock (_gate)
-        {
-            if (_byHostPeer.TryGetValue(peer.Id, out var allocation) && allocation.Host == peer)
-            {
-                _writer.Reset();
-                _writer.Put(RelayProtocol.ALLOCATED);
-                _writer.Put(allocation.Id);
-                _writer.Put(allocation.Code);
-                peer.Send(_writer, DeliveryMethod.ReliableOrdered);
-                _manager.TriggerUpdate();
-                Log?.Invoke("relay: allocation made");
-            }
-        }
     }
 
     private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
