@@ -106,22 +106,27 @@ public abstract class MPRelayConnectionBase : Component
     /// <summary>The frames of one message: one whole frame [0, sender, gzip], or up to 255 parts [count, sender, slice].</summary>
     public static bool TryBuildFrames(MPDataBase message, out List<byte[]> frames)
     {
-        frames = new List<byte[]>(1);
         var text = MPUtils.GetDataAsString(message);
         if (text.Length == 0)
         {
+            frames = new List<byte[]>();
             return false;
         }
 
-        var bytes = MPUtils.Zip(text);
-        var sender = (byte)message.sourceUID;
-        if (bytes.Length <= MAX_MESSAGE_LEGTH)
+        return TryBuildFrames(MPUtils.Zip(text), (byte)message.sourceUID, out frames);
+    }
+
+    /// <summary>The frames of compressed bytes; false ("Message is too big!") above 255 parts.</summary>
+    public static bool TryBuildFrames(byte[] compressed, byte sender, out List<byte[]> frames)
+    {
+        frames = new List<byte[]>(1);
+        if (compressed.Length <= MAX_MESSAGE_LEGTH)
         {
-            frames.Add(MPUtils.AddValueAtTheBeginning(bytes, (byte)0, sender));
+            frames.Add(MPUtils.AddValueAtTheBeginning(compressed, (byte)0, sender));
             return true;
         }
 
-        var slices = MPUtils.SliceArrayToArrays(bytes, MAX_MESSAGE_LEGTH);
+        var slices = MPUtils.SliceArrayToArrays(compressed, MAX_MESSAGE_LEGTH);
         if (slices.Count > MAX_PARTS)
         {
             Log.Error("Message is too big!");
