@@ -20,7 +20,7 @@ public sealed class RelayLink : IDisposable
     public RelayLink(bool isHost)
     {
         IsHost = isHost;
-        _manager = new NetManager(_listener) { UpdateTime = 1, IPv6Enabled = false, DisconnectTimeout = 5000, AutoRecycle = true };
+        _manager = new NetManager(_listener) { UpdateTime = 1, IPv6Enabled = false, DisconnectTimeout = 3000, AutoRecycle = true };
         _listener.PeerConnectedEvent += _ => IsConnected = true;
         _listener.PeerDisconnectedEvent += (_, info) => OnDisconnected(info);
         _listener.NetworkReceiveEvent += (_, reader, _, _) => _received.Enqueue(reader.GetRemainingBytes());

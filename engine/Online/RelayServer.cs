@@ -29,7 +29,7 @@ public sealed class RelayServer : IDisposable
             UnsyncedEvents = true,
             UpdateTime = 1,
             IPv6Enabled = false,
-            DisconnectTimeout = 5000,
+            DisconnectTimeout = 3000,
             AutoRecycle = true,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;

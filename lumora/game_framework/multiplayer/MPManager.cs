@@ -97,7 +97,12 @@ public static class MPManager
         var client = NewConnection<MPClient>();
         client.OnDisconnectedFromHostAction += () =>
         {
-            Notice("Lost the host.");
+            // A refusal the host sent before closing says more than the closing itself.
+            if (LastNotice.Length == 0)
+            {
+                Notice("Lost the host.");
+            }
+
             Leave();
         };
         client.Init(ok =>
