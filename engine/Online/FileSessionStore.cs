@@ -72,7 +72,10 @@ public sealed class FileSessionStore : ISessionStore
     {
         try
         {
-            File.Delete(_path);
+            if (File.Exists(_path))
+            {
+                File.Delete(_path);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
