@@ -42,11 +42,7 @@ public class SharedPlayWireBenchmarks
             sceneData = new MPSceneData { sceneId = "Kitchen_L1", filePath = "/Multiplayer/PersistantData/Levels/Regular/Kitchen_L1", json = SceneText(1_000_000) },
             allPlayersUIDs = [1, 2],
         };
-        var big = new MPData_Message { sourceUID = 3, dataObject = Noise(3_150_000) };
-        if (!MPRelayConnectionBase.TryBuildFrames(big, out _parts) || _parts.Count < 200)
-        {
-            throw new InvalidOperationException($"the big message made {_parts.Count} parts");
-        }
+        _parts = FramesOfTheLargestMessage();
 
         _connection = new SceneObject("Bench Connection").AddComponent<SharedPlayBenchConnection>()!;
     }
@@ -69,6 +65,31 @@ public class SharedPlayWireBenchmarks
         }
 
         return _connection.ReceivedCount;
+    }
+
+    // A message of exactly 255 parts: the length of noise found by halving.
+    private static List<byte[]> FramesOfTheLargestMessage()
+    {
+        var (low, high) = (2_800_000, 3_300_000);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (MPRelayConnectionBase.TryBuildFrames(new MPData_Message { sourceUID = 3, dataObject = Noise(middle) }, out var frames))
+            {
+                if (frames.Count == MPRelayConnectionBase.MAX_PARTS)
+                {
+                    return frames;
+                }
+
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        throw new InvalidOperationException("no message of 255 parts found");
     }
 
     // A saved scene's text: many similar records, as compressible as real ones.

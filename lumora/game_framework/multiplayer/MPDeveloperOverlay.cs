@@ -45,12 +45,12 @@ public sealed class MPDeveloperOverlay : Component
         SceneObject.AddComponent<UiRaycaster>();
         _panel = new SceneObject("Panel", Transform);
         var back = _panel.AddComponent<UiImage>()!;
-        back.Color = ContentArt.Cream.WithAlpha(0.95f);
-        Place(back.Rect, LEFT, TOP, 520f, 290f);
+        back.Color = ContentArt.Sky.Lighten(0.6f).WithAlpha(0.96f);
+        Place(back.Rect, LEFT, TOP, 520f, 330f);
 
         AddText(_panel, "Shared play (developer, F9)", LEFT + 10f, TOP + 8f, 500f, 40f);
         AddButton(_panel, "Host", ContentArt.Leaf, HostButtonCentre, 140f, OnHost);
-        var field = AddBox(_panel, "Code Field", ContentArt.Sand.Lighten(0.7f), CodeFieldCentre, 180f);
+        var field = AddBox(_panel, "Code Field", Color.White, CodeFieldCentre, 180f);
         _code = field.SceneObject.AddComponent<UiTextField>()!;
         _code.CharacterLimit = 12;
         _code.TextComponent = AddText(field.SceneObject, string.Empty, 10f, 0f, 160f, 48f, relative: true);
