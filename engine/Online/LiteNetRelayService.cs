@@ -37,18 +37,11 @@ public sealed class LiteNetRelayService : IRelayService, IDisposable
 
     public async Task<RelayAllocation> CreateAllocationAsync(int maxConnections, string? region = null)
     {
-        var relay = _relay ?? StartEmbedded();
-        var link = new RelayLink(isHost: true);
-        if (!link.Connect(relay, w =>
-            {
-                w.Put(RelayProtocol.ROLE_HOST);
-                w.Put(maxConnections);
-            }))
+        var link = OpenLink(_relay ?? StartEmbedded(), isHost: true, w =>
         {
-            link.Dispose();
-            throw new RelayServiceException(RelayExceptionReason.NoRelay, "relay link could not start");
-        }
-
+            w.Put(RelayProtocol.ROLE_HOST);
+            w.Put(maxConnections);
+        });
         await WaitForLink(link, () => link.Count > 0);
         if (!link.TryDequeue(out var first) || first.Length == 0 || first[0] != RelayProtocol.ALLOCATED)
         {
@@ -85,17 +78,11 @@ public sealed class LiteNetRelayService : IRelayService, IDisposable
             throw new RelayServiceException(RelayExceptionReason.NoRelay, "no relay address to join through");
         }
 
-        var link = new RelayLink(isHost: false);
-        if (!link.Connect(_relay, w =>
-            {
-                w.Put(RelayProtocol.ROLE_GUEST);
-                w.Put(code);
-            }))
+        var link = OpenLink(_relay, isHost: false, w =>
         {
-            link.Dispose();
-            throw new RelayServiceException(RelayExceptionReason.NoRelay, "relay link could not start");
-        }
-
+            w.Put(RelayProtocol.ROLE_GUEST);
+            w.Put(code);
+        });
         await WaitForLink(link, () => link.IsConnected);
         return new RelayJoinAllocation(Guid.NewGuid().ToString("N"), new RelayServerData(code!, "udp", link));
     }
@@ -123,6 +110,18 @@ public sealed class LiteNetRelayService : IRelayService, IDisposable
         RelayProtocol.REJECT_ALLOCATION_FULL => new RelayServiceException(RelayExceptionReason.AllocationFull, reason),
         _ => new RelayServiceException(RelayExceptionReason.NoRelay, "relay did not answer"),
     };
+
+    private static RelayLink OpenLink(IPEndPoint relay, bool isHost, Action<LiteNetLib.Utils.NetDataWriter> writeRequest)
+    {
+        var link = new RelayLink(isHost);
+        if (!link.Connect(relay, writeRequest))
+        {
+            link.Dispose();
+            throw new RelayServiceException(RelayExceptionReason.NoRelay, "relay link could not start");
+        }
+
+        return link;
+    }
 
     // Polls the link until the condition holds; each wait gives the frame back (the task resumes on the main thread).
     private static async Task WaitForLink(RelayLink link, Func<bool> done)

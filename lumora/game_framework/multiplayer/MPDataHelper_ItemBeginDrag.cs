@@ -1,6 +1,6 @@
 using Engine;
-using Trov.PersistentData;
 using Trov.Multiplayer.DataTypes;
+using Trov.PersistentData;
 
 namespace Trov.Multiplayer;
 

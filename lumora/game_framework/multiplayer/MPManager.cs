@@ -54,10 +54,11 @@ public static class MPManager
         {
             HostChangesCounter = changes;
             s_players.Add(uid);
-            host.SendMessageToNetwork(new MPData_StartGame { playerUID = uid, allPlayersUIDs = new HashSet<int>(s_players), hostChangesCounter = changes }, [uid], true);
-            foreach (var other in s_players.Where(p => p != MPHost.HOST_UID && p != uid))
+
+            // Every guest hears its own UID and everyone's, the newcomer first.
+            foreach (var guest in s_players.Where(p => p != MPHost.HOST_UID).OrderBy(p => p == uid ? 0 : 1))
             {
-                host.SendMessageToNetwork(new MPData_StartGame { playerUID = other, allPlayersUIDs = new HashSet<int>(s_players), hostChangesCounter = changes }, [other], true);
+                host.SendMessageToNetwork(new MPData_StartGame { playerUID = guest, allPlayersUIDs = new HashSet<int>(s_players), hostChangesCounter = changes }, [guest], true);
             }
         };
         host.OnConnectionRemovedAction += uid =>
@@ -169,7 +170,7 @@ public static class MPManager
 
     internal static void OnMessageReceived(MPData_Message data)
     {
-        if (data.dataObject is string text && text == TEST_MESSAGE || data.dataObject?.ToString() == TEST_MESSAGE)
+        if (data.dataObject?.ToString() == TEST_MESSAGE)
         {
             TestMessagesReceived++;
         }
