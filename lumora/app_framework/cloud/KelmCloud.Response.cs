@@ -28,10 +28,10 @@ public static partial class KelmCloud
                 return;
             }
 
-            resultType = Convert.ToInt32(members.GetValueOrDefault("resultType") ?? 1, CultureInfo.InvariantCulture) == 0 ? ResultType.Ok : ResultType.Error;
-            result = Convert.ToString(members.GetValueOrDefault("result"), CultureInfo.InvariantCulture) ?? string.Empty;
-            status = Convert.ToInt32(members.GetValueOrDefault("status") ?? 0, CultureInfo.InvariantCulture);
-            message = Convert.ToString(members.GetValueOrDefault("message"), CultureInfo.InvariantCulture) ?? string.Empty;
+            resultType = Text(members, "resultType") == "0" ? ResultType.Ok : ResultType.Error;
+            result = Text(members, "result");
+            status = int.TryParse(Text(members, "status"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var code) ? code : 0;
+            message = Text(members, "message");
             if (members.GetValueOrDefault("jwt") is string token && token.Length > 0)
             {
                 var secret = User.HasJwtPassPhrase() ? User.GetJwtPassphrase() : KelmCloudManager.Instance?.PublicJwtPassphrase;
@@ -74,5 +74,8 @@ public static partial class KelmCloud
             resultType = ResultType.Error;
             message = why;
         }
+
+        private static string Text(Dictionary<string, object?> members, string key) =>
+            Convert.ToString(members.GetValueOrDefault(key), CultureInfo.InvariantCulture) ?? string.Empty;
     }
 }

@@ -356,11 +356,18 @@ public abstract class MPRelayConnectionBase : Component
 
         cloud.SendOperationWhenPossible(SIGN_IN_OPERATION, new Dictionary<string, object?>(), text =>
         {
-            var response = new MPSigninCloudResponse(text);
-            response.Log(SIGN_IN_OPERATION);
-            outcome.SetResult(response.IsResultOk()
-                ? new CustomIDSignInData(true, response.idToken, response.sessionToken)
-                : new CustomIDSignInData(false, string.Empty, string.Empty));
+            var failed = new CustomIDSignInData(false, string.Empty, string.Empty);
+            try
+            {
+                var response = new MPSigninCloudResponse(text);
+                response.Log(SIGN_IN_OPERATION);
+                outcome.TrySetResult(response.IsResultOk() ? new CustomIDSignInData(true, response.idToken, response.sessionToken) : failed);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception($"{SIGN_IN_OPERATION}: the reply could not be read", ex);
+                outcome.TrySetResult(failed);
+            }
         });
         return outcome.Task;
     }
