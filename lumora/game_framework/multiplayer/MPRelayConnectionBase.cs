@@ -17,6 +17,7 @@ public abstract class MPRelayConnectionBase : Component
     public const int PAYLOAD_CAPACITY = 44000;
     public const int MAX_MESSAGE_LEGTH = 10000;
     public const int MAX_PARTS = 255;
+    public const int FRAME_HEADER_BYTES = 2;
 
     /// <summary>Compressed bytes a connection may have buffered in unfinished parts: above the largest scene file.</summary>
     public const int MAX_BUFFERED_PART_BYTES = 4 * 1024 * 1024;
@@ -106,14 +107,24 @@ public abstract class MPRelayConnectionBase : Component
     /// <summary>The frames of one message: one whole frame [0, sender, gzip], or up to 255 parts [count, sender, slice].</summary>
     public static bool TryBuildFrames(MPDataBase message, out List<byte[]> frames)
     {
-        var text = MPUtils.GetDataAsString(message);
-        if (text.Length == 0)
+        var framed = MPUtils.ZipEnvelope(message, FRAME_HEADER_BYTES);
+        if (framed is null)
         {
             frames = new List<byte[]>();
             return false;
         }
 
-        return TryBuildFrames(MPUtils.Zip(text), (byte)message.sourceUID, out frames);
+        var sender = (byte)message.sourceUID;
+        if (framed.Length - FRAME_HEADER_BYTES <= MAX_MESSAGE_LEGTH)
+        {
+            // The common case: the gzip already sits behind room for the header.
+            framed[0] = 0;
+            framed[1] = sender;
+            frames = new List<byte[]>(1) { framed };
+            return true;
+        }
+
+        return TryBuildFrames(framed[FRAME_HEADER_BYTES..], sender, out frames);
     }
 
     /// <summary>The frames of compressed bytes; false ("Message is too big!") above 255 parts.</summary>

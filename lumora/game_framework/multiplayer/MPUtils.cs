@@ -14,7 +14,17 @@ namespace Trov.Multiplayer;
 /// </summary>
 public static partial class MPUtils
 {
+    // Buffers of the last message are kept for the next one unless it was a big one.
+    private const int LARGEST_KEPT_BUFFER = 1024 * 1024;
+
     private static readonly UTF8Encoding s_utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+    private static readonly JsonSerializer s_serializer = JsonSerializer.Create(TrovJson.GetJsonSerializerSettings());
+
+    [ThreadStatic]
+    private static MemoryStream? t_zipBuffer;
+
+    [ThreadStatic]
+    private static StringWriter? t_envelopeText;
 
     /// <summary>True while a received message is being replayed on this device.</summary>
     public static bool IsInsideRemoteCall { get; internal set; }
@@ -97,8 +107,9 @@ public static partial class MPUtils
     {
         try
         {
-            var meta = new MPMetaData { dataType = MPDataTypesMap.GetDataTypeFromClassType(data.GetType()) };
-            return JsonConvert.SerializeObject(new object[] { meta, data }, TrovJson.GetJsonSerializerSettings());
+            using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+            WriteEnvelope(text, data);
+            return text.ToString();
         }
         catch (Exception ex)
         {
@@ -123,8 +134,7 @@ public static partial class MPUtils
                 return null;
             }
 
-            var serializer = JsonSerializer.Create(TrovJson.GetJsonSerializerSettings());
-            var meta = objs[0].ToObject<MPMetaData>(serializer);
+            var meta = objs[0].ToObject<MPMetaData>(s_serializer);
             var classType = meta is null ? null : MPDataTypesMap.GetDataClassTypeFromDataType(meta.dataType);
             if (classType is null)
             {
@@ -132,7 +142,7 @@ public static partial class MPUtils
                 return null;
             }
 
-            return objs[1].ToObject(classType, serializer) as MPDataBase;
+            return objs[1].ToObject(classType, s_serializer) as MPDataBase;
         }
         catch (Exception ex)
         {
@@ -157,6 +167,57 @@ public static partial class MPUtils
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// The envelope of <paramref name="data"/> gzipped straight behind <paramref name="headerBytes"/> free bytes, with
+    /// no text in between: what a frame is made of. Null (logged) when the message cannot be written.
+    /// </summary>
+    public static byte[]? ZipEnvelope(MPDataBase data, int headerBytes)
+    {
+        var buffer = t_zipBuffer ??= new MemoryStream();
+        var text = t_envelopeText ??= new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        buffer.SetLength(headerBytes);
+        buffer.Position = headerBytes;
+        text.GetStringBuilder().Clear();
+        byte[]? utf8 = null;
+        try
+        {
+            WriteEnvelope(text, data);
+            var chars = text.GetStringBuilder();
+            utf8 = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(chars.Length));
+            var length = 0;
+            foreach (var chunk in chars.GetChunks())
+            {
+                length += Encoding.UTF8.GetBytes(chunk.Span, utf8.AsSpan(length));
+            }
+
+            using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
+            {
+                gzip.Write(s_utf8WithMark.Preamble);
+                gzip.Write(utf8, 0, length);
+            }
+
+            return buffer.ToArray();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.ZipEnvelope: Failed!", ex);
+            return null;
+        }
+        finally
+        {
+            if (utf8 is not null)
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(utf8);
+            }
+
+            if (buffer.Capacity > LARGEST_KEPT_BUFFER || text.GetStringBuilder().Capacity > LARGEST_KEPT_BUFFER)
+            {
+                t_zipBuffer = null;
+                t_envelopeText = null;
+            }
+        }
     }
 
     /// <summary>The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text.</summary>
@@ -227,6 +288,16 @@ public static partial class MPUtils
         {
             windows.ShowErrorMessage(text);
         }
+    }
+
+    // [meta, message] with the shared settings.
+    private static void WriteEnvelope(TextWriter text, MPDataBase data)
+    {
+        using var json = new JsonTextWriter(text) { CloseOutput = false };
+        json.WriteStartArray();
+        s_serializer.Serialize(json, new MPMetaData { dataType = MPDataTypesMap.GetDataTypeFromClassType(data.GetType()) });
+        s_serializer.Serialize(json, data);
+        json.WriteEndArray();
     }
 
     private static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
