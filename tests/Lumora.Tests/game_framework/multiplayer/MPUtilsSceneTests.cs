@@ -69,6 +69,25 @@ public sealed class MPUtilsSceneTests : IDisposable
         Assert.Equal("{\"a\":1}", File.ReadAllText(Path.Combine(_t.DataFolder, "Multiplayer/PersistantData/Levels/Room.json")));
     }
 
+    [Fact]
+    public void CopyDirectoryCopiesWhatTheFilterAcceptsAndAFolderIntoItselfNothing()
+    {
+        var source = Path.Combine(_t.DataFolder, "PersistantData");
+        Directory.CreateDirectory(Path.Combine(source, "Levels"));
+        Directory.CreateDirectory(Path.Combine(source, "Multiplayer"));
+        File.WriteAllText(Path.Combine(source, "a.json"), "1");
+        File.WriteAllText(Path.Combine(source, "Levels", "b.json"), "2");
+        File.WriteAllText(Path.Combine(source, "Multiplayer", "c.json"), "3");
+        var target = Path.Combine(_t.DataFolder, "Multiplayer", "PersistantData");
+
+        MPUtils.CopyDirectory(source, target, folder => folder.Name != "Multiplayer");
+        MPUtils.CopyDirectory(source, source + Path.DirectorySeparatorChar);
+
+        Assert.Equal([Path.Combine("Levels", "b.json"), "a.json"],
+            Directory.GetFiles(target, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(target, f)).Order(StringComparer.Ordinal));
+        Assert.Equal(3, Directory.GetFiles(source, "*", SearchOption.AllDirectories).Length);
+    }
+
     private List<string> LoadAndPrepare()
     {
         var scene = _t.Engine.Scenes.LoadImmediate(SCENE)!;
