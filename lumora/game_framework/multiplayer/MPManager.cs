@@ -132,7 +132,9 @@ public static class MPManager
     {
         if (Connection.IsAlive())
         {
+            // The connection goes a second after its goodbye; its holder right after it.
             Connection!.DisconnectAndDestroy();
+            Objects.Destroy(Connection.SceneObject, 1.5f);
         }
 
         Connection = null;

@@ -43,17 +43,18 @@ public sealed class SharedPlayProcessTests : IDisposable
     [Fact]
     public void AHostAdmitsThreeGuestsTurnsAFourthAwayAndItsGuestsSeeItGo()
     {
-        var host = Game("host", [.. OpenOverlay, Click(MPDeveloperOverlay.HostButtonCentre), "wait 7", Click(MPDeveloperOverlay.SendButtonCentre), "wait 60"]);
+        var host = Game("host", [.. OpenOverlay, Click(MPDeveloperOverlay.HostButtonCentre), .. SendEverySecond]);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         Assert.Matches("^[A-Z]{6,}$", code);
 
-        var guests = Enumerable.Range(1, 3).Select(i => Game("guest" + i, [.. JoinWith(code), "wait 1.5", Click(MPDeveloperOverlay.SendButtonCentre), "wait 60"])).ToList();
+        var guests = Enumerable.Range(1, 3).Select(i => Game("guest" + i, [.. JoinWith(code), .. SendEverySecond])).ToList();
         var unknown = Game("unknown", [.. JoinWith("QQQQQQ"), "wait 60"]);
 
-        var full = WaitForReport(host.Report, r => r.players.Length == 4 && r.testMessagesReceived == 3);
-        Assert.Equal([1, 2, 3, 4], full.players);
-        var seen = guests.Select(g => WaitForReport(g.Report, r => r.testMessagesReceived == 1 && r.players.Length == 4)).ToList();
+        var seen = guests.Select(g => WaitForReport(g.Report, r => r.testMessagesReceived >= 1 && r.testMessagesSent >= 1 && r.players.Length == 4)).ToList();
         Assert.Equal([2, 3, 4], seen.Select(r => r.playerUID).Order());
+        Assert.All(seen, r => Assert.Equal([1, 2, 3, 4], r.players));
+        var full = WaitForReport(host.Report, r => r.testMessagesReceived >= 3 && r.testMessagesSent >= 1);
+        Assert.Equal([1, 2, 3, 4], full.players);
 
         var fourth = Game("fourth", [.. JoinWith(code), "wait 60"]);
         Assert.Equal("The world is full.", WaitForReport(fourth.Report, r => r.notice.Length > 0).notice);
@@ -65,6 +66,9 @@ public sealed class SharedPlayProcessTests : IDisposable
     }
 
     private static string[] OpenOverlay => ["wait 0.5", "key F9", "wait 0.2"];
+
+    // Sending before the session is up does nothing, so every player keeps sending.
+    private static string[] SendEverySecond => [.. Enumerable.Repeat(new[] { "wait 1", Click(MPDeveloperOverlay.SendButtonCentre) }, 60).SelectMany(s => s)];
 
     private static string[] JoinWith(string code) =>
         [.. OpenOverlay, Click(MPDeveloperOverlay.CodeFieldCentre), "type " + code, Click(MPDeveloperOverlay.JoinButtonCentre)];
