@@ -119,7 +119,9 @@ public sealed class MPConnectionTests : IDisposable
         RunUntil(() => joined.HasValue);
         Assert.True(joined);
         RunUntil(() => connected);
-        Assert.Equal(2, _host.GetAllPlayersUIDs().Count);
+
+        // The relay tells the guest first; the host accepts it on its next update.
+        RunUntil(() => _host.GetAllPlayersUIDs().Count == 2);
 
         var fromHost = new List<MPDataBase>();
         client.OnReceivedDataAction = fromHost.Add;
