@@ -48,6 +48,8 @@ public static class Program
         MediaDemoScene.Register(engine.Scenes);
         RigDemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
+        var runTools = DesktopRunTools.Install(engine, DesktopOptions.Parse(options.Extra));
+        Trov.Multiplayer.MPDeveloperOverlay.Create();
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         var started = start is not null && (Lumora.Content.Startup.DeveloperStart.IsGameScene(start)
@@ -60,6 +62,7 @@ public static class Program
         }
 
         engine.Run();
+        runTools.Finish();
         if (stopSignal is { } signal)
         {
             Log.Info($"Lumora: ended by signal[{signal}] after pausing and saving");

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Net;
+using Engine.Routines;
 using Engine.Serialization;
 using Newtonsoft.Json;
 using Trov;
@@ -85,6 +86,16 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
 
     /// <summary>Sets the shared signing secret; its template calls this while building.</summary>
     public void SetPublicJwtPassphrase(string secret) => _publicJwtPassphrase = secret ?? string.Empty;
+
+    /// <summary>The shared signing secret, to verify replies of a device that has no passphrase yet.</summary>
+    internal string PublicJwtPassphrase => _publicJwtPassphrase;
+
+    /// <summary>
+    /// Waits, checking every 0.1 s without a time limit, until the cloud can be used, then sends the operation as
+    /// <see cref="SendOperation"/> does.
+    /// </summary>
+    public Engine.Routines.Routine SendOperationWhenPossible(string op, Dictionary<string, object?> data, Action<string> onResponse, bool shouldLog = true) =>
+        StartRoutine(SendWhenPossible(op, data, onResponse, shouldLog));
 
     /// <summary>
     /// Sends <paramref name="op"/> with <paramref name="data"/> now; <paramref name="onResponse"/> hears the reply body
@@ -205,6 +216,22 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     {
         Env = GetBuildEnvironment();
         Utils.SystemLog($"KelmCloud Env: {Env}");
+
+        // "--service cloud=ADDRESS" points this run at a local stand-in of the cloud.
+        if (GameEngine.HasCurrent && GameEngine.Current.Options.ServiceAddresses.TryGetValue("cloud", out var address))
+        {
+            SetHost(Env, address.EndsWith('/') ? address : address + "/");
+        }
+    }
+
+    private IEnumerator SendWhenPossible(string op, Dictionary<string, object?> data, Action<string> onResponse, bool shouldLog)
+    {
+        while (!KelmCloud.User.CanUseCloud)
+        {
+            yield return new WaitSeconds(0.1f);
+        }
+
+        SendOperation(op, data, onResponse, shouldLog);
     }
 
     private IEnumerator SendRequest(string url, string jwtData, Action<string> onResponse)

@@ -1,18 +1,58 @@
 namespace Trov.Multiplayer;
 
 /// <summary>
-/// One set of one-call generator data: the seed that makes the random numbers and identifiers drawn around one
-/// begin drag, end drag or click agree on every device of a session.
+/// The one-call generator data of one interaction and the generators made from it, kept so that every use of the
+/// same handle continues the same sequences on every device.
 /// </summary>
 public sealed class MPDataGeneratorHandle
 {
-    private readonly int _seed;
+    private const int HANDLE_UID = -2;
 
-    public MPDataGeneratorHandle(int seed)
+    private readonly MPOneCallGeneratorData? _data;
+    private MPPlayerGuid? _playerGuid;
+    private MPPlayerRandom? _playerRandom;
+
+    public MPDataGeneratorHandle(MPOneCallGeneratorData? data)
     {
-        _seed = seed;
+        if (data is null)
+        {
+            Engine.Log.Error("MPOneCallGeneratorData is null!");
+        }
+
+        _data = data;
     }
 
-    /// <summary>The data a message carries so that the receiving device builds the same generators.</summary>
-    public int GetData() => _seed;
+    public bool HasOneCallGeneratorData => _data is not null;
+
+    public MPOneCallGeneratorData? GetData() => _data;
+
+    public MPPlayerRandom? GetRandomGenerator()
+    {
+        if (_data is null)
+        {
+            return null;
+        }
+
+        if (_playerRandom is null && _data.seed is { } seed)
+        {
+            _playerRandom = new MPPlayerRandom(HANDLE_UID, seed);
+        }
+
+        return _playerRandom;
+    }
+
+    public MPPlayerGuid? GetGuidGenerator()
+    {
+        if (_data is null)
+        {
+            return null;
+        }
+
+        if (_playerGuid is null && _data.guidPrefix is { } prefix)
+        {
+            _playerGuid = new MPPlayerGuid(HANDLE_UID, prefix);
+        }
+
+        return _playerGuid;
+    }
 }

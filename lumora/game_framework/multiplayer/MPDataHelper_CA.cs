@@ -1,5 +1,6 @@
 using Engine;
 using Trov.ContextualAnimation;
+using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 
 namespace Trov.Multiplayer;
@@ -58,7 +59,7 @@ public static class MPDataHelper_CA
             return;
         }
 
-        var handle = message.caOneCallGeneratorSeed is { } seed ? new MPDataGeneratorHandle(seed) : null;
+        var handle = message.caOneCallGeneratorData is { } data ? new MPDataGeneratorHandle(data) : null;
         MPDataGenerator.OneCallDataGeneratorHandle = handle;
         handler.Multiplayer_SetOneCallGeneratorData(handle);
         target.PlayContextualAnimation(handler, message.caConfig);

@@ -1,4 +1,5 @@
 using Engine;
+using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 
 namespace Trov.Multiplayer;
@@ -23,5 +24,11 @@ public static class MPDataHelper_ItemBeginDrag
         }
 
         return false;
+    }
+
+    /// <summary>Replays the message on this device.</summary>
+    public static void HandleData(MPData_ItemBeginDrag data)
+    {
+        // The replay of this message comes with the session's own handling of it; until then it has no effect.
     }
 }

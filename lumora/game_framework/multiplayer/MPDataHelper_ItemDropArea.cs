@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trov.Level;
+using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
@@ -12,4 +13,10 @@ public static class MPDataHelper_ItemDropArea
     /// </summary>
     public static bool TrySendEvent(LevelItem item, MPItemDropAreaEventType type, Vector2 startPosition, Vector2 destination, LevelDropArea? dropArea, MPDataGeneratorHandle? handle) =>
         false;
+
+    /// <summary>Replays the message on this device.</summary>
+    public static void HandleData(MPData_ItemDropArea data)
+    {
+        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+    }
 }

@@ -1,4 +1,5 @@
 using Trov.Level;
+using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
@@ -11,4 +12,10 @@ public static class MPDataHelper_ItemDropInteraction
     /// </summary>
     public static bool TrySendEvent(LevelItem item, ILevelConsumer consumer, MPEventIdentifierData idData) =>
         MPDropMessageCheck.CanSend(item, consumer);
+
+    /// <summary>Replays the message on this device.</summary>
+    public static void HandleData(MPData_ItemDropInteraction data)
+    {
+        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
@@ -18,5 +19,11 @@ public static class MPDataHelper_Transform
         }
 
         return false;
+    }
+
+    /// <summary>Replays the message on this device.</summary>
+    public static void HandleData(MPData_Transform data)
+    {
+        // The replay of this message comes with the session's own handling of it; until then it has no effect.
     }
 }

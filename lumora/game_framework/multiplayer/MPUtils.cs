@@ -1,20 +1,44 @@
+using System.IO.Compression;
+using System.Text;
 using Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Trov.Level;
+using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-public static class MPUtils
+/// <summary>
+/// Shared play's static helpers: the wire (envelope, gzip, slices), synced GUIDs and random numbers, scene objects
+/// by GUID and the checks of scene data handed in by another device.
+/// </summary>
+public static partial class MPUtils
 {
     /// <summary>The gap between the avatar identifiers of two players in shared play.</summary>
     public const int MP_AVATAR_ID_GAP = 1_000_000;
 
-    /// <summary>True while a received message is being replayed on this device; never while it plays alone.</summary>
-    public static bool IsInsideRemoteCall { get; private set; }
+    // Buffers of the last message are kept for the next one unless it was a big one.
+    private const int LARGEST_KEPT_BUFFER = 1024 * 1024;
 
-    /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/> of the shared generator.</summary>
-    public static int GetRandomNumberInRange(int min, int max) => max <= min ? min : MPDataGenerator.GetRandom().Next(min, max);
+    private static readonly UTF8Encoding s_utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+    private static readonly JsonSerializer s_serializer = JsonSerializer.Create(TrovJson.GetJsonSerializerSettings());
 
-    /// <summary><paramref name="min"/> plus the span times the shared generator's next fraction.</summary>
-    public static float GetRandomNumberInRange(float min, float max) => min + (max - min) * (float)MPDataGenerator.GetRandom().NextDouble();
+    [ThreadStatic]
+    private static MemoryStream? t_zipBuffer;
+
+    [ThreadStatic]
+    private static StringWriter? t_envelopeText;
+
+    /// <summary>True while a received message is being replayed on this device.</summary>
+    public static bool IsInsideRemoteCall { get; internal set; }
+
+    /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min while a level initialises.</summary>
+    public static int GetRandomNumberInRange(int min, int max) =>
+        max <= min || IsLevelInitialising() ? min : MPDataGenerator.GetNextInt(min, max);
+
+    /// <summary>min plus the span times the shared generator's next fraction; min while a level initialises.</summary>
+    public static float GetRandomNumberInRange(float min, float max) =>
+        IsLevelInitialising() ? min : MPDataGenerator.GetNextFloat(min, max);
 
     /// <summary>The component's place among the networked components of its object in a shared-play game; -1 otherwise.</summary>
     public static int GetIndexOfNetworkEntityBaseInterface(Component component)
@@ -49,4 +73,246 @@ public static class MPUtils
 
         return isPlayerInSession?.Invoke(GetPlayerUIDForAvatarId(id)) ?? false;
     }
+
+    public static bool IsHostPlayerUID(int uid) => uid == MPHost.HOST_UID;
+
+    /// <summary>A GUID all devices agree on; while a level initialises a system one, which is logged as not synced.</summary>
+    public static string CreateGUID()
+    {
+        if (!IsLevelInitialising())
+        {
+            return MPDataGenerator.GetNextGUID();
+        }
+
+        var guid = Guid.NewGuid().ToString("D");
+        Log.Error($"This guid will not be synced in Multiplayer! guid[{guid}]");
+        return guid;
+    }
+
+    /// <summary>Sixteen bytes of the generator as GUID text, the first three groups little-endian.</summary>
+    public static string CreateGUIDFromRandom(Random random)
+    {
+        Span<byte> b = stackalloc byte[16];
+        random.NextBytes(b);
+        return new Guid(b).ToString("D");
+    }
+
+    public static bool TryGetSceneObject(string? sceneGuid, out PersistentData.PDSceneObject? sceneObject)
+    {
+        sceneObject = null;
+        if (string.IsNullOrEmpty(sceneGuid))
+        {
+            Log.Error("sceneGuid is null or empty!");
+            return false;
+        }
+
+        sceneObject = PersistentData.PDSceneObject.Find(sceneGuid);
+        if (sceneObject is null)
+        {
+            Log.Error($"No sceneObject found for sceneGuid[{sceneGuid}]!");
+            return false;
+        }
+
+        return true;
+    }
+
+    public static bool TryGetInstanceOfType<T>(object? value, out T? result, bool logErrorOnFailure = true) =>
+        TrovJson.TryGetInstanceOfType(value, out result, logErrorOnFailure);
+
+    // ---- The wire ----
+
+    public static bool IsLevelEvent(MPDataType code) => (int)code is >= 1 and <= 9999;
+
+    public static bool ShouldBroadcastGlobalEvent(MPDataType code) =>
+        code is MPDataType.SceneChange or MPDataType.SetDayNight or MPDataType.MoveAvatarRequest or MPDataType.GameStarted;
+
+    public static bool ShouldAddGuidPrefixForDataGenerator(MPDataType code) => IsLevelEvent(code) && code != MPDataType.Transform;
+
+    /// <summary>The envelope text [meta, message]; "" (logged) when it cannot be written.</summary>
+    public static string GetDataAsString(MPDataBase data)
+    {
+        try
+        {
+            using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+            WriteEnvelope(text, data);
+            return text.ToString();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.GetDataAsString: Failed!", ex);
+            return string.Empty;
+        }
+    }
+
+    public static MPDataBase? GetDataFromNetworkMessageString(string? text)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(text))
+            {
+                throw new ArgumentException("text is null or empty");
+            }
+
+            var objs = JArray.Parse(text);
+            if (objs.Count != 2)
+            {
+                Log.Error("objs not in length 2!");
+                return null;
+            }
+
+            var meta = objs[0].ToObject<MPMetaData>(s_serializer);
+            var classType = meta is null ? null : MPDataTypesMap.GetDataClassTypeFromDataType(meta.dataType);
+            if (classType is null)
+            {
+                Log.Error("classType is null!");
+                return null;
+            }
+
+            return objs[1].ToObject(classType, s_serializer) as MPDataBase;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.GetDataFromNetworkMessageString: Failed to get data!", ex);
+            return null;
+        }
+    }
+
+    /// <summary>The gzip stream of the text's UTF-8 bytes, byte-order mark first; no bytes for no text.</summary>
+    public static byte[] Zip(string? text)
+    {
+        if (text is null)
+        {
+            return Array.Empty<byte>();
+        }
+
+        using var buffer = new MemoryStream();
+        using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var writer = new StreamWriter(gzip, s_utf8WithMark))
+        {
+            writer.Write(text);
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// The envelope of <paramref name="data"/> gzipped straight behind <paramref name="headerBytes"/> free bytes, with
+    /// no text in between: what a frame is made of. Null (logged) when the message cannot be written.
+    /// </summary>
+    public static byte[]? ZipEnvelope(MPDataBase data, int headerBytes)
+    {
+        var buffer = t_zipBuffer ??= new MemoryStream();
+        var text = t_envelopeText ??= new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        buffer.SetLength(headerBytes);
+        buffer.Position = headerBytes;
+        text.GetStringBuilder().Clear();
+        byte[]? utf8 = null;
+        try
+        {
+            WriteEnvelope(text, data);
+            var chars = text.GetStringBuilder();
+            utf8 = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(chars.Length));
+            var length = 0;
+            foreach (var chunk in chars.GetChunks())
+            {
+                length += Encoding.UTF8.GetBytes(chunk.Span, utf8.AsSpan(length));
+            }
+
+            using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
+            {
+                gzip.Write(s_utf8WithMark.Preamble);
+                gzip.Write(utf8, 0, length);
+            }
+
+            return buffer.ToArray();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.ZipEnvelope: Failed!", ex);
+            return null;
+        }
+        finally
+        {
+            if (utf8 is not null)
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(utf8);
+            }
+
+            if (buffer.Capacity > LARGEST_KEPT_BUFFER || text.GetStringBuilder().Capacity > LARGEST_KEPT_BUFFER)
+            {
+                t_zipBuffer = null;
+                t_envelopeText = null;
+            }
+        }
+    }
+
+    /// <summary>The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text.</summary>
+    public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue)
+    {
+        try
+        {
+            using var gzip = new GZipStream(new MemoryStream(bytes ?? throw new ArgumentNullException(nameof(bytes))), CompressionMode.Decompress);
+            using var reader = new StreamReader(gzip, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            var text = new StringBuilder();
+            var chunk = new char[8192];
+            int read;
+            while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (text.Length + read > maxChars)
+                {
+                    throw new InvalidDataException($"decompressed text above {maxChars} characters");
+                }
+
+                text.Append(chunk, 0, read);
+            }
+
+            return text.ToString();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("MPUtils.Unzip: Failed!", ex);
+            return null;
+        }
+    }
+
+    /// <summary>Consecutive slices of <paramref name="maxLength"/> elements, the last one shorter.</summary>
+    public static List<T[]> SliceArrayToArrays<T>(T[] array, int maxLength)
+    {
+        var slices = new List<T[]>(Math.Max(1, (array.Length + maxLength - 1) / maxLength));
+        if (array.Length <= maxLength)
+        {
+            slices.Add(array);
+            return slices;
+        }
+
+        for (var start = 0; start < array.Length; start += maxLength)
+        {
+            slices.Add(array[start..Math.Min(array.Length, start + maxLength)]);
+        }
+
+        return slices;
+    }
+
+    public static T[] AddValueAtTheBeginning<T>(T[] array, params T[] prefix)
+    {
+        var result = new T[prefix.Length + array.Length];
+        prefix.CopyTo(result, 0);
+        array.CopyTo(result, prefix.Length);
+        return result;
+    }
+
+    /// <summary>The error message, unless a message window is already in front (a refused join's pop-up, say).</summary>
+    public static void ShowErrorMessageIfNoMessageActive(string text) => TrovUtils.ShowErrorMessageIfNoMessageActive(text);
+
+    // [meta, message] with the shared settings.
+    private static void WriteEnvelope(TextWriter text, MPDataBase data)
+    {
+        using var json = new JsonTextWriter(text) { CloseOutput = false };
+        json.WriteStartArray();
+        s_serializer.Serialize(json, new MPMetaData { dataType = MPDataTypesMap.GetDataTypeFromClassType(data.GetType()) });
+        s_serializer.Serialize(json, data);
+        json.WriteEndArray();
+    }
+
+    private static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
 }

@@ -28,10 +28,9 @@ public sealed class PDSceneObject : Component
             return;
         }
 
-        // Shared play will hand out its own guids here when considerMultiplayer is set, so that every device names the object alike.
-        _ = considerMultiplayer;
-        string? guid = null;
-        if (TryOverrideGuidCreationAction is { } hook && hook(SceneObject, out var supplied) && !string.IsNullOrEmpty(supplied))
+        // In shared play every device names the object alike: the guid comes from the session's generators.
+        string? guid = considerMultiplayer && Trov.Multiplayer.MPManager.IsMultiplayerGame ? Trov.Multiplayer.MPUtils.CreateGUID() : null;
+        if (guid is null && TryOverrideGuidCreationAction is { } hook && hook(SceneObject, out var supplied) && !string.IsNullOrEmpty(supplied))
         {
             guid = supplied;
         }

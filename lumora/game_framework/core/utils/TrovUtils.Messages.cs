@@ -9,20 +9,20 @@ public static partial class TrovUtils
     public static Message? ShowMessageIfNoMessageActive(string title, string text, string buttonText, Action? onCtaClick, bool showCloseButton,
         Action? onCloseClick, bool showLogo)
     {
-        var windows = GetWindowManagerForMessage(nameof(ShowMessageIfNoMessageActive));
+        var windows = GetWindowManagerForMessage(nameof(ShowMessageIfNoMessageActive), text);
         return windows?.GetActiveWindow() is Message ? null : windows?.ShowMessage(title, text, buttonText, onCtaClick, showCloseButton, onCloseClick, showLogo);
     }
 
     /// <summary>The window manager's error message, without a button action, unless a message is already in front.</summary>
     public static Message? ShowErrorMessageIfNoMessageActive(string message)
     {
-        var windows = GetWindowManagerForMessage(nameof(ShowErrorMessageIfNoMessageActive));
+        var windows = GetWindowManagerForMessage(nameof(ShowErrorMessageIfNoMessageActive), message);
         return windows?.GetActiveWindow() is Message ? null : windows?.ShowErrorMessage(message);
     }
 
     /// <summary>Always a message, with a close button and no logo, whose button leads to the game's update.</summary>
     public static Message? ShowGameUpdateMessage(string title, string text, string buttonText) =>
-        GetWindowManagerForMessage(nameof(ShowGameUpdateMessage))?.ShowMessage(title, text, buttonText, RequestUpdateGame, showCloseButton: true,
+        GetWindowManagerForMessage(nameof(ShowGameUpdateMessage), text)?.ShowMessage(title, text, buttonText, RequestUpdateGame, showCloseButton: true,
             onCloseClick: null, showLogo: false);
 
     /// <summary>
@@ -41,7 +41,8 @@ public static partial class TrovUtils
         library!.OpenGameInStore(library.GetCurrentGame(), showParentalGate: true, onFinish: null, context: string.Empty);
     }
 
-    private static WindowManager? GetWindowManagerForMessage(string operation)
+    // Without windows the message itself goes to the log, so that what the player would have read is not lost.
+    private static WindowManager? GetWindowManagerForMessage(string operation, string text)
     {
         var windows = WindowManager.Instance;
         if (windows.IsAlive())
@@ -49,7 +50,7 @@ public static partial class TrovUtils
             return windows;
         }
 
-        Log.Error(operation + ": WindowManager is missing!");
+        Log.Error($"{operation}: WindowManager is missing! text[{text}]");
         return null;
     }
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Engine;
+
+namespace Lumora.Desktop;
+
+/// <summary>
+/// The run's test tools: the input script played into the raw input before the engine reads it, and the report
+/// written while the game runs and on exit. A headless run that plays a script keeps to real time, so that its
+/// waits and the network agree.
+/// </summary>
+public sealed class DesktopRunTools
+{
+    // Before the engine's own input state reads the frame's raw input.
+    private const int SCRIPT_ORDER = -2000;
+
+    private readonly GameEngine _engine;
+    private readonly InputScript? _script;
+    private readonly RunReport? _report;
+    private readonly Stopwatch _frameClock = Stopwatch.StartNew();
+
+    private DesktopRunTools(GameEngine engine, DesktopOptions options)
+    {
+        _engine = engine;
+        _script = options.InputScriptPath is null ? null : InputScript.Load(options.InputScriptPath);
+        _report = options.ReportPath is null ? null : new RunReport(options.ReportPath);
+    }
+
+    public static DesktopRunTools Install(GameEngine engine, DesktopOptions options)
+    {
+        var tools = new DesktopRunTools(engine, options);
+        engine.Hooks.Register(FramePhase.Input, SCRIPT_ORDER, tools.BeforeInput);
+        engine.Hooks.Register(FramePhase.EndOfFrame, int.MaxValue, tools.AtEndOfFrame);
+        return tools;
+    }
+
+    /// <summary>The last word of the report, after the loop ended.</summary>
+    public void Finish() => _report?.Update(force: true);
+
+    private void BeforeInput()
+    {
+        if (_script is null)
+        {
+            return;
+        }
+
+        _script.Apply(_engine.RawInput, _engine.Backend.ScreenHeight);
+        if (_script.QuitRequested)
+        {
+            _engine.Quit();
+        }
+    }
+
+    private void AtEndOfFrame()
+    {
+        _report?.Update();
+        if (_script is not null && _engine.Backend.IsHeadless)
+        {
+            var frame = 1.0 / (_engine.Clock.TargetFrameRate > 0 ? _engine.Clock.TargetFrameRate : 60);
+            var left = frame - _frameClock.Elapsed.TotalSeconds;
+            if (left > 0.001)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(left));
+            }
+
+            _frameClock.Restart();
+        }
+    }
+}

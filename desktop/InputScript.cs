@@ -1,0 +1,181 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Backends;
+using Engine.Input;
+
+namespace Lumora.Desktop;
+
+/// <summary>
+/// Plays timed input lines into the engine's raw input, one step after the other, for tests and demos:
+/// "wait SECONDS", "key NAME", "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "quit". Positions are window
+/// pixels from the top-left corner; waits are real seconds. Blank lines and lines starting with "#" are skipped; a bad
+/// line is logged and skipped.
+/// </summary>
+public sealed class InputScript
+{
+    private const float DEFAULT_DRAG_SECONDS = 0.3f;
+
+    private readonly List<InputScriptStep> _steps;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private int _next;
+    private double _stepStarted;
+    private int _phase;
+    private bool _ownsMouse;
+    private Vector2 _mouse;
+    private bool _button;
+
+    public InputScript(List<InputScriptStep> steps)
+    {
+        _steps = steps;
+    }
+
+    public bool IsFinished => _next >= _steps.Count;
+
+    public bool QuitRequested { get; private set; }
+
+    public static InputScript Load(string path)
+    {
+        var steps = new List<InputScriptStep>();
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"InputScript: file[{path}] could not be read ({ex.Message})");
+            return new InputScript(steps);
+        }
+
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (TryParse(lines[i], out var step))
+            {
+                if (step is not null)
+                {
+                    steps.Add(step);
+                }
+            }
+            else
+            {
+                Log.Error($"InputScript: line {i + 1} [{lines[i]}] is not a step; skipped");
+            }
+        }
+
+        return new InputScript(steps);
+    }
+
+    /// <summary>True with a step, or with none for a blank or comment line; false for a line that is no step.</summary>
+    public static bool TryParse(string line, out InputScriptStep? step)
+    {
+        step = null;
+        var text = line.Trim();
+        if (text.Length == 0 || text.StartsWith('#'))
+        {
+            return true;
+        }
+
+        var parts = text.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+        var rest = parts.Length > 1 ? parts[1] : string.Empty;
+        var numbers = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => float.TryParse(n, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : float.NaN).ToArray();
+        switch (parts[0])
+        {
+            case "wait" when numbers.Length == 1 && numbers[0] >= 0f:
+                step = new InputScriptStep("wait", Seconds: numbers[0]);
+                return true;
+            case "key" when Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
+                step = new InputScriptStep("key", Key: key);
+                return true;
+            case "click" when numbers.Length == 2 && numbers.All(float.IsFinite):
+                step = new InputScriptStep("click", From: new Vector2(numbers[0], numbers[1]));
+                return true;
+            case "drag" when numbers.Length is 4 or 5 && numbers.All(float.IsFinite):
+                step = new InputScriptStep("drag", Seconds: numbers.Length == 5 ? numbers[4] : DEFAULT_DRAG_SECONDS,
+                    From: new Vector2(numbers[0], numbers[1]), To: new Vector2(numbers[2], numbers[3]));
+                return true;
+            case "type" when rest.Length > 0:
+                step = new InputScriptStep("type", Text: rest);
+                return true;
+            case "quit" when rest.Length == 0:
+                step = new InputScriptStep("quit");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Applies this frame's part of the script to the raw input, after the backend read the devices.</summary>
+    public void Apply(RawInputState input, int screenHeight)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        if (!IsFinished)
+        {
+            Advance(input, now);
+        }
+
+        if (_ownsMouse)
+        {
+            input.MousePosition = new Vector2(_mouse.X, screenHeight - _mouse.Y);
+            input.MouseButtons[0] = _button;
+        }
+    }
+
+    private void Advance(RawInputState input, double now)
+    {
+        var step = _steps[_next];
+        var elapsed = now - _stepStarted;
+        var done = true;
+        switch (step.Command)
+        {
+            case "wait":
+                done = elapsed >= step.Seconds;
+                break;
+            case "key":
+                input.KeysPressed.Add(step.Key);
+                input.KeysHeld.Add(step.Key);
+                break;
+            case "type":
+                input.TextTyped.Append(step.Text);
+                break;
+            case "quit":
+                QuitRequested = true;
+                break;
+            case "click":
+                _ownsMouse = true;
+                _mouse = step.From;
+                _button = _phase == 0;
+                done = _phase++ >= 2;
+                break;
+            case "drag":
+                _ownsMouse = true;
+                if (_phase == 0)
+                {
+                    _mouse = step.From;
+                    _button = true;
+                    _phase = 1;
+                    done = false;
+                    break;
+                }
+
+                var t = step.Seconds <= 0f ? 1f : (float)Math.Clamp(elapsed / step.Seconds, 0.0, 1.0);
+                _mouse = Vector2.Lerp(step.From, step.To, t);
+                _button = t < 1f || _phase == 1;
+                done = t >= 1f && _phase == 2;
+                if (t >= 1f)
+                {
+                    _phase = 2;
+                }
+
+                break;
+        }
+
+        if (done)
+        {
+            _next++;
+            _phase = 0;
+            _stepStarted = now;
+        }
+    }
+}

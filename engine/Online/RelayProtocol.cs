@@ -1,0 +1,45 @@
+namespace Engine.Online;
+
+/// <summary>
+/// The relay's own small protocol over one reliable ordered LiteNetLib channel. A link's connect request carries
+/// <see cref="KEY"/>, a role and, for a guest, the join code; every message after that starts with a kind byte.
+/// </summary>
+public static class RelayProtocol
+{
+    public const string KEY = "lumora-relay/1";
+
+    public const byte ROLE_HOST = 1;
+    public const byte ROLE_GUEST = 2;
+
+    /// <summary>Relay to host: allocation id and join code.</summary>
+    public const byte ALLOCATED = 1;
+
+    /// <summary>Guest to relay: connect me to the host.</summary>
+    public const byte CONNECT = 2;
+
+    /// <summary>Relay to guest: the host knows you now.</summary>
+    public const byte CONNECTED = 3;
+
+    /// <summary>Relay to host: a guest slot to accept.</summary>
+    public const byte INCOMING = 4;
+
+    /// <summary>Guest to relay to host (with the slot added), host to relay (with the slot) to guest.</summary>
+    public const byte DATA = 5;
+
+    /// <summary>Host to relay: close a slot. Relay to host: a slot's guest left.</summary>
+    public const byte CLOSED = 6;
+
+    /// <summary>Relay to everyone of an allocation: it is no longer valid.</summary>
+    public const byte ALLOCATION_INVALID = 7;
+
+    public const string REJECT_JOIN_CODE_NOT_FOUND = "join code not found";
+    public const string REJECT_INVALID_REQUEST = "invalid request";
+    public const string REJECT_ALLOCATION_FULL = "allocation full";
+
+    /// <summary>Letters only, so that a child can read it out: at least six capitals.</summary>
+    public const int JOIN_CODE_LENGTH = 6;
+
+    /// <summary>A code the relay could have made: six or more capitals A to Z.</summary>
+    public static bool IsWellFormedJoinCode(string? code) =>
+        code is { Length: >= JOIN_CODE_LENGTH and <= 32 } && code.All(c => c is >= 'A' and <= 'Z');
+}

@@ -1,0 +1,13 @@
+using Trov.Multiplayer.DataTypes;
+
+namespace Trov.Multiplayer;
+
+/// <summary>Builds and replays <see cref="MPData_StartScene"/>.</summary>
+public static class MPDataHelper_StartScene
+{
+    /// <summary>Replays the message on this device.</summary>
+    public static void HandleData(MPData_StartScene data)
+    {
+        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+    }
+}

@@ -1,0 +1,135 @@
+using Engine;
+using Trov.Multiplayer.DataTypes;
+using Trov.PersistentData;
+
+namespace Trov.Multiplayer;
+
+public static partial class MPUtils
+{
+    /// <summary>
+    /// Whether a save path handed in by another device names a file inside this device's multiplayer saved-data
+    /// folder. Save paths are relative to the data folder (a leading "/" included); anything rooted otherwise, or
+    /// climbing out with "..", is refused. Full paths are compared canonically, the folder's with its separator.
+    /// </summary>
+    public static bool IsPathInsideMultiplayerFolder(string? filePath, string dataFolder)
+    {
+        if (string.IsNullOrEmpty(filePath) || filePath.Contains('\0') || filePath.Contains(':') || filePath.Contains('\\'))
+        {
+            return false;
+        }
+
+        var relative = filePath.TrimStart('/');
+        if (relative.Length == 0 || Path.IsPathRooted(relative))
+        {
+            return false;
+        }
+
+        var root = Path.GetFullPath(Path.Combine(dataFolder, PersistentDataManager.MULTIPLAYER_ROOT_FOLDER.Trim('/')));
+        if (!root.EndsWith(Path.DirectorySeparatorChar))
+        {
+            root += Path.DirectorySeparatorChar;
+        }
+
+        var full = Path.GetFullPath(Path.Combine(dataFolder, relative));
+        return full.StartsWith(root, StringComparison.Ordinal) && full.Length > root.Length;
+    }
+
+    /// <summary>
+    /// The saved file of a scene as scene data for another device; false when the scene has no save (quietly) or the
+    /// file cannot be read (logged). The avatars of the scene travel with the avatars' own records once they exist.
+    /// </summary>
+    public static bool TryGetSceneData(string? sceneId, out MPSceneData? sceneData)
+    {
+        sceneData = null;
+        if (!LevelUserData.TryGetData(sceneId, out var entry) || entry is null)
+        {
+            return false;
+        }
+
+        var files = KelmCore.FileManager.Instance;
+        if (files is null || !files.TryLoadTextFile(entry.filePath, out var json, false))
+        {
+            Log.Error($"Failed to load file! path[{entry.filePath}]!");
+            return false;
+        }
+
+        sceneData = new MPSceneData { sceneId = sceneId, filePath = entry.filePath, json = json };
+        return true;
+    }
+
+    /// <summary>
+    /// Copies a folder's files and the subfolders the filter accepts into another folder, overwriting; a folder into
+    /// itself copies nothing. At most 300 folders; any failure is logged and ends the copy.
+    /// </summary>
+    public static void CopyDirectory(string source, string destination, Func<DirectoryInfo, bool>? filter = null)
+    {
+        try
+        {
+            var counter = 0;
+            CopyDirectory(new DirectoryInfo(source), new DirectoryInfo(destination), ref counter, filter);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception("CopyDirectory: Failed!", ex);
+        }
+    }
+
+    /// <summary>Stores a scene handed in by the host as this device's save of it, when its path stays inside the multiplayer folder.</summary>
+    public static void SetSceneDataAsCurrentData(MPSceneData? sceneData)
+    {
+        if (sceneData is null)
+        {
+            Log.Error("SetSceneDataAsCurrentData: sceneData is null!");
+            return;
+        }
+
+        if (!sceneData.IsValid(true))
+        {
+            return;
+        }
+
+        var dataFolder = Engine.Storage.DataFolder.Path;
+        if (!IsPathInsideMultiplayerFolder(sceneData.filePath, dataFolder))
+        {
+            Log.Error($"SetSceneDataAsCurrentData: path[{sceneData.filePath}] is outside the multiplayer folder; nothing written");
+            return;
+        }
+
+        var full = Path.GetFullPath(Path.Combine(dataFolder, sceneData.filePath!.TrimStart('/')));
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (!Engine.Storage.AtomicFile.WriteAllText(full, sceneData.json!))
+        {
+            Log.Error($"SetSceneDataAsCurrentData: path[{sceneData.filePath}] could not be written");
+        }
+    }
+
+    private static void CopyDirectory(DirectoryInfo source, DirectoryInfo target, ref int counter, Func<DirectoryInfo, bool>? filter)
+    {
+        const int MAX_FOLDERS = 300;
+        if (counter > MAX_FOLDERS)
+        {
+            Log.Error("recursionCounter reached max value!");
+            return;
+        }
+
+        if (string.Equals(Path.GetFullPath(source.FullName).TrimEnd(Path.DirectorySeparatorChar), Path.GetFullPath(target.FullName).TrimEnd(Path.DirectorySeparatorChar), StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+
+        target.Create();
+        foreach (var file in source.GetFiles())
+        {
+            file.CopyTo(Path.Combine(target.FullName, file.Name), overwrite: true);
+        }
+
+        foreach (var folder in source.GetDirectories())
+        {
+            if (filter is null || filter(folder))
+            {
+                counter++;
+                CopyDirectory(folder, target.CreateSubdirectory(folder.Name), ref counter, filter);
+            }
+        }
+    }
+}

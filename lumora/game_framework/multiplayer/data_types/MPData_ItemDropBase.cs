@@ -1,0 +1,5 @@
+namespace Trov.Multiplayer.DataTypes;
+
+public abstract class MPData_ItemDropBase : MPData_ItemInteractionBase
+{
+}

@@ -1,0 +1,52 @@
+using Engine;
+using Trov.Multiplayer;
+
+namespace Lumora.Tests.game_framework.multiplayer;
+
+public sealed class MPOwnershipTests : IDisposable
+{
+    private readonly TestEngine _t = TestEngine.Create();
+
+    public void Dispose()
+    {
+        MPOwnership.Clear();
+        _t.Dispose();
+    }
+
+    [Fact]
+    public void OwnersPreviousOwnersAndTheOwnerOfTheFrame()
+    {
+        var toy = new SceneObject("Toy");
+        MPOwnership.Set(toy, 3);
+        MPOwnership.Set(toy, 2);
+        MPOwnership.Set(toy, 2);
+        Assert.True(MPOwnership.TryGetPrevious(toy, out var previous));
+        Assert.Equal(3, previous);
+        Assert.True(MPOwnership.TryGetOwnerSetThisFrame(out var owner));
+        Assert.Equal(2, owner);
+
+        MPOwnership.Clear(toy);
+        Assert.False(MPOwnership.TryGetOwnerSetThisFrame(out _));
+        Assert.False(MPOwnership.HasRemoteOwner(toy));
+        Assert.True(MPOwnership.TryGetPrevious(toy, out previous));
+        Assert.Equal(2, previous);
+
+        MPOwnership.Set(toy, 4);
+        _t.Frames(1);
+        Assert.False(MPOwnership.TryGetOwnerSetThisFrame(out _));
+        Assert.True(MPOwnership.TryGet(toy, out owner));
+        Assert.Equal(4, owner);
+    }
+
+    [Fact]
+    public void OutsideASharedGameEverythingIsMine()
+    {
+        var toy = new SceneObject("Toy");
+        MPOwnership.Set(toy, 3);
+        Assert.True(MPOwnership.IsOwnedByMe(toy));
+        Assert.True(MPOwnership.IsOwnedOrWasOwnedByMe(toy));
+        Assert.False(MPOwnership.IsOwnedByOtherPlayer(toy));
+        Assert.False(MPOwnership.TryGet(null, out _));
+        Assert.Contains(_t.Errors, e => e.Message == "gameObject is null!");
+    }
+}
