@@ -44,7 +44,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             if (!Rl.IsAudioDeviceReady())
             {
-                Rl.InitAudioDevice();
+                AlsaErrorSilencer.Run(Rl.InitAudioDevice);
                 _openedDevice = Rl.IsAudioDeviceReady();
                 if (!_openedDevice)
                 {

@@ -42,7 +42,9 @@ public static class LanguagesScene
     /// </summary>
     public static LanguagesButton AddLanguagesButton(UiText label, float height)
     {
-        var buttonObject = label.Transform.Parent!.SceneObject;
+        // The label fills a box on the button, its ink outline beside it.
+        var labelBox = label.Transform.Parent!.SceneObject;
+        var buttonObject = labelBox.Transform.Parent!.SceneObject;
         var flagHeight = height * FLAG_ON_BUTTON;
         var flagWidth = flagHeight * FlagArt.WIDTH / FlagArt.HEIGHT;
         var inset = (height - flagHeight) * 0.5f;
@@ -55,7 +57,7 @@ public static class LanguagesScene
         image.RaycastTarget = false;
         image.PreserveAspect = true;
 
-        var labelRect = label.Rect;
+        var labelRect = labelBox.GetComponent<UiRect>()!;
         labelRect.SizeDelta -= new Vector2(flagWidth + inset, 0f);
         labelRect.AnchoredPosition += new Vector2((flagWidth + inset) * 0.5f, 0f);
 

@@ -5,7 +5,10 @@ using Trov;
 
 namespace Lumora.Content;
 
-/// <summary>Gives the game camera on its object the level's scroll bounds when the level starts and again whenever the window is resized.</summary>
+/// <summary>
+/// Gives the game camera on its object the screen class's view and the level's scroll bounds when the level starts and
+/// again whenever the window is resized.
+/// </summary>
 public sealed class CameraBoundsKeeper : Component
 {
     public Bounds ScrollBounds { get; set; }
@@ -22,11 +25,27 @@ public sealed class CameraBoundsKeeper : Component
         }
 
         camera.Transform.Position = camera.Transform.Position with { X = StartX };
-        camera.SetBounds(ScrollBounds);
+        FitView(camera);
         Engine.Screen.Resized += OnResized;
     }
 
     protected override void OnDestroy() => Engine.Screen.Resized -= OnResized;
 
-    private void OnResized(int width, int height) => GetComponent<CameraMovementClampper>()?.SetBounds(ScrollBounds);
+    private void OnResized(int width, int height)
+    {
+        if (GetComponent<CameraMovementClampper>() is { } camera)
+        {
+            FitView(camera);
+        }
+    }
+
+    private void FitView(CameraMovementClampper camera)
+    {
+        if (camera.GetEngineCamera() is { } view)
+        {
+            ScreenClassScale.FitCamera(view);
+        }
+
+        camera.SetBounds(ScrollBounds);
+    }
 }

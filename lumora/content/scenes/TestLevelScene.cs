@@ -31,7 +31,6 @@ public static class TestLevelScene
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
 
-    private const int BODY_SIZE = 28;
     private const int TREE_ORDER = -10;
 
     public static void Register(SceneManager scenes)
@@ -42,7 +41,7 @@ public static class TestLevelScene
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(ContentArt.Sky.Lighten(0.45f), HALF_WIDTH, CAMERA_GUID);
+        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID);
         TestLevelSkewedFloor.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {
@@ -55,9 +54,8 @@ public static class TestLevelScene
         TestLevelPlayground.Build(scene);
 
         var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateText(canvas, "Hint", "Drag the toys around; balls and stars fit through the door", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
-            new Vector2(760f, 40f));
-        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f)).SceneObject);
+        SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");
+        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "back_home", new Vector2(94f, -96f)).SceneObject);
         TestLevelFurniture.AddLevel(GROUND_TOP);
     }
 
