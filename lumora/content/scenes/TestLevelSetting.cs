@@ -181,7 +181,8 @@ public static class TestLevelSetting
         }
 
         yield return VectorShape.RoundedRectangle(new Vector2(c.X, c.Y - height / 2f + SKIRTING_HEIGHT / 2f), new Vector2(width, SKIRTING_HEIGHT), skirting, 0f)
-            with { Outline = skirting.Darken(0.45f), OutlineWidth = ContentArt.SMALL_OUTLINE };
+            with
+        { Outline = skirting.Darken(0.45f), OutlineWidth = ContentArt.SMALL_OUTLINE };
     }
 
     /// <summary>A window onto the sky: a rounded cream frame, light glass with a cloud, a cross of bars and a sill.</summary>
