@@ -153,18 +153,18 @@ public sealed class GameSettingsWindow : Window
         window._panel = panel;
         WindowArt.Text(panel, "Title", "Settings", WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 265f), new Vector2(600f, 90f), key: "settings_title");
 
-        var music = GameSettingsContent.MuteButton<GameMusicMuteButton>(panel, "Music", GameIcons.Music(), 140f, WindowArt.Center, new Vector2(-110f, 110f));
+        var music = GameSettingsContent.MuteButton<GameMusicMuteButton>(panel, "Music", GameIcons.Music(), 140f, WindowArt.Center, new Vector2(-120f, 130f));
         WindowArt.Localize(GameButtonArt.Label(music.GetComponent<Startup.PushButton>()!, "Music", WindowArt.WINDOW_BODY_SIZE), "settings_music");
-        var sounds = GameSettingsContent.MuteButton<GameSFXMuteButton>(panel, "Sounds", GameIcons.Speaker(), 140f, WindowArt.Center, new Vector2(110f, 110f));
+        var sounds = GameSettingsContent.MuteButton<GameSFXMuteButton>(panel, "Sounds", GameIcons.Speaker(), 140f, WindowArt.Center, new Vector2(120f, 130f));
         WindowArt.Localize(GameButtonArt.Label(sounds.GetComponent<Startup.PushButton>()!, "Sounds", WindowArt.WINDOW_BODY_SIZE), "settings_sounds");
 
         var row = new Vector2(0f, -120f);
         if (GameSceneManager.IsSceneAvailable(LANGUAGES_SCENE))
         {
-            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Language", WideButton, new Vector2(0f, -75f), window.OnLanguagesClick,
+            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Language", WideButton, new Vector2(0f, -95f), window.OnLanguagesClick,
                 "settings_language");
             LanguagesScene.AddLanguagesButton(languages, WideButton.Y);
-            row = new Vector2(0f, -190f);
+            row = new Vector2(0f, -205f);
         }
 
         WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick, "more_games");

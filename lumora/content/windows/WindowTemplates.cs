@@ -15,6 +15,8 @@ public static class WindowTemplates
 
     // The top of a notice, in window units below the screen's top: under the top row's buttons (150 scene units).
     private const float NOTICE_TOP = 230f;
+    private const float CAT_SIZE = 220f;
+    private const float CAT_OVERLAP = 30f;
 
     private static readonly Vector2 MessageSize = new(900f, 520f);
     private static readonly Vector2 NoticeSize = new(900f, 130f);
@@ -150,13 +152,18 @@ public static class WindowTemplates
         }
 
         WindowArt.CloseButton(panel, MessageSize, gate.OnCloseButtonClick);
-        windowWithCat._bottomCat = BuildBottomCat(root, BottomCat.Type.Thinking);
+        windowWithCat._bottomCat = BuildBottomCat(root, BottomCat.Type.Thinking, MessageSize);
     }
 
-    internal static BottomCat BuildBottomCat(SceneObject parent, BottomCat.Type type)
+    /// <summary>
+    /// The window's cat, peeking over the top left of its panel rather than standing in a corner of the screen, where
+    /// the home screen's own cat button shows through the dimmed backdrop.
+    /// </summary>
+    internal static BottomCat BuildBottomCat(SceneObject parent, BottomCat.Type type, Vector2 panelSize)
     {
         var obj = new SceneObject("BottomCat", parent.Transform);
-        WindowArt.Rect(obj, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400f, 400f));
+        var rect = WindowArt.Rect(obj, WindowArt.Center, new Vector2(-panelSize.X * 0.5f + CAT_SIZE * 0.75f, panelSize.Y * 0.5f - CAT_OVERLAP), new Vector2(CAT_SIZE));
+        rect.Pivot = new Vector2(0.5f, 0f);
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialLoop = false;
         player.Data = Resources.Load<RigData>(BOTTOM_CAT_SKELETON);
@@ -167,6 +174,7 @@ public static class WindowTemplates
         var cat = obj.AddComponent<BottomCat>()!;
         cat._type = type;
         cat._skeletonGraphic = graphic;
+        cat._fitToScreen = false;
         return cat;
     }
 
