@@ -50,7 +50,7 @@ public static class RateUsTemplates
         }
 
         WindowArt.CloseButton(panel, panelSize, window.OnCloseButtonClick);
-        windowWithCat._bottomCat = WindowTemplates.BuildBottomCat(root, BottomCat.Type.Loving, panelSize);
+        windowWithCat._bottomCat = WindowTemplates.BuildBottomCat(panel, BottomCat.Type.Loving, panelSize);
     }
 
     private static void BuildFace(SceneObject parent, int face, Vector2 position, Action onClick)

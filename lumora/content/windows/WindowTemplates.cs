@@ -16,7 +16,9 @@ public static class WindowTemplates
     // The top of a notice, in window units below the screen's top: under the top row's buttons (150 scene units).
     private const float NOTICE_TOP = 230f;
     private const float CAT_SIZE = 220f;
-    private const float CAT_OVERLAP = 30f;
+
+    // The standing cat's height in skeleton units, feet to ears.
+    private const float CAT_HEIGHT = 2.9f;
 
     private static readonly Vector2 MessageSize = new(900f, 520f);
     private static readonly Vector2 NoticeSize = new(900f, 130f);
@@ -152,24 +154,29 @@ public static class WindowTemplates
         }
 
         WindowArt.CloseButton(panel, MessageSize, gate.OnCloseButtonClick);
-        windowWithCat._bottomCat = BuildBottomCat(root, BottomCat.Type.Thinking, MessageSize);
+        windowWithCat._bottomCat = BuildBottomCat(panel, BottomCat.Type.Thinking, MessageSize);
     }
 
     /// <summary>
-    /// The window's cat, peeking over the top left of its panel rather than standing in a corner of the screen, where
-    /// the home screen's own cat button shows through the dimmed backdrop.
+    /// The window's cat, rising from behind the top left of its panel and moving with it, rather than standing in a
+    /// corner of the screen, where the home screen's own cat button shows through the dimmed backdrop. The cat stands
+    /// in a clipped box on the panel's top edge, so that it comes up from behind the edge.
     /// </summary>
-    internal static BottomCat BuildBottomCat(SceneObject parent, BottomCat.Type type, Vector2 panelSize)
+    internal static BottomCat BuildBottomCat(SceneObject panel, BottomCat.Type type, Vector2 panelSize)
     {
-        var obj = new SceneObject("BottomCat", parent.Transform);
-        var rect = WindowArt.Rect(obj, WindowArt.Center, new Vector2(-panelSize.X * 0.5f + CAT_SIZE * 0.75f, panelSize.Y * 0.5f - CAT_OVERLAP), new Vector2(CAT_SIZE));
+        var box = new SceneObject("CatBox", panel.Transform);
+        WindowArt.Rect(box, WindowArt.Center, new Vector2(-panelSize.X * 0.5f + CAT_SIZE * 0.75f, panelSize.Y * 0.5f - WindowArt.PANEL_OUTLINE), new Vector2(CAT_SIZE * 1.4f, CAT_SIZE * 1.2f))
+            .Pivot = new Vector2(0.5f, 0f);
+        box.AddComponent<UiClipRect>();
+        var obj = new SceneObject("BottomCat", box.Transform);
+        var rect = WindowArt.Rect(obj, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CAT_SIZE));
         rect.Pivot = new Vector2(0.5f, 0f);
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialLoop = false;
         player.Data = Resources.Load<RigData>(BOTTOM_CAT_SKELETON);
         var graphic = obj.AddComponent<RigUiGraphic>()!;
         graphic.Player = player;
-        graphic.FitToRect = true;
+        graphic.PixelsPerUnit = CAT_SIZE / CAT_HEIGHT;
         graphic.RaycastTarget = false;
         var cat = obj.AddComponent<BottomCat>()!;
         cat._type = type;

@@ -71,7 +71,7 @@ public sealed class WindowShapesTests
 
         OpenGate(windows, useDate: false);
         launch.Seconds(1.5f);
-        var cat = ScreenRect(windows.GetParentalGateMath()!.SceneObject.Transform.Find("BottomCat")!.SceneObject);
+        var cat = ScreenRect(windows.GetParentalGateMath()!.SceneObject.Transform.Find("Panel/CatBox")!.SceneObject);
         AssertInside(cat, width, height, "gate cat");
         Assert.DoesNotContain(homeButtons, b => Overlap(cat, b.Rect));
     }
