@@ -180,9 +180,12 @@ public static class TestLevelSetting
             yield return VectorShape.RoundedRectangle(new Vector2(joint, y + 25f), new Vector2(3f, 50f), seam, 0f) with { OutlineWidth = 0f };
         }
 
-        yield return VectorShape.RoundedRectangle(new Vector2(c.X, c.Y - height / 2f + SKIRTING_HEIGHT / 2f), new Vector2(width, SKIRTING_HEIGHT), skirting, 0f)
-            with
-        { Outline = skirting.Darken(0.45f), OutlineWidth = ContentArt.SMALL_OUTLINE };
+        // The board's outline runs along its top and bottom only, so that the tiles join without a seam.
+        var top = c.Y - height / 2f;
+        var line = skirting.Darken(0.45f);
+        yield return VectorShape.RoundedRectangle(new Vector2(c.X, top + SKIRTING_HEIGHT / 2f), new Vector2(width, SKIRTING_HEIGHT), skirting, 0f) with { OutlineWidth = 0f };
+        yield return VectorShape.RoundedRectangle(new Vector2(c.X, top + 1f), new Vector2(width, ContentArt.SMALL_OUTLINE), line, 0f) with { OutlineWidth = 0f };
+        yield return VectorShape.RoundedRectangle(new Vector2(c.X, top + SKIRTING_HEIGHT - 1f), new Vector2(width, ContentArt.SMALL_OUTLINE), line, 0f) with { OutlineWidth = 0f };
     }
 
     /// <summary>A window onto the sky: a rounded cream frame, light glass with a cloud, a cross of bars and a sill.</summary>

@@ -60,15 +60,21 @@ public static class GameSettingsContent
 
     /// <summary>
     /// A back button with the given centre from the top left (the top right in a right-to-left language), leading to
-    /// <paramref name="sceneType"/>, its label the key <paramref name="labelKey"/> of the tables.
+    /// <paramref name="sceneType"/>; its label shows <paramref name="labelKey"/> of the tables, or
+    /// <paramref name="label"/> without them.
     /// </summary>
-    public static BackButton AddBackButton(SceneObject canvas, SceneType sceneType, string labelKey, Vector2 position)
+    public static BackButton AddBackButton(SceneObject canvas, SceneType sceneType, string label, Vector2 position, string? labelKey = null)
     {
         var layer = new SceneObject("BackLayer", canvas.Transform);
         WindowArt.Stretch(layer);
         var button = GameButtonArt.Create(layer, "Back", ContentArt.Coral, new Vector2(BACK_SIZE), new Vector2(0f, 1f), position);
         GameButtonArt.Icon(button, "Icon", GameIcons.Back());
-        WindowArt.Localize(GameButtonArt.Label(button, labelKey, LABEL_SIZE), labelKey);
+        var text = GameButtonArt.Label(button, label, LABEL_SIZE);
+        if (labelKey is not null)
+        {
+            WindowArt.Localize(text, labelKey);
+        }
+
         layer.AddComponent<FlipLayout>();
         using (Objects.BeginBuild())
         {

@@ -20,6 +20,9 @@ public static class WindowTemplates
     // The standing cat's height in skeleton units, feet to ears.
     private const float CAT_HEIGHT = 2.9f;
 
+    // From the skeleton's origin up to the bottom of the cat's body, in skeleton units.
+    private const float CAT_FOOT_GAP = 0.3f;
+
     private static readonly Vector2 MessageSize = new(900f, 520f);
     private static readonly Vector2 NoticeSize = new(900f, 130f);
     private static readonly Vector2 TextWindowSize = new(940f, 760f);
@@ -165,11 +168,11 @@ public static class WindowTemplates
     internal static BottomCat BuildBottomCat(SceneObject panel, BottomCat.Type type, Vector2 panelSize)
     {
         var box = new SceneObject("CatBox", panel.Transform);
-        WindowArt.Rect(box, WindowArt.Center, new Vector2(-panelSize.X * 0.5f + CAT_SIZE * 0.75f, panelSize.Y * 0.5f - WindowArt.PANEL_OUTLINE), new Vector2(CAT_SIZE * 1.4f, CAT_SIZE * 1.2f))
+        WindowArt.Rect(box, WindowArt.Center, new Vector2(-panelSize.X * 0.5f + CAT_SIZE * 0.75f, panelSize.Y * 0.5f - WindowArt.PANEL_OUTLINE), new Vector2(CAT_SIZE * 1.4f, CAT_SIZE * 1.05f))
             .Pivot = new Vector2(0.5f, 0f);
         box.AddComponent<UiClipRect>();
         var obj = new SceneObject("BottomCat", box.Transform);
-        var rect = WindowArt.Rect(obj, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CAT_SIZE));
+        var rect = WindowArt.Rect(obj, new Vector2(0.5f, 0f), new Vector2(0f, -CAT_FOOT_GAP * CAT_SIZE / CAT_HEIGHT), new Vector2(CAT_SIZE));
         rect.Pivot = new Vector2(0.5f, 0f);
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialLoop = false;
