@@ -68,7 +68,13 @@ public static class GameSettingsContent
         var layer = new SceneObject("BackLayer", canvas.Transform);
         WindowArt.Stretch(layer);
         var button = GameButtonArt.Create(layer, "Back", ContentArt.Coral, new Vector2(BACK_SIZE), new Vector2(0f, 1f), position);
-        GameButtonArt.Icon(button, "Icon", GameIcons.Back());
+        var icon = GameButtonArt.Icon(button, "Icon", GameIcons.Back());
+        if (LocalizationManager.instance?.currentLanguage?.isRTL == true)
+        {
+            // Back points the way a right-to-left reader came from.
+            icon.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        }
+
         var text = GameButtonArt.Label(button, label, LABEL_SIZE);
         if (labelKey is not null)
         {
