@@ -143,7 +143,7 @@ public static class HomeCanvasContent
         labelText.Color = ContentArt.Ink;
         labelText.Alignment = UiAlignment.MiddleCenter;
         labelText.RaycastTarget = false;
-        text.AddComponent<LocalizedText>()!.key = labelKey;
+        WindowArt.Localize(labelText, labelKey);
 
         root.AddComponent<PushButton>()!.Face = faceRect;
         return (group, face);
