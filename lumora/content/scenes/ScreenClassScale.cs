@@ -18,17 +18,13 @@ public static class ScreenClassScale
 
     public static bool IsLandscape(int width, int height) => Utils.ClassifyScreen(width, height).IsLandscape();
 
-    /// <summary>Canvas units per screen pixel's inverse: the factor a canvas of the reference is drawn at.</summary>
-    public static float UiScale(int width, int height) =>
-        width <= 0 || height <= 0 ? 1f : (IsLandscape(width, height) ? height : width) / REFERENCE_SHORT_SIDE;
-
     /// <summary>Half the view's height in world units, so that the short side shows the reference's height of the world.</summary>
     public static float OrthographicSize(int width, int height) =>
         width <= 0 || height <= 0 || IsLandscape(width, height)
             ? Camera.DEFAULT_ORTHOGRAPHIC_SIZE
             : Camera.DEFAULT_ORTHOGRAPHIC_SIZE * height / width;
 
-    /// <summary>Sets the scaler so that its canvas is drawn at <see cref="UiScale"/> for this screen.</summary>
+    /// <summary>Sets the scaler so that its canvas fits the reference's short side to the screen's.</summary>
     public static void FitScaler(UiScaler scaler, int width, int height)
     {
         var landscape = width <= 0 || height <= 0 || IsLandscape(width, height);

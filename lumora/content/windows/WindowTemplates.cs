@@ -33,8 +33,10 @@ public static class WindowTemplates
     {
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.MESSAGE_WINDOW, root => BuildMessage(root, showLogo: true));
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.MESSAGE_WINDOW + WindowManager.NO_LOGO_SUFFIX, root => BuildMessage(root, showLogo: false));
-        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.PRIVACY_POLICY_WINDOW, root => BuildTextWindow<PrivacyPolicy>(root, "privacy_title", "privacy_window_body"));
-        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.TERMS_OF_USE_WINDOW, root => BuildTextWindow<TermsOfUse>(root, "terms_title", "terms_body"));
+        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.PRIVACY_POLICY_WINDOW, root => BuildTextWindow<PrivacyPolicy>(root, ("Privacy", "privacy_title"),
+            ("Lumora keeps what you make on this device. Nothing about you leaves it without a grown-up's say.", "privacy_window_body")));
+        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.TERMS_OF_USE_WINDOW, root => BuildTextWindow<TermsOfUse>(root, ("Terms of use", "terms_title"),
+            ("Play, build and have fun. Ask a grown-up before you buy something or leave the game.", "terms_body")));
         TemplateRegistry.Register(WindowManager.DATE_GATE_LANDSCAPE_PATH, BuildDateGate);
         TemplateRegistry.Register(WindowManager.DATE_GATE_PORTRAIT_PATH, BuildDateGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.LANDSCAPE, BuildMathGate);
@@ -121,20 +123,22 @@ public static class WindowTemplates
         message._closeButton = WindowArt.CloseButton(panel, MessageSize, message.OnCloseClick).SceneObject;
     }
 
-    private static void BuildTextWindow<T>(SceneObject root, string titleKey, string bodyKey)
+    /// <summary>A window of one title and one text, each its English words and its key of the tables.</summary>
+    private static void BuildTextWindow<T>(SceneObject root, (string Text, string Key) title, (string Text, string Key) body)
         where T : Window, new()
     {
         WindowArt.Stretch(root);
         WindowArt.Backdrop(root);
         var window = root.AddComponent<T>()!;
         var panel = WindowArt.Panel(root, "Panel", TextWindowSize, Vector2.Zero);
-        WindowArt.Text(panel, "Title", titleKey, WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 290f), new Vector2(640f, 90f), key: titleKey);
-        var text = WindowArt.Text(panel, "Text", bodyKey, WindowArt.WINDOW_BODY_SIZE, new Vector2(0f, -40f), new Vector2(820f, 520f), key: bodyKey);
+        WindowArt.Text(panel, "Title", title.Text, WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 290f), new Vector2(640f, 90f), key: title.Key);
+        var text = WindowArt.Text(panel, "Text", body.Text, WindowArt.WINDOW_BODY_SIZE, new Vector2(0f, -40f), new Vector2(820f, 520f), key: body.Key);
         text.Alignment = UiAlignment.UpperLeft;
         if (text.SceneObject.GetComponent<LocalizedText>() is { } localized)
         {
             localized.rtlData.align = true;
         }
+
         WindowArt.CloseButton(panel, TextWindowSize, window.CloseWindow);
     }
 

@@ -12,19 +12,13 @@ namespace Lumora.Tests.content;
 /// <summary>What the player reads in the game's scenes and windows comes from the tables of every shipped language.</summary>
 public sealed partial class SceneTextsTests
 {
-    private const string ACCEPT_BUTTON = "Accept Button";
-
     private static readonly string[] s_shippedLanguages = ["en", "he", "ru", "es", "fr", "de"];
 
     [Fact]
     public void Every_key_a_scene_or_window_shows_is_in_each_shipped_table_and_no_words_bypass_the_tables()
     {
-        var launch = StartupDriver.Launch();
+        var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        t.Frames(1);
-        launch.Tap(ACCEPT_BUTTON);
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 15f));
-        launch.Seconds(1f);
 
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         var bypassing = new SortedSet<string>(StringComparer.Ordinal);

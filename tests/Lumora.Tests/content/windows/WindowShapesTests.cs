@@ -9,15 +9,13 @@ namespace Lumora.Tests.content.windows;
 /// <summary>Every window at each window shape the game is played at: on screen, reachable, and clear of what it must not cover.</summary>
 public sealed class WindowShapesTests
 {
-    private const string ACCEPT_BUTTON = "Accept Button";
-
     public static TheoryData<int, int> Shapes => new() { { 2340, 1080 }, { 2048, 1536 }, { 1024, 1366 }, { 1280, 720 }, { 800, 600 } };
 
     [Theory]
     [MemberData(nameof(Shapes))]
     public void Each_window_fits_and_its_close_button_is_inside_the_window_and_closes_it(int width, int height)
     {
-        var launch = ReachHome(width, height);
+        var launch = StartupDriver.LaunchToHome(width, height);
         using var t = launch.T;
         var windows = WindowManager.Instance!;
         var openers = new (string Name, Func<SceneObject?> Open)[]
@@ -53,7 +51,7 @@ public sealed class WindowShapesTests
     [MemberData(nameof(Shapes))]
     public void A_notice_and_a_gates_cat_cover_none_of_homes_buttons(int width, int height)
     {
-        var launch = ReachHome(width, height);
+        var launch = StartupDriver.LaunchToHome(width, height);
         using var t = launch.T;
         var windows = WindowManager.Instance!;
         var homeButtons = new[] { "Music", "Sounds", "Settings", "RateUsButton", "MoreGamesButton" }
@@ -80,16 +78,6 @@ public sealed class WindowShapesTests
     {
         windows.OpenPerentalControlWithAction(null, null, useDate, "Test");
         return useDate ? windows.GetParentalGateDate()?.SceneObject : windows.GetParentalGateMath()?.SceneObject;
-    }
-
-    private static StartupDriver ReachHome(int width, int height)
-    {
-        var launch = StartupDriver.Launch(width: width, height: height);
-        launch.T.Frames(1);
-        launch.Tap(ACCEPT_BUTTON);
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 15f));
-        launch.Seconds(1f);
-        return launch;
     }
 
     /// <summary>(min x, min y, max x, max y) in screen pixels.</summary>
