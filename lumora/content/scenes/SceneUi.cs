@@ -50,6 +50,7 @@ public static class SceneUi
         rect.SizeDelta = new Vector2(-2f * HINT_SIDE_INSET, HINT_HEIGHT);
         rect.Pivot = new Vector2(0.5f, 1f);
         WindowArt.Localize(hint, key);
+        hint.SceneObject.AddComponent<LineBreaksFollowWidth>();
         return hint;
     }
 
