@@ -72,6 +72,27 @@ public sealed partial class SceneTextsTests
         }
     }
 
+    [Fact]
+    public void A_right_to_left_hint_that_wraps_on_a_portrait_screen_reads_its_first_words_on_its_first_line()
+    {
+        var launch = StartupDriver.LaunchToHome(1024, 1366);
+        using var t = launch.T;
+        var manager = LocalizationManager.instance!;
+        var israel = manager.supportedCountries.FindByTitle("Israel")!;
+        manager.SetLanguage(israel, manager.supportedCountries.GetLanguages(israel)!.supportedLanguages.Single(l => l.isRTL));
+
+        t.Engine.Scenes.Load(TestLevelScene.NAME);
+        launch.Seconds(1f);
+
+        var lines = Objects.Find("Hint")!.GetComponent<UiText>()!.Text.Split('\n');
+        Assert.True(lines.Length > 1, "the hint's lines were not made for its box");
+        var firstWord = manager.GetLocalizedSentence("level_park_hint").sentence.Split(' ')[0];
+
+        // Each line is reversed for drawing: the first line's end is where a right-to-left reader starts.
+        Assert.EndsWith(new string(firstWord.Reverse().ToArray()), lines[0]);
+        Assert.Empty(launch.Errors);
+    }
+
     /// <summary>Two letters in a row make a word; a sum such as 3x5 is not one.</summary>
     private static bool HasWords(string text) => WordPattern().IsMatch(text);
 
