@@ -62,12 +62,7 @@ public static class TestLevelScene
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>
     private static void Tree(float x)
     {
-        var sprite = ContentArt.Sprite("testlevel/tree", 220, 330, c =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 85f), new Vector2(50f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c - new Vector2(0f, 50f), 105f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
-        ]);
-        var tree = TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), TREE_ORDER, sprite).SceneObject;
+        var tree = TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), TREE_ORDER, TestLevelSetting.TreeSprite()).SceneObject;
         using (Objects.BeginBuild())
         {
             tree.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.1f, height = 3.2f };

@@ -77,11 +77,7 @@ public static class TestLevelSetting
     {
         Hills();
         Ground();
-        var tree = ContentArt.Sprite("home/tree", 220, 330, c =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 85f), new Vector2(50f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c - new Vector2(0f, 50f), 105f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
-        ]);
+        var tree = TreeSprite();
         var flower = ContentArt.Sprite("home/flower", 40, 60, c =>
         [
             VectorShape.Capsule(c + new Vector2(0f, 4f), c + new Vector2(0f, 28f), 3f, ContentArt.Leaf) with { OutlineWidth = 0f },
@@ -97,6 +93,13 @@ public static class TestLevelSetting
             }
         }
     }
+
+    /// <summary>A round leafy tree on a trunk, 1.65 units from its centre down to its foot.</summary>
+    internal static Sprite? TreeSprite() => ContentArt.Sprite("testlevel/tree", 220, 330, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 85f), new Vector2(50f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.Circle(c - new Vector2(0f, 50f), 105f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
+    ]);
 
     /// <summary>A sprite drawn at <paramref name="position"/> in sorting order <paramref name="order"/>.</summary>
     internal static SpriteView Place(string name, Vector3 position, int order, Sprite? sprite)
