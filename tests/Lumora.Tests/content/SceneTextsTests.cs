@@ -20,6 +20,11 @@ public sealed partial class SceneTextsTests
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
 
+        // In German, so that a text left with its English words, or an outline behind a label, stands out.
+        var manager = LocalizationManager.instance!;
+        var germany = manager.supportedCountries.FindByTitle("Germany")!;
+        manager.SetLanguage(germany, manager.supportedCountries.GetLanguages(germany)!.supportedLanguages.Single(l => l.systemLanguage == (int)SystemLanguage.German));
+
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         var bypassing = new SortedSet<string>(StringComparer.Ordinal);
         void Collect(string where)
@@ -33,6 +38,12 @@ public sealed partial class SceneTextsTests
             foreach (var text in Objects.FindAll<UiText>().Where(x => x.IsActiveAndEnabled && HasWords(x.Text) && !IsLocalized(x)))
             {
                 bypassing.Add($"{where}: {text.SceneObject.Name} \"{text.Text}\"");
+            }
+
+            // An outline left with other words than its label shows them behind it.
+            foreach (var outline in Objects.FindAll<TextOutline>().Where(o => o.Copies.Any(c => c.Text != o.Label!.Text)))
+            {
+                bypassing.Add($"{where}: the outline of \"{outline.Label!.Text}\" shows other words");
             }
         }
 
