@@ -44,7 +44,12 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             if (!Rl.IsAudioDeviceReady())
             {
-                AlsaErrorSilencer.Run(Rl.InitAudioDevice);
+                if (AudioDeviceProbe.HasNoDevice())
+                {
+                    return false;
+                }
+
+                Rl.InitAudioDevice();
                 _openedDevice = Rl.IsAudioDeviceReady();
                 if (!_openedDevice)
                 {
