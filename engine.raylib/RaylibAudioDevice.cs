@@ -44,6 +44,11 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             if (!Rl.IsAudioDeviceReady())
             {
+                if (AudioDeviceProbe.HasNoDevice())
+                {
+                    return false;
+                }
+
                 Rl.InitAudioDevice();
                 _openedDevice = Rl.IsAudioDeviceReady();
                 if (!_openedDevice)

@@ -11,9 +11,10 @@ public static partial class Utils
 
     public const string RATE_APP_GATE_CONTEXT = "RateApp";
 
-    public const string REVIEW_THANKS_TITLE = "Thank You!";
-    public const string REVIEW_THANKS_TEXT = "We appreciate your feedback";
-    public const string REVIEW_THANKS_BUTTON = "OK";
+    // Keys of the localization tables: the message shows their words in the player's language.
+    public const string REVIEW_THANKS_TITLE = "review_thanks_title";
+    public const string REVIEW_THANKS_TEXT = "review_thanks_text";
+    public const string REVIEW_THANKS_BUTTON = "ok";
 
     /// <summary>
     /// Asks the player to rate the app, behind the math gate unless <paramref name="withParentalGate"/> is false. While

@@ -26,7 +26,7 @@ public static class HomeCanvasContent
     private const float EDGE_DARKEN = 0.25f;
     private const float ICON_SIZE = 150f;
     private const float SLIDE_DISTANCE = 320f;
-    private const int LABEL_SIZE = 28;
+    private const int LABEL_SIZE = 40;
 
     // The buttons are made for a portrait reference; the canvas turns it over on landscape screens.
     private static readonly Vector2 PortraitReference = new(1024f, 2048f);
@@ -133,7 +133,7 @@ public static class HomeCanvasContent
         var text = new SceneObject("Label", root.Transform);
         var textRect = text.AddComponent<UiRect>()!;
         textRect.AnchorMin = textRect.AnchorMax = textRect.Pivot = new Vector2(0.5f, 0f);
-        textRect.SizeDelta = new Vector2(BUTTON_SIZE * 1.6f, 44f);
+        textRect.SizeDelta = new Vector2(BUTTON_SIZE * 1.6f, 60f);
         textRect.AnchoredPosition = new Vector2(0f, -50f);
         var labelText = text.AddComponent<UiText>()!;
         labelText.Text = label;
@@ -143,7 +143,7 @@ public static class HomeCanvasContent
         labelText.Color = ContentArt.Ink;
         labelText.Alignment = UiAlignment.MiddleCenter;
         labelText.RaycastTarget = false;
-        text.AddComponent<LocalizedText>()!.key = labelKey;
+        WindowArt.Localize(labelText, labelKey);
 
         root.AddComponent<PushButton>()!.Face = faceRect;
         return (group, face);

@@ -25,6 +25,7 @@ public static class LanguagesScene
     private const float BUTTON_SIZE = 140f;
     private const float BUTTON_INSET = 90f;
     private const float SPACING = 24f;
+    private const float FLAGS_MARGIN = 24f;
     private const float FLAG_ON_BUTTON = 0.6f;
 
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -42,7 +43,9 @@ public static class LanguagesScene
     /// </summary>
     public static LanguagesButton AddLanguagesButton(UiText label, float height)
     {
-        var buttonObject = label.Transform.Parent!.SceneObject;
+        // The label fills a box on the button, its ink outline beside it.
+        var labelBox = label.Transform.Parent!.SceneObject;
+        var buttonObject = labelBox.Transform.Parent!.SceneObject;
         var flagHeight = height * FLAG_ON_BUTTON;
         var flagWidth = flagHeight * FlagArt.WIDTH / FlagArt.HEIGHT;
         var inset = (height - flagHeight) * 0.5f;
@@ -55,7 +58,7 @@ public static class LanguagesScene
         image.RaycastTarget = false;
         image.PreserveAspect = true;
 
-        var labelRect = label.Rect;
+        var labelRect = labelBox.GetComponent<UiRect>()!;
         labelRect.SizeDelta -= new Vector2(flagWidth + inset, 0f);
         labelRect.AnchoredPosition += new Vector2((flagWidth + inset) * 0.5f, 0f);
 
@@ -83,7 +86,7 @@ public static class LanguagesScene
         var bg = backdrop.AddComponent<UiImage>()!;
         bg.Sprite = StartupArt.Backdrop();
 
-        var title = SceneUi.CreateText(canvas, "Title", "Choose a language", WindowArt.TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -60f), new Vector2(800f, 70f));
+        var title = SceneUi.CreateText(canvas, "Title", "Choose a language", WindowArt.TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -60f), new Vector2(380f, 70f));
         title.SceneObject.AddComponent<LocalizedText>()!.key = TITLE_KEY;
 
         var flags = new SceneObject("Flags", canvas.Transform);
@@ -98,6 +101,9 @@ public static class LanguagesScene
         grid.ConstraintCount = COLUMNS;
         grid.ChildAlignment = UiAlignment.MiddleCenter;
         flags.AddComponent<FlipLayout>();
+
+        // A portrait screen is narrower than the four columns: the tiles shrink to fit it.
+        flags.AddComponent<FitInsideParent>()!.Margin = new Vector2(FLAGS_MARGIN, FLAGS_MARGIN);
 
         var close = GameButtonArt.Create(canvas, "Close", ContentArt.Coral, new Vector2(BUTTON_SIZE), TopRight, new Vector2(-BUTTON_INSET, -BUTTON_INSET));
         GameButtonArt.Icon(close, "Icon", GameIcons.Cross());

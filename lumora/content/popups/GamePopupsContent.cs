@@ -41,7 +41,7 @@ public static class GamePopupsContent
         root.AddComponent<UiCanvas>()!.SortingOrder = CANVAS_SORTING_ORDER;
         var scaler = root.AddComponent<UiScaler>()!;
         scaler.ReferenceResolution = ReferenceResolution;
-        scaler.WidthHeightBlend = 0.5f;
+        root.AddComponent<ScreenClassCanvas>();
         root.AddComponent<UiRaycaster>();
 
         var managerObject = new SceneObject(nameof(GamePopupsManager), root.Transform);
@@ -89,7 +89,7 @@ public static class GamePopupsContent
     {
         WindowArt.Rect(root, WindowArt.Center, new Vector2(0f, CARD_START_Y), CardSize);
         var popup = root.AddComponent<GamePopup>()!;
-        var panel = WindowArt.Panel(root, "Panel", CardSize, Vector2.Zero);
+        var panel = WindowArt.Panel(root, "Panel", CardSize, Vector2.Zero, units: 1f);
         panel.GetComponent<UiImage>()!.RaycastTarget = true;
 
         var picture = new SceneObject("Picture", panel.Transform);
@@ -119,7 +119,7 @@ public static class GamePopupsContent
         var rect = WindowArt.Rect(root, new Vector2(0.5f, 1f), new Vector2(0f, NotificationSize.Y * 0.5f), NotificationSize);
         rect.Pivot = WindowArt.Center;
         var card = root.AddComponent<SkivTimedGamePopup>()!;
-        var panel = WindowArt.Panel(root, "Panel", NotificationSize, Vector2.Zero);
+        var panel = WindowArt.Panel(root, "Panel", NotificationSize, Vector2.Zero, units: 1f);
         panel.GetComponent<UiImage>()!.RaycastTarget = true;
         panel.AddComponent<UiButton>()!.Clicked.AddListener(card.OnPopupClick);
 

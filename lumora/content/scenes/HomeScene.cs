@@ -10,9 +10,9 @@ using Trov;
 namespace Lumora.Content;
 
 /// <summary>
-/// The home screen for now: the game's name, one button into the test level, the sound switches and the settings. Its
-/// texts come from the tables in the current language, and the row of switches moves to the other side in a
-/// right-to-left language.
+/// The home screen for now: the game's name over a sunny park, one button into the park, the sound switches and the
+/// settings. Its texts come from the tables in the current language, and the row of switches moves to the other side
+/// in a right-to-left language.
 /// </summary>
 public static class HomeScene
 {
@@ -27,35 +27,23 @@ public static class HomeScene
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>()!.BackgroundColor = ContentArt.Cream;
+        var camera = cameraObject.AddComponent<Camera>()!;
+        camera.BackgroundColor = TestLevelSetting.Sky;
+        ScreenClassScale.FitCamera(camera);
+        TestLevelSetting.HomeBackdrop();
         var events = new SceneObject("Event System");
         events.AddComponent<PointerEventSystem>();
         events.AddComponent<DragThresholdFixer>();
 
         var canvas = SceneUi.CreateCanvas();
-        Localize(SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -120f), new Vector2(800f, 70f)), "home_title");
-        Localize(SceneUi.CreateText(canvas, "Hint", "Press play to visit the test level", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -200f), new Vector2(800f, 40f)), "home_hint");
+        WindowArt.Localize(SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -150f), new Vector2(600f, 70f)), "home_title");
+        WindowArt.Localize(SceneUi.CreateText(canvas, "Hint", "Tap play and have fun!", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -220f), new Vector2(640f, 44f)), "home_hint");
         var play = SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", TestLevelScene.NAME, SceneUi.Center, new Vector2(0f, -40f));
-        Localize(play.Transform.Find("Label")?.SceneObject.GetComponent<UiText>(), "home_play");
+        WindowArt.Localize(play.Transform.Find("Label")?.SceneObject.GetComponent<UiText>(), "home_play");
         var topBar = Layer(canvas, "TopBar");
         GameSettingsContent.AddHomeButtons(topBar);
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
-    }
-
-    /// <summary>The text shows <paramref name="key"/> of the tables in the current language.</summary>
-    private static void Localize(UiText? text, string key)
-    {
-        if (text is null)
-        {
-            Log.Error($"HomeScene: no text to show key[{key}]");
-            return;
-        }
-
-        using (Objects.BeginBuild())
-        {
-            text.SceneObject.AddComponent<LocalizedText>()!.key = key;
-        }
     }
 
     /// <summary>A full-screen layer of the canvas; its children keep their places against the screen's edges.</summary>

@@ -5,10 +5,17 @@ using Trov;
 
 namespace Lumora.Content;
 
-/// <summary>The screen-space canvas of a placeholder scene, scaled from 1280 x 720, with the raycaster that puts its touches first.</summary>
+/// <summary>The screen-space canvas of a game scene, scaled by the screen class from 1280 x 720, with the raycaster that puts its touches first.</summary>
 public static class SceneUi
 {
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+
+    private const int HINT_SIZE = 28;
+    private const float HINT_TOP = 16f;
+    private const float HINT_HEIGHT = 80f;
+
+    // Room for the back button's column on the left and its mirror on the right.
+    private const float HINT_SIDE_INSET = 190f;
 
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopCenter = new(0.5f, 1f);
@@ -25,8 +32,26 @@ public static class SceneUi
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<UiCanvas>();
         canvas.AddComponent<UiScaler>()!.ReferenceResolution = ReferenceResolution;
+        canvas.AddComponent<ScreenClassCanvas>();
         canvas.AddComponent<UiRaycaster>();
         return canvas;
+    }
+
+    /// <summary>
+    /// A level's hint along the top, clear of the corner buttons on either side: it shows <paramref name="key"/> of the
+    /// tables and wraps onto a second line where the screen is narrow.
+    /// </summary>
+    public static UiText CreateHint(SceneObject canvas, string text, string key)
+    {
+        var hint = CreateText(canvas, "Hint", text, HINT_SIZE, TopCenter, new Vector2(0f, -HINT_TOP), new Vector2(0f, HINT_HEIGHT));
+        var rect = hint.Rect;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.SizeDelta = new Vector2(-2f * HINT_SIDE_INSET, HINT_HEIGHT);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        WindowArt.Localize(hint, key);
+        hint.SceneObject.AddComponent<LineBreaksFollowWidth>();
+        return hint;
     }
 
     public static UiText CreateText(SceneObject canvas, string name, string text, int size, Vector2 anchor, Vector2 position, Vector2 box)

@@ -21,7 +21,6 @@ public static class TestLevel2Scene
     /// <summary>Where the room's table, shelf and their things stand.</summary>
     public const float FURNITURE_X = 2f;
 
-    private const int BODY_SIZE = 28;
 
     public static void Register(SceneManager scenes)
     {
@@ -31,15 +30,14 @@ public static class TestLevel2Scene
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(ContentArt.Lilac.Lighten(0.6f), HALF_WIDTH, CAMERA_GUID);
+        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 8.5f);
         TestLevelToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
         TestLevelToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
         TestLevelDoor.Create(DOOR_X, TestLevelScene.NAME);
 
         var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateText(canvas, "Hint", "The room next door: what went through the door waits here", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
-            new Vector2(760f, 40f));
-        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f));
+        SceneUi.CreateHint(canvas, "What went through the door waits here!", "level_room_hint");
+        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
         TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
     }

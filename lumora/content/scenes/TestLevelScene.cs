@@ -34,7 +34,6 @@ public static class TestLevelScene
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
 
-    private const int BODY_SIZE = 28;
     private const int TREE_ORDER = -10;
     private const int RECORD_PLAYER_ORDER = 20;
 
@@ -46,7 +45,7 @@ public static class TestLevelScene
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(ContentArt.Sky.Lighten(0.45f), HALF_WIDTH, CAMERA_GUID);
+        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID);
         TestLevelSkewedFloor.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {
@@ -59,9 +58,8 @@ public static class TestLevelScene
         TestLevelPlayground.Build(scene);
 
         var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateText(canvas, "Hint", "Drag the toys around; balls and stars fit through the door", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -30f),
-            new Vector2(760f, 40f));
-        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f)).SceneObject);
+        SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");
+        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home").SceneObject);
         TestLevelFurniture.AddLevel(GROUND_TOP);
         TestLevelAvatars.AddToLevel(canvas, GROUND_TOP);
     }
@@ -69,12 +67,7 @@ public static class TestLevelScene
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>
     private static void Tree(float x)
     {
-        var sprite = ContentArt.Sprite("testlevel/tree", 220, 330, c =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 85f), new Vector2(50f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c - new Vector2(0f, 50f), 105f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
-        ]);
-        var tree = TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), TREE_ORDER, sprite).SceneObject;
+        var tree = TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), TREE_ORDER, TestLevelSetting.TreeSprite()).SceneObject;
         using (Objects.BeginBuild())
         {
             tree.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.1f, height = 3.2f };

@@ -12,7 +12,7 @@ public static class GameSettingsContent
 {
     public const float ROUND_SIZE = 96f;
     public const float BACK_SIZE = 140f;
-    public const int LABEL_SIZE = 24;
+    public const int LABEL_SIZE = 28;
 
     private const float MARGIN = 24f;
     private const float GAP = 20f;
@@ -58,12 +58,30 @@ public static class GameSettingsContent
         }
     }
 
-    /// <summary>A back button with the given centre from the top left, leading to <paramref name="sceneType"/>.</summary>
-    public static BackButton AddBackButton(SceneObject canvas, SceneType sceneType, string label, Vector2 position)
+    /// <summary>
+    /// A back button with the given centre from the top left (the top right in a right-to-left language), leading to
+    /// <paramref name="sceneType"/>; its label shows <paramref name="labelKey"/> of the tables, or
+    /// <paramref name="label"/> without them.
+    /// </summary>
+    public static BackButton AddBackButton(SceneObject canvas, SceneType sceneType, string label, Vector2 position, string? labelKey = null)
     {
-        var button = GameButtonArt.Create(canvas, "Back", ContentArt.Coral, new Vector2(BACK_SIZE), new Vector2(0f, 1f), position);
-        GameButtonArt.Icon(button, "Icon", GameIcons.Back());
-        GameButtonArt.Label(button, label, LABEL_SIZE);
+        var layer = new SceneObject("BackLayer", canvas.Transform);
+        WindowArt.Stretch(layer);
+        var button = GameButtonArt.Create(layer, "Back", ContentArt.Coral, new Vector2(BACK_SIZE), new Vector2(0f, 1f), position);
+        var icon = GameButtonArt.Icon(button, "Icon", GameIcons.Back());
+        if (LocalizationManager.instance?.currentLanguage?.isRTL == true)
+        {
+            // Back points the way a right-to-left reader came from.
+            icon.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        }
+
+        var text = GameButtonArt.Label(button, label, LABEL_SIZE);
+        if (labelKey is not null)
+        {
+            WindowArt.Localize(text, labelKey);
+        }
+
+        layer.AddComponent<FlipLayout>();
         using (Objects.BeginBuild())
         {
             var back = button.SceneObject.AddComponent<BackButton>()!;

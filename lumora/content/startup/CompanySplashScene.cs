@@ -29,7 +29,7 @@ public static class CompanySplashScene
         var (canvas, _) = StartupUi.Canvas("Splash Canvas");
         var root = canvas.SceneObject;
         StartupUi.Image(StartupUi.Stretch(root, "Backdrop"), StartupArt.Backdrop());
-        var banner = ConsentScene.CompanyBanner(root, withName: false);
+        var banner = ConsentScene.CompanyBanner(root, withName: true);
         FitBannerToSlot(root, banner);
         var logo = Logo(root);
 

@@ -77,13 +77,6 @@ internal static class StartupArt
             c => [VectorShape.RoundedRectangle(c, new Vector2(width, height), edge) with { OutlineWidth = UI_OUTLINE }], margin: 2);
     }
 
-    /// <summary>A white cross with an ink outline, the icon of a close button.</summary>
-    public static Sprite? CloseIcon() => Draw("startup/close-icon", 40, 40, c =>
-    [
-        VectorShape.Capsule(c + new Vector2(-14f, -14f), c + new Vector2(14f, 14f), 6f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = UI_OUTLINE },
-        VectorShape.Capsule(c + new Vector2(-14f, 14f), c + new Vector2(14f, -14f), 6f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = UI_OUTLINE },
-    ]);
-
     /// <summary>A waving child: a big round head a third of the body's height, large eyes, capsule limbs.</summary>
     public static Sprite? Avatar() => Draw("startup/avatar", 280, 400, c =>
     {

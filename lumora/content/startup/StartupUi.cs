@@ -111,11 +111,11 @@ internal static class StartupUi
         return button;
     }
 
-    /// <summary>A round close button: coral with a white cross.</summary>
+    /// <summary>The game's one close button: coral with the white cross of every close button.</summary>
     public static PushButton CloseButton(SceneObject parent, Vector2 position, float size, Vector2? anchor = null)
     {
         var button = ButtonBody(parent, "Close Button", ContentArt.Coral, position, new Vector2(size), anchor, out var face);
-        Image(Rect(face.SceneObject, "Icon", Vector2.Zero, new Vector2(size * 0.5f)), StartupArt.CloseIcon());
+        GameButtonArt.Icon(button, "Icon", GameIcons.Cross());
         return button;
     }
 

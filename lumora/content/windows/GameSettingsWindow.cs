@@ -17,16 +17,16 @@ public sealed class GameSettingsWindow : Window
     public const string PATH = "Windows/GameSettings";
     public const string LANGUAGES_SCENE = "Languages";
     public const string MORE_GAMES_CONTEXT = "MoreGames";
-    public const string MORE_GAMES_NOTICE = "More games are on their way!";
+    /// <summary>The key of the notice shown while no games library opens; the notification shows its words.</summary>
+    public const string MORE_GAMES_NOTICE = MoreGamesButton.NO_LIBRARY_NOTICE;
     public const string CLICK_SOUND = "Button_Click_1";
     public const float POP_SECONDS = 0.3f;
     public const float SHRINK_SECONDS = 0.2f;
 
     private const float POP_FROM = 0.6f;
 
-    private static readonly Vector2 PanelSize = new(1100f, 700f);
+    private static readonly Vector2 PanelSize = new(940f, 700f);
     private static readonly Vector2 WideButton = new(360f, 100f);
-    private static readonly Vector2 RoundButton = new(96f, 100f);
 
     private SceneObject? _panel;
 
@@ -151,23 +151,28 @@ public sealed class GameSettingsWindow : Window
         var window = root.AddComponent<GameSettingsWindow>()!;
         var panel = WindowArt.Panel(root, "Panel", PanelSize, Vector2.Zero);
         window._panel = panel;
-        WindowArt.Text(panel, "Title", "Settings", WindowArt.TITLE_SIZE, new Vector2(0f, 270f), new Vector2(800f, 70f));
+        WindowArt.Text(panel, "Title", "Settings", WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 265f), new Vector2(600f, 90f), key: "settings_title");
 
-        var music = GameSettingsContent.MuteButton<GameMusicMuteButton>(panel, "Music", GameIcons.Music(), 140f, WindowArt.Center, new Vector2(-110f, 110f));
-        GameButtonArt.Label(music.GetComponent<Startup.PushButton>()!, "Music", WindowArt.BODY_SIZE);
-        var sounds = GameSettingsContent.MuteButton<GameSFXMuteButton>(panel, "Sounds", GameIcons.Speaker(), 140f, WindowArt.Center, new Vector2(110f, 110f));
-        GameButtonArt.Label(sounds.GetComponent<Startup.PushButton>()!, "Sounds", WindowArt.BODY_SIZE);
+        var music = GameSettingsContent.MuteButton<GameMusicMuteButton>(panel, "Music", GameIcons.Music(), 140f, WindowArt.Center, new Vector2(-120f, 130f));
+        WindowArt.Localize(GameButtonArt.Label(music.GetComponent<Startup.PushButton>()!, "Music", WindowArt.WINDOW_BODY_SIZE), "settings_music");
+        var sounds = GameSettingsContent.MuteButton<GameSFXMuteButton>(panel, "Sounds", GameIcons.Speaker(), 140f, WindowArt.Center, new Vector2(120f, 130f));
+        WindowArt.Localize(GameButtonArt.Label(sounds.GetComponent<Startup.PushButton>()!, "Sounds", WindowArt.WINDOW_BODY_SIZE), "settings_sounds");
 
         var row = new Vector2(0f, -120f);
         if (GameSceneManager.IsSceneAvailable(LANGUAGES_SCENE))
         {
-            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Languages", WideButton, new Vector2(0f, -75f), window.OnLanguagesClick);
+            var languages = WindowArt.Button(panel, "LanguagesButton", ContentArt.Sky, "Language", WideButton, new Vector2(0f, -95f), window.OnLanguagesClick,
+                "settings_language");
             LanguagesScene.AddLanguagesButton(languages, WideButton.Y);
-            row = new Vector2(0f, -190f);
+            row = new Vector2(0f, -205f);
         }
 
-        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick);
-        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Reset", WideButton, row + new Vector2(200f, -40f), window.OnResetClick);
-        WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", RoundButton, new Vector2(PanelSize.X * 0.5f - 30f, PanelSize.Y * 0.5f - 30f), window.OnCloseClick);
+        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick, "more_games");
+        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Start over", WideButton, row + new Vector2(200f, -40f), window.OnResetClick, "settings_reset");
+
+        // Right-to-left languages read the panel from the right; the close button keeps its corner.
+        var close = WindowArt.CloseButton(panel, PanelSize, window.OnCloseClick);
+        close.SceneObject.AddComponent<FlipParams>()!.param.dontFlip = true;
+        panel.AddComponent<FlipLayout>();
     }
 }

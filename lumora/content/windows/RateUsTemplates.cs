@@ -13,14 +13,14 @@ public static class RateUsTemplates
 {
     public const string RATE_US_BUTTON_TEMPLATE = "KelmCore/Prefabs/RateUsButton";
     public const string RATE_US_CAT_SKELETON = "Skeletons/RateUsCat/RateUsCat";
-    public const string TITLE = "Do you enjoy the game?";
+    public const string TITLE = "Do you like Lumora?";
+    public const string TITLE_KEY = "rate_us_title";
 
     private const float FACE_SIZE = 150f;
     private const float WIDGET_SIZE = 220f;
 
-    private static readonly Vector2 LandscapePanel = new(1300f, 560f);
+    private static readonly Vector2 LandscapePanel = new(1200f, 560f);
     private static readonly Vector2 PortraitPanel = new(940f, 600f);
-    private static readonly Vector2 CloseButton = new(96f, 100f);
 
     // Faces 1 to 5, from sad to delighted.
     private static readonly Color[] FaceColors = [ContentArt.Coral, ContentArt.Peach, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Teal];
@@ -41,7 +41,7 @@ public static class RateUsTemplates
         window._windowWithCat = windowWithCat;
         var panel = WindowArt.Panel(root, "Panel", panelSize, Vector2.Zero);
         windowWithCat._window = panel;
-        WindowArt.Text(panel, "Title", TITLE, WindowArt.TITLE_SIZE, new Vector2(0f, panelSize.Y * 0.5f - 110f), new Vector2(panelSize.X - 240f, 80f));
+        WindowArt.Text(panel, "Title", TITLE, WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, panelSize.Y * 0.5f - 110f), new Vector2(panelSize.X - 300f, 80f), key: TITLE_KEY);
         var spacing = MathF.Min(200f, (panelSize.X - 60f) / RateUs.MAX_FACE);
         for (var face = RateUs.MIN_FACE; face <= RateUs.MAX_FACE; face++)
         {
@@ -49,9 +49,8 @@ public static class RateUsTemplates
             BuildFace(panel, number, new Vector2((face - 3) * spacing, -50f), () => window.OnEmojiClick(number));
         }
 
-        WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", CloseButton,
-            new Vector2(panelSize.X * 0.5f - 30f, panelSize.Y * 0.5f - 30f), window.OnCloseButtonClick);
-        windowWithCat._bottomCat = WindowTemplates.BuildBottomCat(root, BottomCat.Type.Loving);
+        WindowArt.CloseButton(panel, panelSize, window.OnCloseButtonClick);
+        windowWithCat._bottomCat = WindowTemplates.BuildBottomCat(panel, BottomCat.Type.Loving, panelSize);
     }
 
     private static void BuildFace(SceneObject parent, int face, Vector2 position, Action onClick)

@@ -13,20 +13,30 @@ public static class WindowTemplates
     public const string BOTTOM_CAT_SKELETON = "Skeletons/BottomCat/BottomCat";
     public const int CANVAS_SORTING_ORDER = 1000;
 
+    // The top of a notice, in window units below the screen's top: under the top row's buttons (150 scene units).
+    private const float NOTICE_TOP = 230f;
+    private const float CAT_SIZE = 220f;
+
+    // The standing cat's height in skeleton units, feet to ears.
+    private const float CAT_HEIGHT = 2.9f;
+
+    // From the skeleton's origin up to the bottom of the cat's body, in skeleton units.
+    private const float CAT_FOOT_GAP = 0.3f;
+
     private static readonly Vector2 MessageSize = new(900f, 520f);
-    private static readonly Vector2 TextWindowSize = new(1200f, 760f);
+    private static readonly Vector2 NoticeSize = new(900f, 130f);
+    private static readonly Vector2 TextWindowSize = new(940f, 760f);
     private static readonly Vector2 WideButton = new(280f, 96f);
-    private static readonly Vector2 RoundButton = new(96f, 100f);
     private static readonly Vector2 KeySize = new(120f, 110f);
 
     public static void Register()
     {
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.MESSAGE_WINDOW, root => BuildMessage(root, showLogo: true));
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.MESSAGE_WINDOW + WindowManager.NO_LOGO_SUFFIX, root => BuildMessage(root, showLogo: false));
-        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.PRIVACY_POLICY_WINDOW, root => BuildTextWindow<PrivacyPolicy>(root, "Privacy policy",
-            "We keep what you make on this device only. Nothing about your child leaves it without a parent's say."));
-        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.TERMS_OF_USE_WINDOW, root => BuildTextWindow<TermsOfUse>(root, "Terms of use",
-            "Play, make and share at home. Ask a grown-up before buying or leaving the game."));
+        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.PRIVACY_POLICY_WINDOW, root => BuildTextWindow<PrivacyPolicy>(root, ("Privacy", "privacy_title"),
+            ("Lumora keeps what you make on this device. Nothing about you leaves it without a grown-up's say.", "privacy_window_body")));
+        TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.TERMS_OF_USE_WINDOW, root => BuildTextWindow<TermsOfUse>(root, ("Terms of use", "terms_title"),
+            ("Play, build and have fun. Ask a grown-up before you buy something or leave the game.", "terms_body")));
         TemplateRegistry.Register(WindowManager.DATE_GATE_LANDSCAPE_PATH, BuildDateGate);
         TemplateRegistry.Register(WindowManager.DATE_GATE_PORTRAIT_PATH, BuildDateGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.LANDSCAPE, BuildMathGate);
@@ -55,12 +65,13 @@ public static class WindowTemplates
         var obj = new SceneObject("KelmNotification", parent.Transform);
         WindowArt.Stretch(obj);
         var banner = new SceneObject("Banner", obj.Transform);
-        WindowArt.Rect(banner, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 120f));
-        banner.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("ui/window-banner", 900, 120, c =>
-            [Engine.Imaging.VectorShape.RoundedRectangle(c, new Vector2(900f, 120f), ContentArt.Cream, WindowArt.PANEL_RADIUS) with { Outline = ContentArt.Sand, OutlineWidth = WindowArt.PANEL_OUTLINE }]);
+        // Below the row of buttons along the top, so that a notice never covers one.
+        WindowArt.Rect(banner, new Vector2(0.5f, 1f), new Vector2(0f, -NOTICE_TOP), NoticeSize);
+        banner.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(NoticeSize);
         var notification = obj.AddComponent<KelmNotification>()!;
         notification.window = banner;
-        notification.massage = WindowArt.Text(banner, "Text", string.Empty, WindowArt.BODY_SIZE, Vector2.Zero, new Vector2(860f, 100f));
+        notification.massage = WindowArt.Text(banner, "Text", string.Empty, WindowArt.WINDOW_BODY_SIZE, Vector2.Zero, new Vector2(840f, 110f));
+        notification.massage.SceneObject.AddComponent<ShownTextLocalizer>();
         obj.SetActive(false);
         return notification;
     }
@@ -100,24 +111,35 @@ public static class WindowTemplates
                 [ContentArt.Styled(Engine.Imaging.VectorShape.Circle(c, 66f, ContentArt.Lilac), WindowArt.BUTTON_OUTLINE)]);
         }
 
-        message.title = WindowArt.Text(panel, "Title", string.Empty, WindowArt.TITLE_SIZE, new Vector2(0f, 160f), new Vector2(800f, 70f));
-        message.text = WindowArt.Text(panel, "Text", string.Empty, WindowArt.BODY_SIZE, new Vector2(0f, 20f), new Vector2(800f, 180f));
-        message.buttonText = WindowArt.Button(panel, "CtaButton", ContentArt.Leaf, "OK", WideButton, new Vector2(0f, -170f), message.OnCtaClick);
-        var close = WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", RoundButton, new Vector2(MessageSize.X * 0.5f - 30f, MessageSize.Y * 0.5f - 30f), message.OnCloseClick);
-        message._closeButton = close.Transform.Parent!.SceneObject;
+        // The texts a message is given are keys of the tables, shown in the current language.
+        message.title = WindowArt.Text(panel, "Title", string.Empty, WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 130f), new Vector2(640f, 90f));
+        message.text = WindowArt.Text(panel, "Text", string.Empty, WindowArt.WINDOW_BODY_SIZE, new Vector2(0f, 10f), new Vector2(760f, 150f));
+        message.buttonText = WindowArt.Button(panel, "CtaButton", ContentArt.Leaf, "OK", WideButton, new Vector2(0f, -160f), message.OnCtaClick, "ok");
+        foreach (var text in new[] { message.title, message.text, message.buttonText })
+        {
+            text.SceneObject.AddComponent<ShownTextLocalizer>();
+        }
+
+        message._closeButton = WindowArt.CloseButton(panel, MessageSize, message.OnCloseClick).SceneObject;
     }
 
-    private static void BuildTextWindow<T>(SceneObject root, string title, string body)
+    /// <summary>A window of one title and one text, each its English words and its key of the tables.</summary>
+    private static void BuildTextWindow<T>(SceneObject root, (string Text, string Key) title, (string Text, string Key) body)
         where T : Window, new()
     {
         WindowArt.Stretch(root);
         WindowArt.Backdrop(root);
         var window = root.AddComponent<T>()!;
         var panel = WindowArt.Panel(root, "Panel", TextWindowSize, Vector2.Zero);
-        WindowArt.Text(panel, "Title", title, WindowArt.TITLE_SIZE, new Vector2(0f, 300f), new Vector2(1000f, 70f));
-        var text = WindowArt.Text(panel, "Text", body, WindowArt.BODY_SIZE, new Vector2(0f, 0f), new Vector2(1060f, 480f));
+        WindowArt.Text(panel, "Title", title.Text, WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 290f), new Vector2(640f, 90f), key: title.Key);
+        var text = WindowArt.Text(panel, "Text", body.Text, WindowArt.WINDOW_BODY_SIZE, new Vector2(0f, -40f), new Vector2(820f, 520f), key: body.Key);
         text.Alignment = UiAlignment.UpperLeft;
-        WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", RoundButton, new Vector2(TextWindowSize.X * 0.5f - 30f, TextWindowSize.Y * 0.5f - 30f), window.CloseWindow);
+        if (text.SceneObject.GetComponent<LocalizedText>() is { } localized)
+        {
+            localized.rtlData.align = true;
+        }
+
+        WindowArt.CloseButton(panel, TextWindowSize, window.CloseWindow);
     }
 
     private static void BuildMathGate(SceneObject root)
@@ -129,8 +151,8 @@ public static class WindowTemplates
         gate._windowWithCat = windowWithCat;
         var panel = WindowArt.Panel(root, "Panel", MessageSize, Vector2.Zero);
         windowWithCat._window = panel;
-        WindowArt.Text(panel, "Title", "Ask a grown-up", WindowArt.TITLE_SIZE, new Vector2(0f, 180f), new Vector2(800f, 70f));
-        gate.drill = WindowArt.Text(panel, "Drill", string.Empty, WindowArt.TITLE_SIZE, new Vector2(0f, 60f), new Vector2(600f, 90f));
+        WindowArt.Text(panel, "Title", "For grown-ups", WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 160f), new Vector2(640f, 90f), key: "parental_gate_title");
+        gate.drill = WindowArt.Text(panel, "Drill", string.Empty, WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 60f), new Vector2(600f, 90f));
         for (var i = 0; i < ParentalGateMath.ANSWER_COUNT; i++)
         {
             var index = i;
@@ -138,24 +160,35 @@ public static class WindowTemplates
                 new Vector2((i - 1) * 250f, -120f), () => gate.Hide(index));
         }
 
-        WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", RoundButton, new Vector2(MessageSize.X * 0.5f - 30f, MessageSize.Y * 0.5f - 30f), gate.OnCloseButtonClick);
-        windowWithCat._bottomCat = BuildBottomCat(root, BottomCat.Type.Thinking);
+        WindowArt.CloseButton(panel, MessageSize, gate.OnCloseButtonClick);
+        windowWithCat._bottomCat = BuildBottomCat(panel, BottomCat.Type.Thinking, MessageSize);
     }
 
-    internal static BottomCat BuildBottomCat(SceneObject parent, BottomCat.Type type)
+    /// <summary>
+    /// The window's cat, rising from behind the top left of its panel and moving with it, rather than standing in a
+    /// corner of the screen, where the home screen's own cat button shows through the dimmed backdrop. The cat stands
+    /// in a clipped box on the panel's top edge, so that it comes up from behind the edge.
+    /// </summary>
+    internal static BottomCat BuildBottomCat(SceneObject panel, BottomCat.Type type, Vector2 panelSize)
     {
-        var obj = new SceneObject("BottomCat", parent.Transform);
-        WindowArt.Rect(obj, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400f, 400f));
+        var box = new SceneObject("CatBox", panel.Transform);
+        WindowArt.Rect(box, WindowArt.Center, new Vector2(-panelSize.X * 0.5f + CAT_SIZE * 0.75f, panelSize.Y * 0.5f - WindowArt.PANEL_OUTLINE), new Vector2(CAT_SIZE * 1.4f, CAT_SIZE * 1.05f))
+            .Pivot = new Vector2(0.5f, 0f);
+        box.AddComponent<UiClipRect>();
+        var obj = new SceneObject("BottomCat", box.Transform);
+        var rect = WindowArt.Rect(obj, new Vector2(0.5f, 0f), new Vector2(0f, -CAT_FOOT_GAP * CAT_SIZE / CAT_HEIGHT), new Vector2(CAT_SIZE));
+        rect.Pivot = new Vector2(0.5f, 0f);
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialLoop = false;
         player.Data = Resources.Load<RigData>(BOTTOM_CAT_SKELETON);
         var graphic = obj.AddComponent<RigUiGraphic>()!;
         graphic.Player = player;
-        graphic.FitToRect = true;
+        graphic.PixelsPerUnit = CAT_SIZE / CAT_HEIGHT;
         graphic.RaycastTarget = false;
         var cat = obj.AddComponent<BottomCat>()!;
         cat._type = type;
         cat._skeletonGraphic = graphic;
+        cat._fitToScreen = false;
         return cat;
     }
 
@@ -167,11 +200,11 @@ public static class WindowTemplates
         var panelSize = new Vector2(900f, 900f);
         var panel = WindowArt.Panel(root, "Panel", panelSize, Vector2.Zero);
         gate._window = panel;
-        WindowArt.Text(panel, "Title", "Grown-ups: your year of birth", WindowArt.TITLE_SIZE, new Vector2(0f, 370f), new Vector2(760f, 70f));
+        WindowArt.Text(panel, "Title", "Grown-ups: your year of birth", WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 360f), new Vector2(620f, 90f), key: "gate_year_title");
         for (var i = 0; i < ParentalGateDate.DIGIT_COUNT; i++)
         {
             var box = WindowArt.Panel(panel, $"Digit{i}", new Vector2(110f, 120f), new Vector2((i - 1.5f) * 130f, 250f));
-            gate._dateDigitsTexts[i] = WindowArt.Text(box, "Text", string.Empty, WindowArt.TITLE_SIZE, Vector2.Zero, new Vector2(100f, 110f));
+            gate._dateDigitsTexts[i] = WindowArt.Text(box, "Text", string.Empty, WindowArt.WINDOW_TITLE_SIZE, Vector2.Zero, new Vector2(100f, 110f));
         }
 
         for (var digit = 0; digit <= 9; digit++)
@@ -183,6 +216,6 @@ public static class WindowTemplates
         }
 
         WindowArt.Button(panel, "UndoButton", ContentArt.Lemon, "<", KeySize, new Vector2(150f, 100f - (3 * 130f)), gate.OnTapUndo);
-        WindowArt.Button(panel, "CloseButton", ContentArt.Coral, "X", RoundButton, new Vector2(panelSize.X * 0.5f - 30f, panelSize.Y * 0.5f - 30f), gate.OnTapClose);
+        WindowArt.CloseButton(panel, panelSize, gate.OnTapClose);
     }
 }

@@ -10,6 +10,7 @@ namespace Lumora.Tests.content;
 internal sealed class StartupDriver
 {
     public const int FRAMES_PER_SECOND = 60;
+    public const string ACCEPT_BUTTON = "Accept Button";
 
     private int _lastLoadFrame;
 
@@ -38,6 +39,17 @@ internal sealed class StartupDriver
     /// <summary>A first launch on a fresh data folder, or the next launch after <paramref name="previous"/>.</summary>
     public static StartupDriver Launch(StartupDriver? previous = null, int width = 1280, int height = 720) =>
         new(previous?.T.Relaunch() ?? TestEngine.Create(width, height));
+
+    /// <summary>A first launch that accepts the consent screen and waits a second on home.</summary>
+    public static StartupDriver LaunchToHome(int width = 1280, int height = 720)
+    {
+        var launch = Launch(width: width, height: height);
+        launch.T.Frames(1);
+        launch.Tap(ACCEPT_BUTTON);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 15f));
+        launch.Seconds(1f);
+        return launch;
+    }
 
     public void Seconds(float seconds) => T.Frames((int)MathF.Round(seconds * FRAMES_PER_SECOND));
 

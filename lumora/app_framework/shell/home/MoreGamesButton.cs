@@ -17,7 +17,8 @@ public sealed class MoreGamesButton : ButtonBase
     public const string PARENTAL_GATE_CONTEXT = "MoreGamesButton";
 
     /// <summary>What the grown-up who passed the gate sees while the game has no library of games to show.</summary>
-    public const string NO_LIBRARY_NOTICE = "More games are on their way!";
+    /// <summary>The localization key of the notice shown while no games library is there to open.</summary>
+    public const string NO_LIBRARY_NOTICE = "more_games_soon";
 
     /// <summary>The image that shows the featured game's icon.</summary>
     public UiImage? moreGamesImage;

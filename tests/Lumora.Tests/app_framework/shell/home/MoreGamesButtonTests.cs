@@ -78,7 +78,7 @@ public sealed class MoreGamesButtonTests
         Assert.Equal(rightAnswer && !hasLibrary, notice.SceneObject.ActiveSelf);
         if (notice.SceneObject.ActiveSelf)
         {
-            Assert.Equal(MoreGamesButton.NO_LIBRARY_NOTICE, notice.massage!.Text);
+            Assert.Equal("More games are on their way!", notice.massage!.Text);
         }
     }
 

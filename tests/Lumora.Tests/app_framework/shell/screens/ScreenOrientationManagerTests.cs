@@ -72,7 +72,8 @@ public sealed class ScreenOrientationManagerTests
         Assert.Equal(new Vector4(437f / 1280f, 0f, 405f / 1280f, 1f), camera.Viewport);
         Assert.Equal(UiCanvasMode.Camera, canvas.Mode);
         Assert.Equal(405f, canvas.Rect.Width * canvas.ScaleFactor, 2);
-        Assert.Equal(1280f, canvas.Rect.Width, 1);
+        // A portrait screen's scene canvas shows the reference's short side across.
+        Assert.Equal(ScreenClassScale.REFERENCE_SHORT_SIDE, canvas.Rect.Width, 1);
         Assert.False(manager._cover!.ActiveSelf);
         var drawn = t.Backend.LastFrame.Single(c => c.Kind == DrawCommandKind.Quad && c.SourceId == image.InstanceId);
         Assert.Equal(437f, MathF.Min(drawn.P0.X, drawn.P2.X), 1);

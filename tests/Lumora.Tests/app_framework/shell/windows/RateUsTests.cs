@@ -24,8 +24,8 @@ public sealed class RateUsTests
     // What the rate flow does by the review flag, the gate and the build's store: what the caller hears, which windows
     // are open and which address left the game. A desktop has no store app, so a store page opens as its web page.
     [Theory]
-    [InlineData(true, Gate.None, GameSettings.AndroidStoreType.GooglePlay, "True", "Thank You!", null)]
-    [InlineData(true, Gate.Right, GameSettings.AndroidStoreType.GooglePlay, "True", "Thank You!", null)]
+    [InlineData(true, Gate.None, GameSettings.AndroidStoreType.GooglePlay, "True", Utils.REVIEW_THANKS_TITLE, null)]
+    [InlineData(true, Gate.Right, GameSettings.AndroidStoreType.GooglePlay, "True", Utils.REVIEW_THANKS_TITLE, null)]
     [InlineData(true, Gate.Right, GameSettings.AndroidStoreType.AmazonAppStore, "True", "", AMAZON_PAGE)]
     [InlineData(true, Gate.Wrong, GameSettings.AndroidStoreType.AmazonAppStore, "False", "", null)]
     [InlineData(false, Gate.None, GameSettings.AndroidStoreType.AmazonAppStore, "", "RateUs", null)]
@@ -66,8 +66,8 @@ public sealed class RateUsTests
     // Faces 1 and 2 are thanked and never reach the store; 3 to 5 go to the store's page. Every face hides the offers
     // for good, tells the widgets to go and closes the window, telling the caller the player answered.
     [Theory]
-    [InlineData(1, "Thank You!", null)]
-    [InlineData(2, "Thank You!", null)]
+    [InlineData(1, Utils.REVIEW_THANKS_TITLE, null)]
+    [InlineData(2, Utils.REVIEW_THANKS_TITLE, null)]
     [InlineData(3, "", AMAZON_PAGE)]
     [InlineData(4, "", AMAZON_PAGE)]
     [InlineData(5, "", AMAZON_PAGE)]

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Engine.Ui;
+using KelmCore;
+using Lumora.Content;
+
+namespace Lumora.Tests.content.windows;
+
+/// <summary>Every window at each window shape the game is played at: on screen, reachable, and clear of what it must not cover.</summary>
+public sealed class WindowShapesTests
+{
+    public static TheoryData<int, int> Shapes => new() { { 2340, 1080 }, { 2048, 1536 }, { 1024, 1366 }, { 1280, 720 }, { 800, 600 } };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_window_fits_and_its_close_button_is_inside_the_window_and_closes_it(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        var windows = WindowManager.Instance!;
+        var openers = new (string Name, Func<SceneObject?> Open)[]
+        {
+            ("settings", () => GameSettingsWindow.Open()?.SceneObject),
+            ("message", () => windows.ShowMessage(Utils.REVIEW_THANKS_TITLE, Utils.REVIEW_THANKS_TEXT, Utils.REVIEW_THANKS_BUTTON, showCloseButton: true)?.SceneObject),
+            ("privacy", () => windows.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)?.SceneObject),
+            ("terms", () => windows.OpenWindow(WindowManager.TERMS_OF_USE_WINDOW)?.SceneObject),
+            ("rate us", () => RateUs.OpenWindow()?.SceneObject),
+            ("number gate", () => OpenGate(windows, useDate: false)),
+            ("year gate", () => OpenGate(windows, useDate: true)),
+        };
+
+        foreach (var (name, open) in openers)
+        {
+            var root = open();
+            Assert.True(root is not null, $"{name} did not open");
+            launch.Seconds(1f);
+            var panel = root!.Transform.Find("Panel")!.SceneObject;
+            var close = panel.Transform.Find("CloseButton")!.SceneObject;
+            AssertInside(ScreenRect(panel), width, height, name + " panel");
+            AssertInside(ScreenRect(close), width, height, name + " close button");
+
+            launch.Tap(StartupDriver.CenterOf(close));
+            launch.Seconds(1f);
+            Assert.False(root.IsAlive() && root.ActiveInHierarchy, $"{name} stayed open after a tap on its close button");
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_notice_and_a_gates_cat_cover_none_of_homes_buttons(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        var windows = WindowManager.Instance!;
+        var homeButtons = new[] { "Music", "Sounds", "Settings", "RateUsButton", "MoreGamesButton" }
+            .Select(n => (Name: n, Object: Objects.Find(n)))
+            .Where(b => b.Object is not null && b.Object.GetComponent<UiRect>() is not null)
+            .Select(b => (b.Name, Rect: ScreenRect(b.Object!)))
+            .ToList();
+        Assert.Contains(homeButtons, b => b.Name == "Music");
+
+        windows.OpenNotification(GameSettingsWindow.MORE_GAMES_NOTICE);
+        launch.Seconds(0.5f);
+        var notice = ScreenRect(windows.notification!.window!);
+        AssertInside(notice, width, height, "notice");
+        Assert.DoesNotContain(homeButtons, b => Overlap(notice, b.Rect));
+
+        OpenGate(windows, useDate: false);
+        launch.Seconds(1.5f);
+        var cat = ScreenRect(windows.GetParentalGateMath()!.SceneObject.Transform.Find("Panel/CatBox")!.SceneObject);
+        AssertInside(cat, width, height, "gate cat");
+        Assert.DoesNotContain(homeButtons, b => Overlap(cat, b.Rect));
+    }
+
+    private static SceneObject? OpenGate(WindowManager windows, bool useDate)
+    {
+        windows.OpenPerentalControlWithAction(null, null, useDate, "Test");
+        return useDate ? windows.GetParentalGateDate()?.SceneObject : windows.GetParentalGateMath()?.SceneObject;
+    }
+
+    /// <summary>(min x, min y, max x, max y) in screen pixels.</summary>
+    private static Vector4 ScreenRect(SceneObject obj)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            min = Vector2.Min(min, new Vector2(corner.X, corner.Y));
+            max = Vector2.Max(max, new Vector2(corner.X, corner.Y));
+        }
+
+        return new Vector4(min, max.X, max.Y);
+    }
+
+    private static void AssertInside(Vector4 rect, int width, int height, string what) =>
+        Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.Z <= width && rect.W <= height, $"{what} {rect} is not inside {width} x {height}");
+
+    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
+}
