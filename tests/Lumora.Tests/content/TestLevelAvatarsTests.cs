@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.Skeletal;
 using Lumora.Content;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -47,6 +49,27 @@ public sealed class TestLevelAvatarsTests
         Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
         Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void ThePersonAndThePetsDrawInFrontOfTheTrees()
+    {
+        using var t = TestEngine.Create();
+        TestLevelScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(TestLevelScene.NAME);
+        t.Frames(2);
+
+        var trees = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == "Tree").ToList();
+        var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
+        Assert.Equal(3, trees.Count);
+        Assert.Equal(3, avatars.Count);
+        foreach (var avatar in avatars)
+        {
+            foreach (var tree in trees)
+            {
+                Assert.True(SortKey.Of(avatar).CompareTo(SortKey.Of(tree)) > 0, $"{avatar.SceneObject.Name} draws behind a tree");
+            }
+        }
     }
 
     private static Engine.Rendering.Material ShirtCopy(CharacterSpineSkinsManager person)
