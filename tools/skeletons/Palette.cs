@@ -40,7 +40,7 @@ public static class Palette
 
     public static bool IsColourable(string skinName) => skinName.Contains(COLOURABLE_MARK, StringComparison.Ordinal);
 
-    /// <summary>A palette name, "white" or "#RRGGBB" as a key for region names and its colour; false for anything else.</summary>
+    /// <summary>A palette name, "white", the overlay base or "#RRGGBB" as a key for region names and its colour; false for anything else.</summary>
     public static bool TryResolve(string colour, out string key, out Color color)
     {
         if (colour == WHITE)

@@ -50,6 +50,7 @@ public static class TestLevelAvatars
             {
                 person.ColorSkin((int)hair, ContentArt.Cocoa, ContentArt.Cocoa.Lighten(HAIR_LIGHTEN));
             }
+
             target = person.SceneObject.AddComponent<TestLevelAvatarTarget>();
             handler = person.SceneObject.AddComponent<TestLevelAvatarHandler>();
             target?.AddCAHandlerAndUpdateGame(handler);
