@@ -17,6 +17,12 @@ public sealed class KindManifest
     /// <summary>Avatar kinds also copy their pages into the original-textures folder that per-avatar materials read.</summary>
     public bool Avatar { get; init; }
 
+    /// <summary>
+    /// Name parts of the colourable skins the game tints by overlay (hair, pets' bodies and patterns): a colourable skin
+    /// with a path part starting with one of them is painted mid grey instead of white, so that its tint shows.
+    /// </summary>
+    public List<string> OverlayTinted { get; init; } = [];
+
     public List<BoneEntry> Bones { get; init; } = [];
 
     /// <summary>Back to front: the list order is the setup draw order.</summary>
@@ -27,4 +33,8 @@ public sealed class KindManifest
     public List<EventEntry> Events { get; init; } = [];
 
     public List<AnimationEntry> Animations { get; init; } = [];
+
+    public bool IsOverlayTinted(string skinName) =>
+        Palette.IsColourable(skinName)
+        && skinName.Split('/').Any(part => OverlayTinted.Exists(prefix => part.StartsWith(prefix, StringComparison.Ordinal)));
 }

@@ -87,6 +87,11 @@ public static class ManifestLoader
             Fail("\"pixelsPerUnit\" must be above 0 and at most 400");
         }
 
+        if (kind.OverlayTinted.Exists(prefix => prefix.Length == 0))
+        {
+            Fail("\"overlayTinted\" holds an empty name part, which would match every colourable skin");
+        }
+
         var bones = new HashSet<string>(StringComparer.Ordinal);
         foreach (var bone in kind.Bones)
         {

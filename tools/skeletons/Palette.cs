@@ -8,6 +8,14 @@ public static class Palette
     public const string WHITE = "white";
     public const string COLOURABLE_MARK = "_Color";
 
+    /// <summary>
+    /// Mid grey, the base of parts the game tints by overlay: an overlay of it gives the tint itself, while the darker
+    /// outline and the lighter highlight keep their shade. An overlay of white stays white.
+    /// </summary>
+    public const string OVERLAY_BASE = "grey";
+
+    private static readonly Color s_overlayBase = Color.FromHex("#808080");
+
     private static readonly (string Name, string Hex)[] s_entries =
     [
         ("cream", "#FFF4E0"),
@@ -30,13 +38,22 @@ public static class Palette
 
     public static bool IsKnown(string name) => name == WHITE || Array.Exists(s_entries, e => e.Name == name);
 
-    /// <summary>A palette name, "white" or "#RRGGBB" as a key for region names and its colour; false for anything else.</summary>
+    public static bool IsColourable(string skinName) => skinName.Contains(COLOURABLE_MARK, StringComparison.Ordinal);
+
+    /// <summary>A palette name, "white", the overlay base or "#RRGGBB" as a key for region names and its colour; false for anything else.</summary>
     public static bool TryResolve(string colour, out string key, out Color color)
     {
         if (colour == WHITE)
         {
             key = WHITE;
             color = Color.White;
+            return true;
+        }
+
+        if (colour == OVERLAY_BASE)
+        {
+            key = OVERLAY_BASE;
+            color = s_overlayBase;
             return true;
         }
 
@@ -62,19 +79,20 @@ public static class Palette
     }
 
     /// <summary>
-    /// The colour a skin draws a slot in: its own when given; white when its name is colourable; otherwise one of the slot's
-    /// allowed colours (the saturated half of the palette when none), picked by a stable hash of the skin name.
+    /// The colour a skin draws a slot in: its own when given; when its name is colourable, mid grey where the game tints it
+    /// by overlay (<paramref name="overlaid"/>) and white where it multiplies; otherwise one of the slot's allowed colours
+    /// (the saturated half of the palette when none), picked by a stable hash of the skin name.
     /// </summary>
-    public static string Choose(string skinName, string? skinColor, IReadOnlyList<string> allowed)
+    public static string Choose(string skinName, string? skinColor, IReadOnlyList<string> allowed, bool overlaid)
     {
         if (skinColor is not null)
         {
             return skinColor;
         }
 
-        if (skinName.Contains(COLOURABLE_MARK, StringComparison.Ordinal))
+        if (IsColourable(skinName))
         {
-            return WHITE;
+            return overlaid ? OVERLAY_BASE : WHITE;
         }
 
         var choices = allowed.Count > 0 ? allowed : s_saturated;

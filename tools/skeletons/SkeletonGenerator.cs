@@ -68,9 +68,12 @@ public static class SkeletonGenerator
         foreach (var skin in kind.Skins)
         {
             var parts = new List<(SlotEntry, string)>();
+            var overlayTinted = kind.IsOverlayTinted(skin.Name);
             foreach (var slot in skin.Slots.Select(name => slots[name]).OrderBy(s => kind.Slots.IndexOf(s)))
             {
-                Palette.TryResolve(Palette.Choose(skin.Name, skin.Color, slot.Colors), out var key, out var color);
+                // The whites of the eyes stay white: an overlay keeps white, so only the irises take the tint.
+                var overlaid = overlayTinted && slot.Shape!.Kind != "eyes";
+                Palette.TryResolve(Palette.Choose(skin.Name, skin.Color, slot.Colors, overlaid), out var key, out var color);
                 var region = $"{looks[slot.Name]}/{key}";
                 if (!regions.ContainsKey(region))
                 {

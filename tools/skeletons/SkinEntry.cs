@@ -1,6 +1,9 @@
 namespace Lumora.Tools.Skeletons;
 
-/// <summary>A skin: the slots it fills. Names with "_Color" are drawn white so that the game's tints show.</summary>
+/// <summary>
+/// A skin: the slots it fills. Names with "_Color" are drawn white, or mid grey where the game tints them by overlay, so
+/// that the game's tints show.
+/// </summary>
 public sealed class SkinEntry
 {
     public string Name { get; init; } = "";

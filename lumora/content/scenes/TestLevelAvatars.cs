@@ -22,6 +22,10 @@ public static class TestLevelAvatars
     public const float SCALE = 0.5f;
     public const int SORTING_ORDER = 30;
 
+    private const float HAIR_LIGHTEN = 0.2f;
+
+    private static readonly CharacterCategoryType[] s_hairCategories = [CharacterCategoryType.Hair_Front, CharacterCategoryType.Hair_Back];
+
     /// <summary>The person, the cat and the dog on the ground, and the person's panel on the level's canvas.</summary>
     public static void AddToLevel(SceneObject canvas, float groundTop)
     {
@@ -40,6 +44,13 @@ public static class TestLevelAvatars
         if (person is not null)
         {
             Place(person, PERSON_X, groundTop, PERSON_ID);
+
+            // The species has no default hair colour (white): the park's person wears brown hair, darker at the top.
+            foreach (var hair in s_hairCategories)
+            {
+                person.ColorSkin((int)hair, ContentArt.Cocoa, ContentArt.Cocoa.Lighten(HAIR_LIGHTEN));
+            }
+
             target = person.SceneObject.AddComponent<TestLevelAvatarTarget>();
             handler = person.SceneObject.AddComponent<TestLevelAvatarHandler>();
             target?.AddCAHandlerAndUpdateGame(handler);

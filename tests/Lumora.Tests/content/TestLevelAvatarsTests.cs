@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.Skeletal;
 using Lumora.Content;
 using Trov.Avatars;
+using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
 
 namespace Lumora.Tests.content;
@@ -17,15 +20,13 @@ public sealed class TestLevelAvatarsTests
     [Fact]
     public void ThePersonCatAndDogStandDressedAndThePanelsButtonsWork()
     {
-        using var t = TestEngine.Create();
-        TestLevelScene.Register(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevelScene.NAME);
-        t.Frames(10);
+        using var t = InThePark(10);
 
         var person = Objects.FindAll<CharacterSpineSkinsManager>().Single();
         Assert.Equal(12, person.GetSkinNameByCategoryType().Count);
         Assert.Equal("Breed_A", Objects.FindAll<CatSpineSkinsManager>().Single().Breed);
         Assert.Equal("Breed_B", Objects.FindAll<DogSpineSkinsManager>().Single().Breed);
+        Assert.True(person.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair) && hair.A != Color.White);
 
         var before = ShirtCopy(person).GetColor("_SingleColor");
         t.Click(s_shirtColour);
@@ -47,6 +48,33 @@ public sealed class TestLevelAvatarsTests
         Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
         Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void ThePersonAndThePetsDrawInFrontOfTheTrees()
+    {
+        using var t = InThePark(2);
+
+        var trees = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == "Tree").ToList();
+        var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
+        Assert.Equal(3, trees.Count);
+        Assert.Equal(3, avatars.Count);
+        foreach (var avatar in avatars)
+        {
+            foreach (var tree in trees)
+            {
+                Assert.True(SortKey.Of(avatar).CompareTo(SortKey.Of(tree)) > 0, $"{avatar.SceneObject.Name} draws behind a tree");
+            }
+        }
+    }
+
+    private static TestEngine InThePark(int frames)
+    {
+        var t = TestEngine.Create();
+        TestLevelScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(TestLevelScene.NAME);
+        t.Frames(frames);
+        return t;
     }
 
     private static Engine.Rendering.Material ShirtCopy(CharacterSpineSkinsManager person)
