@@ -18,6 +18,8 @@ public static class TestLevelAvatarPanel
     public const string ANIMATE_KEY = "avatars_animate";
     public const string ONE_PIECE_SKIN = "Onepiece_Casual/1";
 
+    // Below the level's hint line, which spans the top of narrow screens.
+    private const float TOP = 116f;
     private const float WIDTH = 220f;
     private const float HEIGHT = 64f;
     private const float GAP = 14f;
@@ -58,7 +60,7 @@ public static class TestLevelAvatarPanel
         var rect = root.AddComponent<UiRect>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 1f);
         rect.SizeDelta = new Vector2(WIDTH, HEIGHT + EDGE);
-        rect.AnchoredPosition = new Vector2(-24f, -24f - row * (HEIGHT + EDGE + GAP));
+        rect.AnchoredPosition = new Vector2(-24f, -TOP - row * (HEIGHT + EDGE + GAP));
         var edge = color.Darken(0.25f);
         root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite($"ui/avatars-{name}-edge", (int)WIDTH, (int)(HEIGHT + EDGE),
             c => [ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, EDGE * 0.5f), new Vector2(WIDTH, HEIGHT), edge), ContentArt.LARGE_OUTLINE)]);
@@ -72,24 +74,13 @@ public static class TestLevelAvatarPanel
             c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(WIDTH, HEIGHT), color), ContentArt.LARGE_OUTLINE)]);
         faceImage.RaycastTarget = false;
 
+        // White on colour with an ink outline, as every game button's label.
         var text = new SceneObject("Label", face.Transform);
         var textRect = text.AddComponent<UiRect>()!;
         textRect.AnchorMin = Vector2.Zero;
         textRect.AnchorMax = Vector2.One;
         textRect.SizeDelta = new Vector2(-16f, 0f);
-        var labelText = text.AddComponent<UiText>()!;
-        labelText.Text = label;
-        labelText.FontSize = LABEL_SIZE;
-        labelText.BestFit = true;
-        labelText.MaxSize = LABEL_SIZE;
-        labelText.Color = ContentArt.Ink;
-        labelText.Alignment = UiAlignment.MiddleCenter;
-        labelText.RaycastTarget = false;
-        // A park loaded on its own (--scene) has no localization service; its labels then stay in English.
-        if (LocalizationManager.instance is not null)
-        {
-            text.AddComponent<LocalizedText>()!.key = key;
-        }
+        WindowArt.OutlinedText(text, label, LABEL_SIZE, key);
 
         var button = root.AddComponent<PushButton>()!;
         button.Face = faceRect;

@@ -13,9 +13,9 @@ namespace Lumora.Tests.content;
 public sealed class TestLevelAvatarsTests
 {
     // The panel's buttons down the top-right corner, in screen pixels with y up.
-    private static readonly Vector2 s_shirtColour = new(1146f, 662f);
-    private static readonly Vector2 s_onePiece = new(1146f, 580f);
-    private static readonly Vector2 s_animate = new(1146f, 498f);
+    private static readonly Vector2 s_shirtColour = new(1146f, 570f);
+    private static readonly Vector2 s_onePiece = new(1146f, 488f);
+    private static readonly Vector2 s_animate = new(1146f, 406f);
 
     [Fact]
     public void ThePersonCatAndDogStandDressedAndThePanelsButtonsWork()
