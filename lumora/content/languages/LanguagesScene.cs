@@ -39,7 +39,7 @@ public static class LanguagesScene
 
     /// <summary>
     /// Makes the UI button of <paramref name="label"/> (a button of the given height) open the picker, with the current
-    /// country's flag at its left end and the label beside it.
+    /// country's flag at its start (the left end, the right one in a right-to-left language) and the label beside it.
     /// </summary>
     public static LanguagesButton AddLanguagesButton(UiText label, float height)
     {
@@ -66,6 +66,9 @@ public static class LanguagesScene
         {
             var button = buttonObject.AddComponent<LanguagesButton>()!;
             button.flag = image;
+
+            // Right-to-left languages put the flag at the right end and the label to its left.
+            buttonObject.AddComponent<FlipLayout>();
             return button;
         }
     }

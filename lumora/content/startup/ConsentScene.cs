@@ -9,27 +9,12 @@ namespace Lumora.Content.Startup;
 /// <summary>
 /// Scene "GDPR": the privacy consent. Under the company banner sit three layouts (this app's own with its waving
 /// child, and a landscape and a portrait one for other builds), of which the manager shows one, and the privacy-policy
-/// and terms panels, which pop open over a dimmed screen and close with their own button.
+/// and terms panels, which pop open over a dimmed screen and close with their own button. Its words come from the
+/// tables in the language the game is about to speak, mirrored for a right-to-left one.
 /// </summary>
 public static class ConsentScene
 {
     public const string NAME = "GDPR";
-
-    public const string TITLE = "Hello! Before we play";
-    public const string MESSAGE = "Please ask a grown-up to read our privacy policy and terms of use with you. Then tap Accept to start playing.";
-    public const string PRIVACY_POLICY = "Privacy policy";
-    public const string TERMS_OF_USE = "Terms of use";
-    public const string ACCEPT = "Accept";
-
-    public const string PRIVACY_POLICY_TEXT =
-        "Lumora is made for children. It does not ask for names, e-mail addresses or photos. " +
-        "Your worlds and characters are saved on this device. When you play together with a friend, only what the game " +
-        "needs is sent between your devices. If you have a question, ask a grown-up to contact us.";
-
-    public const string TERMS_OF_USE_TEXT =
-        "Lumora is a game to play, build and imagine. Please be kind when you play together with others. " +
-        "You may play Lumora for fun wherever you like. The game may change as we add new things to it. " +
-        "Tapping Accept means that a grown-up has read this with you.";
 
     private const int PANEL_TEXT_MAX_SIZE = 32;
     private const float PANEL_CARD_HEIGHT = 500f;
@@ -44,11 +29,13 @@ public static class ConsentScene
         StartupUi.Image(StartupUi.Stretch(content, "Backdrop"), StartupArt.Backdrop());
         var banner = CompanyBanner(content, withName: true);
 
-        var avatar = AvatarLayout(content);
-        var landscape = LandscapeLayout(content);
-        var portrait = PortraitLayout(content);
-        var privacyPolicy = TextPanel(content, "Privacy Policy", PRIVACY_POLICY, PRIVACY_POLICY_TEXT);
-        var termsOfUse = TextPanel(content, "Terms Of Use", TERMS_OF_USE, TERMS_OF_USE_TEXT);
+        var words = ConsentWords.Load();
+        var avatar = AvatarLayout(content, words);
+        var landscape = LandscapeLayout(content, words);
+        var portrait = PortraitLayout(content, words);
+        var privacyPolicy = TextPanel(content, "Privacy Policy", words[ConsentWords.PRIVACY_POLICY], words[ConsentWords.PRIVACY_POLICY_TEXT]);
+        var termsOfUse = TextPanel(content, "Terms Of Use", words[ConsentWords.TERMS_OF_USE], words[ConsentWords.TERMS_OF_USE_TEXT]);
+        words.Apply(content, avatar.Root, landscape.Root, portrait.Root);
 
         var manager = new SceneObject("GDPRManager").AddComponent<GDPRManager>();
         manager.SetSceneContent(banner, termsOfUse, privacyPolicy, content, scaler, avatar.Root, portrait.Root, landscape.Root);
@@ -73,41 +60,41 @@ public static class ConsentScene
         return banner;
     }
 
-    private static ConsentLayout AvatarLayout(SceneObject parent)
+    private static ConsentLayout AvatarLayout(SceneObject parent, ConsentWords words)
     {
         var root = Layout(parent, "Avatar Layout");
         var avatar = StartupUi.Rect(root, "Avatar", new Vector2(170f, -40f), new Vector2(296f, 416f), new Vector2(0f, 0.5f));
         StartupUi.Image(avatar, StartupArt.Avatar());
-        MessagePanel(root, new Vector2(150f, 0f), new Vector2(760f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE);
+        MessagePanel(root, new Vector2(150f, 0f), new Vector2(760f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE, words);
         return new ConsentLayout(
             root,
-            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-105f, -215f), new Vector2(240f, 80f), PRIVACY_POLICY, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(145f, -215f), new Vector2(240f, 80f), TERMS_OF_USE, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(405f, -215f), new Vector2(250f, 96f), ACCEPT, 36));
+            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-105f, -215f), new Vector2(240f, 80f), words[ConsentWords.PRIVACY_POLICY], StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(145f, -215f), new Vector2(240f, 80f), words[ConsentWords.TERMS_OF_USE], StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(405f, -215f), new Vector2(250f, 96f), words[ConsentWords.ACCEPT], 36));
     }
 
-    private static ConsentLayout LandscapeLayout(SceneObject parent)
+    private static ConsentLayout LandscapeLayout(SceneObject parent, ConsentWords words)
     {
         var root = Layout(parent, "Landscape Layout");
-        MessagePanel(root, Vector2.Zero, new Vector2(920f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE);
+        MessagePanel(root, Vector2.Zero, new Vector2(920f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE, words);
         return new ConsentLayout(
             root,
-            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-310f, -215f), new Vector2(280f, 80f), PRIVACY_POLICY, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(-10f, -215f), new Vector2(280f, 80f), TERMS_OF_USE, StartupUi.BODY_SIZE),
-            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(300f, -215f), new Vector2(300f, 96f), ACCEPT, 36));
+            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-310f, -215f), new Vector2(280f, 80f), words[ConsentWords.PRIVACY_POLICY], StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(-10f, -215f), new Vector2(280f, 80f), words[ConsentWords.TERMS_OF_USE], StartupUi.BODY_SIZE),
+            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(300f, -215f), new Vector2(300f, 96f), words[ConsentWords.ACCEPT], 36));
     }
 
     /// <summary>Laid out for the tall reference resolution the manager gives the canvas in portrait; the buttons stand on the bottom edge.</summary>
-    private static ConsentLayout PortraitLayout(SceneObject parent)
+    private static ConsentLayout PortraitLayout(SceneObject parent, ConsentWords words)
     {
         var root = Layout(parent, "Portrait Layout");
-        MessagePanel(root, new Vector2(0f, 200f), new Vector2(900f, 600f), 72, 48);
+        MessagePanel(root, new Vector2(0f, 200f), new Vector2(900f, 600f), 72, 48, words);
         var bottom = new Vector2(0.5f, 0f);
         return new ConsentLayout(
             root,
-            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(0f, 260f), new Vector2(700f, 110f), PRIVACY_POLICY, 44, bottom),
-            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(0f, 110f), new Vector2(700f, 110f), TERMS_OF_USE, 44, bottom),
-            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(0f, 430f), new Vector2(700f, 140f), ACCEPT, 56, bottom));
+            StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(0f, 260f), new Vector2(700f, 110f), words[ConsentWords.PRIVACY_POLICY], 44, bottom),
+            StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(0f, 110f), new Vector2(700f, 110f), words[ConsentWords.TERMS_OF_USE], 44, bottom),
+            StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(0f, 430f), new Vector2(700f, 140f), words[ConsentWords.ACCEPT], 56, bottom));
     }
 
     private static SceneObject Layout(SceneObject parent, string name)
@@ -117,17 +104,17 @@ public static class ConsentScene
         return root;
     }
 
-    private static void MessagePanel(SceneObject parent, Vector2 position, Vector2 size, int titleSize, int bodySize)
+    private static void MessagePanel(SceneObject parent, Vector2 position, Vector2 size, int titleSize, int bodySize, ConsentWords words)
     {
         var panel = StartupUi.Rect(parent, "Message", position, size);
         StartupUi.Panel(panel);
         var title = StartupUi.Rect(panel, "Title", new Vector2(0f, -titleSize * 1.2f), new Vector2(size.X - 60f, titleSize * 1.6f), new Vector2(0.5f, 1f));
-        StartupUi.Label(title, TITLE, titleSize);
+        StartupUi.Label(title, words[ConsentWords.TITLE], titleSize);
         var body = StartupUi.Stretch(panel, "Body");
         var bodyRect = body.GetComponent<UiRect>()!;
         bodyRect.OffsetMin = new Vector2(40f, 30f);
         bodyRect.OffsetMax = new Vector2(-40f, -titleSize * 2.2f);
-        StartupUi.Label(body, MESSAGE, bodySize);
+        StartupUi.Label(body, words[ConsentWords.MESSAGE], bodySize);
     }
 
     /// <summary>A hidden panel of text over a dimmed screen that stops taps reaching the buttons below; its close button hides it again.</summary>

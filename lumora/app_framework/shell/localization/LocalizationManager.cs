@@ -123,10 +123,10 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
         currentLanguage = language;
         if (projectDefaultLanguage is not null && !projectDefaultLanguage.Equals(language))
         {
-            LoadTables(projectDefaultLanguage);
+            LoadTables(projectDefaultLanguage, _localizedText);
         }
 
-        LoadTables(language);
+        LoadTables(language, _localizedText);
         RaiseLanguageChanged(language);
     }
 
@@ -199,6 +199,38 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
 
     public Dictionary<string, LocalizedSentence> GetLocalizedTextDic() => _localizedText;
 
+    /// <summary>
+    /// The pair a manager with <paramref name="catalogue"/> makes current when created: the stored choice while the
+    /// catalogue still offers it localized, else the device's country and language, else the catalogue's defaults.
+    /// Stores nothing, so a screen shown before the manager exists (the consent screen) can speak the same language.
+    /// </summary>
+    public static (Country? Country, SupportedLanguage? Language) ChooseLanguage(Country_SupportedLanguages catalogue)
+    {
+        if (catalogue.Count == 0)
+        {
+            return (null, null);
+        }
+
+        var storedCountry = Preferences.GetString(COUNTRY_PREFERENCE_KEY, string.Empty);
+        return string.IsNullOrEmpty(storedCountry)
+            ? ChooseByDevice(catalogue)
+            : ChooseByStoredPair(catalogue, storedCountry, Preferences.GetInt(LANGUAGE_PREFERENCE_KEY, (int)SystemLanguage.Unknown));
+    }
+
+    /// <summary>The texts of <paramref name="language"/> by key over the catalogue's default language's, read the way the manager loads them.</summary>
+    public static Dictionary<string, LocalizedSentence> ReadTexts(Country_SupportedLanguages catalogue, SupportedLanguage language)
+    {
+        var texts = new Dictionary<string, LocalizedSentence>(StringComparer.Ordinal);
+        var defaultLanguage = DefaultPair(catalogue).Language;
+        if (defaultLanguage is not null && !defaultLanguage.Equals(language))
+        {
+            LoadTables(defaultLanguage, texts);
+        }
+
+        LoadTables(language, texts);
+        return texts;
+    }
+
     protected override void OnServiceCreate()
     {
         if (supportedCountries.Count == 0)
@@ -207,57 +239,35 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
             return;
         }
 
-        var first = supportedCountries[0];
-        projectDefaultCountry = first.Key;
-        projectDefaultLanguage = first.Value.supportedLanguages.FirstOrDefault();
-
-        var storedCountry = Preferences.GetString(COUNTRY_PREFERENCE_KEY, string.Empty);
-        var storedLanguage = Preferences.GetInt(LANGUAGE_PREFERENCE_KEY, (int)SystemLanguage.Unknown);
-        if (string.IsNullOrEmpty(storedCountry))
-        {
-            ChooseByDevice();
-        }
-        else
-        {
-            ChooseByStoredPair(storedCountry, storedLanguage);
-        }
+        (projectDefaultCountry, projectDefaultLanguage) = DefaultPair(supportedCountries);
+        (currentCountry, currentLanguage) = ChooseLanguage(supportedCountries);
 
         // Loaded at once rather than on the first frame, so that texts created in the same frame already find them.
         SetLanguage(currentCountry, currentLanguage);
     }
 
+    private static (Country? Country, SupportedLanguage? Language) DefaultPair(Country_SupportedLanguages catalogue) =>
+        catalogue.Count == 0 ? (null, null) : (catalogue[0].Key, catalogue[0].Value.supportedLanguages.FirstOrDefault());
+
     /// <summary>
     /// The country that lists the device's region code (else the first), and its first localized language that is the
     /// device language; when that country does not offer the device language, the project's defaults.
     /// </summary>
-    private void ChooseByDevice()
+    private static (Country? Country, SupportedLanguage? Language) ChooseByDevice(Country_SupportedLanguages catalogue)
     {
-        var country = supportedCountries.FindByCountryCode(GetCountryCode()) ?? projectDefaultCountry;
+        var country = catalogue.FindByCountryCode(GetCountryCode()) ?? catalogue[0].Key;
         var deviceLanguage = (int)AppInfo.SystemLanguage;
-        var language = supportedCountries.GetLanguages(country)?.supportedLanguages
+        var language = catalogue.GetLanguages(country)?.supportedLanguages
             .FirstOrDefault(l => l.isLocalaized && l.systemLanguage == deviceLanguage);
-        SetCurrent(language is null ? projectDefaultCountry : country, language ?? projectDefaultLanguage);
+        return language is null ? DefaultPair(catalogue) : (country, language);
     }
 
     /// <summary>The stored pair while the catalogue still offers it localized; the project's defaults otherwise.</summary>
-    private void ChooseByStoredPair(string title, int systemLanguage)
+    private static (Country? Country, SupportedLanguage? Language) ChooseByStoredPair(Country_SupportedLanguages catalogue, string title, int systemLanguage)
     {
-        var country = supportedCountries.FindByTitle(title);
-        var language = supportedCountries.GetLanguages(country)?.supportedLanguages.FirstOrDefault(l => l.systemLanguage == systemLanguage);
-        if (language is { isLocalaized: true })
-        {
-            SetCurrent(country, language);
-        }
-        else
-        {
-            SetCurrent(projectDefaultCountry, projectDefaultLanguage);
-        }
-    }
-
-    private void SetCurrent(Country? country, SupportedLanguage? language)
-    {
-        currentCountry = country;
-        currentLanguage = language;
+        var country = catalogue.FindByTitle(title);
+        var language = catalogue.GetLanguages(country)?.supportedLanguages.FirstOrDefault(l => l.systemLanguage == systemLanguage);
+        return language is { isLocalaized: true } ? (country, language) : DefaultPair(catalogue);
     }
 
     // A failing listener is logged; the others still hear of the change.
@@ -282,14 +292,14 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
     }
 
     /// <summary>The framework's table of the language, then the game's, whose keys override the framework's.</summary>
-    private void LoadTables(SupportedLanguage language)
+    private static void LoadTables(SupportedLanguage language, Dictionary<string, LocalizedSentence> texts)
     {
-        LoadTable(CORE_TABLES_FOLDER + language.languageKey, language.fontType);
-        LoadTable(GAME_TABLES_FOLDER + language.languageKey, language.fontType);
+        LoadTable(CORE_TABLES_FOLDER + language.languageKey, language.fontType, texts);
+        LoadTable(GAME_TABLES_FOLDER + language.languageKey, language.fontType, texts);
     }
 
     /// <summary>A table that does not exist is skipped silently: a language may ship only one of its two tables.</summary>
-    private void LoadTable(string path, FontType fontType)
+    private static void LoadTable(string path, FontType fontType, Dictionary<string, LocalizedSentence> texts)
     {
         if (!Resources.Exists(path))
         {
@@ -307,15 +317,15 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
         {
             if (string.IsNullOrEmpty(item?.key))
             {
-                Utils.SystemLogError($"LoadTable: an item without a key in table[{path}] is skipped", this);
+                Utils.SystemLogError($"LoadTable: an item without a key in table[{path}] is skipped");
                 continue;
             }
 
-            _localizedText[item.key] = new LocalizedSentence(item.value ?? string.Empty, fontType);
+            texts[item.key] = new LocalizedSentence(item.value ?? string.Empty, fontType);
         }
     }
 
-    private LocalizationData? ParseTable(string path, string text)
+    private static LocalizationData? ParseTable(string path, string text)
     {
         try
         {
@@ -323,7 +333,7 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
         }
         catch (JsonException ex)
         {
-            Utils.SystemLogError($"LoadTable: table[{path}] is no localization table: {ex.Message}", this);
+            Utils.SystemLogError($"LoadTable: table[{path}] is no localization table: {ex.Message}");
             return null;
         }
     }

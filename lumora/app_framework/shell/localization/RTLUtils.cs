@@ -231,7 +231,8 @@ public static partial class RTLUtils
 
     private static bool IsLtrLetter(char c) => char.IsLetter(c) && !IsRtlLetter(c);
 
-    private static bool IsCurrentLanguageRTL() => LocalizationManager.instance?.currentLanguage?.isRTL ?? false;
+    // Before the manager exists (the consent screen) the text's own direction stands for the language's.
+    private static bool IsCurrentLanguageRTL() => LocalizationManager.instance?.currentLanguage?.isRTL ?? !_ltrAnchor;
 
     private static void ReorderLine(string line)
     {

@@ -31,6 +31,7 @@ public sealed class LanguagesSceneTests
         var flag = EngineResources.Load<Sprite>(FlagCubeController.FLAGS_RESOURCES_PATH + manager.currentCountry!.flagAssetName);
         Assert.NotNull(flag);
         Assert.Same(flag, button.flag!.Sprite);
+        Assert.True(FlagSide(button) < 0f, "the flag leads the button's label on the left");
 
         launch.Tap(StartupDriver.CenterOf(button.SceneObject));
         launch.Seconds(1f);
@@ -55,7 +56,23 @@ public sealed class LanguagesSceneTests
         var settings = Objects.Find("Settings")!;
         Assert.Equal(0f, settings.GetComponent<UiRect>()!.AnchorMin.X);
         Assert.True(StartupDriver.CenterOf(settings).X < 640f);
+
+        // The settings read from the right too: the flag leads its label on the right end of the button.
+        launch.Tap(StartupDriver.CenterOf(settings));
+        launch.Seconds(0.5f);
+        var hebrewButton = Objects.FindFirst<GameSettingsWindow>()!.SceneObject.Transform.Find("Panel/LanguagesButton")!.SceneObject.GetComponent<LanguagesButton>()!;
+        Assert.True(FlagSide(hebrewButton) > 0f, "the flag leads the button's label on the right");
         Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>How far right of the button's label the flag sits on screen; negative on its left. They stay on either side of the button's middle.</summary>
+    private static float FlagSide(LanguagesButton button)
+    {
+        var flag = StartupDriver.CenterOf(button.flag!.SceneObject);
+        var label = StartupDriver.CenterOf(button.SceneObject.Transform.Find("Label")!.SceneObject);
+        var middle = StartupDriver.CenterOf(button.SceneObject);
+        Assert.True((flag.X - middle.X) * (label.X - middle.X) < 0f, $"flag {flag.X}, label {label.X}, button {middle.X}");
+        return flag.X - label.X;
     }
 
     [Fact]
