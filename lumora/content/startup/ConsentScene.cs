@@ -25,6 +25,12 @@ public static class ConsentScene
     {
         StartupUi.Camera(ContentArt.Cream);
         var (canvas, scaler) = StartupUi.Canvas("Consent Canvas");
+        if (!KelmCore.Utils.IsLandscape())
+        {
+            // The app's own layout is as wide as the landscape reference: a tall screen fits it by its width.
+            scaler.WidthHeightBlend = 0f;
+        }
+
         var content = StartupUi.Stretch(canvas.SceneObject, "Content");
         StartupUi.Image(StartupUi.Stretch(content, "Backdrop"), StartupArt.Backdrop());
         var banner = CompanyBanner(content, withName: true);

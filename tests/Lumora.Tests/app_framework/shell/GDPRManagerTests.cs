@@ -13,12 +13,12 @@ public class GDPRManagerTests
     private static readonly string[] s_layouts = ["Avatar Layout", "Landscape Layout", "Portrait Layout"];
 
     [Theory]
-    [InlineData(null, 1280, 720, "Avatar Layout")]
-    [InlineData(null, 720, 1280, "Avatar Layout")]
-    [InlineData("com.zorvanic.other", 1280, 720, "Landscape Layout")]
-    [InlineData("com.zorvanic.other", 1024, 768, "Landscape Layout")]
-    [InlineData("com.zorvanic.other", 720, 1280, "Portrait Layout")]
-    public void ExactlyOneLayoutShowsUnderTheBannerChosenByTheAppAndThenByOrientation(string? identifier, int width, int height, string expected)
+    [InlineData(null, 1280, 720, "Avatar Layout", 0.5f)]
+    [InlineData(null, 720, 1280, "Avatar Layout", 0f)] // the wide layout fits a tall screen by its width
+    [InlineData("com.zorvanic.other", 1280, 720, "Landscape Layout", 0.5f)]
+    [InlineData("com.zorvanic.other", 1024, 768, "Landscape Layout", 0.5f)]
+    [InlineData("com.zorvanic.other", 720, 1280, "Portrait Layout", 0.5f)]
+    public void ExactlyOneLayoutShowsUnderTheBannerChosenByTheAppAndThenByOrientation(string? identifier, int width, int height, string expected, float blend)
     {
         GDPRManager.ApplicationIdentifierOverride = identifier;
         try
@@ -31,7 +31,11 @@ public class GDPRManagerTests
             var scaler = Objects.FindFirst<UiScaler>()!;
             var portrait = expected == "Portrait Layout";
             Assert.Equal(portrait ? new Vector2(1024f, 2048f) : StartupUi.LandscapeReference, scaler.ReferenceResolution);
-            Assert.Equal(0.5f, scaler.WidthHeightBlend);
+            Assert.Equal(blend, scaler.WidthHeightBlend);
+            foreach (var button in new[] { "Privacy Policy Button", "Terms Of Use Button", "Accept Button" })
+            {
+                AssertOnScreen(Objects.Find(expected)!.Transform.Find(button)!.SceneObject, width, height);
+            }
 
             var banner = Objects.Find("Banner")!.GetComponent<UiImage>()!;
             Assert.Equal(Engine.Resources.Resources.Load<Engine.Rendering.Sprite>(GDPRManager.BANNER_SPRITE_PATH), banner.Sprite);
@@ -86,6 +90,16 @@ public class GDPRManagerTests
         Assert.True(GDPRManager.DidUseAcceptConditions());
         t.Frames(1);
         Assert.Single(launch.LoadedScenes, StartScene.NAME);
+    }
+
+    private static void AssertOnScreen(SceneObject obj, int width, int height)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        foreach (var corner in corners)
+        {
+            Assert.True(corner.X >= 0f && corner.X <= width && corner.Y >= 0f && corner.Y <= height, $"{obj.Name} reaches {corner} off the {width}x{height} screen");
+        }
     }
 
     private static StartupDriver OpenConsent(int width = 1280, int height = 720)
