@@ -35,13 +35,14 @@ public static class ConsentScene
         StartupUi.Image(StartupUi.Stretch(content, "Backdrop"), StartupArt.Backdrop());
         var banner = CompanyBanner(content, withName: true);
 
-        var words = ConsentWords.Load();
+        var words = content.AddComponent<ConsentWords>()!;
+        words.Load();
         var avatar = AvatarLayout(content, words);
         var landscape = LandscapeLayout(content, words);
         var portrait = PortraitLayout(content, words);
         var privacyPolicy = TextPanel(content, "Privacy Policy", words[ConsentWords.PRIVACY_POLICY], words[ConsentWords.PRIVACY_POLICY_TEXT]);
         var termsOfUse = TextPanel(content, "Terms Of Use", words[ConsentWords.TERMS_OF_USE], words[ConsentWords.TERMS_OF_USE_TEXT]);
-        words.Apply(content, avatar.Root, landscape.Root, portrait.Root);
+        words.Mirror(avatar.Root, landscape.Root, portrait.Root);
 
         var manager = new SceneObject("GDPRManager").AddComponent<GDPRManager>();
         manager.SetSceneContent(banner, termsOfUse, privacyPolicy, content, scaler, avatar.Root, portrait.Root, landscape.Root);

@@ -79,7 +79,10 @@ public sealed class ConsentSceneTests
         {
             var body = consent.Text(path);
             Assert.Equal(UiAlignment.UpperRight, body.Alignment);
-            Assert.Contains('\n', body.Text);
+            // Broken by the width of the open card, not of a card not yet laid out: many words to a line.
+            var lines = body.Text.Split('\n');
+            Assert.InRange(lines.Length, 2, 8);
+            Assert.All(lines.SkipLast(1), line => Assert.True(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length > 4, line));
             Assert.Contains("Lumora", body.Text);
         }
 
@@ -114,6 +117,9 @@ public sealed class ConsentSceneTests
         var launch = StartupDriver.Launch(previous);
         launch.T.Frames(1);
         Assert.Equal(ConsentScene.NAME, launch.ActiveScene);
+
+        // The screen's first frame, which turns its texts to their reading direction.
+        launch.T.Frames(1);
         return new ConsentScreen(launch);
     }
 
