@@ -18,6 +18,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
 {
     private const float DEFAULT_FONT_SPACING_PER_PIXEL = 0.1f;
 
+    // A stretch of a run that is sure to fit the batch (raylib's holds thousands of quads).
+    private const int QUADS_PER_ROOM_CHECK = 512;
+
     private static readonly Vector4 s_identityUv = new(1f, 1f, 0f, 0f);
 
     private readonly RaylibTextureCache _textures;
@@ -67,8 +70,10 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
         // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var command in drawList.Commands)
+        var commands = drawList.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.Clear:
@@ -82,7 +87,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
                     ClearStencil();
                     break;
                 case DrawCommandKind.Quad:
-                    DrawQuad(in command);
+                    i = DrawQuadRun(commands, i) - 1;
                     break;
                 case DrawCommandKind.Mesh:
                     DrawMesh(in command);
@@ -328,6 +333,110 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         return _textures.GetTextureId(c.Texture, repeat: c.UvTransform != s_identityUv);
+    }
+
+    /// <summary>
+    /// Draws the quads from <paramref name="start"/> on that share its texture and state with one texture lookup, one
+    /// state check and one begin, then per quad only its colour (when it changes) and its corners. Returns the index
+    /// after the run. Quads writing alpha masks go one by one, as each draws into the mask first.
+    /// </summary>
+    private int DrawQuadRun(ReadOnlySpan<DrawCommand> commands, int start)
+    {
+        ref readonly var first = ref commands[start];
+        if (UsesAlphaMasks && first.Stencil.IsEnabled)
+        {
+            DrawQuad(in first);
+            return start + 1;
+        }
+
+        var end = start + 1;
+        while (end < commands.Length && SharesRun(in commands[end], in first))
+        {
+            end++;
+        }
+
+        var textureId = TextureIdFor(first);
+        if (textureId == 0)
+        {
+            return end;
+        }
+
+        var variant = Use(StateFor(in first));
+        var projected = variant is not null && !first.StencilOnly && first.Material is { Shader.UsesProjectedUv: true };
+        if (projected)
+        {
+            for (var i = start; i < end; i++)
+            {
+                EmitQuad(in commands[i], textureId, projected: true);
+            }
+
+            return end;
+        }
+
+        var flip = first.Texture?.Source is not null;
+        var identityUv = first.UvTransform == s_identityUv;
+        Begin(DrawMode.Quads, textureId);
+        var tint = default(Color32);
+        for (var i = start; i < end; i++)
+        {
+            // Room for the next stretch up front, so no vertex call has to flush the batch midway.
+            if ((i - start) % QUADS_PER_ROOM_CHECK == 0)
+            {
+                Rlgl.CheckRenderBatchLimit(4 * Math.Min(QUADS_PER_ROOM_CHECK, end - i) + 8);
+            }
+
+            ref readonly var c = ref commands[i];
+            var colour = c.Color.ToColor32();
+            if (i == start || colour != tint)
+            {
+                tint = colour;
+                RlglVertexCalls.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            }
+
+            if (identityUv)
+            {
+                // Top-left, bottom-left, bottom-right, top-right: raylib's own corner order.
+                FastVertex(c.P1, c.Uv1, flip);
+                FastVertex(c.P0, c.Uv0, flip);
+                FastVertex(c.P3, c.Uv3, flip);
+                FastVertex(c.P2, c.Uv2, flip);
+            }
+            else
+            {
+                PlacedVertex(c.P1, c.Uv1, c.UvTransform, flip);
+                PlacedVertex(c.P0, c.Uv0, c.UvTransform, flip);
+                PlacedVertex(c.P3, c.Uv3, c.UvTransform, flip);
+                PlacedVertex(c.P2, c.Uv2, c.UvTransform, flip);
+            }
+        }
+
+        Rlgl.End();
+        return end;
+    }
+
+    /// <summary>Whether <paramref name="c"/> draws with the texture and state of the run <paramref name="first"/> opened.</summary>
+    private static bool SharesRun(in DrawCommand c, in DrawCommand first) =>
+        c.Kind == DrawCommandKind.Quad &&
+        ReferenceEquals(c.Texture, first.Texture) &&
+        ReferenceEquals(c.Material, first.Material) &&
+        c.StencilOnly == first.StencilOnly &&
+        c.Stencil == first.Stencil &&
+        c.AlphaCutoff == first.AlphaCutoff &&
+        c.ScreenToWorld == first.ScreenToWorld &&
+        (c.UvTransform == s_identityUv) == (first.UvTransform == s_identityUv);
+
+    private void FastVertex(Vector2 position, Vector2 uv, bool flip)
+    {
+        RlglVertexCalls.TexCoord2f(uv.X, flip ? 1f - uv.Y : uv.Y);
+        RlglVertexCalls.Vertex2f(position.X, _height - position.Y);
+    }
+
+    private void PlacedVertex(Vector2 position, Vector2 uv, Vector4 placement, bool flip)
+    {
+        var u = uv.X * placement.X + placement.Z;
+        var vUp = (1f - uv.Y) * placement.Y + placement.W;
+        RlglVertexCalls.TexCoord2f(u, flip ? vUp : 1f - vUp);
+        RlglVertexCalls.Vertex2f(position.X, _height - position.Y);
     }
 
     private void DrawQuad(in DrawCommand c)
