@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -38,6 +39,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
     // The state in force in GL and the batch; null when unknown (after a reset or a mask write), so the next draw sets it all.
     private GpuState? _state;
     private bool _warnedNoStencil;
+    private long _flushTicks;
+    private long _quadTicks;
 
     public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts, RaylibShaderCache shaders, RaylibRenderTargets targets)
     {
@@ -46,6 +49,12 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _shaders = shaders;
         _targets = targets;
     }
+
+    /// <summary>How long the last draw spent handing its batches to GL (benchmarks tell sending from flushing).</summary>
+    public TimeSpan LastFlushTime { get; private set; }
+
+    /// <summary>How long the last draw spent on its runs of quads, batch flushes among them included (benchmarks).</summary>
+    public TimeSpan LastQuadTime { get; private set; }
 
     /// <summary>Whether the framebuffers have stencil bits; without them masks draw through alpha masks.</summary>
     public bool StencilAvailable { get; set; }
@@ -66,6 +75,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _currentTarget = baseTarget;
         _clipStack.Clear();
         _targetStack.Clear();
+        _flushTicks = 0;
+        _quadTicks = 0;
         ResetState();
 
         // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
@@ -78,16 +89,18 @@ internal sealed class RaylibFrameDrawer : IDisposable
             {
                 case DrawCommandKind.Clear:
                     // ClearBackground clears at once, so quads still waiting in the batch must go first.
-                    Rlgl.DrawRenderBatchActive();
+                    Flush();
                     Rl.ClearBackground(ToRaylib(command.Color));
                     ClearStencil();
                     break;
                 case DrawCommandKind.ClearStencil:
-                    Rlgl.DrawRenderBatchActive();
+                    Flush();
                     ClearStencil();
                     break;
                 case DrawCommandKind.Quad:
+                    var sending = Stopwatch.GetTimestamp();
                     i = DrawQuadRun(commands, i) - 1;
+                    _quadTicks += Stopwatch.GetTimestamp() - sending;
                     break;
                 case DrawCommandKind.Mesh:
                     DrawMesh(in command);
@@ -119,15 +132,25 @@ internal sealed class RaylibFrameDrawer : IDisposable
         if (_clipStack.Count > 0)
         {
             _clipStack.Clear();
-            Rl.EndScissorMode();
+            EndScissor();
         }
 
         Use(GpuState.Plain);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
+        LastFlushTime = Stopwatch.GetElapsedTime(0, _flushTicks);
+        LastQuadTime = Stopwatch.GetElapsedTime(0, _quadTicks);
     }
 
     public void Dispose() => _alphaMasks.Dispose();
+
+    /// <summary>Hands the batch to GL, timed. Scissor changes flush inside raylib, so they come after one of these.</summary>
+    private void Flush()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        _flushTicks += Stopwatch.GetTimestamp() - start;
+    }
 
     private void ResetState()
     {
@@ -185,7 +208,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             return state.Variant;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var previous = _state ?? GpuState.Unknown;
         if (state.Variant != previous.Variant || _state is null)
         {
@@ -259,7 +282,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             _ => s.Reference,
         };
         var mask = _alphaMasks.Get(CurrentFramebuffer, _width, _height, _currentTarget);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rl.BeginTextureMode(mask);
         _state = null;
         Rl.BeginShaderMode(writer.Program);
@@ -275,7 +298,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             EmitQuad(in c, textureId, projected: false);
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rl.EndShaderMode();
         RaylibAlphaMasks.Restore(_currentTarget);
         if (_clipStack.Count > 0)
@@ -650,7 +673,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         UsePlainState();
         if (_clipStack.Count > 0)
         {
-            Rl.EndScissorMode();
+            EndScissor();
         }
 
         _clipStack.Clear();
@@ -676,7 +699,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         UsePlainState();
         if (_clipStack.Count > 0)
         {
-            Rl.EndScissorMode();
+            EndScissor();
         }
 
         if (frame.Target is { } previous)
@@ -720,8 +743,14 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
         else
         {
-            Rl.EndScissorMode();
+            EndScissor();
         }
+    }
+
+    private void EndScissor()
+    {
+        Flush();
+        Rl.EndScissorMode();
     }
 
     private void ApplyClip(Vector4 clip)
@@ -734,6 +763,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         var h = Math.Max(0, top - y);
 
         // raylib takes the top edge measured from the top of the target.
+        Flush();
         Rl.BeginScissorMode(x, _height - (y + h), w, h);
     }
 
