@@ -47,11 +47,20 @@ public static class RenderSideBySide
             var camera = CapsLevel.Build();
             var build = engine.BuildDrawList!;
             var buildTicks = 0L;
+            var againTicks = 0L;
+            var buildTwice = false;
             engine.BuildDrawList = list =>
             {
                 var start = Stopwatch.GetTimestamp();
                 build(list);
                 buildTicks = Stopwatch.GetTimestamp() - start;
+                if (buildTwice)
+                {
+                    start = Stopwatch.GetTimestamp();
+                    list.Clear();
+                    build(list);
+                    againTicks = Stopwatch.GetTimestamp() - start;
+                }
             };
 
             OurFrames(engine, backend, WARM_UP_FRAMES);
@@ -75,12 +84,25 @@ public static class RenderSideBySide
                 rawAll.Add(RawFrames(all, FRAMES_PER_ROUND));
             }
 
+            // The same build once more straight after the first, its objects still in the caches the last swap emptied.
+            buildTwice = true;
+            var firstBuilds = new double[FRAMES_PER_ROUND];
+            var secondBuilds = new double[FRAMES_PER_ROUND];
+            for (var i = 0; i < FRAMES_PER_ROUND; i++)
+            {
+                engine.RunFrame(backend.WaitForNextFrame(0));
+                firstBuilds[i] = Stopwatch.GetElapsedTime(0, buildTicks).TotalMilliseconds;
+                secondBuilds[i] = Stopwatch.GetElapsedTime(0, againTicks).TotalMilliseconds;
+            }
+
             foreach (var texture in textures.Values)
             {
                 Rl.UnloadTexture(texture);
             }
 
             Print(visible.Length, all.Length, Median(ours), Median(rawVisible), Median(rawAll), MedianOf(builds));
+            Console.WriteLine();
+            Console.WriteLine($"Draw-list build twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
             return 0;
         }
         finally
