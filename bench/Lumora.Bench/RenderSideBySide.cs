@@ -103,6 +103,12 @@ public static class RenderSideBySide
             Print(visible.Length, all.Length, Median(ours), Median(rawVisible), Median(rawAll), MedianOf(builds));
             Console.WriteLine();
             Console.WriteLine($"Draw-list build twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
+            var commandsInWindow = engine.DrawList.Count;
+            engine.Dispose();
+            CapsLevel.Reset();
+            SpriteFactory.Clear();
+            var (headlessMs, headlessCommands) = HeadlessBuild();
+            Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms ({headlessCommands} commands; {commandsInWindow} in the window)");
             return 0;
         }
         finally
@@ -117,6 +123,25 @@ public static class RenderSideBySide
             {
             }
         }
+    }
+
+    private static (double Ms, int Commands) HeadlessBuild()
+    {
+        using var bench = new BenchEngine();
+        bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
+        CapsLevel.Build();
+        bench.Engine.RunFrames(WARM_UP_FRAMES, BenchEngine.FRAME_STEP);
+        var builds = new double[FRAMES_PER_ROUND];
+        var commands = 0;
+        for (var i = 0; i < builds.Length; i++)
+        {
+            bench.Frame();
+            var start = Stopwatch.GetTimestamp();
+            commands = bench.BuildDrawList();
+            builds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return (MedianOf(builds), commands);
     }
 
     private static void OurFrames(GameEngine engine, RaylibBackend backend, int frames)
