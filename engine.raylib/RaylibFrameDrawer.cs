@@ -90,8 +90,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
                 case DrawCommandKind.Clear:
                     // ClearBackground clears at once, so quads still waiting in the batch must go first.
                     Flush();
-                    Rl.ClearBackground(ToRaylib(command.Color));
-                    ClearStencil();
+                    Clear(command.Color);
                     break;
                 case DrawCommandKind.ClearStencil:
                     Flush();
@@ -156,6 +155,21 @@ internal sealed class RaylibFrameDrawer : IDisposable
     {
         _state = null;
         Use(GpuState.Plain);
+    }
+
+    private void Clear(Color color)
+    {
+        if (!StencilAvailable)
+        {
+            Rl.ClearBackground(ToRaylib(color));
+            ClearStencil();
+            return;
+        }
+
+        var c = ToRaylib(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        GlStencil.ClearAll();
+        _state = null;
     }
 
     private void ClearStencil()
