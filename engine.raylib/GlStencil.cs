@@ -11,6 +11,8 @@ namespace Engine.Raylib;
 internal static unsafe class GlStencil
 {
     private const uint GL_STENCIL_TEST = 0x0B90;
+    private const uint GL_COLOR_BUFFER_BIT = 0x4000;
+    private const uint GL_DEPTH_BUFFER_BIT = 0x0100;
     private const uint GL_STENCIL_BUFFER_BIT = 0x0400;
     private const uint GL_KEEP = 0x1E00;
     private const uint GL_FRAMEBUFFER = 0x8D40;
@@ -135,6 +137,17 @@ internal static unsafe class GlStencil
         s_stencilMask(0xFF);
         s_clearStencil(0);
         s_clear(GL_STENCIL_BUFFER_BIT);
+    }
+
+    /// <summary>
+    /// Fills colour with the clear colour set through rlgl, and sets depth and stencil as a clear leaves them, in one pass
+    /// (a software rasterizer walks the target once per clear call).
+    /// </summary>
+    public static void ClearAll()
+    {
+        s_stencilMask(0xFF);
+        s_clearStencil(0);
+        s_clear(GL_COLOR_BUFFER_BIT | GL_DEPTH_BUFFER_BIT | GL_STENCIL_BUFFER_BIT);
     }
 
     /// <summary>Adds a 24-bit depth and 8-bit stencil buffer to framebuffer <paramref name="framebuffer"/>; returns the renderbuffer.</summary>

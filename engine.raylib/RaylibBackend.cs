@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Engine.Backends;
 using Engine.Rendering;
@@ -58,6 +59,18 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
     /// <summary>The glyph atlases built so far (tests and diagnostics).</summary>
     public RaylibFontCache Fonts => _fonts;
+
+    /// <summary>How long the last frame took to send its draw list to the GPU, its last batch flushed (benchmarks).</summary>
+    public TimeSpan LastDrawTime { get; private set; }
+
+    /// <summary>The part of <see cref="LastDrawTime"/> spent flushing the closing batch.</summary>
+    public TimeSpan LastFlushTime => _drawer.LastFlushTime;
+
+    /// <summary>The part of <see cref="LastDrawTime"/> spent on runs of quads.</summary>
+    public TimeSpan LastQuadTime => _drawer.LastQuadTime;
+
+    /// <summary>How long the last frame spent in raylib's end of drawing: the swap, the wait for the GPU and the frame wait (benchmarks).</summary>
+    public TimeSpan LastEndDrawingTime { get; private set; }
 
     /// <summary>How many shader variants were compiled so far (tests and diagnostics).</summary>
     public int CompiledShaderVariants => _shaders.CompiledCount;
@@ -205,8 +218,12 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
 
         _lastFrame = drawList;
         Rl.BeginDrawing();
+        var start = Stopwatch.GetTimestamp();
         _drawer.Draw(drawList, ScreenWidth, ScreenHeight);
+        var drawn = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
+        LastDrawTime = Stopwatch.GetElapsedTime(start, drawn);
+        LastEndDrawingTime = Stopwatch.GetElapsedTime(drawn);
         _frames++;
         if (_frames % SWEEP_INTERVAL_FRAMES == 0)
         {

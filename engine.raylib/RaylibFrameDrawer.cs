@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -18,6 +19,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
 {
     private const float DEFAULT_FONT_SPACING_PER_PIXEL = 0.1f;
 
+    // A stretch of a run that is sure to fit the batch (raylib's holds thousands of quads).
+    private const int QUADS_PER_ROOM_CHECK = 512;
+
     private static readonly Vector4 s_identityUv = new(1f, 1f, 0f, 0f);
 
     private readonly RaylibTextureCache _textures;
@@ -35,6 +39,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
     // The state in force in GL and the batch; null when unknown (after a reset or a mask write), so the next draw sets it all.
     private GpuState? _state;
     private bool _warnedNoStencil;
+    private long _flushTicks;
+    private long _quadTicks;
 
     public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts, RaylibShaderCache shaders, RaylibRenderTargets targets)
     {
@@ -43,6 +49,12 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _shaders = shaders;
         _targets = targets;
     }
+
+    /// <summary>How long the last draw spent handing its batches to GL (benchmarks tell sending from flushing).</summary>
+    public TimeSpan LastFlushTime { get; private set; }
+
+    /// <summary>How long the last draw spent on its runs of quads, batch flushes among them included (benchmarks).</summary>
+    public TimeSpan LastQuadTime { get; private set; }
 
     /// <summary>Whether the framebuffers have stencil bits; without them masks draw through alpha masks.</summary>
     public bool StencilAvailable { get; set; }
@@ -63,26 +75,31 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _currentTarget = baseTarget;
         _clipStack.Clear();
         _targetStack.Clear();
+        _flushTicks = 0;
+        _quadTicks = 0;
         ResetState();
 
         // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var command in drawList.Commands)
+        var commands = drawList.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.Clear:
                     // ClearBackground clears at once, so quads still waiting in the batch must go first.
-                    Rlgl.DrawRenderBatchActive();
-                    Rl.ClearBackground(ToRaylib(command.Color));
-                    ClearStencil();
+                    Flush();
+                    Clear(command.Color);
                     break;
                 case DrawCommandKind.ClearStencil:
-                    Rlgl.DrawRenderBatchActive();
+                    Flush();
                     ClearStencil();
                     break;
                 case DrawCommandKind.Quad:
-                    DrawQuad(in command);
+                    var sending = Stopwatch.GetTimestamp();
+                    i = DrawQuadRun(commands, i) - 1;
+                    _quadTicks += Stopwatch.GetTimestamp() - sending;
                     break;
                 case DrawCommandKind.Mesh:
                     DrawMesh(in command);
@@ -114,20 +131,45 @@ internal sealed class RaylibFrameDrawer : IDisposable
         if (_clipStack.Count > 0)
         {
             _clipStack.Clear();
-            Rl.EndScissorMode();
+            EndScissor();
         }
 
         Use(GpuState.Plain);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
+        LastFlushTime = Stopwatch.GetElapsedTime(0, _flushTicks);
+        LastQuadTime = Stopwatch.GetElapsedTime(0, _quadTicks);
     }
 
     public void Dispose() => _alphaMasks.Dispose();
+
+    /// <summary>Hands the batch to GL, timed. Scissor changes flush inside raylib, so they come after one of these.</summary>
+    private void Flush()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        _flushTicks += Stopwatch.GetTimestamp() - start;
+    }
 
     private void ResetState()
     {
         _state = null;
         Use(GpuState.Plain);
+    }
+
+    private void Clear(Color color)
+    {
+        if (!StencilAvailable)
+        {
+            Rl.ClearBackground(ToRaylib(color));
+            ClearStencil();
+            return;
+        }
+
+        var c = ToRaylib(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        GlStencil.ClearAll();
+        _state = null;
     }
 
     private void ClearStencil()
@@ -180,7 +222,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             return state.Variant;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var previous = _state ?? GpuState.Unknown;
         if (state.Variant != previous.Variant || _state is null)
         {
@@ -254,7 +296,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             _ => s.Reference,
         };
         var mask = _alphaMasks.Get(CurrentFramebuffer, _width, _height, _currentTarget);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rl.BeginTextureMode(mask);
         _state = null;
         Rl.BeginShaderMode(writer.Program);
@@ -270,7 +312,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             EmitQuad(in c, textureId, projected: false);
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rl.EndShaderMode();
         RaylibAlphaMasks.Restore(_currentTarget);
         if (_clipStack.Count > 0)
@@ -328,6 +370,110 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         return _textures.GetTextureId(c.Texture, repeat: c.UvTransform != s_identityUv);
+    }
+
+    /// <summary>
+    /// Draws the quads from <paramref name="start"/> on that share its texture and state with one texture lookup, one
+    /// state check and one begin, then per quad only its colour (when it changes) and its corners. Returns the index
+    /// after the run. Quads writing alpha masks go one by one, as each draws into the mask first.
+    /// </summary>
+    private int DrawQuadRun(ReadOnlySpan<DrawCommand> commands, int start)
+    {
+        ref readonly var first = ref commands[start];
+        if (UsesAlphaMasks && first.Stencil.IsEnabled)
+        {
+            DrawQuad(in first);
+            return start + 1;
+        }
+
+        var end = start + 1;
+        while (end < commands.Length && SharesRun(in commands[end], in first))
+        {
+            end++;
+        }
+
+        var textureId = TextureIdFor(first);
+        if (textureId == 0)
+        {
+            return end;
+        }
+
+        var variant = Use(StateFor(in first));
+        var projected = variant is not null && !first.StencilOnly && first.Material is { Shader.UsesProjectedUv: true };
+        if (projected)
+        {
+            for (var i = start; i < end; i++)
+            {
+                EmitQuad(in commands[i], textureId, projected: true);
+            }
+
+            return end;
+        }
+
+        var flip = first.Texture?.Source is not null;
+        var identityUv = first.UvTransform == s_identityUv;
+        Begin(DrawMode.Quads, textureId);
+        var tint = default(Color32);
+        for (var i = start; i < end; i++)
+        {
+            // Room for the next stretch up front, so no vertex call has to flush the batch midway.
+            if ((i - start) % QUADS_PER_ROOM_CHECK == 0)
+            {
+                Rlgl.CheckRenderBatchLimit(4 * Math.Min(QUADS_PER_ROOM_CHECK, end - i) + 8);
+            }
+
+            ref readonly var c = ref commands[i];
+            var colour = c.Color.ToColor32();
+            if (i == start || colour != tint)
+            {
+                tint = colour;
+                RlglVertexCalls.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            }
+
+            if (identityUv)
+            {
+                // Top-left, bottom-left, bottom-right, top-right: raylib's own corner order.
+                FastVertex(c.P1, c.Uv1, flip);
+                FastVertex(c.P0, c.Uv0, flip);
+                FastVertex(c.P3, c.Uv3, flip);
+                FastVertex(c.P2, c.Uv2, flip);
+            }
+            else
+            {
+                PlacedVertex(c.P1, c.Uv1, c.UvTransform, flip);
+                PlacedVertex(c.P0, c.Uv0, c.UvTransform, flip);
+                PlacedVertex(c.P3, c.Uv3, c.UvTransform, flip);
+                PlacedVertex(c.P2, c.Uv2, c.UvTransform, flip);
+            }
+        }
+
+        Rlgl.End();
+        return end;
+    }
+
+    /// <summary>Whether <paramref name="c"/> draws with the texture and state of the run <paramref name="first"/> opened.</summary>
+    private static bool SharesRun(in DrawCommand c, in DrawCommand first) =>
+        c.Kind == DrawCommandKind.Quad &&
+        ReferenceEquals(c.Texture, first.Texture) &&
+        ReferenceEquals(c.Material, first.Material) &&
+        c.StencilOnly == first.StencilOnly &&
+        c.Stencil == first.Stencil &&
+        c.AlphaCutoff == first.AlphaCutoff &&
+        c.ScreenToWorld == first.ScreenToWorld &&
+        (c.UvTransform == s_identityUv) == (first.UvTransform == s_identityUv);
+
+    private void FastVertex(Vector2 position, Vector2 uv, bool flip)
+    {
+        RlglVertexCalls.TexCoord2f(uv.X, flip ? 1f - uv.Y : uv.Y);
+        RlglVertexCalls.Vertex2f(position.X, _height - position.Y);
+    }
+
+    private void PlacedVertex(Vector2 position, Vector2 uv, Vector4 placement, bool flip)
+    {
+        var u = uv.X * placement.X + placement.Z;
+        var vUp = (1f - uv.Y) * placement.Y + placement.W;
+        RlglVertexCalls.TexCoord2f(u, flip ? vUp : 1f - vUp);
+        RlglVertexCalls.Vertex2f(position.X, _height - position.Y);
     }
 
     private void DrawQuad(in DrawCommand c)
@@ -541,7 +687,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         UsePlainState();
         if (_clipStack.Count > 0)
         {
-            Rl.EndScissorMode();
+            EndScissor();
         }
 
         _clipStack.Clear();
@@ -567,7 +713,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         UsePlainState();
         if (_clipStack.Count > 0)
         {
-            Rl.EndScissorMode();
+            EndScissor();
         }
 
         if (frame.Target is { } previous)
@@ -611,8 +757,14 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
         else
         {
-            Rl.EndScissorMode();
+            EndScissor();
         }
+    }
+
+    private void EndScissor()
+    {
+        Flush();
+        Rl.EndScissorMode();
     }
 
     private void ApplyClip(Vector4 clip)
@@ -625,6 +777,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         var h = Math.Max(0, top - y);
 
         // raylib takes the top edge measured from the top of the target.
+        Flush();
         Rl.BeginScissorMode(x, _height - (y + h), w, h);
     }
 

@@ -22,9 +22,22 @@ public abstract class Component : EngineObject
     internal int FixedUpdateSlot = -1;
     internal List<Routine>? RunningRoutines;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    private SceneObject _sceneObject = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    // Kept here so a frame's walk over many components does not visit each one's object just to reach its transform.
+    private Transform? _transform;
+
+    public SceneObject SceneObject
+    {
+        get => _sceneObject;
+        internal set
+        {
+            _sceneObject = value;
+            _transform = null;
+        }
+    }
+
+    public Transform Transform => _transform ??= SceneObject.Transform;
 
     public override string Name
     {

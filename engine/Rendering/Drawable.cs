@@ -15,6 +15,9 @@ public abstract class Drawable : Component
     private int _seenSerial = -1;
     private int _sortingOrder;
     private Material?[] _materials = { null };
+
+    // _materials[0] again, so the common draw of one material reads no array.
+    private Material? _firstMaterial;
     private bool[] _ownedMaterials = { false };
     private bool _loggedDestroyedMaterial;
     private bool _loggedDestroyedTexture;
@@ -80,6 +83,7 @@ public abstract class Drawable : Component
         set
         {
             _materials = value is { Length: > 0 } ? (Material?[])value.Clone() : new Material?[] { null };
+            _firstMaterial = _materials[0];
             _ownedMaterials = new bool[_materials.Length];
         }
     }
@@ -87,10 +91,11 @@ public abstract class Drawable : Component
     /// <summary>The first of <see cref="SharedMaterials"/>.</summary>
     public Material SharedMaterial
     {
-        get => _materials[0] ?? BuiltInMaterials.Sprite;
+        get => _firstMaterial ?? BuiltInMaterials.Sprite;
         set
         {
             _materials[0] = value;
+            _firstMaterial = value;
             _ownedMaterials[0] = false;
         }
     }
@@ -183,7 +188,7 @@ public abstract class Drawable : Component
     /// </summary>
     protected Material? MaterialAt(int index)
     {
-        var material = ((uint)index < (uint)_materials.Length ? _materials[index] : null) ?? _materials[0] ?? BuiltInMaterials.Sprite;
+        var material = (index != 0 && (uint)index < (uint)_materials.Length ? _materials[index] : null) ?? _firstMaterial ?? BuiltInMaterials.Sprite;
         if (!material.IsDestroyed)
         {
             return material;
@@ -241,6 +246,10 @@ public abstract class Drawable : Component
             var shared = _materials[index] ?? BuiltInMaterials.Sprite;
             _materials[index] = new Material(shared);
             _ownedMaterials[index] = true;
+            if (index == 0)
+            {
+                _firstMaterial = _materials[0];
+            }
         }
 
         return _materials[index]!;

@@ -203,6 +203,73 @@ public sealed class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void Quads_of_two_textures_interleaved_each_draw_at_their_place_with_their_tint()
+    {
+        WindowTestGate.RequireDisplay();
+
+        var folder = Directory.CreateTempSubdirectory("lumora-runs-");
+        try
+        {
+            var backend = new RaylibBackend();
+            using var engine = new GameEngine(backend, Options());
+            Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+
+            var red = Solid(s_red, "Red");
+            var blue = Solid(s_blue, "Blue");
+
+            // Runs of one, two and one quads of the same texture, and a tint that changes inside a run.
+            var row = new (Texture2D Texture, Color Tint, Color32 Expected)[]
+            {
+                (red, Color.White, s_red),
+                (blue, Color.White, s_blue),
+                (red, Color.White, s_red),
+                (red, new Color(0f, 1f, 1f), new Color32(0, 40, 40, 255)),
+                (blue, Color.White, s_blue),
+                (red, Color.White, s_red),
+            };
+            engine.BuildDrawList = list =>
+            {
+                list.AddClear(s_cream);
+                for (var i = 0; i < row.Length; i++)
+                {
+                    AddRect(list, row[i].Texture, 10 + i * 50, 100, 50 + i * 50, 140, row[i].Tint);
+                }
+
+                // The same two textures once more in the row above, in the other order.
+                AddRect(list, blue, 10, 160, 50, 200, Color.White);
+                AddRect(list, red, 60, 160, 100, 200, Color.White);
+            };
+
+            RunFrames(engine, backend);
+            var file = Path.Combine(folder.FullName, "runs.png");
+            Assert.True(backend.SaveScreenshot(file));
+            engine.Dispose();
+
+            var image = Rl.LoadImage(file);
+            try
+            {
+                for (var i = 0; i < row.Length; i++)
+                {
+                    AssertColour(image, 30 + i * 50, 120, row[i].Expected, $"quad {i} of the row");
+                    AssertColour(image, 55 + i * 50, 120, s_cream, $"the gap after quad {i}");
+                }
+
+                AssertColour(image, 30, 180, s_blue, "the first quad of the upper row");
+                AssertColour(image, 80, 180, s_red, "the second quad of the upper row");
+                AssertColour(image, 30, 60, s_cream, "below the rows, where nothing drew");
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void Mouse_reads_in_screen_space_with_y_up_also_after_a_resize()
     {
         WindowTestGate.RequireDisplay();
@@ -258,6 +325,21 @@ public sealed class WindowSmokeTests
         AddRect(list, null, 180, 120, 300, 220, s_teal);
         list.PopClip();
         list.AddText(title, font, 32f, new Vector2(10, 235), 0f, Color.Black);
+    }
+
+    private static Texture2D Solid(Color32 colour, string name)
+    {
+        var texture = new Texture2D(2, 2, name) { Filter = TextureFilter.Point };
+        for (var y = 0; y < 2; y++)
+        {
+            for (var x = 0; x < 2; x++)
+            {
+                texture.SetPixel(x, y, colour);
+            }
+        }
+
+        texture.Apply();
+        return texture;
     }
 
     private static void AddRect(DrawList list, Texture2D? texture, float left, float bottom, float right, float top, Color tint) =>
