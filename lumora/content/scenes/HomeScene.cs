@@ -4,8 +4,8 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
-using KelmCore;
 using Game.Home;
+using KelmCore;
 using Trov;
 
 namespace Lumora.Content;
