@@ -34,6 +34,10 @@ public static class WorldMapScene
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
+    private const float SKY_WIDTH = 60f;
+    private const float SKY_HEIGHT = 14f;
+    private const float PLANET_Y = 3f;
+    private const float PLANET_PADDING = -3.4f;
     private const float ROAD_HEIGHT = 1.3f;
     private const float GROUND_DEPTH = 9f;
     private const float STRIP_WIDTH = 2f * HALF_WIDTH + 4f;
@@ -51,6 +55,7 @@ public static class WorldMapScene
         events.AddComponent<PointerEventSystem>();
         events.AddComponent<DragThresholdFixer>();
 
+        var planet = SkyAndPlanet(camera);
         Backdrop();
         House();
         Park();
@@ -64,6 +69,7 @@ public static class WorldMapScene
         {
             var world = manager.AddComponent<WorldManager>()!;
             world.WorldCamera = camera;
+            world.Planet = planet;
             world.BGMusicName = GameSounds.MUSIC_WORLD;
         }
     }
@@ -84,6 +90,78 @@ public static class WorldMapScene
             cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(CAMERA_GUID);
             return camera;
         }
+    }
+
+    /// <summary>
+    /// The sky's gradient and the sun and moon ride with the camera, the sun near the view's right edge, clear of the
+    /// back button and the hint. The sky's colours on the way into each time of day end in its resting colour.
+    /// </summary>
+    private static BackgroundPlanet SkyAndPlanet(WorldCamera camera)
+    {
+        var white = ContentArt.Sprite("world/sky", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
+        var skyObject = new SceneObject("Sky", camera.Transform);
+        skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        skyObject.Transform.LocalScale = new Vector3(SKY_WIDTH / 0.64f, SKY_HEIGHT / 0.64f, 1f);
+        var planetObject = new SceneObject("Sun and Moon", camera.Transform);
+        planetObject.Transform.LocalPosition = new Vector3(0f, PLANET_Y, 10f);
+        var view = TestLevelSetting.Place("View", Vector3.Zero, BACKGROUND_ORDER, null);
+        view.Transform.SetParent(planetObject.Transform, false);
+        using (Objects.BeginBuild())
+        {
+            var skyView = skyObject.AddComponent<SpriteView>()!;
+            skyView.Sprite = white;
+            skyView.SortingOrder = BACKGROUND_ORDER - 10;
+            skyView.SharedMaterial = new Material(Shaders.Get(GameShaders.SKY_GRADIENT) ?? Shaders.Default) { Name = "WorldSky" };
+            var sky = skyObject.AddComponent<BackgroundSky>()!;
+            sky.ClearConfig = SkyColors();
+
+            planetObject.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 1f };
+            planetObject.AddComponent<BackgroundPlanetClickableArea>();
+            var planet = planetObject.AddComponent<BackgroundPlanet>()!;
+            planet.Sky = sky;
+            planet.XPadding = PLANET_PADDING;
+            planet.CelestialObject = view;
+            planet.DaySprite = SunSprite("world/sun-day", ContentArt.Lemon, 80f);
+            planet.SunsetSprite = SunSprite("world/sun-sunset", ContentArt.Coral.Lighten(0.2f), 130f);
+            planet.NightSprite = ContentArt.Sprite("world/moon", 180, 180, c =>
+            [
+                ContentArt.Styled(VectorShape.Circle(c, 80f, ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+                VectorShape.Circle(c + new Vector2(-25f, -20f), 16f, ContentArt.Cream.Darken(0.12f)) with { OutlineWidth = 0f },
+                VectorShape.Circle(c + new Vector2(28f, 22f), 11f, ContentArt.Cream.Darken(0.12f)) with { OutlineWidth = 0f },
+            ]);
+            return planet;
+        }
+    }
+
+    private static Sprite? SunSprite(string key, Color color, float radius) => ContentArt.Sprite(key, (int)(radius * 2.6f), (int)(radius * 2.6f), c =>
+        Enumerable.Range(0, 8).Select(i =>
+        {
+            var angle = i * MathF.PI / 4f;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            return VectorShape.Capsule(c + direction * radius * 1.05f, c + direction * radius * 1.25f, radius * 0.07f, color) with { OutlineWidth = 0f };
+        }).Append(ContentArt.Styled(VectorShape.Circle(c, radius, color), ContentArt.LARGE_OUTLINE)));
+
+    private static BackgroundSkyConfig SkyColors()
+    {
+        var dayTop = ContentArt.Sky.Lighten(0.3f);
+        var dayBottom = ContentArt.Cream;
+        var sunsetTop = ContentArt.Lilac.Lighten(0.25f);
+        var sunsetBottom = ContentArt.Coral.Lighten(0.35f);
+        var nightTop = ContentArt.Ink;
+        var nightBottom = ContentArt.Slate;
+        var dawnTop = ContentArt.Lilac.Lighten(0.4f);
+        var dawnBottom = ContentArt.Peach;
+        return new BackgroundSkyConfig
+        {
+            nightToSunriseTopColors = [nightTop, Color.Lerp(nightTop, dawnTop, 0.5f), dawnTop],
+            nightToSunriseBottomColors = [nightBottom, Color.Lerp(nightBottom, dawnBottom, 0.5f), dawnBottom],
+            sunriseToDayTopColors = [sunsetTop, Color.Lerp(sunsetTop, dayTop, 0.5f), dayTop],
+            sunriseToDayBottomColors = [sunsetBottom, Color.Lerp(sunsetBottom, dayBottom, 0.5f), dayBottom],
+            dayToSunsetTopColors = [dayTop, Color.Lerp(dayTop, sunsetTop, 0.5f), sunsetTop],
+            dayToSunsetBottomColors = [dayBottom, Color.Lerp(dayBottom, sunsetBottom, 0.5f), sunsetBottom],
+            sunsetToNightTopColors = [sunsetTop, Color.Lerp(sunsetTop, nightTop, 0.5f), nightTop],
+            sunsetToNightBottomColors = [sunsetBottom, Color.Lerp(sunsetBottom, nightBottom, 0.5f), nightBottom],
+        };
     }
 
     /// <summary>Clouds, a pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>

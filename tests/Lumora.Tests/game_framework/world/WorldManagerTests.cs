@@ -102,7 +102,9 @@ public sealed class WorldManagerTests
             cameraObject.AddComponent<Engine.Rendering.Camera>();
             var camera = cameraObject.AddComponent<WorldCamera>()!;
             camera.Area = area.GetComponent<UiRect>();
-            var planet = new SceneObject("Planet").AddComponent<BackgroundPlanet>()!;
+            var planetObject = new SceneObject("Planet");
+            planetObject.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Circle, radius = 1f };
+            var planet = planetObject.AddComponent<BackgroundPlanet>()!;
             new SceneObject("UGC").AddComponent<UGCManager>()!.SetEditMode(editMode);
             var manager = new SceneObject("World Manager").AddComponent<WorldManager>()!;
             manager.WorldCamera = camera;
