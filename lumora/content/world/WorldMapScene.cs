@@ -129,6 +129,9 @@ public static class WorldMapScene
                 VectorShape.Circle(c + new Vector2(-25f, -20f), 16f, ContentArt.Cream.Darken(0.12f)) with { OutlineWidth = 0f },
                 VectorShape.Circle(c + new Vector2(28f, 22f), 11f, ContentArt.Cream.Darken(0.12f)) with { OutlineWidth = 0f },
             ]);
+
+            // The map's music stays on its channel: the map has no ambient loops of its own, only the tap sounds.
+            planetObject.AddComponent<BackgroundPlanetSoundHandler>()!.Planet = planet;
             return planet;
         }
     }

@@ -208,7 +208,7 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
             });
         }
 
-        Tweens.Value(SceneObject, 0f, 1f, v => _currentAnimationTime = v, phase).OnDone(() =>
+        Tweens.Value(SceneObject, 0f, 1f, v => _currentAnimationTime = v, phase).WithEase(Ease.Linear).OnDone(() =>
         {
             if (!twoPhases)
             {
@@ -216,7 +216,7 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
                 return;
             }
 
-            Tweens.Value(SceneObject, 0f, 1f, v => _currentAnimationTime = phase + v, phase).OnDone(() => _isMoving = false);
+            Tweens.Value(SceneObject, 0f, 1f, v => _currentAnimationTime = phase + v, phase).WithEase(Ease.Linear).OnDone(() => _isMoving = false);
         });
     }
 

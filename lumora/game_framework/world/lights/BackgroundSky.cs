@@ -150,6 +150,6 @@ public sealed class BackgroundSky : Component
             _material.SetColor(BOTTOM_COLOR, Color.Lerp(fromBottom, bottom[k], v));
             _material.SetFloat(SMOOTHNESS, _previousSmoothness + (_smoothness - _previousSmoothness) * e);
             _material.SetFloat(MIDDLE, _previousMiddle + (_middle - _previousMiddle) * e);
-        }, seconds).OnDone(() => Step(top, bottom, k + 1, seconds));
+        }, seconds).WithEase(Ease.Linear).OnDone(() => Step(top, bottom, k + 1, seconds));
     }
 }

@@ -104,6 +104,57 @@ public sealed class BackgroundPlanetTests
         Assert.Contains(t.Errors, e => e.Message.Contains("[7]", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true, "Night,Day")]
+    [InlineData(false, "Day")]
+    public void Day_events_answer_the_loaded_time_once_when_asked_and_every_tap_after(bool invokeOnLoad, string expected)
+    {
+        using var t = Scene(out var planet, out _);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Night);
+        var heard = new List<string>();
+        var events = new SceneObject("Events").AddComponent<BackgroundPlanetEvents>()!;
+        events.InvokeActionOnLoad = invokeOnLoad;
+        events.OnDay += () => heard.Add("Day");
+        events.OnSunset += () => heard.Add("Sunset");
+        events.OnNight += () => heard.Add("Night");
+        t.Frames(1);
+
+        planet.Init();
+        planet.Init();
+        Tap(planet);
+        Assert.Equal(expected, string.Join(",", heard));
+    }
+
+    [Fact]
+    public void A_tap_plays_the_sound_of_the_new_time_and_cross_fades_the_ambient_loop_on_the_music_channel()
+    {
+        using var t = Scene(out var planet, out _);
+        var sounds = app_framework.shell.TestSoundManager.Create(("Afternoon_Tap_Sun", 0.1f, 0.5f), ("DayLoop", 0.1f, 10f), ("EveningLoop", 0.1f, 10f));
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Day);
+        planet.Init();
+        var handler = new SceneObject("Sounds").AddComponent<BackgroundPlanetSoundHandler>()!;
+        handler.Planet = planet;
+        handler.SetSounds("DayLoop", "EveningLoop", string.Empty);
+        t.Frames(2);
+        const int music = Trov.TrovConstants.SoundChannels.BACKGROUND_MUSIC;
+        Assert.Equal("DayLoop", sounds.GetCurrentClipPlayingName(music));
+
+        Tap(planet);
+        Assert.True(sounds.IsPlaying(KelmCore.SoundManager.DEFAULT_CHANNEL));
+        t.Frames(30);
+        Assert.Equal("DayLoop", sounds.GetCurrentClipPlayingName(music));
+        Assert.InRange(sounds.AudioSources[music].Volume, 0.4f, 0.6f);
+        t.Frames(60);
+        Assert.Equal("EveningLoop", sounds.GetCurrentClipPlayingName(music));
+        t.Frames(70);
+        Assert.Equal(1f, sounds.AudioSources[music].Volume, 2);
+
+        // Into a night without a loop of its own, the evening loop goes on.
+        Tap(planet);
+        t.Frames(150);
+        Assert.Equal("EveningLoop", sounds.GetCurrentClipPlayingName(music));
+    }
+
     private static void Tap(BackgroundPlanet planet) =>
         planet.OnPointerClick(new PointerEvent(null) { Position = Camera.Main!.WorldToScreenPoint(planet.Transform.Position) });
 
