@@ -5,7 +5,7 @@ using Engine.Scenes;
 namespace KelmCore;
 
 /// <summary>
-/// Plays one piece of music on its own source, and changes it when a scene with an entry in its table is loaded. A
+/// Plays one piece of music, and changes it when a scene with an entry in its table is loaded. A
 /// scene without an entry keeps the music that plays; a scene whose entry names the playing clip lets it go on. The
 /// music is the sound manager's music channel once there is a sound manager, so whoever plays music there meets it.
 /// </summary>
