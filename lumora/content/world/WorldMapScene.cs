@@ -35,6 +35,8 @@ public static class WorldMapScene
 
     private const float ROAD_TOP = -2.3f;
     private const float SKY_WIDTH = 60f;
+    private const float CLOUD_MARGIN = 3f;
+    private const float CLOUD_MIN_Y = 2.6f;
     private const float SKY_HEIGHT = 14f;
     private const float PLANET_Y = 3f;
     private const float PLANET_PADDING = -3.4f;
@@ -46,7 +48,15 @@ public static class WorldMapScene
     private const int BUILDING_ORDER = 0;
     private const int DOOR_ORDER = 5;
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes)
+    {
+        if (TemplateRegistry.Find(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH) is null)
+        {
+            TemplateRegistry.Register(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH, root => Cloud(root));
+        }
+
+        scenes.Register(NAME, Build);
+    }
 
     private static void Build(Scene scene)
     {
@@ -56,6 +66,7 @@ public static class WorldMapScene
         events.AddComponent<DragThresholdFixer>();
 
         var planet = SkyAndPlanet(camera);
+        var clouds = Clouds();
         Backdrop();
         House();
         Park();
@@ -70,6 +81,7 @@ public static class WorldMapScene
             var world = manager.AddComponent<WorldManager>()!;
             world.WorldCamera = camera;
             world.Planet = planet;
+            world.CloudsSpawner = clouds;
             world.BGMusicName = GameSounds.MUSIC_WORLD;
         }
     }
@@ -167,19 +179,62 @@ public static class WorldMapScene
         };
     }
 
-    /// <summary>Clouds, a pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
-    private static void Backdrop()
+    /// <summary>Six clouds drifting right to left across the map, each replaced by a new one when it leaves.</summary>
+    private static WorldCloudsSpawner Clouds()
     {
-        var cloud = ContentArt.Sprite("world/cloud", 240, 100, c =>
-        [
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-50f, 10f), new Vector2(140f, 80f), Color.White)),
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(40f, 4f), new Vector2(160f, 92f), Color.White)),
-        ]);
-        for (var i = 0; i < 6; i++)
+        var end = new SceneObject("Clouds End");
+        end.Transform.LocalPosition = new Vector3(-HALF_WIDTH - CLOUD_MARGIN, 0f, 0f);
+        var spawnerObject = new SceneObject("Clouds Spawner");
+        spawnerObject.Transform.LocalPosition = new Vector3(HALF_WIDTH + CLOUD_MARGIN, 0f, 0f);
+        var spawner = spawnerObject.AddComponent<WorldCloudsSpawner>()!;
+        spawner.EndPoint = end.Transform;
+        spawner.MinYPosition = CLOUD_MIN_Y;
+        spawner.MaxYPosition = CLOUD_MIN_Y + 0.9f;
+        spawner.SortingOrder = BACKGROUND_ORDER + 1;
+        foreach (var (width, key) in new[] { (1f, "world/cloud"), (0.75f, "world/cloud-small") })
         {
-            TestLevelSetting.Place("Cloud", new Vector3(-HALF_WIDTH + 2.5f + i * 5f, 2.6f + (i % 3) * 0.45f, 0f), BACKGROUND_ORDER + 1, cloud);
+            spawner.ClearCloudSprites.Add(CloudSprite(key, width, Color.White));
+            spawner.RainCloudsSprites.Add(CloudSprite(key + "-rain", width, ContentArt.Slate.Lighten(0.55f)));
+            spawner.HeavyRainCloudsSprites.Add(CloudSprite(key + "-heavy", width, ContentArt.Slate.Lighten(0.3f)));
         }
 
+        for (var i = 0; i < 6; i++)
+        {
+            var cloud = Objects.Instantiate(TemplateRegistry.Find(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH)!)!;
+            cloud.Transform.Position = new Vector3(-HALF_WIDTH + 2.5f + i * 5f, CLOUD_MIN_Y + (i % 3) * 0.45f, 0f);
+            spawner.InitialClouds.Add(cloud.GetComponent<WorldCloud>()!);
+        }
+
+        return spawner;
+    }
+
+    private static Sprite? CloudSprite(string key, float scale, Color color) => ContentArt.Sprite(key, (int)(240 * scale), (int)(100 * scale), c =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-50f, 10f) * scale, new Vector2(140f, 80f) * scale, color)),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(40f, 4f) * scale, new Vector2(160f, 92f) * scale, color)),
+    ]);
+
+    /// <summary>A cloud of two layers, the clear one and the rain one.</summary>
+    private static void Cloud(SceneObject root)
+    {
+        var cloud = root.AddComponent<WorldCloud>()!;
+        foreach (var layer in new[] { "Clear", "Rain" })
+        {
+            var view = new SceneObject(layer, root.Transform).AddComponent<SpriteView>()!;
+            if (layer == "Clear")
+            {
+                cloud.ClearSpriteRenderer = view;
+            }
+            else
+            {
+                cloud.RainSpriteRenderer = view;
+            }
+        }
+    }
+
+    /// <summary>A pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
+    private static void Backdrop()
+    {
         var width = (int)(STRIP_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);

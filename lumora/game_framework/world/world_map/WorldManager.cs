@@ -28,6 +28,9 @@ public sealed class WorldManager : Component
     private CameraIris? _iris;
 
     [Saved]
+    private WorldCloudsSpawner? _cloudsSpawner;
+
+    [Saved]
     private string _bgMusicName = DEFAULT_BG_MUSIC_NAME;
 
     [Saved]
@@ -60,6 +63,12 @@ public sealed class WorldManager : Component
         set => _iris = value;
     }
 
+    public WorldCloudsSpawner? CloudsSpawner
+    {
+        get => _cloudsSpawner;
+        set => _cloudsSpawner = value;
+    }
+
     /// <summary>The world's music, a sound name.</summary>
     public string BGMusicName
     {
@@ -77,7 +86,7 @@ public sealed class WorldManager : Component
     public static string OverrideGetFolderName() => SAVED_SCENE_FOLDER_NAME;
 
     /// <summary>
-    /// The map's parts, in this order: sun and moon, camera limits, iris, saved state, build mode; then the post-init
+    /// The map's parts, in this order: sun and moon, camera limits, iris, clouds, saved state, build mode; then the post-init
     /// event, the shared-play panel, and the map is remembered as the current world.
     /// </summary>
     public void Init()
@@ -95,6 +104,11 @@ public sealed class WorldManager : Component
         if (_iris.IsAlive())
         {
             _iris.Init();
+        }
+
+        if (_cloudsSpawner.IsAlive())
+        {
+            _cloudsSpawner.Init();
         }
 
         if (PersistentDataManager.Instance is { } persistentData)
