@@ -4,6 +4,7 @@ using Lumora.Content.Effects;
 using Lumora.Content.Languages;
 using Lumora.Content.Sound;
 using Lumora.Content.Startup;
+using Lumora.Content.World;
 
 namespace Lumora.Content;
 
@@ -28,6 +29,7 @@ public static class GameScenes
         CompanySplashScene.Register(scenes);
         GameStartScene.Register(scenes);
         HomeScene.Register(scenes);
+        WorldMapScene.Register(scenes);
         TestLevelScene.Register(scenes);
         TestLevel2Scene.Register(scenes);
         LanguagesScene.Register(scenes);

@@ -5,17 +5,34 @@ using Engine.Scenes;
 namespace KelmCore;
 
 /// <summary>
-/// Plays one piece of music on its own source, and changes it when a scene with an entry in its table is loaded. A
-/// scene without an entry keeps the music that plays; a scene whose entry names the playing clip lets it go on.
+/// Plays one piece of music, and changes it when a scene with an entry in its table is loaded. A
+/// scene without an entry keeps the music that plays; a scene whose entry names the playing clip lets it go on. The
+/// music is the sound manager's music channel once there is a sound manager, so whoever plays music there meets it.
 /// </summary>
 public sealed class BackgroundMusic : AppService<BackgroundMusic>
 {
+    public const int MUSIC_CHANNEL = 1001;
+
     private readonly Name_Audio _bgMusics = new();
-    private SoundSource? _audioSource;
+    private SoundSource? _ownSource;
     private SceneManager? _scenes;
 
-    /// <summary>The music's source; a looping one is added when the object carries none.</summary>
-    public SoundSource? AudioSource => _audioSource;
+    /// <summary>The music's source: the sound manager's music channel, else a looping one of this object's.</summary>
+    public SoundSource? AudioSource
+    {
+        get
+        {
+            if (SoundManager.Instance is not { } sounds)
+            {
+                return _ownSource;
+            }
+
+            // The channel holds nothing but music, which loops.
+            var source = sounds.GetOrCreateAudioSource(MUSIC_CHANNEL);
+            source.Loop = true;
+            return source;
+        }
+    }
 
     /// <summary>Copies the scenes' music in; a scene that already has an entry is an error of the settings and keeps it.</summary>
     public void AddAudio(Name_Audio? audios)
@@ -47,19 +64,19 @@ public sealed class BackgroundMusic : AppService<BackgroundMusic>
 
     public void SetMute(bool mute)
     {
-        if (_audioSource.IsAlive())
+        if (AudioSource is { } source && source.IsAlive())
         {
-            _audioSource.Mute = mute;
+            source.Mute = mute;
         }
     }
 
     protected override void OnServiceCreate()
     {
-        _audioSource = GetComponent<SoundSource>();
-        if (_audioSource is null)
+        _ownSource = GetComponent<SoundSource>();
+        if (_ownSource is null)
         {
-            _audioSource = SceneObject.AddComponent<SoundSource>()!;
-            _audioSource.Loop = true;
+            _ownSource = SceneObject.AddComponent<SoundSource>()!;
+            _ownSource.Loop = true;
         }
 
         _scenes = GameEngine.Current.Scenes;
@@ -92,20 +109,21 @@ public sealed class BackgroundMusic : AppService<BackgroundMusic>
 
     private void PlayIfNeeded(SoundClip clip, float volume, float pitch)
     {
-        if (!_audioSource.IsAlive())
+        if (AudioSource is not { } source || !source.IsAlive())
         {
             return;
         }
 
         // The same music goes on where it is, with the volume and pitch it has; it starts again only when it fell silent.
-        if (ReferenceEquals(_audioSource.Clip, clip) && _audioSource.Playing)
+        if (ReferenceEquals(source.Clip, clip) && source.Playing)
         {
             return;
         }
 
-        _audioSource.Clip = clip;
-        _audioSource.Volume = volume;
-        _audioSource.Pitch = pitch;
-        _audioSource.Play();
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = volume;
+        source.Pitch = pitch;
+        source.Play();
     }
 }

@@ -4,7 +4,7 @@ using Trov;
 namespace Lumora.Content;
 
 /// <summary>
-/// Gives the level camera on its object the screen class's view and takes its bounds from its rectangle again, when the
+/// Gives the level or world camera on its object the screen class's view and takes its bounds from its rectangle again, when the
 /// level starts and whenever the window is resized: the display's size in world units changed.
 /// </summary>
 public sealed class CameraBoundsKeeper : Component
@@ -21,9 +21,12 @@ public sealed class CameraBoundsKeeper : Component
 
     private void Fit()
     {
-        if (GetComponent<LevelCamera>() is not { } camera)
+        var levelCamera = GetComponent<LevelCamera>();
+        var worldCamera = GetComponent<Trov.World.WorldCamera>();
+        GameCamera? camera = levelCamera is not null ? levelCamera : worldCamera;
+        if (camera is null)
         {
-            TrovUtils.LogErrorWithInfo("CameraBoundsKeeper: no level camera!", this);
+            TrovUtils.LogErrorWithInfo("CameraBoundsKeeper: no level or world camera!", this);
             return;
         }
 
@@ -32,6 +35,7 @@ public sealed class CameraBoundsKeeper : Component
             ScreenClassScale.FitCamera(view);
         }
 
-        camera.Init();
+        levelCamera?.Init();
+        worldCamera?.Init();
     }
 }

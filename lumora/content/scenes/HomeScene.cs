@@ -4,13 +4,14 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.Home;
 using KelmCore;
 using Trov;
 
 namespace Lumora.Content;
 
 /// <summary>
-/// The home screen for now: the game's name over a sunny park, one button into the park, the sound switches and the
+/// The home screen for now: the game's name over a sunny park, the play button into the world, the sound switches and the
 /// settings. Its texts come from the tables in the current language, and the row of switches moves to the other side
 /// in a right-to-left language.
 /// </summary>
@@ -38,8 +39,15 @@ public static class HomeScene
         var canvas = SceneUi.CreateCanvas();
         WindowArt.Localize(SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -150f), new Vector2(600f, 70f)), "home_title");
         WindowArt.Localize(SceneUi.CreateText(canvas, "Hint", "Tap play and have fun!", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -220f), new Vector2(640f, 44f)), "home_hint");
-        var play = SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", TestLevelScene.NAME, SceneUi.Center, new Vector2(0f, -40f));
+        var play = SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", string.Empty, SceneUi.Center, new Vector2(0f, -40f));
         WindowArt.Localize(play.Transform.Find("Label")?.SceneObject.GetComponent<UiText>(), "home_play");
+        using (Objects.BeginBuild())
+        {
+            play.SceneObject.AddComponent<UiButton>();
+            play.SceneObject.AddComponent<HomePlayButton>();
+            new SceneObject("Home Manager").AddComponent<HomeManager>()!.ThemeSoundName = Sound.GameSounds.MUSIC_HOME;
+        }
+
         var topBar = Layer(canvas, "TopBar");
         GameSettingsContent.AddHomeButtons(topBar);
         topBar.AddComponent<FlipLayout>();

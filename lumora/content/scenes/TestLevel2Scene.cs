@@ -37,7 +37,7 @@ public static class TestLevel2Scene
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "What went through the door waits here!", "level_room_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
     }

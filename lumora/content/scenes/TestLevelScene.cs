@@ -59,7 +59,7 @@ public static class TestLevelScene
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");
-        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home").SceneObject);
+        TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map").SceneObject);
         TestLevelFurniture.AddLevel(GROUND_TOP);
         TestLevelAvatars.AddToLevel(canvas, GROUND_TOP);
     }

@@ -51,6 +51,11 @@ public static class GameSounds
         (GATE_HIDE, () => Notes(GATE_HIDE, EFFECT_VOLUME, (0f, C5, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
 
+        // The sun and moon: rising notes into the day, a falling pair into sunset, low ones into the night.
+        ("Sunrise_Tap_Moon", () => Notes("Sunrise_Tap_Moon", EFFECT_VOLUME, (0f, C5, 0.15f), (0.1f, E5, 0.15f), (0.2f, G5, 0.3f))),
+        ("Afternoon_Tap_Sun", () => Notes("Afternoon_Tap_Sun", EFFECT_VOLUME, (0f, G5, 0.2f), (0.12f, E5, 0.3f))),
+        ("Sunset_Tap_Sun", () => Notes("Sunset_Tap_Sun", EFFECT_VOLUME, (0f, E4, 0.25f), (0.15f, C4, 0.4f))),
+
         // Picking a thing up: the bigger the thing, the lower the note.
         (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),
         (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, EFFECT_VOLUME, (0f, A4, 0.1f))),

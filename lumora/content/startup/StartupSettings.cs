@@ -50,13 +50,17 @@ internal static class StartupSettings
         }
     });
 
-    /// <summary>Back on home asks whether to quit; back in a level goes home.</summary>
+    /// <summary>Back on home asks whether to quit; back on the world map goes home; back in a level goes to the map.</summary>
     public static Name_Back_Scene CreateBackScenes()
     {
-        var scenes = new Name_Back_Scene { [HomeScene.NAME] = new BackSceneLoadConfig { backScene = BackSceneLoadConfig.ANDROID_DIALOG } };
+        var scenes = new Name_Back_Scene
+        {
+            [HomeScene.NAME] = new BackSceneLoadConfig { backScene = BackSceneLoadConfig.ANDROID_DIALOG },
+            [World.WorldMapScene.NAME] = new BackSceneLoadConfig { backScene = HomeScene.NAME },
+        };
         foreach (var level in new[] { TestLevelScene.NAME, TestLevel2Scene.NAME })
         {
-            scenes[level] = new BackSceneLoadConfig { backScene = HomeScene.NAME };
+            scenes[level] = new BackSceneLoadConfig { backScene = World.WorldMapScene.NAME };
         }
 
         return scenes;

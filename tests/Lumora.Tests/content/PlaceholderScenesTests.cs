@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.World;
 using Trov;
 
 namespace Lumora.Tests.content;
@@ -9,10 +10,11 @@ namespace Lumora.Tests.content;
 public sealed class PlaceholderScenesTests
 {
     [Fact]
-    public void Home_leads_into_the_test_level_where_sky_and_ground_scroll_toys_let_go_in_the_air_land_and_back_leads_home()
+    public void Home_leads_through_the_map_into_the_test_level_where_sky_and_ground_scroll_toys_let_go_in_the_air_land_and_back_leads_to_the_map()
     {
         using var t = TestEngine.Create();
         HomeScene.Register(t.Engine.Scenes);
+        WorldMapScene.Register(t.Engine.Scenes);
         TestLevelScene.Register(t.Engine.Scenes);
         LoadingScreenContent.CreateManager();
         new SceneObject("LocalizationManager").AddComponent<KelmCore.LocalizationManager>();
@@ -21,6 +23,14 @@ public sealed class PlaceholderScenesTests
 
         // The play button sits 40 UI units below the centre; the change goes behind the loading screen's cover.
         t.Click(new Vector2(640f, 320f), settleFrames: 3);
+        t.Frames(60);
+        Assert.Equal(WorldMapScene.NAME, t.Engine.Scenes.ActiveScene.Name);
+
+        // The park gate's arch on the map.
+        var arch = Objects.Find("Arch")!.Transform.Position;
+        GameCamera.Current!.FocusOnXPosition(arch.X);
+        t.Frames(2);
+        t.Click(Camera.Main!.WorldToScreenPoint(arch), settleFrames: 3);
         t.Frames(60);
         Assert.Equal(TestLevelScene.NAME, t.Engine.Scenes.ActiveScene.Name);
         Assert.Equal(13, Objects.FindAll<TestLevelItem>(includeInactive: false).Count);
@@ -64,7 +74,7 @@ public sealed class PlaceholderScenesTests
         // Back, top left.
         t.Click(new Vector2(94f, 620f), settleFrames: 3);
         t.Frames(60);
-        Assert.Equal(HomeScene.NAME, t.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(WorldMapScene.NAME, t.Engine.Scenes.ActiveScene.Name);
         Assert.Empty(t.Errors);
     }
 }

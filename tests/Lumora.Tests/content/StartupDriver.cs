@@ -3,6 +3,10 @@ using Engine;
 using Engine.Ui;
 using Lumora.Content;
 using Lumora.Content.Startup;
+using Lumora.Content.World;
+using Trov;
+using Trov.World;
+using Trov.World.Buildings;
 
 namespace Lumora.Tests.content;
 
@@ -49,6 +53,29 @@ internal sealed class StartupDriver
         Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 15f));
         launch.Seconds(1f);
         return launch;
+    }
+
+    /// <summary>
+    /// From home (through its play button) or from the world map, into <paramref name="levelScene"/> through the map's
+    /// way into it: the map scrolls to that door and taps it.
+    /// </summary>
+    public void EnterFromMap(string levelScene)
+    {
+        Assert.True(RunUntil(() => ActiveScene is HomeScene.NAME || ActiveScene == WorldMapScene.NAME, 15f), $"neither home nor the map but {ActiveScene}");
+        if (ActiveScene == HomeScene.NAME)
+        {
+            Seconds(0.5f);
+            Tap("Play");
+        }
+
+        Assert.True(RunUntil(() => ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 3f), $"not on the map but {ActiveScene}");
+        var door = Objects.FindAll<WorldBuildingLevel>().First(d => WorldBuilding.GetLevelSceneName(d.LevelType) == levelScene);
+        GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
+        T.Frames(2);
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(door.Transform.Position);
+        Tap(new Vector2(screen.X, screen.Y));
+        Assert.True(RunUntil(() => ActiveScene == levelScene, 3f), $"not in {levelScene} but {ActiveScene}");
+        Seconds(0.5f);
     }
 
     public void Seconds(float seconds) => T.Frames((int)MathF.Round(seconds * FRAMES_PER_SECOND));

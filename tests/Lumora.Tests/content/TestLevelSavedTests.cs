@@ -63,7 +63,7 @@ public sealed class TestLevelSavedTests
     }
 
     [Fact]
-    public void Moved_toys_are_where_they_were_left_after_going_home_and_back_and_after_quitting_and_starting_again()
+    public void Moved_toys_are_where_they_were_left_after_going_to_the_map_and_back_and_after_quitting_and_starting_again()
     {
         var launch = StartupDriver.Launch();
         var t = launch.T;
@@ -147,11 +147,7 @@ public sealed class TestLevelSavedTests
             launch.Tap("Accept Button");
         }
 
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 10f));
-        launch.Seconds(0.5f);
-        launch.Tap("Play");
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevelScene.NAME, 3f));
-        launch.Seconds(0.5f);
+        launch.EnterFromMap(TestLevelScene.NAME);
     }
 
     private static TestLevelItem? Toy(string name) => Objects.FindAll<TestLevelItem>().FirstOrDefault(toy => toy.Name == name);

@@ -7,4 +7,8 @@ namespace Trov;
 public enum LevelType
 {
     None = 0,
+
+    // The test park and the room next door, entered from the world map; high numbers keep clear of the real locations'.
+    TestLevel = 9001,
+    TestLevel2 = 9002,
 }

@@ -68,7 +68,7 @@ public sealed class TestLevelFurnitureTests
     }
 
     [Fact]
-    public void A_thing_put_on_the_rooms_table_is_still_there_after_going_home_and_coming_back()
+    public void A_thing_put_on_the_rooms_table_is_still_there_after_going_to_the_map_and_coming_back()
     {
         var launch = StartupDriver.Launch();
         using var t = launch.T;
@@ -87,14 +87,10 @@ public sealed class TestLevelFurnitureTests
         Assert.Empty(launch.Errors);
     }
 
-    /// <summary>From home through the park's door into the furnished room.</summary>
+    /// <summary>From home or the map through the park's door into the furnished room.</summary>
     private static void EnterRoom(StartupDriver launch)
     {
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == HomeScene.NAME, 15f));
-        launch.Seconds(0.5f);
-        launch.Tap("Play");
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevelScene.NAME, 3f));
-        launch.Seconds(0.5f);
+        launch.EnterFromMap(TestLevelScene.NAME);
         launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<TestLevelDoor>()!.Transform.Position));
         Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
         launch.Seconds(0.5f);

@@ -13,14 +13,15 @@ public class BackKeyTableTests
 
     [Theory]
     [InlineData(HomeScene.NAME, QUIT_QUESTION)]
-    [InlineData(TestLevelScene.NAME, HomeScene.NAME)]
-    [InlineData(TestLevel2Scene.NAME, HomeScene.NAME)]
+    [InlineData("World", HomeScene.NAME)]
+    [InlineData(TestLevelScene.NAME, "World")]
+    [InlineData(TestLevel2Scene.NAME, "World")]
     [InlineData("Skewed Floor", NOTHING)]
     public void TheGamesSettingsHandTheWindowManagerWhereEscapeLeadsFromEachScene(string scene, string expected)
     {
         using var f = new WindowFixture();
         var scenes = GameEngine.Current.Scenes;
-        foreach (var name in new[] { HomeScene.NAME, TestLevelScene.NAME, TestLevel2Scene.NAME, "Skewed Floor" })
+        foreach (var name in new[] { HomeScene.NAME, "World", TestLevelScene.NAME, TestLevel2Scene.NAME, "Skewed Floor" })
         {
             scenes.Register(name, _ => { });
         }

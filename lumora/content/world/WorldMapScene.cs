@@ -1,0 +1,349 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Lumora.Content.Sound;
+using Trov;
+using Trov.Game.World.Buildings;
+using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.World;
+using Trov.World.Buildings;
+
+namespace Lumora.Content.World;
+
+/// <summary>
+/// The first world's map: a sunny town to scroll sideways, with a road along the front, a house whose door leads into
+/// the room and a park gate that leads into the park, and a button back home.
+/// </summary>
+public static class WorldMapScene
+{
+    public static readonly string NAME = LevelWorldType.World.ToString();
+
+    /// <summary>Half the map's width in world units.</summary>
+    public const float HALF_WIDTH = 14f;
+
+    /// <summary>Where the buildings stand; the road runs in front of them.</summary>
+    public const float GROUND_TOP = -1.6f;
+
+    public const float HOUSE_X = -5.5f;
+    public const float PARK_X = 4.5f;
+    public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
+
+    private const float ROAD_TOP = -2.3f;
+    private const float SKY_WIDTH = 60f;
+    private const float CLOUD_MARGIN = 3f;
+    private const float CLOUD_MIN_Y = 2.6f;
+    private const float SKY_HEIGHT = 14f;
+    private const float PLANET_Y = 3f;
+    private const float PLANET_PADDING = -3.4f;
+    private const float ROAD_HEIGHT = 1.3f;
+    private const float GROUND_DEPTH = 9f;
+    private const float STRIP_WIDTH = 2f * HALF_WIDTH + 4f;
+    private const int BACKGROUND_ORDER = -100;
+    private const int GROUND_ORDER = -50;
+    private const int BUILDING_ORDER = 0;
+    private const int DOOR_ORDER = 5;
+
+    public static void Register(SceneManager scenes)
+    {
+        if (TemplateRegistry.Find(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH) is null)
+        {
+            TemplateRegistry.Register(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH, root => Cloud(root));
+        }
+
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var camera = Camera();
+        var events = new SceneObject("Event System");
+        events.AddComponent<PointerEventSystem>();
+        events.AddComponent<DragThresholdFixer>();
+
+        var planet = SkyAndPlanet(camera);
+        var clouds = Clouds();
+        Backdrop();
+        House();
+        Park();
+
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
+        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
+
+        var manager = new SceneObject("World Manager");
+        using (Objects.BeginBuild())
+        {
+            var world = manager.AddComponent<WorldManager>()!;
+            world.WorldCamera = camera;
+            world.Planet = planet;
+            world.CloudsSpawner = clouds;
+            world.BGMusicName = GameSounds.MUSIC_WORLD;
+        }
+    }
+
+    private static WorldCamera Camera()
+    {
+        var area = new SceneObject("Camera Area");
+        var cameraObject = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MAIN_CAMERA_TAG };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        using (Objects.BeginBuild())
+        {
+            area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * HALF_WIDTH, CameraMovementClampper.HEIGHT);
+            cameraObject.AddComponent<Camera>()!.BackgroundColor = TestLevelSetting.Sky;
+            cameraObject.AddComponent<CShapeRaycaster>();
+            var camera = cameraObject.AddComponent<WorldCamera>()!;
+            camera.Area = area.GetComponent<UiRect>();
+            cameraObject.AddComponent<CameraBoundsKeeper>();
+            cameraObject.AddComponent<PDSceneObject>()!.SetSceneGuid(CAMERA_GUID);
+            return camera;
+        }
+    }
+
+    /// <summary>
+    /// The sky's gradient and the sun and moon ride with the camera, the sun near the view's right edge, clear of the
+    /// back button and the hint. The sky's colours on the way into each time of day end in its resting colour.
+    /// </summary>
+    private static BackgroundPlanet SkyAndPlanet(WorldCamera camera)
+    {
+        var white = ContentArt.Sprite("world/sky", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
+        var skyObject = new SceneObject("Sky", camera.Transform);
+        skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        skyObject.Transform.LocalScale = new Vector3(SKY_WIDTH / 0.64f, SKY_HEIGHT / 0.64f, 1f);
+        var planetObject = new SceneObject("Sun and Moon", camera.Transform);
+        planetObject.Transform.LocalPosition = new Vector3(0f, PLANET_Y, 10f);
+        var view = TestLevelSetting.Place("View", Vector3.Zero, BACKGROUND_ORDER, null);
+        view.Transform.SetParent(planetObject.Transform, false);
+        using (Objects.BeginBuild())
+        {
+            var skyView = skyObject.AddComponent<SpriteView>()!;
+            skyView.Sprite = white;
+            skyView.SortingOrder = BACKGROUND_ORDER - 10;
+            skyView.SharedMaterial = new Material(Shaders.Get(GameShaders.SKY_GRADIENT) ?? Shaders.Default) { Name = "WorldSky" };
+            var sky = skyObject.AddComponent<BackgroundSky>()!;
+            sky.ClearConfig = SkyColors();
+
+            planetObject.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 1f };
+            planetObject.AddComponent<BackgroundPlanetClickableArea>();
+            var planet = planetObject.AddComponent<BackgroundPlanet>()!;
+            planet.Sky = sky;
+            planet.XPadding = PLANET_PADDING;
+            planet.CelestialObject = view;
+            planet.DaySprite = SunSprite("world/sun-day", ContentArt.Lemon, 80f);
+            planet.SunsetSprite = SunSprite("world/sun-sunset", ContentArt.Coral.Lighten(0.2f), 130f);
+            planet.NightSprite = ContentArt.Sprite("world/moon", 180, 180, c =>
+            [
+                ContentArt.Styled(VectorShape.Circle(c, 80f, ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+                VectorShape.Circle(c + new Vector2(-25f, -20f), 16f, ContentArt.Cream.Darken(0.12f)) with { OutlineWidth = 0f },
+                VectorShape.Circle(c + new Vector2(28f, 22f), 11f, ContentArt.Cream.Darken(0.12f)) with { OutlineWidth = 0f },
+            ]);
+
+            // The map's music stays on its channel: the map has no ambient loops of its own, only the tap sounds.
+            planetObject.AddComponent<BackgroundPlanetSoundHandler>()!.Planet = planet;
+            return planet;
+        }
+    }
+
+    private static Sprite? SunSprite(string key, Color color, float radius) => ContentArt.Sprite(key, (int)(radius * 2.6f), (int)(radius * 2.6f), c =>
+        Enumerable.Range(0, 8).Select(i =>
+        {
+            var angle = i * MathF.PI / 4f;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            return VectorShape.Capsule(c + direction * radius * 1.05f, c + direction * radius * 1.25f, radius * 0.07f, color) with { OutlineWidth = 0f };
+        }).Append(ContentArt.Styled(VectorShape.Circle(c, radius, color), ContentArt.LARGE_OUTLINE)));
+
+    private static BackgroundSkyConfig SkyColors()
+    {
+        var dayTop = ContentArt.Sky.Lighten(0.3f);
+        var dayBottom = ContentArt.Cream;
+        var sunsetTop = ContentArt.Lilac.Lighten(0.25f);
+        var sunsetBottom = ContentArt.Coral.Lighten(0.35f);
+        var nightTop = ContentArt.Ink;
+        var nightBottom = ContentArt.Slate;
+        var dawnTop = ContentArt.Lilac.Lighten(0.4f);
+        var dawnBottom = ContentArt.Peach;
+        return new BackgroundSkyConfig
+        {
+            nightToSunriseTopColors = [nightTop, Color.Lerp(nightTop, dawnTop, 0.5f), dawnTop],
+            nightToSunriseBottomColors = [nightBottom, Color.Lerp(nightBottom, dawnBottom, 0.5f), dawnBottom],
+            sunriseToDayTopColors = [sunsetTop, Color.Lerp(sunsetTop, dayTop, 0.5f), dayTop],
+            sunriseToDayBottomColors = [sunsetBottom, Color.Lerp(sunsetBottom, dayBottom, 0.5f), dayBottom],
+            dayToSunsetTopColors = [dayTop, Color.Lerp(dayTop, sunsetTop, 0.5f), sunsetTop],
+            dayToSunsetBottomColors = [dayBottom, Color.Lerp(dayBottom, sunsetBottom, 0.5f), sunsetBottom],
+            sunsetToNightTopColors = [sunsetTop, Color.Lerp(sunsetTop, nightTop, 0.5f), nightTop],
+            sunsetToNightBottomColors = [sunsetBottom, Color.Lerp(sunsetBottom, nightBottom, 0.5f), nightBottom],
+        };
+    }
+
+    /// <summary>Six clouds drifting right to left across the map, each replaced by a new one when it leaves.</summary>
+    private static WorldCloudsSpawner Clouds()
+    {
+        var end = new SceneObject("Clouds End");
+        end.Transform.LocalPosition = new Vector3(-HALF_WIDTH - CLOUD_MARGIN, 0f, 0f);
+        var spawnerObject = new SceneObject("Clouds Spawner");
+        spawnerObject.Transform.LocalPosition = new Vector3(HALF_WIDTH + CLOUD_MARGIN, 0f, 0f);
+        var spawner = spawnerObject.AddComponent<WorldCloudsSpawner>()!;
+        spawner.EndPoint = end.Transform;
+        spawner.MinYPosition = CLOUD_MIN_Y;
+        spawner.MaxYPosition = CLOUD_MIN_Y + 0.9f;
+        spawner.SortingOrder = BACKGROUND_ORDER + 1;
+        foreach (var (width, key) in new[] { (1f, "world/cloud"), (0.75f, "world/cloud-small") })
+        {
+            spawner.ClearCloudSprites.Add(CloudSprite(key, width, Color.White));
+            spawner.RainCloudsSprites.Add(CloudSprite(key + "-rain", width, ContentArt.Slate.Lighten(0.55f)));
+            spawner.HeavyRainCloudsSprites.Add(CloudSprite(key + "-heavy", width, ContentArt.Slate.Lighten(0.3f)));
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var cloud = Objects.Instantiate(TemplateRegistry.Find(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH)!)!;
+            cloud.Transform.Position = new Vector3(-HALF_WIDTH + 2.5f + i * 5f, CLOUD_MIN_Y + (i % 3) * 0.45f, 0f);
+            spawner.InitialClouds.Add(cloud.GetComponent<WorldCloud>()!);
+        }
+
+        return spawner;
+    }
+
+    private static Sprite? CloudSprite(string key, float scale, Color color) => ContentArt.Sprite(key, (int)(240 * scale), (int)(100 * scale), c =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-50f, 10f) * scale, new Vector2(140f, 80f) * scale, color)),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(40f, 4f) * scale, new Vector2(160f, 92f) * scale, color)),
+    ]);
+
+    /// <summary>A cloud of two layers, the clear one and the rain one.</summary>
+    private static void Cloud(SceneObject root)
+    {
+        var cloud = root.AddComponent<WorldCloud>()!;
+        foreach (var layer in new[] { "Clear", "Rain" })
+        {
+            var view = new SceneObject(layer, root.Transform).AddComponent<SpriteView>()!;
+            if (layer == "Clear")
+            {
+                cloud.ClearSpriteRenderer = view;
+            }
+            else
+            {
+                cloud.RainSpriteRenderer = view;
+            }
+        }
+    }
+
+    /// <summary>A pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
+    private static void Backdrop()
+    {
+        var width = (int)(STRIP_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
+        var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
+        TestLevelSetting.Place("Ground", new Vector3(0f, GROUND_TOP - GROUND_DEPTH / 2f, 0f), GROUND_ORDER, ground);
+
+        var tree = TestLevelSetting.TreeSprite();
+        foreach (var x in new[] { -11f, -0.5f, 9.5f, 12.5f })
+        {
+            TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
+        }
+    }
+
+    private static IEnumerable<VectorShape> GroundShapes(Vector2 c, int width, int height)
+    {
+        var top = c.Y - height / 2f;
+        var pavement = ContentArt.Cream.Darken(0.08f);
+        var road = ContentArt.Slate.Lighten(0.25f);
+        var grass = ContentArt.Leaf.Lighten(0.2f);
+        var px = ContentArt.PIXELS_PER_UNIT;
+        var pavementHeight = (GROUND_TOP - ROAD_TOP) * px;
+        var roadHeight = ROAD_HEIGHT * px;
+        yield return VectorShape.VerticalGradient(new Vector2(c.X, top + pavementHeight / 2f), new Vector2(width, pavementHeight), pavement, pavement.Darken(0.06f));
+        yield return VectorShape.VerticalGradient(new Vector2(c.X, top + pavementHeight + roadHeight / 2f), new Vector2(width, roadHeight), road, road.Darken(0.1f));
+        var grassTop = top + pavementHeight + roadHeight;
+        yield return VectorShape.VerticalGradient(new Vector2(c.X, (grassTop + top + height) / 2f), new Vector2(width, top + height - grassTop), grass, grass.Darken(0.12f));
+
+        // Dashes down the middle of the road.
+        for (var x = c.X - width / 2f + 40f; x < c.X + width / 2f; x += 120f)
+        {
+            yield return VectorShape.RoundedRectangle(new Vector2(x, top + pavementHeight + roadHeight / 2f), new Vector2(60f, 10f), ContentArt.Cream) with { OutlineWidth = 0f };
+        }
+    }
+
+    /// <summary>A peach house with a coral roof, two windows and a door into the room.</summary>
+    private static void House()
+    {
+        var sprite = ContentArt.Sprite("world/house", 380, 460, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 75f), new Vector2(320f, 310f), ContentArt.Peach), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-190f, -70f), c + new Vector2(0f, -225f), c + new Vector2(190f, -70f)], ContentArt.Coral, 14f), ContentArt.LARGE_OUTLINE),
+            .. WindowShapes(c + new Vector2(-85f, 30f)),
+            .. WindowShapes(c + new Vector2(85f, 30f)),
+        ]);
+        var building = Building("House", WorldBuildingType.GirlsHouse_Z1B1, LevelType.TestLevel2, new Vector2(HOUSE_X, GROUND_TOP + 2.3f), sprite, new Vector2(3.2f, 4.4f));
+        var door = ContentArt.Sprite("world/house-door", 96, 150, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(96f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(26f, 8f), 8f, ContentArt.Lemon)),
+        ]);
+        Door(building, "Door", LevelType.TestLevel2, new Vector2(0f, -1.55f), door, new Vector2(0.96f, 1.5f));
+    }
+
+    /// <summary>A leafy gate with a sign-board roof and an open arch into the park.</summary>
+    private static void Park()
+    {
+        var sprite = ContentArt.Sprite("world/park", 460, 340, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-170f, 40f), new Vector2(70f, 260f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(170f, 40f), new Vector2(70f, 260f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -110f), new Vector2(440f, 100f), ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-120f, -110f), 24f, ContentArt.Berry.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -110f), 24f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(120f, -110f), 24f, ContentArt.Lilac)),
+        ]);
+        var building = Building("Park Gate", WorldBuildingType.Campsite_Z2B1, LevelType.TestLevel, new Vector2(PARK_X, GROUND_TOP + 1.7f), sprite, new Vector2(4.4f, 3.4f));
+        var arch = ContentArt.Sprite("world/park-arch", 260, 230, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(260f, 230f), ContentArt.Leaf.Lighten(0.35f), 60f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 60f), new Vector2(160f, 70f), ContentArt.Leaf)),
+        ]);
+        Door(building, "Arch", LevelType.TestLevel, new Vector2(0f, -0.55f), arch, new Vector2(2.6f, 2.3f));
+    }
+
+    private static IEnumerable<VectorShape> WindowShapes(Vector2 c)
+    {
+        yield return ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(96f, 96f), ContentArt.Cream));
+        yield return ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(74f, 74f), ContentArt.Sky.Lighten(0.35f)));
+        yield return VectorShape.RoundedRectangle(c, new Vector2(74f, 6f), ContentArt.Cream, 0f) with { OutlineWidth = 0f };
+        yield return VectorShape.RoundedRectangle(c, new Vector2(6f, 74f), ContentArt.Cream, 0f) with { OutlineWidth = 0f };
+    }
+
+    /// <summary>A building at <paramref name="position"/>: its picture bounces, a tap anywhere on it enters its level.</summary>
+    private static WorldBuilding Building(string name, WorldBuildingType type, LevelType level, Vector2 position, Sprite? sprite, Vector2 size)
+    {
+        var root = new SceneObject(name);
+        root.Transform.LocalPosition = new Vector3(position, 0f);
+        var view = TestLevelSetting.Place("View", Vector3.Zero, BUILDING_ORDER, sprite).SceneObject;
+        view.Transform.SetParent(root.Transform, false);
+        using (Objects.BeginBuild())
+        {
+            root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y };
+            var building = root.AddComponent<WorldBuilding>()!;
+            building.WorldBuildingType = type;
+            building.DefaultLevelType = level;
+            building.View = view;
+            return building;
+        }
+    }
+
+    /// <summary>A way into one level of <paramref name="building"/>, drawn in front of it.</summary>
+    private static void Door(WorldBuilding building, string name, LevelType level, Vector2 offset, Sprite? sprite, Vector2 size)
+    {
+        var view = building.View!.Transform;
+        var door = TestLevelSetting.Place(name, new Vector3(offset, 0f), DOOR_ORDER, sprite).SceneObject;
+        door.Transform.SetParent(view, false);
+        using (Objects.BeginBuild())
+        {
+            door.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y };
+            door.AddComponent<WorldBuildingLevel>()!.LevelType = level;
+        }
+    }
+}

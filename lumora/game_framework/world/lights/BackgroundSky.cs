@@ -1,0 +1,155 @@
+using Engine;
+using Engine.Rendering;
+using Engine.Tweening;
+using Trov.Level;
+
+namespace Trov.World;
+
+/// <summary>
+/// The sky behind a scene: a two-colour vertical gradient whose colours and shape follow the time of day, blending
+/// through the colours of the way into the new time when the sun or the moon is tapped.
+/// </summary>
+public sealed class BackgroundSky : Component
+{
+    public const string TOP_COLOR = "_TopColor";
+    public const string BOTTOM_COLOR = "_BottomColor";
+    public const string SMOOTHNESS = "_Smoothness";
+    public const string MIDDLE = "_Middle";
+
+    private BackgroundSkyConfig _config = new();
+    private float _smoothness;
+    private float _middle;
+    private float _previousSmoothness;
+    private float _previousMiddle;
+    private Material? _material;
+
+    /// <summary>Scene data: the colours in clear weather.</summary>
+    public BackgroundSkyConfig ClearConfig { get; set; } = new();
+
+    /// <summary>Scene data: the colours in rain.</summary>
+    public BackgroundSkyConfig RainConfig { get; set; } = new();
+
+    [field: Saved]
+    public float ClearSmoothness { get; set; } = 5.5f;
+
+    [field: Saved]
+    public float ClearMiddle { get; set; } = 0.4f;
+
+    [field: Saved]
+    public float RainSmoothness { get; set; } = 7.9f;
+
+    [field: Saved]
+    public float RainMiddle { get; set; } = 0.5f;
+
+    /// <summary>
+    /// The previous values become the old ones and the current weather's the new ones. No weather reaches the sky yet,
+    /// so it is always clear.
+    /// </summary>
+    public void UpdateConfig()
+    {
+        _previousSmoothness = _smoothness;
+        _previousMiddle = _middle;
+        _config = ClearConfig;
+        _smoothness = ClearSmoothness;
+        _middle = ClearMiddle;
+    }
+
+    /// <summary>Shows the resting colours of <paramref name="timeOfDay"/> at once.</summary>
+    public void SnapToAppearance(TimeOfDay timeOfDay)
+    {
+        UpdateConfig();
+        var (top, bottom) = _config.GetWayInto(timeOfDay);
+        if (top.Length == 0 || bottom.Length == 0)
+        {
+            Log.Error($"BackgroundSky: no colours for timeOfDay[{timeOfDay}]", this);
+            return;
+        }
+
+        SetSkyParameters(top[^1], bottom[^1], _smoothness, _middle);
+    }
+
+    /// <summary>
+    /// Blends through the colours of the way into <paramref name="timeOfDay"/>, one step per colour after the first,
+    /// over <paramref name="duration"/> in all; into the night it goes straight to the night colours and stays.
+    /// </summary>
+    public void Animate(TimeOfDay timeOfDay, float duration)
+    {
+        Tweens.Cancel(SceneObject);
+        UpdateConfig();
+        var (top, bottom) = _config.GetWayInto(timeOfDay);
+        if (top.Length < 2 || bottom.Length < top.Length)
+        {
+            SnapToAppearance(timeOfDay);
+            return;
+        }
+
+        if (timeOfDay is not (TimeOfDay.Day or TimeOfDay.Sunset or TimeOfDay.Sunrise))
+        {
+            var last = top.Length - 1;
+            top = Enumerable.Repeat(top[last], top.Length).ToArray();
+            bottom = Enumerable.Repeat(bottom[last], top.Length).ToArray();
+        }
+
+        var steps = Math.Max(1, _config.nightToSunriseTopColors.Length);
+        Step(top, bottom, 1, duration / steps);
+    }
+
+    public void GetSkyParameters(out Color top, out Color bottom, out float smoothness, out float middle)
+    {
+        top = _material?.GetColor(TOP_COLOR) ?? Color.Clear;
+        bottom = _material?.GetColor(BOTTOM_COLOR) ?? Color.Clear;
+        smoothness = _material?.GetFloat(SMOOTHNESS) ?? 0f;
+        middle = _material?.GetFloat(MIDDLE) ?? 0f;
+    }
+
+    /// <summary>Writes all four values; the shape given also becomes the previous shape.</summary>
+    public void SetSkyParameters(Color top, Color bottom, float smoothness, float middle)
+    {
+        _previousSmoothness = smoothness;
+        _previousMiddle = middle;
+        if (_material is null)
+        {
+            return;
+        }
+
+        _material.SetColor(TOP_COLOR, top);
+        _material.SetColor(BOTTOM_COLOR, bottom);
+        _material.SetFloat(SMOOTHNESS, smoothness);
+        _material.SetFloat(MIDDLE, middle);
+    }
+
+    protected override void OnCreate()
+    {
+        _material = GetComponent<Drawable>()?.OwnMaterial();
+        LevelManager.OnPostInitAction += UpdateConfig;
+        WorldManager.OnPostInitAction += UpdateConfig;
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManager.OnPostInitAction -= UpdateConfig;
+        WorldManager.OnPostInitAction -= UpdateConfig;
+    }
+
+    /// <summary>Step <paramref name="k"/>: from what the sky shows to entry k, the shape moving on with the steps.</summary>
+    private void Step(Color[] top, Color[] bottom, int k, float seconds)
+    {
+        if (k >= top.Length || _material is null)
+        {
+            return;
+        }
+
+        var fromTop = _material.GetColor(TOP_COLOR);
+        var fromBottom = _material.GetColor(BOTTOM_COLOR);
+        var last = top.Length - 1;
+        Tweens.Value(SceneObject, 0f, 1f, v =>
+        {
+            v = Math.Clamp(v, 0f, 1f);
+            var e = Math.Clamp((k - 1 + v) / last, 0f, 1f);
+            _material.SetColor(TOP_COLOR, Color.Lerp(fromTop, top[k], v));
+            _material.SetColor(BOTTOM_COLOR, Color.Lerp(fromBottom, bottom[k], v));
+            _material.SetFloat(SMOOTHNESS, _previousSmoothness + (_smoothness - _previousSmoothness) * e);
+            _material.SetFloat(MIDDLE, _previousMiddle + (_middle - _previousMiddle) * e);
+        }, seconds).WithEase(Ease.Linear).OnDone(() => Step(top, bottom, k + 1, seconds));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Storage;
+using Game.Home;
+using KelmCore;
+using Lumora.Content;
+using Lumora.Content.Sound;
+using Lumora.Content.World;
+using Trov;
+using Trov.Game.World.Buildings;
+using Trov.World;
+using Trov.World.Buildings;
+
+namespace Lumora.Tests.content.world;
+
+public sealed class WorldMapRoadTests
+{
+    private const int MUSIC_CHANNEL = TrovConstants.SoundChannels.BACKGROUND_MUSIC;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 1366)]
+    public void Play_opens_the_map_a_door_enters_its_level_and_back_returns_to_the_map_with_its_music_going_on(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        Assert.Equal(GameSounds.MUSIC_HOME, SoundManager.Instance!.GetCurrentClipPlayingName(MUSIC_CHANNEL));
+
+        // The girls' room is not built yet, so even the first press opens the map and leaves the first-press road waiting.
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        game.Seconds(0.5f);
+        Assert.Equal(0, Preferences.GetInt(HomePlayButton.PLAYERPREFS_KEY, 0));
+        Assert.Equal(WorldMapScene.NAME, Preferences.GetString(GameSceneManager.PLAYER_PREFS_CURRENT_WORLD_KEY, string.Empty));
+        Assert.Equal(GameSounds.MUSIC_WORLD, SoundManager.Instance.GetCurrentClipPlayingName(MUSIC_CHANNEL));
+
+        // The park gate's arch: into the park, remembered as the gate's choice.
+        TapWorld(game, Objects.Find("Arch")!.Transform.Position);
+        Assert.True(game.RunUntil(() => game.ActiveScene == TestLevelScene.NAME));
+        Assert.Equal(nameof(LevelType.TestLevel), Preferences.GetString(WorldBuildingsDataManager.GetKey(WorldBuildingType.Campsite_Z2B1), string.Empty));
+        game.Seconds(1f);
+        var music = SoundManager.Instance.AudioSources[MUSIC_CHANNEL];
+        Assert.Equal(GameSounds.MUSIC_WORLD, music.Clip?.Name);
+        var beforeBack = music.Position;
+
+        // Back leads to the map, where the world music the park left playing goes on rather than starting again.
+        game.Tap("Back");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        game.Seconds(0.5f);
+        Assert.True(music.Playing);
+        Assert.True(music.Position > beforeBack, $"music at {music.Position}s after {beforeBack}s before the map loaded");
+
+        // The house: a tap on the building itself enters its default level, the room.
+        TapWorld(game, Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.GirlsHouse_Z1B1).Transform.Position + new Vector3(1.2f, 0.8f, 0f));
+        Assert.True(game.RunUntil(() => game.ActiveScene == TestLevel2Scene.NAME));
+        Assert.False(SoundManager.Instance.IsPlaying(MUSIC_CHANNEL));
+        game.Seconds(0.5f);
+        game.Tap("Back");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME));
+
+        // The map's own file lies in its own folder.
+        Assert.True(File.Exists(Path.Combine(game.T.DataFolder, "PersistantData", "Levels", WorldManager.SAVED_SCENE_FOLDER_NAME, WorldMapScene.NAME)),
+            string.Join(", ", Directory.GetFiles(game.T.DataFolder, "*", SearchOption.AllDirectories)));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Scrolls the map until the point is on screen, then taps it.</summary>
+    private static void TapWorld(StartupDriver game, Vector3 world)
+    {
+        var camera = GameCamera.Current!;
+        camera.FocusOnXPosition(world.X);
+        game.T.Frames(2);
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        game.Tap(new Vector2(screen.X, screen.Y));
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Storage;
+using Lumora.Content;
+using Trov.Shapes;
+using Trov.World;
+
+namespace Lumora.Tests.game_framework.world;
+
+public sealed class BackgroundPlanetTests
+{
+    private static readonly Color s_sunsetTop = Color.FromHex("#B58BE0");
+    private static readonly Color s_sunsetBottom = Color.FromHex("#FF7F6E");
+    private static readonly Color s_nightTop = Color.FromHex("#2E3A59");
+
+    [Fact]
+    public void A_new_player_starts_at_sunset_and_taps_step_to_night_and_day_storing_each_and_waiting_for_each_transition()
+    {
+        using var t = Scene(out var planet, out var sky);
+        var heard = new List<string>();
+        planet.OnClickAction += time => heard.Add($"{time} {Preferences.GetInt(BackgroundPlanet.PLAYERPREFS_KEY, -1)}");
+        void OnStatic() => heard.Add($"static {BackgroundPlanet.IsDay}");
+        BackgroundPlanet.OnBackgroundPlanetClickAction += OnStatic;
+        try
+        {
+            planet.Init();
+            Assert.Equal(TimeOfDay.Sunset, BackgroundPlanet.CurrentTimeOfDay);
+            Assert.True(BackgroundPlanet.IsDay);
+            sky.GetSkyParameters(out var top, out var bottom, out var smoothness, out var middle);
+            Assert.Equal((s_sunsetTop, s_sunsetBottom, 5.5f, 0.4f), (top, bottom, smoothness, middle));
+            Assert.Equal(1f, planet.GetCurrentAnimationCompletionPercent());
+
+            Tap(planet);
+            Assert.Equal(TimeOfDay.Night, BackgroundPlanet.CurrentTimeOfDay);
+
+            // A tap while the sun sets and the moon rises changes nothing.
+            t.Frames(30);
+            Tap(planet);
+            Assert.Equal(TimeOfDay.Night, BackgroundPlanet.CurrentTimeOfDay);
+            t.Frames(100);
+            sky.GetSkyParameters(out top, out _, out _, out _);
+            Assert.Equal(s_nightTop, top);
+            Assert.Equal(1f, planet.GetCurrentAnimationCompletionPercent(), 2);
+
+            Tap(planet);
+            t.Frames(130);
+            Tap(planet);
+            Assert.Equal(["Night 2", "static False", "Day 0", "static True", "Sunset 1", "static True"], heard);
+        }
+        finally
+        {
+            BackgroundPlanet.OnBackgroundPlanetClickAction -= OnStatic;
+        }
+    }
+
+    [Theory]
+    [InlineData(TimeOfDay.Day, TimeOfDay.Sunset)]
+    [InlineData(TimeOfDay.Sunset, TimeOfDay.Night)]
+    [InlineData(TimeOfDay.Night, TimeOfDay.Day)]
+    [InlineData(TimeOfDay.Sunrise, TimeOfDay.Day)]
+    public void A_tap_steps_from_each_stored_time_of_day(TimeOfDay stored, TimeOfDay next)
+    {
+        using var t = Scene(out var planet, out _);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)stored);
+        planet.Init();
+        Assert.Equal(stored, BackgroundPlanet.CurrentTimeOfDay);
+        Tap(planet);
+        Assert.Equal(next, BackgroundPlanet.CurrentTimeOfDay);
+        Assert.Equal((int)next, Preferences.GetInt(BackgroundPlanet.PLAYERPREFS_KEY, -1));
+    }
+
+    [Fact]
+    public void A_tap_outside_every_clickable_area_and_a_received_time_that_is_none_or_the_same_change_nothing()
+    {
+        using var t = Scene(out var planet, out _);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Day);
+        planet.Init();
+        var changes = 0;
+        planet.OnClickAction += _ => changes++;
+
+        planet.OnPointerClick(new PointerEvent(null) { Position = Camera.Main!.WorldToScreenPoint(planet.Transform.Position + new Vector3(3f, 0f, 0f)) });
+        planet.PerformClickWithSpecificValue((TimeOfDay)9);
+        planet.PerformClickWithSpecificValue(TimeOfDay.Day);
+        Assert.Equal(0, changes);
+        Assert.Equal(TimeOfDay.Day, BackgroundPlanet.CurrentTimeOfDay);
+        Assert.Equal(0, Preferences.GetInt(BackgroundPlanet.PLAYERPREFS_KEY, -1));
+        Assert.Contains(t.Errors, e => e.Message.Contains("timeOfDay[9]", StringComparison.Ordinal));
+
+        // A received change is played like a tap.
+        planet.PerformClickWithSpecificValue(TimeOfDay.Sunset);
+        Assert.Equal(1, changes);
+        Assert.Equal((int)TimeOfDay.Sunset, Preferences.GetInt(BackgroundPlanet.PLAYERPREFS_KEY, -1));
+    }
+
+    [Fact]
+    public void A_stored_value_that_is_no_time_of_day_is_logged_and_read_as_sunset()
+    {
+        using var t = Scene(out var planet, out _);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, 7);
+        planet.Init();
+        Assert.Equal(TimeOfDay.Sunset, BackgroundPlanet.CurrentTimeOfDay);
+        Assert.Contains(t.Errors, e => e.Message.Contains("[7]", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, "Night,Day")]
+    [InlineData(false, "Day")]
+    public void Day_events_answer_the_loaded_time_once_when_asked_and_every_tap_after(bool invokeOnLoad, string expected)
+    {
+        using var t = Scene(out var planet, out _);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Night);
+        var heard = new List<string>();
+        var events = new SceneObject("Events").AddComponent<BackgroundPlanetEvents>()!;
+        events.InvokeActionOnLoad = invokeOnLoad;
+        events.OnDay += () => heard.Add("Day");
+        events.OnSunset += () => heard.Add("Sunset");
+        events.OnNight += () => heard.Add("Night");
+        t.Frames(1);
+
+        planet.Init();
+        planet.Init();
+        Tap(planet);
+        Assert.Equal(expected, string.Join(",", heard));
+    }
+
+    [Fact]
+    public void A_tap_plays_the_sound_of_the_new_time_and_cross_fades_the_ambient_loop_on_the_music_channel()
+    {
+        using var t = Scene(out var planet, out _);
+        var sounds = app_framework.shell.TestSoundManager.Create(("Afternoon_Tap_Sun", 0.1f, 0.5f), ("DayLoop", 0.1f, 10f), ("EveningLoop", 0.1f, 10f));
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Day);
+        planet.Init();
+        var handler = new SceneObject("Sounds").AddComponent<BackgroundPlanetSoundHandler>()!;
+        handler.Planet = planet;
+        handler.SetSounds("DayLoop", "EveningLoop", string.Empty);
+        t.Frames(2);
+        const int music = Trov.TrovConstants.SoundChannels.BACKGROUND_MUSIC;
+        Assert.Equal("DayLoop", sounds.GetCurrentClipPlayingName(music));
+
+        Tap(planet);
+        Assert.True(sounds.IsPlaying(KelmCore.SoundManager.DEFAULT_CHANNEL));
+        t.Frames(30);
+        Assert.Equal("DayLoop", sounds.GetCurrentClipPlayingName(music));
+        Assert.InRange(sounds.AudioSources[music].Volume, 0.4f, 0.6f);
+        t.Frames(60);
+        Assert.Equal("EveningLoop", sounds.GetCurrentClipPlayingName(music));
+        t.Frames(70);
+        Assert.Equal(1f, sounds.AudioSources[music].Volume, 2);
+
+        // Into a night without a loop of its own, the evening loop goes on.
+        Tap(planet);
+        t.Frames(150);
+        Assert.Equal("EveningLoop", sounds.GetCurrentClipPlayingName(music));
+    }
+
+    private static void Tap(BackgroundPlanet planet) =>
+        planet.OnPointerClick(new PointerEvent(null) { Position = Camera.Main!.WorldToScreenPoint(planet.Transform.Position) });
+
+    /// <summary>A camera, a sky on the gradient shader with three colours on each way in, and the sun and moon with its tap area.</summary>
+    private static TestEngine Scene(out BackgroundPlanet planet, out BackgroundSky sky)
+    {
+        var t = TestEngine.Create();
+        GameShaders.RegisterAll(Engine.Resources.Resources.Current);
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var skyObject = new SceneObject("Sky");
+        var planetObject = new SceneObject("Planet");
+        planetObject.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        using (Objects.BeginBuild())
+        {
+            cameraObject.AddComponent<Camera>();
+            var view = skyObject.AddComponent<SpriteView>()!;
+            view.SharedMaterial = new Material(Shaders.Get(GameShaders.SKY_GRADIENT)!);
+            sky = skyObject.AddComponent<BackgroundSky>()!;
+            var day = Color.FromHex("#7EC8F2");
+            var cream = Color.FromHex("#FFF4E0");
+            sky.ClearConfig = new BackgroundSkyConfig
+            {
+                nightToSunriseTopColors = [s_nightTop, day, day],
+                nightToSunriseBottomColors = [s_nightTop, cream, cream],
+                sunriseToDayTopColors = [s_sunsetTop, day, day],
+                sunriseToDayBottomColors = [s_sunsetBottom, cream, cream],
+                dayToSunsetTopColors = [day, day, s_sunsetTop],
+                dayToSunsetBottomColors = [cream, cream, s_sunsetBottom],
+                sunsetToNightTopColors = [s_sunsetTop, s_sunsetTop, s_nightTop],
+                sunsetToNightBottomColors = [s_sunsetBottom, s_sunsetBottom, s_nightTop],
+            };
+            planetObject.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 1f };
+            planetObject.AddComponent<BackgroundPlanetClickableArea>();
+            planet = planetObject.AddComponent<BackgroundPlanet>()!;
+            planet.Sky = sky;
+        }
+
+        t.Frames(1);
+        return t;
+    }
+}

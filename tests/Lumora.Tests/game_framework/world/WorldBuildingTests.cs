@@ -1,0 +1,133 @@
+using Engine;
+using Engine.Input;
+using Engine.Storage;
+using Lumora.Content;
+using Trov;
+using Trov.Game.World.Buildings;
+using Trov.PersistentData;
+using Trov.World;
+using Trov.World.Buildings;
+
+namespace Lumora.Tests.game_framework.world;
+
+public sealed class WorldBuildingTests
+{
+    private const string MAP = "Map";
+
+    public enum Guard
+    {
+        Dragging,
+        ResetMode,
+        BuildMode,
+    }
+
+    [Theory]
+    [InlineData(null, LevelType.TestLevel2)]
+    [InlineData("TestLevel", LevelType.TestLevel)]
+    [InlineData("9001", LevelType.TestLevel)]
+    [InlineData("TestLevel2", LevelType.TestLevel2)]
+    [InlineData("testlevel", LevelType.TestLevel2)]
+    [InlineData("NoSuchLevel", LevelType.TestLevel2)]
+    [InlineData("None", LevelType.TestLevel2)]
+    public void A_tap_enters_the_saved_level_when_the_building_still_lists_it_else_the_default_and_saves_what_it_entered(string? saved, LevelType expected)
+    {
+        using var t = Map(out var building);
+        var key = WorldBuildingsDataManager.GetKey(WorldBuildingType.GirlsHouse_Z1B1);
+        if (saved is not null)
+        {
+            Preferences.SetString(key, saved);
+        }
+
+        var entered = new List<LevelType>();
+        building.OnClickBuildingAction += (_, level) => entered.Add(level);
+        building.OnPointerClick(new PointerEvent(null));
+
+        Assert.Equal([expected], entered);
+        Assert.Equal(expected.ToString(), Preferences.GetString(key, string.Empty));
+        Assert.Equal(expected.ToString(), GameSceneManager.CurrentlyLoadingSceneName);
+        Assert.Equal(MAP, Preferences.GetString(GameSceneManager.PLAYER_PREFS_CURRENT_WORLD_KEY, string.Empty));
+        t.Frames(60);
+        Assert.Equal(expected.ToString(), t.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_door_enters_its_own_level_and_the_next_tap_on_the_building_enters_it_again()
+    {
+        using var t = Map(out var building);
+        var door = new SceneObject("Door", building.Transform).AddComponent<WorldBuildingLevel>()!;
+        door.LevelType = LevelType.TestLevel;
+        door.OnPointerClick(new PointerEvent(null));
+        Assert.Equal(nameof(LevelType.TestLevel), GameSceneManager.CurrentlyLoadingSceneName);
+        Assert.True(WorldBuildingsDataManager.TryLoadBuildingData(WorldBuildingType.GirlsHouse_Z1B1, out var saved));
+        Assert.Equal(LevelType.TestLevel, saved);
+    }
+
+    [Theory]
+    [InlineData(Guard.Dragging)]
+    [InlineData(Guard.ResetMode)]
+    [InlineData(Guard.BuildMode)]
+    public void A_tap_while_scrolling_resetting_or_building_enters_nothing(Guard guard)
+    {
+        using var t = Map(out var building);
+        var door = new SceneObject("Door", building.Transform).AddComponent<WorldBuildingLevel>()!;
+        door.LevelType = LevelType.TestLevel;
+        var tap = new PointerEvent(null) { Dragging = guard == Guard.Dragging };
+        if (guard == Guard.ResetMode)
+        {
+            WorldResetManager.EnterResetMode();
+        }
+
+        if (guard == Guard.BuildMode)
+        {
+            new SceneObject("UGC").AddComponent<UGCManager>()!.SetEditMode(true);
+        }
+
+        try
+        {
+            building.OnPointerClick(tap);
+            door.OnPointerClick(tap);
+        }
+        finally
+        {
+            WorldResetManager.ExitResetMode();
+        }
+
+        Assert.Null(GameSceneManager.CurrentlyLoadingSceneName);
+        Assert.False(WorldBuildingsDataManager.TryLoadBuildingData(WorldBuildingType.GirlsHouse_Z1B1, out _));
+    }
+
+    [Fact]
+    public void Nothing_saved_or_a_building_of_no_type_reads_as_none()
+    {
+        using var t = TestEngine.Create();
+        Assert.False(WorldBuildingsDataManager.TryLoadBuildingData(WorldBuildingType.None, out var none));
+        Assert.Equal(LevelType.None, none);
+        Preferences.SetString(WorldBuildingsDataManager.GetKey(WorldBuildingType.Pizza_L3), "Garbage");
+        Assert.False(WorldBuildingsDataManager.TryLoadBuildingData(WorldBuildingType.Pizza_L3, out var garbage));
+        Assert.Equal(LevelType.None, garbage);
+    }
+
+    /// <summary>A map with the house, whose default is the room and which may also open the park; both levels are scenes of the build.</summary>
+    private static TestEngine Map(out WorldBuilding building)
+    {
+        var t = TestEngine.Create();
+        foreach (var level in new[] { nameof(LevelType.TestLevel), nameof(LevelType.TestLevel2) })
+        {
+            t.Engine.Scenes.Register(level, _ => { });
+        }
+
+        WorldBuilding? made = null;
+        t.Engine.Scenes.Register(MAP, _ =>
+        {
+            made = new SceneObject("House").AddComponent<WorldBuilding>()!;
+            made.WorldBuildingType = WorldBuildingType.GirlsHouse_Z1B1;
+            made.DefaultLevelType = LevelType.TestLevel2;
+            made.MoreValidLevelTypes = [LevelType.TestLevel];
+        });
+        LoadingScreenContent.CreateManager();
+        t.Engine.Scenes.LoadImmediate(MAP);
+        t.Frames(2);
+        building = made!;
+        return t;
+    }
+}
