@@ -72,8 +72,14 @@ public static class WorldMapScene
         Park();
 
         var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
+        var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
+        var back = GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
+        var texts = canvas.AddComponent<WorldMapTextsByTimeOfDay>()!;
+        texts.Texts.Add(hint);
+        if (back.GetComponentInChildren<UiText>() is { } backLabel)
+        {
+            texts.Texts.Add(backLabel);
+        }
 
         var manager = new SceneObject("World Manager");
         using (Objects.BeginBuild())

@@ -64,6 +64,23 @@ public sealed class WorldMapRoadTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_maps_words_turn_cream_on_the_night_sky_and_ink_again_by_day()
+    {
+        var game = StartupDriver.LaunchToHome(1280, 720);
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        var hint = Objects.Find("Hint")!.GetComponent<Engine.Ui.UiText>()!;
+
+        BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Night);
+        game.T.Frames(1);
+        Assert.Equal(ContentArt.Cream, hint.Color);
+
+        BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Day);
+        game.T.Frames(1);
+        Assert.Equal(ContentArt.Ink, hint.Color);
+    }
+
     /// <summary>Scrolls the map until the point is on screen, then taps it.</summary>
     private static void TapWorld(StartupDriver game, Vector3 world)
     {

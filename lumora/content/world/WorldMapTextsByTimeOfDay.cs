@@ -1,0 +1,45 @@
+using Engine;
+using Engine.Ui;
+using Trov;
+using Trov.World;
+
+namespace Lumora.Content.World;
+
+/// <summary>The map's words over the sky: ink on the light sky, cream on the night sky, so they read at every time of day.</summary>
+public sealed class WorldMapTextsByTimeOfDay : Component
+{
+    public List<UiText> Texts { get; } = [];
+
+    public ColorByTimeOfDay Colors { get; set; } = new() { DayColor = ContentArt.Ink, SunsetColor = ContentArt.Ink, NightColor = ContentArt.Cream };
+
+    protected override void OnCreate()
+    {
+        BackgroundPlanet.OnLoadIsDayAction += Apply;
+        BackgroundPlanet.OnBackgroundPlanetClickAction += Apply;
+    }
+
+    protected override void OnStart() => Apply();
+
+    protected override void OnDestroy()
+    {
+        BackgroundPlanet.OnLoadIsDayAction -= Apply;
+        BackgroundPlanet.OnBackgroundPlanetClickAction -= Apply;
+    }
+
+    private void Apply()
+    {
+        var color = BackgroundPlanet.CurrentTimeOfDay switch
+        {
+            TimeOfDay.Night => Colors.NightColor,
+            TimeOfDay.Sunset => Colors.SunsetColor,
+            _ => Colors.DayColor,
+        };
+        foreach (var text in Texts)
+        {
+            if (text.IsAlive())
+            {
+                text.Color = color;
+            }
+        }
+    }
+}
