@@ -53,6 +53,8 @@ public partial class LevelCharacter : ICATarget
             sleepPlaceGuid = CurrentRestArea is LevelSleepArea ? Transform.Parent?.SceneObject.GetComponent<PDSceneObject>()?.SceneGuid : null,
             animationName = PDAnimationName,
             caPD = this.CreatePersistentData(),
+            leftHandItem = HeldItemGuid(ItemOnAvatarType.LeftHand),
+            rightHandItem = HeldItemGuid(ItemOnAvatarType.RightHand),
         };
         PDUtils.AddData(data, record);
         return data;
@@ -92,6 +94,8 @@ public partial class LevelCharacter : ICATarget
             InteractionHandler?.SleepOn(bed, true, record.sleepPlaceGuid);
         }
 
+        PutBackInHand(record.leftHandItem, AvatarHandType.LeftHand);
+        PutBackInHand(record.rightHandItem, AvatarHandType.RightHand);
         if (!string.IsNullOrEmpty(record.animationName))
         {
             var entry = SetAnimation(record.animationName, true, false, 0);
@@ -110,6 +114,25 @@ public partial class LevelCharacter : ICATarget
 
         _loadedData = null;
         _loadedSceneObjects = null;
+    }
+
+    /// <summary>An item being eaten counts as held in the left hand, so a save meanwhile keeps it there.</summary>
+    private string? HeldItemGuid(ItemOnAvatarType hand) =>
+        SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true)
+            .FirstOrDefault(item => item != this && item.MyItemOnAvatarType == hand && item.GetComponentInParent<LevelCharacter>(includeInactive: true) == this)
+            ?.GetComponent<PDSceneObject>()?.SceneGuid;
+
+    private void PutBackInHand(string? guid, AvatarHandType hand)
+    {
+        if (string.IsNullOrEmpty(guid) || _loadedSceneObjects is null || !_loadedSceneObjects.TryGetValue(guid, out var sceneObject) ||
+            sceneObject.GetComponent<LevelItem>() is not { } item || item.Transform.Parent is null || !item.Transform.IsChildOf(Transform))
+        {
+            return;
+        }
+
+        // Back as it was saved: its animations come along without popping the menu up.
+        InteractionHandler?.PutInHand(item, hand, true, false);
+        this.AddCAHandlers(item.SceneObject, out _, out _);
     }
 
     private static IReadOnlyDictionary<string, string>? ToCARecordData(IReadOnlyDictionary<string, string> data, LevelCharacterPD record)

@@ -16,4 +16,9 @@ public sealed class LevelCharacterPD
     public string? animationName;
 
     public LevelCAPD? caPD;
+
+    /// <summary>Scene guids of the items in the left and the right hand, when they are saved objects.</summary>
+    public string? leftHandItem;
+
+    public string? rightHandItem;
 }

@@ -104,18 +104,67 @@ public sealed class TestLevelPeopleTests
             DropOnRestArea(t, Person("Tomo"), Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!);
             DropOnRestArea(t, Person("Mira"), Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!);
             AssertSeatedAndLying(Person("Tomo"), Person("Mira"));
+            DropOnHand(t, Item("Coral Cup"), Person("Tomo"), AvatarHandType.RightHand);
+            Assert.Equal(ItemOnAvatarType.RightHand, Item("Coral Cup").MyItemOnAvatarType);
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
             Assert.Empty(t.Errors);
 
             t = Load(t.Relaunch());
             AssertSeatedAndLying(Person("Tomo"), Person("Mira"));
             Assert.Equal(LevelCharacterAnimations.CA_Bed_Lay_Down_In_Bed_Left_Side_Sleeping, Track0(Person("Mira")));
+            Assert.Same(Person("Tomo").InteractionHandler!.GetHandBoneFollower(AvatarHandType.RightHand)!.Transform, Item("Coral Cup").Transform.Parent);
+            Assert.Contains(Item("Coral Cup").GetComponent<LevelCADrinkableItemHandler>()!, Person("Tomo").CAHandlers);
             Assert.Empty(t.Errors);
         }
         finally
         {
             t.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_dragged_person_hangs_when_lifted_walks_along_the_floor_stands_when_held_still_and_lands_standing()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+        var pointer = tomo.Position2D + new Vector2(0f, 1f);
+        t.Backend.PointerDown(Screen(pointer));
+        t.Frames();
+        pointer += new Vector2(0f, 1.5f);
+        t.Backend.PointerMove(Screen(pointer));
+        t.Frames(10);
+        Assert.Equal(LevelCharacterAnimations.Lift_Idle, Track0(tomo));
+
+        // Down, slanting, until the feet are in the floor (straight down over it would be a plain lift), then sideways:
+        // walking; held still: standing.
+        while (tomo.Position2D.Y > GROUND - 0.2f)
+        {
+            pointer += new Vector2(0.12f, -0.05f);
+            t.Backend.PointerMove(Screen(pointer));
+            t.Frames();
+        }
+
+        for (var i = 0; i < 20; i++)
+        {
+            pointer += new Vector2(0.15f, 0f);
+            t.Backend.PointerMove(Screen(pointer));
+            t.Frames();
+        }
+
+        Assert.Equal(LevelCharacterAnimator.MovementType.Walk, tomo.Animator!.GetMovementType());
+        Assert.Equal(LevelCharacterAnimations.Movement_Cycles_Walk, Track0(tomo));
+        t.Frames(30);
+        Assert.Equal(LevelCharacterAnimator.MovementType.Stand, tomo.Animator.GetMovementType());
+        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, Track0(tomo));
+
+        t.Backend.PointerUp();
+        t.Frames(2);
+        Assert.True(RunUntil(t, () => !tomo.IsMoving, 300));
+        Assert.Contains(Track0(tomo), new[] { LevelCharacterAnimations.Lift_End_Stand, LevelCharacterAnimations.Idle_Stand_1 });
+        Assert.True(RunUntil(t, () => Track0(tomo) == LevelCharacterAnimations.Idle_Stand_1, 300));
+        Assert.Empty(t.Errors);
     }
 
     private static void AssertSeatedAndLying(LevelCharacter seated, LevelCharacter lying)
