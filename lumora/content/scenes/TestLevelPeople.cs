@@ -101,9 +101,11 @@ public static class TestLevelPeople
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 72f), new Vector2(60f, 22f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
         ]);
         var bed = TestLevelFurniture.Furniture("Bed", position, sprite);
-        var area = TestLevelFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, MATTRESS_HEIGHT - 0.2f), new Vector2(3f, 0.5f));
+        var area = TestLevelFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, MATTRESS_HEIGHT + 0.45f), new Vector2(3f, 1.5f));
         var place = new SceneObject("Bed Place", area.Transform);
-        place.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        // The area reaches above the mattress, so a person let go over the bed lies down; it lies with its feet at the
+        // place and its head on the pillow.
+        place.Transform.LocalPosition = new Vector3(1.45f, -0.4f, 0f);
         place.AddComponent<PDSceneObject>().SetSceneGuid(BED_PLACE_GUID);
         area._places.Add(place.Transform);
     }

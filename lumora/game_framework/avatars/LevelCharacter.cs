@@ -34,6 +34,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     private RigPlayer? _skeletonAnimation;
     private AvatarSpineSkinsManagerBase? _skinsManager;
     private float _lastSyncTime;
+    private float _defaultScale = 1f;
 
     public event Action<LevelAvatarRestAreaBase>? OnBeginDropOnRestAreaAction;
 
@@ -110,6 +111,10 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         base.DetachFromParentIfExists(callDetachEvent);
     }
 
+    /// <summary>A person keeps the size it was placed at: the grow back after a drag returns to it.</summary>
+    public override Vector3 GetDefaultScaleForCurrentFlipState() =>
+        new(IsFlipped ? -_defaultScale : _defaultScale, _defaultScale, 1f);
+
     /// <summary>The box around the skeleton's bones in its set-up pose, scaled as the character stands.</summary>
     protected override GameShape? CreateGameShape()
     {
@@ -172,6 +177,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     protected override void OnCreate()
     {
+        _defaultScale = MathF.Abs(Transform.LocalScale.Y);
         _skeletonAnimation = GetComponent<RigPlayer>();
         _skinsManager = GetComponent<AvatarSpineSkinsManagerBase>();
         if (_skeletonAnimation is not null)

@@ -425,8 +425,10 @@ public sealed class LevelCharacterInteractionHandler
 
     private void MoveTo(Vector3 local, bool snap, bool rotate)
     {
+        // The drop's grow-back tween goes with the others: the person takes its own size at once.
         var transform = _character.Transform;
         Tweens.Cancel(_character.SceneObject);
+        transform.LocalScale = _character.GetDefaultScaleForCurrentFlipState();
         if (snap)
         {
             transform.LocalPosition = local;
