@@ -123,6 +123,54 @@ public sealed class TestLevelPeopleTests
     }
 
     [Fact]
+    public void The_drop_cue_of_an_animation_lets_go_of_the_item()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        DropOnHand(t, cup, tomo, AvatarHandType.RightHand);
+
+        Slot(LevelContextualAnimationMenu.Instance!, "Drops_And_Ignores").Press();
+
+        Assert.True(RunUntil(t, () => cup.MyItemOnAvatarType == ItemOnAvatarType.None, 120));
+        Assert.Null(cup.Transform.Parent?.SceneObject.GetComponentInParent<LevelCharacter>());
+        Assert.DoesNotContain(cup.GetComponent<LevelCADrinkableItemHandler>()!, tomo.CAHandlers);
+        Assert.True(tomo.InteractionHandler!.IsHandFree(AvatarHandType.LeftHand));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Fifteen_animations_fill_pages_of_seven_and_a_swipe_turns_them_round_and_round()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
+        DropOnHand(t, cup, tomo, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+
+        // The handler attached last comes first among equal priorities; each handler starts a page of its own.
+        Assert.Equal([7, 7, 1, 6], menu.Pages.Select(p => p.items.Count));
+        Assert.IsType<FifteenAnimationsHandler>(menu.Pages[0].caHandler);
+        Assert.Equal(Enumerable.Range(0, 15), menu.Pages.Take(3).SelectMany(p => p.items).Select(c => c.index));
+
+        Swipe(t, menu, -300f);
+        Assert.Equal(1, menu.PageIndex);
+        Assert.Equal(7, Slots(menu).Count());
+        Swipe(t, menu, 300f);
+        Swipe(t, menu, 300f);
+        Assert.Equal(3, menu.PageIndex);
+        Assert.Equal(6, Slots(menu).Count());
+        Swipe(t, menu, -300f);
+        Assert.Equal(0, menu.PageIndex);
+
+        // A short slide is no swipe.
+        Swipe(t, menu, -20f);
+        Assert.Equal(0, menu.PageIndex);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_dragged_person_hangs_when_lifted_walks_along_the_floor_stands_when_held_still_and_lands_standing()
     {
         using var t = Load();
@@ -181,6 +229,22 @@ public sealed class TestLevelPeopleTests
         Assert.Same(bed, lying.CurrentRestArea);
         Assert.Same(bed._places[0], lying.Transform.Parent);
         Assert.Contains(Track0(lying), new[] { LevelCharacterAnimations.Lay_Down_In_Bed_Left_Side, LevelCharacterAnimations.CA_Bed_Lay_Down_In_Bed_Left_Side_Sleeping });
+    }
+
+    /// <summary>A slide across the panel, starting on its first thumbnail.</summary>
+    private static void Swipe(TestEngine t, LevelContextualAnimationMenu menu, float dx)
+    {
+        var start = StartupDriver.CenterOf(menu.AnimationItems[0].SceneObject);
+        t.Backend.PointerDown(start);
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(start + new Vector2(dx * i / 10f, 0f));
+            t.Frames();
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(2);
     }
 
     private static TestEngine Load(TestEngine? engine = null)
@@ -276,5 +340,16 @@ public sealed class TestLevelPeopleTests
         t.Frames(40);
         t.Backend.PointerUp();
         t.Frames(60);
+    }
+
+    private sealed class FifteenAnimationsHandler : LevelCAItemHandlerBase
+    {
+        private readonly List<LevelCAConfig> _configs = Enumerable.Range(1, 15).Select(i => new LevelCAConfig($"Animation_{i}", 1)).ToList();
+
+        public override List<LevelCAConfig> GetAnimations() => _configs;
+
+        public override string GetFolderName() => "General";
+
+        public override SpineType GetSpineType() => SpineType.Character;
     }
 }
