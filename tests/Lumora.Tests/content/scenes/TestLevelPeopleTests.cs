@@ -123,6 +123,30 @@ public sealed class TestLevelPeopleTests
     }
 
     [Fact]
+    public void A_save_while_the_apple_flies_to_the_mouth_keeps_it_in_the_left_hand_and_the_eating_goes_on()
+    {
+        var t = Load();
+        try
+        {
+            var apple = Item("Berry Apple");
+            DropOnHand(t, apple, Person("Tomo"), AvatarHandType.RightHand);
+            Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
+            Assert.True(RunUntil(t, () => apple.Transform.Parent == Person("Tomo").Transform, 60));
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.True(RunUntil(t, () => apple.IsDestroyed, 60));
+
+            t = Load(t.Relaunch());
+            Assert.Same(Person("Tomo").InteractionHandler!.GetHandBoneFollower(AvatarHandType.LeftHand)!.Transform, Item("Berry Apple").Transform.Parent);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
     public void The_drop_cue_of_an_animation_lets_go_of_the_item()
     {
         using var t = Load();
