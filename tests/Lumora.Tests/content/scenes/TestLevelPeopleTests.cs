@@ -282,17 +282,8 @@ public sealed class TestLevelPeopleTests
 
     private static void BuildTrial()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>();
-        cameraObject.AddComponent<CShapeRaycaster>();
-        cameraObject.AddComponent<GameCamera>();
-        new SceneObject("Event System").AddComponent<PointerEventSystem>();
-        new SceneObject("Persistent Data").AddComponent<PersistentDataManager>();
-        var canvas = SceneUi.CreateCanvas();
-        TestLevelFurniture.AddLevel(GROUND);
-        TestLevelFurniture.Build(GROUND, TestLevel2Scene.FURNITURE_X);
-        TestLevelPeople.Build(GROUND, canvas);
+        TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+        TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
