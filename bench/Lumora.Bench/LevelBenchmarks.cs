@@ -4,7 +4,9 @@ using Engine;
 using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
+using Lumora.Content;
 using Trov;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -13,13 +15,16 @@ using Trov.Sorting;
 namespace Lumora.Bench;
 
 /// <summary>
-/// A level at its caps: 2,500 items and 50 entities standing in for characters, on a floor with a few tables. One
-/// headless frame, the drop query for one item let go over a table, and the contour raycast of one press.
+/// A level at its caps: 2,500 items and 50 entities standing in for characters, or 50 dressed people of whom ten walk,
+/// on a floor with a few tables. One headless frame, the drop query for one item let go over a table and for one let
+/// go over a person's hand, and the contour raycast of one press.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelBenchmarks
 {
     private const int ENTITIES = 50;
+    private const int WALKERS = 10;
+    private const float WALK_STEP = 0.02f;
     private const int TABLES = 6;
     private const float FLOOR_TOP = -3f;
     private const float HALF_WIDTH = 20f;
@@ -30,6 +35,13 @@ public class LevelBenchmarks
     private PointerEvent _press = null!;
     private LevelItem _released = null!;
     private Vector3 _releasePosition;
+    private Vector3 _handReleasePosition;
+    private readonly List<LevelCharacter> _walkers = new();
+    private int _frame;
+
+    /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
+    [Params(false, true)]
+    public bool People { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -45,9 +57,20 @@ public class LevelBenchmarks
             system = BuildLevel(random, sprite);
         }
 
+        foreach (var walker in _walkers)
+        {
+            walker.Animator?.SetAnimation(LevelCharacterAnimations.Movement_Cycles_Walk, true, 0);
+        }
+
         _released = Objects.Find("item 0")!.GetComponent<LevelItem>()!;
         _releasePosition = new Vector3(-15f, FLOOR_TOP + 2.2f, 0f);
         _released.Transform.Position = _releasePosition;
+
+        // Over the hand of the person in the middle of the crowd, or where a stand-in stands.
+        var middle = Objects.Find("stand-in 25")!;
+        _handReleasePosition = middle.GetComponent<LevelCharacter>()?.InteractionHandler is { } hands
+            ? new Vector3(hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() - new Vector2(0f, 0.25f), 0f)
+            : middle.Transform.Position + new Vector3(0f, 0.5f, 0f);
 
         // A finger held down in the middle of the screen, over the items there.
         _bench.Backend.PointerDown(new Vector2(640f, 400f));
@@ -61,13 +84,45 @@ public class LevelBenchmarks
 
     /// <summary>One frame of the whole level, pointer held.</summary>
     [Benchmark]
-    public void LevelFrame() => _bench.Frame();
+    public void LevelFrame()
+    {
+        // The walkers go to and fro along the floor, as a drag carries them.
+        var step = (_frame++ / 200 % 2 == 0 ? 1f : -1f) * WALK_STEP;
+        foreach (var walker in _walkers)
+        {
+            walker.Transform.Position += new Vector3(step, 0f, 0f);
+        }
+
+        _bench.Frame();
+    }
+
+    /// <summary>Who takes an item let go over a person's hand: the person, which tries its hands.</summary>
+    [Benchmark]
+    public ILevelConsumer? DropQueryOverPeople()
+    {
+        // Taken by the last call: out of the hand again, its follower gone, so every call finds the hand free.
+        if (_released.Transform.Parent is { } follower)
+        {
+            _released.DetachFromParentIfExists(false);
+            Objects.DestroyImmediate(follower.SceneObject);
+        }
+
+        _released.Transform.Position = _handReleasePosition;
+        LevelQuery.TryRunDropItemLevelQuery(_released, out var result);
+        return result?.consumer;
+    }
 
     /// <summary>Who takes an item let go over a table: every consumer sorted, offered and tested.</summary>
     [Benchmark]
     public ILevelConsumer? DropQuery()
     {
         _released.Transform.Position = _releasePosition;
+
+        // Over the hand of the person in the middle of the crowd, or where a stand-in stands.
+        var middle = Objects.Find("stand-in 25")!;
+        _handReleasePosition = middle.GetComponent<LevelCharacter>()?.InteractionHandler is { } hands
+            ? new Vector3(hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() - new Vector2(0f, 0.25f), 0f)
+            : middle.Transform.Position + new Vector3(0f, 0.5f, 0f);
         LevelQuery.TryRunDropItemLevelQuery(_released, out var result);
         return result?.consumer;
     }
@@ -115,6 +170,17 @@ public class LevelBenchmarks
 
         for (var i = 0; i < ENTITIES; i++)
         {
+            if (People)
+            {
+                var position = new Vector2(Range(random, HALF_WIDTH), FLOOR_TOP);
+                if (TestLevelPeople.Person($"stand-in {i}", Guid.NewGuid().ToString(), 260_000 + i, position) is { } person && i < WALKERS)
+                {
+                    _walkers.Add(person);
+                }
+
+                continue;
+            }
+
             var entity = new SceneObject($"stand-in {i}");
             entity.Transform.Position = new Vector3(Range(random, HALF_WIDTH), FLOOR_TOP + 1f, 0f);
             entity.AddComponent<LevelEntity>();

@@ -40,5 +40,6 @@ public static class TestLevel2Scene
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
+        TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
     }
 }

@@ -160,7 +160,7 @@ public static class TestLevelFurniture
         Area<LevelDropArea>("Tray Top", tray.SceneObject, "270e54d4-d956-4959-b33d-7e0a31ee5e13", new Vector2(0f, 0.2f - AREA_THICKNESS / 2f), new Vector2(1.2f, AREA_THICKNESS));
     }
 
-    private static SceneObject Furniture(string name, Vector2 position, Sprite? sprite)
+    internal static SceneObject Furniture(string name, Vector2 position, Sprite? sprite)
     {
         var furniture = new SceneObject(name);
         furniture.Transform.Position = new Vector3(position, 0f);

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Engine;
+using Engine.Input;
+using Engine.Skeletal;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
 using Trov.Shapes;
@@ -6,10 +10,11 @@ using Trov.Shapes;
 namespace Trov.Avatars;
 
 /// <summary>
-/// A person of a level as the level runtime sees one: an item that is also a consumer, its own entity, counted
-/// against the level's character cap. The skeleton, hands and animations come with the characters themselves.
+/// A person of a level: a draggable item whose picture is a skeleton dressed from an avatar's record, counted against
+/// the level's character cap. It holds items in its hands, sits and lies on rest areas and plays contextual animations;
+/// the animator picks its tracks and the interaction handler its hands and seats.
 /// </summary>
-public class LevelCharacter : LevelItem, ILevelConsumer, ILevelLivingBeing
+public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingBeing, ILevelCanRest, ILevelHasHands, IHasSpineType
 {
     /// <summary>The enabled characters of the level, in the order they registered.</summary>
     public static readonly List<LevelCharacter> List = new();
@@ -26,7 +31,41 @@ public class LevelCharacter : LevelItem, ILevelConsumer, ILevelLivingBeing
     /// <summary>Whether the phone can call the character back; the level's cap only takes away characters it can.</summary>
     public bool isDisplayInPhone = true;
 
+    private RigPlayer? _skeletonAnimation;
+    private AvatarSpineSkinsManagerBase? _skinsManager;
+    private float _lastSyncTime;
+    private float _defaultScale = 1f;
+
+    public event Action<LevelAvatarRestAreaBase>? OnBeginDropOnRestAreaAction;
+
+    public event Action<LevelAvatarRestAreaBase>? OnEndDropOnRestAreaAction;
+
+    /// <summary>Raised for the skeleton's contextual-animation events, after the current handler heard of them.</summary>
+    public event Action<RigEvent>? OnSpineEventAction;
+
+    /// <summary>Raised when the character is destroyed; what it lends out (a drink it drinks from) is given back here.</summary>
+    public event Action? OnDestroyAction;
+
     public int ID => _id;
+
+    public LevelCharacterAnimator? Animator { get; private set; }
+
+    public LevelCharacterInteractionHandler? InteractionHandler { get; private set; }
+
+    public LevelAvatarRestAreaBase? CurrentRestArea { get; set; }
+
+    public AvatarSizeType SizeType => _skinsManager?.SizeType is { } size and not AvatarSizeType.None ? size : AvatarSizeType.Big;
+
+    /// <summary>The one looping animation kept across saves; anything else that plays clears it.</summary>
+    public string? PDAnimationName { get; set; }
+
+    public RigPlayer? GetSkeletonAnimation() => _skeletonAnimation;
+
+    public AvatarSpineSkinsManagerBase? GetSkinsManager() => _skinsManager;
+
+    public SpineType GetSpineType() => SpineType.Character;
+
+    public LevelItem GetLevelItem() => this;
 
     /// <summary>Sets the character up as the avatar <paramref name="id"/>; -1 keeps the one set in the scene.</summary>
     public virtual void Init(int id)
@@ -35,44 +74,149 @@ public class LevelCharacter : LevelItem, ILevelConsumer, ILevelLivingBeing
         {
             _id = id;
         }
+
+        _skinsManager?.Init(_id);
+        if (!useManualInit)
+        {
+            Animator?.PlayStandIdleAnimation();
+        }
     }
 
-    /// <summary>Puts the item into a free hand; no hand holds anything yet.</summary>
-    public virtual bool TryPutInHand(LevelItem item) => false;
+    /// <summary>Puts the item into the nearer free hand that touches it.</summary>
+    public virtual bool TryPutInHand(LevelItem item) => InteractionHandler?.TryPutInHand(item) == true;
 
-    public ILevelEntity? GetEntity() => this;
+    public void PutInHand(LevelItem item, AvatarHandType hand, bool snap) => InteractionHandler?.PutInHand(item, hand, snap, true);
 
-    public GameShape? GetGameShape() => MyGameShape;
+    public void FreeHand(AvatarHandType hand) => InteractionHandler?.FreeHand(hand);
 
-    public virtual bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
+    public bool TrySitOn(LevelSitArea area) => InteractionHandler?.TrySitOn(area) == true;
+
+    public bool TrySleepOn(LevelSleepArea area) => InteractionHandler?.TrySleepOn(area) == true;
+
+    public bool CanEatOrDrink() => InteractionHandler?.CanEatOrDrink() == true;
+
+    /// <summary>An item that went into a hand brings its animations along.</summary>
+    public virtual void OnItemPutInBone(LevelItem item) => this.AddCAHandlersAndUpdateGame(item.SceneObject);
+
+    public void PlayProperIdleAnimation() => Animator?.PlayProperIdleAnimation();
+
+    public void RaiseBeginDropOnRestArea(LevelAvatarRestAreaBase area) => OnBeginDropOnRestAreaAction?.Invoke(area);
+
+    public void RaiseEndDropOnRestArea(LevelAvatarRestAreaBase area) => OnEndDropOnRestAreaAction?.Invoke(area);
+
+    /// <summary>Leaving its parent also leaves the seat or bed, which hears that the character was picked up.</summary>
+    public override void DetachFromParentIfExists(bool callDetachEvent)
     {
-        mpData = null;
-        return false;
+        ((ILevelCanRest)this).ReleaseCurrentRestAreaIfExists();
+        base.DetachFromParentIfExists(callDetachEvent);
+    }
+
+    /// <summary>A person keeps the size it was placed at: the grow back after a drag returns to it.</summary>
+    public override Vector3 GetDefaultScaleForCurrentFlipState() =>
+        new(IsFlipped ? -_defaultScale : _defaultScale, _defaultScale, 1f);
+
+    /// <summary>The box around the skeleton's bones in its set-up pose, scaled as the character stands.</summary>
+    protected override GameShape? CreateGameShape()
+    {
+        if (MyCShape is not { } cShape)
+        {
+            return null;
+        }
+
+        var player = _skeletonAnimation ?? GetComponent<RigPlayer>();
+        if (player?.Rig is not { } rig || rig.Bones.Count == 0)
+        {
+            return base.CreateGameShape();
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var bone in rig.Bones)
+        {
+            min = Vector2.Min(min, bone.WorldPosition);
+            max = Vector2.Max(max, bone.WorldPosition);
+        }
+
+        var scale = new Vector2(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Y));
+        return new GameShapeSpine(Transform, cShape, min * scale, max * scale);
+    }
+
+    protected override void OnBeginDragInternal(PointerEvent e)
+    {
+        base.OnBeginDragInternal(e);
+        IsMoving = true;
+        _lastSyncTime = Time.TimeSinceStart;
+        Animator?.OnBeginMovement();
+        CATargetEvents.RaiseSelected(this, true);
+    }
+
+    protected override void OnSyncPosition(Vector2 pointerWorldPosition)
+    {
+        base.OnSyncPosition(pointerWorldPosition);
+        var now = Time.TimeSinceStart;
+        Animator?.OnMovement(now - _lastSyncTime);
+        _lastSyncTime = now;
+    }
+
+    protected override void OnEndDragInternal(PointerEvent e)
+    {
+        Animator?.OnEndMovement();
+        base.OnEndDragInternal(e);
+    }
+
+    public override LevelDropArea? OnEndLand()
+    {
+        var area = base.OnEndLand();
+        if (CurrentRestArea is null)
+        {
+            Animator?.OnEndLand(area);
+        }
+
+        return area;
     }
 
     protected override void OnCreate()
     {
+        _defaultScale = MathF.Abs(Transform.LocalScale.Y);
+        _skeletonAnimation = GetComponent<RigPlayer>();
+        _skinsManager = GetComponent<AvatarSpineSkinsManagerBase>();
+        if (_skeletonAnimation is not null)
+        {
+            _skeletonAnimation.Initialize();
+            Animator = new LevelCharacterAnimator(this, _skeletonAnimation);
+            InteractionHandler = new LevelCharacterInteractionHandler(this, _skeletonAnimation);
+            if (_skeletonAnimation.Tracks is { } tracks)
+            {
+                tracks.EventRaised += OnSkeletonEvent;
+            }
+        }
+
         base.OnCreate();
         List.Add(this);
         ListIncludeInactive.Add(this);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        LevelConsumers.List.Add(this);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        LevelConsumers.List.Remove(this);
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (_skeletonAnimation?.Tracks is { } tracks)
+        {
+            tracks.EventRaised -= OnSkeletonEvent;
+        }
+
+        OnDestroyAction?.Invoke();
         List.Remove(this);
         ListIncludeInactive.Remove(this);
+    }
+
+    private void OnSkeletonEvent(TrackPlay entry, RigEvent spineEvent)
+    {
+        if (spineEvent.Data.Int != CA_EVENT)
+        {
+            return;
+        }
+
+        CurrentCAHandler?.OnAnimationEvent(this, entry, spineEvent);
+        OnSpineEventAction?.Invoke(spineEvent);
     }
 }

@@ -259,9 +259,14 @@ public static class CATargetExtensionMethods
         }
     }
 
-    /// <summary>The forced sitting pose under a lock; persons do not sit on anything yet, so there is nothing to force.</summary>
+    /// <summary>A seated person whose lock allows sitting keeps sitting: the forced pose on the special track.</summary>
     public static void SetForceSitIfNeeded(this ICATarget target)
     {
+        if (target is Avatars.LevelCharacter { CurrentRestArea: LevelSitArea } person && target.LockedCAHandler is { } locked &&
+            locked.CanSitWhileLocked() && locked.IsForceToSitWhenPossible())
+        {
+            person.GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelCAHandlerBase.FORCED_TO_SIT, true);
+        }
     }
 
     /// <summary>What the menu shows: live relevant handlers by ascending priority, attach order kept among equals.</summary>

@@ -96,7 +96,8 @@ public sealed class TestLevelFurnitureTests
         launch.Seconds(0.5f);
     }
 
-    private static void BuildTrial()
+    /// <summary>A level of its own with the room's furniture around <paramref name="centerX"/>.</summary>
+    internal static void BuildTrial(float centerX = 0f)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -106,7 +107,7 @@ public sealed class TestLevelFurnitureTests
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         new SceneObject("Persistent Data").AddComponent<PersistentDataManager>();
         TestLevelFurniture.AddLevel(GROUND);
-        TestLevelFurniture.Build(GROUND, 0f);
+        TestLevelFurniture.Build(GROUND, centerX);
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -1,0 +1,24 @@
+using Trov.ContextualAnimation;
+
+namespace Trov.Avatars;
+
+/// <summary>The saved state of a person. The field names are saved keys.</summary>
+public sealed class LevelCharacterPD
+{
+    public int id;
+
+    /// <summary>Scene guid of the place it lies on in a bed, when it lies.</summary>
+    public string? sleepPlaceGuid;
+
+    public bool isSitting;
+
+    /// <summary>The one looping animation kept across saves, when one plays.</summary>
+    public string? animationName;
+
+    public LevelCAPD? caPD;
+
+    /// <summary>Scene guids of the items in the left and the right hand, when they are saved objects.</summary>
+    public string? leftHandItem;
+
+    public string? rightHandItem;
+}

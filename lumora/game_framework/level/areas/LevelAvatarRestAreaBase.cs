@@ -1,0 +1,49 @@
+using Trov.Avatars;
+
+namespace Trov.Level;
+
+/// <summary>
+/// A place where a being sits or lies: it is offered the dropped being like any consumer and hears when one begins and
+/// ends its drop on it and when one is picked up from it.
+/// </summary>
+public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase
+{
+    /// <summary>Scene data: a being resting here lets go of what it holds and takes nothing.</summary>
+    public bool _preventItemsHolding;
+
+    /// <summary>Scene data: a being is put in place at once, without the tween.</summary>
+    public bool _forceSnap;
+
+    public event Action<ILevelCanRest>? OnAvatarBeginDropAction;
+
+    public event Action<ILevelCanRest>? OnAvatarEndDropAction;
+
+    public event Action<ILevelCanRest>? OnAvatarPickUpAction;
+
+    public bool PreventItemsHolding => _preventItemsHolding;
+
+    public bool ForceSnap => _forceSnap;
+
+    /// <summary>Free when nobody rests on it and it does not lie on a being.</summary>
+    public virtual bool IsAvailableForAvatar() =>
+        SceneObject.GetComponentInParent<ILevelCanRest>(includeInactive: true) is null && !HasRestingAvatar();
+
+    public bool HasRestingAvatar() => SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).Any(a => a.CurrentRestArea == this);
+
+    public virtual void OnAvatarBeginDrop(ILevelCanRest avatar) => OnAvatarBeginDropAction?.Invoke(avatar);
+
+    public virtual void OnAvatarEndDrop(ILevelCanRest avatar) => OnAvatarEndDropAction?.Invoke(avatar);
+
+    /// <summary>The being left: the forced sitting pose goes from its special track.</summary>
+    public virtual void OnAvatarPickUp(ILevelCanRest avatar)
+    {
+        if (avatar is LevelCharacter character)
+        {
+            character.Animator?.SetEmtyAnimation(ContextualAnimation.LevelCAHandlerBase.SPECIAL_TRACK, ContextualAnimation.LevelCAHandlerBase.SPECIAL_TRACK_MIX);
+        }
+
+        OnAvatarPickUpAction?.Invoke(avatar);
+    }
+
+    public override bool CanConsumeItem(LevelItem levelItem) => levelItem is ILevelCanRest && base.CanConsumeItem(levelItem);
+}

@@ -1,0 +1,19 @@
+using Trov.Avatars;
+using Trov.Multiplayer;
+
+namespace Trov.Level;
+
+/// <summary>A seat: a person dropped on it sits down.</summary>
+public class LevelSitArea : LevelAvatarRestAreaBase
+{
+    /// <summary>Scene data: whoever sits keeps facing the way it faced, mirrored with the seat.</summary>
+    public bool _isTwoDirection;
+
+    public bool IsTwoDirection => _isTwoDirection;
+
+    public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return levelItem is LevelCharacter character && character.TrySitOn(this);
+    }
+}

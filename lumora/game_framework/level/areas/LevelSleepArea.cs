@@ -1,0 +1,50 @@
+using Engine;
+using Trov.Avatars;
+using Trov.Multiplayer;
+using Trov.PersistentData;
+
+namespace Trov.Level;
+
+/// <summary>A bed: its places are child objects; a person dropped on it lies down in the first free one.</summary>
+public class LevelSleepArea : LevelAvatarRestAreaBase
+{
+    /// <summary>Scene data: the places, in the order they are filled.</summary>
+    public List<Transform> _places = new();
+
+    public override bool IsAvailableForAvatar() => SceneObject.GetComponentInParent<ILevelCanRest>(includeInactive: true) is null;
+
+    /// <summary>
+    /// Without a guid the first place without children; with one, the place of that scene guid, where a restored being
+    /// already lies.
+    /// </summary>
+    public Transform? GetAvailablePlace(string? placeGuid)
+    {
+        foreach (var place in _places)
+        {
+            if (place.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (string.IsNullOrEmpty(placeGuid))
+            {
+                if (place.ChildCount == 0)
+                {
+                    return place;
+                }
+            }
+            else if (place.SceneObject.GetComponent<PDSceneObject>()?.SceneGuid == placeGuid)
+            {
+                return place;
+            }
+        }
+
+        return null;
+    }
+
+    public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return levelItem is LevelCharacter character && character.TrySleepOn(this);
+    }
+}
