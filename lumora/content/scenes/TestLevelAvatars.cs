@@ -45,11 +45,7 @@ public static class TestLevelAvatars
         {
             Place(person, PERSON_X, groundTop, PERSON_ID);
 
-            // The species has no default hair colour (white): the park's person wears brown hair, darker at the top.
-            foreach (var hair in s_hairCategories)
-            {
-                person.ColorSkin((int)hair, ContentArt.Cocoa, ContentArt.Cocoa.Lighten(HAIR_LIGHTEN));
-            }
+            ColorHair(person, ContentArt.Cocoa);
 
             target = person.SceneObject.AddComponent<TestLevelAvatarTarget>();
             handler = person.SceneObject.AddComponent<TestLevelAvatarHandler>();
@@ -59,6 +55,18 @@ public static class TestLevelAvatars
         Pet<CatSpineSkinsManager>("Cat", SpineType.Cat, CAT_X, groundTop, CAT_ID);
         Pet<DogSpineSkinsManager>("Dog", SpineType.Dog, DOG_X, groundTop, DOG_ID);
         return (person, target, handler);
+    }
+
+    /// <summary>
+    /// The species has no default hair colour (white), so the test levels' people get theirs: <paramref name="color"/>,
+    /// darker at the top.
+    /// </summary>
+    public static void ColorHair(CharacterSpineSkinsManager person, Color color)
+    {
+        foreach (var hair in s_hairCategories)
+        {
+            person.ColorSkin((int)hair, color, color.Lighten(HAIR_LIGHTEN));
+        }
     }
 
     /// <summary>The shirt the person wears now, or the one-piece in its place.</summary>

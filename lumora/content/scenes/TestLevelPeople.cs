@@ -39,13 +39,23 @@ public static class TestLevelPeople
     public static void Build(float groundTop, SceneObject canvas)
     {
         using var build = Objects.BeginBuild();
-        Person("Mira", FIRST_GUID, FIRST_ID, new Vector2(FIRST_X, groundTop));
-        Person("Tomo", SECOND_GUID, SECOND_ID, new Vector2(SECOND_X, groundTop));
+        Look(Person("Mira", FIRST_GUID, FIRST_ID, new Vector2(FIRST_X, groundTop)), ContentArt.Sand, Color.White);
+        Look(Person("Tomo", SECOND_GUID, SECOND_ID, new Vector2(SECOND_X, groundTop)), ContentArt.Ink, ContentArt.Lemon);
         Chair(new Vector2(CHAIR_X, groundTop));
         Bed(new Vector2(BED_X, groundTop));
         Objects.Find("Berry Apple")?.AddComponent<LevelCAEatableItemHandler>();
         Objects.Find("Coral Cup")?.AddComponent<LevelCADrinkableItemHandler>();
         TestLevelAnimationMenu.Build(canvas);
+    }
+
+    // Two people who look like two.
+    private static void Look(LevelCharacter? person, Color hair, Color shirt)
+    {
+        if (person?.SceneObject.AddComponent<TestLevelPersonLook>() is { } look)
+        {
+            look.Hair = hair;
+            look.Shirt = shirt;
+        }
     }
 
     public static LevelCharacter? Person(string name, string guid, int id, Vector2 position)

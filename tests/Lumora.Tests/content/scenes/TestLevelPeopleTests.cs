@@ -48,6 +48,22 @@ public sealed class TestLevelPeopleTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData("Mira")]
+    [InlineData("Tomo")]
+    public void Each_person_wears_their_own_hair_once_the_room_has_dressed_them(string name)
+    {
+        using var t = Load();
+        var skins = Person(name).GetComponent<CharacterSpineSkinsManager>()!;
+
+        // The species' default hair is white: the room's people must not wear it, nor each other's.
+        Assert.True(skins.TryGetSkinColor((int)Trov.Avatars.Categories.CharacterCategoryType.Hair_Front, out var hair));
+        Assert.NotEqual(Color.White, hair.A);
+        var other = Person(name == "Mira" ? "Tomo" : "Mira").GetComponent<CharacterSpineSkinsManager>()!;
+        Assert.True(other.TryGetSkinColor((int)Trov.Avatars.Categories.CharacterCategoryType.Hair_Front, out var otherHair));
+        Assert.NotEqual(otherHair.A, hair.A);
+    }
+
     [Fact]
     public void A_thumb_plays_its_animation_and_then_the_idle()
     {
