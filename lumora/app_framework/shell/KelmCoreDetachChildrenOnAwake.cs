@@ -3,7 +3,7 @@ using Engine;
 namespace KelmCore;
 
 /// <summary>The app framework's: when created, hands its children to its own parent (or the scene's top level) and, when asked, goes.</summary>
-public sealed class KelmCoreDetachChildrenOnAwake : Component
+public class KelmCoreDetachChildrenOnAwake : Component
 {
     [Saved]
     private bool _destroyAfterDetach;
@@ -23,20 +23,17 @@ public sealed class KelmCoreDetachChildrenOnAwake : Component
         set => _setParentToOwnParent = value;
     }
 
-    protected override void OnCreate() => DetachChildren(this, _setParentToOwnParent, _destroyAfterDetach);
-
-    /// <summary>The shared step of this component and the game framework's own detach component.</summary>
-    internal static void DetachChildren(Component owner, bool setParentToOwnParent, bool destroyAfterDetach)
+    protected override void OnCreate()
     {
-        var parent = setParentToOwnParent ? owner.Transform.Parent : null;
-        foreach (var child in owner.Transform.Children.ToArray())
+        var parent = _setParentToOwnParent ? Transform.Parent : null;
+        foreach (var child in Transform.Children.ToArray())
         {
             child.SetParent(parent, keepWorldPose: true);
         }
 
-        if (destroyAfterDetach)
+        if (_destroyAfterDetach)
         {
-            Objects.Destroy(owner.SceneObject);
+            Objects.Destroy(SceneObject);
         }
     }
 }
