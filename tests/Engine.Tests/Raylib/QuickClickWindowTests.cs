@@ -17,9 +17,10 @@ public sealed class QuickClickWindowTests
     private const int HEIGHT = 240;
     private const int LEFT_BUTTON = 1;
 
-    [WindowFact]
+    [SkippableFact]
     public void A_click_quicker_than_a_frame_reaches_the_game_as_both_edges()
     {
+        WindowTestGate.RequireDisplay();
         var logged = new List<LogEntry>();
         Action<LogEntry> listener = logged.Add;
         Log.MessageLogged += listener;
@@ -88,16 +89,4 @@ public sealed class QuickClickWindowTests
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
-
-    /// <summary>A test that needs an X display: reported as skipped without one.</summary>
-    private sealed class WindowFactAttribute : FactAttribute
-    {
-        public WindowFactAttribute()
-        {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            {
-                Skip = "no X display; .ci/run provides one through Xvfb";
-            }
-        }
-    }
 }

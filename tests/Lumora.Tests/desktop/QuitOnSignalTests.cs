@@ -5,15 +5,12 @@ namespace Lumora.Tests.desktop;
 /// <summary>A terminal's Ctrl+C or a shutdown's SIGTERM ends the game the way its close button does, not mid-frame.</summary>
 public sealed class QuitOnSignalTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("TERM", "SIGTERM")]
     [InlineData("INT", "SIGINT")]
     public void A_stop_signal_ends_the_game_through_its_pause_and_quit(string signal, string logged)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), "stop signals and the kill command are Unix's");
 
         var folder = Path.Combine(Path.GetTempPath(), "lumora-tests", Guid.NewGuid().ToString("N"));
         var log = Path.Combine(folder, "Logs", "lumora.log");
