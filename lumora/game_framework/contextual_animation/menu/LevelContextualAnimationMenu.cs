@@ -2,42 +2,104 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.Tweening;
 using Engine.Ui;
-using Trov.Avatars;
+using KelmCore;
+using Trov.FTUE;
 using Trov.Level;
+using Trov.LevelPhone;
+using Trov.Multiplayer;
 
 namespace Trov.ContextualAnimation;
 
 /// <summary>
-/// The level's one animation menu: a button that pops in for the selected target and a panel of thumbnails, one page
-/// of one handler at a time. A sideways swipe turns the pages (round and round); a tap on a thumbnail plays it.
+/// The level's one animation menu: a button that pops in for the selected target and a panel that unrolls beside it
+/// with one page of one handler's thumbnails, page circles under them and a small button that switches between the
+/// target's categories of handlers. A sideways swipe turns the pages round; a tap on a thumbnail plays it. Where the
+/// menu stood (category, page per category) is kept on each target.
 /// </summary>
-public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
+public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
 {
     public const int AVATAR_PAGE_SIZE = 7;
     public const int ANIMAL_PAGE_SIZE = 6;
     public const float SWIPE_THRESHOLD = 1f;
-    public const float POP_DURATION = 0.2f;
+    public const string MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY = "LevelContextualAnimationMenuMoreThanOnePageFTUEKey";
+    public const string CATEGORY_THUMBS_PATH = "ContextualAnimationMenu/CategoryThumbs/CACategory_";
+    public const string DEFAULT_CLICK_SOUND = "Button_Click_1";
+    public const float BUTTON_SECONDS = 0.15f;
+    public const float PANEL_SECONDS = 0.2f;
+    public const float PANEL_FAST_SECONDS = 0.1f;
+    public const float PAGE_WIDTH_SECONDS = 0.1f;
+    public const float CATEGORY_BUTTON_SECONDS = 0.1f;
+    public const float CATEGORY_BUTTON_SCALE = 0.5f;
+    public const float MAIN_THUMB_MAX_SIZE = 110f;
+    public const float MAIN_THUMB_POP_SECONDS = 0.125f;
+    public const float FTUE_DELAY_SECONDS = 0.25f;
+    public const float WIGGLE_SCALE = 0.9f;
+    public const float WIGGLE_ANGLE = -20f;
+    public const float WIGGLE_ROTATE_SECONDS = 0.3f;
+
+    private static readonly CACategoryType[] s_categoryTypes = [CACategoryType.General, CACategoryType.Skin, CACategoryType.Skiv, CACategoryType.Interactions];
 
     private readonly List<Page> _animationPages = new();
+    private readonly List<LevelContextualAnimationPanelCircle> _circles = new();
+    private readonly List<CACategoryType> _dynamicCategoryTypes = new(s_categoryTypes);
+    private readonly Dictionary<CACategoryType, List<LevelCAHandlerBase>> _handlersByCategories = new();
+    private List<LevelCAHandlerBase> _currentHandlers = new();
+    private LevelCAHandlerBase? _currentAnimationHandler;
     private ICATarget? _selectedTarget;
-    private int _pageIndex;
+    private UiImage? _panelImage;
+    private Sprite? _defaultPanelSprite;
     private Vector2 _swipeStart;
+    private int _pageIndex;
+    private int _thumbTweenID;
+    private int _buttonScaleTweenID;
+    private int _buttonRotateTweenID;
+    private int _panelValueTweenID;
+    private int _panelDelayedCallTweenID;
+    private int _circlesScaleTweenID;
+    private int _animatePanelCallsCounter;
+    private bool _animateFTUE;
     private bool _isOpen;
+    private bool _isActive;
+    private bool _isImmediate;
+    private bool _isInteractable = true;
+
+    /// <summary>The button opened the panel.</summary>
+    public static event Action? OnAnimationMenuOpenAction;
+
+    /// <summary>The page shown was set.</summary>
+    public static event Action<Page>? OnAnimationPageTurnedAction;
 
     public static LevelContextualAnimationMenu? Instance { get; private set; }
 
     /// <summary>The menu button; scaled from 0 (hidden) to 1 (shown).</summary>
     public SceneObject? Button { get; set; }
 
+    /// <summary>The small button that switches categories; shown at half size, and only for a target with several.</summary>
+    public SceneObject? CategoryButton { get; set; }
+
     /// <summary>The large picture of the handler whose page is shown.</summary>
     public UiImage? MainThumb { get; set; }
 
-    public SceneObject? Panel { get; set; }
+    /// <summary>The icon on the category button: the category a tap switches to.</summary>
+    public UiImage? CategoryThumb { get; set; }
+
+    /// <summary>The panel; its width is tweened.</summary>
+    public UiRect? Panel { get; set; }
+
+    public UiHorizontalLayout? CirclesLayoutGroup { get; set; }
+
+    public UiHorizontalLayout? AnimationItemsLayoutGroup { get; set; }
+
+    /// <summary>Makes one more page circle under the given parent.</summary>
+    public Func<Transform, LevelContextualAnimationPanelCircle?>? CirclePrefab { get; set; }
 
     /// <summary>The fixed thumbnail slots, at least as many as the largest page.</summary>
     public List<LevelContextualAnimationItem> AnimationItems { get; } = new();
+
+    public string ClickSoundName { get; set; } = DEFAULT_CLICK_SOUND;
 
     /// <summary>Pictures for a config, tried before the handler's own thumbnail resources.</summary>
     public Func<LevelCAHandlerBase, LevelCAConfig, Sprite?>? ThumbSource { get; set; }
@@ -45,57 +107,162 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
     /// <summary>The large picture of a handler, tried before its own thumbnail resources.</summary>
     public Func<LevelCAHandlerBase, Sprite?>? MainThumbSource { get; set; }
 
+    /// <summary>The icon of a category, tried before the category thumbnail resources.</summary>
+    public Func<CACategoryType, Sprite?>? CategoryThumbSource { get; set; }
+
     public ICATarget? SelectedTarget => _selectedTarget;
 
     public bool IsOpen => _isOpen;
 
+    public bool IsActive => _isActive;
+
+    public bool IsInteractable => _isInteractable;
+
+    public bool IsPanelAnimationInProgress { get; private set; }
+
     public IReadOnlyList<Page> Pages => _animationPages;
 
+    /// <summary>The index of the page shown.</summary>
     public int PageIndex => _pageIndex;
 
-    public static int GetMaxAnimationItemsPerPage(ICATarget? target) => !target.IsAlive() ? 0 : AVATAR_PAGE_SIZE;
+    public IReadOnlyList<LevelContextualAnimationPanelCircle> Circles => _circles;
 
-    /// <summary>Forgets the target and hides the button and the panel.</summary>
+    public LevelCAHandlerBase? CurrentHandler => _currentAnimationHandler;
+
+    /// <summary>The category the selected target's menu shows.</summary>
+    public CACategoryType CurrentCategory =>
+        GetStateHandler(_selectedTarget, log: false) is { } state && state.TryGetCategoryType(out var category) ? category : CACategoryType.None;
+
+    /// <summary>The category the category button switches to.</summary>
+    public CACategoryType CategoryButtonType { get; private set; }
+
+    public bool IsCategoryButtonShown => CategoryButton?.ActiveSelf == true;
+
+    public static int GetMaxAnimationItemsPerPage(ICATarget? target)
+    {
+        if (!target.IsAlive())
+        {
+            Log.Error("Selected target is not alive!");
+            return 0;
+        }
+
+        return AVATAR_PAGE_SIZE;
+    }
+
+    /// <summary>Forgets the target and hides the button, which also closes an open panel.</summary>
     public void ForceCloseMenu()
     {
         _selectedTarget = null;
-        SetOpen(false);
-        ShowButton(false);
+        AnimateButtonInOutIfNeeded(false);
     }
 
-    /// <summary>The button's click: opens or closes the panel.</summary>
+    /// <summary>Sets the open flag and runs the button's click, which turns it round when the menu takes clicks.</summary>
+    public void ForcePanel(bool value)
+    {
+        _isOpen = value;
+        OnButtonClick();
+    }
+
+    /// <summary>The button's click: opens or closes the panel with a wiggle of the button.</summary>
     public void OnButtonClick()
     {
-        if (_selectedTarget.IsAlive())
-        {
-            SetOpen(!_isOpen);
-        }
-    }
-
-    /// <summary>Turns the pages by <paramref name="step"/>, from the last back to the first and the other way round.</summary>
-    public void TurnPage(int step)
-    {
-        if (_animationPages.Count < 2)
+        if (!_isActive || !_isInteractable)
         {
             return;
         }
 
-        ShowPage(((_pageIndex + step) % _animationPages.Count + _animationPages.Count) % _animationPages.Count);
+        if (Button?.GetComponent<FTUEUIButton>() is { } hint)
+        {
+            hint.SetPressed();
+            Transform.LocalRotation = Quaternion.Identity;
+        }
+
+        _isOpen = !_isOpen;
+        SoundManager.Instance?.Play(ClickSoundName);
+        if (_isOpen)
+        {
+            OnAnimationMenuOpenAction?.Invoke();
+            InitWholeMenu();
+            SetCircles();
+        }
+
+        Wiggle();
+        AnimatePanel();
     }
 
-    public void OnBeginDrag(PointerEvent e) => _swipeStart = ToWorld(e.Position);
+    public void OnCategoryButtonClick()
+    {
+        if (!_isActive || !_isInteractable || GetStateHandler(_selectedTarget) is not { } state)
+        {
+            return;
+        }
+
+        state.TryGetCategoryType(out var category);
+        SetCategoryButton(GetNextCategoryType(category));
+    }
+
+    /// <summary>Switches the open menu of <paramref name="target"/> to a category it has handlers of.</summary>
+    public void SetCategoryButtonByType(CACategoryType categoryType, ICATarget target)
+    {
+        if (!LevelManager.IsManagerPostInit() || !IsOwnedHere(target) || !_isActive || !_isInteractable)
+        {
+            return;
+        }
+
+        if (GetStateHandler(_selectedTarget) is null || target != _selectedTarget || !_handlersByCategories.ContainsKey(categoryType))
+        {
+            return;
+        }
+
+        SetCategoryButton(categoryType);
+    }
+
+    /// <summary>Plays the config on the target when the target holds its handler; in shared play the others play it alike.</summary>
+    public bool TryPlayContextualAnimation(ICATarget target, LevelCAHandlerBase handler, LevelCAConfig config)
+    {
+        if (!target.IsAlive() || !handler.IsAlive() || !target.CAHandlers.Contains(handler))
+        {
+            return false;
+        }
+
+        if (!MPManager.ShouldSendGameplayEvents())
+        {
+            target.PlayContextualAnimation(handler, config);
+            return true;
+        }
+
+        var handle = new MPDataGeneratorHandle(MPDataGeneratorHelper.GetNextOneCallGeneratorData(true, true));
+        MPDataGenerator.SetActiveOneCallHandle(handle);
+        handler.Multiplayer_SetOneCallGeneratorData(handle);
+        target.PlayContextualAnimation(handler, config);
+        MPDataGenerator.ClearOneCallGenerator();
+        MPDataHelper_CA.TrySendEvent(target, handler, config, handle);
+        return true;
+    }
+
+    public void OnBeginDrag(PointerEvent e) => _swipeStart = e.PressPosition;
 
     public void OnDrag(PointerEvent e)
     {
     }
 
+    /// <summary>A sideways swipe of at least a world unit shows the next page (leftwards) or the previous one, round and round.</summary>
     public void OnEndDrag(PointerEvent e)
     {
-        var dx = ToWorld(e.Position).X - _swipeStart.X;
-        if (MathF.Abs(dx) > SWIPE_THRESHOLD)
+        if (!_isInteractable || _animationPages.Count < 2 || MathF.Abs(e.Delta.Y) > MathF.Abs(e.Delta.X))
         {
-            TurnPage(dx < 0f ? 1 : -1);
+            return;
         }
+
+        var dx = ToWorldX(e.Position) - ToWorldX(e.PressPosition);
+        if (MathF.Abs(dx) < SWIPE_THRESHOLD)
+        {
+            return;
+        }
+
+        var count = _animationPages.Count;
+        SetCurrentPageIndex(((_pageIndex + (dx < 0f ? 1 : -1)) % count + count) % count);
+        AnimatePageChange();
     }
 
     protected override void OnCreate()
@@ -103,18 +270,29 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
         base.OnCreate();
         Instance = this;
         CATargetEvents.OnSelectedAction += OnTargetSelected;
-        CATargetEvents.OnUpdateCAListAction += OnTargetListUpdated;
+        CATargetEvents.OnUpdateCAListAction += OnTargetUpdateCAList;
         LevelContextualAnimationItem.OnAnimationItemClickAction += OnAnimationItemClick;
         LevelUtils.OnBeforeDestroyLevelItemAction += OnBeforeDestroyLevelItem;
+        Phone.OnPhoneBeginAnimateAction += OnPhoneBeginAnimate;
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        _panelImage ??= Panel?.GetComponent<UiImage>();
+        _defaultPanelSprite ??= _panelImage?.Sprite;
         if (!_selectedTarget.IsAlive())
         {
-            ShowButton(false, immediate: true);
-            SetOpen(false);
+            _isActive = false;
+            _isOpen = false;
+            Button?.Transform.LocalScale = Vector3.Zero;
+            CategoryButton?.SetActive(false);
+            Panel?.SizeDelta = new Vector2(0f, Panel.SizeDelta.Y);
+            CirclesLayoutGroup?.Transform.LocalScale = Vector3.Zero;
+            foreach (var slot in AnimationItems)
+            {
+                slot.Transform.LocalScale = Vector3.Zero;
+            }
         }
     }
 
@@ -127,31 +305,144 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
         }
 
         CATargetEvents.OnSelectedAction -= OnTargetSelected;
-        CATargetEvents.OnUpdateCAListAction -= OnTargetListUpdated;
+        CATargetEvents.OnUpdateCAListAction -= OnTargetUpdateCAList;
         LevelContextualAnimationItem.OnAnimationItemClickAction -= OnAnimationItemClick;
         LevelUtils.OnBeforeDestroyLevelItemAction -= OnBeforeDestroyLevelItem;
+        Phone.OnPhoneBeginAnimateAction -= OnPhoneBeginAnimate;
     }
 
-    private void OnTargetSelected(ICATarget target, bool isDrag) => Select(target, open: false);
+    private static bool IsOwnedHere(ICATarget? target) =>
+        !MPManager.ShouldSendGameplayEvents() || !target.IsAlive() || MPOwnership.IsOwnedOrWasOwnedByMe(target!.GetTransform().SceneObject);
 
-    /// <summary>An item put in a hand brings animations: the menu pops in open for that target.</summary>
-    private void OnTargetListUpdated(ICATarget target, bool isAdded, bool isSilent)
+    private static CATargetStateHandler? GetStateHandler(ICATarget? target, bool log = true)
     {
-        if (isAdded && !isSilent)
+        if (!target.IsAlive())
         {
-            Select(target, open: true);
+            if (log)
+            {
+                Log.Error("target is not alive!");
+            }
+
+            return null;
         }
-        else if (target == _selectedTarget)
+
+        var owner = target!.GetTransform().SceneObject;
+        return owner.GetComponent<CATargetStateHandler>() ?? owner.AddComponent<CATargetStateHandler>();
+    }
+
+    private static float ToWorldX(Vector2 screen) => Camera.Main is { } camera ? camera.ScreenToWorldPoint(screen).X : screen.X / 100f;
+
+    private void OnTargetSelected(ICATarget target, bool isDrag)
+    {
+        if (!LevelManager.IsManagerPostInit() || !IsOwnedHere(target))
         {
-            Select(target, open: _isOpen);
+            return;
+        }
+
+        if (isDrag && _isOpen)
+        {
+            _isOpen = false;
+            AnimatePanel();
+        }
+
+        var wasSelected = target == _selectedTarget;
+        _selectedTarget = target;
+        if (!AssignCurrentHandlersAndSetCategoryThumb())
+        {
+            return;
+        }
+
+        if (isDrag)
+        {
+            InitWholeMenu();
+            AnimateButtonInOutIfNeeded(true);
+            return;
+        }
+
+        if (wasSelected && _isActive)
+        {
+            return;
+        }
+
+        AnimateButtonInOutIfNeeded(true);
+        RebuildAndOpen();
+    }
+
+    private void OnTargetUpdateCAList(ICATarget target, bool isAdded, bool isSilent)
+    {
+        if (!LevelManager.IsManagerPostInit() || (target != _selectedTarget && !IsOwnedHere(target)))
+        {
+            return;
+        }
+
+        _currentHandlers.RemoveAll(h => !h.IsAlive());
+        GetStateHandler(target)?.OnCAListUpdate();
+        if (isAdded && isSilent && !_isOpen)
+        {
+            if (_selectedTarget.IsAlive())
+            {
+                AssignCurrentHandlersAndSetCategoryThumb();
+            }
+
+            return;
+        }
+
+        if (!isSilent)
+        {
+            _selectedTarget = target;
+        }
+
+        if (!_selectedTarget.IsAlive() || !AssignCurrentHandlersAndSetCategoryThumb())
+        {
+            return;
+        }
+
+        if (isAdded)
+        {
+            AnimateButtonInOutIfNeeded(true);
+            RebuildAndOpen();
+            return;
+        }
+
+        if (_currentHandlers.Count > 0)
+        {
+            InitWholeMenu();
+        }
+
+        if (_isOpen)
+        {
+            _isOpen = false;
+            AnimatePanel();
+        }
+    }
+
+    /// <summary>A closed panel is rebuilt and opened; an open one closes first and opens again rebuilt.</summary>
+    private void RebuildAndOpen()
+    {
+        void Open()
+        {
+            InitWholeMenu();
+            SetCircles();
+            _isOpen = true;
+            AnimatePanel();
+        }
+
+        if (_isOpen)
+        {
+            _isOpen = false;
+            AnimatePanel(Open);
+        }
+        else
+        {
+            Open();
         }
     }
 
     private void OnAnimationItemClick(LevelCAHandlerBase handler, LevelCAConfig config)
     {
-        if (_selectedTarget is { } target && target.IsAlive() && target.CAHandlers.Contains(handler))
+        if (_selectedTarget is { } target)
         {
-            target.PlayContextualAnimation(handler, config);
+            TryPlayContextualAnimation(target, handler, config);
         }
     }
 
@@ -163,45 +454,60 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
         }
     }
 
-    private void Select(ICATarget target, bool open)
+    private void OnPhoneBeginAnimate(bool isOpening)
     {
-        if (!target.IsAlive())
+        if (isOpening && _isActive && _isOpen)
         {
-            Log.Error("_selectedTarget is not alive!");
+            _isImmediate = true;
+            _isOpen = false;
+            AnimatePanel();
+        }
+    }
+
+    /// <summary>Pages of the current handlers, then circles, thumbnails, pictures, popped in.</summary>
+    private void InitWholeMenu()
+    {
+        if (_currentHandlers.Count == 0)
+        {
+            Log.Error("No CAHandlers!");
             return;
         }
 
-        var changed = target != _selectedTarget;
-        _selectedTarget = target;
         InitPages();
-        if (_animationPages.Count == 0)
-        {
-            SetOpen(false);
-            ShowButton(false);
-            return;
-        }
-
-        ShowButton(true);
-        ShowPage(changed ? 0 : Math.Clamp(_pageIndex, 0, _animationPages.Count - 1));
-        SetOpen(open);
+        InitCircles();
+        InitAnimations();
+        SetMainThumb();
+        SetPanelSprite();
+        PopMainThumb();
     }
 
     /// <summary>Each handler's configs, numbered, cut into pages; the handler of highest priority comes first.</summary>
     private void InitPages()
     {
         _animationPages.Clear();
-        if (_selectedTarget is not { } target || !target.IsAlive())
+        if (_currentHandlers.Count == 0)
         {
             return;
         }
 
-        var size = GetMaxAnimationItemsPerPage(target);
-        var handlers = target.GetRelevantHandlers();
-        for (var h = handlers.Count - 1; h >= 0; h--)
+        _currentAnimationHandler = _currentHandlers[^1];
+        var size = GetMaxAnimationItemsPerPage(_selectedTarget);
+        for (var h = _currentHandlers.Count - 1; h >= 0; h--)
         {
-            var handler = handlers[h];
+            var handler = _currentHandlers[h];
+            if (!handler.IsAlive())
+            {
+                Log.Error("Animation Handler Is Null!");
+                continue;
+            }
+
             if (handler.GetAnimations() is not { Count: > 0 } configs)
             {
+                if (handler == _currentAnimationHandler && h > 0)
+                {
+                    _currentAnimationHandler = _currentHandlers[h - 1];
+                }
+
                 continue;
             }
 
@@ -213,21 +519,50 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
             var perPage = size > 0 ? size : configs.Count;
             for (var start = 0; start < configs.Count; start += perPage)
             {
-                _animationPages.Add(new Page(handler, configs.Skip(start).Take(perPage).ToList()));
+                _animationPages.Add(new Page(this, handler, configs.GetRange(start, Math.Min(perPage, configs.Count - start))));
             }
+        }
+
+        if (GetStateHandler(_selectedTarget) is { ShouldUseSavedPageIndex: true } state && _animationPages.Count > 0)
+        {
+            var index = state.TryGetPageIndexForCurrentCategoryType(out var saved) ? Math.Clamp(saved, 0, _animationPages.Count - 1) : 0;
+            _currentAnimationHandler = _animationPages[index].caHandler;
+            SetCurrentPageIndex(index);
+        }
+
+        if (!_animationPages.Exists(p => p.caHandler == _currentAnimationHandler))
+        {
+            Log.Error("firstPageIndex == -1!");
         }
     }
 
-    private void ShowPage(int index)
+    /// <summary>The page's handler becomes current and its configs fill the first slots; the hint may show page 2 first.</summary>
+    private void InitAnimations()
     {
-        _pageIndex = index;
-        var page = _animationPages[index];
-        if (MainThumb is { } thumb)
+        var state = GetStateHandler(_selectedTarget);
+        var index = state is not null && state.TryGetPageIndexForCurrentCategoryType(out var saved) ? saved : 0;
+        if (Preferences.GetInt(MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 0) == 0)
         {
-            thumb.Sprite = page.caHandler.TryOverrideMainThumb(out var main) ? main
-                : MainThumbSource?.Invoke(page.caHandler) ?? page.caHandler.GetPanelMainThumb();
+            Preferences.SetInt(MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);
+            _animateFTUE = true;
+            if (_animationPages.Count > 1)
+            {
+                index = 1;
+                _currentAnimationHandler = _animationPages[1].caHandler;
+                SetCurrentPageIndex(1);
+                SetCircles();
+            }
         }
 
+        if (_animationPages.Count == 0)
+        {
+            Log.Error("_animationPages.Count == 0!");
+            return;
+        }
+
+        index = Math.Clamp(index, 0, _animationPages.Count - 1);
+        var page = _animationPages[index];
+        _currentAnimationHandler = page.caHandler;
         for (var i = 0; i < AnimationItems.Count; i++)
         {
             var slot = AnimationItems[i];
@@ -239,6 +574,18 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
                 slot.Init(page.caHandler, config, GetThumb(page.caHandler, config));
             }
         }
+
+        SetCurrentPageIndex(index);
+    }
+
+    private void SetCurrentPageIndex(int index)
+    {
+        _pageIndex = index;
+        GetStateHandler(_selectedTarget)?.SetPageIndexForCurrentCategoryType(index);
+        if (index >= 0 && index < _animationPages.Count)
+        {
+            OnAnimationPageTurnedAction?.Invoke(_animationPages[index]);
+        }
     }
 
     private Sprite? GetThumb(LevelCAHandlerBase handler, LevelCAConfig config)
@@ -248,37 +595,94 @@ public sealed class LevelContextualAnimationMenu : GameUIElement, IBeginDragRece
             return sprite;
         }
 
-        return ThumbSource?.Invoke(handler, config) ?? LevelCAConfig.GetAnimationThumb(handler, config, false);
+        return ThumbSource?.Invoke(handler, config) ?? LevelCAConfig.GetAnimationThumb(handler, config, true);
     }
 
-    private void SetOpen(bool open)
+    private void SetMainThumb()
     {
-        _isOpen = open;
-        Panel?.SetActive(open);
+        if (MainThumb is not { } thumb || !_currentAnimationHandler.IsAlive())
+        {
+            return;
+        }
+
+        var handler = _currentAnimationHandler!;
+        thumb.Sprite = handler.TryOverrideMainThumb(out var main) && main is not null ? main
+            : MainThumbSource?.Invoke(handler) ?? handler.GetPanelMainThumb();
+        thumb.FitToSprite();
+        if (!handler.isMainThumbFullSize() && thumb.GetComponent<UiRect>() is { } rect)
+        {
+            TrovUtils.ClampRectTransformToSize(rect, MAIN_THUMB_MAX_SIZE);
+        }
     }
 
-    private void ShowButton(bool shown, bool immediate = false)
+    private void SetPanelSprite()
+    {
+        if (_panelImage is not null)
+        {
+            _panelImage.Sprite = _currentAnimationHandler.IsAlive() && _currentAnimationHandler!.TryOverridePanelSprite(out var sprite) && sprite is not null
+                ? sprite : _defaultPanelSprite;
+        }
+    }
+
+    private void PopMainThumb()
+    {
+        if (MainThumb?.Transform is not { } thumb)
+        {
+            return;
+        }
+
+        Tweens.Cancel(_thumbTweenID);
+        thumb.LocalScale = Vector3.Zero;
+        _thumbTweenID = Tweens.Scale(thumb, 1f, MAIN_THUMB_POP_SECONDS).WithEase(Ease.OutBack).Id;
+    }
+
+    private void Wiggle()
     {
         if (Button?.Transform is not { } button)
         {
             return;
         }
 
-        Tweens.Cancel(Button);
-        var scale = shown ? Vector3.One : Vector3.Zero;
-        if (immediate)
+        _isInteractable = false;
+        Tweens.Cancel(_buttonScaleTweenID);
+        Tweens.Cancel(_buttonRotateTweenID);
+        button.LocalScale = Vector3.One;
+        button.LocalRotation = Quaternion.Identity;
+        _buttonScaleTweenID = Tweens.Scale(button, WIGGLE_SCALE, BUTTON_SECONDS).Repeat(1, TweenLoop.PingPong).Id;
+        _buttonRotateTweenID = Tweens.RotateZ(button, WIGGLE_ANGLE, WIGGLE_ROTATE_SECONDS).WithEase(Ease.Shake).OnDone(() =>
         {
-            button.LocalScale = scale;
-        }
-        else
-        {
-            Tweens.Scale(button, scale, POP_DURATION);
-        }
+            button.LocalRotation = Quaternion.Identity;
+            _isInteractable = true;
+        }).Id;
     }
 
-    private static Vector2 ToWorld(Vector2 screen) =>
-        Camera.Main is { } camera ? new Vector2(camera.ScreenToWorldPoint(screen).X, camera.ScreenToWorldPoint(screen).Y) : screen / 100f;
+    /// <summary>Shows or hides the button; hiding closes an open panel first.</summary>
+    private void AnimateButtonInOutIfNeeded(bool value)
+    {
+        if (_isActive == value)
+        {
+            return;
+        }
 
-    /// <summary>One page: the configs of one handler, in the handler's order.</summary>
-    public sealed record Page(LevelCAHandlerBase caHandler, List<LevelCAConfig> items);
+        _isActive = value;
+        if (!value && _isOpen)
+        {
+            _isOpen = false;
+            AnimatePanel();
+        }
+
+        if (Button?.Transform is not { } button)
+        {
+            return;
+        }
+
+        Tweens.Cancel(_buttonScaleTweenID);
+        Tweens.Cancel(_buttonRotateTweenID);
+        button.LocalRotation = Quaternion.Identity;
+        _isInteractable = true;
+        _buttonScaleTweenID = Tweens.Scale(button, value ? 1f : 0f, BUTTON_SECONDS).WithEase(value ? Ease.OutBack : Ease.InBack).Id;
+    }
+
+    /// <summary>One page: the configs of one handler, in the handler's order; a page never mixes handlers.</summary>
+    public sealed record Page(LevelContextualAnimationMenu menu, LevelCAHandlerBase caHandler, List<LevelCAConfig> items);
 }
