@@ -10,4 +10,10 @@ public static class CAAnimationsExtensionsUtils
     public static void MigrateExtraAnimationsFileLocationIfNeeded()
     {
     }
+
+    /// <summary>
+    /// A data asset's configs with the extra animations unlocked for it; no gift unlocks any yet, so the asset's own
+    /// configs, or none without them.
+    /// </summary>
+    public static List<LevelCAConfig>? GetAllRelevantConfigs(List<LevelCAConfig>? configs, string? dataName) => configs;
 }

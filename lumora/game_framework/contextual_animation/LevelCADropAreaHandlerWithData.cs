@@ -1,13 +1,10 @@
-using Engine;
 using Engine.Skeletal;
 
 namespace Trov.ContextualAnimation;
 
-/// <summary>The data-driven drop-area handler of contextual animations, as far as the events of the animations it plays.</summary>
-public class LevelCADropAreaHandlerWithData : Component
+/// <summary>The data-driven drop-area handler under the name scenes and tools already use; each animation event reaches it.</summary>
+public class LevelCADropAreaHandlerWithData : LevelCADropAreaWithSkinHandlerWithData
 {
-    /// <summary>Handles one skeleton animation event of an animation this handler plays.</summary>
-    public virtual void OnAnimationEvent(ICATarget? target, TrackPlay? trackEntry, RigEvent? spineEvent)
-    {
-    }
+    public override void OnAnimationEvent(ICATarget target, TrackPlay trackEntry, RigEvent spineEvent) =>
+        base.OnAnimationEvent(target, trackEntry, spineEvent);
 }

@@ -1,25 +1,76 @@
+using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.Tweening;
 using Trov.Avatars;
 using Trov.Level;
 
 namespace Trov.ContextualAnimation;
 
 /// <summary>
-/// A handler on a level item: it offers its animations to the person holding the item, and leaves that person when the
-/// item is taken out of the hand.
+/// A handler on a level item: it offers its animations to the being holding the item (in a hand, the mouth or on a
+/// bone, however deep), and leaves that being when the item is taken away.
 /// </summary>
 public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
 {
+    /// <summary>An item's own picture serves as the menu's large thumbnail only when smaller than this on both sides.</summary>
+    public const float MAX_MAIN_THUMB_PIXELS = 170f;
+
+    public const float SWITCH_HANDS_SECONDS = 0.1f;
+    public const float DROP_BELOW_HOLDER = 0.01f;
+
     private LevelItem? _levelItem;
 
     public LevelItem? MyLevelItem => _levelItem;
 
-    /// <summary>Whether the item may be given to a person lying in bed.</summary>
-    public virtual bool CanBePutOnSleepingAvatar() => true;
+    /// <summary>Valid exactly for the being whose hierarchy holds the item: the nearest target above the item's parent.</summary>
+    public override bool IsValidForTarget(ICATarget target)
+    {
+        if (!base.IsValidForTarget(target) || !target.IsAlive() || target.GetTransform() is null || Transform.Parent is not { } parent)
+        {
+            return false;
+        }
 
-    /// <summary>The item goes into <paramref name="hand"/> of a person holding it in the other; the two hands swap.</summary>
+        return TrovUtils.GetComponentInParentIncludeInactive<ICATarget>(parent.SceneObject) == target;
+    }
+
+    /// <summary>Whether the item may be given to a being lying in bed: not while it locks its holder.</summary>
+    public virtual bool CanBePutOnSleepingAvatar() => !IsLockedToTarget();
+
+    /// <summary>
+    /// Asked before the item snaps itself onto a being; true when the handler placed it. A hand is left to the item; a
+    /// locked handler keeps the item where it is; otherwise the item goes at once into the right hand.
+    /// </summary>
+    public virtual bool SnapItemToAvatar(LevelCharacter avatar, ItemOnAvatarType type, LevelItem item)
+    {
+        if (type is ItemOnAvatarType.LeftHand or ItemOnAvatarType.RightHand)
+        {
+            return false;
+        }
+
+        if (IsLockedToTarget())
+        {
+            return true;
+        }
+
+        avatar.FreeHand(AvatarHandType.RightHand);
+        avatar.PutInHand(item, AvatarHandType.RightHand, true);
+        return true;
+    }
+
+    /// <summary>A locked handler that cannot sit keeps a seated person from taking the item; anything else allows it.</summary>
+    public void CanPutInCharacterHand(LevelCharacter character, ref bool canPutInHand) =>
+        canPutInHand = !(IsLockedToTarget() && !CanSitWhileLocked() && character.CurrentRestArea is LevelSitArea);
+
+    /// <summary>Makes sure the item is in <paramref name="hand"/>; from the other hand the two hands swap what they hold.</summary>
     public void EnsureHand(ICATarget target, AvatarHandType hand)
     {
+        if (hand == AvatarHandType.None)
+        {
+            TrovUtils.LogErrorWithInfo("Bad value!", this);
+            return;
+        }
+
         if (target is not LevelCharacter { InteractionHandler: { } hands } character || _levelItem is not { } item)
         {
             return;
@@ -31,38 +82,93 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
             return;
         }
 
-        hands.TryGetHandItem(hand, out var inTarget);
-        var from = hands.GetHandBoneFollower(other)!.Transform;
-        var to = hands.GetHandBoneFollower(hand)?.Transform;
-        if (to is null)
+        // Moved between the followers rather than detached: a detach would take this handler off the playing person.
+        if (hands.GetHandBoneFollower(hand) is null)
         {
-            // The wanted hand is empty: the item is put there afresh; its handlers stay with the person.
+            var from = hands.GetHandBoneFollower(other)!.Transform;
             item.Transform.SetParent(null, keepWorldPose: true);
             TrovUtils.DestroyGeneric(from.SceneObject);
             character.PutInHand(item, hand, true);
             return;
         }
 
-        var local = item.Transform.LocalPosition;
-        item.Transform.SetParent(to, keepWorldPose: false);
-        item.Transform.LocalPosition = local;
-        item.MyItemOnAvatarType = hand == AvatarHandType.LeftHand ? ItemOnAvatarType.LeftHand : ItemOnAvatarType.RightHand;
-        if (inTarget is not null)
+        TrySwitchHands(character, snap: true);
+    }
+
+    /// <summary>Swaps what the two hands hold, keeping each item's place in its hand; false unless both hands are full.</summary>
+    public bool TrySwitchHands(LevelCharacter person, bool snap)
+    {
+        if (person.InteractionHandler is not { } hands || !hands.TryGetHandItem(AvatarHandType.LeftHand, out var left) || left is null
+            || !hands.TryGetHandItem(AvatarHandType.RightHand, out var right) || right is null)
         {
-            var otherLocal = inTarget.Transform.LocalPosition;
-            inTarget.Transform.SetParent(from, keepWorldPose: false);
-            inTarget.Transform.LocalPosition = otherLocal;
-            inTarget.MyItemOnAvatarType = other == AvatarHandType.LeftHand ? ItemOnAvatarType.LeftHand : ItemOnAvatarType.RightHand;
+            return false;
+        }
+
+        var leftLocal = left.Transform.LocalPosition;
+        var rightLocal = right.Transform.LocalPosition;
+        left.Transform.SetParent(hands.GetHandBoneFollower(AvatarHandType.RightHand)!.Transform, keepWorldPose: true);
+        left.MyItemOnAvatarType = ItemOnAvatarType.RightHand;
+        right.Transform.SetParent(hands.GetHandBoneFollower(AvatarHandType.LeftHand)!.Transform, keepWorldPose: true);
+        right.MyItemOnAvatarType = ItemOnAvatarType.LeftHand;
+        PlaceInHand(left, leftLocal, snap);
+        PlaceInHand(right, rightLocal, snap);
+        return true;
+    }
+
+    /// <summary>Frees the left hand, then the right, of anything that is not this handler's item.</summary>
+    public void ReleaseOtherItems(LevelCharacter person)
+    {
+        foreach (var hand in new[] { AvatarHandType.LeftHand, AvatarHandType.RightHand })
+        {
+            if (person.InteractionHandler?.TryGetHandItem(hand, out var held) == true && held is not null && held != _levelItem)
+            {
+                person.FreeHand(hand);
+            }
         }
     }
 
-    /// <summary>The person lets go of the item, which drops where it is.</summary>
+    /// <summary>The person holding the item lets go of it.</summary>
+    public void DropFromCurrentHolder()
+    {
+        if (_levelItem?.Transform.Parent?.SceneObject.GetComponentInParent<LevelCharacter>() is { } holder)
+        {
+            DropFromHand(holder);
+        }
+    }
+
+    /// <summary>
+    /// The person lets go: the item's handlers leave it and the item falls onto the person's drop area, or the nearest
+    /// floor, to just below the person (or below the bed or seat it rests on).
+    /// </summary>
     public void DropFromHand(ICATarget target)
     {
-        if (target is LevelCharacter character && _levelItem is { } item)
+        if (target is not LevelCharacter character || _levelItem is not { } item)
         {
-            character.FreeHand(item.MyItemOnAvatarType.GetCharacterHandType());
+            return;
         }
+
+        character.RemoveCAHandlersAndUpdateGame(SceneObject, false);
+        var area = character.CurrentDropArea ?? LevelFloorArea.GetClosesetFloor(item.Position2D);
+        var hand = item.MyItemOnAvatarType.GetCharacterHandType();
+        item.DetachFromParentIfExists(true);
+        var owner = character.CurrentRestArea is { } rest && rest.OwnerEntity is LevelItem restOwner ? restOwner.Transform : character.Transform;
+        var targetY = owner.Position.Y - DROP_BELOW_HOLDER;
+        if (area is not null)
+        {
+            item.FallToPositionOnDropArea(area, item.Position2D, item.Position2D.X, targetY, false);
+        }
+
+        if (hand != AvatarHandType.None)
+        {
+            character.FreeHand(hand);
+        }
+    }
+
+    /// <summary>The item's own picture, used as the large thumbnail only when it is small enough.</summary>
+    public override bool TryOverrideMainThumb(out Sprite? sprite)
+    {
+        sprite = (_levelItem?.MyRenderer as SpriteView)?.Sprite;
+        return sprite is not null && sprite.Rect.Z < MAX_MAIN_THUMB_PIXELS && sprite.Rect.W < MAX_MAIN_THUMB_PIXELS;
     }
 
     protected override void OnCreate()
@@ -72,17 +178,33 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         if (_levelItem is not null)
         {
             _levelItem.OnBeforeDetachFromParentAction += OnItemDetach;
+            _levelItem.CanPutInCharacterHandAction += CanPutInCharacterHand;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (_levelItem is not null)
+        if (_levelItem.IsAlive())
         {
-            _levelItem.OnBeforeDetachFromParentAction -= OnItemDetach;
+            _levelItem!.OnBeforeDetachFromParentAction -= OnItemDetach;
+            _levelItem.CanPutInCharacterHandAction -= CanPutInCharacterHand;
         }
 
         base.OnDestroy();
+    }
+
+    private static void PlaceInHand(LevelItem item, Vector3 local, bool snap)
+    {
+        var target = local with { Z = 0f };
+        if (snap)
+        {
+            item.Transform.LocalRotation = Quaternion.Identity;
+            item.Transform.LocalPosition = target;
+            return;
+        }
+
+        Tweens.RotateZ(item.Transform, 0f, SWITCH_HANDS_SECONDS);
+        Tweens.MoveLocal(item.Transform, target, SWITCH_HANDS_SECONDS);
     }
 
     private void OnItemDetach(LevelItem item, Transform parent)

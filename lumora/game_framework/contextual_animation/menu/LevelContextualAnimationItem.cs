@@ -103,6 +103,15 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
         return MISSING_SPRITE_SIZE;
     }
 
+    /// <summary>A press that turned into a drag (a swipe or a pulled-out copy) is no tap.</summary>
+    public override void OnPointerClick(PointerEvent e)
+    {
+        if (!e.Dragging)
+        {
+            base.OnPointerClick(e);
+        }
+    }
+
     /// <summary>
     /// An upward drag pulls the thumbnail out as a copy to drop on a person; a sideways one is the menu's swipe, handed
     /// on to the menu.

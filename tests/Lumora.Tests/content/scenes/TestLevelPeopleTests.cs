@@ -188,6 +188,7 @@ public sealed class TestLevelPeopleTests
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
         DropOnHand(t, cup, tomo, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
 
         // The handler attached last comes first among equal priorities; each handler starts a page of its own.
         Assert.Equal([7, 7, 1, 6], menu.Pages.Select(p => p.items.Count));
@@ -274,6 +275,7 @@ public sealed class TestLevelPeopleTests
     /// <summary>A slide across the panel, starting on its first thumbnail.</summary>
     private static void Swipe(TestEngine t, LevelContextualAnimationMenu menu, float dx)
     {
+        Settle(t, menu);
         var start = StartupDriver.CenterOf(menu.AnimationItems[0].SceneObject);
         t.Backend.PointerDown(start);
         t.Frames();
@@ -285,6 +287,14 @@ public sealed class TestLevelPeopleTests
 
         t.Backend.PointerUp();
         t.Frames(2);
+        Settle(t, menu);
+    }
+
+    /// <summary>Runs until the menu's motion (the first-time page hint included) is over and its slots take taps.</summary>
+    private static void Settle(TestEngine t, LevelContextualAnimationMenu menu)
+    {
+        t.Frames(45);
+        Assert.True(RunUntil(t, () => menu.IsInteractable && !menu.IsPanelAnimationInProgress && Slots(menu).All(s => s.IsInteractable), 120));
     }
 
     private static TestEngine Load(TestEngine? engine = null)
