@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Skeletal;
 using Trov.Avatars;
 
@@ -11,6 +12,17 @@ public sealed class LevelCAEatableItemHandler : LevelCAConsumableItemHandlerBase
     public LevelCAEatableItemHandler()
         : base(ENJOY, "Edibles")
     {
+    }
+
+    /// <summary>A food's own choice of large thumbnail comes first; set but empty, there is none, not the food's picture.</summary>
+    public override bool TryOverrideMainThumb(out Sprite? sprite)
+    {
+        if (GetComponent<LevelCAMainThumbOverrideItemHandler>() is { } thumb)
+        {
+            return thumb.TryGetSprite(out sprite);
+        }
+
+        return base.TryOverrideMainThumb(out sprite);
     }
 
     protected override void OnEnjoy(LevelCharacter character, TrackPlay enjoying)

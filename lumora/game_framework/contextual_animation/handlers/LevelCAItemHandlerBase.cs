@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.Skeletal;
 using Engine.Tweening;
 using Trov.Avatars;
 using Trov.Level;
@@ -169,6 +170,82 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
     {
         sprite = (_levelItem?.MyRenderer as SpriteView)?.Sprite;
         return sprite is not null && sprite.Rect.Z < MAX_MAIN_THUMB_PIXELS && sprite.Rect.W < MAX_MAIN_THUMB_PIXELS;
+    }
+
+    /// <summary>
+    /// Hangs the item from a bone of the holder: it leaves its parent without detach events (its handlers stay with the
+    /// holder) and follows the bone, its rotation, and its scale when asked. Gives the follower, or none.
+    /// </summary>
+    protected BoneFollow? PutItemOnBone(LevelCharacter holder, string boneName, ItemOnAvatarType type, bool followScale, Vector2? pivot)
+    {
+        if (_levelItem is not { } item)
+        {
+            return null;
+        }
+
+        Tweens.Cancel(item.SceneObject);
+        item.DetachFromParentIfExists(false);
+        var follower = TrovSpineUtils.FollowBone(item.Transform, holder.Transform, holder.GetSkeletonAnimation(), boneName, true, followScale);
+        if (follower is null)
+        {
+            return null;
+        }
+
+        item.Transform.LocalRotation = Quaternion.Identity;
+        item.Transform.LocalPosition = new Vector3(pivot.HasValue ? -pivot.Value : Vector2.Zero, 0f);
+        item.MyItemOnAvatarType = type;
+        return follower;
+    }
+
+    /// <summary>
+    /// Takes the item off a bone: still on the follower, it goes back into the holder's right hand; the follower goes
+    /// either way.
+    /// </summary>
+    protected void ReturnItemFromBone(ref BoneFollow? follower, LevelCharacter? holder)
+    {
+        if (follower is null)
+        {
+            return;
+        }
+
+        if (_levelItem is { } item && follower.IsAlive() && item.Transform.Parent == follower.Transform)
+        {
+            item.Transform.SetParent(null, keepWorldPose: true);
+            item.Transform.LocalRotation = Quaternion.Identity;
+            item.Transform.LocalScale = Vector3.One;
+            item.MyItemOnAvatarType = ItemOnAvatarType.None;
+            if (holder.IsAlive() && holder!.InteractionHandler is { } hands)
+            {
+                hands.PutInHand(item, AvatarHandType.RightHand, true, false);
+            }
+        }
+
+        if (follower.IsAlive())
+        {
+            TrovUtils.DestroyGeneric(follower.SceneObject);
+        }
+
+        follower = null;
+    }
+
+    /// <summary>Every renderer of the handler's object and below, taken once when the handler is created.</summary>
+    protected Drawable[] GetOwnRenderers() => SceneObject.GetComponentsInChildren<Drawable>(includeInactive: true).ToArray();
+
+    /// <summary>Shows or hides the item: its component and every given renderer.</summary>
+    protected void SetItemShown(IEnumerable<Drawable> renderers, bool shown)
+    {
+        if (_levelItem.IsAlive())
+        {
+            _levelItem!.Enabled = shown;
+        }
+
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsAlive())
+            {
+                renderer.Enabled = shown;
+            }
+        }
     }
 
     protected override void OnCreate()

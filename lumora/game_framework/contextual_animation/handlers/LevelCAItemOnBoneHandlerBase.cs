@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Skeletal;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Trov.ContextualAnimation;
+
+/// <summary>
+/// A held item that moves from the hand onto a bone of its holder and follows it: while one of its animations plays, or,
+/// for a locked handler, for as long as it is attached. It then goes back into the holder's right hand.
+/// </summary>
+public abstract class LevelCAItemOnBoneHandlerBase : LevelCAItemHandlerBase
+{
+    private BoneFollow? _currentBoneFollower;
+    private LevelCharacter? _currentHolder;
+
+    public LevelCharacter? CurrentHolder => _currentHolder;
+
+    public BoneFollow? CurrentBoneFollower => _currentBoneFollower;
+
+    public abstract string GetBoneName();
+
+    public virtual ItemOnAvatarType GetItemOnAvatarType() => ItemOnAvatarType.Other;
+
+    public virtual bool IsFollowScale() => true;
+
+    public virtual Vector2? GetPivotOnBone() => null;
+
+    public void AddItemToBone()
+    {
+        var boneName = GetBoneName();
+        if (string.IsNullOrEmpty(boneName))
+        {
+            TrovUtils.LogErrorWithInfo("boneName is null or empty!", this);
+            return;
+        }
+
+        if (_currentHolder is { } holder)
+        {
+            _currentBoneFollower = PutItemOnBone(holder, boneName, GetItemOnAvatarType(), IsFollowScale(), GetPivotOnBone());
+        }
+    }
+
+    public void RemoveItemFromBone() => ReturnItemFromBone(ref _currentBoneFollower, _currentHolder);
+
+    public override bool SnapItemToAvatar(LevelCharacter avatar, ItemOnAvatarType type, LevelItem item)
+    {
+        if (!IsLockedToTarget())
+        {
+            return base.SnapItemToAvatar(avatar, type, item);
+        }
+
+        _currentHolder = avatar;
+        AddItemToBone();
+        return true;
+    }
+
+    public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
+    {
+        base.OnAnimationBegin(target, config);
+        if (target is LevelCharacter avatar && !IsLockedToTarget())
+        {
+            _currentHolder = avatar;
+            AddItemToBone();
+        }
+    }
+
+    public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
+    {
+        base.OnAnimationEnd(target, config);
+        if (_currentHolder is null || target is not LevelCharacter avatar)
+        {
+            return;
+        }
+
+        if (avatar != _currentHolder)
+        {
+            TrovUtils.LogErrorWithInfo($"CA {SceneObject.Name} Something went wrong!", this);
+            return;
+        }
+
+        if (!IsLockedToTarget())
+        {
+            RemoveItemFromBone();
+            _currentHolder = null;
+        }
+    }
+
+    public override void OnAddedToTarget(ICATarget target)
+    {
+        base.OnAddedToTarget(target);
+        if (target is LevelCharacter avatar && avatar != _currentHolder && IsLockedToTarget())
+        {
+            _currentHolder = avatar;
+            AddItemToBone();
+        }
+    }
+
+    public override void OnRemovedFromTarget(ICATarget target)
+    {
+        base.OnRemovedFromTarget(target);
+        if (IsLockedToTarget())
+        {
+            RemoveItemFromBone();
+            _currentHolder = null;
+        }
+    }
+}
