@@ -30,6 +30,7 @@ public sealed class AnimationDragDropItem : DragDropItemBase
         var copy = new SceneObject("Animation Drag");
         var renderer = copy.AddComponent<SpriteView>()!;
         renderer.SortingOrder = SORTING_ORDER;
+        renderer.Sprite = sprite;
         copy.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
         var item = copy.AddComponent<AnimationDragDropItem>()!;
         item._handler = handler;

@@ -1,0 +1,291 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Storage;
+using Lumora.Content;
+using Lumora.Tests.content;
+using Lumora.Tests.content.scenes;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+
+namespace Lumora.Tests.game_framework.contextual_animation;
+
+/// <summary>The animation menu in the furnished room: categories, page circles, pages kept per person, the hint and drags.</summary>
+public sealed class LevelContextualAnimationMenuTests
+{
+    private const string TRIAL = "AnimationMenuTrial";
+
+    /// <summary>
+    /// Fifteen animations in a handler of the given category beside the cup's six general ones. Pages per category, the
+    /// circles shown, and the category the small button offers, before and after a tap on it.
+    /// </summary>
+    [Theory]
+    [InlineData(CACategoryType.General, new[] { 7, 7, 1, 6 }, 4, CACategoryType.None, new int[0], 0, CACategoryType.None)]
+    [InlineData(CACategoryType.Skin, new[] { 6 }, 0, CACategoryType.Skin, new[] { 7, 7, 1 }, 3, CACategoryType.General)]
+    [InlineData(CACategoryType.Interactions, new[] { 6 }, 0, CACategoryType.Interactions, new[] { 7, 7, 1 }, 3, CACategoryType.General)]
+    public void Fifteen_animations_are_grouped_by_category_with_a_circle_per_page(CACategoryType category, int[] pages, int circles,
+        CACategoryType offered, int[] pagesAfterTap, int circlesAfterTap, CACategoryType offeredAfterTap)
+    {
+        using var t = Load(hintSeen: true);
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        cup.SceneObject.AddComponent<FifteenAnimationsHandler>()!.Category = category;
+        var menu = GiveAndSettle(t, tomo, cup);
+
+        AssertMenu(menu, pages, circles, offered);
+        Assert.Equal(offered != CACategoryType.None, menu.IsCategoryButtonShown);
+        Assert.Equal(menu.GetPanelLength(), menu.Panel!.SizeDelta.X, 1);
+        if (offered == CACategoryType.None)
+        {
+            Assert.Empty(t.Errors);
+            return;
+        }
+
+        Press(t, menu.CategoryButton!);
+        Assert.Equal(offered, menu.CurrentCategory);
+        AssertMenu(menu, pagesAfterTap, circlesAfterTap, offeredAfterTap);
+        Assert.Equal(menu.GetPanelLength(), menu.Panel!.SizeDelta.X, 1);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Each_person_gets_back_the_page_last_seen_and_a_new_handler_list_starts_again_on_the_first()
+    {
+        using var t = Load(hintSeen: true);
+        var tomo = Person("Tomo");
+        var mira = Person("Mira");
+        var cup = Item("Coral Cup");
+        var apple = Item("Berry Apple");
+        cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
+        apple.SceneObject.AddComponent<FifteenAnimationsHandler>();
+        var menu = GiveAndSettle(t, tomo, cup);
+        Swipe(t, menu, -300f);
+        Assert.Equal(1, menu.PageIndex);
+
+        GiveAndSettle(t, mira, apple);
+        Assert.Same(mira, menu.SelectedTarget);
+        Assert.Equal(0, menu.PageIndex);
+
+        // Picked up again, then the button: Tomo's second page, its circle lit.
+        CATargetEvents.RaiseSelected(tomo, true);
+        Settle(t, menu);
+        Assert.False(menu.IsOpen);
+        Press(t, menu.Button!);
+        Assert.True(menu.IsOpen);
+        Assert.Same(tomo, menu.SelectedTarget);
+        Assert.Equal(1, menu.PageIndex);
+        Assert.Equal("Animation_8", Slots(menu).First().Config!.name);
+        Assert.Equal(1, ActiveCircles(menu).FindIndex(c => c.IsSelected));
+
+        CATargetEvents.RaiseSelected(mira, true);
+        Settle(t, menu);
+        Press(t, menu.Button!);
+        Assert.Equal(0, menu.PageIndex);
+
+        // Tomo's list changes (the cup is let go): his saved pages go.
+        tomo.FreeHand(AvatarHandType.RightHand);
+        tomo.PutInHand(cup, AvatarHandType.RightHand, true);
+        Settle(t, menu);
+        Assert.Same(tomo, menu.SelectedTarget);
+        Assert.Equal(0, menu.PageIndex);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_first_menu_with_several_pages_opens_on_the_second_and_slides_back_to_the_first_once_ever()
+    {
+        using var t = Load(hintSeen: false);
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
+        tomo.PutInHand(cup, AvatarHandType.RightHand, true);
+        t.Frames(2);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Assert.Equal(1, menu.PageIndex);
+        Assert.Equal(1, Preferences.GetInt(LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 0));
+        Settle(t, menu);
+        Assert.Equal(0, menu.PageIndex);
+        Assert.Equal(0, ActiveCircles(menu).FindIndex(c => c.IsSelected));
+
+        // Given again: the hint is spent.
+        tomo.FreeHand(AvatarHandType.RightHand);
+        tomo.PutInHand(cup, AvatarHandType.RightHand, true);
+        t.Frames(2);
+        Assert.Equal(0, menu.PageIndex);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>A thumbnail pulled up out of the menu plays on the person it is let go over, and on nobody elsewhere.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_thumb_dragged_onto_the_person_plays_its_animation(bool overPerson)
+    {
+        using var t = Load(hintSeen: true);
+        var tomo = Person("Tomo");
+        var apple = Item("Berry Apple");
+        var menu = GiveAndSettle(t, tomo, apple);
+        var slot = Slots(menu).Single(s => s.Config!.name == "Checks_The_Product");
+        var expected = LevelCAConfig.CreateAnimationName(slot.Handler!, slot.Config!);
+        var camera = Camera.Main!;
+        var body = tomo.MyGameShape!.GetWorldBounds().Center;
+        var drop = overPerson ? new Vector2(body.X, body.Y) : new Vector2(body.X + 5f, body.Y + 3f);
+        var start = StartupDriver.CenterOf(slot.SceneObject);
+        var end = camera.WorldToScreenPoint(new Vector3(drop, 0f));
+
+        t.Backend.PointerDown(start);
+        t.Frames();
+        t.Backend.PointerMove(start + new Vector2(0f, start.Y > end.Y ? -40f : 40f));
+        t.Frames(2);
+        Assert.NotNull(Objects.Find("Animation Drag"));
+        for (var i = 1; i <= 20; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(start, end, i / 20f));
+            t.Frames();
+        }
+
+        t.Frames(20);
+        t.Backend.PointerUp();
+        t.Frames(3);
+
+        Assert.Null(Objects.Find("Animation Drag"));
+        Assert.Equal(overPerson, Track0(tomo) == expected);
+        Assert.Equal(overPerson, tomo.CurrentCAConfig == slot.Config);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>The large thumbnail of a food: its own choice first, none when that choice is empty, else its picture.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_foods_main_thumb_override_decides_the_menus_large_picture(bool hasOverride, bool overrideHasSprite)
+    {
+        using var t = Load(hintSeen: true);
+        var apple = Item("Berry Apple");
+        var handler = apple.GetComponent<LevelCAEatableItemHandler>()!;
+        var chosen = Sprite.Create(new Texture2D(64, 64));
+        if (hasOverride)
+        {
+            apple.SceneObject.AddComponent<LevelCAMainThumbOverrideItemHandler>()!._sprite = overrideHasSprite ? chosen : null;
+        }
+
+        var own = (apple.MyRenderer as SpriteView)?.Sprite;
+        var overridden = handler.TryOverrideMainThumb(out var sprite);
+        Assert.Equal(hasOverride ? overrideHasSprite : own is { Rect: { Z: < 170f, W: < 170f } }, overridden);
+        Assert.Same(hasOverride ? overrideHasSprite ? chosen : null : own, sprite);
+
+        var menu = GiveAndSettle(t, Person("Tomo"), apple);
+        if (overridden)
+        {
+            Assert.Same(sprite, menu.MainThumb!.Sprite);
+        }
+        else
+        {
+            Assert.NotNull(menu.MainThumb!.Sprite);
+            Assert.NotSame(own, menu.MainThumb.Sprite);
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    private static void AssertMenu(LevelContextualAnimationMenu menu, int[] pages, int circles, CACategoryType offered)
+    {
+        Assert.Equal(pages, menu.Pages.Select(p => p.items.Count));
+        Assert.Equal(circles, ActiveCircles(menu).Count);
+        Assert.Equal(circles == 0 ? -1 : 0, ActiveCircles(menu).FindIndex(c => c.IsSelected));
+        Assert.Equal(pages[0], Slots(menu).Count());
+        if (offered != CACategoryType.None)
+        {
+            Assert.Equal(offered, menu.CategoryButtonType);
+            Assert.NotNull(menu.CategoryThumb!.Sprite);
+        }
+    }
+
+    private static LevelContextualAnimationMenu GiveAndSettle(TestEngine t, LevelCharacter person, LevelItem item)
+    {
+        person.PutInHand(item, AvatarHandType.RightHand, true);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Assert.Same(person, menu.SelectedTarget);
+        Assert.True(menu.IsOpen);
+        return menu;
+    }
+
+    private static void Press(TestEngine t, SceneObject button)
+    {
+        t.Backend.PointerDown(StartupDriver.CenterOf(button));
+        t.Frames();
+        t.Backend.PointerUp();
+        t.Frames();
+        Settle(t, LevelContextualAnimationMenu.Instance!);
+    }
+
+    /// <summary>A slide across the panel, starting on its first thumbnail.</summary>
+    private static void Swipe(TestEngine t, LevelContextualAnimationMenu menu, float dx)
+    {
+        var start = StartupDriver.CenterOf(menu.AnimationItems[0].SceneObject);
+        t.Backend.PointerDown(start);
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(start + new Vector2(dx * i / 10f, 0f));
+            t.Frames();
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(2);
+        Settle(t, menu);
+    }
+
+    /// <summary>Runs until the menu's motion is over and its slots take taps.</summary>
+    private static void Settle(TestEngine t, LevelContextualAnimationMenu menu)
+    {
+        t.Frames(45);
+        for (var i = 0; i < 120 && !(menu.IsInteractable && !menu.IsPanelAnimationInProgress && Slots(menu).All(s => s.IsInteractable)); i++)
+        {
+            t.Frames();
+        }
+    }
+
+    private static TestEngine Load(bool hintSeen)
+    {
+        var t = TestEngine.Create();
+        Preferences.SetInt(LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, hintSeen ? 1 : 0);
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+
+    private static List<LevelContextualAnimationPanelCircle> ActiveCircles(LevelContextualAnimationMenu menu) =>
+        menu.Circles.Where(c => c.SceneObject.ActiveSelf).ToList();
+
+    private static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
+
+    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+
+    private static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
+
+    private static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
+
+    private sealed class FifteenAnimationsHandler : LevelCAItemHandlerBase
+    {
+        private readonly List<LevelCAConfig> _configs = Enumerable.Range(1, 15).Select(i => new LevelCAConfig($"Animation_{i}", 1)).ToList();
+
+        public CACategoryType Category { get; set; } = CACategoryType.General;
+
+        public override List<LevelCAConfig> GetAnimations() => _configs;
+
+        public override string GetFolderName() => "General";
+
+        public override SpineType GetSpineType() => SpineType.Character;
+
+        public override CACategoryType GetCategoryType() => Category;
+    }
+}
