@@ -86,9 +86,8 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         // Moved between the followers rather than detached: a detach would take this handler off the playing person.
         if (hands.GetHandBoneFollower(hand) is null)
         {
-            var from = hands.GetHandBoneFollower(other)!.Transform;
             item.Transform.SetParent(null, keepWorldPose: true);
-            TrovUtils.DestroyGeneric(from.SceneObject);
+            character.FreeHand(other);
             character.PutInHand(item, hand, true);
             return;
         }
@@ -173,8 +172,8 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
     }
 
     /// <summary>
-    /// Hangs the item from a bone of the holder: it leaves its parent without detach events (its handlers stay with the
-    /// holder) and follows the bone, its rotation, and its scale when asked. Gives the follower, or none.
+    /// Hangs the item from a bone of the holder, following the bone, its rotation, and its scale when asked. Gives the
+    /// follower, or none.
     /// </summary>
     protected BoneFollow? PutItemOnBone(LevelCharacter holder, string boneName, ItemOnAvatarType type, bool followScale, Vector2? pivot)
     {
@@ -183,8 +182,15 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
             return null;
         }
 
+        // Off its parent without the item's detach, which would take its handlers off the holder; a hand it leaves is free.
         Tweens.Cancel(item.SceneObject);
-        item.DetachFromParentIfExists(false);
+        var hand = item.MyItemOnAvatarType.GetCharacterHandType();
+        item.Transform.SetParent(null, keepWorldPose: true);
+        if (hand != AvatarHandType.None)
+        {
+            holder.FreeHand(hand);
+        }
+
         var follower = TrovSpineUtils.FollowBone(item.Transform, holder.Transform, holder.GetSkeletonAnimation(), boneName, true, followScale);
         if (follower is null)
         {
