@@ -10,8 +10,8 @@ using Trov.Multiplayer;
 namespace Trov.ContextualAnimation;
 
 /// <summary>
-/// One thumbnail slot of the animation menu: a tap plays its animation on the menu's target, an upward drag pulls a copy
-/// of the thumbnail out of the menu to drop on a person. It also carries the slot's show, hide and tap animations.
+/// One thumbnail slot of the animation menu: a tap plays its animation on the menu's target, a drag up out of the menu
+/// pulls a copy of the thumbnail out to drop on a person. It also carries the slot's show, hide and tap animations.
 /// </summary>
 public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
 {
@@ -32,7 +32,7 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
     private int _tweenID;
     private float _imageInitialLocalYPosition;
     private AnimationDragDropItem? _dragCopy;
-    private IBeginDragReceiver? _swipeReceiver;
+    private LevelContextualAnimationMenu? _menu;
 
     /// <summary>A slot was tapped: the handler and the config it shows.</summary>
     public static event Action<LevelCAHandlerBase, LevelCAConfig>? OnAnimationItemClickAction;
@@ -112,40 +112,38 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
         }
     }
 
-    /// <summary>
-    /// An upward drag pulls the thumbnail out as a copy to drop on a person; a sideways one is the menu's swipe, handed
-    /// on to the menu.
-    /// </summary>
+    /// <summary>A drag starts as the menu's swipe; carried up out of the panel, it pulls a copy of the thumbnail out.</summary>
     public void OnBeginDrag(PointerEvent e)
     {
-        var move = e.Position - e.PressPosition;
-        if (IsInteractable && MathF.Abs(move.Y) > MathF.Abs(move.X) && _handler.IsAlive() && _config is not null)
-        {
-            _dragCopy = AnimationDragDropItem.Create(this, Thumb?.Sprite, _handler, _config, e);
-            return;
-        }
-
-        _swipeReceiver = Transform.Parent?.SceneObject.GetComponentInParent<LevelContextualAnimationMenu>();
-        _swipeReceiver?.OnBeginDrag(e);
+        _menu = Transform.Parent?.SceneObject.GetComponentInParent<LevelContextualAnimationMenu>();
+        _menu?.OnBeginDrag(e);
+        OnDrag(e);
     }
 
     public void OnDrag(PointerEvent e)
     {
+        if (_dragCopy is null && _menu is not null && IsInteractable && _handler.IsAlive() && _config is not null && _menu.IsAbovePanel(e.Position))
+        {
+            _dragCopy = AnimationDragDropItem.Create(this, Thumb?.Sprite, _handler!, _config, e);
+        }
     }
 
     public void OnEndDrag(PointerEvent e)
     {
-        if (_dragCopy.IsAlive())
+        if (_dragCopy is not null)
         {
-            _dragCopy!.OnEndDrag(e);
+            if (_dragCopy.IsAlive())
+            {
+                _dragCopy.OnEndDrag(e);
+            }
         }
-        else if (_swipeReceiver is IEndDragReceiver swipe)
+        else
         {
-            swipe.OnEndDrag(e);
+            _menu?.OnEndDrag(e);
         }
 
         _dragCopy = null;
-        _swipeReceiver = null;
+        _menu = null;
     }
 
     protected override void OnCreate()

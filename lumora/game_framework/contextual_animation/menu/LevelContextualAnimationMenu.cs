@@ -51,7 +51,6 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     private ICATarget? _selectedTarget;
     private UiImage? _panelImage;
     private Sprite? _defaultPanelSprite;
-    private Vector2 _swipeStart;
     private int _pageIndex;
     private int _thumbTweenID;
     private int _buttonScaleTweenID;
@@ -240,7 +239,13 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
         return true;
     }
 
-    public void OnBeginDrag(PointerEvent e) => _swipeStart = e.PressPosition;
+    /// <summary>Whether a screen point lies above the panel's top edge: a thumbnail carried there leaves the menu.</summary>
+    public bool IsAbovePanel(Vector2 screen) =>
+        Panel is { } panel && panel.ScreenPointToLocalPoint(screen, null, out var local) && local.Y > panel.Rect.Y + panel.Rect.W;
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+    }
 
     public void OnDrag(PointerEvent e)
     {

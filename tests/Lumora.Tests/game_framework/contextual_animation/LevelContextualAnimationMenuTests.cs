@@ -136,9 +136,11 @@ public sealed class LevelContextualAnimationMenuTests
 
         t.Backend.PointerDown(start);
         t.Frames();
-        t.Backend.PointerMove(start + new Vector2(0f, start.Y > end.Y ? -40f : 40f));
+        t.Backend.PointerMove(start + new Vector2(25f, start.Y > end.Y ? -40f : 40f));
         t.Frames(2);
-        Assert.NotNull(Objects.Find("Animation Drag"));
+
+        // Still over the panel it is a swipe; out of the top it becomes a copy under the finger.
+        Assert.Null(Objects.Find("Animation Drag"));
         for (var i = 1; i <= 20; i++)
         {
             t.Backend.PointerMove(Vector2.Lerp(start, end, i / 20f));
@@ -146,6 +148,7 @@ public sealed class LevelContextualAnimationMenuTests
         }
 
         t.Frames(20);
+        Assert.NotNull(Objects.Find("Animation Drag"));
         t.Backend.PointerUp();
         t.Frames(3);
 
