@@ -127,6 +127,7 @@ public static class TestLevelAnimationMenu
         menu.ThumbSource = Thumb;
         menu.MainThumbSource = handler => PlayArt($"ui/ca-menu-main-{handler.GetFolderName()}", (int)(BUTTON_SIZE * 0.7f), ContentArt.Coral);
         menu.CategoryThumbSource = CategoryIcon;
+        TestLevelAnimationsItemHandler.AddToBall(Objects.Find("Lemon Ball"));
         return menu;
     }
 
@@ -143,6 +144,7 @@ public static class TestLevelAnimationMenu
                 var n when n.Contains("Enjoys", StringComparison.Ordinal) => Heart(c, 1f),
                 var n when n.Contains("Checks", StringComparison.Ordinal) => VectorShape.Circle(c, 22f, ContentArt.Cream),
                 var n when n.Contains("Smells", StringComparison.Ordinal) => VectorShape.Ellipse(c, new Vector2(30f, 44f), ContentArt.Cream),
+                var n when n.Contains("Throw", StringComparison.Ordinal) => VectorShape.Circle(c + new Vector2(0f, -12f), 16f, ContentArt.Cream),
                 var n when n.Contains("Drops", StringComparison.Ordinal) => VectorShape.Polygon([c + new Vector2(-22f, -16f), c + new Vector2(22f, -16f), c + new Vector2(0f, 22f)], ContentArt.Cream),
                 _ => VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Cream),
             };
