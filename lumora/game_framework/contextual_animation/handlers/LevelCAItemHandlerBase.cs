@@ -234,6 +234,26 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         follower = null;
     }
 
+    /// <summary>
+    /// Whether an animation's end concerns the being the item is in use by; the end of another person's animation is
+    /// reported and changes nothing.
+    /// </summary>
+    protected bool IsEndForHolder(ICATarget target, LevelCharacter? holder)
+    {
+        if (holder is null || target is not LevelCharacter person)
+        {
+            return false;
+        }
+
+        if (person != holder)
+        {
+            TrovUtils.LogErrorWithInfo($"CA {SceneObject.Name} Something went wrong!", this);
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Every renderer of the handler's object and below, taken once when the handler is created.</summary>
     protected Drawable[] GetOwnRenderers() => SceneObject.GetComponentsInChildren<Drawable>(includeInactive: true).ToArray();
 

@@ -68,18 +68,7 @@ public abstract class LevelCAItemOnBoneHandlerBase : LevelCAItemHandlerBase
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        if (_currentHolder is null || target is not LevelCharacter avatar)
-        {
-            return;
-        }
-
-        if (avatar != _currentHolder)
-        {
-            TrovUtils.LogErrorWithInfo($"CA {SceneObject.Name} Something went wrong!", this);
-            return;
-        }
-
-        if (!IsLockedToTarget())
+        if (IsEndForHolder(target, _currentHolder) && !IsLockedToTarget())
         {
             RemoveItemFromBone();
             _currentHolder = null;

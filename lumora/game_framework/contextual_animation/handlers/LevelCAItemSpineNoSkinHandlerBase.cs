@@ -40,19 +40,11 @@ public abstract class LevelCAItemSpineNoSkinHandlerBase : LevelCAItemHandlerBase
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        if (target is not LevelCharacter person)
+        if (IsEndForHolder(target, _currentHolder))
         {
-            return;
+            ShowItem();
+            _currentHolder = null;
         }
-
-        if (person != _currentHolder)
-        {
-            TrovUtils.LogErrorWithInfo($"CA {SceneObject.Name} Something went wrong!", this);
-            return;
-        }
-
-        ShowItem();
-        _currentHolder = null;
     }
 
     protected override void OnCreate()

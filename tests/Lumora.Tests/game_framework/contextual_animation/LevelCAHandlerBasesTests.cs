@@ -1,7 +1,4 @@
 using Engine;
-using Engine.Storage;
-using Lumora.Content;
-using Lumora.Tests.content.scenes;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -11,15 +8,14 @@ namespace Lumora.Tests.game_framework.contextual_animation;
 /// <summary>The place and item handler bases and the item sub-bases, on the furnished room's people, seat and cup.</summary>
 public sealed class LevelCAHandlerBasesTests
 {
-    private const string TRIAL = "HandlerBasesTrial";
 
     [Fact]
     public void An_item_handler_serves_only_its_holder_and_a_place_handler_only_the_being_directly_on_the_place()
     {
-        using var t = Load();
-        var tomo = Person("Tomo");
-        var mira = Person("Mira");
-        var cup = Item("Coral Cup");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var mira = AnimationRoom.Person("Mira");
+        var cup = AnimationRoom.Item("Coral Cup");
         var drink = cup.GetComponent<LevelCADrinkableItemHandler>()!;
         Assert.False(drink.IsValidForTarget(tomo));
 
@@ -47,9 +43,9 @@ public sealed class LevelCAHandlerBasesTests
     [InlineData(false, false, true, true)]
     public void A_seated_person_is_refused_only_an_item_locked_to_a_standing_pose(bool locked, bool canSitWhileLocked, bool seated, bool allowed)
     {
-        using var t = Load();
-        var tomo = Person("Tomo");
-        var books = Item("Lilac Books");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var books = AnimationRoom.Item("Lilac Books");
         books.CanPutInCharacterHandAction += (LevelCharacter _, ref bool canPut) => canPut = false;
         var handler = books.SceneObject.AddComponent<BoneHandler>()!;
         handler.Locked = locked;
@@ -66,10 +62,10 @@ public sealed class LevelCAHandlerBasesTests
     [Fact]
     public void Hands_swap_only_when_both_are_full_and_a_dropped_item_falls_to_the_floor_under_the_person()
     {
-        using var t = Load();
-        var tomo = Person("Tomo");
-        var cup = Item("Coral Cup");
-        var books = Item("Lilac Books");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var cup = AnimationRoom.Item("Coral Cup");
+        var books = AnimationRoom.Item("Lilac Books");
         var drink = cup.GetComponent<LevelCADrinkableItemHandler>()!;
         tomo.PutInHand(cup, AvatarHandType.RightHand, true);
         Assert.False(drink.TrySwitchHands(tomo, true));
@@ -99,9 +95,9 @@ public sealed class LevelCAHandlerBasesTests
     [InlineData(AvatarHandType.RightHand)]
     public void An_item_on_a_bone_rides_it_while_the_animation_plays_and_then_goes_into_the_right_hand(AvatarHandType hand)
     {
-        using var t = Load();
-        var tomo = Person("Tomo");
-        var books = Item("Lilac Books");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var books = AnimationRoom.Item("Lilac Books");
         var handler = books.SceneObject.AddComponent<BoneHandler>()!;
         tomo.PutInHand(books, hand, true);
         var config = handler.GetAnimations()[0];
@@ -120,28 +116,10 @@ public sealed class LevelCAHandlerBasesTests
 
         // Another person's end changes nothing and is reported.
         handler.OnAnimationBegin(tomo, config);
-        handler.OnAnimationEnd(Person("Mira"), config);
+        handler.OnAnimationEnd(AnimationRoom.Person("Mira"), config);
         Assert.Same(tomo, handler.CurrentHolder);
         Assert.Single(t.Errors, e => e.Message.Contains("Something went wrong!", StringComparison.Ordinal));
     }
-
-    private static TestEngine Load()
-    {
-        var t = TestEngine.Create();
-        Preferences.SetInt(LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);
-        t.Engine.Scenes.Register(TRIAL, _ =>
-        {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-        });
-        t.Engine.Scenes.LoadImmediate(TRIAL);
-        t.Frames(2);
-        return t;
-    }
-
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
-    private static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
 
     private sealed class PlaceHandler : LevelCAParentHandlerBase
     {

@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Storage;
-using Lumora.Content;
 using Lumora.Tests.content;
-using Lumora.Tests.content.scenes;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -14,7 +12,6 @@ namespace Lumora.Tests.game_framework.contextual_animation;
 /// <summary>The animation menu in the furnished room: categories, page circles, pages kept per person, the hint and drags.</summary>
 public sealed class LevelContextualAnimationMenuTests
 {
-    private const string TRIAL = "AnimationMenuTrial";
 
     /// <summary>
     /// Fifteen animations in a handler of the given category beside the cup's six general ones. Pages per category, the
@@ -27,9 +24,9 @@ public sealed class LevelContextualAnimationMenuTests
     public void Fifteen_animations_are_grouped_by_category_with_a_circle_per_page(CACategoryType category, int[] pages, int circles,
         CACategoryType offered, int[] pagesAfterTap, int circlesAfterTap, CACategoryType offeredAfterTap)
     {
-        using var t = Load(hintSeen: true);
-        var tomo = Person("Tomo");
-        var cup = Item("Coral Cup");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var cup = AnimationRoom.Item("Coral Cup");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>()!.Category = category;
         var menu = GiveAndSettle(t, tomo, cup);
 
@@ -52,11 +49,11 @@ public sealed class LevelContextualAnimationMenuTests
     [Fact]
     public void Each_person_gets_back_the_page_last_seen_and_a_new_handler_list_starts_again_on_the_first()
     {
-        using var t = Load(hintSeen: true);
-        var tomo = Person("Tomo");
-        var mira = Person("Mira");
-        var cup = Item("Coral Cup");
-        var apple = Item("Berry Apple");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var mira = AnimationRoom.Person("Mira");
+        var cup = AnimationRoom.Item("Coral Cup");
+        var apple = AnimationRoom.Item("Berry Apple");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
         apple.SceneObject.AddComponent<FifteenAnimationsHandler>();
         var menu = GiveAndSettle(t, tomo, cup);
@@ -95,9 +92,9 @@ public sealed class LevelContextualAnimationMenuTests
     [Fact]
     public void The_first_menu_with_several_pages_opens_on_the_second_and_slides_back_to_the_first_once_ever()
     {
-        using var t = Load(hintSeen: false);
-        var tomo = Person("Tomo");
-        var cup = Item("Coral Cup");
+        using var t = AnimationRoom.Load(hintSeen: false);
+        var tomo = AnimationRoom.Person("Tomo");
+        var cup = AnimationRoom.Item("Coral Cup");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
         tomo.PutInHand(cup, AvatarHandType.RightHand, true);
         t.Frames(2);
@@ -122,9 +119,9 @@ public sealed class LevelContextualAnimationMenuTests
     [InlineData(false)]
     public void A_thumb_dragged_onto_the_person_plays_its_animation(bool overPerson)
     {
-        using var t = Load(hintSeen: true);
-        var tomo = Person("Tomo");
-        var apple = Item("Berry Apple");
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var apple = AnimationRoom.Item("Berry Apple");
         var menu = GiveAndSettle(t, tomo, apple);
         var slot = Slots(menu).Single(s => s.Config!.name == "Checks_The_Product");
         var expected = LevelCAConfig.CreateAnimationName(slot.Handler!, slot.Config!);
@@ -165,8 +162,8 @@ public sealed class LevelContextualAnimationMenuTests
     [InlineData(false, false)]
     public void A_foods_main_thumb_override_decides_the_menus_large_picture(bool hasOverride, bool overrideHasSprite)
     {
-        using var t = Load(hintSeen: true);
-        var apple = Item("Berry Apple");
+        using var t = AnimationRoom.Load();
+        var apple = AnimationRoom.Item("Berry Apple");
         var handler = apple.GetComponent<LevelCAEatableItemHandler>()!;
         var chosen = Sprite.Create(new Texture2D(64, 64));
         if (hasOverride)
@@ -179,7 +176,7 @@ public sealed class LevelContextualAnimationMenuTests
         Assert.Equal(hasOverride ? overrideHasSprite : own is { Rect: { Z: < 170f, W: < 170f } }, overridden);
         Assert.Same(hasOverride ? overrideHasSprite ? chosen : null : own, sprite);
 
-        var menu = GiveAndSettle(t, Person("Tomo"), apple);
+        var menu = GiveAndSettle(t, AnimationRoom.Person("Tomo"), apple);
         if (overridden)
         {
             Assert.Same(sprite, menu.MainThumb!.Sprite);
@@ -252,28 +249,10 @@ public sealed class LevelContextualAnimationMenuTests
         }
     }
 
-    private static TestEngine Load(bool hintSeen)
-    {
-        var t = TestEngine.Create();
-        Preferences.SetInt(LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, hintSeen ? 1 : 0);
-        t.Engine.Scenes.Register(TRIAL, _ =>
-        {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-        });
-        t.Engine.Scenes.LoadImmediate(TRIAL);
-        t.Frames(2);
-        return t;
-    }
-
     private static List<LevelContextualAnimationPanelCircle> ActiveCircles(LevelContextualAnimationMenu menu) =>
         menu.Circles.Where(c => c.SceneObject.ActiveSelf).ToList();
 
     private static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
-
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
-    private static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
 
     private static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
