@@ -6,6 +6,7 @@ using Lumora.Tests.content;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.LevelPhone;
 
 namespace Lumora.Tests.game_framework.contextual_animation;
 
@@ -110,6 +111,31 @@ public sealed class LevelContextualAnimationMenuTests
         tomo.PutInHand(cup, AvatarHandType.RightHand, true);
         t.Frames(2);
         Assert.Equal(0, menu.PageIndex);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Slots_come_first_to_last_and_go_last_to_first_and_the_phone_rolls_the_panel_up_fast()
+    {
+        using var t = AnimationRoom.Load();
+        var menu = GiveAndSettle(t, AnimationRoom.Person("Tomo"), AnimationRoom.Item("Lemon Ball"));
+        var slots = Slots(menu).ToList();
+        Assert.Equal(7, slots.Count);
+        Assert.Equal(0.1f, slots[0].Animate(true, false), 3);
+        Assert.Equal(0.16f, slots[^1].Animate(true, false), 3);
+        Assert.Equal(0.16f, slots[0].Animate(false, false), 3);
+        Assert.Equal(0.1f, slots[^1].Animate(false, false), 3);
+        Assert.Equal(0.05f, slots[3].Animate(false, true), 3);
+        slots.ForEach(s => s.Animate(true, false));
+        Settle(t, menu);
+        Assert.All(slots, s => Assert.True(s.IsInteractable));
+
+        // 0.1 s for the panel, nothing to wait for the slots: gone within 8 frames (a tap closes in 0.3 s).
+        new SceneObject("Phone").AddComponent<Phone>()!.BeginAnimate(true);
+        Assert.False(menu.IsOpen);
+        t.Frames(8);
+        Assert.Equal(0f, menu.Panel!.SizeDelta.X);
+        Assert.True(menu.IsActive);
         Assert.Empty(t.Errors);
     }
 
