@@ -131,12 +131,21 @@ public sealed class LevelContextualAnimationMenuTests
         Assert.All(slots, s => Assert.True(s.IsInteractable));
 
         // 0.1 s for the panel, nothing to wait for the slots: gone within 8 frames (a tap closes in 0.3 s).
-        new SceneObject("Phone").AddComponent<Phone>()!.BeginAnimate(true);
-        Assert.False(menu.IsOpen);
-        t.Frames(8);
-        Assert.Equal(0f, menu.Panel!.SizeDelta.X);
-        Assert.True(menu.IsActive);
-        Assert.Empty(t.Errors);
+        var phone = new SceneObject("Phone").AddComponent<Phone>()!;
+        try
+        {
+            phone.BeginAnimate(true);
+            Assert.False(menu.IsOpen);
+            t.Frames(8);
+            Assert.Equal(0f, menu.Panel!.SizeDelta.X);
+            Assert.True(menu.IsActive);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            // The phone's state is the whole game's: it slides out again for the tests after this one.
+            phone.BeginAnimate(false);
+        }
     }
 
     /// <summary>A thumbnail pulled up out of the menu plays on the person it is let go over, and on nobody elsewhere.</summary>
