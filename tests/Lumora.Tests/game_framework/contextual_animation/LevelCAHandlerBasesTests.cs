@@ -89,6 +89,57 @@ public sealed class LevelCAHandlerBasesTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_drop_area_handler_puts_a_person_on_its_point_while_an_animation_plays_and_answers_from_its_data()
+    {
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var top = Objects.Find("Table Top")!;
+        var handler = top.AddComponent<LevelCADropAreaWithSkinHandlerWithData>()!;
+        Assert.Empty(handler.GetAnimations());
+        Assert.True(handler.IsForceToSitWhenPossible());
+
+        handler._caData = new LevelCAItemHandlerData
+        {
+            Configs = [new LevelCAConfig("Sit_And_Wave", 1), new LevelCAConfig("Dance_On_Table", 1)],
+            FolderName = "Table",
+            SkinName = "Table_Cloth",
+            IsSittingCA = true,
+            OverrideToForceToSitIndexs = [1],
+        };
+        handler._skinName = "Party_Hat";
+        Assert.Equal(2, handler.GetAnimations().Count);
+        Assert.Equal("Table", handler.GetFolderName());
+        Assert.Equal("Party_Hat", handler.GetSkinName());
+        Assert.False(handler.TryOverrideMainThumb(out _));
+
+        // A sitting animation is not forced to sit, except the configs the data lists by index.
+        var configs = handler.GetAnimations();
+        configs[1].index = 1;
+        handler.OnAnimationBegin(tomo, configs[0]);
+        Assert.False(handler.IsForceToSitWhenPossible());
+        handler.OnAnimationBegin(tomo, configs[1]);
+        Assert.True(handler.IsForceToSitWhenPossible());
+
+        // The area's point for a big person holds only with the table of points meant for these animations.
+        var points = top.AddComponent<LevelPositionPerSpineTypeSingleItemDropAreaHandler>()!;
+        points._configs = [new SpineTypeSitAreaPositionConfig { spineType = SpineType.Character, configs = [new() { sizeType = tomo.SizeType, position = new(0.4f, 0.2f) }] }];
+        tomo.Transform.SetParent(top.Transform, keepWorldPose: true);
+        var before = tomo.Transform.LocalPosition;
+        handler.OnAnimationBegin(tomo, configs[0]);
+        t.Frames(12);
+        Assert.Equal(before, tomo.Transform.LocalPosition);
+
+        points._useOnlyWithDropAreaCA = true;
+        handler.OnAnimationBegin(tomo, configs[0]);
+        t.Frames(12);
+        Assert.Equal(0.4f, tomo.Transform.LocalPosition.X, 3);
+        Assert.Equal(0.2f, tomo.Transform.LocalPosition.Y, 3);
+        Assert.True(handler.IsValidForTarget(tomo));
+        Assert.False(handler.IsValidForTarget(AnimationRoom.Person("Mira")));
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>An item on a bone rides it through the animation and comes back to the right hand, whichever hand it left.</summary>
     [Theory]
     [InlineData(AvatarHandType.LeftHand)]
