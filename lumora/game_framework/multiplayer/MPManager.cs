@@ -37,6 +37,9 @@ public static class MPManager
     /// <summary>What the session last reported to the player ("" when nothing): a refusal, a lost host.</summary>
     public static string LastNotice { get; private set; } = string.Empty;
 
+    /// <summary>Raised when this device's hosting or joining has succeeded.</summary>
+    public static event Action? OnEnterMultiplayerAction;
+
     /// <summary>True when this device is in a session and another player is in the same scene.</summary>
     public static bool ShouldSendGameplayEvents() => IsMultiplayerGame;
 
@@ -74,6 +77,7 @@ public static class MPManager
         {
             s_players.Add(MPHost.HOST_UID);
             onReady(code);
+            OnEnterMultiplayerAction?.Invoke();
         };
         host.Init(ok =>
         {
@@ -124,6 +128,10 @@ public static class MPManager
                 }
 
                 onFinish(joined);
+                if (joined)
+                {
+                    OnEnterMultiplayerAction?.Invoke();
+                }
             });
         });
     }
