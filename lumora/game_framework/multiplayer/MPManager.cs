@@ -1,5 +1,6 @@
 using Engine;
 using Trov.Multiplayer.DataTypes;
+using Trov.World;
 
 namespace Trov.Multiplayer;
 
@@ -43,6 +44,9 @@ public static class MPManager
     /// <summary>True when this device is in a session and another player is in the same scene.</summary>
     public static bool ShouldSendGameplayEvents() => IsMultiplayerGame;
 
+    /// <summary>The weather of every world, as the host hands it to a joining guest.</summary>
+    public static int[] GetWeatherDataPerWorld() => WeatherManager.GetWeatherDataOnAllWorlds();
+
     /// <summary>Hosts a session; <paramref name="onReady"/> hears the join code, or null when hosting failed.</summary>
     public static void StartHost(Action<string?> onReady)
     {
@@ -61,7 +65,14 @@ public static class MPManager
             // Every guest hears its own UID and everyone's, the newcomer first.
             foreach (var guest in s_players.Where(p => p != MPHost.HOST_UID).OrderBy(p => p == uid ? 0 : 1))
             {
-                host.SendMessageToNetwork(new MPData_StartGame { playerUID = guest, allPlayersUIDs = new HashSet<int>(s_players), hostChangesCounter = changes }, [guest], true);
+                host.SendMessageToNetwork(new MPData_StartGame
+                {
+                    playerUID = guest,
+                    allPlayersUIDs = new HashSet<int>(s_players),
+                    hostChangesCounter = changes,
+                    timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
+                    weatherPerWorld = GetWeatherDataPerWorld(),
+                }, [guest], true);
             }
         };
         host.OnConnectionRemovedAction += uid =>
@@ -197,6 +208,22 @@ public static class MPManager
         HostChangesCounter = data.hostChangesCounter ?? HostChangesCounter;
         s_players.Clear();
         s_players.UnionWith(data.allPlayersUIDs ?? []);
+
+        // The host's time of day and weather; the weather shows from the guest's next scene on.
+        if (!Enum.IsDefined(data.timeOfDay))
+        {
+            Log.Error($"MPManager: received timeOfDay[{(int)data.timeOfDay}] is none; ignored");
+        }
+        else if (BackgroundPlanet.Instance.IsAlive())
+        {
+            BackgroundPlanet.Instance.PerformClickWithSpecificValue(data.timeOfDay);
+        }
+        else
+        {
+            BackgroundPlanet.SetIsDayData(data.timeOfDay);
+        }
+
+        WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
     }
 
     internal static void OnPlayerRemovedReceived(MPData_PlayerRemoved data) => s_players.Remove(data.playerUID);
