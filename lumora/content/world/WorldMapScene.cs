@@ -58,7 +58,7 @@ public static class WorldMapScene
         scenes.Register(NAME, Build);
     }
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         var camera = Camera();
         var events = new SceneObject("Event System");
@@ -90,6 +90,8 @@ public static class WorldMapScene
             world.CloudsSpawner = clouds;
             world.BGMusicName = GameSounds.MUSIC_WORLD;
         }
+
+        WorldMapAmbience.Add(manager.GetComponent<WorldManager>()!, canvas);
     }
 
     private static WorldCamera Camera()
