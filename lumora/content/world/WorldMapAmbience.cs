@@ -77,11 +77,12 @@ public static class WorldMapAmbience
 
             if (world == LevelWorldType.Vacation)
             {
-                shapes.Add(VectorShape.Capsule(c + new Vector2(2f, 24f), c + new Vector2(-2f, -8f), 4f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
-                foreach (var angle in new[] { -2.6f, -1.9f, -1.2f, -0.5f })
+                var crown = c + new Vector2(-3f, -12f);
+                shapes.Add(VectorShape.Capsule(c + new Vector2(4f, 26f), crown, 4f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+                foreach (var angle in new[] { -2.9f, -2.2f, -1.0f, -0.25f })
                 {
-                    var tip = c + new Vector2(-2f, -10f) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 22f;
-                    shapes.Add(VectorShape.Capsule(c + new Vector2(-2f, -10f), tip, 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+                    var tip = crown + new Vector2(MathF.Cos(angle), MathF.Sin(angle) * 0.6f + 0.45f) * 24f;
+                    shapes.Add(VectorShape.Capsule(crown, tip, 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
                 }
             }
             else

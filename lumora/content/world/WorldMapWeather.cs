@@ -26,6 +26,7 @@ public static class WorldMapWeather
     private const float BANK_X = 19.6f;
     private const float BANK_Y = 3.2f;
     private const int RAIN_ORDER = 40;
+    private const float RAIN_HEIGHT = 4.2f;
     private const int BANK_ORDER = -88;
     private const int OVERLAY_ORDER = 60;
 
@@ -68,7 +69,7 @@ public static class WorldMapWeather
             weather.Overlays = [overlayView];
             if (outdoorsEverywhere)
             {
-                weather.OutdoorAreas.Add(new LevelWeatherManager.AreaSettings(-halfWidth, halfWidth, WorldMapScene.GROUND_TOP));
+                weather.OutdoorAreas.Add(new LevelWeatherManager.AreaSettings(-halfWidth, halfWidth, RAIN_HEIGHT));
             }
 
             return weather;

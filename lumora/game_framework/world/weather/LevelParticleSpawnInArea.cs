@@ -46,7 +46,9 @@ public sealed class LevelParticleSpawnInArea : Component
         if (height != SCREEN_HEIGHT)
         {
             var lifetime = _particleSystem.Main.StartLifetime.Constant;
-            _particleSystem.Main.StartLifetime = new MinMaxValue(lifetime / 3f, lifetime * (height / SCREEN_HEIGHT));
+            // A stretch lower than a third of the screen still rains for the shortest time.
+            var shortest = lifetime / 3f;
+            _particleSystem.Main.StartLifetime = new MinMaxValue(shortest, MathF.Max(shortest, lifetime * (height / SCREEN_HEIGHT)));
             _emissionRate *= 3f;
         }
 
