@@ -27,6 +27,7 @@ public static class WorldMapAmbience
     public static void Add(WorldManager world, SceneObject canvas)
     {
         Register();
+        new SceneObject("Weather Manager").AddComponent<WeatherManager>();
         if (world.WorldCamera is { } camera)
         {
             WorldMapWeather.AddEffects(camera.Transform, outdoorsEverywhere: true, WorldMapScene.HALF_WIDTH);

@@ -45,7 +45,6 @@ public static class WorldMapWeather
     /// <summary>The scene's weather manager and effects; <paramref name="camera"/> carries the cloud banks and the tint.</summary>
     public static LevelWeatherManager AddEffects(Transform camera, bool outdoorsEverywhere, float halfWidth)
     {
-        new SceneObject("Weather Manager").AddComponent<WeatherManager>();
         var managerObject = new SceneObject("Level Weather Manager");
         var banks = new[] { Bank(camera, "Clouds Left", -BANK_X), Bank(camera, "Clouds Right", BANK_X) };
         var tint = ContentArt.Sprite("weather/tint", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
