@@ -159,6 +159,15 @@ public sealed class LevelWeatherManager : Component
         return sizes;
     }
 
+    /// <summary>Forgets the run's weather effects state, with the weather shown (tests).</summary>
+    internal static void ResetForTests()
+    {
+        WeatherManager.ResetForTests();
+        s_instance = null;
+        RainIntensity = WeatherManager.RAIN_INTENSITY;
+        LevelVFXArea.vfxAreaDataList = new List<VFXAreaData>();
+    }
+
     /// <summary>The stored weather of this scene's world, whatever is shown now.</summary>
     public WeatherManager.WeatherType GetCurrentWeatherType() => WeatherManager.GetStoredWeather(_world ?? string.Empty);
 

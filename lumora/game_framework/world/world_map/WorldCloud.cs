@@ -38,14 +38,7 @@ public sealed class WorldCloud : Component
         }
 
         var isRain = LevelWeatherManager.Instance is { } weather && weather.GetCurrentWeatherType() == WeatherManager.WeatherType.Rain;
-        if (!isRain && rainSprite is not null)
-        {
-            RainSpriteRenderer?.SceneObject.SetActive(false);
-        }
-        else if (isRain && clearSprite is not null)
-        {
-            ClearSpriteRenderer?.SceneObject.SetActive(false);
-        }
+        (isRain ? ClearSpriteRenderer : RainSpriteRenderer)?.SceneObject.SetActive(false);
 
         foreach (var layer in new[] { ClearSpriteRenderer, RainSpriteRenderer })
         {
