@@ -66,7 +66,8 @@ public static class LocationWeather
         weather.IndoorAreas.Add(new LevelWeatherManager.AreaSettings(-halfWidth, halfWidth, 0f));
         var drops = ContentArt.Sprite("weather/pane-drops", 150, 180, c => Enumerable.Range(0, 9).Select(i =>
             VectorShape.Capsule(c + new Vector2(-55f + (i % 3) * 55f + (i / 3) * 8f, -60f + (i / 3) * 55f),
-                c + new Vector2(-55f + (i % 3) * 55f + (i / 3) * 8f, -44f + (i / 3) * 55f), 4f, ContentArt.Sky.Darken(0.1f)) with { OutlineWidth = 0f }));
+                c + new Vector2(-55f + (i % 3) * 55f + (i / 3) * 8f, -44f + (i / 3) * 55f), 4f, ContentArt.Sky.Darken(0.1f)) with
+            { OutlineWidth = 0f }));
         foreach (var x in windowXs)
         {
             var pane = TestLevelSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.Routines;
 using Engine.Particles;
+using Engine.Routines;
 
 namespace Trov.Level;
 

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Storage;
+using Trov.Level;
 using Trov.Multiplayer;
 using Trov.Multiplayer.DataTypes;
-using Trov.Level;
 using Trov.World;
 
 namespace Lumora.Tests.game_framework.world.weather;
