@@ -37,7 +37,7 @@ public static class WorldMapWeather
         Register(WATER_SPLASH_TEMPLATE, root => Splash(root, ContentArt.Sky.Lighten(0.5f)));
         Register(VFX_AREA_TEMPLATE, root =>
         {
-            root.AddComponent<Trov.Shapes.CShape>();
+            root.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.CustomPolygon };
             root.AddComponent<LevelVFXArea>();
         });
     }

@@ -465,6 +465,11 @@ public sealed class LevelWeatherManager : Component
             }
 
             areaObject.Transform.LocalPosition = record.positionOffset;
+            if (areaObject.GetComponent<Shapes.CShape>()?.cShapeModel is { type: Shapes.CShapeModel.Type.CustomPolygon } outline)
+            {
+                outline.SetCustomPolygon([record.meshData.vertices.Select(v => new Vector2(v.X, v.Y)).ToArray()]);
+            }
+
             var area = areaObject.GetComponent<LevelVFXArea>();
             area?.SupportedWeatherTypes.Clear();
             area?.SupportedWeatherTypes.AddRange(record.supportedWeatherTypes);
