@@ -78,13 +78,14 @@ public static class WorldMapAmbience
 
             if (world == LevelWorldType.Vacation)
             {
-                var crown = c + new Vector2(-3f, -12f);
+                var crown = c + new Vector2(-2f, -14f);
                 shapes.Add(VectorShape.Capsule(c + new Vector2(4f, 26f), crown, 4f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
-                foreach (var angle in new[] { -2.9f, -2.2f, -1.0f, -0.25f })
+                foreach (var tip in new Vector2[] { new(-26f, -2f), new(22f, -2f), new(-20f, -28f), new(16f, -28f) })
                 {
-                    var tip = crown + new Vector2(MathF.Cos(angle), MathF.Sin(angle) * 0.6f + 0.45f) * 24f;
-                    shapes.Add(VectorShape.Capsule(crown, tip, 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+                    shapes.Add(VectorShape.Capsule(crown, c + tip, 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
                 }
+
+                shapes.Add(VectorShape.Circle(crown + new Vector2(0f, 5f), 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
             }
             else
             {
