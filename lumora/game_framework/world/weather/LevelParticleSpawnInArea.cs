@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Particles;
-using Engine.Routines;
 
 namespace Trov.Level;
 
@@ -10,7 +8,7 @@ namespace Trov.Level;
 /// Falling rain over one horizontal stretch of the scene: its particle count follows the rain intensity, a little
 /// after each change on a world map, at once in a location.
 /// </summary>
-public sealed class LevelParticleSpawnInArea : Component
+public sealed class LevelParticleSpawnInArea : LevelRainIntensityFollower
 {
     public const float SCREEN_HEIGHT = 5.12f;
     public const float WORLD_MAP_DELAY = 0.4f;
@@ -22,7 +20,6 @@ public sealed class LevelParticleSpawnInArea : Component
     private float _emissionRate = 2.5f;
     private Vector2 _area;
     private float _yHeight;
-    private float _intensityChangeDelay;
 
     /// <summary>Particles per second per unit of width at intensity 1.</summary>
     public float EmissionRate => _emissionRate;
@@ -65,31 +62,9 @@ public sealed class LevelParticleSpawnInArea : Component
         }
     }
 
-    protected override void OnCreate() => LevelWeatherManager.OnRainIntensityChange += OnIntensityChange;
+    protected override float WorldDelay => WORLD_MAP_DELAY;
 
-    protected override void OnStart() => _intensityChangeDelay = LevelManager.Instance.IsAlive() ? 0f : WORLD_MAP_DELAY;
-
-    protected override void OnDestroy() => LevelWeatherManager.OnRainIntensityChange -= OnIntensityChange;
-
-    private void OnIntensityChange()
-    {
-        if (SceneObject.ActiveInHierarchy)
-        {
-            StartRoutine(ChangeIntensity());
-        }
-    }
-
-    private IEnumerator ChangeIntensity()
-    {
-        if (_intensityChangeDelay > 0f)
-        {
-            yield return new WaitSeconds(_intensityChangeDelay);
-        }
-
-        ApplyIntensity();
-    }
-
-    private void ApplyIntensity()
+    protected override void ApplyIntensity()
     {
         if (_particleSystem is null)
         {

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Particles;
-using Engine.Routines;
 
 namespace Trov.Level;
 
@@ -10,13 +8,12 @@ namespace Trov.Level;
 /// Rain splashes over the shape of an area: particles per second follow the area's surface, the splash record's
 /// multiplier and the rain intensity, a little after each change on a world map, at once in a location.
 /// </summary>
-public sealed class LevelParticleSpawnOnDropArea : Component, ILevelSpawnDuringGameplay
+public sealed class LevelParticleSpawnOnDropArea : LevelRainIntensityFollower, ILevelSpawnDuringGameplay
 {
     public const float WORLD_DELAY = 1f;
 
     private float _emissionRate = 1f;
     private float _surface;
-    private float _intensityChangeDelay;
 
     public ParticleEmitter? ParticleSystem { get; private set; }
 
@@ -148,31 +145,9 @@ public sealed class LevelParticleSpawnOnDropArea : Component, ILevelSpawnDuringG
         return sum / 2f;
     }
 
-    protected override void OnCreate() => LevelWeatherManager.OnRainIntensityChange += OnIntensityChange;
+    protected override float WorldDelay => WORLD_DELAY;
 
-    protected override void OnStart() => _intensityChangeDelay = LevelManager.Instance.IsAlive() ? 0f : WORLD_DELAY;
-
-    protected override void OnDestroy() => LevelWeatherManager.OnRainIntensityChange -= OnIntensityChange;
-
-    private void OnIntensityChange()
-    {
-        if (SceneObject.ActiveInHierarchy)
-        {
-            StartRoutine(ChangeIntensity());
-        }
-    }
-
-    private IEnumerator ChangeIntensity()
-    {
-        if (_intensityChangeDelay > 0f)
-        {
-            yield return new WaitSeconds(_intensityChangeDelay);
-        }
-
-        ApplyIntensity();
-    }
-
-    private void ApplyIntensity()
+    protected override void ApplyIntensity()
     {
         if (ParticleSystem is { } emitter)
         {
