@@ -25,11 +25,28 @@ public static class MPDataHelper_SetDayNight
     /// </summary>
     public static void HandleData(MPData_SetDayNight data)
     {
-        var timeOfDay = (TimeOfDay)data.timeOfDay;
+        if (!Apply((TimeOfDay)data.timeOfDay))
+        {
+            return;
+        }
+
+        if (MPManager.IsHost && MPManager.Connection is { } host)
+        {
+            var others = MPManager.Players.Where(p => p != MPHost.HOST_UID && p != data.sourceUID).ToList();
+            if (others.Count > 0)
+            {
+                host.SendMessageToNetwork(data, others, false);
+            }
+        }
+    }
+
+    /// <summary>Shows a received time of day on the sun and moon, or only stores it without one; false for one that is no time of day.</summary>
+    public static bool Apply(TimeOfDay timeOfDay)
+    {
         if (!Enum.IsDefined(timeOfDay))
         {
-            Log.Error($"MPDataHelper_SetDayNight: received timeOfDay[{data.timeOfDay}] is none; ignored");
-            return;
+            Log.Error($"MPDataHelper_SetDayNight: received timeOfDay[{(int)timeOfDay}] is none; ignored");
+            return false;
         }
 
         if (BackgroundPlanet.Instance.IsAlive())
@@ -41,13 +58,6 @@ public static class MPDataHelper_SetDayNight
             BackgroundPlanet.SetIsDayData(timeOfDay);
         }
 
-        if (MPManager.IsHost && MPManager.Connection is { } host)
-        {
-            var others = MPManager.Players.Where(p => p != MPHost.HOST_UID && p != data.sourceUID).ToList();
-            if (others.Count > 0)
-            {
-                host.SendMessageToNetwork(data, others, false);
-            }
-        }
+        return true;
     }
 }

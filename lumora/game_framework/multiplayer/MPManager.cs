@@ -210,19 +210,7 @@ public static class MPManager
         s_players.UnionWith(data.allPlayersUIDs ?? []);
 
         // The host's time of day and weather; the weather shows from the guest's next scene on.
-        if (!Enum.IsDefined(data.timeOfDay))
-        {
-            Log.Error($"MPManager: received timeOfDay[{(int)data.timeOfDay}] is none; ignored");
-        }
-        else if (BackgroundPlanet.Instance.IsAlive())
-        {
-            BackgroundPlanet.Instance.PerformClickWithSpecificValue(data.timeOfDay);
-        }
-        else
-        {
-            BackgroundPlanet.SetIsDayData(data.timeOfDay);
-        }
-
+        MPDataHelper_SetDayNight.Apply(data.timeOfDay);
         WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
     }
 
