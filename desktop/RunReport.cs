@@ -1,12 +1,13 @@
 using System.Text.Json;
 using Engine;
 using Trov.Multiplayer;
+using Trov.World;
 
 namespace Lumora.Desktop;
 
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the test messages
-/// sent and received and the session's last notice. Rewritten when it changes (at most twice a second) and on exit,
+/// sent and received, the session's last notice, the time of day and every world's stored weather. Rewritten when it changes (at most twice a second) and on exit,
 /// whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -35,6 +36,8 @@ public sealed class RunReport
             testMessagesSent = MPManager.TestMessagesSent,
             testMessagesReceived = MPManager.TestMessagesReceived,
             notice = MPManager.LastNotice,
+            timeOfDay = (int)BackgroundPlanet.CurrentTimeOfDay,
+            weatherPerWorld = WeatherManager.GetWeatherDataOnAllWorlds(),
         });
     }
 

@@ -1,4 +1,5 @@
 using Lumora.Tools.Skeletons;
+using Lumora.Tools.Weather;
 
 namespace Lumora.Tools;
 
@@ -17,6 +18,8 @@ public static class Program
         {
             case "skeletons":
                 return SkeletonsCommand.Run(args[1..], Console.Out, Console.Error);
+            case "weather-data":
+                return WeatherDataCommand.Run(args[1..], Console.Out, Console.Error);
             default:
                 Console.Error.WriteLine($"unknown command '{args[0]}'");
                 PrintUsage();
@@ -34,5 +37,8 @@ public static class Program
         Console.WriteLine("      <Kind>.atlas.json and its PNG pages under DIR (default lumora/resources/Skeletons),");
         Console.WriteLine("      and the avatar kinds' pages under the textures folder");
         Console.WriteLine("      (default lumora/resources/AvatarSpine/OriginalTextures).");
+        Console.WriteLine("  weather-data SCENE");
+        Console.WriteLine("      opens the location headless with its splash areas and writes them to");
+        Console.WriteLine("      lumora/resources/Level/WeatherData/SCENE_Rain.json.");
     }
 }

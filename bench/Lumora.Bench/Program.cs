@@ -4,12 +4,17 @@ namespace Lumora.Bench;
 
 public static class Program
 {
-    /// <summary>"render" runs the windowed side-by-side with raw raylib; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>"render" runs the windowed side-by-side with raw raylib, "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.</summary>
     public static int Main(string[] args)
     {
         if (args is ["render"])
         {
             return RenderSideBySide.Run();
+        }
+
+        if (args is ["world-map"])
+        {
+            return WorldMapFrame.Run();
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -30,6 +30,7 @@ public static class GameScenes
         GameStartScene.Register(scenes);
         HomeScene.Register(scenes);
         WorldMapScene.Register(scenes);
+        VacationMapScene.Register(scenes);
         TestLevelScene.Register(scenes);
         TestLevel2Scene.Register(scenes);
         LanguagesScene.Register(scenes);

@@ -46,6 +46,7 @@ public static class TestLevelScene
     private static void Build(Scene scene)
     {
         TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP);
         TestLevelSkewedFloor.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {

@@ -37,7 +37,7 @@ public static class WorldMapScene
     private const float SKY_WIDTH = 60f;
     private const float CLOUD_MARGIN = 3f;
     private const float CLOUD_MIN_Y = 2.6f;
-    private const float SKY_HEIGHT = 14f;
+    private const float SKY_HEIGHT = 20f;
     private const float PLANET_Y = 3f;
     private const float PLANET_PADDING = -3.4f;
     private const float ROAD_HEIGHT = 1.3f;
@@ -58,7 +58,7 @@ public static class WorldMapScene
         scenes.Register(NAME, Build);
     }
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         var camera = Camera();
         var events = new SceneObject("Event System");
@@ -90,6 +90,8 @@ public static class WorldMapScene
             world.CloudsSpawner = clouds;
             world.BGMusicName = GameSounds.MUSIC_WORLD;
         }
+
+        WorldMapAmbience.Add(manager.GetComponent<WorldManager>()!, canvas);
     }
 
     private static WorldCamera Camera()

@@ -1,13 +1,63 @@
+using Engine;
 using Trov.Multiplayer.DataTypes;
+using Trov.World;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_SetDayNight"/>.</summary>
+/// <summary>Builds and replays <see cref="MPData_SetDayNight"/>: a tap on the sun or the moon reaches every player.</summary>
 public static class MPDataHelper_SetDayNight
 {
-    /// <summary>Replays the message on this device.</summary>
+    /// <summary>Sends the new time of day to the other players: a guest to the host, the host to every guest.</summary>
+    public static bool TrySendEvent(TimeOfDay timeOfDay)
+    {
+        if (MPManager.Connection is not { } connection || !connection.IsAlive() || MPManager.Players.Count < 2)
+        {
+            return false;
+        }
+
+        var targets = MPManager.IsHost ? MPManager.Players.Where(p => p != MPHost.HOST_UID).ToList() : [MPHost.HOST_UID];
+        return connection.SendMessageToNetwork(new MPData_SetDayNight { timeOfDay = (int)timeOfDay }, targets, true);
+    }
+
+    /// <summary>
+    /// Plays the received time like a tap, or only stores it without a sun and moon; one that is no time of day is
+    /// logged and ignored. The host passes a guest's on to the other guests.
+    /// </summary>
     public static void HandleData(MPData_SetDayNight data)
     {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+        if (!Apply((TimeOfDay)data.timeOfDay))
+        {
+            return;
+        }
+
+        if (MPManager.IsHost && MPManager.Connection is { } host)
+        {
+            var others = MPManager.Players.Where(p => p != MPHost.HOST_UID && p != data.sourceUID).ToList();
+            if (others.Count > 0)
+            {
+                host.SendMessageToNetwork(data, others, false);
+            }
+        }
+    }
+
+    /// <summary>Shows a received time of day on the sun and moon, or only stores it without one; false for one that is no time of day.</summary>
+    public static bool Apply(TimeOfDay timeOfDay)
+    {
+        if (!Enum.IsDefined(timeOfDay))
+        {
+            Log.Error($"MPDataHelper_SetDayNight: received timeOfDay[{(int)timeOfDay}] is none; ignored");
+            return false;
+        }
+
+        if (BackgroundPlanet.Instance.IsAlive())
+        {
+            BackgroundPlanet.Instance.PerformClickWithSpecificValue(timeOfDay);
+        }
+        else
+        {
+            BackgroundPlanet.SetIsDayData(timeOfDay);
+        }
+
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Trov.Multiplayer.DataTypes;
+using Trov.World;
 
 namespace Trov.Multiplayer;
 
@@ -37,8 +38,14 @@ public static class MPManager
     /// <summary>What the session last reported to the player ("" when nothing): a refusal, a lost host.</summary>
     public static string LastNotice { get; private set; } = string.Empty;
 
+    /// <summary>Raised when this device's hosting or joining has succeeded.</summary>
+    public static event Action? OnEnterMultiplayerAction;
+
     /// <summary>True when this device is in a session and another player is in the same scene.</summary>
     public static bool ShouldSendGameplayEvents() => IsMultiplayerGame;
+
+    /// <summary>The weather of every world, as the host hands it to a joining guest.</summary>
+    public static int[] GetWeatherDataPerWorld() => WeatherManager.GetWeatherDataOnAllWorlds();
 
     /// <summary>Hosts a session; <paramref name="onReady"/> hears the join code, or null when hosting failed.</summary>
     public static void StartHost(Action<string?> onReady)
@@ -58,7 +65,14 @@ public static class MPManager
             // Every guest hears its own UID and everyone's, the newcomer first.
             foreach (var guest in s_players.Where(p => p != MPHost.HOST_UID).OrderBy(p => p == uid ? 0 : 1))
             {
-                host.SendMessageToNetwork(new MPData_StartGame { playerUID = guest, allPlayersUIDs = new HashSet<int>(s_players), hostChangesCounter = changes }, [guest], true);
+                host.SendMessageToNetwork(new MPData_StartGame
+                {
+                    playerUID = guest,
+                    allPlayersUIDs = new HashSet<int>(s_players),
+                    hostChangesCounter = changes,
+                    timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
+                    weatherPerWorld = GetWeatherDataPerWorld(),
+                }, [guest], true);
             }
         };
         host.OnConnectionRemovedAction += uid =>
@@ -74,6 +88,7 @@ public static class MPManager
         {
             s_players.Add(MPHost.HOST_UID);
             onReady(code);
+            OnEnterMultiplayerAction?.Invoke();
         };
         host.Init(ok =>
         {
@@ -124,6 +139,10 @@ public static class MPManager
                 }
 
                 onFinish(joined);
+                if (joined)
+                {
+                    OnEnterMultiplayerAction?.Invoke();
+                }
             });
         });
     }
@@ -189,6 +208,10 @@ public static class MPManager
         HostChangesCounter = data.hostChangesCounter ?? HostChangesCounter;
         s_players.Clear();
         s_players.UnionWith(data.allPlayersUIDs ?? []);
+
+        // The host's time of day and weather; the weather shows from the guest's next scene on.
+        MPDataHelper_SetDayNight.Apply(data.timeOfDay);
+        WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
     }
 
     internal static void OnPlayerRemovedReceived(MPData_PlayerRemoved data) => s_players.Remove(data.playerUID);

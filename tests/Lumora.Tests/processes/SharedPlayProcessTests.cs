@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Trov.Multiplayer;
+using Trov.World;
 
 namespace Lumora.Tests.processes;
 
@@ -11,6 +12,10 @@ namespace Lumora.Tests.processes;
 public sealed class SharedPlayProcessTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(25);
+
+    // Where the map's rain button and sun stand in a 1280x720 window.
+    private static readonly System.Numerics.Vector2 s_rainButton = new(1192f, 632f);
+    private static readonly System.Numerics.Vector2 s_sun = new(1140f, 150f);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", "shared-" + Guid.NewGuid().ToString("N"));
     private readonly List<RunningProcess> _started = new();
@@ -65,6 +70,26 @@ public sealed class SharedPlayProcessTests : IDisposable
         Assert.All(guests, g => Assert.Equal("Lost the host.", WaitForReport(g.Report, r => r.notice.Length > 0).notice));
     }
 
+    [Fact]
+    public void A_guest_takes_the_hosts_weather_of_every_world_and_time_of_day_and_follows_the_hosts_sun()
+    {
+        // On the map the host makes its town rainy and taps the sun (sunset to night), hosts, and much later taps it again.
+        var host = Game("host", [
+            "wait 4", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5",
+            .. OpenOverlay, Click(MPDeveloperOverlay.HostButtonCentre), "wait 14", Click(s_sun), "wait 60",
+        ], ["--scene", "World"]);
+        var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
+        var hosted = ReadReport(host.Report)!;
+        Assert.Equal([0, 1, 0, 0, 0], hosted.weatherPerWorld);
+        Assert.Equal((int)TimeOfDay.Night, hosted.timeOfDay);
+
+        var guest = Game("guest", [.. JoinWith(code), "wait 60"]);
+        var joined = WaitForReport(guest.Report, r => r.players.Length == 2 && r.timeOfDay == (int)TimeOfDay.Night);
+        Assert.Equal([0, 1, 0, 0, 0], joined.weatherPerWorld);
+        WaitForReport(host.Report, r => r.timeOfDay == (int)TimeOfDay.Day);
+        Assert.Equal((int)TimeOfDay.Day, WaitForReport(guest.Report, r => r.timeOfDay == (int)TimeOfDay.Day).timeOfDay);
+    }
+
     private static string[] OpenOverlay => ["wait 0.5", "key F9", "wait 0.2"];
 
     // Sending before the session is up does nothing, so every player keeps sending.
@@ -113,7 +138,7 @@ public sealed class SharedPlayProcessTests : IDisposable
         return process;
     }
 
-    private (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script)
+    private (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script, IEnumerable<string>? options = null)
     {
         var scriptPath = Path.Combine(_folder, name + ".script");
         File.WriteAllLines(scriptPath, script);
@@ -121,10 +146,11 @@ public sealed class SharedPlayProcessTests : IDisposable
         var process = Start(BuiltPrograms.Desktop,
         [
             "--headless", "--data-dir", Path.Combine(_folder, name), "--service", "relay=" + _relayAddress,
-            "--input-script", scriptPath, "--report", report,
+            "--input-script", scriptPath, "--report", report, .. options ?? [],
         ]);
         return (process, report);
     }
 
-    private sealed record Report(string? joinCode, int playerUID, int[] players, bool isHost, int testMessagesSent, int testMessagesReceived, string notice);
+    private sealed record Report(string? joinCode, int playerUID, int[] players, bool isHost, int testMessagesSent, int testMessagesReceived, string notice,
+        int timeOfDay, int[] weatherPerWorld);
 }

@@ -67,6 +67,9 @@ public sealed partial class CShapeModel
     private float _worldRotationCos = 1f;
     private bool _isWorldPointsDirty = true;
 
+    /// <summary>The local contours, null before the model is built.</summary>
+    public Vector2[][]? LocalPoints => _points;
+
     public float WorldRotationSin => _worldRotationSin;
 
     public float WorldRotationCos => _worldRotationCos;

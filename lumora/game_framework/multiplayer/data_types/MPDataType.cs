@@ -29,6 +29,7 @@ public enum MPDataType
     MoveAvatarRequest = 10010,
     GameStarted = 10011,
     WaitForPlayer = 10012,
+    SetWeather = 10013,
     SystemPopup = 20001,
     JoinRequest = 20002,
 }

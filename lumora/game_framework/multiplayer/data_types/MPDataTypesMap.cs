@@ -29,6 +29,7 @@ public static class MPDataTypesMap
         [MPDataType.MoveAvatarRequest] = typeof(MPData_MoveAvatarRequest),
         [MPDataType.GameStarted] = typeof(MPData_GameStarted),
         [MPDataType.WaitForPlayer] = typeof(MPData_WaitForPlayer),
+        [MPDataType.SetWeather] = typeof(MPData_SetWeather),
         [MPDataType.SystemPopup] = typeof(MPData_SystemPopup),
         [MPDataType.JoinRequest] = typeof(MPData_JoinRequest),
     };

@@ -142,6 +142,7 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
         Sky?.Animate(next, ANIMATION_DURATION);
         RaiseChange(next);
         SizeHitShape();
+        Multiplayer.MPDataHelper_SetDayNight.TrySendEvent(next);
     }
 
     /// <summary>

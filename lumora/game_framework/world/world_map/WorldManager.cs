@@ -83,10 +83,13 @@ public sealed class WorldManager : Component
         set => _ugcBGMusicName = value;
     }
 
+    /// <summary>Scene data: the zones whose cars start with the map.</summary>
+    public List<WorldZone> Zones { get; } = new();
+
     public static string OverrideGetFolderName() => SAVED_SCENE_FOLDER_NAME;
 
     /// <summary>
-    /// The map's parts, in this order: sun and moon, camera limits, iris, clouds, saved state, build mode; then the post-init
+    /// The map's parts, in this order: sun and moon, cars, camera limits, iris, clouds, saved state, build mode; then the post-init
     /// event, the shared-play panel, and the map is remembered as the current world.
     /// </summary>
     public void Init()
@@ -94,6 +97,11 @@ public sealed class WorldManager : Component
         if (_planet.IsAlive())
         {
             _planet.Init();
+        }
+
+        foreach (var zone in Zones.Where(z => z.IsAlive()))
+        {
+            zone.Init();
         }
 
         if (_worldCamera.IsAlive())

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Ui;
+using Trov;
+using Trov.World;
+
+namespace Lumora.Content.World;
+
+/// <summary>
+/// What makes a world map lively, added to every map: its weather and weather buttons, the cars, the train and its
+/// clock, and the buttons to the other world at the bottom left.
+/// </summary>
+public static class WorldMapAmbience
+{
+    public const float WORLD_BUTTON_SIZE = 96f;
+
+    private static readonly (LevelWorldType World, Color Color)[] s_worlds = [(LevelWorldType.World, ContentArt.Leaf), (LevelWorldType.Vacation, ContentArt.Teal)];
+
+    public static void Register()
+    {
+        WorldMapWeather.RegisterTemplates();
+        WorldMapTraffic.Register();
+    }
+
+    public static void Add(WorldManager world, SceneObject canvas)
+    {
+        Register();
+        new SceneObject("Weather Manager").AddComponent<WeatherManager>();
+        if (world.WorldCamera is { } camera)
+        {
+            WorldMapWeather.AddEffects(camera.Transform, outdoorsEverywhere: true, WorldMapScene.HALF_WIDTH);
+        }
+
+        if (world.Planet?.Sky is { } sky)
+        {
+            WorldMapWeather.ColourSky(sky);
+        }
+
+        WorldMapWeather.AddButtons(canvas);
+        world.Zones.Add(WorldMapTraffic.AddRoad(WorldMapScene.HALF_WIDTH));
+        WorldMapTraffic.AddTrain(WorldMapScene.HALF_WIDTH);
+        AddWorldButtons(canvas);
+    }
+
+    /// <summary>One button per world, the town and the beach; the one of the map shown is chosen and takes no taps.</summary>
+    private static void AddWorldButtons(SceneObject canvas)
+    {
+        for (var i = 0; i < s_worlds.Length; i++)
+        {
+            var (type, color) = s_worlds[i];
+            var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + i * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + 40f);
+            var button = GameButtonArt.Create(canvas, type + " Button", color, new Vector2(WORLD_BUTTON_SIZE), new Vector2(0f, 0f), position);
+            var icon = GameButtonArt.Icon(button, "Icon", null).GetComponent<UiImage>()!;
+            using (Objects.BeginBuild())
+            {
+                var change = button.SceneObject.AddComponent<ChangeWorldButton>()!;
+                change.WorldType = type;
+                change.Image = icon;
+                change.Selected = WorldIcon(type, selected: true);
+                change.NotSelected = WorldIcon(type, selected: false);
+                icon.Sprite = change.NotSelected;
+                button.Clicked.AddListener(change.OnButtonClick);
+            }
+        }
+    }
+
+    /// <summary>A little house for the town and a palm for the beach, white with the ink outline; the chosen one on a lemon disc.</summary>
+    private static Sprite? WorldIcon(LevelWorldType world, bool selected) =>
+        ContentArt.Sprite($"world/icon-{world}-{(selected ? "on" : "off")}", 72, 72, c =>
+        {
+            var shapes = new List<VectorShape>();
+            if (selected)
+            {
+                shapes.Add(VectorShape.Circle(c, 35f, ContentArt.Lemon) with { Outline = ContentArt.Lemon.Darken(0.45f), OutlineWidth = 3f });
+            }
+
+            if (world == LevelWorldType.Vacation)
+            {
+                var crown = c + new Vector2(-2f, -14f);
+                shapes.Add(VectorShape.Capsule(c + new Vector2(4f, 26f), crown, 4f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+                foreach (var tip in new Vector2[] { new(-26f, -2f), new(22f, -2f), new(-20f, -28f), new(16f, -28f) })
+                {
+                    shapes.Add(VectorShape.Capsule(crown, c + tip, 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+                }
+
+                shapes.Add(VectorShape.Circle(crown + new Vector2(0f, 5f), 5f, Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+            }
+            else
+            {
+                shapes.Add(VectorShape.RoundedRectangle(c + new Vector2(0f, 9f), new Vector2(34f, 28f), Color.White) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+                shapes.Add(VectorShape.Polygon([c + new Vector2(-24f, -4f), c + new Vector2(0f, -24f), c + new Vector2(24f, -4f)], Color.White, 4f) with { Outline = ContentArt.Ink, OutlineWidth = 3f });
+            }
+
+            return shapes;
+        }, margin: 0);
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Trov.Level;
+
+/// <summary>A mesh as a record: positions, normals and three vertex indices per triangle.</summary>
+public sealed class MeshData
+{
+    public Vector3[] vertices = [];
+
+    public Vector3[] normals = [];
+
+    public int[] triangles = [];
+
+    /// <summary>The surface of the triangles on the x-y plane.</summary>
+    public float GetArea()
+    {
+        var area = 0f;
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            if (!TryGet(triangles[t], out var a) || !TryGet(triangles[t + 1], out var b) || !TryGet(triangles[t + 2], out var c))
+            {
+                continue;
+            }
+
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) * 0.5f;
+        }
+
+        return area;
+    }
+
+    private bool TryGet(int index, out Vector3 vertex)
+    {
+        var ok = index >= 0 && index < vertices.Length;
+        vertex = ok ? vertices[index] : default;
+        return ok;
+    }
+}

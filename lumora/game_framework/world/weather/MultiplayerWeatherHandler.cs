@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Engine.Ui;
+using Trov.Multiplayer;
+
+namespace Trov.World;
+
+/// <summary>In shared play the weather cannot be changed: the weather buttons move aside and stop taking taps.</summary>
+public sealed class MultiplayerWeatherHandler : Component
+{
+    public const float HOLDER_OFFSET_X = 176f;
+
+    [Saved]
+    private UiRect? _buttonsHolderToMove;
+
+    public UiRect? ButtonsHolderToMove
+    {
+        get => _buttonsHolderToMove;
+        set => _buttonsHolderToMove = value;
+    }
+
+    public List<UiButton> ButtonsToDisable { get; } = new();
+
+    public List<SceneObject> GraphicsToDisable { get; } = new();
+
+    /// <summary>Does nothing outside shared play; each run in it moves the holder once more.</summary>
+    public void UpdateLevel()
+    {
+        if (!MPManager.IsMultiplayerGame)
+        {
+            return;
+        }
+
+        if (_buttonsHolderToMove.IsAlive())
+        {
+            _buttonsHolderToMove.AnchoredPosition -= new Vector2(HOLDER_OFFSET_X, 0f);
+        }
+
+        foreach (var button in ButtonsToDisable.Where(b => b.IsAlive()))
+        {
+            button.Interactable = false;
+            if (button.GetComponent<UiNonDrawingGraphic>() is { } hit)
+            {
+                hit.RaycastTarget = false;
+            }
+        }
+
+        foreach (var graphic in GraphicsToDisable.Where(g => g.IsAlive()))
+        {
+            graphic.SetActive(false);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        WorldManager.OnPostInitAction += UpdateLevel;
+        MPManager.OnEnterMultiplayerAction += UpdateLevel;
+    }
+
+    protected override void OnDestroy()
+    {
+        WorldManager.OnPostInitAction -= UpdateLevel;
+        MPManager.OnEnterMultiplayerAction -= UpdateLevel;
+    }
+}
