@@ -260,8 +260,15 @@ public class LevelConveyorDropArea : LevelDropArea
                     _movingItems.RemoveAt(i);
                     if (item.IsAlive())
                     {
+                        // A listener may take things off the belt, or stop it.
                         OnItemStopMovingAction?.Invoke(this, item);
+                        i = Math.Min(i, _movingItems.Count);
                     }
+                }
+
+                if (_movementRoutine is null)
+                {
+                    yield break;
                 }
             }
 
