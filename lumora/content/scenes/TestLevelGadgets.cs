@@ -53,6 +53,9 @@ public static class TestLevelGadgets
     private const int STACKER_PRIORITY = 10;
     private const int BUBBLE_ORDER = 60;
 
+    // Between the toys of the park, where the two loose crates stand.
+    private static readonly float[] s_looseCrateXs = [0.3f, 6.7f];
+
     private static readonly (string Name, string SceneGuid, string TopGuid, Color Color)[] s_crates =
     [
         ("Sand Crate", "c5557574-83de-4f66-bb64-e1d8c9399565", "ad299d6b-0f85-450b-8277-9ab03c55b1ce", ContentArt.Sand),
@@ -127,23 +130,23 @@ public static class TestLevelGadgets
 
     public static string TemplatePath(string name) => TEMPLATES_FOLDER + name.Replace(" ", string.Empty, StringComparison.Ordinal);
 
-    /// <summary>A table with the dough and the mould lying on it.</summary>
+    /// <summary>A counter with the dough and the mould lying on it, tall enough to stand out behind the toys.</summary>
     private static void BakingTable(Vector2 position)
     {
-        const int WIDTH = 250;
-        const int HEIGHT = 100;
+        const int WIDTH = 220;
+        const int HEIGHT = 150;
         var sprite = TestLevelFurniture.StandingSprite("gadgets/baking-table", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 22f), new Color(0f, 0f, 0f, VectorShape.SHADOW_ALPHA)) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 95f, bottom - 40f), new Vector2(22f, 80f), ContentArt.Lilac.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 95f, bottom - 40f), new Vector2(22f, 80f), ContentArt.Lilac.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 88f), new Vector2(WIDTH, 24f), ContentArt.Lilac), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 66f), new Vector2(WIDTH - 20f, 132f), ContentArt.Lilac), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 66f), new Vector2(WIDTH - 70f, 80f), ContentArt.Lilac.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 140f), new Vector2(WIDTH, 20f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
         ]);
         var table = TestLevelFurniture.Furniture("Baking Table", position, sprite);
-        var top = TestLevelFurniture.Area<LevelDropArea>("Baking Table Top", table, "6d8443d5-3f90-46e2-b82d-365bdc7d8b74", new Vector2(0f, 1f - THICKNESS / 2f), new Vector2(2.4f, THICKNESS));
-        TestLevelFurniture.Area<LevelUndroppableArea>("Baking Table Front", table, null, new Vector2(0f, 0.45f), new Vector2(2.4f, 0.9f));
-        PlaceTemplate("Dough", DOUGH_SCENE_GUID, top.Transform, new Vector3(-0.6f, THICKNESS / 2f, 0f));
-        PlaceTemplate("Star Mould", MOULD_SCENE_GUID, top.Transform, new Vector3(0.55f, THICKNESS / 2f, 0f));
+        var top = TestLevelFurniture.Area<LevelDropArea>("Baking Table Top", table, "6d8443d5-3f90-46e2-b82d-365bdc7d8b74", new Vector2(0f, 1.5f - THICKNESS / 2f), new Vector2(2.1f, THICKNESS));
+        TestLevelFurniture.Area<LevelUndroppableArea>("Baking Table Front", table, null, new Vector2(0f, 0.7f), new Vector2(2.1f, 1.4f));
+        PlaceTemplate("Dough", DOUGH_SCENE_GUID, top.Transform, new Vector3(-0.5f, THICKNESS / 2f, 0f));
+        PlaceTemplate("Star Mould", MOULD_SCENE_GUID, top.Transform, new Vector3(0.45f, THICKNESS / 2f, 0f));
     }
 
     private static void PlaceTemplate(string name, string sceneGuid, Transform parent, Vector3 localPosition)
@@ -179,14 +182,24 @@ public static class TestLevelGadgets
         linker.MaxItemsInStack = MAX_CRATES;
         linker.SortPriority = STACKER_PRIORITY;
 
+        // Two crates start in the column, two lie beside the toys to be stacked.
+        var below = foot.Transform;
         for (var i = 0; i < s_crates.Length; i++)
         {
             var (name, sceneGuid, topGuid, color) = s_crates[i];
-            Crate(name, sceneGuid, topGuid, color, new Vector2(position.X + 1.6f + i * 1.15f, position.Y));
+            if (i < 2)
+            {
+                below = Crate(name, sceneGuid, topGuid, color, below, new Vector2(0f, THICKNESS / 2f)).Transform;
+            }
+            else
+            {
+                Crate(name, sceneGuid, topGuid, color, null, new Vector2(s_looseCrateXs[i - 2], position.Y));
+            }
         }
     }
 
-    private static void Crate(string name, string sceneGuid, string topGuid, Color color, Vector2 position)
+    // On the given area at a local place, or standing free at a world place.
+    private static LevelDropArea Crate(string name, string sceneGuid, string topGuid, Color color, Transform? area, Vector2 position)
     {
         const int SIZE = 90;
         const int HEIGHT = 70;
@@ -195,8 +208,16 @@ public static class TestLevelGadgets
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(SIZE, HEIGHT), color)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(SIZE - 24f, 10f), color.Darken(0.25f), 4f) with { OutlineWidth = 0f },
         ]);
-        var crate = new SceneObject(name);
-        crate.Transform.Position = new Vector3(position, 0f);
+        var crate = new SceneObject(name, area);
+        if (area is null)
+        {
+            crate.Transform.Position = new Vector3(position, 0f);
+        }
+        else
+        {
+            crate.Transform.LocalPosition = new Vector3(position, 0f);
+        }
+
         crate.AddComponent<SpriteView>()!.Sprite = sprite;
         crate.AddComponent<CShape>()!.cShapeModel = Box(SIZE / 100f, HEIGHT / 100f);
         crate.AddComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
@@ -204,6 +225,10 @@ public static class TestLevelGadgets
         crate.AddComponent<TestLevelItem>();
         var top = AddTop(crate, HEIGHT / 100f, SIZE / 100f - 0.1f, topGuid);
         top.CenterItems = true;
+
+        // The next crate is as wide as this one, wider than its top.
+        top.MaxItemsWidth = SIZE / 100f + 0.2f;
+        return top;
     }
 
     /// <summary>A belt on legs carrying things to the right, where they drop into the hatch.</summary>
