@@ -25,6 +25,9 @@ public static class TestLevelGadgets
     public const string MOULD_GUID = "b2da98ba-86e3-489f-bcae-92ce2b280e1d";
     public const string COOKIE_GUID = "4cdecced-3a20-4816-ac62-d7586d1893ab";
 
+    /// <summary>The gadgets' rows of the template table.</summary>
+    public static readonly string[] TemplateGuids = [DOUGH_GUID, MOULD_GUID, COOKIE_GUID];
+
     public const string DOUGH_SCENE_GUID = "59d99e2a-360e-45a3-b1ee-95c9f1dd7d77";
     public const string MOULD_SCENE_GUID = "cc4180fc-2a3f-4ce2-b850-40d9e2809589";
     public const string CONVEYOR_GUID = "b3baccf7-e1e4-4f3f-be39-57b53776f6a6";
@@ -69,7 +72,7 @@ public static class TestLevelGadgets
     {
         RegisterTemplate("Dough", DOUGH_GUID, obj =>
         {
-            var sceneObject = TestLevelScene.DressDraggable(obj, 1, DoughSprite(), Box(0.9f, 0.4f));
+            var sceneObject = Dress(obj, DoughSprite(), Box(0.9f, 0.4f));
             obj.AddComponent<TestLevelRecipeItem>();
             var target = obj.AddComponent<TestLevelHintTarget>()!;
             target.MatchId = MOULD_MATCH_ID;
@@ -79,13 +82,13 @@ public static class TestLevelGadgets
         });
         RegisterTemplate("Star Mould", MOULD_GUID, obj =>
         {
-            var sceneObject = TestLevelScene.DressDraggable(obj, 1, MouldSprite(), Box(1.1f, 0.35f));
+            var sceneObject = Dress(obj, MouldSprite(), Box(1.1f, 0.35f));
             obj.AddComponent<TestLevelRecipeItem>();
             obj.AddComponent<TestLevelRecipeHint>()!.MatchId = MOULD_MATCH_ID;
             AddTop(obj, 0.35f, 1f, null);
             return sceneObject;
         });
-        RegisterTemplate("Star Cookie", COOKIE_GUID, obj => TestLevelScene.DressDraggable(obj, 1, CookieSprite(), Box(0.8f, 0.7f)));
+        RegisterTemplate("Star Cookie", COOKIE_GUID, obj => Dress(obj, CookieSprite(), Box(0.8f, 0.7f)));
         TemplateRegistry.Register(LevelHintBubble.TEMPLATE_PATH, BuildBubble);
     }
 
@@ -222,7 +225,7 @@ public static class TestLevelGadgets
         crate.AddComponent<CShape>()!.cShapeModel = Box(SIZE / 100f, HEIGHT / 100f);
         crate.AddComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
         crate.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        crate.AddComponent<TestLevelItem>();
+        crate.AddComponent<LevelItem>();
         var top = AddTop(crate, HEIGHT / 100f, SIZE / 100f - 0.1f, topGuid);
         top.CenterItems = true;
 
@@ -290,6 +293,16 @@ public static class TestLevelGadgets
         var hatch = TestLevelFurniture.Furniture("Hatch", position, sprite);
         var area = TestLevelFurniture.Area<TestLevelHatch>("Hatch Opening", hatch, PARK_HATCH_GUID, new Vector2(0f, 0.7f - THICKNESS / 2f), new Vector2(1.2f, THICKNESS));
         return area;
+    }
+
+    /// <summary>A drawn, touchable, saved level item; returns its saved-object component.</summary>
+    private static PDSceneObject Dress(SceneObject obj, Sprite? sprite, CShapeModel model)
+    {
+        obj.AddComponent<SpriteView>()!.Sprite = sprite;
+        obj.AddComponent<CShape>()!.cShapeModel = model;
+        var sceneObject = obj.AddComponent<PDSceneObject>()!;
+        obj.AddComponent<LevelItem>();
+        return sceneObject;
     }
 
     private static LevelDropArea AddTop(SceneObject owner, float height, float width, string? guid) =>
