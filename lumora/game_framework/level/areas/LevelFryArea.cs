@@ -97,7 +97,7 @@ public class LevelFryArea : LevelDropArea, IHasPersistentData
 
     /// <summary>A hob holds one thing at a time.</summary>
     public override bool CanConsumeItem(LevelItem levelItem) =>
-        (Transform.ChildCount == 0 || levelItem.Transform.Parent == Transform) && base.CanConsumeItem(levelItem);
+        (GetFirstChildItem() is null || levelItem.Transform.Parent == Transform) && base.CanConsumeItem(levelItem);
 
     public override void OnItemEndDrop(LevelItem levelItem)
     {
