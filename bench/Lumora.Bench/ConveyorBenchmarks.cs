@@ -22,6 +22,7 @@ public class ConveyorBenchmarks
     private const float BELT_LENGTH = 1_000_000f;
     private const float BELT_Y = -2f;
 
+    private readonly List<LevelItem> _items = new();
     private BenchEngine _bench = null!;
 
     /// <summary>False: the belt stands still (the idle caps frame); true: it carries its things.</summary>
@@ -38,7 +39,7 @@ public class ConveyorBenchmarks
         var beltSprite = SpriteFactory.GetOrCreate("bench-conveyor-belt", new VectorDrawing(100, 16) { VectorShape.RoundedRectangle(new Vector2(50f, 8f), new Vector2(100f, 16f), Color.FromHex("#5B6C8F"), 0f) }, Sprite.CenterPivot)!;
 
         LevelConveyorDropArea belt;
-        var items = new List<LevelItem>();
+        var items = _items;
         using (Objects.BeginBuild())
         {
             var picture = new SceneObject("belt picture");
@@ -82,4 +83,17 @@ public class ConveyorBenchmarks
 
     [Benchmark(Description = "caps frame with a belt of 100 things")]
     public void CapsFrame() => _bench.Frame();
+
+    /// <summary>For comparison: the same 100 things moved by hand each frame as the belt moves them, without its end test.</summary>
+    [Benchmark(Description = "caps frame, the 100 things moved by hand")]
+    public void CapsFrameMovedByHand()
+    {
+        foreach (var item in _items)
+        {
+            var local = item.Transform.LocalPosition;
+            item.Transform.LocalPosition = new Vector3(local.X + 0.008f, local.Y, local.Z);
+        }
+
+        _bench.Frame();
+    }
 }
