@@ -317,24 +317,11 @@ public static class TestLevelGadgets
     private static Sprite? MouldSprite() => TestLevelFurniture.StandingSprite("gadgets/star-mould", 110, 35, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(110f, 35f), ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
-        VectorShape.Polygon(StarPoints(new Vector2(c.X, bottom - 17f), 15f, 7f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
+        VectorShape.Polygon(TestLevelToys.StarPoints(new Vector2(c.X, bottom - 17f), 15f, 7f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? CookieSprite() => TestLevelFurniture.StandingSprite("gadgets/star-cookie", 80, 70, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.Polygon(StarPoints(new Vector2(c.X, bottom - 37f), 40f, 19f), ContentArt.Sand, 4f)) with { Shadow = true }]);
-
-    private static Vector2[] StarPoints(Vector2 center, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var angle = -MathF.PI / 2f + i * MathF.PI / 5f;
-            var r = i % 2 == 0 ? outer : inner;
-            points[i] = center + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
-        }
-
-        return points;
-    }
+        [ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(new Vector2(c.X, bottom - 37f), 40f, 19f), ContentArt.Sand, 4f)) with { Shadow = true }]);
 
     // A cloud with two small puffs trailing down-left, and the two pictures side by side.
     private static void BuildBubble(SceneObject root)

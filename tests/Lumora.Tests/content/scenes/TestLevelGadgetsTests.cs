@@ -26,7 +26,7 @@ public sealed class TestLevelGadgetsTests
         Assert.True(hint.Bubble?.SceneObject.ActiveSelf, "the bubble suggests the dough on the mould");
         var target = Item(onto);
 
-        DragAndRelease(t, Item(dropped), target.Position2D + new Vector2(0f, 0.3f));
+        TestLevelFurnitureTests.DragAndRelease(t, Item(dropped), target.Position2D + new Vector2(0f, 0.3f));
         t.Frames(30);
 
         Assert.Null(Objects.Find("Dough"));
@@ -45,7 +45,7 @@ public sealed class TestLevelGadgetsTests
         var stacker = Objects.Find("Crate Stacker")!.GetComponent<LevelDropAreaStacker>()!;
         Assert.Equal(2, stacker.ItemsInStack);
 
-        DragAndRelease(t, Item("Sky Crate"), new Vector2(TestLevelGadgets.STACKER_X, GROUND + 2.5f));
+        TestLevelFurnitureTests.DragAndRelease(t, Item("Sky Crate"), new Vector2(TestLevelGadgets.STACKER_X, GROUND + 2.5f));
 
         Assert.Equal(3, stacker.ItemsInStack);
         Assert.Same(Objects.Find("Coral Crate Top")!.Transform, Item("Sky Crate").Transform.Parent);
@@ -59,7 +59,9 @@ public sealed class TestLevelGadgetsTests
         var ball = TestLevelToys.Place("Lemon Ball", TestLevelGadgets.CONVEYOR_LEFT - 2f, "0ba11000-0000-4000-8000-000000000001", 1, ContentArt.Lemon, TestLevelToyKind.Ball);
         t.Frames(2);
 
-        DragAndRelease(t, ball.GetComponent<LevelItem>()!, new Vector2(TestLevelGadgets.CONVEYOR_LEFT + 0.8f, GROUND + TestLevelGadgets.CONVEYOR_HEIGHT + 0.3f), check: false);
+        var camera = Camera.Main!;
+        var grab = camera.WorldToScreenPoint(ball.Transform.Position + new Vector3(0f, 0.45f, 0f));
+        t.Drag(grab, camera.WorldToScreenPoint(new Vector3(TestLevelGadgets.CONVEYOR_LEFT + 0.8f, GROUND + TestLevelGadgets.CONVEYOR_HEIGHT + 0.8f, 0f)));
         t.Frames(600);
 
         Assert.True(ball.IsDestroyed);
@@ -104,27 +106,5 @@ public sealed class TestLevelGadgetsTests
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;
-    }
-
-    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target, bool check = true)
-    {
-        var camera = Camera.Main!;
-        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var grab = item.Position2D + new Vector2(0f, 0.1f);
-        t.Backend.PointerDown(Screen(grab));
-        t.Frames();
-        var pointer = grab;
-        var end = target + new Vector2(0f, 0.1f) - item.FixedOffset;
-        while (Vector2.Distance(pointer, end) > 0.001f)
-        {
-            var step = end - pointer;
-            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
-            t.Backend.PointerMove(Screen(pointer));
-            t.Frames();
-        }
-
-        t.Frames(40);
-        t.Backend.PointerUp();
-        t.Frames(check ? 120 : 1);
     }
 }
