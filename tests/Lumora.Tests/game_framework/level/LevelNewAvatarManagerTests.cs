@@ -12,7 +12,17 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
 {
     private const int KID_ID = 4242;
 
-    public LevelNewAvatarManagerTests() => ResetMakerFlags();
+    private int _spawnCalls;
+
+    public LevelNewAvatarManagerTests()
+    {
+        ResetMakerFlags();
+        LevelNewAvatarManager.SpawnAvatarAction = (_, _, _) =>
+        {
+            _spawnCalls++;
+            return null;
+        };
+    }
 
     public void Dispose() => ResetMakerFlags();
 
@@ -31,12 +41,6 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
         LevelNewAvatarManager.IsNewAvatarFromDoneButton = true;
         LevelNewAvatarManager.SpineTypeFromMaker = SpineType.Character;
         AvatarMakerManager.CurrentCharacterID = KID_ID;
-        var spawnCalls = 0;
-        LevelNewAvatarManager.SpawnAvatarAction = (_, _, _) =>
-        {
-            spawnCalls++;
-            return null;
-        };
 
         using var scene = Scene();
         scene.Test.Frames(2);
@@ -44,7 +48,7 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
         var kid = Objects.Find("Kid")!.GetComponent<LevelCharacter>()!;
         Assert.Equal("Avatar Spot", kid.Transform.Parent?.SceneObject.Name);
         Assert.Equal(Vector3.Zero, kid.Transform.LocalPosition);
-        Assert.Equal(0, spawnCalls);
+        Assert.Equal(0, _spawnCalls);
         Assert.Null(Objects.Find("Character Manager"));
         Assert.NotNull(Objects.Find("Pet Manager"));
         Assert.False(LevelNewAvatarManager.IsNewAvatarFromDoneButton);
@@ -56,18 +60,12 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
     {
         LevelNewAvatarManager.IsNewAvatarFromBackButton = true;
         LevelNewAvatarManager.SpineTypeFromMaker = SpineType.Character;
-        var spawnCalls = 0;
-        LevelNewAvatarManager.SpawnAvatarAction = (_, _, _) =>
-        {
-            spawnCalls++;
-            return null;
-        };
 
         using var scene = Scene();
         scene.Test.Frames(2);
 
         Assert.Null(Objects.Find("Character Manager"));
-        Assert.Equal(0, spawnCalls);
+        Assert.Equal(0, _spawnCalls);
         Assert.False(LevelNewAvatarManager.IsNewAvatarFromBackButton);
     }
 
