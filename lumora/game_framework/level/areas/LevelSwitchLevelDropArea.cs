@@ -56,7 +56,9 @@ public class LevelSwitchLevelDropArea : LevelDropArea
         levelItem.DetachFromParentIfExists(true);
         if (SeparatedPDManager.AddToBulkData(GetBulkDataKey(_levelType.GetSceneName()), prefab) is null)
         {
+            // Not stored, so not sent: it lands again where it is.
             TrovUtils.LogErrorWithInfo($"Failed to store item[{levelItem.SceneObject.Name}]; it stays here", this);
+            levelItem.PerformBasicDrop(false, true);
             return;
         }
 
