@@ -25,6 +25,7 @@ public static class TestLevel2Scene
     public static void Register(SceneManager scenes)
     {
         TestLevelToys.RegisterTemplates();
+        TestLevelGadgets.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -42,5 +43,6 @@ public static class TestLevel2Scene
         TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
         TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
+        TestLevelGadgets.BuildRoom(TestLevelScene.GROUND_TOP);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using KelmCore;
 using Trov;
+using Trov.Level;
 using EngineResources = Engine.Resources.Resources;
 
 namespace Lumora.Content.Sound;
@@ -60,6 +61,10 @@ public static class GameSounds
         (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),
         (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, EFFECT_VOLUME, (0f, A4, 0.1f))),
         (TrovGameLevelUtils.PICKUP_STIFF_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_STIFF_ITEM, EFFECT_VOLUME, (0f, E4, 0.12f))),
+
+        // Machines: a belt's soft ticking and a pan's quick sizzle, both looping.
+        (LevelConveyorDropArea.CONVEYOR_SOUND, () => Notes(LevelConveyorDropArea.CONVEYOR_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.12f), (0.2f, D4, 0.12f))),
+        (LevelFryArea.DEFAULT_SOUND_NAME, () => Notes(LevelFryArea.DEFAULT_SOUND_NAME, EFFECT_VOLUME * 0.4f, (0f, C6, 0.05f), (0.07f, G5, 0.05f), (0.14f, C6, 0.05f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

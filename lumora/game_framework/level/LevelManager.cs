@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Storage;
 using KelmCore;
 using Trov.Avatars;
+using Trov.Level.HintBubble;
 using Trov.LevelPhone;
 using Trov.Multiplayer;
 using Trov.PersistentData;
@@ -115,6 +116,7 @@ public sealed class LevelManager : Component
         CallSafeAction(OnPreInitAction, false);
         OnPreInitAction.Items.Clear();
         EnsrureDefaultSceneGameObjectsInitiated();
+        LevelRecipesData.InitCollectionIfNeeded();
         if (_levelCamera.IsAlive())
         {
             _levelCamera.Init();
@@ -225,6 +227,7 @@ public sealed class LevelManager : Component
             return;
         }
 
+        LevelHintBubbleState.SaveDirtyData();
         LevelDefaultDataItemsToRestore.SaveDirtyData();
         LevelUserData.SaveDirtyData();
     }
@@ -251,6 +254,7 @@ public sealed class LevelManager : Component
         LevelBlockedArea.List.Clear();
         LevelFloorArea.FloorList.Clear();
         LevelItem.LevelItemListIncludeInactive.Clear();
+        LevelHintBubbleTargets.Clear();
     }
 
     /// <summary>

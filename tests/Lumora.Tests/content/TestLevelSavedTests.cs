@@ -51,12 +51,13 @@ public sealed class TestLevelSavedTests
         GameScenes.RegisterAll(t.Engine.Scenes);
 
         var rows = PrefabGuidPaths.Get()!.paths;
-        Assert.Equal(TestLevelToys.Templates.Select(toy => toy.PrefabGuid).Order(), rows.Select(row => row.guid).Order());
+        var toys = TestLevelToys.Templates.Select(toy => toy.PrefabGuid).ToList();
+        Assert.Equal(toys.Concat(TestLevelGadgets.TemplateGuids).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            Assert.NotNull(instance!.GetComponent<TestLevelItem>());
+            Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<TestLevelItem>() : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 
         Assert.Empty(t.Errors);

@@ -67,6 +67,13 @@ public static partial class LevelQuery
                         }
 
                         break;
+                    case LevelDropAreaLinker linker:
+                        if (TryDropThroughLinker(levelItem, linker, position, bottomXBounds, touchShape, result))
+                        {
+                            return true;
+                        }
+
+                        break;
                 }
             }
 
@@ -176,6 +183,30 @@ public static partial class LevelQuery
         parent.SceneObject.GetComponentsInChildren(candidates);
         candidates.RemoveAll(consumer => consumer is not Component { IsActiveAndEnabled: true });
         return candidates;
+    }
+
+    // A linker that takes the item hands it to its linked area, tested in the linker's place.
+    private static bool TryDropThroughLinker(LevelItem levelItem, LevelDropAreaLinker linker, System.Numerics.Vector2 position, Bounds1D bottomXBounds, GameShapeBase touchShape, DropQueryResult result)
+    {
+        if (!linker.CanConsumeItem(levelItem))
+        {
+            return false;
+        }
+
+        if (linker.GetDropArea() is not { } linked)
+        {
+            TrovUtils.LogWithInfo("dropArea == null!", linker);
+            return false;
+        }
+
+        if (!LevelDropAreaQuery.IsDroppableUnderItem(levelItem, linked, position, bottomXBounds, touchShape, out var touchOnly, linker))
+        {
+            return false;
+        }
+
+        result.consumer = linked;
+        result.isTouchOnly = touchOnly;
+        return true;
     }
 
     private static bool TryInteractionPass(LevelItem levelItem, List<ILevelConsumer> candidates, DropQueryResult result)

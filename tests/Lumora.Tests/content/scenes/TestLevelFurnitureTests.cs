@@ -115,7 +115,7 @@ public sealed class TestLevelFurnitureTests
     private static LevelDropArea Area(string name) => Objects.Find(name)!.GetComponent<LevelDropArea>()!;
 
     /// <summary>Carries the thing by its base, in short steps, until its base is at <paramref name="target"/>, and lets go.</summary>
-    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target)
+    internal static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target)
     {
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));

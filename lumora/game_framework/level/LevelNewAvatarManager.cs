@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Routines;
+using KelmCore;
+using Trov.AvatarMaker;
+using Trov.Avatars;
+
+namespace Trov.Level;
+
+/// <summary>
+/// Brings the avatar just made in the avatar maker into the level, one manager per skeleton type: the manager of the
+/// type just made places the avatar (reused when it is already here), focuses the camera on it and then goes, after the
+/// rate-the-app prompt has had its chance; the others stay idle. Kinds for babies and pets add a prop.
+/// </summary>
+public class LevelNewAvatarManager : Component
+{
+    public const string PRE_POST_INIT_ROUTINE = "OnLevelPrePostInitCoroutine";
+    public const float RATE_PROMPT_DELAY_SECONDS = 2f;
+    public const float CHARACTER_FOCUS_X = 0.41f;
+
+    [Saved]
+    private Transform? _parent;
+    [Saved]
+    private SceneEvent? _postInitEvent;
+    [Saved]
+    private SpineType _spineType;
+
+    private bool _isNewAvatarForPostInit;
+    private LevelItem? _newAvatarLevelItem;
+
+    /// <summary>Set by the maker: a new avatar was confirmed with its done button.</summary>
+    public static bool IsNewAvatarFromDoneButton { get; set; }
+
+    /// <summary>Set by the maker: the player left it with its back button.</summary>
+    public static bool IsNewAvatarFromBackButton { get; set; }
+
+    /// <summary>Set by the maker with either button: the skeleton type that was being made.</summary>
+    public static SpineType SpineTypeFromMaker { get; set; } = SpineType.None;
+
+    public Transform? Parent
+    {
+        get => _parent;
+        set => _parent = value;
+    }
+
+    public SceneEvent? PostInitEvent
+    {
+        get => _postInitEvent;
+        set => _postInitEvent = value;
+    }
+
+    public SpineType SpineType
+    {
+        get => _spineType;
+        set => _spineType = value;
+    }
+
+    /// <summary>The new avatar's item, between its spawn and the level's post-init.</summary>
+    public LevelItem? NewAvatarLevelItem => _newAvatarLevelItem;
+
+    /// <summary>Brings in a character that is not in the level yet; a level without a way to bring one in gets none.</summary>
+    public static Func<int, Vector2, Transform?, LevelCharacter?>? SpawnAvatarAction { get; set; }
+
+    public virtual void PerformNewAvatarFromBackButtonAction()
+    {
+    }
+
+    public virtual void OnAvatarSpawnPrePostInit()
+    {
+    }
+
+    /// <summary>The camera goes to the new avatar: a character's fixed place, any other kind's manager.</summary>
+    public virtual void OnAvatarSpawnPostInit()
+    {
+        if (GameCameraBase.GetCurrentCamera(SceneObject) is { } camera)
+        {
+            camera.FocusOnXPosition(_spineType == SpineType.Character ? CHARACTER_FOCUS_X : Transform.Position.X);
+        }
+    }
+
+    /// <summary>Moves the registered avatar of the maker's identifier under the parent, or brings it in; then its idle and the new mark.</summary>
+    public void SpawnAvatar()
+    {
+        var id = AvatarMakerManager.CurrentCharacterID;
+        var character = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id);
+        if (character is not null)
+        {
+            character.Transform.SetParent(_parent, keepWorldPose: true);
+            character.ShouldDropOnNextLevelPostInit = false;
+        }
+        else
+        {
+            character = SpawnAvatarAction?.Invoke(id, new Vector2(Transform.Position.X, Transform.Position.Y), _parent);
+            if (character is null)
+            {
+                TrovUtils.LogErrorWithInfo($"No avatar found or brought in for id[{id}]", this);
+                return;
+            }
+        }
+
+        _newAvatarLevelItem = character;
+        if (character.Transform.Parent is not null)
+        {
+            character.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        // The character's own new-avatar mark joins here with the rest of the person in a level.
+        character.PlayProperIdleAnimation();
+    }
+
+    protected override void OnCreate()
+    {
+        LevelManager.OnPrePostInitAction += OnLevelPrePostInit;
+        LevelManager.OnPostInitAction += OnLevelPostInit;
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
+    }
+
+    /// <summary>Spawns a prop template at the manager's place and snaps the new avatar into the first area of the kind under it.</summary>
+    protected void SpawnPropAndSnapAvatar<TArea>(Trov.PersistentData.PDPrefabReference? prop, Transform? parent)
+        where TArea : LevelDropArea
+    {
+        if (prop is null || !prop.IsValid())
+        {
+            return;
+        }
+
+        var spawned = prop.Spawn(new Vector2(Transform.Position.X, Transform.Position.Y), parent);
+        if (spawned is not null && _newAvatarLevelItem.IsAlive() && spawned.SceneObject.GetComponentInChildren<TArea>(includeInactive: true) is { } area)
+        {
+            _newAvatarLevelItem.SnapToDropArea(area, null);
+        }
+    }
+
+    private void OnLevelPrePostInit()
+    {
+        if (_spineType != SpineTypeFromMaker)
+        {
+            return;
+        }
+
+        SpineTypeFromMaker = SpineType.None;
+        if (IsNewAvatarFromBackButton)
+        {
+            PerformNewAvatarFromBackButtonAction();
+            IsNewAvatarFromBackButton = false;
+        }
+
+        if (!IsNewAvatarFromDoneButton)
+        {
+            Objects.Destroy(SceneObject);
+            return;
+        }
+
+        IsNewAvatarFromDoneButton = false;
+        _isNewAvatarForPostInit = true;
+        StartRoutine(OnLevelPrePostInitCoroutine(), PRE_POST_INIT_ROUTINE);
+    }
+
+    private IEnumerator OnLevelPrePostInitCoroutine()
+    {
+        SpawnAvatar();
+        OnAvatarSpawnPrePostInit();
+        if (!KelmGameModeManager.IsGameInReview && RateUsCooldown.CanShowInGamePrompt())
+        {
+            yield return new WaitSeconds(RATE_PROMPT_DELAY_SECONDS);
+            Utils.RateApp(withParentalGate: false);
+        }
+
+        Objects.Destroy(SceneObject);
+    }
+
+    private void OnLevelPostInit()
+    {
+        if (!_isNewAvatarForPostInit)
+        {
+            return;
+        }
+
+        _isNewAvatarForPostInit = false;
+        OnAvatarSpawnPostInit();
+        _postInitEvent?.Invoke();
+        _newAvatarLevelItem = null;
+    }
+}

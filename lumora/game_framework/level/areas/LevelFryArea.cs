@@ -1,0 +1,128 @@
+using Engine;
+using Trov.Behaviours;
+using Trov.PersistentData;
+
+namespace Trov.Level;
+
+/// <summary>
+/// A hob or grill: on while something lies on it, showing its on-state and playing a frying loop; a burner button
+/// toggles it, which makes the pan on it fry or stop. Whether it is on is saved.
+/// </summary>
+public class LevelFryArea : LevelDropArea, IHasPersistentData
+{
+    public const string DEFAULT_SOUND_NAME = "Frying_Loop";
+
+    [Saved]
+    private SceneObject? _onState;
+    [Saved]
+    private GameSoundPlayer? _soundPlayer;
+    [Saved]
+    private string _soundName = DEFAULT_SOUND_NAME;
+    [Saved]
+    private float _volume = 0.5f;
+
+    private bool _isOn;
+
+    /// <summary>Scene data: shown exactly while the area is on.</summary>
+    public SceneObject? OnState
+    {
+        get => _onState;
+        set => _onState = value;
+    }
+
+    public GameSoundPlayer? SoundPlayer
+    {
+        get => _soundPlayer;
+        set => _soundPlayer = value;
+    }
+
+    public string SoundName
+    {
+        get => _soundName;
+        set => _soundName = value;
+    }
+
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = value;
+    }
+
+    public virtual bool IsOn => _isOn;
+
+    public void SyncState(bool value)
+    {
+        _isOn = value;
+        if (_onState.IsAlive())
+        {
+            _onState.SetActive(value);
+        }
+
+        SyncSound();
+    }
+
+    /// <summary>Plays the loop while something lies here and it is not playing yet; otherwise stops it.</summary>
+    public virtual void SyncSound()
+    {
+        if (!_soundPlayer.IsAlive())
+        {
+            return;
+        }
+
+        if (Transform.ChildCount == 0 || _soundPlayer.IsPlaying())
+        {
+            _soundPlayer.Stop();
+            return;
+        }
+
+        _soundPlayer.Play(_soundName, loop: true, volume: _volume);
+    }
+
+    /// <summary>The burner's switch: flips the state and makes the pan on it fry or stop.</summary>
+    public void ToggleState()
+    {
+        SyncState(!_isOn);
+        if (GetFirstChildItem()?.GetComponent<LevelFryApplianceHandler>() is { } appliance)
+        {
+            if (_isOn)
+            {
+                appliance.TryFry();
+            }
+            else
+            {
+                appliance.StopFry();
+            }
+        }
+    }
+
+    /// <summary>A hob holds one thing at a time.</summary>
+    public override bool CanConsumeItem(LevelItem levelItem) =>
+        (GetFirstChildItem() is null || levelItem.Transform.Parent == Transform) && base.CanConsumeItem(levelItem);
+
+    public override void OnItemEndDrop(LevelItem levelItem)
+    {
+        base.OnItemEndDrop(levelItem);
+        SyncState(Transform.ChildCount > 0);
+    }
+
+    public override void OnItemPickUp(LevelItem levelItem)
+    {
+        base.OnItemPickUp(levelItem);
+        SyncState(Transform.ChildCount > 0);
+    }
+
+    public virtual Dictionary<string, string> GetPersistentData()
+    {
+        var data = new Dictionary<string, string>();
+        PDUtils.AddData(data, new LevelFryAreaPD { isOn = _isOn });
+        return data;
+    }
+
+    public virtual void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        if (PDUtils.TryGetData<LevelFryAreaPD>(allData, out var record) && record is not null)
+        {
+            SyncState(record.isOn);
+        }
+    }
+}

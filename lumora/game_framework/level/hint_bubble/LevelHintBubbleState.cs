@@ -1,0 +1,177 @@
+using Engine;
+using Engine.Serialization;
+using KelmCore;
+
+namespace Trov.Level.HintBubble;
+
+/// <summary>
+/// Which suggestions the player has already followed, one small file per bubble type under "LevelHintBubble/". Marks
+/// change memory and set a dirty mark; the level's save writes the dirty states.
+/// </summary>
+public static class LevelHintBubbleState
+{
+    public const string FOLDER_NAME = "LevelHintBubble/";
+
+    private static readonly Dictionary<LevelHintBubbleType, State> s_used = new();
+    private static readonly HashSet<LevelHintBubbleType> s_ensuredTypes = new();
+    private static bool s_didEnsureFolder;
+
+    public static string GetFileName(LevelHintBubbleType type) => FOLDER_NAME + type;
+
+    public static void MarkAsUsed(ILevelHintBubbleTarget target) => MarkAsUsed(target.GetHintBubbleType(), target.GetMatchID(), SubMatchIdOf(target));
+
+    public static void MarkAsUsed(LevelHintBubbleType type, int matchId, int subMatchId)
+    {
+        EnsureState(type);
+        if (!s_used.TryGetValue(type, out var state))
+        {
+            state = new State { type = type };
+            s_used[type] = state;
+        }
+
+        if (!state.HashedUsed.TryGetValue(matchId, out var subMatches))
+        {
+            subMatches = new HashSet<int>();
+            state.HashedUsed[matchId] = subMatches;
+        }
+
+        if (subMatches.Add(subMatchId))
+        {
+            state.IsDirty = true;
+        }
+    }
+
+    public static bool IsUsed(ILevelHintBubbleTarget target) => IsUsed(target.GetHintBubbleType(), target.GetMatchID(), SubMatchIdOf(target));
+
+    public static bool IsUsed(LevelHintBubbleType type, int matchId, int subMatchId)
+    {
+        EnsureState(type);
+        return s_used.TryGetValue(type, out var state) && state.HashedUsed.TryGetValue(matchId, out var subMatches) && subMatches.Contains(subMatchId);
+    }
+
+    /// <summary>
+    /// Writes every dirty state to its file. A state counts as saved only when its write succeeded; a failed one stays
+    /// dirty and is tried again at the next save.
+    /// </summary>
+    public static void SaveDirtyData()
+    {
+        if (s_used.Count == 0 || FileManager.Instance is not { } files)
+        {
+            return;
+        }
+
+        EnsureFolder(files);
+        foreach (var state in s_used.Values)
+        {
+            if (state.IsDirty && files.SaveTextFile(GetFileName(state.type), FieldJson.ToJson(state)))
+            {
+                state.IsDirty = false;
+            }
+        }
+    }
+
+    /// <summary>Forgets every state and deletes the folder with its files; the next save creates it again.</summary>
+    public static void DeleteAllData()
+    {
+        s_used.Clear();
+        s_didEnsureFolder = false;
+        if (FileManager.Instance is not { } files)
+        {
+            return;
+        }
+
+        var folder = FolderPath(files);
+        if (Directory.Exists(folder))
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"LevelHintBubbleState: failed to delete folder[{folder}]: {ex.Message}");
+            }
+        }
+    }
+
+    /// <summary>Forgets what this run loaded and marked without touching the files, as a new start of the game would.</summary>
+    public static void ResetForNewRun()
+    {
+        s_used.Clear();
+        s_ensuredTypes.Clear();
+        s_didEnsureFolder = false;
+    }
+
+    private static int SubMatchIdOf(ILevelHintBubbleTarget target) => target is ILevelHintBubbleSubTarget sub ? sub.GetSubMatchID() : 0;
+
+    // A type's file is read the first time the type is met in this run; missing or empty counts as nothing used.
+    private static void EnsureState(LevelHintBubbleType type)
+    {
+        if (!s_ensuredTypes.Add(type) || FileManager.Instance is not { } files)
+        {
+            return;
+        }
+
+        EnsureFolder(files);
+        if (files.TryLoadTextFile(GetFileName(type), out var text) && !string.IsNullOrWhiteSpace(text))
+        {
+            var state = FieldJson.FromJson<State>(text);
+            if (state is not null)
+            {
+                state.type = type;
+                s_used[type] = state;
+            }
+            else
+            {
+                Log.Error($"LevelHintBubbleState: unreadable state for type[{type}]");
+            }
+        }
+    }
+
+    private static void EnsureFolder(FileManager files)
+    {
+        if (s_didEnsureFolder)
+        {
+            return;
+        }
+
+        s_didEnsureFolder = true;
+        Directory.CreateDirectory(FolderPath(files));
+    }
+
+    private static string FolderPath(FileManager files) => Path.Combine(files.GetFolderPath(), FOLDER_NAME.TrimEnd('/'));
+
+    /// <summary>The used suggestions of one bubble type, as saved.</summary>
+    public sealed class State : IFieldJsonCallbacks
+    {
+        public LevelHintBubbleType type;
+        public List<StateMatch> used = new();
+
+        [Newtonsoft.Json.JsonIgnore]
+        public Dictionary<int, HashSet<int>> HashedUsed { get; } = new();
+
+        [Newtonsoft.Json.JsonIgnore]
+        public bool IsDirty { get; set; }
+
+        public void OnBeforeSerialize()
+        {
+            used = HashedUsed.Select(pair => new StateMatch { matchId = pair.Key, subMatcheIds = pair.Value.ToList() }).ToList();
+        }
+
+        // A later entry with the same match id replaces an earlier one.
+        public void OnAfterDeserialize()
+        {
+            HashedUsed.Clear();
+            foreach (var entry in used)
+            {
+                HashedUsed[entry.matchId] = new HashSet<int>(entry.subMatcheIds ?? new List<int>());
+            }
+        }
+    }
+
+    public sealed class StateMatch
+    {
+        public int matchId;
+        public List<int>? subMatcheIds = new();
+    }
+}

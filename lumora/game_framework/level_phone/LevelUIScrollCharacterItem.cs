@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using KelmCore;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.Multiplayer;
+
+namespace Trov.LevelPhone;
+
+/// <summary>
+/// A contact thumbnail's link with the level: pulling the contact sideways out of the phone brings its character under
+/// the finger and hands it the drag; a tap brings the character in when it is not here and sends it away when it is.
+/// Vertical drags are the contacts page's, which pages through the list.
+/// </summary>
+public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IPointerClickReceiver
+{
+    public const string PULL_SOUND = "Avatar_Pulling";
+    public const string CLICK_SOUND = "Button_Click_1";
+
+    private ContactsPage? _pageParent;
+    private ContactsThumb? _thumb;
+
+    /// <summary>A contact was pulled out and its character follows the finger.</summary>
+    public static event Action? OnCharacterSpawnOnDragAction;
+
+    /// <summary>A contact's character came into the level or left it through a contact.</summary>
+    public static event Action? OnSyncAvatarPhoneStateAction;
+
+    /// <summary>A character is about to be taken out of the level by a tap; the identifier.</summary>
+    public static event Action<int>? OnCharacterPreConsumedAction;
+
+    /// <summary>Whether the contact's character may come here; shared play's rule of characters in other locations joins here.</summary>
+    public bool Multiplayer_CanSpawnAvatar() => true;
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (MathF.Abs(e.Delta.X) <= MathF.Abs(e.Delta.Y))
+        {
+            _pageParent?.OnBeginDrag(e);
+            return;
+        }
+
+        if ((MPManager.IsMultiplayerGame && !Multiplayer_CanSpawnAvatar()) || _thumb is null || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var world = camera.ScreenToWorldPoint(e.Position);
+        var p = new Vector2(world.X, world.Y);
+        var character = FindCharacter(_thumb.ID);
+        if (character is not null)
+        {
+            if (!character.SceneObject.ActiveSelf)
+            {
+                character.SceneObject.SetActive(true);
+            }
+
+            character.Transform.Position = new Vector3(p, character.Transform.Position.Z);
+        }
+        else
+        {
+            character = LevelNewAvatarManager.SpawnAvatarAction?.Invoke(_thumb.ID, p, null);
+            if (character is null)
+            {
+                TrovUtils.LogErrorWithInfo($"No character brought in for id[{_thumb.ID}]", this);
+                return;
+            }
+        }
+
+        OnSyncAvatarPhoneStateAction?.Invoke();
+        e.PressedObject = character.SceneObject;
+        e.DraggedObject = character.SceneObject;
+        character.OnBeginDrag(e);
+        OnCharacterSpawnOnDragAction?.Invoke();
+        SoundManager.Instance?.Play(PULL_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+    }
+
+    public void OnEndDrag(PointerEvent e) => _pageParent?.OnEndDrag(e);
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (e.Dragging || _thumb is null)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        var id = _thumb.ID;
+        if (FindCharacter(id) is { } character)
+        {
+            TakeOut(character, id);
+            return;
+        }
+
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var center = camera.Transform.Position;
+        var spawned = LevelNewAvatarManager.SpawnAvatarAction?.Invoke(id, new Vector2(center.X, center.Y), null);
+        if (spawned is null)
+        {
+            TrovUtils.LogErrorWithInfo($"No character brought in for id[{id}]", this);
+            return;
+        }
+
+        spawned.SetFlipped(false, false);
+        spawned.PerformBasicDrop(false, true);
+        OnSyncAvatarPhoneStateAction?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        _pageParent = SceneObject.GetComponentInParent<ContactsPage>(includeInactive: true);
+        _thumb = GetComponent<ContactsThumb>();
+    }
+
+    private static LevelCharacter? FindCharacter(int id) =>
+        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id);
+
+    // What the character carries goes with it: a baby in its arms, a rider. The characters' saved data joins here
+    // with the avatars' own store.
+    private static void TakeOut(LevelCharacter character, int id)
+    {
+        OnCharacterPreConsumedAction?.Invoke(id);
+        LevelCharacter.ListIncludeInactive.Remove(character);
+        foreach (var carried in character.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: false))
+        {
+            if (carried != character && LevelCharacter.ListIncludeInactive.Remove(carried))
+            {
+                LevelUtils.DestroyLevelItem(carried, shouldAddRestoreData: false);
+            }
+        }
+
+        LevelUtils.DestroyLevelItem(character, shouldAddRestoreData: false);
+        OnSyncAvatarPhoneStateAction?.Invoke();
+    }
+}
