@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Skeletal;
+using Engine.Tweening;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
+using Trov.PersistentData;
 using Trov.Shapes;
 
 namespace Trov.Avatars;
@@ -14,8 +16,11 @@ namespace Trov.Avatars;
 /// the level's character cap. It holds items in its hands, sits and lies on rest areas and plays contextual animations;
 /// the animator picks its tracks and the interaction handler its hands and seats.
 /// </summary>
-public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingBeing, ILevelCanRest, ILevelHasHands, IHasSpineType
+public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingBeing, ILevelAvatar, ILevelAnimatable, ILevelCanRest, ILevelHasHands, IHasSpineType
 {
+    /// <summary>The land tween's seconds per unit of fall.</summary>
+    public const float LAND_SECONDS_PER_UNIT = 0.08f;
+
     /// <summary>The enabled characters of the level, in the order they registered.</summary>
     public static readonly List<LevelCharacter> List = new();
 
@@ -48,6 +53,14 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public int ID => _id;
 
+    /// <summary>Raised by the avatar's own put-into-bone (the handlers' road); the hands raise the interaction handler's.</summary>
+    public Action<LevelItem>? OnPutItemInBoneAction { get; set; }
+
+    public bool IsNewAvatar { get; set; }
+
+    /// <summary>Brought in during play by a spawner (not placed or saved with the level); such a person never travels to another level.</summary>
+    public bool IsDynamicSpawn { get; set; }
+
     public LevelCharacterAnimator? Animator { get; private set; }
 
     public LevelCharacterInteractionHandler? InteractionHandler { get; private set; }
@@ -67,6 +80,14 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public LevelItem GetLevelItem() => this;
 
+    public PDPrefab? GetPDPrefab() => GetComponent<PDPrefab>();
+
+    public string? GetCurrentAnimationName() => _skeletonAnimation?.Tracks?.CurrentAnimationName(0);
+
+    TrackPlay? ILevelAnimatable.SetAnimation(string animationName, bool loop, int trackIndex) => Animator?.SetAnimation(animationName, loop, trackIndex);
+
+    TrackPlay? ILevelAnimatable.AddAnimation(string animationName, bool loop, int trackIndex) => Animator?.AddAnimation(animationName, loop, trackIndex);
+
     /// <summary>Sets the character up as the avatar <paramref name="id"/>; -1 keeps the one set in the scene.</summary>
     public virtual void Init(int id)
     {
@@ -76,9 +97,10 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         }
 
         _skinsManager?.Init(_id);
+        isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
         if (!useManualInit)
         {
-            Animator?.PlayStandIdleAnimation();
+            Animator?.PlayIdleAnimationOnCharacterInit();
         }
     }
 
@@ -99,6 +121,45 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     public virtual void OnItemPutInBone(LevelItem item) => this.AddCAHandlersAndUpdateGame(item.SceneObject);
 
     public void PlayProperIdleAnimation() => Animator?.PlayProperIdleAnimation();
+
+    /// <summary>Takes the person out of the level: what it holds drops where it is unless it goes along.</summary>
+    public void DestroyAvatar(bool releaseChildrenItems)
+    {
+        LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
+        SceneObject.SetActive(false);
+        if (releaseChildrenItems)
+        {
+            InteractionHandler?.FreeHands();
+            InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
+            foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+            {
+                if (item != this && item.IsAlive())
+                {
+                    item.PerformBasicDrop(false, true);
+                }
+            }
+        }
+
+        DetachFromParentIfExists(true);
+        ListIncludeInactive.Remove(this);
+        List.Remove(this);
+        LevelAvatars.ListIncludeInactive.Remove(this);
+        TrovUtils.DestroyGeneric(SceneObject);
+    }
+
+    public void DestroyCharacterAndReleaseLevelFromIt() => DestroyAvatar(true);
+
+    /// <summary>At the level's pre-post-init the person decides whether it stays.</summary>
+    public override void OnLevelPrePostInit()
+    {
+        base.OnLevelPrePostInit();
+        this.DestroyIfNeeded(_didChangeSpineType);
+    }
+
+    /// <summary>Whether the worn piece of that kind can be grabbed at the point to drag it off.</summary>
+    public bool CanPickUpClothingFromCharacter(Behaviours.CharacterClothingType clothingType, Vector2 pointerPosition) =>
+        InteractionHandler?.TryGetClothingPickUpArea(clothingType, out var area) == true && area!.IsPointInsideShape(pointerPosition);
 
     public void RaiseBeginDropOnRestArea(LevelAvatarRestAreaBase area) => OnBeginDropOnRestAreaAction?.Invoke(area);
 
@@ -143,11 +204,20 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     protected override void OnBeginDragInternal(PointerEvent e)
     {
+        InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
         base.OnBeginDragInternal(e);
         IsMoving = true;
         _lastSyncTime = Time.TimeSinceStart;
         Animator?.OnBeginMovement();
         CATargetEvents.RaiseSelected(this, true);
+    }
+
+    /// <summary>A tap lets go of the behaviour item and selects the person for the animation menu.</summary>
+    protected override void OnPointerClickInternal(PointerEvent e)
+    {
+        InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
+        base.OnPointerClickInternal(e);
+        CATargetEvents.RaiseSelected(this, false);
     }
 
     protected override void OnSyncPosition(Vector2 pointerWorldPosition)
@@ -163,6 +233,10 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         Animator?.OnEndMovement();
         base.OnEndDragInternal(e);
     }
+
+    public override float GetLandTweenDuration(float distance) => LAND_SECONDS_PER_UNIT * MathF.Max(0f, distance);
+
+    public override Ease? GetLandTweenEaseType() => Ease.InQuad;
 
     public override LevelDropArea? OnEndLand()
     {
@@ -180,6 +254,8 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         _defaultScale = MathF.Abs(Transform.LocalScale.Y);
         _skeletonAnimation = GetComponent<RigPlayer>();
         _skinsManager = GetComponent<AvatarSpineSkinsManagerBase>();
+        LevelAvatars.ListIncludeInactive.Add(this);
+        this.AvatarAwake();
         if (_skeletonAnimation is not null)
         {
             _skeletonAnimation.Initialize();
@@ -207,6 +283,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         OnDestroyAction?.Invoke();
         List.Remove(this);
         ListIncludeInactive.Remove(this);
+        LevelAvatars.ListIncludeInactive.Remove(this);
     }
 
     private void OnSkeletonEvent(TrackPlay entry, RigEvent spineEvent)

@@ -227,6 +227,10 @@ public sealed class LevelManager : Component
 
         LevelDefaultDataItemsToRestore.SaveDirtyData();
         LevelUserData.SaveDirtyData();
+        foreach (var avatar in LevelAvatars.ListIncludeInactive.ToList())
+        {
+            avatar.OnPostSaveProgress();
+        }
     }
 
     private void OnPrefabRuntimeSpawn(PDPrefab instance, bool multiplayerGuid) =>
@@ -248,6 +252,7 @@ public sealed class LevelManager : Component
         LevelUndroppableArea.List.Clear();
         LevelCharacter.List.Clear();
         LevelCharacter.ListIncludeInactive.Clear();
+        LevelAvatars.ListIncludeInactive.Clear();
         LevelBlockedArea.List.Clear();
         LevelFloorArea.FloorList.Clear();
         LevelItem.LevelItemListIncludeInactive.Clear();
