@@ -347,6 +347,7 @@ public static class LevelUtils
         }
 
         avatar.Init(morvane);
+        avatar.GetPDPrefab()?.EnsureSceneObjectGuids(considerMultiplayer: true);
         var sceneId = GameSceneManager.GetActiveSceneId();
         BringLevelDataHere(avatar, sceneId, clearOldScene: true);
         UpdateChildAvatarsOnSpawn(avatar, sceneId);
