@@ -220,7 +220,7 @@ public sealed class LevelCharacterInteractionHandler
         return false;
     }
 
-    public void PutInHand(LevelItem item, AvatarHandType hand, bool snap, bool callEvents)
+    public void PutInHand(LevelItem item, AvatarHandType hand, bool snap, bool callEvents, Vector2? pivot = null)
     {
         switch (hand)
         {
@@ -228,10 +228,10 @@ public sealed class LevelCharacterInteractionHandler
                 Log.Error("PutInHand: Bad Value!", _character);
                 return;
             case AvatarHandType.RightHand:
-                _rightHandBoneFollower = PutInBone(item, _rightHandArea.BoneName, ItemOnAvatarType.RightHand, snap, callEvents);
+                _rightHandBoneFollower = PutInBone(item, _rightHandArea.BoneName, ItemOnAvatarType.RightHand, snap, callEvents, pivot);
                 break;
             case AvatarHandType.LeftHand:
-                _leftHandBoneFollower = PutInBone(item, _leftHandArea.BoneName, ItemOnAvatarType.LeftHand, snap, callEvents);
+                _leftHandBoneFollower = PutInBone(item, _leftHandArea.BoneName, ItemOnAvatarType.LeftHand, snap, callEvents, pivot);
                 break;
             default:
                 Log.Error($"No case found for characterHandType[{hand}]", _character);
@@ -620,7 +620,7 @@ public sealed class LevelCharacterInteractionHandler
     /// Puts the item under a new follower of the bone, facing the person's way, tweened (or snapped) to hang from the
     /// hand; it keeps the size it had on screen.
     /// </summary>
-    private BoneFollow? PutInBone(LevelItem item, string boneName, ItemOnAvatarType place, bool snap, bool callEvents)
+    private BoneFollow? PutInBone(LevelItem item, string boneName, ItemOnAvatarType place, bool snap, bool callEvents, Vector2? pivot)
     {
         // The release's grow-back tween would shrink the item under the person's scale; it keeps its size on screen.
         Tweens.Cancel(item.SceneObject);
@@ -633,7 +633,7 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         LevelAvatarExtensionMethods.FaceItemInBone(item, _character.IsFlipped);
-        var local = GetDefaultPositionInHand(item, follower.Transform);
+        var local = pivot is { } p ? LevelAvatarExtensionMethods.GetLocalPositionForPivot(item, follower.Transform, p) : GetDefaultPositionInHand(item, follower.Transform);
         if (snap)
         {
             item.Transform.LocalPosition = new Vector3(local, 0f);

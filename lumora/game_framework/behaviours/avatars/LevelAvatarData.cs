@@ -87,7 +87,7 @@ public sealed class LevelAvatarData
         }
 
         Preferences.SetString(KEY_PREFIX + characterId, text);
-        var ids = TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null ? list : new List<int>();
+        var ids = Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null ? list : new List<int>();
         if (!ids.Contains(characterId))
         {
             ids.Add(characterId);

@@ -334,6 +334,37 @@ public sealed class LevelCharacterAvatarTests
         void Started(LevelItem item) => starts.Add(item);
     }
 
+    [Fact]
+    public void A_caller_spawns_a_missing_person_at_its_point_in_its_arrival_pose_and_leaves_one_in_view_where_it_is()
+    {
+        using var t = Load();
+        const int ID = 250_401;
+        SaveRecord(ID);
+        var point = new SceneObject("Call Point");
+        point.Transform.Position = new Vector3(1.5f, TestLevelScene.GROUND_TOP, 0f);
+        var caller = new SceneObject("Bell").AddComponent<LevelCharacterCaller>()!;
+        caller.CallPoint = point.Transform;
+        caller.Config = new LevelCharacterCallerConfig { id = ID, animationOnArrivalName = "CA/General_Area/Sigh", animationOnArrivalLoop = true, isCharacterFlipped = true };
+
+        caller.CallCharacter();
+
+        var called = LevelCharacter.ListIncludeInactive.Single(c => c.ID == ID);
+        Assert.Equal(point.Transform.Position.X, called.Transform.Position.X, 3);
+        Assert.True(called.IsFlipped);
+        Assert.Equal("CA/General_Area/Sigh", Tracks(called).CurrentAnimationName(0));
+        Assert.Equal("CA/General_Area/Sigh", called.PDAnimationName);
+
+        // Tomo stands in view: asked only while out of sight, with nothing to play, he stays and plays nothing new.
+        var tomo = Person("Tomo");
+        var before = tomo.Transform.Position;
+        var playing = Tracks(tomo).CurrentAnimationName(0);
+        caller.Config = new LevelCharacterCallerConfig { id = tomo.ID, shouldCallOnlyIfOutOfCameraView = true };
+        caller.CallCharacter();
+        Assert.Equal(before, tomo.Transform.Position);
+        Assert.Equal(playing, Tracks(tomo).CurrentAnimationName(0));
+        Assert.Empty(t.Errors);
+    }
+
     private static void Walk(TestEngine t, LevelCharacter person)
     {
         // Carried just into the floor's band, as a person hangs from the finger over it.
@@ -372,6 +403,7 @@ public sealed class LevelCharacterAvatarTests
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
+        Lumora.Content.Effects.VanishEffectContent.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
