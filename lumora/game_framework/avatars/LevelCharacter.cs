@@ -150,6 +150,34 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public void DestroyCharacterAndReleaseLevelFromIt() => DestroyAvatar(true);
 
+    /// <summary>Off the seat or bed it rests on, as if let go there.</summary>
+    public void DropFromRestAreaIfExists()
+    {
+        if (Transform.Parent?.SceneObject.GetComponentInParent<LevelAvatarRestAreaBase>() is not null)
+        {
+            PerformBasicDrop(true, true);
+        }
+    }
+
+    /// <summary>Draws the person and everything it holds on that render layer.</summary>
+    public void SetLayer(string layerName)
+    {
+        var layer = Engine.Rendering.RenderLayers.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            Log.Error($"No layer named[{layerName}]", this);
+            return;
+        }
+
+        foreach (var transform in SceneObject.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            transform.SceneObject.Layer = layer;
+        }
+    }
+
+    /// <summary>The enabled people in the order the level's consumers are offered drops.</summary>
+    public static void SortCharacters() => ListStableSort.Sort(List, (a, b) => LevelConsumers.CompareConsumers(a, b));
+
     /// <summary>At the level's pre-post-init the person decides whether it stays.</summary>
     public override void OnLevelPrePostInit()
     {
