@@ -375,8 +375,8 @@ public static class LevelUtils
             return;
         }
 
-        // The session's transport is not part of this build: the message is never sent.
-        _ = (position, parent, prefabOverride, oneCallData);
+        // The session's transport is not part of this build: the message (identifier, record, level record, position,
+        // parent's scene guid, template override and one-call data) is never sent.
     }
 
     /// <summary>Takes the avatar's objects out of a carried bundle that still holds a copy of them.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Skeletal;
-using Engine.Tweening;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.PersistentData;
@@ -14,8 +13,6 @@ namespace Trov.Avatars;
 /// </summary>
 public interface ILevelAvatar
 {
-    public const float PUT_IN_BONE_TWEEN = 0.1f;
-
     /// <summary>Raised after an item was put into one of the avatar's bones with events.</summary>
     Action<LevelItem>? OnPutItemInBoneAction { get; set; }
 
@@ -76,16 +73,7 @@ public interface ILevelAvatar
         var local = pivot is { } p ? LevelAvatarExtensionMethods.GetLocalPositionForPivot(item, follower.Transform, p)
             : this is ILevelHasHands hands ? hands.GetDefaultPositionInHand(item, follower.Transform)
             : Vector2.Zero;
-        if (snap)
-        {
-            item.Transform.LocalPosition = new Vector3(local, 0f);
-            item.Transform.LocalRotation = Quaternion.Identity;
-        }
-        else
-        {
-            Tweens.MoveLocal(item.Transform, new Vector3(local, 0f), PUT_IN_BONE_TWEEN);
-            Tweens.RotateZ(item.Transform, 0f, PUT_IN_BONE_TWEEN);
-        }
+        LevelAvatarExtensionMethods.MoveIntoBone(item, local, snap);
 
         item.MyItemOnAvatarType = place;
         item.SetSortingOrder(LevelItem.SortingOrderType.Default);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.Multiplayer;
@@ -10,6 +11,8 @@ namespace Trov.Avatars;
 /// <summary>Whether an avatar stays in the scene it was loaded into, and how it names its saved object.</summary>
 public static class LevelAvatarExtensionMethods
 {
+    public const float PUT_IN_BONE_TWEEN = 0.1f;
+
     /// <summary>True while the avatar is an engine object that exists.</summary>
     public static bool IsAlive(this ILevelAvatar? avatar) => avatar is EngineObject engineObject && engineObject.IsAlive();
 
@@ -65,6 +68,20 @@ public static class LevelAvatarExtensionMethods
         var size = new Vector2(MathF.Abs(worldScale.X / Safe(parentScale.X)), MathF.Abs(worldScale.Y / Safe(parentScale.Y)));
         var sign = item.GetDefaultScaleForCurrentFlipState().X < 0f ? -1f : 1f;
         item.Transform.LocalScale = new Vector3(sign * size.X, size.Y, 1f);
+    }
+
+    /// <summary>Takes the item to its place under the bone's follower, upright: at once, or in a short tween.</summary>
+    public static void MoveIntoBone(LevelItem item, Vector2 local, bool snap)
+    {
+        if (snap)
+        {
+            item.Transform.LocalPosition = new Vector3(local, 0f);
+            item.Transform.LocalRotation = Quaternion.Identity;
+            return;
+        }
+
+        Tweens.MoveLocal(item.Transform, new Vector3(local, 0f), PUT_IN_BONE_TWEEN);
+        Tweens.RotateZ(item.Transform, 0f, PUT_IN_BONE_TWEEN);
     }
 
     /// <summary>The local position under <paramref name="parent"/> that puts the item's point at <paramref name="pivot"/> (0 to 1 across its drawn bounds) on the parent.</summary>

@@ -73,12 +73,13 @@ public sealed class LevelCharacterAnimator
 
     public void PlayProperIdleAnimation()
     {
-        if (_character.LockedCAHandler?.GetLockedAnimationName() is not { Length: > 0 } && IsIdleOverridden())
+        var locked = _character.LockedCAHandler?.GetLockedAnimationName();
+        if (string.IsNullOrEmpty(locked) && IsIdleOverridden())
         {
             return;
         }
 
-        var name = _character.LockedCAHandler?.GetLockedAnimationName() is { Length: > 0 } locked ? locked
+        var name = !string.IsNullOrEmpty(locked) ? locked
             : _character.CurrentRestArea switch
             {
                 LevelSitArea => LevelCharacterAnimations.Sit_On_Chair_Idle,

@@ -18,7 +18,6 @@ public sealed class LevelCharacterInteractionHandler
     public const float HAND_RADIUS = 0.1f;
     public const float MOUTH_RADIUS = 0.5f;
     public const float SIT_RADIUS = 0.5f;
-    public const float PUT_TWEEN = 0.1f;
     public const float REST_TWEEN = 0.3f;
     public const float EAT_DELAY = 0.5f;
     public const float EAT_DURATION = 0.3f;
@@ -279,26 +278,19 @@ public sealed class LevelCharacterInteractionHandler
     }
 
     /// <summary>Eats the item when the person may eat and the item touches its mouth.</summary>
-    public bool TryEat(LevelItem item)
-    {
-        if (!CanEatOrDrink() || !_mouthArea.IsTouching(item))
-        {
-            return false;
-        }
-
-        Eat(item);
-        return true;
-    }
+    public bool TryEat(LevelItem item) => TryThroughMouth(item, food => Eat(food));
 
     /// <summary>Drinks from the item when the person may drink and the item touches its mouth.</summary>
-    public bool TryDrink(LevelItem item)
+    public bool TryDrink(LevelItem item) => TryThroughMouth(item, drink => Drink(drink));
+
+    private bool TryThroughMouth(LevelItem item, Action<LevelItem> use)
     {
         if (!CanEatOrDrink() || !_mouthArea.IsTouching(item))
         {
             return false;
         }
 
-        Drink(item);
+        use(item);
         return true;
     }
 
@@ -634,16 +626,7 @@ public sealed class LevelCharacterInteractionHandler
 
         LevelAvatarExtensionMethods.FaceItemInBone(item, _character.IsFlipped);
         var local = pivot is { } p ? LevelAvatarExtensionMethods.GetLocalPositionForPivot(item, follower.Transform, p) : GetDefaultPositionInHand(item, follower.Transform);
-        if (snap)
-        {
-            item.Transform.LocalPosition = new Vector3(local, 0f);
-            item.Transform.LocalRotation = Quaternion.Identity;
-        }
-        else
-        {
-            Tweens.MoveLocal(item.Transform, new Vector3(local, 0f), PUT_TWEEN);
-            Tweens.RotateZ(item.Transform, 0f, PUT_TWEEN);
-        }
+        LevelAvatarExtensionMethods.MoveIntoBone(item, local, snap);
 
         item.MyItemOnAvatarType = place;
         item.InAvatarSceneGuid = _character.GetComponent<PersistentData.PDSceneObject>()?.SceneGuid;
