@@ -170,9 +170,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
         return true;
     }
 
-    public void OnCARemoved()
-    {
-    }
+    public void OnCARemoved() => _soundPlayer?.Stop();
 
     public override Dictionary<string, string> GetPersistentData()
     {

@@ -21,6 +21,9 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     /// <summary>The land tween's seconds per unit of fall.</summary>
     public const float LAND_SECONDS_PER_UNIT = 0.08f;
 
+    /// <summary>Skeleton events of this kind play the sound their text names.</summary>
+    public const int SOUND_EVENT = 3;
+
     /// <summary>The enabled characters of the level, in the order they registered.</summary>
     public static readonly List<LevelCharacter> List = new();
 
@@ -36,8 +39,12 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     /// <summary>Whether the phone can call the character back; the level's cap only takes away characters it can.</summary>
     public bool isDisplayInPhone = true;
 
+    /// <summary>Scene data: the person cannot be carried off; a drag over it does not hold the camera either.</summary>
+    public bool isCharacterLockedToPlace;
+
     private RigPlayer? _skeletonAnimation;
     private AvatarSpineSkinsManagerBase? _skinsManager;
+    private GameSoundPlayer? _soundPlayer;
     private float _lastSyncTime;
     private float _defaultScale = 1f;
 
@@ -230,6 +237,30 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         return new GameShapeSpine(Transform, cShape, min * scale, max * scale);
     }
 
+    /// <summary>A person locked to its place stays; the camera no longer takes the press on its contour for its own drag.</summary>
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (isCharacterLockedToPlace)
+        {
+            if (GameCameraBase.GetCurrentCamera(SceneObject) is { } camera)
+            {
+                camera.ShouldConsiderCShapes = false;
+            }
+
+            return;
+        }
+
+        base.OnBeginDrag(e);
+    }
+
+    public override void OnEndDrag(PointerEvent e)
+    {
+        if (!isCharacterLockedToPlace)
+        {
+            base.OnEndDrag(e);
+        }
+    }
+
     protected override void OnBeginDragInternal(PointerEvent e)
     {
         InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
@@ -282,6 +313,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         _defaultScale = MathF.Abs(Transform.LocalScale.Y);
         _skeletonAnimation = GetComponent<RigPlayer>();
         _skinsManager = GetComponent<AvatarSpineSkinsManagerBase>();
+        _soundPlayer = GetComponent<GameSoundPlayer>();
         LevelAvatars.ListIncludeInactive.Add(this);
         this.AvatarAwake();
         if (_skeletonAnimation is not null)
@@ -316,12 +348,15 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     private void OnSkeletonEvent(TrackPlay entry, RigEvent spineEvent)
     {
-        if (spineEvent.Data.Int != CA_EVENT)
+        switch (spineEvent.Data.Int)
         {
-            return;
+            case CA_EVENT:
+                CurrentCAHandler?.OnAnimationEvent(this, entry, spineEvent);
+                OnSpineEventAction?.Invoke(spineEvent);
+                break;
+            case SOUND_EVENT:
+                _soundPlayer?.Play(spineEvent.String, false, 1f);
+                break;
         }
-
-        CurrentCAHandler?.OnAnimationEvent(this, entry, spineEvent);
-        OnSpineEventAction?.Invoke(spineEvent);
     }
 }

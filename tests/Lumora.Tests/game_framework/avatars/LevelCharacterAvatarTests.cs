@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Skeletal;
 using Lumora.Content;
 using Lumora.Tests.content.scenes;
@@ -363,6 +364,32 @@ public sealed class LevelCharacterAvatarTests
         Assert.Equal(before, tomo.Transform.Position);
         Assert.Equal(playing, Tracks(tomo).CurrentAnimationName(0));
         Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_person_locked_to_its_place_stays_under_a_drag_and_lands_in_its_tween_time(bool locked)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        tomo.isCharacterLockedToPlace = locked;
+        var start = tomo.Position2D;
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+
+        t.Backend.PointerDown(Screen(start + new Vector2(0f, 1f)));
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(Screen(start + new Vector2(0.1f * i, 1f + 0.2f * i)));
+            t.Frames();
+        }
+
+        Assert.Equal(locked, Vector2.Distance(start, tomo.Position2D) < 0.01f);
+        t.Backend.PointerUp();
+        t.Frames(2);
+        Assert.Equal(0.8f, tomo.GetLandTweenDuration(10f), 3);
     }
 
     private static void Walk(TestEngine t, LevelCharacter person)
