@@ -290,6 +290,8 @@ public sealed class LevelCharacterAvatarTests
         Assert.True(LevelAvatarData.TryGetData(ID, out var data));
         Assert.Equal(GameSceneManager.GetActiveSceneId(), data!.gameSceneId);
         Assert.False(LevelUserData.IsItemPartOfScene(OTHER, guid));
+        Assert.True(LevelAvatarData.ShouldAvatarBeInGameObjectScene(avatar));
+        Assert.False(avatar.DestroyIfNeeded(false));
         Assert.Null(LevelUtils.SpawnAvatar(999_999_999, Vector2.Zero, null, null, null, true, null, false));
 
         // Mira cannot be called back from the phone, so the cap passes her over for Tomo.
@@ -305,6 +307,33 @@ public sealed class LevelCharacterAvatarTests
         Assert.True(tomo.IsDestroyed);
         Assert.False(Person("Mira").IsDestroyed);
         Assert.Equal(LevelManager.MAX_CHARACTERS, LevelCharacter.ListIncludeInactive.Count);
+    }
+
+    [Fact]
+    public void A_spawned_person_comes_back_as_its_avatar_after_a_relaunch_and_stays_in_its_scene()
+    {
+        const int ID = 250_501;
+        var t = Load();
+        try
+        {
+            SaveRecord(ID);
+            var spawned = LevelUtils.SpawnAvatar(ID, new Vector2(2.5f, TestLevelScene.GROUND_TOP), null, null, null, false, null, false)!;
+            ((LevelCharacter)spawned).IsDynamicSpawn = true;
+            t.Frames(2);
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            var back = LevelCharacter.ListIncludeInactive.Single(c => c.ID == ID);
+            Assert.False(back.IsDestroyed);
+            Assert.True(back.IsDynamicSpawn);
+            Assert.Equal(2.5f, back.Position2D.X, 2);
+            Assert.Equal(LevelUtils.CreateSceneGuidForAvatar(ID), back.MyPDSceneObject!.SceneGuid);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     [Fact]
@@ -427,9 +456,9 @@ public sealed class LevelCharacterAvatarTests
         return condition();
     }
 
-    private static TestEngine Load()
+    private static TestEngine Load(TestEngine? engine = null)
     {
-        var t = TestEngine.Create();
+        var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
