@@ -25,6 +25,7 @@ public static class TestLevel2Scene
     public static void Register(SceneManager scenes)
     {
         TestLevelToys.RegisterTemplates();
+        TestLevelPeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
 

@@ -39,7 +39,6 @@ public static class TestLevelPeople
     /// <summary>The people, the chair and the bed on the ground at <paramref name="groundTop"/>, and the animation menu on <paramref name="canvas"/>.</summary>
     public static void Build(float groundTop, SceneObject canvas)
     {
-        RegisterAvatarTemplate();
         using var build = Objects.BeginBuild();
         Look(Person("Mira", FIRST_GUID, FIRST_ID, new Vector2(FIRST_X, groundTop)), ContentArt.Sand, Color.White);
         Look(Person("Tomo", SECOND_GUID, SECOND_ID, new Vector2(SECOND_X, groundTop)), ContentArt.Ink, ContentArt.Lemon);

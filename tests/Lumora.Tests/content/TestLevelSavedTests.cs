@@ -51,12 +51,12 @@ public sealed class TestLevelSavedTests
         GameScenes.RegisterAll(t.Engine.Scenes);
 
         var rows = PrefabGuidPaths.Get()!.paths;
-        Assert.Equal(TestLevelToys.Templates.Select(toy => toy.PrefabGuid).Order(), rows.Select(row => row.guid).Order());
+        Assert.Equal(TestLevelToys.Templates.Select(toy => toy.PrefabGuid).Append(TestLevelPeople.CHARACTER_PREFAB_GUID).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            Assert.NotNull(instance!.GetComponent<TestLevelItem>());
+            Assert.NotNull(row.guid == TestLevelPeople.CHARACTER_PREFAB_GUID ? instance!.GetComponent<Trov.Avatars.LevelCharacter>() : instance!.GetComponent<TestLevelItem>());
         }
 
         Assert.Empty(t.Errors);

@@ -460,6 +460,7 @@ public sealed class LevelCharacterAvatarTests
     {
         var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();
+        TestLevelPeople.RegisterAvatarTemplate();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
