@@ -26,6 +26,7 @@ public static class TestLevel2Scene
     {
         TestLevelToys.RegisterTemplates();
         TestLevelGadgets.RegisterTemplates();
+        TestLevelPeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
 

@@ -31,6 +31,7 @@ public static class TestLevelPeople
     public const string SEAT_GUID = "c41d7b25-9e08-4f3a-b6c2-7a1e5d0f3c98";
     public const string BED_GUID = "e2a95f13-7c4b-4d86-a0e1-5b3f8c2d6a07";
     public const string BED_PLACE_GUID = "0f6e3a81-b5d2-4c97-8e14-2a7d9c5b3f60";
+    public const string CHARACTER_PREFAB_GUID = "6d1f0b7e-54c2-4b8e-9f3a-2e7c5a1d9b60";
 
     private const float PERSON_WIDTH = 1.2f;
     private const float PERSON_HEIGHT = 3.4f;
@@ -68,6 +69,32 @@ public static class TestLevelPeople
 
         var person = skins.SceneObject;
         person.Transform.Position = new Vector3(position, 0f);
+        var character = Dress(person, guid);
+        character.Init(id);
+        return character;
+    }
+
+    /// <summary>
+    /// The template people are spawned from during play (the phone's call, a caller): dressed as their avatar once
+    /// spawned, their saved object named after it.
+    /// </summary>
+    public static void RegisterAvatarTemplate() =>
+        TemplateRegistry.Register(LevelUtils.AVATAR_PREFAB_PATH + SpineType.Character, root =>
+        {
+            if (AvatarSpineSkeletons.Dress<CharacterSpineSkinsManager>(root, SpineType.Character, LevelCharacterAnimations.Idle_Stand_1) is null)
+            {
+                return;
+            }
+
+            Dress(root, null);
+            var prefab = root.AddComponent<PDPrefab>()!;
+            prefab.PrefabGuid = CHARACTER_PREFAB_GUID;
+            prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
+        });
+
+    // A person's contour, saved object and level character on a skeleton object.
+    private static LevelCharacter Dress(SceneObject person, string? guid)
+    {
         person.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
         person.AddComponent<CShape>().cShapeModel = new CShapeModel
         {
@@ -77,9 +104,7 @@ public static class TestLevelPeople
             offset = new Vector2(0f, PERSON_HEIGHT / SCALE / 2f),
         };
         person.AddComponent<PDSceneObject>().SetSceneGuid(guid);
-        var character = person.AddComponent<LevelCharacter>();
-        character.Init(id);
-        return character;
+        return person.AddComponent<LevelCharacter>()!;
     }
 
     private static void Chair(Vector2 position)

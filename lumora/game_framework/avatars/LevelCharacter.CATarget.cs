@@ -2,15 +2,26 @@ using Engine;
 using Engine.Skeletal;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.Multiplayer;
 using Trov.PersistentData;
 
 namespace Trov.Avatars;
 
 /// <summary>The person as a contextual-animation target, and its saved state: where it rests and what it plays.</summary>
-public partial class LevelCharacter : ICATarget
+public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMultiplayer_TransformChange, IMultiplayer_PrepareForDrop
 {
     /// <summary>Skeleton events of this kind belong to the playing contextual animation.</summary>
     public const int CA_EVENT = 2;
+
+    /// <summary>The key of the person's own shared-play messages.</summary>
+    public const string MULTIPLAYER_CHARACTER_KEY = "LevelCharacter";
+
+    public const string MULTIPLAYER_DRAG_OUT_CLOTHING_KEY = "DragOutClothing";
+
+    /// <summary>A seated person plays the sitting form of an animation when the skeleton has one.</summary>
+    public const string SITTING_SUFFIX = "__Sitting";
+
+    private bool _didChangeSpineType;
 
     private LevelCharacterPD? _loadedRecord;
     private IReadOnlyDictionary<string, string>? _loadedData;
@@ -30,18 +41,136 @@ public partial class LevelCharacter : ICATarget
 
     public void ReturnToIdleAnimation() => PlayProperIdleAnimation();
 
+    /// <summary>What the person's drop on a rest area did, as the other devices replay it.</summary>
+    public enum Multiplayer_DropInteractionType
+    {
+        None = 0,
+        Sit = 1,
+        Sleep = 2,
+    }
+
+    /// <summary>A handler with a locked animation came: hands it does not let hold anything are freed, as is the behaviour item.</summary>
     public void OnAddedCAHandlerWithLockedAnimation(LevelCAHandlerBase handler)
     {
+        if (!handler.CanTargetHoldItems())
+        {
+            foreach (var hand in (ReadOnlySpan<AvatarHandType>)[AvatarHandType.LeftHand, AvatarHandType.RightHand])
+            {
+                if (InteractionHandler?.TryGetHandItem(hand, out var item) == true && item!.SceneObject != handler.SceneObject)
+                {
+                    FreeHand(hand);
+                }
+            }
+        }
+
+        InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
     }
+
+    public void OnBeforePlayContextualAnimation() => InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
 
     public bool ShouldIncludeInEnsureCheck(LevelCAHandlerBase handler) => true;
 
-    public TrackPlay? SetAnimation(string animationName, bool loop, bool ensureRequiredTextures, int trackIndex) =>
-        Animator?.SetAnimation(animationName, loop, trackIndex);
+    public TrackPlay? SetAnimation(string animationName, bool loop, bool ensureRequiredTextures, int trackIndex)
+    {
+        var sitting = animationName + SITTING_SUFFIX;
+        var name = CurrentRestArea is LevelSitArea && _skeletonAnimation?.Data?.HasAnimation(sitting) == true ? sitting : animationName;
+        return Animator?.SetAnimation(name, loop, trackIndex);
+    }
 
-    public void OnCARemoved()
+    string IMultiplayer_Messageable.Multiplayer_GetKey() => MULTIPLAYER_CHARACTER_KEY;
+
+    /// <summary>Another device's person sat or lay down on this consumer: this one does the same.</summary>
+    public void Multiplayer_DropInteract(ILevelConsumer consumer, MPEventIdentifierData? identifierData)
+    {
+        if (identifierData?.key != MULTIPLAYER_CHARACTER_KEY || !TryGetDropInteractionType(identifierData.argument, out var type))
+        {
+            return;
+        }
+
+        switch (type)
+        {
+            case Multiplayer_DropInteractionType.Sleep when consumer is LevelSleepArea bed:
+                InteractionHandler?.SleepOn(bed, bed.ForceSnap, null);
+                break;
+            case Multiplayer_DropInteractionType.Sit when consumer is LevelSitArea seat:
+                InteractionHandler?.SitOn(seat, seat.ForceSnap);
+                break;
+            case Multiplayer_DropInteractionType.Sleep or Multiplayer_DropInteractionType.Sit:
+                break;
+            default:
+                Log.Error($"No case found for interactionType[{type}]", this);
+                break;
+        }
+    }
+
+    /// <summary>The person's own messages: pieces of clothing dragged off it come with its clothing; others are ignored.</summary>
+    public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
     {
     }
+
+    /// <summary>Another player's drag lifts the person here too.</summary>
+    public override void Multiplayer_PrepareForDrag()
+    {
+        base.Multiplayer_PrepareForDrag();
+        Animator?.OnBeginMovement();
+    }
+
+    public void Multiplayer_OnTransformChange()
+    {
+        var now = Time.TimeSinceStart;
+        Animator?.OnMovement(now - _lastSyncTime);
+        _lastSyncTime = now;
+    }
+
+    public void Multiplayer_PrepareForDrop() => Animator?.OnEndMovement();
+
+    /// <summary>Dropped on a seat the person sits, on a bed it lies down; the other devices hear which.</summary>
+    public override bool TryDropInteraction(ILevelConsumer consumer, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        var type = consumer switch
+        {
+            LevelSitArea seat when TrySitOn(seat) => Multiplayer_DropInteractionType.Sit,
+            LevelSleepArea bed when TrySleepOn(bed) => Multiplayer_DropInteractionType.Sleep,
+            _ => Multiplayer_DropInteractionType.None,
+        };
+        if (type == Multiplayer_DropInteractionType.None)
+        {
+            return base.TryDropInteraction(consumer, out mpData);
+        }
+
+        if (MPManager.ShouldSendGameplayEvents())
+        {
+            mpData = CreateDropInteractionData(type);
+        }
+
+        return true;
+    }
+
+    /// <summary>A person let go over another is never taken into that one's hands.</summary>
+    public override bool TryDropInteractionWithCharacter(LevelCharacter character, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return false;
+    }
+
+    public MPEventIdentifierData CreateDropInteractionData(Multiplayer_DropInteractionType type) =>
+        new(Multiplayer_ComponentIndex, MULTIPLAYER_CHARACTER_KEY, ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static bool TryGetDropInteractionType(string? argument, out Multiplayer_DropInteractionType type)
+    {
+        type = Multiplayer_DropInteractionType.None;
+        if (!int.TryParse(argument, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            Log.Error($"Failed to get value of type[{typeof(Multiplayer_DropInteractionType).FullName}] form object[{argument}]");
+            return false;
+        }
+
+        type = (Multiplayer_DropInteractionType)value;
+        return true;
+    }
+
+    public void OnCARemoved() => _soundPlayer?.Stop();
 
     public override Dictionary<string, string> GetPersistentData()
     {
@@ -49,6 +178,7 @@ public partial class LevelCharacter : ICATarget
         var record = new LevelCharacterPD
         {
             id = _id,
+            isDynamicSpawn = IsDynamicSpawn,
             isSitting = CurrentRestArea is LevelSitArea,
             sleepPlaceGuid = CurrentRestArea is LevelSleepArea ? Transform.Parent?.SceneObject.GetComponent<PDSceneObject>()?.SceneGuid : null,
             animationName = PDAnimationName,
@@ -60,14 +190,32 @@ public partial class LevelCharacter : ICATarget
         return data;
     }
 
+    /// <summary>
+    /// Restores the person: a record whose avatar is now of another species leaves it as it is (it goes at the
+    /// pre-post-init); a person spawned during play is dressed again as its saved avatar.
+    /// </summary>
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        base.SetPersistentData(allData, sceneObjects);
         if (!PDUtils.TryGetData<LevelCharacterPD>(allData, out var record, false) || record is null)
         {
+            base.SetPersistentData(allData, sceneObjects);
             return;
         }
 
+        if (AvatarSpineDataManager.TryLoadAvatarSpineData(record.id, out var avatar) && avatar!.SpineType != SpineType.Character)
+        {
+            _didChangeSpineType = true;
+            base.SetPersistentData(allData, sceneObjects);
+            return;
+        }
+
+        if (!useManualInit && GetComponent<PDPrefab>() is { isRuntimeSpawn: true })
+        {
+            Init(record.id);
+            IsDynamicSpawn = record.isDynamicSpawn;
+        }
+
+        base.SetPersistentData(allData, sceneObjects);
         _id = record.id;
         _loadedRecord = record;
         _loadedData = allData;

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Skeletal;
+using Engine.Tweening;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
+using Trov.PersistentData;
 using Trov.Shapes;
 
 namespace Trov.Avatars;
@@ -14,8 +16,14 @@ namespace Trov.Avatars;
 /// the level's character cap. It holds items in its hands, sits and lies on rest areas and plays contextual animations;
 /// the animator picks its tracks and the interaction handler its hands and seats.
 /// </summary>
-public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingBeing, ILevelCanRest, ILevelHasHands, IHasSpineType
+public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingBeing, ILevelAvatar, ILevelAnimatable, ILevelCanRest, ILevelHasHands, IHasSpineType
 {
+    /// <summary>The land tween's seconds per unit of fall.</summary>
+    public const float LAND_SECONDS_PER_UNIT = 0.08f;
+
+    /// <summary>Skeleton events of this kind play the sound their text names.</summary>
+    public const int SOUND_EVENT = 3;
+
     /// <summary>The enabled characters of the level, in the order they registered.</summary>
     public static readonly List<LevelCharacter> List = new();
 
@@ -31,8 +39,12 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     /// <summary>Whether the phone can call the character back; the level's cap only takes away characters it can.</summary>
     public bool isDisplayInPhone = true;
 
+    /// <summary>Scene data: the person cannot be carried off; a drag over it does not hold the camera either.</summary>
+    public bool isCharacterLockedToPlace;
+
     private RigPlayer? _skeletonAnimation;
     private AvatarSpineSkinsManagerBase? _skinsManager;
+    private GameSoundPlayer? _soundPlayer;
     private float _lastSyncTime;
     private float _defaultScale = 1f;
 
@@ -47,6 +59,14 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     public event Action? OnDestroyAction;
 
     public int ID => _id;
+
+    /// <summary>Raised by the avatar's own put-into-bone (the handlers' road); the hands raise the interaction handler's.</summary>
+    public Action<LevelItem>? OnPutItemInBoneAction { get; set; }
+
+    public bool IsNewAvatar { get; set; }
+
+    /// <summary>Brought in during play by a spawner (not placed or saved with the level); such a person never travels to another level.</summary>
+    public bool IsDynamicSpawn { get; set; }
 
     public LevelCharacterAnimator? Animator { get; private set; }
 
@@ -67,6 +87,14 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public LevelItem GetLevelItem() => this;
 
+    public PDPrefab? GetPDPrefab() => GetComponent<PDPrefab>();
+
+    public string? GetCurrentAnimationName() => _skeletonAnimation?.Tracks?.CurrentAnimationName(0);
+
+    TrackPlay? ILevelAnimatable.SetAnimation(string animationName, bool loop, int trackIndex) => Animator?.SetAnimation(animationName, loop, trackIndex);
+
+    TrackPlay? ILevelAnimatable.AddAnimation(string animationName, bool loop, int trackIndex) => Animator?.AddAnimation(animationName, loop, trackIndex);
+
     /// <summary>Sets the character up as the avatar <paramref name="id"/>; -1 keeps the one set in the scene.</summary>
     public virtual void Init(int id)
     {
@@ -76,9 +104,10 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         }
 
         _skinsManager?.Init(_id);
+        isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
         if (!useManualInit)
         {
-            Animator?.PlayStandIdleAnimation();
+            Animator?.PlayIdleAnimationOnCharacterInit();
         }
     }
 
@@ -99,6 +128,73 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     public virtual void OnItemPutInBone(LevelItem item) => this.AddCAHandlersAndUpdateGame(item.SceneObject);
 
     public void PlayProperIdleAnimation() => Animator?.PlayProperIdleAnimation();
+
+    /// <summary>Takes the person out of the level: what it holds drops where it is unless it goes along.</summary>
+    public void DestroyAvatar(bool releaseChildrenItems)
+    {
+        LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
+        SceneObject.SetActive(false);
+        if (releaseChildrenItems)
+        {
+            InteractionHandler?.FreeHands();
+            InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
+            foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+            {
+                if (item != this && item.IsAlive())
+                {
+                    item.PerformBasicDrop(false, true);
+                }
+            }
+        }
+
+        DetachFromParentIfExists(true);
+        ListIncludeInactive.Remove(this);
+        List.Remove(this);
+        LevelAvatars.ListIncludeInactive.Remove(this);
+        TrovUtils.DestroyGeneric(SceneObject);
+    }
+
+    public void DestroyCharacterAndReleaseLevelFromIt() => DestroyAvatar(true);
+
+    /// <summary>Off the seat or bed it rests on, as if let go there.</summary>
+    public void DropFromRestAreaIfExists()
+    {
+        if (Transform.Parent?.SceneObject.GetComponentInParent<LevelAvatarRestAreaBase>() is not null)
+        {
+            PerformBasicDrop(true, true);
+        }
+    }
+
+    /// <summary>Draws the person and everything it holds on that render layer.</summary>
+    public void SetLayer(string layerName)
+    {
+        var layer = Engine.Rendering.RenderLayers.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            Log.Error($"No layer named[{layerName}]", this);
+            return;
+        }
+
+        foreach (var transform in SceneObject.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            transform.SceneObject.Layer = layer;
+        }
+    }
+
+    /// <summary>The enabled people in the order the level's consumers are offered drops.</summary>
+    public static void SortCharacters() => ListStableSort.Sort(List, (a, b) => LevelConsumers.CompareConsumers(a, b));
+
+    /// <summary>At the level's pre-post-init the person decides whether it stays.</summary>
+    public override void OnLevelPrePostInit()
+    {
+        base.OnLevelPrePostInit();
+        this.DestroyIfNeeded(_didChangeSpineType);
+    }
+
+    /// <summary>Whether the worn piece of that kind can be grabbed at the point to drag it off.</summary>
+    public bool CanPickUpClothingFromCharacter(Behaviours.CharacterClothingType clothingType, Vector2 pointerPosition) =>
+        InteractionHandler?.TryGetClothingPickUpArea(clothingType, out var area) == true && area!.IsPointInsideShape(pointerPosition);
 
     public void RaiseBeginDropOnRestArea(LevelAvatarRestAreaBase area) => OnBeginDropOnRestAreaAction?.Invoke(area);
 
@@ -141,13 +237,46 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         return new GameShapeSpine(Transform, cShape, min * scale, max * scale);
     }
 
+    /// <summary>A person locked to its place stays; the camera no longer takes the press on its contour for its own drag.</summary>
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (isCharacterLockedToPlace)
+        {
+            if (GameCameraBase.GetCurrentCamera(SceneObject) is { } camera)
+            {
+                camera.ShouldConsiderCShapes = false;
+            }
+
+            return;
+        }
+
+        base.OnBeginDrag(e);
+    }
+
+    public override void OnEndDrag(PointerEvent e)
+    {
+        if (!isCharacterLockedToPlace)
+        {
+            base.OnEndDrag(e);
+        }
+    }
+
     protected override void OnBeginDragInternal(PointerEvent e)
     {
+        InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
         base.OnBeginDragInternal(e);
         IsMoving = true;
         _lastSyncTime = Time.TimeSinceStart;
         Animator?.OnBeginMovement();
         CATargetEvents.RaiseSelected(this, true);
+    }
+
+    /// <summary>A tap lets go of the behaviour item and selects the person for the animation menu.</summary>
+    protected override void OnPointerClickInternal(PointerEvent e)
+    {
+        InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
+        base.OnPointerClickInternal(e);
+        CATargetEvents.RaiseSelected(this, false);
     }
 
     protected override void OnSyncPosition(Vector2 pointerWorldPosition)
@@ -163,6 +292,10 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         Animator?.OnEndMovement();
         base.OnEndDragInternal(e);
     }
+
+    public override float GetLandTweenDuration(float distance) => LAND_SECONDS_PER_UNIT * MathF.Max(0f, distance);
+
+    public override Ease? GetLandTweenEaseType() => Ease.InQuad;
 
     public override LevelDropArea? OnEndLand()
     {
@@ -180,6 +313,9 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         _defaultScale = MathF.Abs(Transform.LocalScale.Y);
         _skeletonAnimation = GetComponent<RigPlayer>();
         _skinsManager = GetComponent<AvatarSpineSkinsManagerBase>();
+        _soundPlayer = GetComponent<GameSoundPlayer>();
+        LevelAvatars.ListIncludeInactive.Add(this);
+        this.AvatarAwake();
         if (_skeletonAnimation is not null)
         {
             _skeletonAnimation.Initialize();
@@ -207,16 +343,20 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         OnDestroyAction?.Invoke();
         List.Remove(this);
         ListIncludeInactive.Remove(this);
+        LevelAvatars.ListIncludeInactive.Remove(this);
     }
 
     private void OnSkeletonEvent(TrackPlay entry, RigEvent spineEvent)
     {
-        if (spineEvent.Data.Int != CA_EVENT)
+        switch (spineEvent.Data.Int)
         {
-            return;
+            case CA_EVENT:
+                CurrentCAHandler?.OnAnimationEvent(this, entry, spineEvent);
+                OnSpineEventAction?.Invoke(spineEvent);
+                break;
+            case SOUND_EVENT:
+                _soundPlayer?.Play(spineEvent.String, false, 1f);
+                break;
         }
-
-        CurrentCAHandler?.OnAnimationEvent(this, entry, spineEvent);
-        OnSpineEventAction?.Invoke(spineEvent);
     }
 }

@@ -230,6 +230,10 @@ public sealed class LevelManager : Component
         LevelHintBubbleState.SaveDirtyData();
         LevelDefaultDataItemsToRestore.SaveDirtyData();
         LevelUserData.SaveDirtyData();
+        foreach (var avatar in LevelAvatars.ListIncludeInactive.ToList())
+        {
+            avatar.OnPostSaveProgress();
+        }
     }
 
     private void OnPrefabRuntimeSpawn(PDPrefab instance, bool multiplayerGuid) =>
@@ -251,6 +255,7 @@ public sealed class LevelManager : Component
         LevelUndroppableArea.List.Clear();
         LevelCharacter.List.Clear();
         LevelCharacter.ListIncludeInactive.Clear();
+        LevelAvatars.ListIncludeInactive.Clear();
         LevelBlockedArea.List.Clear();
         LevelFloorArea.FloorList.Clear();
         LevelItem.LevelItemListIncludeInactive.Clear();

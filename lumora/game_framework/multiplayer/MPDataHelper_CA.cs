@@ -31,7 +31,13 @@ public static class MPDataHelper_CA
         return false;
     }
 
-    /// <summary>Plays a received animation on the target and handler the message names; nothing when either is missing.</summary>
+    public const int MAX_TRACK_INDEX = 2;
+
+    /// <summary>
+    /// Plays a received animation on the target and handler the message names; nothing when either is missing. The
+    /// config played is the handler's own at the received index and of the received name, never the received one, so
+    /// another device can only choose among what the handler offers; a track outside 0 to 2 is refused.
+    /// </summary>
     public static void HandleData(MPData_CA? message)
     {
         if (message?.caConfig is null || PDSceneObject.Find(message.targetSceneGuid) is not { } targetObject || PDSceneObject.Find(message.caSceneGuid) is not { } handlerObject)
@@ -59,10 +65,36 @@ public static class MPDataHelper_CA
             return;
         }
 
+        if (!TryGetOwnConfig(handler, message.caConfig, out var config))
+        {
+            return;
+        }
+
         var handle = message.caOneCallGeneratorData is { } data ? new MPDataGeneratorHandle(data) : null;
         MPDataGenerator.OneCallDataGeneratorHandle = handle;
         handler.Multiplayer_SetOneCallGeneratorData(handle);
-        target.PlayContextualAnimation(handler, message.caConfig);
+        target.PlayContextualAnimation(handler, config!);
         MPDataGenerator.OneCallDataGeneratorHandle = null;
+    }
+
+    private static bool TryGetOwnConfig(LevelCAHandlerBase handler, LevelCAConfig received, out LevelCAConfig? config)
+    {
+        config = null;
+        if (received.trackIndex is < 0 or > MAX_TRACK_INDEX)
+        {
+            Log.Error($"{handler.SceneObject.Name}: Refused animation config with trackIndex[{received.trackIndex}]");
+            return false;
+        }
+
+        var configs = handler.GetAnimations();
+        if (received.index < 0 || received.index >= configs.Count || configs[received.index].name != received.name ||
+            configs[received.index].trackIndex is < 0 or > MAX_TRACK_INDEX)
+        {
+            Log.Error($"{handler.SceneObject.Name}: Can't find animation config index[{received.index}] name[{received.name}]");
+            return false;
+        }
+
+        config = configs[received.index];
+        return true;
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Engine.Tweening;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 
@@ -17,7 +18,6 @@ public sealed class LevelCharacterInteractionHandler
     public const float HAND_RADIUS = 0.1f;
     public const float MOUTH_RADIUS = 0.5f;
     public const float SIT_RADIUS = 0.5f;
-    public const float PUT_TWEEN = 0.1f;
     public const float REST_TWEEN = 0.3f;
     public const float EAT_DELAY = 0.5f;
     public const float EAT_DURATION = 0.3f;
@@ -30,18 +30,61 @@ public sealed class LevelCharacterInteractionHandler
     private readonly Area _rightHandArea;
     private readonly Area _mouthArea;
     private readonly Area _sitArea;
+    private readonly Area _headArea;
+    private readonly Area _behaviorItemInteractionArea;
+    private readonly Dictionary<CharacterClothingType, Area> _clothingAreas = new();
+    private readonly Dictionary<CharacterClothingType, Area> _clothingPickUpAreas = new();
+    private readonly TryPutClothingDelegate? _tryPutClothingAction;
     private BoneFollow? _leftHandBoneFollower;
     private BoneFollow? _rightHandBoneFollower;
 
-    public LevelCharacterInteractionHandler(LevelCharacter character, RigPlayer skeletonAnimation)
+    public LevelCharacterInteractionHandler(LevelCharacter character, RigPlayer skeletonAnimation, TryPutClothingDelegate? tryPutClothingAction = null)
     {
         _character = character;
         _skeletonAnimation = skeletonAnimation;
+        _tryPutClothingAction = tryPutClothingAction;
         _leftHandArea = new Area(skeletonAnimation, "Hold_Point_L", HAND_RADIUS);
         _rightHandArea = new Area(skeletonAnimation, "Hold_Point_R", HAND_RADIUS);
         _mouthArea = new Area(skeletonAnimation, "Mouth", MOUTH_RADIUS);
         _sitArea = new Area(skeletonAnimation, "Spine1", SIT_RADIUS);
+        _headArea = Area.Circle(skeletonAnimation, "Head", 1f, new Vector2(0f, 1f));
+        _behaviorItemInteractionArea = Area.Box(skeletonAnimation, "Spine2", new Vector2(1.1f, 2f), new Vector2(0f, 0.3f));
+        foreach (var (type, bone, radius, offset) in CLOTHING_AREAS)
+        {
+            _clothingAreas[type] = Area.Circle(skeletonAnimation, bone, radius, offset);
+        }
+
+        _clothingPickUpAreas[CharacterClothingType.Hat] = Area.Box(skeletonAnimation, "Head", new Vector2(2.25f, 1.1f), new Vector2(0f, 2f));
+        _clothingPickUpAreas[CharacterClothingType.Glasses] = Area.Box(skeletonAnimation, "Head", new Vector2(1.5f, 0.5f), new Vector2(-0.15f, 0.7f));
+        _clothingPickUpAreas[CharacterClothingType.Mask] = Area.Box(skeletonAnimation, "Head", new Vector2(1.5f, 0.5f), new Vector2(-0.15f, 0.3f));
     }
+
+    /// <summary>Where a piece of each kind must touch to be put on: bone, radius and offset in the skeleton's own units.</summary>
+    public static readonly (CharacterClothingType Type, string Bone, float Radius, Vector2 Offset)[] CLOTHING_AREAS =
+    [
+        (CharacterClothingType.Bag, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.Shirt, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.Jacket, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.Gloves, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.OnePiece, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.Rings, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.Bracelets, "Spine2", 0.1f, Vector2.Zero),
+        (CharacterClothingType.Back_A, "Spine2", 0.5f, Vector2.Zero),
+        (CharacterClothingType.Back_B, "Spine2", 0.5f, Vector2.Zero),
+        (CharacterClothingType.Pants, "Spine1", 0.3f, new Vector2(0f, -0.5f)),
+        (CharacterClothingType.Hat, "Head", 0.5f, new Vector2(0f, 2f)),
+        (CharacterClothingType.Shoes, "root", 0.1f, new Vector2(0f, 0.5f)),
+        (CharacterClothingType.Socks, "root", 0.1f, new Vector2(0f, 0.5f)),
+        (CharacterClothingType.Glasses, "Head", 0.1f, new Vector2(0f, 0.5f)),
+        (CharacterClothingType.Mask, "Head", 0.1f, new Vector2(0f, 0.5f)),
+        (CharacterClothingType.Neck, "Neck", 0.35f, new Vector2(0f, 0.35f)),
+        (CharacterClothingType.Piercing, "Head", 0.75f, new Vector2(0f, 1f)),
+    ];
+
+    /// <summary>The item the person uses with its whole body (set by that item), or none.</summary>
+    public LevelItemOnCharacterBase? CurrentBehaviorItem { get; set; }
+
+    public IReadOnlyDictionary<CharacterClothingType, Area> ClothingAreas => _clothingAreas;
 
     public enum AreaType
     {
@@ -50,17 +93,74 @@ public sealed class LevelCharacterInteractionHandler
         RightHand = 2,
         Mouth = 3,
         Sit = 4,
+        Head = 5,
+        Middle = 6,
     }
 
     public event Action<LevelItem>? OnPutItemInBoneAction;
 
-    public Area GetArea(AreaType type) => type switch
+    public Area GetArea(AreaType type)
     {
-        AreaType.LeftHand => _leftHandArea,
-        AreaType.RightHand => _rightHandArea,
-        AreaType.Mouth => _mouthArea,
-        _ => _sitArea,
-    };
+        switch (type)
+        {
+            case AreaType.LeftHand:
+                return _leftHandArea;
+            case AreaType.RightHand:
+                return _rightHandArea;
+            case AreaType.Mouth:
+                return _mouthArea;
+            case AreaType.Sit:
+                return _sitArea;
+            case AreaType.Head:
+                return _headArea;
+            case AreaType.Middle:
+                return _behaviorItemInteractionArea;
+            default:
+                Log.Error($"No case found for _areaType[{type}]", _character);
+                return _behaviorItemInteractionArea;
+        }
+    }
+
+    public Area GetHeadArea() => _headArea;
+
+    public Area GetBehaviorItemInteractionArea() => _behaviorItemInteractionArea;
+
+    public bool TryGetClothingArea(CharacterClothingType type, out Area? area) => _clothingAreas.TryGetValue(type, out area);
+
+    public bool TryGetClothingPickUpArea(CharacterClothingType type, out Area? area) => _clothingPickUpAreas.TryGetValue(type, out area);
+
+    /// <summary>
+    /// Dresses the person in a piece of clothing let go over it: the area of its kind must touch the piece; the worn
+    /// piece of that kind comes off. False without a clothing handler to take it.
+    /// </summary>
+    public bool TryPutClothing(LevelItem item, int categoryType, string skinName, CharacterClothingType clothingType, int colorType, (Color A, Color B) colors)
+    {
+        if (_tryPutClothingAction is null || !_clothingAreas.TryGetValue(clothingType, out var area) || !area.IsTouching(item))
+        {
+            return false;
+        }
+
+        return _tryPutClothingAction(categoryType, skinName, colorType, colors, true);
+    }
+
+    /// <summary>The behaviour item in use drops where it is, and the person is free of it.</summary>
+    public void ReleaseCurrentBehaviorItemIfExists()
+    {
+        if (CurrentBehaviorItem is not { } item)
+        {
+            return;
+        }
+
+        CurrentBehaviorItem = null;
+        if (item.IsAlive())
+        {
+            item.PerformBasicDrop(true, true);
+        }
+    }
+
+    /// <summary>The first active follower under the person that follows the bone, or none.</summary>
+    public BoneFollow? TryGetBoneFollower(string boneName) =>
+        _character.SceneObject.GetComponentsInChildren<BoneFollow>().FirstOrDefault(f => f.SceneObject.ActiveInHierarchy && f.BoneName == boneName);
 
     public BoneFollow? GetHandBoneFollower(AvatarHandType hand) => hand switch
     {
@@ -89,7 +189,7 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         if (_character.CurrentRestArea is { } restArea &&
-            ((restArea is LevelSleepArea && item is ILevelCanRest) || restArea.PreventItemsHolding))
+            ((restArea is LevelSleepArea && !CanBePutOnSleepingAvatar(item)) || restArea.PreventItemsHolding))
         {
             return false;
         }
@@ -110,6 +210,8 @@ public sealed class LevelCharacterInteractionHandler
             if (IsHandFree(hand) && GetArea(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand).IsTouching(item))
             {
                 PutInHand(item, hand, false, true);
+                ReleaseCurrentBehaviorItemIfExists();
+                DropCarriedPeople(item);
                 return true;
             }
         }
@@ -117,7 +219,7 @@ public sealed class LevelCharacterInteractionHandler
         return false;
     }
 
-    public void PutInHand(LevelItem item, AvatarHandType hand, bool snap, bool callEvents)
+    public void PutInHand(LevelItem item, AvatarHandType hand, bool snap, bool callEvents, Vector2? pivot = null)
     {
         switch (hand)
         {
@@ -125,10 +227,10 @@ public sealed class LevelCharacterInteractionHandler
                 Log.Error("PutInHand: Bad Value!", _character);
                 return;
             case AvatarHandType.RightHand:
-                _rightHandBoneFollower = PutInBone(item, _rightHandArea.BoneName, ItemOnAvatarType.RightHand, snap, callEvents);
+                _rightHandBoneFollower = PutInBone(item, _rightHandArea.BoneName, ItemOnAvatarType.RightHand, snap, callEvents, pivot);
                 break;
             case AvatarHandType.LeftHand:
-                _leftHandBoneFollower = PutInBone(item, _leftHandArea.BoneName, ItemOnAvatarType.LeftHand, snap, callEvents);
+                _leftHandBoneFollower = PutInBone(item, _leftHandArea.BoneName, ItemOnAvatarType.LeftHand, snap, callEvents, pivot);
                 break;
             default:
                 Log.Error($"No case found for characterHandType[{hand}]", _character);
@@ -150,6 +252,51 @@ public sealed class LevelCharacterInteractionHandler
             return;
         }
 
+        FreeFollower(follower);
+        if (hand == AvatarHandType.LeftHand)
+        {
+            _leftHandBoneFollower = null;
+        }
+        else
+        {
+            _rightHandBoneFollower = null;
+        }
+    }
+
+    /// <summary>Both hands, then every other bone the person holds something in.</summary>
+    public void FreeHands()
+    {
+        FreeHand(AvatarHandType.LeftHand);
+        FreeHand(AvatarHandType.RightHand);
+        foreach (var child in _character.Transform.Children.ToList())
+        {
+            if (child.SceneObject.GetComponent<BoneFollow>() is { } follower)
+            {
+                FreeFollower(follower);
+            }
+        }
+    }
+
+    /// <summary>Eats the item when the person may eat and the item touches its mouth.</summary>
+    public bool TryEat(LevelItem item) => TryThroughMouth(item, food => Eat(food));
+
+    /// <summary>Drinks from the item when the person may drink and the item touches its mouth.</summary>
+    public bool TryDrink(LevelItem item) => TryThroughMouth(item, drink => Drink(drink));
+
+    private bool TryThroughMouth(LevelItem item, Action<LevelItem> use)
+    {
+        if (!CanEatOrDrink() || !_mouthArea.IsTouching(item))
+        {
+            return false;
+        }
+
+        use(item);
+        return true;
+    }
+
+    // The item's animations leave the person, the item drops where it is, the follower goes.
+    private void FreeFollower(BoneFollow follower)
+    {
         if (follower.SceneObject.GetComponentInChildren<LevelItem>(includeInactive: true) is { } item)
         {
             if (item.GetComponent<LevelCAHandlerBase>() is not null)
@@ -164,21 +311,22 @@ public sealed class LevelCharacterInteractionHandler
         {
             TrovUtils.DestroyGeneric(follower.SceneObject);
         }
-
-        if (hand == AvatarHandType.LeftHand)
-        {
-            _leftHandBoneFollower = null;
-        }
-        else
-        {
-            _rightHandBoneFollower = null;
-        }
     }
 
-    public void FreeHands()
+    // A sleeping person takes no other being, nor an item whose handlers may not be put on one asleep.
+    private static bool CanBePutOnSleepingAvatar(LevelItem item) =>
+        item is not ILevelAvatar && item.SceneObject.GetComponents<LevelCAItemHandlerBase>().All(handler => handler.CanBePutOnSleepingAvatar());
+
+    // People carried inside an item that went into a hand drop off it.
+    private static void DropCarriedPeople(LevelItem item)
     {
-        FreeHand(AvatarHandType.LeftHand);
-        FreeHand(AvatarHandType.RightHand);
+        foreach (var carried in item.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: true))
+        {
+            if (carried.IsAlive() && carried != item)
+            {
+                carried.PerformBasicDrop(true, true);
+            }
+        }
     }
 
     public bool CanEatOrDrink() =>
@@ -190,6 +338,7 @@ public sealed class LevelCharacterInteractionHandler
     /// </summary>
     public void Eat(LevelItem item, bool playEatAnimation = true)
     {
+        ReleaseCurrentBehaviorItemIfExists();
         if (!IsHeld(item, AvatarHandType.LeftHand))
         {
             FreeHand(AvatarHandType.LeftHand);
@@ -235,6 +384,7 @@ public sealed class LevelCharacterInteractionHandler
     /// </summary>
     public void Drink(LevelItem item, TrackPlay? drinking = null)
     {
+        ReleaseCurrentBehaviorItemIfExists();
         if (!IsHeld(item, AvatarHandType.LeftHand))
         {
             FreeHand(AvatarHandType.LeftHand);
@@ -278,7 +428,8 @@ public sealed class LevelCharacterInteractionHandler
             return false;
         }
 
-        if (!area.IsAvailableForAvatar() || area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) || !_sitArea.IsTouching(area))
+        if (IsRefusedAsDynamicSpawn(area) || !area.IsAvailableForAvatar() || area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) ||
+            !_sitArea.IsTouching(area))
         {
             return false;
         }
@@ -286,6 +437,10 @@ public sealed class LevelCharacterInteractionHandler
         SitOn(area, area.ForceSnap);
         return true;
     }
+
+    // A person spawned during play never rests on a place carried by another being: it would travel with it.
+    private bool IsRefusedAsDynamicSpawn(LevelAvatarRestAreaBase area) =>
+        _character.IsDynamicSpawn && area.SceneObject.GetComponentInParent<ILevelAvatar>(includeInactive: true) is { } carrier && carrier != _character;
 
     public void SitOn(LevelSitArea area, bool snap)
     {
@@ -303,6 +458,11 @@ public sealed class LevelCharacterInteractionHandler
         else
         {
             _character.SetFlipped(area.Transform.LossyScale.X < 0f, false);
+        }
+
+        if (CurrentBehaviorItem is { RequireStanding: true })
+        {
+            ReleaseCurrentBehaviorItemIfExists();
         }
 
         _character.Transform.SetParent(area.Transform, keepWorldPose: true);
@@ -331,7 +491,7 @@ public sealed class LevelCharacterInteractionHandler
 
     public bool TrySleepOn(LevelSleepArea area)
     {
-        if (_character.LockedCAHandler is not null || !area.IsAvailableForAvatar() || area.GetAvailablePlace(null) is null ||
+        if (_character.LockedCAHandler is not null || IsRefusedAsDynamicSpawn(area) || !area.IsAvailableForAvatar() || area.GetAvailablePlace(null) is null ||
             area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) || !_sitArea.IsTouching(area))
         {
             return false;
@@ -356,6 +516,7 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         _character.SetFlipped(area.Transform.LossyScale.X < 0f, false);
+        ReleaseCurrentBehaviorItemIfExists();
         _character.Transform.SetParent(place, keepWorldPose: true);
         var position = GetSleepPosition(_character.SizeType);
         MoveTo(new Vector3(_character.IsFlipped ? -position.X : position.X, position.Y, 0f), snap, rotate: true);
@@ -451,12 +612,11 @@ public sealed class LevelCharacterInteractionHandler
     /// Puts the item under a new follower of the bone, facing the person's way, tweened (or snapped) to hang from the
     /// hand; it keeps the size it had on screen.
     /// </summary>
-    private BoneFollow? PutInBone(LevelItem item, string boneName, ItemOnAvatarType place, bool snap, bool callEvents)
+    private BoneFollow? PutInBone(LevelItem item, string boneName, ItemOnAvatarType place, bool snap, bool callEvents, Vector2? pivot)
     {
         // The release's grow-back tween would shrink the item under the person's scale; it keeps its size on screen.
         Tweens.Cancel(item.SceneObject);
         item.DetachFromParentIfExists(true);
-        var worldScale = item.GetDefaultScaleForCurrentFlipState();
         var follower = TrovSpineUtils.FollowBone(item.Transform, _character.Transform, _skeletonAnimation, boneName, false, false);
         if (follower is null || item.Transform.Parent is null)
         {
@@ -464,19 +624,9 @@ public sealed class LevelCharacterInteractionHandler
             return null;
         }
 
-        var parentScale = follower.Transform.LossyScale;
-        item.Transform.LocalScale = new Vector3(worldScale.X / parentScale.X, worldScale.Y / parentScale.Y, 1f);
-        var local = GetDefaultPositionInHand(item, follower.Transform);
-        if (snap)
-        {
-            item.Transform.LocalPosition = new Vector3(local, 0f);
-            item.Transform.LocalRotation = Quaternion.Identity;
-        }
-        else
-        {
-            Tweens.MoveLocal(item.Transform, new Vector3(local, 0f), PUT_TWEEN);
-            Tweens.RotateZ(item.Transform, 0f, PUT_TWEEN);
-        }
+        LevelAvatarExtensionMethods.FaceItemInBone(item, _character.IsFlipped);
+        var local = pivot is { } p ? LevelAvatarExtensionMethods.GetLocalPositionForPivot(item, follower.Transform, p) : GetDefaultPositionInHand(item, follower.Transform);
+        LevelAvatarExtensionMethods.MoveIntoBone(item, local, snap);
 
         item.MyItemOnAvatarType = place;
         item.InAvatarSceneGuid = _character.GetComponent<PersistentData.PDSceneObject>()?.SceneGuid;
@@ -512,42 +662,96 @@ public sealed class LevelCharacterInteractionHandler
         return new Vector2(local.X, local.Y);
     }
 
-    /// <summary>A small circle on a bone; it is placed from the bone each time it is tested.</summary>
+    /// <summary>
+    /// A small circle or box on a bone, placed from the bone each time it is tested; it never turns with the bone. The
+    /// hands, mouth and sitting point are sized in world units (scaled with the person they were a few pixels wide);
+    /// the other areas are sized and offset in the skeleton's units and grow, shrink and mirror with the person.
+    /// </summary>
     public sealed class Area
     {
         private readonly RigPlayer _skeletonAnimation;
         private readonly float _radius;
+        private readonly Vector2 _size;
+        private readonly Vector2 _offset;
+        private readonly bool _isBox;
+        private readonly bool _isInSkeletonUnits;
 
         public Area(RigPlayer skeletonAnimation, string boneName, float radius)
+            : this(skeletonAnimation, boneName, radius, Vector2.Zero, Vector2.Zero, isBox: false, isInSkeletonUnits: false)
+        {
+        }
+
+        private Area(RigPlayer skeletonAnimation, string boneName, float radius, Vector2 size, Vector2 offset, bool isBox, bool isInSkeletonUnits)
         {
             _skeletonAnimation = skeletonAnimation;
             BoneName = boneName;
             _radius = radius;
+            _size = size;
+            _offset = offset;
+            _isBox = isBox;
+            _isInSkeletonUnits = isInSkeletonUnits;
+            if (skeletonAnimation.Rig is { } rig && rig.Data.FindBoneIndex(boneName) < 0)
+            {
+                Log.Error($"bone is null for boneName[{boneName}]", skeletonAnimation);
+            }
         }
 
         public string BoneName { get; }
 
-        /// <summary>The radius in world units: the areas are sized for the person as it stands in a level.</summary>
-        public float WorldRadius => _radius;
+        public bool IsBox => _isBox;
 
+        /// <summary>The circle's radius in world units.</summary>
+        public float WorldRadius => _isInSkeletonUnits ? _radius * MathF.Abs(Scale.X) : _radius;
+
+        /// <summary>The box's width and height in world units.</summary>
+        public Vector2 WorldSize => new(_size.X * MathF.Abs(Scale.X), _size.Y * MathF.Abs(Scale.Y));
+
+        private Vector2 Scale => new(_skeletonAnimation.Transform.LossyScale.X, _skeletonAnimation.Transform.LossyScale.Y);
+
+        public static Area Circle(RigPlayer skeletonAnimation, string boneName, float radius, Vector2 offset) =>
+            new(skeletonAnimation, boneName, radius, Vector2.Zero, offset, isBox: false, isInSkeletonUnits: true);
+
+        public static Area Box(RigPlayer skeletonAnimation, string boneName, Vector2 size, Vector2 offset) =>
+            new(skeletonAnimation, boneName, 0f, size, offset, isBox: true, isInSkeletonUnits: true);
+
+        /// <summary>The bone's place in the world, moved by the offset as the skeleton is scaled and mirrored.</summary>
         public Vector2 GetWorldCenter()
         {
+            var offset = _offset * Scale;
             if (_skeletonAnimation.Rig?.FindBone(BoneName) is not { } bone)
             {
-                return new Vector2(_skeletonAnimation.Transform.Position.X, _skeletonAnimation.Transform.Position.Y);
+                return new Vector2(_skeletonAnimation.Transform.Position.X, _skeletonAnimation.Transform.Position.Y) + offset;
             }
 
             var world = Vector3.Transform(new Vector3(bone.WorldX, bone.WorldY, 0f), _skeletonAnimation.Transform.LocalToWorld);
-            return new Vector2(world.X, world.Y);
+            return new Vector2(world.X, world.Y) + offset;
         }
 
         public bool IsTouching(LevelItem item) => item.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
 
         public bool IsTouching(LevelAreaBase area) => area.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
 
+        public bool IsPointInsideShape(Vector2 point)
+        {
+            var center = GetWorldCenter();
+            if (!_isBox)
+            {
+                return Vector2.Distance(center, point) <= WorldRadius;
+            }
+
+            var half = WorldSize / 2f;
+            return MathF.Abs(point.X - center.X) <= half.X && MathF.Abs(point.Y - center.Y) <= half.Y;
+        }
+
         private bool IsTouching(Bounds bounds)
         {
             var center = GetWorldCenter();
+            if (_isBox)
+            {
+                var half = WorldSize / 2f;
+                return center.X + half.X >= bounds.Min.X && center.X - half.X <= bounds.Max.X && center.Y + half.Y >= bounds.Min.Y && center.Y - half.Y <= bounds.Max.Y;
+            }
+
             var closest = Vector2.Clamp(center, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y));
             return Vector2.Distance(center, closest) <= WorldRadius;
         }

@@ -7,6 +7,9 @@ public sealed class LevelCharacterPD
 {
     public int id;
 
+    /// <summary>Brought in during play by a spawner.</summary>
+    public bool isDynamicSpawn;
+
     /// <summary>Scene guid of the place it lies on in a bed, when it lies.</summary>
     public string? sleepPlaceGuid;
 

@@ -24,7 +24,26 @@ public static class AvatarSpineSkeletons
             return null;
         }
 
-        var obj = new SceneObject(name, parent);
+        return Dress<T>(new SceneObject(name, parent), spineType, idleAnimation, data);
+    }
+
+    /// <summary>Gives <paramref name="obj"/> the species' skeleton, mesh view and skins manager, as <see cref="Create"/> does a new object.</summary>
+    public static T? Dress<T>(SceneObject obj, SpineType spineType, string? idleAnimation)
+        where T : AvatarSpineSkinsManagerBase, new()
+    {
+        var data = Resources.Load<RigData>(GetSkeletonPath(spineType));
+        if (data is null)
+        {
+            Log.Error($"AvatarSpineSkeletons: no skeleton for spineType[{spineType}]");
+            return null;
+        }
+
+        return Dress<T>(obj, spineType, idleAnimation, data);
+    }
+
+    private static T Dress<T>(SceneObject obj, SpineType spineType, string? idleAnimation, RigData data)
+        where T : AvatarSpineSkinsManagerBase, new()
+    {
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialAnimation = idleAnimation is not null && data.HasAnimation(idleAnimation) ? idleAnimation : null;
         player.Data = data;

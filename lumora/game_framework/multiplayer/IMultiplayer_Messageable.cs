@@ -1,0 +1,9 @@
+namespace Trov.Multiplayer;
+
+/// <summary>A component that receives messages of its own from the same component on another device.</summary>
+public interface IMultiplayer_Messageable
+{
+    string Multiplayer_GetKey();
+
+    void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message);
+}
