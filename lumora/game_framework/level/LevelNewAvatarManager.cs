@@ -59,8 +59,9 @@ public class LevelNewAvatarManager : Component
     /// <summary>The new avatar's item, between its spawn and the level's post-init.</summary>
     public LevelItem? NewAvatarLevelItem => _newAvatarLevelItem;
 
-    /// <summary>Brings in a character that is not in the level yet; a level without a way to bring one in gets none.</summary>
-    public static Func<int, Vector2, Transform?, LevelCharacter?>? SpawnAvatarAction { get; set; }
+    /// <summary>Brings in, dressed, a character that is not in the level yet; null, logged, when it cannot be.</summary>
+    public static LevelCharacter? BringInCharacter(int id, Vector2 position, Transform? parent) =>
+        LevelUtils.SpawnAvatar(id, position, parent, null, null, true, null, false) as LevelCharacter;
 
     public virtual void PerformNewAvatarFromBackButtonAction()
     {
@@ -83,7 +84,7 @@ public class LevelNewAvatarManager : Component
     public void SpawnAvatar()
     {
         var id = AvatarMakerManager.CurrentCharacterID;
-        var character = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id);
+        var character = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == id);
         if (character is not null)
         {
             character.Transform.SetParent(_parent, keepWorldPose: true);
@@ -91,7 +92,7 @@ public class LevelNewAvatarManager : Component
         }
         else
         {
-            character = SpawnAvatarAction?.Invoke(id, new Vector2(Transform.Position.X, Transform.Position.Y), _parent);
+            character = BringInCharacter(id, new Vector2(Transform.Position.X, Transform.Position.Y), _parent);
             if (character is null)
             {
                 TrovUtils.LogErrorWithInfo($"No avatar found or brought in for id[{id}]", this);

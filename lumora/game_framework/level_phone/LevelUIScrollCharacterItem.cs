@@ -61,7 +61,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         }
         else
         {
-            character = LevelNewAvatarManager.SpawnAvatarAction?.Invoke(_thumb.ID, p, null);
+            character = LevelNewAvatarManager.BringInCharacter(_thumb.ID, p, null);
             if (character is null)
             {
                 TrovUtils.LogErrorWithInfo($"No character brought in for id[{_thumb.ID}]", this);
@@ -104,7 +104,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         }
 
         var center = camera.Transform.Position;
-        var spawned = LevelNewAvatarManager.SpawnAvatarAction?.Invoke(id, new Vector2(center.X, center.Y), null);
+        var spawned = LevelNewAvatarManager.BringInCharacter(id, new Vector2(center.X, center.Y), null);
         if (spawned is null)
         {
             TrovUtils.LogErrorWithInfo($"No character brought in for id[{id}]", this);
@@ -123,7 +123,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
     }
 
     private static LevelCharacter? FindCharacter(int id) =>
-        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id);
+        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == id);
 
     // What the character carries goes with it: a baby in its arms, a rider. The characters' saved data joins here
     // with the avatars' own store.

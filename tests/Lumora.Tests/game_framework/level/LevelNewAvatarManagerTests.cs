@@ -12,17 +12,7 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
 {
     private const int KID_ID = 4242;
 
-    private int _spawnCalls;
-
-    public LevelNewAvatarManagerTests()
-    {
-        ResetMakerFlags();
-        LevelNewAvatarManager.SpawnAvatarAction = (_, _, _) =>
-        {
-            _spawnCalls++;
-            return null;
-        };
-    }
+    public LevelNewAvatarManagerTests() => ResetMakerFlags();
 
     public void Dispose() => ResetMakerFlags();
 
@@ -48,7 +38,7 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
         var kid = Objects.Find("Kid")!.GetComponent<LevelCharacter>()!;
         Assert.Equal("Avatar Spot", kid.Transform.Parent?.SceneObject.Name);
         Assert.Equal(Vector3.Zero, kid.Transform.LocalPosition);
-        Assert.Equal(0, _spawnCalls);
+        Assert.Single(LevelCharacter.ListIncludeInactive);
         Assert.Null(Objects.Find("Character Manager"));
         Assert.NotNull(Objects.Find("Pet Manager"));
         Assert.False(LevelNewAvatarManager.IsNewAvatarFromDoneButton);
@@ -65,7 +55,7 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
         scene.Test.Frames(2);
 
         Assert.Null(Objects.Find("Character Manager"));
-        Assert.Equal(0, _spawnCalls);
+        Assert.Single(LevelCharacter.ListIncludeInactive);
         Assert.False(LevelNewAvatarManager.IsNewAvatarFromBackButton);
     }
 
@@ -74,7 +64,6 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
         LevelNewAvatarManager.IsNewAvatarFromDoneButton = false;
         LevelNewAvatarManager.IsNewAvatarFromBackButton = false;
         LevelNewAvatarManager.SpineTypeFromMaker = SpineType.None;
-        LevelNewAvatarManager.SpawnAvatarAction = null;
     }
 
     private static LevelTestScene Scene() => new([], () =>
