@@ -134,6 +134,7 @@ public sealed class LevelManager : Component
         }
 
         LoadProgress();
+        LevelUpgradeTracker.TryLoadBulkDataPostLevelReset();
         IsPostLoadPersistentData = true;
         CallSafeAction(OnPrePostInitAction, true);
         OnPermanentPrePostInitAction?.Invoke();
@@ -143,15 +144,15 @@ public sealed class LevelManager : Component
         OnPostInitAction.Items.Clear();
         s_initEventsCallOrder.Clear();
 
-        var sceneName = SceneObject.Scene.Name;
-        if (LevelUpgradeTracker.ShouldResetCurrentLevelPD(sceneName))
+        if (LevelUpgradeTracker.ShouldResetCurrentLevelPD())
         {
-            LevelUpgradeTracker.DeleteResetMark(sceneName);
-            ResetLevelAndReload();
+            LevelUpgradeTracker.DeleteMarkSceneForResetByUser();
+            LevelUpgradeTracker.ResetCurrentLevelPD();
+            ReloadAfterReset();
             return;
         }
 
-        LevelUpgradeTracker.ClearTrackingForCurrentScene(sceneName);
+        LevelUpgradeTracker.ClearTrackingForCurrentScene();
         IsPostInit = true;
         if (MPManager.IsMultiplayerGame)
         {
@@ -229,8 +230,9 @@ public sealed class LevelManager : Component
         LevelUserData.SaveDirtyData();
     }
 
+    // The template table's flag says what counts against the caps, not the components the instance happens to carry.
     private void OnPrefabRuntimeSpawn(PDPrefab instance, bool multiplayerGuid) =>
-        OnPrefabRuntimeSpawn(instance.SceneObject, instance.GetComponent<LevelItem>() is not null);
+        OnPrefabRuntimeSpawn(instance.SceneObject, IsPostInit && PrefabGuidPaths.GetPrefabFlags(instance.PrefabGuid, logError: true).HasAnyFlag(LevelPDPrefabFlags.LevelItem));
 
     private static int GetInitEventsOrder(Action? handler) =>
         handler?.Target is { } target && s_initEventsCallOrder.TryGetValue(target, out var order) ? order : 0;
@@ -306,10 +308,10 @@ public sealed class LevelManager : Component
     }
 
     /// <summary>
-    /// Empties the level's save file and loads the scene again. The reload skips the before-load stages: their save
-    /// would write the old scene's state back into the emptied file.
+    /// Loads the scene again once its saved data is gone. The reload skips the before-load stages: their save would
+    /// write the old scene's state back.
     /// </summary>
-    private void ResetLevelAndReload()
+    private void ReloadAfterReset()
     {
         var scene = SceneObject.Scene;
         PDFiles.Delete(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene), logErrorIfNotExist: false);

@@ -71,12 +71,12 @@ public sealed class LevelManagerTests
         var file = Path.Combine(scene.Test.DataFolder, "PersistantData", "Levels", "Regular", LevelTestScene.NAME);
         Assert.True(File.Exists(file));
 
-        LevelUpgradeTracker.MarkLevelForReset(LevelTestScene.NAME);
+        LevelUpgradeTracker.MarkSceneForResetByUser(LevelTestScene.NAME);
         scene.ChangeScene(LevelTestScene.NAME);
 
         Assert.False(File.Exists(file));
         Assert.True(scene.Manager.IsPostInit);
-        Assert.False(LevelUpgradeTracker.ShouldResetCurrentLevelPD(LevelTestScene.NAME));
+        Assert.False(LevelUpgradeTracker.ShouldResetCurrentLevelPD());
         Assert.Equal(start.X, scene.Item("Cup").Transform.Position.X);
     }
 
