@@ -96,6 +96,12 @@ public sealed class LevelManager : Component
         action.InvokeSortedBy(GetInitEventsOrder);
     }
 
+    /// <summary>The characters the active scene places by default that the phone offers, in map order.</summary>
+    public static List<int> GetAllLevelDefaultAvatarsID() =>
+        LevelSceneAvatarMap.TryGetAvatars(GameSceneManager.GetActiveSceneName(), out var avatars)
+            ? avatars!.Where(avatar => avatar.isOnPhone).Select(avatar => avatar.id).ToList()
+            : new List<int>();
+
     public static bool IsManagerPostInit() => Instance.IsAlive() && Instance.IsPostInit;
 
     public static bool IsManagerPostLoadPersistentData() => Instance.IsAlive() && Instance.IsPostLoadPersistentData;
@@ -114,6 +120,7 @@ public sealed class LevelManager : Component
 
         CallSafeAction(OnPreInitAction, false);
         OnPreInitAction.Items.Clear();
+        LevelSceneAvatarMap.LoadDataIfNeeded();
         EnsrureDefaultSceneGameObjectsInitiated();
         if (_levelCamera.IsAlive())
         {
