@@ -37,6 +37,11 @@ public static class GameStartScene
             saves.KeepAlive();
         }
 
+        if (Trov.Inventory.InventoryManager.Instance is null)
+        {
+            new SceneObject(nameof(Trov.Inventory.InventoryManager)).AddComponent<Trov.Inventory.InventoryManager>();
+        }
+
         if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
         {
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();

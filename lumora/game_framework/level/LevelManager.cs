@@ -395,6 +395,11 @@ public sealed class LevelManager : Component
         }
 
         sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+        if (Inventory.InventoryManager.Instance?.ItemsTracker.IsTrackingSceneGuid(sceneObject.SceneGuid) == true)
+        {
+            return false;
+        }
+
         return item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
             item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
     }
