@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using System.Runtime.Serialization;
+using Newtonsoft.Json;
 
 namespace Trov.Inventory;
 
