@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 using Trov.Avatars;
 using Trov.Inventory;
 using Trov.Level;
+using Trov.LevelMaker;
 
 namespace Trov.PersistentData;
 
@@ -252,7 +253,8 @@ public static class WorldResetManager
             var flags = PrefabGuidPaths.GetPrefabFlags(prefab.prefabGuid, logError: false);
             if (isDefaultContent(firstGuid, prefab.prefabGuid) ||
                 (!flags.HasAnyFlag(LevelPDPrefabFlags.ClothingBase) && bulkGuids.Contains(prefab.prefabGuid)) ||
-                !ShouldSendPDPrefabToStorageUnit(flags))
+                !ShouldSendPDPrefabToStorageUnit(flags) ||
+                LevelMakerItemsCategoriesData.GetData(LevelMakerItemsCategoriesType.LevelMaker).IsMenuContainsPrefab(prefab.prefabGuid))
             {
                 continue;
             }
