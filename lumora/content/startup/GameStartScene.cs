@@ -42,6 +42,11 @@ public static class GameStartScene
             new SceneObject(nameof(Trov.Inventory.InventoryManager)).AddComponent<Trov.Inventory.InventoryManager>();
         }
 
+        if (Trov.InteractionHistory.InteractionHistoryManager.Instance is null)
+        {
+            new SceneObject(nameof(Trov.InteractionHistory.InteractionHistoryManager)).AddComponent<Trov.InteractionHistory.InteractionHistoryManager>();
+        }
+
         if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
         {
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();

@@ -52,7 +52,7 @@ public static class LevelUpgradeTracker
         {
             message = "Same sceneName approved for resetByUser more than once *! sceneName[";
         }
-        else if (IsDueForUpgrade(sceneName, CurrentBuildNumber(), PersistentDataManager.Instance?.LastLoadedDataBuildNumber ?? CurrentBuildNumber()))
+        else if (IsDueForUpgrade(sceneName, TrovUtils.GetAppBuildNumber(), PersistentDataManager.Instance?.LastLoadedDataBuildNumber ?? TrovUtils.GetAppBuildNumber()))
         {
             message = "Same sceneName approved for reset more than once! sceneName[";
         }
@@ -182,8 +182,6 @@ public static class LevelUpgradeTracker
     }
 
     private static string ActiveSceneName => GameSceneManager.GetActiveSceneName();
-
-    private static int CurrentBuildNumber() => AvatarSpineDataManager.CurrentBuildNumber() is var build and > 0 ? build : AppInfo.BuildNumber;
 
     private static bool IsKeepingItemsOverridden() => OverrideKeepItems is { } handlers && handlers();
 
