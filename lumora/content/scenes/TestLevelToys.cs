@@ -112,7 +112,7 @@ internal static class TestLevelToys
     }
 
     /// <summary>A five-pointed star around <paramref name="center"/>, y down, from the top point.</summary>
-    private static Vector2[] StarPoints(Vector2 center, float outer, float inner)
+    internal static Vector2[] StarPoints(Vector2 center, float outer, float inner)
     {
         var points = new Vector2[10];
         for (var i = 0; i < points.Length; i++)
