@@ -101,10 +101,12 @@ public sealed class TestLevelSecret : StationaryInteractableItem, IPointerClickR
             return;
         }
 
+        // The sparkles come from the star's whole shape, so they burst before it shrinks to pop in.
         _star.SceneObject.SetActive(true);
+        _star.Transform.LocalScale = Vector3.One;
+        TrovUtils.PlayVanishEffect(_star, null, null, ContentArt.Lemon, SPARKLES, isSpriteRendererDestroyed: false);
         _star.Transform.LocalScale = Vector3.Zero;
         Tweens.Scale(_star.Transform, Vector3.One, STAR_POP_SECONDS).WithEase(Ease.OutBack);
-        TrovUtils.PlayVanishEffect(_star, null, null, ContentArt.Lemon, SPARKLES, isSpriteRendererDestroyed: false);
         SoundManager.Instance?.Play(GameSounds.TASK_COMPLETED, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
     }
 
