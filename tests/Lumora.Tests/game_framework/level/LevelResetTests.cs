@@ -13,7 +13,9 @@ public sealed class LevelResetTests
 {
     private const string TOY_GUID = "6b2e9d14-7c3a-4f85-a1d0-3e9c5b7f2a61";
     private const string BOX_GUID = "a4f1c7e2-5d9b-4e30-8b6a-2c7e1f9d3b52";
+    private const string BALL_GUID = "c7d3a9e5-8f14-4b62-9e0a-1d6f4c8b2a73";
     private const string TOY_PATH = "Tests/Reset/Toy";
+    private const string BALL_PATH = "Tests/Reset/Ball";
     private const string BOX_PATH = "Tests/Reset/" + LevelUpgradeTracker.SAVED_ITEMS_BOX_TEMPLATE;
 
     [Theory]
@@ -63,6 +65,33 @@ public sealed class LevelResetTests
         }
     }
 
+    [Fact]
+    public void A_filtered_template_is_thrown_away_and_the_box_stands_where_the_handler_registered_last_puts_it()
+    {
+        using var scene = new LevelTestScene(buildMore: () =>
+        {
+            var filter = new SceneObject("Reset Filter");
+            using (Objects.BeginBuild())
+            {
+                filter.AddComponent<LevelUpgradeTrackerGuidsFilter>().PrefabGuids = [BALL_GUID];
+            }
+
+            new SceneObject("Box Place").AddComponent<LevelUpgradeTrackerBoxLocation>().Transform.Position = new System.Numerics.Vector3(3f, LevelTestScene.FLOOR_TOP + 1f, 0f);
+        });
+        RegisterTemplates();
+        LevelUtils.SpawnDuringGameplay(TemplateRegistry.Find(TOY_PATH), new Vector2(-6f, LevelTestScene.FLOOR_TOP + 1f));
+        LevelUtils.SpawnDuringGameplay(TemplateRegistry.Find(BALL_PATH), new Vector2(-5f, LevelTestScene.FLOOR_TOP + 1f));
+        scene.ChangeScene(LevelTestScene.OTHER);
+
+        LevelUpgradeTracker.MarkSceneForResetByUser(LevelTestScene.NAME);
+        scene.ChangeScene(LevelTestScene.NAME);
+
+        var box = Objects.FindFirst<LevelBox>()!;
+        Assert.Equal(3f, box.Transform.Position.X, 3);
+        Assert.Single(Objects.FindAll<PDPrefab>(), p => p.PrefabGuid == TOY_GUID);
+        Assert.DoesNotContain(Objects.FindAll<PDPrefab>(), p => p.PrefabGuid == BALL_GUID);
+    }
+
     [Theory]
     [InlineData("Level_Supermarket_Z1B4L1", 39, 38, true)]
     [InlineData("Level_Supermarket_Z1B4L1", 38, 1, false)]
@@ -80,9 +109,11 @@ public sealed class LevelResetTests
             [
                 new() { guid = TOY_GUID, path = TOY_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 new() { guid = BOX_GUID, path = BOX_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                new() { guid = BALL_GUID, path = BALL_PATH, flags = LevelPDPrefabFlags.LevelItem },
             ],
         });
         TemplateRegistry.Register(TOY_PATH, root => Saved(root, TOY_GUID));
+        TemplateRegistry.Register(BALL_PATH, root => Saved(root, BALL_GUID));
         TemplateRegistry.Register(BOX_PATH, root =>
         {
             Saved(root, BOX_GUID);
