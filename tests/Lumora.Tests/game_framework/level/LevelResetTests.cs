@@ -112,26 +112,16 @@ public sealed class LevelResetTests
                 new() { guid = BALL_GUID, path = BALL_PATH, flags = LevelPDPrefabFlags.LevelItem },
             ],
         });
-        TemplateRegistry.Register(TOY_PATH, root => Saved(root, TOY_GUID));
-        TemplateRegistry.Register(BALL_PATH, root => Saved(root, BALL_GUID));
+        TemplateRegistry.Register(TOY_PATH, root => LevelTestScene.BuildSavedItem(root, TOY_GUID));
+        TemplateRegistry.Register(BALL_PATH, root => LevelTestScene.BuildSavedItem(root, BALL_GUID));
         TemplateRegistry.Register(BOX_PATH, root =>
         {
-            Saved(root, BOX_GUID);
+            LevelTestScene.BuildSavedItem(root, BOX_GUID);
             var inside = new SceneObject("Inside", root.Transform);
             inside.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.5f };
             var area = inside.AddComponent<LevelDropArea>();
             var box = root.AddComponent<LevelBox>();
             box.DropArea = area;
         });
-    }
-
-    private static void Saved(SceneObject root, string guid)
-    {
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = LevelTestScene.ITEM_SIZE, height = LevelTestScene.ITEM_SIZE };
-        root.AddComponent<LevelItem>();
-        var sceneObject = root.AddComponent<PDSceneObject>();
-        var prefab = root.AddComponent<PDPrefab>();
-        prefab.SceneObjects = [sceneObject];
-        prefab.PrefabGuid = guid;
     }
 }

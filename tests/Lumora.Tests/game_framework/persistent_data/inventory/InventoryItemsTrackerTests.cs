@@ -131,15 +131,6 @@ public sealed class InventoryItemsTrackerTests
         {
             paths = [new() { guid = LAMP_GUID, path = LAMP_PATH, flags = LevelPDPrefabFlags.LevelItem }],
         });
-        TemplateRegistry.Register(LAMP_PATH, root =>
-        {
-            root.AddComponent<Engine.Rendering.SpriteView>();
-            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = LevelTestScene.ITEM_SIZE, height = LevelTestScene.ITEM_SIZE };
-            root.AddComponent<LevelItem>();
-            var sceneObject = root.AddComponent<PDSceneObject>();
-            var prefab = root.AddComponent<PDPrefab>();
-            prefab.SceneObjects = [sceneObject];
-            prefab.PrefabGuid = LAMP_GUID;
-        });
+        TemplateRegistry.Register(LAMP_PATH, root => LevelTestScene.BuildSavedItem(root, LAMP_GUID));
     }
 }
