@@ -151,4 +151,25 @@ public sealed class SecretsTests
         Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 5, out _));
         Assert.True(secretEvent.WasSolved);
     }
+
+    [Fact]
+    public void One_person_playing_every_listed_animation_solves_the_puzzle_once_and_other_animations_do_not_count()
+    {
+        using var t = TestEngine.Create();
+        var listener = new SceneObject("Puzzle").AddComponent<LevelSecretAvatarAnimationSolvedListener>()!;
+        listener.SolvingData = ["wave", "jump"];
+        var fired = 0;
+        listener.onSecretSolvedEvent.AddListener(() => fired++);
+        var handler = new SceneObject("Handler").AddComponent<Lumora.Tests.GameFramework.ContextualAnimation.CATargetExtensionMethodsTests.RecordingHandler>()!;
+        var person = new SceneObject("Person").AddComponent<Trov.Avatars.LevelCharacter>()!;
+
+        foreach (var played in new[] { "wave", "wave", "sit", "jump", "wave" })
+        {
+            handler.OnAnimationBegin(person, new Trov.ContextualAnimation.LevelCAConfig { extraData = played });
+        }
+
+        Assert.Equal(1, fired);
+        Assert.True(listener.IsSolved);
+        Assert.Contains("true", listener.GetPersistentData()[LevelOnSecretSolvedEvent.RECORD_KEY], StringComparison.Ordinal);
+    }
 }

@@ -69,6 +69,24 @@ public sealed class WorldResetManagerTests
     }
 
     [Fact]
+    public void A_deleted_user_built_location_adds_what_may_be_kept_to_the_storage_units_existing_data()
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Zone", new TextAsset("Zone", $"{{\"Prefabs\":{{\"{FOOD}\":[]}},\"SceneObjects\":{{}}}}"));
+        LevelDefaultData.Init();
+        var regular = SavedScenes.DataPath(t, "Levels", "Regular");
+        File.WriteAllText(Path.Combine(regular, "Zone_7"), $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("toy-1")}]}},\"SceneObjects\":{{}}}}");
+        File.WriteAllText(Path.Combine(regular, WorldResetManager.GetStorageUnitSceneName()), $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("old")}]}},\"SceneObjects\":{{}}}}");
+        LevelUserData.Init();
+
+        WorldResetManager.OnBeforeDeleteUGCLevel("Zone_7");
+
+        var storage = JObject.Parse(File.ReadAllText(Path.Combine(regular, WorldResetManager.GetStorageUnitSceneName())));
+        Assert.Equal(2, ((JArray)storage["Prefabs"]![TOY]!).Count);
+    }
+
+    [Fact]
     public void Resetting_a_location_takes_its_carried_defaults_from_other_places_forgets_its_secrets_and_marks_it()
     {
         using var t = TestEngine.Create();
