@@ -37,16 +37,24 @@ public static class WorldResetManager
     public static bool ShouldSendPDPrefabToStorageUnit(LevelPDPrefabFlags flags) =>
         !flags.HasAnyFlag(NOT_FOR_STORAGE) && flags.HasAnyFlag(LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.LevelMakerItem);
 
+    // A mode that does not change raises nothing: home leaves the mode on every start, and listeners outside the mode
+    // keep the state their scene gave them.
     public static void EnterResetGameMode()
     {
-        IsGameInResetMode = true;
-        OnEnterResetGameModeAction?.Invoke();
+        if (!IsGameInResetMode)
+        {
+            IsGameInResetMode = true;
+            OnEnterResetGameModeAction?.Invoke();
+        }
     }
 
     public static void ExitResetMode()
     {
-        IsGameInResetMode = false;
-        OnExitResetGameModeAction?.Invoke();
+        if (IsGameInResetMode)
+        {
+            IsGameInResetMode = false;
+            OnExitResetGameModeAction?.Invoke();
+        }
     }
 
     /// <summary>

@@ -52,6 +52,22 @@ public sealed class TestLevelSecretTests
         }
     }
 
+    [Fact]
+    public void The_parks_secrets_map_lists_its_secret_so_a_reset_of_the_park_forgets_it()
+    {
+        using var t = TestEngine.Create();
+        SecretSystemManager.UpdateSolvedSecret(TestLevelSecret.SECRET_LOCATION, TestLevelSecret.SECRET_NUMBER, null, false);
+        Trov.PersistentData.LevelUserData.CreateUserDataFromDataAndSetAsCurrent(TestLevelScene.NAME,
+            new Trov.PersistentData.PDScene(Newtonsoft.Json.Linq.JObject.Parse("{\"Prefabs\":{},\"SceneObjects\":{}}")), out _);
+
+        Trov.PersistentData.WorldResetManager.ResetScene(TestLevelScene.NAME);
+
+        Assert.True(Trov.PersistentData.LevelSceneSecretsMap.TryGetSecrets(TestLevelScene.NAME, out var secrets));
+        Assert.Contains(new SecretFullId(TestLevelSecret.SECRET_NUMBER, TestLevelSecret.SECRET_LOCATION), secrets!);
+        Assert.False(SecretSystemManager.CheckIsSolved(TestLevelSecret.SECRET_LOCATION, TestLevelSecret.SECRET_NUMBER, out _));
+        Assert.True(Trov.PersistentData.LevelSceneInfo.TryGetInfo(TestLevelScene.NAME, out _));
+    }
+
     private static void TapInWorld(StartupDriver launch, Vector3 world)
     {
         LevelManager.Instance!.LevelCamera!.FocusOnXPosition(world.X);
