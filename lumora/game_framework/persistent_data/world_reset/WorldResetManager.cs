@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Storage;
+using Game.Level;
 using Newtonsoft.Json.Linq;
 using Trov.Avatars;
 using Trov.Inventory;
@@ -177,6 +178,31 @@ public static class WorldResetManager
         }
     }
 
+    /// <summary>
+    /// Every placed instance of a content pack's items leaves the world: its items come from the inventory's pack table,
+    /// else from its shipped bulk data, else from the templates inside the pack's own template.
+    /// </summary>
+    public static void ResetStorePack(StorePackType storePackType, string storeItemGuid)
+    {
+        if (!LevelStorePackMap.TryGetPrefabGuidForStorePackType(storePackType, out var pack))
+        {
+            Log.Error(storePackType + ": Failed to get sceneObjectGuids!");
+            return;
+        }
+
+        LevelUserData.DeletePrefabGuidFromAllLevels(pack!.prefabGuid);
+        if (GetPackItems(storePackType, pack) is not { } items)
+        {
+            return;
+        }
+
+        DeletePrefabGuidsFromGame(items);
+        LevelUserData.SaveDirtyData();
+        SeparatedPDManager.SaveDataIfDirty();
+        InventoryManager.Instance?.ItemsTracker.SaveStateIfNeeded();
+        Log.Info($"Reset Pack Done! storePackType[{storePackType}] storeItemGuid[{storeItemGuid}]");
+    }
+
     /// <summary>Every saved instance of the templates goes, everywhere; clothing bases never do (they are taken out of the set).</summary>
     public static void DeletePrefabGuidsFromGame(HashSet<string> prefabGuids)
     {
@@ -275,6 +301,66 @@ public static class WorldResetManager
         }
     }
 
+    // Items of the user-built zones are not the pack's to take back. (Templates that items turn into join the set once
+    // such items exist.)
+    private static HashSet<string>? GetPackItems(StorePackType storePackType, LevelStorePackMap.Entry pack)
+    {
+        if (InventoryManager.Instance?.TryGetPackItems(pack.prefabGuid, out var fromTable) == true)
+        {
+            fromTable!.RemoveWhere(guid => PrefabGuidPaths.GetPrefabFlags(guid, logError: false).HasAnyFlag(LevelPDPrefabFlags.UGCItem));
+            return fromTable;
+        }
+
+        if (pack.bulkData.Length > 0)
+        {
+            var asset = Engine.Resources.Resources.Load<Engine.Resources.TextAsset>(pack.bulkData);
+            if (asset is null || !new PDTextBulkData(asset.Name, asset).TryGetPrefabGuids(out var fromBulk) || fromBulk!.Count == 0)
+            {
+                Log.Error(pack.bulkData + ": Failed to get bulkPackPrefabGuids!");
+                return null;
+            }
+
+            return new HashSet<string>(fromBulk, StringComparer.Ordinal);
+        }
+
+        if (PDUtils.GetPrefab(pack.prefabGuid, logError: true) is not { } template)
+        {
+            Log.Error(storePackType + ": Didn't find a way to reset the prefab!");
+            return null;
+        }
+
+        var guids = new HashSet<string>(StringComparer.Ordinal);
+        WithSleepingCopy(template, copy =>
+        {
+            foreach (var prefab in copy.GetComponentsInChildren<PDPrefab>(includeInactive: true))
+            {
+                if (prefab.SceneObject != copy && prefab.PrefabGuid.Length > 0)
+                {
+                    guids.Add(prefab.PrefabGuid);
+                }
+            }
+        });
+        return guids;
+    }
+
+    // Built under a sleeping holder, the copy stands for the template asset: its components are never woken into the scene.
+    private static void WithSleepingCopy(Engine.IObjectTemplate template, Action<SceneObject> read)
+    {
+        var holder = new SceneObject("TemplateCopy");
+        holder.SetActive(false);
+        try
+        {
+            if (template.Instantiate(holder.Transform) is { } copy)
+            {
+                read(copy);
+            }
+        }
+        finally
+        {
+            Objects.DestroyImmediate(holder);
+        }
+    }
+
     // A template that keeps data outside its location is asked, on its asset, to delete it.
     private static void ResetTemplateData(string prefabGuid)
     {
@@ -284,22 +370,12 @@ public static class WorldResetManager
             return;
         }
 
-        // Built under a sleeping holder, the copy stands for the asset: its components are never woken into the scene.
-        var holder = new SceneObject("ResetTemplateData");
-        holder.SetActive(false);
-        try
+        WithSleepingCopy(template, copy =>
         {
-            if (template.Instantiate(holder.Transform) is { } copy)
+            foreach (var component in copy.GetComponentsInChildren<ILevelResetLevelWithItemData>(includeInactive: true))
             {
-                foreach (var component in copy.GetComponentsInChildren<ILevelResetLevelWithItemData>(includeInactive: true))
-                {
-                    component.OnResetLevelWithItemData();
-                }
+                component.OnResetLevelWithItemData();
             }
-        }
-        finally
-        {
-            Objects.DestroyImmediate(holder);
-        }
+        });
     }
 }

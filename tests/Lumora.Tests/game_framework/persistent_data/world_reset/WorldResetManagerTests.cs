@@ -1,7 +1,10 @@
+using Engine;
 using Engine.Resources;
 using Engine.Storage;
+using Game.Level;
 using Newtonsoft.Json.Linq;
 using Trov;
+using Trov.Inventory;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Secrets;
@@ -106,6 +109,52 @@ public sealed class WorldResetManagerTests
         Assert.True(LevelUserData.IsItemPartOfScene("Room", "cup"));
         Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 1, out _));
         Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey("Room"), out _));
+    }
+
+    [Theory]
+    [InlineData("table", true)]
+    [InlineData("template", true)]
+    [InlineData("unlisted", false)]
+    public void Resetting_a_content_pack_removes_its_items_from_every_place(string source, bool removed)
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        const string zoneItem = "zone-item-template";
+        Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
+        {
+            paths =
+            [
+                new() { guid = TOY, path = "Tests/Reset/Toy", flags = LevelPDPrefabFlags.LevelItem },
+                new() { guid = zoneItem, path = "Tests/Reset/ZoneItem", flags = LevelPDPrefabFlags.UGCItem },
+                new() { guid = "pack-template", path = "Tests/Reset/Pack", flags = LevelPDPrefabFlags.PDPack },
+            ],
+        });
+        Resources.Register(LevelStorePackMap.RESOURCE_PATH, new LevelStorePackMap
+        {
+            entries = source == "unlisted" ? [] : [new() { storePackType = StorePackType.None, prefabGuid = "pack-template" }],
+        });
+        if (source == "table")
+        {
+            Resources.Register(InventoryBuildData.RESOURCE_PATH, DataAssetLoader.Load<InventoryBuildData>(
+                $"{{\"packToItems\":{{\"packs\":[{{\"guid\":\"pack-template\",\"items\":[\"{TOY}\",\"{zoneItem}\"]}}]}}}}")!);
+            new SceneObject("Inventory").AddComponent<InventoryManager>();
+        }
+
+        TemplateRegistry.Register("Tests/Reset/Pack", root =>
+        {
+            var toy = new SceneObject("Toy", root.Transform);
+            toy.AddComponent<PDSceneObject>();
+            toy.AddComponent<PDPrefab>()!.PrefabGuid = TOY;
+        });
+        File.WriteAllText(Path.Combine(SavedScenes.DataPath(t, "Levels", "Regular"), "Room"),
+            $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("toy-1")}],\"{zoneItem}\":[{Instance("zone-1")}]}},\"SceneObjects\":{{}}}}");
+        LevelUserData.Init();
+
+        WorldResetManager.ResetStorePack(StorePackType.None, "store-item");
+
+        Assert.Equal(!removed, LevelUserData.IsPrefabGuidExistInAnyLevel(TOY));
+        Assert.True(LevelUserData.IsPrefabGuidExistInAnyLevel(zoneItem));
+        Assert.Equal(!removed, t.Errors.Any(e => e.Message == "None: Failed to get sceneObjectGuids!"));
     }
 
     [Fact]
