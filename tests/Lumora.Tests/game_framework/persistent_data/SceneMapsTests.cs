@@ -37,7 +37,7 @@ public sealed class SceneMapsTests
         Assert.True(LevelSceneInfo.TryGetInfo("TestLevel", out var info));
         Assert.Equal(LevelSceneFlags.Level | LevelSceneFlags.LevelMaker, info!.flags);
         Assert.Equal("template", Assert.Single(info.levelDefaultPerfabsData).PrefabGuid);
-        Assert.Single(LevelSceneInfo.GetAllInfos());
+        Assert.Equal(LevelSceneFlags.Level, LevelSceneInfo.GetAllInfos()["TestLevel2"].flags);
 
         Assert.True(LevelSceneSecretsMap.TryGetSecrets("Level_LivingRoomInventory_F1_L47", out var secrets));
         Assert.Equal([new SecretFullId(2, LevelType.LivingRoomInventory_F1_L47), new SecretFullId(1, LevelType.LivingRoomInventory_F1_L47)], secrets!);
