@@ -65,6 +65,7 @@ public static class TestLevelScene
         TestLevelFurniture.AddLevel(GROUND_TOP);
         TestLevelAvatars.AddToLevel(canvas, GROUND_TOP);
         TestLevelGadgets.BuildPark(GROUND_TOP);
+        TestLevelSecret.Build(14.5f, GROUND_TOP, GROUND_TOP + 3.6f);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

@@ -37,6 +37,16 @@ public static class GameStartScene
             saves.KeepAlive();
         }
 
+        if (Trov.Inventory.InventoryManager.Instance is null)
+        {
+            new SceneObject(nameof(Trov.Inventory.InventoryManager)).AddComponent<Trov.Inventory.InventoryManager>();
+        }
+
+        if (Trov.InteractionHistory.InteractionHistoryManager.Instance is null)
+        {
+            new SceneObject(nameof(Trov.InteractionHistory.InteractionHistoryManager)).AddComponent<Trov.InteractionHistory.InteractionHistoryManager>();
+        }
+
         if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
         {
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();

@@ -97,6 +97,12 @@ public sealed class LevelManager : Component
         action.InvokeSortedBy(GetInitEventsOrder);
     }
 
+    /// <summary>The characters the active scene places by default that the phone offers, in map order.</summary>
+    public static List<int> GetAllLevelDefaultAvatarsID() =>
+        LevelSceneAvatarMap.TryGetAvatars(GameSceneManager.GetActiveSceneName(), out var avatars)
+            ? avatars!.Where(avatar => avatar.isOnPhone).Select(avatar => avatar.id).ToList()
+            : new List<int>();
+
     public static bool IsManagerPostInit() => Instance.IsAlive() && Instance.IsPostInit;
 
     public static bool IsManagerPostLoadPersistentData() => Instance.IsAlive() && Instance.IsPostLoadPersistentData;
@@ -115,6 +121,7 @@ public sealed class LevelManager : Component
 
         CallSafeAction(OnPreInitAction, false);
         OnPreInitAction.Items.Clear();
+        LevelSceneAvatarMap.LoadDataIfNeeded();
         EnsrureDefaultSceneGameObjectsInitiated();
         LevelRecipesData.InitCollectionIfNeeded();
         if (_levelCamera.IsAlive())
@@ -136,6 +143,7 @@ public sealed class LevelManager : Component
         }
 
         LoadProgress();
+        LevelUpgradeTracker.TryLoadBulkDataPostLevelReset();
         IsPostLoadPersistentData = true;
         CallSafeAction(OnPrePostInitAction, true);
         OnPermanentPrePostInitAction?.Invoke();
@@ -145,15 +153,15 @@ public sealed class LevelManager : Component
         OnPostInitAction.Items.Clear();
         s_initEventsCallOrder.Clear();
 
-        var sceneName = SceneObject.Scene.Name;
-        if (LevelUpgradeTracker.ShouldResetCurrentLevelPD(sceneName))
+        if (LevelUpgradeTracker.ShouldResetCurrentLevelPD())
         {
-            LevelUpgradeTracker.DeleteResetMark(sceneName);
-            ResetLevelAndReload();
+            LevelUpgradeTracker.DeleteMarkSceneForResetByUser();
+            LevelUpgradeTracker.ResetCurrentLevelPD();
+            ReloadAfterReset();
             return;
         }
 
-        LevelUpgradeTracker.ClearTrackingForCurrentScene(sceneName);
+        LevelUpgradeTracker.ClearTrackingForCurrentScene();
         IsPostInit = true;
         if (MPManager.IsMultiplayerGame)
         {
@@ -236,8 +244,9 @@ public sealed class LevelManager : Component
         }
     }
 
+    // The template table's flag says what counts against the caps, not the components the instance happens to carry.
     private void OnPrefabRuntimeSpawn(PDPrefab instance, bool multiplayerGuid) =>
-        OnPrefabRuntimeSpawn(instance.SceneObject, instance.GetComponent<LevelItem>() is not null);
+        OnPrefabRuntimeSpawn(instance.SceneObject, IsPostInit && PrefabGuidPaths.GetPrefabFlags(instance.PrefabGuid, logError: true).HasAnyFlag(LevelPDPrefabFlags.LevelItem));
 
     private static int GetInitEventsOrder(Action? handler) =>
         handler?.Target is { } target && s_initEventsCallOrder.TryGetValue(target, out var order) ? order : 0;
@@ -315,10 +324,10 @@ public sealed class LevelManager : Component
     }
 
     /// <summary>
-    /// Empties the level's save file and loads the scene again. The reload skips the before-load stages: their save
-    /// would write the old scene's state back into the emptied file.
+    /// Loads the scene again once its saved data is gone. The reload skips the before-load stages: their save would
+    /// write the old scene's state back.
     /// </summary>
-    private void ResetLevelAndReload()
+    private void ReloadAfterReset()
     {
         var scene = SceneObject.Scene;
         PDFiles.Delete(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene), logErrorIfNotExist: false);
@@ -395,6 +404,11 @@ public sealed class LevelManager : Component
         }
 
         sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+        if (Inventory.InventoryManager.Instance?.ItemsTracker.IsTrackingSceneGuid(sceneObject.SceneGuid) == true)
+        {
+            return false;
+        }
+
         return item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
             item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
     }

@@ -1,19 +1,254 @@
+using System.Numerics;
+using Engine;
+using Trov.Avatars;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+
 namespace Trov.Level;
 
 /// <summary>
-/// Which levels are due for a reset of their saved state (after an upgrade, or because the player asked). The marks
-/// live in memory until the global store keeps them.
+/// Rebuilds a location from its shipped defaults when an update changed it or the player asked (a reset marked it):
+/// decided during the level's init, the added things are kept in bulk data, the scene reloads, and the kept things
+/// come back in a box.
 /// </summary>
 public static class LevelUpgradeTracker
 {
-    private static readonly HashSet<string> s_levelsToReset = new(StringComparer.Ordinal);
+    public const string RESET_LEVEL_BY_USER = "Trov_ResetLevelByUser_";
+    public const string RESET_MARK_VALUE = "1";
+    public const string KEEP_LEVEL_ITEMS_BULK_KEY_PREFIX = "ResetCurrentLevelKeepLevelItems_";
+    public const string SAVED_ITEMS_BOX_TEMPLATE = "SavedItemsAfterLevelReset_Box";
 
-    public static void MarkLevelForReset(string sceneName) => s_levelsToReset.Add(sceneName);
+    private static string? s_lastApprovedSceneName;
 
-    public static bool ShouldResetCurrentLevelPD(string sceneName) => s_levelsToReset.Contains(sceneName);
+    public static event FillDisposableOnLevelResetSceneGuidsDelegate? FillDisposableOnLevelResetSceneGuidsAction;
 
-    public static void DeleteResetMark(string sceneName) => s_levelsToReset.Remove(sceneName);
+    public static event FillDisposableOnLevelResetSceneGuidsDelegate? FillDisposablePrefabGuidsOnLevelResetAction;
 
-    /// <summary>The level went through a complete init: nothing is pending for it any more.</summary>
-    public static void ClearTrackingForCurrentScene(string sceneName) => s_levelsToReset.Remove(sceneName);
+    public static event FillDisposableOnLevelResetSceneGuidsDelegate? FillDisposableSkinsOnLevelResetAction;
+
+    /// <summary>Where the box of kept things stands; the handler registered last decides.</summary>
+    public static event Func<Vector3>? OverrideBoxPosition;
+
+    /// <summary>True: kept things are not brought back (and so not kept at all).</summary>
+    public static event Func<bool>? OverrideKeepItems;
+
+    public static string GetResetLevelByUserKey(string sceneName) => RESET_LEVEL_BY_USER + sceneName;
+
+    public static void MarkSceneForResetByUser(string sceneName) => GlobalPD.SaveData(GetResetLevelByUserKey(sceneName), RESET_MARK_VALUE);
+
+    public static void DeleteMarkSceneForResetByUser() => GlobalPD.DeleteData(GetResetLevelByUserKey(ActiveSceneName), logErrorIfNotExist: false);
+
+    public static string GetBulkDataKeyForLevelReset() => KEEP_LEVEL_ITEMS_BULK_KEY_PREFIX + ActiveSceneName;
+
+    /// <summary>
+    /// Whether the active location must be rebuilt now: the player marked it, or it is in the upgrade map and its saved
+    /// data is older than the update that changed it. Never twice in a row for one location: its reload is refused.
+    /// </summary>
+    public static bool ShouldResetCurrentLevelPD()
+    {
+        var sceneName = ActiveSceneName;
+        string message;
+        if (GlobalPD.TryLoadData(GetResetLevelByUserKey(sceneName), out _))
+        {
+            message = "Same sceneName approved for resetByUser more than once *! sceneName[";
+        }
+        else if (IsDueForUpgrade(sceneName, TrovUtils.GetAppBuildNumber(), PersistentDataManager.Instance?.LastLoadedDataBuildNumber ?? TrovUtils.GetAppBuildNumber()))
+        {
+            message = "Same sceneName approved for reset more than once! sceneName[";
+        }
+        else
+        {
+            return false;
+        }
+
+        if (string.Equals(s_lastApprovedSceneName, sceneName, StringComparison.Ordinal))
+        {
+            Log.Error(message + sceneName + "]");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The upgrade rule: the running build has the location's update and the saved data was written before it.</summary>
+    public static bool IsDueForUpgrade(string sceneName, int appBuildNumber, int savedDataBuildNumber) =>
+        TrovGameLevelUpgradeMap.Map.TryGetValue(sceneName, out var build) && appBuildNumber >= build && savedDataBuildNumber < build;
+
+    public static void ClearTrackingForCurrentScene()
+    {
+        if (string.Equals(s_lastApprovedSceneName, ActiveSceneName, StringComparison.Ordinal))
+        {
+            s_lastApprovedSceneName = null;
+        }
+    }
+
+    /// <summary>
+    /// Throws the active location's saved data away. What the player brought in is kept under the level-reset bulk
+    /// key to come back in a box after the reload; the location's own defaults come back by themselves.
+    /// </summary>
+    public static void ResetCurrentLevelPD()
+    {
+        var sceneName = ActiveSceneName;
+        s_lastApprovedSceneName = sceneName;
+        Log.Info($"Resetting Current Level Persistent Data [{sceneName}]");
+        LevelUserData.DeleteSceneData(sceneName);
+        var disposableSceneGuids = Fill(FillDisposableOnLevelResetSceneGuidsAction);
+        var disposablePrefabGuids = Fill(FillDisposablePrefabGuidsOnLevelResetAction);
+
+        // Clothing items are thrown away by skin name once clothing lies about in levels.
+        Fill(FillDisposableSkinsOnLevelResetAction);
+
+        RemoveCharacters(disposableSceneGuids);
+        foreach (var item in LevelItem.LevelItemListIncludeInactive.ToList())
+        {
+            if (item.IsAlive())
+            {
+                item.DetachFromParentIfExists(true);
+            }
+        }
+
+        var kept = LevelItem.LevelItemListIncludeInactive.ToList().Where(item => IsKept(item, sceneName, disposableSceneGuids, disposablePrefabGuids)).ToList();
+
+        // Things that would never be brought back are not written anywhere.
+        if (!IsKeepingItemsOverridden())
+        {
+            var key = GetBulkDataKeyForLevelReset();
+            foreach (var item in kept)
+            {
+                item.DetachFromParentIfExists(true);
+                item.Transform.Position = Vector3.Zero;
+                SeparatedPDManager.AddToBulkData(key, item.GetComponent<PDPrefab>());
+            }
+        }
+
+        PersistentDataManager.Instance?.DeleteDataForActiveScene();
+    }
+
+    /// <summary>
+    /// After a reset's reload: the kept things come back, characters dropped where they are and the rest in an
+    /// opened box at the box position, the camera turned to it.
+    /// </summary>
+    public static void TryLoadBulkDataPostLevelReset()
+    {
+        if (IsKeepingItemsOverridden() ||
+            !SeparatedPDManager.TrySpawnObjectsFromBulkData(GetBulkDataKeyForLevelReset(), out var spawned, shouldDeleteData: true, allowMultiplayerEvent: true))
+        {
+            return;
+        }
+
+        var collected = new List<LevelItem?>();
+        foreach (var instance in spawned)
+        {
+            if (instance.GetComponent<LevelItem>() is not { } item)
+            {
+                continue;
+            }
+
+            if (item is LevelCharacter)
+            {
+                item.PerformBasicDrop(false, true);
+            }
+            else
+            {
+                collected.Add(item);
+            }
+        }
+
+        if (collected.Count == 0 || PDUtils.GetPrefabFromName(SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } template)
+        {
+            return;
+        }
+
+        var position = OverrideBoxPosition is { } handlers ? handlers.GetInvocationList().Cast<Func<Vector3>>().Last()() : Vector3.Zero;
+        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(new Vector2(position.X, position.Y));
+        if (PDUtils.Spawn(template, new Vector2(position.X, position.Y), null, null, multiplayerGuid: true) is not { } boxInstance)
+        {
+            return;
+        }
+
+        if (boxInstance.GetComponent<LevelBox>() is not { } box)
+        {
+            Log.Error("No LevelBox Found!", boxInstance);
+            return;
+        }
+
+        box.Open(snap: true);
+        if (box.DropArea is { } dropArea)
+        {
+            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, collected);
+        }
+
+        box.PerformBasicDrop(false, true);
+    }
+
+    private static string ActiveSceneName => GameSceneManager.GetActiveSceneName();
+
+    private static bool IsKeepingItemsOverridden() => OverrideKeepItems is { } handlers && handlers();
+
+    private static HashSet<string> Fill(FillDisposableOnLevelResetSceneGuidsDelegate? handlers)
+    {
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        handlers?.Invoke(set);
+        return set;
+    }
+
+    // Characters the content declared disposable, and people spawned during play, go and do not come back.
+    private static void RemoveCharacters(HashSet<string> disposableSceneGuids)
+    {
+        foreach (var character in LevelCharacter.ListIncludeInactive.ToList())
+        {
+            if (!character.IsAlive() || character.GetComponent<PDSceneObject>() is not { } sceneObject)
+            {
+                continue;
+            }
+
+            if (disposableSceneGuids.Contains(sceneObject.SceneGuid))
+            {
+                Log.Info("Destroy sceneObject.SceneGuid: " + sceneObject.SceneGuid);
+                Objects.Destroy(character.SceneObject);
+            }
+            else if (IsSpawnedDuringPlay(character))
+            {
+                Objects.Destroy(character.SceneObject);
+            }
+        }
+    }
+
+    private static bool IsSpawnedDuringPlay(LevelItem item) =>
+        item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
+        item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
+
+    private static bool IsKept(LevelItem item, string sceneName, HashSet<string> disposableSceneGuids, HashSet<string> disposablePrefabGuids)
+    {
+        if (!item.IsAlive() || TrovUtils.IsDestroyed(item.SceneObject) || item.Transform.Parent is not null)
+        {
+            return false;
+        }
+
+        var prefab = item.GetComponent<PDPrefab>();
+        if (prefab is not null && disposablePrefabGuids.Contains(prefab.PrefabGuid))
+        {
+            Log.Info("Skipping instance of prefab: " + item.SceneObject.Name + " | " + prefab.PrefabGuid);
+            return false;
+        }
+
+        if (item is ILevelLivingBeing || prefab is null || item.GetComponent<PDSceneObject>() is not { } sceneObject || item.GetComponent<PDNewSceneItem>() is not null)
+        {
+            return false;
+        }
+
+        sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+        if (LevelDefaultData.IsItemPartOfScene(sceneName, sceneObject.SceneGuid))
+        {
+            return false;
+        }
+
+        if (disposableSceneGuids.Contains(sceneObject.SceneGuid))
+        {
+            Log.Info("Skipping SceneGuid Object: " + item.SceneObject.Name + " | " + sceneObject.SceneGuid);
+            return false;
+        }
+
+        return true;
+    }
 }

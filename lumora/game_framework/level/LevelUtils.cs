@@ -262,8 +262,14 @@ public static class LevelUtils
             return;
         }
 
-        // A default item of a location comes back there later; the inventory's tracked items take their own restore list
-        // here once the inventory exists; anything else records its own data.
+        // A tracked delivered item comes back in its location from its snapshot; a default item of a location comes back
+        // there later; anything else records its own data.
+        if (Inventory.InventoryManager.Instance?.ItemsTracker is { } tracker && tracker.IsTrackingSceneGuid(sceneObject.SceneGuid))
+        {
+            tracker.AddItemToRestore(sceneObject.SceneGuid);
+            return;
+        }
+
         if (LevelDefaultData.TryGetSceneOwnerForItem(sceneObject.SceneGuid, out var ownerScene))
         {
             LevelDefaultDataItemsToRestore.AddItem(ownerScene, sceneObject.SceneGuid);

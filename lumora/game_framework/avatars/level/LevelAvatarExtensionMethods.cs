@@ -16,6 +16,9 @@ public static class LevelAvatarExtensionMethods
     /// <summary>True while the avatar is an engine object that exists.</summary>
     public static bool IsAlive(this ILevelAvatar? avatar) => avatar is EngineObject engineObject && engineObject.IsAlive();
 
+    /// <summary>A person is both an engine object and an avatar: this overload spares callers the ambiguity.</summary>
+    public static bool IsAlive(this LevelCharacter? character) => EngineObjectExtensions.IsAlive(character);
+
     /// <summary>
     /// At the level's pre-post-init: an avatar whose species changed, whose player left the shared game, or whose
     /// saved template belongs in another scene (unless it just came from the maker) goes, with what it holds.

@@ -8,6 +8,24 @@ public enum LevelType
 {
     None = 0,
 
+    // Locations that an update changed, and the storage unit that resets send kept furniture to; their scenes come
+    // with their content.
+    Campsite_Z2B1L1 = 8,
+    Supermarket_Z1B4L1 = 15,
+    Fashionshop_L2 = 20,
+    Kawaiishop_L5 = 21,
+    Shoeshop_L6 = 22,
+    TrainStation_Z1B2 = 23,
+    DoctorOffice_L17 = 28,
+    SchoolHallway_L12 = 30,
+    SchoolYard_L13 = 31,
+    HipHopStudio_L18 = 33,
+    ShoeShopBrand_L26 = 39,
+    Street_Main_L41 = 51,
+    FurnitureStoreShowRoom_F1_L46 = 52,
+    LivingRoomInventory_F1_L47 = 53,
+    StorageUnit_L125 = 107,
+
     // The test park and the room next door, entered from the world map; high numbers keep clear of the real locations'.
     TestLevel = 9001,
     TestLevel2 = 9002,

@@ -37,7 +37,7 @@ public abstract class LevelConsumerAreaBase : LevelAreaBase, ILevelConsumer
 
     bool ILevelConsumer.TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData) => TryLevelItemDropInteraction(levelItem, out mpData);
 
-    /// <summary>The veto handlers decide; an area without handlers takes the item.</summary>
+    /// <summary>The veto handlers decide, then a no-living-being condition on the area or above it; otherwise the area takes the item.</summary>
     public virtual bool CanConsumeItem(LevelItem levelItem)
     {
         if (CanConsumeItemAction is { } handlers)
@@ -50,7 +50,8 @@ public abstract class LevelConsumerAreaBase : LevelAreaBase, ILevelConsumer
             }
         }
 
-        return true;
+        return TrovUtils.GetComponentInParentIncludeInactive<Behaviours.LevelConsumerAreaNoLivingBeingHandler>(SceneObject) is not { } noLivingBeing ||
+            noLivingBeing.CanConsumeItem(levelItem);
     }
 
     /// <summary>The area's own reaction to an item dropped on it: none.</summary>

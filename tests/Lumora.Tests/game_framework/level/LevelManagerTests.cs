@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Trov;
 using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.level;
 
@@ -71,12 +73,12 @@ public sealed class LevelManagerTests
         var file = Path.Combine(scene.Test.DataFolder, "PersistantData", "Levels", "Regular", LevelTestScene.NAME);
         Assert.True(File.Exists(file));
 
-        LevelUpgradeTracker.MarkLevelForReset(LevelTestScene.NAME);
+        LevelUpgradeTracker.MarkSceneForResetByUser(LevelTestScene.NAME);
         scene.ChangeScene(LevelTestScene.NAME);
 
         Assert.False(File.Exists(file));
         Assert.True(scene.Manager.IsPostInit);
-        Assert.False(LevelUpgradeTracker.ShouldResetCurrentLevelPD(LevelTestScene.NAME));
+        Assert.False(LevelUpgradeTracker.ShouldResetCurrentLevelPD());
         Assert.Equal(start.X, scene.Item("Cup").Transform.Position.X);
     }
 
@@ -115,6 +117,43 @@ public sealed class LevelManagerTests
         Assert.True(Objects.Find("Authored 1").IsAlive());
         Assert.NotNull(Objects.FindFirst<Engine.Particles.ParticleEmitter>());
         Assert.Empty(scene.Test.Errors);
+    }
+
+    [Theory]
+    [InlineData(LevelPDPrefabFlags.LevelItem, true, true)]
+    [InlineData(LevelPDPrefabFlags.LevelItem, false, false)]
+    [InlineData(LevelPDPrefabFlags.Avatar, true, false)]
+    public void The_character_that_crosses_the_cap_takes_away_the_oldest_one_the_phone_can_call_back(LevelPDPrefabFlags flags, bool shownInPhone, bool oldestGoes)
+    {
+        const string guid = "0d9b3c1e-4f2a-4e6b-9c8d-7a5b3e1f2c90";
+        const string path = "LevelTests/Person";
+        using var scene = new LevelTestScene();
+        Lumora.Content.Effects.VanishEffectContent.Register();
+        Engine.Resources.Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
+        {
+            paths = [new() { guid = guid, path = path, flags = flags }],
+        });
+        var template = TemplateRegistry.Register(path, root =>
+        {
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
+            root.AddComponent<Trov.Avatars.LevelCharacter>().isDisplayInPhone = shownInPhone;
+            var sceneObject = root.AddComponent<PDSceneObject>();
+            var prefab = root.AddComponent<PDPrefab>();
+            prefab.SceneObjects = [sceneObject];
+            prefab.PrefabGuid = guid;
+        });
+
+        var spawned = new List<SceneObject?>();
+        for (var i = 0; i <= LevelManager.MAX_CHARACTERS; i++)
+        {
+            spawned.Add(LevelUtils.SpawnDuringGameplay(template, new Vector2(i * 0.1f, 0f)));
+        }
+
+        scene.Test.Frames();
+
+        Assert.Equal(!oldestGoes ? LevelManager.MAX_CHARACTERS + 1 : LevelManager.MAX_CHARACTERS, Trov.Avatars.LevelCharacter.ListIncludeInactive.Count);
+        Assert.Equal(!oldestGoes, spawned[0].IsAlive());
+        Assert.True(spawned[1].IsAlive());
     }
 
     [Fact]

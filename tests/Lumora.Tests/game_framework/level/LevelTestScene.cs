@@ -86,6 +86,18 @@ internal sealed class LevelTestScene : IDisposable
         }
     }
 
+    /// <summary>Makes a template's root a saved level item of <paramref name="prefabGuid"/>, drawn like the fixture's own.</summary>
+    public static void BuildSavedItem(SceneObject root, string prefabGuid)
+    {
+        root.AddComponent<SpriteView>().Sprite = ItemSprite();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = ITEM_SIZE, height = ITEM_SIZE };
+        root.AddComponent<LevelItem>();
+        var sceneObject = root.AddComponent<PDSceneObject>();
+        var prefab = root.AddComponent<PDPrefab>();
+        prefab.SceneObjects = [sceneObject];
+        prefab.PrefabGuid = prefabGuid;
+    }
+
     public LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     public Vector2 Screen(Vector2 world) => Camera.WorldToScreenPoint(new Vector3(world, 0f));

@@ -74,7 +74,7 @@ public sealed class WorldBuildingTests
         var tap = new PointerEvent(null) { Dragging = guard == Guard.Dragging };
         if (guard == Guard.ResetMode)
         {
-            WorldResetManager.EnterResetMode();
+            WorldResetManager.EnterResetGameMode();
         }
 
         if (guard == Guard.BuildMode)

@@ -87,6 +87,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
         OnClickBuildingAction?.Invoke(this, levelType);
         OnClickAction?.Invoke();
         WorldBuildingsDataManager.SaveBuildingData(_buildingType, levelType);
+        InteractionHistory.InteractionHistoryManager.Instance?.MarkBuildingAsInteracted((int)_buildingType);
         LoadScene(GetLevelSceneName(levelType));
     }
 

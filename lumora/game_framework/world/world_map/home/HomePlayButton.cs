@@ -25,6 +25,7 @@ public sealed class HomePlayButton : ButtonBase
     public override void OnClick()
     {
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        Trov.InteractionHistory.InteractionHistoryManager.Instance?.OnClickHomePlayButton();
 
         // Until the room is built the first press opens the map, and the first-press road waits for the room.
         if (Preferences.GetInt(PLAYERPREFS_KEY, 0) != 0 || !TryGetFirstLevel(out var firstLevel))

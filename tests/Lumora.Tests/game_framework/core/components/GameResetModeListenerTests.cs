@@ -16,7 +16,7 @@ public sealed class GameResetModeListenerTests
             outside.AddComponent<ActiveInGameResetMode>();
             Assert.True(outside.ActiveSelf);
 
-            WorldResetManager.EnterResetMode();
+            WorldResetManager.EnterResetGameMode();
             var shown = new SceneObject("Reset button");
             shown.AddComponent<ActiveInGameResetMode>();
             var hidden = new SceneObject("Toy shelf");
@@ -32,7 +32,7 @@ public sealed class GameResetModeListenerTests
 
             Objects.Destroy(hider);
             t.Frames();
-            WorldResetManager.EnterResetMode();
+            WorldResetManager.EnterResetGameMode();
             Assert.True(hidden.ActiveSelf);
             Assert.True(shown.ActiveSelf);
         }

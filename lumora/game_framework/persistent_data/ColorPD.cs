@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Trov.PersistentData;
+
+public sealed class ColorPD
+{
+    public Color value;
+}

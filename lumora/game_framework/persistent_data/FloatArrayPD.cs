@@ -1,0 +1,6 @@
+namespace Trov.PersistentData;
+
+public sealed class FloatArrayPD
+{
+    public float[] values = [];
+}

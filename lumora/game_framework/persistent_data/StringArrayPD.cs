@@ -1,0 +1,6 @@
+namespace Trov.PersistentData;
+
+public sealed class StringArrayPD
+{
+    public string[] values = [];
+}

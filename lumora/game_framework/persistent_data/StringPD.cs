@@ -1,0 +1,6 @@
+namespace Trov.PersistentData;
+
+public sealed class StringPD
+{
+    public string value = string.Empty;
+}

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Trov.Secrets;
+
+namespace Trov.PersistentData;
+
+/// <summary>The secrets each location hides, in map order; a location's reset forgets them.</summary>
+public sealed class LevelSceneSecretsMap
+{
+    public const string SCECNE_SECRETS_MAP_PATH = "Level/SceneSecretsMap/";
+
+    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, List<SecretFullId>>> s_secretsForScenes = new();
+
+    public List<SecretFullId> secrets = new();
+
+    public static void LoadDataIfNeeded() => _ = SecretsForScenes;
+
+    public static bool TryGetSecrets(string? sceneName, out List<SecretFullId>? secrets)
+    {
+        secrets = null;
+        return !string.IsNullOrEmpty(sceneName) && SecretsForScenes.TryGetValue(sceneName, out secrets);
+    }
+
+    private static Dictionary<string, List<SecretFullId>> SecretsForScenes => s_secretsForScenes.GetValue(GameEngine.Current, static _ =>
+    {
+        var secretsForScenes = new Dictionary<string, List<SecretFullId>>(StringComparer.Ordinal);
+        foreach (var (sceneName, map) in SceneMapAssets.LoadAll<LevelSceneSecretsMap>(SCECNE_SECRETS_MAP_PATH))
+        {
+            foreach (var secret in map.secrets ?? [])
+            {
+                if (secret is null)
+                {
+                    continue;
+                }
+
+                if (!secretsForScenes.TryGetValue(sceneName, out var list))
+                {
+                    secretsForScenes[sceneName] = list = new List<SecretFullId>();
+                }
+
+                list.Add(secret);
+            }
+        }
+
+        return secretsForScenes;
+    });
+}

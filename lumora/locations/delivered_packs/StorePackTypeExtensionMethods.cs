@@ -1,0 +1,7 @@
+namespace Game.Level;
+
+public static class StorePackTypeExtensionMethods
+{
+    /// <summary>The pack's name in the catalogues: the member's name followed by "Pack".</summary>
+    public static string GetPackName(this StorePackType storePackType) => storePackType + "Pack";
+}

@@ -1,0 +1,205 @@
+using Engine;
+using Engine.Resources;
+using Engine.Storage;
+using Game.Level;
+using Newtonsoft.Json.Linq;
+using Trov;
+using Trov.Inventory;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Secrets;
+
+namespace Lumora.Tests.game_framework.persistent_data.world_reset;
+
+public sealed class WorldResetManagerTests
+{
+    private const string TOY = "toy-template";
+    private const string FOOD = "food-template";
+    private const string HAT = "hat-template";
+    private const string STORAGE_DEFAULTS = "{\"Prefabs\":{},\"SceneObjects\":{\"shelf\":{\"LevelItemPD\":\"{}\"}}}";
+
+    [Theory]
+    [InlineData(true, "fav-1")]
+    [InlineData(false, "")]
+    public void A_world_reset_empties_the_levels_keeps_the_kept_keys_and_sends_what_may_be_kept_to_a_fresh_storage_unit(bool keepPrefabs, string favorites)
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        var regular = SavedScenes.DataPath(t, "Levels", "Regular");
+        File.WriteAllText(Path.Combine(regular, "Room"),
+            $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("toy-1")}],\"{FOOD}\":[{Instance("food-1")}]}},\"SceneObjects\":{{\"toy-1\":{{\"LevelItemPD\":\"{{\\\"x\\\":1}}\"}},\"food-1\":{{}}}}}}");
+        File.WriteAllText(Path.Combine(regular, WorldResetManager.GetStorageUnitSceneName()), $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("old")}]}},\"SceneObjects\":{{}}}}");
+        LevelUserData.Init();
+        if (favorites.Length > 0)
+        {
+            GlobalPD.SaveData(WorldResetManager.PHONE_FAVORITES_KEY, favorites);
+        }
+
+        GlobalPD.SaveData("Somebody_Else", "1");
+        Preferences.SetString(PersistentDataManager.KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, "{\"list\":[\"g\"]}");
+        var raised = 0;
+        void OnReset() => raised++;
+        WorldResetManager.OnResetWorldDataAction += OnReset;
+        try
+        {
+            Assert.True(WorldResetManager.ResetWorldData(deleteAvatarsData: true, keepPrefabs));
+        }
+        finally
+        {
+            WorldResetManager.OnResetWorldDataAction -= OnReset;
+        }
+
+        Assert.Equal(1, raised);
+        Assert.False(File.Exists(Path.Combine(regular, "Room")));
+        Assert.Equal(favorites.Length > 0, GlobalPD.TryLoadData(WorldResetManager.PHONE_FAVORITES_KEY, out var kept));
+        Assert.Equal(favorites, kept);
+        Assert.False(GlobalPD.TryLoadData("Somebody_Else", out _));
+        Assert.False(Preferences.HasKey(PersistentDataManager.KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY));
+
+        var storageFile = Path.Combine(regular, WorldResetManager.GetStorageUnitSceneName());
+        Assert.Equal(keepPrefabs, File.Exists(storageFile));
+        if (keepPrefabs)
+        {
+            // A fresh copy of its defaults with the toy and its records; not the food, not what it held before.
+            var storage = JObject.Parse(File.ReadAllText(storageFile));
+            Assert.Equal([TOY], ((JObject)storage["Prefabs"]!).Properties().Select(p => p.Name));
+            Assert.Equal(["shelf", "toy-1"], ((JObject)storage["SceneObjects"]!).Properties().Select(p => p.Name));
+            Assert.Equal("{\"x\":1}", storage["SceneObjects"]!["toy-1"]!["LevelItemPD"]!.Value<string>());
+            Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey(WorldResetManager.GetStorageUnitSceneName()), out _));
+            Assert.True(GlobalPD.TryLoadData(WorldResetManager.STORAGE_UNIT_INDICATOR_KEY, out var indicator));
+            Assert.Equal("1", indicator);
+        }
+    }
+
+    [Fact]
+    public void A_deleted_user_built_location_adds_what_may_be_kept_to_the_storage_units_existing_data()
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Zone", new TextAsset("Zone", $"{{\"Prefabs\":{{\"{FOOD}\":[]}},\"SceneObjects\":{{}}}}"));
+        LevelDefaultData.Init();
+        var regular = SavedScenes.DataPath(t, "Levels", "Regular");
+        File.WriteAllText(Path.Combine(regular, "Zone_7"), $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("toy-1")}]}},\"SceneObjects\":{{}}}}");
+        File.WriteAllText(Path.Combine(regular, WorldResetManager.GetStorageUnitSceneName()), $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("old")}]}},\"SceneObjects\":{{}}}}");
+        LevelUserData.Init();
+
+        WorldResetManager.OnBeforeDeleteUGCLevel("Zone_7");
+
+        var storage = JObject.Parse(File.ReadAllText(Path.Combine(regular, WorldResetManager.GetStorageUnitSceneName())));
+        Assert.Equal(2, ((JArray)storage["Prefabs"]![TOY]!).Count);
+    }
+
+    [Fact]
+    public void Resetting_a_location_takes_its_carried_defaults_from_other_places_forgets_its_secrets_and_marks_it()
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Room", new TextAsset("Room", "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{\"LevelItemPD\":\"{}\"}}}"));
+        Resources.Register(LevelSceneSecretsMap.SCECNE_SECRETS_MAP_PATH + "Room", new TextAsset("Room", "{\"secrets\":[{\"secretId\":1,\"secretLeveType\":\"TestLevel\"}]}"));
+        LevelDefaultData.Init();
+        var regular = SavedScenes.DataPath(t, "Levels", "Regular");
+        File.WriteAllText(Path.Combine(regular, "Room"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{}}}");
+        File.WriteAllText(Path.Combine(regular, "Hall"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{},\"chair\":{}}}");
+        LevelUserData.Init();
+        SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 1, null, false);
+
+        WorldResetManager.ResetScene("Room");
+
+        Assert.Equal(["chair"], ((JObject)JObject.Parse(File.ReadAllText(Path.Combine(regular, "Hall")))["SceneObjects"]!).Properties().Select(p => p.Name));
+        Assert.True(LevelUserData.IsItemPartOfScene("Room", "cup"));
+        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 1, out _));
+        Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey("Room"), out _));
+    }
+
+    [Theory]
+    [InlineData("table", true)]
+    [InlineData("template", true)]
+    [InlineData("unlisted", false)]
+    public void Resetting_a_content_pack_removes_its_items_from_every_place(string source, bool removed)
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        const string zoneItem = "zone-item-template";
+        Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
+        {
+            paths =
+            [
+                new() { guid = TOY, path = "Tests/Reset/Toy", flags = LevelPDPrefabFlags.LevelItem },
+                new() { guid = zoneItem, path = "Tests/Reset/ZoneItem", flags = LevelPDPrefabFlags.UGCItem },
+                new() { guid = "pack-template", path = "Tests/Reset/Pack", flags = LevelPDPrefabFlags.PDPack },
+            ],
+        });
+        Resources.Register(LevelStorePackMap.RESOURCE_PATH, new LevelStorePackMap
+        {
+            entries = source == "unlisted" ? [] : [new() { storePackType = StorePackType.None, prefabGuid = "pack-template" }],
+        });
+        if (source == "table")
+        {
+            Resources.Register(InventoryBuildData.RESOURCE_PATH, DataAssetLoader.Load<InventoryBuildData>(
+                $"{{\"packToItems\":{{\"packs\":[{{\"guid\":\"pack-template\",\"items\":[\"{TOY}\",\"{zoneItem}\"]}}]}}}}")!);
+            new SceneObject("Inventory").AddComponent<InventoryManager>();
+        }
+
+        TemplateRegistry.Register("Tests/Reset/Pack", root =>
+        {
+            var toy = new SceneObject("Toy", root.Transform);
+            toy.AddComponent<PDSceneObject>();
+            toy.AddComponent<PDPrefab>()!.PrefabGuid = TOY;
+        });
+        File.WriteAllText(Path.Combine(SavedScenes.DataPath(t, "Levels", "Regular"), "Room"),
+            $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("toy-1")}],\"{zoneItem}\":[{Instance("zone-1")}]}},\"SceneObjects\":{{}}}}");
+        LevelUserData.Init();
+
+        WorldResetManager.ResetStorePack(StorePackType.None, "store-item");
+
+        Assert.Equal(!removed, LevelUserData.IsPrefabGuidExistInAnyLevel(TOY));
+        Assert.True(LevelUserData.IsPrefabGuidExistInAnyLevel(zoneItem));
+        Assert.Equal(!removed, t.Errors.Any(e => e.Message == "None: Failed to get sceneObjectGuids!"));
+    }
+
+    [Fact]
+    public void Deleting_templates_everywhere_never_deletes_a_clothing_base()
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        File.WriteAllText(Path.Combine(SavedScenes.DataPath(t, "Levels", "Regular"), "Room"),
+            $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("toy-1")}],\"{HAT}\":[{Instance("hat-1")}]}},\"SceneObjects\":{{}}}}");
+        LevelUserData.Init();
+        var guids = new HashSet<string> { TOY, HAT };
+
+        WorldResetManager.DeletePrefabGuidsFromGame(guids);
+
+        Assert.Equal([TOY], guids);
+        Assert.False(LevelUserData.IsPrefabGuidExistInAnyLevel(TOY));
+        Assert.True(LevelUserData.IsPrefabGuidExistInAnyLevel(HAT));
+    }
+
+    [Theory]
+    [InlineData(LevelPDPrefabFlags.LevelItem, true)]
+    [InlineData(LevelPDPrefabFlags.LevelMakerItem | LevelPDPrefabFlags.ClothingBase, true)]
+    [InlineData(LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Avatar, false)]
+    [InlineData(LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.PartOfStorePack, false)]
+    [InlineData(LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Eatable, false)]
+    [InlineData(LevelPDPrefabFlags.Clothing, false)]
+    public void Only_level_and_maker_items_that_are_no_avatar_pack_item_or_food_go_to_the_storage_unit(LevelPDPrefabFlags flags, bool goes) =>
+        Assert.Equal(goes, WorldResetManager.ShouldSendPDPrefabToStorageUnit(flags));
+
+    private static void Setup(TestEngine t)
+    {
+        Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
+        {
+            paths =
+            [
+                new() { guid = TOY, path = "Tests/Reset/Toy", flags = LevelPDPrefabFlags.LevelItem },
+                new() { guid = FOOD, path = "Tests/Reset/Food", flags = LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Eatable },
+                new() { guid = HAT, path = "Tests/Reset/Hat", flags = LevelPDPrefabFlags.ClothingBase },
+            ],
+        });
+        var storageUnit = WorldResetManager.GetStorageUnitSceneName();
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + storageUnit, new TextAsset(storageUnit, STORAGE_DEFAULTS));
+        LevelDefaultData.Init();
+        Directory.CreateDirectory(SavedScenes.DataPath(t, "Levels", "Regular"));
+    }
+
+    private static string Instance(string sceneGuid) => $"\"{{\\\"sceneObjects\\\":[\\\"{sceneGuid}\\\"]}}\"";
+}
