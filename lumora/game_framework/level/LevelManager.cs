@@ -6,7 +6,9 @@ using KelmCore;
 using Trov.Avatars;
 using Trov.LevelPhone;
 using Trov.Multiplayer;
+using Trov.LightSystem;
 using Trov.PersistentData;
+using Trov.World;
 
 namespace Trov.Level;
 
@@ -120,6 +122,8 @@ public sealed class LevelManager : Component
             _levelCamera.Init();
         }
 
+        // The time of day first: the characters and the saved state may read it; the lights follow the saved state.
+        BackgroundPlanet.Instance?.Init();
         foreach (var character in LevelCharacter.List.ToList())
         {
             if (!character.IsDestroyed && !character.useManualInit)
@@ -135,10 +139,12 @@ public sealed class LevelManager : Component
 
         LoadProgress();
         IsPostLoadPersistentData = true;
+        LightManager.Instance?.Init();
         CallSafeAction(OnPrePostInitAction, true);
         OnPermanentPrePostInitAction?.Invoke();
         CallSafeAction(OnPostInitAction, true);
         OnPermanentPostInitAction?.Invoke();
+        LightManager.Instance?.UpdateAllLights();
         OnPrePostInitAction.Items.Clear();
         OnPostInitAction.Items.Clear();
         s_initEventsCallOrder.Clear();
