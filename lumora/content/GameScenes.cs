@@ -32,6 +32,7 @@ public static class GameScenes
         WorldMapScene.Register(scenes);
         TestLevelScene.Register(scenes);
         TestLevel2Scene.Register(scenes);
+        GirlsRoomScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

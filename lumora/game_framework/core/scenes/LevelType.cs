@@ -7,6 +7,7 @@ namespace Trov;
 public enum LevelType
 {
     None = 0,
+    GirlsRoom_Z1B1L2 = 2,
 
     // The test park and the room next door, entered from the world map; high numbers keep clear of the real locations'.
     TestLevel = 9001,
