@@ -39,6 +39,9 @@ public sealed class LightArea : Component
 
     public bool ShouldUpdateDynamicLights => _shouldUpdateDynamicLights;
 
+    /// <summary>How many late steps found work flagged on this area, for measuring.</summary>
+    internal int Recomputations { get; private set; }
+
     /// <summary>The box of a rectangle's four world corners; one taller than 10 units reaches 5 units beyond it at top and bottom.</summary>
     public static Bounds ComputeBounds(ReadOnlySpan<Vector3> corners)
     {
@@ -164,6 +167,11 @@ public sealed class LightArea : Component
     /// <summary>The late step's work for this area: the flagged passes, each once.</summary>
     internal void RecomputeFlagged()
     {
+        if (_shouldUpdateSceneLights || _shouldUpdateDynamicLights)
+        {
+            Recomputations++;
+        }
+
         if (_shouldUpdateSceneLights)
         {
             _shouldUpdateSceneLights = false;
