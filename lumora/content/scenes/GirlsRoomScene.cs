@@ -98,8 +98,15 @@ public static class GirlsRoomScene
             SunAndMoon();
         }
 
-        TestLevelToys.Place("Teddy Drum", -1.9f, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, TestLevelToyKind.Drum);
-        TestLevelToys.Place("Berry Ball", 2.2f, "a6d0e4b9-2c71-48f5-9e03-b7c15a8d2f6e", 2, ContentArt.Berry, TestLevelToyKind.Ball);
+        // The toys are lit too, and tinted by a lamp they are carried to.
+        foreach (var toy in new[]
+        {
+            TestLevelToys.Place("Teddy Drum", -1.9f, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, TestLevelToyKind.Drum),
+            TestLevelToys.Place("Berry Ball", 2.2f, "a6d0e4b9-2c71-48f5-9e03-b7c15a8d2f6e", 2, ContentArt.Berry, TestLevelToyKind.Ball),
+        })
+        {
+            toy.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
+        }
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Tap a lamp to turn it on or off!", "girls_room_hint");

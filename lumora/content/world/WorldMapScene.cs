@@ -70,6 +70,7 @@ public static class WorldMapScene
         Backdrop();
         House();
         Park();
+        WorldMapLights.Add();
 
         var canvas = SceneUi.CreateCanvas();
         var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
