@@ -5,8 +5,8 @@ using Engine.Storage;
 using KelmCore;
 using Trov.Avatars;
 using Trov.LevelPhone;
-using Trov.Multiplayer;
 using Trov.LightSystem;
+using Trov.Multiplayer;
 using Trov.PersistentData;
 using Trov.World;
 
