@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Home;
+using KelmCore;
 using Lumora.Content.Startup;
 
 namespace Lumora.Content.Home;
@@ -40,6 +41,9 @@ public static class HomeMenusContent
         {
             chat.SceneObject.AddComponent<HomeSettingsButton>().Menu = settingsMenu;
         }
+
+        // In a right-to-left language they change sides with the switches, which come to the left.
+        layer.AddComponent<FlipLayout>();
     }
 
     private static void AccountButtons(SceneObject layer, Vector2 position, HomeUserMenu userMenu)
@@ -83,6 +87,8 @@ public static class HomeMenusContent
         {
             obj.SetActive(false);
         }
+
+        holderObject.AddComponent<FlipLayout>();
     }
 
     private static HomeSettingsMenu SettingsMenu(SceneObject canvas)
@@ -156,7 +162,9 @@ public static class HomeMenusContent
     /// <summary>A speech bubble below-right of <paramref name="owner"/>, hidden until its tooltip plays.</summary>
     private static SceneObject Tooltip(SceneObject owner, string name, string text, string key)
     {
-        var bubble = WindowArt.Panel(owner, name, new Vector2(380f, 90f), new Vector2(230f, -110f), 1f);
+        // Towards the middle of the screen, whichever side the buttons are on.
+        var side = LocalizationManager.instance?.currentLanguage?.isRTL == true ? -1f : 1f;
+        var bubble = WindowArt.Panel(owner, name, new Vector2(380f, 90f), new Vector2(side * 230f, -110f), 1f);
         WindowArt.Text(bubble, "Text", text, 28, Vector2.Zero, new Vector2(350f, 70f), key: key);
         bubble.SetActive(false);
         return bubble;
