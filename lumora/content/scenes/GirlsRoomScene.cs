@@ -50,6 +50,9 @@ public static class GirlsRoomScene
 
     private const float GROUND_TOP = TestLevelScene.GROUND_TOP;
     private const float WINDOW_Y = 1.5f;
+
+    // Up past the top of the tallest portrait view.
+    private const float WALL_HEIGHT = 26f;
     private const float PLANET_Y = 3f;
     private const float PLANET_PADDING = -3.4f;
     private const int WALL_ORDER = -110;
@@ -120,7 +123,7 @@ public static class GirlsRoomScene
         var tile = ContentArt.Sprite("girlsroom/wall", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
         var wall = TestLevelSetting.Place("Wall", new Vector3(0f, 1f, 0f), WALL_ORDER, tile);
         wall.Color = ContentArt.Lilac.Lighten(0.7f);
-        wall.Transform.LocalScale = new Vector3((2f * HALF_WIDTH + 30f) / 0.64f, 14f / 0.64f, 1f);
+        wall.Transform.LocalScale = new Vector3((2f * HALF_WIDTH + 30f) / 0.64f, WALL_HEIGHT / 0.64f, 1f);
         wall.SceneObject.AddComponent<LitSpriteRenderer>();
     }
 
