@@ -78,6 +78,27 @@ public sealed class LightArea : Component
 
     public void SetSceneIntensityDirty() => _isSceneLightIntensityDirty = true;
 
+    /// <summary>Marks the brightness dirty and flags both passes: a member came or went.</summary>
+    public void MarkDirtyAndUpdateAllLights()
+    {
+        SetSceneIntensityDirty();
+        UpdateAllLights();
+    }
+
+    /// <summary>The first area in creation order, other than <paramref name="current"/>, that <paramref name="contains"/> accepts.</summary>
+    internal static LightArea? FindOther(LightArea? current, Func<LightArea, bool> contains)
+    {
+        foreach (var area in s_list)
+        {
+            if (area != current && contains(area))
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>0.6, plus the sources that brighten the whole area, plus the sky light; at most 1.</summary>
     public float GetCurrentSceneLightIntensity()
     {

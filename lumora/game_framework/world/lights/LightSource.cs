@@ -71,27 +71,17 @@ public class LightSource : Component, IHasPersistentData
             return;
         }
 
-        if (_lightArea is not null && IsInsideLightArea(_lightArea))
+        if ((_lightArea is not null && IsInsideLightArea(_lightArea)) || LightArea.FindOther(_lightArea, IsInsideLightArea) is not { } area)
         {
             return;
         }
 
-        foreach (var area in LightArea.List)
+        Leave(updateLights);
+        _lightArea = area;
+        area.LightSourceSet.Add(this);
+        if (updateLights)
         {
-            if (area == _lightArea || !IsInsideLightArea(area))
-            {
-                continue;
-            }
-
-            Leave(updateLights);
-            _lightArea = area;
-            area.LightSourceSet.Add(this);
-            if (updateLights)
-            {
-                MarkAndFlag(area);
-            }
-
-            return;
+            area.MarkDirtyAndUpdateAllLights();
         }
     }
 
@@ -126,7 +116,7 @@ public class LightSource : Component, IHasPersistentData
         if (_lightArea is { } area)
         {
             area.LightSourceSet.Add(this);
-            MarkAndFlag(area);
+            area.MarkDirtyAndUpdateAllLights();
         }
     }
 
@@ -136,7 +126,7 @@ public class LightSource : Component, IHasPersistentData
         if (_lightArea is { } area)
         {
             area.LightSourceSet.Remove(this);
-            MarkAndFlag(area);
+            area.MarkDirtyAndUpdateAllLights();
         }
     }
 
@@ -144,12 +134,6 @@ public class LightSource : Component, IHasPersistentData
     {
         _lightArea?.LightSourceSet.Remove(this);
         s_list.Remove(this);
-    }
-
-    private static void MarkAndFlag(LightArea area)
-    {
-        area.SetSceneIntensityDirty();
-        area.UpdateAllLights();
     }
 
     private void Leave(bool updateLights)
@@ -162,7 +146,7 @@ public class LightSource : Component, IHasPersistentData
         old.LightSourceSet.Remove(this);
         if (updateLights)
         {
-            MarkAndFlag(old);
+            old.MarkDirtyAndUpdateAllLights();
         }
     }
 

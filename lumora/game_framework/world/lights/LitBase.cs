@@ -86,33 +86,22 @@ public abstract class LitBase : Component
             return;
         }
 
-        if (_lightArea is not null && IsInsideLightArea(_lightArea))
+        if ((_lightArea is not null && IsInsideLightArea(_lightArea)) || LightArea.FindOther(_lightArea, IsInsideLightArea) is not { } area)
         {
             return;
         }
 
-        foreach (var area in LightArea.List)
+        Leave(updateLights);
+        _lightArea = area;
+        area.LitSet.Add(this);
+        if (_receiveDynamicLight)
         {
-            if (area == _lightArea || !IsInsideLightArea(area))
-            {
-                continue;
-            }
+            area.LitReceiveDynamicSet.Add(this);
+        }
 
-            Leave(updateLights);
-            _lightArea = area;
-            area.LitSet.Add(this);
-            if (_receiveDynamicLight)
-            {
-                area.LitReceiveDynamicSet.Add(this);
-            }
-
-            if (updateLights)
-            {
-                area.SetSceneIntensityDirty();
-                area.UpdateAllLights();
-            }
-
-            return;
+        if (updateLights)
+        {
+            area.MarkDirtyAndUpdateAllLights();
         }
     }
 
@@ -180,8 +169,7 @@ public abstract class LitBase : Component
         old.LitReceiveDynamicSet.Remove(this);
         if (updateLights)
         {
-            old.SetSceneIntensityDirty();
-            old.UpdateAllLights();
+            old.MarkDirtyAndUpdateAllLights();
         }
     }
 }

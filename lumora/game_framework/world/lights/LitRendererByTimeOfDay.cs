@@ -5,18 +5,13 @@ namespace Trov.LightSystem;
 /// <summary>A renderer coloured by the time of day's colour set, times the area brightness, plus the tint.</summary>
 public sealed class LitRendererByTimeOfDay : LitRenderer
 {
-    [Saved]
-    private ColorByTimeOfDay _colorByTimeOfDay = new();
-
-    public ColorByTimeOfDay ColorByTimeOfDay
-    {
-        get => _colorByTimeOfDay;
-        set => _colorByTimeOfDay = value;
-    }
+    /// <summary>Scene data: the day, sunset and night colours.</summary>
+    [field: Saved]
+    public ColorByTimeOfDay ColorByTimeOfDay { get; set; } = new();
 
     public override void ApplyIntensity()
     {
-        var c = TimeOfDayColors.Current(_colorByTimeOfDay);
+        var c = TimeOfDayColors.Current(ColorByTimeOfDay);
         var tint = dynamicLightColor;
         _color = new Color(
             c.R * intensity + tint.R * dynamicIntensity,

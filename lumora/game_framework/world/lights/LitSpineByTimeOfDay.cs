@@ -5,19 +5,14 @@ namespace Trov.LightSystem;
 /// <summary>A skeleton coloured by the time of day's colour set plus the tint; the area brightness is not used.</summary>
 public sealed class LitSpineByTimeOfDay : LitSpine
 {
-    [Saved]
-    private ColorByTimeOfDay _colorByTimeOfDay = new();
-
-    public ColorByTimeOfDay ColorByTimeOfDay
-    {
-        get => _colorByTimeOfDay;
-        set => _colorByTimeOfDay = value;
-    }
+    /// <summary>Scene data: the day, sunset and night colours.</summary>
+    [field: Saved]
+    public ColorByTimeOfDay ColorByTimeOfDay { get; set; } = new();
 
     public override void ApplyIntensity()
     {
         EnsureMateirals();
-        var c = TimeOfDayColors.Current(_colorByTimeOfDay);
+        var c = TimeOfDayColors.Current(ColorByTimeOfDay);
         _color = new Color(
             c.R + dynamicLightColor.R * dynamicIntensity,
             c.G + dynamicLightColor.G * dynamicIntensity,

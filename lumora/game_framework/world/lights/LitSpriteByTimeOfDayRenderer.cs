@@ -8,19 +8,14 @@ namespace Trov.LightSystem;
 /// </summary>
 public sealed class LitSpriteByTimeOfDayRenderer : LitSpriteRenderer
 {
-    [Saved]
-    private ColorByTimeOfDay _colorByTimeOfDay = new();
-
-    public ColorByTimeOfDay ColorByTimeOfDay
-    {
-        get => _colorByTimeOfDay;
-        set => _colorByTimeOfDay = value;
-    }
+    /// <summary>Scene data: the day, sunset and night colours.</summary>
+    [field: Saved]
+    public ColorByTimeOfDay ColorByTimeOfDay { get; set; } = new();
 
     /// <summary>A new colour set, shown at once.</summary>
     public void SetColors(ColorByTimeOfDay colors)
     {
-        _colorByTimeOfDay = colors;
+        ColorByTimeOfDay = colors;
         ApplyIntensity();
     }
 
@@ -31,7 +26,7 @@ public sealed class LitSpriteByTimeOfDayRenderer : LitSpriteRenderer
             return;
         }
 
-        var c = TimeOfDayColors.Current(_colorByTimeOfDay);
+        var c = TimeOfDayColors.Current(ColorByTimeOfDay);
         var tint = dynamicLightColor;
         _color = new Color(
             c.R * _startColor.R + tint.R * dynamicIntensity,
