@@ -85,18 +85,56 @@ public sealed class LightArea : Component
         UpdateAllLights();
     }
 
-    /// <summary>The first area in creation order, other than <paramref name="current"/>, that <paramref name="contains"/> accepts.</summary>
-    internal static LightArea? FindOther(LightArea? current, Func<LightArea, bool> contains)
+    /// <summary>
+    /// The area a source or lit object belongs to now: none while it is off; the one it has while it still stands in
+    /// it; else the first other area in creation order that holds it, or the one it had when none does. Leaving and
+    /// joining go through <paramref name="leave"/> and <paramref name="join"/>; with <paramref name="updateLights"/>
+    /// each area concerned is marked dirty and flagged.
+    /// </summary>
+    internal static LightArea? Reattach(LightArea? current, bool isOn, Func<LightArea, bool> contains, Action<LightArea> join, Action<LightArea> leave, bool updateLights)
     {
-        foreach (var area in s_list)
+        LightArea? next = null;
+        if (isOn)
         {
-            if (area != current && contains(area))
+            if (current is not null && contains(current))
             {
-                return area;
+                return current;
+            }
+
+            foreach (var area in s_list)
+            {
+                if (area != current && contains(area))
+                {
+                    next = area;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return current;
             }
         }
 
-        return null;
+        if (current is not null)
+        {
+            leave(current);
+            if (updateLights)
+            {
+                current.MarkDirtyAndUpdateAllLights();
+            }
+        }
+
+        if (next is not null)
+        {
+            join(next);
+            if (updateLights)
+            {
+                next.MarkDirtyAndUpdateAllLights();
+            }
+        }
+
+        return next;
     }
 
     /// <summary>0.6, plus the sources that brighten the whole area, plus the sky light; at most 1.</summary>

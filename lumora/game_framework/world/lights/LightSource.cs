@@ -62,28 +62,8 @@ public class LightSource : Component, IHasPersistentData
     }
 
     /// <summary>Moves the source to the area it stands in; outside every area it keeps the one it had.</summary>
-    public void EnsureLightArea(bool updateLights)
-    {
-        if (!IsActiveAndEnabled)
-        {
-            Leave(updateLights);
-            _lightArea = null;
-            return;
-        }
-
-        if ((_lightArea is not null && IsInsideLightArea(_lightArea)) || LightArea.FindOther(_lightArea, IsInsideLightArea) is not { } area)
-        {
-            return;
-        }
-
-        Leave(updateLights);
-        _lightArea = area;
-        area.LightSourceSet.Add(this);
-        if (updateLights)
-        {
-            area.MarkDirtyAndUpdateAllLights();
-        }
-    }
+    public void EnsureLightArea(bool updateLights) =>
+        _lightArea = LightArea.Reattach(_lightArea, IsActiveAndEnabled, IsInsideLightArea, a => a.LightSourceSet.Add(this), a => a.LightSourceSet.Remove(this), updateLights);
 
     public virtual Dictionary<string, string> GetPersistentData()
     {
@@ -134,20 +114,6 @@ public class LightSource : Component, IHasPersistentData
     {
         _lightArea?.LightSourceSet.Remove(this);
         s_list.Remove(this);
-    }
-
-    private void Leave(bool updateLights)
-    {
-        if (_lightArea is not { } old)
-        {
-            return;
-        }
-
-        old.LightSourceSet.Remove(this);
-        if (updateLights)
-        {
-            old.MarkDirtyAndUpdateAllLights();
-        }
     }
 
     private void ShowGlow(bool isShown)

@@ -77,33 +77,8 @@ public abstract class LitBase : Component
     public void UpdateDynamicLight() => _lightArea?.UpdateDynamicLightOnLit(this);
 
     /// <summary>Moves the object to the area it stands in; outside every area it keeps the one it had.</summary>
-    public void EnsureLightArea(bool updateLights)
-    {
-        if (!IsActiveAndEnabled)
-        {
-            Leave(updateLights);
-            _lightArea = null;
-            return;
-        }
-
-        if ((_lightArea is not null && IsInsideLightArea(_lightArea)) || LightArea.FindOther(_lightArea, IsInsideLightArea) is not { } area)
-        {
-            return;
-        }
-
-        Leave(updateLights);
-        _lightArea = area;
-        area.LitSet.Add(this);
-        if (_receiveDynamicLight)
-        {
-            area.LitReceiveDynamicSet.Add(this);
-        }
-
-        if (updateLights)
-        {
-            area.MarkDirtyAndUpdateAllLights();
-        }
-    }
+    public void EnsureLightArea(bool updateLights) =>
+        _lightArea = LightArea.Reattach(_lightArea, IsActiveAndEnabled, IsInsideLightArea, Join, LeaveSets, updateLights);
 
     internal static void ClearList() => s_list.Clear();
 
@@ -131,15 +106,11 @@ public abstract class LitBase : Component
         RefreshAppearance();
     }
 
-    protected override void OnDisable()
-    {
-        Leave(false);
-        _lightArea = null;
-    }
+    protected override void OnDisable() => Leave();
 
     protected override void OnDestroy()
     {
-        Leave(false);
+        Leave();
         foreach (var renderer in _watched)
         {
             renderer.Seen -= OnBecameVisible;
@@ -158,18 +129,28 @@ public abstract class LitBase : Component
         }
     }
 
-    private void Leave(bool updateLights)
+    private void Join(LightArea area)
     {
-        if (_lightArea is not { } old)
+        area.LitSet.Add(this);
+        if (_receiveDynamicLight)
         {
-            return;
+            area.LitReceiveDynamicSet.Add(this);
+        }
+    }
+
+    private void LeaveSets(LightArea area)
+    {
+        area.LitSet.Remove(this);
+        area.LitReceiveDynamicSet.Remove(this);
+    }
+
+    private void Leave()
+    {
+        if (_lightArea is { } area)
+        {
+            LeaveSets(area);
         }
 
-        old.LitSet.Remove(this);
-        old.LitReceiveDynamicSet.Remove(this);
-        if (updateLights)
-        {
-            old.MarkDirtyAndUpdateAllLights();
-        }
+        _lightArea = null;
     }
 }
