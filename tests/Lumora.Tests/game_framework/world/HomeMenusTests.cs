@@ -85,6 +85,22 @@ public sealed class HomeMenusTests
     }
 
     [Fact]
+    public void The_account_button_without_a_cloud_profile_waits_five_seconds_behind_the_blocker_then_says_the_server_failed()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        var button = Objects.FindAll<HomeOpenUserMenuButton>(includeInactive: true).First();
+        button.SceneObject.SetActive(true);
+        button.OnClick();
+        game.Seconds(4.8f);
+        Assert.DoesNotContain(Objects.FindAll<Engine.Ui.UiText>(), text => text.Text == HomeOpenUserMenuButton.SERVER_ERROR);
+
+        game.Seconds(0.5f);
+        Assert.Contains(Objects.FindAll<Engine.Ui.UiText>(), text => text.Text == HomeOpenUserMenuButton.SERVER_ERROR);
+        Assert.Null(Objects.Find("UserMenu"));
+    }
+
+    [Fact]
     public void The_progress_backup_is_made_once_and_never_written_over()
     {
         using var t = TestEngine.Create();
