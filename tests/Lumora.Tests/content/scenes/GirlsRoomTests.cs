@@ -88,6 +88,28 @@ public sealed class GirlsRoomTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_toy_carried_to_the_desk_lamp_takes_the_lamps_warm_light_on_the_way()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME));
+        game.Seconds(0.5f);
+        var ball = Objects.Find("Berry Ball")!.GetComponent<LitSpriteRenderer>()!;
+        Assert.Equal(0f, ball.dynamicIntensity);
+
+        var lamp = Objects.FindAll<GirlsRoomLamp>().Single(l => l.Name == "Desk Lamp").Source!.Transform.Position;
+        GameCamera.Current!.FocusOnXPosition((ball.Transform.Position.X + lamp.X) / 2f);
+        t.Frames(2);
+        var from = Camera.Main!.WorldToScreenPoint(ball.Transform.Position + new Vector3(0f, 0.45f, 0f));
+        var to = Camera.Main.WorldToScreenPoint(lamp + new Vector3(-1.2f, -0.3f, 0f));
+        t.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        game.Seconds(1f);
+        Assert.True(ball.dynamicIntensity > 0f, $"the ball at {ball.Transform.Position} by the lamp at {lamp} took no light");
+        AssertClose(Color.White with { R = 1f, G = 0.85f, B = 0.55f }, ball.dynamicLightColor);
+    }
+
     private static void AssertClose(Color expected, Color actual) =>
         Assert.True(MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B) + MathF.Abs(expected.A - actual.A) < 0.01f,
             $"{actual} is not {expected}");
