@@ -39,8 +39,7 @@ public sealed class HomeOpenUserMenuButton : ButtonBase
         }, PROFILE_CHECK_SECONDS, PROFILE_WAIT_SECONDS, () =>
         {
             WindowManager.Instance?.HideClickBlocker();
-            var sentence = LocalizationManager.instance?.GetLocalizedSentence(SERVER_ERROR_KEY).sentence;
-            WindowManager.Instance?.ShowErrorMessage(string.IsNullOrEmpty(sentence) || sentence == SERVER_ERROR_KEY ? SERVER_ERROR : sentence, null);
+            WindowManager.Instance?.ShowErrorMessage(HomeUserMenu.Text(SERVER_ERROR_KEY, SERVER_ERROR), null);
         });
     }
 

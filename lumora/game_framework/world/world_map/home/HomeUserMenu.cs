@@ -115,7 +115,8 @@ public sealed class HomeUserMenu : Component
         EngineLifecycleListener.OnGameResumeAction -= Refresh;
     }
 
-    private static string Text(string key, string english)
+    /// <summary>The tables' text of <paramref name="key"/>, or <paramref name="english"/> without them.</summary>
+    internal static string Text(string key, string english)
     {
         var sentence = LocalizationManager.instance?.GetLocalizedSentence(key).sentence;
         return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;
