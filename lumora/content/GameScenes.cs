@@ -33,6 +33,7 @@ public static class GameScenes
         VacationMapScene.Register(scenes);
         TestLevelScene.Register(scenes);
         TestLevel2Scene.Register(scenes);
+        GirlsRoomScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -71,6 +71,14 @@ public static partial class KelmCloud
         /// <summary>The device identifier the cloud knows this device by.</summary>
         public static string GetUserUUID() => AppInfo.DeviceId;
 
+        /// <summary>Whether the device registered to the account system; there is none to register to yet.</summary>
+        public static bool DidRegisterToMorvane => false;
+
+        /// <summary>Starts the cloud user's initialisation when not done; the device's identity needs none yet.</summary>
+        public static void InitIfNeeded()
+        {
+        }
+
         // Before the keychain is ready nothing is stored as far as the cloud is concerned; asking then is no error.
         private static string Read(string key) => KeychainManager.IsReady ? KeychainManager.GetString(key) ?? string.Empty : string.Empty;
     }

@@ -200,6 +200,12 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     }
 
     /// <summary>Saves the offline timer once the offline manager exists; called by the lifecycle listener's pause step.</summary>
+    /// <summary>Logs the player's account out; no account system is served yet, so the answer is at once and not OK.</summary>
+    public void Logout(Action<KelmCloud.Response> onResponse) => onResponse(new KelmCloud.Response(null));
+
+    /// <summary>Asks the client state; until accounts are served the answer is at once and not OK.</summary>
+    public void GetClientState(Action<KelmCloud.Response> onResponse) => onResponse(new KelmCloud.Response(null));
+
     public void OnGamePause()
     {
     }

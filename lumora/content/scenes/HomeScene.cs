@@ -11,8 +11,8 @@ using Trov;
 namespace Lumora.Content;
 
 /// <summary>
-/// The home screen for now: the game's name over a sunny park, the play button into the world, the sound switches and the
-/// settings. Its texts come from the tables in the current language, and the row of switches moves to the other side
+/// The home screen: the game's name over a sunny park, the play button into the world, the sound switches and the
+/// settings, the account button and the chat's settings menu. Its texts come from the tables in the current language, and the row of switches moves to the other side
 /// in a right-to-left language.
 /// </summary>
 public static class HomeScene
@@ -52,6 +52,7 @@ public static class HomeScene
         GameSettingsContent.AddHomeButtons(topBar);
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
+        Home.HomeMenusContent.Add(canvas);
     }
 
     /// <summary>A full-screen layer of the canvas; its children keep their places against the screen's edges.</summary>

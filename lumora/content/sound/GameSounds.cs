@@ -57,6 +57,9 @@ public static class GameSounds
         ("Afternoon_Tap_Sun", () => Notes("Afternoon_Tap_Sun", EFFECT_VOLUME, (0f, G5, 0.2f), (0.12f, E5, 0.3f))),
         ("Sunset_Tap_Sun", () => Notes("Sunset_Tap_Sun", EFFECT_VOLUME, (0f, E4, 0.25f), (0.15f, C4, 0.4f))),
 
+        // A tooltip popping in: a light pair of notes.
+        (Game.Store.StoreTweenToolipHandle.SOUND_NAME, () => Notes(Game.Store.StoreTweenToolipHandle.SOUND_NAME, EFFECT_VOLUME, (0f, E5, 0.08f), (0.06f, G5, 0.12f))),
+
         // Picking a thing up: the bigger the thing, the lower the note.
         (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),
         (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, EFFECT_VOLUME, (0f, A4, 0.1f))),

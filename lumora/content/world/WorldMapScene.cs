@@ -70,6 +70,7 @@ public static class WorldMapScene
         Backdrop();
         House();
         Park();
+        WorldMapLights.Add();
 
         var canvas = SceneUi.CreateCanvas();
         var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
@@ -287,6 +288,7 @@ public static class WorldMapScene
             .. WindowShapes(c + new Vector2(85f, 30f)),
         ]);
         var building = Building("House", WorldBuildingType.GirlsHouse_Z1B1, LevelType.TestLevel2, new Vector2(HOUSE_X, GROUND_TOP + 2.3f), sprite, new Vector2(3.2f, 4.4f));
+        building.MoreValidLevelTypes = [LevelType.GirlsRoom_Z1B1L2];
         var door = ContentArt.Sprite("world/house-door", 96, 150, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(96f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),

@@ -6,8 +6,10 @@ using KelmCore;
 using Trov.Avatars;
 using Trov.Level.HintBubble;
 using Trov.LevelPhone;
+using Trov.LightSystem;
 using Trov.Multiplayer;
 using Trov.PersistentData;
+using Trov.World;
 
 namespace Trov.Level;
 
@@ -129,6 +131,8 @@ public sealed class LevelManager : Component
             _levelCamera.Init();
         }
 
+        // The time of day first: the characters and the saved state may read it; the lights follow the saved state.
+        BackgroundPlanet.Instance?.Init();
         foreach (var character in LevelCharacter.List.ToList())
         {
             if (!character.IsDestroyed && !character.useManualInit)
@@ -145,10 +149,12 @@ public sealed class LevelManager : Component
         LoadProgress();
         LevelUpgradeTracker.TryLoadBulkDataPostLevelReset();
         IsPostLoadPersistentData = true;
+        LightManager.Instance?.Init();
         CallSafeAction(OnPrePostInitAction, true);
         OnPermanentPrePostInitAction?.Invoke();
         CallSafeAction(OnPostInitAction, true);
         OnPermanentPostInitAction?.Invoke();
+        LightManager.Instance?.UpdateAllLights();
         OnPrePostInitAction.Items.Clear();
         OnPostInitAction.Items.Clear();
         s_initEventsCallOrder.Clear();

@@ -16,10 +16,34 @@ public sealed class PositionPerScreen : Component
     [field: Saved]
     public Vector2 Ipad { get; set; }
 
+    /// <summary>Scene data: position on the first frame.</summary>
+    [field: Saved]
+    public bool InitiateInStart { get; set; }
+
+    /// <summary>Scene data: position when created; with both flags it positions once, then.</summary>
+    [field: Saved]
+    public bool InitiateInAwake { get; set; }
+
     /// <summary>A UI object gets the position as its anchored position, another one as its local position at depth 0.</summary>
     public void Position()
     {
         var position = Utils.IsVeryWideScreen() ? VeryWide : Utils.IsWideScreen() ? Wide : Ipad;
         Utils.SetAnchoredOrLocalPosition(SceneObject, position);
+    }
+
+    protected override void OnCreate()
+    {
+        if (InitiateInAwake)
+        {
+            Position();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (InitiateInStart && !InitiateInAwake)
+        {
+            Position();
+        }
     }
 }

@@ -16,6 +16,10 @@ public sealed class ScalePerScreen : Component
     [field: Saved]
     public float Ipad { get; set; }
 
+    /// <summary>Scene data: scale on the first frame.</summary>
+    [field: Saved]
+    public bool InitiateInStart { get; set; }
+
     /// <summary>The very wide value on very wide screens, else the wide one on wide screens, else the tablet one; none set leaves the scale.</summary>
     public void Scale()
     {
@@ -25,6 +29,14 @@ public sealed class ScalePerScreen : Component
         if (scale != 0f)
         {
             Transform.LocalScale = new Vector3(scale, scale, scale);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (InitiateInStart)
+        {
+            Scale();
         }
     }
 }

@@ -59,8 +59,7 @@ public sealed class GameSettingsContentTests
 
         // Each scene has its own music, and it stays muted.
         launch.Seconds(4f);
-        Tap(launch, Objects.Find("Play")!);
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.World.WorldMapScene.NAME));
+        launch.PlayToMap();
         launch.Seconds(0.5f);
         Assert.Equal((GameSounds.MUSIC_WORLD, true), (music.Clip!.Name, music.Mute));
         Assert.Empty(launch.Errors);

@@ -48,6 +48,20 @@ public sealed partial class SceneTextsTests
         }
 
         Collect("home");
+        var settingsMenu = Objects.FindFirst<Game.Home.HomeSettingsMenu>(includeInactive: true)!;
+        settingsMenu.Show();
+        Collect("home's settings menu");
+        settingsMenu.OnChatButtonClick();
+        Collect("home's chat language");
+        settingsMenu.SceneObject.SetActive(false);
+        var playerMenu = Objects.FindFirst<Game.Home.HomeUserMenu>(includeInactive: true)!;
+        playerMenu.Show();
+        Collect("home's player menu");
+
+        // The last save's label is put together from the tables' words.
+        Assert.Equal(string.Format(manager.GetLocalizedSentence(Game.Home.HomeUserMenu.LAST_SAVED_KEY).sentence, Game.Home.HomeUserMenu.LAST_SAVED_UNKNOWN),
+            playerMenu.LastSaveDateText!.Text);
+        playerMenu.OnBackgroundClick();
         var windows = WindowManager.Instance!;
         var opened = new Func<object?>[]
         {
@@ -67,7 +81,7 @@ public sealed partial class SceneTextsTests
         windows.OpenPerentalControlWithAction(null, null, useDate: false, "Test");
         Collect("gate");
         windows.CloseAllWindows();
-        foreach (var scene in new[] { TestLevelScene.NAME, TestLevel2Scene.NAME, LanguagesScene.NAME })
+        foreach (var scene in new[] { TestLevelScene.NAME, TestLevel2Scene.NAME, GirlsRoomScene.NAME, LanguagesScene.NAME })
         {
             t.Engine.Scenes.Load(scene);
             launch.Seconds(1f);
@@ -110,6 +124,7 @@ public sealed partial class SceneTextsTests
     /// <summary>The text shows a key of the tables, or is the ink outline that follows such a text.</summary>
     private static bool IsLocalized(UiText text) =>
         text.GetComponent<LocalizedText>() is not null ||
+        text.GetComponentInParent<Game.Home.HomeUserMenu>(includeInactive: true)?.LastSaveDateText == text ||
         text.Transform.Parent?.SceneObject.GetComponent<TextOutline>() is { } outline && outline.Copies.Contains(text);
 
     private static IEnumerable<string> TableKeys(string folder, string language)

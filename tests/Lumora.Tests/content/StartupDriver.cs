@@ -65,7 +65,7 @@ internal sealed class StartupDriver
         if (ActiveScene == HomeScene.NAME)
         {
             Seconds(0.5f);
-            Tap("Play");
+            PlayToMap();
         }
 
         Assert.True(RunUntil(() => ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 3f), $"not on the map but {ActiveScene}");
@@ -76,6 +76,23 @@ internal sealed class StartupDriver
         Tap(new Vector2(screen.X, screen.Y));
         Assert.True(RunUntil(() => ActiveScene == levelScene, 3f), $"not in {levelScene} but {ActiveScene}");
         Seconds(0.5f);
+    }
+
+    /// <summary>
+    /// Home's play button, on to the map: the very first press opens the girls' room, whose back button leads to the map.
+    /// </summary>
+    public void PlayToMap()
+    {
+        Tap("Play");
+        Assert.True(RunUntil(() => ActiveScene == GirlsRoomScene.NAME || (ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit), 5f),
+            $"neither the girls' room nor the map but {ActiveScene}");
+        if (ActiveScene == GirlsRoomScene.NAME)
+        {
+            Seconds(0.5f);
+            Tap("Back");
+        }
+
+        Assert.True(RunUntil(() => ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f), $"not on the map but {ActiveScene}");
     }
 
     public void Seconds(float seconds) => T.Frames((int)MathF.Round(seconds * FRAMES_PER_SECOND));

@@ -22,16 +22,19 @@ public sealed class KelmCoreFitToScreen : Component
 
     public void SetScreen(UiRect? screen) => _screen = screen;
 
-    public void Fit()
+    public void Fit() => Fit(this, _effectType, _screen, _keepAspectRatio);
+
+    /// <summary>Fits <paramref name="owner"/>'s object: its UI rectangle into <paramref name="screen"/>, else its drawing to the main camera's view.</summary>
+    internal static void Fit(Component owner, EffectType effectType, UiRect? screen, bool keepAspectRatio)
     {
-        var rect = GetComponent<UiRect>();
+        var rect = owner.GetComponent<UiRect>();
         if (rect is not null)
         {
-            FitRect(rect);
+            FitRect(owner, rect, effectType, screen);
         }
         else
         {
-            FitSprite();
+            FitSprite(owner, effectType, keepAspectRatio);
         }
     }
 
@@ -43,43 +46,43 @@ public sealed class KelmCoreFitToScreen : Component
         }
     }
 
-    private void FitRect(UiRect rect)
+    private static void FitRect(Component owner, UiRect rect, EffectType effectType, UiRect? screenRect)
     {
-        if (!_screen.IsAlive())
+        if (!screenRect.IsAlive())
         {
-            Utils.SystemLogError("KelmCoreFitToScreen: no screen rect to fit into", this);
+            Utils.SystemLogError("KelmCoreFitToScreen: no screen rect to fit into", owner);
             return;
         }
 
         var own = rect.Size;
-        var screen = _screen!.Size;
+        var screen = screenRect.Size;
         if (own.X <= 0f || own.Y <= 0f)
         {
-            Utils.SystemLogError($"KelmCoreFitToScreen: the rect has no size[{own}]", this);
+            Utils.SystemLogError($"KelmCoreFitToScreen: the rect has no size[{own}]", owner);
             return;
         }
 
         var scale = 1f;
-        if (_effectType is EffectType.XY or EffectType.Y)
+        if (effectType is EffectType.XY or EffectType.Y)
         {
             scale = screen.Y / own.Y;
         }
 
-        if (_effectType is EffectType.XY or EffectType.X && screen.X > scale * own.X)
+        if (effectType is EffectType.XY or EffectType.X && screen.X > scale * own.X)
         {
             scale *= screen.X / (scale * own.X);
         }
 
-        Transform.LocalScale = new Vector3(scale, scale, scale);
+        owner.Transform.LocalScale = new Vector3(scale, scale, scale);
     }
 
-    private void FitSprite()
+    private static void FitSprite(Component owner, EffectType effectType, bool keepAspectRatio)
     {
         var camera = Camera.Main;
-        var sprite = GetComponent<Drawable>();
+        var sprite = owner.GetComponent<Drawable>();
         if (camera is null || sprite is null)
         {
-            Utils.SystemLogError(camera is null ? "KelmCoreFitToScreen: no main camera" : "KelmCoreFitToScreen: nothing drawn to fit", this);
+            Utils.SystemLogError(camera is null ? "KelmCoreFitToScreen: no main camera" : "KelmCoreFitToScreen: nothing drawn to fit", owner);
             return;
         }
 
@@ -91,20 +94,20 @@ public sealed class KelmCoreFitToScreen : Component
         var extents = sprite.Bounds.Extents;
         if (extents.X <= 0f || extents.Y <= 0f)
         {
-            Utils.SystemLogError($"KelmCoreFitToScreen: the sprite has no size[{extents}]", this);
+            Utils.SystemLogError($"KelmCoreFitToScreen: the sprite has no size[{extents}]", owner);
             return;
         }
 
         var rx = (corner.X - cameraPosition.X) / extents.X;
         var ry = (corner.Y - cameraPosition.Y) / extents.Y;
-        var scale = Transform.LocalScale;
-        if (_keepAspectRatio && _effectType == EffectType.XY)
+        var scale = owner.Transform.LocalScale;
+        if (keepAspectRatio && effectType == EffectType.XY)
         {
             var larger = MathF.Max(rx, ry);
             (rx, ry) = (larger, larger);
         }
 
-        Transform.LocalScale = _effectType switch
+        owner.Transform.LocalScale = effectType switch
         {
             EffectType.X => scale with { X = scale.X * rx },
             EffectType.Y => scale with { Y = scale.Y * ry },

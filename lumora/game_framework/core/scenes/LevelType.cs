@@ -7,6 +7,7 @@ namespace Trov;
 public enum LevelType
 {
     None = 0,
+    GirlsRoom_Z1B1L2 = 2,
 
     // Locations that an update changed, and the storage unit that resets send kept furniture to; their scenes come
     // with their content.

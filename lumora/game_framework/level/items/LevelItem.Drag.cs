@@ -203,6 +203,7 @@ public partial class LevelItem
             CurrentlyDraggingItems.Add(this);
         }
 
+        GetMovableLightSystemObject().OnBeginMove();
         OnItemBeginDragAction?.Invoke(this);
     }
 
@@ -219,6 +220,7 @@ public partial class LevelItem
             TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
         }
 
+        GetMovableLightSystemObject().OnMove();
         _flippableItemHandler?.OnItemSyncPosition(pointerWorldPosition.X, _lastPointerXPosition);
         _lastPointerXPosition = pointerWorldPosition.X;
         if (_childrenLevelItemsForNotifyEvents is { Length: > 1 } carried)

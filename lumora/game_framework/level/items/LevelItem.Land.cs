@@ -328,6 +328,7 @@ public partial class LevelItem
     /// <summary>Each step of a landing move: the item's listeners and the items it carries hear of it.</summary>
     public virtual void OnEndDragTweenUpdate(float progress)
     {
+        GetMovableLightSystemObject().OnMove();
         OnEndDragTweenUpdateAction?.Invoke(this, progress);
         if (_childrenLevelItemsForNotifyEvents is { Length: > 1 } carried)
         {

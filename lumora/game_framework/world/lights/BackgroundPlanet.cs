@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.Tweening;
+using Trov.LightSystem;
 using Trov.Shapes;
 
 namespace Trov.World;
@@ -117,6 +118,37 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
         Sky?.SnapToAppearance(CurrentTimeOfDay);
         SyncAppearance();
         _currentAnimationTime = CurrentTimeOfDay is TimeOfDay.Night or TimeOfDay.Sunrise ? 2f : 1f;
+
+        // A loaded scene rests where a tap would have left it, so sunset is no brighter after a load than after a tap.
+        UpdateLights(GetRestingLightFactor(CurrentTimeOfDay));
+    }
+
+    /// <summary>The share of the full day's sky light a time of day rests at: all by day and sunrise, half at sunset, a quarter at night.</summary>
+    public static float GetRestingLightFactor(TimeOfDay timeOfDay) => timeOfDay switch
+    {
+        TimeOfDay.Sunset => 0.5f,
+        TimeOfDay.Night => 0.25f,
+        _ => 1f,
+    };
+
+    /// <summary>The light factor a transition into <paramref name="timeOfDay"/> gives at its first phase's progress <paramref name="v"/>.</summary>
+    public static float GetTransitionLightFactor(TimeOfDay timeOfDay, float v) => timeOfDay switch
+    {
+        TimeOfDay.Sunset => 1f - 0.5f * v,
+        TimeOfDay.Night => 0.5f - 0.25f * v,
+        _ => 0.25f + 0.75f * v,
+    };
+
+    /// <summary>Sets the sky light to the full day's times <paramref name="value"/> and flags every light area.</summary>
+    public void UpdateLights(float value)
+    {
+        if (LightManager.Instance is not { } lights)
+        {
+            return;
+        }
+
+        lights.SetCurrentSkyLightIntensity(lights.SkyLightIntensity * value);
+        lights.UpdateAllLights();
     }
 
     /// <summary>The transition's progress, 0 to 1 over a whole transition.</summary>
@@ -209,7 +241,11 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
             });
         }
 
-        Tweens.Value(SceneObject, 0f, 1f, v => _currentAnimationTime = v, phase).WithEase(Ease.Linear).OnDone(() =>
+        Tweens.Value(SceneObject, 0f, 1f, v =>
+        {
+            _currentAnimationTime = v;
+            UpdateLights(GetTransitionLightFactor(CurrentTimeOfDay, v));
+        }, phase).WithEase(Ease.Linear).OnDone(() =>
         {
             if (!twoPhases)
             {
@@ -217,7 +253,14 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
                 return;
             }
 
-            Tweens.Value(SceneObject, 0f, 1f, v => _currentAnimationTime = phase + v, phase).WithEase(Ease.Linear).OnDone(() => _isMoving = false);
+            Tweens.Value(SceneObject, 0f, 1f, v =>
+            {
+                _currentAnimationTime = phase + v;
+                if (CurrentTimeOfDay == TimeOfDay.Night)
+                {
+                    UpdateLights(GetRestingLightFactor(TimeOfDay.Night));
+                }
+            }, phase).WithEase(Ease.Linear).OnDone(() => _isMoving = false);
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using KelmCore;
+using Trov.LightSystem;
 using Trov.Multiplayer;
 using Trov.PersistentData;
 
@@ -89,11 +90,16 @@ public sealed class WorldManager : Component
     public static string OverrideGetFolderName() => SAVED_SCENE_FOLDER_NAME;
 
     /// <summary>
-    /// The map's parts, in this order: sun and moon, cars, camera limits, iris, clouds, saved state, build mode; then the post-init
+    /// The map's parts, in this order: lights, sun and moon, cars, camera limits, iris, clouds, saved state, build mode; then the post-init
     /// event, the shared-play panel, and the map is remembered as the current world.
     /// </summary>
     public void Init()
     {
+        if (LightManager.Instance.IsAlive())
+        {
+            LightManager.Instance.Init();
+        }
+
         if (_planet.IsAlive())
         {
             _planet.Init();

@@ -26,11 +26,10 @@ public sealed class WorldMapRoadTests
         var game = StartupDriver.LaunchToHome(width, height);
         Assert.Equal(GameSounds.MUSIC_HOME, SoundManager.Instance!.GetCurrentClipPlayingName(MUSIC_CHANNEL));
 
-        // The girls' room is not built yet, so even the first press opens the map and leaves the first-press road waiting.
-        game.Tap("Play");
-        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        // The first press goes through the girls' room, whose back button leads to the map.
+        game.PlayToMap();
         game.Seconds(0.5f);
-        Assert.Equal(0, Preferences.GetInt(HomePlayButton.PLAYERPREFS_KEY, 0));
+        Assert.Equal(1, Preferences.GetInt(HomePlayButton.PLAYERPREFS_KEY, 0));
         Assert.Equal(WorldMapScene.NAME, Preferences.GetString(GameSceneManager.PLAYER_PREFS_CURRENT_WORLD_KEY, string.Empty));
         Assert.Equal(GameSounds.MUSIC_WORLD, SoundManager.Instance.GetCurrentClipPlayingName(MUSIC_CHANNEL));
 
@@ -50,9 +49,9 @@ public sealed class WorldMapRoadTests
         Assert.True(music.Playing);
         Assert.True(music.Position > beforeBack, $"music at {music.Position}s after {beforeBack}s before the map loaded");
 
-        // The house: a tap on the building itself enters its default level, the room.
+        // The house: a tap on the building itself enters its saved choice, the girls' room of the first press.
         TapWorld(game, Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.GirlsHouse_Z1B1).Transform.Position + new Vector3(1.2f, 0.8f, 0f));
-        Assert.True(game.RunUntil(() => game.ActiveScene == TestLevel2Scene.NAME));
+        Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME));
         Assert.False(SoundManager.Instance.IsPlaying(MUSIC_CHANNEL));
         game.Seconds(0.5f);
         game.Tap("Back");
@@ -68,8 +67,7 @@ public sealed class WorldMapRoadTests
     public void The_maps_words_turn_cream_on_the_night_sky_and_ink_again_by_day()
     {
         var game = StartupDriver.LaunchToHome(1280, 720);
-        game.Tap("Play");
-        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        game.PlayToMap();
         var hint = Objects.Find("Hint")!.GetComponent<Engine.Ui.UiText>()!;
 
         BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Night);

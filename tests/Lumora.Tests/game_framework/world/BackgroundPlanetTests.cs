@@ -155,6 +155,48 @@ public sealed class BackgroundPlanetTests
         Assert.Equal("EveningLoop", sounds.GetCurrentClipPlayingName(music));
     }
 
+    [Fact]
+    public void With_a_sky_light_of_two_tenths_taps_rest_the_sky_light_at_two_tenths_one_tenth_and_one_twentieth()
+    {
+        using var t = Scene(out var planet, out _);
+        var lights = new SceneObject("Light Manager").AddComponent<Trov.LightSystem.LightManager>()!;
+        lights.SkyLightIntensity = 0.2f;
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Day);
+        planet.Init();
+        lights.Init();
+        Assert.Equal(0.2f, lights.CurrentSkyLightIntensity, 4);
+
+        var rests = new List<float>();
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(planet);
+            t.Frames(130);
+            rests.Add(MathF.Round(lights.CurrentSkyLightIntensity, 4));
+        }
+
+        Assert.Equal([0.1f, 0.05f, 0.2f], rests);
+    }
+
+    [Theory]
+    [InlineData(TimeOfDay.Day, 0.2f)]
+    [InlineData(TimeOfDay.Sunrise, 0.2f)]
+    [InlineData(TimeOfDay.Sunset, 0.1f)]
+    [InlineData(TimeOfDay.Night, 0.05f)]
+    public void A_loaded_scene_rests_its_sky_light_where_a_tap_would_have_left_it(TimeOfDay stored, float expected)
+    {
+        using var t = Scene(out var planet, out _);
+        var lights = new SceneObject("Light Manager").AddComponent<Trov.LightSystem.LightManager>()!;
+        lights.SkyLightIntensity = 0.2f;
+        var area = lights.SceneObject.AddComponent<Engine.Ui.UiRect>()!;
+        area.SizeDelta = new Vector2(40f, 20f);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)stored);
+        planet.Init();
+        lights.Init();
+        t.Frames(1);
+        Assert.Equal(expected, lights.CurrentSkyLightIntensity, 4);
+        Assert.Equal(0.6f + expected, Trov.LightSystem.LightArea.List.Single().GetCurrentSceneLightIntensity(), 4);
+    }
+
     private static void Tap(BackgroundPlanet planet) =>
         planet.OnPointerClick(new PointerEvent(null) { Position = Camera.Main!.WorldToScreenPoint(planet.Transform.Position) });
 

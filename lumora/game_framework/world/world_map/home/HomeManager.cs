@@ -5,7 +5,7 @@ using Trov.PersistentData;
 
 namespace Game.Home;
 
-/// <summary>The home screen's start: out of the world's reset mode, and the home music on the music channel.</summary>
+/// <summary>The home screen's start: out of the world's reset mode, the home music on the music channel, and the local backup of the progress.</summary>
 public sealed class HomeManager : Component
 {
     private const int MUSIC_CHANNEL = TrovConstants.SoundChannels.BACKGROUND_MUSIC;
@@ -30,5 +30,7 @@ public sealed class HomeManager : Component
         {
             sounds.Play(_themeSoundName, 1f, 1f, MUSIC_CHANNEL, loop: true);
         }
+
+        CPManager.Instance.EnsureBackup();
     }
 }
