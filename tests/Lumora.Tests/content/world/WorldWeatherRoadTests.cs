@@ -20,8 +20,7 @@ public sealed class WorldWeatherRoadTests : IDisposable
     {
         LevelWeatherManager.ResetForTests();
         var game = StartupDriver.LaunchToHome(width, height);
-        game.Tap("Play");
-        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        game.PlayToMap();
 
         // A scene start is a weather change too: the buttons wait until it is over.
         game.Seconds(2.5f);
@@ -60,8 +59,7 @@ public sealed class WorldWeatherRoadTests : IDisposable
         next.T.Frames(1);
         Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 15f));
         next.Seconds(1f);
-        next.Tap("Play");
-        Assert.True(next.RunUntil(() => next.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        next.PlayToMap();
         next.Seconds(0.5f);
         Assert.Equal(WeatherManager.WeatherType.Rain, WeatherManager.CurrentWeatherType);
         Assert.Equal(timeOfDay, BackgroundPlanet.CurrentTimeOfDay);
