@@ -174,6 +174,7 @@ public partial class LevelItem
 
         _lastPointerXPosition = Transform.Position.X;
         CancelAllTweens();
+        OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
         {
             MyUndroppableArea.Enabled = true;

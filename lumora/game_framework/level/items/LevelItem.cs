@@ -30,6 +30,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     private SortingElement? _sortingElement;
     private PDSceneObject? _pdSceneObject;
     private LevelFlippableItemHandler? _flippableItemHandler;
+    private LevelItemOrientationHandler? _orientationHandler;
     private LevelItemPD? _lastPDData;
     private bool _didLoadPersistentData;
     private bool _isFlipped;
@@ -168,6 +169,9 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     public LevelItemPD? LastPDData => _lastPDData;
 
     public bool IsFlipped => _isFlipped;
+
+    /// <summary>The item's standing and lying poses, when it has them.</summary>
+    public LevelItemOrientationHandler? OrientationHandler => _orientationHandler.IsAlive() ? _orientationHandler : _orientationHandler = GetComponent<LevelItemOrientationHandler>();
 
     public PDSceneObject? MyPDSceneObject => _pdSceneObject;
 
