@@ -177,6 +177,9 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
 
     public Transform GetTransform() => Transform;
 
+    /// <summary>The saved template instance the item belongs to; null for an authored thing.</summary>
+    public PDPrefab? GetPDPrefab() => GetComponentInParent<PDPrefab>(includeInactive: true);
+
     /// <summary>The scene guid, created when still empty; the empty text, logged, without a saved identity.</summary>
     public string GetPDSceneObjectGuid()
     {
