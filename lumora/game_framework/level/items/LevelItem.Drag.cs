@@ -45,9 +45,11 @@ public partial class LevelItem
     public virtual void DetachFromParentIfExists(bool callDetachEvent)
     {
         DisposeSortingTransformIfExists();
+        ILevelItemDetachFromParentListener? listener = null;
         if (Transform.Parent is { } parent)
         {
             OnBeforeDetachFromParent(parent);
+            listener = TrovUtils.GetComponentInParentIncludeInactive<ILevelItemDetachFromParentListener>(parent.SceneObject);
             Transform.SetParent(null, keepWorldPose: true);
         }
 
@@ -55,6 +57,7 @@ public partial class LevelItem
         MyItemOnAvatarType = ItemOnAvatarType.None;
         InAvatarSceneGuid = null;
         _parentToReturnToOnDragEnd = null;
+        listener?.OnChildItemDetachUnderSelfHierarchy(this);
         OnPostDetachFromParentIfExistsCallAction?.Invoke(this);
     }
 

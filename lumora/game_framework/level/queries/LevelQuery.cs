@@ -67,6 +67,14 @@ public static partial class LevelQuery
                         }
 
                         break;
+                    case LevelOutArea outArea:
+                        if (outArea.TryAffect(levelItem))
+                        {
+                            result.consumer = outArea;
+                            return true;
+                        }
+
+                        break;
                 }
             }
 
