@@ -54,8 +54,7 @@ public partial class LevelItem
         }
 
         ReleaseCurrentDropAreaIfExists();
-        MyItemOnAvatarType = ItemOnAvatarType.None;
-        InAvatarSceneGuid = null;
+        ClearInAvatarData();
         _parentToReturnToOnDragEnd = null;
         listener?.OnChildItemDetachUnderSelfHierarchy(this);
         OnPostDetachFromParentIfExistsCallAction?.Invoke(this);
