@@ -432,6 +432,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         LevelItemListIncludeInactive.Add(this);
         _pdSceneObject = GetComponent<PDSceneObject>();
         EnsureFlippableItemHandler();
+        FindSoundHandlers();
         _isFlipped = Transform.LocalScale.X < 0f;
         Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
     }
