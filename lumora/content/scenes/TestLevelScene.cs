@@ -62,6 +62,7 @@ public static class TestLevelScene
         TestLevelPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map").SceneObject);
         TestLevelFurniture.AddLevel(GROUND_TOP);
         TestLevelAvatars.AddToLevel(canvas, GROUND_TOP);
+        TestLevelPlacing.BuildPark(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>
