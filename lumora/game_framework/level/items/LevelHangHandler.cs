@@ -33,6 +33,7 @@ public class LevelHangHandler : Component
         area.ReleaseHangableItemIfNeeded();
         _levelItem.DetachFromParentIfExists(true);
         _levelItem.CancelAllTweens();
+        _levelItem.Transform.LocalScale = _levelItem.GetDefaultScaleForCurrentFlipState();
         _levelItem.Transform.Rotation = Quaternion.Identity;
         _levelItem.Transform.SetParent(area.Transform, keepWorldPose: true);
         var scale = _levelItem.Transform.LossyScale;

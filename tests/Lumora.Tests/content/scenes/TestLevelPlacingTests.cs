@@ -4,6 +4,8 @@ using Engine.Input;
 using Engine.Rendering;
 using Lumora.Content;
 using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
@@ -32,10 +34,80 @@ public sealed class TestLevelPlacingTests
         Assert.Empty(t.Errors);
     }
 
-    private static TestEngine Load()
+    [Fact]
+    public void The_bag_taken_off_the_hook_falls_and_put_back_on_it_hangs_there_again()
+    {
+        using var t = Load();
+        var bag = Item("Berry Bag");
+        var hook = Objects.Find("Hook Peg")!.GetComponent<LevelHangArea>()!;
+        Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
+
+        DragAndRelease(t, bag, new Vector2(TestLevelPlacing.HOOK_X + 2.5f, GROUND + 1f));
+        Assert.Null(hook.CurrentItem);
+        Assert.False(hook.HasItemsOnSelf());
+
+        var hangPoint = bag.GetComponent<LevelHangHandler>()!.HangPoint;
+        DragAndRelease(t, bag, hook.GetHangPosition() - hangPoint);
+        Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
+        Assert.Same(hook.Transform, bag.Transform.Parent);
+        Assert.Equal(hook.GetHangPosition().Y, bag.Position2D.Y + hangPoint.Y, 3);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_stand_takes_one_thing_and_a_second_falls_to_the_floor()
+    {
+        using var t = Load();
+        var top = Objects.Find("Stand Top")!.GetComponent<LevelSingleItemDropArea>()!;
+        var standTop = new Vector2(TestLevelPlacing.STAND_X, GROUND + TestLevelPlacing.STAND_HEIGHT + 0.2f);
+
+        DragAndRelease(t, Item("Sky Bottle"), standTop);
+        DragAndRelease(t, Item("Leaf Bottle"), standTop);
+
+        Assert.Same(top, Item("Sky Bottle").CurrentDropArea);
+        Assert.Equal(ItemOrientationType.Stand, Item("Sky Bottle").OrientationHandler!.CurrentOrientationType);
+        Assert.IsType<LevelFloorArea>(Item("Leaf Bottle").CurrentDropArea);
+    }
+
+    [Fact]
+    public void Tomo_put_down_beside_Mira_pairs_them_a_thumb_plays_their_hand_holding_and_picking_Tomo_up_ends_it()
+    {
+        using var t = Load(BuildPeopleTrial);
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
+        var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterPairInteractionArea>()!;
+
+        DragAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
+
+        var handler = Assert.IsType<LevelCACharacterPairHandler>(area.CurrentPair?.caHandler);
+        Assert.Same(tomo, area.CurrentPair!.levelItem);
+        Assert.Contains(handler, mira.CAHandlers);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Assert.Same(mira, menu.SelectedTarget);
+        Assert.True(menu.IsOpen);
+        menu.AnimationItems.Single(s => s.SceneObject.ActiveInHierarchy && s.Config?.name == "Hold_The_Hand").Press();
+        t.Frames(2);
+        Assert.Equal("CA/Altar_Left/Hold_The_Hand", mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Equal("CA/Altar_Left/Hold_The_Hand", tomo.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+
+        // Taken by the chest: the open menu covers the feet.
+        DragAndRelease(t, tomo, mira.Position2D + new Vector2(5f, 0f), grabHeight: 1.5f);
+        Assert.Null(area.CurrentPair);
+        Assert.DoesNotContain(mira.CAHandlers, h => h is LevelCAPairHandlerBase);
+        Assert.Empty(t.Errors);
+    }
+
+    private static void BuildPeopleTrial()
+    {
+        TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+        TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
+        TestLevelPlacing.AddPairArea("Mira");
+    }
+
+    private static TestEngine Load(Action? build = null)
     {
         var t = TestEngine.Create();
-        t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
+        t.Engine.Scenes.Register(TRIAL, _ => (build ?? BuildTrial)());
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;
@@ -61,10 +133,11 @@ public sealed class TestLevelPlacingTests
     }
 
     /// <summary>Takes the thing by its middle, carries it in short steps until its origin is at <paramref name="target"/>, and lets go.</summary>
-    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target)
+    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
     {
+        // A person is taken by the feet, as it dangles from the finger; a thing by its middle.
         var middle = item.MyGameShape!.GetWorldBounds().Center;
-        var pointer = new Vector2(middle.X, middle.Y);
+        var pointer = item is LevelCharacter ? item.Position2D + new Vector2(0f, grabHeight) : new Vector2(middle.X, middle.Y);
         t.Backend.PointerDown(Screen(pointer));
         t.Frames();
         var end = (item.IgnoreXDragOffset ? target : target + (pointer - item.Position2D)) - item.FixedOffset;
