@@ -13,7 +13,7 @@ public static class TestLevel2Scene
     public const string NAME = "TestLevel2";
 
     /// <summary>Half the room's width in world units.</summary>
-    public const float HALF_WIDTH = 24f;
+    public const float HALF_WIDTH = 11f;
 
     public const string CAMERA_GUID = "ea143c7a-27b2-4c31-bfa1-43a238a3e964";
     public const float DOOR_X = -9.6f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Ui;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -24,6 +25,9 @@ public static class TestLevelPlacing
     public const float ROOM_ELEVATOR_X = 22.2f;
     public const float PARK_ELEVATOR_X = 9.75f;
 
+    /// <summary>The room reaches this far right, to make room for the corner; its left edge and first view stay.</summary>
+    public const float ROOM_RIGHT_EDGE = 24f;
+
     public const float BOTTLE_SHELF_HEIGHT = 1.4f;
     public const float HOOK_HEIGHT = 2.9f;
     public const float STAND_HEIGHT = 1.1f;
@@ -39,6 +43,7 @@ public static class TestLevelPlacing
     public static void BuildRoom(float groundTop)
     {
         using var build = Objects.BeginBuild();
+        ExtendRoomRight(ROOM_RIGHT_EDGE);
         Bin(new Vector2(BIN_X, groundTop));
         Crate(new Vector2(CRATE_X, groundTop));
         var shelf = BottleShelf(new Vector2(BOTTLE_SHELF_X, groundTop));
@@ -201,13 +206,13 @@ public static class TestLevelPlacing
         const int WIDTH = 100;
         const int HEIGHT = 110;
         var color = ContentArt.Berry;
-        Sprite? Drawing(string key, bool open) => ContentArt.Sprite(key, WIDTH, HEIGHT, c =>
+        Sprite? Drawing(string key, bool open) => TestLevelFurniture.StandingSprite(key, WIDTH, HEIGHT, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-22f, -28f), c + new Vector2(22f, -28f), 8f, color.Darken(0.2f))),
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 18f), new Vector2(WIDTH, HEIGHT - 36f), color)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - HEIGHT + 8f), new Vector2(c.X + 22f, bottom - HEIGHT + 8f), 8f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (HEIGHT - 36f) / 2f), new Vector2(WIDTH, HEIGHT - 36f), color)) with { Shadow = true },
             open
-                ? VectorShape.Ellipse(c + new Vector2(0f, -15f), new Vector2(WIDTH - 16f, 18f), color.Darken(0.45f)) with { OutlineWidth = 0f }
-                : ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -12f), new Vector2(WIDTH - 10f, 14f), color.Lighten(0.2f))),
+                ? VectorShape.Ellipse(new Vector2(c.X, bottom - HEIGHT + 42f), new Vector2(WIDTH - 16f, 18f), color.Darken(0.45f)) with { OutlineWidth = 0f }
+                : ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 44f), new Vector2(WIDTH - 10f, 14f), color.Lighten(0.2f))),
         ]);
         var bag = new SceneObject("Berry Bag", hook.Transform);
         bag.Transform.LocalPosition = Vector3.Zero;
@@ -215,12 +220,12 @@ public static class TestLevelPlacing
         var closed = Drawing("placing/bag-closed", false);
         view.Sprite = closed;
         var size = new Vector2(WIDTH, HEIGHT) / PIXELS_PER_UNIT;
-        bag.AddComponent<CShape>().cShapeModel = Box(size.X, size.Y - 0.3f, new Vector2(0f, -0.15f));
+        bag.AddComponent<CShape>().cShapeModel = Box(size.X, size.Y - 0.3f, new Vector2(0f, (size.Y - 0.3f) / 2f));
         bag.AddComponent<PDSceneObject>().SetSceneGuid("c3e5a7b9-1d2f-4a6c-8e0b-4d6f8b0d2e77");
         var item = bag.AddComponent<LevelBagItem>();
         item.SetUpContainer(false, Drawing("placing/bag-open", true), closed, null, null);
         item.SetSounds("Small_Box_Open", "Small_Box_Close");
-        bag.AddComponent<LevelHangHandler>().HangPoint = new Vector2(0f, size.Y / 2f - 0.1f);
+        bag.AddComponent<LevelHangHandler>().HangPoint = new Vector2(0f, size.Y - 0.1f);
         bag.Transform.LocalPosition = new Vector3(-bag.GetComponent<LevelHangHandler>()!.HangPoint, 0f);
     }
 
@@ -260,6 +265,20 @@ public static class TestLevelPlacing
         var cabin = TestLevelFurniture.Area<LevelCrossLevelDropArea>("Elevator Cabin", elevator, ELEVATOR_CABIN_GUID, new Vector2(-0.15f, 0.25f), new Vector2(1.3f, 0.3f));
         cabin.LevelType = [target];
         TestLevelElevatorButton.Create(elevator, cabin, targetScene, new Vector2(0.77f, 1.35f));
+    }
+
+    // The camera scrolls over the rectangle of the level's camera area: it grows to the right only. A level built
+    // without one (a trial of the corner alone) has no bounds to grow.
+    private static void ExtendRoomRight(float rightEdge)
+    {
+        if (Objects.Find("Camera Area")?.GetComponent<UiRect>() is not { } area)
+        {
+            return;
+        }
+
+        var left = area.Transform.Position.X - area.SizeDelta.X / 2f;
+        area.SizeDelta = new Vector2(rightEdge - left, area.SizeDelta.Y);
+        area.Transform.Position = new Vector3((left + rightEdge) / 2f, area.Transform.Position.Y, area.Transform.Position.Z);
     }
 
     private static CShapeModel Box(float width, float height, Vector2 offset) =>
