@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using Lumora.Content.Sound;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -110,7 +111,7 @@ public static class TestLevelPlacing
         touch.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
         var touchShape = touch.AddComponent<CShape>();
         touchShape.cShapeModel = Box(1.1f, 1.2f, Vector2.Zero);
-        area.SetUp(frontView, touchShape, "Button_Click");
+        area.SetUp(frontView, touchShape, GameSounds.BIN_SWALLOW);
     }
 
     /// <summary>A crate: what is put in it lies down and sinks in behind its front board.</summary>
@@ -208,7 +209,9 @@ public static class TestLevelPlacing
         var color = ContentArt.Berry;
         Sprite? Drawing(string key, bool open) => TestLevelFurniture.StandingSprite(key, WIDTH, HEIGHT, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - HEIGHT + 8f), new Vector2(c.X + 22f, bottom - HEIGHT + 8f), 8f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - HEIGHT + 40f), new Vector2(c.X - 18f, bottom - HEIGHT + 8f), 7f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 30f, bottom - HEIGHT + 40f), new Vector2(c.X + 18f, bottom - HEIGHT + 8f), 7f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 18f, bottom - HEIGHT + 8f), new Vector2(c.X + 18f, bottom - HEIGHT + 8f), 7f, color.Darken(0.2f))),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (HEIGHT - 36f) / 2f), new Vector2(WIDTH, HEIGHT - 36f), color)) with { Shadow = true },
             open
                 ? VectorShape.Ellipse(new Vector2(c.X, bottom - HEIGHT + 42f), new Vector2(WIDTH - 16f, 18f), color.Darken(0.45f)) with { OutlineWidth = 0f }
@@ -224,7 +227,7 @@ public static class TestLevelPlacing
         bag.AddComponent<PDSceneObject>().SetSceneGuid("c3e5a7b9-1d2f-4a6c-8e0b-4d6f8b0d2e77");
         var item = bag.AddComponent<LevelBagItem>();
         item.SetUpContainer(false, Drawing("placing/bag-open", true), closed, null, null);
-        item.SetSounds("Small_Box_Open", "Small_Box_Close");
+        item.SetSounds(GameSounds.BOX_OPEN, GameSounds.BOX_CLOSE);
         bag.AddComponent<LevelHangHandler>().HangPoint = new Vector2(0f, size.Y - 0.1f);
         bag.Transform.LocalPosition = new Vector3(-bag.GetComponent<LevelHangHandler>()!.HangPoint, 0f);
     }

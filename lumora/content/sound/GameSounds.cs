@@ -21,6 +21,9 @@ public static class GameSounds
     public const string MUSIC_HOME = "Music_Home";
     public const string MUSIC_WORLD = "Music_World";
 
+    public const string BOX_OPEN = "Small_Box_Open";
+    public const string BOX_CLOSE = "Small_Box_Close";
+    public const string BIN_SWALLOW = "Level_Bin_Swallow";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -60,6 +63,11 @@ public static class GameSounds
         (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),
         (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, EFFECT_VOLUME, (0f, A4, 0.1f))),
         (TrovGameLevelUtils.PICKUP_STIFF_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_STIFF_ITEM, EFFECT_VOLUME, (0f, E4, 0.12f))),
+
+        // Boxes and bags opening up and shutting, and the bin gulping something down.
+        (BOX_OPEN, () => Notes(BOX_OPEN, EFFECT_VOLUME, (0f, E4, 0.08f), (0.06f, A4, 0.12f))),
+        (BOX_CLOSE, () => Notes(BOX_CLOSE, EFFECT_VOLUME, (0f, A4, 0.08f), (0.06f, E4, 0.12f))),
+        (BIN_SWALLOW, () => Notes(BIN_SWALLOW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, D4, 0.1f), (0.16f, C4, 0.15f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -103,10 +103,18 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
             sceneName = WorldBuilding.GetLevelSceneName(_levelType[_nextLevelIndex]);
         }
 
+        // Only saved template instances can be written away; anything else stays in this location, taken off the
+        // area before the area goes, to fall back where it lay at the next visit instead of being lost with it.
         var key = GetBulkDataKey(sceneName);
         foreach (var item in GetImmediateChildrenItems())
         {
-            SeparatedPDManager.AddToBulkData(key, item.GetPDPrefab());
+            if (item.GetPDPrefab() is { } prefab && SeparatedPDManager.AddToBulkData(key, prefab) is not null)
+            {
+                continue;
+            }
+
+            item.DetachFromParentIfExists(true);
+            item.IsMoving = true;
         }
 
         if (!SeparatedPDManager.TryLoadBulkData(key, out var data) || data is null)

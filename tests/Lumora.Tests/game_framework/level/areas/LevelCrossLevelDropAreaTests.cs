@@ -48,6 +48,26 @@ public sealed class LevelCrossLevelDropAreaTests
         Assert.False(SeparatedPDManager.TryLoadBulkData(cabin.GetBulkDataKey(RECEIVING), out _));
     }
 
+    [Fact]
+    public void A_thing_that_is_no_saved_template_stays_in_the_location_when_the_elevator_leaves()
+    {
+        using var scene = ElevatorScene();
+        var cup = LevelTestScene.CreateItem("Cup", s_cabin, LevelTestScene.GuidOf(7));
+        var cabin = Cabin();
+        cup.Transform.SetParent(cabin.Transform, keepWorldPose: true);
+        Spawn("Coral Ball");
+        cabin.SetNextFloor(0);
+
+        scene.PersistentData.SaveProgress(scene.Test.Engine.Scenes.ActiveScene);
+
+        Assert.True(cup.IsAlive() && !TrovUtils.IsDestroyed(cup));
+        Assert.Null(cup.Transform.Parent);
+        Assert.True(cup.IsMoving, "it falls back at the next visit");
+        Assert.True(SeparatedPDManager.TryLoadBulkData(cabin.GetBulkDataKey(RECEIVING), out var data));
+        Assert.Single(data!.items);
+        Assert.Empty(scene.Test.Errors);
+    }
+
     private static LevelTestScene ElevatorScene()
     {
         var scene = new LevelTestScene(buildMore: BuildElevator);
