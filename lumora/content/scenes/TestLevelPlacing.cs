@@ -24,12 +24,13 @@ public static class TestLevelPlacing
     public const float HOOK_X = 18.6f;
     public const float STAND_X = 20.2f;
     public const float ROOM_ELEVATOR_X = 22.2f;
-    public const float PARK_ELEVATOR_X = 9.75f;
+    public const float PARK_ELEVATOR_X = 1.6f;
 
     /// <summary>The room reaches this far right, to make room for the corner; its left edge and first view stay.</summary>
     public const float ROOM_RIGHT_EDGE = 24f;
 
     public const float BOTTLE_SHELF_HEIGHT = 1.4f;
+    public const float PAIR_AREA_WIDTH = 4.4f;
     public const float HOOK_HEIGHT = 2.9f;
     public const float STAND_HEIGHT = 1.1f;
     public const string ELEVATOR_CABIN_GUID = "3f6f0d0e-1c8b-4c55-9a7e-5d2f8b1e6a40";
@@ -65,13 +66,13 @@ public static class TestLevelPlacing
             return;
         }
 
-        // The person is drawn at half size: the area's shape is given in its space, 3 units wide in the world.
+        // The person is drawn at half size: the area's shape is given in its space, 4.4 units wide in the world.
         var scale = MathF.Abs(person.Transform.LossyScale.X);
         var area = new SceneObject(personName + " Pair Area", person.Transform);
         area.Transform.LocalPosition = new Vector3(0f, 0.5f / scale, 0f);
         using (Objects.BeginBuild())
         {
-            area.AddComponent<CShape>().cShapeModel = Box(3f / scale, 1.4f / scale, Vector2.Zero);
+            area.AddComponent<CShape>().cShapeModel = Box(PAIR_AREA_WIDTH / scale, 1.4f / scale, Vector2.Zero);
             area.AddComponent<LevelCharacterPairInteractionArea>();
         }
     }

@@ -97,6 +97,19 @@ public sealed class TestLevelPlacingTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.2f)]
+    public void A_thing_let_go_over_the_elevators_cabin_comes_to_rest_in_it(float height)
+    {
+        using var t = Load();
+        var cabin = Objects.Find("Elevator Cabin")!.GetComponent<LevelCrossLevelDropArea>()!;
+
+        DragAndRelease(t, Item("Sky Bottle"), new Vector2(TestLevelPlacing.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
+
+        Assert.Same(cabin, Item("Sky Bottle").CurrentDropArea);
+    }
+
     private static void BuildPeopleTrial()
     {
         TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
