@@ -49,21 +49,7 @@ public class LevelCrossAllLevelDropArea : LevelDropArea, IHasCrossSceneObjectGui
             return;
         }
 
-        foreach (var prefab in spawned)
-        {
-            if (!prefab.IsAlive())
-            {
-                continue;
-            }
-
-            if (needToUpdateAvatars && prefab.Transform.Parent != Transform)
-            {
-                prefab.Transform.SetParent(Transform, keepWorldPose: true);
-            }
-
-            LevelUtils.CallSpawnDuringGameplay(prefab.SceneObject);
-        }
-
+        LevelCrossLevelDropArea.StartSpawned(spawned, needToUpdateAvatars ? Transform : null);
         SeparatedPDManager.DeleteKey(key, makeDeleteFileCommand: true);
     }
 

@@ -149,12 +149,12 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
 
         if (SeparatedPDManager.TrySpawnObjectsFromBulkData(key, out var spawned, shouldDeleteData: true, allowMultiplayerEvent: true))
         {
-            Settle(spawned);
+            StartSpawned(spawned, Transform);
         }
     }
 
-    // The spawned things lie on this area and start as things spawned during play.
-    private void Settle(List<PDPrefab> spawned)
+    /// <summary>Things spawned from the bulk store start as spawned during play, laid on <paramref name="area"/> when given.</summary>
+    internal static void StartSpawned(List<PDPrefab> spawned, Transform? area)
     {
         foreach (var prefab in spawned)
         {
@@ -163,13 +163,12 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
                 continue;
             }
 
-            var root = prefab.SceneObject;
-            if (root.Transform.Parent != Transform)
+            if (area is not null && prefab.Transform.Parent != area)
             {
-                root.Transform.SetParent(Transform, keepWorldPose: true);
+                prefab.Transform.SetParent(area, keepWorldPose: true);
             }
 
-            LevelUtils.CallSpawnDuringGameplay(root);
+            LevelUtils.CallSpawnDuringGameplay(prefab.SceneObject);
         }
     }
 }

@@ -10,50 +10,37 @@ public class LevelSingleItemCharactersOnlyDropArea : LevelSingleItemDropArea
     private bool _isMasked;
     [Saved]
     private bool _isVisibleInsideMask;
+    private LevelCharactersMask? _mask;
 
     public void SetMasked(bool isMasked, bool isVisibleInsideMask)
     {
-        _isMasked = isMasked;
-        _isVisibleInsideMask = isVisibleInsideMask;
+        (_isMasked, _isVisibleInsideMask) = (isMasked, isVisibleInsideMask);
+        SyncMask();
     }
 
     public override bool CanConsumeCharacters() => true;
 
     public override bool CanConsumeItem(LevelItem levelItem) => base.CanConsumeItem(levelItem) && levelItem is LevelCharacter;
 
-    public override void OnItemBeginDrop(LevelItem levelItem)
-    {
-        base.OnItemBeginDrop(levelItem);
-        if (_isMasked)
-        {
-            LevelCharactersMask.Set(levelItem, true, _isVisibleInsideMask);
-        }
-    }
-
-    public override void OnItemDropInterrupt(LevelItem levelItem)
-    {
-        base.OnItemDropInterrupt(levelItem);
-        if (_isMasked)
-        {
-            LevelCharactersMask.Set(levelItem, false, _isVisibleInsideMask);
-        }
-    }
-
-    public override void OnItemPickUp(LevelItem levelItem)
-    {
-        base.OnItemPickUp(levelItem);
-        if (_isMasked)
-        {
-            LevelCharactersMask.Set(levelItem, false, _isVisibleInsideMask);
-        }
-    }
-
     public override void OnReadyPostLoad()
     {
         base.OnReadyPostLoad();
-        if (_isMasked)
+        _mask?.MaskChildrenIfMasked();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _mask = new LevelCharactersMask(this);
+        SyncMask();
+    }
+
+    private void SyncMask()
+    {
+        if (_mask is not null)
         {
-            LevelCharactersMask.MaskChildren(this, _isVisibleInsideMask);
+            _mask.IsMasked = _isMasked;
+            _mask.IsVisibleInsideMask = _isVisibleInsideMask;
         }
     }
 }
