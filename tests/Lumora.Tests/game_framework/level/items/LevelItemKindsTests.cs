@@ -33,6 +33,29 @@ public sealed class LevelItemKindsTests
     }
 
     [Fact]
+    public void A_hand_made_touch_shape_replaces_the_small_touch_circle()
+    {
+        using var scene = new LevelTestScene(buildMore: () =>
+        {
+            var obj = new SceneObject("Long Stick");
+            var touch = new SceneObject("Stick Touch", obj.Transform);
+            using (Objects.BeginBuild())
+            {
+                var shape = touch.AddComponent<CShape>();
+                shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.2f };
+                obj.AddComponent<LevelItemTouchShapeOverride>().SetCShape(shape);
+                obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.2f };
+                obj.AddComponent<LevelItem>();
+            }
+        });
+
+        var model = scene.Item("Long Stick").GetWorldTouchGameShapeNoTransform().GetCShapeModel();
+
+        Assert.Equal(CShapeModel.Type.Box, model.type);
+        Assert.Equal(2f, model.width);
+    }
+
+    [Fact]
     public void A_thing_dropped_on_an_out_area_slides_back_over_the_floor_by_most_of_its_width_then_falls()
     {
         using var scene = new LevelTestScene([("Cup", new Vector2(-4f, LevelTestScene.FLOOR_TOP))], () =>
