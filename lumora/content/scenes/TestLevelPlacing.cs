@@ -18,6 +18,7 @@ namespace Lumora.Content;
 /// </summary>
 public static class TestLevelPlacing
 {
+    public const float SHAKER_X = 11.2f;
     public const float BIN_X = 12.4f;
     public const float CRATE_X = 14.3f;
     public const float BOTTLE_SHELF_X = 16.6f;
@@ -46,6 +47,7 @@ public static class TestLevelPlacing
     {
         using var build = Objects.BeginBuild();
         ExtendRoomRight(ROOM_RIGHT_EDGE);
+        Shaker(new Vector2(SHAKER_X, groundTop));
         Bin(new Vector2(BIN_X, groundTop));
         Crate(new Vector2(CRATE_X, groundTop));
         var shelf = BottleShelf(new Vector2(BOTTLE_SHELF_X, groundTop));
@@ -82,6 +84,27 @@ public static class TestLevelPlacing
     {
         using var build = Objects.BeginBuild();
         Elevator(new Vector2(PARK_ELEVATOR_X, groundTop), LevelType.TestLevel2, TestLevel2Scene.NAME);
+    }
+
+    /// <summary>A shaker lying on the floor: dropped on a person, it is shaken to the music until dragged away.</summary>
+    private static void Shaker(Vector2 position)
+    {
+        const int WIDTH = 40;
+        const int HEIGHT = 80;
+        var sprite = TestLevelFurniture.StandingSprite("placing/shaker", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 40f), 6f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 58f), new Vector2(WIDTH, 44f), ContentArt.Lemon)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X - 8f, bottom - 60f), 4f, ContentArt.Coral) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 7f, bottom - 52f), 4f, ContentArt.Teal) with { OutlineWidth = 0f },
+        ]);
+        var obj = new SceneObject("Lemon Shaker");
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<SpriteView>().Sprite = sprite;
+        var size = new Vector2(WIDTH, HEIGHT) / PIXELS_PER_UNIT;
+        obj.AddComponent<CShape>().cShapeModel = Box(size.X, size.Y, new Vector2(0f, size.Y / 2f));
+        obj.AddComponent<PDSceneObject>().SetSceneGuid("a7c9e1f3-5b7d-4f9a-8c2e-6d8f0b2d4c99");
+        obj.AddComponent<TestLevelShaker>().SetUpInstrument(TestLevelShaker.BONE, TestLevelShaker.ANIMATION, Vector2.Zero, 0f);
     }
 
     /// <summary>A bin: its opening swallows what is dropped in; a tap on it brings the last thing back.</summary>

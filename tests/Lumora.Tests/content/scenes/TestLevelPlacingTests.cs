@@ -110,6 +110,42 @@ public sealed class TestLevelPlacingTests
         Assert.Same(cabin, Item("Sky Bottle").CurrentDropArea);
     }
 
+    [Fact]
+    public void The_shaker_dropped_on_a_person_goes_onto_the_hand_the_person_shakes_it_and_taken_away_the_person_rests()
+    {
+        using var t = Load(() =>
+        {
+            BuildPeopleTrial();
+            TestLevelPlacing.BuildRoom(GROUND);
+        });
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        var shaker = Objects.Find("Lemon Shaker")!.GetComponent<TestLevelShaker>()!;
+        shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 2f, GROUND, 0f);
+        t.Frames(2);
+
+        var middle = mira.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
+        DragAndRelease(t, shaker, middle - new Vector2(0f, 0.4f));
+
+        Assert.Same(mira, shaker.CurrentCharacter);
+        Assert.Same(shaker, LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
+        Assert.Equal(ItemOnAvatarType.Other, shaker.MyItemOnAvatarType);
+        Assert.Equal(TestLevelShaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+
+        // Taken away by code: a press on it reaches the person who holds it.
+        shaker.OnBeginDrag(new PointerEvent(PointerEventSystem.Current));
+        Assert.Null(shaker.CurrentCharacter);
+        Assert.NotEqual(TestLevelShaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 3f, GROUND + 0.5f, 0f);
+        shaker.OnEndDrag(new PointerEvent(PointerEventSystem.Current));
+        t.Frames(60);
+        Assert.Null(shaker.CurrentCharacter);
+        Assert.True(shaker.MyRenderer!.Enabled);
+        Assert.Null(shaker.Transform.Parent?.SceneObject.GetComponentInParent<LevelCharacter>(includeInactive: true));
+        Assert.Null(LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
+        Assert.NotEqual(TestLevelShaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Empty(t.Errors);
+    }
+
     private static void BuildPeopleTrial()
     {
         TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
@@ -148,7 +184,8 @@ public sealed class TestLevelPlacingTests
     /// <summary>Takes the thing by its middle, carries it in short steps until its origin is at <paramref name="target"/>, and lets go.</summary>
     private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
     {
-        // A person is taken by the feet, as it dangles from the finger; a thing by its middle.
+        // A person is taken by the feet, as it dangles from the finger; a thing by its middle, where it is now.
+        item.MyCShape?.UpdateTransformDataIfNeeded(true);
         var middle = item.MyGameShape!.GetWorldBounds().Center;
         var pointer = item is LevelCharacter ? item.Position2D + new Vector2(0f, grabHeight) : new Vector2(middle.X, middle.Y);
         t.Backend.PointerDown(Screen(pointer));
