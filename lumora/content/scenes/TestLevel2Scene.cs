@@ -45,5 +45,7 @@ public static class TestLevel2Scene
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
         TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
         TestLevelGadgets.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelPlacing.AddPairArea("Mira");
     }
 }

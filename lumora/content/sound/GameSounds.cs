@@ -22,6 +22,9 @@ public static class GameSounds
     public const string MUSIC_HOME = "Music_Home";
     public const string MUSIC_WORLD = "Music_World";
 
+    public const string BOX_OPEN = "Small_Box_Open";
+    public const string BOX_CLOSE = "Small_Box_Close";
+    public const string BIN_SWALLOW = "Level_Bin_Swallow";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -68,6 +71,10 @@ public static class GameSounds
         // Machines: a belt's soft ticking and a pan's quick sizzle, both looping.
         (LevelConveyorDropArea.CONVEYOR_SOUND, () => Notes(LevelConveyorDropArea.CONVEYOR_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.12f), (0.2f, D4, 0.12f))),
         (LevelFryArea.DEFAULT_SOUND_NAME, () => Notes(LevelFryArea.DEFAULT_SOUND_NAME, EFFECT_VOLUME * 0.4f, (0f, C6, 0.05f), (0.07f, G5, 0.05f), (0.14f, C6, 0.05f))),
+        // Boxes and bags opening up and shutting, and the bin gulping something down.
+        (BOX_OPEN, () => Notes(BOX_OPEN, EFFECT_VOLUME, (0f, E4, 0.08f), (0.06f, A4, 0.12f))),
+        (BOX_CLOSE, () => Notes(BOX_CLOSE, EFFECT_VOLUME, (0f, A4, 0.08f), (0.06f, E4, 0.12f))),
+        (BIN_SWALLOW, () => Notes(BIN_SWALLOW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, D4, 0.1f), (0.16f, C4, 0.15f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

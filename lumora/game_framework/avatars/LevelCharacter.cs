@@ -87,8 +87,6 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public LevelItem GetLevelItem() => this;
 
-    public PDPrefab? GetPDPrefab() => GetComponent<PDPrefab>();
-
     public string? GetCurrentAnimationName() => _skeletonAnimation?.Tracks?.CurrentAnimationName(0);
 
     TrackPlay? ILevelAnimatable.SetAnimation(string animationName, bool loop, int trackIndex) => Animator?.SetAnimation(animationName, loop, trackIndex);

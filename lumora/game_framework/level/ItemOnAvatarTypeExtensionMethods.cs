@@ -12,4 +12,12 @@ public static class ItemOnAvatarTypeExtensionMethods
         ItemOnAvatarType.RightHand => AvatarHandType.RightHand,
         _ => AvatarHandType.None,
     };
+
+    /// <summary>The way an item sits in the given hand; none for no hand.</summary>
+    public static ItemOnAvatarType GetItemOnAvatarType(this AvatarHandType hand) => hand switch
+    {
+        AvatarHandType.LeftHand => ItemOnAvatarType.LeftHand,
+        AvatarHandType.RightHand => ItemOnAvatarType.RightHand,
+        _ => ItemOnAvatarType.None,
+    };
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
 using Trov.PersistentData;
 using Trov.Shapes;
 
@@ -9,6 +11,8 @@ namespace Trov.Level;
 public static class LevelUtils
 {
     public const float ITEM_TOP_ABOVE_AREA_MARGIN = 0.5f;
+
+    public const string CLOTHES_FOLDER = "Level/Clothes/";
 
     private const float POINT_CONSUMER_RADIUS = 0.1f;
 
@@ -159,6 +163,100 @@ public static class LevelUtils
             item.AssignCurrentDropAreaifExists();
         }
     }
+
+    /// <summary>
+    /// Whether the item can act on the consumer: their x-extents overlap, the consumer is not one of the item's own,
+    /// and the item's shape (or with <paramref name="isPointOnly"/> its position) touches the consumer's; with
+    /// <paramref name="isStrict"/> the touch must also be visible to the player.
+    /// </summary>
+    public static bool CanItemInteractWithConsumer(LevelItem levelItem, ILevelConsumer consumer, bool isStrict, bool isPointOnly)
+    {
+        if (consumer.GetGameShape() is not { } consumerShape || consumer.GetTransform() is not { } consumerTransform
+            || !levelItem.GetWorldXBounds().Intersects(consumerShape.GetWorldXBounds()) || consumerTransform.IsChildOf(levelItem.Transform))
+        {
+            return false;
+        }
+
+        var consumerCShape = consumerShape.GetCShape();
+        consumerCShape.UpdateTransformDataIfNeeded(false);
+        if (isPointOnly)
+        {
+            var point = levelItem.Position2D;
+            return consumerCShape.IsPointInsideShape(point) && (!isStrict || IsTouchingPointVisibleToUser(levelItem.Transform, point, consumer));
+        }
+
+        if (levelItem.MyCShape is not { } itemCShape || levelItem.MyGameShape is not { } itemShape)
+        {
+            return false;
+        }
+
+        itemCShape.UpdateTransformDataIfNeeded(false);
+        return itemCShape.IsTouching(consumerCShape) && (!isStrict || IsTouchingGameShapeAreaVisibleToUser(levelItem.Transform, itemShape, consumer, null));
+    }
+
+    /// <summary>Whether the shape touches the person's interaction area of that type where the player can see it.</summary>
+    public static bool CanItemInteractWithCharacterArea(LevelItem levelItem, GameShape actionHandlerGameShape, LevelCharacter character, LevelCharacterInteractionHandler.AreaType areaType)
+    {
+        if (character.MyGameShape is not { } characterShape || character.InteractionHandler is not { } handler
+            || !characterShape.GetWorldXBounds().Intersects(actionHandlerGameShape.GetWorldXBounds()))
+        {
+            return false;
+        }
+
+        actionHandlerGameShape.GetCShape().UpdateTransformDataIfNeeded(false);
+        var area = handler.GetArea(areaType);
+        if (!area.IsTouching(levelItem))
+        {
+            return false;
+        }
+
+        var center = area.GetWorldCenter();
+        foreach (var undroppable in LevelUndroppableArea.List)
+        {
+            if (!undroppable.Transform.IsChildOf(levelItem.Transform) && !undroppable.Transform.IsChildOf(character.Transform)
+                && LevelConsumers.CompareConsumers(character, undroppable) >= 0 && undroppable.MyCShape?.IsPointInsideShape(center) == true)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The top drop area of a stack: through the first thing lying on each area that carries drop areas of its own.</summary>
+    public static LevelDropArea GetTopmostDropArea(LevelDropArea dropArea)
+    {
+        var item = dropArea.GetFirstChildItem();
+        if (item is null || item.MyAreas.Count <= 1)
+        {
+            return dropArea;
+        }
+
+        foreach (var area in item.MyAreas)
+        {
+            if (area is LevelDropArea upper && upper != dropArea)
+            {
+                return GetTopmostDropArea(upper);
+            }
+        }
+
+        return dropArea;
+    }
+
+    /// <summary>The offset that puts the item's sprite at the pivot (0 to 1 on each axis) of its box.</summary>
+    public static Vector2 CalculateItemPositionFromPivot(LevelItem levelItem, Vector2 pivot)
+    {
+        var extents = levelItem.GetSpriteLocalBounds().Extents;
+        return new Vector2(extents.X - pivot.X * 2f * extents.X, -pivot.Y * 2f * extents.Y);
+    }
+
+    /// <summary>The resource folder of a clothing category: each "_" of the category's name becomes a folder.</summary>
+    public static string GetResourcesPathForClothingFolder(SpineType spineType, int categoryType) =>
+        CLOTHES_FOLDER + spineType + "/" + CategoryTypeUtils.GetCategoryTypeName(spineType, categoryType).Replace('_', '/') + "/";
+
+    /// <summary>One skin's resource path; a "/" in the skin name becomes "_", so it stays one file of the folder.</summary>
+    public static string GetResourcesPathForClothing(SpineType spineType, int categoryType, string skinName) =>
+        GetResourcesPathForClothingFolder(spineType, categoryType) + skinName.Replace('/', '_');
 
     /// <summary>The top of the item's game shape is more than half a unit above the area's top.</summary>
     public static bool IsItemTopAboveArea(LevelItem levelItem, LevelAreaBase area) =>

@@ -617,6 +617,7 @@ public sealed class LevelCharacterInteractionHandler
         // The release's grow-back tween would shrink the item under the person's scale; it keeps its size on screen.
         Tweens.Cancel(item.SceneObject);
         item.DetachFromParentIfExists(true);
+        item.OnBeforePlacedOnAvatar(_character, place);
         var follower = TrovSpineUtils.FollowBone(item.Transform, _character.Transform, _skeletonAnimation, boneName, false, false);
         if (follower is null || item.Transform.Parent is null)
         {
@@ -631,8 +632,10 @@ public sealed class LevelCharacterInteractionHandler
         item.MyItemOnAvatarType = place;
         item.InAvatarSceneGuid = _character.GetComponent<PersistentData.PDSceneObject>()?.SceneGuid;
         item.SetSortingOrder(LevelItem.SortingOrderType.Default);
+        item.OrientationHandler?.OnPutInCharacterHand();
         if (callEvents)
         {
+            item.OnPlacedOnAvatar(_character, place);
             _character.OnItemPutInBone(item);
             OnPutItemInBoneAction?.Invoke(item);
         }

@@ -38,6 +38,38 @@ public sealed class LevelFlippableItemHandler : Component
 
     public void SetOnBoneState(OnBoneStateType state) => _onBoneState = state;
 
+    protected override void OnCreate()
+    {
+        _levelItem ??= GetComponent<LevelItem>();
+        if (_levelItem is not null)
+        {
+            _levelItem.OnBeforePlacedOnAvatarAction += OnBeforePlacedOnAvatar;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_levelItem.IsAlive())
+        {
+            _levelItem.OnBeforePlacedOnAvatarAction -= OnBeforePlacedOnAvatar;
+        }
+    }
+
+    // Taken by a person, the item faces the person's way (or the other way, as set).
+    private void OnBeforePlacedOnAvatar(LevelItem item, LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    {
+        var mirrored = avatar.Transform.LossyScale.X < 0f;
+        switch (_onBoneState)
+        {
+            case OnBoneStateType.NotFlipped:
+                item.SetFlipped(mirrored);
+                break;
+            case OnBoneStateType.Flipped:
+                item.SetFlipped(!mirrored);
+                break;
+        }
+    }
+
     /// <summary>Called by the item at every drag frame with the pointer's x now and at the previous frame.</summary>
     public void OnItemSyncPosition(float x, float lastX)
     {

@@ -21,6 +21,9 @@ public partial class LevelItem
     private string? _cachedPointerDownSoundName;
     private string? _cachedClickSoundName;
     private string? _cachedPickUpSoundName;
+    private LevelSoundItemHandlerBase? _pointerDownSoundHandler;
+    private LevelSoundItemHandlerBase? _clickSoundHandler;
+    private LevelSoundItemHandlerBase? _pickUpSoundHandler;
     private float _lastPointerXPosition;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
@@ -45,16 +48,18 @@ public partial class LevelItem
     public virtual void DetachFromParentIfExists(bool callDetachEvent)
     {
         DisposeSortingTransformIfExists();
+        ILevelItemDetachFromParentListener? listener = null;
         if (Transform.Parent is { } parent)
         {
             OnBeforeDetachFromParent(parent);
+            listener = TrovUtils.GetComponentInParentIncludeInactive<ILevelItemDetachFromParentListener>(parent.SceneObject);
             Transform.SetParent(null, keepWorldPose: true);
         }
 
         ReleaseCurrentDropAreaIfExists();
-        MyItemOnAvatarType = ItemOnAvatarType.None;
-        InAvatarSceneGuid = null;
+        ClearInAvatarData();
         _parentToReturnToOnDragEnd = null;
+        listener?.OnChildItemDetachUnderSelfHierarchy(this);
         OnPostDetachFromParentIfExistsCallAction?.Invoke(this);
     }
 
@@ -92,11 +97,12 @@ public partial class LevelItem
         return null;
     }
 
-    public virtual void PlayPointerDownSound() => PlayActionSound(_cachedPointerDownSoundName ??= TrovGameLevelUtils.GetLevelItemPointerDownSoundName(this));
+    // A sound handler of the action on the item's object replaces the default sound of that action.
+    public virtual void PlayPointerDownSound() => PlayActionSound(_pointerDownSoundHandler, ref _cachedPointerDownSoundName, TrovGameLevelUtils.GetLevelItemPointerDownSoundName);
 
-    public virtual void PlayClickSound() => PlayActionSound(_cachedClickSoundName ??= TrovGameLevelUtils.GetLevelItemClickSoundName(this));
+    public virtual void PlayClickSound() => PlayActionSound(_clickSoundHandler, ref _cachedClickSoundName, TrovGameLevelUtils.GetLevelItemClickSoundName);
 
-    public virtual void PlayPickUpSound() => PlayActionSound(_cachedPickUpSoundName ??= TrovGameLevelUtils.GetLevelItemPickUpSoundName(this));
+    public virtual void PlayPickUpSound() => PlayActionSound(_pickUpSoundHandler, ref _cachedPickUpSoundName, TrovGameLevelUtils.GetLevelItemPickUpSoundName);
 
     /// <summary>The named sound through the sound manager; nothing for an empty name.</summary>
     public virtual void PlayActionSound(string? fallbackName)
@@ -105,6 +111,14 @@ public partial class LevelItem
         {
             SoundManager.Instance?.Play(fallbackName, 1f, 1f, SoundManager.DEFAULT_CHANNEL, false);
         }
+    }
+
+    /// <summary>Looks up the item's own sound handlers, one of each action.</summary>
+    public void FindSoundHandlers()
+    {
+        _pointerDownSoundHandler = GetComponent<LevelPointerDownSoundItemHandler>();
+        _clickSoundHandler = GetComponent<LevelClickSoundItemHandler>();
+        _pickUpSoundHandler = GetComponent<LevelPickUpSoundItemHandler>();
     }
 
     /// <summary>Cancels both running item tweens and every tween of the object.</summary>
@@ -174,6 +188,7 @@ public partial class LevelItem
 
         _lastPointerXPosition = Transform.Position.X;
         CancelAllTweens();
+        OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
         {
             MyUndroppableArea.Enabled = true;
@@ -239,6 +254,17 @@ public partial class LevelItem
 
     // The engine's comparison: a dot product above 0.999999 counts as no rotation.
     private static bool IsRotated(Quaternion rotation) => !(Quaternion.Dot(rotation, Quaternion.Identity) > SAME_ROTATION_DOT);
+
+    private void PlayActionSound(LevelSoundItemHandlerBase? handler, ref string? cachedName, Func<LevelItem, string> defaultName)
+    {
+        if (handler.IsAlive())
+        {
+            handler.PlaySound();
+            return;
+        }
+
+        PlayActionSound(cachedName ??= defaultName(this));
+    }
 
     private void ClearSoundNameCaches()
     {

@@ -209,6 +209,9 @@ public partial class LevelItem
         var moveToProperPosition = false;
         switch (consumer)
         {
+            case LevelKillArea killArea:
+                killArea.KillItem(this, true);
+                return;
             case LevelDropArea dropArea:
                 targetArea = dropArea;
                 moveToProperPosition = result!.isTouchOnly || dropArea.HasSpecialItemPosition();

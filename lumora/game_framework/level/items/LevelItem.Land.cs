@@ -294,9 +294,7 @@ public partial class LevelItem
     public virtual bool ShouldTryFixFlippedStateOnFlippedDropAreaBeginLand() => true;
 
     /// <summary>Poses the item for the area; items without an orientation handler keep their pose.</summary>
-    public void SetItemOrientationForDropAreaIfPossible(LevelDropArea dropArea)
-    {
-    }
+    public void SetItemOrientationForDropAreaIfPossible(LevelDropArea dropArea) => OrientationHandler?.OnLandOnDropArea(dropArea);
 
     /// <summary>On a rotated area the sorting object, or the item, turns to no local rotation, so it follows the area's slope.</summary>
     public void FixRotationIfNeeded(LevelDropArea dropArea, float duration)

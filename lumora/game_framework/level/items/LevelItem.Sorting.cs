@@ -189,6 +189,20 @@ public partial class LevelItem
     /// <summary>The default touch shape: a circle half a unit wide around the item.</summary>
     public virtual CShapeModel CreateTouchCShapeModel()
     {
+        // A hand-made touch shape replaces the small circle: a copy of a simple one, since the item moves its touch
+        // model about; a polygon is taken as it is.
+        if (GetComponent<LevelItemTouchShapeOverride>()?.GetCShape()?.cShapeModel is { } custom)
+        {
+            if (custom.type is not (CShapeModel.Type.Circle or CShapeModel.Type.Box or CShapeModel.Type.Capsule))
+            {
+                return custom;
+            }
+
+            var copy = new CShapeModel { type = custom.type, radius = custom.radius, width = custom.width, height = custom.height, offset = custom.offset, rotation = custom.rotation, worldScale = Vector2.One };
+            copy.Init();
+            return copy;
+        }
+
         var model = new CShapeModel { type = CShapeModel.Type.Circle, radius = TOUCH_RADIUS, worldScale = Vector2.One };
         model.Init();
         return model;

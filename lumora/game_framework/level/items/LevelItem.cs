@@ -30,6 +30,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     private SortingElement? _sortingElement;
     private PDSceneObject? _pdSceneObject;
     private LevelFlippableItemHandler? _flippableItemHandler;
+    private LevelItemOrientationHandler? _orientationHandler;
     private LevelItemPD? _lastPDData;
     private bool _didLoadPersistentData;
     private bool _isFlipped;
@@ -169,9 +170,15 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
 
     public bool IsFlipped => _isFlipped;
 
+    /// <summary>The item's standing and lying poses, when it has them.</summary>
+    public LevelItemOrientationHandler? OrientationHandler => _orientationHandler.IsAlive() ? _orientationHandler : _orientationHandler = GetComponent<LevelItemOrientationHandler>();
+
     public PDSceneObject? MyPDSceneObject => _pdSceneObject;
 
     public Transform GetTransform() => Transform;
+
+    /// <summary>The saved template instance the item belongs to; null for an authored thing.</summary>
+    public PDPrefab? GetPDPrefab() => GetComponentInParent<PDPrefab>(includeInactive: true);
 
     /// <summary>The scene guid, created when still empty; the empty text, logged, without a saved identity.</summary>
     public string GetPDSceneObjectGuid()
@@ -425,6 +432,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         LevelItemListIncludeInactive.Add(this);
         _pdSceneObject = GetComponent<PDSceneObject>();
         EnsureFlippableItemHandler();
+        FindSoundHandlers();
         _isFlipped = Transform.LocalScale.X < 0f;
         Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
     }

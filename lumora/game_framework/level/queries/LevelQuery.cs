@@ -74,6 +74,14 @@ public static partial class LevelQuery
                         }
 
                         break;
+                    case LevelOutArea outArea:
+                        if (outArea.TryAffect(levelItem))
+                        {
+                            result.consumer = outArea;
+                            return true;
+                        }
+
+                        break;
                 }
             }
 
@@ -90,7 +98,8 @@ public static partial class LevelQuery
     }
 
     /// <summary>
-    /// The query order around <paramref name="transfrom"/>: the consumer order, then undroppable areas after the others,
+    /// The query order around <paramref name="transfrom"/>: the consumer order, then kill areas before the others and
+    /// undroppable areas after them,
     /// then the consumer nearer in x; the transform's position is read at each comparison.
     /// </summary>
     public static Comparison<ILevelConsumer> CreateComparer(Transform transfrom) => (lhs, rhs) =>
@@ -99,6 +108,13 @@ public static partial class LevelQuery
         if (order != 0)
         {
             return order;
+        }
+
+        var lhsKill = lhs is LevelKillArea;
+        var rhsKill = rhs is LevelKillArea;
+        if (lhsKill != rhsKill)
+        {
+            return lhsKill ? -1 : 1;
         }
 
         var lhsUndroppable = lhs is LevelUndroppableArea;

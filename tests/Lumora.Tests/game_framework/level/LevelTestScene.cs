@@ -98,6 +98,9 @@ internal sealed class LevelTestScene : IDisposable
         prefab.PrefabGuid = prefabGuid;
     }
 
+    /// <summary>Registers a second scene, under <paramref name="name"/>, built as this one.</summary>
+    public void RegisterCopyAs(string name) => Test.Engine.Scenes.Register(name, _ => Build());
+
     public LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     public Vector2 Screen(Vector2 world) => Camera.WorldToScreenPoint(new Vector3(world, 0f));

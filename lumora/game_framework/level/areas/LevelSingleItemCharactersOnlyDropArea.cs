@@ -1,0 +1,46 @@
+using Engine;
+using Trov.Avatars;
+
+namespace Trov.Level;
+
+/// <summary>A spot for one person; when masked, a person on it shows only inside (or only outside) the scene's mask.</summary>
+public class LevelSingleItemCharactersOnlyDropArea : LevelSingleItemDropArea
+{
+    [Saved]
+    private bool _isMasked;
+    [Saved]
+    private bool _isVisibleInsideMask;
+    private LevelCharactersMask? _mask;
+
+    public void SetMasked(bool isMasked, bool isVisibleInsideMask)
+    {
+        (_isMasked, _isVisibleInsideMask) = (isMasked, isVisibleInsideMask);
+        SyncMask();
+    }
+
+    public override bool CanConsumeCharacters() => true;
+
+    public override bool CanConsumeItem(LevelItem levelItem) => base.CanConsumeItem(levelItem) && levelItem is LevelCharacter;
+
+    public override void OnReadyPostLoad()
+    {
+        base.OnReadyPostLoad();
+        _mask?.MaskChildrenIfMasked();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _mask = new LevelCharactersMask(this);
+        SyncMask();
+    }
+
+    private void SyncMask()
+    {
+        if (_mask is not null)
+        {
+            _mask.IsMasked = _isMasked;
+            _mask.IsVisibleInsideMask = _isVisibleInsideMask;
+        }
+    }
+}

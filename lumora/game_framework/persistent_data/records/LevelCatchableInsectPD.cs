@@ -1,0 +1,8 @@
+namespace Game.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelCatchableInsectPD
+{
+    public bool isInNet;
+    public float zRotation;
+}

@@ -1,0 +1,8 @@
+namespace Trov.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelCookieCarpetPD
+{
+    public int index;
+    public bool giftTaken;
+}

@@ -1,0 +1,10 @@
+using Engine;
+
+namespace Trov.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelDrinkableWithFillItemHandlerPD
+{
+    public bool isFull;
+    public Color color;
+}

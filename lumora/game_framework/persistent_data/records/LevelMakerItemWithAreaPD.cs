@@ -1,0 +1,7 @@
+namespace Trov.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelMakerItemWithAreaPD
+{
+    public bool isInGoodPosition;
+}

@@ -1,0 +1,9 @@
+using Trov.Avatars;
+
+namespace Game.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelMannequinPD
+{
+    public AvatarSpineData? avatarSpineData;
+}

@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Game.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelPaperPD
+{
+    public string? spriteBasePath;
+    public string? spriteName;
+    public Color color;
+}

@@ -1,0 +1,7 @@
+namespace Game.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelStageThemePD
+{
+    public bool isOn;
+}

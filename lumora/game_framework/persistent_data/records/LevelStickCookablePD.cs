@@ -1,0 +1,8 @@
+namespace Game.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelStickCookablePD
+{
+    public float zRotation;
+    public bool isBurned;
+}

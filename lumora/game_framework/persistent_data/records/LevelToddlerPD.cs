@@ -1,0 +1,12 @@
+using Trov.Avatars;
+
+namespace Trov.PersistentData;
+
+/// <summary>A saved location record; the field names are saved keys.</summary>
+public sealed class LevelToddlerPD
+{
+    public int id;
+    public string? currentArea;
+    public string? animationName;
+    public PostureType postureType;
+}

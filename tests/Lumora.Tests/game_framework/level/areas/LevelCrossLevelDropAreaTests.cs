@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Trov;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Lumora.Tests.game_framework.level.areas;
+
+public sealed class LevelCrossLevelDropAreaTests
+{
+    private const string CABIN_GUID = "6b1d2e3f-4a5b-4c6d-8e9f-000000000201";
+    private const string RECEIVING = nameof(LevelType.TestLevel2);
+    private static readonly Vector2 s_cabin = new(-4f, -2.5f);
+
+    [Fact]
+    public void The_elevator_carries_what_two_trips_put_on_it_to_the_matching_area_of_the_other_level()
+    {
+        using var scene = ElevatorScene();
+        Ride(scene, "Coral Ball");
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+        Assert.Null(Objects.Find("Coral Ball"));
+        Ride(scene, "Sky Ball");
+        scene.ChangeScene(LevelTestScene.OTHER);
+
+        scene.ChangeScene(RECEIVING);
+
+        var cabin = Cabin();
+        Assert.True(cabin.GetIsTransporter(), "two trips before a visit still mark a transporter");
+        Assert.Equal(["CoralBall", "SkyBall"], cabin.GetImmediateChildrenItems().Select(i => i.SceneObject.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal)).Order());
+        Assert.False(SeparatedPDManager.TryLoadBulkData(cabin.GetBulkDataKey(RECEIVING), out _));
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void A_floor_past_the_buttons_changes_nothing_and_an_unchosen_elevator_keeps_its_things()
+    {
+        using var scene = ElevatorScene();
+        var cabin = Cabin();
+        cabin.SetNextFloor(1);
+        Assert.False(cabin.IsMovingToNextLevel);
+        Spawn("Coral Ball");
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+
+        Assert.False(SeparatedPDManager.TryLoadBulkData(cabin.GetBulkDataKey(RECEIVING), out _));
+    }
+
+    [Fact]
+    public void A_thing_that_is_no_saved_template_stays_in_the_location_when_the_elevator_leaves()
+    {
+        using var scene = ElevatorScene();
+        var cup = LevelTestScene.CreateItem("Cup", s_cabin, LevelTestScene.GuidOf(7));
+        var cabin = Cabin();
+        cup.Transform.SetParent(cabin.Transform, keepWorldPose: true);
+        Spawn("Coral Ball");
+        cabin.SetNextFloor(0);
+
+        scene.PersistentData.SaveProgress(scene.Test.Engine.Scenes.ActiveScene);
+
+        Assert.True(cup.IsAlive() && !TrovUtils.IsDestroyed(cup));
+        Assert.Null(cup.Transform.Parent);
+        Assert.True(cup.IsMoving, "it falls back at the next visit");
+        Assert.True(SeparatedPDManager.TryLoadBulkData(cabin.GetBulkDataKey(RECEIVING), out var data));
+        Assert.Single(data!.items);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    private static LevelTestScene ElevatorScene()
+    {
+        var scene = new LevelTestScene(buildMore: BuildElevator);
+        scene.RegisterCopyAs(RECEIVING);
+        TestLevelToys.RegisterTemplates();
+        return scene;
+    }
+
+    private static void Ride(LevelTestScene scene, string toy)
+    {
+        Spawn(toy);
+        Cabin().SetNextFloor(0);
+        scene.Test.Frames();
+    }
+
+    private static void Spawn(string toy)
+    {
+        var template = TemplateRegistry.Find(TestLevelToys.TemplatePath(toy));
+        var spawned = LevelUtils.SpawnDuringGameplay(template, s_cabin, Cabin().Transform)!;
+        spawned.Name = toy;
+    }
+
+    private static LevelCrossLevelDropArea Cabin() => Objects.Find("Elevator Cabin")!.GetComponent<LevelCrossLevelDropArea>()!;
+
+    private static void BuildElevator()
+    {
+        var elevator = new SceneObject("Elevator");
+        elevator.Transform.Position = new Vector3(s_cabin, 0f);
+        var cabin = new SceneObject("Elevator Cabin", elevator.Transform);
+        using (Objects.BeginBuild())
+        {
+            elevator.AddComponent<LevelEntity>();
+            cabin.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 1f };
+            cabin.AddComponent<PDSceneObject>().SetSceneGuid(CABIN_GUID);
+            cabin.AddComponent<LevelCrossLevelDropArea>().LevelType = [LevelType.TestLevel2];
+        }
+    }
+}
