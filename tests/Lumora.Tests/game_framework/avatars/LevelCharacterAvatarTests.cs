@@ -31,7 +31,11 @@ public sealed class LevelCharacterAvatarTests
         var tomo = Person("Tomo");
         var cup = Item("Coral Cup");
         tomo.SetFlipped(avatarFlipped, true);
-        cup.GetComponent<LevelFlippableItemHandler>()!.AllowFlipWhileDragging = allowsFlip;
+        var flippable = cup.GetComponent<LevelFlippableItemHandler>()!;
+        flippable.AllowFlipWhileDragging = allowsFlip;
+
+        // Only the bone's own flip rule: the handler's follow-the-holder state is left out.
+        flippable.SetOnBoneState(LevelFlippableItemHandler.OnBoneStateType.None);
         cup.SetFlipped(itemFlipped, true);
         t.Frames();
 
