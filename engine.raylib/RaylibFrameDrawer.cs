@@ -211,7 +211,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         var variant = UsesAlphaMasks && tests && !stencilOnly
             ? _shaders.GetMasked(shader, mask)
             : shader is null ? null : _shaders.Get(shader, mask);
-        return new GpuState(variant, material, material?.Version ?? 0, stencil, stencilOnly, cutoff, screenToWorld);
+        return new GpuState(variant, material, material?.DrawKey, stencil, stencilOnly, cutoff, screenToWorld);
     }
 
     /// <summary>Puts <paramref name="state"/> in force, flushing the batch first when it differs from the state in force.</summary>
@@ -802,21 +802,28 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     /// <summary>
     /// Everything a draw puts in force on the GPU, as one value: compared with the state in force to decide whether the
-    /// batch must be flushed, and logged or tested whole.
+    /// batch must be flushed, and logged or tested whole. Materials compare by what they draw with
+    /// (<see cref="Material.DrawKey"/>), so alike copies (a person's parts, each with its own copy) share a batch.
     /// </summary>
     private readonly record struct GpuState(
         RaylibShaderCache.Variant? Variant,
         Material? Material,
-        int MaterialVersion,
+        object? MaterialKey,
         StencilState Stencil,
         bool ColourMasked,
         float Cutoff,
         Vector4 ScreenToWorld)
     {
+        public bool Equals(GpuState other) =>
+            ReferenceEquals(Variant, other.Variant) && ReferenceEquals(MaterialKey, other.MaterialKey) && Stencil == other.Stencil &&
+            ColourMasked == other.ColourMasked && Cutoff.Equals(other.Cutoff) && ScreenToWorld == other.ScreenToWorld;
+
+        public override int GetHashCode() => HashCode.Combine(Variant, MaterialKey, Stencil, ColourMasked, Cutoff, ScreenToWorld);
+
         /// <summary>raylib's plain shader, no stencil, colour written.</summary>
         public static GpuState Plain => default;
 
         /// <summary>Stands for the state in force after a reset: it matches nothing.</summary>
-        public static GpuState Unknown => new(null, null, -1, StencilState.Disabled, false, float.NaN, default);
+        public static GpuState Unknown => new(null, null, new object(), StencilState.Disabled, false, float.NaN, default);
     }
 }
