@@ -535,7 +535,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             return;
         }
 
-        var indices = mesh.GetTriangles(c.Submesh);
+        var indices = mesh.GetTriangles(c.Submesh, c.SubmeshCount);
         var textureId = TextureIdFor(c);
         if (indices.IsEmpty || textureId == 0)
         {
@@ -563,7 +563,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private void EmitMesh(in DrawCommand c, uint textureId, bool projected)
     {
         var mesh = c.Mesh!;
-        var indices = mesh.GetTriangles(c.Submesh);
+        var indices = mesh.GetTriangles(c.Submesh, c.SubmeshCount);
         var flip = c.Texture?.Source is not null;
         var vertices = mesh.Vertices;
         var uvs = mesh.Uv0;

@@ -49,8 +49,14 @@ public struct DrawCommand
     /// <summary>The mesh a <see cref="DrawCommandKind.Mesh"/> command draws.</summary>
     public RuntimeMesh? Mesh;
 
-    /// <summary>Which of the mesh's submeshes it draws.</summary>
+    /// <summary>Which of the mesh's submeshes it draws: the first of <see cref="SubmeshCount"/>.</summary>
     public int Submesh;
+
+    /// <summary>
+    /// How many consecutive submeshes from <see cref="Submesh"/> on it draws, their triangles one after another: submeshes
+    /// whose materials draw alike (see <see cref="RuntimeMesh.GetTriangles(int, int)"/>) go as one command.
+    /// </summary>
+    public int SubmeshCount;
 
     /// <summary>Maps the mesh's local vertices to screen pixels (row vectors: screen = vertex × matrix; x and y are used).</summary>
     public Matrix4x4 MeshToScreen;

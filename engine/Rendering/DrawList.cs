@@ -64,6 +64,7 @@ public sealed class DrawList
         ref var c = ref Add(DrawCommandKind.Mesh);
         c.Mesh = mesh;
         c.Submesh = submesh;
+        c.SubmeshCount = 1;
         c.MeshToScreen = meshToScreen;
         c.Texture = texture;
         c.Color = tint;

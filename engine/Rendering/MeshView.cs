@@ -58,6 +58,13 @@ public class MeshView : Drawable
         }
 
         var meshToScreen = Transform.LocalToWorld * WorldToScreen(view);
+
+        // The command last added here, while the next submesh may still join it: same texture and tint, a material that
+        // draws alike, its triangles straight after. Joined submeshes draw exactly as they would one by one.
+        var open = -1;
+        var openTexture = default(Texture2D);
+        var openTint = default(Color);
+        var openKey = default(object);
         for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
             var material = MaterialAt(submesh);
@@ -65,9 +72,19 @@ public class MeshView : Drawable
             var tint = GetTint(submesh);
             if (material is null || mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || !IsUsable(texture))
             {
+                open = -1;
                 continue;
             }
 
+            var key = material.DrawKey;
+            if (open >= 0 && ReferenceEquals(key, openKey) && ReferenceEquals(texture, openTexture) && tint == openTint && mesh.FollowsPrevious(submesh))
+            {
+                list[open].SubmeshCount++;
+                continue;
+            }
+
+            open = list.Count;
+            (openTexture, openTint, openKey) = (texture, tint, key);
             ref var c = ref list.AddMesh(mesh, submesh, meshToScreen, texture, tint);
             Stamp(ref c, material, view);
         }

@@ -282,6 +282,40 @@ public sealed class RuntimeMesh : EngineObject
         return CollectionsMarshal.AsSpan(_indices).Slice(start, count);
     }
 
+    /// <summary>
+    /// The triangles of <paramref name="count"/> submeshes from <paramref name="first"/> on, in order, as one span; empty
+    /// when a submesh is missing or their triangles do not follow one another in the index buffer.
+    /// </summary>
+    public ReadOnlySpan<int> GetTriangles(int first, int count)
+    {
+        if (count == 1)
+        {
+            return GetTriangles(first);
+        }
+
+        if (count < 1 || !HasSubmesh(first, nameof(GetTriangles)) || !HasSubmesh(first + count - 1, nameof(GetTriangles)))
+        {
+            return ReadOnlySpan<int>.Empty;
+        }
+
+        var (start, length) = _submeshes[first];
+        for (var i = first + 1; i < first + count; i++)
+        {
+            if (_submeshes[i].Start != start + length)
+            {
+                return ReadOnlySpan<int>.Empty;
+            }
+
+            length += _submeshes[i].Count;
+        }
+
+        return CollectionsMarshal.AsSpan(_indices).Slice(start, length);
+    }
+
+    /// <summary>Whether submesh <paramref name="submesh"/>'s triangles follow straight after those of the one before it.</summary>
+    internal bool FollowsPrevious(int submesh) =>
+        submesh > 0 && submesh < _submeshes.Count && _submeshes[submesh].Start == _submeshes[submesh - 1].Start + _submeshes[submesh - 1].Count;
+
     /// <summary>Removes vertices, attributes and triangles, leaving one empty submesh; name and <see cref="Dynamic"/> stay.</summary>
     public void Clear()
     {
