@@ -102,7 +102,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
                     _quadTicks += Stopwatch.GetTimestamp() - sending;
                     break;
                 case DrawCommandKind.Mesh:
-                    DrawMesh(in command);
+                    DrawMeshRun(drawList, in command);
                     break;
                 case DrawCommandKind.Text:
                     Use(StateFor(null, null, command.Stencil, stencilOnly: false, 0f, default));
@@ -525,6 +525,42 @@ internal sealed class RaylibFrameDrawer : IDisposable
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(textureId);
+    }
+
+    /// <summary>
+    /// Draws a mesh command's run of submeshes: in one go when their materials draw alike, else each submesh with its
+    /// own material, the batch going on wherever the state in force stays the same.
+    /// </summary>
+    private void DrawMeshRun(DrawList list, in DrawCommand c)
+    {
+        if (c.SubmeshCount <= 1 || AllDrawAlike(list, in c))
+        {
+            DrawMesh(in c);
+            return;
+        }
+
+        var one = c;
+        one.SubmeshCount = 1;
+        for (var k = 0; k < c.SubmeshCount; k++)
+        {
+            one.Submesh = c.Submesh + k;
+            one.Material = list.SubmeshMaterial(in c, k);
+            DrawMesh(in one);
+        }
+    }
+
+    private static bool AllDrawAlike(DrawList list, in DrawCommand c)
+    {
+        var key = c.Material?.DrawKey;
+        for (var k = 1; k < c.SubmeshCount; k++)
+        {
+            if (!ReferenceEquals(list.SubmeshMaterial(in c, k)?.DrawKey, key))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void DrawMesh(in DrawCommand c)

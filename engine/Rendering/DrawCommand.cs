@@ -53,10 +53,15 @@ public struct DrawCommand
     public int Submesh;
 
     /// <summary>
-    /// How many consecutive submeshes from <see cref="Submesh"/> on it draws, their triangles one after another: submeshes
-    /// whose materials draw alike (see <see cref="RuntimeMesh.GetTriangles(int, int)"/>) go as one command.
+    /// How many consecutive submeshes from <see cref="Submesh"/> on it draws, their triangles one after another (see
+    /// <see cref="RuntimeMesh.GetTriangles(int, int)"/>): submeshes with the same texture, tint and shader variant whose
+    /// materials differ at most in their values go as one command, each with its own material (see
+    /// <see cref="DrawList.SubmeshMaterial"/>).
     /// </summary>
     public int SubmeshCount;
+
+    /// <summary>Where the materials of the submeshes start in the list's submesh materials (the first is <see cref="Material"/>).</summary>
+    public int SubmeshMaterials;
 
     /// <summary>Maps the mesh's local vertices to screen pixels (row vectors: screen = vertex × matrix; x and y are used).</summary>
     public Matrix4x4 MeshToScreen;

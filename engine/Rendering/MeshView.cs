@@ -59,12 +59,13 @@ public class MeshView : Drawable
 
         var meshToScreen = Transform.LocalToWorld * WorldToScreen(view);
 
-        // The command last added here, while the next submesh may still join it: same texture and tint, a material that
-        // draws alike, its triangles straight after. Joined submeshes draw exactly as they would one by one.
+        // The command last added here, while the next submesh may still join it: the same texture, tint and draw state,
+        // the same shader variant, its triangles straight after. Joined submeshes keep their own materials, so they draw
+        // exactly as they would one by one; a backend may send them in one batch.
         var open = -1;
         var openTexture = default(Texture2D);
         var openTint = default(Color);
-        var openKey = default(object);
+        var openMaterial = default(Material);
         for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
             var material = MaterialAt(submesh);
@@ -76,18 +77,37 @@ public class MeshView : Drawable
                 continue;
             }
 
-            var key = material.DrawKey;
-            if (open >= 0 && ReferenceEquals(key, openKey) && ReferenceEquals(texture, openTexture) && tint == openTint && mesh.FollowsPrevious(submesh))
+            if (open >= 0 && ReferenceEquals(texture, openTexture) && tint == openTint && DrawsInOneRun(material, openMaterial!) && mesh.FollowsPrevious(submesh))
             {
                 list[open].SubmeshCount++;
+                list.AddSubmeshMaterial(material);
                 continue;
             }
 
             open = list.Count;
-            (openTexture, openTint, openKey) = (texture, tint, key);
+            (openTexture, openTint, openMaterial) = (texture, tint, material);
             ref var c = ref list.AddMesh(mesh, submesh, meshToScreen, texture, tint);
             Stamp(ref c, material, view);
+            c.SubmeshMaterials = list.AddSubmeshMaterial(material);
         }
+    }
+
+    /// <summary>Whether a draw with <paramref name="next"/> puts the same state in force as one with <paramref name="first"/> but for uniform values.</summary>
+    private static bool DrawsInOneRun(Material next, Material first)
+    {
+        if (ReferenceEquals(next, first) || ReferenceEquals(next.DrawKey, first.DrawKey))
+        {
+            return true;
+        }
+
+        if (!ReferenceEquals(next.Shader, first.Shader) || next.VariantMask != first.VariantMask)
+        {
+            return false;
+        }
+
+        next.GetDrawState(out var stencil, out var color, out var uvTransform);
+        first.GetDrawState(out var firstStencil, out var firstColor, out var firstUvTransform);
+        return stencil == firstStencil && color == firstColor && uvTransform == firstUvTransform;
     }
 
     // The camera's mapping as a matrix: scale by pixels per unit, then move the world origin to its screen place.

@@ -6,16 +6,19 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Tests.Raylib;
 
 /// <summary>
-/// Real pixels under Xvfb: a mesh cut into submeshes whose material copies draw alike goes as one command and one batch,
-/// and its pixels are those of the same triangles in one submesh with one material. Skipped without a display.
+/// Real pixels under Xvfb: a mesh cut into submeshes of one texture and shader variant goes as one command, and its
+/// pixels are those of the same triangles drawn submesh by submesh (empty submeshes between keep those apart), whether
+/// the copies draw alike or differ in their values. Skipped without a display.
 /// </summary>
 public sealed class JoinedSubmeshWindowTests
 {
     private const int WIDTH = 320;
     private const int HEIGHT = 240;
 
-    [SkippableFact]
-    public void Submeshes_with_alike_copies_draw_the_pixels_of_one_submesh_with_one_material()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_joined_run_of_submeshes_draws_the_pixels_of_its_submeshes_drawn_one_by_one(bool recoloured)
     {
         WindowTestGate.RequireDisplay();
 
@@ -41,14 +44,19 @@ public sealed class JoinedSubmeshWindowTests
             original.SetColor("_SingleColor", new Color(1f, 0.824f, 0.675f, 1f));
 
             var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
-            var joined = Fan(ppu, left: 20f, submeshes: 3);
+            var copies = new[] { new Material(original), new Material(original), new Material(original) };
+            if (recoloured)
+            {
+                copies[1].SetColor("_SingleColor", new Color(0.667f, 0.376f, 0.271f, 1f));
+            }
+
             var joinedView = new SceneObject("joined").AddComponent<MeshView>();
-            joinedView.Mesh = joined;
-            joinedView.SharedMaterials = [new Material(original), new Material(original), new Material(original)];
-            var whole = Fan(ppu, left: 170f, submeshes: 1);
-            var wholeView = new SceneObject("whole").AddComponent<MeshView>();
-            wholeView.Mesh = whole;
-            wholeView.SharedMaterial = new Material(original);
+            joinedView.Mesh = Fan(ppu, left: 20f, apart: false);
+            joinedView.SharedMaterials = copies;
+            var apartView = new SceneObject("apart").AddComponent<MeshView>();
+            apartView.Mesh = Fan(ppu, left: 170f, apart: true);
+            apartView.SharedMaterials = [copies[0], copies[0], copies[1], copies[1], copies[2]];
+            apartView.SortingOrder = 1;
 
             for (var i = 0; i < 3; i++)
             {
@@ -56,7 +64,7 @@ public sealed class JoinedSubmeshWindowTests
             }
 
             var meshCommands = engine.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Mesh).Select(c => c.SubmeshCount);
-            Assert.Equal([3, 1], meshCommands);
+            Assert.Equal([3, 1, 1, 1], meshCommands);
             var file = Path.Combine(folder.FullName, "joined.png");
             Assert.True(backend.SaveScreenshot(file));
             engine.Dispose();
@@ -90,19 +98,21 @@ public sealed class JoinedSubmeshWindowTests
         }
     }
 
-    /// <summary>A fan of six overlapping triangles, 130 pixels square from <paramref name="left"/>, cut into submeshes in order.</summary>
-    private static RuntimeMesh Fan(float ppu, float left, int submeshes)
+    /// <summary>
+    /// A fan of six overlapping triangles, 130 pixels square from <paramref name="left"/>, in three submeshes of two
+    /// triangles; <paramref name="apart"/> puts an empty submesh between each two.
+    /// </summary>
+    private static RuntimeMesh Fan(float ppu, float left, bool apart)
     {
         Vector3 At(float x, float y) => new((left + x - WIDTH / 2f) / ppu, (y - HEIGHT / 2f) / ppu, 0f);
         var mesh = new RuntimeMesh("fan");
         mesh.SetVertices(new[] { At(65, 120), At(0, 55), At(0, 185), At(65, 185), At(130, 185), At(130, 55), At(65, 40) });
         mesh.SetUv0(new[] { new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(0.5f, 0f) });
         int[] triangles = [0, 1, 2, 0, 2, 4, 0, 3, 4, 0, 4, 5, 0, 5, 1, 0, 6, 5];
-        mesh.SubmeshCount = submeshes;
-        var per = triangles.Length / 3 / submeshes * 3;
-        for (var s = 0; s < submeshes; s++)
+        mesh.SubmeshCount = apart ? 5 : 3;
+        for (var part = 0; part < 3; part++)
         {
-            mesh.SetTriangles(triangles.AsSpan(s * per, s == submeshes - 1 ? triangles.Length - s * per : per), s);
+            mesh.SetTriangles(triangles.AsSpan(part * 6, 6), apart ? part * 2 : part);
         }
 
         return mesh;

@@ -36,13 +36,17 @@ public sealed class MeshViewTests
         Assert.All(commands, c => Assert.Equal((4, view.InstanceId), (c.SortingOrder, c.SourceId)));
     }
 
-    /// <summary>How the three submeshes differ: "alike" copies, the middle copy "recoloured", the last "tinted", the middle "hidden".</summary>
+    /// <summary>
+    /// How the three submeshes differ: "alike" copies, the middle copy "recoloured" (values only), the middle copy with
+    /// another shader "variant", the last "tinted", the middle "hidden".
+    /// </summary>
     [Theory]
     [InlineData("alike", new[] { 0 }, new[] { 3 })]
-    [InlineData("recoloured", new[] { 0, 1, 2 }, new[] { 1, 1, 1 })]
+    [InlineData("recoloured", new[] { 0 }, new[] { 3 })]
+    [InlineData("variant", new[] { 0, 1, 2 }, new[] { 1, 1, 1 })]
     [InlineData("tinted", new[] { 0, 2 }, new[] { 2, 1 })]
     [InlineData("hidden", new[] { 0, 2 }, new[] { 1, 1 })]
-    public void Consecutive_submeshes_whose_copies_draw_alike_go_as_one_command_with_the_same_triangles(string difference, int[] firsts, int[] counts)
+    public void Consecutive_submeshes_of_one_texture_tint_and_variant_go_as_one_command_with_their_own_materials(string difference, int[] firsts, int[] counts)
     {
         using var t = TestEngine.Create();
         AddCamera();
@@ -61,6 +65,9 @@ public sealed class MeshViewTests
             case "recoloured":
                 copies[1].SetColor("_SingleColor", Color.Red);
                 break;
+            case "variant":
+                copies[1].SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, true);
+                break;
             case "tinted":
                 view.Tints[2] = Color.Green;
                 break;
@@ -77,7 +84,8 @@ public sealed class MeshViewTests
         var drawn = commands.SelectMany(c => mesh.GetTriangles(c.Submesh, c.SubmeshCount).ToArray());
         var oneByOne = firsts.Zip(counts).SelectMany(run => Enumerable.Range(run.First, run.Second)).SelectMany(submesh => mesh.GetTriangles(submesh).ToArray());
         Assert.Equal(oneByOne, drawn);
-        Assert.All(commands, c => Assert.Same(copies[c.Submesh], c.Material));
+        var list = t.Engine.DrawList;
+        Assert.All(commands, c => Assert.All(Enumerable.Range(0, c.SubmeshCount), k => Assert.Same(copies[c.Submesh + k], list.SubmeshMaterial(c, k))));
         Assert.Empty(t.Errors);
     }
 
