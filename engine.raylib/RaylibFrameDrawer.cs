@@ -32,6 +32,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private readonly List<Vector4> _clipStack = new();
     private readonly Stack<Frame> _targetStack = new();
     private readonly int _cutoffKey = Shaders.PropertyKey("_Cutoff");
+    private readonly float[] _slotValues = new float[4 * RaylibShaderCache.SLOTS];
+    private readonly int[] _slotInts = new int[RaylibShaderCache.SLOTS];
     private int _height;
     private int _width;
     private RenderTexture2D? _currentTarget;
@@ -528,14 +530,19 @@ internal sealed class RaylibFrameDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws a mesh command's run of submeshes: in one go when their materials draw alike, else each submesh with its
-    /// own material, the batch going on wherever the state in force stays the same.
+    /// Draws a mesh command's run of submeshes: in one go when their materials draw alike, else through the slotted
+    /// variant of their shader (one batch for up to its slots of materials), else each submesh with its own material.
     /// </summary>
     private void DrawMeshRun(DrawList list, in DrawCommand c)
     {
         if (c.SubmeshCount <= 1 || AllDrawAlike(list, in c))
         {
             DrawMesh(in c);
+            return;
+        }
+
+        if (TryDrawSlotted(list, in c))
+        {
             return;
         }
 
@@ -546,6 +553,109 @@ internal sealed class RaylibFrameDrawer : IDisposable
             one.Submesh = c.Submesh + k;
             one.Material = list.SubmeshMaterial(in c, k);
             DrawMesh(in one);
+        }
+    }
+
+    /// <summary>
+    /// Draws the run in batches of up to <see cref="RaylibShaderCache.SLOTS"/> submeshes, each submesh's vertices carrying
+    /// its slot and each slot's uniforms its material's values; false when the run cannot go so (no slotted variant, an
+    /// emulated stencil, stencil marks, or materials with different textures besides the main one).
+    /// </summary>
+    private bool TryDrawSlotted(DrawList list, in DrawCommand c)
+    {
+        var first = c.Material;
+        var mesh = c.Mesh;
+        if (first is null || c.StencilOnly || (UsesAlphaMasks && c.Stencil.IsEnabled) || mesh is null || mesh.IsDestroyed ||
+            c.Submesh < 0 || c.Submesh + c.SubmeshCount > mesh.SubmeshCount)
+        {
+            return false;
+        }
+
+        foreach (var property in first.Shader.Properties)
+        {
+            if (property.Kind != ShaderPropertyKind.Texture || property.Name == Shaders.MAIN_TEXTURE)
+            {
+                continue;
+            }
+
+            for (var k = 1; k < c.SubmeshCount; k++)
+            {
+                if (!ReferenceEquals(list.SubmeshMaterial(in c, k)?.GetTexture(property.Key), first.GetTexture(property.Key)))
+                {
+                    return false;
+                }
+            }
+        }
+
+        var variant = _shaders.GetSlotted(first.Shader, first.VariantMask);
+        var textureId = TextureIdFor(c);
+        if (variant is null || textureId == 0)
+        {
+            return false;
+        }
+
+        var one = c;
+        one.SubmeshCount = 1;
+        for (var start = 0; start < c.SubmeshCount; start += RaylibShaderCache.SLOTS)
+        {
+            var count = Math.Min(RaylibShaderCache.SLOTS, c.SubmeshCount - start);
+
+            // A state of its own: the batch before is flushed, and the next draw puts its own uniforms back.
+            Use(new GpuState(variant, first, new object(), c.Stencil, false, 0f, c.ScreenToWorld));
+            SetSlotUniforms(variant, list, in c, start, count);
+            for (var slot = 0; slot < count; slot++)
+            {
+                one.Submesh = c.Submesh + start + slot;
+                var angle = slot * RaylibShaderCache.SLOT_ANGLE;
+                Rlgl.Normal3f(MathF.Cos(angle), MathF.Sin(angle), 0f);
+                EmitMesh(in one, textureId, projected: false);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Each value uniform of a slotted variant as the array of the run's materials' values, slot by slot.</summary>
+    private void SetSlotUniforms(RaylibShaderCache.Variant variant, DrawList list, in DrawCommand c, int start, int count)
+    {
+        var program = variant.Program;
+        foreach (var (key, kind, location) in variant.Uniforms)
+        {
+            if (kind == ShaderPropertyKind.Texture)
+            {
+                continue;
+            }
+
+            for (var slot = 0; slot < count; slot++)
+            {
+                var material = list.SubmeshMaterial(in c, start + slot);
+                var value = material is not null && material.TryGetValue(key, out var v, out _) ? v : default;
+                if (kind == ShaderPropertyKind.Int)
+                {
+                    _slotInts[slot] = (int)value.X;
+                }
+                else if (kind == ShaderPropertyKind.Float)
+                {
+                    _slotValues[slot] = value.X;
+                }
+                else
+                {
+                    value.CopyTo(_slotValues, 4 * slot);
+                }
+            }
+
+            switch (kind)
+            {
+                case ShaderPropertyKind.Int:
+                    Rl.SetShaderValueV(program, location, _slotInts, ShaderUniformDataType.Int, count);
+                    break;
+                case ShaderPropertyKind.Float:
+                    Rl.SetShaderValueV(program, location, _slotValues, ShaderUniformDataType.Float, count);
+                    break;
+                default:
+                    Rl.SetShaderValueV(program, location, _slotValues, ShaderUniformDataType.Vec4, count);
+                    break;
+            }
         }
     }
 

@@ -65,6 +65,9 @@ public sealed class JoinedSubmeshWindowTests
 
             var meshCommands = engine.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Mesh).Select(c => c.SubmeshCount);
             Assert.Equal([3, 1, 1, 1], meshCommands);
+
+            // Copies that differ in their values go through the shader's slotted variant, compiled beside the plain one.
+            Assert.Equal(recoloured ? 2 : 1, backend.CompiledShaderVariants);
             var file = Path.Combine(folder.FullName, "joined.png");
             Assert.True(backend.SaveScreenshot(file));
             engine.Dispose();
