@@ -70,22 +70,30 @@ public static class RenderPeopleFrame
 
             var medians = new double[ROUNDS];
             var cpu = new double[ROUNDS];
+            var drawing = new double[ROUNDS];
+            var flushing = new double[ROUNDS];
             var slowest = 0.0;
             for (var round = 0; round < ROUNDS; round++)
             {
                 var whole = new double[FRAMES_PER_ROUND];
                 var outside = new double[FRAMES_PER_ROUND];
+                var draw = new double[FRAMES_PER_ROUND];
+                var flush = new double[FRAMES_PER_ROUND];
                 for (var i = 0; i < FRAMES_PER_ROUND; i++)
                 {
                     var start = Stopwatch.GetTimestamp();
                     Step();
                     whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     outside[i] = whole[i] - backend.LastEndDrawingTime.TotalMilliseconds;
+                    draw[i] = backend.LastDrawTime.TotalMilliseconds;
+                    flush[i] = backend.LastFlushTime.TotalMilliseconds;
                     slowest = Math.Max(slowest, whole[i]);
                 }
 
                 medians[round] = Median(whole);
                 cpu[round] = Median(outside);
+                drawing[round] = Median(draw);
+                flushing[round] = Median(flush);
             }
 
             var median = Median(medians);
@@ -95,6 +103,7 @@ public static class RenderPeopleFrame
             Console.WriteLine("| --- | --- | --- |");
             Console.WriteLine($"| whole frame | {median:F3} ms | under {FRAME_BUDGET_MS:F1} ms: {(median < FRAME_BUDGET_MS ? "met" : "missed")} |");
             Console.WriteLine($"| CPU outside the GPU wait | {Median(cpu):F3} ms | |");
+            Console.WriteLine($"| drawing the list (its batches handed to GL among it) | {Median(drawing):F3} ms ({Median(flushing):F3} ms) | |");
             Console.WriteLine($"| slowest frame | {slowest:F3} ms | |");
             Console.WriteLine($"| draw commands | {engine.DrawList.Count} | |");
             return 0;
