@@ -24,101 +24,69 @@ public static class RenderPeopleFrame
     private const string IDLE = "Idle_Stand_1";
     private const string LIFTED = "Lift_Idle";
 
-    public static int Run()
+    public static int Run() => BenchWindow.Run("render people", Measure);
+
+    private static int Measure(GameEngine engine, RaylibBackend backend)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        var backend = new RaylibBackend();
-        var options = new EngineOptions
+        var dragged = Build();
+        var frame = 0;
+        void Step()
         {
-            App = Content.LumoraApp.Identity,
-            LogToConsole = false,
-            LogToFile = false,
-            DataFolder = dataFolder,
-            WindowWidth = CapsLevel.SCREEN_PIXELS_WIDE,
-            WindowHeight = CapsLevel.SCREEN_PIXELS_HIGH,
-        };
-        try
-        {
-            using var engine = new GameEngine(backend, options);
-            if (!engine.Open())
+            // The carried ones sway along a small circle, a finger's drag each.
+            frame++;
+            for (var i = 0; i < dragged.Count; i++)
             {
-                Console.Error.WriteLine("render people: the window did not open; run under xvfb-run -a");
-                return 1;
+                var angle = (frame + i * 17) * 0.08f;
+                dragged[i].Transform.Position = dragged[i].Home + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 0.6f;
             }
 
-            Content.LumoraApp.Register();
-            var dragged = Build();
-            var frame = 0;
-            void Step()
-            {
-                // The carried ones sway along a small circle, a finger's drag each.
-                frame++;
-                for (var i = 0; i < dragged.Count; i++)
-                {
-                    var angle = (frame + i * 17) * 0.08f;
-                    dragged[i].Transform.Position = dragged[i].Home + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 0.6f;
-                }
+            engine.RunFrame(backend.WaitForNextFrame(0));
+        }
 
-                engine.RunFrame(backend.WaitForNextFrame(0));
-            }
+        for (var i = 0; i < WARM_UP_FRAMES; i++)
+        {
+            Step();
+        }
 
-            for (var i = 0; i < WARM_UP_FRAMES; i++)
+        var medians = new double[ROUNDS];
+        var cpu = new double[ROUNDS];
+        var drawing = new double[ROUNDS];
+        var flushing = new double[ROUNDS];
+        var slowest = 0.0;
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            var whole = new double[FRAMES_PER_ROUND];
+            var outside = new double[FRAMES_PER_ROUND];
+            var draw = new double[FRAMES_PER_ROUND];
+            var flush = new double[FRAMES_PER_ROUND];
+            for (var i = 0; i < FRAMES_PER_ROUND; i++)
             {
+                var start = Stopwatch.GetTimestamp();
                 Step();
+                whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                outside[i] = whole[i] - backend.LastEndDrawingTime.TotalMilliseconds;
+                draw[i] = backend.LastDrawTime.TotalMilliseconds;
+                flush[i] = backend.LastFlushTime.TotalMilliseconds;
+                slowest = Math.Max(slowest, whole[i]);
             }
 
-            var medians = new double[ROUNDS];
-            var cpu = new double[ROUNDS];
-            var drawing = new double[ROUNDS];
-            var flushing = new double[ROUNDS];
-            var slowest = 0.0;
-            for (var round = 0; round < ROUNDS; round++)
-            {
-                var whole = new double[FRAMES_PER_ROUND];
-                var outside = new double[FRAMES_PER_ROUND];
-                var draw = new double[FRAMES_PER_ROUND];
-                var flush = new double[FRAMES_PER_ROUND];
-                for (var i = 0; i < FRAMES_PER_ROUND; i++)
-                {
-                    var start = Stopwatch.GetTimestamp();
-                    Step();
-                    whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                    outside[i] = whole[i] - backend.LastEndDrawingTime.TotalMilliseconds;
-                    draw[i] = backend.LastDrawTime.TotalMilliseconds;
-                    flush[i] = backend.LastFlushTime.TotalMilliseconds;
-                    slowest = Math.Max(slowest, whole[i]);
-                }
-
-                medians[round] = Median(whole);
-                cpu[round] = Median(outside);
-                drawing[round] = Median(draw);
-                flushing[round] = Median(flush);
-            }
-
-            var median = Median(medians);
-            Console.WriteLine($"{PEOPLE} dressed people in a {CapsLevel.SCREEN_PIXELS_WIDE}x{CapsLevel.SCREEN_PIXELS_HIGH} window, all animating, {DRAGGED} carried; medians over {ROUNDS} rounds of {FRAMES_PER_ROUND} frames");
-            Console.WriteLine();
-            Console.WriteLine("| measure | ours | goal |");
-            Console.WriteLine("| --- | --- | --- |");
-            Console.WriteLine($"| whole frame | {median:F3} ms | under {FRAME_BUDGET_MS:F1} ms: {(median < FRAME_BUDGET_MS ? "met" : "missed")} |");
-            Console.WriteLine($"| CPU outside the GPU wait | {Median(cpu):F3} ms | |");
-            Console.WriteLine($"| drawing the list (its batches handed to GL among it) | {Median(drawing):F3} ms ({Median(flushing):F3} ms) | |");
-            Console.WriteLine($"| slowest frame | {slowest:F3} ms | |");
-            Console.WriteLine($"| draw commands | {engine.DrawList.Count} | |");
-            return 0;
+            medians[round] = Median(whole);
+            cpu[round] = Median(outside);
+            drawing[round] = Median(draw);
+            flushing[round] = Median(flush);
         }
-        finally
-        {
-            SpriteFactory.Clear();
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+
+        var median = Median(medians);
+        Console.WriteLine($"{PEOPLE} dressed people in a {CapsLevel.SCREEN_PIXELS_WIDE}x{CapsLevel.SCREEN_PIXELS_HIGH} window, all animating, {DRAGGED} carried; medians over {ROUNDS} rounds of {FRAMES_PER_ROUND} frames");
+        Console.WriteLine();
+        Console.WriteLine("| measure | ours | goal |");
+        Console.WriteLine("| --- | --- | --- |");
+        Console.WriteLine($"| whole frame | {median:F3} ms | under {FRAME_BUDGET_MS:F1} ms: {(median < FRAME_BUDGET_MS ? "met" : "missed")} |");
+        Console.WriteLine($"| CPU outside the GPU wait | {Median(cpu):F3} ms | |");
+        Console.WriteLine($"| drawing the list (its batches handed to GL among it) | {Median(drawing):F3} ms ({Median(flushing):F3} ms) | |");
+        Console.WriteLine($"| slowest frame | {slowest:F3} ms | |");
+        Console.WriteLine($"| draw commands | {engine.DrawList.Count} | |");
+        return 0;
     }
 
     /// <summary>Fifty dressed people in five rows across the screen, each a little further into its idle; returns the carried ones.</summary>
@@ -146,11 +114,7 @@ public static class RenderPeopleFrame
         return carried;
     }
 
-    private static double Median(double[] values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2.0;
-    }
+    private static double Median(double[] values) => BenchWindow.Median(values);
 
     private readonly record struct Carried(Transform Transform, Vector3 Home);
 }

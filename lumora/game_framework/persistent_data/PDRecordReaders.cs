@@ -25,10 +25,30 @@ internal static class PDRecordReaders
         return false;
     }
 
-    private static LevelItemPD? ReadLevelItem(string text)
+    private static LevelItemPD? ReadLevelItem(string text) => ReadObject(text, new LevelItemPD(), static (ref FlatJsonReader reader, ReadOnlySpan<char> name, LevelItemPD record) => name switch
+    {
+        nameof(LevelItemPD.parent) => reader.TryReadString(out var parent) && Set(out record.parent, parent),
+        nameof(LevelItemPD.position) => TryReadVector(ref reader, out record.position),
+        nameof(LevelItemPD.isMoving) => reader.TryReadBool(out record.isMoving),
+        nameof(LevelItemPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
+        nameof(LevelItemPD.itemOnAvatarType) => reader.TryReadInt(out var onAvatar) && Set(out record.itemOnAvatarType, (ItemOnAvatarType)onAvatar),
+        nameof(LevelItemPD.itemOnCharacterType) => reader.TryReadInt(out var onCharacter) && Set(out record.itemOnCharacterType, (ItemOnAvatarType)onCharacter),
+        _ => false,
+    });
+
+    private static TransformPD? ReadTransform(string text) => ReadObject(text, new TransformPD(), static (ref FlatJsonReader reader, ReadOnlySpan<char> name, TransformPD record) => name switch
+    {
+        nameof(TransformPD.parent) => reader.TryReadString(out record.parent),
+        nameof(TransformPD.position) => TryReadVector(ref reader, out record.position),
+        nameof(TransformPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
+        _ => false,
+    });
+
+    /// <summary>The record with every member of the text read into it by <paramref name="readMember"/>; null when one is unusual.</summary>
+    private static T? ReadObject<T>(string text, T record, MemberReader<T> readMember)
+        where T : class
     {
         var reader = new FlatJsonReader(text);
-        var record = new LevelItemPD();
         if (!reader.TryBeginObject())
         {
             return null;
@@ -36,44 +56,7 @@ internal static class PDRecordReaders
 
         while (reader.TryNextMember(out var name))
         {
-            var ok = name switch
-            {
-                nameof(LevelItemPD.parent) => reader.TryReadString(out var parent) && Set(out record.parent, parent),
-                nameof(LevelItemPD.position) => TryReadVector(ref reader, out record.position),
-                nameof(LevelItemPD.isMoving) => reader.TryReadBool(out record.isMoving),
-                nameof(LevelItemPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
-                nameof(LevelItemPD.itemOnAvatarType) => reader.TryReadInt(out var onAvatar) && Set(out record.itemOnAvatarType, (ItemOnAvatarType)onAvatar),
-                nameof(LevelItemPD.itemOnCharacterType) => reader.TryReadInt(out var onCharacter) && Set(out record.itemOnCharacterType, (ItemOnAvatarType)onCharacter),
-                _ => false,
-            };
-            if (!ok)
-            {
-                return null;
-            }
-        }
-
-        return reader.Ended && reader.AtEnd ? record : null;
-    }
-
-    private static TransformPD? ReadTransform(string text)
-    {
-        var reader = new FlatJsonReader(text);
-        var record = new TransformPD();
-        if (!reader.TryBeginObject())
-        {
-            return null;
-        }
-
-        while (reader.TryNextMember(out var name))
-        {
-            var ok = name switch
-            {
-                nameof(TransformPD.parent) => reader.TryReadString(out record.parent),
-                nameof(TransformPD.position) => TryReadVector(ref reader, out record.position),
-                nameof(TransformPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
-                _ => false,
-            };
-            if (!ok)
+            if (!readMember(ref reader, name, record))
             {
                 return null;
             }
@@ -118,6 +101,8 @@ internal static class PDRecordReaders
         field = value;
         return true;
     }
+
+    private delegate bool MemberReader<in T>(ref FlatJsonReader reader, ReadOnlySpan<char> name, T record);
 
     private static class Reader<T>
         where T : class
