@@ -118,7 +118,7 @@ public sealed class Material : EngineObject
         {
             if (_drawKeyVersion != Version || _drawKey is null)
             {
-                _drawKey = MaterialDrawKey.For(this);
+                _drawKey = MaterialDrawKey.For(this, _drawKey);
                 _drawKeyVersion = Version;
             }
 

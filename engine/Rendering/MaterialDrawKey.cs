@@ -35,9 +35,17 @@ internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
         _hash = hash.ToHashCode();
     }
 
-    /// <summary>The shared key of what <paramref name="material"/> draws with now.</summary>
-    public static MaterialDrawKey For(Material material)
+    /// <summary>
+    /// The shared key of what <paramref name="material"/> draws with now; <paramref name="previous"/> again, without
+    /// allocating, when a change left every value as it was (a value set to itself each frame, say).
+    /// </summary>
+    public static MaterialDrawKey For(Material material, MaterialDrawKey? previous = null)
     {
+        if (previous is not null && previous.Matches(material))
+        {
+            return previous;
+        }
+
         var properties = material.Shader.Properties;
         var entries = new Entry[properties.Count];
         for (var i = 0; i < entries.Length; i++)
@@ -64,6 +72,27 @@ internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
             s_kept.Add(made, made);
             return made;
         }
+    }
+
+    private bool Matches(Material material)
+    {
+        var properties = material.Shader.Properties;
+        if (!ReferenceEquals(material.Shader, _shader) || material.VariantMask != _variantMask || properties.Count != _entries.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _entries.Length; i++)
+        {
+            var key = properties[i].Key;
+            material.TryGetValue(key, out var value, out var texture);
+            if (_entries[i] != new Entry(key, value, texture, material.TextureTransform(key)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public bool Equals(MaterialDrawKey? other) =>

@@ -39,6 +39,23 @@ public sealed class MaterialDrawKeyTests
     }
 
     [Fact]
+    public void A_value_set_again_to_itself_keeps_the_key_without_allocating()
+    {
+        using var t = TestEngine.Create();
+        var material = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!);
+        material.SetColor("_LightColor", Color.White);
+        var key = material.DrawKey;
+
+        material.SetColor("_LightColor", Color.White);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = material.DrawKey;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(key, again);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_value_set_to_the_shaders_default_draws_like_one_never_set()
     {
         using var t = TestEngine.Create();
