@@ -34,6 +34,10 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private readonly int _cutoffKey = Shaders.PropertyKey("_Cutoff");
     private readonly float[] _slotValues = new float[4 * RaylibShaderCache.SLOTS];
     private readonly int[] _slotInts = new int[RaylibShaderCache.SLOTS];
+
+    // Two keys taken in turn: a slotted batch's state differs from the one before, so the batch in between is flushed.
+    private readonly object[] _slottedKeys = [new object(), new object()];
+    private int _slottedTurn;
     private int _height;
     private int _width;
     private RenderTexture2D? _currentTarget;
@@ -601,7 +605,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
             var count = Math.Min(RaylibShaderCache.SLOTS, c.SubmeshCount - start);
 
             // A state of its own: the batch before is flushed, and the next draw puts its own uniforms back.
-            Use(new GpuState(variant, first, new object(), c.Stencil, false, 0f, c.ScreenToWorld));
+            _slottedTurn ^= 1;
+            Use(new GpuState(variant, first, _slottedKeys[_slottedTurn], c.Stencil, false, 0f, c.ScreenToWorld));
             SetSlotUniforms(variant, list, in c, start, count);
             for (var slot = 0; slot < count; slot++)
             {
@@ -970,6 +975,6 @@ internal sealed class RaylibFrameDrawer : IDisposable
         public static GpuState Plain => default;
 
         /// <summary>Stands for the state in force after a reset: it matches nothing.</summary>
-        public static GpuState Unknown => new(null, null, new object(), StencilState.Disabled, false, float.NaN, default);
+        public static GpuState Unknown { get; } = new(null, null, new object(), StencilState.Disabled, false, float.NaN, default);
     }
 }
