@@ -66,6 +66,7 @@ public class MeshView : Drawable
         var openTexture = default(Texture2D);
         var openTint = default(Color);
         var openMaterial = default(Material);
+        var openState = default(RunState);
         for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
             var material = MaterialAt(submesh);
@@ -77,7 +78,7 @@ public class MeshView : Drawable
                 continue;
             }
 
-            if (open >= 0 && ReferenceEquals(texture, openTexture) && tint == openTint && DrawsInOneRun(material, openMaterial!) && mesh.FollowsPrevious(submesh))
+            if (open >= 0 && ReferenceEquals(texture, openTexture) && tint == openTint && DrawsInOneRun(material, openMaterial!, openState) && mesh.FollowsPrevious(submesh))
             {
                 list[open].SubmeshCount++;
                 list.AddSubmeshMaterial(material);
@@ -85,29 +86,29 @@ public class MeshView : Drawable
             }
 
             open = list.Count;
-            (openTexture, openTint, openMaterial) = (texture, tint, material);
+            (openTexture, openTint, openMaterial, openState) = (texture, tint, material, RunState.Of(material));
             ref var c = ref list.AddMesh(mesh, submesh, meshToScreen, texture, tint);
             Stamp(ref c, material, view);
             c.SubmeshMaterials = list.AddSubmeshMaterial(material);
         }
     }
 
-    /// <summary>Whether a draw with <paramref name="next"/> puts the same state in force as one with <paramref name="first"/> but for uniform values.</summary>
-    private static bool DrawsInOneRun(Material next, Material first)
+    /// <summary>
+    /// Whether a draw with <paramref name="next"/> puts the same state in force as one with <paramref name="first"/>
+    /// (whose draw state is <paramref name="firstState"/>) but for uniform values.
+    /// </summary>
+    private static bool DrawsInOneRun(Material next, Material first, in RunState firstState) =>
+        ReferenceEquals(next, first) ||
+        (ReferenceEquals(next.Shader, first.Shader) && next.VariantMask == first.VariantMask && RunState.Of(next) == firstState);
+
+    /// <summary>What a material's draw puts in force besides its shader variant and values.</summary>
+    private readonly record struct RunState(StencilState Stencil, Color? Color, Vector4 UvTransform)
     {
-        if (ReferenceEquals(next, first) || ReferenceEquals(next.DrawKey, first.DrawKey))
+        public static RunState Of(Material material)
         {
-            return true;
+            material.GetDrawState(out var stencil, out var color, out var uvTransform);
+            return new RunState(stencil, color, uvTransform);
         }
-
-        if (!ReferenceEquals(next.Shader, first.Shader) || next.VariantMask != first.VariantMask)
-        {
-            return false;
-        }
-
-        next.GetDrawState(out var stencil, out var color, out var uvTransform);
-        first.GetDrawState(out var firstStencil, out var firstColor, out var firstUvTransform);
-        return stencil == firstStencil && color == firstColor && uvTransform == firstUvTransform;
     }
 
     // The camera's mapping as a matrix: scale by pixels per unit, then move the world origin to its screen place.
