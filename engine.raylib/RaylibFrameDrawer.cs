@@ -32,6 +32,12 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private readonly List<Vector4> _clipStack = new();
     private readonly Stack<Frame> _targetStack = new();
     private readonly int _cutoffKey = Shaders.PropertyKey("_Cutoff");
+    private readonly float[] _slotValues = new float[4 * RaylibShaderCache.SLOTS];
+    private readonly int[] _slotInts = new int[RaylibShaderCache.SLOTS];
+
+    // Two keys taken in turn: a slotted batch's state differs from the one before, so the batch in between is flushed.
+    private readonly object[] _slottedKeys = [new object(), new object()];
+    private int _slottedTurn;
     private int _height;
     private int _width;
     private RenderTexture2D? _currentTarget;
@@ -102,7 +108,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
                     _quadTicks += Stopwatch.GetTimestamp() - sending;
                     break;
                 case DrawCommandKind.Mesh:
-                    DrawMesh(in command);
+                    DrawMeshRun(drawList, in command);
                     break;
                 case DrawCommandKind.Text:
                     Use(StateFor(null, null, command.Stencil, stencilOnly: false, 0f, default));
@@ -211,7 +217,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         var variant = UsesAlphaMasks && tests && !stencilOnly
             ? _shaders.GetMasked(shader, mask)
             : shader is null ? null : _shaders.Get(shader, mask);
-        return new GpuState(variant, material, material?.Version ?? 0, stencil, stencilOnly, cutoff, screenToWorld);
+        return new GpuState(variant, material, material?.DrawKey, stencil, stencilOnly, cutoff, screenToWorld);
     }
 
     /// <summary>Puts <paramref name="state"/> in force, flushing the batch first when it differs from the state in force.</summary>
@@ -527,6 +533,151 @@ internal sealed class RaylibFrameDrawer : IDisposable
         Rlgl.SetTexture(textureId);
     }
 
+    /// <summary>
+    /// Draws a mesh command's run of submeshes: in one go when their materials draw alike, else through the slotted
+    /// variant of their shader (one batch for up to its slots of materials), else each submesh with its own material.
+    /// </summary>
+    private void DrawMeshRun(DrawList list, in DrawCommand c)
+    {
+        if (c.SubmeshCount <= 1 || AllDrawAlike(list, in c))
+        {
+            DrawMesh(in c);
+            return;
+        }
+
+        if (TryDrawSlotted(list, in c))
+        {
+            return;
+        }
+
+        var one = c;
+        one.SubmeshCount = 1;
+        for (var k = 0; k < c.SubmeshCount; k++)
+        {
+            one.Submesh = c.Submesh + k;
+            one.Material = list.SubmeshMaterial(in c, k);
+            DrawMesh(in one);
+        }
+    }
+
+    /// <summary>
+    /// Draws the run in batches of up to <see cref="RaylibShaderCache.SLOTS"/> submeshes, each submesh's vertices carrying
+    /// its slot and each slot's uniforms its material's values; false when the run cannot go so (no slotted variant, an
+    /// emulated stencil, stencil marks, or materials with different textures besides the main one).
+    /// </summary>
+    private bool TryDrawSlotted(DrawList list, in DrawCommand c)
+    {
+        var first = c.Material;
+        var mesh = c.Mesh;
+        if (first is null || c.StencilOnly || (UsesAlphaMasks && c.Stencil.IsEnabled) || mesh is null || mesh.IsDestroyed ||
+            c.Submesh < 0 || c.Submesh + c.SubmeshCount > mesh.SubmeshCount)
+        {
+            return false;
+        }
+
+        foreach (var property in first.Shader.Properties)
+        {
+            if (property.Kind != ShaderPropertyKind.Texture || property.Name == Shaders.MAIN_TEXTURE)
+            {
+                continue;
+            }
+
+            for (var k = 1; k < c.SubmeshCount; k++)
+            {
+                if (!ReferenceEquals(list.SubmeshMaterial(in c, k)?.GetTexture(property.Key), first.GetTexture(property.Key)))
+                {
+                    return false;
+                }
+            }
+        }
+
+        var variant = _shaders.GetSlotted(first.Shader, first.VariantMask);
+        var textureId = TextureIdFor(c);
+        if (variant is null || textureId == 0)
+        {
+            return false;
+        }
+
+        var one = c;
+        one.SubmeshCount = 1;
+        for (var start = 0; start < c.SubmeshCount; start += RaylibShaderCache.SLOTS)
+        {
+            var count = Math.Min(RaylibShaderCache.SLOTS, c.SubmeshCount - start);
+
+            // A state of its own: the batch before is flushed, and the next draw puts its own uniforms back.
+            _slottedTurn ^= 1;
+            Use(new GpuState(variant, first, _slottedKeys[_slottedTurn], c.Stencil, false, 0f, c.ScreenToWorld));
+            SetSlotUniforms(variant, list, in c, start, count);
+            for (var slot = 0; slot < count; slot++)
+            {
+                one.Submesh = c.Submesh + start + slot;
+                var angle = slot * RaylibShaderCache.SLOT_ANGLE;
+                Rlgl.Normal3f(MathF.Cos(angle), MathF.Sin(angle), 0f);
+                EmitMesh(in one, textureId, projected: false);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Each value uniform of a slotted variant as the array of the run's materials' values, slot by slot.</summary>
+    private void SetSlotUniforms(RaylibShaderCache.Variant variant, DrawList list, in DrawCommand c, int start, int count)
+    {
+        var program = variant.Program;
+        foreach (var (key, kind, location) in variant.Uniforms)
+        {
+            if (kind == ShaderPropertyKind.Texture)
+            {
+                continue;
+            }
+
+            for (var slot = 0; slot < count; slot++)
+            {
+                var material = list.SubmeshMaterial(in c, start + slot);
+                var value = material is not null && material.TryGetValue(key, out var v, out _) ? v : default;
+                if (kind == ShaderPropertyKind.Int)
+                {
+                    _slotInts[slot] = (int)value.X;
+                }
+                else if (kind == ShaderPropertyKind.Float)
+                {
+                    _slotValues[slot] = value.X;
+                }
+                else
+                {
+                    value.CopyTo(_slotValues, 4 * slot);
+                }
+            }
+
+            switch (kind)
+            {
+                case ShaderPropertyKind.Int:
+                    Rl.SetShaderValueV(program, location, _slotInts, ShaderUniformDataType.Int, count);
+                    break;
+                case ShaderPropertyKind.Float:
+                    Rl.SetShaderValueV(program, location, _slotValues, ShaderUniformDataType.Float, count);
+                    break;
+                default:
+                    Rl.SetShaderValueV(program, location, _slotValues, ShaderUniformDataType.Vec4, count);
+                    break;
+            }
+        }
+    }
+
+    private static bool AllDrawAlike(DrawList list, in DrawCommand c)
+    {
+        var key = c.Material?.DrawKey;
+        for (var k = 1; k < c.SubmeshCount; k++)
+        {
+            if (!ReferenceEquals(list.SubmeshMaterial(in c, k)?.DrawKey, key))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void DrawMesh(in DrawCommand c)
     {
         var mesh = c.Mesh;
@@ -535,7 +686,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             return;
         }
 
-        var indices = mesh.GetTriangles(c.Submesh);
+        var indices = mesh.GetTriangles(c.Submesh, c.SubmeshCount);
         var textureId = TextureIdFor(c);
         if (indices.IsEmpty || textureId == 0)
         {
@@ -563,7 +714,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private void EmitMesh(in DrawCommand c, uint textureId, bool projected)
     {
         var mesh = c.Mesh!;
-        var indices = mesh.GetTriangles(c.Submesh);
+        var indices = mesh.GetTriangles(c.Submesh, c.SubmeshCount);
         var flip = c.Texture?.Source is not null;
         var vertices = mesh.Vertices;
         var uvs = mesh.Uv0;
@@ -802,21 +953,28 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     /// <summary>
     /// Everything a draw puts in force on the GPU, as one value: compared with the state in force to decide whether the
-    /// batch must be flushed, and logged or tested whole.
+    /// batch must be flushed, and logged or tested whole. Materials compare by what they draw with
+    /// (<see cref="Material.DrawKey"/>), so alike copies (a person's parts, each with its own copy) share a batch.
     /// </summary>
     private readonly record struct GpuState(
         RaylibShaderCache.Variant? Variant,
         Material? Material,
-        int MaterialVersion,
+        object? MaterialKey,
         StencilState Stencil,
         bool ColourMasked,
         float Cutoff,
         Vector4 ScreenToWorld)
     {
+        public bool Equals(GpuState other) =>
+            ReferenceEquals(Variant, other.Variant) && ReferenceEquals(MaterialKey, other.MaterialKey) && Stencil == other.Stencil &&
+            ColourMasked == other.ColourMasked && Cutoff.Equals(other.Cutoff) && ScreenToWorld == other.ScreenToWorld;
+
+        public override int GetHashCode() => HashCode.Combine(Variant, MaterialKey, Stencil, ColourMasked, Cutoff, ScreenToWorld);
+
         /// <summary>raylib's plain shader, no stencil, colour written.</summary>
         public static GpuState Plain => default;
 
         /// <summary>Stands for the state in force after a reset: it matches nothing.</summary>
-        public static GpuState Unknown => new(null, null, -1, StencilState.Disabled, false, float.NaN, default);
+        public static GpuState Unknown { get; } = new(null, null, new object(), StencilState.Disabled, false, float.NaN, default);
     }
 }

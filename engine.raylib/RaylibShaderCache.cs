@@ -81,7 +81,22 @@ internal sealed class RaylibShaderCache : IDisposable
         }
         """;
 
+    /// <summary>How many materials a slotted variant takes at once (see <see cref="GetSlotted"/>).</summary>
+    public const int SLOTS = 16;
+
+    /// <summary>The angle between two slots' directions in the normal a slotted draw carries per vertex.</summary>
+    public const float SLOT_ANGLE = MathF.PI / (2f * SLOTS);
+
+    private const string SLOTTED_MAIN = """
+
+        void main() {
+            lumoraSlot = clamp(int(floor(atan(fragUvq.y, fragUvq.x) / SLOT_ANGLE + 0.5)), 0, SLOTS - 1);
+            lumoraSlottedPass();
+        }
+        """;
+
     private readonly Dictionary<(Shader Shader, ulong Mask), Variant?> _variants = new();
+    private readonly Dictionary<(Shader Shader, ulong Mask), Variant?> _slottedVariants = new();
     private readonly Dictionary<(Shader? Shader, ulong Mask), Variant?> _maskedVariants = new();
     private Variant? _maskWriter;
     private bool _maskWriterTried;
@@ -104,6 +119,29 @@ internal sealed class RaylibShaderCache : IDisposable
 
         variant = Compile(shader, mask);
         _variants[(shader, mask)] = variant;
+        return variant;
+    }
+
+    /// <summary>
+    /// The slotted variant of a shader: every value property is an array of <see cref="SLOTS"/> values, and each pixel
+    /// reads the entry of the slot its vertices carry as a direction in their normal (slot k at k times
+    /// <see cref="SLOT_ANGLE"/>), so draws with up to that many materials that differ only in their values go in one batch.
+    /// Null for shaders without GLSL, that read the normal themselves (projected coordinates), or that failed.
+    /// </summary>
+    public Variant? GetSlotted(Shader shader, ulong mask)
+    {
+        if (shader.FragmentSource is null || shader.UsesProjectedUv)
+        {
+            return null;
+        }
+
+        if (_slottedVariants.TryGetValue((shader, mask), out var variant))
+        {
+            return variant;
+        }
+
+        variant = Compile(shader.Name + " (slotted)", FragmentSource(shader, mask, slotted: true), shader, shader.VariantDefines(mask), slotted: true);
+        _slottedVariants[(shader, mask)] = variant;
         return variant;
     }
 
@@ -140,10 +178,15 @@ internal sealed class RaylibShaderCache : IDisposable
     }
 
     /// <summary>The fragment stage as compiled: version, defines, inputs, property uniforms, then the shader's code.</summary>
-    public static string FragmentSource(Shader shader, ulong mask, bool masked = false)
+    public static string FragmentSource(Shader shader, ulong mask, bool masked = false, bool slotted = false)
     {
         var text = new StringBuilder("#version 330\n");
         text.Append(shader.VariantDefines(mask));
+        if (slotted)
+        {
+            text.Append("#define SLOTS ").Append(SLOTS).Append("\n#define SLOT_ANGLE ").Append(SLOT_ANGLE.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append("\nint lumoraSlot;\n");
+        }
+
         text.Append("in vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\n");
         text.Append("uniform sampler2D texture0;\nuniform vec4 ").Append(SCREEN_TO_WORLD).Append(";\n");
         text.Append("#define fragWorld (gl_FragCoord.xy * ").Append(SCREEN_TO_WORLD).Append(".xy + ").Append(SCREEN_TO_WORLD).Append(".zw)\n");
@@ -161,7 +204,20 @@ internal sealed class RaylibShaderCache : IDisposable
                 ShaderPropertyKind.Texture => "sampler2D",
                 _ => "vec4",
             };
+            if (slotted && property.Kind != ShaderPropertyKind.Texture)
+            {
+                text.Append("uniform ").Append(type).Append(' ').Append(SlotsName(property.Name)).Append("[SLOTS];\n");
+                text.Append("#define ").Append(property.Name).Append(" (").Append(SlotsName(property.Name)).Append("[lumoraSlot])\n");
+                continue;
+            }
+
             text.Append("uniform ").Append(type).Append(' ').Append(property.Name).Append(";\n");
+        }
+
+        if (slotted)
+        {
+            text.Append("#define main lumoraSlottedPass\n").Append(shader.FragmentSource).Append("\n#undef main\n").Append(SLOTTED_MAIN).Append('\n');
+            return text.ToString();
         }
 
         text.Append(masked ? MaskedPass(shader.FragmentSource ?? PLAIN_SOURCE) : shader.FragmentSource).Append('\n');
@@ -172,6 +228,8 @@ internal sealed class RaylibShaderCache : IDisposable
     private static string MaskedPass(string source) =>
         "#define main alphaMaskColourPass\n" + source + "\n#undef main\n" + MASK_TEST_SOURCE +
         "\nvoid main() {\n    alphaMaskColourPass();\n    if (!alphaMaskPasses()) { discard; }\n}\n";
+
+    private static string SlotsName(string property) => property + "__slots";
 
     private static string PlainFragmentSource(string body) =>
         "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\nuniform sampler2D texture0;\n" + body + "\n";
@@ -186,7 +244,7 @@ internal sealed class RaylibShaderCache : IDisposable
             }
         }
 
-        foreach (var variant in _maskedVariants.Values.Append(_maskWriter))
+        foreach (var variant in _maskedVariants.Values.Concat(_slottedVariants.Values).Append(_maskWriter))
         {
             if (variant is not null)
             {
@@ -196,13 +254,14 @@ internal sealed class RaylibShaderCache : IDisposable
 
         _variants.Clear();
         _maskedVariants.Clear();
+        _slottedVariants.Clear();
         _maskWriter = null;
     }
 
     private Variant? Compile(Shader shader, ulong mask) =>
         Compile(shader.Name, FragmentSource(shader, mask), shader, shader.VariantDefines(mask));
 
-    private Variant? Compile(string name, string fragmentSource, Shader? shader, string defines)
+    private Variant? Compile(string name, string fragmentSource, Shader? shader, string defines, bool slotted = false)
     {
         var program = Rl.LoadShaderFromMemory(VERTEX_SOURCE, fragmentSource);
         if (!Rl.IsShaderValid(program) || program.Id == Raylib_cs.Rlgl.GetShaderIdDefault())
@@ -214,6 +273,7 @@ internal sealed class RaylibShaderCache : IDisposable
         CompiledCount++;
         var variant = new Variant(program, Rl.GetShaderLocation(program, SCREEN_TO_WORLD))
         {
+            IsSlotted = slotted,
             MaskTextureLocation = Rl.GetShaderLocation(program, MASK_TEXTURE),
             MaskTestLocation = Rl.GetShaderLocation(program, MASK_TEST),
             MaskSizeLocation = Rl.GetShaderLocation(program, MASK_SIZE),
@@ -222,7 +282,12 @@ internal sealed class RaylibShaderCache : IDisposable
         };
         foreach (var property in shader?.Properties ?? [])
         {
-            var location = Rl.GetShaderLocation(program, property.Name);
+            var location = Rl.GetShaderLocation(program, slotted && property.Kind != ShaderPropertyKind.Texture ? SlotsName(property.Name) : property.Name);
+            if (location < 0 && slotted)
+            {
+                location = Rl.GetShaderLocation(program, SlotsName(property.Name) + "[0]");
+            }
+
             if (location >= 0)
             {
                 variant.Uniforms.Add((property.Key, property.Kind, location));
@@ -257,6 +322,9 @@ internal sealed class RaylibShaderCache : IDisposable
         public int CutoffLocation { get; init; } = -1;
 
         public bool IsMasked => MaskTestLocation >= 0;
+
+        /// <summary>Value properties are arrays of <see cref="SLOTS"/>, one entry per material of a batch.</summary>
+        public bool IsSlotted { get; init; }
 
         public List<(int Key, ShaderPropertyKind Kind, int Location)> Uniforms { get; } = new();
     }

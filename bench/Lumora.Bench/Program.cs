@@ -4,9 +4,17 @@ namespace Lumora.Bench;
 
 public static class Program
 {
-    /// <summary>"render" runs the windowed side-by-side with raw raylib, "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>
+    /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
+    /// "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.
+    /// </summary>
     public static int Main(string[] args)
     {
+        if (args is ["render", "people"])
+        {
+            return RenderPeopleFrame.Run();
+        }
+
         if (args is ["render"])
         {
             return RenderSideBySide.Run();

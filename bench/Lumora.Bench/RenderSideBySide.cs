@@ -20,109 +20,76 @@ public static class RenderSideBySide
     private const int FRAMES_PER_ROUND = 60;
     private const int WARM_UP_FRAMES = 30;
 
-    public static int Run()
+    public static int Run() => BenchWindow.Run("render", Measure);
+
+    private static int Measure(GameEngine engine, RaylibBackend backend)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        var backend = new RaylibBackend();
-        var options = new EngineOptions
+        var camera = CapsLevel.Build();
+        var build = engine.BuildDrawList!;
+        var buildTicks = 0L;
+        var againTicks = 0L;
+        var buildTwice = false;
+        engine.BuildDrawList = list =>
         {
-            App = Content.LumoraApp.Identity,
-            LogToConsole = false,
-            LogToFile = false,
-            DataFolder = dataFolder,
-            WindowWidth = CapsLevel.SCREEN_PIXELS_WIDE,
-            WindowHeight = CapsLevel.SCREEN_PIXELS_HIGH,
-        };
-        try
-        {
-            using var engine = new GameEngine(backend, options);
-            if (!engine.Open())
+            var start = Stopwatch.GetTimestamp();
+            build(list);
+            buildTicks = Stopwatch.GetTimestamp() - start;
+            if (buildTwice)
             {
-                Console.Error.WriteLine("render: the window did not open; run under xvfb-run -a");
-                return 1;
-            }
-
-            Content.LumoraApp.Register();
-            var camera = CapsLevel.Build();
-            var build = engine.BuildDrawList!;
-            var buildTicks = 0L;
-            var againTicks = 0L;
-            var buildTwice = false;
-            engine.BuildDrawList = list =>
-            {
-                var start = Stopwatch.GetTimestamp();
+                start = Stopwatch.GetTimestamp();
+                list.Clear();
                 build(list);
-                buildTicks = Stopwatch.GetTimestamp() - start;
-                if (buildTwice)
-                {
-                    start = Stopwatch.GetTimestamp();
-                    list.Clear();
-                    build(list);
-                    againTicks = Stopwatch.GetTimestamp() - start;
-                }
-            };
-
-            OurFrames(engine, backend, WARM_UP_FRAMES);
-            var textures = new Dictionary<Engine.Rendering.Texture2D, Raylib_cs.Texture2D>(ReferenceEqualityComparer.Instance);
-            var visible = RawQuads(engine.DrawList, 0, textures);
-            var all = AllQuads(engine, backend, camera, textures);
-            OurFrames(engine, backend, WARM_UP_FRAMES);
-            RawFrames(visible, WARM_UP_FRAMES);
-            RawFrames(all, WARM_UP_FRAMES);
-
-            var ours = new List<Timings>();
-            var rawVisible = new List<Timings>();
-            var rawAll = new List<Timings>();
-            var builds = new List<double>();
-            for (var round = 0; round < ROUNDS; round++)
-            {
-                var (timings, buildMs) = OurRound(engine, backend, () => buildTicks);
-                ours.Add(timings);
-                builds.Add(buildMs);
-                rawVisible.Add(RawFrames(visible, FRAMES_PER_ROUND));
-                rawAll.Add(RawFrames(all, FRAMES_PER_ROUND));
+                againTicks = Stopwatch.GetTimestamp() - start;
             }
+        };
 
-            // The same build once more straight after the first, its objects still in the caches the last swap emptied.
-            buildTwice = true;
-            var firstBuilds = new double[FRAMES_PER_ROUND];
-            var secondBuilds = new double[FRAMES_PER_ROUND];
-            for (var i = 0; i < FRAMES_PER_ROUND; i++)
-            {
-                engine.RunFrame(backend.WaitForNextFrame(0));
-                firstBuilds[i] = Stopwatch.GetElapsedTime(0, buildTicks).TotalMilliseconds;
-                secondBuilds[i] = Stopwatch.GetElapsedTime(0, againTicks).TotalMilliseconds;
-            }
+        OurFrames(engine, backend, WARM_UP_FRAMES);
+        var textures = new Dictionary<Engine.Rendering.Texture2D, Raylib_cs.Texture2D>(ReferenceEqualityComparer.Instance);
+        var visible = RawQuads(engine.DrawList, 0, textures);
+        var all = AllQuads(engine, backend, camera, textures);
+        OurFrames(engine, backend, WARM_UP_FRAMES);
+        RawFrames(visible, WARM_UP_FRAMES);
+        RawFrames(all, WARM_UP_FRAMES);
 
-            foreach (var texture in textures.Values)
-            {
-                Rl.UnloadTexture(texture);
-            }
-
-            Print(visible.Length, all.Length, Median(ours), Median(rawVisible), Median(rawAll), MedianOf(builds));
-            Console.WriteLine();
-            Console.WriteLine($"Draw-list build twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
-            var commandsInWindow = engine.DrawList.Count;
-            engine.Dispose();
-            CapsLevel.Reset();
-            SpriteFactory.Clear();
-            var (headlessMs, headlessCommands) = HeadlessBuild();
-            Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms ({headlessCommands} commands; {commandsInWindow} in the window)");
-            return 0;
-        }
-        finally
+        var ours = new List<Timings>();
+        var rawVisible = new List<Timings>();
+        var rawAll = new List<Timings>();
+        var builds = new List<double>();
+        for (var round = 0; round < ROUNDS; round++)
         {
-            CapsLevel.Reset();
-            SpriteFactory.Clear();
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            var (timings, buildMs) = OurRound(engine, backend, () => buildTicks);
+            ours.Add(timings);
+            builds.Add(buildMs);
+            rawVisible.Add(RawFrames(visible, FRAMES_PER_ROUND));
+            rawAll.Add(RawFrames(all, FRAMES_PER_ROUND));
         }
+
+        // The same build once more straight after the first, its objects still in the caches the last swap emptied.
+        buildTwice = true;
+        var firstBuilds = new double[FRAMES_PER_ROUND];
+        var secondBuilds = new double[FRAMES_PER_ROUND];
+        for (var i = 0; i < FRAMES_PER_ROUND; i++)
+        {
+            engine.RunFrame(backend.WaitForNextFrame(0));
+            firstBuilds[i] = Stopwatch.GetElapsedTime(0, buildTicks).TotalMilliseconds;
+            secondBuilds[i] = Stopwatch.GetElapsedTime(0, againTicks).TotalMilliseconds;
+        }
+
+        foreach (var texture in textures.Values)
+        {
+            Rl.UnloadTexture(texture);
+        }
+
+        Print(visible.Length, all.Length, Median(ours), Median(rawVisible), Median(rawAll), MedianOf(builds));
+        Console.WriteLine();
+        Console.WriteLine($"Draw-list build twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
+        var commandsInWindow = engine.DrawList.Count;
+        engine.Dispose();
+        CapsLevel.Reset();
+        SpriteFactory.Clear();
+        var (headlessMs, headlessCommands) = HeadlessBuild();
+        Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms ({headlessCommands} commands; {commandsInWindow} in the window)");
+        return 0;
     }
 
     private static (double Ms, int Commands) HeadlessBuild()
@@ -297,11 +264,7 @@ public static class RenderSideBySide
         MedianOf(rounds.Select(r => r.SendMs).ToArray()),
         MedianOf(rounds.Select(r => r.SendAndFlushMs).ToArray()));
 
-    private static double MedianOf(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2.0;
-    }
+    private static double MedianOf(IEnumerable<double> values) => BenchWindow.Median(values);
 
     /// <summary>One loop's medians: the whole frame, its CPU time outside the end of drawing, the sending of its quads, and the drawing of its whole list with the clear and the batch flushes.</summary>
     private readonly record struct Timings(double WholeMs, double CpuMs, double SendMs, double SendAndFlushMs);

@@ -19,6 +19,8 @@ namespace Lumora.Bench;
 [MedianColumn]
 public class SaveLoadBenchmarks
 {
+    private const int WARM_CALLS = 60;
+
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly LevelBenchmarks _level = new();
@@ -52,6 +54,17 @@ public class SaveLoadBenchmarks
 
         // As in play, the level's file was loaded before it is saved (a never-loaded one is read back first).
         _manager.LoadProgress(_scene);
+
+        // The apply and the load are measured one call an iteration; warmed here, they run as optimized as in a long play.
+        for (var i = 0; i < WARM_CALLS; i++)
+        {
+            MoveItemsAway();
+            Apply();
+            MoveItemsAway();
+            Load();
+        }
+
+        Thread.Sleep(500);
     }
 
     [GlobalCleanup]

@@ -49,8 +49,19 @@ public struct DrawCommand
     /// <summary>The mesh a <see cref="DrawCommandKind.Mesh"/> command draws.</summary>
     public RuntimeMesh? Mesh;
 
-    /// <summary>Which of the mesh's submeshes it draws.</summary>
+    /// <summary>Which of the mesh's submeshes it draws: the first of <see cref="SubmeshCount"/>.</summary>
     public int Submesh;
+
+    /// <summary>
+    /// How many consecutive submeshes from <see cref="Submesh"/> on it draws, their triangles one after another (see
+    /// <see cref="RuntimeMesh.GetTriangles(int, int)"/>): submeshes with the same texture, tint and shader variant whose
+    /// materials differ at most in their values go as one command, each with its own material (see
+    /// <see cref="DrawList.SubmeshMaterial"/>).
+    /// </summary>
+    public int SubmeshCount;
+
+    /// <summary>Where the materials of the submeshes start in the list's submesh materials (the first is <see cref="Material"/>).</summary>
+    public int SubmeshMaterials;
 
     /// <summary>Maps the mesh's local vertices to screen pixels (row vectors: screen = vertex × matrix; x and y are used).</summary>
     public Matrix4x4 MeshToScreen;

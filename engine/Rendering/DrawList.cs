@@ -9,6 +9,8 @@ public sealed class DrawList
     private static readonly Vector4 s_identityUv = new(1f, 1f, 0f, 0f);
 
     private DrawCommand[] _commands = new DrawCommand[256];
+    private Material[] _submeshMaterials = new Material[256];
+    private int _submeshMaterialCount;
 
     public int Count { get; private set; }
 
@@ -20,7 +22,28 @@ public sealed class DrawList
 
     public ref DrawCommand this[int index] => ref _commands[index];
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        Array.Clear(_submeshMaterials, 0, _submeshMaterialCount);
+        _submeshMaterialCount = 0;
+    }
+
+    /// <summary>The material submesh <paramref name="index"/> of mesh command <paramref name="command"/>'s run draws with.</summary>
+    public Material? SubmeshMaterial(in DrawCommand command, int index) =>
+        index == 0 || command.SubmeshCount <= 1 ? command.Material : _submeshMaterials[command.SubmeshMaterials + index];
+
+    /// <summary>Records the material of the next submesh of a mesh command's run; the command's first one comes first.</summary>
+    internal int AddSubmeshMaterial(Material material)
+    {
+        if (_submeshMaterialCount == _submeshMaterials.Length)
+        {
+            Array.Resize(ref _submeshMaterials, _submeshMaterials.Length * 2);
+        }
+
+        _submeshMaterials[_submeshMaterialCount] = material;
+        return _submeshMaterialCount++;
+    }
 
     public ref DrawCommand Add(DrawCommandKind kind)
     {
@@ -64,6 +87,7 @@ public sealed class DrawList
         ref var c = ref Add(DrawCommandKind.Mesh);
         c.Mesh = mesh;
         c.Submesh = submesh;
+        c.SubmeshCount = 1;
         c.MeshToScreen = meshToScreen;
         c.Texture = texture;
         c.Color = tint;

@@ -142,6 +142,11 @@ public abstract class Drawable : Component
 
     internal bool QueuedForIndex { get; set; }
 
+    /// <summary>Keeps what a draw reads that follows only the changes that queue it (see <see cref="KeepsBoundsUntilChanged"/>).</summary>
+    internal virtual void KeepDrawData()
+    {
+    }
+
     internal DrawableFiling Filing { get; set; }
 
     internal (int X0, int Y0, int X1, int Y1) CellRange { get; set; }

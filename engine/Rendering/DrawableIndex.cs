@@ -152,6 +152,7 @@ internal static class DrawableIndex
         drawable.KeptBounds = drawable.Bounds;
         drawable.KeptLayerPlace = SortingLayers.IndexOf(drawable.SortingLayerId);
         drawable.KeptDepth = drawable.SortDepth;
+        drawable.KeepDrawData();
         File(drawable);
     }
 

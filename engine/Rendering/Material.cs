@@ -19,6 +19,8 @@ public sealed class Material : EngineObject
 
     // What every draw reads, taken once per change rather than looked up per draw.
     private int _drawStateVersion = -1;
+    private int _drawKeyVersion = -1;
+    private MaterialDrawKey? _drawKey;
     private StencilState _stencil;
     private Color? _drawColor;
     private Vector4 _mainTextureTransform;
@@ -106,6 +108,21 @@ public sealed class Material : EngineObject
         {
             RefreshDrawState();
             return _drawColor;
+        }
+    }
+
+    /// <summary>Shared by every material that draws exactly alike now; compared by reference (see <see cref="MaterialDrawKey"/>).</summary>
+    internal object DrawKey
+    {
+        get
+        {
+            if (_drawKeyVersion != Version || _drawKey is null)
+            {
+                _drawKey = MaterialDrawKey.For(this, _drawKey);
+                _drawKeyVersion = Version;
+            }
+
+            return _drawKey;
         }
     }
 

@@ -58,6 +58,15 @@ public class MeshView : Drawable
         }
 
         var meshToScreen = Transform.LocalToWorld * WorldToScreen(view);
+
+        // The command last added here, while the next submesh may still join it: the same texture, tint and draw state,
+        // the same shader variant, its triangles straight after. Joined submeshes keep their own materials, so they draw
+        // exactly as they would one by one; a backend may send them in one batch.
+        var open = -1;
+        var openTexture = default(Texture2D);
+        var openTint = default(Color);
+        var openMaterial = default(Material);
+        var openState = default(RunState);
         for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
             var material = MaterialAt(submesh);
@@ -65,11 +74,40 @@ public class MeshView : Drawable
             var tint = GetTint(submesh);
             if (material is null || mesh.GetTriangles(submesh).IsEmpty || tint.A <= 0f || !IsUsable(texture))
             {
+                open = -1;
                 continue;
             }
 
+            if (open >= 0 && ReferenceEquals(texture, openTexture) && tint == openTint && DrawsInOneRun(material, openMaterial!, openState) && mesh.FollowsPrevious(submesh))
+            {
+                list[open].SubmeshCount++;
+                list.AddSubmeshMaterial(material);
+                continue;
+            }
+
+            open = list.Count;
+            (openTexture, openTint, openMaterial, openState) = (texture, tint, material, RunState.Of(material));
             ref var c = ref list.AddMesh(mesh, submesh, meshToScreen, texture, tint);
             Stamp(ref c, material, view);
+            c.SubmeshMaterials = list.AddSubmeshMaterial(material);
+        }
+    }
+
+    /// <summary>
+    /// Whether a draw with <paramref name="next"/> puts the same state in force as one with <paramref name="first"/>
+    /// (whose draw state is <paramref name="firstState"/>) but for uniform values.
+    /// </summary>
+    private static bool DrawsInOneRun(Material next, Material first, in RunState firstState) =>
+        ReferenceEquals(next, first) ||
+        (ReferenceEquals(next.Shader, first.Shader) && next.VariantMask == first.VariantMask && RunState.Of(next) == firstState);
+
+    /// <summary>What a material's draw puts in force besides its shader variant and values.</summary>
+    private readonly record struct RunState(StencilState Stencil, Color? Color, Vector4 UvTransform)
+    {
+        public static RunState Of(Material material)
+        {
+            material.GetDrawState(out var stencil, out var color, out var uvTransform);
+            return new RunState(stencil, color, uvTransform);
         }
     }
 

@@ -270,6 +270,65 @@ public sealed class RuntimeMesh : EngineObject
         return true;
     }
 
+    /// <summary>
+    /// Replaces every submesh at once from one index buffer: there are as many submeshes as <paramref name="counts"/>
+    /// (at least one), and submesh i takes the next counts[i] indices. Checked as <see cref="SetTriangles"/> checks; on a
+    /// fault the mesh keeps its triangles.
+    /// </summary>
+    public bool SetTrianglesInOrder(ReadOnlySpan<int> indices, ReadOnlySpan<int> counts)
+    {
+        var total = 0;
+        foreach (var count in counts)
+        {
+            if (count < 0 || count % 3 != 0)
+            {
+                Log.Error($"RuntimeMesh.SetTrianglesInOrder: {count} indices are not whole triangles for mesh[{Name}]", this);
+                return false;
+            }
+
+            total += count;
+        }
+
+        if (total != indices.Length)
+        {
+            Log.Error($"RuntimeMesh.SetTrianglesInOrder: the counts add up to {total}, not the {indices.Length} indices given, for mesh[{Name}]", this);
+            return false;
+        }
+
+        var vertexCount = (uint)_vertices.Count;
+        for (var i = 0; i < indices.Length; i++)
+        {
+            if ((uint)indices[i] >= vertexCount)
+            {
+                Log.Error($"RuntimeMesh.SetTrianglesInOrder: index[{indices[i]}] at [{i}] is outside the {_vertices.Count} vertices of mesh[{Name}]", this);
+                return false;
+            }
+        }
+
+        if (indices.Overlaps(CollectionsMarshal.AsSpan(_indices)))
+        {
+            indices = indices.ToArray();
+        }
+
+        _indices.Clear();
+        _indices.AddRange(indices);
+        _submeshes.Clear();
+        var start = 0;
+        foreach (var count in counts)
+        {
+            _submeshes.Add((start, count));
+            start += count;
+        }
+
+        if (_submeshes.Count == 0)
+        {
+            _submeshes.Add((0, 0));
+        }
+
+        Version++;
+        return true;
+    }
+
     /// <summary>One submesh's indices; empty with a logged error for a submesh the mesh does not have.</summary>
     public ReadOnlySpan<int> GetTriangles(int submesh)
     {
@@ -281,6 +340,40 @@ public sealed class RuntimeMesh : EngineObject
         var (start, count) = _submeshes[submesh];
         return CollectionsMarshal.AsSpan(_indices).Slice(start, count);
     }
+
+    /// <summary>
+    /// The triangles of <paramref name="count"/> submeshes from <paramref name="first"/> on, in order, as one span; empty
+    /// when a submesh is missing or their triangles do not follow one another in the index buffer.
+    /// </summary>
+    public ReadOnlySpan<int> GetTriangles(int first, int count)
+    {
+        if (count == 1)
+        {
+            return GetTriangles(first);
+        }
+
+        if (count < 1 || !HasSubmesh(first, nameof(GetTriangles)) || !HasSubmesh(first + count - 1, nameof(GetTriangles)))
+        {
+            return ReadOnlySpan<int>.Empty;
+        }
+
+        var (start, length) = _submeshes[first];
+        for (var i = first + 1; i < first + count; i++)
+        {
+            if (_submeshes[i].Start != start + length)
+            {
+                return ReadOnlySpan<int>.Empty;
+            }
+
+            length += _submeshes[i].Count;
+        }
+
+        return CollectionsMarshal.AsSpan(_indices).Slice(start, length);
+    }
+
+    /// <summary>Whether submesh <paramref name="submesh"/>'s triangles follow straight after those of the one before it.</summary>
+    internal bool FollowsPrevious(int submesh) =>
+        submesh > 0 && submesh < _submeshes.Count && _submeshes[submesh].Start == _submeshes[submesh - 1].Start + _submeshes[submesh - 1].Count;
 
     /// <summary>Removes vertices, attributes and triangles, leaving one empty submesh; name and <see cref="Dynamic"/> stay.</summary>
     public void Clear()

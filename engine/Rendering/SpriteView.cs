@@ -22,6 +22,11 @@ public class SpriteView : Drawable
     private bool _flipY;
     private SpriteDrawMode _drawMode = SpriteDrawMode.Simple;
     private SpriteSortPoint _sortPoint = SpriteSortPoint.Center;
+    private Sprite? _keptSprite;
+    private Vector3 _keptBottomLeft;
+    private Vector3 _keptTopLeft;
+    private Vector3 _keptTopRight;
+    private Vector3 _keptBottomRight;
 
     public Sprite? Sprite
     {
@@ -104,6 +109,20 @@ public class SpriteView : Drawable
 
     /// <summary>Bounds and depth follow only the transform and the settings above, so the renderer keeps them until one changes.</summary>
     protected internal override bool KeepsBoundsUntilChanged => true;
+
+    /// <summary>
+    /// The world corners of a simple sprite, kept with its bounds: an idle frame's build reads them from the view itself,
+    /// not through the transform and the sprite, whose data has left the CPU caches by then.
+    /// </summary>
+    internal override void KeepDrawData()
+    {
+        var sprite = Sprite;
+        _keptSprite = sprite.IsAlive() && DrawMode == SpriteDrawMode.Simple ? sprite : null;
+        if (_keptSprite is not null)
+        {
+            SimpleCorners(_keptSprite, out _keptBottomLeft, out _keptTopLeft, out _keptTopRight, out _keptBottomRight);
+        }
+    }
 
     public override Bounds Bounds
     {
@@ -220,6 +239,36 @@ public class SpriteView : Drawable
     // One quad of the whole rect: the common case, without the slicing.
     private void EmitSimple(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
     {
+        Vector3 bottomLeft, topLeft, topRight, bottomRight;
+        if (ReferenceEquals(sprite, _keptSprite) && !QueuedForIndex)
+        {
+            (bottomLeft, topLeft, topRight, bottomRight) = (_keptBottomLeft, _keptTopLeft, _keptTopRight, _keptBottomRight);
+        }
+        else
+        {
+            SimpleCorners(sprite, out bottomLeft, out topLeft, out topRight, out bottomRight);
+        }
+
+        ref var command = ref list.AddQuad(
+            sprite.Texture,
+            view.WorldToScreen(bottomLeft),
+            view.WorldToScreen(topLeft),
+            view.WorldToScreen(topRight),
+            view.WorldToScreen(bottomRight),
+            sprite.UvRect,
+            Color);
+        Stamp(ref command, material, view);
+        if (stencil is { } state)
+        {
+            command.Stencil = state;
+        }
+
+        command.StencilOnly = stencilOnly;
+        command.AlphaCutoff = alphaCutoff;
+    }
+
+    private void SimpleCorners(Sprite sprite, out Vector3 bottomLeft, out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomRight)
+    {
         var size = sprite.WorldSize;
         var x0 = -sprite.Pivot.X * size.X;
         var y0 = -sprite.Pivot.Y * size.Y;
@@ -236,22 +285,10 @@ public class SpriteView : Drawable
         }
 
         var m = Transform.LocalToWorld;
-        ref var command = ref list.AddQuad(
-            sprite.Texture,
-            view.WorldToScreen(Vector3.Transform(new Vector3(x0, y0, 0f), m)),
-            view.WorldToScreen(Vector3.Transform(new Vector3(x0, y1, 0f), m)),
-            view.WorldToScreen(Vector3.Transform(new Vector3(x1, y1, 0f), m)),
-            view.WorldToScreen(Vector3.Transform(new Vector3(x1, y0, 0f), m)),
-            sprite.UvRect,
-            Color);
-        Stamp(ref command, material, view);
-        if (stencil is { } state)
-        {
-            command.Stencil = state;
-        }
-
-        command.StencilOnly = stencilOnly;
-        command.AlphaCutoff = alphaCutoff;
+        bottomLeft = Vector3.Transform(new Vector3(x0, y0, 0f), m);
+        topLeft = Vector3.Transform(new Vector3(x0, y1, 0f), m);
+        topRight = Vector3.Transform(new Vector3(x1, y1, 0f), m);
+        bottomRight = Vector3.Transform(new Vector3(x1, y0, 0f), m);
     }
 
     private Vector2 DrawnSize(Sprite sprite) => DrawMode == SpriteDrawMode.Simple ? sprite.WorldSize : Size;

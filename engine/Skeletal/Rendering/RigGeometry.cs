@@ -17,6 +17,7 @@ internal sealed class RigGeometry
     private int[] _indices = new int[96];
     private Vector2[] _world = new Vector2[16];
     private RigSlotPiece[] _pieces = [];
+    private int[] _submeshIndexCounts = new int[8];
 
     public int VertexCount { get; private set; }
 
@@ -165,6 +166,29 @@ internal sealed class RigGeometry
         mesh.SetVertices(Positions);
         mesh.SetUv0(Uvs);
         mesh.SetColors(Colors);
+
+        // The instructions cover the index buffer in order, so every submesh goes in one call.
+        if (_submeshIndexCounts.Length < _instructions.Count)
+        {
+            _submeshIndexCounts = new int[Math.Max(_instructions.Count, _submeshIndexCounts.Length * 2)];
+        }
+
+        var next = 0;
+        var inOrder = true;
+        for (var i = 0; i < _instructions.Count; i++)
+        {
+            var instruction = _instructions[i];
+            inOrder &= instruction.IndexStart == next;
+            next = instruction.IndexStart + instruction.IndexCount;
+            _submeshIndexCounts[i] = instruction.IndexCount;
+        }
+
+        if (inOrder && next == IndexCount)
+        {
+            mesh.SetTrianglesInOrder(Indices, _submeshIndexCounts.AsSpan(0, _instructions.Count));
+            return;
+        }
+
         mesh.SubmeshCount = Math.Max(1, _instructions.Count);
         for (var i = 0; i < _instructions.Count; i++)
         {

@@ -11,4 +11,11 @@ public interface IHasPersistentData : IRequirePDSceneObject
     /// <paramref name="sceneObjects"/> resolves saved references by scene guid.
     /// </summary>
     void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects);
+
+    /// <summary>
+    /// Whether the object is switched off and on once the scene's records are back, so that its enable handling runs with
+    /// them. A component whose enable handling reads nothing its records restore says false; an object is left alone
+    /// only when all of its record components do.
+    /// </summary>
+    bool RefreshAfterLoad => true;
 }

@@ -48,6 +48,12 @@ public static partial class PDUtils
             return false;
         }
 
+        if (PDRecordReaders.TryRead<T>(dataString, out var quick))
+        {
+            data = quick;
+            return true;
+        }
+
         if (TrovJson.TryDeserialize<T>(dataString, out var parsed) && parsed is not null)
         {
             data = parsed;

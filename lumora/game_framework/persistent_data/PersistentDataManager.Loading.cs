@@ -454,15 +454,27 @@ public sealed partial class PersistentDataManager
         }
     }
 
-    /// <summary>Switches each restored object off and on so its enable handling runs with the restored state.</summary>
+    /// <summary>
+    /// Switches each restored object off and on so its enable handling runs with the restored state; objects whose record
+    /// components all say they need no such refresh (a level's thousands of items) are left alone.
+    /// </summary>
     private static void RefreshSceneObjects(Dictionary<string, PDSceneObject> registry)
     {
+        var components = new List<IHasPersistentData>();
         foreach (var sceneObject in registry.Values)
         {
-            if (sceneObject.IsAlive() && sceneObject.SceneObject.ActiveSelf)
+            if (!sceneObject.IsAlive() || !sceneObject.SceneObject.ActiveSelf)
             {
-                sceneObject.SceneObject.SetActive(false);
-                sceneObject.SceneObject.SetActive(true);
+                continue;
+            }
+
+            var obj = sceneObject.SceneObject;
+            components.Clear();
+            obj.GetComponents(components);
+            if (components.Count == 0 || components.Exists(static component => component.RefreshAfterLoad))
+            {
+                obj.SetActive(false);
+                obj.SetActive(true);
             }
         }
     }

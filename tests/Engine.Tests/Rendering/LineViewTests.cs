@@ -103,7 +103,10 @@ public sealed class LineViewTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(6, list.Count);
+
+        // Four quads of the loop, and the mesh's two submeshes of one material as one command.
+        Assert.Equal(5, list.Count);
+        Assert.Equal(2, list[4].SubmeshCount);
     }
 
     private static void Emit(DrawList list, in CameraView view, LineView line, MeshView mesh)

@@ -36,6 +36,59 @@ public sealed class MeshViewTests
         Assert.All(commands, c => Assert.Equal((4, view.InstanceId), (c.SortingOrder, c.SourceId)));
     }
 
+    /// <summary>
+    /// How the three submeshes differ: "alike" copies, the middle copy "recoloured" (values only), the middle copy with
+    /// another shader "variant", the last "tinted", the middle "hidden".
+    /// </summary>
+    [Theory]
+    [InlineData("alike", new[] { 0 }, new[] { 3 })]
+    [InlineData("recoloured", new[] { 0 }, new[] { 3 })]
+    [InlineData("variant", new[] { 0, 1, 2 }, new[] { 1, 1, 1 })]
+    [InlineData("tinted", new[] { 0, 2 }, new[] { 2, 1 })]
+    [InlineData("hidden", new[] { 0, 2 }, new[] { 1, 1 })]
+    public void Consecutive_submeshes_of_one_texture_tint_and_variant_go_as_one_command_with_their_own_materials(string difference, int[] firsts, int[] counts)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var mesh = Quad(new Vector2(0f, 0f), new Vector2(1f, 1f));
+        mesh.SubmeshCount = 3;
+        mesh.SetTriangles(new[] { 0, 1, 3 }, 0);
+        mesh.SetTriangles(new[] { 1, 2, 3 }, 1);
+        mesh.SetTriangles(new[] { 0, 2, 3 }, 2);
+        var view = AddMesh("person", Vector3.Zero, mesh);
+        var original = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!) { MainTexture = new Texture2D(4, 4) };
+        var copies = new[] { new Material(original), new Material(original), new Material(original) };
+        view.SharedMaterials = copies;
+        view.Tints.AddRange(new[] { Color.White, Color.White, Color.White });
+        switch (difference)
+        {
+            case "recoloured":
+                copies[1].SetColor("_SingleColor", Color.Red);
+                break;
+            case "variant":
+                copies[1].SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, true);
+                break;
+            case "tinted":
+                view.Tints[2] = Color.Green;
+                break;
+            case "hidden":
+                view.Tints[1] = Color.Clear;
+                break;
+        }
+
+        t.Frames();
+
+        var commands = Meshes(t);
+        Assert.Equal(firsts, commands.Select(c => c.Submesh));
+        Assert.Equal(counts, commands.Select(c => c.SubmeshCount));
+        var drawn = commands.SelectMany(c => mesh.GetTriangles(c.Submesh, c.SubmeshCount).ToArray());
+        var oneByOne = firsts.Zip(counts).SelectMany(run => Enumerable.Range(run.First, run.Second)).SelectMany(submesh => mesh.GetTriangles(submesh).ToArray());
+        Assert.Equal(oneByOne, drawn);
+        var list = t.Engine.DrawList;
+        Assert.All(commands, c => Assert.All(Enumerable.Range(0, c.SubmeshCount), k => Assert.Same(copies[c.Submesh + k], list.SubmeshMaterial(c, k))));
+        Assert.Empty(t.Errors);
+    }
+
     // The parent sits at (1, 0.5) and the mesh's object at local (0.5, 0); the vertex is local (1, 0) of the mesh.
     [Theory]
     [InlineData(90f, 2f, 1f, 3.5f)]

@@ -153,6 +153,9 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
 
     public bool ShouldDropOnNextOnEnable { get; set; }
 
+    /// <summary>An item's enable handling reads only the drop flag; kinds whose enable handling reads restored state say true.</summary>
+    public virtual bool RefreshAfterLoad => ShouldDropOnNextOnEnable;
+
     public bool ShouldDropOnNextLevelPostInit { get; set; }
 
     /// <summary>Scene data: the width of the item's bottom when it rests or falls; 0 takes its hit shape's width.</summary>
