@@ -13,6 +13,15 @@ public sealed class LevelConsumerAreaNoLivingBeingHandler : Component
     /// <summary>Scene data: the skeleton types that may come onto the area after all.</summary>
     public List<SpineType> AllowedSpineTypes { get; set; } = new();
 
+    /// <summary>Gives an area's object the default refusal unless it already has a condition of its own.</summary>
+    public static void AddIfMissing(SceneObject? areaObject)
+    {
+        if (areaObject.IsAlive() && areaObject.GetComponent<LevelConsumerAreaNoLivingBeingHandler>() is null)
+        {
+            areaObject.AddComponent<LevelConsumerAreaNoLivingBeingHandler>();
+        }
+    }
+
     public bool CanConsumeItem(LevelItem levelItem)
     {
         if (!levelItem.IsAlive())

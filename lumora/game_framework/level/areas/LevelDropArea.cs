@@ -145,7 +145,7 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
     /// </summary>
     public override bool CanConsumeItem(LevelItem levelItem)
     {
-        // The no-living-being condition of area behaviours joins here once it exists; until then living beings pass.
+        // The consumer base asks the no-living-being condition on the area or above it.
         if (!base.CanConsumeItem(levelItem) || !levelItem.CanBeDroppedOn(this))
         {
             return false;

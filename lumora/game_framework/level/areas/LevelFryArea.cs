@@ -8,7 +8,7 @@ namespace Trov.Level;
 /// A hob or grill: on while something lies on it, showing its on-state and playing a frying loop; a burner button
 /// toggles it, which makes the pan on it fry or stop. Whether it is on is saved.
 /// </summary>
-public class LevelFryArea : LevelDropArea, IHasPersistentData
+public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
 {
     public const string DEFAULT_SOUND_NAME = "Frying_Loop";
 
@@ -95,10 +95,6 @@ public class LevelFryArea : LevelDropArea, IHasPersistentData
         }
     }
 
-    /// <summary>A hob holds one thing at a time.</summary>
-    public override bool CanConsumeItem(LevelItem levelItem) =>
-        (GetFirstChildItem() is null || levelItem.Transform.Parent == Transform) && base.CanConsumeItem(levelItem);
-
     public override void OnItemEndDrop(LevelItem levelItem)
     {
         base.OnItemEndDrop(levelItem);
@@ -124,5 +120,12 @@ public class LevelFryArea : LevelDropArea, IHasPersistentData
         {
             SyncState(record.isOn);
         }
+    }
+
+    // Nobody is put on a hot hob.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LevelConsumerAreaNoLivingBeingHandler.AddIfMissing(SceneObject);
     }
 }

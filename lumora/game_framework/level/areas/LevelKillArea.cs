@@ -214,6 +214,7 @@ public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownR
         base.OnCreate();
         LevelManager.OnPrePostInitAction += OnLevelPrePostInit;
         GameSceneManager.OnBeforeSceneLoadStage1Action += OnBeforeSceneLoad;
+        Behaviours.LevelConsumerAreaNoLivingBeingHandler.AddIfMissing(SceneObject);
         RefreshTouchShape();
         Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
     }

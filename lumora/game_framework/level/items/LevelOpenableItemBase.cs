@@ -7,7 +7,7 @@ namespace Trov.Level;
 
 /// <summary>
 /// What a box and a bag share: an open and a closed picture, a container inside shown only while open, and a front
-/// drawn over the contents. The container, a drop area that takes no people, refuses anyone put in it.
+/// drawn over the contents. The container refuses every living being put in it.
 /// </summary>
 public abstract class LevelOpenableItemBase : LevelItem
 {
@@ -39,6 +39,7 @@ public abstract class LevelOpenableItemBase : LevelItem
         _containerArea = containerArea;
         _front = front;
         _soundPlayer = soundPlayer;
+        Behaviours.LevelConsumerAreaNoLivingBeingHandler.AddIfMissing(containerArea?.SceneObject);
     }
 
     /// <summary>The look follows the state: the picture, the container and the front.</summary>
@@ -95,4 +96,11 @@ public abstract class LevelOpenableItemBase : LevelItem
     }
 
     protected void SetOpenWithoutSync(bool isOpen) => _isOpen = isOpen;
+
+    // No person, baby or animal goes into a box or a bag, nor anything carrying one.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Behaviours.LevelConsumerAreaNoLivingBeingHandler.AddIfMissing(_containerArea?.SceneObject);
+    }
 }
