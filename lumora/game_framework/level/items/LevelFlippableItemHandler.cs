@@ -1,4 +1,5 @@
 using Engine;
+using Trov.Avatars;
 
 namespace Trov.Level;
 
@@ -56,9 +57,9 @@ public sealed class LevelFlippableItemHandler : Component
     }
 
     // Taken by a person, the item faces the person's way (or the other way, as set).
-    private void OnBeforePlacedOnAvatar(LevelItem item, LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    private void OnBeforePlacedOnAvatar(LevelItem item, ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
-        var mirrored = avatar.Transform.LossyScale.X < 0f;
+        var mirrored = avatar.GetLevelItem().Transform.LossyScale.X < 0f;
         switch (_onBoneState)
         {
             case OnBoneStateType.NotFlipped:

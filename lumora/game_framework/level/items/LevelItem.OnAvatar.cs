@@ -7,27 +7,27 @@ namespace Trov.Level;
 public partial class LevelItem
 {
     /// <summary>Asked first when the item is put on an avatar at once; true when a subscriber placed it.</summary>
-    public event Func<LevelItem, ItemOnAvatarType, LevelItem, bool>? SnapItemToAvatarAction;
+    public event Func<ILevelAvatar, ItemOnAvatarType, LevelItem, bool>? SnapItemToAvatarAction;
 
-    public event Action<LevelItem, LevelItem, ItemOnAvatarType>? OnBeforePlacedOnAvatarAction;
+    public event Action<LevelItem, ILevelAvatar, ItemOnAvatarType>? OnBeforePlacedOnAvatarAction;
 
-    public event Action<LevelItem, LevelItem, ItemOnAvatarType>? OnPlacedOnAvatarAction;
+    public event Action<LevelItem, ILevelAvatar, ItemOnAvatarType>? OnPlacedOnAvatarAction;
 
-    public event Action<LevelItem, LevelItem>? OnRemovedFromAvatarAction;
+    public event Action<LevelItem, ILevelAvatar>? OnRemovedFromAvatarAction;
 
-    /// <summary>The avatar (its own level item) that holds this item; null when none does.</summary>
-    public LevelItem? InAvatar { get; private set; }
+    /// <summary>The avatar that holds this item; null when none does.</summary>
+    public ILevelAvatar? InAvatar { get; private set; }
 
     /// <summary>An avatar begins to put the item on a bone, after taking it off its former parent.</summary>
-    public virtual void OnBeforePlacedOnAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType) =>
+    public virtual void OnBeforePlacedOnAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType) =>
         OnBeforePlacedOnAvatarAction?.Invoke(this, avatar, itemOnAvatarType);
 
     /// <summary>The item is in place on the avatar: it remembers who holds it and how, and the avatar's saved identity.</summary>
-    public virtual void OnPlacedOnAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    public virtual void OnPlacedOnAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
         MyItemOnAvatarType = itemOnAvatarType;
         InAvatar = avatar;
-        if (avatar.MyPDSceneObject is { } sceneObject)
+        if (avatar.GetLevelItem().MyPDSceneObject is { } sceneObject)
         {
             InAvatarSceneGuid = sceneObject.SceneGuid;
         }
@@ -35,7 +35,7 @@ public partial class LevelItem
         OnPlacedOnAvatarAction?.Invoke(this, avatar, itemOnAvatarType);
     }
 
-    public virtual void OnRemovedFromAvatar(LevelItem avatar) => OnRemovedFromAvatarAction?.Invoke(this, avatar);
+    public virtual void OnRemovedFromAvatar(ILevelAvatar avatar) => OnRemovedFromAvatarAction?.Invoke(this, avatar);
 
     /// <summary>Forgets the avatar; the avatar that held it, if any, is told the item left.</summary>
     public void ClearInAvatarData()
@@ -50,7 +50,7 @@ public partial class LevelItem
     }
 
     /// <summary>Puts the item on the avatar at once: a subscriber may place it; else a person's or a toddler's hand takes it.</summary>
-    public virtual void SnapItemToAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    public virtual void SnapItemToAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
         if (SnapItemToAvatarAction?.Invoke(avatar, itemOnAvatarType, this) == true)
         {

@@ -66,7 +66,7 @@ public abstract class LevelItemOnCharacterBase : LevelItem
         return true;
     }
 
-    public override void SnapItemToAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    public override void SnapItemToAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
         if (avatar is not LevelCharacter character || character.GetSkeletonAnimation() is not { } skeleton)
         {
@@ -117,7 +117,7 @@ public abstract class LevelItemOnCharacterBase : LevelItem
         }
     }
 
-    public override void OnPlacedOnAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    public override void OnPlacedOnAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
         base.OnPlacedOnAvatar(avatar, itemOnAvatarType);
         if (UseItemInSpine() && MyRenderer is { } renderer)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Particles;
+using Trov.Avatars;
 
 namespace Trov.Level;
 
@@ -39,7 +40,7 @@ public class LevelMusicalInstrument : LevelItemOnCharacterBase
 
     public override string GetCharacterAnimationName() => _animationName;
 
-    public override void OnPlacedOnAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    public override void OnPlacedOnAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
         base.OnPlacedOnAvatar(avatar, itemOnAvatarType);
         Transform.LocalPosition = new Vector3(_onCharacterLocalPosition, 0f);
