@@ -36,7 +36,7 @@ public class LevelCrossAllLevelDropArea : LevelDropArea, IHasCrossSceneObjectGui
     public override bool CanConsumeCharacters() => true;
 
     public override bool CanConsumeItem(LevelItem levelItem) =>
-        base.CanConsumeItem(levelItem) && (_canConsumeAvatars || levelItem is not LevelCharacter);
+        base.CanConsumeItem(levelItem) && !LevelCrossLevelDropArea.CarriesDynamicSpawn(levelItem) && (_canConsumeAvatars || levelItem is not LevelCharacter);
 
     public virtual string GetBulkDataKey() => KEY_PREFIX + _sceneGuid;
 
@@ -49,7 +49,18 @@ public class LevelCrossAllLevelDropArea : LevelDropArea, IHasCrossSceneObjectGui
             return;
         }
 
-        LevelCrossLevelDropArea.StartSpawned(spawned, needToUpdateAvatars ? Transform : null);
+        if (needToUpdateAvatars)
+        {
+            LevelUtils.UpdateAvatarsOnSpawnedBulkData(spawned, Transform);
+        }
+        else
+        {
+            foreach (var prefab in spawned.Where(prefab => prefab.IsAlive()))
+            {
+                LevelUtils.CallSpawnDuringGameplay(prefab.SceneObject);
+            }
+        }
+
         SeparatedPDManager.DeleteKey(key, makeDeleteFileCommand: true);
     }
 

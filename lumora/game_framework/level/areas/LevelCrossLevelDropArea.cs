@@ -46,7 +46,14 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
     public override bool CanConsumeCharacters() => true;
 
     public override bool CanConsumeItem(LevelItem levelItem) =>
-        base.CanConsumeItem(levelItem) && (_canConsumeNonAvatars || levelItem is LevelCharacter);
+        base.CanConsumeItem(levelItem) && !CarriesDynamicSpawn(levelItem) && (_canConsumeNonAvatars || levelItem is ILevelAvatar);
+
+    /// <summary>
+    /// Whether the item is, or carries, a person spawned for the moment only (a visitor): such a person belongs to the
+    /// location it appeared in and never travels.
+    /// </summary>
+    internal static bool CarriesDynamicSpawn(LevelItem levelItem) =>
+        levelItem.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: true).Any(character => character.IsDynamicSpawn);
 
     /// <summary>Chooses the floor; an index past the buttons changes nothing.</summary>
     public void SetNextFloor(int index)
@@ -149,26 +156,7 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
 
         if (SeparatedPDManager.TrySpawnObjectsFromBulkData(key, out var spawned, shouldDeleteData: true, allowMultiplayerEvent: true))
         {
-            StartSpawned(spawned, Transform);
-        }
-    }
-
-    /// <summary>Things spawned from the bulk store start as spawned during play, laid on <paramref name="area"/> when given.</summary>
-    internal static void StartSpawned(List<PDPrefab> spawned, Transform? area)
-    {
-        foreach (var prefab in spawned)
-        {
-            if (!prefab.IsAlive())
-            {
-                continue;
-            }
-
-            if (area is not null && prefab.Transform.Parent != area)
-            {
-                prefab.Transform.SetParent(area, keepWorldPose: true);
-            }
-
-            LevelUtils.CallSpawnDuringGameplay(prefab.SceneObject);
+            LevelUtils.UpdateAvatarsOnSpawnedBulkData(spawned, Transform);
         }
     }
 }

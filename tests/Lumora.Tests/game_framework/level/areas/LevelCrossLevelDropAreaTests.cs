@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Lumora.Content;
 using Trov;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -66,6 +67,41 @@ public sealed class LevelCrossLevelDropAreaTests
         Assert.True(SeparatedPDManager.TryLoadBulkData(cabin.GetBulkDataKey(RECEIVING), out var data));
         Assert.Single(data!.items);
         Assert.Empty(scene.Test.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, true, true, false)]
+    public void A_visitor_spawned_for_the_moment_never_travels_alone_or_carried(bool sharedShelf, bool dynamicSpawn, bool carried, bool accepted)
+    {
+        using var t = TestEngine.Create();
+        var area = Boxed(new SceneObject("Area"));
+        LevelDropArea drop = sharedShelf ? area.AddComponent<LevelCrossAllLevelDropArea>()! : area.AddComponent<LevelCrossLevelDropArea>()!;
+        if (drop is LevelCrossAllLevelDropArea shelf)
+        {
+            shelf.CanConsumeAvatars = true;
+        }
+
+        var person = Boxed(new SceneObject("Visitor")).AddComponent<LevelCharacter>()!;
+        person.IsDynamicSpawn = dynamicSpawn;
+        LevelItem offered = person;
+        if (carried)
+        {
+            offered = Boxed(new SceneObject("Sled")).AddComponent<LevelItem>()!;
+            person.Transform.SetParent(offered.Transform, keepWorldPose: true);
+        }
+
+        Assert.Equal(accepted, drop.CanConsumeItem(offered));
+    }
+
+    private static SceneObject Boxed(SceneObject obj)
+    {
+        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
+        return obj;
     }
 
     private static LevelTestScene ElevatorScene()
