@@ -107,7 +107,10 @@ public static class LevelAvatarExtensionMethods
             return false;
         }
 
-        guid = LevelUtils.CreateSceneGuidForAvatar(avatar.ID);
+        // A character placed by default keeps the guid the location's map gives it.
+        guid = LevelSceneAvatarMap.TryGetAvatar(avatar.ID, out var placed) && !string.IsNullOrEmpty(placed?.sceneGuid)
+            ? placed.sceneGuid
+            : LevelUtils.CreateSceneGuidForAvatar(avatar.ID);
         return true;
     }
 }

@@ -313,6 +313,22 @@ public sealed class LevelCharacterAvatarTests
         Assert.Equal(LevelManager.MAX_CHARACTERS, LevelCharacter.ListIncludeInactive.Count);
     }
 
+    [Theory]
+    [InlineData("Avatar_Grandma", "Avatar_Grandma")]
+    [InlineData("", "Avatar_250601")]
+    [InlineData(null, "Avatar_250601")]
+    public void A_spawned_person_takes_the_guid_its_location_map_gives_it_else_one_made_from_its_identity(string? mapped, string expected)
+    {
+        const int ID = 250_601;
+        var mapJson = mapped is null ? "{\"avatars\":[]}" : $"{{\"avatars\":[{{\"id\":{ID},\"sceneGuid\":\"{mapped}\"}}]}}";
+        using var t = Load(WithResource(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH + "Level_Grandmas", mapJson));
+        SaveRecord(ID);
+
+        var avatar = LevelUtils.SpawnAvatar(ID, new Vector2(2f, TestLevelScene.GROUND_TOP), null, null, null, true, null, false);
+
+        Assert.Equal(expected, avatar!.GetLevelItem().MyPDSceneObject!.SceneGuid);
+    }
+
     [Fact]
     public void A_spawned_person_comes_back_as_its_avatar_after_a_relaunch_and_stays_in_its_scene()
     {
@@ -458,6 +474,13 @@ public sealed class LevelCharacterAvatarTests
         }
 
         return condition();
+    }
+
+    private static TestEngine WithResource(string path, string json)
+    {
+        var t = TestEngine.Create();
+        Engine.Resources.Resources.Register(path, new Engine.Resources.TextAsset(path, json));
+        return t;
     }
 
     private static TestEngine Load(TestEngine? engine = null)
