@@ -261,6 +261,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     protected override void OnBeginDragInternal(PointerEvent e)
     {
+        HideHintBubbleIfVisible();
         InteractionHandler?.ReleaseCurrentBehaviorItemIfExists();
         base.OnBeginDragInternal(e);
         IsMoving = true;

@@ -441,6 +441,57 @@ public sealed class LevelCharacterAvatarTests
         Assert.Equal(0.8f, tomo.GetLandTweenDuration(10f), 3);
     }
 
+    [Fact]
+    public void A_persons_bubble_is_made_once_above_its_head_and_hides_when_the_person_is_picked_up()
+    {
+        using var t = Load();
+        TestLevelGadgets.RegisterTemplates();
+        var tomo = Person("Tomo");
+        var bubble = tomo.GetHintBubble()!;
+        Assert.Same(bubble, tomo.GetHintBubble());
+        Assert.Same(tomo.Transform, bubble.Transform.Parent);
+        Assert.Equal(LevelCharacter.HINT_BUBBLE_LOCAL_POSITION, bubble.Transform.LocalPosition);
+        bubble.Show();
+        t.Frames(10);
+
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+        var start = tomo.Position2D;
+        t.Backend.PointerDown(Screen(start + new Vector2(0f, 1f)));
+        t.Frames();
+        for (var i = 1; i <= 5; i++)
+        {
+            t.Backend.PointerMove(Screen(start + new Vector2(0.2f * i, 1f + 0.2f * i)));
+            t.Frames();
+        }
+
+        t.Frames(20);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        t.Backend.PointerUp();
+        t.Frames(2);
+    }
+
+    [Fact]
+    public void Switching_pairing_off_disables_the_pair_area_and_lets_go_of_whoever_stood_on_it()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var area = new SceneObject("Pair Area", tomo.Transform);
+        area.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 2f, height = 2f };
+        var pairArea = area.AddComponent<LevelCharacterPairInteractionArea>()!;
+        var mira = Person("Mira");
+        mira.Transform.SetParent(area.Transform, keepWorldPose: true);
+
+        tomo.TogglePairInteraction(false);
+
+        Assert.False(tomo.CanPairWithActionArea);
+        Assert.Same(pairArea, tomo.PairInteractionDropArea);
+        Assert.False(pairArea.Enabled);
+        Assert.NotSame(area.Transform, mira.Transform.Parent);
+        tomo.TogglePairInteraction(true);
+        Assert.True(pairArea.Enabled);
+    }
+
     private static void Walk(TestEngine t, LevelCharacter person)
     {
         // Carried just into the floor's band, as a person hangs from the finger over it.
