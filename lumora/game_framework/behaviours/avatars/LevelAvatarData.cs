@@ -26,6 +26,9 @@ public sealed class LevelAvatarData
     /// <summary>"BulkData_" names of the carried bundles that still hold the avatar's objects.</summary>
     public List<string> extraScenesId = new();
 
+    /// <summary>What the avatar carries, each thing as its template and its saved objects' records.</summary>
+    public List<ItemData> items = new();
+
     public static bool TryGetData(int id, out LevelAvatarData? data)
     {
         if (s_cache.TryGetValue(id, out data))
@@ -75,6 +78,93 @@ public sealed class LevelAvatarData
     /// </summary>
     public static bool ApplyDataIfExists(ILevelAvatar avatar) => TryGetData(avatar.ID, out _);
 
+    /// <summary>The first listed record whose avatar has this scene guid.</summary>
+    public static bool TryGetDataBySceneGuid(string? sceneGuid, out LevelAvatarData? data)
+    {
+        foreach (var record in AllData())
+        {
+            if (record.sceneGuid == sceneGuid)
+            {
+                data = record;
+                return true;
+            }
+        }
+
+        data = null;
+        return false;
+    }
+
+    /// <summary>Deletes the avatar's record and takes it off the list; false when there is no list.</summary>
+    public static bool DeleteData(int id)
+    {
+        if (!TryGetListOfIds(out var ids))
+        {
+            return false;
+        }
+
+        s_cache.Remove(id);
+        if (!MPManager.IsMultiplayerGame)
+        {
+            Preferences.DeleteKey(KEY_PREFIX + id);
+            ids.Remove(id);
+            WriteList(ids);
+        }
+
+        return true;
+    }
+
+    /// <summary>Deletes every record and the list; false when there was no list.</summary>
+    public static bool DeleteAllData()
+    {
+        var existed = TryGetListOfIds(out var ids);
+        if (!MPManager.IsMultiplayerGame)
+        {
+            foreach (var id in ids)
+            {
+                Preferences.DeleteKey(KEY_PREFIX + id);
+            }
+
+            Preferences.DeleteKey(LIST_KEY);
+        }
+
+        s_cache.Clear();
+        return existed;
+    }
+
+    /// <summary>An avatar whose own scene guid is named loses its record; any other loses the carried things so named.</summary>
+    public static void DeleteSceneGuidsFromAllAvatars(ISet<string> sceneGuids)
+    {
+        var deleted = new List<int>();
+        foreach (var record in AllData())
+        {
+            if (sceneGuids.Contains(record.sceneGuid))
+            {
+                deleted.Add(record.characterId);
+            }
+            else if (record.items.RemoveAll(item => item.sceneObjectsData.Count > 0 && sceneGuids.Contains(item.sceneObjectsData[0].sceneGuid)) > 0)
+            {
+                record.Save();
+            }
+        }
+
+        foreach (var id in deleted)
+        {
+            DeleteData(id);
+        }
+    }
+
+    /// <summary>Every avatar puts down the carried things of these templates.</summary>
+    public static void DeletePrefabGuidsFromAllAvatars(ISet<string> prefabGuids)
+    {
+        foreach (var record in AllData())
+        {
+            if (record.items.RemoveAll(item => prefabGuids.Contains(item.prefabGuid)) > 0)
+            {
+                record.Save();
+            }
+        }
+    }
+
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
     public static void ClearCache() => s_cache.Clear();
 
@@ -87,14 +177,62 @@ public sealed class LevelAvatarData
         }
 
         Preferences.SetString(KEY_PREFIX + characterId, text);
-        var ids = Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null ? list : new List<int>();
+        var ids = TryGetListOfIds(out var list) ? list : new List<int>();
         if (!ids.Contains(characterId))
         {
             ids.Add(characterId);
-            if (TrovJson.TrySerialize(ids, out var listText) && listText is not null)
+            WriteList(ids);
+        }
+    }
+
+    private static bool TryGetListOfIds(out List<int> ids)
+    {
+        if (Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null)
+        {
+            ids = list;
+            return true;
+        }
+
+        // Shared play keeps its records in the cache only.
+        ids = s_cache.Keys.ToList();
+        return MPManager.IsMultiplayerGame && ids.Count > 0;
+    }
+
+    private static void WriteList(List<int> ids)
+    {
+        if (TrovJson.TrySerialize(ids, out var listText) && listText is not null)
+        {
+            Preferences.SetString(LIST_KEY, listText);
+        }
+    }
+
+    private static List<LevelAvatarData> AllData()
+    {
+        var records = new List<LevelAvatarData>();
+        if (TryGetListOfIds(out var ids))
+        {
+            foreach (var id in ids)
             {
-                Preferences.SetString(LIST_KEY, listText);
+                if (TryGetData(id, out var record) && record is not null)
+                {
+                    records.Add(record);
+                }
             }
         }
+
+        return records;
+    }
+
+    /// <summary>One carried thing: its template and the records of its saved objects, main one first.</summary>
+    public sealed class ItemData
+    {
+        public string prefabGuid = string.Empty;
+        public List<SceneObjectData> sceneObjectsData = new();
+    }
+
+    public sealed class SceneObjectData
+    {
+        public string sceneGuid = string.Empty;
+        public List<string> persistentDataList = new();
     }
 }

@@ -94,6 +94,7 @@ public static class WorldResetManager
         if (deleteAvatarsData)
         {
             AvatarSpineDataManager.DeleteAllData();
+            Behaviours.LevelAvatarData.DeleteAllData();
             Preferences.DeleteKey(AvatarSpineDataManager.MAKER_EXCLUDED_RESTORE_LIST_KEY);
         }
 
@@ -213,6 +214,7 @@ public static class WorldResetManager
             LevelUserData.DeletePrefabGuidFromAllLevels(guid);
         }
 
+        Behaviours.LevelAvatarData.DeletePrefabGuidsFromAllAvatars(prefabGuids);
         SeparatedPDManager.DeletePrefabGuidsFromAllFiles(prefabGuids);
         InventoryManager.Instance?.ItemsTracker.DeletePrefabGuidsFromState(prefabGuids);
     }
@@ -225,6 +227,7 @@ public static class WorldResetManager
             LevelUserData.DeleteSceneGuidFromAllLevels(guid, excludeLevels);
         }
 
+        Behaviours.LevelAvatarData.DeleteSceneGuidsFromAllAvatars(set);
         SeparatedPDManager.DeleteSceneGuidsFromAllFiles(set);
         InventoryManager.Instance?.ItemsTracker.DeleteSceneGuidsFromState(set);
     }

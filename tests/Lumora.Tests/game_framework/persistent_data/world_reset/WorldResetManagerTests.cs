@@ -4,6 +4,7 @@ using Engine.Storage;
 using Game.Level;
 using Newtonsoft.Json.Linq;
 using Trov;
+using Trov.Behaviours;
 using Trov.Inventory;
 using Trov.Level;
 using Trov.PersistentData;
@@ -156,6 +157,42 @@ public sealed class WorldResetManagerTests
         Assert.True(LevelUserData.IsPrefabGuidExistInAnyLevel(zoneItem));
         Assert.Equal(!removed, t.Errors.Any(e => e.Message == "None: Failed to get sceneObjectGuids!"));
     }
+
+    [Fact]
+    public void Deleting_everywhere_reaches_what_people_carry_and_a_deleted_persons_own_guid_takes_its_record()
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        LevelUserData.Init();
+        Carrying(1, "person-1", ("toy-1", TOY), ("food-1", FOOD)).Save();
+        Carrying(2, "person-2", ("toy-2", TOY)).Save();
+        Carrying(3, "person-3", ("hat-1", HAT)).Save();
+        LevelAvatarData.ClearCache();
+
+        WorldResetManager.DeletePrefabGuidsFromGame([TOY]);
+        WorldResetManager.DeleteSceneGuidsFromGame(["food-1", "person-2"], null);
+        LevelAvatarData.ClearCache();
+
+        Assert.True(LevelAvatarData.TryGetData(1, out var first));
+        Assert.Empty(first!.items);
+        Assert.False(LevelAvatarData.TryGetData(2, out _));
+        Assert.True(LevelAvatarData.TryGetDataBySceneGuid("person-3", out var third));
+        Assert.Equal(HAT, Assert.Single(third!.items).prefabGuid);
+        Assert.True(LevelAvatarData.DeleteAllData());
+        Assert.False(LevelAvatarData.TryGetData(1, out _));
+        Assert.False(LevelAvatarData.DeleteData(3));
+    }
+
+    private static LevelAvatarData Carrying(int id, string sceneGuid, params (string SceneGuid, string PrefabGuid)[] items) => new()
+    {
+        characterId = id,
+        sceneGuid = sceneGuid,
+        items = items.Select(i => new LevelAvatarData.ItemData
+        {
+            prefabGuid = i.PrefabGuid,
+            sceneObjectsData = [new LevelAvatarData.SceneObjectData { sceneGuid = i.SceneGuid }],
+        }).ToList(),
+    };
 
     [Fact]
     public void Deleting_templates_everywhere_never_deletes_a_clothing_base()
