@@ -45,6 +45,7 @@ public static class HomeScene
         {
             play.SceneObject.AddComponent<UiButton>();
             play.SceneObject.AddComponent<HomePlayButton>();
+            Home.HomeBadgesContent.AddNewBadge(play.SceneObject);
             new SceneObject("Home Manager").AddComponent<HomeManager>()!.ThemeSoundName = Sound.GameSounds.MUSIC_HOME;
         }
 
