@@ -188,8 +188,9 @@ public sealed class LevelCharacterInteractionHandler
             return false;
         }
 
-        if (_character.CurrentRestArea is { } restArea &&
-            ((restArea is LevelSleepArea && !CanBePutOnSleepingAvatar(item)) || restArea.PreventItemsHolding))
+        if (_character.CurrentRestArea is { } restArea
+            ? (restArea is LevelSleepArea && !CanBePutOnSleepingAvatar(item)) || restArea.PreventItemsHolding
+            : _character.CurrentDropArea?.GetComponent<Behaviours.LevelPreventHoldingItemsOnDropAreaHandler>() is not null)
         {
             return false;
         }

@@ -492,6 +492,45 @@ public sealed class LevelCharacterAvatarTests
         Assert.True(pairArea.Enabled);
     }
 
+    [Theory]
+    [InlineData(LevelCharacterInteractionHandler.AreaType.RightHand)]
+    [InlineData(LevelCharacterInteractionHandler.AreaType.LeftHand)]
+    public void A_person_let_go_on_anothers_hand_is_never_taken_into_it(LevelCharacterInteractionHandler.AreaType hand)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var mira = Person("Mira");
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+        var grab = mira.Position2D + new Vector2(0f, 1f);
+        var target = tomo.InteractionHandler!.GetArea(hand).GetWorldCenter();
+
+        t.Backend.PointerDown(Screen(grab));
+        t.Frames();
+        for (var i = 1; i <= 12; i++)
+        {
+            t.Backend.PointerMove(Screen(Vector2.Lerp(grab, target, i / 12f)));
+            t.Frames();
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(40);
+        Assert.True(tomo.InteractionHandler.IsHandFree(AvatarHandType.RightHand) && tomo.InteractionHandler.IsHandFree(AvatarHandType.LeftHand));
+        Assert.Null(mira.InAvatar);
+
+        // A stage that forbids holding keeps even a thing that may be held out of the hands.
+        var stage = new SceneObject("Stage");
+        stage.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 8f, height = 0.2f };
+        stage.AddComponent<LevelDropArea>();
+        stage.AddComponent<LevelPreventHoldingItemsOnDropAreaHandler>();
+        tomo.Transform.SetParent(stage.Transform, keepWorldPose: true);
+        tomo.AssignCurrentDropAreaifExists();
+        MoveOnto(mira, target);
+        Assert.False(tomo.TryPutInHand(mira));
+        Objects.DestroyImmediate(stage.GetComponent<LevelPreventHoldingItemsOnDropAreaHandler>()!);
+        Assert.True(tomo.TryPutInHand(mira), "a hand itself may hold a being: babies and pets are carried so");
+    }
+
     private static void Walk(TestEngine t, LevelCharacter person)
     {
         // Carried just into the floor's band, as a person hangs from the finger over it.
