@@ -101,7 +101,7 @@ public static class LevelUpgradeTracker
         RemoveCharacters(disposableSceneGuids);
         foreach (var item in LevelItem.LevelItemListIncludeInactive.ToList())
         {
-            if (item.IsAlive())
+            if (item.IsAlive() && !TrovUtils.IsDestroyed(item) && !StoreOnCrossLevelArea(item))
             {
                 item.DetachFromParentIfExists(true);
             }
@@ -122,6 +122,32 @@ public static class LevelUpgradeTracker
         }
 
         PersistentDataManager.Instance?.DeleteDataForActiveScene();
+    }
+
+    // What lies on an area that carries things to other locations goes into that area's own store, as at every save,
+    // instead of into the reset's box; it stays attached meanwhile.
+    private static bool StoreOnCrossLevelArea(LevelItem item)
+    {
+        if (item.SceneObject.GetComponentInParent<ICrossLevelsDrop>() is not { } cross)
+        {
+            return false;
+        }
+
+        if (item.CurrentDropArea == cross as LevelDropArea)
+        {
+            var scene = GameEngine.Current.Scenes.ActiveScene;
+            switch (cross)
+            {
+                case LevelCrossLevelDropArea elevator:
+                    elevator.OnPreSaveProgress(scene);
+                    break;
+                case LevelCrossAllLevelDropArea shelf:
+                    shelf.OnPreSaveProgress(scene);
+                    break;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

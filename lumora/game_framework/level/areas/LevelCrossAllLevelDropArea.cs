@@ -87,7 +87,7 @@ public class LevelCrossAllLevelDropArea : LevelDropArea, IHasCrossSceneObjectGui
     private void OnGameResume() => LoadFromBulkData(false);
 
     // Things in motion stay and are saved with the location, so nothing is kept twice.
-    private void OnPreSaveProgress(Scene scene)
+    public void OnPreSaveProgress(Scene scene)
     {
         if (scene != SceneObject.Scene)
         {

@@ -88,7 +88,7 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
     }
 
     // What lies here leaves with the save: into the target's bulk file, and out of this location's.
-    private void OnPreSaveProgress(Scene scene)
+    public void OnPreSaveProgress(Scene scene)
     {
         if (!_isMovingToNextLevel)
         {

@@ -69,6 +69,21 @@ public sealed class LevelCrossLevelDropAreaTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    [Fact]
+    public void A_level_reset_sends_what_rides_the_elevator_on_its_way_instead_of_boxing_it()
+    {
+        using var scene = ElevatorScene();
+        Spawn("Coral Ball");
+        Cabin().SetNextFloor(0);
+        var key = Cabin().GetBulkDataKey(RECEIVING);
+
+        LevelUpgradeTracker.ResetCurrentLevelPD();
+
+        Assert.True(SeparatedPDManager.TryLoadBulkData(key, out var data));
+        Assert.Single(data!.items);
+        Assert.False(SeparatedPDManager.TryLoadBulkData(LevelUpgradeTracker.GetBulkDataKeyForLevelReset(), out var boxed) && boxed!.items.Count > 0);
+    }
+
     [Theory]
     [InlineData(false, false, false, true)]
     [InlineData(false, true, false, false)]
