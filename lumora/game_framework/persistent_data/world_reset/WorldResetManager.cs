@@ -118,10 +118,12 @@ public static class WorldResetManager
         if (LevelDefaultData.TryGetData(sceneName, out var defaults))
         {
             var defaultItems = new HashSet<string>(StringComparer.Ordinal);
+            var freshData = new FreshUserData(sceneName, defaults!);
             foreach (var property in defaults!.SceneObjects.Properties())
             {
                 if (property.Value is JObject records && records.ContainsKey(nameof(LevelItemPD)))
                 {
+                    ResetScene_HandleAvatarsInScene(property.Name, defaults, freshData);
                     defaultItems.Add(property.Name);
                 }
             }
@@ -155,6 +157,40 @@ public static class WorldResetManager
 
         LevelUpgradeTracker.MarkSceneForResetByUser(sceneName);
     }
+
+    /// <summary>
+    /// A default person of the location that is in no location now lays down what it carries here: each carried thing
+    /// that is no person and no default thing of the location becomes a loose thing of the location's fresh data.
+    /// </summary>
+    private static void ResetScene_HandleAvatarsInScene(string sceneGuid, PDScene defaults, FreshUserData freshData)
+    {
+        var instances = defaults.GetPrefabsData();
+        if (!instances.TryGetValue(sceneGuid, out var instance) || !IsAvatarTemplate(instance.prefabGuid)
+            || !Behaviours.LevelAvatarData.TryGetDataBySceneGuid(sceneGuid, out var record) || record is null
+            || !string.IsNullOrEmpty(record.gameSceneId))
+        {
+            return;
+        }
+
+        foreach (var item in record.items)
+        {
+            if (item.sceneObjectsData.Count == 0 || IsAvatarTemplate(item.prefabGuid) || instances.ContainsKey(item.sceneObjectsData[0].sceneGuid)
+                || freshData.Get() is not { } target)
+            {
+                continue;
+            }
+
+            target.pdScene.TryAddPrefabData(item.prefabGuid, new PDPrefab.SceneData { sceneObjects = item.sceneObjectsData.Select(o => o.sceneGuid).ToList() });
+            foreach (var sceneObject in item.sceneObjectsData)
+            {
+                target.pdScene.AddSceneObject(sceneObject.sceneGuid, sceneObject.persistentDataList);
+            }
+
+            target.IsDirty = true;
+        }
+    }
+
+    private static bool IsAvatarTemplate(string prefabGuid) => PrefabGuidPaths.GetPrefabFlags(prefabGuid, logError: false).HasAnyFlag(LevelPDPrefabFlags.Avatar);
 
     /// <summary>Before a user-built location is deleted, what may be kept of it goes to the storage unit.</summary>
     public static void OnBeforeDeleteUGCLevel(string sceneId)
@@ -381,5 +417,34 @@ public static class WorldResetManager
                 component.OnResetLevelWithItemData();
             }
         });
+    }
+
+    // The location's saved data replaced by a copy of its defaults, made once per reset and only when a carried thing
+    // needs it.
+    private sealed class FreshUserData(string sceneName, PDScene defaults)
+    {
+        private LevelUserData.UserSceneData? _data;
+        private bool _tried;
+
+        public LevelUserData.UserSceneData? Get()
+        {
+            if (_tried)
+            {
+                return _data;
+            }
+
+            _tried = true;
+            if (LevelUserData.CreateUserDataFromDataAndSetAsCurrent(sceneName, new PDScene((JObject)defaults.AllData.DeepClone()), out _data) && _data is not null)
+            {
+                _data.IsDirty = true;
+            }
+            else
+            {
+                Log.Error("Something went wrong!");
+                _data = null;
+            }
+
+            return _data;
+        }
     }
 }

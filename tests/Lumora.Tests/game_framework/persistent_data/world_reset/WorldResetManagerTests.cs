@@ -17,6 +17,7 @@ public sealed class WorldResetManagerTests
     private const string TOY = "toy-template";
     private const string FOOD = "food-template";
     private const string HAT = "hat-template";
+    private const string PERSON = "person-template";
     private const string STORAGE_DEFAULTS = "{\"Prefabs\":{},\"SceneObjects\":{\"shelf\":{\"LevelItemPD\":\"{}\"}}}";
 
     [Theory]
@@ -183,6 +184,32 @@ public sealed class WorldResetManagerTests
         Assert.False(LevelAvatarData.DeleteData(3));
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("Hall", false)]
+    public void Resetting_a_location_lays_what_its_absent_person_carried_into_a_fresh_copy_of_its_defaults(string personIsIn, bool laidDown)
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Room", new TextAsset("Room",
+            $"{{\"Prefabs\":{{\"{PERSON}\":[{Instance("grandma")}]}},\"SceneObjects\":{{\"grandma\":{{\"LevelItemPD\":\"{{}}\"}}}}}}"));
+        LevelDefaultData.Init();
+        var regular = SavedScenes.DataPath(t, "Levels", "Regular");
+        File.WriteAllText(Path.Combine(regular, "Room"), "{\"Prefabs\":{},\"SceneObjects\":{\"grandma\":{},\"old\":{}}}");
+        LevelUserData.Init();
+        var grandma = Carrying(5, "grandma", ("toy-9", TOY), ("baby-1", PERSON));
+        grandma.gameSceneId = personIsIn;
+        grandma.items[0].sceneObjectsData[0].persistentDataList = ["{\"LevelItemPD\":\"{}\"}"];
+        grandma.Save();
+
+        WorldResetManager.ResetScene("Room");
+
+        Assert.Equal(laidDown, LevelUserData.IsItemPartOfScene("Room", "toy-9"));
+        Assert.Equal(!laidDown, LevelUserData.IsItemPartOfScene("Room", "old"));
+        Assert.False(LevelUserData.IsItemPartOfScene("Room", "baby-1"));
+        Assert.False(LevelAvatarData.TryGetDataBySceneGuid("grandma", out _), "the default person's record goes with the reset");
+    }
+
     private static LevelAvatarData Carrying(int id, string sceneGuid, params (string SceneGuid, string PrefabGuid)[] items) => new()
     {
         characterId = id,
@@ -230,6 +257,7 @@ public sealed class WorldResetManagerTests
                 new() { guid = TOY, path = "Tests/Reset/Toy", flags = LevelPDPrefabFlags.LevelItem },
                 new() { guid = FOOD, path = "Tests/Reset/Food", flags = LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Eatable },
                 new() { guid = HAT, path = "Tests/Reset/Hat", flags = LevelPDPrefabFlags.ClothingBase },
+                new() { guid = PERSON, path = "Tests/Reset/Person", flags = LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Avatar },
             ],
         });
         var storageUnit = WorldResetManager.GetStorageUnitSceneName();
