@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using Engine.Backends;
 using Engine.Scenes;
 using Engine.Ui;
@@ -24,6 +25,12 @@ public sealed class FrameRenderer
     private const int MASK_WAITING = 0;
     private const int MASK_MARKED = 1;
     private const int MASK_DONE = 2;
+
+    // The build follows the last present, which pushed the drawables out of the caches: asking for the memory of the
+    // drawables a few places ahead lets their loads overlap instead of coming one by one.
+    private const int PREFETCH_AHEAD = 8;
+    private const int PREFETCH_LINES = 6;
+    private const int CACHE_LINE_BYTES = 64;
 
     private static readonly ConditionalWeakTable<GameEngine, FrameRenderer> s_byEngine = new();
     private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
@@ -532,6 +539,11 @@ public sealed class FrameRenderer
         {
             if (v == volatileCount || (k < cull.Count && SortKey.Compare(in kept[k].Key, in _volatileItems[v].Key) < 0))
             {
+                if (k + PREFETCH_AHEAD < cull.Count)
+                {
+                    Prefetch(kept[k + PREFETCH_AHEAD].Drawable);
+                }
+
                 _items[i] = kept[k++];
                 MarkSeen(_items[i].Drawable);
             }
@@ -614,6 +626,21 @@ public sealed class FrameRenderer
 
         _volatileItems.AsSpan(0, count).Sort();
         return count;
+    }
+
+    // A prefetch never faults, so an address the collector moved meanwhile costs nothing but the wasted request.
+    private static unsafe void Prefetch(Drawable drawable)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        var address = (byte*)Unsafe.As<Drawable, nint>(ref drawable);
+        for (var line = 0; line < PREFETCH_LINES; line++)
+        {
+            Sse.Prefetch0(address + (line * CACHE_LINE_BYTES));
+        }
     }
 
     private static bool IsDrawnBy(Camera camera, Drawable drawable) =>
