@@ -414,8 +414,14 @@ public sealed class FrameRenderer
         // Canvas units come sorted too; the two sequences are merged by key.
         var unitCount = _renderingOnDemand ? 0 : _ui.CollectCameraUnits(view);
         var unit = 0;
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
+            if (i + PREFETCH_AHEAD < items.Length)
+            {
+                Prefetch(items[i + PREFETCH_AHEAD].Drawable);
+            }
+
             while (unit < unitCount && _ui.CameraUnitKey(unit).CompareTo(item.Key) < 0)
             {
                 _ui.DrawCameraUnit(list, unit++, view);
