@@ -398,7 +398,7 @@ public sealed class FrameRenderer
     {
         var camera = view.Camera;
         list.PushClip(view.PixelRect);
-        var count = CollectVisible(view);
+        var items = CollectVisible(view, out var ownList);
         if (camera.ClearMode == CameraClearMode.SolidColor)
         {
             list.AddClear(camera.BackgroundColor);
@@ -408,7 +408,6 @@ public sealed class FrameRenderer
             list.AddClearStencil();
         }
 
-        var items = _items.AsSpan(0, count);
         MarkUnrangedMasks(list, view);
 
         // Canvas units come sorted too; the two sequences are merged by key.
@@ -432,6 +431,8 @@ public sealed class FrameRenderer
                 SweepRangedMasks(list, view, item.Key.RootKey);
             }
 
+            // Marked here rather than while collecting: one visit to each drawable's memory, not two.
+            MarkSeen(item.Drawable);
             try
             {
                 item.Drawable.Emit(list, view);
@@ -447,8 +448,12 @@ public sealed class FrameRenderer
             _ui.DrawCameraUnit(list, unit++, view);
         }
 
-        // Let go of the drawables so that destroyed ones are not kept until the next frame.
-        items.Clear();
+        // Let go of the drawables so that destroyed ones are not kept until the next frame (the camera's cache keeps its own).
+        if (ownList)
+        {
+            _items.AsSpan(0, items.Length).Clear();
+        }
+
         _masks.AsSpan(0, _maskCount).Clear();
         _maskCount = 0;
         list.PopClip();
@@ -527,12 +532,20 @@ public sealed class FrameRenderer
         }
     }
 
-    // The kept drawables' sorted list and the measured ones', each in key order, merged into one.
-    private int CollectVisible(in CameraView view)
+    // The kept drawables' sorted list and the measured ones', each in key order, merged into one; with nothing measured
+    // in view, the camera's kept list itself (<paramref name="ownList"/> false).
+    private Span<DrawItem> CollectVisible(in CameraView view, out bool ownList)
     {
         _maskCount = 0;
         var cull = CullKept(view);
         var volatileCount = CollectVolatile(view);
+        if (volatileCount == 0)
+        {
+            ownList = false;
+            return cull.Items.AsSpan(0, cull.Count);
+        }
+
+        ownList = true;
         var total = cull.Count + volatileCount;
         if (_items.Length < total)
         {
@@ -545,13 +558,7 @@ public sealed class FrameRenderer
         {
             if (v == volatileCount || (k < cull.Count && SortKey.Compare(in kept[k].Key, in _volatileItems[v].Key) < 0))
             {
-                if (k + PREFETCH_AHEAD < cull.Count)
-                {
-                    Prefetch(kept[k + PREFETCH_AHEAD].Drawable);
-                }
-
                 _items[i] = kept[k++];
-                MarkSeen(_items[i].Drawable);
             }
             else
             {
@@ -560,7 +567,7 @@ public sealed class FrameRenderer
         }
 
         _volatileItems.AsSpan(0, volatileCount).Clear();
-        return total;
+        return _items.AsSpan(0, total);
     }
 
     // The camera's kept drawables in view, sorted; last frame's list while nothing kept and nothing of the view changed.
