@@ -533,7 +533,7 @@ public sealed class FrameRenderer
     }
 
     // The kept drawables' sorted list and the measured ones', each in key order, merged into one; with nothing measured
-    // in view, the camera's kept list itself (<paramref name="ownList"/> false).
+    // in view, the camera's kept list itself (ownList false).
     private Span<DrawItem> CollectVisible(in CameraView view, out bool ownList)
     {
         _maskCount = 0;
