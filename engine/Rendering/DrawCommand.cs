@@ -8,6 +8,9 @@ namespace Engine.Rendering;
 /// bottom-left, top-left, top-right, bottom-right, each with a texture coordinate (u right, v down from the image's top).
 /// Meshes are referenced, not copied: the backend reads the mesh's vertices and maps them through
 /// <see cref="MeshToScreen"/>.
+/// A frame writes hundreds of these into memory the last present pushed out of the caches, so each kind keeps its own
+/// values in the space the others leave unused: a mesh's matrix and a text's place and size in the quad's corners, a
+/// clip rect in the first two corners, the text, mesh or target in one reference.
 /// </summary>
 public struct DrawCommand
 {
@@ -28,26 +31,50 @@ public struct DrawCommand
     /// <summary>Tint of a quad or mesh, colour of text and clears.</summary>
     public Color Color;
 
-    public string? Text;
+    // The text, mesh or target of the kinds that have one.
+    private object? _payload;
+
+    public string? Text
+    {
+        readonly get => _payload as string;
+        set => _payload = value;
+    }
+
     public Font? Font;
 
     /// <summary>
     /// Text size as the em height in pixels, as <see cref="TrueTypeMetrics"/> measures it; a line box is
     /// <see cref="Font.LineHeight"/> tall.
     /// </summary>
-    public float FontSize;
+    public float FontSize
+    {
+        readonly get => P1.Y;
+        set => P1.Y = value;
+    }
 
     /// <summary>The style the text asked for; <see cref="Font"/> is already the face it resolves to (the regular one when the style has none).</summary>
     public FontStyle FontStyle;
 
     /// <summary>Where the text's top-left corner goes before rotation (screen pixels, y up).</summary>
-    public Vector2 TextPosition;
+    public Vector2 TextPosition
+    {
+        readonly get => P0;
+        set => P0 = value;
+    }
 
     /// <summary>Counter-clockwise degrees about <see cref="TextPosition"/>.</summary>
-    public float Rotation;
+    public float Rotation
+    {
+        readonly get => P1.X;
+        set => P1.X = value;
+    }
 
     /// <summary>The mesh a <see cref="DrawCommandKind.Mesh"/> command draws.</summary>
-    public RuntimeMesh? Mesh;
+    public RuntimeMesh? Mesh
+    {
+        readonly get => _payload as RuntimeMesh;
+        set => _payload = value;
+    }
 
     /// <summary>Which of the mesh's submeshes it draws: the first of <see cref="SubmeshCount"/>.</summary>
     public int Submesh;
@@ -64,13 +91,39 @@ public struct DrawCommand
     public int SubmeshMaterials;
 
     /// <summary>Maps the mesh's local vertices to screen pixels (row vectors: screen = vertex × matrix; x and y are used).</summary>
-    public Matrix4x4 MeshToScreen;
+    public Matrix4x4 MeshToScreen
+    {
+        readonly get => new(P0.X, P0.Y, P1.X, P1.Y, P2.X, P2.Y, P3.X, P3.Y, Uv0.X, Uv0.Y, Uv1.X, Uv1.Y, Uv2.X, Uv2.Y, Uv3.X, Uv3.Y);
+        set
+        {
+            P0 = new(value.M11, value.M12);
+            P1 = new(value.M13, value.M14);
+            P2 = new(value.M21, value.M22);
+            P3 = new(value.M23, value.M24);
+            Uv0 = new(value.M31, value.M32);
+            Uv1 = new(value.M33, value.M34);
+            Uv2 = new(value.M41, value.M42);
+            Uv3 = new(value.M43, value.M44);
+        }
+    }
 
     /// <summary>The render target a <see cref="DrawCommandKind.BeginTarget"/> command draws into.</summary>
-    public RenderTarget? Target;
+    public RenderTarget? Target
+    {
+        readonly get => _payload as RenderTarget;
+        set => _payload = value;
+    }
 
     /// <summary>Clip rectangle in screen pixels (x, y of the bottom-left corner, width, height).</summary>
-    public Vector4 ClipRect;
+    public Vector4 ClipRect
+    {
+        readonly get => new(P0.X, P0.Y, P1.X, P1.Y);
+        set
+        {
+            P0 = new(value.X, value.Y);
+            P1 = new(value.Z, value.W);
+        }
+    }
 
     /// <summary>The material the draw uses; null draws with the backend's plain shader. Its values are read when drawn.</summary>
     public Material? Material;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using Engine.Backends;
 using Engine.Scenes;
 using Engine.Ui;
@@ -24,6 +25,12 @@ public sealed class FrameRenderer
     private const int MASK_WAITING = 0;
     private const int MASK_MARKED = 1;
     private const int MASK_DONE = 2;
+
+    // The build follows the last present, which pushed the drawables out of the caches: asking for the memory of the
+    // drawables a few places ahead lets their loads overlap instead of coming one by one.
+    private const int PREFETCH_AHEAD = 8;
+    private const int PREFETCH_LINES = 6;
+    private const int CACHE_LINE_BYTES = 64;
 
     private static readonly ConditionalWeakTable<GameEngine, FrameRenderer> s_byEngine = new();
     private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
@@ -391,7 +398,7 @@ public sealed class FrameRenderer
     {
         var camera = view.Camera;
         list.PushClip(view.PixelRect);
-        var count = CollectVisible(view);
+        var items = CollectVisible(view, out var ownList);
         if (camera.ClearMode == CameraClearMode.SolidColor)
         {
             list.AddClear(camera.BackgroundColor);
@@ -401,14 +408,19 @@ public sealed class FrameRenderer
             list.AddClearStencil();
         }
 
-        var items = _items.AsSpan(0, count);
         MarkUnrangedMasks(list, view);
 
         // Canvas units come sorted too; the two sequences are merged by key.
         var unitCount = _renderingOnDemand ? 0 : _ui.CollectCameraUnits(view);
         var unit = 0;
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
+            if (i + PREFETCH_AHEAD < items.Length)
+            {
+                Prefetch(items[i + PREFETCH_AHEAD].Drawable);
+            }
+
             while (unit < unitCount && _ui.CameraUnitKey(unit).CompareTo(item.Key) < 0)
             {
                 _ui.DrawCameraUnit(list, unit++, view);
@@ -419,6 +431,8 @@ public sealed class FrameRenderer
                 SweepRangedMasks(list, view, item.Key.RootKey);
             }
 
+            // Marked here rather than while collecting: one visit to each drawable's memory, not two.
+            MarkSeen(item.Drawable);
             try
             {
                 item.Drawable.Emit(list, view);
@@ -434,8 +448,12 @@ public sealed class FrameRenderer
             _ui.DrawCameraUnit(list, unit++, view);
         }
 
-        // Let go of the drawables so that destroyed ones are not kept until the next frame.
-        items.Clear();
+        // Let go of the drawables so that destroyed ones are not kept until the next frame (the camera's cache keeps its own).
+        if (ownList)
+        {
+            _items.AsSpan(0, items.Length).Clear();
+        }
+
         _masks.AsSpan(0, _maskCount).Clear();
         _maskCount = 0;
         list.PopClip();
@@ -514,12 +532,20 @@ public sealed class FrameRenderer
         }
     }
 
-    // The kept drawables' sorted list and the measured ones', each in key order, merged into one.
-    private int CollectVisible(in CameraView view)
+    // The kept drawables' sorted list and the measured ones', each in key order, merged into one; with nothing measured
+    // in view, the camera's kept list itself (ownList false).
+    private Span<DrawItem> CollectVisible(in CameraView view, out bool ownList)
     {
         _maskCount = 0;
         var cull = CullKept(view);
         var volatileCount = CollectVolatile(view);
+        if (volatileCount == 0)
+        {
+            ownList = false;
+            return cull.Items.AsSpan(0, cull.Count);
+        }
+
+        ownList = true;
         var total = cull.Count + volatileCount;
         if (_items.Length < total)
         {
@@ -533,7 +559,6 @@ public sealed class FrameRenderer
             if (v == volatileCount || (k < cull.Count && SortKey.Compare(in kept[k].Key, in _volatileItems[v].Key) < 0))
             {
                 _items[i] = kept[k++];
-                MarkSeen(_items[i].Drawable);
             }
             else
             {
@@ -542,7 +567,7 @@ public sealed class FrameRenderer
         }
 
         _volatileItems.AsSpan(0, volatileCount).Clear();
-        return total;
+        return _items.AsSpan(0, total);
     }
 
     // The camera's kept drawables in view, sorted; last frame's list while nothing kept and nothing of the view changed.
@@ -614,6 +639,21 @@ public sealed class FrameRenderer
 
         _volatileItems.AsSpan(0, count).Sort();
         return count;
+    }
+
+    // A prefetch never faults, so an address the collector moved meanwhile costs nothing but the wasted request.
+    private static unsafe void Prefetch(Drawable drawable)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        var address = (byte*)Unsafe.As<Drawable, nint>(ref drawable);
+        for (var line = 0; line < PREFETCH_LINES; line++)
+        {
+            Sse.Prefetch0(address + (line * CACHE_LINE_BYTES));
+        }
     }
 
     private static bool IsDrawnBy(Camera camera, Drawable drawable) =>

@@ -28,7 +28,7 @@ internal static class PDRecordReaders
     private static LevelItemPD? ReadLevelItem(string text) => ReadObject(text, new LevelItemPD(), static (ref FlatJsonReader reader, ReadOnlySpan<char> name, LevelItemPD record) => name switch
     {
         nameof(LevelItemPD.parent) => reader.TryReadString(out var parent) && Set(out record.parent, parent),
-        nameof(LevelItemPD.position) => TryReadVector(ref reader, out record.position),
+        nameof(LevelItemPD.position) => TryReadVector(ref reader, record.position),
         nameof(LevelItemPD.isMoving) => reader.TryReadBool(out record.isMoving),
         nameof(LevelItemPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
         nameof(LevelItemPD.itemOnAvatarType) => reader.TryReadInt(out var onAvatar) && Set(out record.itemOnAvatarType, (ItemOnAvatarType)onAvatar),
@@ -39,7 +39,7 @@ internal static class PDRecordReaders
     private static TransformPD? ReadTransform(string text) => ReadObject(text, new TransformPD(), static (ref FlatJsonReader reader, ReadOnlySpan<char> name, TransformPD record) => name switch
     {
         nameof(TransformPD.parent) => reader.TryReadString(out record.parent),
-        nameof(TransformPD.position) => TryReadVector(ref reader, out record.position),
+        nameof(TransformPD.position) => TryReadVector(ref reader, record.position),
         nameof(TransformPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
         _ => false,
     });
@@ -65,9 +65,9 @@ internal static class PDRecordReaders
         return reader.Ended && reader.AtEnd ? record : null;
     }
 
-    private static bool TryReadVector(ref FlatJsonReader reader, out YelvVector2 vector)
+    // Into the record's own vector: a member left out keeps its zero, as the full reader leaves it.
+    private static bool TryReadVector(ref FlatJsonReader reader, YelvVector2 vector)
     {
-        vector = new YelvVector2();
         if (!reader.TryBeginObject())
         {
             return false;

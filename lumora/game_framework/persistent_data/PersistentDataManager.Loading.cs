@@ -460,22 +460,29 @@ public sealed partial class PersistentDataManager
     /// </summary>
     private static void RefreshSceneObjects(Dictionary<string, PDSceneObject> registry)
     {
-        var components = new List<IHasPersistentData>();
-        foreach (var sceneObject in registry.Values)
+        var components = TakeComponentList();
+        try
         {
-            if (!sceneObject.IsAlive() || !sceneObject.SceneObject.ActiveSelf)
+            foreach (var sceneObject in registry.Values)
             {
-                continue;
-            }
+                if (!sceneObject.IsAlive() || !sceneObject.SceneObject.ActiveSelf)
+                {
+                    continue;
+                }
 
-            var obj = sceneObject.SceneObject;
-            components.Clear();
-            obj.GetComponents(components);
-            if (components.Count == 0 || components.Exists(static component => component.RefreshAfterLoad))
-            {
-                obj.SetActive(false);
-                obj.SetActive(true);
+                var obj = sceneObject.SceneObject;
+                components.Clear();
+                GetRecordComponents(obj, components);
+                if (components.Count == 0 || components.Exists(static component => component.RefreshAfterLoad))
+                {
+                    obj.SetActive(false);
+                    obj.SetActive(true);
+                }
             }
+        }
+        finally
+        {
+            ReturnComponentList(components);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
 using Engine.Scenes;
@@ -28,6 +29,8 @@ public sealed partial class PersistentDataManager : Component
     private const int WRITE_BUFFER_SIZE = 64 * 1024;
 
     private static readonly System.Text.UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly Dictionary<Type, bool> s_takesRecords = new();
+    private static List<IHasPersistentData>? s_spareComponents;
 
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
@@ -225,16 +228,20 @@ public sealed partial class PersistentDataManager : Component
     /// <summary>Every saved object of the scene's relevant roots by guid, in gathering order; objects without a guid get one.</summary>
     public static Dictionary<string, PDSceneObject> GetSceneObjects(Scene scene)
     {
-        var result = new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
+        // Sized for every saved object alive, so a level of thousands fills it without growing it.
+        var result = new Dictionary<string, PDSceneObject>(PDSceneObject.All.Count, StringComparer.Ordinal);
+        var found = new List<PDSceneObject>(PDSceneObject.All.Count);
         foreach (var root in GetRelevantRoots(scene))
         {
-            foreach (var sceneObject in root.GetComponentsInChildren<PDSceneObject>(includeInactive: true))
+            root.GetComponentsInChildren(found, includeInactive: true);
+        }
+
+        foreach (var sceneObject in found)
+        {
+            sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+            if (!result.TryAdd(sceneObject.SceneGuid, sceneObject))
             {
-                sceneObject.EnsureSceneGuid(considerMultiplayer: true);
-                if (!result.TryAdd(sceneObject.SceneGuid, sceneObject))
-                {
-                    Log.Error($"sceneGuid is already in the collection for sceneObject[{sceneObject.SceneObject.Name}] sceneGuid[{sceneObject.SceneGuid}]", sceneObject.SceneObject);
-                }
+                Log.Error($"sceneGuid is already in the collection for sceneObject[{sceneObject.SceneObject.Name}] sceneGuid[{sceneObject.SceneGuid}]", sceneObject.SceneObject);
             }
         }
 
@@ -284,40 +291,100 @@ public sealed partial class PersistentDataManager : Component
     private static Dictionary<string, string> GatherRecords(PDSceneObject sceneObject)
     {
         var records = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var component in sceneObject.SceneObject.GetComponents<IHasPersistentData>())
+        var components = TakeComponentList();
+        try
         {
-            try
+            GetRecordComponents(sceneObject.SceneObject, components);
+            foreach (var component in components)
             {
-                var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
-                foreach (var (key, value) in data)
+                try
                 {
-                    records[key] = value;
+                    var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
+                    foreach (var (key, value) in data)
+                    {
+                        records[key] = value;
+                    }
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception("PersistentDataManager: GetPersistentData Failed", ex, sceneObject.SceneObject);
                 }
             }
-            catch (Exception ex)
-            {
-                Log.Exception("PersistentDataManager: GetPersistentData Failed", ex, sceneObject.SceneObject);
-            }
+        }
+        finally
+        {
+            ReturnComponentList(components);
         }
 
         return records;
+    }
+
+    /// <summary>The object's record components in attach order, as <see cref="SceneObject.GetComponents{T}(List{T})"/> finds them.</summary>
+    private static void GetRecordComponents(SceneObject obj, List<IHasPersistentData> into)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsDestroyed && TakesRecords(component))
+            {
+                into.Add(Unsafe.As<IHasPersistentData>(component));
+            }
+        }
+    }
+
+    // Asked once per component type: a level's thousands of objects share a few types, and the interface check of a
+    // type with many interfaces is a walk of its interface list each time.
+    private static bool TakesRecords(Component component)
+    {
+        var type = component.GetType();
+        if (!s_takesRecords.TryGetValue(type, out var takes))
+        {
+            takes = component is IHasPersistentData;
+            s_takesRecords[type] = takes;
+        }
+
+        return takes;
+    }
+
+    // One list serves every object of a load or save; a component that loads or saves again meanwhile gets its own.
+    private static List<IHasPersistentData> TakeComponentList()
+    {
+        var list = s_spareComponents ?? new List<IHasPersistentData>();
+        s_spareComponents = null;
+        return list;
+    }
+
+    private static void ReturnComponentList(List<IHasPersistentData> list)
+    {
+        list.Clear();
+        s_spareComponents = list;
     }
 
     /// <summary>False when a component threw (logged); the others still take their records.</summary>
     private static bool ApplyRecords(PDSceneObject sceneObject, IReadOnlyDictionary<string, string> records, IReadOnlyDictionary<string, PDSceneObject> registry, string failure)
     {
         var applied = true;
-        foreach (var component in sceneObject.SceneObject.GetComponents<IHasPersistentData>())
+        var components = TakeComponentList();
+        try
         {
-            try
+            GetRecordComponents(sceneObject.SceneObject, components);
+            foreach (var component in components)
             {
-                component.SetPersistentData(records, registry);
+                try
+                {
+                    component.SetPersistentData(records, registry);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(failure, ex, sceneObject.SceneObject);
+                    applied = false;
+                }
             }
-            catch (Exception ex)
-            {
-                Log.Exception(failure, ex, sceneObject.SceneObject);
-                applied = false;
-            }
+        }
+        finally
+        {
+            ReturnComponentList(components);
         }
 
         return applied;

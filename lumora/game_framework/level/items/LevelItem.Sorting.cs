@@ -264,9 +264,10 @@ public partial class LevelItem
             var x = MathF.Abs(scale.X);
             Transform.LocalScale = scale with { X = _isFlipped ? -x : x };
         }
-        else
+        else if (GetDefaultScaleForCurrentFlipState() is var scale && Transform.LocalScale != scale)
         {
-            Transform.LocalScale = GetDefaultScaleForCurrentFlipState();
+            // A level's load syncs every item; one already at its scale need not mark its branch changed.
+            Transform.LocalScale = scale;
         }
 
         OnSyncIsFlippedStateAction?.Invoke(this, _isFlipped);
