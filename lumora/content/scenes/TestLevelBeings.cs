@@ -23,10 +23,10 @@ public static class TestLevelBeings
     public const int CAT_ID = 250_203;
     public const int DOG_ID = 250_204;
     public const float SCALE = 0.5f;
-    public const float TODDLER_X = 5.1f;
-    public const float BABY_X = 9.3f;
-    public const float HIGH_CHAIR_X = 6.9f;
-    public const float CAT_X = -8.3f;
+    public const float TODDLER_X = 4.9f;
+    public const float BABY_X = -7.4f;
+    public const float HIGH_CHAIR_X = 6.4f;
+    public const float CAT_X = -5.8f;
     public const float DOG_X = 3f;
     public const float BOWL_X = 1.2f;
     public const string TODDLER_GUID = "3e5b7a90-1c2d-4f6e-8a9b-0c1d2e3f4a51";
@@ -61,7 +61,7 @@ public static class TestLevelBeings
         ]);
         cookie.SceneObject.AddComponent<LevelCAEatableItemHandler>();
 
-        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 1.2f, groundTop), 28, 56, (c, bottom) =>
+        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X + 1.1f, groundTop), 28, 56, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(12f, 10f), ContentArt.Coral)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Cream)) with { Shadow = true },
@@ -144,9 +144,9 @@ public static class TestLevelBeings
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel
         {
             type = CShapeModel.Type.Box,
-            width = size.X / scale,
-            height = size.Y / scale,
-            offset = new Vector2(0f, size.Y / scale / 2f),
+            width = size.X,
+            height = size.Y,
+            offset = new Vector2(0f, size.Y / 2f),
         };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         return obj.AddComponent<T>()!;
