@@ -40,6 +40,7 @@ public static class TestLevelBeings
 
     private const int SORTING_ORDER = 30;
     private const float SEAT_HEIGHT = 1.25f;
+    private const float BOWL_REACH = 1f;
 
     /// <summary>Everything on the ground at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
@@ -74,6 +75,9 @@ public static class TestLevelBeings
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(70f, 20f), ContentArt.Sky)) with { Shadow = true },
         ]);
         bowl.SceneObject.AddComponent<LevelPetBowl>();
+
+        // A mouth anywhere just above the bowl reaches the food.
+        bowl.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = BOWL_REACH, offset = new Vector2(0f, BOWL_REACH / 2f) };
     }
 
     private static void HighChair(Vector2 position)

@@ -250,6 +250,13 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
         return !IsMoving && (levelItem.GetComponent<LevelCAEatableItemHandler>() is not null || levelItem.GetComponent<LevelPetBowl>() is not null) && TryEat(levelItem);
     }
 
+    /// <summary>An animal let go over a person is not taken into its hands: it lands beside it, where the two may pair.</summary>
+    public override bool TryDropInteractionWithCharacter(LevelCharacter character, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return false;
+    }
+
     public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName });
 
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)

@@ -105,7 +105,7 @@ public sealed class TestLevelBeingsTests
         Assert.True(LevelBeingEating.TryGetMouthPosition(dog, LevelAnimal.MOUTH_BONE, out var mouth));
         var bowlMiddle = bowl.MyGameShape!.GetWorldBounds().Center;
         TestLevelPeopleTests.DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60), $"{MouthOf(dog)} {bowl.MyGameShape!.GetWorldBounds()} {dog.Position2D} {Track(dog, 0)} {Track(dog, 1)}");
         Assert.False(bowl.IsDestroyed);
         Assert.Empty(t.Errors);
     }
@@ -118,6 +118,7 @@ public sealed class TestLevelBeingsTests
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
 
         TestLevelPeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
+        Assert.True(mira.CAHandlers.OfType<LevelCACatPairHandler>().Any(), $"{cat.Position2D} {mira.Position2D} {cat.Transform.Parent?.SceneObject.Name} {cat.CurrentDropArea?.SceneObject.Name}");
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Same(cat, handler.PairItem);
 
