@@ -18,16 +18,16 @@ namespace Lumora.Content;
 /// </summary>
 public static class TestLevelBeings
 {
-    public const int TODDLER_ID = 250_201;
-    public const int BABY_ID = 250_202;
-    public const int CAT_ID = 250_203;
-    public const int DOG_ID = 250_204;
+    public const int TODDLER_ID = 250_301;
+    public const int BABY_ID = 250_302;
+    public const int CAT_ID = 250_303;
+    public const int DOG_ID = 250_304;
     public const float SCALE = 0.5f;
-    public const float TODDLER_X = 4.9f;
-    public const float BABY_X = -7.4f;
+    public const float TODDLER_X = 5.1f;
+    public const float BABY_X = -5.9f;
     public const float HIGH_CHAIR_X = 6.4f;
-    public const float CAT_X = -5.8f;
-    public const float DOG_X = 3f;
+    public const float CAT_X = 3.9f;
+    public const float DOG_X = 2.7f;
     public const float BOWL_X = 1.2f;
     public const string TODDLER_GUID = "3e5b7a90-1c2d-4f6e-8a9b-0c1d2e3f4a51";
     public const string BABY_GUID = "7a1c3e5b-9d2f-4a6c-8e0b-1d3f5a7c9e62";
@@ -62,7 +62,7 @@ public static class TestLevelBeings
         ]);
         cookie.SceneObject.AddComponent<LevelCAEatableItemHandler>();
 
-        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X + 1.1f, groundTop), 28, 56, (c, bottom) =>
+        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 28, 56, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(12f, 10f), ContentArt.Coral)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Cream)) with { Shadow = true },
@@ -129,6 +129,7 @@ public static class TestLevelBeings
 
             var scale = SCALE * skins.GetSizeScaleFactor();
             animal.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            animal.KeepCurrentScale();
             animal.PlayStandingIdle();
         };
     }

@@ -26,6 +26,7 @@ public abstract class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, I
 
     private RigPlayer? _skeletonAnimation;
     private GameSoundPlayer? _soundPlayer;
+    private float _defaultScale = 1f;
 
     public LevelCAHandlerBase? CurrentCAHandler { get; set; }
 
@@ -69,6 +70,12 @@ public abstract class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, I
     public virtual TrackPlay? SetAnimation(string animationName, bool loop, bool ensureRequiredTextures, int trackIndex) => SetAnimation(animationName, loop, trackIndex);
 
     public void SetEmtyAnimation(int trackIndex, float mixDuration) => _skeletonAnimation?.Tracks?.FadeOut(trackIndex, mixDuration);
+
+    /// <summary>A being keeps the size it was placed at: the grow back after a drag returns to it.</summary>
+    public override System.Numerics.Vector3 GetDefaultScaleForCurrentFlipState() => new(IsFlipped ? -_defaultScale : _defaultScale, _defaultScale, 1f);
+
+    /// <summary>The size the being has now is the one it keeps; for beings sized once dressed.</summary>
+    public void KeepCurrentScale() => _defaultScale = MathF.Abs(Transform.LocalScale.Y);
 
     public override float GetLandTweenDuration(float distance) => LAND_SECONDS_PER_UNIT * MathF.Max(0f, distance);
 
@@ -135,6 +142,7 @@ public abstract class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, I
 
     protected override void OnCreate()
     {
+        KeepCurrentScale();
         _skeletonAnimation = GetComponent<RigPlayer>();
         _soundPlayer = GetComponent<GameSoundPlayer>();
         if (_skeletonAnimation is not null)

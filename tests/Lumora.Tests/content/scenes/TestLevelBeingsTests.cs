@@ -79,7 +79,7 @@ public sealed class TestLevelBeingsTests
 
         DropOverMouth(t, milk, baby, LevelBaby.MOUTH_BONE);
 
-        Assert.True(Track(baby, 0) == LevelBabyAnimations.General_Drink_Milk, $"{milk.Position2D} {MouthOf(baby)} {baby.Position2D} {milk.Transform.Parent?.SceneObject.Name} {baby.MyGameShape?.GetWorldBounds()}");
+        Assert.Equal(LevelBabyAnimations.General_Drink_Milk, Track(baby, 0));
         Assert.Same(baby.Transform, milk.Transform.Parent);
         Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 600));
         t.Frames(120);
@@ -102,10 +102,9 @@ public sealed class TestLevelBeingsTests
 
         // Let go with its mouth over the bowl.
         var bowl = Item("Pet Bowl");
-        Assert.True(LevelBeingEating.TryGetMouthPosition(dog, LevelAnimal.MOUTH_BONE, out var mouth));
         var bowlMiddle = bowl.MyGameShape!.GetWorldBounds().Center;
         TestLevelPeopleTests.DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60), $"{MouthOf(dog)} {bowl.MyGameShape!.GetWorldBounds()} {dog.Position2D} {Track(dog, 0)} {Track(dog, 1)}");
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
         Assert.False(bowl.IsDestroyed);
         Assert.Empty(t.Errors);
     }
@@ -118,7 +117,6 @@ public sealed class TestLevelBeingsTests
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
 
         TestLevelPeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
-        Assert.True(mira.CAHandlers.OfType<LevelCACatPairHandler>().Any(), $"{cat.Position2D} {mira.Position2D} {cat.Transform.Parent?.SceneObject.Name} {cat.CurrentDropArea?.SceneObject.Name}");
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Same(cat, handler.PairItem);
 
@@ -166,6 +164,20 @@ public sealed class TestLevelBeingsTests
         }
     }
 
+    [Fact]
+    public void The_pets_wear_their_default_breeds_and_the_caps_count_the_beings_as_items_not_as_characters()
+    {
+        using var t = Load();
+        LevelItem[] beings = [Being<LevelToddler>("Toddler"), Being<LevelBaby>("Baby"), Being<LevelCat>("Cat"), Being<LevelDog>("Dog")];
+        Assert.Equal("Breed_A", Being<CatSpineSkinsManager>("Cat").Breed);
+        Assert.Equal("Breed_B", Being<DogSpineSkinsManager>("Dog").Breed);
+
+        Assert.All(beings, being => Assert.Contains(being, LevelItem.LevelItemListIncludeInactive));
+        Assert.Equal(2, LevelCharacter.ListIncludeInactive.Count);
+        Assert.Contains(Being<LevelToddler>("Toddler"), LevelAvatars.ListIncludeInactive.OfType<LevelToddler>());
+        Assert.Contains(Being<LevelBaby>("Baby"), LevelAvatars.ListIncludeInactive.OfType<LevelBaby>());
+    }
+
     internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
@@ -184,7 +196,7 @@ public sealed class TestLevelBeingsTests
     }
 
     private static T Being<T>(string name)
-        where T : LevelItem => Objects.Find(name)!.GetComponent<T>()!;
+        where T : Component => Objects.Find(name)!.GetComponent<T>()!;
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
