@@ -18,10 +18,10 @@ namespace Lumora.Content;
 /// </summary>
 public static class TestLevelBeings
 {
-    public const int TODDLER_ID = 250_301;
-    public const int BABY_ID = 250_302;
-    public const int CAT_ID = 250_303;
-    public const int DOG_ID = 250_304;
+    public const int TODDLER_ID = 259_101;
+    public const int BABY_ID = 259_102;
+    public const int CAT_ID = 259_103;
+    public const int DOG_ID = 259_104;
     public const float SCALE = 0.5f;
     public const float TODDLER_X = 5.1f;
     public const float BABY_X = -5.9f;
@@ -96,26 +96,29 @@ public static class TestLevelBeings
         TestLevelFurniture.Area<LevelSitArea>("High Chair Seat", chair, HIGH_CHAIR_SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
     }
 
-    private static void Being<TSkins, TBeing>(string name, SpineType spineType, string idle, string guid, int id, Vector2 position, Vector2 size)
+    /// <summary>A toddler or a baby standing at <paramref name="position"/>, dressed as the avatar <paramref name="id"/> once created.</summary>
+    public static TBeing? Being<TSkins, TBeing>(string name, SpineType spineType, string idle, string guid, int id, Vector2 position, Vector2 size)
         where TSkins : AvatarSpineSkinsManagerBase, new()
         where TBeing : LevelSmallAvatarBase, new()
     {
         if (AvatarSpineSkeletons.Create<TSkins>(name, spineType, idle) is not { } skins)
         {
-            return;
+            return null;
         }
 
         var being = Dress<TBeing>(skins, guid, position, size, SCALE);
         being.SceneObject.AddComponent<TestLevelBeingDresser>().Dress = () => being.Init(id);
+        return being;
     }
 
-    private static void Pet<TSkins, TAnimal>(string name, SpineType spineType, string guid, int id, Vector2 position)
+    /// <summary>A pet of its species' default breed standing at <paramref name="position"/>, dressed once created.</summary>
+    public static TAnimal? Pet<TSkins, TAnimal>(string name, SpineType spineType, string guid, int id, Vector2 position)
         where TSkins : PetSpineSkinsManagerBase, new()
         where TAnimal : LevelAnimal, new()
     {
         if (AvatarSpineSkeletons.Create<TSkins>(name, spineType, LevelAnimalAnimations.General_Standing_Idle) is not { } skins)
         {
-            return;
+            return null;
         }
 
         var animal = Dress<TAnimal>(skins, guid, position, new Vector2(1.8f, 1.5f), SCALE);
@@ -132,6 +135,7 @@ public static class TestLevelBeings
             animal.KeepCurrentScale();
             animal.PlayStandingIdle();
         };
+        return animal;
     }
 
     // A skeleton's contour, saved object and being.
