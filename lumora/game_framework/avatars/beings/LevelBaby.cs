@@ -59,15 +59,7 @@ public class LevelBaby : LevelSmallAvatarBase
             return;
         }
 
-        RestoreSeat(record.currentArea, sceneObjects);
-        if (!string.IsNullOrEmpty(record.animationName))
-        {
-            RestoreLoopingAnimation(record.animationName);
-        }
-        else
-        {
-            TryReplaySavedCAAtPostInit(allData, sceneObjects);
-        }
+        RestoreSeatAndAnimation(record.currentArea, record.animationName, allData, sceneObjects, null);
     }
 
     protected override void OnSatDown(bool snap)

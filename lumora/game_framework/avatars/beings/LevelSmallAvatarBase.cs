@@ -184,8 +184,25 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         return true;
     }
 
-    /// <summary>Back on the seat it was saved on, at once.</summary>
-    protected void RestoreSeat(string? seatGuid, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    /// <summary>
+    /// Back on the seat it was saved on, at once; then its kept looping animation, else its saved contextual animation
+    /// once the level has loaded, else <paramref name="onNothingToReplay"/>.
+    /// </summary>
+    protected void RestoreSeatAndAnimation(string? seatGuid, string? animationName, IReadOnlyDictionary<string, string>? allData,
+        IReadOnlyDictionary<string, PDSceneObject>? sceneObjects, Action? onNothingToReplay)
+    {
+        RestoreSeat(seatGuid, sceneObjects);
+        if (!string.IsNullOrEmpty(animationName))
+        {
+            RestoreLoopingAnimation(animationName);
+        }
+        else if (!TryReplaySavedCAAtPostInit(allData, sceneObjects))
+        {
+            onNothingToReplay?.Invoke();
+        }
+    }
+
+    private void RestoreSeat(string? seatGuid, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         if (!string.IsNullOrEmpty(seatGuid) && sceneObjects is not null && sceneObjects.TryGetValue(seatGuid, out var seatObject) &&
             seatObject.GetComponent<LevelSitArea>() is { } seat)

@@ -126,15 +126,13 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
         }
 
         PostureType = record.postureType;
-        RestoreSeat(record.currentArea, sceneObjects);
-        if (!string.IsNullOrEmpty(record.animationName))
+        RestoreSeatAndAnimation(record.currentArea, record.animationName, allData, sceneObjects, () =>
         {
-            RestoreLoopingAnimation(record.animationName);
-        }
-        else if (!TryReplaySavedCAAtPostInit(allData, sceneObjects) && CurrentRestArea is null && !IsHeldByCharacter)
-        {
-            SetAnimation(GetIdleAnimationName(), true, 0);
-        }
+            if (CurrentRestArea is null && !IsHeldByCharacter)
+            {
+                SetAnimation(GetIdleAnimationName(), true, 0);
+            }
+        });
     }
 
     protected override void OnSatDown(bool snap)
