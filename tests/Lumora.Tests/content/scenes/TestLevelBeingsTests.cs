@@ -178,6 +178,38 @@ public sealed class TestLevelBeingsTests
         Assert.Contains(Being<LevelBaby>("Baby"), LevelAvatars.ListIncludeInactive.OfType<LevelBaby>());
     }
 
+    [Fact]
+    public void A_baby_taken_out_of_the_level_drops_what_it_holds_but_not_itself()
+    {
+        using var t = Load();
+        var baby = Being<LevelBaby>("Baby");
+        var milk = Item("Milk Bottle");
+        DropOverMouth(t, milk, baby, LevelBaby.MOUTH_BONE);
+        Assert.Same(baby.Transform, milk.Transform.Parent);
+
+        baby.DestroyAvatar(true);
+        t.Frames(60);
+
+        Assert.True(baby.IsDestroyed);
+        Assert.DoesNotContain(baby, LevelAvatars.ListIncludeInactive.OfType<LevelBaby>());
+        Assert.False(milk.IsDestroyed);
+        Assert.True(milk.Transform.Parent is null || milk.Transform.Parent.SceneObject.GetComponentInParent<LevelBaby>() is null);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(AnimalType.Cat, SpineType.Cat)]
+    [InlineData(AnimalType.Dog, SpineType.Dog)]
+    [InlineData(AnimalType.All, SpineType.None)]
+    [InlineData(AnimalType.None, SpineType.None)]
+    public void An_animals_species_is_the_name_of_its_kind(AnimalType animalType, SpineType expected)
+    {
+        using var t = Load();
+        var cat = Being<LevelCat>("Cat");
+        cat._animalType = animalType;
+        Assert.Equal(expected, cat.GetSpineType());
+    }
+
     internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
