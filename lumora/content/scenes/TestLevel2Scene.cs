@@ -47,5 +47,6 @@ public static class TestLevel2Scene
         TestLevelGadgets.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.AddPairArea("Mira");
+        TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
     }
 }

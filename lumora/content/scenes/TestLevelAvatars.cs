@@ -8,17 +8,13 @@ using Trov.ContextualAnimation;
 namespace Lumora.Content;
 
 /// <summary>
-/// The park's dressed beings: a person in the twelve default skins, a cat and a dog of their default breeds, standing on
-/// the ground as plain skeleton objects. Their records are never saved: each visit they start as shipped.
+/// The park's dressed person in the twelve default skins, standing on the
+/// ground as a plain skeleton object. Its record is never saved: each visit it starts as shipped.
 /// </summary>
 public static class TestLevelAvatars
 {
     public const int PERSON_ID = 250_001;
-    public const int CAT_ID = 250_002;
-    public const int DOG_ID = 250_003;
     public const float PERSON_X = -14f;
-    public const float CAT_X = -16.2f;
-    public const float DOG_X = -12f;
     public const float SCALE = 0.5f;
     public const int SORTING_ORDER = 30;
 
@@ -26,7 +22,7 @@ public static class TestLevelAvatars
 
     private static readonly CharacterCategoryType[] s_hairCategories = [CharacterCategoryType.Hair_Front, CharacterCategoryType.Hair_Back];
 
-    /// <summary>The person, the cat and the dog on the ground, and the person's panel on the level's canvas.</summary>
+    /// <summary>The person on the ground, and the person's panel on the level's canvas.</summary>
     public static void AddToLevel(SceneObject canvas, float groundTop)
     {
         var (person, target, handler) = Build(groundTop);
@@ -52,8 +48,6 @@ public static class TestLevelAvatars
             target?.AddCAHandlerAndUpdateGame(handler);
         }
 
-        Pet<CatSpineSkinsManager>("Cat", SpineType.Cat, CAT_X, groundTop, CAT_ID);
-        Pet<DogSpineSkinsManager>("Dog", SpineType.Dog, DOG_X, groundTop, DOG_ID);
         return (person, target, handler);
     }
 
@@ -72,22 +66,6 @@ public static class TestLevelAvatars
     /// <summary>The shirt the person wears now, or the one-piece in its place.</summary>
     public static int WornTopCategory(ZankSpineSkinsManagerBase person) =>
         person.IsCategoryTypeActive((int)CharacterCategoryType.Shirt_Casual) ? (int)CharacterCategoryType.Shirt_Casual : (int)CharacterCategoryType.Onepiece_Casual;
-
-    private static void Pet<T>(string name, SpineType spineType, float x, float groundTop, int id)
-        where T : PetSpineSkinsManagerBase, new()
-    {
-        var pet = AvatarSpineSkeletons.Create<T>(name, spineType, "General/Standing_Idle");
-        if (pet is null)
-        {
-            return;
-        }
-
-        Place(pet, x, groundTop, id);
-        if (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row))
-        {
-            SpineDefaultBreedDataUtils.TryApplyData(spineType, pet, row);
-        }
-    }
 
     private static void Place(AvatarSpineSkinsManagerBase avatar, float x, float groundTop, int id)
     {

@@ -18,14 +18,12 @@ public sealed class TestLevelAvatarsTests
     private static readonly Vector2 s_animate = new(1146f, 406f);
 
     [Fact]
-    public void ThePersonCatAndDogStandDressedAndThePanelsButtonsWork()
+    public void ThePersonStandsDressedAndThePanelsButtonsWork()
     {
         using var t = InThePark(10);
 
         var person = Objects.FindAll<CharacterSpineSkinsManager>().Single();
         Assert.Equal(12, person.GetSkinNameByCategoryType().Count);
-        Assert.Equal("Breed_A", Objects.FindAll<CatSpineSkinsManager>().Single().Breed);
-        Assert.Equal("Breed_B", Objects.FindAll<DogSpineSkinsManager>().Single().Breed);
         Assert.True(person.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair) && hair.A != Color.White);
 
         var before = ShirtCopy(person).GetColor("_SingleColor");
@@ -51,14 +49,14 @@ public sealed class TestLevelAvatarsTests
     }
 
     [Fact]
-    public void ThePersonAndThePetsDrawInFrontOfTheTrees()
+    public void ThePersonDrawsInFrontOfTheTrees()
     {
         using var t = InThePark(2);
 
         var trees = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == "Tree").ToList();
         var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
         Assert.Equal(3, trees.Count);
-        Assert.Equal(3, avatars.Count);
+        Assert.Single(avatars);
         foreach (var avatar in avatars)
         {
             foreach (var tree in trees)

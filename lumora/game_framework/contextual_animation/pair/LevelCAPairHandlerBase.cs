@@ -22,12 +22,15 @@ public abstract class LevelCAPairHandlerBase : LevelCAHandlerBase
         OwnerSkeleton = ownerSkeleton;
     }
 
+    /// <summary>What the paired being plays with the owner's animation: the same one, unless its species has its own.</summary>
+    public virtual string GetPairItemAnimationName(LevelCAConfig config) => LevelCAConfig.CreateAnimationName(this, config);
+
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationBegin(target, config);
         if (PairItem is ICATarget partner && partner != target && partner.IsAlive())
         {
-            partner.SetAnimation(LevelCAConfig.CreateAnimationName(this, config), false, config.ensureRequiredTextures, 0);
+            partner.SetAnimation(GetPairItemAnimationName(config), false, config.ensureRequiredTextures, 0);
         }
     }
 

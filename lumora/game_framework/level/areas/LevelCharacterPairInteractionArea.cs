@@ -9,6 +9,8 @@ public class LevelCharacterPairInteractionArea : LevelPairInteractionAreaBase
     private static readonly Dictionary<Type, Type> s_pairs = new()
     {
         [typeof(LevelCharacter)] = typeof(LevelCACharacterPairHandler),
+        [typeof(LevelCat)] = typeof(LevelCACatPairHandler),
+        [typeof(LevelDog)] = typeof(LevelCADogPairHandler),
     };
 
     public override bool TryGetCAHandlerForType(Type pairType, out Type? caHandlerType)

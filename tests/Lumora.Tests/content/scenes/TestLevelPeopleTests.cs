@@ -322,7 +322,7 @@ public sealed class TestLevelPeopleTests
 
     private static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
 
-    private static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
+    internal static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
     {
         for (var i = 0; i < maxFrames && !condition(); i++)
         {
@@ -358,7 +358,7 @@ public sealed class TestLevelPeopleTests
     private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target) => DragAndRelease(t, item, () => target);
 
     /// <summary>Picks the item up, asks where to take it (as it hangs once lifted), carries it there in short steps and lets go.</summary>
-    private static void DragAndRelease(TestEngine t, LevelItem item, Func<Vector2> target, float grabHeight = 0.1f)
+    internal static void DragAndRelease(TestEngine t, LevelItem item, Func<Vector2> target, float grabHeight = 0.1f)
     {
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));

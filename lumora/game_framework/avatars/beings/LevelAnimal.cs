@@ -1,0 +1,373 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Skeletal;
+using Engine.Tweening;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.Multiplayer;
+using Trov.PersistentData;
+
+namespace Trov.Avatars;
+
+/// <summary>
+/// An animal of a level: dragged over a floor it walks under the finger, lifted away it hangs in its picked-up loop;
+/// put down it stands or sits and now and then plays one of its species' idles on track 1. It eats food let go over
+/// its mouth and from a bowl its mouth comes over.
+/// </summary>
+public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
+{
+    public const string MOUTH_BONE = "Mouth";
+    public const string EATING_SOUND = "Cat_Eating_Snack";
+    public const float RANDOM_IDLE_CHANCE = 0.5f;
+    public const float RANDOM_IDLE_MIN_DELAY = 0.1f;
+    public const float RANDOM_IDLE_MAX_DELAY = 0.5f;
+    private const float OVERLAY_MIX = 0.2f;
+
+    /// <summary>Scene data: the kind of animal; its name is the species name.</summary>
+    public AnimalType _animalType;
+
+    private LevelBeingDragWalk? _walk;
+    private float _lastSyncTime;
+    private int _idleRandomAnimationTweenId;
+    private bool _isPlayingIdleRandomAnimation;
+    private PostureType _postureType = PostureType.Standing;
+
+    public AnimalType AnimalType => _animalType;
+
+    public PostureType PostureType
+    {
+        get => _postureType;
+        set => _postureType = value == PostureType.None ? PostureType.Sitting : value;
+    }
+
+    public bool IsPlayingIdleRandomAnimation => _isPlayingIdleRandomAnimation;
+
+    public LevelBeingDragWalk.MovementType GetMovementType() => _walk?.Movement ?? LevelBeingDragWalk.MovementType.None;
+
+    public abstract string[] GetIdleAnimations();
+
+    public virtual bool HasWalkingAnimations() => true;
+
+    public virtual bool HasRunningAnimations() => false;
+
+    public virtual bool CanSit() => true;
+
+    public virtual bool IsSleeping() => GetCurrentAnimationName() is LevelAnimalAnimations.General_Falling_Asleep or LevelAnimalAnimations.General_Sleeping_Idle;
+
+    public virtual bool CanEat() => !IsSleeping();
+
+    public virtual string GetPickUpLoopAnimationName() => LevelAnimalAnimations.General_Picked_Up_Loop;
+
+    public virtual string GetSittingDownAnimationName() => LevelAnimalAnimations.General_Sitting_Down;
+
+    public virtual string GetSittingIdleAnimationName() => LevelAnimalAnimations.General_Sitting_Idle;
+
+    public virtual string GetStandingIdleAnimationName() => LevelAnimalAnimations.General_Standing_Idle;
+
+    public virtual string GetWalkingAnimationName() => LevelAnimalAnimations.Forced_To_Walk;
+
+    public virtual string GetRunningAnimationName() => LevelAnimalAnimations.General_Running;
+
+    public virtual string GetRandomIdleAnimation()
+    {
+        var idles = GetIdleAnimations();
+        return idles.Length == 0 ? string.Empty : idles[EngineRandom.Range(0, idles.Length)];
+    }
+
+    public virtual void OnPlayRandomIdleAnimation(string animationName)
+    {
+    }
+
+    /// <summary>The species' name of the animal's kind; none for a kind that names no species.</summary>
+    public override SpineType GetSpineType() => Enum.TryParse<SpineType>(_animalType.ToString(), false, out var spineType) ? spineType : SpineType.None;
+
+    public override void ReturnToIdleAnimation() => PlayProperIdleAnimation(true);
+
+    public void OnBeforePlayContextualAnimation() => StopIdleRandomAnimations();
+
+    public override void OnAddedCAHandlerWithLockedAnimation(LevelCAHandlerBase handler) => StopIdleRandomAnimations();
+
+    /// <summary>A contextual animation's name tells the posture it leaves the animal in.</summary>
+    public override TrackPlay? SetAnimation(string animationName, bool loop, bool ensureRequiredTextures, int trackIndex)
+    {
+        if (animationName.Contains("Standing", StringComparison.Ordinal))
+        {
+            PostureType = PostureType.Standing;
+        }
+        else if (animationName.Contains("Sitting", StringComparison.Ordinal))
+        {
+            PostureType = PostureType.Sitting;
+        }
+
+        return SetAnimation(animationName, loop, trackIndex);
+    }
+
+    string ILevelDragWalker.GetLiftAnimationName() => GetPickUpLoopAnimationName();
+
+    string ILevelDragWalker.GetStandAnimationName() => GetStandingIdleAnimationName();
+
+    string ILevelDragWalker.GetWalkAnimationName() => GetWalkingAnimationName();
+
+    string ILevelDragWalker.GetForcedWalkAnimationName() => LevelAnimalAnimations.Forced_To_Walk;
+
+    string ILevelDragWalker.GetRunAnimationName() => GetRunningAnimationName();
+
+    /// <summary>Sleeping, on the toilet and the skin-carrying or data-driven animations do not go on while the animal walks.</summary>
+    bool ILevelDragWalker.IsIgnoredWhenWalking(string animationName) =>
+        LevelAnimalAnimations.IgnoreLockedAnimation().Contains(animationName)
+        || CurrentCAHandler is LevelCAItemWithSkinHandlerBase or LevelCAItemSpineNoSkinHandlerBase;
+
+    public void PlayStandingIdle()
+    {
+        PostureType = PostureType.Standing;
+        var entry = SetAnimation(GetStandingIdleAnimationName(), true, 0);
+        if (entry is not null && !entry.IsDetached)
+        {
+            entry.CycleDone += _ => TryPlayIdleRandomAnimation();
+        }
+    }
+
+    public void PlaySittingIdle(bool smooth)
+    {
+        PostureType = PostureType.Sitting;
+        TrackPlay? idle;
+        if (smooth)
+        {
+            SetAnimation(GetSittingDownAnimationName(), false, 0);
+            idle = AddAnimation(GetSittingIdleAnimationName(), true, 0);
+        }
+        else
+        {
+            idle = SetAnimation(GetSittingIdleAnimationName(), true, 0);
+        }
+
+        if (idle is not null && !idle.IsDetached)
+        {
+            idle.CycleDone += _ => TryPlayIdleRandomAnimation();
+        }
+    }
+
+    /// <summary>Sitting when it rests in a drop area and can sit; standing otherwise.</summary>
+    public void PlayProperIdleAnimation(bool smooth)
+    {
+        if (CurrentDropArea is not null && CanSit())
+        {
+            PlaySittingIdle(smooth);
+        }
+        else
+        {
+            PlayStandingIdle();
+        }
+    }
+
+    public void StopIdleRandomAnimations()
+    {
+        if (_idleRandomAnimationTweenId != 0)
+        {
+            Tweens.Cancel(_idleRandomAnimationTweenId);
+            _idleRandomAnimationTweenId = 0;
+        }
+
+        if (_isPlayingIdleRandomAnimation)
+        {
+            SetEmtyAnimation(1, 0f);
+        }
+
+        _isPlayingIdleRandomAnimation = false;
+    }
+
+    /// <summary>Half the time, shortly after, one of the species' idles plays once on track 1.</summary>
+    public void TryPlayIdleRandomAnimation()
+    {
+        if (_isPlayingIdleRandomAnimation || _idleRandomAnimationTweenId != 0 || EngineRandom.Value < RANDOM_IDLE_CHANCE)
+        {
+            return;
+        }
+
+        var delay = RANDOM_IDLE_MIN_DELAY + EngineRandom.Value * (RANDOM_IDLE_MAX_DELAY - RANDOM_IDLE_MIN_DELAY);
+        StopIdleRandomAnimations();
+        _isPlayingIdleRandomAnimation = true;
+        _idleRandomAnimationTweenId = Tweens.Call(SceneObject, delay, () =>
+        {
+            _idleRandomAnimationTweenId = 0;
+            var name = GetRandomIdleAnimation();
+            var entry = SetAddAnimationInternal(name, false, 1, false);
+            OnPlayRandomIdleAnimation(name);
+            if (entry is null || entry.IsDetached)
+            {
+                _isPlayingIdleRandomAnimation = false;
+                return;
+            }
+
+            entry.CycleDone += _ => _isPlayingIdleRandomAnimation = false;
+        }).Id;
+    }
+
+    /// <summary>Eats the food or from the bowl when its mouth lies inside it where the player can see.</summary>
+    public bool TryEat(LevelItem food)
+    {
+        if (!CanEat() || !LevelBeingEating.TryGetMouthPosition(this, MOUTH_BONE, out var mouth) || food.MyCShape is not { } shape)
+        {
+            return false;
+        }
+
+        shape.UpdateTransformDataIfNeeded(true);
+        if (!shape.IsPointInsideShape(mouth) || !LevelUtils.IsTouchingPointVisibleToUser(food.Transform, mouth, this))
+        {
+            return false;
+        }
+
+        Eat(food);
+        return true;
+    }
+
+    /// <summary>Eating plays on track 1; a food is eaten up, a bowl stays where it is.</summary>
+    public void Eat(LevelItem food)
+    {
+        StopIdleRandomAnimations();
+        var entry = SetAddAnimationInternal(LevelCatAnimations.General_Eating_Food, false, 1, false);
+        if (entry is not null && !entry.IsDetached)
+        {
+            entry.CycleDone += _ =>
+            {
+                SetEmtyAnimation(1, OVERLAY_MIX);
+                TryPlayIdleRandomAnimation();
+            };
+        }
+
+        GetComponent<GameSoundPlayer>()?.Play(EATING_SOUND, false, 1f);
+        if (food.GetComponent<LevelPetBowl>() is null)
+        {
+            LevelBeingEating.Eat(this, food, MOUTH_BONE);
+        }
+    }
+
+    /// <summary>Food let go over the animal's mouth is eaten.</summary>
+    public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return !IsMoving && (levelItem.GetComponent<LevelCAEatableItemHandler>() is not null || levelItem.GetComponent<LevelPetBowl>() is not null) && TryEat(levelItem);
+    }
+
+    /// <summary>An animal let go over a person is not taken into its hands: it lands beside it, where the two may pair.</summary>
+    public override bool TryDropInteractionWithCharacter(LevelCharacter character, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return false;
+    }
+
+    public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName });
+
+    public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        base.SetPersistentData(allData, sceneObjects);
+        if (!PDUtils.TryGetData<LevelAnimalPD>(allData, out var record, false) || record is null)
+        {
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(record.animationName))
+        {
+            RestoreLoopingAnimation(record.animationName);
+        }
+        else if (!TryReplaySavedCAAtPostInit(allData, sceneObjects))
+        {
+            PlayProperIdleAnimation(false);
+        }
+    }
+
+    protected override void OnBeforeSetAnimation(int trackIndex)
+    {
+        if (trackIndex == 0)
+        {
+            StopIdleRandomAnimations();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _walk = new LevelBeingDragWalk(this, this);
+    }
+
+    protected override void OnBeginDragInternal(PointerEvent e)
+    {
+        base.OnBeginDragInternal(e);
+        IsMoving = true;
+        _lastSyncTime = Time.TimeSinceStart;
+        if (HasWalkingAnimations())
+        {
+            _walk?.OnBeginMovement();
+        }
+        else
+        {
+            SetAnimation(GetPickUpLoopAnimationName(), true, 0);
+        }
+
+        CATargetEvents.RaiseSelected(this, true);
+    }
+
+    protected override void OnSyncPosition(Vector2 pointerWorldPosition)
+    {
+        base.OnSyncPosition(pointerWorldPosition);
+        var now = Time.TimeSinceStart;
+        if (HasWalkingAnimations())
+        {
+            _walk?.OnMovement(now - _lastSyncTime);
+        }
+
+        _lastSyncTime = now;
+    }
+
+    protected override void OnEndDragInternal(PointerEvent e)
+    {
+        base.OnEndDragInternal(e);
+        _walk?.OnEndMovement();
+        if (InAvatar is null && CurrentDropArea is null or LevelFloorArea)
+        {
+            PlayStandingIdle();
+        }
+    }
+
+    public override void OnBeginLand(LevelDropArea? dropArea)
+    {
+        base.OnBeginLand(dropArea);
+        if (dropArea is null or LevelFloorArea)
+        {
+            return;
+        }
+
+        if (CanSit())
+        {
+            PlaySittingIdle(true);
+        }
+        else
+        {
+            PlayStandingIdle();
+        }
+    }
+
+    /// <summary>Landed with its mouth over a bowl, it eats from it.</summary>
+    public override LevelDropArea? OnEndLand()
+    {
+        var area = base.OnEndLand();
+        foreach (var bowl in LevelPetBowl.List)
+        {
+            if (bowl.GetComponent<LevelItem>() is { } item && TryEat(item))
+            {
+                break;
+            }
+        }
+
+        return area;
+    }
+
+    public override void OnPlacedOnAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    {
+        base.OnPlacedOnAvatar(avatar, itemOnAvatarType);
+        SetAnimation(GetPickUpLoopAnimationName(), true, 0);
+    }
+
+    public override float GetCameraMovementThreshold() => _walk?.IsWalking == true ? 0.4f : 0.2f;
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Engine.Skeletal;
+using Trov.Level;
+
+namespace Trov.Avatars;
+
+/// <summary>
+/// Turns a drag into lifting, standing and walking for a toddler or an animal: over a floor the gait follows the
+/// drag's speed; away from it the being hangs. A pose it held when the drag began stays on the body while the legs walk
+/// on track 1, resumed where it was.
+/// </summary>
+public sealed class LevelBeingDragWalk
+{
+    public const float WALK_SPEED = 0.06f;
+    public const float STAND_SPEED = 0.006f;
+    public const float RUN_SPEED = 18f;
+    public const float RUN_TO_WALK_SPEED = 6f;
+    public const float SIDEWAYS_LIMIT = 3f;
+    private const float OVERLAY_MIX = 0.2f;
+
+    private readonly LevelItem _item;
+    private readonly ILevelDragWalker _walker;
+    private bool _forceNormalDragging;
+    private bool _canForceNormalDragging = true;
+    private Vector2 _positionOnBeginDrag;
+    private Vector2? _lastMovementPosition;
+    private bool _isLockedAnimationWhenWalking;
+    private string? _currentAnimationName;
+    private float _walkTrackStartTime;
+    private bool _walkStartLoop;
+
+    public LevelBeingDragWalk(LevelItem item, ILevelDragWalker walker)
+    {
+        _item = item;
+        _walker = walker;
+    }
+
+    public enum MovementType
+    {
+        None = 0,
+        Stand = 1,
+        Walk = 2,
+        Run = 3,
+    }
+
+    public MovementType Movement { get; private set; }
+
+    public bool IsWalking => Movement is MovementType.Walk or MovementType.Run;
+
+    private RigTracks? Tracks => _walker.GetSkeletonAnimation()?.Tracks;
+
+    /// <summary>The drag begins: the being is lifted, remembering a pose it was in so that walking keeps it.</summary>
+    public void OnBeginMovement()
+    {
+        _canForceNormalDragging = true;
+        _positionOnBeginDrag = _item.Position2D;
+        if (_walker.LockedCAHandler?.GetLockedAnimationName() is { Length: > 0 } locked)
+        {
+            Remember(_walker.SetAnimation(locked, true, 0));
+            _isLockedAnimationWhenWalking = true;
+            return;
+        }
+
+        if (Tracks?.Current(0) is { } body)
+        {
+            Remember(body);
+        }
+
+        _isLockedAnimationWhenWalking = _currentAnimationName is { } name && name != _walker.GetStandAnimationName() && name != LevelBeingBase.EMPTY_ANIMATION
+            && _walker.CurrentCAHandler is not null && !_walker.IsIgnoredWhenWalking(name);
+        if (_isLockedAnimationWhenWalking && Tracks?.Current(1) is { Animation.Name: not LevelBeingBase.EMPTY_ANIMATION } overlay)
+        {
+            Remember(overlay);
+        }
+
+        var lift = _walker.SetAnimation(_walker.GetLiftAnimationName(), true, 0);
+        if (lift is not null && !_isLockedAnimationWhenWalking)
+        {
+            lift.Blend = 0f;
+        }
+    }
+
+    /// <summary>One position sync of the drag, <paramref name="deltaSeconds"/> after the previous one.</summary>
+    public void OnMovement(float deltaSeconds)
+    {
+        if (_forceNormalDragging)
+        {
+            return;
+        }
+
+        var position = _item.Position2D;
+        if (!IsOverFloor(position))
+        {
+            if (Movement != MovementType.None)
+            {
+                if (!_walkStartLoop)
+                {
+                    _isLockedAnimationWhenWalking = false;
+                }
+
+                Lift();
+            }
+
+            return;
+        }
+
+        if (_lastMovementPosition is not { } last)
+        {
+            _lastMovementPosition = position;
+            return;
+        }
+
+        var d = position - last;
+        _lastMovementPosition = position;
+        if (_canForceNormalDragging)
+        {
+            if (MathF.Abs(position.X - _positionOnBeginDrag.X) > SIDEWAYS_LIMIT)
+            {
+                _canForceNormalDragging = false;
+            }
+            else if (MathF.Abs(d.X) < 0.1f && MathF.Abs(d.Y) > 0.05f)
+            {
+                _forceNormalDragging = true;
+                Lift();
+                return;
+            }
+        }
+
+        var speed = deltaSeconds > 0f ? d.Length() / deltaSeconds : 0f;
+        var next = Movement switch
+        {
+            MovementType.Stand => speed > WALK_SPEED ? MovementType.Walk : MovementType.Stand,
+            MovementType.Walk when speed < STAND_SPEED => MovementType.Stand,
+            MovementType.Walk => speed > RUN_SPEED && _walker.HasRunningAnimations() ? MovementType.Run : MovementType.Walk,
+            MovementType.Run => speed < RUN_TO_WALK_SPEED ? MovementType.Walk : MovementType.Run,
+            _ => MovementType.Stand,
+        };
+        if (next == Movement)
+        {
+            return;
+        }
+
+        _item.SetSortingOrder(LevelItem.SortingOrderType.Default);
+        if (Tracks?.Current(0) is { } body && body.Animation.Name != _walker.GetLiftAnimationName())
+        {
+            _walkTrackStartTime = body.Time;
+        }
+
+        var retained = _isLockedAnimationWhenWalking ? _currentAnimationName : null;
+        var animation = retained ?? next switch
+        {
+            MovementType.Walk => _walker.GetWalkAnimationName(),
+            MovementType.Run => _walker.GetRunAnimationName(),
+            _ => _walker.GetStandAnimationName(),
+        };
+        var entry = _walker.SetAnimation(animation, true, 0);
+        if (retained is not null)
+        {
+            if (next == MovementType.Walk)
+            {
+                _walker.SetAnimation(_walker.GetForcedWalkAnimationName(), true, 1);
+                Resume(entry);
+            }
+            else
+            {
+                Tracks?.FadeOut(1, OVERLAY_MIX);
+                Resume(entry);
+            }
+        }
+
+        Movement = next;
+    }
+
+    public void OnEndMovement()
+    {
+        Movement = MovementType.None;
+        _forceNormalDragging = false;
+        _lastMovementPosition = null;
+        Tracks?.FadeOut(1, 0f);
+    }
+
+    private void Lift()
+    {
+        _item.SetSortingOrder(LevelItem.SortingOrderType.Dragging);
+        if (_walker.LockedCAHandler is null)
+        {
+            _walker.SetAnimation(_walker.GetLiftAnimationName(), true, 0);
+        }
+        else
+        {
+            Tracks?.FadeOut(1, OVERLAY_MIX);
+        }
+
+        Movement = MovementType.None;
+        _lastMovementPosition = null;
+    }
+
+    private void Remember(TrackPlay? entry)
+    {
+        if (entry is null)
+        {
+            return;
+        }
+
+        _currentAnimationName = entry.Animation.Name;
+        _walkTrackStartTime = entry.Time;
+        _walkStartLoop = entry.Looping;
+    }
+
+    private void Resume(TrackPlay? entry)
+    {
+        if (entry is null || entry.IsDetached || entry.Animation.Name != _currentAnimationName)
+        {
+            return;
+        }
+
+        entry.Time = _walkTrackStartTime;
+        entry.Looping = _walkStartLoop;
+    }
+
+    private static bool IsOverFloor(Vector2 position) =>
+        LevelFloorArea.FloorList.Any(floor => !floor.IsDestroyed && floor.MyCShape?.IsPointInsideShape(position) == true);
+}

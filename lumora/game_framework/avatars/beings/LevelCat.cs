@@ -1,0 +1,14 @@
+namespace Trov.Avatars;
+
+/// <summary>The cat of a level.</summary>
+public class LevelCat : LevelAnimal
+{
+    private static readonly string[] s_idles = [LevelCatAnimations.General_Looking_Around, LevelCatAnimations.General_Blinking, LevelCatAnimations.General_Meowing];
+
+    public LevelCat()
+    {
+        _animalType = AnimalType.Cat;
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}

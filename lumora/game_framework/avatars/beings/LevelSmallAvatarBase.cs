@@ -1,0 +1,229 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Trov.Avatars;
+
+/// <summary>
+/// The toddler and the baby: small avatars dressed from an avatar's record that sit on seats. They count as items of
+/// the level, not as characters, and leave the level as a person does.
+/// </summary>
+public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest
+{
+    public const float SIT_TWEEN_SECONDS = 0.3f;
+
+    [Saved]
+    private int _id = -1;
+
+    private AvatarSpineSkinsManagerBase? _skinsManager;
+
+    /// <summary>The saved identifier names an avatar of another species now: the being goes at the pre-post-init.</summary>
+    protected bool _didChangeSpineType;
+
+    public int ID => _id;
+
+    public bool IsNewAvatar { get; set; }
+
+    public Action<LevelItem>? OnPutItemInBoneAction { get; set; }
+
+    public LevelAvatarRestAreaBase? CurrentRestArea { get; set; }
+
+    public event Action<LevelAvatarRestAreaBase>? OnBeginDropOnRestAreaAction;
+
+    public event Action<LevelAvatarRestAreaBase>? OnEndDropOnRestAreaAction;
+
+    public LevelItem GetLevelItem() => this;
+
+    public AvatarSpineSkinsManagerBase? GetSkinsManager() => _skinsManager;
+
+    public AvatarSizeType SizeType => _skinsManager?.SizeType is { } size and not AvatarSizeType.None ? size : AvatarSizeType.Small;
+
+    /// <summary>Where the being sits on a seat, in the seat's space, as it faces right.</summary>
+    protected abstract Vector2 SitPosition { get; }
+
+    public virtual void Init(int id)
+    {
+        if (id != -1)
+        {
+            _id = id;
+        }
+
+        _skinsManager?.Init(_id);
+        GetSkeletonAnimation()?.Refresh(Time.DeltaTime);
+    }
+
+    public abstract void PlayProperIdleAnimation();
+
+    public override void ReturnToIdleAnimation() => PlayProperIdleAnimation();
+
+    /// <summary>The idle the being shows on a seat or after landing; a locked animation keeps playing instead.</summary>
+    protected abstract void OnSatDown(bool snap);
+
+    /// <summary>Seats it when the seat is free, takes it, is not under it, and shows where the two touch.</summary>
+    public bool TrySitOn(LevelSitArea sitArea)
+    {
+        if (LockedCAHandler is not null || !sitArea.IsAvailableForAvatar() || sitArea.Transform.IsChildOf(Transform) || !sitArea.CanConsumeItem(this))
+        {
+            return false;
+        }
+
+        SitOn(sitArea, sitArea.ForceSnap);
+        return true;
+    }
+
+    public void SitAvatarOn(LevelSitArea sitArea, bool snap) => SitOn(sitArea, snap);
+
+    public virtual void SitOn(LevelSitArea sitArea, bool snap)
+    {
+        sitArea.OnAvatarBeginDrop(this);
+        OnBeginDropOnRestAreaAction?.Invoke(sitArea);
+        OnBeforeSitOn(sitArea);
+        var seatFlipped = sitArea.Transform.LossyScale.X < 0f;
+        if (sitArea.IsTwoDirection)
+        {
+            SetFlipped(IsFlipped != seatFlipped, true);
+        }
+        else
+        {
+            SetFlipped(seatFlipped, false);
+        }
+
+        Transform.SetParent(sitArea.Transform, keepWorldPose: true);
+        var position = SitPosition;
+        var local = new Vector3(IsFlipped ? -position.X : position.X, position.Y, 0f);
+        if (snap)
+        {
+            Transform.LocalPosition = local;
+        }
+        else
+        {
+            Tweens.MoveLocal(Transform, local, SIT_TWEEN_SECONDS);
+        }
+
+        sitArea.OnAvatarEndDrop(this);
+        OnEndDropOnRestAreaAction?.Invoke(sitArea);
+        CurrentRestArea = sitArea;
+        OnSatDown(snap);
+    }
+
+    /// <summary>A seat that lets nobody hold things: the toddler frees its hands here.</summary>
+    protected virtual void OnBeforeSitOn(LevelSitArea sitArea)
+    {
+    }
+
+    public override bool TryDropInteraction(ILevelConsumer consumer, out Multiplayer.MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        return consumer is LevelSitArea seat ? TrySitOn(seat) : base.TryDropInteraction(consumer, out mpData);
+    }
+
+    /// <summary>Leaving its parent also leaves the seat, which hears that the being was picked up.</summary>
+    public override void DetachFromParentIfExists(bool callDetachEvent)
+    {
+        base.DetachFromParentIfExists(callDetachEvent);
+        ((ILevelCanRest)this).ReleaseCurrentRestAreaIfExists();
+    }
+
+    /// <summary>Takes the being out of the level: what it holds drops where it is.</summary>
+    public void DestroyAvatar(bool releaseChildrenItems)
+    {
+        LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
+        SceneObject.SetActive(false);
+        if (releaseChildrenItems)
+        {
+            OnReleaseChildrenItems();
+            foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+            {
+                // The being itself goes away below; dropping it would put it back into the level's lists.
+                if (item != this && item.IsAlive())
+                {
+                    item.PerformBasicDrop(false, true);
+                }
+            }
+        }
+
+        DetachFromParentIfExists(true);
+        LevelAvatars.ListIncludeInactive.Remove(this);
+        TrovUtils.DestroyGeneric(SceneObject);
+    }
+
+    /// <summary>Before the items under the being are dropped on its removal: the hands and mouth let go.</summary>
+    protected virtual void OnReleaseChildrenItems()
+    {
+    }
+
+    public override void OnLevelPrePostInit()
+    {
+        base.OnLevelPrePostInit();
+        this.DestroyIfNeeded(_didChangeSpineType);
+    }
+
+    /// <summary>
+    /// Restores the avatar part: false, leaving only the item's state, when the saved identifier names another
+    /// species now. A being spawned during play is dressed again as its saved avatar.
+    /// </summary>
+    protected bool TryRestoreAvatar(int savedId, SpineType spineType, IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        if (AvatarSpineDataManager.TryLoadAvatarSpineData(savedId, out var avatar) && avatar!.SpineType != spineType)
+        {
+            _didChangeSpineType = true;
+            base.SetPersistentData(allData, sceneObjects);
+            return false;
+        }
+
+        if (GetPDPrefab() is { isRuntimeSpawn: true })
+        {
+            Init(savedId);
+        }
+
+        _id = savedId;
+        base.SetPersistentData(allData, sceneObjects);
+        return true;
+    }
+
+    /// <summary>
+    /// Back on the seat it was saved on, at once; then its kept looping animation, else its saved contextual animation
+    /// once the level has loaded, else <paramref name="onNothingToReplay"/>.
+    /// </summary>
+    protected void RestoreSeatAndAnimation(string? seatGuid, string? animationName, IReadOnlyDictionary<string, string>? allData,
+        IReadOnlyDictionary<string, PDSceneObject>? sceneObjects, Action? onNothingToReplay)
+    {
+        RestoreSeat(seatGuid, sceneObjects);
+        if (!string.IsNullOrEmpty(animationName))
+        {
+            RestoreLoopingAnimation(animationName);
+        }
+        else if (!TryReplaySavedCAAtPostInit(allData, sceneObjects))
+        {
+            onNothingToReplay?.Invoke();
+        }
+    }
+
+    private void RestoreSeat(string? seatGuid, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        if (!string.IsNullOrEmpty(seatGuid) && sceneObjects is not null && sceneObjects.TryGetValue(seatGuid, out var seatObject) &&
+            seatObject.GetComponent<LevelSitArea>() is { } seat)
+        {
+            SitOn(seat, true);
+        }
+    }
+
+    protected string? GetSeatGuid() => CurrentRestArea?.GetComponent<PDSceneObject>()?.SceneGuid;
+
+    protected override void OnCreate()
+    {
+        _skinsManager = GetComponent<AvatarSpineSkinsManagerBase>();
+        LevelAvatars.ListIncludeInactive.Add(this);
+        this.AvatarAwake();
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LevelAvatars.ListIncludeInactive.Remove(this);
+    }
+}

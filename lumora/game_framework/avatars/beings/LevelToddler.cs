@@ -1,0 +1,195 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.Multiplayer;
+using Trov.PersistentData;
+
+namespace Trov.Avatars;
+
+/// <summary>
+/// The toddler of a level: it stands or sits, walks or crawls under the finger along the floor, sits on seats, and
+/// eats a food or drinks from a drink let go over its mouth.
+/// </summary>
+public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
+{
+    public const string MOUTH_BONE = "Head";
+
+    private static readonly Vector2 s_sitPosition = new(-0.25f, -0.25f);
+
+    private LevelBeingDragWalk? _walk;
+    private float _lastSyncTime;
+    private PostureType _postureType = PostureType.None;
+
+    public PostureType PostureType
+    {
+        get => _postureType;
+        set => _postureType = value == PostureType.None ? PostureType.Sitting : value;
+    }
+
+    /// <summary>Set by the handler through which a person holds the toddler; a drag of its own clears it.</summary>
+    public bool IsHeldByCharacter { get; set; }
+
+    public LevelBeingDragWalk.MovementType GetMovementType() => _walk?.Movement ?? LevelBeingDragWalk.MovementType.None;
+
+    protected override Vector2 SitPosition => s_sitPosition;
+
+    public override SpineType GetSpineType() => SpineType.Toddler;
+
+    public void SetPostureType(PostureType postureType) => PostureType = postureType;
+
+    public string GetIdleAnimationName()
+    {
+        switch (PostureType)
+        {
+            case PostureType.Standing:
+                return LevelToddlerAnimations.General_Stand_Idle;
+            case PostureType.Sitting:
+                return LevelToddlerAnimations.General_Sit_Idle;
+            default:
+                Log.Error($"No animation found for posture type: [{PostureType}]!", this);
+                return string.Empty;
+        }
+    }
+
+    public override void Init(int id)
+    {
+        base.Init(id);
+        if (_postureType == PostureType.None)
+        {
+            PostureType = PostureType.Sitting;
+        }
+    }
+
+    /// <summary>On a seat it sits; anywhere else it shows the idle of its posture.</summary>
+    public override void PlayProperIdleAnimation() =>
+        SetAnimation(CurrentRestArea is LevelSitArea ? LevelToddlerAnimations.General_Sit_Idle : GetIdleAnimationName(), true, 0);
+
+    public string GetLiftAnimationName() => LevelToddlerAnimations.General_Lift_Idle;
+
+    public string GetStandAnimationName() => GetIdleAnimationName();
+
+    /// <summary>A standing toddler walks; a sitting one crawls.</summary>
+    public string GetWalkAnimationName() =>
+        PostureType == PostureType.Standing ? LevelToddlerAnimations.Movement_Cycles_Walking_Loop : LevelToddlerAnimations.Movement_Cycles_Crawling_Loop;
+
+    public string GetForcedWalkAnimationName() =>
+        PostureType == PostureType.Standing ? LevelToddlerAnimations.Track_Animations_Forced_To_Walk : LevelToddlerAnimations.Track_Animations_Forced_To_Crawl;
+
+    /// <summary>A food over its mouth is eaten, a drink over it drunk from; nothing else is taken.</summary>
+    public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
+    {
+        mpData = null;
+        if (LockedCAHandler is not null || IsMoving || !LevelBeingEating.IsOverMouth(this, levelItem, MOUTH_BONE))
+        {
+            return false;
+        }
+
+        var sitting = PostureType == PostureType.Sitting || CurrentRestArea is LevelSitArea;
+        if (levelItem.GetComponent<LevelCAEatableItemHandler>() is not null)
+        {
+            ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(sitting ? LevelToddlerAnimations.General_Eat_Sitting : LevelToddlerAnimations.General_Eat_Standing, 0);
+            LevelBeingEating.Eat(this, levelItem, MOUTH_BONE);
+            return true;
+        }
+
+        if (levelItem.GetComponent<LevelCADrinkableItemHandler>() is not null)
+        {
+            var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(sitting ? LevelToddlerAnimations.General_Drink_Sitting : LevelToddlerAnimations.General_Drink_Standing, 0);
+            LevelBeingEating.Drink(this, levelItem, MOUTH_BONE, entry);
+            return true;
+        }
+
+        return false;
+    }
+
+    public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelToddlerPD
+    {
+        id = ID,
+        animationName = PDAnimationName,
+        postureType = PostureType,
+        currentArea = GetSeatGuid(),
+    });
+
+    public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        if (!PDUtils.TryGetData<LevelToddlerPD>(allData, out var record, false) || record is null)
+        {
+            base.SetPersistentData(allData, sceneObjects);
+            return;
+        }
+
+        if (!TryRestoreAvatar(record.id, SpineType.Toddler, allData, sceneObjects))
+        {
+            return;
+        }
+
+        PostureType = record.postureType;
+        RestoreSeatAndAnimation(record.currentArea, record.animationName, allData, sceneObjects, () =>
+        {
+            if (CurrentRestArea is null && !IsHeldByCharacter)
+            {
+                SetAnimation(GetIdleAnimationName(), true, 0);
+            }
+        });
+    }
+
+    protected override void OnSatDown(bool snap)
+    {
+        var entry = LockedCAHandler is null ? SetAnimation(LevelToddlerAnimations.General_Sit_Idle, true, 0)
+            : LockedCAHandler.CanSitWhileLocked() ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Track_Animations_Forced_To_Sit, true)
+            : null;
+        if (snap && entry is not null)
+        {
+            entry.Blend = 0f;
+        }
+
+        PostureType = PostureType.Sitting;
+        CATargetEvents.RaiseUpdateCAList(this, false, false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _walk = new LevelBeingDragWalk(this, this);
+    }
+
+    protected override void OnBeginDragInternal(PointerEvent e)
+    {
+        IsHeldByCharacter = false;
+        base.OnBeginDragInternal(e);
+        IsMoving = true;
+        _lastSyncTime = Time.TimeSinceStart;
+        _walk?.OnBeginMovement();
+        if (LockedCAHandler is null)
+        {
+            CATargetEvents.RaiseSelected(this, true);
+        }
+    }
+
+    protected override void OnSyncPosition(Vector2 pointerWorldPosition)
+    {
+        base.OnSyncPosition(pointerWorldPosition);
+        var now = Time.TimeSinceStart;
+        _walk?.OnMovement(now - _lastSyncTime);
+        _lastSyncTime = now;
+    }
+
+    protected override void OnEndDragInternal(PointerEvent e)
+    {
+        _walk?.OnEndMovement();
+        base.OnEndDragInternal(e);
+    }
+
+    public override LevelDropArea? OnEndLand()
+    {
+        var area = base.OnEndLand();
+        if (CurrentRestArea is null && LockedCAHandler is null)
+        {
+            SetAnimation(GetIdleAnimationName(), true, 0);
+        }
+
+        return area;
+    }
+}
