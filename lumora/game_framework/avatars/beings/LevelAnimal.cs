@@ -363,7 +363,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
         return area;
     }
 
-    public override void OnPlacedOnAvatar(LevelItem avatar, ItemOnAvatarType itemOnAvatarType)
+    public override void OnPlacedOnAvatar(ILevelAvatar avatar, ItemOnAvatarType itemOnAvatarType)
     {
         base.OnPlacedOnAvatar(avatar, itemOnAvatarType);
         SetAnimation(GetPickUpLoopAnimationName(), true, 0);
