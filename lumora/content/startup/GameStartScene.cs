@@ -37,6 +37,7 @@ public static class GameStartScene
             saves.KeepAlive();
         }
 
+        Trov.Multiplayer.MPManager.EnsureCreated();
         if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
         {
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();
