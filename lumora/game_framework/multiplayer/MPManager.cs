@@ -90,6 +90,11 @@ public sealed partial class MPManager : Component
             return Instance!;
         }
 
+        if (!TrovRemoteConfigManager.IsDataReady)
+        {
+            TrovRemoteConfigManager.SetData(new TrovRemoteConfigManager.ConfigData { isMultiplayerEnabled = true, liveBuildNumber = CurrentBuildNumber() });
+        }
+
         var holder = new SceneObject(OBJECT_NAME);
         holder.KeepAlive();
         return holder.AddComponent<MPManager>()!;
