@@ -16,6 +16,7 @@ public static class HomeMultiplayerContent
 {
     public const float BUTTON_SIZE = GameSettingsContent.ROUND_SIZE;
     public const float MARGIN = 24f;
+    public const int JOIN_WINDOW_SORTING_ORDER = 500;
 
     public static readonly Vector2 MainButtonCentre = new(MARGIN + BUTTON_SIZE * 0.5f, MARGIN + (BUTTON_SIZE + GameButtonArt.EDGE) * 0.5f);
     public static readonly Vector2 PanelSize = new(320f, 230f);
@@ -31,8 +32,8 @@ public static class HomeMultiplayerContent
     private static readonly Vector2 s_smallButtonSize = new(130f, 80f);
     private static readonly Vector2 s_joinPanelSize = new(640f, 400f);
 
-    /// <summary>Adds the controls to the home canvas (<paramref name="topBar"/> holds the main button and its panels).</summary>
-    public static void Add(SceneObject canvas, SceneObject topBar)
+    /// <summary>Adds the controls: <paramref name="topBar"/> holds the main button and its panels, the join window has a canvas of its own.</summary>
+    public static void Add(SceneObject topBar)
     {
         MPJoinCodeBadge.EnsureCreated();
         var main = GameButtonArt.Create(topBar, "Multiplayer", ContentArt.Lilac, new Vector2(BUTTON_SIZE), SceneUi.TopLeft, FromTopLeft(MainButtonCentre));
@@ -40,7 +41,7 @@ public static class HomeMultiplayerContent
 
         var connect = Panel(topBar, "ConnectOptionsPanel");
         var leave = Panel(topBar, "LeaveGamePanel");
-        var window = JoinWindow(canvas);
+        var window = JoinWindow();
 
         using (Objects.BeginBuild())
         {
@@ -64,15 +65,18 @@ public static class HomeMultiplayerContent
     private static SceneObject Panel(SceneObject parent, string name)
     {
         var panel = new SceneObject(name, parent.Transform);
-        WindowArt.Rect(panel, SceneUi.TopLeft, FromTopLeft(PanelCentre), PanelSize);
+        // Placed by its top-left corner, as the anchor is.
+        WindowArt.Rect(panel, SceneUi.TopLeft, FromTopLeft(PanelCentre - PanelSize * 0.5f), PanelSize);
         panel.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(PanelSize, 1f);
         return panel;
     }
 
-    private static HomeMPUIJoinGameWindow JoinWindow(SceneObject canvas)
+    private static HomeMPUIJoinGameWindow JoinWindow()
     {
-        var root = new SceneObject("JoinGameWindow", canvas.Transform);
-        WindowArt.Stretch(root);
+        // A canvas of its own, over everything else home shows.
+        var root = SceneUi.CreateCanvas();
+        root.Name = "JoinGameWindow";
+        root.GetComponent<UiCanvas>()!.SortingOrder = JOIN_WINDOW_SORTING_ORDER;
         var backdrop = WindowArt.Backdrop(root);
         var panel = WindowArt.Panel(root, "Panel", s_joinPanelSize, Vector2.Zero, 1f);
         panel.AddComponent<UiButton>();

@@ -50,7 +50,7 @@ public static class HomeScene
 
         var topBar = Layer(canvas, "TopBar");
         GameSettingsContent.AddHomeButtons(topBar);
-        Home.HomeMultiplayerContent.Add(canvas, topBar);
+        Home.HomeMultiplayerContent.Add(topBar);
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
     }

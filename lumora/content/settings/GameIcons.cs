@@ -54,10 +54,10 @@ public static class GameIcons
     /// <summary>Two friends side by side: playing together.</summary>
     public static Sprite? Friends() => Draw("friends",
     [
-        VectorShape.Circle(new Vector2(-12f, -12f), 9f, Color.White),
-        VectorShape.Capsule(new Vector2(-20f, 16f), new Vector2(-4f, 16f), 9f, Color.White),
-        VectorShape.Circle(new Vector2(13f, -12f), 9f, Color.White),
-        VectorShape.Capsule(new Vector2(5f, 16f), new Vector2(21f, 16f), 9f, Color.White),
+        VectorShape.Circle(new Vector2(-13f, -13f), 9f, Color.White),
+        VectorShape.Capsule(new Vector2(-13f, 12f), new Vector2(-13f, 22f), 10f, Color.White),
+        VectorShape.Circle(new Vector2(13f, -13f), 9f, Color.White),
+        VectorShape.Capsule(new Vector2(13f, 12f), new Vector2(13f, 22f), 10f, Color.White),
     ]);
 
     /// <summary>An arrow out of a door: leaving the shared game.</summary>

@@ -6,7 +6,7 @@ using Lumora.Content;
 namespace Trov.Multiplayer;
 
 /// <summary>
-/// While this device hosts, the world's code in a small badge at the bottom left of every screen, so the host can read it out
+/// While this device hosts, the world's code in a small badge under the top of every screen, so the host can read it out
 /// to friends. Made once and kept; hidden outside a hosted session.
 /// </summary>
 public sealed class MPJoinCodeBadge : Component
@@ -41,7 +41,7 @@ public sealed class MPJoinCodeBadge : Component
 
         _badge = new SceneObject("Badge", Transform);
         var size = new Vector2(300f, 64f);
-        WindowArt.Rect(_badge, Vector2.Zero, new Vector2(24f + size.X * 0.5f, 24f + size.Y * 0.5f), size);
+        WindowArt.Rect(_badge, SceneUi.TopCenter, new Vector2(0f, -96f), size);
         _badge.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(size, 1f);
         _code = WindowArt.Text(_badge, "Code", string.Empty, WindowArt.BODY_SIZE, Vector2.Zero, size - new Vector2(24f, 8f));
         _badge.SetActive(false);

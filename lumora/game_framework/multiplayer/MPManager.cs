@@ -345,6 +345,15 @@ public sealed partial class MPManager : Component
         }
     }
 
+    // A game closed during a session leaves nothing of it behind.
+    protected override void OnApplicationQuit()
+    {
+        if (IsMultiplayerGame)
+        {
+            Disconnect();
+        }
+    }
+
     // After every other update of the frame: the interaction's one-call generators and this frame's prefix end here.
     protected override void OnLateUpdate()
     {
