@@ -1,6 +1,6 @@
 using Engine;
-using KelmCore;
 using Engine.Scenes;
+using KelmCore;
 using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 using Trov.World;
@@ -568,7 +568,8 @@ public sealed partial class MPManager : Component
         Disconnect();
     }
 
-    internal static int CurrentBuildNumber() => SettingsManager.Instance?.MainSettings.bundleVersionCode ?? 0;
+    // The build settings' number; a run without the app's settings (a scene started on its own) is still this build.
+    internal static int CurrentBuildNumber() => SettingsManager.Instance?.MainSettings.bundleVersionCode ?? AppInfo.BuildNumber;
 
     internal static void Notice(string text)
     {

@@ -1,10 +1,10 @@
 using Engine;
 using Engine.Scenes;
 using Engine.Storage;
-using Trov.Multiplayer;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.LoadingScreen;
+using Trov.Multiplayer;
 
 namespace Trov;
 
