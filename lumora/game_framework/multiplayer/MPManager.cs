@@ -203,6 +203,15 @@ public sealed partial class MPManager : Component
         LastNotice = string.Empty;
     }
 
+    /// <summary>Forgets the players, their scenes and the waits without a connection (tests set a session up by hand).</summary>
+    internal static void ForgetPlayers()
+    {
+        s_players.Clear();
+        s_playersScenes.Clear();
+        s_waitingForPlayers.Clear();
+        s_isSharingSceneWithOtherPlayers = false;
+    }
+
     // ---- Players and their scenes ----
 
     public static HashSet<int> GetAllPlayersInScene(string? sceneId) =>
