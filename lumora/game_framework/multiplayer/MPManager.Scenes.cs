@@ -230,6 +230,10 @@ public sealed partial class MPManager
         MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
         var sceneId = GameSceneManager.GetActiveSceneId();
         SetPlayerScene(LocalPlayerUID, sceneId);
+        if (Level.LevelManager.Instance.IsAlive())
+        {
+            UseSharedInputModule();
+        }
         if (IsHostAndOnlyPlayer || (!IsHost && LocalPlayerUID == 0))
         {
             return;
@@ -240,6 +244,31 @@ public sealed partial class MPManager
         {
             Level.LevelManager.Instance!.Multiplayer_IsLoadingLevelWithOtherPlayers = true;
         }
+    }
+
+    // A level's taps and drags go through the shared-play module on the same event system.
+    private static void UseSharedInputModule()
+    {
+        var events = Engine.Input.PointerEventSystem.Current;
+        if (events is null || !events.IsAlive())
+        {
+            Log.Error("MPManager: no event system; the level's input is not shared");
+            return;
+        }
+
+        if (events.SceneObject.GetComponent<MPStandaloneInputModule>() is not null)
+        {
+            return;
+        }
+
+        if (events.SceneObject.GetComponent<Engine.Input.TouchMouseInputModule>() is not { } standard)
+        {
+            Log.Error("MPManager: no standard input module; the level's input is not shared");
+            return;
+        }
+
+        Objects.Destroy(standard);
+        events.SceneObject.AddComponent<MPStandaloneInputModule>();
     }
 
     private static System.Collections.IEnumerator AckTimeout(string guid)
