@@ -7,7 +7,7 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the test messages
-/// sent and received, the session's last notice, the time of day and every world's stored weather. Rewritten when it changes (at most twice a second) and on exit,
+/// sent and received, the session's last notice, the time of day, every world's stored weather, the active scene, the players' scenes and where the level's items stand. Rewritten when it changes (at most twice a second) and on exit,
 /// whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -38,7 +38,32 @@ public sealed class RunReport
             notice = MPManager.LastNotice,
             timeOfDay = (int)BackgroundPlanet.CurrentTimeOfDay,
             weatherPerWorld = WeatherManager.GetWeatherDataOnAllWorlds(),
+            isMultiplayerGame = MPManager.IsMultiplayerGame,
+            scene = GameEngine.HasCurrent ? GameEngine.Current.Scenes.ActiveScene.Name : string.Empty,
+            playersScenes = MPManager.GetAllPlayersInScenes().ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value),
+            items = ItemPositions(),
         });
+    }
+
+    // Where each saved level item stands, to a centimetre, so two players' rooms can be compared.
+    private static Dictionary<string, float[]> ItemPositions()
+    {
+        var positions = new Dictionary<string, float[]>();
+        if (!GameEngine.HasCurrent)
+        {
+            return positions;
+        }
+
+        foreach (var item in Objects.FindAll<Trov.Level.LevelItem>())
+        {
+            if (item.SceneObject.GetComponent<Trov.PersistentData.PDSceneObject>() is { sceneGuid.Length: > 0 } identity && !item.IsMoving)
+            {
+                var p = item.Transform.Position;
+                positions[identity.sceneGuid] = [MathF.Round(p.X, 2), MathF.Round(p.Y, 2)];
+            }
+        }
+
+        return positions;
     }
 
     /// <summary>Writes the report when it changed and the interval passed, or always when <paramref name="force"/>.</summary>

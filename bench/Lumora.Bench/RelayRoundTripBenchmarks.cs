@@ -12,7 +12,8 @@ namespace Lumora.Bench;
 
 /// <summary>
 /// One object path from a guest to its host and back, through the relay process on loopback ("services relay" from the
-/// built services). Goal: at most 2 ms median and 5 ms p95.
+/// built services). Goal: at most 2 ms median and 5 ms p95. And a host's drag path to the start of the guest's tween:
+/// the message built and framed, relayed, joined and replayed on a headless guest. Goal: p95 under 50 ms.
 /// </summary>
 [Config(typeof(PercentileConfig))]
 public class RelayRoundTripBenchmarks
@@ -24,6 +25,9 @@ public class RelayRoundTripBenchmarks
     private RelayConnection _slot;
     private RelayConnection _toHost;
     private byte[] _frame = [];
+    private BenchEngine _engine = null!;
+    private SharedPlayBenchConnection _replaying = null!;
+    private MPData_Transform _path = null!;
 
     [GlobalSetup]
     public void SetUp()
@@ -50,11 +54,31 @@ public class RelayRoundTripBenchmarks
         var transform = new MPData_Transform { sourceUID = 2, sceneGuid = "Kitchen_L1_D14", positions = [new YelvVector2(1.234f, -0.5f)], duration = 0.29f };
         MPRelayConnectionBase.TryBuildFrames(transform, out var frames);
         _frame = frames[0];
+
+        _engine = new BenchEngine();
+        new Engine.SceneObject("Mug").AddComponent<Trov.PersistentData.PDSceneObject>()!.SetSceneGuid(transform.sceneGuid);
+        _replaying = new Engine.SceneObject("Guest Connection").AddComponent<SharedPlayBenchConnection>()!;
+        _replaying.Replay = true;
+        _path = new MPData_Transform
+        {
+            sourceUID = 1,
+            sceneGuid = transform.sceneGuid,
+            positions = [new YelvVector2(1.2f, -0.5f), new YelvVector2(1.4f, -0.45f), new YelvVector2(1.6f, -0.4f)],
+            duration = 0.29f,
+        };
+
+        // The replay must really start the path's tween, or the figure measures nothing.
+        HostDragPathToGuestTweenStart();
+        if (Engine.Tweening.Tweens.Count == 0)
+        {
+            throw new InvalidOperationException("the guest's replay started no tween");
+        }
     }
 
     [GlobalCleanup]
     public void TearDown()
     {
+        _engine.Dispose();
         _guest.Dispose();
         _host.Dispose();
         _service.Dispose();
@@ -74,6 +98,15 @@ public class RelayRoundTripBenchmarks
         var echoed = Await(_host, _slot);
         _host.Send(_slot, echoed);
         return Await(_guest, _toHost).Length;
+    }
+
+    [Benchmark]
+    public int HostDragPathToGuestTweenStart()
+    {
+        MPRelayConnectionBase.TryBuildFrames(_path, out var frames);
+        _host.Send(_slot, frames[0]);
+        _replaying.TryReceiveDataFromStream(Await(_guest, _toHost), 0);
+        return _replaying.ReceivedCount;
     }
 
     private static byte[] Await(IRelayDriver driver, RelayConnection connection)

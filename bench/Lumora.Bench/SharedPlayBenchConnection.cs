@@ -3,10 +3,13 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Lumora.Bench;
 
-/// <summary>A connection that only counts what it receives, to measure the joining of parts.</summary>
+/// <summary>A connection that counts what it receives, to measure the joining of parts, and replays it when asked.</summary>
 public sealed class SharedPlayBenchConnection : MPRelayConnectionBase
 {
     public int ReceivedCount { get; private set; }
+
+    /// <summary>Replays each received message as a guest does.</summary>
+    public bool Replay { get; set; }
 
     protected override void DisconnectAndDestroy_Implementation()
     {
@@ -16,5 +19,12 @@ public sealed class SharedPlayBenchConnection : MPRelayConnectionBase
     {
     }
 
-    protected override void ReceiveData(MPDataBase message, int connectionIndex) => ReceivedCount++;
+    protected override void ReceiveData(MPDataBase message, int connectionIndex)
+    {
+        ReceivedCount++;
+        if (Replay)
+        {
+            message.CallHandleReceviedData();
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace KelmCore;
 
 /// <summary>
 /// The remote configuration. No configuration service is reached yet, so the game's own defaults are the data and
-/// they are ready at once.
+/// they are ready at once; the game's start hands in the shared-play values (shared play on, this build the live one).
 /// </summary>
 public sealed class TrovRemoteConfigManager
 {

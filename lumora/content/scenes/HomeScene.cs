@@ -51,6 +51,7 @@ public static class HomeScene
 
         var topBar = Layer(canvas, "TopBar");
         GameSettingsContent.AddHomeButtons(topBar);
+        Home.HomeMultiplayerContent.Add(topBar);
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
         Home.HomeMenusContent.Add(canvas);

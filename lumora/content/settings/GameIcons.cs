@@ -51,6 +51,23 @@ public static class GameIcons
         VectorShape.Capsule(new Vector2(-6f, 17f), new Vector2(22f, -16f), 6f, Color.White),
     ]);
 
+    /// <summary>Two friends side by side: playing together.</summary>
+    public static Sprite? Friends() => Draw("friends",
+    [
+        VectorShape.Circle(new Vector2(-13f, -13f), 9f, Color.White),
+        VectorShape.Capsule(new Vector2(-13f, 12f), new Vector2(-13f, 22f), 10f, Color.White),
+        VectorShape.Circle(new Vector2(13f, -13f), 9f, Color.White),
+        VectorShape.Capsule(new Vector2(13f, 12f), new Vector2(13f, 22f), 10f, Color.White),
+    ]);
+
+    /// <summary>An arrow out of a door: leaving the shared game.</summary>
+    public static Sprite? Leave() => Draw("leave",
+    [
+        VectorShape.Polygon([new(-24f, -26f), new(2f, -26f), new(2f, 26f), new(-24f, 26f)], Color.White, 3f),
+        VectorShape.Capsule(new Vector2(-8f, 0f), new Vector2(18f, 0f), 5f, Color.White),
+        VectorShape.Polygon([new(14f, -13f), new(28f, 0f), new(14f, 13f)], Color.White, 3f),
+    ]);
+
     public static Sprite? Cross() => Draw("cross",
     [
         VectorShape.Capsule(new Vector2(-17f, -17f), new Vector2(17f, 17f), 6f, Color.White),

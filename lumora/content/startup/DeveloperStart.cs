@@ -32,6 +32,7 @@ public static class DeveloperStart
             return true;
         };
         Loader.OverrideLoadCompanySplash += openScene;
+        Trov.Multiplayer.MPManager.EnsureCreated();
         if (scenes.LoadImmediate(StartScene.NAME) is not null)
         {
             return true;

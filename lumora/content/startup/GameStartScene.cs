@@ -47,6 +47,7 @@ public static class GameStartScene
             new SceneObject(nameof(Trov.InteractionHistory.InteractionHistoryManager)).AddComponent<Trov.InteractionHistory.InteractionHistoryManager>();
         }
 
+        Trov.Multiplayer.MPManager.EnsureCreated();
         if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
         {
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();

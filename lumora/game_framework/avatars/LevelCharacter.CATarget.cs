@@ -122,7 +122,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
         _lastSyncTime = now;
     }
 
-    public void Multiplayer_PrepareForDrop() => Animator?.OnEndMovement();
+    public void Multiplayer_PrepareForDrop(Trov.Multiplayer.DataTypes.MPDataType dataType) => Animator?.OnEndMovement();
 
     /// <summary>Dropped on a seat the person sits, on a bed it lies down; the other devices hear which.</summary>
     public override bool TryDropInteraction(ILevelConsumer consumer, out MPEventIdentifierData? mpData)

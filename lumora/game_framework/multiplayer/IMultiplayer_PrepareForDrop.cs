@@ -1,7 +1,9 @@
+using Trov.Multiplayer.DataTypes;
+
 namespace Trov.Multiplayer;
 
-/// <summary>A thing another player drags: made ready on this device when that player lets it go.</summary>
+/// <summary>A component of an item told, before a replayed drop, which message drops it.</summary>
 public interface IMultiplayer_PrepareForDrop
 {
-    void Multiplayer_PrepareForDrop();
+    void Multiplayer_PrepareForDrop(MPDataType dataType);
 }

@@ -1,6 +1,6 @@
 namespace Trov.Multiplayer;
 
-/// <summary>A thing another player drags: told each time that player's drag moved it on this device.</summary>
+/// <summary>A component told whenever a replayed path moves its object.</summary>
 public interface IMultiplayer_TransformChange
 {
     void Multiplayer_OnTransformChange();

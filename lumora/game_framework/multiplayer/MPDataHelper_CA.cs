@@ -10,7 +10,7 @@ public static class MPDataHelper_CA
 {
     /// <summary>
     /// False when nothing was sent: no session shares the scene, the target is gone, or the handler or the target has no
-    /// saved identity (logged). The session's transport is not part of this build yet, so this never sends.
+    /// saved identity (logged).
     /// </summary>
     public static bool TrySendEvent(ICATarget? target, LevelCAHandlerBase? handler, LevelCAConfig? config, MPDataGeneratorHandle? handle)
     {
@@ -19,16 +19,19 @@ public static class MPDataHelper_CA
             return false;
         }
 
-        foreach (var sceneObject in new[] { handler.SceneObject, target!.GetTransform().SceneObject })
+        if (MPUtils.GetSceneGuidOrLog(handler!.SceneObject) is not { } handlerGuid || MPUtils.GetSceneGuidOrLog(target!.GetTransform().SceneObject) is not { } targetGuid)
         {
-            if (sceneObject.GetComponent<PDSceneObject>() is not { sceneGuid.Length: > 0 })
-            {
-                TrovUtils.LogErrorWithInfo($"No PDSceneObject! {sceneObject.GetHierarchyPath()}", sceneObject);
-                return false;
-            }
+            return false;
         }
 
-        return false;
+        return MPManager.SendMessageToNetwork(new MPData_CA
+        {
+            targetSceneGuid = targetGuid,
+            caSceneGuid = handlerGuid,
+            caName = handler.GetHandlerName(),
+            caConfig = config,
+            caOneCallGeneratorData = handle?.GetData(),
+        });
     }
 
     public const int MAX_TRACK_INDEX = 2;

@@ -2,12 +2,8 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_GameStarted"/>.</summary>
+/// <summary>Replays <see cref="MPData_GameStarted"/>: the sender has joined and started its game.</summary>
 public static class MPDataHelper_GameStarted
 {
-    /// <summary>Replays the message on this device.</summary>
-    public static void HandleData(MPData_GameStarted data)
-    {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
-    }
+    public static void HandleData(MPData_GameStarted data) => MPManager.OnPlayerJoinedAndStartedGame(data.sourceUID);
 }

@@ -2,12 +2,8 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_JoinRequest"/>.</summary>
+/// <summary>Replays <see cref="MPData_JoinRequest"/> on the host.</summary>
 public static class MPDataHelper_JoinRequest
 {
-    /// <summary>Replays the message on this device.</summary>
-    public static void HandleData(MPData_JoinRequest data)
-    {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
-    }
+    public static void HandleData(MPData_JoinRequest data) => MPManager.OnJoinRequestFromClient(data);
 }

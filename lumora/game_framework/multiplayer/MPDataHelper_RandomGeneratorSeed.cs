@@ -2,12 +2,26 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_RandomGeneratorSeed"/>.</summary>
+/// <summary>Replays <see cref="MPData_RandomGeneratorSeed"/>: the same seed for everyone in a scene, and a wait for whoever is still on the way.</summary>
 public static class MPDataHelper_RandomGeneratorSeed
 {
-    /// <summary>Replays the message on this device.</summary>
     public static void HandleData(MPData_RandomGeneratorSeed data)
     {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+        if (data.randomGeneratorSeed is not { } seed)
+        {
+            Engine.Log.Error("data.randomGeneratorSeed is null!");
+            return;
+        }
+
+        MPManager.SetHostChangesCounter(data.hostChangesCounter ?? MPManager.HostChangesCounter);
+        MPDataGenerator.Init(data.playerUIDsToInit, seed, data.guidPrefix);
+        var sceneId = GameSceneManager.GetActiveSceneId();
+        foreach (var uid in data.playerUIDsToInit ?? [])
+        {
+            if (uid != MPManager.LocalPlayerUID && !MPManager.IsPlayerInScene(uid, sceneId))
+            {
+                MPManager.WaitForPlayer(uid);
+            }
+        }
     }
 }

@@ -2,12 +2,17 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_SceneChange"/>.</summary>
+/// <summary>Replays <see cref="MPData_SceneChange"/>: the sender is recorded in its new scene.</summary>
 public static class MPDataHelper_SceneChange
 {
-    /// <summary>Replays the message on this device.</summary>
     public static void HandleData(MPData_SceneChange data)
     {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+        if (string.IsNullOrEmpty(data.sceneId))
+        {
+            Engine.Log.Error("sceneId is null!");
+            return;
+        }
+
+        MPManager.SetPlayerScene(data.sourceUID, data.sceneId);
     }
 }

@@ -2,12 +2,24 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_SceneChangeRequest"/>.</summary>
+/// <summary>
+/// Replays <see cref="MPData_SceneChangeRequest"/>: the host forgets the mover's scene and waits for it when it is in
+/// the target; a guest the host asked for the target's data answers with its saved scene.
+/// </summary>
 public static class MPDataHelper_SceneChangeRequest
 {
-    /// <summary>Replays the message on this device.</summary>
     public static void HandleData(MPData_SceneChangeRequest data)
     {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+        if (!MPManager.IsHost)
+        {
+            MPManager.SaveCurrentSceneAndSendStartSceneEvent(data.requestGuid, MPHost.HOST_UID);
+            return;
+        }
+
+        MPManager.ClearPlayerFromScenes(data.sourceUID);
+        if (MPManager.IsPlayerInScene(MPHost.HOST_UID, data.toSceneId))
+        {
+            MPManager.WaitForPlayer(data.sourceUID);
+        }
     }
 }

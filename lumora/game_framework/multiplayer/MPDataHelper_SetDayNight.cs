@@ -25,19 +25,8 @@ public static class MPDataHelper_SetDayNight
     /// </summary>
     public static void HandleData(MPData_SetDayNight data)
     {
-        if (!Apply((TimeOfDay)data.timeOfDay))
-        {
-            return;
-        }
-
-        if (MPManager.IsHost && MPManager.Connection is { } host)
-        {
-            var others = MPManager.Players.Where(p => p != MPHost.HOST_UID && p != data.sourceUID).ToList();
-            if (others.Count > 0)
-            {
-                host.SendMessageToNetwork(data, others, false);
-            }
-        }
+        // The session's routing passes it on to the other guests.
+        Apply((TimeOfDay)data.timeOfDay);
     }
 
     /// <summary>Shows a received time of day on the sun and moon, or only stores it without one; false for one that is no time of day.</summary>

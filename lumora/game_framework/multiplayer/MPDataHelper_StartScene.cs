@@ -2,12 +2,9 @@ using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_StartScene"/>.</summary>
+/// <summary>Replays <see cref="MPData_StartScene"/> on the mover: its load, held back behind the loading screen, goes ahead.</summary>
 public static class MPDataHelper_StartScene
 {
-    /// <summary>Replays the message on this device.</summary>
-    public static void HandleData(MPData_StartScene data)
-    {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
-    }
+    public static void HandleData(MPData_StartScene data) =>
+        MPManager.StartScene(data, !string.IsNullOrEmpty(GameSceneManager.Multiplayer_LoadingSceneNameInProgress));
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
+using Trov.Json;
+using Trov.Level;
 using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
@@ -7,23 +10,111 @@ namespace Trov.Multiplayer;
 /// <summary>Sends the recorded local positions of a moving thing, to be replayed on the other devices over a duration.</summary>
 public static class MPDataHelper_Transform
 {
-    /// <summary>
-    /// False when nothing was sent: the scene object is missing (logged), or no session shares the scene. The session's
-    /// transport is not part of this build yet, so while the device plays alone this never sends.
-    /// </summary>
+    private const float SAME_POINT_SQUARED = 1e-10f;
+
+    /// <summary>False when nothing was sent: the scene object is missing (logged), has no saved identity, or no session shares the scene.</summary>
     public static bool TrySendEvent(SceneObject? sceneObject, IReadOnlyList<Vector2> positions, bool isFlipped, float duration, bool shouldAddParent)
     {
         if (!sceneObject.IsAlive())
         {
             Log.Error("sceneObject is null!");
+            return false;
         }
 
-        return false;
+        if (!MPManager.ShouldSendGameplayEvents() || MPUtils.GetSceneGuidOrLog(sceneObject) is not { } guid)
+        {
+            return false;
+        }
+
+        var data = new MPData_Transform
+        {
+            sceneGuid = guid,
+            positions = positions.Select(YelvVector2.CreateTruncated).ToList(),
+            isFlipped = isFlipped,
+            duration = duration,
+        };
+        if (shouldAddParent)
+        {
+            data.shouldSetParent = true;
+            data.parentSceneGuid = sceneObject!.Transform.Parent?.SceneObject.GetComponent<PersistentData.PDSceneObject>()?.sceneGuid;
+        }
+
+        return MPManager.SendMessageToNetwork(data);
     }
 
-    /// <summary>Replays the message on this device.</summary>
+    /// <summary>
+    /// Plays the path: each point a step of the duration over the count; a point equal to the one before (the first
+    /// against the local origin) is a pause. The object's transform-change components hear every step.
+    /// </summary>
     public static void HandleData(MPData_Transform data)
     {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+        if (!MPUtils.TryGetSceneObject(data.sceneGuid, out var found) || found is null)
+        {
+            return;
+        }
+
+        if (data.positions is not { Count: > 0 } positions)
+        {
+            Log.Error("positions.Count == 0!");
+            return;
+        }
+
+        var target = found.SceneObject;
+        if (data.shouldSetParent == true)
+        {
+            if (string.IsNullOrEmpty(data.parentSceneGuid))
+            {
+                target.Transform.SetParent(null, keepWorldPose: true);
+            }
+            else if (MPUtils.TryGetSceneObject(data.parentSceneGuid, out var parent) && parent is not null && target.Transform.Parent != parent.Transform)
+            {
+                target.Transform.SetParent(parent.Transform, keepWorldPose: true);
+            }
+        }
+
+        target.GetComponent<LevelItem>()?.SetFlipped(data.isFlipped);
+        Tweens.Cancel(target);
+        var listeners = target.Components.OfType<IMultiplayer_TransformChange>().ToList();
+        if (data.duration <= 0f)
+        {
+            var last = positions[^1].GetVector2();
+            target.Transform.LocalPosition = new Vector3(last, 0f);
+            Notify(listeners);
+            return;
+        }
+
+        var step = data.duration / positions.Count;
+        var chain = Tweens.Chain(target);
+        var previous = Vector2.Zero;
+        foreach (var point in positions.Select(p => p.GetVector2()))
+        {
+            if (Vector2.DistanceSquared(point, previous) < SAME_POINT_SQUARED)
+            {
+                chain = chain.Wait(step);
+            }
+            else
+            {
+                chain = chain.Then(Tweens.MoveLocal(target.Transform, new Vector3(point, 0f), step).OnStep(_ =>
+                {
+                    if (target.IsAlive())
+                    {
+                        Notify(listeners);
+                    }
+                }));
+            }
+
+            previous = point;
+        }
+    }
+
+    private static void Notify(List<IMultiplayer_TransformChange> listeners)
+    {
+        foreach (var listener in listeners)
+        {
+            if (listener is not Component component || component.IsAlive())
+            {
+                listener.Multiplayer_OnTransformChange();
+            }
+        }
     }
 }

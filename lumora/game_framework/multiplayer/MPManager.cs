@@ -1,35 +1,59 @@
 using Engine;
+using Engine.Scenes;
+using KelmCore;
 using Trov.Multiplayer.DataTypes;
+using Trov.PersistentData;
 using Trov.World;
 
 namespace Trov.Multiplayer;
 
 /// <summary>
-/// The shared-play session of this device. Today it carries the transport: host or join, the players' UIDs, test
-/// messages both ways and the counters a developer and the tests read. A game in which the session shares scenes and
-/// saved data (<see cref="IsMultiplayerGame"/>) comes with the session's own handling.
+/// The shared-play session of this device: its relay connection, the players and the scene each is in, whether
+/// gameplay events go out, the routing of received messages (and, on the host, passing them on), the pause while a
+/// player is on the way, and leaving. The state is static so that every component can ask it without a reference; the
+/// component made in the first scene carries the routines and the end-of-frame clean-up.
 /// </summary>
-public static class MPManager
+public sealed partial class MPManager : Component
 {
     public const string TEST_MESSAGE = "lumora-test";
     public const string OBJECT_NAME = "MPManager";
+    public const string LOST_HOST_MESSAGE = "Disconnected from host!";
+    public const string LOST_RELAY_MESSAGE = "Multiplayer session timed out because you were away for over a minute.";
 
     private static readonly SortedSet<int> s_players = new();
+    private static readonly Dictionary<int, string> s_playersScenes = new();
+    private static readonly HashSet<int> s_waitingForPlayers = new();
+    private static readonly HashSet<int> s_hostAvatarIds = new();
+    private static bool s_isSharingSceneWithOtherPlayers;
+    private static bool s_isWaitingForPlayersRunning;
+    private static MPDataType s_waitingForDataType;
 
-    /// <summary>True while a shared-play game shares scenes and saved data on this device.</summary>
-    public static bool IsMultiplayerGame => false;
+    public static MPManager? Instance { get; private set; }
+
+    /// <summary>True from a connection set up until leaving: saved data, identifiers and senders all follow it.</summary>
+    public static bool IsMultiplayerGame { get; private set; }
+
+    /// <summary>The host's identifier of this session, handed to each guest; null outside one.</summary>
+    public static string? CurrentSessionGUID { get; private set; }
+
+    /// <summary>True only while the active scene is saved to hand it to another player.</summary>
+    public static bool IsSavingSceneForEventData { get; private set; }
 
     /// <summary>This device's player UID in the session; 0 outside one.</summary>
     public static int LocalPlayerUID => Connection.IsAlive() ? Connection!.PlayerUID : 0;
 
-    /// <summary>The host's count of changes to the session, taken from its messages.</summary>
+    /// <summary>The host's count of admitted connections, the first field of every identifier prefix.</summary>
     public static int HostChangesCounter { get; private set; }
 
     public static MPRelayConnectionBase? Connection { get; private set; }
 
-    public static bool IsHost => Connection is MPHost;
+    public static bool IsHost => Connection.IsAlive() && Connection is MPHost;
+
+    public static bool IsHostAndOnlyPlayer => Connection is MPHost host && host.IsAlive() && host.GetConnectionsCount() == 0;
 
     public static IReadOnlyCollection<int> Players => s_players;
+
+    public static IReadOnlyCollection<int> WaitingForPlayers => s_waitingForPlayers;
 
     public static int TestMessagesSent { get; private set; }
 
@@ -38,94 +62,54 @@ public static class MPManager
     /// <summary>What the session last reported to the player ("" when nothing): a refusal, a lost host.</summary>
     public static string LastNotice { get; private set; } = string.Empty;
 
-    /// <summary>Raised when this device's hosting or joining has succeeded.</summary>
+    public static event Action? OnPreSaveCurrentSceneAndSendStartSceneEventAction;
+
+    public static event Action<int>? OnPlayerJoinedAction;
+
+    public static event Action<int>? OnPlayerRemovedAction;
+
+    public static event Action<int, string>? OnPlayerChangedSceneAction;
+
+    /// <summary>Raised when a connection has been set up, right after <see cref="IsMultiplayerGame"/> became true.</summary>
     public static event Action? OnEnterMultiplayerAction;
 
-    /// <summary>True when this device is in a session and another player is in the same scene.</summary>
-    public static bool ShouldSendGameplayEvents() => IsMultiplayerGame;
+    /// <summary>Raised as the last step of leaving.</summary>
+    public static event Action? OnExitMultiplayerAction;
+
+    /// <summary>True when this device is in a session and another player's recorded scene is this device's active one.</summary>
+    public static bool ShouldSendGameplayEvents() => IsMultiplayerGame && s_isSharingSceneWithOtherPlayers;
 
     /// <summary>The weather of every world, as the host hands it to a joining guest.</summary>
     public static int[] GetWeatherDataPerWorld() => WeatherManager.GetWeatherDataOnAllWorlds();
 
-    /// <summary>Hosts a session; <paramref name="onReady"/> hears the join code, or null when hosting failed.</summary>
-    public static void StartHost(Action<string?> onReady)
+    /// <summary>Makes the session object once; it lives across scene loads.</summary>
+    public static MPManager EnsureCreated()
     {
-        if (!TryBegin())
+        if (Instance.IsAlive())
         {
-            onReady(null);
-            return;
+            return Instance!;
         }
 
-        var host = NewConnection<MPHost>();
-        host.OnConnectionAddedAction += (uid, changes) =>
+        if (TrovRemoteConfigManager.Instance.Data.liveBuildNumber == 0)
         {
-            HostChangesCounter = changes;
-            s_players.Add(uid);
+            TrovRemoteConfigManager.Instance.Data.liveBuildNumber = CurrentBuildNumber();
+        }
 
-            // Every guest hears its own UID and everyone's, the newcomer first.
-            foreach (var guest in s_players.Where(p => p != MPHost.HOST_UID).OrderBy(p => p == uid ? 0 : 1))
-            {
-                host.SendMessageToNetwork(new MPData_StartGame
-                {
-                    playerUID = guest,
-                    allPlayersUIDs = new HashSet<int>(s_players),
-                    hostChangesCounter = changes,
-                    timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
-                    weatherPerWorld = GetWeatherDataPerWorld(),
-                }, [guest], true);
-            }
-        };
-        host.OnConnectionRemovedAction += uid =>
-        {
-            s_players.Remove(uid);
-            var others = s_players.Where(p => p != MPHost.HOST_UID).ToList();
-            if (others.Count > 0)
-            {
-                host.SendMessageToNetwork(new MPData_PlayerRemoved { playerUID = uid }, others, true);
-            }
-        };
-        host.OnReadyAction += code =>
-        {
-            s_players.Add(MPHost.HOST_UID);
-            onReady(code);
-            OnEnterMultiplayerAction?.Invoke();
-        };
-        host.Init(ok =>
-        {
-            if (!ok)
-            {
-                Notice("Failed to start multiplayer!");
-                Leave();
-                onReady(null);
-            }
-        });
+        var holder = new SceneObject(OBJECT_NAME);
+        holder.KeepAlive();
+        return holder.AddComponent<MPManager>()!;
     }
 
-    /// <summary>Joins the session of a join code; <paramref name="onFinish"/> hears whether the connection was started.</summary>
-    public static void Join(string? joinCode, Action<bool> onFinish)
-    {
-        if (!TryBegin())
-        {
-            onFinish(false);
-            return;
-        }
+    /// <summary>Hosts a session; <paramref name="onReady"/> hears the join code, or null when hosting failed.</summary>
+    public static void StartHost(Action<string?> onReady) =>
+        ConnectAsHost(ok => onReady(ok && Connection.IsAlive() ? Connection!.JoinCode : null));
 
-        var client = NewConnection<MPClient>();
-        client.OnDisconnectedFromHostAction += () =>
+    /// <summary>Sets up a connection and joins the session of a join code; <paramref name="onFinish"/> hears whether the join was started.</summary>
+    public static void Join(string? joinCode, Action<bool> onFinish) =>
+        ConnectAsClient(ok =>
         {
-            // A refusal the host sent before closing says more than the closing itself.
-            if (LastNotice.Length == 0)
+            if (!ok || Connection is not MPClient client)
             {
-                Notice("Lost the host.");
-            }
-
-            Leave();
-        };
-        client.Init(ok =>
-        {
-            if (!ok)
-            {
-                Leave();
                 onFinish(false);
                 return;
             }
@@ -135,32 +119,63 @@ public static class MPManager
                 if (!joined)
                 {
                     Notice("Could not join.");
-                    Leave();
+                    Disconnect();
                 }
 
                 onFinish(joined);
-                if (joined)
-                {
-                    OnEnterMultiplayerAction?.Invoke();
-                }
             });
         });
-    }
 
-    public static void Leave()
+    public static void ConnectAsHost(Action<bool> onFinish) => Connect<MPHost>(onFinish);
+
+    public static void ConnectAsClient(Action<bool> onFinish) => Connect<MPClient>(onFinish);
+
+    /// <summary>Leaves the session (the same as <see cref="Disconnect"/>; kept for the developer's panel).</summary>
+    public static void Leave() => Disconnect();
+
+    /// <summary>Takes the whole session down: pauses end, the session's saved data goes, the regular folder is read again.</summary>
+    public static void Disconnect()
     {
-        if (Connection.IsAlive())
+        if (!Connection.IsAlive())
         {
-            // The connection goes a second after its goodbye; its holder right after it.
-            Connection!.DisconnectAndDestroy();
-            Objects.Destroy(Connection.SceneObject, 1.5f);
+            if (IsMultiplayerGame)
+            {
+                ResetSession();
+            }
+            else
+            {
+                Log.Info("Not connected!");
+            }
+
+            return;
+        }
+
+        Instance?.StopAllRoutines();
+        ContinueGame();
+        ClearWorldData();
+        var connection = Connection!;
+        connection.OnReceivedDataAction = null;
+        connection.OnRelayConnectionStatusGoneBadAction = null;
+        if (connection is MPHost host)
+        {
+            host.OnConnectionAddedAction -= OnConnectionAdded;
+            host.OnConnectionRemovedAction -= OnConnectionRemoved;
+        }
+        else if (connection is MPClient client)
+        {
+            client.OnDisconnectedFromHostAction -= OnDisconnectedFromHost;
+            client.OnConnectedToHostAction -= OnConnectedToHost;
+        }
+
+        // The connection goes a second after its goodbye; its holder right after it.
+        connection.DisconnectAndDestroy();
+        if (connection.SceneObject != Instance?.SceneObject)
+        {
+            Objects.Destroy(connection.SceneObject, 1.5f);
         }
 
         Connection = null;
-        s_players.Clear();
-        HostChangesCounter = 0;
-        MPDataGeneratorHelper.ClearAllData();
-        MPOwnership.Clear();
+        ResetSession();
     }
 
     /// <summary>Sends a test message: a guest to the host, the host to every guest.</summary>
@@ -171,8 +186,7 @@ public static class MPManager
             return false;
         }
 
-        var targets = IsHost ? s_players.Where(p => p != MPHost.HOST_UID).ToList() : [MPHost.HOST_UID];
-        var sent = Connection!.SendMessageToNetwork(new MPData_Message { dataObject = TEST_MESSAGE }, targets, true);
+        var sent = SendMessageToNetwork(new MPData_Message { dataObject = TEST_MESSAGE });
         if (sent)
         {
             TestMessagesSent++;
@@ -189,83 +203,384 @@ public static class MPManager
         LastNotice = string.Empty;
     }
 
-    internal static void OnMessageReceived(MPData_Message data)
+    /// <summary>Forgets the players, their scenes and the waits without a connection (tests set a session up by hand).</summary>
+    internal static void ForgetPlayers()
     {
-        if (data.dataObject?.ToString() == TEST_MESSAGE)
+        s_players.Clear();
+        s_playersScenes.Clear();
+        s_waitingForPlayers.Clear();
+        s_isSharingSceneWithOtherPlayers = false;
+    }
+
+    // ---- Players and their scenes ----
+
+    public static HashSet<int> GetAllPlayersInScene(string? sceneId) =>
+        s_playersScenes.Where(p => p.Value == sceneId).Select(p => p.Key).ToHashSet();
+
+    public static int GetNumberOfAllPlayersInScene(string? sceneName) => GetAllPlayersInScene(sceneName).Count;
+
+    public static Dictionary<int, string> GetAllPlayersInScenes() => new(s_playersScenes);
+
+    public static bool IsPlayerInScene(int playerUID, string? sceneName) =>
+        s_playersScenes.TryGetValue(playerUID, out var scene) && scene == sceneName;
+
+    public static bool TryGetPlayerScene(int playerUID, out string? sceneId)
+    {
+        var found = s_playersScenes.TryGetValue(playerUID, out var scene);
+        sceneId = scene;
+        return found;
+    }
+
+    /// <summary>Records a player's scene; an awaited player arriving anywhere ends the wait for it.</summary>
+    public static void SetPlayerScene(int uid, string sceneId)
+    {
+        s_playersScenes[uid] = sceneId;
+        RecomputeSharing();
+        if (s_waitingForPlayers.Remove(uid) && s_waitingForPlayers.Count == 0)
         {
-            TestMessagesReceived++;
+            ContinueGame();
+        }
+
+        OnPlayerChangedSceneAction?.Invoke(uid, sceneId);
+    }
+
+    public static void ClearPlayerFromScenes(int uid)
+    {
+        s_playersScenes.Remove(uid);
+        RecomputeSharing();
+    }
+
+    public static void SetPlayersSceneInScenes(Dictionary<int, string>? playersInScenes)
+    {
+        if (playersInScenes is null)
+        {
+            Log.Error("playersInScenes is null!");
+            return;
+        }
+
+        s_playersScenes.Clear();
+        foreach (var (uid, scene) in playersInScenes)
+        {
+            s_playersScenes[uid] = scene;
+        }
+
+        RecomputeSharing();
+    }
+
+    public static void SetPlayers(IEnumerable<int>? players)
+    {
+        s_players.Clear();
+        s_players.UnionWith(players ?? []);
+    }
+
+    public static void SetHostAvatarIds(IEnumerable<int>? ids)
+    {
+        s_hostAvatarIds.Clear();
+        s_hostAvatarIds.UnionWith(ids ?? []);
+    }
+
+    public static bool ShouldFixMorvaneForHostData(int id) => IsMultiplayerGame && s_hostAvatarIds.Contains(id);
+
+    /// <summary>A counter lower than the stored one is logged and taken all the same; identifier counters start again.</summary>
+    public static void SetHostChangesCounter(int counter)
+    {
+        if (HostChangesCounter > counter)
+        {
+            Log.Error("HostChangesCounter > counter");
+        }
+
+        HostChangesCounter = counter;
+        MPDataGeneratorHelper.ClearGuidGeneratorCounters();
+    }
+
+    public static void OnPlayerJoinedAndStartedGame(int playerUID)
+    {
+        s_players.Add(playerUID);
+        OnPlayerJoinedAction?.Invoke(playerUID);
+    }
+
+    /// <summary>On a guest, the host reported that a player left: it is forgotten with its scene (so counts stop counting it).</summary>
+    public static void OnClientHasOtherClientRemoved(int playerUID)
+    {
+        s_players.Remove(playerUID);
+        ClearPlayerFromScenes(playerUID);
+        RemoveFromWaits();
+        OnPlayerRemovedAction?.Invoke(playerUID);
+    }
+
+    // ---- Pausing ----
+
+    /// <summary>Holds the game (time scale 0, click blocker) until the player is recorded in a scene or leaves.</summary>
+    public static void WaitForPlayer(int playerUID)
+    {
+        s_waitingForPlayers.Add(playerUID);
+        Pause();
+        if (!s_isWaitingForPlayersRunning && Instance.IsAlive())
+        {
+            Instance!.StartRoutine(Instance.WaitingForPlayers_Routine());
         }
     }
 
-    internal static void OnStartGameReceived(MPData_StartGame data)
+    public static void WaitForNetworkEvent(MPDataType dataType)
     {
-        if (Connection is not MPClient client)
+        s_waitingForDataType = dataType;
+        Pause();
+    }
+
+    public static void ContinueGame()
+    {
+        Time.TimeScale = 1f;
+        WindowManager.Instance?.HideClickBlocker();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        SceneObject.KeepAlive();
+        GameEngine.Current.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        CreateRequestHandlers();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        if (GameEngine.HasCurrent)
+        {
+            GameEngine.Current.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        }
+    }
+
+    // A game closed during a session leaves nothing of it behind.
+    protected override void OnApplicationQuit()
+    {
+        if (IsMultiplayerGame)
+        {
+            Disconnect();
+        }
+    }
+
+    // After every other update of the frame: the interaction's one-call generators and this frame's prefix end here.
+    protected override void OnLateUpdate()
+    {
+        if (!IsMultiplayerGame)
         {
             return;
         }
 
-        client.PlayerUID = data.playerUID;
-        HostChangesCounter = data.hostChangesCounter ?? HostChangesCounter;
-        s_players.Clear();
-        s_players.UnionWith(data.allPlayersUIDs ?? []);
-
-        // The host's time of day and weather; the weather shows from the guest's next scene on.
-        MPDataHelper_SetDayNight.Apply(data.timeOfDay);
-        WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
+        MPDataGenerator.ClearOneCallGenerator();
+        MPDataGenerator.OneCallDataGeneratorHandle = null;
+        if (MPDataGenerator.ShouldClearGuidPrefixAtTheEndOfTheFrame)
+        {
+            MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
+            MPDataGenerator.ShouldClearGuidPrefixAtTheEndOfTheFrame = false;
+        }
     }
 
-    internal static void OnPlayerRemovedReceived(MPData_PlayerRemoved data) => s_players.Remove(data.playerUID);
-
-    internal static void OnSystemPopupReceived(MPData_SystemPopup data)
+    private static void Pause()
     {
-        if (data.popupType == MPData_SystemPopup.PopupType.ReachedMaxPlayers)
+        Time.TimeScale = 0f;
+        WindowManager.Instance?.ShowClickBlocker();
+    }
+
+    // One departed player dropped per frame, so a pause never outlives the player it waits for.
+    private System.Collections.IEnumerator WaitingForPlayers_Routine()
+    {
+        s_isWaitingForPlayersRunning = true;
+        while (s_waitingForPlayers.Count > 0)
         {
-            Notice("The world is full.");
+            yield return null;
+            RemoveFromWaits();
         }
-        else if (data.popupType == MPData_SystemPopup.PopupType.BuildNumberMismatch)
+
+        if (s_waitingForDataType == MPDataType.None)
         {
-            Notice("Please update the game.");
+            ContinueGame();
+        }
+
+        s_isWaitingForPlayersRunning = false;
+    }
+
+    private static void RemoveFromWaits()
+    {
+        var gone = s_waitingForPlayers.FirstOrDefault(uid => !s_players.Contains(uid));
+        if (gone == 0)
+        {
+            return;
+        }
+
+        Log.Warning($"Waiting for a player that is not in game anymore, stop wating. player[{gone}]");
+        s_waitingForPlayers.Remove(gone);
+        if (s_waitingForPlayers.Count == 0 && s_waitingForDataType == MPDataType.None)
+        {
+            ContinueGame();
         }
     }
 
-    private static bool TryBegin()
+    private static void RecomputeSharing()
+    {
+        var mine = LocalPlayerUID;
+        var active = GameEngine.HasCurrent ? GameSceneManager.GetActiveSceneId() : null;
+        s_isSharingSceneWithOtherPlayers = s_playersScenes.Any(p => p.Key != mine && p.Value == active);
+    }
+
+    // ---- Connecting and leaving ----
+
+    private static void Connect<T>(Action<bool> onFinish)
+        where T : MPRelayConnectionBase, new()
     {
         if (Connection.IsAlive())
         {
-            Log.Error("MPManager: a session runs already");
-            return false;
+            Log.Error("Already connected!");
+            onFinish(false);
+            return;
         }
 
         LastNotice = string.Empty;
-        return true;
-    }
-
-    private static T NewConnection<T>()
-        where T : MPRelayConnectionBase, new()
-    {
-        var holder = new SceneObject(OBJECT_NAME);
-        holder.KeepAlive();
+        var holder = EnsureCreated().SceneObject;
         var connection = holder.AddComponent<T>()!;
-        connection.OnReceivedDataAction = OnReceived;
-        connection.OnRelayConnectionStatusGoneBadAction = () =>
+        if (connection is MPHost host)
         {
-            Notice("The world closed.");
-            Leave();
-        };
+            host.OnConnectionAddedAction += OnConnectionAdded;
+            host.OnConnectionRemovedAction += OnConnectionRemoved;
+        }
+        else if (connection is MPClient client)
+        {
+            client.OnDisconnectedFromHostAction += OnDisconnectedFromHost;
+            client.OnConnectedToHostAction += OnConnectedToHost;
+        }
+
         Connection = connection;
-        return connection;
+        connection.Init(ok =>
+        {
+            if (Connection != connection)
+            {
+                onFinish(false);
+                return;
+            }
+
+            if (!ok)
+            {
+                Notice("Failed to start multiplayer!");
+                Objects.Destroy(connection);
+                Connection = null;
+                onFinish(false);
+                return;
+            }
+
+            EnterSession(connection);
+            onFinish(true);
+        });
     }
 
-    // The host replays what it should and passes test messages on to nobody else: they are meant for it.
-    private static void OnReceived(MPDataBase data)
+    private static void EnterSession(MPRelayConnectionBase connection)
     {
-        if (!IsHost || data.ShouldHostHanldeData())
+        DeleteMultiplayerPersistentData();
+        if (connection is MPHost)
         {
-            data.CallHandleReceviedData();
+            CopyPersistentDataToMultiplayerFolder();
+            CurrentSessionGUID = Guid.NewGuid().ToString();
+        }
+
+        connection.OnReceivedDataAction = OnReceivedData;
+        connection.OnRelayConnectionStatusGoneBadAction = OnRelayConnectionStatusGoneBad;
+        IsMultiplayerGame = true;
+        LevelUserData.Init();
+        OnEnterMultiplayerAction?.Invoke();
+        if (connection is MPHost)
+        {
+            var seed = MPDataGeneratorHelper.GetNextSeedForRandomGenerator();
+            MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
+            MPDataGenerator.Init([MPHost.HOST_UID], seed, MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator());
+            s_players.Add(MPHost.HOST_UID);
+            if (GameEngine.HasCurrent)
+            {
+                SetPlayerScene(MPHost.HOST_UID, GameSceneManager.GetActiveSceneId());
+            }
         }
     }
 
-    private static void Notice(string text)
+    private static void ResetSession()
+    {
+        // The session's inventory is dropped and the device's own read again where the inventory keeps one.
+        IsMultiplayerGame = false;
+        LevelUserData.Init();
+        MPUtils.IsInsideRemoteCall = false;
+        s_isWaitingForPlayersRunning = false;
+        s_waitingForDataType = MPDataType.None;
+        MPDataGeneratorHelper.ClearAllData();
+        MPDataGenerator.ClearAllGenerators();
+        CurrentSessionGUID = null;
+        MPOwnership.Clear();
+        OnPreSaveCurrentSceneAndSendStartSceneEventAction = null;
+        s_players.Clear();
+        s_playersScenes.Clear();
+        s_waitingForPlayers.Clear();
+        s_hostAvatarIds.Clear();
+        s_isSharingSceneWithOtherPlayers = false;
+        HostChangesCounter = 0;
+        CreateRequestHandlers();
+        OnExitMultiplayerAction?.Invoke();
+    }
+
+    private static void OnConnectionAdded(int playerUID, int changesCounter) => HostChangesCounter = changesCounter;
+
+    private static void OnConnectionRemoved(int playerUID)
+    {
+        ClearPlayerFromScenes(playerUID);
+        s_players.Remove(playerUID);
+        if (ShouldSendGameplayEvents() || s_players.Count > 1)
+        {
+            SendMessageToNetwork(new MPData_PlayerRemoved { playerUID = playerUID });
+        }
+
+        OnPlayerRemovedAction?.Invoke(playerUID);
+
+        // The last guest left while the host held its own load back: the host goes on alone.
+        if (GameSceneManager.IsSceneChangingInProgress && s_players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)
+        {
+            GameSceneManager.Multiplayer_LoadingSceneNameInProgress = null;
+            GameSceneManager.LoadSceneImplement(TrovUtils.GetSceneNameFromSceneId(pending, out _));
+        }
+    }
+
+    private static void OnConnectedToHost() =>
+        SendMessageToNetwork(new MPData_JoinRequest { buildNumber = CurrentBuildNumber() });
+
+    private static void OnDisconnectedFromHost() => LoseSession(LOST_HOST_MESSAGE, "Lost the host.");
+
+    private static void OnRelayConnectionStatusGoneBad()
+    {
+        Log.Info("Disconnected from RelayServer");
+        LoseSession(LOST_RELAY_MESSAGE, "The world closed.");
+    }
+
+    private static void LoseSession(string message, string notice)
+    {
+        // A refusal the host sent before closing says more than the closing itself.
+        if (LastNotice.Length == 0)
+        {
+            Notice(notice);
+        }
+
+        GameSceneManager.CancelCurrentSceneChangingProgress();
+        if (GameEngine.HasCurrent && GameEngine.Current.Scenes.ActiveScene.Name != Lumora.Content.HomeScene.NAME)
+        {
+            GameEngine.Current.Scenes.Load(Lumora.Content.HomeScene.NAME);
+        }
+
+        MPUtils.ShowErrorMessageIfNoMessageActive(message);
+        ContinueGame();
+        Disconnect();
+    }
+
+    // The build settings' number; a run without the app's settings (a scene started on its own) is still this build.
+    internal static int CurrentBuildNumber() => SettingsManager.Instance?.MainSettings.bundleVersionCode ?? AppInfo.BuildNumber;
+
+    internal static void Notice(string text)
     {
         LastNotice = text;
         Log.Info("MPManager: " + text);

@@ -46,10 +46,15 @@ public static partial class MPUtils
             return false;
         }
 
-        var files = KelmCore.FileManager.Instance;
-        if (files is null || !files.TryLoadTextFile(entry.filePath, out var json, false))
+        // Save paths are relative to the data folder, a leading "/" included.
+        string json;
+        try
         {
-            Log.Error($"Failed to load file! path[{entry.filePath}]!");
+            json = File.ReadAllText(Path.Combine(Engine.Storage.DataFolder.Path, (entry.filePath ?? string.Empty).TrimStart('/')));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Failed to load file! path[{entry.filePath}]! {ex.Message}");
             return false;
         }
 

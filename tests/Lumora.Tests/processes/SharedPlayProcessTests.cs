@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json;
 using Trov.Multiplayer;
 using Trov.World;
 
@@ -101,35 +99,9 @@ public sealed class SharedPlayProcessTests : IDisposable
     private static string Click(System.Numerics.Vector2 at) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
 
-    private static Report? ReadReport(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Report>(File.ReadAllText(path)) : null;
-        }
-        catch (Exception ex) when (ex is IOException or JsonException)
-        {
-            return null;
-        }
-    }
+    private static Report? ReadReport(string path) => ReportFile.Read<Report>(path);
 
-    private static Report WaitForReport(string path, Func<Report, bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        Report? last = null;
-        while (watch.Elapsed < s_timeout)
-        {
-            last = ReadReport(path) ?? last;
-            if (last is not null && done(last))
-            {
-                return last;
-            }
-
-            Thread.Sleep(50);
-        }
-
-        throw new TimeoutException($"report[{Path.GetFileName(path)}] never got there; last: {JsonSerializer.Serialize(last)}");
-    }
+    private static Report WaitForReport(string path, Func<Report, bool> done) => ReportFile.WaitFor(path, done, s_timeout);
 
     private RunningProcess Start(string assembly, IEnumerable<string> arguments)
     {

@@ -4,6 +4,7 @@ using Engine.Storage;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.LoadingScreen;
+using Trov.Multiplayer;
 
 namespace Trov;
 
@@ -82,6 +83,12 @@ public static class GameSceneManager
         {
             EnsureBound();
             return s_multiplayerLoadingSceneNameInProgress;
+        }
+
+        set
+        {
+            EnsureBound();
+            s_multiplayerLoadingSceneNameInProgress = value;
         }
     }
 
@@ -250,9 +257,18 @@ public static class GameSceneManager
 
     /// <summary>
     /// Runs once the loading screen covers the display. In shared play a change away from home becomes a request to the
-    /// session's host; no session runs on this device, so the scene loads here.
+    /// session's host, unless this device hosts alone; the load then waits for the host's answer.
     /// </summary>
-    private static void OnSceneCovered(string sceneName, bool considerMultiplayer, string? mp_nextSceneId) => LoadSceneImplement(sceneName);
+    private static void OnSceneCovered(string sceneName, bool considerMultiplayer, string? mp_nextSceneId)
+    {
+        if (considerMultiplayer && MPManager.IsMultiplayerGame && sceneName != Lumora.Content.HomeScene.NAME && !MPManager.IsHostAndOnlyPlayer)
+        {
+            MPManager.RequestSceneChange(sceneName, mp_nextSceneId);
+            return;
+        }
+
+        LoadSceneImplement(sceneName);
+    }
 
     private static void EndFailedSceneChange(string sceneName)
     {

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Ui;
+using Trov.Multiplayer;
+using Trov.Multiplayer.HomeScene;
+
+namespace Lumora.Content.Home;
+
+/// <summary>
+/// Home's shared-play controls: the round friends button at the top left, its small panel (host, join) or, during a
+/// session, the question whether to leave, and the window in which a friend's code is typed. Places are in the home
+/// canvas's 1280x720 units from the top-left corner, so scripts and tests can press them.
+/// </summary>
+public static class HomeMultiplayerContent
+{
+    public const float BUTTON_SIZE = GameSettingsContent.ROUND_SIZE;
+    public const float MARGIN = 24f;
+    public const int JOIN_WINDOW_SORTING_ORDER = 500;
+
+    public static readonly Vector2 MainButtonCentre = new(MARGIN + BUTTON_SIZE * 0.5f, MARGIN + (BUTTON_SIZE + GameButtonArt.EDGE) * 0.5f);
+    public static readonly Vector2 PanelSize = new(320f, 230f);
+    public static readonly Vector2 PanelCentre = new(MARGIN + PanelSize.X * 0.5f, MainButtonCentre.Y + BUTTON_SIZE * 0.5f + 16f + PanelSize.Y * 0.5f);
+    public static readonly Vector2 HostButtonCentre = PanelCentre + new Vector2(0f, -50f);
+    public static readonly Vector2 JoinButtonCentre = PanelCentre + new Vector2(0f, 50f);
+    public static readonly Vector2 LeaveYesCentre = PanelCentre + new Vector2(-75f, 50f);
+    public static readonly Vector2 LeaveNoCentre = PanelCentre + new Vector2(75f, 50f);
+    public static readonly Vector2 CodeFieldCentre = new(640f, 360f);
+    public static readonly Vector2 JoinWindowButtonCentre = new(640f, 460f);
+
+    private static readonly Vector2 s_buttonSize = new(240f, 80f);
+    private static readonly Vector2 s_smallButtonSize = new(130f, 80f);
+    private static readonly Vector2 s_joinPanelSize = new(640f, 400f);
+
+    /// <summary>Adds the controls: <paramref name="topBar"/> holds the main button and its panels, the join window has a canvas of its own.</summary>
+    public static void Add(SceneObject topBar)
+    {
+        MPJoinCodeBadge.EnsureCreated();
+        var main = GameButtonArt.Create(topBar, "Multiplayer", ContentArt.Lilac, new Vector2(BUTTON_SIZE), SceneUi.TopLeft, FromTopLeft(MainButtonCentre));
+        var icon = GameButtonArt.Icon(main, "Icon", GameIcons.Friends());
+
+        var connect = Panel(topBar, "ConnectOptionsPanel");
+        var leave = Panel(topBar, "LeaveGamePanel");
+        var window = JoinWindow();
+
+        using (Objects.BeginBuild())
+        {
+            var section = topBar.AddComponent<HomeMPUIButtonsSection>()!;
+            section.MainButton = main.SceneObject;
+            section.MainButtonImage = icon.GetComponent<UiImage>();
+            section.MainButtonEnterSprite = GameIcons.Friends();
+            section.MainButtonExitSprite = GameIcons.Leave();
+            section.ConnectOptionsPanel = connect;
+            section.LeaveGamePanel = leave;
+            section.JoinGameWindow = window;
+            main.Clicked.AddListener(section.OnMainButtonClick);
+            WindowArt.Button(connect, "HostButton", ContentArt.Leaf, "Host", s_buttonSize, PanelLocal(HostButtonCentre), section.OnStartAsHostButtonClick, "mp_host");
+            WindowArt.Button(connect, "JoinButton", ContentArt.Sky, "Join", s_buttonSize, PanelLocal(JoinButtonCentre), section.OnStartAsClientButtonClick, "mp_join");
+            WindowArt.Text(leave, "Question", "Leave the game?", WindowArt.BODY_SIZE, new Vector2(0f, 55f), new Vector2(280f, 60f), key: "mp_leave_question");
+            WindowArt.Button(leave, "YesButton", ContentArt.Coral, "Yes", s_smallButtonSize, PanelLocal(LeaveYesCentre), section.OnLeaveGameYesButtonClick, "mp_yes");
+            WindowArt.Button(leave, "NoButton", ContentArt.Sky, "No", s_smallButtonSize, PanelLocal(LeaveNoCentre), section.OnLeaveGameNoButtonClick, "mp_no");
+        }
+    }
+
+    private static SceneObject Panel(SceneObject parent, string name)
+    {
+        var panel = new SceneObject(name, parent.Transform);
+        // Placed by its top-left corner, as the anchor is.
+        WindowArt.Rect(panel, SceneUi.TopLeft, FromTopLeft(PanelCentre - PanelSize * 0.5f), PanelSize);
+        panel.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(PanelSize, 1f);
+        return panel;
+    }
+
+    private static HomeMPUIJoinGameWindow JoinWindow()
+    {
+        // A canvas of its own, over everything else home shows.
+        var root = SceneUi.CreateCanvas();
+        root.Name = "JoinGameWindow";
+        root.GetComponent<UiCanvas>()!.SortingOrder = JOIN_WINDOW_SORTING_ORDER;
+        var backdrop = WindowArt.Backdrop(root);
+        var panel = WindowArt.Panel(root, "Panel", s_joinPanelSize, Vector2.Zero, 1f);
+        panel.AddComponent<UiButton>();
+        WindowArt.Text(panel, "Title", "Type your friend's code", WindowArt.TITLE_SIZE, new Vector2(0f, 120f), new Vector2(560f, 70f), key: "mp_join_title");
+
+        var field = new SceneObject("JoinCodeField", panel.Transform);
+        WindowArt.Rect(field, WindowArt.Center, new Vector2(0f, 360f - CodeFieldCentre.Y), new Vector2(420f, 80f));
+        field.AddComponent<UiImage>()!.Color = Color.White;
+        var input = field.AddComponent<UiTextField>()!;
+        input.CharacterLimit = 12;
+        var text = WindowArt.Text(field, "Text", string.Empty, WindowArt.TITLE_SIZE, Vector2.Zero, new Vector2(400f, 70f));
+        input.TextComponent = text;
+
+        HomeMPUIJoinGameWindow? window = null;
+        var joinLabel = WindowArt.Button(panel, "JoinButton", ContentArt.Leaf, "Join", s_buttonSize, new Vector2(0f, 360f - JoinWindowButtonCentre.Y), () => window?.OnJoinButtonClick(), "mp_join");
+        var joinImage = joinLabel.SceneObject.Transform.Parent!.Parent!.SceneObject.GetComponent<UiImage>()!;
+        var enabledSprite = joinImage.Sprite;
+        var grey = WindowArt.Button(root, "DisabledLook", ContentArt.Slate.Lighten(0.4f), string.Empty, s_buttonSize, Vector2.Zero, () => { });
+        var greyObject = grey.SceneObject.Transform.Parent!.Parent!.SceneObject;
+        var disabledSprite = greyObject.GetComponent<UiImage>()!.Sprite;
+        Objects.Destroy(greyObject);
+
+        using (Objects.BeginBuild())
+        {
+            window = root.AddComponent<HomeMPUIJoinGameWindow>()!;
+            window.JoinCodeField = input;
+            window.JoinButtonImage = joinImage;
+            window.JoinButtonEnabledSprite = enabledSprite;
+            window.JoinButtonDisabledSprite = disabledSprite;
+            backdrop.SceneObject.AddComponent<UiButton>()!.Clicked.AddListener(window.OnBackgroundClick);
+        }
+
+        return window;
+    }
+
+    // From the top-left corner in canvas units (y down) to an anchored position from the top left (y up).
+    private static Vector2 FromTopLeft(Vector2 point) => new(point.X, -point.Y);
+
+    private static Vector2 PanelLocal(Vector2 point) => new(point.X - PanelCentre.X, PanelCentre.Y - point.Y);
+}

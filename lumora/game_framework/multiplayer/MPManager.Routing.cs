@@ -1,0 +1,300 @@
+using Engine;
+using KelmCore;
+using Trov.Multiplayer.DataTypes;
+using Trov.World;
+
+namespace Trov.Multiplayer;
+
+public sealed partial class MPManager
+{
+    /// <summary>
+    /// The one entry by which messages leave: explicit targets, else a targeted message's own, else (host, three or
+    /// more players, a level event) the players of the active scene, else every player from the host and the host from a guest.
+    /// </summary>
+    public static bool SendMessageToNetwork<T>(T data, IEnumerable<int>? uids = null)
+        where T : MPDataBase
+    {
+        if (!Connection.IsAlive())
+        {
+            return false;
+        }
+
+        var code = MPDataTypesMap.GetDataTypeFromClassType(data.GetType());
+        if (MPUtils.ShouldAddGuidPrefixForDataGenerator(code))
+        {
+            data.dataGeneratorGuidPrefix = MPDataGenerator.GuidPrefixForThisFrame;
+        }
+
+        IReadOnlyCollection<int> targets;
+        if (uids is not null)
+        {
+            targets = uids.ToList();
+        }
+        else if (data is MPData_TargetedBase { targetPlayerUIDs: { } targeted })
+        {
+            targets = targeted;
+        }
+        else if (data is not MPData_TargetedBase && s_players.Count >= 3 && IsHost && MPUtils.IsLevelEvent(code))
+        {
+            targets = GetAllPlayersInScene(GameSceneManager.GetActiveSceneId());
+            if (targets.Count == 0)
+            {
+                Log.Error("uids.Count == 0!");
+                return false;
+            }
+        }
+        else
+        {
+            targets = IsHost ? s_players.ToList() : [MPHost.HOST_UID];
+        }
+
+        return Connection!.SendMessageToNetwork(data, targets, true);
+    }
+
+    /// <summary>
+    /// Every complete message: the awaited type ends its pause; a guest replays it; the host replays a level event only
+    /// from a sender in its own scene, runs the session's own steps for the rest, and passes each on to whom it concerns.
+    /// </summary>
+    internal static void OnReceivedData(MPDataBase data)
+    {
+        var code = MPDataTypesMap.GetDataTypeFromClassType(data.GetType());
+        if (code == s_waitingForDataType && code != MPDataType.None)
+        {
+            s_waitingForDataType = MPDataType.None;
+            if (s_waitingForPlayers.Count == 0)
+            {
+                ContinueGame();
+            }
+        }
+
+        if (!IsHost)
+        {
+            data.CallHandleReceviedData();
+            return;
+        }
+
+        if (MPUtils.IsLevelEvent(code))
+        {
+            if (TryGetPlayerScene(data.sourceUID, out var senderScene) && senderScene == GameSceneManager.GetActiveSceneId())
+            {
+                data.CallHandleReceviedData();
+            }
+
+            TryBroadcastMessage(data, code);
+            return;
+        }
+
+        RouteSessionMessageOnHost(data);
+        if (data.ShouldHostHanldeData())
+        {
+            data.CallHandleReceviedData();
+        }
+
+        TryBroadcastMessage(data, code);
+    }
+
+    /// <summary>Whom the host passes a received message on to: none when it stops at the host (see the tests' table).</summary>
+    public static IReadOnlyCollection<int> GetBroadcastTargets(MPDataBase data, MPDataType code, IReadOnlyCollection<int> connectedGuests)
+    {
+        if (MPUtils.IsLevelEvent(code))
+        {
+            if (!TryGetPlayerScene(data.sourceUID, out var senderScene))
+            {
+                return [];
+            }
+
+            return GetAllPlayersInScene(senderScene).Where(p => p != MPHost.HOST_UID && p != data.sourceUID).ToList();
+        }
+
+        if (MPUtils.ShouldBroadcastGlobalEvent(code))
+        {
+            return connectedGuests.Where(p => p != MPHost.HOST_UID && p != data.sourceUID).ToList();
+        }
+
+        return data is MPData_TargetedBase { targetPlayerUIDs: { } targets } ? targets.Where(p => p != MPHost.HOST_UID).ToList() : [];
+    }
+
+    private static void TryBroadcastMessage(MPDataBase data, MPDataType code)
+    {
+        if (Connection is not MPHost host || host.GetConnectionsCount() == 0)
+        {
+            return;
+        }
+
+        var targets = GetBroadcastTargets(data, code, host.GetAllPlayersUIDs());
+        if (targets.Count > 0)
+        {
+            host.SendMessageToNetwork(data, targets, false);
+        }
+    }
+
+    private static void RouteSessionMessageOnHost(MPDataBase data)
+    {
+        switch (data)
+        {
+            case MPData_WaitForPlayer { waitForPlayerType: MPData_WaitForPlayer.Type.Ack } ack when ack.requestGuid is not null && s_changeSceneDataRequests.Remove(ack.requestGuid, out var kept):
+                AddWaitToChangeScene(kept);
+                break;
+            case MPData_SceneChangeRequest request:
+                if (request.sceneData is not null)
+                {
+                    SetSceneDataAsCurrentDataAndLoad(request.sceneData);
+                    request.sceneData = null;
+                }
+
+                SendWaitForPlayerForSceneChangeRequest(request);
+                break;
+            case MPData_StartScene { sceneData: not null } start when data is not MPData_StartGame:
+                SetChangeSceneData(start.requestGuid, start.sceneData, false);
+                break;
+        }
+    }
+
+    // ---- Handlers of the session's own messages ----
+
+    internal static void OnMessageReceived(MPData_Message data)
+    {
+        if (data.dataObject?.ToString() == TEST_MESSAGE)
+        {
+            TestMessagesReceived++;
+        }
+    }
+
+    /// <summary>The host admits a joiner of the same build: it waits for it and hands it its scene.</summary>
+    internal static void OnJoinRequestFromClient(MPData_JoinRequest data)
+    {
+        if (Connection is not MPHost host)
+        {
+            Log.Error("_relayConnection is not MPHost!");
+            return;
+        }
+
+        if (data.buildNumber != CurrentBuildNumber())
+        {
+            host.DisconnectFromClientWithMessage(data.sourceUID, MPData_SystemPopup.PopupType.BuildNumberMismatch);
+            return;
+        }
+
+        s_players.Add(data.sourceUID);
+        WaitForPlayer(data.sourceUID);
+        if (!SaveCurrentSceneAndSendStartGameEvent(data.sourceUID))
+        {
+            // A joiner who cannot be handed a scene would hold the host forever: it goes, and the host plays on.
+            Log.Error($"MPManager: the scene could not be handed to player[{data.sourceUID}]; it is disconnected");
+            DisconnectPlayer(data.sourceUID);
+        }
+    }
+
+    /// <summary>The host lets a guest go at once: its connection closes and the session forgets it, ending every pause for it.</summary>
+    internal static void DisconnectPlayer(int uid)
+    {
+        if (Connection is MPHost host)
+        {
+            host.DisconnectFromClient(uid);
+        }
+
+        s_waitingForPlayers.Remove(uid);
+        OnConnectionRemoved(uid);
+        if (s_waitingForPlayers.Count == 0 && s_waitingForDataType == MPDataType.None)
+        {
+            ContinueGame();
+        }
+    }
+
+    /// <summary>Saves the active scene and sends it to the joiner with the session's state; false when it could not be saved or sent.</summary>
+    public static bool SaveCurrentSceneAndSendStartGameEvent(int uid)
+    {
+        if (!TrySaveCurrentSceneAndGetSceneData(out var sceneData))
+        {
+            return false;
+        }
+
+        var seed = MPDataGeneratorHelper.GetNextSeedForRandomGenerator();
+        MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
+        var prefix = MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator();
+        var sceneId = GameSceneManager.GetActiveSceneId();
+        var toInit = GetAllPlayersInScene(sceneId);
+        toInit.Add(uid);
+        MPDataGenerator.Init(toInit, seed, prefix);
+        var playersInScenes = GetAllPlayersInScenes();
+        var sent = SendMessageToNetwork(new MPData_StartGame
+        {
+            randomGeneratorSeed = seed,
+            guidPrefix = prefix,
+            hostChangesCounter = HostChangesCounter,
+            sceneId = sceneId,
+            sceneData = sceneData,
+            uidsInScene = toInit,
+            sessionGUID = CurrentSessionGUID,
+            playersInScenes = playersInScenes,
+            hostAvatarIds = new HashSet<int>(s_hostAvatarIds),
+            playerUID = uid,
+            timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
+            weatherPerWorld = GetWeatherDataPerWorld(),
+            allPlayersUIDs = new HashSet<int>(s_players),
+        }, [uid]);
+        if (!sent)
+        {
+            return false;
+        }
+
+        if (toInit.Any(p => p != uid))
+        {
+            SendMessageToNetwork(new MPData_RandomGeneratorSeed
+            {
+                randomGeneratorSeed = seed,
+                guidPrefix = prefix,
+                hostChangesCounter = HostChangesCounter,
+                playerUIDsToInit = toInit,
+                targetPlayerUIDs = toInit.Where(p => p != uid).ToHashSet(),
+            });
+        }
+
+        return true;
+    }
+
+    /// <summary>The joiner takes the host's session, time of day, weather and scene, then says it has started.</summary>
+    internal static void OnStartGameReceived(MPData_StartGame data)
+    {
+        if (Connection is not MPClient client)
+        {
+            return;
+        }
+
+        WindowManager.Instance?.HideClickBlocker();
+        SetPlayers(data.allPlayersUIDs);
+        CurrentSessionGUID = data.sessionGUID;
+        client.PlayerUID = data.playerUID;
+        MPDataHelper_SetDayNight.Apply(data.timeOfDay);
+        WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
+        SetHostAvatarIds(data.hostAvatarIds);
+        SetPlayersSceneInScenes(data.playersInScenes ?? new Dictionary<int, string>());
+        if (data.sceneId is not null)
+        {
+            SetPlayerScene(data.sourceUID, data.sceneId);
+        }
+
+        StartScene(data, false);
+        SendMessageToNetwork(new MPData_GameStarted());
+    }
+
+    internal static void OnPlayerRemovedReceived(MPData_PlayerRemoved data) => OnClientHasOtherClientRemoved(data.playerUID);
+
+    internal static void OnSystemPopupReceived(MPData_SystemPopup data)
+    {
+        switch (data.popupType)
+        {
+            case MPData_SystemPopup.PopupType.ReachedMaxPlayers:
+                Notice("The world is full.");
+                MPUtils.ShowErrorMessageIfNoMessageActive("Reached Max Players Amount!");
+                break;
+            case MPData_SystemPopup.PopupType.BuildNumberMismatch:
+                Notice("Please update the game.");
+                MPUtils.ShowErrorMessageIfNoMessageActive("Game Version Mismatch!");
+                break;
+            default:
+                Log.Error($"No case found for popupType[{data.popupType}]");
+                break;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Trov.Json;
+using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.game_framework.multiplayer;
+
+/// <summary>A received drag path plays on the named object: at once without a duration, step by step with one, a repeated point a pause.</summary>
+public sealed class MPDataHelper_TransformTests : IDisposable
+{
+    private const string GUID = "mug-guid";
+
+    private readonly TestEngine _t = TestEngine.Create();
+    private readonly SceneObject _mug;
+
+    public MPDataHelper_TransformTests()
+    {
+        _mug = new SceneObject("Mug");
+        _mug.AddComponent<PDSceneObject>()!.SetSceneGuid(GUID);
+    }
+
+    public void Dispose() => _t.Dispose();
+
+    [Theory]
+    [InlineData(0f, 3f)]
+    [InlineData(0.3f, 3f)]
+    public void ThePathEndsAtItsLastPoint(float duration, float lastX)
+    {
+        MPDataHelper_Transform.HandleData(Path(duration, (1f, 1f), (2f, 1f), (lastX, 1f)));
+        _t.Frames(40);
+
+        Assert.Equal(new Vector3(lastX, 1f, 0f), _mug.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void ARepeatedPointIsAPauseAndANewPathCancelsTheOldOne()
+    {
+        // Two points, the second the same: the move takes the first half of the duration, then the object stands.
+        MPDataHelper_Transform.HandleData(Path(1f, (2f, 0f), (2f, 0f)));
+        _t.Frames(33);
+        Assert.Equal(2f, _mug.Transform.LocalPosition.X, 0.01f);
+
+        MPDataHelper_Transform.HandleData(Path(1f, (5f, 0f)));
+        MPDataHelper_Transform.HandleData(Path(0f, (-1f, 0f)));
+        _t.Frames(70);
+        Assert.Equal(new Vector3(-1f, 0f, 0f), _mug.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AnEmptyPathIsLoggedAndMovesNothing()
+    {
+        MPDataHelper_Transform.HandleData(new MPData_Transform { sceneGuid = GUID, positions = [], duration = 0.3f });
+
+        Assert.Equal(Vector3.Zero, _mug.Transform.LocalPosition);
+        Assert.Contains(_t.Logged, e => e.Message == "positions.Count == 0!");
+    }
+
+    private static MPData_Transform Path(float duration, params (float X, float Y)[] points) =>
+        new() { sceneGuid = GUID, duration = duration, positions = points.Select(p => new YelvVector2(p.X, p.Y)).ToList() };
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Lumora.Content.Home;
+
+namespace Lumora.Tests.processes;
+
+/// <summary>
+/// The whole road of shared play between two headless game processes and the relay, driven through home's own
+/// controls: host, join by code, the guest lands in the host's room with its state, a drag comes out alike, and after
+/// both left the session's folder is gone and the host's own saved world is byte for byte as it was.
+/// </summary>
+public sealed class SharedSceneProcessTests : IDisposable
+{
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(40);
+
+    // Places in a 1280x720 window: the room's house on the map, the back button, the mug on the table and the ball.
+    private static readonly Vector2 s_house = new(250f, 400f);
+    private static readonly Vector2 s_back = new(94f, 95f);
+    private static readonly Vector2 s_play = new(640f, 398f);
+    private static readonly Vector2 s_accept = new(1044f, 572f);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", "scene-" + Guid.NewGuid().ToString("N"));
+    private readonly List<RunningProcess> _started = new();
+    private readonly string _relayAddress;
+
+    public SharedSceneProcessTests()
+    {
+        Directory.CreateDirectory(_folder);
+        var relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
+        var first = relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), s_timeout);
+        _relayAddress = first["relay listening on ".Length..];
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in _started)
+        {
+            process.Dispose();
+        }
+
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_guest_joins_into_the_hosts_room_sees_its_drag_and_after_leaving_both_own_worlds_are_as_before()
+    {
+        // The host first plays alone (its room gets a save of its own), then hosts, goes back into the room and waits.
+        var host = Game("host", [
+            .. ThroughTheFirstScreens, Click(s_play), "wait 4", Click(s_house), "wait 4", "drag 780 560 1000 560 0.6", "wait 2",
+            Click(s_back), "wait 4", Click(s_back), "wait 4",
+            Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre), "wait 5",
+            Click(s_house), "wait 15", "drag 590 468 290 410 0.8", "wait 120",
+        ]);
+        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
+        var before = Snapshot(Path.Combine(_folder, "host", "PersistantData"));
+        Assert.NotEmpty(before);
+
+        var guest = Game("guest", [
+            .. ThroughTheFirstScreens, Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
+            Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
+            "wait 20", Click(s_back), "wait 5", Click(s_back), "wait 5",
+            Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.LeaveYesCentre), "wait 60",
+        ]);
+
+        // The guest lands in the host's room, with the room as the host saved it (the ball where the host left it).
+        var inRoom = WaitForReport(host.Report, r => r.scene != "World" && r.scene != "Home" && r.playersScenes.Count == 2 && r.playersScenes.Values.Distinct().Count() == 1);
+        var guestInRoom = WaitForReport(guest.Report, r => r.scene == inRoom.scene && r.players.Length == 2);
+        Assert.Equal(2, guestInRoom.playerUID);
+        AssertSameItems(inRoom, guestInRoom);
+
+        // The host's drag of the mug: both rooms end with every item at the same place.
+        WaitForReport(host.Report, r => r.items.Count > 0 && !SameItems(r, inRoom));
+        Thread.Sleep(2000);
+        var moved = ReadReport(host.Report)!;
+        var seen = WaitForReport(guest.Report, r => SameItems(r, moved) || r.scene != moved.scene);
+        AssertSameItems(moved, seen);
+
+        // The guest leaves from home: its session ends, its folder goes, and the host plays on alone.
+        var left = WaitForReport(guest.Report, r => !r.isMultiplayerGame && r.scene == "Home");
+        Assert.Empty(left.players);
+        Assert.False(Directory.Exists(Path.Combine(_folder, "guest", "Multiplayer")));
+        Assert.Equal([1], WaitForReport(host.Report, r => r.players.Length == 1).players);
+
+        // The host's game is closed (a stop signal, as a window's close): the session's folder goes, its own world is untouched.
+        using (var kill = Process.Start("kill", ["-TERM", host.Process.Id.ToString(CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => host.Process.HasExited, s_timeout));
+        Assert.False(Directory.Exists(Path.Combine(_folder, "host", "Multiplayer")));
+        Assert.Equal(before, Snapshot(Path.Combine(_folder, "host", "PersistantData")));
+    }
+
+    private static Dictionary<string, string> Snapshot(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
+                f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f))))
+            : [];
+
+    private static bool SameItems(Report a, Report b) =>
+        a.items.Count > 0 && a.items.Count == b.items.Count && a.items.All(p => b.items.TryGetValue(p.Key, out var q)
+            && MathF.Abs(p.Value[0] - q[0]) < 0.06f && MathF.Abs(p.Value[1] - q[1]) < 0.06f);
+
+    private static void AssertSameItems(Report a, Report b) =>
+        Assert.True(SameItems(a, b), $"items differ: {JsonSerializer.Serialize(a.items)} against {JsonSerializer.Serialize(b.items)}");
+
+    // A fresh data folder starts with the grown-ups' consent; home follows the splash and the game's start.
+    private static string[] ThroughTheFirstScreens => ["wait 2", Click(s_accept), "wait 9"];
+
+    private static string Click(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
+
+    private static Report? ReadReport(string path) => ReportFile.Read<Report>(path);
+
+    private static Report WaitForReport(string path, Func<Report, bool> done) => ReportFile.WaitFor(path, done, s_timeout);
+
+    private RunningProcess Start(string assembly, IEnumerable<string> arguments)
+    {
+        var process = RunningProcess.Start(assembly, arguments);
+        _started.Add(process);
+        return process;
+    }
+
+    private (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script)
+    {
+        var scriptPath = Path.Combine(_folder, name + ".script");
+        File.WriteAllLines(scriptPath, script);
+        var report = Path.Combine(_folder, name + ".json");
+        var process = Start(BuiltPrograms.Desktop,
+        [
+            "--headless", "--data-dir", Path.Combine(_folder, name), "--service", "relay=" + _relayAddress,
+            "--input-script", scriptPath, "--report", report,
+        ]);
+        return (process, report);
+    }
+
+    private sealed record Report(string? joinCode, int playerUID, int[] players, bool isMultiplayerGame, string scene,
+        Dictionary<string, string> playersScenes, Dictionary<string, float[]> items);
+}
