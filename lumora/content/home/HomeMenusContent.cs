@@ -22,7 +22,7 @@ public static class HomeMenusContent
     public static readonly string[] ChatLanguages = ["en", "de", "es", "fr", "he", "ru"];
 
     private const float MARGIN = 24f;
-    private const float GAP = 20f;
+    public const float GAP = 20f;
     private const int TITLE_SIZE = 48;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 ButtonSize = new(360f, 96f);

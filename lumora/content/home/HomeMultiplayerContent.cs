@@ -8,7 +8,7 @@ using Trov.Multiplayer.HomeScene;
 namespace Lumora.Content.Home;
 
 /// <summary>
-/// Home's shared-play controls: the round friends button at the top left, its small panel (host, join) or, during a
+/// Home's shared-play controls: the round friends button at the top left (after the account and chat buttons), its small panel (host, join) or, during a
 /// session, the question whether to leave, and the window in which a friend's code is typed. Places are in the home
 /// canvas's 1280x720 units from the top-left corner, so scripts and tests can press them.
 /// </summary>
@@ -18,9 +18,10 @@ public static class HomeMultiplayerContent
     public const float MARGIN = 24f;
     public const int JOIN_WINDOW_SORTING_ORDER = 500;
 
-    public static readonly Vector2 MainButtonCentre = new(MARGIN + BUTTON_SIZE * 0.5f, MARGIN + (BUTTON_SIZE + GameButtonArt.EDGE) * 0.5f);
+    // Third in the top-left row, after the account and chat buttons.
+    public static readonly Vector2 MainButtonCentre = new(MARGIN + BUTTON_SIZE * 0.5f + 2f * (BUTTON_SIZE + HomeMenusContent.GAP), MARGIN + (BUTTON_SIZE + GameButtonArt.EDGE) * 0.5f);
     public static readonly Vector2 PanelSize = new(320f, 230f);
-    public static readonly Vector2 PanelCentre = new(MARGIN + PanelSize.X * 0.5f, MainButtonCentre.Y + BUTTON_SIZE * 0.5f + 16f + PanelSize.Y * 0.5f);
+    public static readonly Vector2 PanelCentre = new(MainButtonCentre.X - BUTTON_SIZE * 0.5f + PanelSize.X * 0.5f, MainButtonCentre.Y + BUTTON_SIZE * 0.5f + 16f + PanelSize.Y * 0.5f);
     public static readonly Vector2 HostButtonCentre = PanelCentre + new Vector2(0f, -50f);
     public static readonly Vector2 JoinButtonCentre = PanelCentre + new Vector2(0f, 50f);
     public static readonly Vector2 LeaveYesCentre = PanelCentre + new Vector2(-75f, 50f);

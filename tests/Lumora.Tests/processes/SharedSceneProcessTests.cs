@@ -53,9 +53,10 @@ public sealed class SharedSceneProcessTests : IDisposable
     [Fact]
     public void A_guest_joins_into_the_hosts_room_sees_its_drag_and_after_leaving_both_own_worlds_are_as_before()
     {
-        // The host first plays alone (its room gets a save of its own), then hosts, goes back into the room and waits.
+        // The host first plays alone (the first play opens the girls' room, then the map; its room gets a save of its own),
+        // then hosts, goes back into the room and waits.
         var host = Game("host", [
-            .. ThroughTheFirstScreens, Click(s_play), "wait 4", Click(s_house), "wait 4", "drag 780 560 1000 560 0.6", "wait 2",
+            .. ThroughTheFirstScreens, Click(s_play), "wait 4", Click(s_back), "wait 4", Click(s_house), "wait 4", "drag 780 560 1000 560 0.6", "wait 2",
             Click(s_back), "wait 4", Click(s_back), "wait 4",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre), "wait 5",
             Click(s_house), "wait 15", "drag 590 468 290 410 0.8", "wait 120",
