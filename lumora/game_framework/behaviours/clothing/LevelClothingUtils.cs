@@ -18,7 +18,8 @@ public static class LevelClothingUtils
     public const string SPECIAL_CLOTHING_MAP_PATH = "Level/LevelClothingMap/SpecialClothing/";
     public const string COLORS_MATERIAL_PATH = "Level/ClothingWithColors";
 
-    private static readonly Dictionary<SpineType, LevelAvatarClothingMap?> _clothingMaps = new();
+    // One cache per running engine: each run (and each test's engine) reads its own resources.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameEngine, Dictionary<SpineType, LevelAvatarClothingMap?>> _clothingMaps = new();
     private static readonly string[] _suffixes = [LevelClothingItem.HANGED_SUFFIX, LevelClothingItem.FOLDED_SUFFIX];
     private static readonly Dictionary<(SpineType, int), int> s_clothingTypes = new();
 
@@ -29,17 +30,15 @@ public static class LevelClothingUtils
     /// <summary>The species' clothing map, loaded once; a missing one is remembered too.</summary>
     public static LevelAvatarClothingMap? GetClothingMap(SpineType spineType)
     {
-        if (!_clothingMaps.TryGetValue(spineType, out var map))
+        var maps = _clothingMaps.GetValue(GameEngine.Current, static _ => new Dictionary<SpineType, LevelAvatarClothingMap?>());
+        if (!maps.TryGetValue(spineType, out var map))
         {
             map = Engine.Resources.Resources.Load<LevelAvatarClothingMap>(GetClothingDataBasePath(spineType));
-            _clothingMaps[spineType] = map;
+            maps[spineType] = map;
         }
 
         return map;
     }
-
-    /// <summary>Forgets the loaded maps; the next lookup loads them again (a new run, or a test's own resources).</summary>
-    public static void ClearCache() => _clothingMaps.Clear();
 
     /// <summary>
     /// The level clothing type a category is worn as: the type whose category is the category itself or its parent;
