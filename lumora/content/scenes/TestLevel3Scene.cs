@@ -62,21 +62,7 @@ public static class TestLevel3Scene
         TestLevelClothes.Place("Bottom_Casual/2_Color", TROUSERS_GUID, new Vector2(RAIL_X + 4f, TestLevelScene.GROUND_TOP), null, (ContentArt.Leaf, ContentArt.Leaf));
         if (TestLevelPeople.Person("Ada", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, TestLevelScene.GROUND_TOP)) is { } person)
         {
-            DressFirstVisit(person);
-        }
-    }
-
-    // A person met for the first time wears a jacket over its shirt; later visits show what it was left wearing.
-    private static void DressFirstVisit(LevelCharacter person)
-    {
-        if (AvatarSpineDataManager.TryLoadAvatarSpineData(PERSON_ID, out var data) && data is not null)
-        {
-            return;
-        }
-
-        if (TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, JACKET_SKIN, out var category, true, person.SceneObject))
-        {
-            person.ClothingHandler?.PutClothing(category, JACKET_SKIN, 0, (Color.White, Color.White), false);
+            person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!.SkinName = JACKET_SKIN;
         }
     }
 

@@ -129,13 +129,17 @@ public class LevelHangableClothingItem : LevelClothingItem, IMultiplayer_Prepare
         base.OnBeginDragInternal(e);
     }
 
-    /// <summary>Let go anywhere but on a hook or a wearer, the piece folds and drops anew with its folded shape.</summary>
+    /// <summary>
+    /// Let go anywhere but on a hook or a wearer, the piece folds and is dropped anew with its folded shape, through the
+    /// level item's own drag steps (its own would unfold it again).
+    /// </summary>
     protected override void OnEndDragInternal(PointerEvent e)
     {
         base.OnEndDragInternal(e);
         if (this.IsAlive() && !IsDressed && !TrovUtils.IsDestroyed(this) && HangHandler?.TrySetFoldedState() == true)
         {
-            PerformBasicDrop(true, true);
+            base.OnBeginDragInternal(e);
+            base.OnEndDragInternal(e);
         }
     }
 }
