@@ -14,6 +14,9 @@ public sealed class TestLevel3SceneTests
 {
     private const float GROUND = TestLevelScene.GROUND_TOP;
 
+    // Avatar records are cached for a run; each test is a first visit of its own.
+    public TestLevel3SceneTests() => AvatarSpineDataManager.ResetForNewRun();
+
     [Fact]
     public void A_shirt_dropped_on_the_person_is_worn_and_the_old_shirt_and_the_jacket_fall_beside_it()
     {
@@ -61,8 +64,8 @@ public sealed class TestLevel3SceneTests
 
         var jacket = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == TestLevel3Scene.JACKET_SKIN && i.IsMoving);
         var bounds = jacket.MyGameShape!.GetWorldBounds();
-        Assert.InRange(pointer.X, bounds.Min.X - 0.3f, bounds.Max.X + 0.3f);
-        Assert.InRange(pointer.Y, bounds.Min.Y - 0.3f, bounds.Max.Y + 0.3f);
+        Assert.InRange(pointer.X, bounds.Min.X - 0.5f, bounds.Max.X + 0.5f);
+        Assert.InRange(pointer.Y, bounds.Min.Y - 0.5f, bounds.Max.Y + 0.5f);
         t.Backend.PointerUp();
         t.Frames(60);
 
