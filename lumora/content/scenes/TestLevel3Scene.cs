@@ -28,6 +28,10 @@ public static class TestLevel3Scene
     public const string ONEPIECE_GUID = "a7d3f91c-4e2b-4c58-b6a0-1f8e5c3d9b76";
     public const string TROUSERS_GUID = "5e8b1d4a-9c3f-4a27-8d61-b2f7e4c9a038";
     public const string SHIRT_SKIN = "Shirt_Casual/2_Color";
+    public const float BENCH_X = -6f;
+    public const int BENCH_PERSON_ID = 250_302;
+    public const string BENCH_SEAT_GUID = "6a1f3d8b-2e9c-4b57-a0d6-8c4e1f7b3a92";
+    public const string BENCH_SPAWNER_GUID = "c9b2e5f8-3a6d-4e17-b4c0-2d8f6a1e9c35";
     public const string JACKET_SKIN = "Jacket/1";
 
     /// <summary>The rail's hooks: scene guid and x from the rail's middle.</summary>
@@ -64,6 +68,36 @@ public static class TestLevel3Scene
         {
             person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!.SkinName = JACKET_SKIN;
         }
+
+        Bench(new Vector2(BENCH_X, TestLevelScene.GROUND_TOP));
+    }
+
+    /// <summary>A bench where a visitor sits down the first time the room opens.</summary>
+    private static void Bench(Vector2 position)
+    {
+        const int WIDTH = 170;
+        const int HEIGHT = 110;
+        var wood = ContentArt.Cocoa.Lighten(0.2f);
+        var sprite = TestLevelFurniture.StandingSprite("dressing/bench", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 70f, bottom - 30f), new Vector2(14f, 60f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 70f, bottom - 30f), new Vector2(14f, 60f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 64f), new Vector2(WIDTH, 16f), wood), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(WIDTH - 20f, 16f), wood), ContentArt.LARGE_OUTLINE),
+        ]);
+        var bench = TestLevelFurniture.Furniture("Bench", position, sprite);
+        var seat = TestLevelFurniture.Area<LevelSitArea>("Bench Seat", bench, BENCH_SEAT_GUID, new Vector2(0f, 0.75f), new Vector2(1.5f, 0.5f));
+        var spawner = new SceneObject("Bench Visitor", bench.Transform);
+        spawner.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(BENCH_SPAWNER_GUID);
+        // The visitor is a made character of the game's own: its record is there before the room first opens.
+        if (!AvatarSpineDataManager.TryLoadAvatarSpineData(BENCH_PERSON_ID, out _))
+        {
+            AvatarSpineDataManager.SaveCharacter(BENCH_PERSON_ID, new List<SkinData>(), AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        }
+
+        var oneTime = spawner.AddComponent<LevelAvatarOneTimeSpawner>()!;
+        oneTime.Morvane = BENCH_PERSON_ID;
+        oneTime.SpawnPoint = seat.Transform;
     }
 
     /// <summary>A clothes rail standing on the ground, its hooks along the bar.</summary>
