@@ -15,7 +15,11 @@ public sealed class TestLevel3SceneTests
     private const float GROUND = TestLevelScene.GROUND_TOP;
 
     // Avatar records are cached for a run; each test is a first visit of its own.
-    public TestLevel3SceneTests() => AvatarSpineDataManager.ResetForNewRun();
+    public TestLevel3SceneTests()
+    {
+        AvatarSpineDataManager.ResetForNewRun();
+        Trov.Behaviours.LevelAvatarData.ClearCache();
+    }
 
     [Fact]
     public void A_shirt_dropped_on_the_person_is_worn_and_the_old_shirt_and_the_jacket_fall_beside_it()
@@ -111,6 +115,29 @@ public sealed class TestLevel3SceneTests
         Assert.Equal(LevelTwoStateHangHandler.StateType.Hanged, trousers.HangHandler!.CurrentState);
         Assert.Same(Hook(0).Transform, trousers.Transform.Parent);
         Assert.Empty(next.Errors);
+    }
+
+    [Fact]
+    public void The_benchs_visitor_appears_once_and_not_again_after_it_left_the_bench()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        EnterDressingRoom(launch);
+        LevelCharacter Visitors() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == TestLevel3Scene.BENCH_PERSON_ID);
+        var visitor = Visitors();
+        Assert.True(Objects.FindFirst<LevelAvatarOneTimeSpawner>()!.DidSpawn);
+        var bench = Objects.Find("Bench Seat")!.GetComponent<LevelSitArea>()!;
+        Assert.True(visitor.Transform.IsChildOf(bench.Transform));
+
+        // Taken off the bench and the room left: coming back, there is still one visitor, where it was put.
+        DragAndRelease(t, visitor, new Vector2(TestLevel3Scene.BENCH_X + 2f, GROUND));
+        Assert.False(visitor.Transform.IsChildOf(bench.Transform));
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        EnterDressingRoom(launch);
+        Assert.False(Visitors().Transform.IsChildOf(Objects.Find("Bench Seat")!.Transform));
+        Assert.Empty(launch.Errors);
     }
 
     /// <summary>From home through the park and the room next door into the dressing room.</summary>
