@@ -112,13 +112,15 @@ public static class TestLevelClothes
     {
         var hanged = Look(root, "Hanged", new Vector2(HANGED_WIDTH, HANGED_HEIGHT));
         var folded = Look(root, "Folded", new Vector2(FOLDED_WIDTH, FOLDED_HEIGHT));
+        // The hung look is centred on the piece's place, so a carried piece covers the body the finger is over.
+        hanged.Transform.LocalPosition = new Vector3(0f, -HANGED_HEIGHT / 2f, 0f);
         hanged.SceneObject.SetActive(false);
         root.AddComponent<PDSceneObject>();
         var handler = root.AddComponent<LevelTwoStateHangHandler>()!;
         handler.Hanged = hanged;
         handler.Folded = folded;
-        handler.HangPoint = new Vector2(0f, HANGED_HEIGHT);
-        root.AddComponent<LevelHangableClothingItem>();
+        handler.HangPoint = new Vector2(0f, HANGED_HEIGHT / 2f);
+        root.AddComponent<LevelHangableClothingItem>()!.KeepPrefabPositions = true;
     }
 
     private static CShape Look(SceneObject root, string name, Vector2 size)
