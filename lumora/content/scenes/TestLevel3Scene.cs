@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Rendering;
 using Engine.Scenes;
 using Trov;
 using Trov.Avatars;
@@ -29,6 +30,8 @@ public static class TestLevel3Scene
     public const string TROUSERS_GUID = "5e8b1d4a-9c3f-4a27-8d61-b2f7e4c9a038";
     public const string SHIRT_SKIN = "Shirt_Casual/2_Color";
     public const float BENCH_X = -6f;
+    public const float CAPE_X = 0.5f;
+    public const string CAPE_GUID = "e3a7c1f9-5b2d-4e86-9a04-7d1c3f8b6e25";
     public const int BENCH_PERSON_ID = 250_302;
     public const string BENCH_SEAT_GUID = "6a1f3d8b-2e9c-4b57-a0d6-8c4e1f7b3a92";
     public const string BENCH_SPAWNER_GUID = "c9b2e5f8-3a6d-4e17-b4c0-2d8f6a1e9c35";
@@ -70,6 +73,28 @@ public static class TestLevel3Scene
         }
 
         Bench(new Vector2(BENCH_X, TestLevelScene.GROUND_TOP));
+        Cape(new Vector2(CAPE_X, TestLevelScene.GROUND_TOP));
+    }
+
+    /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>
+    private static void Cape(Vector2 position)
+    {
+        const int WIDTH = 110;
+        const int HEIGHT = 150;
+        var sprite = TestLevelFurniture.StandingSprite("dressing/cape", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 22f, bottom - HEIGHT + 6f), new Vector2(c.X + 22f, bottom - HEIGHT + 6f), new Vector2(c.X + 52f, bottom - 4f), new Vector2(c.X - 52f, bottom - 4f)], ContentArt.Berry, 10f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - HEIGHT + 10f), 9f, ContentArt.Lemon)),
+        ]);
+        var cape = new SceneObject("Star Cape");
+        cape.Transform.Position = new Vector3(position, 0f);
+        var view = cape.AddComponent<SpriteView>()!;
+        view.Sprite = sprite;
+        view.SortingOrder = 6;
+        cape.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 1.1f, height = 1.5f, offset = new Vector2(0f, 0.75f) };
+        cape.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(CAPE_GUID);
+        cape.AddComponent<LevelItem>();
+        cape.AddComponent<LevelCharacterAttachmentItemHandler>();
     }
 
     /// <summary>A bench where a visitor sits down the first time the room opens.</summary>

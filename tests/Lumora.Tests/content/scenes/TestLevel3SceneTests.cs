@@ -140,6 +140,29 @@ public sealed class TestLevel3SceneTests
         Assert.Empty(launch.Errors);
     }
 
+    [Fact]
+    public void A_cape_dropped_on_the_person_fastens_to_its_root_and_is_still_on_after_coming_back()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        EnterDressingRoom(launch);
+        var ada = Person();
+        var cape = Objects.Find("Star Cape")!.GetComponent<LevelItem>()!;
+
+        DragMiddleOnto(t, cape, () => ada.Position2D + new Vector2(0f, 1.5f));
+
+        Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
+        Assert.Equal(LevelCharacterAttachmentItemHandler.ROOT_BONE_NAME, cape.Transform.Parent?.SceneObject.GetComponent<Engine.Skeletal.BoneFollow>()?.BoneName);
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        EnterDressingRoom(launch);
+        cape = Objects.Find("Star Cape")!.GetComponent<LevelItem>()!;
+        Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
+        Assert.True(cape.Transform.IsChildOf(Person().Transform));
+        Assert.Empty(launch.Errors);
+    }
+
     /// <summary>From home through the park and the room next door into the dressing room.</summary>
     private static void EnterDressingRoom(StartupDriver launch)
     {
