@@ -13,7 +13,7 @@ public partial class LevelCharacter : ILevelHasClothingHandler
     public static readonly CharacterClothingType[] PULL_OFF_TYPES =
         [CharacterClothingType.Hat, CharacterClothingType.Glasses, CharacterClothingType.Mask, CharacterClothingType.Jacket];
 
-    private LevelInteractionArea? _jacketPickUpArea;
+    private LevelCharacterInteractionHandler.Area? _jacketPickUpArea;
 
     public LevelCharacterClothingHandler? ClothingHandler { get; private set; }
 
@@ -56,7 +56,7 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         ClothingHandler = new LevelCharacterClothingHandler(SpineType.Character, Transform, _skinsManager, CanPullOffClothingAt, this);
         if (_skeletonAnimation is not null)
         {
-            _jacketPickUpArea = new LevelInteractionArea(LevelCharacterInteractionHandler.Area.Box(_skeletonAnimation, "Spine2", new Vector2(1.9f, 1.9f), new Vector2(0f, 0.3f)));
+            _jacketPickUpArea = LevelCharacterInteractionHandler.Area.Box(_skeletonAnimation, "Spine2", new Vector2(1.9f, 1.9f), new Vector2(0f, 0.3f));
         }
     }
 
@@ -72,11 +72,9 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         var type = (CharacterClothingType)clothingType;
         if (type == CharacterClothingType.Jacket)
         {
-            return _jacketPickUpArea?.Area.IsPointInsideShape(pointerPosition) == true;
+            return _jacketPickUpArea?.IsPointInsideShape(pointerPosition) == true;
         }
 
         return CanPickUpClothingFromCharacter(type, pointerPosition);
     }
-
-    private sealed record LevelInteractionArea(LevelCharacterInteractionHandler.Area Area);
 }

@@ -16,8 +16,6 @@ public sealed class LevelConsumerAreaTagConditionHandler : LevelConsumerAreaCond
             return;
         }
 
-        canConsume = levelItem.GetComponent<LevelTagHandler>() is { } tags
-            ? LevelTagUtils.PerformTest(TestType, Tags, tags.Tags)
-            : TestType is LevelTagTestType.NotEqual or LevelTagTestType.NotContain;
+        canConsume = LevelTagUtils.PerformTest(TestType, Tags, levelItem.GetComponent<LevelTagHandler>());
     }
 }

@@ -55,7 +55,7 @@ public static class LevelClothingUtils
         var result = 0;
         foreach (var clothingType in GetClothingTypes(spineType))
         {
-            var category = GetCategoryTypeQuietly(spineType, clothingType);
+            var category = CategoryTypeUtils.GetCategoryTypeFromClothingType(spineType, clothingType);
             if (category == categoryType)
             {
                 result = clothingType;
@@ -274,9 +274,6 @@ public static class LevelClothingUtils
 
         return item;
     }
-
-    private static int GetCategoryTypeQuietly(SpineType spineType, int clothingType) =>
-        CategoryTypeUtils.GetCategoryTypeFromClothingType(spineType, clothingType);
 
     private static void RefreshLitSpine(LightSystem.LitSpine? lit)
     {
