@@ -33,6 +33,7 @@ public static class GameScenes
         VacationMapScene.Register(scenes);
         TestLevelScene.Register(scenes);
         TestLevel2Scene.Register(scenes);
+        TestLevel3Scene.Register(scenes);
         GirlsRoomScene.Register(scenes);
         LanguagesScene.Register(scenes);
 

@@ -18,6 +18,9 @@ public static class TestLevel2Scene
     public const string CAMERA_GUID = "ea143c7a-27b2-4c31-bfa1-43a238a3e964";
     public const float DOOR_X = -9.6f;
 
+    /// <summary>Where the door into the dressing room stands.</summary>
+    public const float DRESSING_ROOM_DOOR_X = 6.8f;
+
     /// <summary>Where the room's table, shelf and their things stand.</summary>
     public const float FURNITURE_X = 2f;
 
@@ -37,6 +40,7 @@ public static class TestLevel2Scene
         TestLevelToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
         TestLevelToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
         TestLevelDoor.Create(DOOR_X, TestLevelScene.NAME);
+        TestLevelDoor.Create(DRESSING_ROOM_DOOR_X, TestLevel3Scene.NAME);
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "What went through the door waits here!", "level_room_hint");

@@ -75,6 +75,8 @@ public static class GameSounds
         (BOX_OPEN, () => Notes(BOX_OPEN, EFFECT_VOLUME, (0f, E4, 0.08f), (0.06f, A4, 0.12f))),
         (BOX_CLOSE, () => Notes(BOX_CLOSE, EFFECT_VOLUME, (0f, A4, 0.08f), (0.06f, E4, 0.12f))),
         (BIN_SWALLOW, () => Notes(BIN_SWALLOW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, D4, 0.1f), (0.16f, C4, 0.15f))),
+        // A piece of clothing hung on its hook: a soft rising pair.
+        (LevelTwoStateHangHandler.HANGED_SOUND, () => Notes(LevelTwoStateHangHandler.HANGED_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.05f, G5, 0.1f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

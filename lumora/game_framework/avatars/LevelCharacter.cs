@@ -102,6 +102,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         }
 
         _skinsManager?.Init(_id);
+        SyncClothing();
         isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
         if (!useManualInit)
         {
@@ -248,6 +249,11 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             return;
         }
 
+        if (TryPullOffClothing(e, GetPointerWorldPosition(e)))
+        {
+            return;
+        }
+
         base.OnBeginDrag(e);
     }
 
@@ -319,7 +325,8 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         {
             _skeletonAnimation.Initialize();
             Animator = new LevelCharacterAnimator(this, _skeletonAnimation);
-            InteractionHandler = new LevelCharacterInteractionHandler(this, _skeletonAnimation);
+            CreateClothingHandler();
+            InteractionHandler = new LevelCharacterInteractionHandler(this, _skeletonAnimation, ClothingHandler!.TryPutClothing);
             if (_skeletonAnimation.Tracks is { } tracks)
             {
                 tracks.EventRaised += OnSkeletonEvent;

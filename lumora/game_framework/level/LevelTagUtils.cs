@@ -6,6 +6,10 @@ namespace Trov.Level;
 /// <summary>Compares configured tags with the tags of a tested object; the order of the tags never matters.</summary>
 public static class LevelTagUtils
 {
+    /// <summary>The tag test against an object's tag handler; an object without one passes only the "not" tests.</summary>
+    public static bool PerformTest(LevelTagTestType levelTagTestType, LevelTagType[] compareWith, LevelTagHandler? value) =>
+        value is not null ? PerformTest(levelTagTestType, compareWith, value.Tags) : levelTagTestType is LevelTagTestType.NotEqual or LevelTagTestType.NotContain;
+
     public static bool PerformTest(LevelTagTestType levelTagTestType, LevelTagType compareWith, LevelTagType[] value) =>
         PerformTest(levelTagTestType, [compareWith], value);
 

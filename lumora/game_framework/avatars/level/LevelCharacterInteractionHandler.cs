@@ -609,6 +609,9 @@ public sealed class LevelCharacterInteractionHandler
         }
     }
 
+    /// <summary>Fastens the item to a bone of the person in the given place (a cape to the root), as a hand takes what it holds.</summary>
+    public BoneFollow? PutInBone(LevelItem item, string boneName, ItemOnAvatarType place, bool snap) => PutInBone(item, boneName, place, snap, true, null);
+
     /// <summary>
     /// Puts the item under a new follower of the bone, facing the person's way, tweened (or snapped) to hang from the
     /// hand; it keeps the size it had on screen.

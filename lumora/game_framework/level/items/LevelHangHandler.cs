@@ -22,8 +22,20 @@ public class LevelHangHandler : Component
 
     public LevelHangArea? CurrentArea { get; set; }
 
+    /// <summary>The seconds a released item takes to move onto its hook.</summary>
+    public const float HANG_MOVE_DURATION = 0.1f;
+
+    /// <summary>Raised once the item hangs on an area.</summary>
+    public event Action<LevelHangArea>? OnHangAction;
+
     /// <summary>Hangs the item on the area: the thing already hanging there is dropped first.</summary>
-    public void HangOn(LevelHangArea area)
+    public void HangOn(LevelHangArea area) => HangOnArea(area, true);
+
+    /// <summary>
+    /// Hangs the item with its hang point on the hook: at once with <paramref name="snap"/>, else with a short move,
+    /// after which it becomes the hook's child. A drag that starts during the move cancels it.
+    /// </summary>
+    public void HangOnArea(LevelHangArea area, bool snap)
     {
         if (_levelItem is null)
         {
@@ -31,26 +43,74 @@ public class LevelHangHandler : Component
         }
 
         area.ReleaseHangableItemIfNeeded();
-        _levelItem.DetachFromParentIfExists(true);
-        _levelItem.CancelAllTweens();
-        _levelItem.Transform.LocalScale = _levelItem.GetDefaultScaleForCurrentFlipState();
-        _levelItem.Transform.Rotation = Quaternion.Identity;
-        _levelItem.Transform.SetParent(area.Transform, keepWorldPose: true);
-        var scale = _levelItem.Transform.LossyScale;
-        var hook = area.GetHangPosition();
-        _levelItem.Transform.Position = new Vector3(hook - _hangPoint * new Vector2(scale.X, scale.Y), 0f);
-        _levelItem.SetSortingOrder(LevelItem.SortingOrderType.WithItemParent);
-        _levelItem.IsMoving = false;
+        var item = _levelItem;
+        item.DetachFromParentIfExists(true);
+        item.CancelAllTweens();
+        item.Transform.LocalScale = item.GetDefaultScaleForCurrentFlipState();
+        item.Transform.Rotation = Quaternion.Identity;
+        item.OrientationHandler?.OnHangOnArea();
+        var scale = item.Transform.LossyScale;
+        var target = new Vector3(area.GetHangPosition() - _hangPoint * new Vector2(scale.X, scale.Y), 0f);
+        item.IsMoving = false;
         CurrentArea = area;
         area.CurrentItem = this;
-        _levelItem.OrientationHandler?.OnHangOnArea();
-        area.OnItemHang(_levelItem);
+        if (snap)
+        {
+            item.Transform.Position = target;
+            FinishHang(area, item);
+            return;
+        }
+
+        item.SetSortingOrder(LevelItem.SortingOrderType.Dragging);
+        Engine.Tweening.Tweens.Move(item.Transform, target, HANG_MOVE_DURATION).OnDone(() =>
+        {
+            if (item.IsAlive() && area.IsAlive() && CurrentArea == area)
+            {
+                FinishHang(area, item);
+            }
+        });
+    }
+
+    /// <summary>Hangs the item, with the short move, on a hang area that takes it and that it touches; false otherwise.</summary>
+    public virtual bool TryHangOnConsumer(ILevelConsumer? consumer)
+    {
+        if (_levelItem is null || consumer is not LevelHangArea area || !area.CanConsumeItem(_levelItem)
+            || !LevelUtils.CanItemInteractWithConsumer(_levelItem, area, true, false))
+        {
+            return false;
+        }
+
+        HangOnArea(area, false);
+        return true;
+    }
+
+    /// <summary>A drag unhooks the item.</summary>
+    public virtual void OnBeginDrag()
+    {
+        if (CurrentArea is { } area && area.IsAlive() && area.CurrentItem == this)
+        {
+            area.CurrentItem = null;
+        }
+
+        CurrentArea = null;
+    }
+
+    /// <summary>Whether the handler joins the item's drop chain itself; an item that decides its drop order calls <see cref="TryHangOnConsumer"/>.</summary>
+    protected virtual bool JoinsDropChain => true;
+
+    private void FinishHang(LevelHangArea area, LevelItem item)
+    {
+        item.DisableUndroppableArea();
+        item.Transform.SetParent(area.Transform, keepWorldPose: true);
+        item.SetSortingOrder(LevelItem.SortingOrderType.WithItemParent);
+        OnHangAction?.Invoke(area);
+        area.OnItemHang(item);
     }
 
     protected override void OnCreate()
     {
         _levelItem = GetComponent<LevelItem>();
-        if (_levelItem is not null)
+        if (_levelItem is not null && JoinsDropChain)
         {
             _levelItem.TryDropInteractionAction += TryHang;
         }
@@ -58,7 +118,7 @@ public class LevelHangHandler : Component
 
     protected override void OnDestroy()
     {
-        if (_levelItem.IsAlive())
+        if (_levelItem.IsAlive() && JoinsDropChain)
         {
             _levelItem.TryDropInteractionAction -= TryHang;
         }
@@ -66,13 +126,11 @@ public class LevelHangHandler : Component
 
     private void TryHang(ILevelConsumer consumer, ref bool didInteract, ref MPEventIdentifierData? mpData)
     {
-        if (didInteract || _levelItem is null || consumer is not LevelHangArea area
-            || !area.CanConsumeItem(_levelItem) || !LevelUtils.CanItemInteractWithConsumer(_levelItem, area, true, false))
+        if (!didInteract && _levelItem is not null && consumer is LevelHangArea area
+            && area.CanConsumeItem(_levelItem) && LevelUtils.CanItemInteractWithConsumer(_levelItem, area, true, false))
         {
-            return;
+            HangOn(area);
+            didInteract = true;
         }
-
-        HangOn(area);
-        didInteract = true;
     }
 }

@@ -24,8 +24,6 @@ public class LevelItemDropTagConditionHandler : LevelItemDropConditionBase
             return;
         }
 
-        canDrop = dropArea.GetComponent<LevelTagHandler>() is { } tags
-            ? LevelTagUtils.PerformTest(_testType, _tags, tags.Tags)
-            : _testType is LevelTagTestType.NotEqual or LevelTagTestType.NotContain;
+        canDrop = LevelTagUtils.PerformTest(_testType, _tags, dropArea.GetComponent<LevelTagHandler>());
     }
 }

@@ -1,0 +1,34 @@
+using Engine;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Content;
+
+/// <summary>A person met for the first time puts on one more piece once the level has dressed it; later visits keep what it was left wearing.</summary>
+public sealed class TestLevel3FirstOutfit : Component
+{
+    private bool _isFirstVisit;
+
+    public string SkinName { get; set; } = string.Empty;
+
+    protected override void OnCreate()
+    {
+        _isFirstVisit = GetComponent<LevelCharacter>() is { } person && !AvatarSpineDataManager.TryLoadAvatarSpineData(person.ID, out _);
+        LevelManager.OnPostInitAction += Apply;
+    }
+
+    protected override void OnDestroy() => LevelManager.OnPostInitAction -= Apply;
+
+    private void Apply()
+    {
+        if (!_isFirstVisit || GetComponent<LevelCharacter>()?.ClothingHandler is not { } clothing
+            || !TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, SkinName, out var category, true, SceneObject))
+        {
+            return;
+        }
+
+        _isFirstVisit = false;
+        clothing.PutClothing(category, SkinName, 0, (Color.White, Color.White), false);
+    }
+}

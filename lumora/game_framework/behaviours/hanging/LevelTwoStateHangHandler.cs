@@ -1,0 +1,143 @@
+using Engine;
+using Engine.Rendering;
+using KelmCore;
+using Trov.Shapes;
+
+namespace Trov.Level;
+
+/// <summary>
+/// Hanging for an item with two looks: hung on a hook (and while dragged) it shows its hanged look, lying anywhere
+/// else its folded look, each with its own hit shape.
+/// </summary>
+public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGameplay
+{
+    public const string HANGED_SOUND = "Clothes_Hanged";
+
+    private StateType _currentStateType = StateType.None;
+
+    public enum StateType
+    {
+        None = 0,
+        Folded = 1,
+        Hanged = 2,
+    }
+
+    /// <summary>Scene data: the hit shape of the hanged look; its object carries that look.</summary>
+    public CShape? Hanged { get; set; }
+
+    /// <summary>Scene data: the hit shape of the folded look; its object carries that look.</summary>
+    public CShape? Folded { get; set; }
+
+    public StateType StateWhileDragging { get; set; } = StateType.Hanged;
+
+    public StateType CurrentState => _currentStateType;
+
+    public SpriteView? HangedRenderer => Hanged?.GetComponent<SpriteView>();
+
+    public SpriteView? FoldedRenderer => Folded?.GetComponent<SpriteView>();
+
+    /// <summary>Hangs as its base does, then sounds and shows the hanged look; an item carrying things does not hang.</summary>
+    public override bool TryHangOnConsumer(ILevelConsumer? consumer)
+    {
+        if (LevelItem?.HasLevelItemsOnSelf() == true || !base.TryHangOnConsumer(consumer))
+        {
+            return false;
+        }
+
+        SoundManager.Instance?.Play(HANGED_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        SetState(StateType.Hanged, false);
+        return true;
+    }
+
+    public override void OnBeginDrag()
+    {
+        base.OnBeginDrag();
+        if (StateWhileDragging != StateType.None)
+        {
+            SetState(StateWhileDragging, true);
+        }
+    }
+
+    /// <summary>Folds the item unless it is folded, hangs, or sits on an avatar; true when it folded it.</summary>
+    public bool TrySetFoldedState()
+    {
+        if (_currentStateType == StateType.Folded || CurrentArea is not null || LevelItem?.MyItemOnAvatarType != ItemOnAvatarType.None)
+        {
+            return false;
+        }
+
+        SetState(StateType.Folded, false);
+        return true;
+    }
+
+    /// <summary>Shows one look: its object on, the other's off; the item takes that look's hit shape and renderer.</summary>
+    public void SetState(StateType stateType, bool whileDragging)
+    {
+        if (stateType == _currentStateType)
+        {
+            return;
+        }
+
+        _currentStateType = stateType;
+        var (shown, hidden) = stateType switch
+        {
+            StateType.Hanged => (Hanged, Folded),
+            StateType.Folded => (Folded, Hanged),
+            _ => (null, null),
+        };
+        if (shown is null || LevelItem is not { } item)
+        {
+            if (stateType is not (StateType.Hanged or StateType.Folded))
+            {
+                Log.Error($"No case found for stateType[{stateType}]", this);
+            }
+
+            return;
+        }
+
+        var movesLock = whileDragging && (!Multiplayer.MPManager.IsMultiplayerGame || !Multiplayer.MPUtils.IsInsideRemoteCall);
+        hidden?.SceneObject.SetActive(false);
+        shown.SceneObject.SetActive(true);
+        if (movesLock)
+        {
+            item.UnlockEventSystemFromCurrentCShape();
+        }
+
+        item.SetCShape(shown, true);
+        if (movesLock)
+        {
+            item.LockEventSystemToCurrentCShape();
+        }
+
+        if (shown.GetComponent<SpriteView>() is { } renderer)
+        {
+            item.SerRenderer(renderer);
+        }
+    }
+
+    /// <summary>The look follows where the item is: on a hook hung, anywhere else folded.</summary>
+    public void EnsureStates()
+    {
+        Hanged?.Init();
+        Folded?.Init();
+        var hangs = Transform.Parent?.SceneObject.GetComponent<LevelHangArea>() is not null;
+        _currentStateType = StateType.None;
+        SetState(hangs ? StateType.Hanged : StateType.Folded, false);
+    }
+
+    public void OnSpawnDuringGameplay() => EnsureStates();
+
+    protected override bool JoinsDropChain => false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LevelManager.OnPostInitAction += EnsureStates;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LevelManager.OnPostInitAction -= EnsureStates;
+    }
+}
