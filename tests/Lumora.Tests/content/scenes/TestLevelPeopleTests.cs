@@ -256,6 +256,39 @@ public sealed class TestLevelPeopleTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Falling_asleep_in_bed_closes_the_menu_offers_the_sleep_animations_and_waking_leaves_the_person_sitting_up()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+        DropOnRestArea(t, mira, bed);
+        var place = bed._places[0].SceneObject.GetComponent<LevelCADefaultSleepAreaHandler>()!;
+        Assert.True(RunUntil(t, () => mira.CAHandlers.Contains(place), 120));
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Press();
+        t.Frames(2);
+        Assert.Equal("CA/Bed_Laying/Falling_Asleep", Track0(mira));
+        Assert.False(mira.Enabled);
+        Assert.False(menu.IsOpen);
+
+        Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sleep, 300));
+        Assert.True(mira.Enabled);
+        Assert.Equal(["Sleeping_Funny_Pose", "Sleping_Good_Dream", "Wake_Up_Nightmare", "Wake_Up_Stretch"], place.GetAnimations().Select(c => c.name));
+        Assert.True(place.IsSingleCAInMenu());
+
+        Assert.True(RunUntil(t, () => menu.IsOpen && Slots(menu).Any(s => s.Config!.name == "Wake_Up_Stretch"), 300));
+        Settle(t, menu);
+        Slot(menu, "Wake_Up_Stretch").Press();
+        Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sit, 300));
+        Assert.Equal(LevelCADefaultSleepAreaHandler.FORCED_TO_SIT_ON_BED, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(LevelCAHandlerBase.SPECIAL_TRACK));
+        Assert.Equal([LevelCADefaultSleepAreaHandler.LAYING_DOWN], place.GetAnimations().Select(c => c.name));
+        Assert.False(place.IsSingleCAInMenu());
+        Assert.Empty(t.Errors);
+    }
+
     private static void AssertSeatedAndLying(LevelCharacter seated, LevelCharacter lying)
     {
         var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
