@@ -289,6 +289,33 @@ public sealed class TestLevelPeopleTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_save_while_falling_asleep_replays_the_fall_after_a_relaunch_and_then_the_person_sleeps()
+    {
+        var t = Load();
+        try
+        {
+            var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+            DropOnRestArea(t, Person("Mira"), bed);
+            Settle(t, LevelContextualAnimationMenu.Instance!);
+            Slot(LevelContextualAnimationMenu.Instance!, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Press();
+            t.Frames(2);
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            var place = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!._places[0].SceneObject.GetComponent<LevelCADefaultSleepAreaHandler>()!;
+            Assert.Equal("CA/Bed_Laying/Falling_Asleep", Track0(Person("Mira")));
+            Assert.True(place.IsInTransitionAnimation);
+            Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sleep, 300));
+            Assert.False(place.IsInTransitionAnimation);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private static void AssertSeatedAndLying(LevelCharacter seated, LevelCharacter lying)
     {
         var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;

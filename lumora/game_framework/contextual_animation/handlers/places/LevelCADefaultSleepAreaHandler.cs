@@ -244,7 +244,8 @@ public class LevelCADefaultSleepAreaHandler : LevelCAParentHandlerBase, IHasPers
         entry.Ended -= OnInitialAnimationEnd;
         _transitionAnimationTrack = null;
         var config = ConfigsOf(CurrentAnimationState).FirstOrDefault(c => FullName(c) == _initialAnimationName);
-        if (config is not null && _currentCharacter.IsAlive())
+        // The person's own restored play of the same config took the track over: its end advances the state.
+        if (config is not null && _currentCharacter.IsAlive() && _currentCharacter!.CurrentCAConfig?.name != config.name)
         {
             AdvanceState(_currentCharacter!, config.name);
         }
