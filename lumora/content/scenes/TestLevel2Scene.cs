@@ -27,6 +27,7 @@ public static class TestLevel2Scene
         TestLevelToys.RegisterTemplates();
         TestLevelGadgets.RegisterTemplates();
         TestLevelPeople.RegisterAvatarTemplate();
+        TestLevelPlaces.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -47,5 +48,6 @@ public static class TestLevel2Scene
         TestLevelGadgets.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.AddPairArea("Mira");
+        TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
     }
 }

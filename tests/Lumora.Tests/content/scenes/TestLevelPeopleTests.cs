@@ -351,7 +351,7 @@ public sealed class TestLevelPeopleTests
     }
 
     /// <summary>Runs until the menu's motion (the first-time page hint included) is over and its slots take taps.</summary>
-    private static void Settle(TestEngine t, LevelContextualAnimationMenu menu)
+    internal static void Settle(TestEngine t, LevelContextualAnimationMenu menu)
     {
         t.Frames(45);
         Assert.True(RunUntil(t, () => menu.IsInteractable && !menu.IsPanelAnimationInProgress && Slots(menu).All(s => s.IsInteractable), 120));
@@ -372,17 +372,17 @@ public sealed class TestLevelPeopleTests
         TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+    internal static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
-    private static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
+    internal static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
 
-    private static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
+    internal static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
-    private static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
+    internal static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
 
-    private static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
+    internal static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
 
-    private static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
+    internal static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
     {
         for (var i = 0; i < maxFrames && !condition(); i++)
         {
@@ -393,7 +393,7 @@ public sealed class TestLevelPeopleTests
     }
 
     /// <summary>Carries the item until its middle is over the person's hand, on the chosen side of the person, and lets go.</summary>
-    private static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
+    internal static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
     {
         var area = person.InteractionHandler!.GetArea(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
         var middle = item.MyGameShape!.GetWorldBounds().Center;
@@ -408,7 +408,7 @@ public sealed class TestLevelPeopleTests
     }
 
     /// <summary>Carries the person, hanging as it does when lifted, until its sitting point is over the area's middle, and lets go.</summary>
-    private static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
+    internal static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
     {
         var middle = area.MyGameShape!.GetWorldBounds().Center;
         var sit = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit);

@@ -1,0 +1,77 @@
+using Engine;
+using Lumora.Content;
+using Trov;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+
+namespace Lumora.Tests.content.scenes;
+
+public sealed class TestLevelPlacesTests
+{
+    private const string TRIAL = "PlacesTrial";
+
+    [Fact]
+    public void Scissors_with_cardboard_offer_one_thumb_per_outcome_and_the_cut_puts_the_chosen_one_in_the_cardboards_hand()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var scissors = Item("Scissors");
+        var cardboard = Item("Cardboard");
+        DropOnHand(t, scissors, tomo, AvatarHandType.LeftHand);
+        DropOnHand(t, cardboard, tomo, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        var crafting = Slots(menu).Where(s => s.Config!.name == "Crafting_Scissors").ToList();
+        Assert.Equal(2, crafting.Count);
+        Assert.All(crafting, s => Assert.NotNull(s.Thumb!.Sprite));
+        crafting[1].Press();
+        t.Frames(2);
+
+        // The tool goes to the right hand for cutting; the cardboard, now left, becomes the star there.
+        Assert.Equal("CA/Crafting/Crafting_Scissors", Track0(tomo));
+        Assert.Equal(ItemOnAvatarType.RightHand, scissors.MyItemOnAvatarType);
+        Assert.True(RunUntil(t, () => cardboard.IsDestroyed, 120));
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var made));
+        Assert.Equal(TestLevelPlaces.STAR_GUID, made!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_craft_with_an_outcome_index_out_of_range_keeps_the_cardboard()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var scissors = Item("Scissors");
+        var cardboard = Item("Cardboard");
+        DropOnHand(t, scissors, tomo, AvatarHandType.LeftHand);
+        DropOnHand(t, cardboard, tomo, AvatarHandType.RightHand);
+        var handler = scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!;
+
+        handler.OnAnimationBegin(tomo, new LevelCAConfig("Crafting_Scissors", 1) { index = 5 });
+        Assert.False(handler.TryCraftCurrentItem(tomo));
+
+        t.Frames(2);
+        Assert.False(cardboard.IsDestroyed);
+        Assert.Single(t.Errors);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+        });
+        TestLevelPlaces.RegisterTemplates();
+        Lumora.Content.Effects.VanishEffectContent.Register();
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}
