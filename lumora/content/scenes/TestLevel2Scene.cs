@@ -28,6 +28,7 @@ public static class TestLevel2Scene
         TestLevelGadgets.RegisterTemplates();
         TestLevelPeople.RegisterAvatarTemplate();
         TestLevelPlaces.RegisterTemplates();
+        TestLevelSpeechMenu.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -49,5 +50,6 @@ public static class TestLevel2Scene
         TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.AddPairArea("Mira");
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelSpeechMenu.Build(canvas);
     }
 }
