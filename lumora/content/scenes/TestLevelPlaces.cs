@@ -26,7 +26,7 @@ public static class TestLevelPlaces
     public const string SCISSORS_GUID = "c3d9a1e7-64b2-4f8e-9d05-2a7c8e1b3f56";
     public const string CARDBOARD_GUID = "8a4e2c1f-7b39-4d6a-b5e0-9f3c1d7a2e84";
 
-    private const float PIXELS_PER_UNIT = ContentArt.PIXELS_PER_UNIT;
+    public static readonly string[] TemplateGuids = [CROWN_GUID, STAR_GUID];
 
     public static void RegisterTemplates()
     {
