@@ -98,7 +98,7 @@ public static class TestLevelSpeechMenu
         var textObject = new SceneObject("Text", root.Transform);
         textObject.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
         var text = textObject.AddComponent<TextView>()!;
-        text.FontSize = 26f;
+        text.FontSize = 64f;
         text.Color = ContentArt.Ink;
         text.SortingOrder = BUBBLE_ORDER + 1;
         root.AddComponent<AvatarSpeechUITextBubble>()!._text = text;
