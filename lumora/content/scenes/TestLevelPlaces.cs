@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Resources;
+using Engine.Skeletal;
 using Trov;
 using Trov.Behaviours;
 using Trov.ContextualAnimation;
@@ -19,6 +21,7 @@ namespace Lumora.Content;
 public static class TestLevelPlaces
 {
     public const string TEMPLATES_FOLDER = "TestLevel/Places/";
+    public const string SCISSORS_SKELETON = "Skeletons/Scissors/Scissors";
     public const float SCISSORS_X = 4.6f;
     public const float CARDBOARD_X = 5.4f;
     public const string CROWN_GUID = "0b7f4c3e-9a61-4f2d-8c5e-3d1a7b9e2f41";
@@ -59,6 +62,8 @@ public static class TestLevelPlaces
     private static void Scissors(Vector2 position)
     {
         var obj = Item("Scissors", position, ScissorsSprite(), 0.7f, 0.35f, SCISSORS_GUID);
+        // The picture draws the scissors; their skeleton only keeps the snipping in time with its sound.
+        obj.AddComponent<RigPlayer>().Data = Resources.Load<RigData>(SCISSORS_SKELETON);
         obj.AddComponent<LevelCAScissorsCraftingItemHandler>()._craftingData = ScissorsData();
     }
 

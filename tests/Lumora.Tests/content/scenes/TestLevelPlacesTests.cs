@@ -34,6 +34,7 @@ public sealed class TestLevelPlacesTests
         // The tool goes to the right hand for cutting; the cardboard, now left, becomes the star there.
         Assert.Equal("CA/Crafting/Crafting_Scissors", Track0(tomo));
         Assert.Equal(ItemOnAvatarType.RightHand, scissors.MyItemOnAvatarType);
+        Assert.Equal(scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!._craftingAnimationName, scissors.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!.CurrentAnimationName(0));
         Assert.True(RunUntil(t, () => cardboard.IsDestroyed, 120));
         Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var made));
         Assert.Equal(TestLevelPlaces.STAR_GUID, made!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
