@@ -29,12 +29,20 @@ public static class TestLevelPlaces
     public const string SCISSORS_GUID = "c3d9a1e7-64b2-4f8e-9d05-2a7c8e1b3f56";
     public const string CARDBOARD_GUID = "8a4e2c1f-7b39-4d6a-b5e0-9f3c1d7a2e84";
 
-    public static readonly string[] TemplateGuids = [CROWN_GUID, STAR_GUID];
+    public const string CARDBOARD_PREFAB_GUID = "e61f3b8a-2d74-4c95-8b1e-7a9c3f5d2b08";
+    public static readonly string[] TemplateGuids = [CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID];
 
     public static void RegisterTemplates()
     {
         RegisterTemplate("Paper Crown", CROWN_GUID, obj => Dress(obj, CrownSprite(), 0.8f, 0.5f));
         RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f, 0.7f));
+        // What the scissors' hint bubble suggests bringing to them.
+        RegisterTemplate("Cardboard", CARDBOARD_PREFAB_GUID, obj =>
+        {
+            var sceneObject = Dress(obj, CardboardSprite(), 0.8f, 0.6f);
+            MakeCraftable(obj);
+            return sceneObject;
+        });
     }
 
     public static void BuildRoom(float groundTop)
@@ -69,7 +77,11 @@ public static class TestLevelPlaces
 
     private static void Cardboard(Vector2 position)
     {
-        var obj = Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID);
+        MakeCraftable(Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID));
+    }
+
+    private static void MakeCraftable(SceneObject obj)
+    {
         var craftable = obj.AddComponent<LevelCraftableItemHandler>();
         craftable._type = LevelCraftingType.Cardboard;
         craftable._toolType = LevelCraftingToolType.Scissors;

@@ -60,6 +60,33 @@ public sealed class TestLevelPlacesTests
         Assert.Single(t.Errors);
     }
 
+    [Fact]
+    public void Scissors_held_with_nothing_to_cut_suggest_the_cardboard_once_and_then_rest_for_a_minute()
+    {
+        using var t = Load();
+        TimeDamper.Set(TIME_KEY, 0f);
+        Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
+        var tomo = Person("Tomo");
+        var scissors = Item("Scissors");
+        DropOnHand(t, scissors, tomo, AvatarHandType.RightHand);
+
+        var bubble = Objects.FindFirst<Trov.Level.HintBubble.LevelHintBubble>()!;
+        Assert.Same(tomo.Transform, bubble.Transform.Parent);
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.NotNull(bubble.LeftItem!.Sprite);
+
+        // Put down and taken up again within the minute: no bubble.
+        tomo.FreeHand(AvatarHandType.RightHand);
+        t.Frames(30);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        DropOnHand(t, scissors, tomo, AvatarHandType.RightHand);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        Assert.True(TimeDamper.TryDamp(TIME_KEY));
+        Assert.Empty(t.Errors);
+    }
+
+    private static string TIME_KEY => LevelCAItemCraftingHandlerBase.TIME_DAMPER_KEY_PREFIX + typeof(LevelCAScissorsCraftingItemHandler).FullName;
+
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
@@ -71,6 +98,8 @@ public sealed class TestLevelPlacesTests
         });
         TestLevelPlaces.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
+        TestLevelGadgets.RegisterTemplates();
+        Trov.Level.HintBubble.LevelHintBubbleData.ClearCache();
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;
