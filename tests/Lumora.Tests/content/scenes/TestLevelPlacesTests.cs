@@ -17,11 +17,7 @@ public sealed class TestLevelPlacesTests
     public void Scissors_with_cardboard_offer_one_thumb_per_outcome_and_the_cut_puts_the_chosen_one_in_the_cardboards_hand()
     {
         using var t = Load();
-        var tomo = Person("Tomo");
-        var scissors = Item("Scissors");
-        var cardboard = Item("Cardboard");
-        DropOnHand(t, scissors, tomo, AvatarHandType.LeftHand);
-        DropOnHand(t, cardboard, tomo, AvatarHandType.RightHand);
+        var (tomo, scissors, cardboard) = HoldScissorsAndCardboard(t);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
@@ -45,11 +41,7 @@ public sealed class TestLevelPlacesTests
     public void A_craft_with_an_outcome_index_out_of_range_keeps_the_cardboard()
     {
         using var t = Load();
-        var tomo = Person("Tomo");
-        var scissors = Item("Scissors");
-        var cardboard = Item("Cardboard");
-        DropOnHand(t, scissors, tomo, AvatarHandType.LeftHand);
-        DropOnHand(t, cardboard, tomo, AvatarHandType.RightHand);
+        var (tomo, scissors, cardboard) = HoldScissorsAndCardboard(t);
         var handler = scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!;
 
         handler.OnAnimationBegin(tomo, new LevelCAConfig("Crafting_Scissors", 1) { index = 5 });
@@ -83,6 +75,17 @@ public sealed class TestLevelPlacesTests
         Assert.False(bubble.SceneObject.ActiveSelf);
         Assert.True(TimeDamper.TryDamp(TIME_KEY));
         Assert.Empty(t.Errors);
+    }
+
+    /// <summary>Tomo takes the scissors in the left hand and the cardboard in the right.</summary>
+    private static (LevelCharacter Tomo, LevelItem Scissors, LevelItem Cardboard) HoldScissorsAndCardboard(TestEngine t)
+    {
+        var tomo = Person("Tomo");
+        var scissors = Item("Scissors");
+        var cardboard = Item("Cardboard");
+        DropOnHand(t, scissors, tomo, AvatarHandType.LeftHand);
+        DropOnHand(t, cardboard, tomo, AvatarHandType.RightHand);
+        return (tomo, scissors, cardboard);
     }
 
     private static string TIME_KEY => LevelCAItemCraftingHandlerBase.TIME_DAMPER_KEY_PREFIX + typeof(LevelCAScissorsCraftingItemHandler).FullName;
