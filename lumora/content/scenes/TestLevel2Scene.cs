@@ -30,6 +30,8 @@ public static class TestLevel2Scene
         TestLevelToys.RegisterTemplates();
         TestLevelGadgets.RegisterTemplates();
         TestLevelPeople.RegisterAvatarTemplate();
+        TestLevelPlaces.RegisterTemplates();
+        TestLevelSpeechMenu.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -52,5 +54,7 @@ public static class TestLevel2Scene
         TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.AddPairArea("Mira");
         TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
+        TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelSpeechMenu.Build(canvas);
     }
 }

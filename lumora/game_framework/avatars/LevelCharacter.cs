@@ -124,7 +124,16 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     public bool CanEatOrDrink() => InteractionHandler?.CanEatOrDrink() == true;
 
     /// <summary>An item that went into a hand brings its animations along.</summary>
-    public virtual void OnItemPutInBone(LevelItem item) => this.AddCAHandlersAndUpdateGame(item.SceneObject);
+    /// <summary>The handlers already on the person hear of the new item before its own handlers join them.</summary>
+    public virtual void OnItemPutInBone(LevelItem item)
+    {
+        foreach (var handler in CAHandlers.ToList())
+        {
+            handler.OnItemAddedToTarget(this, item);
+        }
+
+        this.AddCAHandlersAndUpdateGame(item.SceneObject);
+    }
 
     public void PlayProperIdleAnimation() => Animator?.PlayProperIdleAnimation();
 

@@ -5,8 +5,8 @@ using KelmCore;
 namespace Trov.ContextualAnimation;
 
 /// <summary>
-/// The characters' phrase tables, one text asset per speaker kind. For now only the header is read: the languages the
-/// table offers, which the game's language choice lists. A table that fails to load is remembered as absent for the run.
+/// The characters' phrase tables, one text asset per speaker kind: the languages the table offers (which the game's
+/// language choice lists), its categories and phrases. A table that fails to load is remembered as absent for the run.
 /// </summary>
 public static class AvatarSpeechDataLoader
 {
@@ -17,6 +17,10 @@ public static class AvatarSpeechDataLoader
     private const char LINE_SEPARATOR = '\n';
     private const char CELL_SEPARATOR = ',';
     private const char LANGUAGE_SEPARATOR = '-';
+    private const char CATEGORY_MARK = '-';
+    private const string ESCAPED_COMMA = "&#44";
+    private const string ANIMATIONS_COLUMN = "Animations";
+    private const char ID_SEPARATOR = '_';
 
     private static readonly Dictionary<string, Data?> s_data = new(StringComparer.Ordinal);
     private static GameEngine? s_engine;
@@ -44,26 +48,38 @@ public static class AvatarSpeechDataLoader
     private static Data? Load(string key)
     {
         var asset = Utils.LoadFromResources<TextAsset>(RESOURCES_PATH_PREFIX + key);
-        if (asset is null)
-        {
-            return null;
-        }
+        return asset is null ? null : Parse(key, asset.Text);
+    }
 
-        var lines = asset.Text.Split(LINE_SEPARATOR);
+    /// <summary>
+    /// Reads a whole table: the header's language and animation columns, then category lines ("-" first) and phrase
+    /// rows, each row in the subcategory its first cell opens or the last one opened. Any fault drops the whole table.
+    /// </summary>
+    public static Data? Parse(string key, string text)
+    {
+        var lines = text.Split(LINE_SEPARATOR);
         if (lines.Length < 2)
         {
-            Log.Error($"AvatarSpeechDataLoader: key[{key}] lines.Length < 2!");
-            return null;
+            return Fail(key, "lines.Length < 2!");
         }
 
         var data = new Data { key = key };
+        var languageColumns = new List<(int Column, string Code)>();
+        var animationColumn = -1;
         var isLanguageColumn = false;
-        foreach (var rawCell in lines[0].Split(CELL_SEPARATOR))
+        var header = lines[0].Split(CELL_SEPARATOR);
+        for (var column = 0; column < header.Length; column++)
         {
-            var cell = rawCell.Trim();
+            var cell = header[column].Trim();
             if (cell == TEXTS_START_COLUMN || cell == TEXTS_END_COLUMN)
             {
                 isLanguageColumn = cell == TEXTS_START_COLUMN;
+                continue;
+            }
+
+            if (cell == ANIMATIONS_COLUMN)
+            {
+                animationColumn = column;
                 continue;
             }
 
@@ -80,9 +96,85 @@ public static class AvatarSpeechDataLoader
             }
 
             data.availableLangauges[values[1].Trim()] = values[0].Trim();
+            languageColumns.Add((column, values[0].Trim()));
+        }
+
+        OrderedDictionary<string, List<Data.Item>>? currentSubDict = null;
+        List<Data.Item>? currentList = null;
+        var counter = 0;
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Length < 3)
+            {
+                continue;
+            }
+
+            var cells = line.Split(CELL_SEPARATOR);
+            if (line[0] == CATEGORY_MARK)
+            {
+                var first = cells[0].Trim();
+                if (first.Length < 2)
+                {
+                    return Fail(key, "firstElement length is less than 2.");
+                }
+
+                currentSubDict = new OrderedDictionary<string, List<Data.Item>>(StringComparer.Ordinal);
+                data.categories[first[1..]] = currentSubDict;
+                continue;
+            }
+
+            if (currentSubDict is null)
+            {
+                return Fail(key, "currentSubDict is null!");
+            }
+
+            var firstColumn = cells[0].Trim();
+            if (!string.IsNullOrEmpty(firstColumn))
+            {
+                currentList = new List<Data.Item>();
+                currentSubDict[firstColumn] = currentList;
+            }
+            else if (currentList is null)
+            {
+                return Fail(key, "firstColumn is null or empty!");
+            }
+
+            if (cells.Length < 3)
+            {
+                return Fail(key, "columns.Length < 3");
+            }
+
+            var item = new Data.Item();
+            foreach (var (column, code) in languageColumns)
+            {
+                // A short row has no text in the columns it does not reach.
+                var cellText = column < cells.Length ? cells[column].Trim().Replace(ESCAPED_COMMA, ",", StringComparison.Ordinal) : string.Empty;
+                if (cellText.Length > 0)
+                {
+                    item.texts[code] = cellText;
+                }
+            }
+
+            if (item.texts.Count == 0)
+            {
+                continue;
+            }
+
+            counter++;
+            item.id = key + ID_SEPARATOR + counter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            item.animationName = animationColumn >= 0 && animationColumn < cells.Length ? cells[animationColumn].Trim() : string.Empty;
+            currentList!.Add(item);
+            data.itemsById[item.id] = item;
         }
 
         return data;
+    }
+
+    private static Data? Fail(string key, string message)
+    {
+        Log.Error($"AvatarSpeechDataLoader: key[{key}] {message}");
+        return null;
     }
 
     /// <summary>A new engine is a new run with its own resources.</summary>
@@ -104,5 +196,50 @@ public static class AvatarSpeechDataLoader
 
         /// <summary>Language name as shown, to language code, in the table's column order.</summary>
         public OrderedDictionary<string, string> availableLangauges = new(StringComparer.Ordinal);
+
+        /// <summary>Category name to subcategory name to phrases, all in file order.</summary>
+        public OrderedDictionary<string, OrderedDictionary<string, List<Item>>> categories = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Item> itemsById = new(StringComparer.Ordinal);
+
+        /// <summary>One phrase: its texts by language code and the animation played while it is said.</summary>
+        public sealed class Item
+        {
+            public const string FALLBACK_LANGUAGE = "en";
+
+            public string id = string.Empty;
+            public Dictionary<string, string> texts = new(StringComparer.Ordinal);
+            public string animationName = string.Empty;
+            private string? _key;
+
+            /// <summary>The table the phrase comes from: the part of its identifier before the first "_".</summary>
+            public string GetDataKey()
+            {
+                if (string.IsNullOrEmpty(_key))
+                {
+                    var separator = id.IndexOf(ID_SEPARATOR, StringComparison.Ordinal);
+                    _key = separator < 0 ? id : id[..separator];
+                }
+
+                return _key;
+            }
+
+            public string GetTextForCurrentLangauge()
+            {
+                var code = ZankGameSettings.LanguageCode;
+                if (!string.IsNullOrEmpty(code) && texts.TryGetValue(code, out var text))
+                {
+                    return text;
+                }
+
+                if (texts.TryGetValue(FALLBACK_LANGUAGE, out var english))
+                {
+                    return english;
+                }
+
+                Log.Error($"No text found for English! id[{id}]");
+                return string.Empty;
+            }
+        }
     }
 }

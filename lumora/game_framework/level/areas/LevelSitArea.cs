@@ -1,4 +1,5 @@
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Multiplayer;
 
 namespace Trov.Level;
@@ -10,6 +11,16 @@ public class LevelSitArea : LevelAvatarRestAreaBase
     public bool _isTwoDirection;
 
     public bool IsTwoDirection => _isTwoDirection;
+
+    /// <summary>A seat without a handler of its own gets the default sitting animations.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (GetComponent<LevelCAHandlerBase>() is null)
+        {
+            SceneObject.AddComponent<LevelCADefaultSitAreaHandler>();
+        }
+    }
 
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {

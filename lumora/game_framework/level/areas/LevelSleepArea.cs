@@ -1,5 +1,6 @@
 using Engine;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Multiplayer;
 using Trov.PersistentData;
 
@@ -40,6 +41,39 @@ public class LevelSleepArea : LevelAvatarRestAreaBase
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Gives every place without a handler the default bed animations, before the level's saved records are applied
+    /// to them; a bed listing no place gets one at its own position.
+    /// </summary>
+    public void EnsureDefaultPlaceHandlers()
+    {
+        if (_places.Count == 0)
+        {
+            var place = new SceneObject("Place", Transform);
+            _places.Add(place.Transform);
+        }
+
+        foreach (var place in _places)
+        {
+            if (!place.SceneObject.IsDestroyed && place.SceneObject.GetComponent<LevelCAHandlerBase>() is null)
+            {
+                place.SceneObject.AddComponent<LevelCADefaultSleepAreaHandler>();
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LevelManager.OnPreInitAction += EnsureDefaultPlaceHandlers;
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManager.OnPreInitAction -= EnsureDefaultPlaceHandlers;
+        base.OnDestroy();
     }
 
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)

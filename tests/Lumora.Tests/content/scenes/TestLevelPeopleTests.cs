@@ -256,6 +256,66 @@ public sealed class TestLevelPeopleTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Falling_asleep_in_bed_closes_the_menu_offers_the_sleep_animations_and_waking_leaves_the_person_sitting_up()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+        DropOnRestArea(t, mira, bed);
+        var place = bed._places[0].SceneObject.GetComponent<LevelCADefaultSleepAreaHandler>()!;
+        Assert.True(RunUntil(t, () => mira.CAHandlers.Contains(place), 120));
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Press();
+        t.Frames(2);
+        Assert.Equal("CA/Bed_Laying/Falling_Asleep", Track0(mira));
+        Assert.False(mira.Enabled);
+        Assert.False(menu.IsOpen);
+
+        Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sleep, 300));
+        Assert.True(mira.Enabled);
+        Assert.Equal(["Sleeping_Funny_Pose", "Sleping_Good_Dream", "Wake_Up_Nightmare", "Wake_Up_Stretch"], place.GetAnimations().Select(c => c.name));
+        Assert.True(place.IsSingleCAInMenu());
+
+        Assert.True(RunUntil(t, () => menu.IsOpen && Slots(menu).Any(s => s.Config!.name == "Wake_Up_Stretch"), 300));
+        Settle(t, menu);
+        Slot(menu, "Wake_Up_Stretch").Press();
+        Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sit, 300));
+        Assert.Equal(LevelCADefaultSleepAreaHandler.FORCED_TO_SIT_ON_BED, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(LevelCAHandlerBase.SPECIAL_TRACK));
+        Assert.Equal([LevelCADefaultSleepAreaHandler.LAYING_DOWN], place.GetAnimations().Select(c => c.name));
+        Assert.False(place.IsSingleCAInMenu());
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_save_while_falling_asleep_replays_the_fall_after_a_relaunch_and_then_the_person_sleeps()
+    {
+        var t = Load();
+        try
+        {
+            var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+            DropOnRestArea(t, Person("Mira"), bed);
+            Settle(t, LevelContextualAnimationMenu.Instance!);
+            Slot(LevelContextualAnimationMenu.Instance!, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Press();
+            t.Frames(2);
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            var place = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!._places[0].SceneObject.GetComponent<LevelCADefaultSleepAreaHandler>()!;
+            Assert.Equal("CA/Bed_Laying/Falling_Asleep", Track0(Person("Mira")));
+            Assert.True(place.IsInTransitionAnimation);
+            Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sleep, 300));
+            Assert.False(place.IsInTransitionAnimation);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private static void AssertSeatedAndLying(LevelCharacter seated, LevelCharacter lying)
     {
         var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
@@ -291,7 +351,7 @@ public sealed class TestLevelPeopleTests
     }
 
     /// <summary>Runs until the menu's motion (the first-time page hint included) is over and its slots take taps.</summary>
-    private static void Settle(TestEngine t, LevelContextualAnimationMenu menu)
+    internal static void Settle(TestEngine t, LevelContextualAnimationMenu menu)
     {
         t.Frames(45);
         Assert.True(RunUntil(t, () => menu.IsInteractable && !menu.IsPanelAnimationInProgress && Slots(menu).All(s => s.IsInteractable), 120));
@@ -312,15 +372,15 @@ public sealed class TestLevelPeopleTests
         TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+    internal static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
-    private static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
+    internal static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
 
-    private static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
+    internal static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
-    private static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
+    internal static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
 
-    private static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
+    internal static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
 
     internal static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
     {
@@ -333,7 +393,7 @@ public sealed class TestLevelPeopleTests
     }
 
     /// <summary>Carries the item until its middle is over the person's hand, on the chosen side of the person, and lets go.</summary>
-    private static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
+    internal static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
     {
         var area = person.InteractionHandler!.GetArea(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
         var middle = item.MyGameShape!.GetWorldBounds().Center;
@@ -348,7 +408,7 @@ public sealed class TestLevelPeopleTests
     }
 
     /// <summary>Carries the person, hanging as it does when lifted, until its sitting point is over the area's middle, and lets go.</summary>
-    private static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
+    internal static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
     {
         var middle = area.MyGameShape!.GetWorldBounds().Center;
         var sit = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit);

@@ -42,6 +42,8 @@ public sealed class GameLanguageTests
     public void Without_phrase_data_the_drop_down_is_left_alone()
     {
         using var t = TestEngine.Create();
+        // A table that does not parse stands for a missing one: the shipped table is shadowed.
+        Resources.Register(AvatarSpeechDataLoader.RESOURCES_PATH_PREFIX + GameLanguageCodeDropdown.SPEECH_DATA_KEY, new TextAsset("AvatarSpeech_Character", "no table"));
         ZankGameSettings.SetLanguageCode("en");
         var (_, dropdown) = CreateDropdown();
         dropdown.AddOptions(["Kept"]);

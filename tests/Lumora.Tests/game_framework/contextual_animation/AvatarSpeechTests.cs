@@ -1,0 +1,128 @@
+using Engine;
+using Lumora.Content;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+
+namespace Lumora.Tests.game_framework.contextual_animation;
+
+public sealed class AvatarSpeechTests
+{
+    private const string TABLE =
+        "Sub,#Texts-Start,en-English,fr-French,#Texts-End,Animations\n" +
+        "-Hello\n" +
+        "Greetings,,Hi&#44 you!,Salut !,,CA/Talk/Wave\n" +
+        ",,Bye,,,\n" +
+        "-Play\n" +
+        "Games,,,,,\n" +
+        "Toys,,Ball!,Balle !,,\n";
+
+    [Theory]
+    [InlineData(0, 1.5f)]
+    [InlineData(10, 1.8f)]
+    [InlineData(100, 4f)]
+    public void A_phrase_stays_up_longer_the_longer_it_is_within_its_bounds(int length, float seconds) =>
+        Assert.Equal(seconds, AvatarSpeechAvatarHandler.GetDuration(length), 3);
+
+    [Fact]
+    public void The_table_reads_categories_subcategories_and_numbered_phrases_with_their_commas_and_animations()
+    {
+        using var t = TestEngine.Create();
+        var data = AvatarSpeechDataLoader.Parse("Character", TABLE)!;
+
+        Assert.Equal(["Hello", "Play"], data.categories.Keys);
+        Assert.Equal(["Greetings"], data.categories["Hello"].Keys);
+        Assert.Equal(["Games", "Toys"], data.categories["Play"].Keys);
+        Assert.Empty(data.categories["Play"]["Games"]);
+        Assert.Equal(["Character_1", "Character_2", "Character_3"], data.itemsById.Keys);
+        Assert.Equal("Hi, you!", data.itemsById["Character_1"].texts["en"]);
+        Assert.Equal("CA/Talk/Wave", data.itemsById["Character_1"].animationName);
+        Assert.Equal("Character", data.itemsById["Character_3"].GetDataKey());
+
+        // French lacks the second phrase: it falls back to English.
+        ZankGameSettings.SetLanguageCode("fr");
+        Assert.Equal("Bye", data.itemsById["Character_2"].GetTextForCurrentLangauge());
+        Assert.Equal("Balle !", data.itemsById["Character_3"].GetTextForCurrentLangauge());
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Sub,#Texts-Start,en-English,#Texts-End\n,,Orphan,\n", "currentSubDict is null!")]
+    [InlineData("Sub,#Texts-Start,en-English,#Texts-End\n-Hello\n,,Orphan,\n", "firstColumn is null or empty!")]
+    [InlineData("Sub,#Texts-Start,en-English,#Texts-End\n-Hello\nGreetings,Hi\n", "columns.Length < 3")]
+    [InlineData("only a header", "lines.Length < 2!")]
+    public void A_faulty_table_is_refused_whole(string text, string message)
+    {
+        using var t = TestEngine.Create();
+        Assert.Null(AvatarSpeechDataLoader.Parse("Character", text));
+        Assert.Contains(t.Errors, e => e.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_recent_list_keeps_each_phrase_once_newest_last_and_at_most_21()
+    {
+        var recent = new AvatarSpeechUIMenu.UserData();
+        for (var i = 0; i < 25; i++)
+        {
+            recent.AddRecent($"Character_{i}");
+        }
+
+        recent.AddRecent("Character_10");
+        Assert.Equal(AvatarSpeechUIMenu.MAX_RECENT, recent.recentTextsIds.Count);
+        Assert.Equal("Character_4", recent.recentTextsIds[0]);
+        Assert.Equal("Character_10", recent.recentTextsIds[^1]);
+        Assert.Single(recent.recentTextsIds, id => id == "Character_10");
+    }
+
+    [Fact]
+    public void A_tapped_phrase_shows_over_the_persons_head_heads_the_recent_list_and_is_saved()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register("SpeechTrial", _ =>
+        {
+            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            var canvas = SceneUi.CreateCanvas();
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
+            TestLevelSpeechMenu.Build(canvas);
+        });
+        TestLevelSpeechMenu.RegisterTemplates();
+        t.Engine.Scenes.LoadImmediate("SpeechTrial");
+        t.Frames(2);
+        var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
+        var mira = Person("Mira");
+
+        CATargetEvents.RaiseSelected(mira, false);
+        menu.ToggleMenu();
+        Assert.True(menu.IsOpen);
+        var phrase = menu.GetShownItems()[2];
+        menu.OnTextItemClick(phrase);
+        t.Frames(2);
+
+        var bubble = mira.GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!;
+        Assert.True(bubble.SceneObject.ActiveInHierarchy);
+        Assert.Equal(phrase.GetTextForCurrentLangauge(), bubble.ShownText);
+        Assert.True(bubble.Transform.Position.Y > mira.Transform.Position.Y + 2f);
+        Assert.Same(phrase, menu.GetShownItems()[0]);
+        menu.SaveUserData();
+        Assert.Equal([phrase.id], AvatarSpeechUIMenu.LoadUserData(AvatarSpeechUIMenu.CHARACTER_DATA_KEY).recentTextsIds);
+
+        // Gone once its time is up.
+        t.Frames((int)(AvatarSpeechAvatarHandler.GetDuration(bubble.ShownText.Length) * 60f) + 10);
+        Assert.False(bubble.SceneObject.ActiveInHierarchy);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Character", "Character_999")]
+    [InlineData("../../secrets", "Character_1")]
+    [InlineData("Dog", "Dog_1")]
+    public void A_received_phrase_outside_the_games_own_tables_is_refused(string key, string itemId)
+    {
+        using var t = TestEngine.Create();
+        var speaker = new SceneObject("Speaker").AddComponent<AvatarSpeechAvatarHandler>()!;
+        Assert.False(speaker.Multiplayer_ReceiveSpeech(key, itemId));
+        Assert.Null(speaker.TextBubble);
+        Assert.Single(t.Errors);
+    }
+}
