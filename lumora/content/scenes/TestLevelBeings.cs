@@ -25,7 +25,7 @@ public static class TestLevelBeings
     public const float SCALE = 0.5f;
     public const float TODDLER_X = 5.1f;
     public const float BABY_X = -5.9f;
-    public const float HIGH_CHAIR_X = 6.4f;
+    public const float HIGH_CHAIR_X = 9.9f;
     public const float CAT_X = 3.9f;
     public const float DOG_X = 2.7f;
     public const float BOWL_X = 1.2f;
