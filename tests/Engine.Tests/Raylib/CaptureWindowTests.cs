@@ -5,6 +5,7 @@ using Engine.Rendering;
 namespace Engine.Tests.Raylib;
 
 /// <summary>Real pixels under Xvfb: a camera rendered on demand into a target and read back, and the frame taken whole.</summary>
+[Collection(WindowTestsCollection.NAME)]
 public sealed class CaptureWindowTests
 {
     private const int WIDTH = 320;

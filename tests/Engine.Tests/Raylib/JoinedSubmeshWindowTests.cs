@@ -10,6 +10,7 @@ namespace Engine.Tests.Raylib;
 /// pixels are those of the same triangles drawn submesh by submesh (empty submeshes between keep those apart), whether
 /// the copies draw alike or differ in their values. Skipped without a display.
 /// </summary>
+[Collection(WindowTestsCollection.NAME)]
 public sealed class JoinedSubmeshWindowTests
 {
     private const int WIDTH = 320;

@@ -9,6 +9,7 @@ namespace Engine.Tests.Raylib;
 /// Real pixels under Xvfb: a sprite mask through the GL stencil and through the alpha-mask fallback (inside and outside
 /// sprites, the mask's alpha cutoff), and shader variants picked by keywords. Skipped without a display.
 /// </summary>
+[Collection(WindowTestsCollection.NAME)]
 public sealed class MaskAndShaderWindowTests
 {
     private const int WIDTH = 320;

@@ -11,6 +11,7 @@ namespace Engine.Tests.Raylib;
 /// A click faked through the X server's test extension, its press and release microseconds apart, reaches the game
 /// in the real window as a press and a release within one frame (under Xvfb in CI).
 /// </summary>
+[Collection(WindowTestsCollection.NAME)]
 public sealed class QuickClickWindowTests
 {
     private const int WIDTH = 320;

@@ -10,6 +10,7 @@ namespace Engine.Tests.Raylib;
 /// Opens the real window (under Xvfb in CI), draws known shapes and reads them back from the screenshot, so the y flip,
 /// texture orientation, clipping, clear order, text and texture re-upload are checked on a real GPU path.
 /// </summary>
+[Collection(WindowTestsCollection.NAME)]
 public sealed class WindowSmokeTests
 {
     private const int WIDTH = 320;
