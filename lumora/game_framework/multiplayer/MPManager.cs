@@ -505,8 +505,10 @@ public sealed partial class MPManager : Component
 
     private static void ResetSession()
     {
-        // The session's inventory is dropped and the device's own read again where the inventory keeps one.
         IsMultiplayerGame = false;
+
+        // The inventory stood still during the session; it reads the player's own state again.
+        Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
         MPUtils.IsInsideRemoteCall = false;
         s_isWaitingForPlayersRunning = false;
