@@ -194,7 +194,7 @@ public static class LevelUtils
         return itemCShape.IsTouching(consumerCShape) && (!isStrict || IsTouchingGameShapeAreaVisibleToUser(levelItem.Transform, itemShape, consumer, null));
     }
 
-    /// <summary>Whether the shape touches the person's interaction area of that type where the player can see it.</summary>
+    /// <summary>Whether the shape (the item's own, or a drag action's on it) touches the person's interaction area of that type where the player can see it.</summary>
     public static bool CanItemInteractWithCharacterArea(LevelItem levelItem, GameShape actionHandlerGameShape, LevelCharacter character, LevelCharacterInteractionHandler.AreaType areaType)
     {
         if (character.MyGameShape is not { } characterShape || character.InteractionHandler is not { } handler
@@ -205,7 +205,7 @@ public static class LevelUtils
 
         actionHandlerGameShape.GetCShape().UpdateTransformDataIfNeeded(false);
         var area = handler.GetArea(areaType);
-        if (!area.IsTouching(levelItem))
+        if (!area.IsTouching(actionHandlerGameShape))
         {
             return false;
         }

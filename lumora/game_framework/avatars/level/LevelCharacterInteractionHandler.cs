@@ -736,6 +736,8 @@ public sealed class LevelCharacterInteractionHandler
 
         public bool IsTouching(LevelItem item) => item.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
 
+        public bool IsTouching(Trov.Shapes.GameShapeBase shape) => IsTouching(shape.GetWorldBounds());
+
         public bool IsTouching(LevelAreaBase area) => area.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
 
         public bool IsPointInsideShape(Vector2 point)
