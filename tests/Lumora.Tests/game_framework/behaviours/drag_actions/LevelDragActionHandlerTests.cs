@@ -128,10 +128,8 @@ public sealed class LevelDragActionHandlerTests
     public void A_handler_held_by_its_item_reports_through_register_until_unregistered()
     {
         using var scene = new DragActionTestScene();
-        var held = new SceneObject("Held Action", scene.Sponge.Transform);
-        held.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.2f };
-        var handler = held.AddComponent<LevelDragActionHandler>()!;
-        handler.Init(scene.Sponge);
+        var handler = MPDataHelper_ItemDragInteractionTests.HeldAction(scene.Sponge);
+        var held = handler.SceneObject;
         var heard = new List<string>();
         Action<ILevelConsumer> onEnter = c => heard.Add("enter " + RecordingDragAction.NameOf(c));
         Action<ILevelConsumer, LevelDragActionHandler.ExitReasonType> onExit = (c, r) => heard.Add($"exit {RecordingDragAction.NameOf(c)} {r}");
@@ -151,6 +149,7 @@ public sealed class LevelDragActionHandlerTests
         handler.OnEndDrag(null);
 
         Assert.Equal(["enter Pond B", "exit Pond B EndDrag"], heard);
+        Assert.Empty(scene.Test.Errors);
     }
 
     private static IEnumerable<string> Targets(LevelDragActionHandler handler) =>
