@@ -34,10 +34,9 @@ internal sealed class DragActionTestScene : IDisposable
             Target("Pond B", PondB, 1);
             Target("Pond A", PondA, 2);
             Target("Pond C", PondC, 3);
+            Objects.Find("Sponge")!.AddComponent<RecordingDragAction>();
             buildMore?.Invoke();
         });
-        Sponge = Level.Item("Sponge");
-        Handler = Sponge.SceneObject.AddComponent<RecordingDragAction>()!;
         Level.Test.Frames(2);
     }
 
@@ -45,9 +44,10 @@ internal sealed class DragActionTestScene : IDisposable
 
     public TestEngine Test => Level.Test;
 
-    public LevelItem Sponge { get; }
+    /// <summary>The sponge of the scene loaded now (a reload builds a new one).</summary>
+    public LevelItem Sponge => Level.Item("Sponge");
 
-    public RecordingDragAction Handler { get; }
+    public RecordingDragAction Handler => Sponge.GetComponent<RecordingDragAction>()!;
 
     public static TestDragTarget Find(string name) => Objects.Find(name)!.GetComponent<TestDragTarget>()!;
 
