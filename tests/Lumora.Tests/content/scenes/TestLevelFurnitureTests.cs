@@ -88,7 +88,7 @@ public sealed class TestLevelFurnitureTests
     }
 
     /// <summary>From home or the map through the park's door into the furnished room.</summary>
-    private static void EnterRoom(StartupDriver launch)
+    internal static void EnterRoom(StartupDriver launch)
     {
         launch.EnterFromMap(TestLevelScene.NAME);
         launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<TestLevelDoor>()!.Transform.Position));

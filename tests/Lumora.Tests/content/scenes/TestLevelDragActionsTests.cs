@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Tests.content.scenes;
+
+/// <summary>The room's bath sponge, reached from home and carried as a child would: a person laughs while it rubs their head, the mirror shines while it is rubbed.</summary>
+public sealed class TestLevelDragActionsTests
+{
+    [Fact]
+    public void The_sponge_on_a_head_makes_the_person_laugh_until_it_leaves_and_rubbed_on_the_mirror_makes_it_shine()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        t.Frames(1);
+        launch.Tap("Accept Button");
+        TestLevelFurnitureTests.EnterRoom(launch);
+        var sponge = TestLevelPeopleTests.Item(TestLevelDragActions.SPONGE_NAME);
+        var tomo = TestLevelPeopleTests.Person("Tomo");
+        var mirror = Objects.Find(TestLevelDragActions.MIRROR_NAME)!.GetComponent<TestLevelMirror>()!;
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+
+        var pointer = sponge.Position2D + new Vector2(0f, 0.2f);
+        t.Backend.PointerDown(Screen(pointer));
+        t.Frames();
+        void CarryMiddleTo(Vector2 world)
+        {
+            var middle = sponge.MyGameShape!.GetWorldBounds().Center;
+            var end = pointer + world - new Vector2(middle.X, middle.Y);
+            while (Vector2.Distance(pointer, end) > 0.001f)
+            {
+                var step = end - pointer;
+                pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
+                t.Backend.PointerMove(Screen(pointer));
+                t.Frames();
+            }
+
+            t.Frames(20);
+        }
+
+        var head = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
+        CarryMiddleTo(head + new Vector2(0f, -2.5f));
+        Assert.True(sponge.IsDragging);
+        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, TestLevelPeopleTests.Track0(tomo));
+
+        CarryMiddleTo(head);
+        Assert.Equal(TestLevelSpongeTickle.LAUGH, TestLevelPeopleTests.Track0(tomo));
+        Assert.False(mirror.IsShining);
+
+        CarryMiddleTo(MirrorMiddle(mirror));
+        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, TestLevelPeopleTests.Track0(tomo));
+        Assert.True(mirror.IsShining);
+        Assert.False(mirror.Dust!.SceneObject.ActiveSelf);
+        Assert.True(mirror.Shine!.SceneObject.ActiveSelf);
+
+        CarryMiddleTo(MirrorMiddle(mirror) + new Vector2(2.5f, 0f));
+        Assert.False(mirror.IsShining);
+        Assert.True(mirror.Dust.SceneObject.ActiveSelf);
+        t.Backend.PointerUp();
+        t.Frames(60);
+        Assert.Empty(launch.Errors);
+    }
+
+    private static Vector2 MirrorMiddle(TestLevelMirror mirror) => new(mirror.Transform.Position.X, mirror.Transform.Position.Y);
+}
