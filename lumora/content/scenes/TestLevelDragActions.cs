@@ -19,7 +19,7 @@ public static class TestLevelDragActions
     public const string SPONGE_GUID = "701b9f5f-98f0-4ba5-82aa-a80ff9278557";
     public const string MIRROR_NAME = "Wall Mirror";
     public const string MIRROR_GUID = "c451495c-373b-42a1-a575-4c8998a9d8ca";
-    public const float SPONGE_X = -0.9f;
+    public const float SPONGE_X = -2.9f;
     public const float MIRROR_X = -0.3f;
     public const float MIRROR_Y = 1.2f;
 
