@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Lumora.Tests.game_framework.level;
+using Trov.Avatars;
 using Trov.Game.Level;
 using Trov.Level;
 
@@ -96,6 +98,33 @@ public sealed class LevelDragActionItemHandlersTests
         Assert.Contains(scene.Test.Errors, e => e.Message.EndsWith("No LevelTagHandler found for Pond A!", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_body_area_handler_takes_only_people_whatever_its_conditions_and_counts_its_area_only()
+    {
+        const string BRUSH_GUID = "4f8d2b6a-0e13-4c7f-9a52-b1e6d3c8f047";
+        LevelCharacter? person = null;
+        using var scene = new DragActionTestScene(() =>
+        {
+            person = Lumora.Content.TestLevelPeople.Person("Mira", "e5a1c3d7-2b94-4f60-8d1e-7c0a9b3f5e28", 250_901, new Vector2(-1f, LevelTestScene.FLOOR_TOP));
+            var brush = LevelTestScene.CreateItem("Brush", new Vector2(3f, LevelTestScene.FLOOR_TOP + 0.3f), BRUSH_GUID);
+            brush.SceneObject.AddComponent<HeadRecorder>();
+            brush.SceneObject.AddComponent<LevelDragActionItemLabelConditionHandler>()!.Label = "nothing has this";
+        });
+        var head = Objects.Find("Brush")!.GetComponent<HeadRecorder>()!;
+        Assert.True(head.IsConsumerGoodTarget(person!));
+        Assert.False(head.IsConsumerGoodTarget(DragActionTestScene.Find("Pond A")));
+
+        // Held against the middle of the body the head is not touched; at the head it is.
+        var middle = person!.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Middle).GetWorldCenter();
+        var top = person.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
+        head.SceneObject.Transform.Position = new Vector3(middle, 0f);
+        head.TryActionOnce();
+        Assert.Empty(head.Events);
+        head.SceneObject.Transform.Position = new Vector3(top, 0f);
+        head.TryActionOnce();
+        Assert.Equal(["enter Mira", "exit Mira OneTimeActionEnd"], head.Events);
+    }
+
     private static IEnumerable<string> Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static LevelTagType[] TagsOf(string list) => list.Split(',').Select(Enum.Parse<LevelTagType>).ToArray();
@@ -134,5 +163,16 @@ public sealed class LevelDragActionItemHandlersTests
         tag.TestType = Enum.Parse<LevelTagTestType>(parts[1]);
         tag.Tags = TagsOf(parts[2]);
         return tag;
+    }
+
+    private sealed class HeadRecorder : LevelDragActionCharacterAreaItemHandlerBase
+    {
+        public List<string> Events { get; } = new();
+
+        public override LevelCharacterInteractionHandler.AreaType GetAreaTypeToCheck() => LevelCharacterInteractionHandler.AreaType.Head;
+
+        protected override void OnTargetEnter(ILevelConsumer target) => Events.Add("enter " + RecordingDragAction.NameOf(target));
+
+        protected override void OnTargetExit(ILevelConsumer target, ExitReasonType exitReasonType) => Events.Add($"exit {RecordingDragAction.NameOf(target)} {exitReasonType}");
     }
 }
