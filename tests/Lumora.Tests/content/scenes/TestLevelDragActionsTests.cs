@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Tests.game_framework.level;
 using Trov.Avatars;
 using Trov.Level;
 
@@ -30,15 +31,7 @@ public sealed class TestLevelDragActionsTests
         void CarryMiddleTo(Vector2 world)
         {
             var middle = sponge.MyGameShape!.GetWorldBounds().Center;
-            var end = pointer + world - new Vector2(middle.X, middle.Y);
-            while (Vector2.Distance(pointer, end) > 0.001f)
-            {
-                var step = end - pointer;
-                pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
-                t.Backend.PointerMove(Screen(pointer));
-                t.Frames();
-            }
-
+            LevelTestScene.MoveFingerTo(t, ref pointer, pointer + world - new Vector2(middle.X, middle.Y));
             t.Frames(20);
         }
 

@@ -116,8 +116,12 @@ internal sealed class LevelTestScene : IDisposable
     }
 
     /// <summary>Moves the finger in steps short enough not to turn the item round.</summary>
-    public void MoveFingerTo(ref Vector2 pointer, Vector2 end)
+    public void MoveFingerTo(ref Vector2 pointer, Vector2 end) => MoveFingerTo(Test, ref pointer, end);
+
+    /// <summary>Moves the finger in world steps of at most 0.2, a frame each, under the main camera of any level.</summary>
+    public static void MoveFingerTo(TestEngine test, ref Vector2 pointer, Vector2 end)
     {
+        var camera = Camera.Main!;
         while (Vector2.Distance(pointer, end) > 0.001f)
         {
             var step = end - pointer;
@@ -127,8 +131,8 @@ internal sealed class LevelTestScene : IDisposable
             }
 
             pointer += step;
-            Test.Backend.PointerMove(Screen(pointer));
-            Test.Frames();
+            test.Backend.PointerMove(camera.WorldToScreenPoint(new Vector3(pointer, 0f)));
+            test.Frames();
         }
     }
 
