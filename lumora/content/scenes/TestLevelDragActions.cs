@@ -52,8 +52,12 @@ public static class TestLevelDragActions
         ]);
         var sponge = new SceneObject(SPONGE_NAME);
         sponge.Transform.Position = new Vector3(position, 0f);
-        TestLevelScene.DressDraggable(sponge, SPONGE_ORDER, sprite,
-            new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.56f, offset = new Vector2(0f, 0.28f) }).SetSceneGuid(SPONGE_GUID);
+        var view = sponge.AddComponent<SpriteView>();
+        view.Sprite = sprite;
+        view.SortingOrder = SPONGE_ORDER;
+        sponge.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.56f, offset = new Vector2(0f, 0.28f) };
+        sponge.AddComponent<PDSceneObject>().SetSceneGuid(SPONGE_GUID);
+        sponge.AddComponent<LevelItem>();
         sponge.AddComponent<LevelLabelHandler>().Label = SPONGE_LABEL;
         sponge.AddComponent<LevelDragActionByLabelItemHandler>();
         sponge.AddComponent<TestLevelSpongeTickle>();
