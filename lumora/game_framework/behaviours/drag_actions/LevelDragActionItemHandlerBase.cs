@@ -127,7 +127,7 @@ public abstract class LevelDragActionItemHandlerBase : LevelDragActionHandler, I
         return canConsume;
     }
 
-    protected sealed override void OnTargetEnterInternal(ILevelConsumer consumer)
+    protected override void OnTargetEnterInternal(ILevelConsumer consumer)
     {
         if (consumer is null)
         {
@@ -139,7 +139,7 @@ public abstract class LevelDragActionItemHandlerBase : LevelDragActionHandler, I
         OnTargetEnter(consumer);
     }
 
-    protected sealed override void OnTargetExitInternal(ILevelConsumer consumer, ExitReasonType exitReasonType)
+    protected override void OnTargetExitInternal(ILevelConsumer consumer, ExitReasonType exitReasonType)
     {
         if (consumer is null)
         {
