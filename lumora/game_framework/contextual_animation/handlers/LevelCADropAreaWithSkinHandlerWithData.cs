@@ -29,6 +29,8 @@ public class LevelCADropAreaWithSkinHandlerWithData : LevelCADropAreaWithSkinHan
 
     public override bool IsSingleCAInMenu() => _caData?.IsSingleCA == true;
 
+    public override bool IsAllowedInWaterArea() => _caData?.IsAllowedInWaterArea == true;
+
     public override string? GetLockedAnimationName() => _caData?.LockedAnimation;
 
     public override string GetSkinName() => !string.IsNullOrEmpty(_skinName) ? _skinName : _caData?.SkinName ?? string.Empty;
