@@ -56,5 +56,6 @@ public static class TestLevel2Scene
         TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelSpeechMenu.Build(canvas);
+        TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
     }
 }
