@@ -10,7 +10,7 @@ namespace Lumora.Content;
 public sealed class TestLevelWaterSplash : Component
 {
     public const int DROPS = 3;
-    public const float DISTANCE = 1.4f;
+    public const float DISTANCE = 1.8f;
     public const float SECONDS = 0.45f;
     public const int ORDER = 60;
 
@@ -39,6 +39,6 @@ public sealed class TestLevelWaterSplash : Component
         }
     }
 
-    private static Sprite? DropSprite() => ContentArt.Sprite("extra/water-drop", 22, 22, c =>
-        [ContentArt.Styled(VectorShape.Circle(c, 10f, ContentArt.Sky))]);
+    private static Sprite? DropSprite() => ContentArt.Sprite("extra/water-drop", 30, 30, c =>
+        [ContentArt.Styled(VectorShape.Circle(c, 14f, ContentArt.Sky))]);
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Trov.ContextualAnimation;
 
 namespace Trov.Avatars;
@@ -6,10 +7,11 @@ public partial class LevelCharacter
 {
     /// <summary>
     /// Gives the person a handler for every whole extra handler the player owns that it does not carry yet: at its set-up,
-    /// and when a gift unlocks one while the level runs.
+    /// and when a gift unlocks one while the level runs. True when one was added.
     /// </summary>
-    public void AddExtraAnimationHandlers()
+    public bool AddExtraAnimationHandlers(bool announce = true)
     {
+        var added = false;
         foreach (var data in CAAnimationsExtensionsUtils.GetExtraAnimationsCAWithData())
         {
             if (SceneObject.GetComponents<LevelCAHandlerWithData>().Exists(handler => handler.Data == data))
@@ -19,14 +21,23 @@ public partial class LevelCharacter
 
             var handler = SceneObject.AddComponent<LevelCAHandlerWithData>()!;
             handler.Data = data;
-            this.AddCAHandlerAndUpdateGame(handler);
+            this.AddCAHandlerAndUpdateGame(handler, announce);
+            added = true;
         }
+
+        return added;
     }
 
-    /// <summary>A gift claimed while the level runs: new handlers join, and the menu rebuilds for the groups added to old ones.</summary>
+    /// <summary>
+    /// A gift claimed while the level runs: every person gets what it unlocks, quietly, and only the person whose menu is
+    /// shown rebuilds it, once: each rebuild counts the badge as seen, and another person's news would take the menu over.
+    /// </summary>
     private void OnAnimationGroupAdded(string className, int level)
     {
-        AddExtraAnimationHandlers();
-        CATargetEvents.RaiseUpdateCAList(this, true, true);
+        AddExtraAnimationHandlers(announce: false);
+        if (LevelContextualAnimationMenu.Instance is { } menu && menu.IsAlive() && ReferenceEquals(menu.SelectedTarget, this))
+        {
+            CATargetEvents.RaiseUpdateCAList(this, true, false);
+        }
     }
 }
