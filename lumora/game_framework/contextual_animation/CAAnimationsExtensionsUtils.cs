@@ -1,6 +1,6 @@
 using Engine;
-using KelmCore;
 using Engine.Storage;
+using KelmCore;
 
 namespace Trov.ContextualAnimation;
 
