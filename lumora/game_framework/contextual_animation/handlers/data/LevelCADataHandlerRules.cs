@@ -14,6 +14,10 @@ public static class LevelCADataHandlerRules
     public const string HOLD_POINT_L = "Hold_Point_L";
     public const string HOLD_POINT_R = "Hold_Point_R";
 
+    /// <summary>The asset's configs followed by the extra animations unlocked under its name; none without an asset.</summary>
+    public static List<LevelCAConfig> GetAnimationsWithExtras(LevelCAItemHandlerData? data) =>
+        data is null ? new List<LevelCAConfig>() : CAAnimationsExtensionsUtils.GetAllRelevantConfigs(data.Configs, data.Name) ?? new List<LevelCAConfig>();
+
     /// <summary>With a thumbnail path, whether its sprite loaded (<paramref name="decided"/> set); without one the handler's base decides.</summary>
     public static bool TryLoadThumb(string? path, out Sprite? sprite, out bool decided)
     {

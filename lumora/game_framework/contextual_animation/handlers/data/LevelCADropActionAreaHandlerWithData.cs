@@ -18,8 +18,7 @@ public class LevelCADropActionAreaHandlerWithData : LevelCAHandlerBase, IHasCADa
 
     public LevelCAItemHandlerData? GetData() => Data;
 
-    public override List<LevelCAConfig> GetAnimations() =>
-        Data is null ? new List<LevelCAConfig>() : CAAnimationsExtensionsUtils.GetAllRelevantConfigs(Data.Configs, Data.Name) ?? new List<LevelCAConfig>();
+    public override List<LevelCAConfig> GetAnimations() => LevelCADataHandlerRules.GetAnimationsWithExtras(Data);
 
     public override string GetFolderName() => Data?.FolderName ?? string.Empty;
 

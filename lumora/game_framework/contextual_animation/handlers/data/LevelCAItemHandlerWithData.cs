@@ -13,8 +13,7 @@ public class LevelCAItemHandlerWithData : LevelCAItemHandlerBase, IHasCAData
 
     public virtual LevelCAItemHandlerData? GetData() => Data;
 
-    public override List<LevelCAConfig> GetAnimations() =>
-        Data is null ? new List<LevelCAConfig>() : CAAnimationsExtensionsUtils.GetAllRelevantConfigs(Data.Configs, Data.Name) ?? new List<LevelCAConfig>();
+    public override List<LevelCAConfig> GetAnimations() => LevelCADataHandlerRules.GetAnimationsWithExtras(Data);
 
     public override string GetFolderName() => Data?.FolderName ?? string.Empty;
 
