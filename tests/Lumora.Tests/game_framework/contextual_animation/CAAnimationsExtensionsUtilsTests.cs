@@ -130,7 +130,15 @@ public sealed class CAAnimationsExtensionsUtilsTests
         Assert.Same(mira, menu.SelectedTarget);
         Assert.Same(dances, menu.CurrentHandler);
         Assert.True(menu.Indication!.ActiveSelf);
-        Assert.All(menu.AnimationItems.Where(slot => slot.Handler == dances), slot => Assert.True(slot.Indication!.ActiveSelf));
+        var slots = menu.AnimationItems.Where(slot => slot.Handler == dances).ToList();
+        Assert.All(slots, slot => Assert.True(slot.Indication!.ActiveSelf));
+
+        // A tapped dance loses its star; the others keep theirs.
+        slots[0].OnPointerClick(new Engine.Input.PointerEvent(Engine.Input.PointerEventSystem.Current));
+        t.Frames(10);
+        Assert.False(slots[0].Indication!.ActiveSelf);
+        Assert.True(slots[1].Indication!.ActiveSelf);
+        Assert.False(CAAnimationsExtensionsUtils.GetCAHudIndicationState(dances, slots[0].Config!));
 
         Tap(box);
         t.Frames(30);

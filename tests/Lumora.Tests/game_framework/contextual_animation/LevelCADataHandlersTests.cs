@@ -65,6 +65,24 @@ public sealed class LevelCADataHandlersTests
         Assert.IsType<LevelCAConfig>(Assert.Single(data!.Configs));
     }
 
+    [Fact]
+    public void A_reactions_asset_reads_its_entries_and_finds_the_first_for_an_animations_full_name()
+    {
+        using var t = TestEngine.Create();
+        Resources.Register(LevelCAReactionsData.REACTIONS_PATH + "Character/DanceReactions", new TextAsset("DanceReactions",
+            "{ \"reactions\": [ { \"animationName\": \"CA/Dancing/Robot_Dance\", \"reactionAnimationName\": \"CA/Audience/Applause\", \"reactionTimingType\": 2," +
+            " \"reactedAvatarLocalPosition\": { \"X\": 1.5, \"Y\": 0 }, \"actionType\": 3 }," +
+            " { \"animationName\": \"CA/Dancing/Robot_Dance\", \"reactionAnimationName\": \"CA/Audience/Cheering\" } ] }"));
+
+        Assert.True(LevelCADataAssets.TryLoad<LevelCAReactionsData>(LevelCAReactionsData.REACTIONS_PATH + "Character/DanceReactions", out var data));
+        var reaction = data!.Find("CA/Dancing/Robot_Dance")!;
+        Assert.Equal(("CA/Audience/Applause", LevelCAReactionsData.ReactionTimingType.End, LevelCAReactionsData.ActionType.AvatarsInRadius), (reaction.reactionAnimationName, reaction.reactionTimingType, reaction.actionType));
+        Assert.Equal(1.5f, reaction.reactedAvatarLocalPosition.X);
+        Assert.True(reaction.faceToFaceAvatar);
+        Assert.Null(data.Find("CA/Dancing/Small_Dance"));
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>The person's and the toddler's skeletons are mirrored: one bone name selects opposite hands.</summary>
     [Theory]
     [InlineData(SpineType.Character, "Right_Hand", AvatarHandType.LeftHand)]
