@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Resources;
 using Engine.Storage;
 using KelmCore;
 using Lumora.Content;
@@ -74,6 +75,52 @@ public sealed class CAAnimationsExtensionsUtilsTests
         CAAnimationsExtensionsUtils.DeleteData();
         Assert.Empty(CAAnimationsExtensionsUtils.GetExtraAnimationsCAWithData());
         Assert.Empty(t.Errors);
+    }
+
+    /// <summary>A handler with data is known by its asset's extension, any other by its own name's; the catalogue lists both.</summary>
+    [Fact]
+    public void Handlers_are_known_by_their_assets_or_their_own_extension_and_extend_their_lists_by_it()
+    {
+        using var t = TestEngine.Create();
+        Resources.Register(CAAnimationsExtensionsUtils.CA_EXTENSIONS_MAP_PATH, new TextAsset("ExtendedAnimationsMap",
+            "{ \"extensionsList\": [ \"Trial/CAExtensions_Stage\", \"Trial/CAExtensions_LevelCASecretItemHandler\" ], \"extraCAItemHendlerDataList\": [] }"));
+        const string GROUPS = "{ \"addedCAAnimations\": [ { \"configs\": [ { \"name\": \"Bow\", \"repetitions\": 1 } ] } ] }";
+        Resources.Register("Trial/CAExtensions_Stage", new TextAsset("CAExtensions_Stage", GROUPS));
+        Resources.Register("Trial/CAExtensions_LevelCASecretItemHandler", new TextAsset("CAExtensions_LevelCASecretItemHandler", GROUPS));
+        ExtraAnimationsRoom.StartStorage(t, new FakeKelmApi());
+        var stage = new SceneObject("Stage").AddComponent<LevelCADropActionAreaHandlerWithData>();
+        stage.Data = new LevelCAItemHandlerData { Name = "Stage", Configs = [new LevelCAConfig("Dance", 1)] };
+        var secret = new SceneObject("Secret").AddComponent<LevelCASecretItemHandler>();
+        var other = new SceneObject("Other").AddComponent<LevelCAToolBoxItemHandler>();
+
+        Assert.Equal("CAExtensions_Stage", CAAnimationsExtensionsUtils.GetClassName(stage));
+        Assert.Equal("CAExtensions_LevelCASecretItemHandler", CAAnimationsExtensionsUtils.GetClassName(secret));
+        Assert.Equal(string.Empty, CAAnimationsExtensionsUtils.GetClassName(other));
+        Assert.True(CAAnimationsExtensionsUtils.GetCAHandlerIndicationState(secret));
+        Assert.False(CAAnimationsExtensionsUtils.GetCAHandlerIndicationState(other));
+
+        CAAnimationsExtensionsUtils.AddAnimationGroup("Stage", 0);
+        Assert.Equal(["Dance", "Bow"], stage.GetAnimations().Select(c => c.name));
+        CAAnimationsExtensionsUtils.AddAnimationGroup("Stage", 3);
+        Assert.Equal(["Dance", "Bow"], stage.GetAnimations().Select(c => c.name));
+        Assert.Contains(t.Errors, e => e.Message == "OutOfRange index[3] Count[1]");
+    }
+
+    [Fact]
+    public void Without_a_readable_catalogue_handlers_show_no_marks_and_only_their_own_animations()
+    {
+        using var t = TestEngine.Create();
+        Resources.Register(CAAnimationsExtensionsUtils.CA_EXTENSIONS_MAP_PATH, new TextAsset("ExtendedAnimationsMap", "{ not a catalogue"));
+        ExtraAnimationsRoom.StartStorage(t, new FakeKelmApi());
+        var handler = new SceneObject("Person").AddComponent<LevelCAHandlerWithData>();
+        handler.Data = new LevelCAItemHandlerData { Name = GIFT, Configs = [new LevelCAConfig("Small_Dance", 1)] };
+        CAAnimationsExtensionsUtils.AddAnimationGroup(GIFT, 0);
+
+        Assert.Same(handler.Data.Configs, handler.GetAnimations());
+        Assert.False(CAAnimationsExtensionsUtils.GetCAHandlerIndicationState(handler));
+        Assert.False(CAAnimationsExtensionsUtils.GetCAHudIndicationState(handler, handler.Data.Configs[0]));
+        Assert.Empty(CAAnimationsExtensionsUtils.GetExtraAnimationsCAWithData());
+        Assert.Contains(t.Errors, e => e.Message == "No CA Extension Map Found");
     }
 
     [Fact]

@@ -98,6 +98,17 @@ public sealed class LevelCADataHandlersTests
     }
 
     [Fact]
+    public void A_toddler_asset_selects_the_mirrored_hand_on_a_toddler_and_none_on_a_person()
+    {
+        using var t = Lumora.Tests.content.scenes.TestLevelBeingsTests.Load();
+        var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+        Assert.Equal(AvatarHandType.RightHand, LevelCADataHandlerRules.GetHandForBone(SpineType.Toddler, toddler, "Right_Hand"));
+        Assert.Equal(AvatarHandType.LeftHand, LevelCADataHandlerRules.GetHandForBone(SpineType.Toddler, toddler, "Hold_Point_R"));
+        Assert.Equal(AvatarHandType.None, LevelCADataHandlerRules.GetHandForBone(SpineType.Character, toddler, "Right_Hand"));
+        Assert.Equal(AvatarHandType.None, LevelCADataHandlerRules.GetHandForBone(SpineType.Toddler, toddler, "Hold_Point_L", withHoldPoints: false));
+    }
+
+    [Fact]
     public void An_animation_moves_the_item_to_the_hand_its_bone_names_and_an_override_bone_only_for_the_listed_configs()
     {
         using var t = AnimationRoom.Load();
