@@ -23,6 +23,8 @@ public static class TestLevelAnimationMenu
     public const float CIRCLES_ROW = 30f;
     public const float CATEGORY_BUTTON_SIZE = 96f;
     public const float SCREEN_INSET = 24f;
+    public const float NEW_BADGE_SIZE = 54f;
+    public const float NEW_DOT_SIZE = 34f;
 
     /// <summary>One slot's width in the row: the thumbnail's texture, its drawing margin included.</summary>
     public const float SLOT_WIDTH = THUMB_SIZE + 2 * ContentArt.MARGIN;
@@ -79,6 +81,7 @@ public static class TestLevelAnimationMenu
             var image = thumb.AddComponent<UiImage>()!;
             var item = slot.AddComponent<LevelContextualAnimationItem>()!;
             item.Thumb = image;
+            item.Indication = NewMark(slot, new Vector2(SLOT_WIDTH * 0.36f, SLOT_WIDTH * 0.36f), NEW_DOT_SIZE);
             menu.AnimationItems.Add(item);
         }
 
@@ -116,6 +119,7 @@ public static class TestLevelAnimationMenu
         categoryImage.RaycastTarget = false;
         category.AddComponent<UiButton>()!.Clicked.AddListener(menu.OnCategoryButtonClick);
 
+        menu.Indication = NewMark(button, new Vector2(-BUTTON_SIZE * 0.4f, BUTTON_SIZE * 0.4f), NEW_BADGE_SIZE);
         menu.Button = button;
         menu.CategoryButton = category;
         menu.MainThumb = mainImage;
@@ -200,6 +204,19 @@ public static class TestLevelAnimationMenu
 
     private static Sprite? PlayArt(string key, int size, Color colour) =>
         ContentArt.Sprite(key, size, size, c => [ContentArt.Styled(VectorShape.Polygon(SceneUi.PlayIcon.Select(p => c + p * (size / 100f)), colour))]);
+
+    /// <summary>A small shining star that marks something new; hidden until the menu shows it.</summary>
+    private static SceneObject NewMark(SceneObject parent, Vector2 position, float size)
+    {
+        var mark = new SceneObject("New Mark", parent.Transform);
+        Rect(mark, position, new Vector2(size), centred: true);
+        var image = mark.AddComponent<UiImage>()!;
+        image.Sprite = ContentArt.Sprite($"ui/ca-new-mark-{(int)size}", (int)size, (int)size,
+            c => [ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(c, size / 2f, size / 4.5f), ContentArt.Lemon, size / 12f), ContentArt.LARGE_OUTLINE)]);
+        image.RaycastTarget = false;
+        mark.SetActive(false);
+        return mark;
+    }
 
     private static UiRect Rect(SceneObject obj, Vector2 position, Vector2 size, bool centred = false)
     {

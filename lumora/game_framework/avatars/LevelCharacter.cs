@@ -104,6 +104,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         _skinsManager?.Init(_id);
         SyncClothing();
         isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
+        AddExtraAnimationHandlers();
         if (!useManualInit)
         {
             Animator?.PlayIdleAnimationOnCharacterInit();
@@ -345,6 +346,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         base.OnCreate();
         List.Add(this);
         ListIncludeInactive.Add(this);
+        CAAnimationsExtensionsUtils.OnAnimationGroupAddedAction += OnAnimationGroupAdded;
     }
 
     protected override void OnDestroy()
@@ -355,6 +357,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             tracks.EventRaised -= OnSkeletonEvent;
         }
 
+        CAAnimationsExtensionsUtils.OnAnimationGroupAddedAction -= OnAnimationGroupAdded;
         OnDestroyAction?.Invoke();
         List.Remove(this);
         ListIncludeInactive.Remove(this);

@@ -145,7 +145,8 @@ public static class CATargetExtensionMethods
         }
     }
 
-    public static void AddCAHandlerAndUpdateGame(this ICATarget target, LevelCAHandlerBase? handler)
+    /// <summary>Attaches the handler; with <paramref name="announce"/> off the menu hears nothing and catches up when the target is next selected.</summary>
+    public static void AddCAHandlerAndUpdateGame(this ICATarget target, LevelCAHandlerBase? handler, bool announce = true)
     {
         if (!handler.IsAlive() || !handler.Enabled || !handler.IsValidForTarget(target) || target.CAHandlers.Contains(handler))
         {
@@ -161,7 +162,7 @@ public static class CATargetExtensionMethods
 
         PlayLockedAnimation(target);
         handler.OnAddedToTarget(target);
-        if (handler.IsRelevantForTarget(target))
+        if (announce && handler.IsRelevantForTarget(target))
         {
             CATargetEvents.RaiseUpdateCAList(target, true, handler.IsSilent());
         }

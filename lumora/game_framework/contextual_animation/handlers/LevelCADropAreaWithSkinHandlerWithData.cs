@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using KelmCore;
 using Trov.Avatars;
 
 namespace Trov.ContextualAnimation;
@@ -20,8 +19,7 @@ public class LevelCADropAreaWithSkinHandlerWithData : LevelCADropAreaWithSkinHan
 
     public virtual LevelCAItemHandlerData? GetData() => _caData;
 
-    public override List<LevelCAConfig> GetAnimations() =>
-        _caData is null ? new List<LevelCAConfig>() : CAAnimationsExtensionsUtils.GetAllRelevantConfigs(_caData.Configs, _caData.Name) ?? new List<LevelCAConfig>();
+    public override List<LevelCAConfig> GetAnimations() => LevelCADataHandlerRules.GetAnimationsWithExtras(_caData);
 
     public override string GetFolderName() => _caData?.FolderName ?? string.Empty;
 
@@ -29,23 +27,15 @@ public class LevelCADropAreaWithSkinHandlerWithData : LevelCADropAreaWithSkinHan
 
     public override bool IsSingleCAInMenu() => _caData?.IsSingleCA == true;
 
+    public override bool IsAllowedInWaterArea() => _caData?.IsAllowedInWaterArea == true;
+
     public override string? GetLockedAnimationName() => _caData?.LockedAnimation;
 
     public override string GetSkinName() => !string.IsNullOrEmpty(_skinName) ? _skinName : _caData?.SkinName ?? string.Empty;
 
     public override List<Drawable> GetRenderersToHide() => _renderersToHide;
 
-    public override bool TryOverrideMainThumb(out Sprite? sprite)
-    {
-        sprite = null;
-        if (string.IsNullOrEmpty(_caData?.OverrideThumbPath))
-        {
-            return false;
-        }
-
-        sprite = Utils.LoadFromResources<Sprite>(_caData.OverrideThumbPath);
-        return sprite is not null;
-    }
+    public override bool TryOverrideMainThumb(out Sprite? sprite) => LevelCADataHandlerRules.TryLoadThumb(_caData?.OverrideThumbPath, out sprite, out _);
 
     public override bool CanTargetHoldItems() => _caData?.CanHoldItemsWithLockedAnimation == true || !IsLockedToTarget();
 
@@ -55,13 +45,5 @@ public class LevelCADropAreaWithSkinHandlerWithData : LevelCADropAreaWithSkinHan
         base.OnAnimationBegin(target, config);
     }
 
-    public override bool IsForceToSitWhenPossible()
-    {
-        if (_index != -1 && _caData?.OverrideToForceToSitIndexs.Contains(_index) == true)
-        {
-            return true;
-        }
-
-        return _caData?.IsSittingCA != true;
-    }
+    public override bool IsForceToSitWhenPossible() => LevelCADataHandlerRules.IsForceToSit(_caData, _index);
 }

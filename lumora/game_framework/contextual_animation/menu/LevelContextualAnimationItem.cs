@@ -40,6 +40,9 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
     /// <summary>The thumbnail image, a child of the slot so that the slot and the image scale apart.</summary>
     public UiImage? Thumb { get; set; }
 
+    /// <summary>The dot that marks an extra animation not tapped yet.</summary>
+    public SceneObject? Indication { get; set; }
+
     public LevelCAHandlerBase? Handler => _handler;
 
     public LevelCAConfig? Config => _config;
@@ -68,6 +71,16 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
         _siblingIndex = Transform.GetSiblingIndex();
         _siblingsNumber = parent?.ChildCount ?? 1;
         Interactable = true;
+        UpdateIndication();
+    }
+
+    /// <summary>The dot shows exactly while the animation is a new extra one.</summary>
+    public void UpdateIndication()
+    {
+        if (Indication.IsAlive())
+        {
+            Indication!.SetActive(_handler.IsAlive() && _config is not null && CAAnimationsExtensionsUtils.GetCAHudIndicationState(_handler, _config));
+        }
     }
 
     /// <summary>Shows or hides the slot; the first slot comes first and goes last. Gives the tween's duration.</summary>
@@ -167,6 +180,12 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
         if (_handler.IsAlive() && _config is not null)
         {
             OnAnimationItemClickAction?.Invoke(_handler!, _config);
+            if (Indication.IsAlive() && Indication!.ActiveSelf)
+            {
+                CAAnimationsExtensionsUtils.SetCAHudIndicationStateOff(_handler, _config);
+            }
+
+            UpdateIndication();
         }
     }
 

@@ -339,6 +339,7 @@ public sealed partial class LevelContextualAnimationMenu
             InitAnimations();
             SetMainThumb();
             SetPanelSprite();
+            UpdateIndication();
             TweenPanelWidth(GetPanelLength(), PAGE_WIDTH_SECONDS);
             Tweens.Call(SceneObject, AnimateSlotsIn(), () => _isInteractable = true);
         }).Id;

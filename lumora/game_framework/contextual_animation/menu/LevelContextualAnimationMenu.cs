@@ -85,6 +85,9 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     /// <summary>The icon on the category button: the category a tap switches to.</summary>
     public UiImage? CategoryThumb { get; set; }
 
+    /// <summary>The badge over the large picture that marks a handler with extra animations not seen yet.</summary>
+    public SceneObject? Indication { get; set; }
+
     /// <summary>The panel; its width is tweened.</summary>
     public UiRect? Panel { get; set; }
 
@@ -266,6 +269,7 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
         }
 
         var count = _animationPages.Count;
+        MarkHandlerSeenIfBadgeShows();
         SetCurrentPageIndex(((_pageIndex + (dx < 0f ? 1 : -1)) % count + count) % count);
         AnimatePageChange();
     }
@@ -484,6 +488,26 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
         SetMainThumb();
         SetPanelSprite();
         PopMainThumb();
+        MarkHandlerSeenIfBadgeShows();
+        UpdateIndication();
+    }
+
+    /// <summary>The badge shows exactly while the current handler brings extra animations not seen yet.</summary>
+    private void UpdateIndication()
+    {
+        if (Indication.IsAlive())
+        {
+            Indication!.SetActive(_currentAnimationHandler.IsAlive() && CAAnimationsExtensionsUtils.GetCAHandlerIndicationState(_currentAnimationHandler));
+        }
+    }
+
+    /// <summary>A handler whose badge was shown counts as seen once its page is left or the menu rebuilt.</summary>
+    private void MarkHandlerSeenIfBadgeShows()
+    {
+        if (Indication.IsAlive() && Indication!.ActiveSelf && _currentAnimationHandler.IsAlive())
+        {
+            CAAnimationsExtensionsUtils.SetCAHandlerIndicationStateOff(_currentAnimationHandler);
+        }
     }
 
     /// <summary>Each handler's configs, numbered, cut into pages; the handler of highest priority comes first.</summary>
