@@ -22,6 +22,8 @@ public class SpriteView : Drawable
     private bool _flipY;
     private SpriteDrawMode _drawMode = SpriteDrawMode.Simple;
     private SpriteSortPoint _sortPoint = SpriteSortPoint.Center;
+    private Color _color = Color.White;
+    private SpriteMaskMode _maskMode = SpriteMaskMode.None;
     private Sprite? _keptSprite;
     private Vector3 _keptBottomLeft;
     private Vector3 _keptTopLeft;
@@ -39,7 +41,18 @@ public class SpriteView : Drawable
     }
 
     /// <summary>Multiplies the sprite's pixels.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color != value)
+            {
+                _color = value;
+                DrawLookVersion.Bump();
+            }
+        }
+    }
 
     /// <summary>Mirrors the sprite about its pivot, left to right.</summary>
     public bool FlipX
@@ -85,7 +98,18 @@ public class SpriteView : Drawable
     }
 
     /// <summary>Whether the masks the camera sees limit where this sprite draws.</summary>
-    public SpriteMaskMode MaskMode { get; set; } = SpriteMaskMode.None;
+    public SpriteMaskMode MaskMode
+    {
+        get => _maskMode;
+        set
+        {
+            if (_maskMode != value)
+            {
+                _maskMode = value;
+                DrawLookVersion.Bump();
+            }
+        }
+    }
 
     /// <summary>
     /// The world size that sliced and tiled modes cover; the sprite's own size until one is set. Simple mode always
