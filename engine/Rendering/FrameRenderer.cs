@@ -14,7 +14,9 @@ namespace Engine.Rendering;
 /// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
 /// hierarchy, which is walked again only when the tree changed. Drawables that keep their bounds are found through the
 /// cells of <see cref="DrawableIndex"/>, and a camera whose view, mask and drawables stayed the same keeps last frame's
-/// sorted list, so an idle frame only emits what it sees. A camera with a target draws between target commands
+/// sorted list. While no camera, kept drawable or look (<see cref="DrawLookVersion"/>) changed and nothing measured per
+/// frame is in view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame
+/// builds nothing and its drawables hear of nothing. A camera with a target draws between target commands
 /// (headless, the target takes the clear colour); one with a post pass draws into a target of its own that is then
 /// passed through the material onto its rect. Once the frame is built, drawables whose seen state changed hear of it;
 /// only those seen in this frame or the last are looked at. Nothing is allocated per frame once the arrays have grown
@@ -50,13 +52,13 @@ public sealed class FrameRenderer
     private readonly List<SortGroup> _groups = new();
     private readonly List<Drawable> _candidates = new();
     private readonly ConditionalWeakTable<Camera, CameraCull> _culls = new();
+    private readonly KeptFrame _kept = new();
     private List<Drawable> _seenNow = new();
     private List<Drawable> _seenBefore = new();
     private DrawItem[] _volatileItems = new DrawItem[16];
     private int _walkedTreeVersion = int.MinValue;
     private int _nextHierarchyOrder;
     private int _frameSerial;
-    private readonly KeptFrame _kept = new();
     private bool _frameKeepable;
 
     private FrameRenderer(GameEngine engine)
@@ -189,7 +191,7 @@ public sealed class FrameRenderer
         {
             var camera = _cameras[i];
             var view = new CameraView(camera);
-            if (!kept.Cameras[i].Matches(camera, view) || !IsKeepable(camera) || HasVolatileInView(view) || _ui.CollectCameraUnits(view) > 0)
+            if (!kept.Cameras[i].Matches(camera, view) || !IsKeepable(camera) || AnyVolatileInView(view) || _ui.CollectCameraUnits(view) > 0)
             {
                 return false;
             }
@@ -678,7 +680,6 @@ public sealed class FrameRenderer
 
     private int CollectVolatile(in CameraView view)
     {
-        var camera = view.Camera;
         var drawables = DrawableIndex.Volatile;
         if (_volatileItems.Length < drawables.Count)
         {
@@ -689,7 +690,7 @@ public sealed class FrameRenderer
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
-            if (!IsDrawnBy(camera, drawable) || !drawable.Bounds.Intersects(view.WorldBounds))
+            if (!IsVolatileInView(view, drawable))
             {
                 continue;
             }
@@ -708,13 +709,12 @@ public sealed class FrameRenderer
         return count;
     }
 
-    private bool HasVolatileInView(in CameraView view)
+    private static bool AnyVolatileInView(in CameraView view)
     {
         var drawables = DrawableIndex.Volatile;
         for (var i = 0; i < drawables.Count; i++)
         {
-            var drawable = drawables[i];
-            if (IsDrawnBy(view.Camera, drawable) && drawable.Bounds.Intersects(view.WorldBounds))
+            if (IsVolatileInView(view, drawables[i]))
             {
                 return true;
             }
@@ -722,6 +722,9 @@ public sealed class FrameRenderer
 
         return false;
     }
+
+    private static bool IsVolatileInView(in CameraView view, Drawable drawable) =>
+        IsDrawnBy(view.Camera, drawable) && drawable.Bounds.Intersects(view.WorldBounds);
 
     // A prefetch never faults, so an address the collector moved meanwhile costs nothing but the wasted request.
     private static unsafe void Prefetch(Drawable drawable)
