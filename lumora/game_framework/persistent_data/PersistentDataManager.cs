@@ -334,9 +334,8 @@ public sealed partial class PersistentDataManager : Component
         }
     }
 
-    // Asked once per component type: a level's thousands of objects share a few types, and the interface check of a
-    // type with many interfaces is a walk of its interface list each time.
-    // Keyed by the type's handle, which hashes as a number.
+    // Asked once per component type, keyed by the type's handle (a number to hash): a level's thousands of objects share
+    // a few types, and the interface check of a type with many interfaces is a walk of its interface list each time.
     private static bool TakesRecords(Component component)
     {
         var type = component.GetType().TypeHandle.Value;
