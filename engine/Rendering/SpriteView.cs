@@ -44,14 +44,7 @@ public class SpriteView : Drawable
     public Color Color
     {
         get => _color;
-        set
-        {
-            if (_color != value)
-            {
-                _color = value;
-                DrawLookVersion.Bump();
-            }
-        }
+        set => SetLook(ref _color, value);
     }
 
     /// <summary>Mirrors the sprite about its pivot, left to right.</summary>
@@ -101,14 +94,7 @@ public class SpriteView : Drawable
     public SpriteMaskMode MaskMode
     {
         get => _maskMode;
-        set
-        {
-            if (_maskMode != value)
-            {
-                _maskMode = value;
-                DrawLookVersion.Bump();
-            }
-        }
+        set => SetLook(ref _maskMode, value);
     }
 
     /// <summary>
@@ -313,6 +299,16 @@ public class SpriteView : Drawable
         topLeft = Vector3.Transform(new Vector3(x0, y1, 0f), m);
         topRight = Vector3.Transform(new Vector3(x1, y1, 0f), m);
         bottomRight = Vector3.Transform(new Vector3(x1, y0, 0f), m);
+    }
+
+    // The renderer sends last frame's commands again until a look changes.
+    private static void SetLook<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            DrawLookVersion.Bump();
+        }
     }
 
     private Vector2 DrawnSize(Sprite sprite) => DrawMode == SpriteDrawMode.Simple ? sprite.WorldSize : Size;
