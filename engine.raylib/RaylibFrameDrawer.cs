@@ -45,6 +45,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
     // The state in force in GL and the batch; null when unknown (after a reset or a mask write), so the next draw sets it all.
     private GpuState? _state;
     private bool _warnedNoStencil;
+
+    // Whether a scissor is in force: a clip covering the whole target needs none.
+    private bool _scissorOn;
     private long _flushTicks;
     private long _quadTicks;
 
@@ -83,6 +86,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _targetStack.Clear();
         _flushTicks = 0;
         _quadTicks = 0;
+        _scissorOn = false;
         ResetState();
 
         // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
@@ -134,12 +138,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
             EndTarget();
         }
 
-        if (_clipStack.Count > 0)
-        {
-            _clipStack.Clear();
-            EndScissor();
-        }
-
+        _clipStack.Clear();
+        EndScissor();
         Use(GpuState.Plain);
         Flush();
         Rlgl.SetTexture(0);
@@ -914,8 +914,14 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     private void EndScissor()
     {
+        if (!_scissorOn)
+        {
+            return;
+        }
+
         Flush();
         Rl.EndScissorMode();
+        _scissorOn = false;
     }
 
     private void ApplyClip(Vector4 clip)
@@ -924,12 +930,20 @@ internal sealed class RaylibFrameDrawer : IDisposable
         var y = (int)MathF.Floor(clip.Y);
         var right = (int)MathF.Ceiling(clip.X + clip.Z);
         var top = (int)MathF.Ceiling(clip.Y + clip.W);
+        if (x <= 0 && y <= 0 && right >= _width && top >= _height)
+        {
+            // The whole target, as a full-screen camera's clip is: no scissor, and no flush for one.
+            EndScissor();
+            return;
+        }
+
         var w = Math.Max(0, right - x);
         var h = Math.Max(0, top - y);
 
         // raylib takes the top edge measured from the top of the target.
         Flush();
         Rl.BeginScissorMode(x, _height - (y + h), w, h);
+        _scissorOn = true;
     }
 
     /// <summary>The overlap of two (x, y, width, height) rectangles; empty (zero size) when they do not meet.</summary>

@@ -7,9 +7,10 @@ using Engine.Rendering;
 namespace Lumora.Bench;
 
 /// <summary>
-/// The level at its caps (<see cref="CapsLevel"/>) standing still. The idle frame and its draw-list build, and for comparison
-/// the build when something kept has changed (the grid looked up and the seen list sorted again) and when the tree has
-/// changed (walked again as well).
+/// The level at its caps (<see cref="CapsLevel"/>) standing still. The idle frame and its draw-list build (last frame's
+/// commands sent again), and for comparison the build when one sprite's tint changed (every drawable in view drawn
+/// again), when something kept has changed (the grid looked up and the seen list sorted again as well) and when the
+/// tree has changed (walked again too).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -40,6 +41,13 @@ public class IdleFrameBenchmarks
 
     [Benchmark(Description = "idle draw-list build")]
     public int IdleBuild() => _bench.BuildDrawList();
+
+    [Benchmark(Description = "draw-list build, one sprite tinted")]
+    public int BuildAfterOneTint()
+    {
+        RenderSideBySide.ToggleTint(_nudged);
+        return _bench.BuildDrawList();
+    }
 
     [Benchmark(Description = "draw-list build, one sprite re-sorted")]
     public int BuildAfterOneChange()

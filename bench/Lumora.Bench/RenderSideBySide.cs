@@ -11,8 +11,9 @@ namespace Lumora.Bench;
 
 /// <summary>
 /// The caps level in a real window, side by side in one process with a raw raylib loop drawing the same quads with
-/// DrawTexturePro: all of the level's quads, and only those in view. Rounds alternate the three so load on the machine
-/// falls on all of them alike; each round's median counts, and the median over rounds is printed.
+/// DrawTexturePro: all of the level's quads, and only those in view. Rounds alternate them so load on the machine
+/// falls on all of them alike; each round's median counts, and the median over rounds is printed. Our idle frame sends
+/// last frame's commands again; a fourth loop changes one sprite's tint every frame, so every frame is built anew.
 /// </summary>
 public static class RenderSideBySide
 {
@@ -25,6 +26,8 @@ public static class RenderSideBySide
     private static int Measure(GameEngine engine, RaylibBackend backend)
     {
         var camera = CapsLevel.Build();
+        var tinted = Objects.Find("item 0")!.GetComponent<SpriteView>()!;
+        void Retint() => ToggleTint(tinted);
         var build = engine.BuildDrawList!;
         var buildTicks = 0L;
         var againTicks = 0L;
@@ -36,6 +39,7 @@ public static class RenderSideBySide
             buildTicks = Stopwatch.GetTimestamp() - start;
             if (buildTwice)
             {
+                Retint();
                 start = Stopwatch.GetTimestamp();
                 list.Clear();
                 build(list);
@@ -52,24 +56,30 @@ public static class RenderSideBySide
         RawFrames(all, WARM_UP_FRAMES);
 
         var ours = new List<Timings>();
+        var rebuilt = new List<Timings>();
         var rawVisible = new List<Timings>();
         var rawAll = new List<Timings>();
         var builds = new List<double>();
+        var rebuilds = new List<double>();
         for (var round = 0; round < ROUNDS; round++)
         {
-            var (timings, buildMs) = OurRound(engine, backend, () => buildTicks);
+            var (timings, buildMs) = OurRound(engine, backend, () => buildTicks, null);
             ours.Add(timings);
             builds.Add(buildMs);
+            (timings, buildMs) = OurRound(engine, backend, () => buildTicks, Retint);
+            rebuilt.Add(timings);
+            rebuilds.Add(buildMs);
             rawVisible.Add(RawFrames(visible, FRAMES_PER_ROUND));
             rawAll.Add(RawFrames(all, FRAMES_PER_ROUND));
         }
 
-        // The same build once more straight after the first, its objects still in the caches the last swap emptied.
+        // A build once more straight after the first, its objects still in the caches the last swap emptied.
         buildTwice = true;
         var firstBuilds = new double[FRAMES_PER_ROUND];
         var secondBuilds = new double[FRAMES_PER_ROUND];
         for (var i = 0; i < FRAMES_PER_ROUND; i++)
         {
+            Retint();
             engine.RunFrame(backend.WaitForNextFrame(0));
             firstBuilds[i] = Stopwatch.GetElapsedTime(0, buildTicks).TotalMilliseconds;
             secondBuilds[i] = Stopwatch.GetElapsedTime(0, againTicks).TotalMilliseconds;
@@ -82,27 +92,38 @@ public static class RenderSideBySide
 
         Print(visible.Length, all.Length, Median(ours), Median(rawVisible), Median(rawAll), MedianOf(builds));
         Console.WriteLine();
-        Console.WriteLine($"Draw-list build twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
+        Console.WriteLine("Ours with one tint changed every frame, so that every frame is built anew:");
+        Console.WriteLine();
+        Print(visible.Length, all.Length, Median(rebuilt), Median(rawVisible), Median(rawAll), MedianOf(rebuilds), header: false);
+        Console.WriteLine();
+        Console.WriteLine($"Draw-list build built anew twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
         var commandsInWindow = engine.DrawList.Count;
         engine.Dispose();
         CapsLevel.Reset();
         SpriteFactory.Clear();
-        var (headlessMs, headlessCommands) = HeadlessBuild();
-        Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms ({headlessCommands} commands; {commandsInWindow} in the window)");
+        var (headlessMs, headlessCommands) = HeadlessBuild(retint: false);
+        var (headlessRebuildMs, _) = HeadlessBuild(retint: true);
+        Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms idle, {headlessRebuildMs:F3} ms built anew ({headlessCommands} commands; {commandsInWindow} in the window)");
         return 0;
     }
 
-    private static (double Ms, int Commands) HeadlessBuild()
+    private static (double Ms, int Commands) HeadlessBuild(bool retint)
     {
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
         CapsLevel.Build();
+        var tinted = Objects.Find("item 0")!.GetComponent<SpriteView>()!;
         bench.Engine.RunFrames(WARM_UP_FRAMES, BenchEngine.FRAME_STEP);
         var builds = new double[FRAMES_PER_ROUND];
         var commands = 0;
         for (var i = 0; i < builds.Length; i++)
         {
             bench.Frame();
+            if (retint)
+            {
+                ToggleTint(tinted);
+            }
+
             var start = Stopwatch.GetTimestamp();
             commands = bench.BuildDrawList();
             builds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -110,6 +131,9 @@ public static class RenderSideBySide
 
         return (MedianOf(builds), commands);
     }
+
+    /// <summary>A change of look that leaves the picture as it was, so the next frame is built anew.</summary>
+    public static void ToggleTint(SpriteView view) => view.Color = view.Color == Engine.Color.White ? new Engine.Color(1f, 1f, 1f, 0.99f) : Engine.Color.White;
 
     private static void OurFrames(GameEngine engine, RaylibBackend backend, int frames)
     {
@@ -119,7 +143,7 @@ public static class RenderSideBySide
         }
     }
 
-    private static (Timings Timings, double BuildMs) OurRound(GameEngine engine, RaylibBackend backend, Func<long> lastBuildTicks)
+    private static (Timings Timings, double BuildMs) OurRound(GameEngine engine, RaylibBackend backend, Func<long> lastBuildTicks, Action? beforeEachFrame)
     {
         var whole = new double[FRAMES_PER_ROUND];
         var cpu = new double[FRAMES_PER_ROUND];
@@ -128,6 +152,7 @@ public static class RenderSideBySide
         var build = new double[FRAMES_PER_ROUND];
         for (var i = 0; i < FRAMES_PER_ROUND; i++)
         {
+            beforeEachFrame?.Invoke();
             var start = Stopwatch.GetTimestamp();
             engine.RunFrame(backend.WaitForNextFrame(0));
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -242,10 +267,14 @@ public static class RenderSideBySide
         return uploaded;
     }
 
-    private static void Print(int visible, int all, Timings ours, Timings rawVisible, Timings rawAll, double buildMs)
+    private static void Print(int visible, int all, Timings ours, Timings rawVisible, Timings rawAll, double buildMs, bool header = true)
     {
-        Console.WriteLine($"Caps level in a {CapsLevel.SCREEN_PIXELS_WIDE}x{CapsLevel.SCREEN_PIXELS_HIGH} window: {visible} quads in view of {all}; medians over {ROUNDS} rounds of {FRAMES_PER_ROUND} frames");
-        Console.WriteLine();
+        if (header)
+        {
+            Console.WriteLine($"Caps level in a {CapsLevel.SCREEN_PIXELS_WIDE}x{CapsLevel.SCREEN_PIXELS_HIGH} window: {visible} quads in view of {all}; medians over {ROUNDS} rounds of {FRAMES_PER_ROUND} frames");
+            Console.WriteLine();
+        }
+
         Console.WriteLine("| measure | ours | raw, visible quads | ratio | raw, all quads | ratio |");
         Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
         Row("whole frame", ours.WholeMs, rawVisible.WholeMs, rawAll.WholeMs);

@@ -171,6 +171,9 @@ internal static class ObjectLifecycle
                     target.IsDestroyed = true;
                     target.IsDestroyPending = false;
                     (target as IDisposable)?.Dispose();
+
+                    // A destroyed texture, sprite or material is no longer drawn.
+                    Rendering.DrawLookVersion.Bump();
                 }
 
                 break;

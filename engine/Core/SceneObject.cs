@@ -9,6 +9,7 @@ public sealed class SceneObject : EngineObject
     public const string UNTAGGED = "Untagged";
 
     private readonly List<Component> _components = new();
+    private int _componentsVersion;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _name;
@@ -78,6 +79,9 @@ public sealed class SceneObject : EngineObject
     public bool IsKeptAlive => Scene.IsKeepAliveScene;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Moves whenever a component is added to this object or removed from it, so what was found among them can be kept until then.</summary>
+    public int ComponentsVersion => _componentsVersion;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -225,9 +229,12 @@ public sealed class SceneObject : EngineObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+
+        // By index: an enumerator through the read-only list would be allocated for every object of the branch.
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+            transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -349,6 +356,7 @@ public sealed class SceneObject : EngineObject
     internal void RemoveComponentFromList(Component component)
     {
         _components.Remove(component);
+        _componentsVersion++;
         SceneTreeVersion.Bump();
     }
 
@@ -383,6 +391,7 @@ public sealed class SceneObject : EngineObject
         }
 
         _components.Add(component);
+        _componentsVersion++;
         SceneTreeVersion.Bump();
         ObjectLifecycle.OnComponentAdded(component);
         return component;

@@ -49,6 +49,11 @@ public readonly struct CameraView
     /// <summary>Maps a pixel back to world units: world = pixel × (x, y) + (z, w).</summary>
     public Vector4 ScreenToWorld { get; }
 
+    /// <summary>Whether <paramref name="other"/> is the same camera mapping the world onto the screen alike.</summary>
+    internal bool SameAs(in CameraView other) =>
+        ReferenceEquals(Camera, other.Camera) && PixelRect == other.PixelRect && ScreenToWorld == other.ScreenToWorld && WorldBounds == other.WorldBounds
+        && _screenCenter == other._screenCenter && _cameraPosition == other._cameraPosition;
+
     public Vector2 WorldToScreen(Vector3 world) =>
         _screenCenter + (new Vector2(world.X, world.Y) - _cameraPosition) * PixelsPerUnit;
 }

@@ -22,11 +22,27 @@ public sealed class DrawList
 
     public ref DrawCommand this[int index] => ref _commands[index];
 
+    /// <summary>How many times the list was cleared: a builder that saw the same count plus one knows nothing but a clear happened since.</summary>
+    internal int Clears { get; private set; }
+
+    internal int SubmeshMaterialCount => _submeshMaterialCount;
+
+    /// <summary>
+    /// Empties the list. The commands stay in place (so <see cref="Reopen"/> can take them back) and are overwritten as
+    /// new ones come.
+    /// </summary>
     public void Clear()
     {
         Count = 0;
-        Array.Clear(_submeshMaterials, 0, _submeshMaterialCount);
         _submeshMaterialCount = 0;
+        Clears++;
+    }
+
+    /// <summary>Takes back the first commands and submesh materials of the fill before the last clear, unchanged.</summary>
+    internal void Reopen(int count, int submeshMaterialCount)
+    {
+        Count = count;
+        _submeshMaterialCount = submeshMaterialCount;
     }
 
     /// <summary>The material submesh <paramref name="index"/> of mesh command <paramref name="command"/>'s run draws with.</summary>

@@ -85,6 +85,7 @@ public abstract class Drawable : Component
             _materials = value is { Length: > 0 } ? (Material?[])value.Clone() : new Material?[] { null };
             _firstMaterial = _materials[0];
             _ownedMaterials = new bool[_materials.Length];
+            DrawLookVersion.Bump();
         }
     }
 
@@ -97,6 +98,7 @@ public abstract class Drawable : Component
             _materials[0] = value;
             _firstMaterial = value;
             _ownedMaterials[0] = false;
+            DrawLookVersion.Bump();
         }
     }
 
@@ -255,6 +257,8 @@ public abstract class Drawable : Component
             {
                 _firstMaterial = _materials[0];
             }
+
+            DrawLookVersion.Bump();
         }
 
         return _materials[index]!;

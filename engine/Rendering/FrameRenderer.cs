@@ -14,7 +14,9 @@ namespace Engine.Rendering;
 /// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
 /// hierarchy, which is walked again only when the tree changed. Drawables that keep their bounds are found through the
 /// cells of <see cref="DrawableIndex"/>, and a camera whose view, mask and drawables stayed the same keeps last frame's
-/// sorted list, so an idle frame only emits what it sees. A camera with a target draws between target commands
+/// sorted list. While no camera, kept drawable or look (<see cref="DrawLookVersion"/>) changed and nothing measured per
+/// frame is in view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame
+/// builds nothing and its drawables hear of nothing. A camera with a target draws between target commands
 /// (headless, the target takes the clear colour); one with a post pass draws into a target of its own that is then
 /// passed through the material onto its rect. Once the frame is built, drawables whose seen state changed hear of it;
 /// only those seen in this frame or the last are looked at. Nothing is allocated per frame once the arrays have grown
@@ -50,12 +52,14 @@ public sealed class FrameRenderer
     private readonly List<SortGroup> _groups = new();
     private readonly List<Drawable> _candidates = new();
     private readonly ConditionalWeakTable<Camera, CameraCull> _culls = new();
+    private readonly KeptFrame _kept = new();
     private List<Drawable> _seenNow = new();
     private List<Drawable> _seenBefore = new();
     private DrawItem[] _volatileItems = new DrawItem[16];
     private int _walkedTreeVersion = int.MinValue;
     private int _nextHierarchyOrder;
     private int _frameSerial;
+    private bool _frameKeepable;
 
     private FrameRenderer(GameEngine engine)
     {
@@ -93,6 +97,7 @@ public sealed class FrameRenderer
         }
 
         _renderingOnDemand = true;
+        _kept.List = null;
         try
         {
             _onDemand.Clear();
@@ -115,9 +120,11 @@ public sealed class FrameRenderer
         }
     }
 
+    /// <summary>Whether the last frame sent the commands of the frame before again instead of building them.</summary>
+    internal bool LastFrameReused { get; private set; }
+
     public void Build(DrawList list)
     {
-        _frameSerial++;
         _ui.BeginFrame();
         var cameraCount = CollectCameras();
         DrawableIndex.Refresh();
@@ -126,20 +133,76 @@ public sealed class FrameRenderer
             RefreshHierarchyOrder();
         }
 
-        for (var i = 0; i < cameraCount; i++)
+        LastFrameReused = TryReopenKept(list, cameraCount);
+        if (!LastFrameReused)
         {
-            DrawCamera(list, _cameras[i]);
-            _cameras[i] = null!;
+            DrawCameras(list, cameraCount);
         }
 
+        _cameras.AsSpan(0, cameraCount).Clear();
         _ui.DrawOverlays(list);
         _ui.EndFrame();
-        RaiseSeenChanges();
+
+        // Nothing drawn changed in a reused frame, so nothing came into view or left it.
+        if (!LastFrameReused)
+        {
+            RaiseSeenChanges();
+        }
+
         if (_postTargets.Count > 0)
         {
             ReleasePostTargetsOfDestroyedCameras();
         }
     }
+
+    private void DrawCameras(DrawList list, int cameraCount)
+    {
+        _frameSerial++;
+        _frameKeepable = list.Count == 0;
+        var stableVersion = DrawableIndex.StableVersion;
+        var lookVersion = DrawLookVersion.Value;
+        for (var i = 0; i < cameraCount; i++)
+        {
+            DrawCamera(list, _cameras[i]);
+        }
+
+        if (!_frameKeepable)
+        {
+            _kept.List = null;
+            return;
+        }
+
+        // Taken before the cameras drew: a change made while drawing shows in the next frame's build.
+        _kept.Keep(list, stableVersion, lookVersion, _cameras.AsSpan(0, cameraCount));
+    }
+
+    // Last frame's camera commands, still in the list after its clear, serve again while no camera, kept drawable or
+    // look changed and nothing measured per frame (particles, meshes, text, masks, world canvases) is in any view.
+    private bool TryReopenKept(DrawList list, int cameraCount)
+    {
+        var kept = _kept;
+        if (!ReferenceEquals(kept.List, list) || list.Clears != kept.Clears + 1 || list.Count != 0 || kept.StableVersion != DrawableIndex.StableVersion
+            || kept.LookVersion != DrawLookVersion.Value || kept.CameraCount != cameraCount)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < cameraCount; i++)
+        {
+            var camera = _cameras[i];
+            var view = new CameraView(camera);
+            if (!kept.Cameras[i].Matches(camera, view) || !IsKeepable(camera) || AnyVolatileInView(view) || _ui.CollectCameraUnits(view) > 0)
+            {
+                return false;
+            }
+        }
+
+        list.Reopen(kept.CommandCount, kept.SubmeshMaterialCount);
+        kept.Clears = list.Clears;
+        return true;
+    }
+
+    private static bool IsKeepable(Camera camera) => camera.Target is null && !camera.PostPass.IsAlive();
 
     private void ReleasePostTargetsOfDestroyedCameras()
     {
@@ -324,6 +387,11 @@ public sealed class FrameRenderer
             return;
         }
 
+        if (!IsKeepable(camera))
+        {
+            _frameKeepable = false;
+        }
+
         var view = new CameraView(camera);
         if (view.PixelRect.Z <= 0f || view.PixelRect.W <= 0f)
         {
@@ -412,6 +480,7 @@ public sealed class FrameRenderer
 
         // Canvas units come sorted too; the two sequences are merged by key.
         var unitCount = _renderingOnDemand ? 0 : _ui.CollectCameraUnits(view);
+        _frameKeepable &= !ownList && _maskCount == 0 && unitCount == 0;
         var unit = 0;
         for (var i = 0; i < items.Length; i++)
         {
@@ -611,7 +680,6 @@ public sealed class FrameRenderer
 
     private int CollectVolatile(in CameraView view)
     {
-        var camera = view.Camera;
         var drawables = DrawableIndex.Volatile;
         if (_volatileItems.Length < drawables.Count)
         {
@@ -622,7 +690,7 @@ public sealed class FrameRenderer
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
-            if (!IsDrawnBy(camera, drawable) || !drawable.Bounds.Intersects(view.WorldBounds))
+            if (!IsVolatileInView(view, drawable))
             {
                 continue;
             }
@@ -640,6 +708,23 @@ public sealed class FrameRenderer
         _volatileItems.AsSpan(0, count).Sort();
         return count;
     }
+
+    private static bool AnyVolatileInView(in CameraView view)
+    {
+        var drawables = DrawableIndex.Volatile;
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            if (IsVolatileInView(view, drawables[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsVolatileInView(in CameraView view, Drawable drawable) =>
+        IsDrawnBy(view.Camera, drawable) && drawable.Bounds.Intersects(view.WorldBounds);
 
     // A prefetch never faults, so an address the collector moved meanwhile costs nothing but the wasted request.
     private static unsafe void Prefetch(Drawable drawable)
@@ -666,6 +751,46 @@ public sealed class FrameRenderer
             drawable.MarkSeen(_frameSerial);
             _seenNow.Add(drawable);
         }
+    }
+
+    /// <summary>Where last frame's camera commands lie in the list, and what they were drawn from.</summary>
+    private sealed class KeptFrame
+    {
+        public DrawList? List;
+        public int Clears;
+        public int CommandCount;
+        public int SubmeshMaterialCount;
+        public int StableVersion;
+        public int LookVersion;
+        public int CameraCount;
+        public KeptCamera[] Cameras = new KeptCamera[4];
+
+        public void Keep(DrawList list, int stableVersion, int lookVersion, ReadOnlySpan<Camera> cameras)
+        {
+            List = list;
+            Clears = list.Clears;
+            CommandCount = list.Count;
+            SubmeshMaterialCount = list.SubmeshMaterialCount;
+            StableVersion = stableVersion;
+            LookVersion = lookVersion;
+            CameraCount = cameras.Length;
+            if (Cameras.Length < cameras.Length)
+            {
+                Cameras = new KeptCamera[cameras.Length * 2];
+            }
+
+            for (var i = 0; i < cameras.Length; i++)
+            {
+                Cameras[i] = new KeptCamera(new CameraView(cameras[i]), cameras[i].CullingMask, cameras[i].ClearMode, cameras[i].BackgroundColor);
+            }
+        }
+    }
+
+    /// <summary>A camera's settings that its commands follow.</summary>
+    private readonly record struct KeptCamera(CameraView View, int Mask, CameraClearMode ClearMode, Color Background)
+    {
+        public bool Matches(Camera camera, in CameraView view) =>
+            view.SameAs(View) && camera.CullingMask == Mask && camera.ClearMode == ClearMode && camera.BackgroundColor == Background;
     }
 
     /// <summary>What one camera saw of the kept drawables, sorted, and under which view, mask and version.</summary>

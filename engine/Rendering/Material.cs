@@ -68,7 +68,7 @@ public sealed class Material : EngineObject
                 }
             }
 
-            Version++;
+            MarkChanged();
         }
     }
 
@@ -247,7 +247,7 @@ public sealed class Material : EngineObject
             _variantMask = enabled ? _variantMask | (1UL << bit) : _variantMask & ~(1UL << bit);
         }
 
-        Version++;
+        MarkChanged();
     }
 
     public bool HasKeyword(string name) => name is not null && _keywords.Contains(name);
@@ -367,7 +367,14 @@ public sealed class Material : EngineObject
     private void Store(int key, MaterialValue value)
     {
         _values[key] = value;
+        MarkChanged();
+    }
+
+    // Commands already made copy the tint, stencil and texture placement, so the renderer hears of every change.
+    private void MarkChanged()
+    {
         Version++;
+        DrawLookVersion.Bump();
     }
 
     private void RefreshDrawState()

@@ -22,6 +22,8 @@ public class SpriteView : Drawable
     private bool _flipY;
     private SpriteDrawMode _drawMode = SpriteDrawMode.Simple;
     private SpriteSortPoint _sortPoint = SpriteSortPoint.Center;
+    private Color _color = Color.White;
+    private SpriteMaskMode _maskMode = SpriteMaskMode.None;
     private Sprite? _keptSprite;
     private Vector3 _keptBottomLeft;
     private Vector3 _keptTopLeft;
@@ -39,7 +41,11 @@ public class SpriteView : Drawable
     }
 
     /// <summary>Multiplies the sprite's pixels.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set => SetLook(ref _color, value);
+    }
 
     /// <summary>Mirrors the sprite about its pivot, left to right.</summary>
     public bool FlipX
@@ -85,7 +91,11 @@ public class SpriteView : Drawable
     }
 
     /// <summary>Whether the masks the camera sees limit where this sprite draws.</summary>
-    public SpriteMaskMode MaskMode { get; set; } = SpriteMaskMode.None;
+    public SpriteMaskMode MaskMode
+    {
+        get => _maskMode;
+        set => SetLook(ref _maskMode, value);
+    }
 
     /// <summary>
     /// The world size that sliced and tiled modes cover; the sprite's own size until one is set. Simple mode always
@@ -289,6 +299,16 @@ public class SpriteView : Drawable
         topLeft = Vector3.Transform(new Vector3(x0, y1, 0f), m);
         topRight = Vector3.Transform(new Vector3(x1, y1, 0f), m);
         bottomRight = Vector3.Transform(new Vector3(x1, y0, 0f), m);
+    }
+
+    // The renderer sends last frame's commands again until a look changes.
+    private static void SetLook<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            DrawLookVersion.Bump();
+        }
     }
 
     private Vector2 DrawnSize(Sprite sprite) => DrawMode == SpriteDrawMode.Simple ? sprite.WorldSize : Size;

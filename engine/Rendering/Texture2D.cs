@@ -231,6 +231,12 @@ public sealed class Texture2D : EngineObject
             return false;
         }
 
+        if (width != Width || height != Height)
+        {
+            // Sprites' texture coordinates follow the size.
+            DrawLookVersion.Bump();
+        }
+
         Width = width;
         Height = height;
         Pixels = rgba;

@@ -11,6 +11,10 @@ public sealed class PDSceneObject : Component
     /// <summary>Supplies this object's new guid when it needs one (characters take theirs from the avatar).</summary>
     public TryOverrideGuidCreationDelegate? TryOverrideGuidCreationAction;
 
+    // The object's record components as last found, and the components version they were found at.
+    private IHasPersistentData[] _recordComponents = [];
+    private int _recordComponentsVersion = -1;
+
     /// <summary>The live saved objects by scene guid; the last one registered under a guid wins.</summary>
     public static Dictionary<string, PDSceneObject> All { get; } = new(StringComparer.Ordinal);
 
@@ -61,6 +65,27 @@ public sealed class PDSceneObject : Component
         {
             All[sceneGuid] = this;
         }
+    }
+
+    /// <summary>
+    /// The object's record components in attach order, found by <paramref name="find"/> only when its components changed
+    /// since the last call: a level's load, refresh and save each ask for thousands of objects' components.
+    /// </summary>
+    internal ReadOnlySpan<IHasPersistentData> GetRecordComponents(List<IHasPersistentData> scratch, Action<SceneObject, List<IHasPersistentData>> find)
+    {
+        var version = SceneObject.ComponentsVersion;
+        if (version != _recordComponentsVersion)
+        {
+            scratch.Clear();
+            find(SceneObject, scratch);
+
+            // A new array each time: a caller still going through the last one keeps it as it was.
+            _recordComponents = scratch.ToArray();
+            _recordComponentsVersion = version;
+            scratch.Clear();
+        }
+
+        return _recordComponents;
     }
 
     protected override void OnDestroy() => Unregister();

@@ -25,10 +25,9 @@ public static partial class PDUtils
         where T : class
     {
         data = null;
-        var typeName = typeof(T).FullName;
         if (string.IsNullOrEmpty(key))
         {
-            Log.Error($"key is null or empty! type[{typeName}]");
+            Log.Error($"key is null or empty! type[{RecordType<T>.FullName}]");
             return false;
         }
 
@@ -36,7 +35,7 @@ public static partial class PDUtils
         {
             if (logError)
             {
-                Log.Error($"No base data found! type[{typeName}] key[{key}]");
+                Log.Error($"No base data found! type[{RecordType<T>.FullName}] key[{key}]");
             }
 
             return false;
@@ -44,7 +43,7 @@ public static partial class PDUtils
 
         if (string.IsNullOrEmpty(dataString))
         {
-            Log.Error($"dataString is null or empty! type[{typeName}] key[{key}]");
+            Log.Error($"dataString is null or empty! type[{RecordType<T>.FullName}] key[{key}]");
             return false;
         }
 
@@ -60,10 +59,17 @@ public static partial class PDUtils
             return true;
         }
 
-        Log.Error($"Failed to get data! type[{typeName}] key[{key}]");
+        Log.Error($"Failed to get data! type[{RecordType<T>.FullName}] key[{key}]");
         return false;
     }
 
     /// <summary>The override key when it has text, else the record class's simple name.</summary>
-    public static string GetKey<T>(string? key) => string.IsNullOrWhiteSpace(key) ? typeof(T).Name : key;
+    public static string GetKey<T>(string? key) => string.IsNullOrWhiteSpace(key) ? RecordType<T>.Name : key;
+
+    // Taken once per record class: a level reads thousands of records of a few classes.
+    private static class RecordType<T>
+    {
+        public static readonly string Name = typeof(T).Name;
+        public static readonly string? FullName = typeof(T).FullName;
+    }
 }

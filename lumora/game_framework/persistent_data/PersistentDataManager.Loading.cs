@@ -460,29 +460,34 @@ public sealed partial class PersistentDataManager
     /// </summary>
     private static void RefreshSceneObjects(Dictionary<string, PDSceneObject> registry)
     {
-        var components = TakeComponentList();
-        try
+        foreach (var sceneObject in registry.Values)
         {
-            foreach (var sceneObject in registry.Values)
+            if (sceneObject.IsAlive() && sceneObject.SceneObject.ActiveSelf && NeedsRefresh(RecordComponentsOf(sceneObject)))
             {
-                if (!sceneObject.IsAlive() || !sceneObject.SceneObject.ActiveSelf)
-                {
-                    continue;
-                }
-
-                var obj = sceneObject.SceneObject;
-                components.Clear();
-                GetRecordComponents(obj, components);
-                if (components.Count == 0 || components.Exists(static component => component.RefreshAfterLoad))
-                {
-                    obj.SetActive(false);
-                    obj.SetActive(true);
-                }
+                sceneObject.SceneObject.SetActive(false);
+                sceneObject.SceneObject.SetActive(true);
             }
         }
-        finally
+    }
+
+    private static bool NeedsRefresh(ReadOnlySpan<IHasPersistentData> components)
+    {
+        var any = false;
+        foreach (var component in components)
         {
-            ReturnComponentList(components);
+            if (IsGone(component))
+            {
+                continue;
+            }
+
+            if (component.RefreshAfterLoad)
+            {
+                return true;
+            }
+
+            any = true;
         }
+
+        return !any;
     }
 }

@@ -29,8 +29,8 @@ public sealed partial class PersistentDataManager : Component
     private const int WRITE_BUFFER_SIZE = 64 * 1024;
 
     private static readonly System.Text.UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
-    private static readonly Dictionary<Type, bool> s_takesRecords = new();
-    private static List<IHasPersistentData>? s_spareComponents;
+    private static readonly Dictionary<nint, bool> s_takesRecords = new();
+    private static readonly List<IHasPersistentData> s_scratchComponents = new();
 
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
@@ -291,33 +291,34 @@ public sealed partial class PersistentDataManager : Component
     private static Dictionary<string, string> GatherRecords(PDSceneObject sceneObject)
     {
         var records = new Dictionary<string, string>(StringComparer.Ordinal);
-        var components = TakeComponentList();
-        try
+        foreach (var component in RecordComponentsOf(sceneObject))
         {
-            GetRecordComponents(sceneObject.SceneObject, components);
-            foreach (var component in components)
+            if (IsGone(component))
             {
-                try
+                continue;
+            }
+
+            try
+            {
+                var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
+                foreach (var (key, value) in data)
                 {
-                    var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
-                    foreach (var (key, value) in data)
-                    {
-                        records[key] = value;
-                    }
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception("PersistentDataManager: GetPersistentData Failed", ex, sceneObject.SceneObject);
+                    records[key] = value;
                 }
             }
-        }
-        finally
-        {
-            ReturnComponentList(components);
+            catch (Exception ex)
+            {
+                Log.Exception("PersistentDataManager: GetPersistentData Failed", ex, sceneObject.SceneObject);
+            }
         }
 
         return records;
     }
+
+    /// <summary>The object's record components, kept on it until its components change.</summary>
+    private static ReadOnlySpan<IHasPersistentData> RecordComponentsOf(PDSceneObject sceneObject) => sceneObject.GetRecordComponents(s_scratchComponents, GetRecordComponents);
+
+    private static bool IsGone(IHasPersistentData component) => Unsafe.As<Component>(component).IsDestroyed;
 
     /// <summary>The object's record components in attach order, as <see cref="SceneObject.GetComponents{T}(List{T})"/> finds them.</summary>
     private static void GetRecordComponents(SceneObject obj, List<IHasPersistentData> into)
@@ -333,11 +334,11 @@ public sealed partial class PersistentDataManager : Component
         }
     }
 
-    // Asked once per component type: a level's thousands of objects share a few types, and the interface check of a
-    // type with many interfaces is a walk of its interface list each time.
+    // Asked once per component type, keyed by the type's handle (a number to hash): a level's thousands of objects share
+    // a few types, and the interface check of a type with many interfaces is a walk of its interface list each time.
     private static bool TakesRecords(Component component)
     {
-        var type = component.GetType();
+        var type = component.GetType().TypeHandle.Value;
         if (!s_takesRecords.TryGetValue(type, out var takes))
         {
             takes = component is IHasPersistentData;
@@ -347,44 +348,26 @@ public sealed partial class PersistentDataManager : Component
         return takes;
     }
 
-    // One list serves every object of a load or save; a component that loads or saves again meanwhile gets its own.
-    private static List<IHasPersistentData> TakeComponentList()
-    {
-        var list = s_spareComponents ?? new List<IHasPersistentData>();
-        s_spareComponents = null;
-        return list;
-    }
-
-    private static void ReturnComponentList(List<IHasPersistentData> list)
-    {
-        list.Clear();
-        s_spareComponents = list;
-    }
-
     /// <summary>False when a component threw (logged); the others still take their records.</summary>
     private static bool ApplyRecords(PDSceneObject sceneObject, IReadOnlyDictionary<string, string> records, IReadOnlyDictionary<string, PDSceneObject> registry, string failure)
     {
         var applied = true;
-        var components = TakeComponentList();
-        try
+        foreach (var component in RecordComponentsOf(sceneObject))
         {
-            GetRecordComponents(sceneObject.SceneObject, components);
-            foreach (var component in components)
+            if (IsGone(component))
             {
-                try
-                {
-                    component.SetPersistentData(records, registry);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(failure, ex, sceneObject.SceneObject);
-                    applied = false;
-                }
+                continue;
             }
-        }
-        finally
-        {
-            ReturnComponentList(components);
+
+            try
+            {
+                component.SetPersistentData(records, registry);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(failure, ex, sceneObject.SceneObject);
+                applied = false;
+            }
         }
 
         return applied;

@@ -96,6 +96,7 @@ public sealed class WindowSmokeTests
                 AssertColour(image, 160, 40, new Color32(255, 255, 255, 255), "the texture's bottom-left");
                 AssertColour(image, 230, 170, s_teal, "inside the clip");
                 AssertColour(image, 190, 130, s_cream, "the clipped quad outside its clip");
+                AssertColour(image, 280, 115, s_red, "a quad drawn after the clip went back to the whole window");
                 Assert.True(DarkPixels(image, 10, 160, 200, 235) > 20, "the text line left no ink");
             }
             finally
@@ -317,13 +318,17 @@ public sealed class WindowSmokeTests
 
     private static void DrawScene(DrawList list, Texture2D checker, Font font, string title)
     {
-        // Drawn first and then cleared over: the clear must not jump ahead of batched quads.
+        // Inside a clip of the whole window, as a full-screen camera draws. Drawn first and then cleared over: the clear
+        // must not jump ahead of batched quads.
+        list.PushClip(new Vector4(0, 0, WIDTH, HEIGHT));
         AddRect(list, null, 260, 20, 300, 60, new Color(1f, 0f, 1f));
         list.AddClear(s_cream);
         AddRect(list, null, 20, 20, 100, 80, s_red);
         AddRect(list, checker, 140, 20, 220, 100, Color.White);
         list.PushClip(new Vector4(200, 140, 60, 60));
         AddRect(list, null, 180, 120, 300, 220, s_teal);
+        list.PopClip();
+        AddRect(list, null, 260, 100, 300, 130, s_red);
         list.PopClip();
         list.AddText(title, font, 32f, new Vector2(10, 235), 0f, Color.Black);
     }

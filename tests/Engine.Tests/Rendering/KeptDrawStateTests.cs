@@ -31,6 +31,15 @@ public sealed class KeptDrawStateTests
         "group re-sorted",
         "camera moved",
         "culling mask",
+        "tinted",
+        "material colour",
+        "material texture placement",
+        "material swapped on its own copy",
+        "mask mode",
+        "texture destroyed",
+        "camera zoomed",
+        "camera background",
+        "line moved into view",
     };
 
     [Theory]
@@ -64,6 +73,37 @@ public sealed class KeptDrawStateTests
         t.Frames(2);
         Assert.Equal(1, view.BoundsReads);
         Assert.Equal(2f * PIXELS_PER_UNIT + 640f, Quads(t).Single().P0.X + 0.5f * PIXELS_PER_UNIT, 2);
+    }
+
+    [Fact]
+    public void An_idle_frame_sends_the_last_commands_again_without_drawing_anything_and_a_tint_draws_once()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var obj = new SceneObject("counted");
+        var view = obj.AddComponent<CountingSpriteView>();
+        view.Sprite = UnitSprite();
+        var seenChanges = 0;
+        view.Seen += _ => seenChanges++;
+        view.Unseen += _ => seenChanges++;
+        t.Frames(2);
+        var renderer = FrameRenderer.For(t.Engine)!;
+
+        view.Emits = 0;
+        t.Frames(3);
+        Assert.True(renderer.LastFrameReused);
+        Assert.Equal(0, view.Emits);
+        Assert.Equal(Color.White, Quads(t).Single().Color);
+
+        view.Color = Color.Red;
+        t.Frames(1);
+        Assert.False(renderer.LastFrameReused);
+        Assert.Equal(1, view.Emits);
+        Assert.Equal(Color.Red, Quads(t).Single().Color);
+        t.Frames(2);
+        Assert.Equal(1, view.Emits);
+        Assert.Equal(Color.Red, Quads(t).Single().Color);
+        Assert.Equal(1, seenChanges);
     }
 
     // Far through the cells, out to where it is filed apart, across a second camera's view, and back.
@@ -115,8 +155,8 @@ public sealed class KeptDrawStateTests
             }
 
             t.Frames(2);
-            var all = Objects.FindAll<SpriteView>().Cast<Drawable>().ToList();
-            return Quads(t).Select(q => Describe(q, all)).ToArray();
+            var all = Objects.FindAll<Drawable>().ToList();
+            return t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
         }
         finally
         {
@@ -124,10 +164,21 @@ public sealed class KeptDrawStateTests
         }
     }
 
-    private static string Describe(DrawCommand quad, List<Drawable> all)
+    private static string Describe(DrawCommand command, List<Drawable> all)
     {
-        var name = all.FirstOrDefault(d => d.InstanceId == quad.SourceId)?.SceneObject.Name ?? "?";
-        return $"{name} {quad.P0} {quad.P2} layer {quad.SortingLayer} order {quad.SortingOrder} {quad.Material?.Name} {quad.Texture?.Name}";
+        if (command.Kind == DrawCommandKind.Clear)
+        {
+            return $"clear {command.Color}";
+        }
+
+        if (command.Kind != DrawCommandKind.Quad)
+        {
+            return command.Kind.ToString();
+        }
+
+        var name = all.FirstOrDefault(d => d.InstanceId == command.SourceId)?.SceneObject.Name ?? "?";
+        return $"{name} {command.P0} {command.P2} layer {command.SortingLayer} order {command.SortingOrder} {command.Material?.Name} {command.Texture?.Name} "
+            + $"tint {command.Color} uv {command.UvTransform} stencil {command.Stencil}";
     }
 
     private static TestScene Build()
@@ -152,6 +203,13 @@ public sealed class KeptDrawStateTests
             scene.Sprites.Add(AddSprite($"member {i}", new Vector3(i * 0.5f, 0f, 0f), small, group.Transform));
         }
 
+        // Its own material and texture, so changing them touches no other test.
+        var target = scene.Sprites[15];
+        target.SharedMaterial = new Material(BuiltInMaterials.Sprite) { Name = "own" };
+        target.Sprite = UnitSprite();
+        var line = new SceneObject("line").AddComponent<LineView>();
+        line.Points.AddRange([new Vector3(40f, 0f, 0f), new Vector3(41f, 1f, 0f)]);
+        scene.Line = line;
         return scene;
     }
 
@@ -220,6 +278,34 @@ public sealed class KeptDrawStateTests
                 target.SceneObject.Layer = RenderLayers.FIRST_FREE;
                 scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
                 break;
+            case "tinted":
+                target.Color = new Color(0.5f, 1f, 0.25f, 1f);
+                break;
+            case "material colour":
+                target.SharedMaterial.Color = new Color(1f, 0.5f, 0.5f, 1f);
+                break;
+            case "material texture placement":
+                target.SharedMaterial.SetUvOffset(Shaders.MAIN_TEXTURE, new Vector2(0.25f, 0f));
+                break;
+            case "material swapped on its own copy":
+                target.OwnMaterial().Color = new Color(0f, 0f, 1f, 1f);
+                break;
+            case "mask mode":
+                target.MaskMode = SpriteMaskMode.InsideMask;
+                break;
+            case "texture destroyed":
+                Objects.DestroyImmediate(target.Sprite!.Texture);
+                break;
+            case "camera zoomed":
+                scene.Camera.OrthographicSize = 8f;
+                break;
+            case "camera background":
+                scene.Camera.BackgroundColor = new Color(1f, 1f, 0f, 1f);
+                break;
+            case "line moved into view":
+                scene.Line.Points[0] = new Vector3(0f, 0f, 0f);
+                scene.Line.Points[1] = new Vector3(1f, 1f, 0f);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
@@ -230,12 +316,20 @@ public sealed class KeptDrawStateTests
         public Camera Camera = null!;
         public SortGroup Group = null!;
         public Sprite Wide = null!;
+        public LineView Line = null!;
         public readonly List<SpriteView> Sprites = new();
     }
 
     private sealed class CountingSpriteView : SpriteView
     {
         public int BoundsReads;
+        public int Emits;
+
+        protected internal override void Emit(DrawList list, in CameraView view)
+        {
+            Emits++;
+            base.Emit(list, view);
+        }
 
         public override Bounds Bounds
         {

@@ -53,6 +53,55 @@ public sealed class PDRecordReadersTests
         }
     }
 
+    // Short decimals are read without the number parser; the rest go to it. Either way the bits are the full reader's.
+    [Theory]
+    [InlineData("8.6")]
+    [InlineData("-3.1")]
+    [InlineData("-17.0")]
+    [InlineData("0.1")]
+    [InlineData("-0.0")]
+    [InlineData("-0")]
+    [InlineData("0")]
+    [InlineData("16.000002")]
+    [InlineData("123456.789012345")]
+    [InlineData("1234567.8901234567")]
+    [InlineData("999999999999999")]
+    [InlineData("9007199254740993")]
+    [InlineData("0.000000000000001")]
+    [InlineData("3.4028234663852886E+38")]
+    [InlineData("1.5e-7")]
+    [InlineData("010")]
+    [InlineData("-2147483648")]
+    public void A_saved_number_reads_to_the_same_bits_as_the_full_reader(string number)
+    {
+        var text = $"{{\"position\":{{\"x\":{number},\"y\":0}},\"itemOnAvatarType\":0}}";
+        var quick = PDRecordReaders.TryRead<LevelItemPD>(text, out var read);
+        Assert.True(TrovJson.TryDeserialize<LevelItemPD>(text, out var full));
+        if (quick)
+        {
+            Assert.Equal(Describe(full), Describe(read));
+        }
+    }
+
+    [Fact]
+    public void Places_as_the_game_saves_them_read_to_the_same_bits_as_the_full_reader()
+    {
+        var random = new Random(24);
+        for (var i = 0; i < 5_000; i++)
+        {
+            // Places across a wide level at every scale, and whole numbers.
+            var scale = MathF.Pow(10f, random.Next(-3, 5));
+            var x = (float)((random.NextDouble() - 0.5) * scale);
+            var y = i % 7 == 0 ? MathF.Round(x) : (float)((random.NextDouble() - 0.5) * scale);
+            var record = new LevelItemPD { position = new YelvVector2 { x = x, y = y }, itemOnAvatarType = (ItemOnAvatarType)(i % 3) };
+            Assert.True(TrovJson.TrySerialize(record, out var text));
+            Assert.True(PDRecordReaders.TryRead<LevelItemPD>(text!, out var read), text);
+            Assert.True(TrovJson.TryDeserialize<LevelItemPD>(text!, out var full));
+            Assert.Equal(Describe(full), Describe(read));
+            Assert.Equal((x, y), (read!.position.x, read.position.y));
+        }
+    }
+
     [Fact]
     public void A_record_kind_without_a_quick_reader_reads_false()
     {

@@ -75,6 +75,31 @@ public sealed class PersistentDataManagerTests
         Assert.Equal(["parent", "position", "isFlipped"], place.Properties().Select(p => p.Name));
     }
 
+    // What a load, save or refresh found of an object's record components is kept only until its components change.
+    [Fact]
+    public void A_record_component_added_or_removed_after_a_load_saves_and_loads_as_the_object_now_is()
+    {
+        using var t = TestEngine.Create();
+        var manager = Start(t);
+        var room = t.Engine.Scenes.ActiveScene;
+        manager.LoadProgress(room);
+        Assert.True(manager.SaveDataForScene(room));
+
+        var cup = Cup().SceneObject;
+        cup.AddComponent<SavedNumber>()!.number = 7;
+        Assert.True(manager.SaveDataForScene(room));
+        Assert.Equal(["SavedThing", "TransformPD", "SavedNumber"], CupRecordNames(t));
+
+        cup.GetComponent<SavedNumber>()!.number = 0;
+        manager.LoadProgress(room);
+        Assert.Equal(7, cup.GetComponent<SavedNumber>()!.number);
+
+        Objects.DestroyImmediate(cup.GetComponent<SavedNumber>());
+        Assert.True(manager.SaveDataForScene(room));
+        Assert.Equal(["SavedThing", "TransformPD"], CupRecordNames(t));
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_new_scene_item_meeting_an_old_file_gets_its_default_records_once()
     {
@@ -266,6 +291,9 @@ public sealed class PersistentDataManagerTests
         t.Engine.Scenes.LoadImmediate(ROOM);
         t.Frames(1);
     }
+
+    private static string[] CupRecordNames(TestEngine t) =>
+        ((JObject)JObject.Parse(File.ReadAllText(SaveFile(t, ROOM)))["SceneObjects"]![CUP_GUID]!).Properties().Select(p => p.Name).ToArray();
 
     private static string SaveFile(TestEngine t, string fileName) =>
         Path.Combine(t.DataFolder, "PersistantData", "Levels", "Regular", fileName);
