@@ -253,6 +253,7 @@ public static class TestLevelPlacing
         item.SetUpContainer(false, Drawing("placing/bag-open", true), closed, null, null);
         item.SetSounds(GameSounds.BOX_OPEN, GameSounds.BOX_CLOSE);
         bag.AddComponent<LevelHangHandler>().HangPoint = new Vector2(0f, size.Y - 0.1f);
+        bag.AddComponent<LevelHangableItemHandler>();
         bag.Transform.LocalPosition = new Vector3(-bag.GetComponent<LevelHangHandler>()!.HangPoint, 0f);
     }
 

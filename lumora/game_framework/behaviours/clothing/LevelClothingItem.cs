@@ -98,7 +98,7 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn
     public static Sprite? TryLoadSpriteFromAssets(string path) => Engine.Resources.Resources.Load<Sprite>(path);
 
     /// <summary>Gives the item the looks of its skin; a plain item shows the folded one.</summary>
-    public virtual void SetSprites(Sprite folded, Sprite hanged)
+    public virtual void SetSprites(Sprite? folded, Sprite? hanged)
     {
         MarkInitDone();
         SetSprite(folded);

@@ -19,7 +19,7 @@ public class LevelHangableClothingItem : LevelClothingItem, IMultiplayer_Prepare
     public LevelTwoStateHangHandler? HangHandler => _hangHandler.IsAlive() ? _hangHandler : _hangHandler = GetComponent<LevelTwoStateHangHandler>();
 
     /// <summary>Both looks: the hung one on the hanged shape's renderer, the folded one on the folded shape's.</summary>
-    public override void SetSprites(Sprite folded, Sprite hanged)
+    public override void SetSprites(Sprite? folded, Sprite? hanged)
     {
         MarkInitDone();
         if (HangHandler is not { } handler)

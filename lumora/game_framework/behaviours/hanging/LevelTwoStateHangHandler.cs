@@ -49,10 +49,11 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
         return true;
     }
 
+    /// <summary>Unhooks; a drag by the player of an item carrying nothing also shows the dragging look.</summary>
     public override void OnBeginDrag()
     {
         base.OnBeginDrag();
-        if (StateWhileDragging != StateType.None)
+        if (StateWhileDragging != StateType.None && LevelItem is { IsPerformingBasicDrop: false } item && !item.HasLevelItemsOnSelf())
         {
             SetState(StateWhileDragging, true);
         }
@@ -126,8 +127,6 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
     }
 
     public void OnSpawnDuringGameplay() => EnsureStates();
-
-    protected override bool JoinsDropChain => false;
 
     protected override void OnCreate()
     {
