@@ -50,7 +50,14 @@ public sealed class LevelAvatarOneTimeSpawner : Component, IHasPersistentData
     }
 
     /// <summary>Puts the avatar at the point as the point takes it; null when the point has no room for it.</summary>
-    public ILevelAvatar? PlaceAvatarInScene(Transform point, int morvane)
+    public ILevelAvatar? PlaceAvatarInScene(Transform point, int morvane) => PlaceAtPoint(point, position => SpawnAvatar(morvane, position, PrefabOverride));
+
+    /// <summary>
+    /// Spawns an avatar through <paramref name="spawn"/> at the point as the point takes it: seated on a free seat,
+    /// laid on a bed with room, put into a drop area that is open (or let fall), under an empty scene object, or just
+    /// standing there. Null when the point has no room or the spawn fails.
+    /// </summary>
+    public static ILevelAvatar? PlaceAtPoint(Transform point, Func<Vector2, ILevelAvatar?> spawn)
     {
         var position = new Vector2(point.Position.X, point.Position.Y);
         if (point.SceneObject.GetComponent<IItemsHolderArea>() is { } holder)
@@ -63,7 +70,7 @@ public sealed class LevelAvatarOneTimeSpawner : Component, IHasPersistentData
                         return null;
                     }
 
-                    var sitter = SpawnAvatar(morvane, position, PrefabOverride);
+                    var sitter = spawn(position);
                     sitter?.SitAvatarOn(seat, true);
                     return sitter;
                 case LevelSleepArea bed:
@@ -72,7 +79,7 @@ public sealed class LevelAvatarOneTimeSpawner : Component, IHasPersistentData
                         return null;
                     }
 
-                    var sleeper = SpawnAvatar(morvane, position, PrefabOverride);
+                    var sleeper = spawn(position);
                     (sleeper as LevelCharacter)?.InteractionHandler?.SleepOn(bed, true, null);
                     return sleeper;
                 case LevelDropArea dropArea:
@@ -81,7 +88,7 @@ public sealed class LevelAvatarOneTimeSpawner : Component, IHasPersistentData
                         return null;
                     }
 
-                    var dropped = SpawnAvatar(morvane, position, PrefabOverride);
+                    var dropped = spawn(position);
                     if (dropped?.GetLevelItem() is { } item)
                     {
                         if (dropArea.CanConsumeItem(item))
@@ -108,12 +115,12 @@ public sealed class LevelAvatarOneTimeSpawner : Component, IHasPersistentData
                 return null;
             }
 
-            var child = SpawnAvatar(morvane, position, PrefabOverride);
+            var child = spawn(position);
             child?.GetLevelItem().Transform.SetParent(point, keepWorldPose: true);
             return child;
         }
 
-        return SpawnAvatar(morvane, position, PrefabOverride);
+        return spawn(position);
     }
 
     /// <summary>
