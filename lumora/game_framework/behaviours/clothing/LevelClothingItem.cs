@@ -292,9 +292,14 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn
     protected MPEventIdentifierData? OnDressed()
     {
         _isDressed = true;
+        var data = MPManager.ShouldSendGameplayEvents() ? CreateDressedIdentifierData() : null;
         LevelUtils.DestroyLevelItem(this, false);
-        return MPManager.ShouldSendGameplayEvents() ? new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_CLOTHING_KEY, CreateColorsArgument(ColorType, Colors)) : null;
+        return data;
     }
+
+    /// <summary>How a wear of this piece names itself to the other devices: its component, its key and its colours.</summary>
+    public MPEventIdentifierData CreateDressedIdentifierData() =>
+        new(Multiplayer_ComponentIndex, MULTIPLAYER_CLOTHING_KEY, CreateColorsArgument(ColorType, Colors));
 
     /// <summary>The colour kind and both colours as the argument of a wear message: "kind;#top;#bottom".</summary>
     public static string CreateColorsArgument(WembSpriteColorType colorType, (Color Top, Color Bottom) colors) =>
