@@ -120,8 +120,6 @@ public static class TestLevel3Cafe
         ]);
         var stool = TestLevelFurniture.Furniture($"Cafe Stool {index + 1}", position, sprite);
         var seat = TestLevelFurniture.Area<LevelSitArea>($"Cafe Seat {index + 1}", stool, guid, new Vector2(0f, SEAT_HEIGHT), new Vector2(0.9f, 0.4f));
-        // Seated, a guest sips and chats.
-        seat.SceneObject.AddComponent<TestLevelAnimationsItemHandler>()!.Configs = [new LevelCAConfig("Look_Around_Love", 0), new LevelCAConfig("Wave_For_Attention", 0)];
         return seat.Transform;
     }
 

@@ -37,9 +37,6 @@ public static class TestLevel3Scene
     public const string BENCH_SEAT_GUID = "6a1f3d8b-2e9c-4b57-a0d6-8c4e1f7b3a92";
     public const string BENCH_SPAWNER_GUID = "c9b2e5f8-3a6d-4e17-b4c0-2d8f6a1e9c35";
     public const string JACKET_SKIN = "Jacket/1";
-
-    /// <summary>What the bench's visitor may do as it sits there.</summary>
-    public static readonly string[] BENCH_ANIMATIONS = ["Look_Around_Love", "Wave_For_Attention"];
     public const string HAT_GUID = "4b8d2f6a-3e1c-4d79-a5b0-8f2e6c1d9a47";
     public const string SCARF_GUID = "d2f6a8c4-9b3e-4f15-8a72-6e0c4b1d3f98";
     public const string PEG_GUID = "7a3e9c5b-1f4d-4b28-9c60-e5a1d7f3b2c84";
@@ -134,8 +131,7 @@ public static class TestLevel3Scene
             AvatarSpineDataManager.SaveCharacter(BENCH_PERSON_ID, new List<SkinData>(), AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
         }
 
-        // Sitting down, the visitor starts one of the bench's own animations.
-        seat.SceneObject.AddComponent<TestLevelAnimationsItemHandler>()!.Configs = [.. BENCH_ANIMATIONS.Select(name => new Trov.ContextualAnimation.LevelCAConfig(name, 0))];
+        // Sitting down, the visitor starts one of the seat's sitting animations.
         var oneTime = spawner.AddComponent<LevelAvatarOneTimeSpawner>()!;
         oneTime.Morvane = BENCH_PERSON_ID;
         oneTime.SpawnPoint = seat.Transform;
