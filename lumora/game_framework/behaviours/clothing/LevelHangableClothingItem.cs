@@ -113,10 +113,9 @@ public class LevelHangableClothingItem : LevelClothingItem, IMultiplayer_Prepare
             return;
         }
 
-        if (consumer is LevelHangArea area && HangHandler is { } handler)
+        if (consumer is LevelHangArea area)
         {
-            handler.HangOnArea(area, false);
-            handler.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+            HangHandler?.Multiplayer_HangOn(area);
         }
     }
 

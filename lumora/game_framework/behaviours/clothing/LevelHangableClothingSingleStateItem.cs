@@ -58,10 +58,9 @@ public class LevelHangableClothingSingleStateItem : LevelClothingItem
             return;
         }
 
-        if (consumer is LevelHangArea area && HangHandler is { } handler)
+        if (consumer is LevelHangArea area)
         {
-            handler.HangOnArea(area, false);
-            (handler as LevelTwoStateHangHandler)?.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+            HangHandler?.Multiplayer_HangOn(area);
         }
     }
 

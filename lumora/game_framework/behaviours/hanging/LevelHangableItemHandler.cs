@@ -32,8 +32,7 @@ public class LevelHangableItemHandler : Component, IMultiplayer_NetworkIdentityB
             return;
         }
 
-        handler.HangOnArea(area, false);
-        (handler as LevelTwoStateHangHandler)?.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+        handler.Multiplayer_HangOn(area);
     }
 
     protected override void OnCreate()

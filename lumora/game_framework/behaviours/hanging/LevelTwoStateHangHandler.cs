@@ -49,6 +49,13 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
         return true;
     }
 
+    /// <summary>A hang replayed from another device shows the hung look.</summary>
+    public override void Multiplayer_HangOn(LevelHangArea area)
+    {
+        base.Multiplayer_HangOn(area);
+        SetState(StateType.Hanged, false);
+    }
+
     /// <summary>Unhooks; a drag by the player of an item carrying nothing also shows the dragging look.</summary>
     public override void OnBeginDrag()
     {

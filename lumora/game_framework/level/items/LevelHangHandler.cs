@@ -70,6 +70,9 @@ public class LevelHangHandler : Component, IMultiplayer_PrepareForDrag
         });
     }
 
+    /// <summary>Another device hung the item on the area: here it hangs there too, with the short move and no sound.</summary>
+    public virtual void Multiplayer_HangOn(LevelHangArea area) => HangOnArea(area, false);
+
     /// <summary>Hangs the item, with the short move, on a hang area that takes it and that it touches; false otherwise.</summary>
     public virtual bool TryHangOnConsumer(ILevelConsumer? consumer)
     {
