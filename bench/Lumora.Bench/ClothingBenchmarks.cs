@@ -60,4 +60,18 @@ public class ClothingBenchmarks
 
         _bench.Frame();
     }
+
+    /// <summary>Part of the frame above: only each person's record saved, as every wear does.</summary>
+    [Benchmark]
+    public void RecordSaves()
+    {
+        foreach (var person in _people)
+        {
+            person.GetSkinsManager()?.SaveData();
+        }
+    }
+
+    /// <summary>Part of the frame above: the frame drawn with nothing changed.</summary>
+    [Benchmark]
+    public void FrameAlone() => _bench.Frame();
 }

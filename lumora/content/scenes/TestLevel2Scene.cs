@@ -55,6 +55,7 @@ public static class TestLevel2Scene
         TestLevelPlacing.AddPairArea("Mira");
         TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelBathAndStove.Build(TestLevelScene.GROUND_TOP);
         TestLevelSpeechMenu.Build(canvas);
         TestLevelDragActions.Build(TestLevelScene.GROUND_TOP);
         TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);

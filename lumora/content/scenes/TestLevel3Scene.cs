@@ -11,7 +11,8 @@ namespace Lumora.Content;
 
 /// <summary>
 /// The dressing room behind the room next door: a clothes rail with a shirt, a jacket and a one-piece on its hooks,
-/// trousers folded on the floor, and a person in a jacket to dress and undress.
+/// trousers folded on the floor, a hat, a scarf on a peg, a person in a jacket to dress and undress, a bench with a
+/// visitor and a café in the corner.
 /// </summary>
 public static class TestLevel3Scene
 {
@@ -36,6 +37,12 @@ public static class TestLevel3Scene
     public const string BENCH_SEAT_GUID = "6a1f3d8b-2e9c-4b57-a0d6-8c4e1f7b3a92";
     public const string BENCH_SPAWNER_GUID = "c9b2e5f8-3a6d-4e17-b4c0-2d8f6a1e9c35";
     public const string JACKET_SKIN = "Jacket/1";
+    public const string HAT_GUID = "4b8d2f6a-3e1c-4d79-a5b0-8f2e6c1d9a47";
+    public const string SCARF_GUID = "d2f6a8c4-9b3e-4f15-8a72-6e0c4b1d3f98";
+    public const string PEG_GUID = "7a3e9c5b-1f4d-4b28-9c60-e5a1d7f3b2c84";
+    public const float PEG_X = 6.6f;
+    public const float PEG_HEIGHT = 3f;
+    public const float HAT_X = -1.5f;
 
     /// <summary>The rail's hooks: scene guid and x from the rail's middle.</summary>
     public static readonly (string Guid, float X)[] Hooks =
@@ -48,6 +55,7 @@ public static class TestLevel3Scene
     public static void Register(SceneManager scenes)
     {
         TestLevelClothes.Register();
+        TestLevel3Cafe.Register();
         TestLevelPeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
@@ -72,8 +80,11 @@ public static class TestLevel3Scene
             person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!.SkinName = JACKET_SKIN;
         }
 
+        TestLevelClothes.PlaceOneLook(TestLevelClothes.PLAIN_TEMPLATE_PATH, TestLevelClothes.HAT_SKIN, HAT_GUID, new Vector2(HAT_X, TestLevelScene.GROUND_TOP), null);
+        TestLevelClothes.PlaceOneLook(TestLevelClothes.SINGLE_STATE_TEMPLATE_PATH, TestLevelClothes.SCARF_SKIN, SCARF_GUID, Vector2.Zero, Peg(new Vector2(PEG_X, TestLevelScene.GROUND_TOP + PEG_HEIGHT)));
         Bench(new Vector2(BENCH_X, TestLevelScene.GROUND_TOP));
         Cape(new Vector2(CAPE_X, TestLevelScene.GROUND_TOP));
+        TestLevel3Cafe.Build(TestLevelScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>
@@ -120,9 +131,23 @@ public static class TestLevel3Scene
             AvatarSpineDataManager.SaveCharacter(BENCH_PERSON_ID, new List<SkinData>(), AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
         }
 
+        // Sitting down, the visitor starts one of the seat's sitting animations.
         var oneTime = spawner.AddComponent<LevelAvatarOneTimeSpawner>()!;
         oneTime.Morvane = BENCH_PERSON_ID;
         oneTime.SpawnPoint = seat.Transform;
+        oneTime.PlayAnimation = true;
+    }
+
+    /// <summary>A peg on the wall for one hanging piece.</summary>
+    private static LevelHangArea Peg(Vector2 position)
+    {
+        const int SIZE = 40;
+        var sprite = TestLevelFurniture.StandingSprite("dressing/peg", SIZE, SIZE, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - SIZE / 2f), SIZE / 2f, ContentArt.Cocoa.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
+        ]);
+        var peg = TestLevelFurniture.Furniture("Wall Peg", position - new Vector2(0f, SIZE / 2f / ContentArt.PIXELS_PER_UNIT), sprite);
+        return TestLevelFurniture.Area<LevelHangArea>("Wall Peg Hook", peg, PEG_GUID, new Vector2(0f, SIZE / 2f / ContentArt.PIXELS_PER_UNIT), new Vector2(1f, 0.8f));
     }
 
     /// <summary>A clothes rail standing on the ground, its hooks along the bar.</summary>

@@ -12,12 +12,19 @@ namespace Lumora.Content;
 
 /// <summary>
 /// The clothes of the test levels: each skin's folded and hung drawings under its clothing folder, the person's
-/// clothing map, and the one template every piece is spawned from (it takes its skin's looks once spawned).
+/// clothing map, and the three piece templates (two looks, one look lying, one look hanging) that take their skin's
+/// looks once spawned.
 /// </summary>
 public static class TestLevelClothes
 {
     public const string TEMPLATE_PATH = "TestLevel/Clothes/HangableClothing";
     public const string TEMPLATE_GUID = "3b7e1d52-8c4a-4f90-a6d2-5e1f7c9b0a34";
+    public const string PLAIN_TEMPLATE_PATH = "TestLevel/Clothes/Clothing";
+    public const string PLAIN_TEMPLATE_GUID = "9d4a2c7e-1f5b-4e83-b6a9-3c8e0d2f7b51";
+    public const string SINGLE_STATE_TEMPLATE_PATH = "TestLevel/Clothes/HangingClothing";
+    public const string SINGLE_STATE_TEMPLATE_GUID = "5f1c8e3a-7d2b-4a96-8e40-b9d3a6c1f274";
+    public const string HAT_SKIN = "Hat_A/1";
+    public const string SCARF_SKIN = "Accessories_Body_Neck/1";
 
     public const float FOLDED_WIDTH = 1.2f;
     public const float FOLDED_HEIGHT = 0.5f;
@@ -26,22 +33,32 @@ public static class TestLevelClothes
 
     private const int ITEM_ORDER = 5;
 
-    /// <summary>The pieces a person here can wear and take off: skin, whether it takes the worn colours, and its cloth colour.</summary>
-    public static readonly (string Skin, bool IsColorable, Color Cloth)[] Pieces =
+    /// <summary>How a piece lies in the world: with a folded and a hung look, with its folded look only, or hanging only.</summary>
+    public enum PieceTemplate
+    {
+        TwoLooks,
+        Plain,
+        SingleState,
+    }
+
+    /// <summary>The pieces a person here can wear and take off: skin, whether it takes the worn colours, its cloth colour and template.</summary>
+    public static readonly (string Skin, bool IsColorable, Color Cloth, PieceTemplate Template)[] Pieces =
     [
-        ("Shirt_Casual/1", true, ContentArt.Cream),
-        ("Shirt_Casual/2_Color", true, ContentArt.Cream),
-        ("Jacket/1", false, ContentArt.Slate),
-        ("Bottom_Casual/1", false, ContentArt.Sky),
-        ("Bottom_Casual/2_Color", true, ContentArt.Cream),
-        ("Onepiece_Casual/19_Color", true, ContentArt.Cream),
+        ("Shirt_Casual/1", true, ContentArt.Cream, PieceTemplate.TwoLooks),
+        ("Shirt_Casual/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
+        ("Jacket/1", false, ContentArt.Slate, PieceTemplate.TwoLooks),
+        ("Bottom_Casual/1", false, ContentArt.Sky, PieceTemplate.TwoLooks),
+        ("Bottom_Casual/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
+        ("Onepiece_Casual/19_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
+        (HAT_SKIN, false, ContentArt.Berry, PieceTemplate.Plain),
+        (SCARF_SKIN, false, ContentArt.Lemon, PieceTemplate.SingleState),
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>
     public static void Register()
     {
         var map = new LevelAvatarClothingMap();
-        foreach (var (skin, isColorable, cloth) in Pieces)
+        foreach (var (skin, isColorable, cloth, template) in Pieces)
         {
             if (!TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null))
             {
@@ -59,7 +76,12 @@ public static class TestLevelClothes
                 isColorable = isColorable,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = TEMPLATE_GUID,
+                prefabGuid = template switch
+                {
+                    PieceTemplate.Plain => PLAIN_TEMPLATE_GUID,
+                    PieceTemplate.SingleState => SINGLE_STATE_TEMPLATE_GUID,
+                    _ => TEMPLATE_GUID,
+                },
             });
         }
 
@@ -71,7 +93,53 @@ public static class TestLevelClothes
             prefab.PrefabGuid = TEMPLATE_GUID;
             prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
         });
+        RegisterOneLookTemplate(PLAIN_TEMPLATE_PATH, PLAIN_TEMPLATE_GUID, new Vector2(FOLDED_WIDTH, FOLDED_HEIGHT), root => root.AddComponent<LevelClothingItem>());
+        RegisterOneLookTemplate(SINGLE_STATE_TEMPLATE_PATH, SINGLE_STATE_TEMPLATE_GUID, new Vector2(HANGED_WIDTH, HANGED_HEIGHT), root =>
+        {
+            root.AddComponent<LevelHangHandler>();
+            root.AddComponent<LevelHangableClothingSingleStateItem>()!.AdjustHangPoint = true;
+        });
     }
+
+    /// <summary>A piece placed by the level's authors from a one-look template, lying at <paramref name="position"/> or hanging on <paramref name="hook"/>.</summary>
+    public static LevelClothingItem? PlaceOneLook(string templatePath, string skin, string sceneGuid, Vector2 position, LevelHangArea? hook)
+    {
+        if (TemplateRegistry.Find(templatePath) is not { } template || Objects.Instantiate(template) is not { } obj)
+        {
+            return null;
+        }
+
+        obj.Name = skin.Replace('/', ' ');
+        obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+        var item = obj.GetComponent<LevelClothingItem>()!;
+        item.SetSkinName(skin);
+        obj.Transform.Position = new Vector3(position, 0f);
+        if (hook is not null && obj.GetComponent<LevelHangHandler>() is { } handler)
+        {
+            // Placed while the level is built, before the piece takes its look: the hook meets the top of the hung look.
+            var look = LevelClothingItem.TryLoadSpriteFromAssets(LevelUtils.GetResourcesPathForClothing(SpineType.Character, item.GetCategoryType(), skin) + LevelClothingItem.HANGED_SUFFIX);
+            handler.HangPoint = new Vector2(0f, look?.WorldSize.Y ?? HANGED_HEIGHT);
+            obj.Transform.Position = new Vector3(hook.GetHangPosition() - handler.HangPoint, 0f);
+            obj.Transform.SetParent(hook.Transform, keepWorldPose: true);
+            handler.CurrentArea = hook;
+            hook.CurrentItem = handler;
+        }
+
+        return item;
+    }
+
+    // A one-look piece: its sprite and touch shape on the item's own object.
+    private static void RegisterOneLookTemplate(string path, string guid, Vector2 size, Action<SceneObject> addItem) =>
+        TemplateRegistry.Register(path, root =>
+        {
+            root.AddComponent<SpriteView>()!.SortingOrder = ITEM_ORDER;
+            root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+            var sceneObject = root.AddComponent<PDSceneObject>();
+            addItem(root);
+            var prefab = root.AddComponent<PDPrefab>()!;
+            prefab.PrefabGuid = guid;
+            prefab.SceneObjects = [sceneObject];
+        });
 
     /// <summary>A piece placed by the level's authors, lying at <paramref name="position"/> or hanging on <paramref name="hook"/>.</summary>
     public static LevelHangableClothingItem? Place(string skin, string sceneGuid, Vector2 position, LevelHangArea? hook, (Color Top, Color Bottom)? colors)
@@ -146,12 +214,16 @@ public static class TestLevelClothes
         Jacket,
         Trousers,
         OnePiece,
+        Hat,
+        Scarf,
     }
 
     private static PieceKind KindOf(string skin) =>
         skin.StartsWith("Jacket", StringComparison.Ordinal) ? PieceKind.Jacket
         : skin.StartsWith("Bottom", StringComparison.Ordinal) ? PieceKind.Trousers
         : skin.StartsWith("Onepiece", StringComparison.Ordinal) ? PieceKind.OnePiece
+        : skin.StartsWith("Hat", StringComparison.Ordinal) ? PieceKind.Hat
+        : skin.StartsWith("Accessories_Body_Neck", StringComparison.Ordinal) ? PieceKind.Scarf
         : PieceKind.Shirt;
 
     // Folded: a soft pile with a fold line, the collar or waistband on top.
@@ -167,6 +239,7 @@ public static class TestLevelClothes
             {
                 PieceKind.Trousers => VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 8f), new Vector2(WIDTH - 16f, 8f), cloth.Darken(0.3f), 3f) with { OutlineWidth = 0f },
                 PieceKind.Jacket => VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(6f, HEIGHT - 10f), ContentArt.Lemon, 3f) with { OutlineWidth = 0f },
+                PieceKind.Hat => VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 14f), new Vector2(WIDTH - 50f, 10f), ContentArt.Lemon, 4f) with { OutlineWidth = 0f },
                 _ => VectorShape.Ellipse(new Vector2(c.X, bottom - HEIGHT + 8f), new Vector2(34f, 12f), cloth.Darken(0.3f)) with { OutlineWidth = 0f },
             },
         ]);
@@ -187,6 +260,12 @@ public static class TestLevelClothes
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, top(bottom) + 20f), new Vector2(90f, 40f), cloth)),
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 24f, top(bottom) + 85f), new Vector2(42f, 130f), cloth)),
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 24f, top(bottom) + 85f), new Vector2(42f, 130f), cloth)),
+            ],
+            PieceKind.Scarf =>
+            [
+                ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, top(bottom) + 12f), new Vector2(c.X + 30f, top(bottom) + 12f), 12f, cloth)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 22f, top(bottom) + 70f), new Vector2(26f, 110f), cloth)),
+                VectorShape.RoundedRectangle(new Vector2(c.X - 22f, top(bottom) + 110f), new Vector2(26f, 8f), ContentArt.Berry, 3f) with { OutlineWidth = 0f },
             ],
             PieceKind.OnePiece =>
             [

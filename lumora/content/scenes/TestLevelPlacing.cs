@@ -253,6 +253,7 @@ public static class TestLevelPlacing
         item.SetUpContainer(false, Drawing("placing/bag-open", true), closed, null, null);
         item.SetSounds(GameSounds.BOX_OPEN, GameSounds.BOX_CLOSE);
         bag.AddComponent<LevelHangHandler>().HangPoint = new Vector2(0f, size.Y - 0.1f);
+        bag.AddComponent<LevelHangableItemHandler>();
         bag.Transform.LocalPosition = new Vector3(-bag.GetComponent<LevelHangHandler>()!.HangPoint, 0f);
     }
 
@@ -296,7 +297,7 @@ public static class TestLevelPlacing
 
     // The camera scrolls over the rectangle of the level's camera area: it grows to the right only. A level built
     // without one (a trial of the corner alone) has no bounds to grow.
-    private static void ExtendRoomRight(float rightEdge)
+    internal static void ExtendRoomRight(float rightEdge)
     {
         if (Objects.Find("Camera Area")?.GetComponent<UiRect>() is not { } area)
         {

@@ -6,20 +6,20 @@ using Trov.Level;
 
 namespace Trov.Avatars;
 
-/// <summary>The person's clothes: what it wears, and the pieces a finger pulls off it (the jacket off the body, hat, glasses and mask off the head).</summary>
+/// <summary>The person's clothes: what it wears, and its clothing areas through which a finger pulls pieces off (the jacket off the body, hat, glasses and mask off the head).</summary>
 public partial class LevelCharacter : ILevelHasClothingHandler
 {
-    /// <summary>The kinds a press may pull off, tried in this order: head pieces first, then the jacket over the body.</summary>
-    public static readonly CharacterClothingType[] PULL_OFF_TYPES =
-        [CharacterClothingType.Hat, CharacterClothingType.Glasses, CharacterClothingType.Mask, CharacterClothingType.Jacket];
-
     private LevelCharacterInteractionHandler.Area? _jacketPickUpArea;
+    private readonly List<LevelCharacterClothingArea> _clothingAreaComponents = new();
 
     public LevelCharacterClothingHandler? ClothingHandler { get; private set; }
 
+    /// <summary>The areas a press pulls worn pieces off through, tried in this order: the head's pieces, then the jacket.</summary>
+    public IReadOnlyList<LevelCharacterClothingArea> ClothingAreaComponents => _clothingAreaComponents;
+
     public LevelAvatarClothingHandler? GetLevelAvatarClothingHandler() => ClothingHandler;
 
-    /// <summary>Pulls the piece under the press off; the press then drags the piece. False when the press is on no worn piece.</summary>
+    /// <summary>Pulls the piece under the press off through the clothing area there; the press then drags the piece. False when the press is on no worn piece.</summary>
     public bool TryPullOffClothing(PointerEvent e, Vector2 pointerWorldPosition)
     {
         if (ClothingHandler is null || isCharacterLockedToPlace)
@@ -27,10 +27,9 @@ public partial class LevelCharacter : ILevelHasClothingHandler
             return false;
         }
 
-        foreach (var type in PULL_OFF_TYPES)
+        foreach (var area in _clothingAreaComponents)
         {
-            var category = type.GetCategoryType();
-            if (ClothingHandler.CurrentSkins.ContainsKey((int)type) && ClothingHandler.TryDragOutClothing(category, e, pointerWorldPosition, null))
+            if (area.IsAlive() && area.AllowDragOffClothing && area.IsPointOnArea(pointerWorldPosition) && area.TryPullOffClothing(e, pointerWorldPosition))
             {
                 return true;
             }
@@ -54,14 +53,24 @@ public partial class LevelCharacter : ILevelHasClothingHandler
     private void CreateClothingHandler()
     {
         ClothingHandler = new LevelCharacterClothingHandler(SpineType.Character, Transform, _skinsManager, CanPullOffClothingAt, this);
-        if (_skeletonAnimation is not null)
+        if (_skeletonAnimation is null)
         {
-            _jacketPickUpArea = LevelCharacterInteractionHandler.Area.Box(_skeletonAnimation, "Spine2", new Vector2(1.9f, 1.9f), new Vector2(0f, 0.3f));
+            return;
         }
+
+        _jacketPickUpArea = LevelCharacterInteractionHandler.Area.Box(_skeletonAnimation, "Spine2", new Vector2(1.9f, 1.9f), new Vector2(0f, 0.3f));
+        var head = LevelCharacterInteractionHandler.Area.Box(_skeletonAnimation, "Head", new Vector2(2.25f, 2.5f), new Vector2(0f, 1.3f));
+        _clothingAreaComponents.Add(LevelCharacterClothingArea.Create(this, "Head Clothing Area", head, CharacterClothingType.Hat, CharacterClothingType.Glasses, CharacterClothingType.Mask));
+        _clothingAreaComponents.Add(LevelCharacterClothingArea.Create(this, "Jacket Clothing Area", _jacketPickUpArea, CharacterClothingType.Jacket));
     }
 
     private void SyncClothing()
     {
+        foreach (var area in _clothingAreaComponents)
+        {
+            area.EnsureClothingHandler();
+        }
+
         ClothingHandler?.SetSizeType(SizeType);
         ClothingHandler?.SyncCurrentSkins();
     }

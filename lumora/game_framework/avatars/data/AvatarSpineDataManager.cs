@@ -24,6 +24,9 @@ public static class AvatarSpineDataManager
     public const string MAKER_INCLUDED_SKINS_PATH = "AvatarMaker/MakerIncludedSkinsJson/";
 
     private static readonly Dictionary<int, AvatarSpineData> _dataCache = new();
+    // The ids of the list as last written, and the text written, so that a save need not read the list back.
+    private static readonly HashSet<int> s_listedIds = new();
+    private static string? s_listedIdsText;
     private static readonly Dictionary<SpineType, HashSet<string>> _makerIncludedSkinsDataBySpineType = new();
     private static HashSet<string> _makerExcludedSkinNamesToRestore = new(StringComparer.Ordinal);
     private static PremadeAvatarSpineDataList? _premadeAvatarSpineDataList;
@@ -59,6 +62,8 @@ public static class AvatarSpineDataManager
     public static void ResetForNewRun()
     {
         _dataCache.Clear();
+        s_listedIds.Clear();
+        s_listedIdsText = null;
         _makerIncludedSkinsDataBySpineType.Clear();
         _makerExcludedSkinNamesToRestore = new HashSet<string>(StringComparer.Ordinal);
         _premadeAvatarSpineDataList = null;
@@ -196,6 +201,13 @@ public static class AvatarSpineDataManager
 
     public static void AddIDToListIfNeeded(int id)
     {
+        // Every save of a record passes here: while the stored list is the one last written, its ids are known
+        // without reading the list again.
+        if (s_listedIds.Contains(id) && ReferenceEquals(Preferences.GetString(ID_LIST_KEY, string.Empty), s_listedIdsText))
+        {
+            return;
+        }
+
         if (!TryLoadIDList(out var ids, true))
         {
             ids = new List<int>();
@@ -221,7 +233,11 @@ public static class AvatarSpineDataManager
     {
         if (IsLocal)
         {
-            Preferences.SetString(ID_LIST_KEY, FieldJson.ToJson(new IDsList { IDs = ids }));
+            var text = FieldJson.ToJson(new IDsList { IDs = ids });
+            Preferences.SetString(ID_LIST_KEY, text);
+            s_listedIdsText = Preferences.GetString(ID_LIST_KEY, string.Empty);
+            s_listedIds.Clear();
+            s_listedIds.UnionWith(ids);
         }
     }
 

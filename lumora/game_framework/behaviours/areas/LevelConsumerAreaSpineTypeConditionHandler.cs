@@ -10,6 +10,8 @@ public sealed class LevelConsumerAreaSpineTypeConditionHandler : LevelConsumerAr
 {
     public bool AcceptAllAvatars { get; set; }
 
+    public bool AcceptAllAnimals { get; set; }
+
     public bool AlsoAcceptPlayables { get; set; }
 
     public List<SpineTypeCondition> Conditions { get; set; } = new();
@@ -22,8 +24,13 @@ public sealed class LevelConsumerAreaSpineTypeConditionHandler : LevelConsumerAr
         }
     }
 
+    /// <summary>
+    /// A being by its species and size; an animal that was not taken so by its kind read as a species (any kind that
+    /// names no species is taken); anything else only with <see cref="AlsoAcceptPlayables"/>.
+    /// </summary>
     public bool PerformCheck(LevelItem levelItem)
     {
+        var conditions = Conditions ?? [];
         if (levelItem is ILevelAvatar avatar)
         {
             if (AcceptAllAvatars)
@@ -39,7 +46,16 @@ public sealed class LevelConsumerAreaSpineTypeConditionHandler : LevelConsumerAr
                 size = character.SizeType;
             }
 
-            return Conditions.FirstOrDefault(c => c.spineType == spineType) is { } condition && condition.sizeTypes.Contains(size);
+            if (conditions.FirstOrDefault(c => c.spineType == spineType) is { } condition && condition.sizeTypes.Contains(size))
+            {
+                return true;
+            }
+        }
+
+        if (levelItem is LevelAnimal animal)
+        {
+            return AcceptAllAnimals || !Enum.TryParse<SpineType>(animal.AnimalType.ToString(), false, out var species)
+                || !Enum.IsDefined(species) || conditions.Any(c => c.spineType == species);
         }
 
         return levelItem is not ILevelLivingBeing && AlsoAcceptPlayables;

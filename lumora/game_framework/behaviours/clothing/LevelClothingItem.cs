@@ -98,7 +98,7 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn
     public static Sprite? TryLoadSpriteFromAssets(string path) => Engine.Resources.Resources.Load<Sprite>(path);
 
     /// <summary>Gives the item the looks of its skin; a plain item shows the folded one.</summary>
-    public virtual void SetSprites(Sprite folded, Sprite hanged)
+    public virtual void SetSprites(Sprite? folded, Sprite? hanged)
     {
         MarkInitDone();
         SetSprite(folded);
@@ -292,9 +292,14 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn
     protected MPEventIdentifierData? OnDressed()
     {
         _isDressed = true;
+        var data = MPManager.ShouldSendGameplayEvents() ? CreateDressedIdentifierData() : null;
         LevelUtils.DestroyLevelItem(this, false);
-        return MPManager.ShouldSendGameplayEvents() ? new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_CLOTHING_KEY, CreateColorsArgument(ColorType, Colors)) : null;
+        return data;
     }
+
+    /// <summary>How a wear of this piece names itself to the other devices: its component, its key and its colours.</summary>
+    public MPEventIdentifierData CreateDressedIdentifierData() =>
+        new(Multiplayer_ComponentIndex, MULTIPLAYER_CLOTHING_KEY, CreateColorsArgument(ColorType, Colors));
 
     /// <summary>The colour kind and both colours as the argument of a wear message: "kind;#top;#bottom".</summary>
     public static string CreateColorsArgument(WembSpriteColorType colorType, (Color Top, Color Bottom) colors) =>

@@ -180,15 +180,25 @@ public static class LevelClothingUtils
         var folder = LevelUtils.GetResourcesPathForClothingFolder(species, categoryType);
         var folded = LevelClothingItem.TryLoadSpriteFromAssets(folder + item.folded);
         var hanged = LevelClothingItem.TryLoadSpriteFromAssets(folder + item.hanged);
-        if (folded is null || hanged is null)
-        {
-            Log.Error("foldedSprite == null || hangedSprite == null");
-            return null;
-        }
-
         var spawned = Spawn(template, species, categoryType, ownerPosition);
         if (spawned is null)
         {
+            return null;
+        }
+
+        // Each kind of piece needs its own looks: both for a two-state piece, the hung one for a one-look hanging
+        // piece, the folded one for any other.
+        var missing = spawned switch
+        {
+            LevelHangableClothingItem when folded is null || hanged is null => "foldedSprite == null || hangedSprite == null",
+            LevelHangableClothingSingleStateItem when hanged is null => "hangedSprite == null",
+            not (LevelHangableClothingItem or LevelHangableClothingSingleStateItem) when folded is null => "folded == null",
+            _ => null,
+        };
+        if (missing is not null)
+        {
+            Log.Error(missing);
+            LevelUtils.DestroyLevelItem(spawned, false);
             return null;
         }
 

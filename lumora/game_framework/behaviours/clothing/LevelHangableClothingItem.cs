@@ -19,7 +19,7 @@ public class LevelHangableClothingItem : LevelClothingItem, IMultiplayer_Prepare
     public LevelTwoStateHangHandler? HangHandler => _hangHandler.IsAlive() ? _hangHandler : _hangHandler = GetComponent<LevelTwoStateHangHandler>();
 
     /// <summary>Both looks: the hung one on the hanged shape's renderer, the folded one on the folded shape's.</summary>
-    public override void SetSprites(Sprite folded, Sprite hanged)
+    public override void SetSprites(Sprite? folded, Sprite? hanged)
     {
         MarkInitDone();
         if (HangHandler is not { } handler)
@@ -113,10 +113,9 @@ public class LevelHangableClothingItem : LevelClothingItem, IMultiplayer_Prepare
             return;
         }
 
-        if (consumer is LevelHangArea area && HangHandler is { } handler)
+        if (consumer is LevelHangArea area)
         {
-            handler.HangOnArea(area, false);
-            handler.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+            HangHandler?.Multiplayer_HangOn(area);
         }
     }
 

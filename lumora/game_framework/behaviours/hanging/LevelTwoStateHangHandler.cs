@@ -49,10 +49,18 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
         return true;
     }
 
+    /// <summary>A hang replayed from another device shows the hung look.</summary>
+    public override void Multiplayer_HangOn(LevelHangArea area)
+    {
+        base.Multiplayer_HangOn(area);
+        SetState(StateType.Hanged, false);
+    }
+
+    /// <summary>Unhooks; a drag by the player of an item carrying nothing also shows the dragging look.</summary>
     public override void OnBeginDrag()
     {
         base.OnBeginDrag();
-        if (StateWhileDragging != StateType.None)
+        if (StateWhileDragging != StateType.None && LevelItem is { IsPerformingBasicDrop: false } item && !item.HasLevelItemsOnSelf())
         {
             SetState(StateWhileDragging, true);
         }
@@ -126,8 +134,6 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
     }
 
     public void OnSpawnDuringGameplay() => EnsureStates();
-
-    protected override bool JoinsDropChain => false;
 
     protected override void OnCreate()
     {

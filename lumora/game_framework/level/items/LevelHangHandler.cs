@@ -4,8 +4,11 @@ using Trov.Multiplayer;
 
 namespace Trov.Level;
 
-/// <summary>Lets an item hang: dropped touching a hang area that takes it, it hangs with its hang point on the hook.</summary>
-public class LevelHangHandler : Component
+/// <summary>
+/// Lets an item hang with its hang point on a hook; the item's hangable handler (or its own clothing drop) decides when,
+/// and a drag unhooks it again.
+/// </summary>
+public class LevelHangHandler : Component, IMultiplayer_PrepareForDrag
 {
     [Saved]
     private Vector2 _hangPoint;
@@ -18,7 +21,7 @@ public class LevelHangHandler : Component
         set => _hangPoint = value;
     }
 
-    public LevelItem? LevelItem => _levelItem;
+    public LevelItem? LevelItem => _levelItem ??= GetComponent<LevelItem>();
 
     public LevelHangArea? CurrentArea { get; set; }
 
@@ -28,22 +31,18 @@ public class LevelHangHandler : Component
     /// <summary>Raised once the item hangs on an area.</summary>
     public event Action<LevelHangArea>? OnHangAction;
 
-    /// <summary>Hangs the item on the area: the thing already hanging there is dropped first.</summary>
-    public void HangOn(LevelHangArea area) => HangOnArea(area, true);
-
     /// <summary>
     /// Hangs the item with its hang point on the hook: at once with <paramref name="snap"/>, else with a short move,
     /// after which it becomes the hook's child. A drag that starts during the move cancels it.
     /// </summary>
     public void HangOnArea(LevelHangArea area, bool snap)
     {
-        if (_levelItem is null)
+        if (LevelItem is not { } item)
         {
             return;
         }
 
         area.ReleaseHangableItemIfNeeded();
-        var item = _levelItem;
         item.DetachFromParentIfExists(true);
         item.CancelAllTweens();
         item.Transform.LocalScale = item.GetDefaultScaleForCurrentFlipState();
@@ -71,11 +70,14 @@ public class LevelHangHandler : Component
         });
     }
 
+    /// <summary>Another device hung the item on the area: here it hangs there too, with the short move and no sound.</summary>
+    public virtual void Multiplayer_HangOn(LevelHangArea area) => HangOnArea(area, false);
+
     /// <summary>Hangs the item, with the short move, on a hang area that takes it and that it touches; false otherwise.</summary>
     public virtual bool TryHangOnConsumer(ILevelConsumer? consumer)
     {
-        if (_levelItem is null || consumer is not LevelHangArea area || !area.CanConsumeItem(_levelItem)
-            || !LevelUtils.CanItemInteractWithConsumer(_levelItem, area, true, false))
+        if (LevelItem is not { } item || consumer is not LevelHangArea area || !area.CanConsumeItem(item)
+            || !LevelUtils.CanItemInteractWithConsumer(item, area, true, false))
         {
             return false;
         }
@@ -95,8 +97,8 @@ public class LevelHangHandler : Component
         CurrentArea = null;
     }
 
-    /// <summary>Whether the handler joins the item's drop chain itself; an item that decides its drop order calls <see cref="TryHangOnConsumer"/>.</summary>
-    protected virtual bool JoinsDropChain => true;
+    /// <summary>Another player's drag of the item begins here: it is unhooked as by a local drag.</summary>
+    public void Multiplayer_PrepareForDrag() => OnBeginDrag();
 
     private void FinishHang(LevelHangArea area, LevelItem item)
     {
@@ -107,30 +109,8 @@ public class LevelHangHandler : Component
         area.OnItemHang(item);
     }
 
-    protected override void OnCreate()
-    {
-        _levelItem = GetComponent<LevelItem>();
-        if (_levelItem is not null && JoinsDropChain)
-        {
-            _levelItem.TryDropInteractionAction += TryHang;
-        }
-    }
+    protected override void OnCreate() => EnsureLevelItem();
 
-    protected override void OnDestroy()
-    {
-        if (_levelItem.IsAlive() && JoinsDropChain)
-        {
-            _levelItem.TryDropInteractionAction -= TryHang;
-        }
-    }
-
-    private void TryHang(ILevelConsumer consumer, ref bool didInteract, ref MPEventIdentifierData? mpData)
-    {
-        if (!didInteract && _levelItem is not null && consumer is LevelHangArea area
-            && area.CanConsumeItem(_levelItem) && LevelUtils.CanItemInteractWithConsumer(_levelItem, area, true, false))
-        {
-            HangOn(area);
-            didInteract = true;
-        }
-    }
+    /// <summary>Finds the item of its object when it is not known yet.</summary>
+    public void EnsureLevelItem() => _levelItem ??= GetComponent<LevelItem>();
 }

@@ -128,6 +128,7 @@ public sealed class TestLevel3SceneTests
         Assert.True(Objects.FindFirst<LevelAvatarOneTimeSpawner>()!.DidSpawn);
         var bench = Objects.Find("Bench Seat")!.GetComponent<LevelSitArea>()!;
         Assert.True(visitor.Transform.IsChildOf(bench.Transform));
+        Assert.Contains(visitor.CurrentCAConfig?.name, bench.GetComponent<Trov.ContextualAnimation.LevelCADefaultSitAreaHandler>()!.GetAnimations().Select(c => c.name));
 
         // Taken off the bench and the room left: coming back, there is still one visitor, where it was put.
         DragAndRelease(t, visitor, new Vector2(TestLevel3Scene.BENCH_X + 2f, GROUND));
@@ -160,6 +161,60 @@ public sealed class TestLevel3SceneTests
         cape = Objects.Find("Star Cape")!.GetComponent<LevelItem>()!;
         Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
         Assert.True(cape.Transform.IsChildOf(Person().Transform));
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void The_scarf_keeps_its_one_look_off_and_on_its_peg_and_the_hat_is_worn_from_the_floor()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        EnterDressingRoom(launch);
+        var peg = Objects.Find("Wall Peg Hook")!.GetComponent<LevelHangArea>()!;
+        var scarf = Objects.FindAll<LevelHangableClothingSingleStateItem>().Single();
+        Assert.Same(peg.Transform, scarf.Transform.Parent);
+        var look = ((SpriteView)scarf.MyRenderer!).Sprite;
+        Assert.EndsWith(LevelClothingItem.HANGED_SUFFIX, look!.Name);
+
+        DragAndRelease(t, scarf, new Vector2(TestLevel3Scene.PEG_X - 2f, GROUND + 1f));
+        Assert.Null(peg.CurrentItem);
+        Assert.Same(look, ((SpriteView)scarf.MyRenderer!).Sprite);
+        DragAndRelease(t, scarf, peg.GetHangPosition() - scarf.HangHandler!.HangPoint);
+        Assert.Same(peg.Transform, scarf.Transform.Parent);
+        Assert.Same(scarf.HangHandler, peg.CurrentItem);
+
+        // Another device's hang: off the peg here, the replay hangs it again with the short move.
+        DragAndRelease(t, scarf, new Vector2(TestLevel3Scene.PEG_X - 2f, GROUND + 1f));
+        scarf.Multiplayer_DropInteract(peg, new Trov.Multiplayer.MPEventIdentifierData(scarf.Multiplayer_ComponentIndex, LevelHangableClothingSingleStateItem.MULTIPLAYER_SINGLE_STATE_KEY, null));
+        t.Frames(10);
+        Assert.Same(peg.Transform, scarf.Transform.Parent);
+
+        var ada = Person();
+        var hat = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == TestLevelClothes.HAT_SKIN);
+        Assert.IsNotType<LevelHangableClothingItem>(hat);
+        DragMiddleOnto(t, hat, () => ada.InteractionHandler!.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter());
+        Assert.False(hat.IsAlive());
+        Assert.Equal(TestLevelClothes.HAT_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Hat]);
+        Assert.Empty(launch.Errors);
+    }
+
+    [Theory]
+    [InlineData(TestLevelClothes.HAT_SKIN, typeof(LevelClothingItem), LevelClothingItem.FOLDED_SUFFIX)]
+    [InlineData(TestLevelClothes.SCARF_SKIN, typeof(LevelHangableClothingSingleStateItem), LevelClothingItem.HANGED_SUFFIX)]
+    [InlineData("Jacket/1", typeof(LevelHangableClothingItem), LevelClothingItem.FOLDED_SUFFIX)]
+    public void A_piece_thrown_off_comes_from_its_own_template_with_the_looks_it_needs(string skin, Type kind, string shownSuffix)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        EnterDressingRoom(launch);
+        Assert.True(Trov.TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null));
+
+        var item = LevelClothingUtils.SpawnClothingItem(SpineType.Character, category, skin, Vector2.Zero, null);
+
+        Assert.NotNull(item);
+        Assert.Equal(kind, item.GetType());
+        Assert.Equal(skin, item.GetSkinName());
+        Assert.EndsWith(shownSuffix, ((SpriteView)item.MyRenderer!).Sprite!.Name);
         Assert.Empty(launch.Errors);
     }
 

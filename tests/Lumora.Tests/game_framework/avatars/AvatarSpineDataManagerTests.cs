@@ -19,6 +19,28 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASaveKeepsItsIdInTheListAlsoWhenTheStoredListChangedElsewhere()
+    {
+        static void Save(int id) => AvatarSpineDataManager.SaveCharacter(new AvatarSpineData(id, [], AvatarSizeType.Big, null, SpineType.Character, 120));
+
+        Save(5);
+        Save(5);
+        Save(9);
+        Assert.True(AvatarSpineDataManager.TryLoadIDList(out var ids, true));
+        Assert.Equal([5, 9], ids);
+
+        // The list rewritten or wiped by someone else: the next save of a listed id puts it back.
+        Preferences.DeleteKey(AvatarSpineDataManager.ID_LIST_KEY);
+        Save(9);
+        Assert.True(AvatarSpineDataManager.TryLoadIDList(out ids, true));
+        Assert.Equal([9], ids);
+        AvatarSpineDataManager.DeleteIDFromList(9);
+        Save(9);
+        Assert.True(AvatarSpineDataManager.TryLoadIDList(out ids, true));
+        Assert.Equal([9], ids);
+    }
+
+    [Fact]
     public void ARecordIsSavedWithItsFieldsInOrderAndTheListSorted()
     {
         foreach (var id in new[] { 7, 100_003, 3 })

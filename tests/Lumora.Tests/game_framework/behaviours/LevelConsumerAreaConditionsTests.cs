@@ -1,4 +1,5 @@
 using Engine;
+using Trov.Avatars;
 using Trov.Game.Level;
 using Trov.Level;
 using Trov.Shapes;
@@ -77,6 +78,72 @@ public sealed class LevelConsumerAreaConditionsTests
         Assert.False(area.CanConsumeItem(ball));
         species.AlsoAcceptPlayables = true;
         Assert.True(area.CanConsumeItem(ball));
+    }
+
+    public enum Being
+    {
+        Cat,
+        Dog,
+        Person,
+        Ball,
+    }
+
+    [Theory]
+    // Animals only: the listed kinds, or every animal with All; never a person or a thing.
+    [InlineData(Being.Cat, new[] { AnimalType.Cat }, true)]
+    [InlineData(Being.Dog, new[] { AnimalType.Cat }, false)]
+    [InlineData(Being.Dog, new[] { AnimalType.All }, true)]
+    [InlineData(Being.Person, new[] { AnimalType.All }, false)]
+    [InlineData(Being.Ball, new[] { AnimalType.All }, false)]
+    public void An_animals_only_area_takes_the_listed_animals_and_nothing_else(Being being, AnimalType[] kinds, bool accepted)
+    {
+        using var t = TestEngine.Create();
+        var area = Area();
+        area.SceneObject.AddComponent<LevelConsumerAreaAnimalsOnlyHandler>()!.AnimalTypes = kinds.ToList();
+        var item = Make(t, being);
+
+        Assert.Equal(accepted, area.CanConsumeItem(item));
+    }
+
+    [Theory]
+    // A species condition: a person by species and size; an animal by its kind read as a species, sizes aside, or
+    // by accepting all animals; a ball only with playables.
+    [InlineData(Being.Person, Trov.Avatars.SpineType.Character, false, true)]
+    [InlineData(Being.Person, Trov.Avatars.SpineType.Cat, true, false)]
+    [InlineData(Being.Cat, Trov.Avatars.SpineType.Cat, false, true)]
+    [InlineData(Being.Dog, Trov.Avatars.SpineType.Cat, false, false)]
+    [InlineData(Being.Dog, Trov.Avatars.SpineType.Cat, true, true)]
+    [InlineData(Being.Ball, Trov.Avatars.SpineType.Cat, true, false)]
+    public void A_species_condition_takes_animals_by_their_kind(Being being, Trov.Avatars.SpineType listed, bool acceptAllAnimals, bool accepted)
+    {
+        using var t = TestEngine.Create();
+        var area = Area();
+        var species = area.SceneObject.AddComponent<LevelConsumerAreaSpineTypeConditionHandler>()!;
+        species.AcceptAllAnimals = acceptAllAnimals;
+        species.Conditions = [new SpineTypeCondition { spineType = listed, sizeTypes = Enum.GetValues<Trov.Avatars.AvatarSizeType>().ToList() }];
+        var item = Make(t, being);
+
+        Assert.Equal(accepted, species.PerformCheck(item));
+    }
+
+    private static LevelItem Make(TestEngine t, Being being)
+    {
+        Lumora.Content.TestLevelPeople.RegisterAvatarTemplate();
+        LevelItem? item;
+        using (Objects.BeginBuild())
+        {
+            item = being switch
+            {
+                Being.Cat => Lumora.Content.TestLevelBeings.Pet<Trov.Avatars.CatSpineSkinsManager, LevelCat>("Cat", Trov.Avatars.SpineType.Cat, Guid.NewGuid().ToString(), 261_001, System.Numerics.Vector2.Zero),
+                Being.Dog => Lumora.Content.TestLevelBeings.Pet<Trov.Avatars.DogSpineSkinsManager, LevelDog>("Dog", Trov.Avatars.SpineType.Dog, Guid.NewGuid().ToString(), 261_002, System.Numerics.Vector2.Zero),
+                Being.Person => Lumora.Content.TestLevelPeople.Person("Ada", Guid.NewGuid().ToString(), 261_003, System.Numerics.Vector2.Zero),
+                _ => Item(null, LevelTagType.None),
+            };
+        }
+
+        t.Frames();
+        Assert.NotNull(item);
+        return item;
     }
 
     private static LevelTagType FirstTag() => Enum.GetValues<LevelTagType>().First(v => v != LevelTagType.None);
