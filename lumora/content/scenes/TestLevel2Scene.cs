@@ -32,6 +32,7 @@ public static class TestLevel2Scene
         TestLevelPeople.RegisterAvatarTemplate();
         TestLevelPlaces.RegisterTemplates();
         TestLevelSpeechMenu.RegisterTemplates();
+        TestLevelClothes.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -55,6 +56,7 @@ public static class TestLevel2Scene
         TestLevelPlacing.AddPairArea("Mira");
         TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelWearables.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelSpeechMenu.Build(canvas);
     }
 }

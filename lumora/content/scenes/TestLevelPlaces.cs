@@ -30,7 +30,7 @@ public static class TestLevelPlaces
     public const string CARDBOARD_GUID = "8a4e2c1f-7b39-4d6a-b5e0-9f3c1d7a2e84";
 
     public const string CARDBOARD_PREFAB_GUID = "e61f3b8a-2d74-4c95-8b1e-7a9c3f5d2b08";
-    public static readonly string[] TemplateGuids = [CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID];
+    public static readonly string[] TemplateGuids = [CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, TestLevelWearables.HAT_PREFAB_GUID, TestLevelWearables.GLASSES_PREFAB_GUID];
 
     public static void RegisterTemplates()
     {
