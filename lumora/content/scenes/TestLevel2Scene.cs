@@ -57,6 +57,7 @@ public static class TestLevel2Scene
         TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelWearables.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelThrowToys.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelSpeechMenu.Build(canvas);
     }
 }

@@ -58,7 +58,14 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
         base.OnAddedToTarget(target);
         if (Hand == HandRule.LeftWhenAdded && target is LevelCharacter)
         {
-            EnsureHand(target, AvatarHandType.LeftHand);
+            // The hand learns of its new item only after the item's arrival is told.
+            CallNextFrame(() =>
+            {
+                if (target.IsAlive() && IsValidForTarget(target))
+                {
+                    EnsureHand(target, AvatarHandType.LeftHand);
+                }
+            });
         }
     }
 
