@@ -17,7 +17,7 @@ public static class TestLevelThrowToys
     public const string BALL_GUID = "7a3d9e21-4b8c-4f56-a1e7-2c9f5b8d3e04";
     public const string FRISBEE_GUID = "d5c8b2f7-1e4a-4c93-8b6d-0f3a7e2c9b15";
     public const float BALL_X = 0.9f;
-    public const float FRISBEE_X = -2.9f;
+    public const float FRISBEE_X = 1.8f;
 
     public static void BuildRoom(float groundTop)
     {

@@ -6,9 +6,9 @@ using Engine.Tweening;
 using KelmCore;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.Inventory;
 using Trov.Level;
 using Trov.Level.HintBubble;
-using Trov.Inventory;
 using Trov.PersistentData;
 
 namespace Trov.ContextualAnimation;
