@@ -39,10 +39,11 @@ public static class TestLevelPlaces
     public const string HEART_CARD_GUID = "e3a7c1f5-8b4d-4a92-9c6e-1f0b7d3a5c84";
     public const string TOY_BOAT_GUID = "0d9f4b2e-5a83-4c16-b7e9-2c6a8f1d3b95";
     public const string BIRDHOUSE_GUID = "b6c2e8a4-1d7f-4b53-8a09-5e3f9c2d7a61";
-    public const float STAMP_X = -8.8f;
-    public const float PAPER_X = -8.3f;
-    public const float SCREWDRIVER_X = -7.3f;
-    public const float WOOD_X = -6.8f;
+    /// <summary>Where the stamp and paper lie on the cabinet's top, and the screwdriver and wood on the table, from each middle.</summary>
+    public const float STAMP_X = -0.7f;
+    public const float PAPER_X = 0.1f;
+    public const float SCREWDRIVER_X = 0.1f;
+    public const float WOOD_X = 0.9f;
 
     public static readonly string[] TemplateGuids =
     [
@@ -72,12 +73,14 @@ public static class TestLevelPlaces
         using var build = Objects.BeginBuild();
         Scissors(new Vector2(SCISSORS_X, groundTop));
         Cardboard(new Vector2(CARDBOARD_X, groundTop));
-        Item("Stamp", new Vector2(STAMP_X, groundTop), StampSprite(), 0.4f, 0.55f, STAMP_GUID)
+        var shelfTop = Objects.Find("Shelf Top")?.Transform;
+        var tableTop = Objects.Find("Table Top")?.Transform;
+        Item("Stamp", new Vector2(STAMP_X, groundTop), StampSprite(), 0.4f, 0.55f, STAMP_GUID, shelfTop)
             .AddComponent<LevelCAStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.Paper, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
-        MakeCraftable(Item("Paper", new Vector2(PAPER_X, groundTop), PaperSprite(), 0.6f, 0.2f, PAPER_GUID), LevelCraftingType.Paper, LevelCraftingToolType.RedStamp);
-        Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.7f, 0.2f, SCREWDRIVER_GUID)
+        MakeCraftable(Item("Paper", new Vector2(PAPER_X, groundTop), PaperSprite(), 0.7f, 0.35f, PAPER_GUID, shelfTop), LevelCraftingType.Paper, LevelCraftingToolType.RedStamp);
+        Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.7f, 0.3f, SCREWDRIVER_GUID, tableTop)
             .AddComponent<LevelCAScrewdriverCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.Screwdriver, LevelCraftingType.Wood, WoodSprite(), TOY_BOAT_GUID, BIRDHOUSE_GUID);
-        MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.25f, WOOD_GUID), LevelCraftingType.Wood, LevelCraftingToolType.Screwdriver);
+        MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.3f, WOOD_GUID, tableTop), LevelCraftingType.Wood, LevelCraftingToolType.Screwdriver);
     }
 
     /// <summary>A tool that makes one of two things of one crafting type.</summary>
@@ -122,10 +125,19 @@ public static class TestLevelPlaces
         craftable._toolType = tool;
     }
 
-    private static SceneObject Item(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid)
+    /// <summary>A thing on the floor at <paramref name="position"/>, or lying on <paramref name="board"/> that far from its middle.</summary>
+    private static SceneObject Item(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid, Transform? board = null)
     {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(position, 0f);
+        var obj = new SceneObject(name, board);
+        if (board is null)
+        {
+            obj.Transform.Position = new Vector3(position, 0f);
+        }
+        else
+        {
+            obj.Transform.LocalPosition = new Vector3(position.X, TestLevelFurniture.AREA_THICKNESS / 2f, 0f);
+        }
+
         obj.AddComponent<SpriteView>().Sprite = sprite;
         obj.AddComponent<CShape>().cShapeModel = Box(width, height);
         obj.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);

@@ -23,7 +23,7 @@ public static class TestLevelThrowToys
     {
         using var build = Objects.BeginBuild();
         Toy("Pet Ball", new Vector2(BALL_X, groundTop), BallSprite(), 0.45f, 0.45f, BALL_GUID).AddComponent<LevelCADogBallHandler>();
-        Toy("Frisbee", new Vector2(FRISBEE_X, groundTop), FrisbeeSprite(), 0.8f, 0.2f, FRISBEE_GUID).AddComponent<LevelCAFrisbeeItemHandler>();
+        Toy("Frisbee", new Vector2(FRISBEE_X, groundTop), FrisbeeSprite(), 0.9f, 0.4f, FRISBEE_GUID).AddComponent<LevelCAFrisbeeItemHandler>();
     }
 
     private static SceneObject Toy(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid)

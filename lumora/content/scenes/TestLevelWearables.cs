@@ -60,6 +60,14 @@ public static class TestLevelWearables
             TemplateRegistry.Register(path, root =>
             {
                 TestLevelClothes.Dress(root);
+                // Small pieces look the same hung, carried or held: the hung look sits where the folded one does.
+                if (root.GetComponent<LevelTwoStateHangHandler>() is { Hanged: { } hanged, Folded: { } folded } hang)
+                {
+                    hanged.Transform.LocalPosition = Vector3.Zero;
+                    hanged.cShapeModel = folded.cShapeModel;
+                    hang.HangPoint = new Vector2(0f, TestLevelClothes.FOLDED_HEIGHT);
+                }
+
                 root.AddComponent(handler);
                 var prefab = root.AddComponent<PDPrefab>()!;
                 prefab.PrefabGuid = prefabGuid;

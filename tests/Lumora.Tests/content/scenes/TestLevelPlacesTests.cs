@@ -87,6 +87,7 @@ public sealed class TestLevelPlacesTests
     public void The_scissors_suggest_what_their_pack_allows_and_what_lies_in_the_level(bool cardboardInLevel, string? toolPack, string? crownPack, string expected)
     {
         using var t = Load();
+        Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
         var scissors = Item("Scissors");
         var handler = scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!;
         handler._craftingData!.results.Add(new LevelCraftingResult
@@ -109,11 +110,14 @@ public sealed class TestLevelPlacesTests
         Engine.Resources.Resources.Register(Trov.Inventory.InventoryBuildData.RESOURCE_PATH,
             Engine.Resources.DataAssetLoader.Load<Trov.Inventory.InventoryBuildData>("{\"packToItems\":{\"packs\":[" + string.Join(",", packs) + "]}}")!);
         new SceneObject("Inventory").AddComponent<Trov.Inventory.InventoryManager>();
+        // Only the cardboard lies in the level, or nothing the scissors work on.
+        Objects.Destroy(Item("Paper").SceneObject);
         if (!cardboardInLevel)
         {
             Objects.Destroy(Item("Cardboard").SceneObject);
-            t.Frames(2);
         }
+
+        t.Frames(2);
 
         var subMatches = new[] { LevelCraftingType.Cardboard, LevelCraftingType.Paper }
             .Select(type => new Trov.Level.HintBubble.LevelHintBubbleData.SubMatch { subMatchId = (int)type }).ToList();

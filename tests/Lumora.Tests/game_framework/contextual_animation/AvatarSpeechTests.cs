@@ -78,17 +78,7 @@ public sealed class AvatarSpeechTests
     [Fact]
     public void A_tapped_phrase_shows_over_the_persons_head_heads_the_recent_list_and_is_saved()
     {
-        using var t = TestEngine.Create();
-        t.Engine.Scenes.Register("SpeechTrial", _ =>
-        {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            var canvas = SceneUi.CreateCanvas();
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
-            TestLevelSpeechMenu.Build(canvas);
-        });
-        TestLevelSpeechMenu.RegisterTemplates();
-        t.Engine.Scenes.LoadImmediate("SpeechTrial");
-        t.Frames(2);
+        using var t = SpeechTrial();
         var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
         var mira = Person("Mira");
 
@@ -167,7 +157,7 @@ public sealed class AvatarSpeechTests
     private static TestEngine SpeechTrial()
     {
         var t = TestEngine.Create();
-        t.Engine.Scenes.Register("SpeechRowsTrial", _ =>
+        t.Engine.Scenes.Register("SpeechTrial", _ =>
         {
             Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
             var canvas = SceneUi.CreateCanvas();
@@ -175,7 +165,7 @@ public sealed class AvatarSpeechTests
             TestLevelSpeechMenu.Build(canvas);
         });
         TestLevelSpeechMenu.RegisterTemplates();
-        t.Engine.Scenes.LoadImmediate("SpeechRowsTrial");
+        t.Engine.Scenes.LoadImmediate("SpeechTrial");
         t.Frames(2);
         return t;
     }

@@ -475,7 +475,8 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         var inLevel = new HashSet<LevelCraftingType>();
         foreach (var item in LevelItem.LevelItemListIncludeInactive)
         {
-            if (item.IsAlive() && item.GetComponent<LevelCraftableItemHandler>() is { } craftable && TryGetOutcomesForPrefabGuid(craftable.Type, out _, out _))
+            if (item.IsAlive() && item.SceneObject.Scene == SceneObject.Scene && item.GetComponent<LevelCraftableItemHandler>() is { } craftable
+                && TryGetOutcomesForPrefabGuid(craftable.Type, out _, out _))
             {
                 inLevel.Add(craftable.Type);
             }
