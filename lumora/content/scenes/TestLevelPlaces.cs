@@ -42,8 +42,8 @@ public static class TestLevelPlaces
     /// <summary>Where the stamp and paper lie on the cabinet's top, and the screwdriver and wood on the table, from each middle.</summary>
     public const float STAMP_X = -0.7f;
     public const float PAPER_X = 0.1f;
-    public const float SCREWDRIVER_X = 0.1f;
-    public const float WOOD_X = 0.9f;
+    public const float SCREWDRIVER_X = -1f;
+    public const float WOOD_X = 1.05f;
 
     public static readonly string[] TemplateGuids =
     [

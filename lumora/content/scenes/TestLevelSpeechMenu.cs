@@ -199,7 +199,7 @@ public static class TestLevelSpeechMenu
             ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-30f, 40f), c + new Vector2(10f, 40f), c + new Vector2(-44f, 72f)], ContentArt.Cream)),
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -6f), new Vector2(360f, 110f), ContentArt.Cream, 50f)),
         ]);
-        var view = root.AddComponent<SpriteView>()!;
+        var view = new SceneObject("Cloud", root.Transform).AddComponent<SpriteView>()!;
         view.Sprite = cloud;
         view.SortingOrder = BUBBLE_ORDER;
         var textObject = new SceneObject("Text", root.Transform);
@@ -208,7 +208,9 @@ public static class TestLevelSpeechMenu
         text.FontSize = 64f;
         text.Color = ContentArt.Ink;
         text.SortingOrder = BUBBLE_ORDER + 1;
-        root.AddComponent<AvatarSpeechUITextBubble>()!._text = text;
+        var bubble = root.AddComponent<AvatarSpeechUITextBubble>()!;
+        bubble._text = text;
+        bubble._background = view;
         root.SetActive(false);
     }
 

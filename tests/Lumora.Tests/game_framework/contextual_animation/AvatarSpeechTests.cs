@@ -154,6 +154,27 @@ public sealed class AvatarSpeechTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void The_bubbles_cloud_widens_to_hold_a_long_phrase_and_keeps_its_width_for_a_short_one()
+    {
+        using var t = SpeechTrial();
+        var mira = Person("Mira");
+        var speaker = mira.SceneObject.AddComponent<AvatarSpeechAvatarHandler>()!;
+        AvatarSpeechDataLoader.TryGetData(AvatarSpeechUIMenu.CHARACTER_DATA_KEY, out var data);
+        var phrases = data!.itemsById.Values.OrderBy(p => p.GetTextForCurrentLangauge().Length).ToList();
+
+        speaker.DoSpeech(phrases[0], false);
+        var bubble = speaker.TextBubble!;
+        Assert.Equal(1f, bubble._background!.Transform.LocalScale.X);
+        speaker.DoSpeech(phrases[^1], false);
+
+        var cloud = bubble._background.Bounds;
+        var text = bubble._text!.Bounds;
+        Assert.True(bubble._background.Transform.LocalScale.X > 1f);
+        Assert.True(cloud.Min.X <= text.Min.X && cloud.Max.X >= text.Max.X, $"cloud {cloud.Min.X}..{cloud.Max.X}, text {text.Min.X}..{text.Max.X}");
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine SpeechTrial()
     {
         var t = TestEngine.Create();
