@@ -100,6 +100,8 @@ public static class TestLevelWearables
 
         obj.Name = skin.Replace('/', ' ');
         obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+        // New in a room that players may have saved before: kept, not taken for something the player removed.
+        obj.AddComponent<PDNewSceneItem>();
         var item = obj.GetComponent<LevelHangableClothingItem>()!;
         item.SetSkinName(skin);
         item.InitIfNeeded();

@@ -125,6 +125,23 @@ public sealed class TestLevelPlacesTests
         Assert.Equal(expected, string.Join(',', handler.FilterHintSubMatches(subMatches).Select(s => s.subMatchId)));
     }
 
+    [Fact]
+    public void On_a_first_launch_the_room_reached_from_the_map_has_its_hat_glasses_and_throwing_toys()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        launch.T.Frames(1);
+        launch.Tap("Accept Button");
+        launch.EnterFromMap(TestLevel2Scene.NAME);
+
+        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" })
+        {
+            Assert.True(Objects.Find(name)?.GetComponent<LevelItem>() is { } item && !item.IsDestroyed, name);
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
     /// <summary>Tomo takes the scissors in the left hand and the cardboard in the right.</summary>
     private static (LevelCharacter Tomo, LevelItem Scissors, LevelItem Cardboard) HoldScissorsAndCardboard(TestEngine t)
     {
