@@ -32,6 +32,7 @@ public static class TestLevel2Scene
         TestLevelPeople.RegisterAvatarTemplate();
         TestLevelPlaces.RegisterTemplates();
         TestLevelSpeechMenu.RegisterTemplates();
+        TestLevelClothes.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -56,6 +57,8 @@ public static class TestLevel2Scene
         TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelBathAndStove.Build(TestLevelScene.GROUND_TOP);
+        TestLevelWearables.BuildRoom(TestLevelScene.GROUND_TOP);
+        TestLevelThrowToys.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelSpeechMenu.Build(canvas);
         TestLevelDragActions.Build(TestLevelScene.GROUND_TOP);
         TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);

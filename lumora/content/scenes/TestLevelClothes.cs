@@ -85,6 +85,7 @@ public static class TestLevelClothes
             });
         }
 
+        map.items.AddRange(TestLevelWearables.RegisterLooks());
         Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Character), map);
         TemplateRegistry.Register(TEMPLATE_PATH, root =>
         {
@@ -176,7 +177,7 @@ public static class TestLevelClothes
     }
 
     // The piece's object: its two looks, each with its own touch shape, under the item and its hang handler.
-    private static void Dress(SceneObject root)
+    internal static void Dress(SceneObject root)
     {
         var hanged = Look(root, "Hanged", new Vector2(HANGED_WIDTH, HANGED_HEIGHT));
         var folded = Look(root, "Folded", new Vector2(FOLDED_WIDTH, FOLDED_HEIGHT));

@@ -115,7 +115,8 @@ public sealed class TestLevelSavedTests
             launch.Tap(ScreenOf(Objects.FindFirst<TestLevelDoor>()!));
             Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
             launch.Seconds(0.5f);
-            var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == TestLevel2Scene.NAME);
+            // The room's own pieces placed from templates (marked new to the room) are not what came through.
+            var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == TestLevel2Scene.NAME && p.GetComponent<PDNewSceneItem>() is null);
             Assert.Equal(ballGuid, ball.GetMainSceneGuid());
             AssertNear(new Vector3(TestLevel2Scene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, TestLevelScene.GROUND_TOP, 0f), ball.Transform.Position);
             Assert.Equal(Vector3.One, ball.Transform.LocalScale);

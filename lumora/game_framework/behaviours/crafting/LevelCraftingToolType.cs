@@ -5,4 +5,11 @@ public enum LevelCraftingToolType
 {
     None = 0,
     Scissors = 2,
+    KnittingNeedle = 3,
+    PipingBag = 5,
+    BirthDayPipingBag = 6,
+    Screwdriver = 7,
+    TapeGun = 8,
+    RedStamp = 9,
+    GreenStamp = 10,
 }

@@ -6,4 +6,5 @@ public enum LevelCraftingType
     None = 0,
     Cardboard = 1,
     Paper = 2,
+    Wood = 3,
 }

@@ -8,8 +8,10 @@ using Trov.PersistentData;
 namespace Trov.ContextualAnimation;
 
 /// <summary>
-/// The speech panel of a selected person: a button that opens a list of phrases, the person's recent ones first; a
-/// tapped phrase is said in a bubble and heads the recent list, which is kept in a file per table.
+/// The speech panel of a selected person: a button opens a row of categories, a row of their subcategories and the
+/// phrases of the chosen one ("Recent" lists the latest said, newest first). A tapped phrase is said in a bubble and
+/// heads the recent list, which is kept in a file per table; each person's last category and subcategory are kept
+/// while the panel lives.
 /// </summary>
 public class AvatarSpeechUIMenu : Component
 {
@@ -20,18 +22,38 @@ public class AvatarSpeechUIMenu : Component
 
     public SceneObject? _content;
     public Transform? _textItemsParent;
+    public Transform? _categoryItemsParent;
+    public Transform? _subcategoryItemsParent;
     public SceneObject? _menuButton;
 
     /// <summary>Makes one phrase button under the list: its text and what a tap does.</summary>
     public Func<Transform, string, Action, SceneObject?>? TextItemFactory;
 
+    /// <summary>Makes one category (false) or subcategory (true) button under the row.</summary>
+    public Func<Transform, bool, AvatarSpeechUICategoryItem?>? CategoryItemFactory;
+
+    private readonly Dictionary<int, string> _lastAvatarCategories = new();
+    private readonly Dictionary<int, string> _lastAvatarSubcategories = new();
+    private readonly List<AvatarSpeechUICategoryItem> _currentCategoryItems = new();
+    private readonly List<AvatarSpeechUICategoryItem> _currentSubcategoryItems = new();
     private AvatarSpeechAvatarHandler? _target;
     private AvatarSpeechDataLoader.Data? _data;
     private UserData? _userData;
+    private string? _currentCategory;
+    private string? _currentSubcategory;
+    private List<AvatarSpeechDataLoader.Data.Item> _shownItems = new();
 
     public AvatarSpeechAvatarHandler? Target => _target;
 
     public UserData? CurrentUserData => _userData;
+
+    public string? CurrentCategory => _currentCategory;
+
+    public string? CurrentSubcategory => _currentSubcategory;
+
+    public IReadOnlyList<AvatarSpeechUICategoryItem> CategoryItems => _currentCategoryItems;
+
+    public IReadOnlyList<AvatarSpeechUICategoryItem> SubcategoryItems => _currentSubcategoryItems;
 
     public bool IsOpen => _content is not null && _content.ActiveSelf;
 
@@ -54,8 +76,11 @@ public class AvatarSpeechUIMenu : Component
         }
     }
 
-    /// <summary>The recent phrases, newest first, then every phrase of the table in file order, each text once.</summary>
-    public List<AvatarSpeechDataLoader.Data.Item> GetShownItems()
+    /// <summary>The phrases the list shows now: the chosen subcategory's, each text once.</summary>
+    public List<AvatarSpeechDataLoader.Data.Item> GetShownItems() => _shownItems.ToList();
+
+    /// <summary>The recent phrases, newest first; an identifier the table no longer has is skipped.</summary>
+    public List<AvatarSpeechDataLoader.Data.Item> GetRecentItems()
     {
         var items = new List<AvatarSpeechDataLoader.Data.Item>();
         if (_data is null)
@@ -75,15 +100,87 @@ public class AvatarSpeechUIMenu : Component
             }
         }
 
-        foreach (var subcategories in _data.categories.Values)
+        return items;
+    }
+
+    /// <summary>
+    /// The category becomes current and is kept for the speaker; its subcategory buttons replace the old ones, and when
+    /// asked, the current subcategory stays when the category has one of that name, else its first is chosen.
+    /// </summary>
+    public void SelectCategory(string categoryName, bool selectSubcategory)
+    {
+        if (!_target.IsAlive())
         {
-            foreach (var list in subcategories.Values)
-            {
-                items.AddRange(list.Where(item => !items.Contains(item)));
-            }
+            Log.Error("_target is null!");
+            return;
         }
 
-        return items;
+        if (_data is null || !_data.categories.TryGetValue(categoryName, out var subcategories))
+        {
+            Log.Error($"No data found for categoryName[{categoryName}]!");
+            return;
+        }
+
+        _currentCategory = categoryName;
+        if (SpeakerId() is { } id)
+        {
+            _lastAvatarCategories[id] = categoryName;
+        }
+
+        ClearItems(_currentSubcategoryItems, _subcategoryItemsParent);
+        foreach (var (name, phrases) in subcategories)
+        {
+            AddCategoryItem(_currentSubcategoryItems, _subcategoryItemsParent, true, name, categoryName, phrases.Count == 0 && name != RECENT);
+        }
+
+        if (!selectSubcategory)
+        {
+            return;
+        }
+
+        var keep = _currentSubcategory is not null && subcategories.ContainsKey(_currentSubcategory) ? _currentSubcategory : null;
+        (_currentSubcategoryItems.Find(i => i.CategoryName == keep) ?? _currentSubcategoryItems.FirstOrDefault())?.Select(false);
+    }
+
+    /// <summary>The subcategory becomes current and is kept for the speaker; the list shows its phrases.</summary>
+    public void SelectSubcategory(string subcategoryName)
+    {
+        if (!_target.IsAlive())
+        {
+            Log.Error("_target is null!");
+            return;
+        }
+
+        if (_data is null || _currentCategory is null || !_data.categories.TryGetValue(_currentCategory, out var subcategories))
+        {
+            Log.Error($"No data found for _currentCategory[{_currentCategory}]!");
+            return;
+        }
+
+        List<AvatarSpeechDataLoader.Data.Item> phrases;
+        if (subcategoryName == RECENT)
+        {
+            phrases = GetRecentItems();
+        }
+        else if (subcategories.TryGetValue(subcategoryName, out var list))
+        {
+            phrases = list;
+        }
+        else
+        {
+            Log.Error($"No data found for subcategoryName[{subcategoryName}] in categoryp[{_currentCategory}]!");
+            return;
+        }
+
+        _currentSubcategory = subcategoryName;
+        if (SpeakerId() is { } id)
+        {
+            _lastAvatarSubcategories[id] = subcategoryName;
+        }
+
+        var shownTexts = new HashSet<string>(StringComparer.Ordinal);
+        _shownItems = phrases.Where(p => shownTexts.Add(p.GetTextForCurrentLangauge())).ToList();
+        RebuildTextItems();
     }
 
     /// <summary>Says the phrase through the speaker and puts it at the head of the recent list.</summary>
@@ -98,8 +195,9 @@ public class AvatarSpeechUIMenu : Component
         SoundManager.Instance?.Play("Claim_Button");
         _userData?.AddRecent(item.id);
         _target!.DoSpeech(item, true);
-        if (IsOpen)
+        if (_currentSubcategory == RECENT)
         {
+            _shownItems = GetRecentItems();
             RebuildTextItems();
         }
     }
@@ -150,17 +248,54 @@ public class AvatarSpeechUIMenu : Component
 
     private void Init(LevelCharacter character, AvatarSpeechDataLoader.Data data)
     {
-        if (_data is not null && _data != data)
+        if (_data is not null)
         {
             SaveUserData();
         }
 
-        _userData = _data == data && _userData is not null ? _userData : LoadUserData(data.key);
         _data = data;
         _target = character.GetComponent<AvatarSpeechAvatarHandler>() ?? character.SceneObject.AddComponent<AvatarSpeechAvatarHandler>();
-        if (IsOpen)
+        ClearItems(_currentCategoryItems, _categoryItemsParent);
+        ClearItems(_currentSubcategoryItems, _subcategoryItemsParent);
+        _shownItems = new List<AvatarSpeechDataLoader.Data.Item>();
+        _currentCategory = null;
+        foreach (var (name, subcategories) in data.categories)
         {
-            RebuildTextItems();
+            AddCategoryItem(_currentCategoryItems, _categoryItemsParent, false, name, null, subcategories.Count == 0);
+        }
+
+        _userData = LoadUserData(data.key);
+        var id = character.ID;
+        if (_currentCategoryItems.Count > 0)
+        {
+            var category = _lastAvatarCategories.TryGetValue(id, out var lastCategory) ? _currentCategoryItems.Find(i => i.CategoryName == lastCategory) : null;
+            (category ?? _currentCategoryItems[0]).Select(false);
+            var subcategory = _lastAvatarSubcategories.TryGetValue(id, out var lastSubcategory) ? _currentSubcategoryItems.Find(i => i.CategoryName == lastSubcategory) : null;
+            (subcategory ?? _currentSubcategoryItems.FirstOrDefault())?.Select(false);
+        }
+
+        RebuildTextItems();
+    }
+
+    private int? SpeakerId() => _target.IsAlive() && _target!.GetComponent<LevelCharacter>() is { } character ? character.ID : null;
+
+    private void AddCategoryItem(List<AvatarSpeechUICategoryItem> items, Transform? parent, bool isSubcategory, string name, string? parentCategory, bool isComingSoon)
+    {
+        if (parent is null || CategoryItemFactory?.Invoke(parent, isSubcategory) is not { } item)
+        {
+            return;
+        }
+
+        item.Init(this, name, parentCategory, isComingSoon);
+        items.Add(item);
+    }
+
+    private static void ClearItems(List<AvatarSpeechUICategoryItem> items, Transform? parent)
+    {
+        items.Clear();
+        foreach (var child in parent?.Children.ToList() ?? [])
+        {
+            TrovUtils.DestroyGeneric(child.SceneObject);
         }
     }
 
@@ -191,14 +326,9 @@ public class AvatarSpeechUIMenu : Component
             TrovUtils.DestroyGeneric(child.SceneObject);
         }
 
-        var shown = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var item in GetShownItems())
+        foreach (var item in _shownItems)
         {
-            var text = item.GetTextForCurrentLangauge();
-            if (shown.Add(text))
-            {
-                TextItemFactory(_textItemsParent, text, () => OnTextItemClick(item));
-            }
+            TextItemFactory(_textItemsParent, item.GetTextForCurrentLangauge(), () => OnTextItemClick(item));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Text;
 using Engine.Tweening;
 using KelmCore;
@@ -12,6 +13,11 @@ public class AvatarSpeechUITextBubble : Component
 {
     public const string TEMPLATE_PATH = "AvatarSpeech/Prefabs/AvatarSpeechUITextBubble";
 
+    /// <summary>Room left around the text inside the cloud, in the bubble's own units.</summary>
+    public const float TEXT_PADDING = 0.8f;
+
+    /// <summary>The cloud behind the text; it widens to hold a long phrase.</summary>
+    public SpriteView? _background;
     public TextView? _text;
     private Tween _tweenId;
     private LevelItem? _levelItem;
@@ -42,6 +48,7 @@ public class AvatarSpeechUITextBubble : Component
         if (_text is not null)
         {
             _text.Text = text;
+            FitBackgroundToText();
         }
 
         _tweenId.Cancel();
@@ -57,6 +64,20 @@ public class AvatarSpeechUITextBubble : Component
     }
 
     private void OnFlipped(LevelItem item, bool isFlipped) => KeepReadable();
+
+    /// <summary>The cloud keeps its own width for a short phrase and stretches sideways to hold a longer one.</summary>
+    private void FitBackgroundToText()
+    {
+        if (_background?.Sprite is not { } cloud || _text is null || cloud.PixelsPerUnit <= 0f)
+        {
+            return;
+        }
+
+        var parentScale = MathF.Abs(_background.Transform.Parent?.LossyScale.X ?? 1f);
+        var cloudWidth = cloud.Rect.Z / cloud.PixelsPerUnit * parentScale;
+        var needed = _text.WorldSize.X + TEXT_PADDING * parentScale;
+        _background.Transform.LocalScale = new Vector3(cloudWidth > 0f ? MathF.Max(1f, needed / cloudWidth) : 1f, 1f, 1f);
+    }
 
     private void KeepReadable()
     {

@@ -77,6 +77,71 @@ public sealed class TestLevelPlacesTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(true, null, null, "1")]
+    [InlineData(false, null, null, "1,2")]
+    [InlineData(true, "p1", "p1", "1,2")]
+    [InlineData(true, "p1", "p2", "")]
+    [InlineData(true, null, "p1", "")]
+    [InlineData(true, "p1", null, "1")]
+    public void The_scissors_suggest_what_their_pack_allows_and_what_lies_in_the_level(bool cardboardInLevel, string? toolPack, string? crownPack, string expected)
+    {
+        using var t = Load();
+        Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
+        var scissors = Item("Scissors");
+        var handler = scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!;
+        handler._craftingData!.results.Add(new LevelCraftingResult
+        {
+            type = LevelCraftingType.Paper,
+            outcomes = [new Trov.PersistentData.PDPrefabReference { prefabGuid = TestLevelPlaces.CROWN_GUID }],
+        });
+        scissors.SceneObject.AddComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid = "tool";
+        var packs = new List<string>();
+        if (toolPack is not null)
+        {
+            packs.Add($"{{\"guid\":\"{toolPack}\",\"items\":[\"tool\"{(crownPack == toolPack ? $",\"{TestLevelPlaces.CROWN_GUID}\"" : string.Empty)}]}}");
+        }
+
+        if (crownPack is not null && crownPack != toolPack)
+        {
+            packs.Add($"{{\"guid\":\"{crownPack}\",\"items\":[\"{TestLevelPlaces.CROWN_GUID}\"]}}");
+        }
+
+        Engine.Resources.Resources.Register(Trov.Inventory.InventoryBuildData.RESOURCE_PATH,
+            Engine.Resources.DataAssetLoader.Load<Trov.Inventory.InventoryBuildData>("{\"packToItems\":{\"packs\":[" + string.Join(",", packs) + "]}}")!);
+        new SceneObject("Inventory").AddComponent<Trov.Inventory.InventoryManager>();
+        // Only the cardboard lies in the level, or nothing the scissors work on.
+        Objects.Destroy(Item("Paper").SceneObject);
+        if (!cardboardInLevel)
+        {
+            Objects.Destroy(Item("Cardboard").SceneObject);
+        }
+
+        t.Frames(2);
+
+        var subMatches = new[] { LevelCraftingType.Cardboard, LevelCraftingType.Paper }
+            .Select(type => new Trov.Level.HintBubble.LevelHintBubbleData.SubMatch { subMatchId = (int)type }).ToList();
+
+        Assert.Equal(expected, string.Join(',', handler.FilterHintSubMatches(subMatches).Select(s => s.subMatchId)));
+    }
+
+    [Fact]
+    public void On_a_first_launch_the_room_reached_from_the_map_has_its_hat_glasses_and_throwing_toys()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        launch.T.Frames(1);
+        launch.Tap("Accept Button");
+        launch.EnterFromMap(TestLevel2Scene.NAME);
+
+        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" })
+        {
+            Assert.True(Objects.Find(name)?.GetComponent<LevelItem>() is { } item && !item.IsDestroyed, name);
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
     /// <summary>Tomo takes the scissors in the left hand and the cardboard in the right.</summary>
     private static (LevelCharacter Tomo, LevelItem Scissors, LevelItem Cardboard) HoldScissorsAndCardboard(TestEngine t)
     {

@@ -78,17 +78,7 @@ public sealed class AvatarSpeechTests
     [Fact]
     public void A_tapped_phrase_shows_over_the_persons_head_heads_the_recent_list_and_is_saved()
     {
-        using var t = TestEngine.Create();
-        t.Engine.Scenes.Register("SpeechTrial", _ =>
-        {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            var canvas = SceneUi.CreateCanvas();
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
-            TestLevelSpeechMenu.Build(canvas);
-        });
-        TestLevelSpeechMenu.RegisterTemplates();
-        t.Engine.Scenes.LoadImmediate("SpeechTrial");
-        t.Frames(2);
+        using var t = SpeechTrial();
         var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
         var mira = Person("Mira");
 
@@ -103,7 +93,7 @@ public sealed class AvatarSpeechTests
         Assert.True(bubble.SceneObject.ActiveInHierarchy);
         Assert.Equal(phrase.GetTextForCurrentLangauge(), bubble.ShownText);
         Assert.True(bubble.Transform.Position.Y > mira.Transform.Position.Y + 2f);
-        Assert.Same(phrase, menu.GetShownItems()[0]);
+        Assert.Same(phrase, menu.GetRecentItems()[0]);
         menu.SaveUserData();
         Assert.Equal([phrase.id], AvatarSpeechUIMenu.LoadUserData(AvatarSpeechUIMenu.CHARACTER_DATA_KEY).recentTextsIds);
 
@@ -111,6 +101,94 @@ public sealed class AvatarSpeechTests
         t.Frames((int)(AvatarSpeechAvatarHandler.GetDuration(bubble.ShownText.Length) * 60f) + 10);
         Assert.False(bubble.SceneObject.ActiveInHierarchy);
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_panel_starts_on_the_first_category_and_subcategory_and_remembers_each_persons_last_choice()
+    {
+        using var t = SpeechTrial();
+        var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
+        var mira = Person("Mira");
+        var tomo = Person("Tomo");
+
+        CATargetEvents.RaiseSelected(mira, false);
+        Assert.Equal(["Hello", "Play", "Recent"], menu.CategoryItems.Select(i => i.CategoryName));
+        Assert.Equal(("Hello", "Greetings"), (menu.CurrentCategory, menu.CurrentSubcategory));
+        Assert.Equal(["Greetings", "Feelings"], menu.SubcategoryItems.Select(i => i.CategoryName));
+        Assert.Equal("Hello!", menu.GetShownItems()[0].GetTextForCurrentLangauge());
+
+        menu.CategoryItems.Single(i => i.CategoryName == "Play").OnClick();
+        Assert.Equal(("Play", "Games"), (menu.CurrentCategory, menu.CurrentSubcategory));
+        Assert.Equal("Let's play together!", menu.GetShownItems()[0].GetTextForCurrentLangauge());
+
+        CATargetEvents.RaiseSelected(tomo, false);
+        Assert.Equal(("Hello", "Greetings"), (menu.CurrentCategory, menu.CurrentSubcategory));
+        menu.SubcategoryItems.Single(i => i.CategoryName == "Feelings").OnClick();
+
+        CATargetEvents.RaiseSelected(mira, false);
+        Assert.Equal(("Play", "Games"), (menu.CurrentCategory, menu.CurrentSubcategory));
+        CATargetEvents.RaiseSelected(tomo, false);
+        Assert.Equal(("Hello", "Feelings"), (menu.CurrentCategory, menu.CurrentSubcategory));
+        Assert.True(menu.SubcategoryItems.Single(i => i.CategoryName == "Feelings").IsSelected);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Recent_lists_the_latest_phrases_newest_first_and_follows_each_new_one()
+    {
+        using var t = SpeechTrial();
+        var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
+        CATargetEvents.RaiseSelected(Person("Mira"), false);
+        var greetings = menu.GetShownItems();
+        menu.OnTextItemClick(greetings[1]);
+        menu.OnTextItemClick(greetings[0]);
+
+        menu.CategoryItems.Single(i => i.CategoryName == AvatarSpeechUIMenu.RECENT).OnClick();
+        var recent = menu.SubcategoryItems.Single();
+        Assert.False(recent.IsComingSoon);
+        Assert.Equal(AvatarSpeechUIMenu.RECENT, menu.CurrentSubcategory);
+        Assert.Equal([greetings[0], greetings[1]], menu.GetShownItems());
+
+        menu.OnTextItemClick(greetings[1]);
+        Assert.Equal([greetings[1], greetings[0]], menu.GetShownItems());
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_bubbles_cloud_widens_to_hold_a_long_phrase_and_keeps_its_width_for_a_short_one()
+    {
+        using var t = SpeechTrial();
+        var mira = Person("Mira");
+        var speaker = mira.SceneObject.AddComponent<AvatarSpeechAvatarHandler>()!;
+        AvatarSpeechDataLoader.TryGetData(AvatarSpeechUIMenu.CHARACTER_DATA_KEY, out var data);
+        var phrases = data!.itemsById.Values.OrderBy(p => p.GetTextForCurrentLangauge().Length).ToList();
+
+        speaker.DoSpeech(phrases[0], false);
+        var bubble = speaker.TextBubble!;
+        Assert.Equal(1f, bubble._background!.Transform.LocalScale.X);
+        speaker.DoSpeech(phrases[^1], false);
+
+        var cloud = bubble._background.Bounds;
+        var text = bubble._text!.Bounds;
+        Assert.True(bubble._background.Transform.LocalScale.X > 1f);
+        Assert.True(cloud.Min.X <= text.Min.X && cloud.Max.X >= text.Max.X, $"cloud {cloud.Min.X}..{cloud.Max.X}, text {text.Min.X}..{text.Max.X}");
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine SpeechTrial()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register("SpeechTrial", _ =>
+        {
+            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            var canvas = SceneUi.CreateCanvas();
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
+            TestLevelSpeechMenu.Build(canvas);
+        });
+        TestLevelSpeechMenu.RegisterTemplates();
+        t.Engine.Scenes.LoadImmediate("SpeechTrial");
+        t.Frames(2);
+        return t;
     }
 
     [Theory]

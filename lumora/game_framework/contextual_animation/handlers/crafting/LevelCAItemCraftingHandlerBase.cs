@@ -6,6 +6,7 @@ using Engine.Tweening;
 using KelmCore;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.Inventory;
 using Trov.Level;
 using Trov.Level.HintBubble;
 using Trov.PersistentData;
@@ -425,7 +426,7 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
             return;
         }
 
-        var subMatches = match.subMatches.Where(s => !LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, GetMatchID(), s.subMatchId)).ToList();
+        var subMatches = FilterHintSubMatches(match.subMatches);
         if (subMatches.Count == 0)
         {
             return;
@@ -462,6 +463,61 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         bubble!.Transform.LocalPosition = HintBubbleOffset;
         bubble.SetSprites(suggestedSprite, GetSprite());
         bubble.Show();
+    }
+
+    /// <summary>
+    /// The suggestions worth showing: none already used; of those the tool makes something of, the ones of the tool's
+    /// own pack when the tool comes in a pack, none that come in a pack when the tool does not, and, among the rest,
+    /// the kinds lying in the level when any lies there.
+    /// </summary>
+    public List<LevelHintBubbleData.SubMatch> FilterHintSubMatches(IEnumerable<LevelHintBubbleData.SubMatch> subMatches)
+    {
+        var inLevel = new HashSet<LevelCraftingType>();
+        foreach (var item in LevelItem.LevelItemListIncludeInactive)
+        {
+            if (item.IsAlive() && item.SceneObject.Scene == SceneObject.Scene && item.GetComponent<LevelCraftableItemHandler>() is { } craftable
+                && TryGetOutcomesForPrefabGuid(craftable.Type, out _, out _))
+            {
+                inLevel.Add(craftable.Type);
+            }
+        }
+
+        var packs = InventoryManager.Instance?.GetBuildData();
+        var toolGuid = GetComponent<PDPrefab>()?.PrefabGuid;
+        var toolPack = (string?)null;
+        var toolIsInventoryItem = packs is not null && packs.TryGetPackPrefabGuid(toolGuid, out toolPack);
+        var kept = new List<LevelHintBubbleData.SubMatch>();
+        foreach (var subMatch in subMatches)
+        {
+            var used = LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, GetMatchID(), subMatch.subMatchId);
+            var type = (LevelCraftingType)subMatch.subMatchId;
+            if (TryGetOutcomesForPrefabGuid(type, out var outcomes, out _) && outcomes is { Count: > 0 } && packs is not null)
+            {
+                var firstOutcome = outcomes[0].Outcome.prefabGuid;
+                var outcomeInPack = packs.TryGetPackPrefabGuid(firstOutcome, out var outcomePack);
+                if (toolIsInventoryItem && outcomeInPack)
+                {
+                    if (outcomePack == toolPack && !used)
+                    {
+                        kept.Add(subMatch);
+                    }
+
+                    continue;
+                }
+
+                if (!toolIsInventoryItem && outcomeInPack)
+                {
+                    continue;
+                }
+            }
+
+            if (!used && (inLevel.Count == 0 || inLevel.Contains(type)))
+            {
+                kept.Add(subMatch);
+            }
+        }
+
+        return kept;
     }
 
     /// <summary>A template's component, read from a copy built under a switched-off holder that the caller destroys.</summary>

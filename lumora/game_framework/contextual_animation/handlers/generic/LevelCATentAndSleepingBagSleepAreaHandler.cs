@@ -3,7 +3,7 @@ using Trov.Avatars;
 namespace Trov.ContextualAnimation;
 
 /// <summary>A tent or a sleeping bag: only its two dreams are offered, and the sleeper holds nothing.</summary>
-public class LevelCATentAndSleepingBagSleepAreaHandler : LevelCAParentHandlerBase
+public class LevelCATentAndSleepingBagSleepAreaHandler : LevelCARestPlaceHandlerBase
 {
     private readonly List<LevelCAConfig> _configs =
     [

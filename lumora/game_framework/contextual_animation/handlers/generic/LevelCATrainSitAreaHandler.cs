@@ -3,7 +3,7 @@ using Trov.Avatars;
 namespace Trov.ContextualAnimation;
 
 /// <summary>A train seat: the things a passenger does while it waits to arrive.</summary>
-public class LevelCATrainSitAreaHandler : LevelCAParentHandlerBase
+public class LevelCATrainSitAreaHandler : LevelCARestPlaceHandlerBase
 {
     private readonly List<LevelCAConfig> _configs =
     [

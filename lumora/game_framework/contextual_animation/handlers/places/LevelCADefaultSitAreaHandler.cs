@@ -3,7 +3,7 @@ using Trov.Avatars;
 namespace Trov.ContextualAnimation;
 
 /// <summary>The sitting animations of any seat without a handler of its own.</summary>
-public class LevelCADefaultSitAreaHandler : LevelCAParentHandlerBase
+public class LevelCADefaultSitAreaHandler : LevelCARestPlaceHandlerBase
 {
     public const string CHILLING = "Sitting_And_Chilling";
 

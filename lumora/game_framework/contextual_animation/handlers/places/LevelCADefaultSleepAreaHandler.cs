@@ -9,7 +9,7 @@ namespace Trov.ContextualAnimation;
 /// The bed animations of any sleeping place: a small lay, sleep and sit-up state machine whose state, and the
 /// animation of whoever lies there, survive a reload.
 /// </summary>
-public class LevelCADefaultSleepAreaHandler : LevelCAParentHandlerBase, IHasPersistentData
+public class LevelCADefaultSleepAreaHandler : LevelCARestPlaceHandlerBase, IHasPersistentData
 {
     public const string PD_KEY = LevelCADefaultSleepAreaPD.KEY;
     public const string FORCED_TO_SIT_ON_BED = "Track_Animations/Forced_To_Sit_On_Bed";

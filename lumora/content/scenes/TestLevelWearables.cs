@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// A hat and glasses lying in the room: a person holding the hat tries it on and keeps it in the hand, or puts it on;
+/// holding the glasses, it puts them on.
+/// </summary>
+public static class TestLevelWearables
+{
+    public const string HAT_SKIN = "Hat/1";
+    public const string GLASSES_SKIN = "Accessories_Face_Glasses/1";
+    public const string HAT_TEMPLATE_PATH = "TestLevel/Clothes/Hat";
+    public const string GLASSES_TEMPLATE_PATH = "TestLevel/Clothes/Glasses";
+    public const string HAT_PREFAB_GUID = "6d2f8a41-3c7e-4b19-9e05-8a1c4f7d2b63";
+    public const string GLASSES_PREFAB_GUID = "b81e4c7a-5d2f-4a96-8c30-1f7e9a2d5c48";
+    public const string HAT_GUID = "2c9e7b14-8f3a-4d61-a5e2-7b0c3f9d1a86";
+    public const string GLASSES_GUID = "f4a1d8c3-6e2b-4f75-9b18-3d7a0c5e2f91";
+    public const float HAT_X = -3.3f;
+    public const float GLASSES_X = -0.6f;
+
+    /// <summary>The two pieces: skin, template, its guid, handler, and how it is drawn.</summary>
+    private static readonly (string Skin, string Path, string PrefabGuid, Type Handler, Func<string, Sprite?> Look)[] s_pieces =
+    [
+        (HAT_SKIN, HAT_TEMPLATE_PATH, HAT_PREFAB_GUID, typeof(LevelCAHatClothingItemHandler), HatSprite),
+        (GLASSES_SKIN, GLASSES_TEMPLATE_PATH, GLASSES_PREFAB_GUID, typeof(LevelCAGlassesClothingItemHandler), GlassesSprite),
+    ];
+
+    /// <summary>Registers both pieces' looks and templates; gives the rows the person's clothing map lists for them.</summary>
+    public static IEnumerable<LevelAvatarClothingMap.Item> RegisterLooks()
+    {
+        var rows = new List<LevelAvatarClothingMap.Item>();
+        foreach (var (skin, path, prefabGuid, handler, look) in s_pieces)
+        {
+            if (!TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null))
+            {
+                continue;
+            }
+
+            var file = skin.Replace('/', '_');
+            var folder = LevelUtils.GetResourcesPathForClothingFolder(SpineType.Character, category);
+            foreach (var suffix in new[] { LevelClothingItem.FOLDED_SUFFIX, LevelClothingItem.HANGED_SUFFIX })
+            {
+                if (look(file + suffix) is { } sprite)
+                {
+                    // The skin is read back from the sprite's name.
+                    sprite.Name = file + suffix;
+                    Engine.Resources.Resources.Register(folder + file + suffix, sprite);
+                }
+            }
+
+            TemplateRegistry.Register(path, root =>
+            {
+                TestLevelClothes.Dress(root);
+                // Small pieces look the same hung, carried or held: the hung look sits where the folded one does.
+                if (root.GetComponent<LevelTwoStateHangHandler>() is { Hanged: { } hanged, Folded: { } folded } hang)
+                {
+                    hanged.Transform.LocalPosition = Vector3.Zero;
+                    hanged.cShapeModel = folded.cShapeModel;
+                    hang.HangPoint = new Vector2(0f, TestLevelClothes.FOLDED_HEIGHT);
+                }
+
+                root.AddComponent(handler);
+                var prefab = root.AddComponent<PDPrefab>()!;
+                prefab.PrefabGuid = prefabGuid;
+                prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
+            });
+            rows.Add(new LevelAvatarClothingMap.Item
+            {
+                skin = skin,
+                folded = file + LevelClothingItem.FOLDED_SUFFIX,
+                hanged = file + LevelClothingItem.HANGED_SUFFIX,
+                prefabGuid = prefabGuid,
+            });
+        }
+
+        return rows;
+    }
+
+    public static void BuildRoom(float groundTop)
+    {
+        Place(HAT_TEMPLATE_PATH, HAT_SKIN, HAT_GUID, new Vector2(HAT_X, groundTop));
+        Place(GLASSES_TEMPLATE_PATH, GLASSES_SKIN, GLASSES_GUID, new Vector2(GLASSES_X, groundTop));
+    }
+
+    private static void Place(string path, string skin, string sceneGuid, Vector2 position)
+    {
+        if (TemplateRegistry.Find(path) is not { } template || Objects.Instantiate(template) is not { } obj)
+        {
+            return;
+        }
+
+        obj.Name = skin.Replace('/', ' ');
+        obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+        // New in a room that players may have saved before: kept, not taken for something the player removed.
+        obj.AddComponent<PDNewSceneItem>();
+        var item = obj.GetComponent<LevelHangableClothingItem>()!;
+        item.SetSkinName(skin);
+        item.InitIfNeeded();
+        obj.Transform.Position = new Vector3(position, 0f);
+    }
+
+    private static Sprite? HatSprite(string key) => TestLevelFurniture.StandingSprite("clothes/" + key, 100, 50, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(100f, 16f), ContentArt.Coral)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(60f, 40f), ContentArt.Coral, 12f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(60f, 8f), ContentArt.Lemon, 3f) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? GlassesSprite(string key) => TestLevelFurniture.StandingSprite("clothes/" + key, 90, 30, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))),
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(20f, 4f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
+    ]);
+}

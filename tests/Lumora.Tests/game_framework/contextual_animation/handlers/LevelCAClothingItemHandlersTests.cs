@@ -1,0 +1,115 @@
+using Engine;
+using Lumora.Content;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+
+namespace Lumora.Tests.game_framework.contextual_animation.handlers;
+
+public sealed class LevelCAClothingItemHandlersTests
+{
+    private const string TRIAL = "WearablesTrial";
+
+    [Theory]
+    [InlineData("Hat_Trying_On_Like")]
+    [InlineData("Hat_Trying_On_Pose")]
+    public void A_hat_tried_on_comes_back_as_one_folded_hat_in_the_left_hand_and_the_person_wears_no_hat(string config)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var hat = Item("Hat 1");
+        DropOnHand(t, hat, tomo, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, config).Press();
+        t.Frames(2);
+        Assert.Equal("CA/Hats/" + config, Track0(tomo));
+        Assert.True(RunUntil(t, () => tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Hat, out _), 120));
+        Assert.False(hat.SceneObject.ActiveSelf);
+        Assert.True(RunUntil(t, () => hat.IsDestroyed, 240));
+        t.Frames(2);
+
+        var hats = Objects.FindAll<LevelClothingItem>().Where(i => i.GetSkinName() == TestLevelWearables.HAT_SKIN && !i.IsDestroyed).ToList();
+        var restored = Assert.Single(hats);
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+        Assert.Same(restored, held);
+        Assert.True(restored.GetComponent<LevelTwoStateHangHandler>()!.Folded!.SceneObject.ActiveSelf);
+        Assert.True(restored.MyCShape!.Enabled);
+        Assert.False(tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Hat, out _));
+        Assert.True(tomo.Enabled);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Hat 1", "Put_On_Hat", Trov.Avatars.Categories.CharacterCategoryType.Hat)]
+    [InlineData("Accessories_Face_Glasses 1", "Put_On_Glasses", Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses)]
+    public void A_piece_put_on_is_worn_and_its_item_is_gone(string item, string config, Trov.Avatars.Categories.CharacterCategoryType category)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var piece = Item(item);
+        DropOnHand(t, piece, tomo, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, config).Press();
+        Assert.True(RunUntil(t, () => piece.IsDestroyed, 120));
+        Assert.True(tomo.GetSkinsManager()!.TryGetSkinName((int)category, out var worn));
+        Assert.Equal(((LevelClothingItem)piece).GetSkinName(), worn);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Glasses_worn_and_pulled_off_by_the_finger_fall_as_an_item_and_leave_the_face()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var clothing = tomo.GetLevelAvatarClothingHandler()!;
+        clothing.PutClothing((int)Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses, TestLevelWearables.GLASSES_SKIN, 0, (Color.Clear, Color.Clear), true);
+
+        Assert.True(clothing.TryThrowExistingClothingItem((int)Trov.Behaviours.CharacterClothingType.Glasses, out _, out var thrown));
+        Assert.NotNull(thrown);
+        Assert.NotNull(thrown!.GetComponent<LevelCAGlassesClothingItemHandler>());
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_save_while_a_hat_is_tried_on_puts_the_person_back_to_its_idle_and_the_hat_back_in_the_hand()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var hat = Item("Hat 1");
+        DropOnHand(t, hat, tomo, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, "Hat_Trying_On_Dislike").Press();
+        Assert.True(RunUntil(t, () => !hat.SceneObject.ActiveSelf, 120));
+
+        Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
+        t.Frames(3);
+
+        Assert.NotEqual("CA/Hats/Hat_Trying_On_Dislike", Track0(tomo));
+        Assert.False(tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Hat, out _));
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+        Assert.Equal(TestLevelWearables.HAT_SKIN, ((LevelClothingItem)held!).GetSkinName());
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            TestLevelWearables.BuildRoom(TestLevelScene.GROUND_TOP);
+        });
+        TestLevelClothes.Register();
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}

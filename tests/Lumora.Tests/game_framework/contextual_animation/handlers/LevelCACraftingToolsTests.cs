@@ -1,0 +1,125 @@
+using Engine;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+
+namespace Lumora.Tests.game_framework.contextual_animation.handlers;
+
+public sealed class LevelCACraftingToolsTests
+{
+    private const string TRIAL = "CraftingToolsTrial";
+
+    [Theory]
+    [InlineData(typeof(LevelCABirthDayPipingBagCraftingItemHandler), "Crafting_General", "Crafting", 1f)]
+    [InlineData(typeof(LevelCAIceCreamCraftingItemHandler), "Crafting_Brush", "Crafting", 1f)]
+    [InlineData(typeof(LevelCAKnittingNeedleCraftingItemHandler), "Crafting_Knitting_Needle", "Crafting", 1f)]
+    [InlineData(typeof(LevelCAOfficeStampCraftingItemHandler), "Stamp", "Stamp", 1.5f)]
+    [InlineData(typeof(LevelCAPipingBagCraftingItemHandler), "Crafting_General", "Crafting", 1f)]
+    [InlineData(typeof(LevelCAScrewdriverCraftingItemHandler), "Crafting_Screwdriver", "Crafting", 1f)]
+    [InlineData(typeof(LevelCASimpleItemCraftingHandler), "Crafting_General", "Crafting", 1f)]
+    [InlineData(typeof(LevelCAStampCraftingItemHandler), "Stamp_Expressive", "Crafting", 1f)]
+    [InlineData(typeof(LevelCATapeGunCraftingItemHandler), "Crafting_General", "Crafting", 1f)]
+    public void Each_tool_names_its_animation_and_folder_and_makes_its_thing_its_moment_after_the_begin(Type tool, string animation, string folder, float delay)
+    {
+        using var t = Load();
+        var (tomo, handler, paper) = HoldStampAndPaper(t, tool);
+        Assert.Equal(animation, handler.GetAnimationNameForAllConfigItems());
+        Assert.Equal(folder, handler.GetFolderName());
+        var config = handler.GetAnimations()[0];
+        config.index = 0;
+
+        handler.OnAnimationBegin(tomo, config);
+        t.Frames((int)(delay * 60f) - 6);
+        Assert.False(paper.IsDestroyed);
+        t.Frames(12);
+
+        Assert.True(paper.IsDestroyed);
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var made));
+        Assert.Equal(TestLevelPlaces.STAR_CARD_GUID, made!.GetComponent<PDPrefab>()!.PrefabGuid);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_general_tool_tells_its_end_even_when_the_craftable_left_the_hand_first()
+    {
+        using var t = Load();
+        var (tomo, handler, paper) = HoldStampAndPaper(t, typeof(LevelCASimpleItemCraftingHandler));
+        var general = (LevelCASimpleItemCraftingHandler)handler;
+        var told = new List<string>();
+        general.OnStartingCraftingAnimationAction += (_, _) => told.Add("start");
+        general.OnFinishedCraftingAnimationAction += (_, _) => told.Add("end");
+        var config = handler.GetAnimations()[0];
+        config.index = 0;
+
+        handler.OnAnimationBegin(tomo, config);
+        tomo.FreeHand(paper.MyItemOnAvatarType.GetCharacterHandType());
+        t.Frames(70);
+
+        Assert.Equal(["start", "end"], told);
+        Assert.False(paper.IsDestroyed);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_rooms_stamp_prints_a_card_and_its_screwdriver_builds_from_wood_through_the_menu()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var menu = LevelContextualAnimationMenu.Instance!;
+        foreach (var (tool, material, animation, made) in new[]
+        {
+            ("Stamp", "Paper", "Stamp_Expressive", TestLevelPlaces.HEART_CARD_GUID),
+            ("Screwdriver", "Wood", "Crafting_Screwdriver", TestLevelPlaces.BIRDHOUSE_GUID),
+        })
+        {
+            tomo.InteractionHandler!.FreeHands();
+            t.Frames(30);
+            DropOnHand(t, Item(tool), tomo, AvatarHandType.LeftHand);
+            DropOnHand(t, Item(material), tomo, AvatarHandType.RightHand);
+            Settle(t, menu);
+            var thumbs = Slots(menu).Where(s => s.Config!.name == animation).ToList();
+            Assert.Equal(2, thumbs.Count);
+            thumbs[1].Press();
+            Assert.True(RunUntil(t, () => Objects.Find(material) is null, 150));
+            Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+            Assert.Equal(made, held!.GetComponent<PDPrefab>()!.PrefabGuid);
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>Tomo holds a tool of the given kind, set up as the room's stamp, in the left hand and the paper in the right.</summary>
+    private static (LevelCharacter Tomo, LevelCAItemCraftingHandlerBase Handler, LevelItem Paper) HoldStampAndPaper(TestEngine t, Type tool)
+    {
+        var tomo = Person("Tomo");
+        var stamp = Item("Stamp");
+        var data = stamp.GetComponent<LevelCAStampCraftingItemHandler>()!._craftingData;
+        Objects.DestroyImmediate(stamp.GetComponent<LevelCAStampCraftingItemHandler>()!);
+        var handler = (LevelCAItemCraftingHandlerBase)stamp.SceneObject.AddComponent(tool)!;
+        handler._craftingData = data;
+        var paper = Item("Paper");
+        DropOnHand(t, stamp, tomo, AvatarHandType.LeftHand);
+        DropOnHand(t, paper, tomo, AvatarHandType.RightHand);
+        Assert.Same(paper, handler.CurrentCraftableItem);
+        return (tomo, handler, paper);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+        });
+        TestLevelPlaces.RegisterTemplates();
+        Lumora.Content.Effects.VanishEffectContent.Register();
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}
