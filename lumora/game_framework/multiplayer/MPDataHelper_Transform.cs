@@ -46,6 +46,9 @@ public static class MPDataHelper_Transform
     /// Plays the path: each point a step of the duration over the count; a point equal to the one before (the first
     /// against the local origin) is a pause. The object's transform-change components hear every step.
     /// </summary>
+    /// <summary>The longest path a received message may play, in seconds; a drag sends one every 0.3 s.</summary>
+    public const float MAX_DURATION = 10f;
+
     public static void HandleData(MPData_Transform data)
     {
         if (!MPUtils.TryGetSceneObject(data.sceneGuid, out var found) || found is null)
@@ -56,6 +59,22 @@ public static class MPDataHelper_Transform
         if (data.positions is not { Count: > 0 } positions)
         {
             Log.Error("positions.Count == 0!");
+            return;
+        }
+
+        // A peer is outside input: a point off every level or a path of no sane length is refused.
+        foreach (var point in positions)
+        {
+            if (point is null || !MPUtils.TryReadReceivedPosition(point, "path", out _))
+            {
+                Log.Error("positions hold a bad point!");
+                return;
+            }
+        }
+
+        if (!float.IsFinite(data.duration) || data.duration > MAX_DURATION)
+        {
+            Log.Error($"Refused path duration[{data.duration}]");
             return;
         }
 
