@@ -87,6 +87,8 @@ public sealed class MPReplayMessagesTests
             LoadPeople(t);
             session.ShareActiveScene(ReplaySession.RECEIVER_UID);
             SaveLook(AVATAR_ID);
+            // As the input module does around the player's own touch on the phone.
+            MPOwnership.SetOwnerForThisFrameWithoutGameObject(ReplaySession.SENDER_UID);
             var sent = LevelUtils.SpawnAvatar(AVATAR_ID, new Vector2(1.5f, TestLevelScene.GROUND_TOP), null, null, null, true, null, false);
             guid = sent!.GetLevelItem().MyPDSceneObject!.SceneGuid;
             spawned = session.ReadSent();
