@@ -13,17 +13,8 @@ public static class MPDataHelper_ConsumerDropInteraction
     }
 
     /// <summary>As <see cref="MPDataHelper_ItemDropInteraction.TrySendEvent"/>.</summary>
-    public static bool TrySendEvent(LevelItem item, ILevelConsumer consumer, MPEventIdentifierData idData)
-    {
-        if (!MPDropMessageCheck.CanSend(item, consumer))
-        {
-            return false;
-        }
-
-        var data = MPDropMessageCheck.Fill(new MPData_ConsumerDropInteraction(), item, consumer);
-        data.idData = idData;
-        return MPManager.SendMessageToNetwork(data);
-    }
+    public static bool TrySendEvent(LevelItem item, ILevelConsumer consumer, MPEventIdentifierData idData) =>
+        MPDropMessageCheck.TrySend(new MPData_ConsumerDropInteraction(), item, consumer, idData);
 
     /// <summary>
     /// The consumer's component the message names takes the item, which is first put where the sender let it go. The

@@ -14,17 +14,8 @@ public static class MPDataHelper_ItemDropCharacterInteraction
     }
 
     /// <summary>As <see cref="MPDataHelper_ItemDropInteraction.TrySendEvent"/>, with the character as the target.</summary>
-    public static bool TrySendEvent(LevelItem item, LevelCharacter character, MPEventIdentifierData idData)
-    {
-        if (!MPDropMessageCheck.CanSend(item, character))
-        {
-            return false;
-        }
-
-        var data = MPDropMessageCheck.Fill(new MPData_ItemDropCharacterInteraction(), item, character);
-        data.idData = idData;
-        return MPManager.SendMessageToNetwork(data);
-    }
+    public static bool TrySendEvent(LevelItem item, LevelCharacter character, MPEventIdentifierData idData) =>
+        MPDropMessageCheck.TrySend(new MPData_ItemDropCharacterInteraction(), item, character, idData);
 
     /// <summary>The item's component the message names takes the item on the same character, the item first put where the sender let it go.</summary>
     public static void HandleData(MPData_ItemDropCharacterInteraction data)

@@ -16,17 +16,8 @@ public static class MPDataHelper_ItemDropInteraction
     /// False when nothing was sent: the consumer is gone, the item or the consumer's object has no saved identity
     /// (logged), or no session takes the message.
     /// </summary>
-    public static bool TrySendEvent(LevelItem item, ILevelConsumer consumer, MPEventIdentifierData idData)
-    {
-        if (!MPDropMessageCheck.CanSend(item, consumer))
-        {
-            return false;
-        }
-
-        var data = MPDropMessageCheck.Fill(new MPData_ItemDropInteraction(), item, consumer);
-        data.idData = idData;
-        return MPManager.SendMessageToNetwork(data);
-    }
+    public static bool TrySendEvent(LevelItem item, ILevelConsumer consumer, MPEventIdentifierData idData) =>
+        MPDropMessageCheck.TrySend(new MPData_ItemDropInteraction(), item, consumer, idData);
 
     /// <summary>The item's component the message names takes the item on the same consumer, the item first put where the sender let it go.</summary>
     public static void HandleData(MPData_ItemDropInteraction data)

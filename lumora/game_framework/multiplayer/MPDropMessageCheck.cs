@@ -23,19 +23,24 @@ internal static class MPDropMessageCheck
         consumer is Component component ? component.SceneObject : consumer.GetTransform()?.SceneObject;
 
     /// <summary>
-    /// Names the item and the target, takes the item's flip and its world position at this moment, and the target's
-    /// place among all components of its object.
+    /// Sends the drop a component took, unless <see cref="CanSend"/> refuses: the item and the target named, the
+    /// item's flip and its world position at this moment, the target's place among all components of its object.
     /// </summary>
-    public static T Fill<T>(T data, LevelItem item, ILevelConsumer target)
-        where T : MPData_ItemDropBase
+    public static bool TrySend(MPData_ItemDropInteractionBase data, LevelItem item, ILevelConsumer target, MPEventIdentifierData idData)
     {
+        if (!CanSend(item, target))
+        {
+            return false;
+        }
+
         var targetObject = GetConsumerObject(target)!;
         data.itemSceneGuid = item.SceneObject.GetComponent<PDSceneObject>()!.sceneGuid;
         data.targetSceneGuid = targetObject.GetComponent<PDSceneObject>()!.sceneGuid;
         data.targetComponentIndex = target is Component component ? IndexOf(targetObject.Components, component) : -1;
         data.isFlipped = item.IsFlipped;
         data.fromPosition = new Json.YelvVector2(item.Position2D);
-        return data;
+        data.idData = idData;
+        return MPManager.SendMessageToNetwork(data);
     }
 
     private static bool HasIdentityOrLog(SceneObject? sceneObject)

@@ -130,13 +130,13 @@ public sealed class MPDropInteractionReplayTests
     // The room of people, furniture and beings on a sender that shares its scene; the messages it sent and what it saw.
     private static (List<MPDataBase> Messages, string Seen) PlayOnSender(Func<TestEngine, string> play)
     {
-        using var t = TestEngine.Create();
-        using var session = ReplaySession.Enter(ReplaySession.SENDER_UID);
-        TestLevelBeingsTests.Load(t);
-        session.ShareActiveScene(ReplaySession.RECEIVER_UID);
-        var seen = play(t);
-        Assert.DoesNotContain(t.Errors, e => e.Message.Contains("PDSceneObject", StringComparison.Ordinal));
-        return (session.ReadSent(), seen);
+        var seen = string.Empty;
+        var messages = ReplaySession.Record(t => TestLevelBeingsTests.Load(t), t =>
+        {
+            seen = play(t);
+            Assert.DoesNotContain(t.Errors, e => e.Message.Contains("PDSceneObject", StringComparison.Ordinal));
+        });
+        return (messages, seen);
     }
 
     // The same room on a second engine, prepared alike, every message replayed in order as a guest does; what it saw

@@ -53,15 +53,8 @@ public sealed class MPReplayMessagesTests
     [Fact]
     public void A_components_data_reaches_the_same_component_on_the_other_device_owned_by_the_sender_meanwhile()
     {
-        List<MPDataBase> messages;
-        using (var t = TestEngine.Create())
-        using (var session = ReplaySession.Enter(ReplaySession.SENDER_UID))
-        {
-            LoadRoom(t);
-            session.ShareActiveScene(ReplaySession.RECEIVER_UID);
-            Assert.True(MPUtils.SendMessage(Lamp().GetComponents<Talker>()[1], new Dictionary<string, int> { ["brightness"] = 7 }));
-            messages = session.ReadSent();
-        }
+        var messages = ReplaySession.Record(LoadRoom, _ =>
+            Assert.True(MPUtils.SendMessage(Lamp().GetComponents<Talker>()[1], new Dictionary<string, int> { ["brightness"] = 7 })));
 
         using (var t = TestEngine.Create())
         using (var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID))
@@ -79,20 +72,16 @@ public sealed class MPReplayMessagesTests
     [Fact]
     public void An_avatar_spawned_on_one_device_comes_out_alike_on_the_other_and_goes_with_its_next_scene_named()
     {
-        List<MPDataBase> spawned;
-        string guid;
-        using (var t = TestEngine.Create())
-        using (var session = ReplaySession.Enter(ReplaySession.SENDER_UID))
+        var guid = string.Empty;
+        var spawned = ReplaySession.Record(LoadPeople, _ =>
         {
-            LoadPeople(t);
-            session.ShareActiveScene(ReplaySession.RECEIVER_UID);
             SaveLook(AVATAR_ID);
+
             // As the input module does around the player's own touch on the phone.
             MPOwnership.SetOwnerForThisFrameWithoutGameObject(ReplaySession.SENDER_UID);
             var sent = LevelUtils.SpawnAvatar(AVATAR_ID, new Vector2(1.5f, TestLevelScene.GROUND_TOP), null, null, null, true, null, false);
             guid = sent!.GetLevelItem().MyPDSceneObject!.SceneGuid;
-            spawned = session.ReadSent();
-        }
+        });
 
         using (var t = TestEngine.Create())
         using (var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID))
@@ -120,19 +109,14 @@ public sealed class MPReplayMessagesTests
     [Fact]
     public void A_group_spawned_on_one_device_comes_out_with_the_same_identities_on_the_other_without_avatar_records()
     {
-        List<MPDataBase> messages;
-        using (var t = TestEngine.Create())
-        using (var session = ReplaySession.Enter(ReplaySession.SENDER_UID))
+        var messages = ReplaySession.Record(LoadRoom, room =>
         {
-            LoadRoom(t);
-            session.ShareActiveScene(ReplaySession.RECEIVER_UID);
             var box = TestTemplates.Place(TestTemplates.BOX_PATH, "box-guid");
             Assert.True(SeparatedPDManager.TryCreateObjectDataFromPDPrefab(box, out var objectData));
             Objects.DestroyImmediate(box.SceneObject);
             var bulk = new SeparatedPDManager.BulkData { items = [objectData!] };
             Assert.True(SeparatedPDManager.TrySpawnObjectsFromBulkDataObject(bulk, out _, allowMultiplayerEvent: true));
-            messages = session.ReadSent();
-        }
+        });
 
         var group = Assert.Single(messages.OfType<MPData_SpawnBulkData>());
         Assert.Null(group.avatarDatas);

@@ -31,6 +31,17 @@ internal sealed class ReplaySession : IDisposable
         return new ReplaySession(connection);
     }
 
+    /// <summary>The messages a sender sent while <paramref name="play"/> ran, in the room <paramref name="load"/> built, read back off the wire.</summary>
+    public static List<MPDataBase> Record(Action<TestEngine> load, Action<TestEngine> play)
+    {
+        using var t = TestEngine.Create();
+        using var session = Enter(SENDER_UID);
+        load(t);
+        session.ShareActiveScene(RECEIVER_UID);
+        play(t);
+        return session.ReadSent();
+    }
+
     /// <summary>Records the other player in this device's active scene: from now on gameplay events go out.</summary>
     public void ShareActiveScene(int otherUID) => MPManager.SetPlayerScene(otherUID, Trov.GameSceneManager.GetActiveSceneId());
 
