@@ -106,6 +106,29 @@ public sealed class MPDropInteractionReplayTests
         Assert.Equal(sent, replayed);
     }
 
+    [Theory]
+    [InlineData("Toddler", -1.5f)]
+    [InlineData("Dog", -3f)]
+    [InlineData("Cat", 1.5f)]
+    public void A_being_carried_across_the_room_ends_alike(string name, float dx)
+    {
+        // Both look a second after the landing: the sender's carrying lets go a second before it looks. The toddler ends on
+        // the chair; the cat on an area that only the scene's preparation for shared play names.
+        var (messages, sent) = PlayOnSender(t =>
+        {
+            TestLevelPeopleTests.DragAndRelease(t, Thing(name), () => Thing(name).Position2D + new Vector2(dx, 0f));
+            return Pose(name);
+        });
+
+        var replayed = ReplayOnReceiver(messages, null, look: t =>
+        {
+            t.Frames(59);
+            return Pose(name);
+        });
+
+        Assert.Equal(sent, replayed);
+    }
+
     [Fact]
     public void An_animation_that_picks_at_random_picks_the_same_on_the_other_device()
     {
@@ -167,6 +190,13 @@ public sealed class MPDropInteractionReplayTests
     {
         var tracks = being.GetComponent<RigPlayer>()!.Tracks!;
         return $"{food.IsDestroyed} {food.Transform.Parent?.Name} {tracks.CurrentAnimationName(0)} {tracks.CurrentAnimationName(1)}";
+    }
+
+    // Where the being is, on what, and how it stands.
+    private static string Pose(string name)
+    {
+        var being = Being(name);
+        return $"{being.Position2D.X:F2},{being.Position2D.Y:F2} on {being.Transform.Parent?.Name} {(being as LevelToddler)?.PostureType}";
     }
 
     private static string Seated(string name, LevelSitArea seat) =>
