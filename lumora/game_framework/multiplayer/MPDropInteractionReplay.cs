@@ -49,14 +49,11 @@ internal static class MPDropInteractionReplay
     }
 
     /// <summary>
-    /// Puts the item where the sender's drop began (where it is when the message names no start); its components hear
-    /// which message drops it.
+    /// Puts the item where the sender's drop began (where it is when the message names no start, which
+    /// <see cref="HasValidStart"/> has checked); its components hear which message drops it.
     /// </summary>
-    public static void PrepareItem(MPData_ItemDropBase data, LevelItem item, MPDataType type)
-    {
-        MPUtils.TryReadReceivedPosition(data.fromPosition, "start", out var start);
-        MPUtils.PrepareItemForDrop(item, data.isFlipped, data.fromPosition is null ? item.Position2D : start, type);
-    }
+    public static void PrepareItem(MPData_ItemDropBase data, LevelItem item, MPDataType type) =>
+        MPUtils.PrepareItemForDrop(item, data.isFlipped, data.fromPosition?.GetVector2() ?? item.Position2D, type);
 
     /// <summary>False (logged) when the message's start position is no place in a level.</summary>
     public static bool HasValidStart(MPData_ItemDropBase data) => MPUtils.TryReadReceivedPosition(data.fromPosition, "start", out _);
