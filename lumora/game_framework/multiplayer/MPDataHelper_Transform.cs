@@ -10,6 +10,9 @@ namespace Trov.Multiplayer;
 /// <summary>Sends the recorded local positions of a moving thing, to be replayed on the other devices over a duration.</summary>
 public static class MPDataHelper_Transform
 {
+    /// <summary>The longest path a received message may play, in seconds; a drag sends one every 0.3 s.</summary>
+    public const float MAX_DURATION = 10f;
+
     private const float SAME_POINT_SQUARED = 1e-10f;
 
     /// <summary>False when nothing was sent: the scene object is missing (logged), has no saved identity, or no session shares the scene.</summary>
@@ -46,9 +49,6 @@ public static class MPDataHelper_Transform
     /// Plays the path: each point a step of the duration over the count; a point equal to the one before (the first
     /// against the local origin) is a pause. The object's transform-change components hear every step.
     /// </summary>
-    /// <summary>The longest path a received message may play, in seconds; a drag sends one every 0.3 s.</summary>
-    public const float MAX_DURATION = 10f;
-
     public static void HandleData(MPData_Transform data)
     {
         if (!MPUtils.TryGetSceneObject(data.sceneGuid, out var found) || found is null)
