@@ -119,6 +119,9 @@ public sealed class LevelManager : Component
             OnPreInitAction.Multiplayer_SortBeforeLoadData();
             OnPrePostInitAction.Multiplayer_SortBeforeLoadData();
             OnPostInitAction.Multiplayer_SortBeforeLoadData();
+
+            // What messages may name (consumers, clickables) gets a scene guid that is the same on every device.
+            MPUtils.PrepareSceneForMultiplayer(SceneObject.Scene, false);
         }
 
         CallSafeAction(OnPreInitAction, false);
@@ -148,6 +151,15 @@ public sealed class LevelManager : Component
 
         LoadProgress();
         LevelUpgradeTracker.TryLoadBulkDataPostLevelReset();
+        if (MPManager.IsMultiplayerGame)
+        {
+            // The saved instances are in place now: their parts get guids derived from each instance's own.
+            foreach (var scene in GameEngine.Current.Scenes.LoadedScenes.ToList())
+            {
+                MPUtils.PrepareSceneForMultiplayer(scene, true);
+            }
+        }
+
         IsPostLoadPersistentData = true;
         LightManager.Instance?.Init();
         CallSafeAction(OnPrePostInitAction, true);

@@ -479,8 +479,9 @@ public static class LevelUtils
             return;
         }
 
-        // The session's transport is not part of this build: the message (identifier, record, level record, position,
-        // parent's scene guid, template override and one-call data) is never sent.
+        Behaviours.LevelAvatarData.TryGetData(morvane, out var levelData);
+        var parentGuid = parent?.SceneObject.GetComponent<PDSceneObject>()?.sceneGuid;
+        Multiplayer.MPDataHelper_SpawnAvatar.TrySendEvent(morvane, data!, levelData, position, parentGuid, prefabOverride?.prefabGuid, oneCallData);
     }
 
     /// <summary>Takes the avatar's objects out of a carried bundle that still holds a copy of them.</summary>

@@ -130,6 +130,11 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
     private static void TakeOut(LevelCharacter character, int id)
     {
         OnCharacterPreConsumedAction?.Invoke(id);
+        if (MPManager.ShouldSendGameplayEvents() && character.MyPDSceneObject is { SceneGuid.Length: > 0 } identity)
+        {
+            MPDataHelper_RemoveAvatar.TrySendEvent(identity.SceneGuid, false, null);
+        }
+
         LevelCharacter.ListIncludeInactive.Remove(character);
         foreach (var carried in character.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: false))
         {

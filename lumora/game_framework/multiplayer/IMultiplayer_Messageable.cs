@@ -1,7 +1,7 @@
 namespace Trov.Multiplayer;
 
 /// <summary>A component that receives messages of its own from the same component on another device.</summary>
-public interface IMultiplayer_Messageable
+public interface IMultiplayer_Messageable : IMultiplayer_NetworkIdentityBase
 {
     string Multiplayer_GetKey();
 

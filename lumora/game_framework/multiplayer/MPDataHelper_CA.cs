@@ -73,11 +73,21 @@ public static class MPDataHelper_CA
             return;
         }
 
+        // The play draws from generators built on the sender's one-call data, as the sender's own play did, so a random
+        // pick comes out the same; the handler keeps the handle for the draws of later steps of the animation.
         var handle = message.caOneCallGeneratorData is { } data ? new MPDataGeneratorHandle(data) : null;
+        MPOwnership.Set(targetObject.SceneObject, message.sourceUID);
         MPDataGenerator.OneCallDataGeneratorHandle = handle;
+        if (handle is not null)
+        {
+            MPDataGenerator.SetActiveOneCallHandle(handle);
+        }
+
         handler.Multiplayer_SetOneCallGeneratorData(handle);
         target.PlayContextualAnimation(handler, config!);
         MPDataGenerator.OneCallDataGeneratorHandle = null;
+        MPDataGenerator.ClearOneCallGenerator();
+        MPOwnership.Clear(targetObject.SceneObject);
     }
 
     private static bool TryGetOwnConfig(LevelCAHandlerBase handler, LevelCAConfig received, out LevelCAConfig? config)

@@ -34,6 +34,11 @@ public static class MPDataHelper_ItemDropArea
     /// <summary>Moves the item to where the sender's drop began and lands it on the same area the same way.</summary>
     public static void HandleData(MPData_ItemDropArea data)
     {
+        if (!MPUtils.TryReadReceivedPosition(data.fromPosition, "start", out _) || !MPUtils.TryReadReceivedPosition(data.position, "destination", out _))
+        {
+            return;
+        }
+
         // A fall onto no area (the ground under the level) is replayed too, or the item would hang where the drag ended.
         if (string.IsNullOrEmpty(data.targetSceneGuid) && data.type == MPData_ItemDropArea.Type.Fall && data.position is { } ground)
         {

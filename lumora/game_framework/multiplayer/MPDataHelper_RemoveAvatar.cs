@@ -1,13 +1,37 @@
+using Engine;
+using Trov.Avatars;
+using Trov.Behaviours;
 using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
 
-/// <summary>Builds and replays <see cref="MPData_RemoveAvatar"/>.</summary>
+/// <summary>Takes an avatar that left the scene on one device out of it on the others.</summary>
 public static class MPDataHelper_RemoveAvatar
 {
-    /// <summary>Replays the message on this device.</summary>
+    /// <summary>False when no session takes the message. The caller decides that the removal is to be announced.</summary>
+    public static bool TrySendEvent(string sceneGuid, bool releaseChildrenItems, string? gameSceneIdToSet) =>
+        MPManager.SendMessageToNetwork(new MPData_RemoveAvatar { sceneGuid = sceneGuid, releaseChildrenItems = releaseChildrenItems, gameSceneIdToSet = gameSceneIdToSet });
+
+    /// <summary>The avatar's record first names the scene it went to, when the message names one; then the avatar goes.</summary>
     public static void HandleData(MPData_RemoveAvatar data)
     {
-        // The replay of this message comes with the session's own handling of it; until then it has no effect.
+        if (!MPUtils.TryGetSceneObject(data.sceneGuid, out var found) || found is null)
+        {
+            return;
+        }
+
+        if (found.SceneObject.GetComponent<ILevelAvatar>() is not { } avatar)
+        {
+            Log.Error($"avatar is null for scene[{data.sceneGuid}]");
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(data.gameSceneIdToSet) && LevelAvatarData.TryGetData(avatar.ID, out var record) && record is not null)
+        {
+            record.gameSceneId = data.gameSceneIdToSet;
+            record.Save();
+        }
+
+        avatar.DestroyAvatar(data.releaseChildrenItems);
     }
 }

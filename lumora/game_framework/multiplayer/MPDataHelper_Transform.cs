@@ -10,6 +10,9 @@ namespace Trov.Multiplayer;
 /// <summary>Sends the recorded local positions of a moving thing, to be replayed on the other devices over a duration.</summary>
 public static class MPDataHelper_Transform
 {
+    /// <summary>The longest path a received message may play, in seconds; a drag sends one every 0.3 s.</summary>
+    public const float MAX_DURATION = 10f;
+
     private const float SAME_POINT_SQUARED = 1e-10f;
 
     /// <summary>False when nothing was sent: the scene object is missing (logged), has no saved identity, or no session shares the scene.</summary>
@@ -56,6 +59,22 @@ public static class MPDataHelper_Transform
         if (data.positions is not { Count: > 0 } positions)
         {
             Log.Error("positions.Count == 0!");
+            return;
+        }
+
+        // A peer is outside input: a point off every level or a path of no sane length is refused.
+        foreach (var point in positions)
+        {
+            if (point is null || !MPUtils.TryReadReceivedPosition(point, "path", out _))
+            {
+                Log.Error("positions hold a bad point!");
+                return;
+            }
+        }
+
+        if (!float.IsFinite(data.duration) || data.duration > MAX_DURATION)
+        {
+            Log.Error($"Refused path duration[{data.duration}]");
             return;
         }
 

@@ -150,6 +150,9 @@ public sealed partial class MPManager
         }
     }
 
+    /// <summary>A session on a connection made by hand, with no relay behind it: in-process tests and benchmarks.</summary>
+    internal static void EnterSessionWithoutRelay(MPRelayConnectionBase connection) => EnterSession(Connection = connection);
+
     // ---- Handlers of the session's own messages ----
 
     internal static void OnMessageReceived(MPData_Message data)

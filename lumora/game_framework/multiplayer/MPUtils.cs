@@ -20,6 +20,8 @@ public static partial class MPUtils
     // Buffers of the last message are kept for the next one unless it was a big one.
     private const int LARGEST_KEPT_BUFFER = 1024 * 1024;
 
+    private const int UNZIP_CHUNK_CHARS = 8192;
+
     private static readonly UTF8Encoding s_utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
     private static readonly JsonSerializer s_serializer = JsonSerializer.Create(TrovJson.GetJsonSerializerSettings());
 
@@ -249,12 +251,13 @@ public static partial class MPUtils
     /// <summary>The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text.</summary>
     public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue)
     {
+        // Every received message passes here, several a frame in a full room: the read buffer is borrowed, not made.
+        var chunk = System.Buffers.ArrayPool<char>.Shared.Rent(UNZIP_CHUNK_CHARS);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(bytes ?? throw new ArgumentNullException(nameof(bytes))), CompressionMode.Decompress);
             using var reader = new StreamReader(gzip, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
             var text = new StringBuilder();
-            var chunk = new char[8192];
             int read;
             while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
             {
@@ -272,6 +275,10 @@ public static partial class MPUtils
         {
             Log.Exception("MPUtils.Unzip: Failed!", ex);
             return null;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<char>.Shared.Return(chunk);
         }
     }
 

@@ -148,7 +148,10 @@ public static partial class SeparatedPDManager
         {
             PDEvents.Raise(OnSpawnObjectsFromBulkDataAction, spawned, nameof(OnSpawnObjectsFromBulkDataAction));
             spawned.RemoveAll(prefab => TrovUtils.IsDestroyed(prefab));
-            // Shared play sends the record to the other devices here (allowMultiplayerEvent, while gameplay events are sent).
+            if (allowMultiplayerEvent && Multiplayer.MPManager.ShouldSendGameplayEvents())
+            {
+                Multiplayer.MPDataHelper_SpawnBulkData.TrySendEvent(data!, spawned);
+            }
         }
 
         return count > 0;

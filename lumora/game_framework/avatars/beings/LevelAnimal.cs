@@ -247,8 +247,27 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
-        return !IsMoving && (levelItem.GetComponent<LevelCAEatableItemHandler>() is not null || levelItem.GetComponent<LevelPetBowl>() is not null) && TryEat(levelItem);
+        if (IsMoving || !IsFood(levelItem) || !TryEat(levelItem))
+        {
+            return false;
+        }
+
+        mpData = Multiplayer_CreateDropData(MULTIPLAYER_FEED_KEY);
+        return true;
     }
+
+    public override bool Feed(LevelItem item)
+    {
+        if (!IsFood(item))
+        {
+            return false;
+        }
+
+        Eat(item);
+        return true;
+    }
+
+    private static bool IsFood(LevelItem item) => item.GetComponent<LevelCAEatableItemHandler>() is not null || item.GetComponent<LevelPetBowl>() is not null;
 
     /// <summary>An animal let go over a person is not taken into its hands: it lands beside it, where the two may pair.</summary>
     public override bool TryDropInteractionWithCharacter(LevelCharacter character, out MPEventIdentifierData? mpData)

@@ -34,8 +34,20 @@ public class LevelBaby : LevelSmallAvatarBase
             return false;
         }
 
+        Feed(levelItem);
+        mpData = Multiplayer_CreateDropData(MULTIPLAYER_FEED_KEY);
+        return true;
+    }
+
+    public override bool Feed(LevelItem item)
+    {
+        if (item.GetComponent<LevelCADrinkableItemHandler>() is null)
+        {
+            return false;
+        }
+
         var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(LevelBabyAnimations.General_Drink_Milk, 0);
-        LevelBeingEating.Drink(this, levelItem, MOUTH_BONE, entry);
+        LevelBeingEating.Drink(this, item, MOUTH_BONE, entry);
         return true;
     }
 

@@ -11,7 +11,7 @@ namespace Trov.Avatars;
 /// play step that logs a missing name, and a target of contextual animations that keeps one looping animation across
 /// saves.
 /// </summary>
-public abstract class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, ILevelAnimatable, ILevelLivingBeing, IHasSpineType
+public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, ILevelAnimatable, ILevelLivingBeing, IHasSpineType
 {
     /// <summary>Skeleton events of this kind belong to the playing contextual animation.</summary>
     public const int CA_EVENT = 2;

@@ -116,7 +116,27 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     public override bool TryDropInteraction(ILevelConsumer consumer, out Multiplayer.MPEventIdentifierData? mpData)
     {
         mpData = null;
-        return consumer is LevelSitArea seat ? TrySitOn(seat) : base.TryDropInteraction(consumer, out mpData);
+        if (consumer is not LevelSitArea seat)
+        {
+            return base.TryDropInteraction(consumer, out mpData);
+        }
+
+        if (!TrySitOn(seat))
+        {
+            return false;
+        }
+
+        mpData = Multiplayer_CreateDropData(MULTIPLAYER_SIT_KEY);
+        return true;
+    }
+
+    /// <summary>Another device's being sat down on this seat: this one sits there too.</summary>
+    public override void Multiplayer_DropInteract(ILevelConsumer consumer, Multiplayer.MPEventIdentifierData? idData)
+    {
+        if (idData?.key == MULTIPLAYER_SIT_KEY && consumer is LevelSitArea seat)
+        {
+            SitOn(seat, seat.ForceSnap);
+        }
     }
 
     /// <summary>Leaving its parent also leaves the seat, which hears that the being was picked up.</summary>

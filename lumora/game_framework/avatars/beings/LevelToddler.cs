@@ -86,18 +86,29 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
             return false;
         }
 
+        if (!Feed(levelItem))
+        {
+            return false;
+        }
+
+        mpData = Multiplayer_CreateDropData(MULTIPLAYER_FEED_KEY);
+        return true;
+    }
+
+    public override bool Feed(LevelItem item)
+    {
         var sitting = PostureType == PostureType.Sitting || CurrentRestArea is LevelSitArea;
-        if (levelItem.GetComponent<LevelCAEatableItemHandler>() is not null)
+        if (item.GetComponent<LevelCAEatableItemHandler>() is not null)
         {
             ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(sitting ? LevelToddlerAnimations.General_Eat_Sitting : LevelToddlerAnimations.General_Eat_Standing, 0);
-            LevelBeingEating.Eat(this, levelItem, MOUTH_BONE);
+            LevelBeingEating.Eat(this, item, MOUTH_BONE);
             return true;
         }
 
-        if (levelItem.GetComponent<LevelCADrinkableItemHandler>() is not null)
+        if (item.GetComponent<LevelCADrinkableItemHandler>() is not null)
         {
             var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(sitting ? LevelToddlerAnimations.General_Drink_Sitting : LevelToddlerAnimations.General_Drink_Standing, 0);
-            LevelBeingEating.Drink(this, levelItem, MOUTH_BONE, entry);
+            LevelBeingEating.Drink(this, item, MOUTH_BONE, entry);
             return true;
         }
 

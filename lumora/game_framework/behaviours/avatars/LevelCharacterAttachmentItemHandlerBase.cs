@@ -8,13 +8,16 @@ namespace Trov.Level;
 /// Lets an item be worn on a person's whole body instead of held: dropped on a person it fastens itself there, the
 /// other devices hear of it, and after a load it is fastened again at once.
 /// </summary>
-public abstract class LevelCharacterAttachmentItemHandlerBase : Component
+public abstract class LevelCharacterAttachmentItemHandlerBase : Component, MPDataHelper_ItemDropCharacterInteraction.IInteractableItem
 {
     public const string MULTIPLAYER_KEY = "LevelCharacterAttachmentItemHandlerBase";
 
     private LevelItem? _levelItem;
 
     public LevelItem? LevelItem => _levelItem;
+
+    /// <summary>Looked up when a message is made, so components added after this one count too.</summary>
+    public int Multiplayer_ComponentIndex => MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
 
     public abstract bool CanInteractWithCharacter(LevelCharacter character);
 
@@ -59,9 +62,9 @@ public abstract class LevelCharacterAttachmentItemHandlerBase : Component
         }
 
         PutOnCharacter(character, false);
-        if (MPManager.ShouldSendGameplayEvents() && _levelItem is not null)
+        if (MPManager.ShouldSendGameplayEvents())
         {
-            mpData = new MPEventIdentifierData(_levelItem.Multiplayer_ComponentIndex, MULTIPLAYER_KEY, null);
+            mpData = new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_KEY, null);
         }
 
         didInteract = true;

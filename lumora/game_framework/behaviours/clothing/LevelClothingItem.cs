@@ -11,7 +11,7 @@ namespace Trov.Level;
 /// A piece of clothing lying in the level: it knows the skin it is and its colours, and dropped on an avatar that can
 /// wear it, it is put on and goes away.
 /// </summary>
-public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn
+public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn, MPDataHelper_ItemDropInteraction.IInteractableItem
 {
     public const string HANGED_SUFFIX = "__Hanged";
     public const string FOLDED_SUFFIX = "__Folded";

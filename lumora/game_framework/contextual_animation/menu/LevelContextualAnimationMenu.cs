@@ -379,7 +379,10 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
 
     private void OnTargetUpdateCAList(ICATarget target, bool isAdded, bool isSilent)
     {
-        if (!LevelManager.IsManagerPostInit() || (target != _selectedTarget && !IsOwnedHere(target)))
+        // A handler added outside any replay comes from this player's own drop (a thing put in a person's hand), so the
+        // person's menu opens here though nobody owns the person; a replayed one opens nothing here.
+        var isOwnDrop = isAdded && !MPUtils.IsInsideRemoteCall;
+        if (!LevelManager.IsManagerPostInit() || (target != _selectedTarget && !IsOwnedHere(target) && !isOwnDrop))
         {
             return;
         }

@@ -1,10 +1,6 @@
-using Newtonsoft.Json;
-
 namespace Trov.Multiplayer.DataTypes;
 
-public sealed class MPData_ItemDropCharacterInteraction : MPData_ItemDropBase
+public sealed class MPData_ItemDropCharacterInteraction : MPData_ItemDropInteractionBase
 {
-    public MPEventIdentifierData? idData;
-
     public override void HandleReceviedData() => MPDataHelper_ItemDropCharacterInteraction.HandleData(this);
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Trov.Json;
+using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
+using Trov.PersistentData;
+
+namespace Lumora.Bench;
+
+/// <summary>
+/// The level at its caps (<see cref="CapsLevel"/>) on the host while three guests drag a thing each: every frame their
+/// drag paths come in off the wire (framed as sent, joined and replayed in-process) and the paths play as tweens.
+/// Against the idle caps frame (goal: at most 1.1 times it), with two parts of the cost beside it: reading the three
+/// messages alone, and a frame where the same three things move by hand, as a local drag of three would.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class SharedPlayReplayFrameBenchmarks
+{
+    private const int GUESTS = 3;
+
+    private BenchEngine _bench = null!;
+    private SharedPlayBenchConnection _host = null!;
+    private readonly List<byte[]>[] _paths = [new(), new()];
+    private SceneObject[] _dragged = [];
+    private int _turn;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _bench = new BenchEngine();
+        _bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
+        CapsLevel.Build();
+        _host = new SceneObject("Host Connection").AddComponent<SharedPlayBenchConnection>()!;
+        _host.Replay = true;
+        _dragged = new SceneObject[GUESTS];
+        for (var guest = 0; guest < GUESTS; guest++)
+        {
+            var guid = $"guest-{guest + 2}-drag";
+            _dragged[guest] = Objects.Find($"item {guest}")!;
+            _dragged[guest].AddComponent<PDSceneObject>()!.SetSceneGuid(guid);
+
+            // Two paths back and forth, so that every frame moves the things for real.
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var start = new Vector2(guest * 2f, turn == 0 ? -1f : 1f);
+                var step = new Vector2(0.12f, turn == 0 ? 0.1f : -0.1f);
+                var path = new MPData_Transform
+                {
+                    sourceUID = guest + 2,
+                    sceneGuid = guid,
+                    positions = Enumerable.Range(1, 5).Select(i => new YelvVector2(start + (step * i))).ToList(),
+                    duration = 0.29f,
+                };
+                MPRelayConnectionBase.TryBuildFrames(path, out var frames);
+                _paths[turn].Add(frames.Single());
+            }
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+
+        // The replay must really move the dragged things, or the figure measures nothing.
+        var before = _dragged[0].Transform.LocalPosition;
+        ReplayingFrame();
+        _bench.Frame();
+        if (_host.ReceivedCount != GUESTS || _dragged[0].Transform.LocalPosition == before)
+        {
+            throw new InvalidOperationException("the guests' paths did not play on the host");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _bench.Dispose();
+        CapsLevel.Reset();
+    }
+
+    [Benchmark(Baseline = true, Description = "caps frame, idle")]
+    public void IdleFrame() => _bench.Frame();
+
+    [Benchmark(Description = "caps frame, three guests' drag paths arriving and playing")]
+    public int ReplayingFrame()
+    {
+        _turn ^= 1;
+        foreach (var frame in _paths[_turn])
+        {
+            _host.TryReceiveDataFromStream(frame, 0);
+        }
+
+        _bench.Frame();
+        return _host.ReceivedCount;
+    }
+
+    [Benchmark(Description = "three guests' drag paths joined and read, not replayed")]
+    public int ReadPathsOnly()
+    {
+        _host.Replay = false;
+        _turn ^= 1;
+        foreach (var frame in _paths[_turn])
+        {
+            _host.TryReceiveDataFromStream(frame, 0);
+        }
+
+        _host.Replay = true;
+        return _host.ReceivedCount;
+    }
+
+    [Benchmark(Description = "caps frame, the same three things moved here by hand")]
+    public void MovedByHand()
+    {
+        _turn ^= 1;
+        foreach (var dragged in _dragged)
+        {
+            dragged.Transform.LocalPosition += new Vector3(_turn == 0 ? 0.1f : -0.1f, 0f, 0f);
+        }
+
+        _bench.Frame();
+    }
+}
