@@ -231,6 +231,8 @@ public sealed partial class MPManager
             playerUID = uid,
             timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
             weatherPerWorld = GetWeatherDataPerWorld(),
+            inventoryData = Inventory.InventoryManager.Instance?.Multiplayer_GetData(),
+            playersAvatarSpineDataForPictures = s_playersAvatarSpineDataForPictures.ToDictionary(p => p.Key, p => PictureToken(p.Value)!),
             allPlayersUIDs = new HashSet<int>(s_players),
         }, [uid]);
         if (!sent)
@@ -262,12 +264,13 @@ public sealed partial class MPManager
         }
 
         WindowManager.Instance?.HideClickBlocker();
+        Inventory.InventoryManager.Instance?.Multiplayer_SetData(data.inventoryData);
         SetPlayers(data.allPlayersUIDs);
         CurrentSessionGUID = data.sessionGUID;
         client.PlayerUID = data.playerUID;
         MPDataHelper_SetDayNight.Apply(data.timeOfDay);
         WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
-        SetHostAvatarIds(data.hostAvatarIds);
+        SetUpGuestAvatars(data);
         SetPlayersSceneInScenes(data.playersInScenes ?? new Dictionary<int, string>());
         if (data.sceneId is not null)
         {
@@ -275,7 +278,19 @@ public sealed partial class MPManager
         }
 
         StartScene(data, false);
-        SendMessageToNetwork(new MPData_GameStarted());
+        s_playersAvatarSpineDataForPictures.TryGetValue(LocalPlayerUID, out var own);
+        SendMessageToNetwork(new MPData_GameStarted { avatarSpineDataForPicture = PictureToken(own) });
+    }
+
+    /// <summary>A player has started its game: its picture record (when it sent one) is kept and it joins the players.</summary>
+    internal static void OnGameStartedReceived(MPData_GameStarted data)
+    {
+        if (PictureFromToken(data.avatarSpineDataForPicture) is { } picture)
+        {
+            SetPlayerSpineDataForPicture(data.sourceUID, picture);
+        }
+
+        OnPlayerJoinedAndStartedGame(data.sourceUID);
     }
 
     internal static void OnPlayerRemovedReceived(MPData_PlayerRemoved data) => OnClientHasOtherClientRemoved(data.playerUID);

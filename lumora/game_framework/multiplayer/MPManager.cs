@@ -296,14 +296,21 @@ public sealed partial class MPManager : Component
     public static void OnPlayerJoinedAndStartedGame(int playerUID)
     {
         s_players.Add(playerUID);
+        MPPlayerNotification.ShowJoinedOrLeft(playerUID, true);
         OnPlayerJoinedAction?.Invoke(playerUID);
     }
 
-    /// <summary>On a guest, the host reported that a player left: it is forgotten with its scene (so counts stop counting it).</summary>
+    /// <summary>
+    /// On a guest, the host reported that a player left: it is forgotten with its scene (so counts stop counting it),
+    /// its picture and its avatars.
+    /// </summary>
     public static void OnClientHasOtherClientRemoved(int playerUID)
     {
         s_players.Remove(playerUID);
         ClearPlayerFromScenes(playerUID);
+        s_playersAvatarSpineDataForPictures.Remove(playerUID);
+        MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
+        MPUtils.RemovePlayerFromGame(playerUID);
         RemoveFromWaits();
         OnPlayerRemovedAction?.Invoke(playerUID);
     }
@@ -485,6 +492,9 @@ public sealed partial class MPManager : Component
             CurrentSessionGUID = Guid.NewGuid().ToString();
         }
 
+        FillCacheDataForMultiplayerGame(connection is MPHost);
+        s_avatarIdsToShowInPhone = null;
+        s_avatarIdsToShowInPhoneUID = 0;
         connection.OnReceivedDataAction = OnReceivedData;
         connection.OnRelayConnectionStatusGoneBadAction = OnRelayConnectionStatusGoneBad;
         IsMultiplayerGame = true;
@@ -495,6 +505,7 @@ public sealed partial class MPManager : Component
             var seed = MPDataGeneratorHelper.GetNextSeedForRandomGenerator();
             MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
             MPDataGenerator.Init([MPHost.HOST_UID], seed, MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator());
+            SetUpHostAvatars();
             s_players.Add(MPHost.HOST_UID);
             if (GameEngine.HasCurrent)
             {
@@ -505,9 +516,9 @@ public sealed partial class MPManager : Component
 
     private static void ResetSession()
     {
+        // The session's inventory goes; the player's own state is read again from its file.
+        Inventory.InventoryManager.Instance?.Multiplayer_ClearData();
         IsMultiplayerGame = false;
-
-        // The inventory stood still during the session; it reads the player's own state again.
         Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
         MPUtils.IsInsideRemoteCall = false;
@@ -525,6 +536,7 @@ public sealed partial class MPManager : Component
         s_isSharingSceneWithOtherPlayers = false;
         HostChangesCounter = 0;
         CreateRequestHandlers();
+        ForgetAvatars();
         OnExitMultiplayerAction?.Invoke();
     }
 
@@ -533,13 +545,16 @@ public sealed partial class MPManager : Component
     private static void OnConnectionRemoved(int playerUID)
     {
         ClearPlayerFromScenes(playerUID);
+        s_playersAvatarSpineDataForPictures.Remove(playerUID);
         s_players.Remove(playerUID);
+        MPUtils.RemovePlayerFromGame(playerUID);
         if (ShouldSendGameplayEvents() || s_players.Count > 1)
         {
             SendMessageToNetwork(new MPData_PlayerRemoved { playerUID = playerUID });
         }
 
         OnPlayerRemovedAction?.Invoke(playerUID);
+        MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
 
         // The last guest left while the host held its own load back: the host goes on alone.
         if (GameSceneManager.IsSceneChangingInProgress && s_players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)

@@ -7,7 +7,8 @@ namespace Trov.Behaviours;
 
 /// <summary>
 /// Where an avatar lives: the scene it is in and the carried bundles that still hold a copy of it, kept in the
-/// preferences so it can be brought back into a level later. The field names are saved keys.
+/// preferences so it can be brought back into a level later. The field names are saved keys. During shared play the
+/// records live in memory only: no preference is read, written or deleted.
 /// </summary>
 public sealed class LevelAvatarData
 {
@@ -29,6 +30,8 @@ public sealed class LevelAvatarData
     /// <summary>What the avatar carries, each thing as its template and its saved objects' records.</summary>
     public List<ItemData> items = new();
 
+    public static string GetKeyForAvatar(int id) => KEY_PREFIX + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static bool TryGetData(int id, out LevelAvatarData? data)
     {
         if (s_cache.TryGetValue(id, out data))
@@ -36,7 +39,7 @@ public sealed class LevelAvatarData
             return true;
         }
 
-        if (MPManager.IsMultiplayerGame || !Preferences.HasKey(KEY_PREFIX + id) || !TrovJson.TryDeserialize(Preferences.GetString(KEY_PREFIX + id), out LevelAvatarData? loaded) || loaded is null)
+        if (MPManager.IsMultiplayerGame || !Preferences.HasKey(GetKeyForAvatar(id)) || !TrovJson.TryDeserialize(Preferences.GetString(GetKeyForAvatar(id)), out LevelAvatarData? loaded) || loaded is null)
         {
             data = null;
             return false;
@@ -168,6 +171,59 @@ public sealed class LevelAvatarData
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
     public static void ClearCache() => s_cache.Clear();
 
+    /// <summary>Keeps a record handed in during shared play; nothing is written.</summary>
+    public static void Multiplayer_SetData(LevelAvatarData? data)
+    {
+        if (data is null)
+        {
+            Log.Error("LevelAvatarData.Multiplayer_SetData: data is null!");
+            return;
+        }
+
+        s_cache[data.characterId] = data;
+    }
+
+    public static IReadOnlyCollection<LevelAvatarData> Multiplayer_GetCache() => s_cache.Values;
+
+    /// <summary>Reads every listed record into memory, so that a session (which reads no preference) still knows them.</summary>
+    public static void LoadAllIntoCache()
+    {
+        if (MPManager.IsMultiplayerGame || !TryGetListOfIds(out var ids))
+        {
+            return;
+        }
+
+        foreach (var id in ids)
+        {
+            TryGetData(id, out _);
+        }
+    }
+
+    /// <summary>The records of <paramref name="ids"/> move into the player's identifier space; the rest keep theirs. Nothing is written.</summary>
+    public static void Multiplayer_AddPlayerUIDToIDs(int playerUID, ICollection<int> ids)
+    {
+        var records = s_cache.Values.ToList();
+        s_cache.Clear();
+        foreach (var record in records)
+        {
+            if (ids.Contains(record.characterId))
+            {
+                record.characterId = MPUtils.GetAvatarIdForPlayerUID(record.characterId, playerUID);
+            }
+
+            s_cache[record.characterId] = record;
+        }
+    }
+
+    /// <summary>A player who left takes its avatars' records with it.</summary>
+    public static void Multiplayer_RemovePlayer(int playerUID)
+    {
+        foreach (var id in s_cache.Keys.Where(id => MPUtils.GetPlayerUIDForAvatarId(id) == playerUID).ToList())
+        {
+            s_cache.Remove(id);
+        }
+    }
+
     public void Save()
     {
         s_cache[characterId] = this;
@@ -187,7 +243,7 @@ public sealed class LevelAvatarData
 
     private static bool TryGetListOfIds(out List<int> ids)
     {
-        if (Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null)
+        if (!MPManager.IsMultiplayerGame && Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null)
         {
             ids = list;
             return true;

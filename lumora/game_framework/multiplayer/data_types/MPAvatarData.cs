@@ -25,4 +25,7 @@ public sealed class MPAvatarData
         this.spineData = spineData;
         this.levelData = levelData;
     }
+
+    /// <summary>Stores both records on this device (in memory during a session).</summary>
+    public void ApplyData() => MPUtils.ApplyAvatarData(this);
 }
