@@ -58,14 +58,7 @@ public sealed partial class MPManager
     internal static void OnReceivedData(MPDataBase data)
     {
         var code = MPDataTypesMap.GetDataTypeFromClassType(data.GetType());
-        if (code == s_waitingForDataType && code != MPDataType.None)
-        {
-            s_waitingForDataType = MPDataType.None;
-            if (s_waitingForPlayers.Count == 0)
-            {
-                ContinueGame();
-            }
-        }
+        EndWaitForNetworkEvent(code);
 
         if (!IsHost)
         {
@@ -146,6 +139,12 @@ public sealed partial class MPManager
                 break;
             case MPData_StartScene { sceneData: not null } start when data is not MPData_StartGame:
                 SetChangeSceneData(start.requestGuid, start.sceneData, false);
+                break;
+            case MPData_MoveAvatarRequest move:
+                AddWaitToMoveAvatar(move.sourceUID, move.morvane, move.moveAvatarGuid);
+                break;
+            case MPData_MoveAvatar { avatarData: not null } moved:
+                SetMoveAvatarData(moved.moveAvatarGuid, moved.avatarData);
                 break;
         }
     }
