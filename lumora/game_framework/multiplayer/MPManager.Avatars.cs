@@ -61,9 +61,10 @@ public sealed partial class MPManager
     }
 
     /// <summary>This device's own avatars take their identifiers in its player's space, in both stores.</summary>
-    public static void FixAvatarIds()
+    public static void FixAvatarIds() => FixAvatarIds(LocalPlayerUID);
+
+    internal static void FixAvatarIds(int uid)
     {
-        var uid = LocalPlayerUID;
         LevelAvatarData.Multiplayer_AddPlayerUIDToIDs(uid, s_playerAvatarOriginalIds);
         AvatarSpineDataManager.Multiplayer_AddPlayerUIDToIDs(uid, s_playerAvatarOriginalIds);
     }
@@ -72,9 +73,10 @@ public sealed partial class MPManager
     /// This device's own avatars, offset, for the contacts of the in-level phone: built on first use and kept; a list
     /// built before a guest knew its UID is built again once it does. A new copy every call.
     /// </summary>
-    public static List<int> GetAvatarIdsToShowDisplayInPhone()
+    public static List<int> GetAvatarIdsToShowDisplayInPhone() => GetAvatarIdsToShowDisplayInPhone(LocalPlayerUID);
+
+    internal static List<int> GetAvatarIdsToShowDisplayInPhone(int uid)
     {
-        var uid = LocalPlayerUID;
         if (s_avatarIdsToShowInPhone is null || (s_avatarIdsToShowInPhoneUID == 0 && uid != 0))
         {
             s_avatarIdsToShowInPhone = s_playerAvatarOriginalIds.Order().Select(id => MPUtils.GetAvatarIdForPlayerUID(id, uid)).ToList();
@@ -150,7 +152,10 @@ public sealed partial class MPManager
         }
     }
 
-    private static void ForgetAvatars()
+    /// <summary>Marks a session as running without a connection (tests set a session up by hand).</summary>
+    internal static void SetMultiplayerGameForTests(bool value) => IsMultiplayerGame = value;
+
+    internal static void ForgetAvatars()
     {
         s_playerAvatarOriginalIds.Clear();
         s_playersAvatarSpineDataForPictures.Clear();
