@@ -151,13 +151,7 @@ public sealed partial class MPManager
 
     // ---- Handlers of the session's own messages ----
 
-    internal static void OnMessageReceived(MPData_Message data)
-    {
-        if (data.dataObject?.ToString() == TEST_MESSAGE)
-        {
-            TestMessagesReceived++;
-        }
-    }
+    internal static void OnMessageReceived(MPData_Message data) => Log.Info($"MPManager: a message from player[{data.sourceUID}]");
 
     /// <summary>The host admits a joiner of the same build: it waits for it and hands it its scene.</summary>
     internal static void OnJoinRequestFromClient(MPData_JoinRequest data)

@@ -15,7 +15,6 @@ namespace Trov.Multiplayer;
 /// </summary>
 public sealed partial class MPManager : Component
 {
-    public const string TEST_MESSAGE = "lumora-test";
     public const string OBJECT_NAME = "MPManager";
     public const string LOST_HOST_MESSAGE = "Disconnected from host!";
     public const string LOST_RELAY_MESSAGE = "Multiplayer session timed out because you were away for over a minute.";
@@ -55,9 +54,8 @@ public sealed partial class MPManager : Component
 
     public static IReadOnlyCollection<int> WaitingForPlayers => s_waitingForPlayers;
 
-    public static int TestMessagesSent { get; private set; }
-
-    public static int TestMessagesReceived { get; private set; }
+    /// <summary>The build number this run claims in shared play instead of its own (a developer's run trying the host's build check).</summary>
+    public static int? BuildNumberOverride { get; set; }
 
     /// <summary>What the session last reported to the player ("" when nothing): a refusal, a lost host.</summary>
     public static string LastNotice { get; private set; } = string.Empty;
@@ -130,9 +128,6 @@ public sealed partial class MPManager : Component
 
     public static void ConnectAsClient(Action<bool> onFinish) => Connect<MPClient>(onFinish);
 
-    /// <summary>Leaves the session (the same as <see cref="Disconnect"/>; kept for the developer's panel).</summary>
-    public static void Leave() => Disconnect();
-
     /// <summary>Takes the whole session down: pauses end, the session's saved data goes, the regular folder is read again.</summary>
     public static void Disconnect()
     {
@@ -176,31 +171,6 @@ public sealed partial class MPManager : Component
 
         Connection = null;
         ResetSession();
-    }
-
-    /// <summary>Sends a test message: a guest to the host, the host to every guest.</summary>
-    public static bool SendTestMessage()
-    {
-        if (!Connection.IsAlive() || s_players.Count < 2)
-        {
-            return false;
-        }
-
-        var sent = SendMessageToNetwork(new MPData_Message { dataObject = TEST_MESSAGE });
-        if (sent)
-        {
-            TestMessagesSent++;
-        }
-
-        return sent;
-    }
-
-    /// <summary>Forgets the counters and the notice (tests).</summary>
-    public static void ResetCounters()
-    {
-        TestMessagesSent = 0;
-        TestMessagesReceived = 0;
-        LastNotice = string.Empty;
     }
 
     /// <summary>Forgets the players, their scenes and the waits without a connection (tests set a session up by hand).</summary>
@@ -595,7 +565,7 @@ public sealed partial class MPManager : Component
     }
 
     // The build settings' number; a run without the app's settings (a scene started on its own) is still this build.
-    internal static int CurrentBuildNumber() => SettingsManager.Instance?.MainSettings.bundleVersionCode ?? AppInfo.BuildNumber;
+    internal static int CurrentBuildNumber() => BuildNumberOverride ?? SettingsManager.Instance?.MainSettings.bundleVersionCode ?? AppInfo.BuildNumber;
 
     internal static void Notice(string text)
     {
