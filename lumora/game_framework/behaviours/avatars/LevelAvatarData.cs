@@ -168,6 +168,9 @@ public sealed class LevelAvatarData
         }
     }
 
+    /// <summary>Every listed record that can be read, in list order (in shared play, the session's records).</summary>
+    public static List<LevelAvatarData> GetAllData() => AllData();
+
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
     public static void ClearCache() => s_cache.Clear();
 
