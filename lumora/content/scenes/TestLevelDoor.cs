@@ -186,7 +186,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         var record = Trov.Behaviours.LevelAvatarData.SaveData(person, true, null);
         record.gameSceneId = TargetScene;
         record.Save();
-        if (Trov.Multiplayer.MPManager.ShouldSendGameplayEvents() && person.MyPDSceneObject is { } identity)
+        if (Trov.Multiplayer.MPManager.ShouldSendGameplayEvents() && !Trov.Multiplayer.MPUtils.IsInsideRemoteCall && person.MyPDSceneObject is { } identity)
         {
             Trov.Multiplayer.MPManager.SendMessageToNetwork(new Trov.Multiplayer.DataTypes.MPData_RemoveAvatar
             {
@@ -216,7 +216,15 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
 
         door.UpdateTransformDataIfNeeded(false);
         shape.UpdateTransformDataIfNeeded(false);
-        return door.IsPointInsideShape(new Vector2(toy.Transform.Position.X, toy.Transform.Position.Y));
+        var at = new Vector2(toy.Transform.Position.X, toy.Transform.Position.Y);
+
+        // A toy goes by its base; a person, taller than the door's step, by the middle of its body.
+        if (toy is Trov.Avatars.LevelCharacter && shape.cShapeModel is { } model)
+        {
+            at.Y += TrovUtils.CalculateLocalBoundsFromCShapeModel(model).Center.Y * toy.Transform.LocalScale.Y;
+        }
+
+        return door.IsPointInsideShape(at);
     }
 
     /// <summary>
