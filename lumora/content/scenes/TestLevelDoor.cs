@@ -14,9 +14,10 @@ namespace Lumora.Content;
 /// A door to another test level. A tap goes through it; a toy that is a saved template (a ball, a star) dropped on it
 /// goes through by itself: it is put into a bulk file for the level behind the door and appears there, beside that
 /// level's door, when the player next enters it. A person let go on it goes through too: its record names the level
-/// behind the door, and it stands beside that level's door when the level next starts.
+/// behind the door, and it stands beside that level's door when the level next starts. In shared play each player
+/// walks through a door on its own: its taps are not shared.
 /// </summary>
-public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver
+public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver, Trov.Multiplayer.IMultiplayer_IgnoreInputEvents
 {
     public const string BULK_KEY_PREFIX = "TestLevelDoor_";
     public const float SHRINK_SECONDS = 0.3f;
@@ -100,10 +101,11 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         base.OnDestroy();
     }
 
-    // A person let go over this door takes it instead of landing in the level.
+    // A person let go over this door takes it instead of landing in the level. Another player's drop replayed here
+    // does not: that player's message takes the person away.
     private void OnItemEndDrag(Trov.Level.LevelItem item)
     {
-        if (item is not Trov.Avatars.LevelCharacter person || string.IsNullOrEmpty(TargetScene) || person.SceneObject.Scene != SceneObject.Scene || !IsUnder(person))
+        if (Trov.Multiplayer.MPUtils.IsInsideRemoteCall || item is not Trov.Avatars.LevelCharacter person || string.IsNullOrEmpty(TargetScene) || person.SceneObject.Scene != SceneObject.Scene || !IsUnder(person))
         {
             return;
         }
