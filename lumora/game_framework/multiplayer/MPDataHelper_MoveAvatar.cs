@@ -35,13 +35,20 @@ public static class MPDataHelper_MoveAvatar
             return;
         }
 
+        // A second answer for an avatar that came in already (the holder's late record) would put back a stale record.
+        if (IsInLevel(data.morvane))
+        {
+            Log.Info($"MPDataHelper_MoveAvatar: morvane[{data.morvane}] is here already; its record stays as it is");
+            return;
+        }
+
         data.avatarData.ApplyData();
         SpawnAvatar(data.morvane, data.avatarSpawnOneCallData);
     }
 
     /// <summary>
     /// Brings the avatar in at the camera's place, unflipped, and lets it land where it stands. An avatar that stands
-    /// here already (a holder's late record after the fallback) keeps its place.
+    /// here already keeps its place.
     /// </summary>
     public static ILevelAvatar? SpawnAvatar(int morvane, MPOneCallGeneratorData? oneCallData)
     {
@@ -68,4 +75,6 @@ public static class MPDataHelper_MoveAvatar
         item.PerformBasicDrop(false, true);
         return avatar;
     }
+
+    internal static bool IsInLevel(int morvane) => LevelAvatars.ListIncludeInactive.Any(a => a.ID == morvane && a.IsAlive());
 }

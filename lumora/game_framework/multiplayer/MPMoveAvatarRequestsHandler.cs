@@ -29,6 +29,8 @@ public sealed class MPMoveAvatarRequestsHandler
 
     internal Func<float> Clock { get; set; } = () => Time.UnscaledTime;
 
+    internal Func<int, bool> IsInHostsLevel { get; set; } = MPDataHelper_MoveAvatar.IsInLevel;
+
     public void Add(MPMoveAvatarCollectedData data, Component? runner)
     {
         _list.Add(data);
@@ -51,6 +53,12 @@ public sealed class MPMoveAvatarRequestsHandler
 
         if (moveAvatarGuid is not null && avatarData is not null && _servedWithoutHolder.Remove(moveAvatarGuid, out var served))
         {
+            // The host that called for itself and has the avatar in its level already keeps the live one's record.
+            if (MPUtils.IsHostPlayerUID(served.targetPlayerUID) && IsInHostsLevel(served.morvane))
+            {
+                return;
+            }
+
             Log.Info($"MPMoveAvatarRequestsHandler: the holder's record of morvane[{served.morvane}] came after the wait; it is sent on");
             served.avatarData = avatarData;
             PlaceInCallersScene(served);

@@ -75,6 +75,15 @@ public sealed class MPMoveAvatarRequestsHandlerTests : IDisposable
         handler.SetMoveAvatarData("early", Record("holder"));
         handler.SetMoveAvatarData("unknown", Record("holder"));
         Assert.Equal([("late", "holder"), ("early", "none"), ("early", "holder")], _delivered.Select(d => (d.Guid!, Source(d.Data))));
+
+        // The host's own call that brought the avatar in already keeps it as it is.
+        _delivered.Clear();
+        handler.IsInHostsLevel = _ => true;
+        handler.Add(Move("own", 1), null);
+        _now = 7f;
+        handler.Tick();
+        handler.SetMoveAvatarData("own", Record("holder"));
+        Assert.Equal([("own", "none")], _delivered.Select(d => (d.Guid!, Source(d.Data))));
     }
 
     [Fact]
@@ -96,6 +105,7 @@ public sealed class MPMoveAvatarRequestsHandlerTests : IDisposable
         Clock = () => _now,
         Deliver = item => _delivered.Add((item.moveAvatarGuid, item.targetPlayerUID, item.avatarData)),
         BuildFromOwnStores = id => hostHasRecord ? Record("host") : null,
+        IsInHostsLevel = _ => false,
     };
 
     private MPMoveAvatarCollectedData Move(string guid, int target) =>
