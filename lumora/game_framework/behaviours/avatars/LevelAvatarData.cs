@@ -100,7 +100,7 @@ public sealed class LevelAvatarData
     /// <summary>Deletes the avatar's record and takes it off the list; false when there is no list.</summary>
     public static bool DeleteData(int id)
     {
-        if (!TryGetListOfIds(out var ids))
+        if (!TryReadListOfIds(out var ids))
         {
             return false;
         }
@@ -119,7 +119,7 @@ public sealed class LevelAvatarData
     /// <summary>Deletes every record and the list; false when there was no list.</summary>
     public static bool DeleteAllData()
     {
-        var existed = TryGetListOfIds(out var ids);
+        var existed = TryReadListOfIds(out var ids);
         if (!MPManager.IsMultiplayerGame)
         {
             foreach (var id in ids)
@@ -171,6 +171,71 @@ public sealed class LevelAvatarData
     /// <summary>Every listed record that can be read, in list order (in shared play, the session's records).</summary>
     public static List<LevelAvatarData> GetAllData() => AllData();
 
+    /// <summary>Runs <paramref name="action"/> on every listed record that can be read, in list order.</summary>
+    public static void RunOnAllData(Action<LevelAvatarData> action)
+    {
+        foreach (var record in AllData())
+        {
+            action(record);
+        }
+    }
+
+    /// <summary>How many carried things of the template all avatars hold, skipping the avatars named; two on one avatar count twice.</summary>
+    public static int GetPrefabCountInAllAvatars(string? prefabGuid, ISet<int>? idsToSkip) =>
+        AllData().Where(r => idsToSkip?.Contains(r.characterId) != true).Sum(r => r.items.Count(i => i.prefabGuid == prefabGuid));
+
+    public static bool IsPrefabGuidExistInAnyAvatar(string? prefabGuid) => GetPrefabCountInAllAvatars(prefabGuid, null) > 0;
+
+    /// <summary>How many avatars of the species wear a skin of exactly that name, by their avatar records.</summary>
+    public static int GetClothingCountInAllAvatars(string? skinName, SpineType spineType) =>
+        AllData().Count(r => AvatarSpineDataManager.TryLoadAvatarSpineData(r.characterId, out var spine) && spine is not null
+            && spine.SpineType == spineType && spine.SkinsData.Any(skin => skin.SkinName == skinName));
+
+    /// <summary>A copy of the identifier list; false (and null) when there is none.</summary>
+    public static bool TryGetListOfIds(out List<int>? ids)
+    {
+        var exists = TryReadListOfIds(out List<int> list);
+        ids = exists ? new List<int>(list) : null;
+        return exists;
+    }
+
+    /// <summary>Replaces the identifier list (a cloud restore); outside shared play it is written. None is logged and changes nothing.</summary>
+    public static void SetIDsList(List<int>? idsList)
+    {
+        if (idsList is null)
+        {
+            Log.Error("idsList is null!");
+            return;
+        }
+
+        if (!MPManager.IsMultiplayerGame)
+        {
+            WriteList(new List<int>(idsList));
+        }
+    }
+
+    /// <summary>Logs the stored text of every listed record between "Log Start" and "Log End"; false with "No Data" when there is no list.</summary>
+    public static bool LogData()
+    {
+        if (!TryReadListOfIds(out List<int> ids))
+        {
+            Log.Info("No Data");
+            return false;
+        }
+
+        Log.Info("Log Start");
+        if (!MPManager.IsMultiplayerGame)
+        {
+            foreach (var id in ids)
+            {
+                Log.Info(Preferences.GetString(GetKeyForAvatar(id), string.Empty));
+            }
+        }
+
+        Log.Info("Log End");
+        return true;
+    }
+
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
     public static void ClearCache() => s_cache.Clear();
 
@@ -191,7 +256,7 @@ public sealed class LevelAvatarData
     /// <summary>Reads every listed record into memory, so that a session (which reads no preference) still knows them.</summary>
     public static void LoadAllIntoCache()
     {
-        if (MPManager.IsMultiplayerGame || !TryGetListOfIds(out var ids))
+        if (MPManager.IsMultiplayerGame || !TryReadListOfIds(out var ids))
         {
             return;
         }
@@ -236,7 +301,7 @@ public sealed class LevelAvatarData
         }
 
         Preferences.SetString(KEY_PREFIX + characterId, text);
-        var ids = TryGetListOfIds(out var list) ? list : new List<int>();
+        var ids = TryReadListOfIds(out var list) ? list : new List<int>();
         if (!ids.Contains(characterId))
         {
             ids.Add(characterId);
@@ -244,7 +309,7 @@ public sealed class LevelAvatarData
         }
     }
 
-    private static bool TryGetListOfIds(out List<int> ids)
+    private static bool TryReadListOfIds(out List<int> ids)
     {
         if (!MPManager.IsMultiplayerGame && Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null)
         {
@@ -268,7 +333,7 @@ public sealed class LevelAvatarData
     private static List<LevelAvatarData> AllData()
     {
         var records = new List<LevelAvatarData>();
-        if (TryGetListOfIds(out var ids))
+        if (TryReadListOfIds(out var ids))
         {
             foreach (var id in ids)
             {
