@@ -55,7 +55,7 @@ public sealed partial class MPManager
             AvatarSpineDataManager.ClearCache();
             foreach (var record in kept)
             {
-                AvatarSpineDataManager.SaveCharacter(record);
+                AvatarSpineDataManager.Multiplayer_SetData(record);
             }
         }
     }

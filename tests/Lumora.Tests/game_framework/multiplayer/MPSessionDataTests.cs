@@ -56,7 +56,9 @@ public sealed class MPSessionDataTests : IDisposable
         var offset = uid * MPUtils.MP_AVATAR_ID_GAP;
         Assert.Equal([MAKER + offset, SHOWN_PREMADE + offset], MPManager.GetAvatarIdsToShowDisplayInPhone(uid));
         Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(MAKER + offset, out _));
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(SHOWN_PREMADE + offset, out _));
         Assert.False(AvatarSpineDataManager.TryLoadAvatarSpineData(MAKER, out _));
+
         Assert.True(LevelAvatarData.TryGetData(MAKER + offset, out var moved));
         Assert.Same(level, moved);
         Assert.False(LevelAvatarData.TryGetData(MAKER, out _));
