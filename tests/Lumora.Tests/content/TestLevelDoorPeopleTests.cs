@@ -12,6 +12,8 @@ public sealed class TestLevelDoorPeopleTests
     [Fact]
     public void A_person_let_go_on_the_door_leaves_the_room_stands_beside_the_door_behind_it_and_stays_there()
     {
+        // The avatars' store lives for the whole run; a record another test left must not send her elsewhere.
+        Trov.Behaviours.LevelAvatarData.ClearCache();
         var launch = StartupDriver.Launch();
         using var t = launch.T;
         t.Frames(1);
@@ -39,6 +41,7 @@ public sealed class TestLevelDoorPeopleTests
         launch.Seconds(1f);
         Assert.Null(Person(TestLevelPeople.FIRST_ID));
         Assert.Empty(launch.Errors);
+        Trov.Behaviours.LevelAvatarData.ClearCache();
     }
 
     private static LevelCharacter? Person(int id) =>

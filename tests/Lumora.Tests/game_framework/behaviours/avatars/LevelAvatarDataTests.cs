@@ -10,11 +10,20 @@ public sealed class LevelAvatarDataTests : IDisposable
     private const string BAG = "bag-template";
     private const string APPLE = "apple-template";
 
-    private readonly TestEngine _t = TestEngine.Create();
+    private readonly TestEngine _t;
+
+    // The stores live for the whole run: each test starts and ends with them empty.
+    public LevelAvatarDataTests()
+    {
+        LevelAvatarData.ClearCache();
+        AvatarSpineDataManager.ClearCache();
+        _t = TestEngine.Create();
+    }
 
     public void Dispose()
     {
         LevelAvatarData.ClearCache();
+        AvatarSpineDataManager.ClearCache();
         _t.Dispose();
     }
 
