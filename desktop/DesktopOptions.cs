@@ -1,12 +1,16 @@
 namespace Lumora.Desktop;
 
-/// <summary>The desktop program's own options, read from what the engine's parser left: "--input-script FILE", "--report FILE".</summary>
-public sealed record DesktopOptions(string? InputScriptPath, string? ReportPath)
+/// <summary>
+/// The desktop program's own options, read from what the engine's parser left: "--input-script FILE", "--report FILE",
+/// "--build-number N" (the build this run says it is in shared play, to try the host's build check).
+/// </summary>
+public sealed record DesktopOptions(string? InputScriptPath, string? ReportPath, int? BuildNumber = null)
 {
     public static DesktopOptions Parse(IReadOnlyList<string> extra)
     {
         string? script = null;
         string? report = null;
+        int? build = null;
         for (var i = 0; i < extra.Count; i++)
         {
             var hasValue = i + 1 < extra.Count;
@@ -18,12 +22,16 @@ public sealed record DesktopOptions(string? InputScriptPath, string? ReportPath)
                 case "--report" when hasValue:
                     report = extra[++i];
                     break;
-                case "--input-script" or "--report":
+                case "--build-number" when hasValue && int.TryParse(extra[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number):
+                    build = number;
+                    i++;
+                    break;
+                case "--input-script" or "--report" or "--build-number":
                     Engine.Log.Error($"Options: value missing after option[{extra[i]}]");
                     break;
             }
         }
 
-        return new DesktopOptions(script, report);
+        return new DesktopOptions(script, report, build);
     }
 }

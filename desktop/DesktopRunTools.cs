@@ -23,6 +23,7 @@ public sealed class DesktopRunTools
         _engine = engine;
         _script = options.InputScriptPath is null ? null : InputScript.Load(options.InputScriptPath);
         _report = options.ReportPath is null ? null : new RunReport(options.ReportPath);
+        Trov.Multiplayer.MPManager.BuildNumberOverride = options.BuildNumber;
     }
 
     public static DesktopRunTools Install(GameEngine engine, DesktopOptions options)

@@ -8,7 +8,8 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Plays timed input lines into the engine's raw input, one step after the other, for tests and demos:
-/// "wait SECONDS", "key NAME", "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "quit". Positions are window
+/// "wait SECONDS", "key NAME", "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game
+/// stops answering that long, as a hung device does), "quit". Positions are window
 /// pixels from the top-left corner; waits are real seconds. Blank lines and lines starting with "#" are skipped; a bad
 /// line is logged and skipped.
 /// </summary>
@@ -98,6 +99,9 @@ public sealed class InputScript
             case "type" when rest.Length > 0:
                 step = new InputScriptStep("type", Text: rest);
                 return true;
+            case "freeze" when numbers.Length == 1 && numbers[0] >= 0f:
+                step = new InputScriptStep("freeze", Seconds: numbers[0]);
+                return true;
             case "quit" when rest.Length == 0:
                 step = new InputScriptStep("quit");
                 return true;
@@ -141,6 +145,9 @@ public sealed class InputScript
                 break;
             case "quit":
                 QuitRequested = true;
+                break;
+            case "freeze":
+                Thread.Sleep(TimeSpan.FromSeconds(step.Seconds));
                 break;
             case "click":
                 _ownsMouse = true;

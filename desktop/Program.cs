@@ -49,7 +49,6 @@ public static class Program
         RigDemoScene.Register(engine.Scenes);
         Lumora.Content.ContourDemoScene.Register(engine.Scenes);
         var runTools = DesktopRunTools.Install(engine, DesktopOptions.Parse(options.Extra));
-        Trov.Multiplayer.MPDeveloperOverlay.Create();
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
         var started = start is not null && (Lumora.Content.Startup.DeveloperStart.IsGameScene(start)

@@ -6,8 +6,8 @@ using Trov.World;
 namespace Lumora.Desktop;
 
 /// <summary>
-/// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the test messages
-/// sent and received, the session's last notice, the time of day, every world's stored weather, the active scene, the players' scenes and where the level's items stand. Rewritten when it changes (at most twice a second) and on exit,
+/// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
+/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes and where the level's items stand. Rewritten when it changes (at most twice a second) and on exit,
 /// whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -33,12 +33,11 @@ public sealed class RunReport
             playerUID = MPManager.LocalPlayerUID,
             players = MPManager.Players.ToArray(),
             isHost = MPManager.IsHost,
-            testMessagesSent = MPManager.TestMessagesSent,
-            testMessagesReceived = MPManager.TestMessagesReceived,
             notice = MPManager.LastNotice,
             timeOfDay = (int)BackgroundPlanet.CurrentTimeOfDay,
             weatherPerWorld = WeatherManager.GetWeatherDataOnAllWorlds(),
             isMultiplayerGame = MPManager.IsMultiplayerGame,
+            timeScale = Time.TimeScale,
             scene = GameEngine.HasCurrent ? GameEngine.Current.Scenes.ActiveScene.Name : string.Empty,
             playersScenes = MPManager.GetAllPlayersInScenes().ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value),
             items = ItemPositions(),

@@ -13,9 +13,11 @@ namespace Lumora.Content;
 /// <summary>
 /// A door to another test level. A tap goes through it; a toy that is a saved template (a ball, a star) dropped on it
 /// goes through by itself: it is put into a bulk file for the level behind the door and appears there, beside that
-/// level's door, when the player next enters it.
+/// level's door, when the player next enters it. A person let go on it goes through too: its record names the level
+/// behind the door, and it stands beside that level's door when the level next starts. In shared play each player
+/// walks through a door on its own: its taps are not shared.
 /// </summary>
-public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver
+public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver, Trov.Multiplayer.IMultiplayer_IgnoreInputEvents
 {
     public const string BULK_KEY_PREFIX = "TestLevelDoor_";
     public const float SHRINK_SECONDS = 0.3f;
@@ -89,17 +91,38 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
 
         // What came through is spawned once the level has its saved state back, so it is not taken for an authored thing.
         Trov.Level.LevelManager.OnPostInitAction += ReceiveArrivals;
+        Trov.Level.LevelItem.OnItemEndDragAction += OnItemEndDrag;
     }
 
     protected override void OnDestroy()
     {
         Trov.Level.LevelManager.OnPostInitAction -= ReceiveArrivals;
+        Trov.Level.LevelItem.OnItemEndDragAction -= OnItemEndDrag;
         base.OnDestroy();
+    }
+
+    // A person let go over this door takes it instead of landing in the level. Another player's drop replayed here
+    // does not: that player's message takes the person away.
+    private void OnItemEndDrag(Trov.Level.LevelItem item)
+    {
+        if (Trov.Multiplayer.MPUtils.IsInsideRemoteCall || item is not Trov.Avatars.LevelCharacter person || string.IsNullOrEmpty(TargetScene) || person.SceneObject.Scene != SceneObject.Scene || !IsUnder(person))
+        {
+            return;
+        }
+
+        person.OverrideOnDropBehaviorAction += TakeThrough;
+
+        bool TakeThrough(Trov.Level.LevelItem dropped, PointerEvent e)
+        {
+            person.OverrideOnDropBehaviorAction -= TakeThrough;
+            return SendPerson(person);
+        }
     }
 
     /// <summary>Spawns what came through to this level since the last visit and stands it on the ground beside the door.</summary>
     public void ReceiveArrivals()
     {
+        ReceivePeople();
         if (!SeparatedPDManager.TrySpawnObjectsFromBulkData(ArrivalKey, out var arrived, shouldDeleteData: true, allowMultiplayerEvent: true))
         {
             return;
@@ -115,7 +138,76 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         }
     }
 
-    private bool IsUnder(TestLevelItem toy)
+    /// <summary>
+    /// The level's people who went through a door to another level are not here (the level builds them anew each time);
+    /// those whose records name this level but who are not in it came through a door: each is brought in on the ground
+    /// beside this door. The level's first door does it, when it has several.
+    /// </summary>
+    private void ReceivePeople()
+    {
+        if (Objects.FindAll<TestLevelDoor>().FirstOrDefault(d => d.SceneObject.Scene == SceneObject.Scene) != this)
+        {
+            return;
+        }
+
+        var sceneId = Trov.GameSceneManager.GetActiveSceneId();
+        foreach (var left in Trov.Avatars.LevelCharacter.ListIncludeInactive.Where(c => c.IsAlive() && c.SceneObject.Scene == SceneObject.Scene && HasGoneElsewhere(c, sceneId)).ToList())
+        {
+            Trov.Avatars.LevelCharacter.ListIncludeInactive.Remove(left);
+            Trov.Level.LevelUtils.DestroyLevelItem(left, shouldAddRestoreData: false);
+        }
+
+        var arriving = Trov.Behaviours.LevelAvatarData.GetAllData()
+            .Where(r => r.gameSceneId == sceneId && !Trov.Avatars.LevelAvatars.ListIncludeInactive.Any(a => a.ID == r.characterId && Trov.Avatars.LevelAvatarExtensionMethods.IsAlive(a)))
+            .Select(r => r.characterId)
+            .ToList();
+        for (var i = 0; i < arriving.Count; i++)
+        {
+            var at = new System.Numerics.Vector2(Transform.Position.X + ARRIVAL_OFFSET + i * ARRIVAL_SPACING, TestLevelScene.GROUND_TOP);
+            if (Trov.Level.LevelUtils.SpawnAvatar(arriving[i], at, null, null, null, true, null, false) is { } avatar)
+            {
+                avatar.GetLevelItem().PerformBasicDrop(false, true);
+            }
+        }
+    }
+
+    // A person the level builds itself (not one from a template) whose record names another level.
+    private static bool HasGoneElsewhere(Trov.Avatars.LevelCharacter person, string sceneId) =>
+        person.GetPDPrefab() is null && Trov.Behaviours.LevelAvatarData.TryGetData(person.ID, out var record)
+        && record is { gameSceneId.Length: > 0 } && record.gameSceneId != sceneId;
+
+    /// <summary>The person's record names the level behind the door; it leaves this one (the other players see it go) and shrinks into the door.</summary>
+    private bool SendPerson(Trov.Avatars.LevelCharacter person)
+    {
+        if (person.MyPDSceneObject is null)
+        {
+            return false;
+        }
+
+        person.GetSkinsManager()?.SaveData();
+        var record = Trov.Behaviours.LevelAvatarData.SaveData(person, true, null);
+        record.gameSceneId = TargetScene;
+        record.Save();
+        if (Trov.Multiplayer.MPManager.ShouldSendGameplayEvents() && !Trov.Multiplayer.MPUtils.IsInsideRemoteCall && person.MyPDSceneObject is { } identity)
+        {
+            Trov.Multiplayer.MPManager.SendMessageToNetwork(new Trov.Multiplayer.DataTypes.MPData_RemoveAvatar
+            {
+                sceneGuid = identity.SceneGuid,
+                releaseChildrenItems = false,
+                gameSceneIdToSet = TargetScene,
+            });
+        }
+
+        var obj = person.SceneObject;
+        Trov.Avatars.LevelCharacter.ListIncludeInactive.Remove(person);
+        obj.Tag = TrovConstants.Tags.DESTROYED;
+        Tweens.Cancel(obj);
+        Tweens.Move(obj.Transform, Transform.Position with { Z = obj.Transform.Position.Z }, SHRINK_SECONDS).WithEase(Ease.InBack);
+        Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(() => Trov.Level.LevelUtils.DestroyLevelItem(person, shouldAddRestoreData: false));
+        return true;
+    }
+
+    private bool IsUnder(Trov.Level.LevelItem toy)
     {
         var door = MyCShape;
         var shape = toy.MyCShape;
@@ -126,7 +218,15 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
 
         door.UpdateTransformDataIfNeeded(false);
         shape.UpdateTransformDataIfNeeded(false);
-        return door.IsPointInsideShape(new Vector2(toy.Transform.Position.X, toy.Transform.Position.Y));
+        var at = new Vector2(toy.Transform.Position.X, toy.Transform.Position.Y);
+
+        // A toy goes by its base; a person, taller than the door's step, by the middle of its body.
+        if (toy is Trov.Avatars.LevelCharacter && shape.cShapeModel is { } model)
+        {
+            at.Y += TrovUtils.CalculateLocalBoundsFromCShapeModel(model).Center.Y * toy.Transform.LocalScale.Y;
+        }
+
+        return door.IsPointInsideShape(at);
     }
 
     /// <summary>

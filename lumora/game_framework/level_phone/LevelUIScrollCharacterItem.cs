@@ -31,8 +31,8 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
     /// <summary>A character is about to be taken out of the level by a tap; the identifier.</summary>
     public static event Action<int>? OnCharacterPreConsumedAction;
 
-    /// <summary>Whether the contact's character may come here; shared play's rule of characters in other locations joins here.</summary>
-    public bool Multiplayer_CanSpawnAvatar() => true;
+    /// <summary>Whether the contact's character may simply come here: in shared play not one standing in another player's level, which is moved instead.</summary>
+    public bool Multiplayer_CanSpawnAvatar() => _thumb is null || !MPUtils.IsAvatarInDifferentLevel(_thumb.ID);
 
     public void OnBeginDrag(PointerEvent e)
     {
@@ -95,6 +95,13 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         if (FindCharacter(id) is { } character)
         {
             TakeOut(character, id);
+            return;
+        }
+
+        // A character in another player's level is moved here by the session; the thumbnail shows it is on its way.
+        if (MPManager.TryRequestMoveAvatar(id))
+        {
+            _thumb.OverlaySetActive(true, true);
             return;
         }
 

@@ -5,5 +5,5 @@ namespace Trov.Multiplayer;
 /// <summary>Replays <see cref="MPData_GameStarted"/>: the sender has joined and started its game.</summary>
 public static class MPDataHelper_GameStarted
 {
-    public static void HandleData(MPData_GameStarted data) => MPManager.OnPlayerJoinedAndStartedGame(data.sourceUID);
+    public static void HandleData(MPData_GameStarted data) => MPManager.OnGameStartedReceived(data);
 }

@@ -22,13 +22,6 @@ public static class MPDataHelper_Message
     /// <summary>The component the message names receives the data, its object owned by the sender meanwhile.</summary>
     public static void HandleData(MPData_Message data)
     {
-        // The session's own check of the line, from the developer's panel, names no component.
-        if (data.idData is null && data.sceneGuid is null && data.dataObject?.ToString() == MPManager.TEST_MESSAGE)
-        {
-            MPManager.OnMessageReceived(data);
-            return;
-        }
-
         if (data.idData is null)
         {
             Log.Error("idData is null!");

@@ -58,14 +58,7 @@ public sealed partial class MPManager
     internal static void OnReceivedData(MPDataBase data)
     {
         var code = MPDataTypesMap.GetDataTypeFromClassType(data.GetType());
-        if (code == s_waitingForDataType && code != MPDataType.None)
-        {
-            s_waitingForDataType = MPDataType.None;
-            if (s_waitingForPlayers.Count == 0)
-            {
-                ContinueGame();
-            }
-        }
+        EndWaitForNetworkEvent(code);
 
         if (!IsHost)
         {
@@ -147,6 +140,12 @@ public sealed partial class MPManager
             case MPData_StartScene { sceneData: not null } start when data is not MPData_StartGame:
                 SetChangeSceneData(start.requestGuid, start.sceneData, false);
                 break;
+            case MPData_MoveAvatarRequest move:
+                AddWaitToMoveAvatar(move.sourceUID, move.morvane, move.moveAvatarGuid);
+                break;
+            case MPData_MoveAvatar { avatarData: not null } moved:
+                SetMoveAvatarData(moved.moveAvatarGuid, moved.avatarData);
+                break;
         }
     }
 
@@ -154,14 +153,6 @@ public sealed partial class MPManager
     internal static void EnterSessionWithoutRelay(MPRelayConnectionBase connection) => EnterSession(Connection = connection);
 
     // ---- Handlers of the session's own messages ----
-
-    internal static void OnMessageReceived(MPData_Message data)
-    {
-        if (data.dataObject?.ToString() == TEST_MESSAGE)
-        {
-            TestMessagesReceived++;
-        }
-    }
 
     /// <summary>The host admits a joiner of the same build: it waits for it and hands it its scene.</summary>
     internal static void OnJoinRequestFromClient(MPData_JoinRequest data)
@@ -234,6 +225,8 @@ public sealed partial class MPManager
             playerUID = uid,
             timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
             weatherPerWorld = GetWeatherDataPerWorld(),
+            inventoryData = Inventory.InventoryManager.Instance?.Multiplayer_GetData(),
+            playersAvatarSpineDataForPictures = s_playersAvatarSpineDataForPictures.ToDictionary(p => p.Key, p => PictureToken(p.Value)!),
             allPlayersUIDs = new HashSet<int>(s_players),
         }, [uid]);
         if (!sent)
@@ -265,12 +258,13 @@ public sealed partial class MPManager
         }
 
         WindowManager.Instance?.HideClickBlocker();
+        Inventory.InventoryManager.Instance?.Multiplayer_SetData(data.inventoryData);
         SetPlayers(data.allPlayersUIDs);
         CurrentSessionGUID = data.sessionGUID;
         client.PlayerUID = data.playerUID;
         MPDataHelper_SetDayNight.Apply(data.timeOfDay);
         WeatherManager.SetWeatherDataOnAllWorlds(data.weatherPerWorld);
-        SetHostAvatarIds(data.hostAvatarIds);
+        SetUpGuestAvatars(data);
         SetPlayersSceneInScenes(data.playersInScenes ?? new Dictionary<int, string>());
         if (data.sceneId is not null)
         {
@@ -278,7 +272,19 @@ public sealed partial class MPManager
         }
 
         StartScene(data, false);
-        SendMessageToNetwork(new MPData_GameStarted());
+        s_playersAvatarSpineDataForPictures.TryGetValue(LocalPlayerUID, out var own);
+        SendMessageToNetwork(new MPData_GameStarted { avatarSpineDataForPicture = PictureToken(own) });
+    }
+
+    /// <summary>A player has started its game: its picture record (when it sent one) is kept and it joins the players.</summary>
+    internal static void OnGameStartedReceived(MPData_GameStarted data)
+    {
+        if (PictureFromToken(data.avatarSpineDataForPicture) is { } picture)
+        {
+            SetPlayerSpineDataForPicture(data.sourceUID, picture);
+        }
+
+        OnPlayerJoinedAndStartedGame(data.sourceUID);
     }
 
     internal static void OnPlayerRemovedReceived(MPData_PlayerRemoved data) => OnClientHasOtherClientRemoved(data.playerUID);

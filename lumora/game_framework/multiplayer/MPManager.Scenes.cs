@@ -289,6 +289,7 @@ public sealed partial class MPManager
     private static void CreateRequestHandlers()
     {
         s_changeSceneRequestsHandler = new MPChangeSceneRequestsHandler();
+        s_moveAvatarRequestsHandler = new MPMoveAvatarRequestsHandler();
         s_changeSceneDataRequests.Clear();
     }
 

@@ -15,7 +15,6 @@ namespace Trov.Multiplayer;
 /// </summary>
 public sealed partial class MPManager : Component
 {
-    public const string TEST_MESSAGE = "lumora-test";
     public const string OBJECT_NAME = "MPManager";
     public const string LOST_HOST_MESSAGE = "Disconnected from host!";
     public const string LOST_RELAY_MESSAGE = "Multiplayer session timed out because you were away for over a minute.";
@@ -55,9 +54,8 @@ public sealed partial class MPManager : Component
 
     public static IReadOnlyCollection<int> WaitingForPlayers => s_waitingForPlayers;
 
-    public static int TestMessagesSent { get; private set; }
-
-    public static int TestMessagesReceived { get; private set; }
+    /// <summary>The build number this run claims in shared play instead of its own (a developer's run trying the host's build check).</summary>
+    public static int? BuildNumberOverride { get; set; }
 
     /// <summary>What the session last reported to the player ("" when nothing): a refusal, a lost host.</summary>
     public static string LastNotice { get; private set; } = string.Empty;
@@ -130,9 +128,6 @@ public sealed partial class MPManager : Component
 
     public static void ConnectAsClient(Action<bool> onFinish) => Connect<MPClient>(onFinish);
 
-    /// <summary>Leaves the session (the same as <see cref="Disconnect"/>; kept for the developer's panel).</summary>
-    public static void Leave() => Disconnect();
-
     /// <summary>Takes the whole session down: pauses end, the session's saved data goes, the regular folder is read again.</summary>
     public static void Disconnect()
     {
@@ -176,31 +171,6 @@ public sealed partial class MPManager : Component
 
         Connection = null;
         ResetSession();
-    }
-
-    /// <summary>Sends a test message: a guest to the host, the host to every guest.</summary>
-    public static bool SendTestMessage()
-    {
-        if (!Connection.IsAlive() || s_players.Count < 2)
-        {
-            return false;
-        }
-
-        var sent = SendMessageToNetwork(new MPData_Message { dataObject = TEST_MESSAGE });
-        if (sent)
-        {
-            TestMessagesSent++;
-        }
-
-        return sent;
-    }
-
-    /// <summary>Forgets the counters and the notice (tests).</summary>
-    public static void ResetCounters()
-    {
-        TestMessagesSent = 0;
-        TestMessagesReceived = 0;
-        LastNotice = string.Empty;
     }
 
     /// <summary>Forgets the players, their scenes and the waits without a connection (tests set a session up by hand).</summary>
@@ -296,14 +266,21 @@ public sealed partial class MPManager : Component
     public static void OnPlayerJoinedAndStartedGame(int playerUID)
     {
         s_players.Add(playerUID);
+        MPPlayerNotification.ShowJoinedOrLeft(playerUID, true);
         OnPlayerJoinedAction?.Invoke(playerUID);
     }
 
-    /// <summary>On a guest, the host reported that a player left: it is forgotten with its scene (so counts stop counting it).</summary>
+    /// <summary>
+    /// On a guest, the host reported that a player left: it is forgotten with its scene (so counts stop counting it),
+    /// its picture and its avatars.
+    /// </summary>
     public static void OnClientHasOtherClientRemoved(int playerUID)
     {
         s_players.Remove(playerUID);
         ClearPlayerFromScenes(playerUID);
+        s_playersAvatarSpineDataForPictures.Remove(playerUID);
+        MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
+        MPUtils.RemovePlayerFromGame(playerUID);
         RemoveFromWaits();
         OnPlayerRemovedAction?.Invoke(playerUID);
     }
@@ -485,6 +462,9 @@ public sealed partial class MPManager : Component
             CurrentSessionGUID = Guid.NewGuid().ToString();
         }
 
+        FillCacheDataForMultiplayerGame(connection is MPHost);
+        s_avatarIdsToShowInPhone = null;
+        s_avatarIdsToShowInPhoneUID = 0;
         connection.OnReceivedDataAction = OnReceivedData;
         connection.OnRelayConnectionStatusGoneBadAction = OnRelayConnectionStatusGoneBad;
         IsMultiplayerGame = true;
@@ -495,6 +475,7 @@ public sealed partial class MPManager : Component
             var seed = MPDataGeneratorHelper.GetNextSeedForRandomGenerator();
             MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
             MPDataGenerator.Init([MPHost.HOST_UID], seed, MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator());
+            SetUpHostAvatars();
             s_players.Add(MPHost.HOST_UID);
             if (GameEngine.HasCurrent)
             {
@@ -505,9 +486,9 @@ public sealed partial class MPManager : Component
 
     private static void ResetSession()
     {
+        // The session's inventory goes; the player's own state is read again from its file.
+        Inventory.InventoryManager.Instance?.Multiplayer_ClearData();
         IsMultiplayerGame = false;
-
-        // The inventory stood still during the session; it reads the player's own state again.
         Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
         MPUtils.IsInsideRemoteCall = false;
@@ -525,6 +506,7 @@ public sealed partial class MPManager : Component
         s_isSharingSceneWithOtherPlayers = false;
         HostChangesCounter = 0;
         CreateRequestHandlers();
+        ForgetAvatars();
         OnExitMultiplayerAction?.Invoke();
     }
 
@@ -533,13 +515,16 @@ public sealed partial class MPManager : Component
     private static void OnConnectionRemoved(int playerUID)
     {
         ClearPlayerFromScenes(playerUID);
+        s_playersAvatarSpineDataForPictures.Remove(playerUID);
         s_players.Remove(playerUID);
+        MPUtils.RemovePlayerFromGame(playerUID);
         if (ShouldSendGameplayEvents() || s_players.Count > 1)
         {
             SendMessageToNetwork(new MPData_PlayerRemoved { playerUID = playerUID });
         }
 
         OnPlayerRemovedAction?.Invoke(playerUID);
+        MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
 
         // The last guest left while the host held its own load back: the host goes on alone.
         if (GameSceneManager.IsSceneChangingInProgress && s_players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)
@@ -580,7 +565,7 @@ public sealed partial class MPManager : Component
     }
 
     // The build settings' number; a run without the app's settings (a scene started on its own) is still this build.
-    internal static int CurrentBuildNumber() => SettingsManager.Instance?.MainSettings.bundleVersionCode ?? AppInfo.BuildNumber;
+    internal static int CurrentBuildNumber() => BuildNumberOverride ?? SettingsManager.Instance?.MainSettings.bundleVersionCode ?? AppInfo.BuildNumber;
 
     internal static void Notice(string text)
     {

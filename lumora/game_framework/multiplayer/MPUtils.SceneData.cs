@@ -36,7 +36,8 @@ public static partial class MPUtils
 
     /// <summary>
     /// The saved file of a scene as scene data for another device; false when the scene has no save (quietly) or the
-    /// file cannot be read (logged). The avatars of the scene travel with the avatars' own records once they exist.
+    /// file cannot be read (logged). The avatars of the scene travel with it: the live ones of the active scene, else
+    /// those whose level record names the scene.
     /// </summary>
     public static bool TryGetSceneData(string? sceneId, out MPSceneData? sceneData)
     {
@@ -58,8 +59,39 @@ public static partial class MPUtils
             return false;
         }
 
-        sceneData = new MPSceneData { sceneId = sceneId, filePath = entry.filePath, json = json };
+        sceneData = new MPSceneData { sceneId = sceneId, filePath = entry.filePath, json = json, avatarDatas = CollectSceneAvatars(sceneId) };
         return true;
+    }
+
+    private static List<MPAvatarData>? CollectSceneAvatars(string? sceneId)
+    {
+        var avatars = new List<MPAvatarData>();
+        if (GameEngine.HasCurrent && sceneId == Trov.GameSceneManager.GetActiveSceneId())
+        {
+            foreach (var avatar in Avatars.LevelAvatars.ListIncludeInactive.Where(a => Avatars.LevelAvatarExtensionMethods.IsAlive(a)))
+            {
+                if (TryCreateMPAvatarData(avatar.ID, out var data) && data is not null)
+                {
+                    avatars.Add(data);
+                }
+                else
+                {
+                    TrovUtils.LogErrorWithInfo("Can't get MPAvatarData for avatar" + avatar.ID, avatar.GetLevelItem());
+                }
+            }
+        }
+        else
+        {
+            foreach (var record in Behaviours.LevelAvatarData.Multiplayer_GetCache().Where(r => r.gameSceneId == sceneId).ToList())
+            {
+                if (TryCreateMPAvatarData(record.characterId, out var data) && data is not null)
+                {
+                    avatars.Add(data);
+                }
+            }
+        }
+
+        return avatars.Count > 0 ? avatars : null;
     }
 
     /// <summary>
@@ -105,6 +137,11 @@ public static partial class MPUtils
         if (!Engine.Storage.AtomicFile.WriteAllText(full, sceneData.json!))
         {
             Log.Error($"SetSceneDataAsCurrentData: path[{sceneData.filePath}] could not be written");
+        }
+
+        foreach (var avatar in sceneData.avatarDatas ?? [])
+        {
+            avatar.ApplyData();
         }
     }
 

@@ -1,19 +1,23 @@
-using Trov.Multiplayer;
+using Lumora.Content.Home;
 using Trov.World;
 
 namespace Lumora.Tests.processes;
 
 /// <summary>
-/// Shared play between real processes: the relay from the built services on a free port, headless games with their
-/// own data folders, input scripts and reports. Everything started is ended by its PID, also when a test fails.
+/// Shared play between real processes, driven through home's own controls: the relay from the built services on a free
+/// port, headless games with their own data folders, input scripts and reports. Everything started is ended by its PID,
+/// also when a test fails.
 /// </summary>
 public sealed class SharedPlayProcessTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(25);
 
-    // Where the map's rain button and sun stand in a 1280x720 window.
+    // Places in a 1280x720 window: the map's rain button, sun and the room's house, and the back button.
     private static readonly System.Numerics.Vector2 s_rainButton = new(1192f, 632f);
     private static readonly System.Numerics.Vector2 s_sun = new(1140f, 150f);
+    private static readonly System.Numerics.Vector2 s_house = new(250f, 400f);
+    private static readonly System.Numerics.Vector2 s_back = new(94f, 95f);
+    private static readonly string[] s_home = ["--scene", "Home"];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", "shared-" + Guid.NewGuid().ToString("N"));
     private readonly List<RunningProcess> _started = new();
@@ -44,57 +48,102 @@ public sealed class SharedPlayProcessTests : IDisposable
     }
 
     [Fact]
-    public void AHostAdmitsThreeGuestsTurnsAFourthAwayAndItsGuestsSeeItGo()
+    public void A_host_admits_three_guests_turns_away_another_build_a_wrong_code_and_a_fourth_and_its_guests_go_home_when_it_is_killed()
     {
-        var host = Game("host", [.. OpenOverlay, Click(MPDeveloperOverlay.HostButtonCentre), .. SendEverySecond]);
+        var host = Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 120"], s_home);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         Assert.Matches("^[A-Z]{6,}$", code);
 
-        var guests = Enumerable.Range(1, 3).Select(i => Game("guest" + i, [.. JoinWith(code), .. SendEverySecond])).ToList();
-        var unknown = Game("unknown", [.. JoinWith("QQQQQQ"), "wait 60"]);
-
-        var seen = guests.Select(g => WaitForReport(g.Report, r => r.testMessagesReceived >= 1 && r.testMessagesSent >= 1 && r.players.Length == 4)).ToList();
-        Assert.Equal([2, 3, 4], seen.Select(r => r.playerUID).Order());
-        Assert.All(seen, r => Assert.Equal([1, 2, 3, 4], r.players));
-        var full = WaitForReport(host.Report, r => r.testMessagesReceived >= 3 && r.testMessagesSent >= 1);
-        Assert.Equal([1, 2, 3, 4], full.players);
-
-        var fourth = Game("fourth", [.. JoinWith(code), "wait 60"]);
-        Assert.Equal("The world is full.", WaitForReport(fourth.Report, r => r.notice.Length > 0).notice);
+        // Another build and a wrong code are turned away, and the host is not held for them.
+        var otherBuild = Game("other-build", [.. JoinWith(code), "wait 60"], [.. s_home, "--build-number", "999"]);
+        var unknown = Game("unknown", [.. JoinWith("QQQQQQ"), "wait 60"], s_home);
+        Assert.Equal("Please update the game.", WaitForReport(otherBuild.Report, r => r.notice.Length > 0).notice);
         Assert.Equal("Could not join.", WaitForReport(unknown.Report, r => r.notice.Length > 0).notice);
-        Assert.Equal([1, 2, 3, 4], ReadReport(host.Report)!.players);
+        var alone = WaitForReport(host.Report, r => r.players.Length == 1 && r.timeScale == 1f);
+        Assert.Equal([1], alone.players);
 
-        host.Process.Kill();
-        Assert.All(guests, g => Assert.Equal("Lost the host.", WaitForReport(g.Report, r => r.notice.Length > 0).notice));
+        var guests = Enumerable.Range(1, 3).Select(i => Game("guest" + i, [.. JoinWith(code), "wait 120"], s_home)).ToList();
+        var seen = guests.Select(g => WaitForReport(g.Report, r => r.players.Length == 4)).ToList();
+        // The refused build's connection took a UID of its own; the next ones follow it.
+        var uids = seen.Select(r => r.playerUID).Order().ToArray();
+        Assert.Equal([3, 4, 5], uids);
+        Assert.All(seen, r => Assert.Equal([1, .. uids], r.players));
+
+        var fourth = Game("fourth", [.. JoinWith(code), "wait 60"], s_home);
+        Assert.Equal("The world is full.", WaitForReport(fourth.Report, r => r.notice.Length > 0).notice);
+        var full = ReadReport(host.Report)!;
+        Assert.Equal([1, .. uids], full.players);
+        Assert.Equal(1f, full.timeScale);
+
+        // The host's process dies at once (as a crash would): every guest goes home, out of the session.
+        KillByPid(host.Process, "-KILL");
+        Assert.All(guests, g =>
+        {
+            var home = WaitForReport(g.Report, r => !r.isMultiplayerGame && r.scene == "Home");
+            Assert.Equal("Lost the host.", home.notice);
+            Assert.Equal(1f, home.timeScale);
+        });
     }
 
     [Fact]
     public void A_guest_takes_the_hosts_weather_of_every_world_and_time_of_day_and_follows_the_hosts_sun()
     {
-        // On the map the host makes its town rainy and taps the sun (sunset to night), hosts, and much later taps it again.
+        // On the map the host makes its town rainy and taps the sun (sunset to night), goes home, hosts (back to the
+        // map), and much later taps the sun again.
         var host = Game("host", [
-            "wait 4", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5",
-            .. OpenOverlay, Click(MPDeveloperOverlay.HostButtonCentre), "wait 14", Click(s_sun), "wait 60",
+            "wait 4", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5", Click(s_back), "wait 3",
+            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 14", Click(s_sun), "wait 60",
         ], ["--scene", "World"]);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         var hosted = ReadReport(host.Report)!;
         Assert.Equal([0, 1, 0, 0, 0], hosted.weatherPerWorld);
         Assert.Equal((int)TimeOfDay.Night, hosted.timeOfDay);
 
-        var guest = Game("guest", [.. JoinWith(code), "wait 60"]);
+        var guest = Game("guest", [.. JoinWith(code), "wait 60"], s_home);
         var joined = WaitForReport(guest.Report, r => r.players.Length == 2 && r.timeOfDay == (int)TimeOfDay.Night);
         Assert.Equal([0, 1, 0, 0, 0], joined.weatherPerWorld);
         WaitForReport(host.Report, r => r.timeOfDay == (int)TimeOfDay.Day);
         Assert.Equal((int)TimeOfDay.Day, WaitForReport(guest.Report, r => r.timeOfDay == (int)TimeOfDay.Day).timeOfDay);
     }
 
-    private static string[] OpenOverlay => ["wait 0.5", "key F9", "wait 0.2"];
+    [Fact]
+    public void A_guest_that_stops_answering_on_its_way_into_the_hosts_room_is_let_go_and_the_paused_host_plays_on()
+    {
+        // The host hosts and goes into the room; the guest lands there, goes out to the map, heads back in and hangs.
+        var host = Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 5", Click(s_house), "wait 120"], s_home);
+        var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene != "World" && r.scene != "Home");
+        var room = inRoom.scene;
+        var guest = Game("guest", [
+            .. JoinWith(inRoom.joinCode!), "wait 14", Click(s_back), "wait 6", Click(s_house), "freeze 60",
+        ], s_home);
+        WaitForReport(guest.Report, r => r.scene == room && r.players.Length == 2);
+        WaitForReport(guest.Report, r => r.scene == "World");
 
-    // Sending before the session is up does nothing, so every player keeps sending.
-    private static string[] SendEverySecond => [.. Enumerable.Repeat(new[] { "wait 1", Click(MPDeveloperOverlay.SendButtonCentre) }, 60).SelectMany(s => s)];
+        // Every wait of the host counts real time while its game stands still, so the pause ends by itself.
+        var paused = WaitForReport(host.Report, r => r.timeScale == 0f);
+        Assert.Equal([1, 2], paused.players);
+        var after = WaitForReport(host.Report, r => r.players.Length == 1 && r.timeScale == 1f);
+        Assert.Equal(room, after.scene);
+        Assert.True(after.isMultiplayerGame);
+    }
+
+    private static string[] OpenHostMenu => ["wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5"];
 
     private static string[] JoinWith(string code) =>
-        [.. OpenOverlay, Click(MPDeveloperOverlay.CodeFieldCentre), "type " + code, Click(MPDeveloperOverlay.JoinButtonCentre)];
+    [
+        .. OpenHostMenu, Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
+        Click(HomeMultiplayerContent.CodeFieldCentre), "type " + code, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
+    ];
+
+    private static void KillByPid(RunningProcess process, string signal)
+    {
+        using (var kill = System.Diagnostics.Process.Start("kill", [signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited, s_timeout));
+    }
 
     private static string Click(System.Numerics.Vector2 at) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
@@ -123,6 +172,6 @@ public sealed class SharedPlayProcessTests : IDisposable
         return (process, report);
     }
 
-    private sealed record Report(string? joinCode, int playerUID, int[] players, bool isHost, int testMessagesSent, int testMessagesReceived, string notice,
-        int timeOfDay, int[] weatherPerWorld);
+    private sealed record Report(string? joinCode, int playerUID, int[] players, bool isHost, string notice, int timeOfDay, int[] weatherPerWorld,
+        bool isMultiplayerGame, float timeScale, string scene);
 }

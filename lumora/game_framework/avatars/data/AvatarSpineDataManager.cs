@@ -431,6 +431,9 @@ public static class AvatarSpineDataManager
 
     public static IReadOnlyCollection<AvatarSpineData> Multiplayer_GetCache() => _dataCache.Values;
 
+    /// <summary>Keeps a record for shared play in memory only, whatever the session's state: nothing is written.</summary>
+    public static void Multiplayer_SetData(AvatarSpineData data) => _dataCache[data.ID] = data;
+
     public static void Multiplayer_AddPlayerUIDToIDs(int playerUID, ICollection<int> ids)
     {
         var records = _dataCache.Values.ToList();

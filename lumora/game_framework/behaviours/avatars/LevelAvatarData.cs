@@ -7,7 +7,8 @@ namespace Trov.Behaviours;
 
 /// <summary>
 /// Where an avatar lives: the scene it is in and the carried bundles that still hold a copy of it, kept in the
-/// preferences so it can be brought back into a level later. The field names are saved keys.
+/// preferences so it can be brought back into a level later. The field names are saved keys. During shared play the
+/// records live in memory only: no preference is read, written or deleted.
 /// </summary>
 public sealed class LevelAvatarData
 {
@@ -29,6 +30,8 @@ public sealed class LevelAvatarData
     /// <summary>What the avatar carries, each thing as its template and its saved objects' records.</summary>
     public List<ItemData> items = new();
 
+    public static string GetKeyForAvatar(int id) => KEY_PREFIX + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static bool TryGetData(int id, out LevelAvatarData? data)
     {
         if (s_cache.TryGetValue(id, out data))
@@ -36,7 +39,7 @@ public sealed class LevelAvatarData
             return true;
         }
 
-        if (MPManager.IsMultiplayerGame || !Preferences.HasKey(KEY_PREFIX + id) || !TrovJson.TryDeserialize(Preferences.GetString(KEY_PREFIX + id), out LevelAvatarData? loaded) || loaded is null)
+        if (MPManager.IsMultiplayerGame || !Preferences.HasKey(GetKeyForAvatar(id)) || !TrovJson.TryDeserialize(Preferences.GetString(GetKeyForAvatar(id)), out LevelAvatarData? loaded) || loaded is null)
         {
             data = null;
             return false;
@@ -97,7 +100,7 @@ public sealed class LevelAvatarData
     /// <summary>Deletes the avatar's record and takes it off the list; false when there is no list.</summary>
     public static bool DeleteData(int id)
     {
-        if (!TryGetListOfIds(out var ids))
+        if (!TryReadListOfIds(out var ids))
         {
             return false;
         }
@@ -116,7 +119,7 @@ public sealed class LevelAvatarData
     /// <summary>Deletes every record and the list; false when there was no list.</summary>
     public static bool DeleteAllData()
     {
-        var existed = TryGetListOfIds(out var ids);
+        var existed = TryReadListOfIds(out var ids);
         if (!MPManager.IsMultiplayerGame)
         {
             foreach (var id in ids)
@@ -165,8 +168,129 @@ public sealed class LevelAvatarData
         }
     }
 
+    /// <summary>Every listed record that can be read, in list order (in shared play, the session's records).</summary>
+    public static List<LevelAvatarData> GetAllData() => AllData();
+
+    /// <summary>Runs <paramref name="action"/> on every listed record that can be read, in list order.</summary>
+    public static void RunOnAllData(Action<LevelAvatarData> action)
+    {
+        foreach (var record in AllData())
+        {
+            action(record);
+        }
+    }
+
+    /// <summary>How many carried things of the template all avatars hold, skipping the avatars named; two on one avatar count twice.</summary>
+    public static int GetPrefabCountInAllAvatars(string? prefabGuid, ISet<int>? idsToSkip) =>
+        AllData().Where(r => idsToSkip?.Contains(r.characterId) != true).Sum(r => r.items.Count(i => i.prefabGuid == prefabGuid));
+
+    public static bool IsPrefabGuidExistInAnyAvatar(string? prefabGuid) => GetPrefabCountInAllAvatars(prefabGuid, null) > 0;
+
+    /// <summary>How many avatars of the species wear a skin of exactly that name, by their avatar records.</summary>
+    public static int GetClothingCountInAllAvatars(string? skinName, SpineType spineType) =>
+        AllData().Count(r => AvatarSpineDataManager.TryLoadAvatarSpineData(r.characterId, out var spine) && spine is not null
+            && spine.SpineType == spineType && spine.SkinsData.Any(skin => skin.SkinName == skinName));
+
+    /// <summary>A copy of the identifier list; false (and null) when there is none.</summary>
+    public static bool TryGetListOfIds(out List<int>? ids)
+    {
+        var exists = TryReadListOfIds(out List<int> list);
+        ids = exists ? new List<int>(list) : null;
+        return exists;
+    }
+
+    /// <summary>Replaces the identifier list (a cloud restore); outside shared play it is written. None is logged and changes nothing.</summary>
+    public static void SetIDsList(List<int>? idsList)
+    {
+        if (idsList is null)
+        {
+            Log.Error("idsList is null!");
+            return;
+        }
+
+        if (!MPManager.IsMultiplayerGame)
+        {
+            WriteList(new List<int>(idsList));
+        }
+    }
+
+    /// <summary>Logs the stored text of every listed record between "Log Start" and "Log End"; false with "No Data" when there is no list.</summary>
+    public static bool LogData()
+    {
+        if (!TryReadListOfIds(out List<int> ids))
+        {
+            Log.Info("No Data");
+            return false;
+        }
+
+        Log.Info("Log Start");
+        if (!MPManager.IsMultiplayerGame)
+        {
+            foreach (var id in ids)
+            {
+                Log.Info(Preferences.GetString(GetKeyForAvatar(id), string.Empty));
+            }
+        }
+
+        Log.Info("Log End");
+        return true;
+    }
+
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
     public static void ClearCache() => s_cache.Clear();
+
+    /// <summary>Keeps a record handed in during shared play; nothing is written.</summary>
+    public static void Multiplayer_SetData(LevelAvatarData? data)
+    {
+        if (data is null)
+        {
+            Log.Error("LevelAvatarData.Multiplayer_SetData: data is null!");
+            return;
+        }
+
+        s_cache[data.characterId] = data;
+    }
+
+    public static IReadOnlyCollection<LevelAvatarData> Multiplayer_GetCache() => s_cache.Values;
+
+    /// <summary>Reads every listed record into memory, so that a session (which reads no preference) still knows them.</summary>
+    public static void LoadAllIntoCache()
+    {
+        if (MPManager.IsMultiplayerGame || !TryReadListOfIds(out var ids))
+        {
+            return;
+        }
+
+        foreach (var id in ids)
+        {
+            TryGetData(id, out _);
+        }
+    }
+
+    /// <summary>The records of <paramref name="ids"/> move into the player's identifier space; the rest keep theirs. Nothing is written.</summary>
+    public static void Multiplayer_AddPlayerUIDToIDs(int playerUID, ICollection<int> ids)
+    {
+        var records = s_cache.Values.ToList();
+        s_cache.Clear();
+        foreach (var record in records)
+        {
+            if (ids.Contains(record.characterId))
+            {
+                record.characterId = MPUtils.GetAvatarIdForPlayerUID(record.characterId, playerUID);
+            }
+
+            s_cache[record.characterId] = record;
+        }
+    }
+
+    /// <summary>A player who left takes its avatars' records with it.</summary>
+    public static void Multiplayer_RemovePlayer(int playerUID)
+    {
+        foreach (var id in s_cache.Keys.Where(id => MPUtils.GetPlayerUIDForAvatarId(id) == playerUID).ToList())
+        {
+            s_cache.Remove(id);
+        }
+    }
 
     public void Save()
     {
@@ -177,7 +301,7 @@ public sealed class LevelAvatarData
         }
 
         Preferences.SetString(KEY_PREFIX + characterId, text);
-        var ids = TryGetListOfIds(out var list) ? list : new List<int>();
+        var ids = TryReadListOfIds(out var list) ? list : new List<int>();
         if (!ids.Contains(characterId))
         {
             ids.Add(characterId);
@@ -185,9 +309,9 @@ public sealed class LevelAvatarData
         }
     }
 
-    private static bool TryGetListOfIds(out List<int> ids)
+    private static bool TryReadListOfIds(out List<int> ids)
     {
-        if (Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null)
+        if (!MPManager.IsMultiplayerGame && Preferences.HasKey(LIST_KEY) && TrovJson.TryDeserialize<List<int>>(Preferences.GetString(LIST_KEY), out var list) && list is not null)
         {
             ids = list;
             return true;
@@ -209,7 +333,7 @@ public sealed class LevelAvatarData
     private static List<LevelAvatarData> AllData()
     {
         var records = new List<LevelAvatarData>();
-        if (TryGetListOfIds(out var ids))
+        if (TryReadListOfIds(out var ids))
         {
             foreach (var id in ids)
             {

@@ -40,18 +40,21 @@ public sealed class MPAvatarData
     /// </summary>
     public bool ApplyData()
     {
+        // A record may carry only the level part (an avatar whose look the receiver already has).
         AvatarSpineData? spine = null;
-        Exception? error = null;
-        if (spineData is null || !FieldJson.TryFromJson(spineData.ToString(Formatting.None), out spine, out error) || spine is null)
+        if (spineData is { Type: not JTokenType.Null })
         {
-            Log.Error($"MPAvatarData: no readable look for morvane[{morvane}] {(error is null ? string.Empty : FieldJson.DescribeFailure(error))}");
-            return false;
-        }
+            if (!FieldJson.TryFromJson(spineData.ToString(Formatting.None), out spine, out var error) || spine is null)
+            {
+                Log.Error($"MPAvatarData: no readable look for morvane[{morvane}] {(error is null ? string.Empty : FieldJson.DescribeFailure(error))}");
+                return false;
+            }
 
-        if (spine.ID != morvane)
-        {
-            Log.Error($"MPAvatarData: look of morvane[{spine.ID}] sent for morvane[{morvane}]");
-            return false;
+            if (spine.ID != morvane)
+            {
+                Log.Error($"MPAvatarData: look of morvane[{spine.ID}] sent for morvane[{morvane}]");
+                return false;
+            }
         }
 
         LevelAvatarData? level = null;
@@ -74,8 +77,16 @@ public sealed class MPAvatarData
             }
         }
 
-        AvatarSpineDataManager.SaveCharacter(spine);
-        level?.Save();
+        if (spine is not null)
+        {
+            AvatarSpineDataManager.SaveCharacter(spine);
+        }
+
+        if (level is not null)
+        {
+            LevelAvatarData.Multiplayer_SetData(level);
+        }
+
         return true;
     }
 }

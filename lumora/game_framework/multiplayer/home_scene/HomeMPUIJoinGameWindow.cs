@@ -93,6 +93,7 @@ public sealed class HomeMPUIJoinGameWindow : Component
                 }
 
                 WindowManager.Instance?.HideClickBlocker();
+                MPManager.Notice("Could not join.");
                 MPUtils.ShowErrorMessageIfNoMessageActive("Failed to join " + code + "!");
                 MPManager.Disconnect();
             });

@@ -139,6 +139,33 @@ public sealed class InventoryItemsTracker
         IsLoaded = true;
     }
 
+    /// <summary>The state as its saved JSON, as the host hands it to a guest.</summary>
+    public string GetStateJson()
+    {
+        _state.FillListsFromHashedValues();
+        return Engine.Serialization.FieldJson.ToJson(_state);
+    }
+
+    /// <summary>Takes a state handed in by the host, in memory only; false (state unchanged) when it is unreadable.</summary>
+    public bool SetStateFromJson(string? json)
+    {
+        if (!KelmCore.Utils.TryLoadSerializableClassFromString(json, out ItemsState? state) || state is null)
+        {
+            return false;
+        }
+
+        _state = state;
+        _state.FillHashedValues();
+        return true;
+    }
+
+    /// <summary>Forgets the state in memory without touching the file; nothing is saved until it is read again.</summary>
+    public void ForgetState()
+    {
+        _state = new ItemsState();
+        IsLoaded = false;
+    }
+
     public void DeleteState()
     {
         _state = new ItemsState();

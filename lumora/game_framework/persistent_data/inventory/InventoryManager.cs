@@ -11,7 +11,8 @@ namespace Trov.Inventory;
 /// <summary>
 /// The app-wide owner of the pack table and of the inventory item tracker. It loads the tracker once this install's
 /// file key can be read, saves it before every scene save, brings tracked items back when a location starts, and
-/// forgets them on a whole-world reset. Nothing happens during shared play.
+/// forgets them on a whole-world reset. During shared play nothing is saved or restored; a guest plays with the host's
+/// inventory, held in memory.
 /// </summary>
 public sealed class InventoryManager : AppService<InventoryManager>
 {
@@ -49,6 +50,27 @@ public sealed class InventoryManager : AppService<InventoryManager>
 
         ItemsTracker.LoadState();
     }
+
+    /// <summary>The inventory a joining guest plays with: this device's current state.</summary>
+    public Newtonsoft.Json.Linq.JToken? Multiplayer_GetData() => Newtonsoft.Json.Linq.JToken.Parse(ItemsTracker.GetStateJson());
+
+    /// <summary>A guest takes the host's inventory for the session; its own file is left as it is.</summary>
+    public void Multiplayer_SetData(Newtonsoft.Json.Linq.JToken? inventoryData)
+    {
+        if (inventoryData is null || inventoryData.Type == Newtonsoft.Json.Linq.JTokenType.Null)
+        {
+            Log.Error("InventoryManager: the start message carries no inventory");
+            return;
+        }
+
+        if (!ItemsTracker.SetStateFromJson(inventoryData.ToString(Newtonsoft.Json.Formatting.None)))
+        {
+            Log.Error("InventoryManager: the host's inventory is unreadable; the guest's stays");
+        }
+    }
+
+    /// <summary>The session's inventory goes; <see cref="LoadData"/> reads the player's own again.</summary>
+    public void Multiplayer_ClearData() => ItemsTracker.ForgetState();
 
     public void SaveDataIfNeeded()
     {

@@ -88,7 +88,7 @@ public sealed class MPConnectionTests : IDisposable
         var (guest, toHost) = Guest();
         RunUntil(() => _host.GetAllPlayersUIDs().Count == 2);
 
-        var forged = new MPData_Message { sourceUID = 3, dataObject = MPManager.TEST_MESSAGE };
+        var forged = new MPData_Message { sourceUID = 3, dataObject = "hello" };
         Assert.True(MPRelayConnectionBase.TryBuildFrames(forged, out var frames));
         Assert.Equal(3, frames[0][1]);
         RunUntil(() => guest.GetConnectionState(toHost) == RelayConnectionState.Connected);

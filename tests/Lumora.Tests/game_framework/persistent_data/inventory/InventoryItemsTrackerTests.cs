@@ -15,7 +15,7 @@ namespace Lumora.Tests.game_framework.persistent_data.inventory;
 
 public sealed class InventoryItemsTrackerTests
 {
-    private const string LAMP_GUID = "2c8e4a16-9b3d-4f70-a5e1-6d0b7c9f3e28";
+    internal const string LAMP_GUID = "2c8e4a16-9b3d-4f70-a5e1-6d0b7c9f3e28";
     private const string LAMP_PATH = "Tests/Inventory/Lamp";
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class InventoryItemsTrackerTests
         Assert.Same(manager, InventoryManager.Instance);
     }
 
-    private static InventoryManager StartInventory(TestEngine t)
+    internal static InventoryManager StartInventory(TestEngine t)
     {
         KelmApi.Use(new FakeKelmApi());
         new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
@@ -125,7 +125,7 @@ public sealed class InventoryItemsTrackerTests
         return manager;
     }
 
-    private static void RegisterLamp()
+    internal static void RegisterLamp()
     {
         Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
         {

@@ -1,0 +1,62 @@
+using Engine;
+using Trov.Multiplayer.DataTypes;
+
+namespace Trov.Multiplayer;
+
+public sealed partial class MPManager
+{
+    private static MPMoveAvatarRequestsHandler s_moveAvatarRequestsHandler = new();
+
+    public static MPMoveAvatarRequestsHandler MoveAvatarRequestsHandler => s_moveAvatarRequestsHandler;
+
+    /// <summary>
+    /// This player calls an avatar that stands in another player's level into its own: the game waits for the move's
+    /// answer, and the request goes out (a host queues the move for itself first). False when no move is needed here.
+    /// </summary>
+    public static bool TryRequestMoveAvatar(int morvane)
+    {
+        if (!IsMultiplayerGame || IsHostAndOnlyPlayer || !MPUtils.IsAvatarInDifferentLevel(morvane))
+        {
+            return false;
+        }
+
+        WaitForNetworkEvent(MPDataType.MoveAvatar);
+        var guid = Guid.NewGuid().ToString();
+        if (IsHost)
+        {
+            AddWaitToMoveAvatar(MPHost.HOST_UID, morvane, guid);
+        }
+
+        MPDataHelper_MoveAvatarRequest.TrySendEvent(morvane, guid);
+        return true;
+    }
+
+    /// <summary>Queues a move to <paramref name="playerUID"/> with fresh shared generators for the spawn.</summary>
+    public static void AddWaitToMoveAvatar(int playerUID, int morvane, string? moveAvatarGuid) =>
+        s_moveAvatarRequestsHandler.Add(new MPMoveAvatarCollectedData
+        {
+            moveAvatarGuid = moveAvatarGuid,
+            targetPlayerUID = playerUID,
+            morvane = morvane,
+            creationTime = Time.UnscaledTime,
+            oneCallData = MPDataGeneratorHelper.GetNextOneCallGeneratorData(true, true),
+        }, Instance);
+
+    public static void SetMoveAvatarData(string? moveAvatarGuid, MPAvatarData? avatarData) =>
+        s_moveAvatarRequestsHandler.SetMoveAvatarData(moveAvatarGuid, avatarData);
+
+    /// <summary>Ends a wait for a message type that will not come now (the host served its own move); a player still awaited keeps the pause.</summary>
+    public static void EndWaitForNetworkEvent(MPDataType dataType)
+    {
+        if (s_waitingForDataType != dataType || dataType == MPDataType.None)
+        {
+            return;
+        }
+
+        s_waitingForDataType = MPDataType.None;
+        if (s_waitingForPlayers.Count == 0)
+        {
+            ContinueGame();
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Engine;
+using Engine.Serialization;
+using Newtonsoft.Json.Linq;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Multiplayer.DataTypes;
+
+namespace Trov.Multiplayer;
+
+public static partial class MPUtils
+{
+    /// <summary>Whether the phone lists the avatar in shared play: never a temporary one; one from the maker, or one whose config asks for it.</summary>
+    public static bool ShouldShowAvatarInPhone(AvatarSpineData? avatarSpineData)
+    {
+        if (avatarSpineData is null)
+        {
+            Log.Error("avatarSpineData is null!");
+            return false;
+        }
+
+        return !AvatarSpineDataManager.IsTempID(avatarSpineData.ID)
+            && (AvatarSpineDataManager.IsMakerID(avatarSpineData.ID) || avatarSpineData.Config?.isDisplayInPhone == true);
+    }
+
+    /// <summary>In a session: the avatar is not in this level and its level record places it in another scene.</summary>
+    public static bool IsAvatarInDifferentLevel(int id)
+    {
+        if (!MPManager.IsMultiplayerGame || LevelAvatars.ListIncludeInactive.Any(a => a.ID == id && LevelAvatarExtensionMethods.IsAlive(a)))
+        {
+            return false;
+        }
+
+        return LevelAvatarData.TryGetData(id, out var data) && data is { gameSceneId.Length: > 0 }
+            && data.gameSceneId != Trov.GameSceneManager.GetActiveSceneId();
+    }
+
+    /// <summary>An avatar packed for another device: its record and its level record, each as its saved JSON; false when neither exists.</summary>
+    public static bool TryCreateMPAvatarData(int id, out MPAvatarData? avatarData)
+    {
+        avatarData = null;
+        var hasSpine = AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var spine) && spine is not null;
+        var hasLevel = LevelAvatarData.TryGetData(id, out var level) && level is not null;
+        if (!hasSpine && !hasLevel)
+        {
+            return false;
+        }
+
+        JToken? levelToken = null;
+        if (hasLevel && TrovJson.TrySerialize(level, out var levelText) && levelText is not null)
+        {
+            levelToken = JToken.Parse(levelText);
+        }
+
+        avatarData = new MPAvatarData(id, hasSpine ? JToken.Parse(FieldJson.ToJson(spine)) : null, levelToken);
+        return true;
+    }
+
+    /// <summary>A player who left: its avatars leave the level (letting go of what they hold) and its records are dropped.</summary>
+    public static void RemovePlayerFromGame(int playerUID)
+    {
+        var leaving = LevelAvatars.ListIncludeInactive
+            .Where(a => LevelAvatarExtensionMethods.IsAlive(a) && GetPlayerUIDForAvatarId(a.ID) == playerUID)
+            .ToList();
+        foreach (var avatar in leaving)
+        {
+            avatar.DestroyAvatar(true);
+        }
+
+        LevelAvatarData.Multiplayer_RemovePlayer(playerUID);
+        AvatarSpineDataManager.Multiplayer_RemovePlayer(playerUID);
+    }
+
+    /// <summary>A copy of the record of this device's first avatar from the maker, to picture the player; false when it has none.</summary>
+    public static bool TryGetSpineDataForPlayerPicture(out AvatarSpineData? avatarSpineData)
+    {
+        avatarSpineData = null;
+        if (!AvatarSpineDataManager.TryLoadMakerOnlyIDList(out var ids) || ids is not { Count: > 0 }
+            || !AvatarSpineDataManager.TryLoadAvatarSpineData(ids[0], out var record) || record is null)
+        {
+            return false;
+        }
+
+        return FieldJson.TryFromJson(FieldJson.ToJson(record), out avatarSpineData, out _) && avatarSpineData is not null;
+    }
+}

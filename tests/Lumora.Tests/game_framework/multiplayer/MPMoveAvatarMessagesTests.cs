@@ -1,0 +1,75 @@
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Tests.content.scenes;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
+
+namespace Lumora.Tests.game_framework.multiplayer;
+
+/// <summary>
+/// An avatar moved between two players' levels, on the devices: the holder packs and lets go of it, the caller takes
+/// only a move meant for it with a record, and brings the avatar in at the camera once.
+/// </summary>
+public sealed class MPMoveAvatarMessagesTests : IDisposable
+{
+    private const string TRIAL = "MoveAvatarTrial";
+
+    private readonly TestEngine _t = TestEngine.Create();
+
+    public MPMoveAvatarMessagesTests()
+    {
+        Lumora.Content.Effects.VanishEffectContent.Register();
+        TestLevelPeople.RegisterAvatarTemplate();
+        _t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+        });
+        _t.Engine.Scenes.LoadImmediate(TRIAL);
+        _t.Frames(2);
+    }
+
+    // The stores live for the whole run: the moved person's record must not follow her into other tests.
+    public void Dispose()
+    {
+        LevelAvatarData.ClearCache();
+        AvatarSpineDataManager.ClearCache();
+        _t.Dispose();
+    }
+
+    [Fact]
+    public void The_holder_packs_the_avatar_and_lets_it_go_and_the_caller_brings_it_in_once_at_the_camera()
+    {
+        AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        new LevelAvatarData { characterId = TestLevelPeople.FIRST_ID, sceneGuid = TestLevelPeople.FIRST_GUID, gameSceneId = "Elsewhere" }.Save();
+        var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(TestLevelPeople.FIRST_ID);
+        _t.Frames(2);
+
+        Assert.NotNull(packed);
+        Assert.NotNull(packed!.spineData);
+        Assert.NotNull(packed.levelData);
+        Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+        Assert.Null(MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(TestLevelPeople.FIRST_ID));
+
+        // Not meant for this device, or without a record: nothing comes in.
+        MPDataHelper_MoveAvatar.HandleData(new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, avatarData = packed, targetPlayerUID = 3 });
+        MPDataHelper_MoveAvatar.HandleData(new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, targetPlayerUID = MPManager.LocalPlayerUID });
+        Assert.Contains(_t.Logged, e => e.Message == "Wrong playerUID!");
+        Assert.Contains(_t.Logged, e => e.Message == "avatarData is null!");
+        Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+
+        var move = new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, avatarData = packed, targetPlayerUID = MPManager.LocalPlayerUID };
+        MPDataHelper_MoveAvatar.HandleData(move);
+        MPDataHelper_MoveAvatar.HandleData(move);
+        _t.Frames(2);
+
+        var arrived = Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+        Assert.Equal(Camera.Main!.Transform.Position.X, arrived.GetLevelItem().Transform.Position.X, 2);
+        Assert.False(arrived.GetLevelItem().IsFlipped);
+        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var record));
+        Assert.Equal(TRIAL, record!.gameSceneId);
+    }
+}
