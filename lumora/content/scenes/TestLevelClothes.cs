@@ -35,6 +35,7 @@ public static class TestLevelClothes
         ("Bottom_Casual/1", false, ContentArt.Sky),
         ("Bottom_Casual/2_Color", true, ContentArt.Cream),
         ("Onepiece_Casual/19_Color", true, ContentArt.Cream),
+        (TestLevelHoodie.SKIN, true, ContentArt.Cream),
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>
