@@ -1,5 +1,5 @@
-using Trov.ContextualAnimation;
 using Trov.Behaviours;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;

@@ -1,7 +1,7 @@
 using Engine.Skeletal;
 using Trov.Avatars;
-using Trov.ContextualAnimation;
 using Trov.Behaviours;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;
