@@ -11,7 +11,7 @@ namespace Trov.Avatars;
 /// play step that logs a missing name, and a target of contextual animations that keeps one looping animation across
 /// saves.
 /// </summary>
-public abstract class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, ILevelAnimatable, ILevelLivingBeing, IHasSpineType
+public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, ILevelAnimatable, ILevelLivingBeing, IHasSpineType
 {
     /// <summary>Skeleton events of this kind belong to the playing contextual animation.</summary>
     public const int CA_EVENT = 2;
@@ -155,11 +155,13 @@ public abstract class LevelBeingBase : LevelSimpleConsumerItemBase, ICATarget, I
         }
 
         base.OnCreate();
+        CreateClothingHandlerIfNeeded();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        _clothingHandler?.SkinCATargetHandler?.Dispose();
         if (_skeletonAnimation.IsAlive() && _skeletonAnimation!.Tracks is { } tracks)
         {
             tracks.EventRaised -= OnSkeletonEvent;

@@ -62,10 +62,18 @@ public sealed class TestLevelBeingsTests
         var toddler = Being<LevelToddler>("Toddler");
         var cookie = Item("Cookie");
 
+        var landedInHand = false;
+        var toddlerHandlerAdded = false;
+        toddler.LeftHand!.OnItemEndDropAction += item => landedInHand |= item == cookie;
+        toddler.LeftHand.OnItemEndDropAction += _ => toddlerHandlerAdded |= cookie.GetComponent<Game.Level.ContextualAnimation.LevelCAToddlerEdiblesItemHandler>() is not null;
+
         DropOverMouth(t, cookie, toddler, LevelToddler.MOUTH_BONE);
 
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => cookie.IsDestroyed, 60));
+        // Into the left hand while the toddler eats, with no toddler handler of its own; then to the mouth and gone.
+        Assert.True(landedInHand);
+        Assert.False(toddlerHandlerAdded);
         Assert.Equal(LevelToddlerAnimations.General_Eat_Sitting, Track(toddler, 0));
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => cookie.IsDestroyed, 120));
         Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
         Assert.Empty(t.Errors);
     }
