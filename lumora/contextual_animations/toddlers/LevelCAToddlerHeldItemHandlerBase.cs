@@ -10,4 +10,7 @@ namespace Game.Level.ContextualAnimation;
 public abstract class LevelCAToddlerHeldItemHandlerBase : LevelCAItemHandlerBase
 {
     public override SpineType GetSpineType() => SpineType.Toddler;
+
+    /// <summary>A kind with no animations yet offers nothing, so the menu shows no empty page for it.</summary>
+    public override bool IsRelevantForTarget(ICATarget target) => GetAnimations().Count > 0 && base.IsRelevantForTarget(target);
 }
