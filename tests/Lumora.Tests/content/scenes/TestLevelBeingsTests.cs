@@ -117,6 +117,24 @@ public sealed class TestLevelBeingsTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(-2f)]
+    [InlineData(2f)]
+    public void An_animal_walks_a_little_ahead_of_the_finger_the_way_it_goes_and_not_after_it_is_let_go(float dx)
+    {
+        using var t = Load();
+        var dog = Being<LevelDog>("Dog");
+        var dragOffset = Trov.TrovGameLevelUtils.GetLevelItemDragOffset(dog);
+
+        DragAlongFloor(t, dog, dx, 0.15f, release: false);
+        Assert.Equal(dragOffset.X + MathF.Sign(dx) * LevelAnimal.FIXED_X_MOVEMENT_OFFSET, dog.FixedOffset.X, 3);
+        Assert.Equal(dragOffset.Y, dog.FixedOffset.Y, 3);
+
+        t.Backend.PointerUp();
+        t.Frames(60);
+        Assert.Equal(dragOffset, dog.FixedOffset);
+    }
+
     [Fact]
     public void A_cat_let_go_beside_a_person_pairs_with_it_and_both_play_the_pair_animation()
     {
