@@ -78,10 +78,14 @@ public partial class LevelToddler
         RemoveCAHAndlersFromHandItemIfNeeded(area.GetFirstChildItem());
     }
 
+    /// <summary>Both hands let go, closed meanwhile so that what one drops does not fall into the other.</summary>
     public void FreeHands()
     {
+        var active = GetHandsActive();
+        HandsSetActive(false);
         FreeHand(AvatarHandType.LeftHand);
         FreeHand(AvatarHandType.RightHand);
+        SetHandsActive(active);
     }
 
     public bool TryGetHandItem(AvatarHandType hand, out LevelItem? item)

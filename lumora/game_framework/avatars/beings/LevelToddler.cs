@@ -62,6 +62,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     public override void Init(int id)
     {
         base.Init(id);
+        InitGeneratedCShape();
         if (_postureType == PostureType.None)
         {
             PostureType = PostureType.Sitting;
@@ -186,12 +187,20 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         base.OnCreate();
         _walk = new LevelBeingDragWalk(this, this);
         SubscribeHands();
+        if (MyCShape is { } shape)
+        {
+            shape.OnUpdateTransformDataIfNeededAction += OnCShapeUpdateTransformDataIfNeeded;
+        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         UnsubscribeHands();
+        if (MyCShape.IsAlive())
+        {
+            MyCShape!.OnUpdateTransformDataIfNeededAction -= OnCShapeUpdateTransformDataIfNeeded;
+        }
     }
 
     /// <summary>A seat that lets nobody hold things takes what the hands hold and closes them.</summary>

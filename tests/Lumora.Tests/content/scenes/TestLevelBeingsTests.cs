@@ -15,6 +15,7 @@ public sealed class TestLevelBeingsTests
 {
     private const string TRIAL = "BeingsTrial";
     private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float TODDLER_GRAB_HEIGHT = 0.8f;
 
     [Theory]
     [InlineData(PostureType.Sitting, LevelToddlerAnimations.Movement_Cycles_Crawling_Loop)]
@@ -43,7 +44,7 @@ public sealed class TestLevelBeingsTests
         var toddler = Being<LevelToddler>("Toddler");
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var grab = toddler.Position2D + new Vector2(0f, 0.5f);
+        var grab = toddler.Position2D + new Vector2(0f, TODDLER_GRAB_HEIGHT);
         t.Backend.PointerDown(Screen(grab));
         t.Frames();
         t.Backend.PointerMove(Screen(grab + new Vector2(0f, 3f)));
@@ -281,7 +282,8 @@ public sealed class TestLevelBeingsTests
         var seen = new HashSet<string>();
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var pointer = being.Position2D + new Vector2(0f, 0.3f);
+        // The toddler by its belly, an animal low on its body.
+        var pointer = being.Position2D + new Vector2(0f, being is LevelToddler ? TODDLER_GRAB_HEIGHT : 0.3f);
         t.Backend.PointerDown(Screen(pointer));
         t.Frames();
 

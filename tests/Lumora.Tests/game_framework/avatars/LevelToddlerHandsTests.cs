@@ -80,6 +80,21 @@ public sealed class LevelToddlerHandsTests
         Assert.Equal(LevelToddler.HINT_BUBBLE_POSITION, bubble.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void The_toddler_is_touched_where_its_ten_limbs_are()
+    {
+        using var t = Load();
+        var toddler = Toddler();
+        var shape = toddler.MyCShape!;
+        Assert.Equal(LevelToddler.TOUCH_SHAPE_BOXES.Length, toddler.GeneratedCShapeConfigs!.Count);
+
+        Assert.True(toddler.GetSkeletonAnimation()!.Rig!.TryGetBoneWorldPosition("Head", out var head));
+        shape.UpdateTransformDataIfNeeded(true);
+        Assert.True(shape.IsPointInsideShape(head + new Vector2(0f, 0.2f)));
+        Assert.False(shape.IsPointInsideShape(head + new Vector2(3f, 0f)));
+        Assert.Empty(t.Errors);
+    }
+
     public static TheoryData<string[], string, string[]> ToddlerThrowOffRules() => new()
     {
         // worn skins, new skin, skins thrown off (in order)
