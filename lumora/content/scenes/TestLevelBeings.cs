@@ -156,6 +156,7 @@ public static class TestLevelBeings
         var follow = hand.AddComponent<BoneFollow>()!;
         follow.Player = toddler.GetComponent<RigPlayer>();
         follow.BoneName = forearm;
+        follow.FollowRotation = true;
         hand.AddComponent<CShape>().cShapeModel = new CShapeModel
         {
             type = CShapeModel.Type.Box,

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.Level;
@@ -37,7 +38,9 @@ public static class TestLevelHoodie
 
         RegisterTextures(person.GetComponent<RigPlayer>()?.Data);
         RegisterMainThumb();
-        person.SceneObject.AddComponent<TestLevelHoodieOutfit>();
+        var outfit = person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!;
+        outfit.SkinName = SKIN;
+        outfit.Colors = (WembSpriteColorType.Multiply, ContentArt.Lilac, ContentArt.Lilac);
     }
 
     /// <summary>The jackets' large thumbnail: a lilac hoodie with its hood.</summary>
