@@ -403,6 +403,7 @@ public partial class LevelToddler
 
     private void OnItemEndDropInHand(LevelItem item)
     {
+        SortHandItems();
         OnItemPutInBone(item);
         AddCAHandlersFromHandItemIfNeeded(item);
         if (_shouldTweenDrinkableOnItemEndDrop)
@@ -416,6 +417,19 @@ public partial class LevelToddler
     {
         RemoveCAHAndlersFromHandItemIfNeeded(item);
         item.SetFlipped(false);
+    }
+
+    /// <summary>What the hands hold is drawn just in front of the body, lifted or not.</summary>
+    public void SortHandItems()
+    {
+        var order = GetSortingOrder() + 1;
+        foreach (var hand in (ReadOnlySpan<AvatarHandType>)[AvatarHandType.LeftHand, AvatarHandType.RightHand])
+        {
+            if (TryGetHandItem(hand, out var held))
+            {
+                held!.SetSortingOrder(order);
+            }
+        }
     }
 
     // Items restored in the hands get their handlers again, the left hand's first.

@@ -247,6 +247,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         IsMoving = true;
         _lastSyncTime = Time.TimeSinceStart;
         _walk?.OnBeginMovement();
+        SortHandItems();
         if (LockedCAHandler is null)
         {
             CATargetEvents.RaiseSelected(this, true);
@@ -270,6 +271,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     public override LevelDropArea? OnEndLand()
     {
         var area = base.OnEndLand();
+        SortHandItems();
         if (CurrentRestArea is null && LockedCAHandler is null)
         {
             SetAnimation(GetIdleAnimationName(), true, 0);
