@@ -432,9 +432,18 @@ public partial class LevelToddler
         }
     }
 
-    // Items restored in the hands get their handlers again, the left hand's first.
+    // Things restored under the toddler that were saved as held go back into their hands; then what the hands hold gets
+    // its handlers again, the left hand's first.
     private void GiveHandItemsTheirHandlers()
     {
+        foreach (var child in Transform.Children.ToList())
+        {
+            if (child.SceneObject.GetComponent<LevelItem>() is { LastPDData.itemOnAvatarType: var type } held && type.IsInSomeHand())
+            {
+                PutInHand(held, type.GetCharacterHandType(), true);
+            }
+        }
+
         if (TryGetHandItem(AvatarHandType.LeftHand, out var left))
         {
             AddCAHandlersFromHandItemIfNeeded(left);

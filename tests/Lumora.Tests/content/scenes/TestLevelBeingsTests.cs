@@ -192,6 +192,29 @@ public sealed class TestLevelBeingsTests
     }
 
     [Fact]
+    public void A_cookie_the_toddler_holds_is_in_its_hand_again_after_a_relaunch()
+    {
+        var t = Load();
+        try
+        {
+            var toddler = Being<LevelToddler>("Toddler");
+            toddler.PutInHand(Item("Cookie"), AvatarHandType.LeftHand, true);
+            t.Frames(2);
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            toddler = Being<LevelToddler>("Toddler");
+            Assert.True(toddler.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+            Assert.Same(Item("Cookie"), held);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
     public void The_pets_wear_their_default_breeds_and_the_caps_count_the_beings_as_items_not_as_characters()
     {
         using var t = Load();
