@@ -17,6 +17,9 @@ namespace Lumora.Content;
 public static class TestLevelHoodie
 {
     public const string SKIN = "Jacket_Special/411_Color";
+
+    /// <summary>The hooded person's own avatar: the hoodie is kept in this record, not in that of the plain person it stands in for.</summary>
+    public const int PERSON_ID = 250_111;
     public const string MAIN_THUMB_PATH = "ContextualAnimationMenu/Character/Jackets/Jackets_Thumb";
 
     /// <summary>The hoodie's textures: the jacket's pieces, the hood lying on the shoulders, and the hood up in two parts.</summary>
@@ -36,6 +39,7 @@ public static class TestLevelHoodie
             return;
         }
 
+        person.Init(PERSON_ID);
         RegisterTextures(person.GetComponent<RigPlayer>()?.Data);
         RegisterMainThumb();
         var outfit = person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!;

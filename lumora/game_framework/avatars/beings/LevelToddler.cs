@@ -9,8 +9,8 @@ using Trov.PersistentData;
 namespace Trov.Avatars;
 
 /// <summary>
-/// The toddler of a level: it stands or sits, walks or crawls under the finger along the floor, sits on seats, and
-/// eats a food or drinks from a drink let go over its mouth.
+/// The toddler of a level: it stands or sits, walks or crawls under the finger along the floor, sits on seats, holds
+/// things in its two hands, and eats a food or drinks from a drink let go over its mouth.
 /// </summary>
 public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILevelHasHands
 {
