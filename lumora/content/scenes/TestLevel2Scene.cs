@@ -51,6 +51,7 @@ public static class TestLevel2Scene
         TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
         TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
         TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
+        TestLevelHoodie.Build("Tomo");
         TestLevelGadgets.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelPlacing.AddPairArea("Mira");

@@ -12,6 +12,9 @@ public sealed class TestLevel3FirstOutfit : Component
 
     public string SkinName { get; set; } = string.Empty;
 
+    /// <summary>The colours the piece is put on in; none keeps the piece's own.</summary>
+    public (WembSpriteColorType Type, Color A, Color B) Colors { get; set; } = (WembSpriteColorType.None, Color.White, Color.White);
+
     protected override void OnCreate()
     {
         _isFirstVisit = GetComponent<LevelCharacter>() is { } person && !AvatarSpineDataManager.TryLoadAvatarSpineData(person.ID, out _);
@@ -29,6 +32,6 @@ public sealed class TestLevel3FirstOutfit : Component
         }
 
         _isFirstVisit = false;
-        clothing.PutClothing(category, SkinName, 0, (Color.White, Color.White), false);
+        clothing.PutClothing(category, SkinName, (int)Colors.Type, (Colors.A, Colors.B), false);
     }
 }

@@ -42,13 +42,23 @@ public static class TestLevelBeings
     private const float SEAT_HEIGHT = 1.25f;
     private const float BOWL_REACH = 1f;
 
+    // In the toddler's own units: a hand is a square at the end of its forearm.
+    private const float HAND_SIZE = 0.8f;
+    private const float HAND_REACH = 0.5f;
+
     /// <summary>Everything on the ground at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
         HighChair(new Vector2(HIGH_CHAIR_X, groundTop));
-        Being<ToddlerSpineSkinsManager, LevelToddler>("Toddler", SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle, TODDLER_GUID, TODDLER_ID,
+        var toddler = Being<ToddlerSpineSkinsManager, LevelToddler>("Toddler", SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle, TODDLER_GUID, TODDLER_ID,
             new Vector2(TODDLER_X, groundTop), new Vector2(1.2f, 2.2f));
+        if (toddler is not null)
+        {
+            toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
+            toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
+        }
+
         Being<BabySpineSkinsManager, LevelBaby>("Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
             new Vector2(BABY_X, groundTop), new Vector2(1.3f, 1.2f));
         Pet<CatSpineSkinsManager, LevelCat>("Cat", SpineType.Cat, CAT_GUID, CAT_ID, new Vector2(CAT_X, groundTop));
@@ -133,9 +143,30 @@ public static class TestLevelBeings
             var scale = SCALE * skins.GetSizeScaleFactor();
             animal.Transform.LocalScale = new Vector3(scale, scale, 1f);
             animal.KeepCurrentScale();
+            animal.SyncClothing();
             animal.PlayStandingIdle();
         };
         return animal;
+    }
+
+    /// <summary>A hand of the toddler: a drop area at the end of its forearm, following the bone as it moves.</summary>
+    private static LevelDropArea Hand(LevelToddler toddler, string name, string forearm)
+    {
+        var hand = new SceneObject(name, toddler.Transform);
+        var follow = hand.AddComponent<BoneFollow>()!;
+        follow.Player = toddler.GetComponent<RigPlayer>();
+        follow.BoneName = forearm;
+        follow.FollowRotation = true;
+        hand.AddComponent<CShape>().cShapeModel = new CShapeModel
+        {
+            type = CShapeModel.Type.Box,
+            width = HAND_SIZE,
+            height = HAND_SIZE,
+            offset = new Vector2(HAND_REACH, 0f),
+        };
+        var area = hand.AddComponent<LevelDropArea>()!;
+        area.CenterItems = true;
+        return area;
     }
 
     // A skeleton's contour, saved object and being.

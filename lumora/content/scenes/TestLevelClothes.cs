@@ -52,6 +52,7 @@ public static class TestLevelClothes
         ("Onepiece_Casual/19_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         (HAT_SKIN, false, ContentArt.Berry, PieceTemplate.Plain),
         (SCARF_SKIN, false, ContentArt.Lemon, PieceTemplate.SingleState),
+        (TestLevelHoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>

@@ -37,6 +37,17 @@ public static class SUTUtils
     public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) =>
         s_skinTextures[(speciesKey, itemKey)] = textures.ToList();
 
+    /// <summary>The run-time textures filed under an item, in their order; false when none are.</summary>
+    public static bool TryGetTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures)
+    {
+        var found = s_skinTextures.TryGetValue((speciesKey, itemKey), out var list);
+        textures = list ?? (IReadOnlyList<Texture2D>)[];
+        return found;
+    }
+
+    /// <summary>Files <paramref name="textures"/> under the item, replacing what was there.</summary>
+    public static void SetTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) => RegisterSkinTextures(speciesKey, itemKey, textures);
+
     /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
     public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
         s_skinTextures.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);

@@ -25,6 +25,9 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
     private const float OVERLAY_MIX = 0.2f;
 
     /// <summary>Scene data: the kind of animal; its name is the species name.</summary>
+    /// <summary>How far to the side of the finger an animal walks along the floor.</summary>
+    public const float FIXED_X_MOVEMENT_OFFSET = 0.6f;
+
     public AnimalType _animalType;
 
     private LevelBeingDragWalk? _walk;
@@ -307,7 +310,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
     protected override void OnCreate()
     {
         base.OnCreate();
-        _walk = new LevelBeingDragWalk(this, this);
+        _walk = new LevelBeingDragWalk(this, this, FIXED_X_MOVEMENT_OFFSET);
     }
 
     protected override void OnBeginDragInternal(PointerEvent e)

@@ -19,6 +19,10 @@ public class LevelBaby : LevelSmallAvatarBase
 
     protected override Vector2 SitPosition => s_sitPosition;
 
+    /// <summary>A baby has no rules of its own: a new piece sends off only the piece of its kind.</summary>
+    protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
+        new(SpineType.Baby, Transform, skinsManager, null, this);
+
     public override SpineType GetSpineType() => SpineType.Baby;
 
     /// <summary>Whatever handler is locked, the baby goes back to its one idle.</summary>

@@ -155,11 +155,13 @@ public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICAT
         }
 
         base.OnCreate();
+        CreateClothingHandlerIfNeeded();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        _clothingHandler?.SkinCATargetHandler?.Dispose();
         if (_skeletonAnimation.IsAlive() && _skeletonAnimation!.Tracks is { } tracks)
         {
             tracks.EventRaised -= OnSkeletonEvent;

@@ -20,6 +20,8 @@ public sealed class LevelBeingDragWalk
 
     private readonly LevelItem _item;
     private readonly ILevelDragWalker _walker;
+    private readonly float _sideOffset;
+    private bool _lockAfterFirstMovement;
     private bool _forceNormalDragging;
     private bool _canForceNormalDragging = true;
     private Vector2 _positionOnBeginDrag;
@@ -29,10 +31,12 @@ public sealed class LevelBeingDragWalk
     private float _walkTrackStartTime;
     private bool _walkStartLoop;
 
-    public LevelBeingDragWalk(LevelItem item, ILevelDragWalker walker)
+    /// <param name="sideOffset">How far ahead of the finger, in the way it first moves over the floor, the being walks; 0 for none.</param>
+    public LevelBeingDragWalk(LevelItem item, ILevelDragWalker walker, float sideOffset = 0f)
     {
         _item = item;
         _walker = walker;
+        _sideOffset = sideOffset;
     }
 
     public enum MovementType
@@ -110,6 +114,15 @@ public sealed class LevelBeingDragWalk
             return;
         }
 
+        // The second step over the floor only sets the being off to the side it is going, ahead of the finger.
+        if (_sideOffset > 0f && !_lockAfterFirstMovement)
+        {
+            var side = position.X - last.X > 0f ? _sideOffset : -_sideOffset;
+            _item.SetFixedOffset(TrovGameLevelUtils.GetLevelItemDragOffset(_item) + new Vector2(side, 0f));
+            _lockAfterFirstMovement = true;
+            return;
+        }
+
         var d = position - last;
         _lastMovementPosition = position;
         if (_canForceNormalDragging)
@@ -173,6 +186,12 @@ public sealed class LevelBeingDragWalk
 
     public void OnEndMovement()
     {
+        if (_sideOffset > 0f)
+        {
+            _lockAfterFirstMovement = false;
+            _item.SetDraggingOffset();
+        }
+
         Movement = MovementType.None;
         _forceNormalDragging = false;
         _lastMovementPosition = null;

@@ -1,3 +1,5 @@
+using Trov.Level;
+
 namespace Trov.Avatars;
 
 /// <summary>The cat of a level.</summary>
@@ -11,4 +13,7 @@ public class LevelCat : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
+        new LevelCatClothingHandler(SpineType.Cat, Transform, skinsManager, null, this);
 }

@@ -1,3 +1,5 @@
+using Trov.Level;
+
 namespace Trov.Avatars;
 
 /// <summary>The dog of a level.</summary>
@@ -14,6 +16,9 @@ public class LevelDog : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
+        new LevelDogClothingHandler(SpineType.Dog, Transform, skinsManager, null, this);
 
     protected override void OnEnable()
     {

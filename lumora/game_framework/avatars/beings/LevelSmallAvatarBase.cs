@@ -51,6 +51,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         }
 
         _skinsManager?.Init(_id);
+        SyncClothing();
         GetSkeletonAnimation()?.Refresh(Time.DeltaTime);
     }
 

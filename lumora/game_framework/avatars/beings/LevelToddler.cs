@@ -9,10 +9,10 @@ using Trov.PersistentData;
 namespace Trov.Avatars;
 
 /// <summary>
-/// The toddler of a level: it stands or sits, walks or crawls under the finger along the floor, sits on seats, and
-/// eats a food or drinks from a drink let go over its mouth.
+/// The toddler of a level: it stands or sits, walks or crawls under the finger along the floor, sits on seats, holds
+/// things in its two hands, and eats a food or drinks from a drink let go over its mouth.
 /// </summary>
-public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
+public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILevelHasHands
 {
     public const string MOUTH_BONE = "Head";
 
@@ -21,6 +21,7 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
     private LevelBeingDragWalk? _walk;
     private float _lastSyncTime;
     private PostureType _postureType = PostureType.None;
+    private bool _didOnReadyPostLoad;
 
     public PostureType PostureType
     {
@@ -34,6 +35,11 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
     public LevelBeingDragWalk.MovementType GetMovementType() => _walk?.Movement ?? LevelBeingDragWalk.MovementType.None;
 
     protected override Vector2 SitPosition => s_sitPosition;
+
+    public LevelToddlerClothingHandler? ClothingHandler => GetLevelAvatarClothingHandler() as LevelToddlerClothingHandler;
+
+    protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
+        new LevelToddlerClothingHandler(SpineType.Toddler, Transform, skinsManager, null, this);
 
     public override SpineType GetSpineType() => SpineType.Toddler;
 
@@ -56,6 +62,7 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
     public override void Init(int id)
     {
         base.Init(id);
+        InitGeneratedCShape();
         if (_postureType == PostureType.None)
         {
             PostureType = PostureType.Sitting;
@@ -77,11 +84,14 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
     public string GetForcedWalkAnimationName() =>
         PostureType == PostureType.Standing ? LevelToddlerAnimations.Track_Animations_Forced_To_Walk : LevelToddlerAnimations.Track_Animations_Forced_To_Crawl;
 
-    /// <summary>A food over its mouth is eaten, a drink over it drunk from; nothing else is taken.</summary>
+    /// <summary>
+    /// A food over its mouth is eaten, a drink over it drunk from, through its hands when it has them; nothing else is
+    /// taken, and nothing while an animation plays or a locked one holds the body.
+    /// </summary>
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
-        if (LockedCAHandler is not null || IsMoving || !LevelBeingEating.IsOverMouth(this, levelItem, MOUTH_BONE))
+        if (!CanEatOrDrink() || IsMoving || !LevelBeingEating.IsOverMouth(this, levelItem, MOUTH_BONE))
         {
             return false;
         }
@@ -95,24 +105,48 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
         return true;
     }
 
+    /// <summary>Eats or drinks the item, through the hands when it has them; false when it is neither food nor drink.</summary>
     public override bool Feed(LevelItem item)
     {
+        var isEatable = item.GetComponent<LevelCAEatableItemHandler>() is not null;
+        if (!isEatable && item.GetComponent<LevelCADrinkableItemHandler>() is null)
+        {
+            return false;
+        }
+
+        if (LockedCAHandler?.GetSpacialTrackAnimationName() is { Length: > 0 } special)
+        {
+            GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, special, true);
+        }
+
         var sitting = PostureType == PostureType.Sitting || CurrentRestArea is LevelSitArea;
-        if (item.GetComponent<LevelCAEatableItemHandler>() is not null)
+        var animation = isEatable ? sitting ? LevelToddlerAnimations.General_Eat_Sitting : LevelToddlerAnimations.General_Eat_Standing
+            : sitting ? LevelToddlerAnimations.General_Drink_Sitting : LevelToddlerAnimations.General_Drink_Standing;
+        if (HasHands)
         {
-            ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(sitting ? LevelToddlerAnimations.General_Eat_Sitting : LevelToddlerAnimations.General_Eat_Standing, 0);
+            if (isEatable)
+            {
+                EatFromHand(item, animation);
+            }
+            else
+            {
+                DrinkFromHand(item, animation);
+            }
+
+            return true;
+        }
+
+        var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(animation, 0);
+        if (isEatable)
+        {
             LevelBeingEating.Eat(this, item, MOUTH_BONE);
-            return true;
         }
-
-        if (item.GetComponent<LevelCADrinkableItemHandler>() is not null)
+        else
         {
-            var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(sitting ? LevelToddlerAnimations.General_Drink_Sitting : LevelToddlerAnimations.General_Drink_Standing, 0);
             LevelBeingEating.Drink(this, item, MOUTH_BONE, entry);
-            return true;
         }
 
-        return false;
+        return true;
     }
 
     public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelToddlerPD
@@ -164,15 +198,68 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
     {
         base.OnCreate();
         _walk = new LevelBeingDragWalk(this, this);
+        SubscribeHands();
+        if (MyCShape is { } shape)
+        {
+            shape.OnUpdateTransformDataIfNeededAction += OnCShapeUpdateTransformDataIfNeeded;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnsubscribeHands();
+        if (MyCShape.IsAlive())
+        {
+            MyCShape!.OnUpdateTransformDataIfNeededAction -= OnCShapeUpdateTransformDataIfNeeded;
+        }
+    }
+
+    /// <summary>A seat that lets nobody hold things takes what the hands hold and closes them.</summary>
+    protected override void OnBeforeSitOn(LevelSitArea sitArea)
+    {
+        if (sitArea.PreventItemsHolding)
+        {
+            FreeHands();
+            HandsSetActive(false);
+        }
+    }
+
+    protected override void OnReleaseChildrenItems() => FreeHands();
+
+    public override void OnLevelPostInit()
+    {
+        EnsureOnReadyPostLoad();
+        base.OnLevelPostInit();
+    }
+
+    public override void OnSpawnDuringGameplay()
+    {
+        base.OnSpawnDuringGameplay();
+        EnsureOnReadyPostLoad();
+    }
+
+    /// <summary>Once after the level has loaded or the toddler was spawned: what its hands hold brings its handlers again.</summary>
+    public void EnsureOnReadyPostLoad()
+    {
+        if (_didOnReadyPostLoad)
+        {
+            return;
+        }
+
+        _didOnReadyPostLoad = true;
+        GiveHandItemsTheirHandlers();
     }
 
     protected override void OnBeginDragInternal(PointerEvent e)
     {
+        HandsSetActive(true);
         IsHeldByCharacter = false;
         base.OnBeginDragInternal(e);
         IsMoving = true;
         _lastSyncTime = Time.TimeSinceStart;
         _walk?.OnBeginMovement();
+        SortHandItems();
         if (LockedCAHandler is null)
         {
             CATargetEvents.RaiseSelected(this, true);
@@ -196,6 +283,7 @@ public class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker
     public override LevelDropArea? OnEndLand()
     {
         var area = base.OnEndLand();
+        SortHandItems();
         if (CurrentRestArea is null && LockedCAHandler is null)
         {
             SetAnimation(GetIdleAnimationName(), true, 0);

@@ -215,6 +215,71 @@ public static class CategoryTypeUtils
         _ => NoCase(spineType, 0),
     };
 
+    /// <summary>The level clothing type the species' category is worn as; 0 when it is no clothing.</summary>
+    public static int GetLevelClothingType(SpineType spineType, int c) => spineType switch
+    {
+        SpineType.Character => (int)((CharacterCategoryType)c).GetLevelClothingType(),
+        SpineType.Baby => (int)((BabyCategoryType)c).GetLevelClothingType(),
+        SpineType.Toddler => (int)((ToddlerCategoryType)c).GetLevelClothingType(),
+        SpineType.Cat => (int)((CatCategoryType)c).GetLevelClothingType(),
+        SpineType.Dog => (int)((DogCategoryType)c).GetLevelClothingType(),
+        SpineType.Horse => (int)((HorseCategoryType)c).GetLevelClothingType(),
+        _ => NoCase(spineType, 0),
+    };
+
+    /// <summary>The name of the item template a category's clothing lies in a level as.</summary>
+    public static string GetPrefabName(SpineType spineType, int c) => spineType switch
+    {
+        SpineType.Character => ((CharacterCategoryType)c).GetPrefabName(),
+        SpineType.Baby => ((BabyCategoryType)c).GetPrefabName(),
+        SpineType.Toddler => ((ToddlerCategoryType)c).GetPrefabName(),
+        SpineType.Cat => ((CatCategoryType)c).GetPrefabName(),
+        SpineType.Dog => ((DogCategoryType)c).GetPrefabName(),
+        SpineType.Horse => ((HorseCategoryType)c).GetPrefabName(),
+        _ => NoCase(spineType, string.Empty),
+    };
+
+    /// <summary>Whether the category's item hangs and has no folded look.</summary>
+    public static bool IsHangableSingleState(SpineType spineType, int c) => spineType switch
+    {
+        SpineType.Character => ((CharacterCategoryType)c).IsHangableSingleState(),
+        SpineType.Baby => ((BabyCategoryType)c).IsHangableSingleState(),
+        SpineType.Toddler => ((ToddlerCategoryType)c).IsHangableSingleState(),
+        SpineType.Cat => ((CatCategoryType)c).IsHangableSingleState(),
+        SpineType.Dog => ((DogCategoryType)c).IsHangableSingleState(),
+        SpineType.Horse => ((HorseCategoryType)c).IsHangableSingleState(),
+        _ => NoCase(spineType, false),
+    };
+
+    /// <summary>The suffix of the sprite a piece of the category lies in a level with.</summary>
+    public static string GetSingleItemSuffix(SpineType spineType, int c) => spineType switch
+    {
+        SpineType.Character => ((CharacterCategoryType)c).GetSingleItemSuffix(),
+        SpineType.Baby => ((BabyCategoryType)c).GetSingleItemSuffix(),
+        SpineType.Toddler => ((ToddlerCategoryType)c).GetSingleItemSuffix(),
+        SpineType.Cat => ((CatCategoryType)c).GetSingleItemSuffix(),
+        SpineType.Dog => ((DogCategoryType)c).GetSingleItemSuffix(),
+        SpineType.Horse => ((HorseCategoryType)c).GetSingleItemSuffix(),
+        _ => NoCase(spineType, string.Empty),
+    };
+
+    /// <summary>The suffix of the sprite the maker's premade pictures show a piece of the category with.</summary>
+    public static string GetSuffixForPremadeMaker(SpineType spineType, int c) => spineType switch
+    {
+        SpineType.Character => ((CharacterCategoryType)c).GetSuffixForPremadeMaker(),
+        SpineType.Baby => ((BabyCategoryType)c).GetSuffixForPremadeMaker(),
+        SpineType.Toddler => ((ToddlerCategoryType)c).GetSuffixForPremadeMaker(),
+        SpineType.Cat => ((CatCategoryType)c).GetSuffixForPremadeMaker(),
+        SpineType.Dog => ((DogCategoryType)c).GetSuffixForPremadeMaker(),
+        SpineType.Horse => ((HorseCategoryType)c).GetSuffixForPremadeMaker(),
+        _ => NoCase(spineType, string.Empty),
+    };
+
+    /// <summary>"Clothing_" + species + "_" + the clothing type's name (its digits when it has none).</summary>
+    public static string GetClothingPrefabName<T>(SpineType spineType, T clothingType)
+        where T : struct, Enum =>
+        "Clothing_" + spineType + "_" + (Enum.IsDefined(clothingType) ? clothingType.ToString() : Convert.ToInt32(clothingType, System.Globalization.CultureInfo.InvariantCulture).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public static string GetHangedSuffix() => "__Hanged";
 
     public static string GetFoldedSuffix() => "__Folded";

@@ -19,6 +19,7 @@ public class LevelAvatarClothingHandler
     private readonly SpineType _spineType;
     private readonly Func<int, Vector2, bool> _canPickUpClothingAction;
     private readonly object? _ownerCATarget;
+    private readonly LevelSkinCATargetHandler? _skinCATargetHandler;
     private AvatarSizeType _sizeType = AvatarSizeType.Big;
 
     public LevelAvatarClothingHandler(SpineType spineType, Transform? owner, ZankSpineSkinsManagerBase? skinsManager,
@@ -29,7 +30,14 @@ public class LevelAvatarClothingHandler
         _avatarSpineSkinsManager = skinsManager;
         _canPickUpClothingAction = canPickUpClothingAction ?? ((_, _) => true);
         _ownerCATarget = ownerCATarget;
+        if (ownerCATarget is Trov.ContextualAnimation.ICATarget target)
+        {
+            _skinCATargetHandler = new LevelSkinCATargetHandler(target, spineType, this);
+        }
     }
+
+    /// <summary>Keeps the animation handlers worn skins bring; none without an animation target.</summary>
+    public LevelSkinCATargetHandler? SkinCATargetHandler => _skinCATargetHandler;
 
     public event Action<string>? OnPutClothingAction;
 

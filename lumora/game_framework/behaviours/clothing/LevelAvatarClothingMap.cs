@@ -5,31 +5,10 @@ public sealed class LevelAvatarClothingMap
 {
     public List<Item> items = new();
 
-    private Dictionary<string, Item>? _bySkin;
+    private SkinNameIndex<Item>? _bySkin;
 
     /// <summary>The entry of a skin; built once, a later entry of the same skin replacing an earlier one.</summary>
-    public bool TryGetItem(string? skinName, out Item? item)
-    {
-        item = null;
-        if (string.IsNullOrEmpty(skinName))
-        {
-            return false;
-        }
-
-        if (_bySkin is null)
-        {
-            _bySkin = new Dictionary<string, Item>(StringComparer.Ordinal);
-            foreach (var entry in items)
-            {
-                if (!string.IsNullOrEmpty(entry.skin))
-                {
-                    _bySkin[entry.skin] = entry;
-                }
-            }
-        }
-
-        return _bySkin.TryGetValue(skinName, out item);
-    }
+    public bool TryGetItem(string? skinName, out Item? item) => (_bySkin ??= new SkinNameIndex<Item>(() => items, entry => entry.skin)).TryGet(skinName, out item);
 
     public sealed class Item
     {

@@ -12,7 +12,7 @@ namespace Trov.Level;
 /// Where a worn skin and its item form meet: the clothing maps, the level clothing type of a category, the skin name
 /// behind a clothing sprite, and spawning the item of a skin beside its wearer.
 /// </summary>
-public static class LevelClothingUtils
+public static partial class LevelClothingUtils
 {
     public const string CLOTHING_MAP_PATH = "Level/LevelClothingMap/";
     public const string SPECIAL_CLOTHING_MAP_PATH = "Level/LevelClothingMap/SpecialClothing/";

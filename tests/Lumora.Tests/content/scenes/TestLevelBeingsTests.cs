@@ -15,6 +15,7 @@ public sealed class TestLevelBeingsTests
 {
     private const string TRIAL = "BeingsTrial";
     private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float TODDLER_GRAB_HEIGHT = 0.8f;
 
     [Theory]
     [InlineData(PostureType.Sitting, LevelToddlerAnimations.Movement_Cycles_Crawling_Loop)]
@@ -43,7 +44,7 @@ public sealed class TestLevelBeingsTests
         var toddler = Being<LevelToddler>("Toddler");
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var grab = toddler.Position2D + new Vector2(0f, 0.5f);
+        var grab = toddler.Position2D + new Vector2(0f, TODDLER_GRAB_HEIGHT);
         t.Backend.PointerDown(Screen(grab));
         t.Frames();
         t.Backend.PointerMove(Screen(grab + new Vector2(0f, 3f)));
@@ -62,10 +63,18 @@ public sealed class TestLevelBeingsTests
         var toddler = Being<LevelToddler>("Toddler");
         var cookie = Item("Cookie");
 
+        var landedInHand = false;
+        var toddlerHandlerAdded = false;
+        toddler.LeftHand!.OnItemEndDropAction += item => landedInHand |= item == cookie;
+        toddler.LeftHand.OnItemEndDropAction += _ => toddlerHandlerAdded |= cookie.GetComponent<Game.Level.ContextualAnimation.LevelCAToddlerEdiblesItemHandler>() is not null;
+
         DropOverMouth(t, cookie, toddler, LevelToddler.MOUTH_BONE);
 
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => cookie.IsDestroyed, 60));
+        // Into the left hand while the toddler eats, with no toddler handler of its own; then to the mouth and gone.
+        Assert.True(landedInHand);
+        Assert.False(toddlerHandlerAdded);
         Assert.Equal(LevelToddlerAnimations.General_Eat_Sitting, Track(toddler, 0));
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => cookie.IsDestroyed, 120));
         Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
         Assert.Empty(t.Errors);
     }
@@ -107,6 +116,24 @@ public sealed class TestLevelBeingsTests
         Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
         Assert.False(bowl.IsDestroyed);
         Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(-2f)]
+    [InlineData(2f)]
+    public void An_animal_walks_a_little_ahead_of_the_finger_the_way_it_goes_and_not_after_it_is_let_go(float dx)
+    {
+        using var t = Load();
+        var dog = Being<LevelDog>("Dog");
+        var dragOffset = Trov.TrovGameLevelUtils.GetLevelItemDragOffset(dog);
+
+        DragAlongFloor(t, dog, dx, 0.15f, release: false);
+        Assert.Equal(dragOffset.X + MathF.Sign(dx) * LevelAnimal.FIXED_X_MOVEMENT_OFFSET, dog.FixedOffset.X, 3);
+        Assert.Equal(dragOffset.Y, dog.FixedOffset.Y, 3);
+
+        t.Backend.PointerUp();
+        t.Frames(60);
+        Assert.Equal(dragOffset, dog.FixedOffset);
     }
 
     [Fact]
@@ -156,6 +183,29 @@ public sealed class TestLevelBeingsTests
             Assert.Equal(LevelToddlerAnimations.General_Sit_Idle, Track(toddler, 0));
             Assert.Equal(LevelBabyAnimations.CA_Emojis_Baby_Sleeping_Gesture, Track(Being<LevelBaby>("Baby"), 0));
             Assert.Equal(dogX, Being<LevelDog>("Dog").Position2D.X, 3);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_cookie_the_toddler_holds_is_in_its_hand_again_after_a_relaunch()
+    {
+        var t = Load();
+        try
+        {
+            var toddler = Being<LevelToddler>("Toddler");
+            toddler.PutInHand(Item("Cookie"), AvatarHandType.LeftHand, true);
+            t.Frames(2);
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            toddler = Being<LevelToddler>("Toddler");
+            Assert.True(toddler.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+            Assert.Same(Item("Cookie"), held);
             Assert.Empty(t.Errors);
         }
         finally
@@ -255,7 +305,8 @@ public sealed class TestLevelBeingsTests
         var seen = new HashSet<string>();
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var pointer = being.Position2D + new Vector2(0f, 0.3f);
+        // The toddler by its belly, an animal low on its body.
+        var pointer = being.Position2D + new Vector2(0f, being is LevelToddler ? TODDLER_GRAB_HEIGHT : 0.3f);
         t.Backend.PointerDown(Screen(pointer));
         t.Frames();
 

@@ -1,0 +1,13 @@
+using Trov.ContextualAnimation;
+
+namespace Game.Level.ContextualAnimation;
+
+/// <summary>What a toddler does with playables it holds.</summary>
+public class LevelCAToddlerPlayablesItemHandler : LevelCAToddlerHeldItemHandlerBase
+{
+    private readonly List<LevelCAConfig> _configs = new();
+
+    public override List<LevelCAConfig> GetAnimations() => _configs;
+
+    public override string GetFolderName() => "Toddler_Playables";
+}
