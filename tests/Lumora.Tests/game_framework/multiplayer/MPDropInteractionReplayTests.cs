@@ -88,7 +88,8 @@ public sealed class MPDropInteractionReplayTests
             else
             {
                 var middle = seat.MyGameShape!.GetWorldBounds().Center;
-                TestLevelPeopleTests.DragAndRelease(t, Thing(name), () => new Vector2(middle.X, middle.Y));
+                // The toddler is taken by its body: its touch shape follows its bones, nothing lies at its feet.
+                TestLevelPeopleTests.DragAndRelease(t, Thing(name), () => new Vector2(middle.X, middle.Y), grabHeight: 0.8f);
             }
 
             t.Frames(30);
