@@ -57,5 +57,6 @@ public static class TestLevel2Scene
         TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
         TestLevelSpeechMenu.Build(canvas);
         TestLevelDragActions.Build(TestLevelScene.GROUND_TOP);
+        TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
     }
 }

@@ -296,7 +296,7 @@ public static class TestLevelPlacing
 
     // The camera scrolls over the rectangle of the level's camera area: it grows to the right only. A level built
     // without one (a trial of the corner alone) has no bounds to grow.
-    private static void ExtendRoomRight(float rightEdge)
+    internal static void ExtendRoomRight(float rightEdge)
     {
         if (Objects.Find("Camera Area")?.GetComponent<UiRect>() is not { } area)
         {

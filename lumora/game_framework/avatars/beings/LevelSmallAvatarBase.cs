@@ -116,8 +116,12 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     public override bool TryDropInteraction(ILevelConsumer consumer, out Multiplayer.MPEventIdentifierData? mpData)
     {
         mpData = null;
-        return consumer is LevelSitArea seat ? TrySitOn(seat) : base.TryDropInteraction(consumer, out mpData);
+        // Let go elsewhere, the being never jumps to a free seat across the room.
+        return consumer is LevelSitArea seat ? IsTouching(seat) && TrySitOn(seat) : base.TryDropInteraction(consumer, out mpData);
     }
+
+    private bool IsTouching(LevelSitArea seat) =>
+        MyGameShape is { } shape && seat.MyGameShape is { } seatShape && shape.GetWorldBounds().Intersects(seatShape.GetWorldBounds());
 
     /// <summary>Leaving its parent also leaves the seat, which hears that the being was picked up.</summary>
     public override void DetachFromParentIfExists(bool callDetachEvent)
