@@ -26,6 +26,21 @@ public sealed class TestLevelTimeOfDayTests
         Assert.Empty(t.Errors);
     });
 
+    [Theory]
+    [InlineData(TimeOfDay.Day)]
+    [InlineData(TimeOfDay.Sunset)]
+    [InlineData(TimeOfDay.Night)]
+    public void The_parks_sky_shows_the_time_of_day_set_on_the_map(TimeOfDay timeOfDay) => AtTimeOfDay(TestLevelScene.NAME, timeOfDay, t =>
+    {
+        var sky = Assert.Single(Objects.FindAll<BackgroundSky>());
+        var (top, bottom) = sky.ClearConfig.GetWayInto(timeOfDay);
+        sky.GetSkyParameters(out var shownTop, out var shownBottom, out _, out _);
+
+        Assert.Equal(top[^1].ToString(), shownTop.ToString());
+        Assert.Equal(bottom[^1].ToString(), shownBottom.ToString());
+        Assert.Empty(t.Errors);
+    });
+
     // The scene starts at that time of day; the next test finds the day again.
     private static void AtTimeOfDay(string sceneName, TimeOfDay timeOfDay, Action<TestEngine> check)
     {
