@@ -34,6 +34,12 @@ public static class TestLevelNursery
     /// <summary>The corner, on the ground at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
     {
+        // The room's other foods go into the bowl too.
+        foreach (var food in Objects.FindAll<LevelCAEatableItemHandler>())
+        {
+            food.SceneObject.GetOrAddComponent<LevelEatableItemHandler>();
+        }
+
         using var build = Objects.BeginBuild();
         TestLevelPlacing.ExtendRoomRight(ROOM_RIGHT_EDGE);
         Crib(new Vector2(CRIB_X, groundTop));

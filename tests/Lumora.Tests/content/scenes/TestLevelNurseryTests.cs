@@ -23,7 +23,8 @@ public sealed class TestLevelNurseryTests
     [InlineData("Toddler", "Play Mat Top", true)]
     [InlineData("Baby", "Play Mat Top", false)]
     [InlineData("Cookie", "Play Mat Top", false)]
-    [InlineData("Cookie", "Fruit Bowl Inside", false)]
+    [InlineData("Cookie", "Fruit Bowl Inside", true)]
+    [InlineData("Lemon Ball", "Fruit Bowl Inside", false)]
     [InlineData("Toddler", "High Chair Seat", true)]
     public void Put_in_the_corner_each_place_keeps_only_its_own(string thing, string areaName, bool kept)
     {
