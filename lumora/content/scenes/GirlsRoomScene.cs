@@ -142,29 +142,36 @@ public static class GirlsRoomScene
     /// <summary>A window whose pane follows the time of day; returns its stars, which come out at night.</summary>
     private static SpriteView Window(float x)
     {
-        var pane = ContentArt.Sprite("girlsroom/pane", 150, 180, c => [VectorShape.RoundedRectangle(c, new Vector2(150f, 180f), Color.White, 14f) with { OutlineWidth = 0f }]);
-        var frame = ContentArt.Sprite("girlsroom/window", 210, 250, c =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(190f, 220f), ContentArt.Cream, 24f), ContentArt.LARGE_OUTLINE) with { Fill = Color.Clear, Outline = ContentArt.Sand.Darken(0.3f) },
-            VectorShape.RoundedRectangle(c, new Vector2(12f, 180f), ContentArt.Cream, 4f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(c, new Vector2(150f, 12f), ContentArt.Cream, 4f) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 108f), new Vector2(210f, 18f), ContentArt.Sand)),
-        ]);
-        var stars = ContentArt.Sprite("girlsroom/stars", 150, 180, c =>
-        [
-            VectorShape.Circle(c + new Vector2(-40f, -50f), 5f, ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Circle(c + new Vector2(30f, -30f), 4f, ContentArt.Cream) with { OutlineWidth = 0f },
-            VectorShape.Circle(c + new Vector2(-20f, 30f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
-            VectorShape.Circle(c + new Vector2(45f, 45f), 5f, ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Circle(c + new Vector2(35f, -60f), 14f, ContentArt.Cream) with { OutlineWidth = 0f },
-        ]);
-        var paneView = TestLevelSetting.Place("Window Pane", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER, pane);
+        var paneView = TestLevelSetting.Place("Window Pane", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER, WindowPane());
         paneView.SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = PaneColors;
-        var starsView = TestLevelSetting.Place("Window Stars", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 1, stars);
-        var frameView = TestLevelSetting.Place("Window", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 2, frame);
+        var starsView = TestLevelSetting.Place("Window Stars", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 1, WindowStars());
+        var frameView = TestLevelSetting.Place("Window", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 2, WindowFrame());
         frameView.SceneObject.AddComponent<LitSpriteRenderer>();
         return starsView;
     }
+
+    /// <summary>A window's glass, white so that its colour comes from the time of day.</summary>
+    internal static Sprite? WindowPane() =>
+        ContentArt.Sprite("girlsroom/pane", 150, 180, c => [VectorShape.RoundedRectangle(c, new Vector2(150f, 180f), Color.White, 14f) with { OutlineWidth = 0f }]);
+
+    /// <summary>A window's frame, bars and sill, open in the middle to show the glass behind.</summary>
+    internal static Sprite? WindowFrame() => ContentArt.Sprite("girlsroom/window", 210, 250, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(190f, 220f), ContentArt.Cream, 24f), ContentArt.LARGE_OUTLINE) with { Fill = Color.Clear, Outline = ContentArt.Sand.Darken(0.3f) },
+        VectorShape.RoundedRectangle(c, new Vector2(12f, 180f), ContentArt.Cream, 4f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(c, new Vector2(150f, 12f), ContentArt.Cream, 4f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 108f), new Vector2(210f, 18f), ContentArt.Sand)),
+    ]);
+
+    /// <summary>The stars and the moon seen through a window at night.</summary>
+    internal static Sprite? WindowStars() => ContentArt.Sprite("girlsroom/stars", 150, 180, c =>
+    [
+        VectorShape.Circle(c + new Vector2(-40f, -50f), 5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(30f, -30f), 4f, ContentArt.Cream) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(-20f, 30f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(45f, 45f), 5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(35f, -60f), 14f, ContentArt.Cream) with { OutlineWidth = 0f },
+    ]);
 
     private static void Bed(Vector2 position)
     {

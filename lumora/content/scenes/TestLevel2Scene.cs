@@ -38,7 +38,8 @@ public static class TestLevel2Scene
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 8.5f);
+        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        TestLevelRoomWindows.Build(-5f, 8.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -5f, 8.5f);
         TestLevelToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
         TestLevelToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
@@ -63,5 +64,6 @@ public static class TestLevel2Scene
         TestLevelSpeechMenu.Build(canvas);
         TestLevelDragActions.Build(TestLevelScene.GROUND_TOP);
         TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
+        TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
     }
 }

@@ -141,20 +141,21 @@ public static class TestLevelAnimationMenu
         var colour = s_thumbColours[config.index % s_thumbColours.Length];
         var size = (int)THUMB_SIZE;
         return ContentArt.Sprite($"ui/ca-thumb-{handler.GetFolderName()}-{config.name}", size, size, c =>
-        {
-            var tile = ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(THUMB_SIZE, THUMB_SIZE), colour, 20f), ContentArt.LARGE_OUTLINE);
-            var sign = config.name switch
-            {
-                var n when n.Contains("Enjoys", StringComparison.Ordinal) => Heart(c, 1f),
-                var n when n.Contains("Checks", StringComparison.Ordinal) => VectorShape.Circle(c, 22f, ContentArt.Cream),
-                var n when n.Contains("Smells", StringComparison.Ordinal) => VectorShape.Ellipse(c, new Vector2(30f, 44f), ContentArt.Cream),
-                var n when n.Contains("Throw", StringComparison.Ordinal) => VectorShape.Circle(c + new Vector2(0f, -12f), 16f, ContentArt.Cream),
-                var n when n.Contains("Drops", StringComparison.Ordinal) => VectorShape.Polygon([c + new Vector2(-22f, -16f), c + new Vector2(22f, -16f), c + new Vector2(0f, 22f)], ContentArt.Cream),
-                _ => VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Cream),
-            };
-            return [tile, ContentArt.Styled(sign)];
-        });
+            Sign(c, config.name).Select(shape => ContentArt.Styled(shape)).Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(THUMB_SIZE, THUMB_SIZE), colour, 20f), ContentArt.LARGE_OUTLINE)));
     }
+
+    /// <summary>The sign of an animation around <paramref name="c"/> (pixels, y down); a plain square for one without its own.</summary>
+    internal static VectorShape[] Sign(Vector2 c, string animationName) => animationName switch
+    {
+        var n when n.Contains("Enjoys", StringComparison.Ordinal) => [Heart(c, 1f)],
+        var n when n.Contains("Hand", StringComparison.Ordinal) =>
+            [VectorShape.Circle(c + new Vector2(-15f, 0f), 17f, ContentArt.Cream), VectorShape.Circle(c + new Vector2(15f, 0f), 17f, ContentArt.Peach.Lighten(0.3f))],
+        var n when n.Contains("Checks", StringComparison.Ordinal) => [VectorShape.Circle(c, 22f, ContentArt.Cream)],
+        var n when n.Contains("Smells", StringComparison.Ordinal) => [VectorShape.Ellipse(c, new Vector2(30f, 44f), ContentArt.Cream)],
+        var n when n.Contains("Throw", StringComparison.Ordinal) => [VectorShape.Circle(c + new Vector2(0f, -12f), 16f, ContentArt.Cream)],
+        var n when n.Contains("Drops", StringComparison.Ordinal) => [VectorShape.Polygon([c + new Vector2(-22f, -16f), c + new Vector2(22f, -16f), c + new Vector2(0f, 22f)], ContentArt.Cream)],
+        _ => [VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Cream)],
+    };
 
     /// <summary>The icon of a category: a play sign, a shirt, a star, or a heart for playing together; white with an ink outline.</summary>
     public static Sprite? CategoryIcon(CACategoryType category)
@@ -198,9 +199,8 @@ public static class TestLevelAnimationMenu
         }
     }
 
-    private static VectorShape Heart(Vector2 c, float scale) =>
-        VectorShape.Polygon(new[] { new Vector2(0f, 26f), new(-28f, -2f), new(-20f, -20f), new(0f, -10f), new(20f, -20f), new(28f, -2f) }.Select(p => c + p * scale),
-            ContentArt.Cream);
+    // Round lobes on top and the point at the bottom, about 56 pixels wide at scale 1.
+    private static VectorShape Heart(Vector2 c, float scale) => VectorShape.Polygon(TestLevelPlayground.HeartPoints(c + new Vector2(0f, 3f * scale), 1.75f * scale), ContentArt.Cream);
 
     private static Sprite? PlayArt(string key, int size, Color colour) =>
         ContentArt.Sprite(key, size, size, c => [ContentArt.Styled(VectorShape.Polygon(SceneUi.PlayIcon.Select(p => c + p * (size / 100f)), colour))]);

@@ -226,7 +226,7 @@ public static class TestLevelPlayground
     }
 
     /// <summary>A heart around <paramref name="center"/> (pixels, y down), point at the bottom.</summary>
-    private static Vector2[] HeartPoints(Vector2 center, float scale)
+    internal static Vector2[] HeartPoints(Vector2 center, float scale)
     {
         const int COUNT = 40;
         var points = new Vector2[COUNT];

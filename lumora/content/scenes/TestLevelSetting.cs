@@ -66,6 +66,8 @@ public static class TestLevelSetting
         }
         else
         {
+            // The park's sky follows the time of day and the weather as the map's does.
+            World.WorldMapWeather.ColourSky(World.WorldMapScene.Sky(cameraObject.Transform, BACKGROUND_ORDER - 10));
             Background();
             Ground();
         }

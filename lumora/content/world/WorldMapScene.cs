@@ -119,23 +119,13 @@ public static class WorldMapScene
     /// </summary>
     private static BackgroundPlanet SkyAndPlanet(WorldCamera camera)
     {
-        var white = ContentArt.Sprite("world/sky", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
-        var skyObject = new SceneObject("Sky", camera.Transform);
-        skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
-        skyObject.Transform.LocalScale = new Vector3(SKY_WIDTH / 0.64f, SKY_HEIGHT / 0.64f, 1f);
         var planetObject = new SceneObject("Sun and Moon", camera.Transform);
         planetObject.Transform.LocalPosition = new Vector3(0f, PLANET_Y, 10f);
         var view = TestLevelSetting.Place("View", Vector3.Zero, BACKGROUND_ORDER, null);
         view.Transform.SetParent(planetObject.Transform, false);
         using (Objects.BeginBuild())
         {
-            var skyView = skyObject.AddComponent<SpriteView>()!;
-            skyView.Sprite = white;
-            skyView.SortingOrder = BACKGROUND_ORDER - 10;
-            skyView.SharedMaterial = new Material(Shaders.Get(GameShaders.SKY_GRADIENT) ?? Shaders.Default) { Name = "WorldSky" };
-            var sky = skyObject.AddComponent<BackgroundSky>()!;
-            sky.ClearConfig = SkyColors();
-
+            var sky = Sky(camera.Transform, BACKGROUND_ORDER - 10);
             planetObject.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 1f };
             planetObject.AddComponent<BackgroundPlanetClickableArea>();
             var planet = planetObject.AddComponent<BackgroundPlanet>()!;
@@ -154,6 +144,25 @@ public static class WorldMapScene
             // The map's music stays on its channel: the map has no ambient loops of its own, only the tap sounds.
             planetObject.AddComponent<BackgroundPlanetSoundHandler>()!.Planet = planet;
             return planet;
+        }
+    }
+
+    /// <summary>The sky's gradient behind everything, riding with <paramref name="camera"/>, in the map's colours.</summary>
+    internal static BackgroundSky Sky(Transform camera, int sortingOrder)
+    {
+        var white = ContentArt.Sprite("world/sky", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
+        var skyObject = new SceneObject("Sky", camera);
+        skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        skyObject.Transform.LocalScale = new Vector3(SKY_WIDTH / 0.64f, SKY_HEIGHT / 0.64f, 1f);
+        using (Objects.BeginBuild())
+        {
+            var skyView = skyObject.AddComponent<SpriteView>()!;
+            skyView.Sprite = white;
+            skyView.SortingOrder = sortingOrder;
+            skyView.SharedMaterial = new Material(Shaders.Get(GameShaders.SKY_GRADIENT) ?? Shaders.Default) { Name = "WorldSky" };
+            var sky = skyObject.AddComponent<BackgroundSky>()!;
+            sky.ClearConfig = SkyColors();
+            return sky;
         }
     }
 

@@ -122,7 +122,8 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             return base.TryDropInteraction(consumer, out mpData);
         }
 
-        if (!TrySitOn(seat))
+        // Let go elsewhere, the being never jumps to a free seat across the room.
+        if (!IsTouching(seat) || !TrySitOn(seat))
         {
             return false;
         }
@@ -139,6 +140,9 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             SitOn(seat, seat.ForceSnap);
         }
     }
+
+    private bool IsTouching(LevelSitArea seat) =>
+        MyGameShape is { } shape && seat.MyGameShape is { } seatShape && shape.GetWorldBounds().Intersects(seatShape.GetWorldBounds());
 
     /// <summary>Leaving its parent also leaves the seat, which hears that the being was picked up.</summary>
     public override void DetachFromParentIfExists(bool callDetachEvent)

@@ -35,8 +35,10 @@ public class LevelCrossAllLevelDropArea : LevelDropArea, IHasCrossSceneObjectGui
 
     public override bool CanConsumeCharacters() => true;
 
+    /// <summary>A shelf that takes no avatars still takes animals.</summary>
     public override bool CanConsumeItem(LevelItem levelItem) =>
-        base.CanConsumeItem(levelItem) && !LevelCrossLevelDropArea.CarriesDynamicSpawn(levelItem) && (_canConsumeAvatars || levelItem is not LevelCharacter);
+        base.CanConsumeItem(levelItem) && !LevelCrossLevelDropArea.CarriesDynamicSpawn(levelItem) &&
+        (_canConsumeAvatars || levelItem is not ILevelAvatar || levelItem is LevelAnimal);
 
     public virtual string GetBulkDataKey() => KEY_PREFIX + _sceneGuid;
 

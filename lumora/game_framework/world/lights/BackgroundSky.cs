@@ -158,16 +158,26 @@ public sealed class BackgroundSky : Component
     protected override void OnCreate()
     {
         _material = GetComponent<Drawable>()?.OwnMaterial();
-        LevelManager.OnPostInitAction += UpdateConfig;
+        LevelManager.OnPostInitAction += OnLevelPostInit;
         WorldManager.OnPostInitAction += UpdateConfig;
         WeatherManager.OnWeatherChangeAction += OnWeatherChange;
     }
 
     protected override void OnDestroy()
     {
-        LevelManager.OnPostInitAction -= UpdateConfig;
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
         WorldManager.OnPostInitAction -= UpdateConfig;
         WeatherManager.OnWeatherChangeAction -= OnWeatherChange;
+    }
+
+    // A level without a sun and moon of its own shows the time of day the player left elsewhere.
+    private void OnLevelPostInit()
+    {
+        UpdateConfig();
+        if (BackgroundPlanet.Instance is null)
+        {
+            SnapToAppearance(BackgroundPlanet.CurrentTimeOfDay);
+        }
     }
 
     private static Color[] WeatherSequence(int length, Color from, Color to)

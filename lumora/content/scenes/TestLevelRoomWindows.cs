@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Trov;
+using Trov.LightSystem;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// The room's windows onto the sky, which follow the time of day as the girls' room's do: light by day, warm at
+/// sunset, dark with stars at night.
+/// </summary>
+public static class TestLevelRoomWindows
+{
+    public const float WINDOW_Y = 1.4f;
+
+    /// <summary>The stars show only at night.</summary>
+    public static readonly ColorByTimeOfDay StarColors = new()
+    {
+        DayColor = Color.Clear,
+        SunsetColor = Color.Clear,
+        NightColor = Color.White,
+    };
+
+    private const int WINDOW_ORDER = -100;
+
+    /// <summary>A window at each of <paramref name="windowXs"/>, with the light system that colours their glass.</summary>
+    public static void Build(params float[] windowXs)
+    {
+        using var build = Objects.BeginBuild();
+        if (Objects.FindFirst<LightManager>() is null)
+        {
+            new SceneObject("Light Manager").AddComponent<LightManager>();
+        }
+
+        foreach (var x in windowXs)
+        {
+            var position = new Vector3(x, WINDOW_Y, 0f);
+            TestLevelSetting.Place("Window Pane", position, WINDOW_ORDER, GirlsRoomScene.WindowPane())
+                .SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = GirlsRoomScene.PaneColors;
+            TestLevelSetting.Place("Window Stars", position, WINDOW_ORDER + 1, GirlsRoomScene.WindowStars())
+                .SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = StarColors;
+            TestLevelSetting.Place("Window", position, WINDOW_ORDER + 2, GirlsRoomScene.WindowFrame());
+        }
+    }
+}
