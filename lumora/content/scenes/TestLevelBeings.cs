@@ -47,6 +47,8 @@ public static class TestLevelBeings
     private const float HAND_REACH = 0.5f;
 
     /// <summary>Everything on the ground at <paramref name="groundTop"/>.</summary>
+    private const float TODDLER_BOTTOM_WIDTH = 1f;
+
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
@@ -55,6 +57,8 @@ public static class TestLevelBeings
             new Vector2(TODDLER_X, groundTop), new Vector2(1.2f, 2.2f));
         if (toddler is not null)
         {
+            // It rests on its feet: its touch shape's width, head and arms included, would not fit a seat or a mat.
+            toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
             toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
             toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
         }

@@ -9,7 +9,8 @@ public partial class LevelToddler
 {
     /// <summary>
     /// The boxes: bone, size across and along it, and an offset, in the skeleton's own units. Our toddler's body is a
-    /// wide one, so its box covers the whole belly from the hips to the neck.
+    /// wide one, so its box covers the whole belly from the hips to the neck; its lower legs are long ones, so their
+    /// boxes reach down to the feet, which touch the seat or mat it is put on.
     /// </summary>
     public static readonly (string Bone, Vector2 Size, Vector2 Offset)[] TOUCH_SHAPE_BOXES =
     [
@@ -20,9 +21,9 @@ public partial class LevelToddler
         ("Arm_L", new Vector2(0.25f, 0.25f), new Vector2(0f, 0.05f)),
         ("Forearm_L", new Vector2(0.25f, 0.25f), Vector2.Zero),
         ("Leg_R_Top", new Vector2(0.25f, 0.3f), new Vector2(0f, 0.05f)),
-        ("Leg_R_Bot", new Vector2(0.25f, 0.35f), Vector2.Zero),
+        ("Leg_R_Bot", new Vector2(0.25f, 0.65f), Vector2.Zero),
         ("Leg_L_Top", new Vector2(0.25f, 0.3f), new Vector2(0f, 0.075f)),
-        ("Leg_L_Bot", new Vector2(0.25f, 0.35f), Vector2.Zero),
+        ("Leg_L_Bot", new Vector2(0.25f, 0.65f), Vector2.Zero),
     ];
 
     private CShapeSpineUtils.Config[]? _generatedCShapeConfigs;

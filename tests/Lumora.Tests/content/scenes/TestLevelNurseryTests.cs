@@ -20,12 +20,12 @@ public sealed class TestLevelNurseryTests
     [Theory]
     [InlineData("Baby", "Crib Bed", true)]
     [InlineData("Toddler", "Crib Bed", false)]
-    [InlineData("Toddler", "Play Mat Top", true, Skip = "The toddler now answers touches on its limbs only; carried this way it is not yet taken by these places")]
+    [InlineData("Toddler", "Play Mat Top", true)]
     [InlineData("Baby", "Play Mat Top", false)]
     [InlineData("Cookie", "Play Mat Top", false)]
     [InlineData("Cookie", "Fruit Bowl Inside", true)]
     [InlineData("Lemon Ball", "Fruit Bowl Inside", false)]
-    [InlineData("Toddler", "High Chair Seat", true, Skip = "The toddler now answers touches on its limbs only; carried this way it is not yet taken by these places")]
+    [InlineData("Toddler", "High Chair Seat", true)]
     public void Put_in_the_corner_each_place_keeps_only_its_own(string thing, string areaName, bool kept)
     {
         using var t = Load();
@@ -35,7 +35,8 @@ public sealed class TestLevelNurseryTests
         t.Frames(30);
 
         var middle = area.MyGameShape!.GetWorldBounds().Center;
-        TestLevelPeopleTests.DragAndRelease(t, item, () => new Vector2(middle.X, middle.Y + 0.2f));
+        // The toddler is taken by its belly: its touch shape follows its limbs.
+        TestLevelPeopleTests.DragAndRelease(t, item, () => new Vector2(middle.X, middle.Y + 0.2f), item is LevelToddler ? 0.8f : 0.1f);
 
         var keptBy = (item as LevelSmallAvatarBase)?.CurrentRestArea ?? (LevelConsumerAreaBase?)item.CurrentDropArea;
         Assert.True(kept == (keptBy == area), $"{keptBy?.Name} at {item.Position2D}");
