@@ -154,6 +154,14 @@ public static class TestLevelAnimationMenu
         var n when n.Contains("Smells", StringComparison.Ordinal) => [VectorShape.Ellipse(c, new Vector2(30f, 44f), ContentArt.Cream)],
         var n when n.Contains("Throw", StringComparison.Ordinal) => [VectorShape.Circle(c + new Vector2(0f, -12f), 16f, ContentArt.Cream)],
         var n when n.Contains("Drops", StringComparison.Ordinal) => [VectorShape.Polygon([c + new Vector2(-22f, -16f), c + new Vector2(22f, -16f), c + new Vector2(0f, 22f)], ContentArt.Cream)],
+        // What a thing in the hand may get: a cross for not liked (before "Like"), a heart for liked, an arrow up for put on, a star for a pose.
+        var n when n.Contains("Dislike", StringComparison.Ordinal) => [VectorShape.Polygon(CrossPoints(c, 22f, 7f), ContentArt.Cream)],
+        var n when n.Contains("Like", StringComparison.Ordinal) => [Heart(c, 1f)],
+        var n when n.Contains("_On", StringComparison.Ordinal) =>
+            [VectorShape.Polygon([c + new Vector2(0f, -26f), c + new Vector2(22f, -2f), c + new Vector2(8f, -2f), c + new Vector2(8f, 24f), c + new Vector2(-8f, 24f), c + new Vector2(-8f, -2f), c + new Vector2(-22f, -2f)], ContentArt.Cream)],
+        var n when n.Contains("Pose", StringComparison.Ordinal) || n.Contains("Showing_Off", StringComparison.Ordinal) || n.Contains("Excitement", StringComparison.Ordinal) =>
+            [VectorShape.Polygon(StarPoints(c, 26f, 11f), ContentArt.Cream)],
+        var n when n.Contains("Thinking", StringComparison.Ordinal) || n.Contains("Looking", StringComparison.Ordinal) => [VectorShape.Circle(c, 22f, ContentArt.Cream)],
         _ => [VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Cream)],
     };
 
@@ -197,6 +205,18 @@ public static class TestLevelAnimationMenu
             var radius = i % 2 == 0 ? outer : inner;
             yield return c + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
         }
+    }
+
+    // Five points around the centre, pixels y down.
+    private static Vector2[] StarPoints(Vector2 c, float outer, float inner) =>
+        Enumerable.Range(0, 10).Select(i => c + (i % 2 == 0 ? outer : inner) * new Vector2(MathF.Sin(i * MathF.PI / 5f), -MathF.Cos(i * MathF.PI / 5f))).ToArray();
+
+    // An X of two bars of the given half-width, turned a quarter.
+    private static Vector2[] CrossPoints(Vector2 c, float arm, float half)
+    {
+        Vector2[] plus = [new(-half, -arm), new(half, -arm), new(half, -half), new(arm, -half), new(arm, half), new(half, half), new(half, arm), new(-half, arm), new(-half, half), new(-arm, half), new(-arm, -half), new(-half, -half)];
+        var turn = Matrix3x2.CreateRotation(MathF.PI / 4f);
+        return plus.Select(p => c + Vector2.Transform(p, turn)).ToArray();
     }
 
     // Round lobes on top and the point at the bottom, about 56 pixels wide at scale 1.

@@ -33,6 +33,11 @@ public sealed class TestLevelAnimationMenuArtTests
     [InlineData("Tastes_And_Enjoys")]
     [InlineData("Drinks_And_Enjoys")]
     [InlineData("Checks_The_Product")]
+    [InlineData("Glasses_Like")]
+    [InlineData("Glasses_Dislike")]
+    [InlineData("Put_On_Glasses")]
+    [InlineData("Hat_Trying_On_Pose")]
+    [InlineData("Holding_Tops_Thinking")]
     public void An_animation_with_its_own_sign_never_shows_the_plain_square(string animationName)
     {
         var blank = TestLevelAnimationMenu.Sign(s_centre, "No_Such_Animation");
@@ -40,4 +45,8 @@ public sealed class TestLevelAnimationMenuArtTests
         Assert.NotEqual(blank, TestLevelAnimationMenu.Sign(s_centre, animationName));
         Assert.DoesNotContain(TestLevelAnimationMenu.Sign(s_centre, animationName), shape => shape.Kind == VectorShapeKind.RoundedRectangle);
     }
+
+    [Fact]
+    public void Liked_and_not_liked_wear_different_signs() =>
+        Assert.NotEqual(TestLevelAnimationMenu.Sign(s_centre, "Glasses_Like"), TestLevelAnimationMenu.Sign(s_centre, "Glasses_Dislike"));
 }
