@@ -19,7 +19,7 @@ public class LevelCACharacterHoodieJacketSpineSkinHandler : LevelCASpecialClothi
     private readonly List<LevelCAConfig> _firstConfigGroup = [new(HOOD_UP, 1, folderNameOverride: HOOD_FOLDER), .. LevelCAJacketSpineSkinHandler.JacketConfigs()];
     private readonly List<LevelCAConfig> _secondConfigGroup = [new(HOOD_DOWN, 1, folderNameOverride: HOOD_FOLDER), .. LevelCAJacketSpineSkinHandler.JacketConfigs()];
 
-    protected override CharacterClothingType ClothingType => CharacterClothingType.Jacket;
+    protected override int ClothingType => (int)CharacterClothingType.Jacket;
 
     protected override string MainThumbPath => "ContextualAnimationMenu/Character/Jackets/Jackets_Thumb";
 

@@ -5,7 +5,7 @@ using Trov.Level;
 namespace Game.Level.ContextualAnimation;
 
 /// <summary>A worn hat: adjust it, wave it, bow with it, or take it off.</summary>
-public class LevelCAHatSpineSkinHandler : LevelCAWornClothingSpineSkinHandlerBase
+public class LevelCAHatSpineSkinHandler : LevelCACharacterWornClothingSpineSkinHandlerBase
 {
     private readonly List<LevelCAConfig> _configs =
     [
@@ -15,7 +15,11 @@ public class LevelCAHatSpineSkinHandler : LevelCAWornClothingSpineSkinHandlerBas
         new("Remove_Hat", 1),
     ];
 
-    protected override CharacterClothingType ClothingType => CharacterClothingType.Hat;
+    protected override int ClothingType => (int)CharacterClothingType.Hat;
+
+    protected override bool InitiateChainEvent => false;
+
+    protected override string MainThumbPath => "ContextualAnimationMenu/Character/Hats/Hats_Thumb";
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 

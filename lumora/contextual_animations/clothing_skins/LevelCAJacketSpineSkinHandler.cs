@@ -5,7 +5,7 @@ using Trov.Level;
 namespace Game.Level.ContextualAnimation;
 
 /// <summary>A worn jacket: dust the shoulder, fix the collar two ways, or take the jacket off.</summary>
-public class LevelCAJacketSpineSkinHandler : LevelCAWornClothingSpineSkinHandlerBase
+public class LevelCAJacketSpineSkinHandler : LevelCACharacterWornClothingSpineSkinHandlerBase
 {
     public const string FOLDER = "Jackets_Worn";
 
@@ -20,7 +20,9 @@ public class LevelCAJacketSpineSkinHandler : LevelCAWornClothingSpineSkinHandler
 
     private readonly List<LevelCAConfig> _configs = [.. JacketConfigs()];
 
-    protected override CharacterClothingType ClothingType => CharacterClothingType.Jacket;
+    protected override int ClothingType => (int)CharacterClothingType.Jacket;
+
+    protected override string MainThumbPath => "ContextualAnimationMenu/Character/Jackets/Jackets_Thumb";
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 

@@ -14,10 +14,9 @@ namespace Game.Level.ContextualAnimation;
 /// the switching animation's "Add_Skin" flips the look and rebuilds the garment's skin from the textures of the new
 /// look, and the look is saved with the level.
 /// </summary>
-public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCAWornClothingSpineSkinHandlerBase, IHasPersistentData
+public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCACharacterWornClothingSpineSkinHandlerBase, IHasPersistentData
 {
     public const string PD_KEY = "LevelCASpecialClothingSpineSkinHandler";
-    public const int PRIORITY = -5;
 
     private string _skinNamePath = string.Empty;
     private ZankSpineSkinsManagerBase? _spineSkinManager;
@@ -34,26 +33,11 @@ public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCAWo
     /// <summary>The pieces that have a texture per look.</summary>
     public abstract string[] GetSwitchableTextures();
 
-    /// <summary>The large thumbnail's resource path.</summary>
-    protected abstract string MainThumbPath { get; }
-
     protected abstract List<LevelCAConfig> FirstConfigGroup { get; }
 
     protected abstract List<LevelCAConfig> SecondConfigGroup { get; }
 
     public override List<LevelCAConfig> GetAnimations() => _isSecondState ? SecondConfigGroup : FirstConfigGroup;
-
-    public override bool AllowReturnToIdleAnimationWhenRemovedFromTarget() => false;
-
-    public override int GetPriority() => PRIORITY;
-
-    public override bool IsSilent() => true;
-
-    public override bool TryOverrideMainThumb(out Sprite? sprite)
-    {
-        sprite = Utils.LoadFromResources<Sprite>(MainThumbPath);
-        return sprite is not null;
-    }
 
     public Dictionary<string, string> GetPersistentData()
     {

@@ -7,7 +7,7 @@ using Trov.Level;
 namespace Game.Level.ContextualAnimation;
 
 /// <summary>
-/// A worn piece's animations on a person: a few gestures with it, and one that takes it off, whose first event
+/// A worn piece's animations on its wearer: a few gestures with it, and one that takes it off, whose first event
 /// "Remove_Skin" throws the piece into the level.
 /// </summary>
 public abstract class LevelCAWornClothingSpineSkinHandlerBase : LevelCASpineSkinHandlerBase
@@ -17,8 +17,14 @@ public abstract class LevelCAWornClothingSpineSkinHandlerBase : LevelCASpineSkin
 
     private bool _didEventHappened;
 
-    /// <summary>The kind of piece taking it off throws.</summary>
-    protected abstract CharacterClothingType ClothingType { get; }
+    /// <summary>The wearer's clothing type (of its species' kinds) taking the piece off throws.</summary>
+    protected abstract int ClothingType { get; }
+
+    /// <summary>Whether taking the piece off leaves the pieces of its child categories on.</summary>
+    protected virtual bool IgnoreChildCategories => false;
+
+    /// <summary>Whether taking the piece off lets the skins that hang on it go too.</summary>
+    protected virtual bool InitiateChainEvent => true;
 
     public override void OnAnimationEvent(ICATarget target, TrackPlay trackEntry, RigEvent spineEvent)
     {
@@ -47,15 +53,25 @@ public abstract class LevelCAWornClothingSpineSkinHandlerBase : LevelCASpineSkin
         }
     }
 
-    /// <summary>The piece falls off a person as an item and its skin goes; on any other wearer nothing is removed.</summary>
+    /// <summary>The piece falls off its wearer as an item and its skin goes; on a wearer of another class nothing is removed.</summary>
     public void TakeOffClothing(ICATarget target)
     {
-        if (target is LevelCharacter { ClothingHandler: { } clothing })
+        if (GetWearerClothingHandler(target) is { } clothing)
         {
-            clothing.TryRemoveSkinAndThrowClothingItem((int)ClothingType, out _, false, true);
+            clothing.TryRemoveSkinAndThrowClothingItem(ClothingType, out _, IgnoreChildCategories, InitiateChainEvent);
             return;
         }
 
         Trov.TrovUtils.LogErrorWithInfo("Skin wasn't removed!", this);
+    }
+
+    /// <summary>The clothing of the wearer class the piece belongs to; a person's by default.</summary>
+    protected virtual LevelAvatarClothingHandler? GetWearerClothingHandler(ICATarget target) => (target as LevelCharacter)?.ClothingHandler;
+
+    /// <summary>The piece's own menu picture; a picture the game does not ship leaves the usual one, quietly.</summary>
+    protected static bool TryLoadMainThumb(string path, out Engine.Rendering.Sprite? sprite)
+    {
+        sprite = Engine.Resources.Resources.Exists(path) ? KelmCore.Utils.LoadFromResources<Engine.Rendering.Sprite>(path) : null;
+        return sprite is not null;
     }
 }

@@ -106,6 +106,11 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
     /// <summary>The person's own messages: pieces of clothing dragged off it come with its clothing; others are ignored.</summary>
     public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
     {
+        if (identifierData.key == MULTIPLAYER_DRAG_OUT_CLOTHING_KEY &&
+            MPUtils.TryGetInstanceOfType<LevelAvatarClothingHandler.Multiplayer_DragClothingData>(message, out var data, false) && data is not null)
+        {
+            ClothingHandler?.Multiplayer_DragOutClothing(data.categoryType, data.skinName);
+        }
     }
 
     /// <summary>Another player's drag lifts the person here too.</summary>

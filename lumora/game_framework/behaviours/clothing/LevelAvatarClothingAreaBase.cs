@@ -123,10 +123,13 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
         }
 
         _pointerId = e?.PointerId ?? 0;
+        Action<int, string>? onSuccess = MPManager.ShouldSendGameplayEvents() && !MPUtils.IsInsideRemoteCall
+            ? (category, skinName) => Multiplayer_SendDragOutClothing(new LevelAvatarClothingHandler.Multiplayer_DragClothingData { categoryType = category, skinName = skinName })
+            : null;
         foreach (var clothingType in _intClothingTypes)
         {
             var category = CategoryTypeUtils.GetCategoryTypeFromClothingType(SpineType, clothingType);
-            if (category != 0 && _clothingHandler.TryDragOutClothing(category, e, pointerWorldPosition, null))
+            if (category != 0 && _clothingHandler.TryDragOutClothing(category, e, pointerWorldPosition, onSuccess))
             {
                 return true;
             }
@@ -145,11 +148,15 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
     /// <summary>Another device pulled a piece off this avatar: here it falls beside the avatar.</summary>
     public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
     {
-        if (message is LevelAvatarClothingHandler.Multiplayer_DragClothingData data)
+        if (MPUtils.TryGetInstanceOfType<LevelAvatarClothingHandler.Multiplayer_DragClothingData>(message, out var data, false) && data is not null)
         {
             _clothingHandler?.Multiplayer_DragOutClothing(data.categoryType, data.skinName);
         }
     }
+
+    /// <summary>Tells the other devices a piece came off here; an area whose object has no scene identity of its own sends through its avatar.</summary>
+    protected virtual void Multiplayer_SendDragOutClothing(LevelAvatarClothingHandler.Multiplayer_DragClothingData data) =>
+        MPUtils.SendMessage(this, data, new MPEventIdentifierData { componentIndex = Multiplayer_ComponentIndex });
 
     /// <summary>Finds the avatar's clothing handler and follows its table.</summary>
     public void EnsureClothingHandler()

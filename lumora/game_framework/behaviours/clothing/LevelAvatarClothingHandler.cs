@@ -246,10 +246,17 @@ public class LevelAvatarClothingHandler
     /// <summary>Another device pulled this piece off: here it falls beside the avatar.</summary>
     public void Multiplayer_DragOutClothing(int categoryType, string skinName)
     {
+        // Only what is worn here comes off: a peer naming another piece would make one out of nothing.
+        var clothingType = LevelClothingUtils.GetLevelClothingType(_spineType, categoryType);
+        if (!_currentSkins.TryGetValue(clothingType, out var worn) || worn != skinName)
+        {
+            Log.Error($"Multiplayer_DragOutClothing: skinName[{skinName}] of category[{categoryType}] is not worn!");
+            return;
+        }
+
         SpawnClothingItem(categoryType, skinName)?.PerformBasicDrop(false, false);
         _avatarSpineSkinsManager?.RemoveSkin(categoryType, true);
         SaveAndRefresh();
-        var clothingType = LevelClothingUtils.GetLevelClothingType(_spineType, categoryType);
         RemoveFromTable(clothingType, skinName, false);
     }
 

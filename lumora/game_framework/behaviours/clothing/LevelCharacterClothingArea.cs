@@ -41,6 +41,15 @@ public sealed class LevelCharacterClothingArea : LevelAvatarClothingAreaBase
         MyCShape?.UpdateTransformDataIfNeeded(true);
     }
 
+    // The area's object is a child of the person with no scene identity of its own: the person carries the message.
+    protected override void Multiplayer_SendDragOutClothing(LevelAvatarClothingHandler.Multiplayer_DragClothingData data)
+    {
+        if (OwnerEntity is LevelCharacter character)
+        {
+            Multiplayer.MPUtils.SendMessage(character, data, new Multiplayer.MPEventIdentifierData(character.Multiplayer_ComponentIndex, LevelCharacter.MULTIPLAYER_DRAG_OUT_CLOTHING_KEY, null));
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         if (MyCShape is { Enabled: true })

@@ -5,7 +5,7 @@ using Trov.Level;
 
 namespace Trov.Game.Level;
 
-/// <summary>The skins that bring a person animations: worn hats and jackets, and the hoodie's hood.</summary>
+/// <summary>The skins that bring a person animations: worn hats, jackets, glasses and masks, and the hoodie's hood.</summary>
 public static class LevelCharacterSkinsCAData
 {
     public static readonly LevelSkinsCATable Table = new(SpineType.Character,
@@ -14,6 +14,8 @@ public static class LevelCharacterSkinsCAData
         {
             [(int)CharacterClothingType.Hat] = typeof(LevelCAHatSpineSkinHandler),
             [(int)CharacterClothingType.Jacket] = typeof(LevelCAJacketSpineSkinHandler),
+            [(int)CharacterClothingType.Glasses] = typeof(LevelCAGlassesSpineSkinHandler),
+            [(int)CharacterClothingType.Mask] = typeof(LevelCAMaskSpineSkinHandler),
         },
         new Dictionary<LevelAvatarSpecialClothingMap.ClothingType, Type>
         {

@@ -1,9 +1,21 @@
+using Game.Level.ContextualAnimation;
 using Trov.Avatars;
 
 namespace Trov.Game.Level;
 
-/// <summary>The skins that bring a dog animations; none of its worn pieces has a handler yet.</summary>
+/// <summary>The skins that bring a dog animations: the rescue shoes and vest and the security outfit.</summary>
 public static class LevelDogSkinsCAData
 {
-    public static readonly LevelSkinsCATable Table = new(SpineType.Dog, new Dictionary<string, Type>(StringComparer.Ordinal), new Dictionary<int, Type>());
+    public const string SECURITY_OUTFIT_SKIN = "Shirt_13";
+    public const string RESCUE_VEST_SKIN = "OnepieceNH_32";
+    public const string RESCUE_SHOES_SKIN = "Shoes_8";
+
+    public static readonly LevelSkinsCATable Table = new(SpineType.Dog,
+        new Dictionary<string, Type>(StringComparer.Ordinal)
+        {
+            [SECURITY_OUTFIT_SKIN] = typeof(LevelCASecurityDogSpineSkinHandler),
+            [RESCUE_VEST_SKIN] = typeof(LevelCARescueVestDogSpineSkinHandler),
+            [RESCUE_SHOES_SKIN] = typeof(LevelCARescueShoesDogSpineSkinHandler),
+        },
+        new Dictionary<int, Type>());
 }

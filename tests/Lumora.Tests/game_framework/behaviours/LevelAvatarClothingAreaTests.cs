@@ -6,8 +6,13 @@ using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.Behaviours;
 using Trov.Level;
+using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.game_framework.behaviours;
+
+using ReplaySession = Lumora.Tests.game_framework.multiplayer.ReplaySession;
 
 public sealed class LevelAvatarClothingAreaTests
 {
@@ -75,6 +80,72 @@ public sealed class LevelAvatarClothingAreaTests
         Assert.Equal(isWorn, jacket.TryPutClothing(item));
         Assert.Equal(isWorn, person.ClothingHandler!.CurrentSkins.TryGetValue((int)CharacterClothingType.Jacket, out var worn) && worn == skin);
     }
+
+    [Fact]
+    public void A_hat_pulled_off_on_one_device_comes_off_the_same_person_on_the_other_and_falls_beside_it()
+    {
+        var messages = ReplaySession.Record(LoadSharedRoom, t =>
+        {
+            var person = SharedPerson();
+            var head = Area(person, CharacterClothingType.Hat);
+            t.Frames();
+            Assert.True(person.InteractionHandler!.TryGetClothingPickUpArea(CharacterClothingType.Hat, out var pickUp));
+            Assert.True(head.TryPullOffClothing(null, pickUp!.GetWorldCenter()));
+        });
+
+        var sent = Assert.Single(messages.OfType<MPData_Message>());
+        Assert.Equal(SHARED_GUID, sent.sceneGuid);
+        using var t = TestEngine.Create();
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        LoadSharedRoom(t);
+        sent.CallHandleReceviedData();
+        t.Frames();
+
+        var person = SharedPerson();
+        Assert.False(person.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Hat));
+        Assert.False(Area(person, CharacterClothingType.Hat).MyCShape!.Enabled);
+        Assert.Single(Objects.FindAll<LevelClothingItem>(), i => i.GetSkinName() == TestLevelClothes.HAT_SKIN);
+        Assert.Empty(session.ReadSent().OfType<MPData_Message>());
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Accessories_Face_Glasses/1")]
+    [InlineData("Hat_B/1")]
+    public void A_peer_naming_a_piece_the_person_does_not_wear_is_logged_and_nothing_comes_off(string skin)
+    {
+        using var t = TestEngine.Create();
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        LoadSharedRoom(t);
+        var person = SharedPerson();
+        Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null));
+
+        new MPData_Message
+        {
+            sourceUID = ReplaySession.SENDER_UID,
+            sceneGuid = SHARED_GUID,
+            idData = new MPEventIdentifierData(person.Multiplayer_ComponentIndex, LevelCharacter.MULTIPLAYER_DRAG_OUT_CLOTHING_KEY, null),
+            dataObject = new LevelAvatarClothingHandler.Multiplayer_DragClothingData { categoryType = category, skinName = skin },
+        }.CallHandleReceviedData();
+        t.Frames();
+
+        Assert.Contains(t.Errors, e => e.Message.Contains("is not worn!", StringComparison.Ordinal));
+        Assert.Equal(TestLevelClothes.HAT_SKIN, person.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Hat]);
+        Assert.Empty(Objects.FindAll<LevelClothingItem>());
+    }
+
+    private const string SHARED_GUID = TestLevelPeople.SECOND_GUID;
+
+    // The same room on each device, its second person in a hat.
+    private static void LoadSharedRoom(TestEngine t)
+    {
+        TestLevelClothes.Register();
+        Lumora.Tests.content.scenes.TestLevelBeingsTests.Load(t);
+        Put(SharedPerson(), TestLevelClothes.HAT_SKIN);
+        t.Frames();
+    }
+
+    private static LevelCharacter SharedPerson() => PDSceneObject.Find(SHARED_GUID)!.GetComponent<LevelCharacter>()!;
 
     private static LevelCharacter Person(TestEngine t)
     {

@@ -98,6 +98,35 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData("Hold_Point_L", AvatarHandType.LeftHand)]
+    [InlineData("", AvatarHandType.RightHand)]
+    public void A_piece_described_by_its_data_is_held_where_its_data_says_and_put_on_at_its_cue(string boneName, AvatarHandType heldIn)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var glasses = Item("Accessories_Face_Glasses 1");
+        Objects.DestroyImmediate(glasses.GetComponent<LevelCAGlassesClothingItemHandler>()!);
+        var handler = glasses.SceneObject.AddComponent<LevelCAClothingItemHandlerWithData>()!;
+        handler.Data = new LevelCAItemHandlerData { FolderName = "Glasses", BoneName = boneName, Configs = [new LevelCAConfig("Put_On_Glasses", 1)] };
+        Assert.Equal(handler.Data.CharacterSpineType, handler.GetSpineType());
+        Assert.Null(handler.GetLockedAnimationName());
+        DropOnHand(t, glasses, tomo, AvatarHandType.RightHand);
+        Assert.Contains(handler, tomo.CAHandlers);
+
+        var config = handler.GetAnimations()[0];
+        config.index = 0;
+        tomo.PlayContextualAnimation(handler, config);
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(heldIn, out var held) && held == glasses);
+        Assert.True(RunUntil(t, () => glasses.IsDestroyed, 120));
+        Assert.True(tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses, out var worn));
+        Assert.Equal(TestLevelWearables.GLASSES_SKIN, worn);
+        Assert.Empty(t.Errors);
+
+        handler.Data.LockedAnimation = "CA/Glasses/Holding_Glasses_Idle";
+        Assert.Equal("CA/Glasses/Holding_Glasses_Idle", handler.GetLockedAnimationName());
+    }
+
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
