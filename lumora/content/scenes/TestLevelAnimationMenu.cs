@@ -160,7 +160,7 @@ public static class TestLevelAnimationMenu
         var n when n.Contains("_On", StringComparison.Ordinal) =>
             [VectorShape.Polygon([c + new Vector2(0f, -26f), c + new Vector2(22f, -2f), c + new Vector2(8f, -2f), c + new Vector2(8f, 24f), c + new Vector2(-8f, 24f), c + new Vector2(-8f, -2f), c + new Vector2(-22f, -2f)], ContentArt.Cream)],
         var n when n.Contains("Pose", StringComparison.Ordinal) || n.Contains("Showing_Off", StringComparison.Ordinal) || n.Contains("Excitement", StringComparison.Ordinal) =>
-            [VectorShape.Polygon(StarPoints(c, 26f, 11f), ContentArt.Cream)],
+            [VectorShape.Polygon(TestLevelToys.StarPoints(c, 26f, 11f), ContentArt.Cream)],
         var n when n.Contains("Thinking", StringComparison.Ordinal) || n.Contains("Looking", StringComparison.Ordinal) => [VectorShape.Circle(c, 22f, ContentArt.Cream)],
         _ => [VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Cream)],
     };
@@ -206,10 +206,6 @@ public static class TestLevelAnimationMenu
             yield return c + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
         }
     }
-
-    // Five points around the centre, pixels y down.
-    private static Vector2[] StarPoints(Vector2 c, float outer, float inner) =>
-        Enumerable.Range(0, 10).Select(i => c + (i % 2 == 0 ? outer : inner) * new Vector2(MathF.Sin(i * MathF.PI / 5f), -MathF.Cos(i * MathF.PI / 5f))).ToArray();
 
     // An X of two bars of the given half-width, turned a quarter.
     private static Vector2[] CrossPoints(Vector2 c, float arm, float half)
