@@ -31,6 +31,8 @@ public static class TestLevelPlaces
     public const string CARDBOARD_GUID = "8a4e2c1f-7b39-4d6a-b5e0-9f3c1d7a2e84";
 
     public const string CARDBOARD_PREFAB_GUID = "e61f3b8a-2d74-4c95-8b1e-7a9c3f5d2b08";
+    public const string PAPER_PREFAB_GUID = "7b3e9d1a-4c62-4f85-a0b7-2e8d5c1f9a43";
+    public const string WOOD_PREFAB_GUID = "3f8a1c6e-9d24-4b7a-8e15-6c0b3d9f2a71";
     public const string STAMP_GUID = "4e8b1a6d-2c7f-4d39-b5a0-8f1e3c6d9a27";
     public const string PAPER_GUID = "a92c5e3b-7d14-4b8f-9e61-0c4a2f7b5d83";
     public const string SCREWDRIVER_GUID = "1f6d3b8e-9a25-4c71-8d4e-6b0f2a9c3e58";
@@ -48,20 +50,18 @@ public static class TestLevelPlaces
     public static readonly string[] TemplateGuids =
     [
         CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, TestLevelWearables.HAT_PREFAB_GUID, TestLevelWearables.GLASSES_PREFAB_GUID,
-        STAR_CARD_GUID, HEART_CARD_GUID, TOY_BOAT_GUID, BIRDHOUSE_GUID,
+        TestLevelWearables.TROUSERS_PREFAB_GUID, TestLevelWearables.SHIRT_PREFAB_GUID,
+        STAR_CARD_GUID, HEART_CARD_GUID, TOY_BOAT_GUID, BIRDHOUSE_GUID, PAPER_PREFAB_GUID, WOOD_PREFAB_GUID,
     ];
 
     public static void RegisterTemplates()
     {
         RegisterTemplate("Paper Crown", CROWN_GUID, obj => Dress(obj, CrownSprite(), 0.8f, 0.5f));
         RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f, 0.7f));
-        // What the scissors' hint bubble suggests bringing to them.
-        RegisterTemplate("Cardboard", CARDBOARD_PREFAB_GUID, obj =>
-        {
-            var sceneObject = Dress(obj, CardboardSprite(), 0.8f, 0.6f);
-            MakeCraftable(obj, LevelCraftingType.Cardboard, LevelCraftingToolType.Scissors);
-            return sceneObject;
-        });
+        // What the scissors', the stamp's and the screwdriver's hint bubbles suggest bringing to them.
+        RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Cardboard, LevelCraftingToolType.Scissors);
+        RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.7f, 0.35f, LevelCraftingType.Paper, LevelCraftingToolType.RedStamp);
+        RegisterMaterial("Wood", WOOD_PREFAB_GUID, WoodSprite(), 0.8f, 0.3f, LevelCraftingType.Wood, LevelCraftingToolType.Screwdriver);
         RegisterTemplate("Star Card", STAR_CARD_GUID, obj => Dress(obj, CardSprite("star", ContentArt.Lemon), 0.6f, 0.45f));
         RegisterTemplate("Heart Card", HEART_CARD_GUID, obj => Dress(obj, CardSprite("heart", ContentArt.Berry), 0.6f, 0.45f));
         RegisterTemplate("Toy Boat", TOY_BOAT_GUID, obj => Dress(obj, BoatSprite(), 0.8f, 0.5f));
@@ -145,6 +145,14 @@ public static class TestLevelPlaces
         obj.AddComponent<LevelItem>();
         return obj;
     }
+
+    private static void RegisterMaterial(string name, string prefabGuid, Sprite? sprite, float width, float height, LevelCraftingType type, LevelCraftingToolType tool) =>
+        RegisterTemplate(name, prefabGuid, obj =>
+        {
+            var sceneObject = Dress(obj, sprite, width, height);
+            MakeCraftable(obj, type, tool);
+            return sceneObject;
+        });
 
     private static void RegisterTemplate(string name, string prefabGuid, Func<SceneObject, PDSceneObject> dress) =>
         TemplateRegistry.Register(TEMPLATES_FOLDER + name.Replace(" ", string.Empty, StringComparison.Ordinal), root =>

@@ -26,6 +26,17 @@ public static class TestLevelWearables
     public const string GLASSES_GUID = "f4a1d8c3-6e2b-4f75-9b18-3d7a0c5e2f91";
     public const float HAT_X = -3.3f;
     public const float GLASSES_X = -0.6f;
+    public const string TROUSERS_SKIN = "Bottom_Casual/1";
+    public const string SHIRT_SKIN = "Shirt_Casual/1";
+    public const string TROUSERS_TEMPLATE_PATH = "TestLevel/Clothes/HeldTrousers";
+    public const string SHIRT_TEMPLATE_PATH = "TestLevel/Clothes/HeldShirt";
+    public const string TROUSERS_PREFAB_GUID = "4a7c2e91-6b3d-4f58-a1e0-9d2b7c5f3e16";
+    public const string SHIRT_PREFAB_GUID = "e2b5d8f1-3c6a-4e97-b0d4-7a1f9c2e6b35";
+    public const string TROUSERS_GUID = "9c1e4b7a-2d5f-4a83-96b2-5e8d1f3a7c40";
+    public const string SHIRT_GUID = "d6f3a9c2-8e1b-4c75-a4d9-2b7e5c1f8a63";
+    /// <summary>The trousers lie under the bag's hook, the shirt past the tent, where the floor is free.</summary>
+    public const float TROUSERS_X = 18.4f;
+    public const float SHIRT_X = 34.3f;
 
     /// <summary>The two pieces: skin, template, its guid, handler, and how it is drawn.</summary>
     private static readonly (string Skin, string Path, string PrefabGuid, Type Handler, Func<string, Sprite?> Look)[] s_pieces =
@@ -34,9 +45,24 @@ public static class TestLevelWearables
         (GLASSES_SKIN, GLASSES_TEMPLATE_PATH, GLASSES_PREFAB_GUID, typeof(LevelCAGlassesClothingItemHandler), GlassesSprite),
     ];
 
+    /// <summary>
+    /// Trousers and a shirt to hold up: they look as the dressing room's pieces do and keep the map's own template
+    /// when taken off, so only these two lying in the room bring their handlers.
+    /// </summary>
+    private static readonly (string Skin, string Path, string PrefabGuid, Type Handler)[] s_heldPieces =
+    [
+        (TROUSERS_SKIN, TROUSERS_TEMPLATE_PATH, TROUSERS_PREFAB_GUID, typeof(LevelCABottomClothingItemHandler)),
+        (SHIRT_SKIN, SHIRT_TEMPLATE_PATH, SHIRT_PREFAB_GUID, typeof(LevelCAShirtClothingItemHandler)),
+    ];
+
     /// <summary>Registers both pieces' looks and templates; gives the rows the person's clothing map lists for them.</summary>
     public static IEnumerable<LevelAvatarClothingMap.Item> RegisterLooks()
     {
+        foreach (var (_, path, prefabGuid, handler) in s_heldPieces)
+        {
+            RegisterTemplate(path, prefabGuid, handler);
+        }
+
         var rows = new List<LevelAvatarClothingMap.Item>();
         foreach (var (skin, path, prefabGuid, handler, look) in s_pieces)
         {
@@ -57,9 +83,8 @@ public static class TestLevelWearables
                 }
             }
 
-            TemplateRegistry.Register(path, root =>
+            RegisterTemplate(path, prefabGuid, handler, root =>
             {
-                TestLevelClothes.Dress(root);
                 // Small pieces look the same hung, carried or held: the hung look sits where the folded one does.
                 if (root.GetComponent<LevelTwoStateHangHandler>() is { Hanged: { } hanged, Folded: { } folded } hang)
                 {
@@ -67,11 +92,6 @@ public static class TestLevelWearables
                     hanged.cShapeModel = folded.cShapeModel;
                     hang.HangPoint = new Vector2(0f, TestLevelClothes.FOLDED_HEIGHT);
                 }
-
-                root.AddComponent(handler);
-                var prefab = root.AddComponent<PDPrefab>()!;
-                prefab.PrefabGuid = prefabGuid;
-                prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
             });
             rows.Add(new LevelAvatarClothingMap.Item
             {
@@ -89,7 +109,20 @@ public static class TestLevelWearables
     {
         Place(HAT_TEMPLATE_PATH, HAT_SKIN, HAT_GUID, new Vector2(HAT_X, groundTop));
         Place(GLASSES_TEMPLATE_PATH, GLASSES_SKIN, GLASSES_GUID, new Vector2(GLASSES_X, groundTop));
+        Place(TROUSERS_TEMPLATE_PATH, TROUSERS_SKIN, TROUSERS_GUID, new Vector2(TROUSERS_X, groundTop));
+        Place(SHIRT_TEMPLATE_PATH, SHIRT_SKIN, SHIRT_GUID, new Vector2(SHIRT_X, groundTop));
     }
+
+    private static void RegisterTemplate(string path, string prefabGuid, Type handler, Action<SceneObject>? shape = null) =>
+        TemplateRegistry.Register(path, root =>
+        {
+            TestLevelClothes.Dress(root);
+            shape?.Invoke(root);
+            root.AddComponent(handler);
+            var prefab = root.AddComponent<PDPrefab>()!;
+            prefab.PrefabGuid = prefabGuid;
+            prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
+        });
 
     private static void Place(string path, string skin, string sceneGuid, Vector2 position)
     {

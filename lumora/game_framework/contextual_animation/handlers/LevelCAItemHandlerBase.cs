@@ -115,6 +115,30 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         return true;
     }
 
+    /// <summary>
+    /// Moves the item so that its point at (<paramref name="x"/>, <paramref name="y"/>), 0 to 1 across its picture, lies
+    /// on what holds it: at once when snapped, else over 0.1 s.
+    /// </summary>
+    public void SetItemPivot(float x, float y, bool snap)
+    {
+        if (_levelItem is not { } item)
+        {
+            return;
+        }
+
+        // The offset is in the item's own units; a held item keeps its size on screen, so its scale carries it over.
+        var offset = LevelUtils.CalculateItemPositionFromPivot(item, new Vector2(x, y));
+        var scale = item.Transform.LocalScale;
+        var target = new Vector3(offset.X * scale.X, offset.Y * scale.Y, 0f);
+        if (snap)
+        {
+            item.Transform.LocalPosition = target;
+            return;
+        }
+
+        Tweens.MoveLocal(item.Transform, target, SWITCH_HANDS_SECONDS);
+    }
+
     /// <summary>Frees the left hand, then the right, of anything that is not this handler's item.</summary>
     public void ReleaseOtherItems(LevelCharacter person)
     {

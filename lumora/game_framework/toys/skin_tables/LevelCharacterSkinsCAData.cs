@@ -5,11 +5,19 @@ using Trov.Level;
 
 namespace Trov.Game.Level;
 
-/// <summary>The skins that bring a person animations: worn hats, jackets, glasses and masks, and the hoodie's hood.</summary>
+/// <summary>
+/// The skins that bring a person animations: worn hats, jackets, glasses and masks, the hoodie's hood, and the
+/// dressing room's one-piece, which is worn as a special dress.
+/// </summary>
 public static class LevelCharacterSkinsCAData
 {
+    public const string SPECIAL_ONE_PIECE_SKIN = "Onepiece_Casual/19_Color";
+
     public static readonly LevelSkinsCATable Table = new(SpineType.Character,
-        new Dictionary<string, Type>(StringComparer.Ordinal),
+        new Dictionary<string, Type>(StringComparer.Ordinal)
+        {
+            [SPECIAL_ONE_PIECE_SKIN] = typeof(LevelCAOnepieceSpecialSpineSkinHandler),
+        },
         new Dictionary<int, Type>
         {
             [(int)CharacterClothingType.Hat] = typeof(LevelCAHatSpineSkinHandler),

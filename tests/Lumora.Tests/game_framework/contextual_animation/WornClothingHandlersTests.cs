@@ -123,6 +123,27 @@ public sealed class WornClothingHandlersTests : IDisposable
         Assert.Equal(["Glasses_Worn", "Masks_Worn", "Hats_Worn", "Jackets_Worn", "Dresses_Worn"], handlers.Select(h => h.GetFolderName()));
     }
 
+    [Fact]
+    public void The_dressing_rooms_one_piece_worn_brings_the_special_dress_and_thrown_off_it_takes_the_dress_away()
+    {
+        using var t = TestEngine.Create();
+        TestLevelClothes.Register();
+        TestLevelBeingsTests.Load(t);
+        var tomo = Wearer("Tomo");
+        var clothing = ((ILevelHasClothingHandler)tomo).GetLevelAvatarClothingHandler()!;
+
+        Put(clothing, LevelCharacterSkinsCAData.SPECIAL_ONE_PIECE_SKIN);
+        var dress = Assert.IsType<LevelCAOnepieceSpecialSpineSkinHandler>(Assert.Single(tomo.CAHandlers, h => h is LevelCAOnepieceSpecialSpineSkinHandler));
+        Assert.Equal(LevelCharacterSkinsCAData.SPECIAL_ONE_PIECE_SKIN, dress.GetSkinName());
+        Assert.True(dress.IsValidForTarget(tomo) && dress.IsRelevantForTarget(tomo));
+        Assert.Equal(["Look_And_Excited", "Clean_Dress_With_Hands", "Look_And_Disappointed", "Look_And_Pose"], dress.GetAnimations().Select(c => c.name));
+
+        Assert.True(clothing.TryThrowExistingClothingItem((int)CharacterClothingType.OnePiece));
+        t.Frames();
+        Assert.DoesNotContain(tomo.CAHandlers, h => h is LevelCAOnepieceSpecialSpineSkinHandler);
+        Assert.Empty(t.Errors);
+    }
+
     private static ICATarget Wearer(string name) => Objects.Find(name)!.GetComponent<ICATarget>()!;
 
     private static void Put(LevelAvatarClothingHandler clothing, string skin)

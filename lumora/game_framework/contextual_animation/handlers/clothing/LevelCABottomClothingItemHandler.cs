@@ -9,6 +9,8 @@ public class LevelCABottomClothingItemHandler : LevelCAClothingItemHandlerBase
 
     protected override HandRule Hand => HandRule.LeftWhenAdded;
 
+    protected override System.Numerics.Vector2? HeldPivot => HangFromTopPivot;
+
     protected override WearRule Wear => WearRule.None;
 
     public override string GetFolderName() => "Bottoms";

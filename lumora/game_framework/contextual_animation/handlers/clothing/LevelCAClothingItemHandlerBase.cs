@@ -14,6 +14,9 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
 {
     public const string ADD_SKIN_EVENT = "Add_Skin";
 
+    /// <summary>Held near its top, a piece hangs down from the hand.</summary>
+    public static readonly System.Numerics.Vector2 HangFromTopPivot = new(0.5f, 0.9f);
+
     protected LevelClothingItem? _clothingItem;
     protected bool _isDuringEvent;
 
@@ -39,6 +42,9 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
 
     protected virtual WearRule Wear => WearRule.Put;
 
+    /// <summary>The point of the piece (0 to 1 across its picture) held in the hand; none leaves it where the hand took it.</summary>
+    protected virtual System.Numerics.Vector2? HeldPivot => null;
+
     public override List<LevelCAConfig> GetAnimations() => Configs;
 
     public override SpineType GetSpineType() => SpineType.Character;
@@ -56,6 +62,7 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
+        SetHeldPivot();
         if (Hand == HandRule.LeftWhenAdded && target is LevelCharacter)
         {
             // The hand learns of its new item only after the item's arrival is told.
@@ -64,8 +71,28 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
                 if (target.IsAlive() && IsValidForTarget(target))
                 {
                     EnsureHand(target, AvatarHandType.LeftHand);
+                    // Taken into a hand afresh, the piece hangs where that hand puts it.
+                    SetHeldPivot();
                 }
             });
+        }
+    }
+
+    /// <summary>A piece restored into a hand hangs from its pivot too.</summary>
+    protected override void OnReadyPostLoad()
+    {
+        base.OnReadyPostLoad();
+        if (MyLevelItem?.MyItemOnAvatarType is ItemOnAvatarType.LeftHand or ItemOnAvatarType.RightHand)
+        {
+            SetHeldPivot();
+        }
+    }
+
+    private void SetHeldPivot()
+    {
+        if (HeldPivot is { } pivot)
+        {
+            SetItemPivot(pivot.X, pivot.Y, false);
         }
     }
 

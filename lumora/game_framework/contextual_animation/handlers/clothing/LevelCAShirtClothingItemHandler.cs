@@ -10,6 +10,8 @@ public class LevelCAShirtClothingItemHandler : LevelCAClothingItemHandlerBase
 
     protected override HandRule Hand => HandRule.LeftWhenAdded;
 
+    protected override System.Numerics.Vector2? HeldPivot => HangFromTopPivot;
+
     protected override WearRule Wear => WearRule.TryPut;
 
     public override string GetFolderName() => "Tops";
