@@ -60,15 +60,8 @@ public static class TestLevelTent
     /// <summary>Draws the room's floor out to <paramref name="rightEdge"/> and lets things land on it there.</summary>
     private static void ExtendFloor(float rightEdge)
     {
-        var tiles = Objects.FindAll<SpriteView>().Where(view => view.SceneObject.Name == "Floor" && view.Transform.Parent is null).ToList();
-        if (tiles.Count == 0)
-        {
-            Log.Error("TestLevelTent: the room has no floor to extend");
-            return;
-        }
-
-        var last = tiles.MaxBy(view => view.Transform.Position.X)!;
-        for (var x = last.Transform.Position.X + FLOOR_TILE_WIDTH; x - FLOOR_TILE_WIDTH / 2f < rightEdge; x += FLOOR_TILE_WIDTH)
+        var last = Objects.FindAll<SpriteView>().Where(view => view.SceneObject.Name == "Floor" && view.Transform.Parent is null).MaxBy(view => view.Transform.Position.X);
+        for (var x = (last?.Transform.Position.X ?? rightEdge) + FLOOR_TILE_WIDTH; last is not null && x - FLOOR_TILE_WIDTH / 2f < rightEdge; x += FLOOR_TILE_WIDTH)
         {
             TestLevelSetting.Place("Floor", last.Transform.Position with { X = x }, last.SortingOrder, last.Sprite);
         }

@@ -126,10 +126,14 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
             return;
         }
 
-        // The offset is in the item's own units; a held item keeps its size on screen, so its scale carries it over.
+        // The offset counts from the bottom middle of the item's picture, which is the item's own place only when the
+        // picture stands on it; a piece of clothing hangs its look lower. A held item keeps its size on screen, so its
+        // scale carries the offset over to the hand.
         var offset = LevelUtils.CalculateItemPositionFromPivot(item, new Vector2(x, y));
+        var drawn = item.GetRendererWorldBounds();
+        var bottom = item.Transform.InverseTransformPoint(new Vector3(drawn.Center.X, drawn.Min.Y, 0f));
         var scale = item.Transform.LocalScale;
-        var target = new Vector3(offset.X * scale.X, offset.Y * scale.Y, 0f);
+        var target = new Vector3((offset.X - bottom.X) * scale.X, (offset.Y - bottom.Y) * scale.Y, 0f);
         if (snap)
         {
             item.Transform.LocalPosition = target;

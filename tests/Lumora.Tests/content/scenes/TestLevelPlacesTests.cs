@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Lumora.Content;
 using Trov;
@@ -12,6 +13,7 @@ namespace Lumora.Tests.content.scenes;
 public sealed class TestLevelPlacesTests
 {
     private const string TRIAL = "PlacesTrial";
+    private const float TENT_TRIAL_X = 9f;
 
     [Fact]
     public void Scissors_with_cardboard_offer_one_thumb_per_outcome_and_the_cut_puts_the_chosen_one_in_the_cardboards_hand()
@@ -78,6 +80,52 @@ public sealed class TestLevelPlacesTests
     }
 
     [Theory]
+    [InlineData("Stamp", "Paper")]
+    [InlineData("Screwdriver", "Wood")]
+    public void A_tool_held_alone_suggests_its_own_material_in_the_hint_bubble(string toolName, string materialName)
+    {
+        using var t = Load();
+        Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
+        var tomo = Person("Tomo");
+        var tool = Item(toolName);
+        TimeDamper.Set(tool.GetComponent<LevelCAItemCraftingHandlerBase>()!.GetTimeDamperKey(), 0f);
+
+        DropOnHand(t, tool, tomo, AvatarHandType.RightHand);
+
+        var bubble = Objects.FindFirst<Trov.Level.HintBubble.LevelHintBubble>()!;
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        // The suggestion is drawn as the material lying in the room is.
+        Assert.Equal(Item(materialName).GetComponent<Engine.Rendering.SpriteView>()!.Sprite!.Name, bubble.LeftItem!.Sprite!.Name);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_person_let_go_in_the_tent_lies_down_there_and_is_offered_only_the_tents_two_dreams()
+    {
+        using var t = Load();
+        var tent = Objects.Find("Tent")!;
+        // Beside the trial's furniture, where the camera sees it.
+        tent.Transform.Position = new Vector3(TENT_TRIAL_X, TestLevelScene.GROUND_TOP, 0f);
+        var inside = Objects.Find("Tent Inside")!.GetComponent<LevelSleepArea>()!;
+        var handler = inside._places[0].SceneObject.GetComponent<LevelCATentAndSleepingBagSleepAreaHandler>()!;
+        Assert.Null(inside._places[0].SceneObject.GetComponent<LevelCADefaultSleepAreaHandler>());
+        var mira = Person("Mira");
+
+        DropOnRestArea(t, mira, inside);
+        Assert.Same(inside, mira.CurrentRestArea);
+        Assert.True(RunUntil(t, () => mira.CAHandlers.Contains(handler), 120));
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Assert.Equal(["Sleping_Good_Dream", "Sleeping_Funny_Pose"], Slots(menu).Select(s => s.Config!.name));
+        Assert.All(Slots(menu), s => Assert.NotNull(s.Thumb!.Sprite));
+
+        Slot(menu, "Sleping_Good_Dream").Press();
+        t.Frames(2);
+        Assert.Equal("CA/Bed_Sleeping/Sleping_Good_Dream", Track0(mira));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
     [InlineData(true, null, null, "1")]
     [InlineData(false, null, null, "1,2")]
     [InlineData(true, "p1", "p1", "1,2")]
@@ -134,10 +182,17 @@ public sealed class TestLevelPlacesTests
         launch.Tap("Accept Button");
         launch.EnterFromMap(TestLevel2Scene.NAME);
 
-        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" })
+        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Bottom_Casual 1", "Shirt_Casual 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" })
         {
             Assert.True(Objects.Find(name)?.GetComponent<LevelItem>() is { } item && !item.IsDestroyed, name);
         }
+
+        // The tent and the shirt past it lie inside the camera's reach, on floor that takes what is let go there.
+        var area = Objects.Find("Camera Area")!.GetComponent<Engine.Ui.UiRect>()!;
+        var roomRight = area.Transform.Position.X + area.SizeDelta.X / 2f;
+        var tentSprite = Objects.Find("Tent")!.GetComponent<Engine.Rendering.SpriteView>()!;
+        Assert.InRange(tentSprite.Bounds.Max.X, TestLevelTent.TENT_X, roomRight);
+        Assert.Contains(Objects.FindAll<LevelFloorArea>(), floor => floor.GetWorldBounds().Max.X >= roomRight);
 
         Assert.Empty(launch.Errors);
     }
@@ -163,6 +218,7 @@ public sealed class TestLevelPlacesTests
             TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
             TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
             TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+            TestLevelTent.Build(TestLevelScene.GROUND_TOP);
         });
         TestLevelPlaces.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();

@@ -11,6 +11,7 @@ namespace Lumora.Tests.game_framework.contextual_animation.handlers;
 public sealed class LevelCAClothingItemHandlersTests
 {
     private const string TRIAL = "WearablesTrial";
+    private const float HAND_OVERLAP = 0.3f;
 
     [Theory]
     [InlineData("Hat_Trying_On_Like")]
@@ -127,9 +128,82 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.Equal("CA/Glasses/Holding_Glasses_Idle", handler.GetLockedAnimationName());
     }
 
-    private static TestEngine Load()
+    [Theory]
+    [InlineData("Bottom_Casual 1")]
+    [InlineData("Shirt_Casual 1")]
+    public void Trousers_and_a_top_given_to_a_person_hang_from_near_their_top_in_the_left_hand(string name)
     {
-        var t = TestEngine.Create();
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var piece = NearTomo(t, Item(name));
+        DropHungOnHand(t, piece, tomo);
+        t.Frames(12);
+
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == piece);
+        AssertHangsFromItsTop(piece, tomo.InteractionHandler.GetHandBoneFollower(AvatarHandType.LeftHand)!.Transform);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Held_trousers_saved_in_a_hand_hang_from_their_top_again_after_a_relaunch()
+    {
+        var t = Load();
+        try
+        {
+            var piece = NearTomo(t, Item("Bottom_Casual 1"));
+            DropHungOnHand(t, piece, Person("Tomo"));
+            t.Frames(12);
+            Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = Load(t.Relaunch());
+
+            var tomo = Person("Tomo");
+            Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+            Assert.Equal(TestLevelWearables.TROUSERS_SKIN, ((LevelClothingItem)held!).GetSkinName());
+            t.Frames(12);
+            AssertHangsFromItsTop(held, tomo.InteractionHandler.GetHandBoneFollower(AvatarHandType.LeftHand)!.Transform);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Carries the piece, hanging as it does once lifted, until its near edge is over the person's right hand, beside
+    /// the body (over the body it would be put on), and lets go.
+    /// </summary>
+    private static void DropHungOnHand(TestEngine t, LevelItem piece, LevelCharacter person)
+    {
+        var hand = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);
+        Lumora.Tests.content.scenes.TestLevelPeopleTests.DragAndRelease(t, piece, () =>
+        {
+            var bounds = piece.GetComponent<LevelTwoStateHangHandler>()!.Hanged!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
+            var handLeftOfBody = hand.GetWorldCenter().X < person.Position2D.X;
+            var nearEdge = new System.Numerics.Vector2(handLeftOfBody ? bounds.Max.X - HAND_OVERLAP : bounds.Min.X + HAND_OVERLAP, bounds.Center.Y);
+            return hand.GetWorldCenter() - (nearEdge - piece.Position2D);
+        });
+    }
+
+    /// <summary>The room's held pieces lie far off; the trial brings one into view beside Tomo.</summary>
+    private static LevelItem NearTomo(TestEngine t, LevelItem piece)
+    {
+        piece.Transform.Position = new System.Numerics.Vector3(Person("Tomo").Position2D.X + 2.2f, TestLevelScene.GROUND_TOP, 0f);
+        t.Frames();
+        return piece;
+    }
+
+    /// <summary>The point nine tenths up the piece's picture, in its middle, lies on the hand.</summary>
+    private static void AssertHangsFromItsTop(LevelItem piece, Transform hand)
+    {
+        var bounds = piece.GetRendererWorldBounds();
+        var pivot = new System.Numerics.Vector2(bounds.Min.X + 0.5f * bounds.Size.X, bounds.Min.Y + 0.9f * bounds.Size.Y);
+        Assert.InRange(System.Numerics.Vector2.Distance(pivot, new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)), 0f, 0.02f);
+    }
+
+    private static TestEngine Load(TestEngine? engine = null)
+    {
+        var t = engine ?? TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
