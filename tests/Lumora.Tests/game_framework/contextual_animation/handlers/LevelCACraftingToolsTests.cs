@@ -42,6 +42,23 @@ public sealed class LevelCACraftingToolsTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, true)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingToolType.Scissors, false)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.Scissors, Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, false)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingToolType.None, false)]
+    public void The_ice_cream_brush_and_the_scissors_each_suggest_only_what_is_made_with_them(
+        Trov.Behaviours.LevelCraftingToolType tool, Trov.Behaviours.LevelCraftingToolType craftableTool, bool matches)
+    {
+        using var t = TestEngine.Create();
+        var brush = new SceneObject("Brush").AddComponent<LevelCAIceCreamCraftingItemHandler>()!;
+        brush._craftingData = new Trov.Behaviours.LevelCraftingDataItem { toolType = tool };
+        var craftable = new SceneObject("Cone").AddComponent<Trov.Behaviours.LevelCraftableItemHandler>()!;
+        craftable._toolType = craftableTool;
+
+        Assert.Equal(matches, brush.IsMatching(craftable));
+    }
+
     [Fact]
     public void The_general_tool_tells_its_end_even_when_the_craftable_left_the_hand_first()
     {
@@ -118,6 +135,8 @@ public sealed class LevelCACraftingToolsTests
         });
         TestLevelPlaces.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
+        // A tool taken up alone suggests its material in the room's hint bubble.
+        TestLevelGadgets.RegisterTemplates();
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;
