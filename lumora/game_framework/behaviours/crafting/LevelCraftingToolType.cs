@@ -4,7 +4,7 @@ namespace Trov.Behaviours;
 public enum LevelCraftingToolType
 {
     None = 0,
-    // The scissors kept the number they were first saved with, so the brush takes the one left free below them.
+    // The scissors were given 2 first; the brush takes the number left free below them.
     IceCreamBursh = 1,
     Scissors = 2,
     KnittingNeedle = 3,

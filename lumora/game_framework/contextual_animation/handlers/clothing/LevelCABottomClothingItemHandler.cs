@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Trov.ContextualAnimation;
 
-/// <summary>Bottoms held up in the left hand: thought over, liked or disliked; they are put on by other roads.</summary>
+/// <summary>
+/// Bottoms held up in the left hand, hanging from near their top: thought over, liked or disliked; they are put on by
+/// other roads.
+/// </summary>
 public class LevelCABottomClothingItemHandler : LevelCAClothingItemHandlerBase
 {
     private readonly List<LevelCAConfig> _configs = [new("Holding_Bottoms_Thinking", 1), new("Holding_Bottoms_Like", 1), new("Holding_Bottoms_Dislike", 1)];
@@ -9,7 +14,7 @@ public class LevelCABottomClothingItemHandler : LevelCAClothingItemHandlerBase
 
     protected override HandRule Hand => HandRule.LeftWhenAdded;
 
-    protected override System.Numerics.Vector2? HeldPivot => HangFromTopPivot;
+    protected override Vector2? HeldPivot => HangFromTopPivot;
 
     protected override WearRule Wear => WearRule.None;
 

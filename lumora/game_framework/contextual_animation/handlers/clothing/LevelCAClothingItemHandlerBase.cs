@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Skeletal;
 using Trov.Avatars;
@@ -15,7 +16,7 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
     public const string ADD_SKIN_EVENT = "Add_Skin";
 
     /// <summary>Held near its top, a piece hangs down from the hand.</summary>
-    public static readonly System.Numerics.Vector2 HangFromTopPivot = new(0.5f, 0.9f);
+    public static readonly Vector2 HangFromTopPivot = new(0.5f, 0.9f);
 
     protected LevelClothingItem? _clothingItem;
     protected bool _isDuringEvent;
@@ -43,7 +44,7 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
     protected virtual WearRule Wear => WearRule.Put;
 
     /// <summary>The point of the piece (0 to 1 across its picture) held in the hand; none leaves it where the hand took it.</summary>
-    protected virtual System.Numerics.Vector2? HeldPivot => null;
+    protected virtual Vector2? HeldPivot => null;
 
     public override List<LevelCAConfig> GetAnimations() => Configs;
 

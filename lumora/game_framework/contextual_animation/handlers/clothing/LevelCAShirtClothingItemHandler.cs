@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Trov.ContextualAnimation;
 
-/// <summary>A top held up in the left hand: put on when the wearer may wear it, thought over, liked or disliked.</summary>
+/// <summary>
+/// A top held up in the left hand, hanging from near its top: put on when the wearer may wear it, thought over, liked
+/// or disliked.
+/// </summary>
 public class LevelCAShirtClothingItemHandler : LevelCAClothingItemHandlerBase
 {
     private readonly List<LevelCAConfig> _configs =
@@ -10,7 +15,7 @@ public class LevelCAShirtClothingItemHandler : LevelCAClothingItemHandlerBase
 
     protected override HandRule Hand => HandRule.LeftWhenAdded;
 
-    protected override System.Numerics.Vector2? HeldPivot => HangFromTopPivot;
+    protected override Vector2? HeldPivot => HangFromTopPivot;
 
     protected override WearRule Wear => WearRule.TryPut;
 
