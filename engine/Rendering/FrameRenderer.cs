@@ -339,6 +339,7 @@ public sealed class FrameRenderer
         }
 
         items[to] = new DrawItem(key, drawable);
+        drawable.CulledKey = key;
         list.CopyCommands(end, start, length);
         list.Reopen(end, submeshMaterials);
         return true;
@@ -822,7 +823,9 @@ public sealed class FrameRenderer
                 continue;
             }
 
-            cull.Items[count++] = new DrawItem(KeptKey(drawable), drawable);
+            var key = KeptKey(drawable);
+            drawable.CulledKey = key;
+            cull.Items[count++] = new DrawItem(key, drawable);
         }
 
         _candidates.Clear();
@@ -980,8 +983,41 @@ public sealed class FrameRenderer
             return Starts;
         }
 
+        // Every drawable of the list was seen in the frame that drew it. Keys are unique, so the key the drawable was
+        // culled with finds it at once; the walk is for a key that is not this list's (a camera culled at another time).
         public int IndexOf(Drawable drawable)
         {
+            if (drawable.SeenSerial != StartsFrame)
+            {
+                return -1;
+            }
+
+            var key = drawable.CulledKey;
+            int low = 0, high = Count - 1;
+            while (low <= high)
+            {
+                var middle = (low + high) >>> 1;
+                var order = SortKey.Compare(in Items[middle].Key, in key);
+                if (order == 0)
+                {
+                    if (ReferenceEquals(Items[middle].Drawable, drawable))
+                    {
+                        return middle;
+                    }
+
+                    break;
+                }
+
+                if (order < 0)
+                {
+                    low = middle + 1;
+                }
+                else
+                {
+                    high = middle - 1;
+                }
+            }
+
             for (var i = 0; i < Count; i++)
             {
                 if (ReferenceEquals(Items[i].Drawable, drawable))
