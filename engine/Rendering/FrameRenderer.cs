@@ -17,12 +17,12 @@ namespace Engine.Rendering;
 /// sorted list. While no camera, kept drawable or look (<see cref="DrawLookVersion"/>) changed and nothing measured per
 /// frame is in view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame
 /// builds nothing and its drawables hear of nothing. When only a few kept drawables moved and each stays in the views
-/// it was in, drawing as many commands as before, their commands are drawn again in place (moved along their
-/// camera's list where their place in the order changed); anything else builds the frame anew. A camera with a target draws between target commands
-/// (headless, the target takes the clear colour); one with a post pass draws into a target of its own that is then
-/// passed through the material onto its rect. Once the frame is built, drawables whose seen state changed hear of it;
-/// only those seen in this frame or the last are looked at. Nothing is allocated per frame once the arrays have grown
-/// to the scene's size.
+/// it was in, drawing as many commands as before, their commands are drawn again in place (moved along their camera's
+/// list where their place in the order changed); anything else builds the frame anew. A camera with a target draws
+/// between target commands (headless, the target takes the clear colour); one with a post pass draws into a target of
+/// its own that is then passed through the material onto its rect. Once the frame is built, drawables whose seen state
+/// changed hear of it; only those seen in this frame or the last are looked at. Nothing is allocated per frame once the
+/// arrays have grown to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {

@@ -284,7 +284,7 @@ public static partial class MPUtils
     public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue)
     {
         // Every received message passes here, several a frame in a full room: the bytes are read into a kept buffer
-        // and made text once. A character takes at most three bytes, so more than that many bytes are too many.
+        // and made text once. A character takes at most three bytes of UTF-8, so more than that many are too many.
         var buffer = t_unzipBuffer ??= new byte[UNZIP_CHUNK_BYTES];
         var maxBytes = Math.Min((long)maxChars * 3L + 4L, int.MaxValue);
         try
