@@ -12,6 +12,8 @@ namespace Engine.Tests.Rendering;
 /// </summary>
 public sealed class KeptDrawStateTests
 {
+    private const string UNDER_TWO_CAMERAS = " under two cameras";
+
     private static readonly string[] s_layers = { "Back", "Default", "Front" };
 
     public static TheoryData<string> Changes => new()
@@ -54,6 +56,7 @@ public sealed class KeptDrawStateTests
     {
         { "sprite dragged", true },
         { "sprite dragged past others", true },
+        { "sprite dragged past others" + UNDER_TWO_CAMERAS, true },
         { "group dragged with its members", true },
         { "member dragged inside its group", true },
         { "sprite dragged out of view", false },
@@ -310,9 +313,17 @@ public sealed class KeptDrawStateTests
         return scene;
     }
 
-    // A skeleton person stands in view for the cases that move one.
+    // A skeleton person stands in view for the cases that move one; a second camera over the right half sees the
+    // middle of the first one's view from a little to the left.
     private static void Prepare(TestEngine t, string change, TestScene scene)
     {
+        if (change.EndsWith(UNDER_TWO_CAMERAS, StringComparison.Ordinal))
+        {
+            var second = AddCamera("Second Camera", depth: 1f);
+            second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
+            second.Transform.Position = new Vector3(-1f, 0f, -10f);
+        }
+
         if (change.StartsWith("skeleton", StringComparison.Ordinal))
         {
             scene.Person = RigScene.AddView(RigScene.LoadData(t), "person");
@@ -325,7 +336,7 @@ public sealed class KeptDrawStateTests
     private static void Drag(string drag, TestScene scene, int step)
     {
         var target = scene.Sprites[15];
-        switch (drag)
+        switch (drag.Replace(UNDER_TWO_CAMERAS, string.Empty, StringComparison.Ordinal))
         {
             case "sprite dragged":
                 target.Transform.Position += new Vector3(0.3f, 0.2f, 0f);
