@@ -61,6 +61,7 @@ public sealed class KeptDrawStateTests
         { "member dragged inside its group", true },
         { "sprite dragged out of view", false },
         { "skeleton person dragged", false },
+        { "many dragged at once", false },
     };
 
     [Theory]
@@ -105,7 +106,8 @@ public sealed class KeptDrawStateTests
                 builtAnew += mended ? 0 : 1;
             }
 
-            // Leaving the view, or a person measured every frame, builds anew; frames out of every view mend again.
+            // Leaving the view, a person measured every frame or too many moving builds anew; frames out of every view
+            // mend again.
             Assert.Equal(mendable, builtAnew == 0);
         }
         finally
@@ -360,6 +362,13 @@ public sealed class KeptDrawStateTests
             case "skeleton person dragged":
                 scene.Person!.Transform.Position += new Vector3(0.4f, 0f, 0f);
                 target.Transform.Position += new Vector3(0.3f, 0.2f, 0f);
+                break;
+            case "many dragged at once":
+                foreach (var sprite in scene.Sprites)
+                {
+                    sprite.Transform.Position += new Vector3(0.05f, 0.02f, 0f);
+                }
+
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(drag), drag, null);
