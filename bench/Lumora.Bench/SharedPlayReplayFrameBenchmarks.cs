@@ -12,7 +12,8 @@ namespace Lumora.Bench;
 /// The level at its caps (<see cref="CapsLevel"/>) on the host while three guests drag a thing each: every frame their
 /// drag paths come in off the wire (framed as sent, joined and replayed in-process) and the paths play as tweens.
 /// Against the idle caps frame (goal: at most 1.1 times it), with two parts of the cost beside it: reading the three
-/// messages alone, and a frame where the same three things move by hand, as a local drag of three would.
+/// messages alone, and a frame where the same three things move by hand, as a local drag of three would. A drag sends
+/// a path every 0.3 s, so most frames of a drag only play paths: the average over one path's frames is measured too.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -20,11 +21,15 @@ public class SharedPlayReplayFrameBenchmarks
 {
     private const int GUESTS = 3;
 
+    // A path lasts 0.29 s: frames at 60 a second between one guest's messages.
+    private const int FRAMES_PER_PATH = 18;
+
     private BenchEngine _bench = null!;
     private SharedPlayBenchConnection _host = null!;
     private readonly List<byte[]>[] _paths = [new(), new()];
     private SceneObject[] _dragged = [];
     private int _turn;
+    private int _pathFrame;
 
     [GlobalSetup]
     public void SetUp()
@@ -87,6 +92,19 @@ public class SharedPlayReplayFrameBenchmarks
         foreach (var frame in _paths[_turn])
         {
             _host.TryReceiveDataFromStream(frame, 0);
+        }
+
+        _bench.Frame();
+        return _host.ReceivedCount;
+    }
+
+    [Benchmark(Description = "caps frame, three guests dragging: one path's frames averaged")]
+    public int DraggingFrame()
+    {
+        if (++_pathFrame == FRAMES_PER_PATH)
+        {
+            _pathFrame = 0;
+            return ReplayingFrame();
         }
 
         _bench.Frame();

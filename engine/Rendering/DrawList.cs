@@ -45,6 +45,9 @@ public sealed class DrawList
         _submeshMaterialCount = submeshMaterialCount;
     }
 
+    /// <summary>Copies <paramref name="count"/> commands from <paramref name="from"/> to <paramref name="to"/>, ranges past the end included; overlapping ranges copy as if through a buffer.</summary>
+    internal void CopyCommands(int from, int to, int count) => _commands.AsSpan(from, count).CopyTo(_commands.AsSpan(to, count));
+
     /// <summary>The material submesh <paramref name="index"/> of mesh command <paramref name="command"/>'s run draws with.</summary>
     public Material? SubmeshMaterial(in DrawCommand command, int index) =>
         index == 0 || command.SubmeshCount <= 1 ? command.Material : _submeshMaterials[command.SubmeshMaterials + index];

@@ -142,7 +142,13 @@ public abstract class Drawable : Component
 
     internal float KeptDepth { get; set; }
 
+    /// <summary>The key this drawable last went into a camera's sorted list with.</summary>
+    internal SortKey CulledKey { get; set; }
+
     internal bool QueuedForIndex { get; set; }
+
+    /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those moved since the renderer last looked.</summary>
+    internal bool InMoveLog { get; set; }
 
     /// <summary>Keeps what a draw reads that follows only the changes that queue it (see <see cref="KeepsBoundsUntilChanged"/>).</summary>
     internal virtual void KeepDrawData()

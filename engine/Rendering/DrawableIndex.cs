@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// and depth here, filed in a coarse grid of world cells, and are taken again only when they report a change; a camera
 /// looks only in the cells its view covers. The others (particles, meshes, text, masks) are listed apart and measured
 /// every frame. <see cref="StableVersion"/> moves whenever anything kept here changes, so a camera whose view and
-/// mask stayed the same can keep last frame's sorted list.
+/// mask stayed the same can keep last frame's sorted list. While every change since a version only moved drawables
+/// that stayed enabled (<see cref="TryMovesSince"/>), the renderer can mend what it kept instead of building anew.
 /// </summary>
 internal static class DrawableIndex
 {
@@ -18,10 +19,15 @@ internal static class DrawableIndex
     /// <summary>A drawable covering more cells than this is listed once and looked at by every camera.</summary>
     private const int MAX_CELLS_PER_DRAWABLE = 64;
 
+    /// <summary>More moved drawables than this are not told one by one: a rebuild costs less than mending each.</summary>
+    public const int MAX_LOGGED_MOVES = 16;
+
     private static readonly List<Drawable> s_changed = new();
     private static readonly Dictionary<long, List<Drawable>> s_cells = new();
     private static readonly List<Drawable> s_large = new();
     private static readonly List<Drawable> s_volatile = new();
+    private static readonly List<Drawable> s_moved = new();
+    private static int s_movesFrom;
     private static int s_layersVersion = -1;
     private static int s_visitStamp;
 
@@ -41,7 +47,34 @@ internal static class DrawableIndex
         }
     }
 
-    public static void BumpStable() => StableVersion++;
+    public static void BumpStable()
+    {
+        StableVersion++;
+        ForgetMoves();
+    }
+
+    /// <summary>
+    /// The kept drawables taken again since <paramref name="version"/> when every change since then only moved them
+    /// (bounds, depth, order, layer or draw data) while they stayed enabled; false when anything else changed or too
+    /// many moved. The list may hold drawables moved before <paramref name="version"/> too.
+    /// </summary>
+    public static bool TryMovesSince(int version, out IReadOnlyList<Drawable> moved)
+    {
+        moved = s_moved;
+        return version >= s_movesFrom && version <= StableVersion;
+    }
+
+    /// <summary>Starts the log of moves afresh from the current version.</summary>
+    public static void ForgetMoves()
+    {
+        for (var i = 0; i < s_moved.Count; i++)
+        {
+            s_moved[i].InMoveLog = false;
+        }
+
+        s_moved.Clear();
+        s_movesFrom = StableVersion;
+    }
 
     /// <summary>Takes in every change queued since the last call.</summary>
     public static void Refresh()
@@ -143,10 +176,21 @@ internal static class DrawableIndex
         }
 
         StableVersion++;
+        var wasFiled = drawable.Filing != DrawableFiling.None;
         Unfile(drawable);
         if (!enabled)
         {
+            ForgetMoves();
             return;
+        }
+
+        if (!wasFiled)
+        {
+            ForgetMoves();
+        }
+        else
+        {
+            LogMove(drawable);
         }
 
         drawable.KeptBounds = drawable.Bounds;
@@ -154,6 +198,23 @@ internal static class DrawableIndex
         drawable.KeptDepth = drawable.SortDepth;
         drawable.KeepDrawData();
         File(drawable);
+    }
+
+    private static void LogMove(Drawable drawable)
+    {
+        if (drawable.InMoveLog)
+        {
+            return;
+        }
+
+        if (s_moved.Count == MAX_LOGGED_MOVES)
+        {
+            ForgetMoves();
+            return;
+        }
+
+        drawable.InMoveLog = true;
+        s_moved.Add(drawable);
     }
 
     private static void File(Drawable drawable)

@@ -16,11 +16,13 @@ namespace Engine.Rendering;
 /// cells of <see cref="DrawableIndex"/>, and a camera whose view, mask and drawables stayed the same keeps last frame's
 /// sorted list. While no camera, kept drawable or look (<see cref="DrawLookVersion"/>) changed and nothing measured per
 /// frame is in view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame
-/// builds nothing and its drawables hear of nothing. A camera with a target draws between target commands
-/// (headless, the target takes the clear colour); one with a post pass draws into a target of its own that is then
-/// passed through the material onto its rect. Once the frame is built, drawables whose seen state changed hear of it;
-/// only those seen in this frame or the last are looked at. Nothing is allocated per frame once the arrays have grown
-/// to the scene's size.
+/// builds nothing and its drawables hear of nothing. When only a few kept drawables moved and each stays in the views
+/// it was in, drawing as many commands as before, their commands are drawn again in place (moved along their camera's
+/// list where their place in the order changed); anything else builds the frame anew. A camera with a target draws
+/// between target commands (headless, the target takes the clear colour); one with a post pass draws into a target of
+/// its own that is then passed through the material onto its rect. Once the frame is built, drawables whose seen state
+/// changed hear of it; only those seen in this frame or the last are looked at. Nothing is allocated per frame once the
+/// arrays have grown to the scene's size.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -123,6 +125,9 @@ public sealed class FrameRenderer
     /// <summary>Whether the last frame sent the commands of the frame before again instead of building them.</summary>
     internal bool LastFrameReused { get; private set; }
 
+    /// <summary>Whether the last frame mended the commands of the frame before where drawables moved, instead of building them.</summary>
+    internal bool LastFrameMended { get; private set; }
+
     public void Build(DrawList list)
     {
         _ui.BeginFrame();
@@ -133,18 +138,23 @@ public sealed class FrameRenderer
             RefreshHierarchyOrder();
         }
 
-        LastFrameReused = TryReopenKept(list, cameraCount);
-        if (!LastFrameReused)
+        var use = TryUseKept(list, cameraCount);
+        LastFrameReused = use == KeptUse.Reopened;
+        LastFrameMended = use == KeptUse.Mended;
+        if (use == KeptUse.None)
         {
             DrawCameras(list, cameraCount);
         }
+
+        // What is kept now follows every change taken so far; later moves are told afresh.
+        DrawableIndex.ForgetMoves();
 
         _cameras.AsSpan(0, cameraCount).Clear();
         _ui.DrawOverlays(list);
         _ui.EndFrame();
 
-        // Nothing drawn changed in a reused frame, so nothing came into view or left it.
-        if (!LastFrameReused)
+        // Nothing came into view or left it in a reused or mended frame.
+        if (use == KeptUse.None)
         {
             RaiseSeenChanges();
         }
@@ -173,18 +183,29 @@ public sealed class FrameRenderer
         }
 
         // Taken before the cameras drew: a change made while drawing shows in the next frame's build.
-        _kept.Keep(list, stableVersion, lookVersion, _cameras.AsSpan(0, cameraCount));
+        _kept.Keep(list, stableVersion, lookVersion, _cameras.AsSpan(0, cameraCount), _frameSerial);
+        for (var i = 0; i < cameraCount; i++)
+        {
+            _kept.Culls[i] = _culls.TryGetValue(_cameras[i], out var cull) && cull.StartsFrame == _frameSerial ? cull : null;
+        }
     }
 
-    // Last frame's camera commands, still in the list after its clear, serve again while no camera, kept drawable or
-    // look changed and nothing measured per frame (particles, meshes, text, masks, world canvases) is in any view.
-    private bool TryReopenKept(DrawList list, int cameraCount)
+    // Last frame's camera commands, still in the list after its clear, serve again while no camera or look changed and
+    // nothing measured per frame (particles, meshes, text, masks, world canvases) is in any view: as they stand when no
+    // kept drawable changed, mended when a few only moved.
+    private KeptUse TryUseKept(DrawList list, int cameraCount)
     {
         var kept = _kept;
-        if (!ReferenceEquals(kept.List, list) || list.Clears != kept.Clears + 1 || list.Count != 0 || kept.StableVersion != DrawableIndex.StableVersion
-            || kept.LookVersion != DrawLookVersion.Value || kept.CameraCount != cameraCount)
+        if (!ReferenceEquals(kept.List, list) || list.Clears != kept.Clears + 1 || list.Count != 0 || kept.LookVersion != DrawLookVersion.Value
+            || kept.CameraCount != cameraCount)
         {
-            return false;
+            return KeptUse.None;
+        }
+
+        var unchanged = kept.StableVersion == DrawableIndex.StableVersion;
+        if (!unchanged && !DrawableIndex.TryMovesSince(kept.StableVersion, out _))
+        {
+            return KeptUse.None;
         }
 
         for (var i = 0; i < cameraCount; i++)
@@ -193,14 +214,139 @@ public sealed class FrameRenderer
             var view = new CameraView(camera);
             if (!kept.Cameras[i].Matches(camera, view) || !IsKeepable(camera) || AnyVolatileInView(view) || _ui.CollectCameraUnits(view) > 0)
             {
-                return false;
+                return KeptUse.None;
             }
         }
 
         list.Reopen(kept.CommandCount, kept.SubmeshMaterialCount);
+        if (!unchanged && !TryMendMoves(list, cameraCount))
+        {
+            list.Reopen(0, 0);
+            return KeptUse.None;
+        }
+
         kept.Clears = list.Clears;
+        kept.StableVersion = DrawableIndex.StableVersion;
+        return unchanged ? KeptUse.Reopened : KeptUse.Mended;
+    }
+
+    // Each camera's kept sorted list and commands follow the moves; a camera's list is up to date again only once all
+    // of them are in, so one that fails halfway is built anew with the frame.
+    private bool TryMendMoves(DrawList list, int cameraCount)
+    {
+        DrawableIndex.TryMovesSince(_kept.StableVersion, out var moved);
+        for (var c = 0; c < cameraCount; c++)
+        {
+            var view = new CameraView(_cameras[c]);
+            if (view.PixelRect.Z <= 0f || view.PixelRect.W <= 0f)
+            {
+                continue;
+            }
+
+            var cull = _kept.Culls[c];
+            if (cull is null || cull.StartsFrame != _kept.FrameSerial || cull.Version != _kept.StableVersion)
+            {
+                return false;
+            }
+
+            for (var m = 0; m < moved.Count; m++)
+            {
+                if (!TryMend(list, view, cull, moved[m]))
+                {
+                    return false;
+                }
+            }
+
+            cull.Version = DrawableIndex.StableVersion;
+        }
+
         return true;
     }
+
+    // The moved drawable draws at the list's end; when it drew as many commands as before, they take the place of its
+    // old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours it passed.
+    private static bool TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable)
+    {
+        var at = cull.IndexOf(drawable);
+        var inView = IsDrawnBy(view.Camera, drawable) && drawable.KeptBounds.Intersects(view.WorldBounds);
+        if (at < 0 || !inView)
+        {
+            return at < 0 && !inView;
+        }
+
+        var end = list.Count;
+        var submeshMaterials = list.SubmeshMaterialCount;
+        try
+        {
+            drawable.Emit(list, view);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, drawable);
+            list.Reopen(end, submeshMaterials);
+            return false;
+        }
+
+        var start = cull.Starts[at];
+        var length = cull.Starts[at + 1] - start;
+        if (list.Count - end != length || list.SubmeshMaterialCount != submeshMaterials)
+        {
+            list.Reopen(end, submeshMaterials);
+            return false;
+        }
+
+        var key = KeptKey(drawable);
+        var items = cull.Items;
+        var starts = cull.Starts;
+        var to = at;
+        while (to > 0 && SortKey.Compare(in items[to - 1].Key, in key) > 0)
+        {
+            to--;
+        }
+
+        if (to == at)
+        {
+            while (to < cull.Count - 1 && SortKey.Compare(in key, in items[to + 1].Key) > 0)
+            {
+                to++;
+            }
+        }
+
+        if (to < at)
+        {
+            var from = starts[to];
+            list.CopyCommands(from, from + length, start - from);
+            Array.Copy(items, to, items, to + 1, at - to);
+            for (var i = at; i > to; i--)
+            {
+                starts[i] = starts[i - 1] + length;
+            }
+
+            start = from;
+        }
+        else if (to > at)
+        {
+            var until = starts[to + 1];
+            list.CopyCommands(start + length, start, until - start - length);
+            Array.Copy(items, at + 1, items, at, to - at);
+            for (var i = at; i < to; i++)
+            {
+                starts[i] = starts[i + 1] - length;
+            }
+
+            start = until - length;
+            starts[to] = start;
+        }
+
+        items[to] = new DrawItem(key, drawable);
+        drawable.CulledKey = key;
+        list.CopyCommands(end, start, length);
+        list.Reopen(end, submeshMaterials);
+        return true;
+    }
+
+    private static SortKey KeptKey(Drawable drawable) =>
+        new(drawable.KeptLayerPlace, drawable.SortingOrder, drawable.KeptDepth, drawable.HierarchyOrder, drawable.SortGroup);
 
     private static bool IsKeepable(Camera camera) => camera.Target is null && !camera.PostPass.IsAlive();
 
@@ -466,7 +612,7 @@ public sealed class FrameRenderer
     {
         var camera = view.Camera;
         list.PushClip(view.PixelRect);
-        var items = CollectVisible(view, out var ownList);
+        var items = CollectVisible(view, out var ownList, out var cull);
         if (camera.ClearMode == CameraClearMode.SolidColor)
         {
             list.AddClear(camera.BackgroundColor);
@@ -482,9 +628,17 @@ public sealed class FrameRenderer
         var unitCount = _renderingOnDemand ? 0 : _ui.CollectCameraUnits(view);
         _frameKeepable &= !ownList && _maskCount == 0 && unitCount == 0;
         var unit = 0;
+
+        // Where each kept drawable's commands start, so that a frame where a few of them moved can mend them in place.
+        var starts = ownList || _renderingOnDemand ? null : cull.StartsOf(items.Length, _frameSerial);
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            if (starts is not null)
+            {
+                starts[i] = list.Count;
+            }
+
             if (i + PREFETCH_AHEAD < items.Length)
             {
                 Prefetch(items[i + PREFETCH_AHEAD].Drawable);
@@ -515,6 +669,11 @@ public sealed class FrameRenderer
         while (unit < unitCount)
         {
             _ui.DrawCameraUnit(list, unit++, view);
+        }
+
+        if (starts is not null)
+        {
+            starts[items.Length] = list.Count;
         }
 
         // Let go of the drawables so that destroyed ones are not kept until the next frame (the camera's cache keeps its own).
@@ -603,10 +762,10 @@ public sealed class FrameRenderer
 
     // The kept drawables' sorted list and the measured ones', each in key order, merged into one; with nothing measured
     // in view, the camera's kept list itself (ownList false).
-    private Span<DrawItem> CollectVisible(in CameraView view, out bool ownList)
+    private Span<DrawItem> CollectVisible(in CameraView view, out bool ownList, out CameraCull cull)
     {
         _maskCount = 0;
-        var cull = CullKept(view);
+        cull = CullKept(view);
         var volatileCount = CollectVolatile(view);
         if (volatileCount == 0)
         {
@@ -664,7 +823,8 @@ public sealed class FrameRenderer
                 continue;
             }
 
-            var key = new SortKey(drawable.KeptLayerPlace, drawable.SortingOrder, drawable.KeptDepth, drawable.HierarchyOrder, drawable.SortGroup);
+            var key = KeptKey(drawable);
+            drawable.CulledKey = key;
             cull.Items[count++] = new DrawItem(key, drawable);
         }
 
@@ -763,10 +923,15 @@ public sealed class FrameRenderer
         public int StableVersion;
         public int LookVersion;
         public int CameraCount;
+        public int FrameSerial;
         public KeptCamera[] Cameras = new KeptCamera[4];
 
-        public void Keep(DrawList list, int stableVersion, int lookVersion, ReadOnlySpan<Camera> cameras)
+        /// <summary>Each camera's sorted list with the command starts of that frame; null where it drew nothing.</summary>
+        public CameraCull?[] Culls = new CameraCull?[4];
+
+        public void Keep(DrawList list, int stableVersion, int lookVersion, ReadOnlySpan<Camera> cameras, int frameSerial)
         {
+            FrameSerial = frameSerial;
             List = list;
             Clears = list.Clears;
             CommandCount = list.Count;
@@ -777,6 +942,7 @@ public sealed class FrameRenderer
             if (Cameras.Length < cameras.Length)
             {
                 Cameras = new KeptCamera[cameras.Length * 2];
+                Culls = new CameraCull?[cameras.Length * 2];
             }
 
             for (var i = 0; i < cameras.Length; i++)
@@ -801,5 +967,73 @@ public sealed class FrameRenderer
         public int Version = -1;
         public Bounds View;
         public int Mask;
+
+        /// <summary>Where each item's commands start in the list of frame <see cref="StartsFrame"/>, and the end after the last.</summary>
+        public int[] Starts = new int[65];
+        public int StartsFrame = -1;
+
+        public int[] StartsOf(int count, int frame)
+        {
+            if (Starts.Length <= count)
+            {
+                Starts = new int[Math.Max(count + 1, Starts.Length * 2)];
+            }
+
+            StartsFrame = frame;
+            return Starts;
+        }
+
+        // Every drawable of the list was seen in the frame that drew it. Keys are unique, so the key the drawable was
+        // culled with finds it at once; the walk is for a key that is not this list's (a camera culled at another time).
+        public int IndexOf(Drawable drawable)
+        {
+            if (drawable.SeenSerial != StartsFrame)
+            {
+                return -1;
+            }
+
+            var key = drawable.CulledKey;
+            int low = 0, high = Count - 1;
+            while (low <= high)
+            {
+                var middle = (low + high) >>> 1;
+                var order = SortKey.Compare(in Items[middle].Key, in key);
+                if (order == 0)
+                {
+                    if (ReferenceEquals(Items[middle].Drawable, drawable))
+                    {
+                        return middle;
+                    }
+
+                    break;
+                }
+
+                if (order < 0)
+                {
+                    low = middle + 1;
+                }
+                else
+                {
+                    high = middle - 1;
+                }
+            }
+
+            for (var i = 0; i < Count; i++)
+            {
+                if (ReferenceEquals(Items[i].Drawable, drawable))
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+    }
+
+    private enum KeptUse
+    {
+        None,
+        Reopened,
+        Mended,
     }
 }

@@ -93,7 +93,9 @@ public static class MPDataHelper_Transform
 
         target.GetComponent<LevelItem>()?.SetFlipped(data.isFlipped);
         Tweens.Cancel(target);
-        var listeners = target.Components.OfType<IMultiplayer_TransformChange>().ToList();
+
+        // Several paths arrive a frame in a full room: only things that listen get a list and one step callback.
+        var listeners = TransformListeners(target);
         if (data.duration <= 0f)
         {
             var last = positions[^1].GetVector2();
@@ -102,32 +104,55 @@ public static class MPDataHelper_Transform
             return;
         }
 
+        Action<Vector3>? onStep = listeners is null ? null : _ =>
+        {
+            if (target.IsAlive())
+            {
+                Notify(listeners);
+            }
+        };
         var step = data.duration / positions.Count;
         var chain = Tweens.Chain(target);
         var previous = Vector2.Zero;
-        foreach (var point in positions.Select(p => p.GetVector2()))
+        for (var i = 0; i < positions.Count; i++)
         {
+            var point = positions[i].GetVector2();
             if (Vector2.DistanceSquared(point, previous) < SAME_POINT_SQUARED)
             {
                 chain = chain.Wait(step);
             }
             else
             {
-                chain = chain.Then(Tweens.MoveLocal(target.Transform, new Vector3(point, 0f), step).OnStep(_ =>
-                {
-                    if (target.IsAlive())
-                    {
-                        Notify(listeners);
-                    }
-                }));
+                var move = Tweens.MoveLocal(target.Transform, new Vector3(point, 0f), step);
+                chain = chain.Then(onStep is null ? move : move.OnStep(onStep));
             }
 
             previous = point;
         }
     }
 
-    private static void Notify(List<IMultiplayer_TransformChange> listeners)
+    private static List<IMultiplayer_TransformChange>? TransformListeners(SceneObject target)
     {
+        List<IMultiplayer_TransformChange>? listeners = null;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IMultiplayer_TransformChange listener)
+            {
+                (listeners ??= new List<IMultiplayer_TransformChange>()).Add(listener);
+            }
+        }
+
+        return listeners;
+    }
+
+    private static void Notify(List<IMultiplayer_TransformChange>? listeners)
+    {
+        if (listeners is null)
+        {
+            return;
+        }
+
         foreach (var listener in listeners)
         {
             if (listener is not Component component || component.IsAlive())

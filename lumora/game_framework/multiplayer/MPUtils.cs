@@ -20,7 +20,7 @@ public static partial class MPUtils
     // Buffers of the last message are kept for the next one unless it was a big one.
     private const int LARGEST_KEPT_BUFFER = 1024 * 1024;
 
-    private const int UNZIP_CHUNK_CHARS = 8192;
+    private const int UNZIP_CHUNK_BYTES = 8192;
 
     private static readonly UTF8Encoding s_utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
     private static readonly JsonSerializer s_serializer = JsonSerializer.Create(TrovJson.GetJsonSerializerSettings());
@@ -30,6 +30,9 @@ public static partial class MPUtils
 
     [ThreadStatic]
     private static StringWriter? t_envelopeText;
+
+    [ThreadStatic]
+    private static byte[]? t_unzipBuffer;
 
     /// <summary>True while a received message is being replayed on this device.</summary>
     public static bool IsInsideRemoteCall { get; internal set; }
@@ -155,14 +158,26 @@ public static partial class MPUtils
                 throw new ArgumentException("text is null or empty");
             }
 
-            var objs = JArray.Parse(text);
-            if (objs.Count != 2)
+            // Read straight into the classes: no token tree is built on the way.
+            using var json = new JsonTextReader(new StringReader(text)) { ArrayPool = JsonCharPool.Instance };
+            if (NextToken(json) != JsonToken.StartArray)
+            {
+                throw new JsonReaderException("the envelope is no array");
+            }
+
+            if (NextToken(json) == JsonToken.EndArray)
             {
                 Log.Error("objs not in length 2!");
                 return null;
             }
 
-            var meta = objs[0].ToObject<MPMetaData>(s_serializer);
+            var meta = s_serializer.Deserialize<MPMetaData>(json);
+            if (NextToken(json) == JsonToken.EndArray)
+            {
+                Log.Error("objs not in length 2!");
+                return null;
+            }
+
             var classType = meta is null ? null : MPDataTypesMap.GetDataClassTypeFromDataType(meta.dataType);
             if (classType is null)
             {
@@ -170,7 +185,22 @@ public static partial class MPUtils
                 return null;
             }
 
-            return objs[1].ToObject(classType, s_serializer) as MPDataBase;
+            var message = s_serializer.Deserialize(json, classType) as MPDataBase;
+            if (NextToken(json) != JsonToken.EndArray)
+            {
+                Log.Error("objs not in length 2!");
+                return null;
+            }
+
+            while (json.Read())
+            {
+                if (json.TokenType != JsonToken.Comment)
+                {
+                    throw new JsonReaderException("text after the envelope");
+                }
+            }
+
+            return message;
         }
         catch (Exception ex)
         {
@@ -178,6 +208,8 @@ public static partial class MPUtils
             return null;
         }
     }
+
+    private static JsonToken NextToken(JsonReader json) => json.Read() ? json.TokenType : throw new JsonReaderException("the envelope ends early");
 
     /// <summary>The gzip stream of the text's UTF-8 bytes, byte-order mark first; no bytes for no text.</summary>
     public static byte[] Zip(string? text)
@@ -251,35 +283,61 @@ public static partial class MPUtils
     /// <summary>The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text.</summary>
     public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue)
     {
-        // Every received message passes here, several a frame in a full room: the read buffer is borrowed, not made.
-        var chunk = System.Buffers.ArrayPool<char>.Shared.Rent(UNZIP_CHUNK_CHARS);
+        // Every received message passes here, several a frame in a full room: the bytes are read into a kept buffer
+        // and made text once. A character takes at most three bytes of UTF-8, so more than that many are too many.
+        var buffer = t_unzipBuffer ??= new byte[UNZIP_CHUNK_BYTES];
+        var maxBytes = Math.Min((long)maxChars * 3L + 4L, int.MaxValue);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(bytes ?? throw new ArgumentNullException(nameof(bytes))), CompressionMode.Decompress);
-            using var reader = new StreamReader(gzip, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            var text = new StringBuilder();
+            var length = 0;
             int read;
-            while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
+            while ((read = gzip.Read(buffer, length, buffer.Length - length)) > 0)
             {
-                if (text.Length + read > maxChars)
+                length += read;
+                if (length > maxBytes)
                 {
                     throw new InvalidDataException($"decompressed text above {maxChars} characters");
                 }
 
-                text.Append(chunk, 0, read);
+                if (length == buffer.Length)
+                {
+                    Array.Resize(ref buffer, buffer.Length * 2);
+                    t_unzipBuffer = buffer.Length > LARGEST_KEPT_BUFFER ? null : buffer;
+                }
             }
 
-            return text.ToString();
+            var text = DecodeText(buffer.AsSpan(0, length));
+            if (text.Length > maxChars)
+            {
+                throw new InvalidDataException($"decompressed text above {maxChars} characters");
+            }
+
+            return text;
         }
         catch (Exception ex)
         {
             Log.Exception("MPUtils.Unzip: Failed!", ex);
             return null;
         }
-        finally
+    }
+
+    // UTF-8 with or without its mark, as every player sends; any other mark is left to the reader that knows them all.
+    private static string DecodeText(ReadOnlySpan<byte> bytes)
+    {
+        var mark = s_utf8WithMark.Preamble;
+        if (bytes.StartsWith(mark))
         {
-            System.Buffers.ArrayPool<char>.Shared.Return(chunk);
+            return Encoding.UTF8.GetString(bytes[mark.Length..]);
         }
+
+        if (bytes.Length >= 2 && (bytes[0] is 0xFE or 0xFF || bytes[0] == 0 && bytes[1] == 0))
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>Consecutive slices of <paramref name="maxLength"/> elements, the last one shorter.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Skeletal;
+using Engine.Tests.Skeletal;
 using static Engine.Tests.Rendering.RenderFixtures;
 
 namespace Engine.Tests.Rendering;
@@ -10,6 +12,8 @@ namespace Engine.Tests.Rendering;
 /// </summary>
 public sealed class KeptDrawStateTests
 {
+    private const string UNDER_TWO_CAMERAS = " under two cameras";
+
     private static readonly string[] s_layers = { "Back", "Default", "Front" };
 
     public static TheoryData<string> Changes => new()
@@ -40,6 +44,24 @@ public sealed class KeptDrawStateTests
         "camera zoomed",
         "camera background",
         "line moved into view",
+        "moved a little",
+        "moved past another",
+        "grew wider",
+        "skeleton person moved",
+        "many moved at once",
+    };
+
+    /// <summary>What moves each frame of a drag, and whether the renderer can mend every one of those frames.</summary>
+    public static TheoryData<string, bool> Drags => new()
+    {
+        { "sprite dragged", true },
+        { "sprite dragged past others", true },
+        { "sprite dragged past others" + UNDER_TWO_CAMERAS, true },
+        { "group dragged with its members", true },
+        { "member dragged inside its group", true },
+        { "sprite dragged out of view", false },
+        { "skeleton person dragged", false },
+        { "many dragged at once", false },
     };
 
     [Theory]
@@ -52,6 +74,80 @@ public sealed class KeptDrawStateTests
 
         Assert.NotEqual(unchanged, scratch);
         Assert.Equal(scratch, cached);
+    }
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void A_drag_over_frames_draws_each_frame_as_the_scene_built_there_from_scratch(string drag, bool mendable)
+    {
+        const int steps = 6;
+        using var t = TestEngine.Create();
+        SortingLayers.SetLayers(s_layers);
+        try
+        {
+            var scene = Build();
+            Prepare(t, drag, scene);
+            t.Frames(3);
+            var renderer = FrameRenderer.For(t.Engine)!;
+            var builtAnew = 0;
+            for (var step = 1; step <= steps; step++)
+            {
+                Drag(drag, scene, step);
+                t.Frames(1);
+                var all = Objects.FindAll<Drawable>().ToList();
+                var cached = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
+                var mended = renderer.LastFrameMended;
+
+                // The same frame built from nothing: the caches dropped by a tree change that moves no drawable's place.
+                new SceneObject("tree change");
+                t.Frames(1);
+                Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
+                Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), cached);
+                builtAnew += mended ? 0 : 1;
+            }
+
+            // Leaving the view, a person measured every frame or too many moving builds anew; frames out of every view
+            // mend again.
+            Assert.Equal(mendable, builtAnew == 0);
+        }
+        finally
+        {
+            SortingLayers.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_mended_frame_draws_only_what_moved_and_raises_no_seen_changes()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var views = new List<CountingSpriteView>();
+        var seenChanges = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            var view = new SceneObject($"counted {i}").AddComponent<CountingSpriteView>();
+            view.Sprite = UnitSprite();
+            view.Transform.Position = new Vector3(i - 2f, 0f, 0f);
+            view.Seen += _ => seenChanges++;
+            view.Unseen += _ => seenChanges++;
+            views.Add(view);
+        }
+
+        t.Frames(2);
+        var renderer = FrameRenderer.For(t.Engine)!;
+        views.ForEach(v => v.Emits = 0);
+        seenChanges = 0;
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            views[1].Transform.Position += new Vector3(0.25f, 0.1f, 0f);
+            t.Frames(1);
+            Assert.True(renderer.LastFrameMended);
+        }
+
+        Assert.Equal([0, 3, 0, 0], views.Select(v => v.Emits));
+        Assert.Equal(0, seenChanges);
+        Assert.Equal(4, Quads(t).Length);
     }
 
     [Fact]
@@ -143,6 +239,7 @@ public sealed class KeptDrawStateTests
         try
         {
             var scene = Build();
+            Prepare(t, change, scene);
             if (applyAfterWarmFrames == false)
             {
                 Apply(change, scene);
@@ -171,12 +268,17 @@ public sealed class KeptDrawStateTests
             return $"clear {command.Color}";
         }
 
+        var name = all.FirstOrDefault(d => d.InstanceId == command.SourceId)?.SceneObject.Name ?? "?";
+        if (command.Kind == DrawCommandKind.Mesh)
+        {
+            return $"{name} mesh at {command.MeshToScreen.Translation} layer {command.SortingLayer} order {command.SortingOrder}";
+        }
+
         if (command.Kind != DrawCommandKind.Quad)
         {
             return command.Kind.ToString();
         }
 
-        var name = all.FirstOrDefault(d => d.InstanceId == command.SourceId)?.SceneObject.Name ?? "?";
         return $"{name} {command.P0} {command.P2} layer {command.SortingLayer} order {command.SortingOrder} {command.Material?.Name} {command.Texture?.Name} "
             + $"tint {command.Color} uv {command.UvTransform} stencil {command.Stencil}";
     }
@@ -211,6 +313,66 @@ public sealed class KeptDrawStateTests
         line.Points.AddRange([new Vector3(40f, 0f, 0f), new Vector3(41f, 1f, 0f)]);
         scene.Line = line;
         return scene;
+    }
+
+    // A skeleton person stands in view for the cases that move one; a second camera over the right half sees the
+    // middle of the first one's view from a little to the left.
+    private static void Prepare(TestEngine t, string change, TestScene scene)
+    {
+        if (change.EndsWith(UNDER_TWO_CAMERAS, StringComparison.Ordinal))
+        {
+            var second = AddCamera("Second Camera", depth: 1f);
+            second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
+            second.Transform.Position = new Vector3(-1f, 0f, -10f);
+        }
+
+        if (change.StartsWith("skeleton", StringComparison.Ordinal))
+        {
+            scene.Person = RigScene.AddView(RigScene.LoadData(t), "person");
+            scene.Person.Transform.Position = new Vector3(2f, -1f, 0f);
+            scene.Person.SortingLayerName = "Default";
+        }
+    }
+
+    // One frame's step of a drag; the things dragged stay in view unless the drag says otherwise.
+    private static void Drag(string drag, TestScene scene, int step)
+    {
+        var target = scene.Sprites[15];
+        switch (drag.Replace(UNDER_TWO_CAMERAS, string.Empty, StringComparison.Ordinal))
+        {
+            case "sprite dragged":
+                target.Transform.Position += new Vector3(0.3f, 0.2f, 0f);
+                break;
+            case "sprite dragged past others":
+                // Its depth passes those of its layer's neighbours on both sides, forth and back.
+                target.SortingLayerName = scene.Sprites[12].SortingLayerName;
+                target.SortingOrder = scene.Sprites[12].SortingOrder;
+                target.Transform.Position = new Vector3(step * 0.4f - 1f, 0.5f, step <= 3 ? 0.5f - step : step - 5.5f);
+                scene.Sprites[12].Transform.Position = new Vector3(0f, 0f, -1f);
+                break;
+            case "group dragged with its members":
+                scene.Group.Transform.Position += new Vector3(-0.3f, 0.1f, 0f);
+                break;
+            case "member dragged inside its group":
+                scene.Sprites[^2].Transform.Position += new Vector3(0.1f, 0f, step % 2 == 0 ? 1f : -1f);
+                break;
+            case "sprite dragged out of view":
+                target.Transform.Position += new Vector3(3f, 0f, 0f);
+                break;
+            case "skeleton person dragged":
+                scene.Person!.Transform.Position += new Vector3(0.4f, 0f, 0f);
+                target.Transform.Position += new Vector3(0.3f, 0.2f, 0f);
+                break;
+            case "many dragged at once":
+                foreach (var sprite in scene.Sprites)
+                {
+                    sprite.Transform.Position += new Vector3(0.05f, 0.02f, 0f);
+                }
+
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(drag), drag, null);
+        }
     }
 
     private static void Apply(string change, TestScene scene)
@@ -306,6 +468,28 @@ public sealed class KeptDrawStateTests
                 scene.Line.Points[0] = new Vector3(0f, 0f, 0f);
                 scene.Line.Points[1] = new Vector3(1f, 1f, 0f);
                 break;
+            case "moved a little":
+                target.Transform.Position += new Vector3(0.4f, -0.3f, 0f);
+                break;
+            case "moved past another":
+                target.SortingLayerName = scene.Sprites[12].SortingLayerName;
+                target.SortingOrder = scene.Sprites[12].SortingOrder;
+                target.Transform.Position = scene.Sprites[12].Transform.Position + new Vector3(0.2f, 0.2f, -0.5f);
+                break;
+            case "grew wider":
+                target.Transform.LocalScale = new Vector3(3f, 1f, 1f);
+                break;
+            case "skeleton person moved":
+                scene.Person!.Transform.Position += new Vector3(1f, 0.5f, 0f);
+                target.Transform.Position += new Vector3(0.4f, -0.3f, 0f);
+                break;
+            case "many moved at once":
+                foreach (var sprite in scene.Sprites)
+                {
+                    sprite.Transform.Position += new Vector3(0.2f, 0.1f, 0f);
+                }
+
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
@@ -317,6 +501,7 @@ public sealed class KeptDrawStateTests
         public SortGroup Group = null!;
         public Sprite Wide = null!;
         public LineView Line = null!;
+        public RigMeshView? Person;
         public readonly List<SpriteView> Sprites = new();
     }
 

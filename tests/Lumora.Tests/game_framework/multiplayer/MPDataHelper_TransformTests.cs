@@ -48,6 +48,25 @@ public sealed class MPDataHelper_TransformTests : IDisposable
         Assert.Equal(new Vector3(-1f, 0f, 0f), _mug.Transform.LocalPosition);
     }
 
+    // Each listener hears every step of a moving point where the object stands, a pause none, a path without a duration once.
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.3f, 2)]
+    public void ListenersHearTheMovesOfThePathWhileTheyLive(float duration, int atLeastPerListener)
+    {
+        var first = _mug.AddComponent<CountingListener>()!;
+        var second = _mug.AddComponent<CountingListener>()!;
+        MPDataHelper_Transform.HandleData(Path(duration, (1f, 0f), (1f, 0f), (2f, 0f)));
+        _t.Frames(4);
+        Objects.Destroy(second);
+        _t.Frames(40);
+
+        Assert.Equal(new Vector3(2f, 0f, 0f), _mug.Transform.LocalPosition);
+        Assert.InRange(first.Heard, atLeastPerListener, duration == 0f ? 1 : 40);
+        Assert.InRange(second.Heard, 1, duration == 0f ? 1 : 5);
+        Assert.True(first.Heard > second.Heard || duration == 0f);
+    }
+
     [Fact]
     public void AnEmptyPathIsLoggedAndMovesNothing()
     {
@@ -55,6 +74,13 @@ public sealed class MPDataHelper_TransformTests : IDisposable
 
         Assert.Equal(Vector3.Zero, _mug.Transform.LocalPosition);
         Assert.Contains(_t.Logged, e => e.Message == "positions.Count == 0!");
+    }
+
+    private sealed class CountingListener : Component, IMultiplayer_TransformChange
+    {
+        public int Heard { get; private set; }
+
+        public void Multiplayer_OnTransformChange() => Heard++;
     }
 
     private static MPData_Transform Path(float duration, params (float X, float Y)[] points) =>

@@ -47,6 +47,12 @@ public sealed class MPWireTests : IDisposable
 
     [Theory]
     [InlineData("[{\"type\":3},{},{}]", "objs not in length 2!")]
+    [InlineData("[{\"type\":3}]", "objs not in length 2!")]
+    [InlineData("[]", "objs not in length 2!")]
+    [InlineData("[{\"type\":3},{\"sg\":\"Room_D3\"}] []", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
+    [InlineData("{\"type\":3}", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
+    [InlineData("[{\"type\":3},{\"sg\":\"Room_D3\"}", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
+    [InlineData("[{\"type\":3},7]", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
     [InlineData("[{\"type\":10008},{}]", "classType is null!")]
     [InlineData("not json", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
     [InlineData("", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
@@ -66,6 +72,32 @@ public sealed class MPWireTests : IDisposable
         Assert.Equal(new byte[] { 0xEF, 0xBB, 0xBF }, raw.ToArray()[..3]);
         Assert.Equal("héllo", MPUtils.Unzip(zipped));
         Assert.Null(MPUtils.Unzip([1, 2, 3]));
+    }
+
+    // A character takes one to three bytes (two to four for a pair), and the limit counts characters.
+    [Theory]
+    [InlineData("a", 100, true)]
+    [InlineData("a", 101, false)]
+    [InlineData("é", 100, true)]
+    [InlineData("é", 101, false)]
+    [InlineData("星", 100, true)]
+    [InlineData("星", 101, false)]
+    [InlineData("😀", 50, true)]
+    [InlineData("😀", 51, false)]
+    public void UnzipReadsTextUpToItsCharacterLimitAndRefusesMore(string character, int repeats, bool read)
+    {
+        var text = string.Concat(Enumerable.Repeat(character, repeats));
+        Assert.Equal(read ? text : null, MPUtils.Unzip(MPUtils.Zip(text), maxChars: 100));
+        Assert.Equal(read, !_t.Errors.Any());
+    }
+
+    [Fact]
+    public void UnzipReadsTextWithoutAMarkAndInUtf16WithItsMark()
+    {
+        Assert.Equal("plain ü", MPUtils.Unzip(Gzip(Encoding.UTF8.GetBytes("plain ü"))));
+        Assert.Equal("wide ü", MPUtils.Unzip(Gzip([.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("wide ü")])));
+        var big = new string('x', 20_000) + "ü";
+        Assert.Equal(big, MPUtils.Unzip(MPUtils.Zip(big)));
     }
 
     [Theory]
@@ -206,6 +238,17 @@ public sealed class MPWireTests : IDisposable
     {
         Assert.True(MPRelayConnectionBase.TryBuildFrames(message, out var frames));
         return frames;
+    }
+
+    private static byte[] Gzip(byte[] bytes)
+    {
+        using var buffer = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(buffer, System.IO.Compression.CompressionMode.Compress, leaveOpen: true))
+        {
+            gzip.Write(bytes);
+        }
+
+        return buffer.ToArray();
     }
 
     private static MPDataBase Decode(byte[] frame) => MPUtils.GetDataFromNetworkMessageString(MPUtils.Unzip(frame[2..]))!;
