@@ -58,8 +58,14 @@ public sealed class MPConnectionTests : IDisposable
         var added = new List<int>();
         _host.OnConnectionAddedAction += (uid, _) => added.Add(uid);
 
-        var guests = Enumerable.Range(0, 3).Select(_ => Guest()).ToList();
-        RunUntil(() => added.Count == 3);
+        // One at a time, so the first guest is the one given 2 (guests started together race for the numbers).
+        var guests = new List<(IRelayDriver Driver, RelayConnection ToHost)>();
+        for (var i = 1; i <= 3; i++)
+        {
+            guests.Add(Guest());
+            RunUntil(() => added.Count == i);
+        }
+
         Assert.Equal([2, 3, 4], added);
 
         var (fourth, toHost) = Guest();
