@@ -43,7 +43,7 @@ public static class TestLevelPhone
         var body = new SceneObject("Phone", layer.Transform);
         var bodyRect = WindowArt.Rect(body, new Vector2(1f, 0.5f), HiddenPosition, BodySize);
         body.AddComponent<UiImage>()!.Sprite = BodySprite();
-        WindowArt.Text(body, "Title", "Call a friend!", TITLE_SIZE, new Vector2(0f, BodySize.Y * 0.5f - 52f), new Vector2(BodySize.X - 60f, 48f), key: TITLE_KEY);
+        WindowArt.Text(body, "Title", "Call a friend!", TITLE_SIZE, new Vector2(0f, BodySize.Y * 0.5f - 62f), new Vector2(BodySize.X - 60f, 48f), key: TITLE_KEY);
 
         var page = new SceneObject("Contacts", body.Transform);
         WindowArt.Rect(page, WindowArt.Center, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));

@@ -39,15 +39,15 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
 
     /// <summary>
     /// The characters the phone offers: this player's own (in shared play the session's list, offset by the player's
-    /// UID), then those the level puts on the phone, each once; a character with no record yet cannot come, so it is
-    /// left out.
+    /// UID), then those the level puts on the phone, each once: those standing here, and elsewhere those with a record
+    /// to bring them back from (one never saved yet cannot come).
     /// </summary>
     public static List<int> GetPlayerCharacterIds()
     {
         var ids = MPManager.IsMultiplayerGame ? MPManager.GetAvatarIdsToShowDisplayInPhone() : OwnAvatarIds();
         foreach (var id in LevelManager.GetAllLevelDefaultAvatarsID())
         {
-            if (!ids.Contains(id) && LevelUtils.TryGetSpineTypeFromID(id, out _))
+            if (!ids.Contains(id) && (LevelCharacter.ListIncludeInactive.Any(c => !c.IsDestroyed && c.ID == id) || LevelUtils.TryGetSpineTypeFromID(id, out _)))
             {
                 ids.Add(id);
             }
