@@ -67,7 +67,7 @@ public static class TestLevelPhone
                 contacts.Thumbs.Add(contact);
             }
 
-            var phone = body.AddComponent<Phone>()!;
+            var phone = layer.AddComponent<Phone>()!;
             phone.Body = bodyRect;
             phone.Contacts = contacts;
             phone.ShownPosition = ShownPosition;
