@@ -2,6 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.Ui;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level;
+using Trov.Multiplayer;
 
 namespace Trov.LevelPhone;
 
@@ -59,11 +63,33 @@ public class Phone : Component
         set => _hiddenPosition = value;
     }
 
+    /// <summary>
+    /// In shared play, every character the phone can call that stands in this level without a level record gets one
+    /// naming this level (in memory, as every record of a session), so a player elsewhere asks for it to be moved
+    /// instead of calling in a second one.
+    /// </summary>
+    public static void Multiplayer_RecordCharactersHere()
+    {
+        if (!MPManager.IsMultiplayerGame)
+        {
+            return;
+        }
+
+        foreach (var character in LevelCharacter.ListIncludeInactive.ToList())
+        {
+            if (!character.IsDestroyed && character.isDisplayInPhone && character.ID > 0 && !LevelAvatarData.TryGetData(character.ID, out _))
+            {
+                LevelAvatarData.SaveData(character, true, null);
+            }
+        }
+    }
+
     /// <summary>Called by the level's init: the phone starts out of sight.</summary>
     public virtual void Init()
     {
         IsInitialized = true;
         IsShown = false;
+        LevelManager.OnPostInitAction += Multiplayer_RecordCharactersHere;
         if (_body.IsAlive())
         {
             _body.AnchoredPosition = _hiddenPosition;
