@@ -108,6 +108,26 @@ public sealed class PhoneMoveAvatarTests : IDisposable
         Assert.Equal(2, _session.ReadSent().OfType<MPData_MoveAvatarRequest>().Count());
     }
 
+    [Fact]
+    public void A_level_entered_in_shared_play_records_its_characters_that_have_no_record_so_others_ask_for_them()
+    {
+        const string ROOM = "PhonePeopleTrial";
+        _t.Engine.Scenes.Register(ROOM, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            var canvas = SceneUi.CreateCanvas();
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
+            TestLevelPhone.Build(canvas);
+        });
+        _t.Engine.Scenes.LoadImmediate(ROOM);
+        _t.Frames(3);
+
+        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.SECOND_ID, out var tomo));
+        Assert.Equal(Trov.GameSceneManager.GetActiveSceneId(), tomo!.gameSceneId);
+        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var mira));
+        Assert.Equal(HOSTS_ROOM, mira!.gameSceneId);
+    }
+
     private ContactsThumb OpenPhoneOn(int id)
     {
         var phone = Objects.FindFirst<Phone>()!;
