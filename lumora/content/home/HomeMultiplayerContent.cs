@@ -20,6 +20,9 @@ public static class HomeMultiplayerContent
     public const int MAX_PLAYERS = 4;
     public const float PICTURE_SIZE = 64f;
 
+    // From the top row's buttons down to the first picture, past their labels.
+    private const float PICTURES_TOP = 56f;
+
     // Third in the top-left row, after the account and chat buttons.
     public static readonly Vector2 MainButtonCentre = new(MARGIN + BUTTON_SIZE * 0.5f + 2f * (BUTTON_SIZE + HomeMenusContent.GAP), MARGIN + (BUTTON_SIZE + GameButtonArt.EDGE) * 0.5f);
     public static readonly Vector2 PanelSize = new(320f, 230f);
@@ -67,7 +70,7 @@ public static class HomeMultiplayerContent
         }
     }
 
-    // The session's players in a row to the right of the friends button.
+    // The session's players in a column at the left edge, under the top row's labels: free in every window shape.
     private static List<UiImage> PlayersPictures(SceneObject topBar)
     {
         var pictures = new List<UiImage>();
@@ -87,7 +90,7 @@ public static class HomeMultiplayerContent
 
     /// <summary>Where the picture of the <paramref name="index"/>th player of the session sits, from the top-left corner (y down).</summary>
     public static Vector2 PlayerPictureCentre(int index) =>
-        new(MainButtonCentre.X + BUTTON_SIZE * 0.5f + 16f + PICTURE_SIZE * 0.5f + index * (PICTURE_SIZE + 8f), MainButtonCentre.Y);
+        new(MARGIN + PICTURE_SIZE * 0.5f, MainButtonCentre.Y + BUTTON_SIZE * 0.5f + PICTURES_TOP + PICTURE_SIZE * 0.5f + index * (PICTURE_SIZE + 8f));
 
     private static SceneObject Panel(SceneObject parent, string name)
     {

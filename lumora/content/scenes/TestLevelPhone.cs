@@ -9,7 +9,7 @@ using Trov.LevelPhone;
 namespace Lumora.Content;
 
 /// <summary>
-/// The level's phone: a round button in the top bar beside the back button slides in, from the right edge, a phone
+/// The level's phone: a round button in the top bar under the back button slides in, from the right edge, a phone
 /// with the player's characters as small heads. Pull a head sideways to bring that character under the finger, tap it
 /// to call the character in or send it away; a long swipe up or down turns the page.
 /// </summary>
@@ -20,8 +20,8 @@ public static class TestLevelPhone
     public const int ROWS = 3;
     public const float THUMB_SIZE = 116f;
 
-    /// <summary>The phone button's centre from the canvas's top-left corner (y up), in 1280x720 units.</summary>
-    public static readonly Vector2 ButtonPosition = new(230f, -96f);
+    /// <summary>The phone button's centre from the canvas's top-left corner (y up), in 1280x720 units: under the back button, clear of the hint line.</summary>
+    public static readonly Vector2 ButtonPosition = new(94f, -280f);
 
     public static readonly Vector2 BodySize = new(300f, 580f);
     public static readonly Vector2 ShownPosition = new(-24f, 0f);

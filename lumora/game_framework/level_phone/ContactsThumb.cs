@@ -71,9 +71,20 @@ public class ContactsThumb : Component
             return;
         }
 
-        AvatarSpineDataManager.TryLoadAvatarSpineData(ID, out var record);
+        // One standing here shows what it wears now, which its record may not have caught up with yet.
+        var here = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == ID);
+        AvatarSpineData? record;
+        if (here is not null && ((ILevelAvatar)here).GetSkinsManager() is { } skins)
+        {
+            record = new AvatarSpineData(ID, skins.GetSkinsData(), skins.SizeType, null, skins.SpineType, 0);
+        }
+        else
+        {
+            AvatarSpineDataManager.TryLoadAvatarSpineData(ID, out record);
+        }
+
         _picture.Sprite = AvatarHeadArt.Head(record, ContentArt.Sky.Lighten(0.35f));
-        _picture.Color = Color.White.WithAlpha(IsCharacterInLevel ? IN_LEVEL_ALPHA : 1f);
+        _picture.Color = Color.White.WithAlpha(here is not null ? IN_LEVEL_ALPHA : 1f);
     }
 
     protected override void OnCreate() => LevelUIScrollCharacterItem.OnSyncAvatarPhoneStateAction += RefreshLook;

@@ -5,7 +5,7 @@ namespace Trov.Multiplayer.HomeScene;
 
 /// <summary>
 /// Home's shared-play section shows who plays: one small picture per player of the session, this device's first, in a
-/// row beside the friends button. Hidden outside a session; it follows every join and departure.
+/// column at home's left edge. Hidden outside a session; it follows every join and departure.
 /// </summary>
 public sealed class HomeMPUIPlayersPictures : Component
 {
