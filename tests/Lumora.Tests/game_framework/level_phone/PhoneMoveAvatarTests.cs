@@ -77,7 +77,11 @@ public sealed class PhoneMoveAvatarTests : IDisposable
         Assert.True(MPUtils.TryCreateMPAvatarData(TestLevelPeople.FIRST_ID, out var record));
         MPManager.OnReceivedData(new MPData_MoveAvatar
         {
-            morvane = TestLevelPeople.FIRST_ID, avatarData = record, targetPlayerUID = GUEST_UID, moveAvatarGuid = request.moveAvatarGuid, sourceUID = MPHost.HOST_UID,
+            morvane = TestLevelPeople.FIRST_ID,
+            avatarData = record,
+            targetPlayerUID = GUEST_UID,
+            moveAvatarGuid = request.moveAvatarGuid,
+            sourceUID = MPHost.HOST_UID,
         });
         _t.Frames(3);
 
@@ -97,7 +101,10 @@ public sealed class PhoneMoveAvatarTests : IDisposable
 
         MPManager.OnReceivedData(new MPData_MoveAvatar
         {
-            morvane = TestLevelPeople.FIRST_ID, targetPlayerUID = GUEST_UID, moveAvatarGuid = request.moveAvatarGuid, sourceUID = MPHost.HOST_UID,
+            morvane = TestLevelPeople.FIRST_ID,
+            targetPlayerUID = GUEST_UID,
+            moveAvatarGuid = request.moveAvatarGuid,
+            sourceUID = MPHost.HOST_UID,
         });
         _t.Frames(2);
 
