@@ -112,7 +112,8 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         }
 
         var center = camera.Transform.Position;
-        var spawned = LevelNewAvatarManager.BringInCharacter(id, new Vector2(center.X, center.Y), null);
+        // A call names the character itself, so the other players hear of it whether or not their phones show it.
+        var spawned = LevelUtils.SpawnAvatar(id, new Vector2(center.X, center.Y), null, null, null, true, null, true) as LevelCharacter;
         if (spawned is null)
         {
             TrovUtils.LogErrorWithInfo($"No character brought in for id[{id}]", this);
