@@ -38,16 +38,20 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     public int PageCount => _thumbs.Count == 0 ? 0 : Math.Max(1, (_contacts.Count + _thumbs.Count - 1) / _thumbs.Count);
 
     /// <summary>
-    /// The characters the phone offers: this player's own (in shared play the session's list, offset by the player's
-    /// UID), then those the level puts on the phone, each once: those standing here, and elsewhere those with a record
-    /// to bring them back from (one never saved yet cannot come).
+    /// The characters the phone offers: first those the level puts on the phone (those standing here, and elsewhere
+    /// those with a record to bring them back from or, in shared play, standing in another player's level; one never
+    /// saved yet cannot come), then this player's own (in shared play the session's list, offset by the player's UID),
+    /// each once.
     /// </summary>
     public static List<int> GetPlayerCharacterIds()
     {
-        var ids = MPManager.IsMultiplayerGame ? MPManager.GetAvatarIdsToShowDisplayInPhone() : OwnAvatarIds();
-        foreach (var id in LevelManager.GetAllLevelDefaultAvatarsID())
+        var ids = LevelManager.GetAllLevelDefaultAvatarsID()
+            .Where(id => LevelCharacter.ListIncludeInactive.Any(c => !c.IsDestroyed && c.ID == id) || LevelUtils.TryGetSpineTypeFromID(id, out _)
+                || MPUtils.IsAvatarInDifferentLevel(id))
+            .ToList();
+        foreach (var id in MPManager.IsMultiplayerGame ? MPManager.GetAvatarIdsToShowDisplayInPhone() : OwnAvatarIds())
         {
-            if (!ids.Contains(id) && (LevelCharacter.ListIncludeInactive.Any(c => !c.IsDestroyed && c.ID == id) || LevelUtils.TryGetSpineTypeFromID(id, out _)))
+            if (!ids.Contains(id))
             {
                 ids.Add(id);
             }
