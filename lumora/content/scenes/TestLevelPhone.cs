@@ -16,6 +16,7 @@ namespace Lumora.Content;
 public static class TestLevelPhone
 {
     public const string TITLE_KEY = "level_phone_title";
+    public const string EMPTY_KEY = "level_phone_empty";
     public const int COLUMNS = 2;
     public const int ROWS = 3;
     public const float THUMB_SIZE = 116f;
@@ -43,11 +44,14 @@ public static class TestLevelPhone
         var body = new SceneObject("Phone", layer.Transform);
         var bodyRect = WindowArt.Rect(body, new Vector2(1f, 0.5f), HiddenPosition, BodySize);
         body.AddComponent<UiImage>()!.Sprite = BodySprite();
-        WindowArt.Text(body, "Title", "Call a friend!", TITLE_SIZE, new Vector2(0f, BodySize.Y * 0.5f - 62f), new Vector2(BodySize.X - 60f, 48f), key: TITLE_KEY);
+        WindowArt.Text(body, "Title", "Call a friend!", TITLE_SIZE, new Vector2(0f, BodySize.Y * 0.5f - 70f), new Vector2(BodySize.X - 60f, 48f), key: TITLE_KEY);
 
         var page = new SceneObject("Contacts", body.Transform);
         WindowArt.Rect(page, WindowArt.Center, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
         page.AddComponent<UiImage>()!.Color = Color.Clear;
+
+        var empty = WindowArt.Text(page, "Empty", "Nobody to call yet.", TITLE_SIZE, Vector2.Zero, new Vector2(BodySize.X - 60f, 120f), key: EMPTY_KEY).SceneObject;
+        empty.SetActive(false);
 
         var thumbs = new List<SceneObject>();
         for (var i = 0; i < COLUMNS * ROWS; i++)
@@ -58,6 +62,7 @@ public static class TestLevelPhone
         using (Objects.BeginBuild())
         {
             var contacts = page.AddComponent<ContactsPage>()!;
+            contacts.EmptyNote = empty;
             foreach (var thumb in thumbs)
             {
                 var contact = thumb.AddComponent<ContactsThumb>()!;

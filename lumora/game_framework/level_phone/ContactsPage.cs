@@ -17,6 +17,8 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
 
     [Saved]
     private List<ContactsThumb> _thumbs = new();
+    [Saved]
+    private SceneObject? _emptyNote;
 
     private readonly List<int> _contacts = new();
 
@@ -28,6 +30,13 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     {
         get => _thumbs;
         set => _thumbs = value ?? new List<ContactsThumb>();
+    }
+
+    /// <summary>Shown instead of the thumbnails while there is no contact.</summary>
+    public SceneObject? EmptyNote
+    {
+        get => _emptyNote;
+        set => _emptyNote = value;
     }
 
     /// <summary>Every contact, by the character's identifier.</summary>
@@ -72,6 +81,11 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     public void ShowPage(int index)
     {
         PageIndex = Math.Clamp(index, 0, Math.Max(0, PageCount - 1));
+        if (_emptyNote.IsAlive())
+        {
+            _emptyNote.SetActive(_contacts.Count == 0);
+        }
+
         for (var i = 0; i < _thumbs.Count; i++)
         {
             var thumb = _thumbs[i];
