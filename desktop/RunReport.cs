@@ -7,7 +7,7 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
-/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes and where the level's items stand. Rewritten when it changes (at most twice a second) and on exit,
+/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where the level's items stand and which characters are in it. Rewritten when it changes (at most twice a second) and on exit,
 /// whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -41,6 +41,7 @@ public sealed class RunReport
             scene = GameEngine.HasCurrent ? GameEngine.Current.Scenes.ActiveScene.Name : string.Empty,
             playersScenes = MPManager.GetAllPlayersInScenes().ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value),
             items = ItemPositions(),
+            characters = CharacterIds(),
         });
     }
 
@@ -64,6 +65,12 @@ public sealed class RunReport
 
         return positions;
     }
+
+    // The characters standing in the level, by identifier, so a character's move between players can be followed.
+    private static int[] CharacterIds() =>
+        GameEngine.HasCurrent
+            ? Trov.Avatars.LevelCharacter.ListIncludeInactive.Where(c => c.IsAlive() && !c.IsDestroyed).Select(c => c.ID).Order().ToArray()
+            : [];
 
     /// <summary>Writes the report when it changed and the interval passed, or always when <paramref name="force"/>.</summary>
     public void Update(bool force = false)

@@ -17,6 +17,11 @@ public static class HomeMultiplayerContent
     public const float BUTTON_SIZE = GameSettingsContent.ROUND_SIZE;
     public const float MARGIN = 24f;
     public const int JOIN_WINDOW_SORTING_ORDER = 500;
+    public const int MAX_PLAYERS = 4;
+    public const float PICTURE_SIZE = 64f;
+
+    // From the top row's buttons down to the first picture, past their labels.
+    private const float PICTURES_TOP = 56f;
 
     // Third in the top-left row, after the account and chat buttons.
     public static readonly Vector2 MainButtonCentre = new(MARGIN + BUTTON_SIZE * 0.5f + 2f * (BUTTON_SIZE + HomeMenusContent.GAP), MARGIN + (BUTTON_SIZE + GameButtonArt.EDGE) * 0.5f);
@@ -43,6 +48,7 @@ public static class HomeMultiplayerContent
         var connect = Panel(topBar, "ConnectOptionsPanel");
         var leave = Panel(topBar, "LeaveGamePanel");
         var window = JoinWindow();
+        var pictures = PlayersPictures(topBar);
 
         using (Objects.BeginBuild())
         {
@@ -54,6 +60,7 @@ public static class HomeMultiplayerContent
             section.ConnectOptionsPanel = connect;
             section.LeaveGamePanel = leave;
             section.JoinGameWindow = window;
+            topBar.AddComponent<HomeMPUIPlayersPictures>()!.Pictures = pictures;
             main.Clicked.AddListener(section.OnMainButtonClick);
             WindowArt.Button(connect, "HostButton", ContentArt.Leaf, "Host", s_buttonSize, PanelLocal(HostButtonCentre), section.OnStartAsHostButtonClick, "mp_host");
             WindowArt.Button(connect, "JoinButton", ContentArt.Sky, "Join", s_buttonSize, PanelLocal(JoinButtonCentre), section.OnStartAsClientButtonClick, "mp_join");
@@ -62,6 +69,28 @@ public static class HomeMultiplayerContent
             WindowArt.Button(leave, "NoButton", ContentArt.Sky, "No", s_smallButtonSize, PanelLocal(LeaveNoCentre), section.OnLeaveGameNoButtonClick, "mp_no");
         }
     }
+
+    // The session's players in a column at the left edge, under the top row's labels: free in every window shape.
+    private static List<UiImage> PlayersPictures(SceneObject topBar)
+    {
+        var pictures = new List<UiImage>();
+        for (var i = 0; i < MAX_PLAYERS; i++)
+        {
+            var slot = new SceneObject($"PlayerPicture {i + 1}", topBar.Transform);
+            var centre = PlayerPictureCentre(i);
+            WindowArt.Rect(slot, SceneUi.TopLeft, FromTopLeft(centre - new Vector2(PICTURE_SIZE * 0.5f)), new Vector2(PICTURE_SIZE));
+            var image = slot.AddComponent<UiImage>()!;
+            image.RaycastTarget = false;
+            slot.SetActive(false);
+            pictures.Add(image);
+        }
+
+        return pictures;
+    }
+
+    /// <summary>Where the picture of the <paramref name="index"/>th player of the session sits, from the top-left corner (y down).</summary>
+    public static Vector2 PlayerPictureCentre(int index) =>
+        new(MARGIN + PICTURE_SIZE * 0.5f, MainButtonCentre.Y + BUTTON_SIZE * 0.5f + PICTURES_TOP + PICTURE_SIZE * 0.5f + index * (PICTURE_SIZE + 8f));
 
     private static SceneObject Panel(SceneObject parent, string name)
     {

@@ -66,5 +66,6 @@ public static class TestLevel2Scene
         TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
         TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
         TestLevelTent.Build(TestLevelScene.GROUND_TOP);
+        TestLevelPhone.Build(canvas);
     }
 }

@@ -67,6 +67,7 @@ public static class TestLevelScene
         TestLevelGadgets.BuildPark(GROUND_TOP);
         TestLevelSecret.Build(14.5f, GROUND_TOP, GROUND_TOP + 3.6f);
         TestLevelPlacing.BuildPark(GROUND_TOP);
+        TestLevelPhone.Build(canvas);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

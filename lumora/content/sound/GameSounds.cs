@@ -77,6 +77,8 @@ public static class GameSounds
         (BIN_SWALLOW, () => Notes(BIN_SWALLOW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, D4, 0.1f), (0.16f, C4, 0.15f))),
         // A piece of clothing hung on its hook: a soft rising pair.
         (LevelTwoStateHangHandler.HANGED_SOUND, () => Notes(LevelTwoStateHangHandler.HANGED_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.05f, G5, 0.1f))),
+        // A friend pulled out of the phone: a quick slide up.
+        (Trov.LevelPhone.LevelUIScrollCharacterItem.PULL_SOUND, () => Notes(Trov.LevelPhone.LevelUIScrollCharacterItem.PULL_SOUND, EFFECT_VOLUME, (0f, E4, 0.06f), (0.05f, A4, 0.06f), (0.1f, E5, 0.1f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

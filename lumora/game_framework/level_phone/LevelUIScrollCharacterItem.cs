@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using KelmCore;
 using Trov.Avatars;
+using Trov.Behaviours;
 using Trov.Level;
 using Trov.Multiplayer;
 
@@ -111,7 +112,8 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         }
 
         var center = camera.Transform.Position;
-        var spawned = LevelNewAvatarManager.BringInCharacter(id, new Vector2(center.X, center.Y), null);
+        // A call names the character itself, so the other players hear of it whether or not their phones show it.
+        var spawned = LevelUtils.SpawnAvatar(id, new Vector2(center.X, center.Y), null, null, null, true, null, true) as LevelCharacter;
         if (spawned is null)
         {
             TrovUtils.LogErrorWithInfo($"No character brought in for id[{id}]", this);
@@ -132,8 +134,8 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
     private static LevelCharacter? FindCharacter(int id) =>
         LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == id);
 
-    // What the character carries goes with it: a baby in its arms, a rider. The characters' saved data joins here
-    // with the avatars' own store.
+    // What the character carries goes with it: a baby in its arms, a rider. Each keeps its look and its record, which
+    // now names no scene, so the phone can bring it back anywhere.
     private static void TakeOut(LevelCharacter character, int id)
     {
         OnCharacterPreConsumedAction?.Invoke(id);
@@ -145,13 +147,23 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         LevelCharacter.ListIncludeInactive.Remove(character);
         foreach (var carried in character.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: false))
         {
-            if (carried != character && LevelCharacter.ListIncludeInactive.Remove(carried))
+            if (carried != character && !IsPremadeOrTemp(carried.ID) && LevelCharacter.ListIncludeInactive.Remove(carried))
             {
+                SaveOutsideScene(carried);
                 LevelUtils.DestroyLevelItem(carried, shouldAddRestoreData: false);
             }
         }
 
+        SaveOutsideScene(character);
         LevelUtils.DestroyLevelItem(character, shouldAddRestoreData: false);
         OnSyncAvatarPhoneStateAction?.Invoke();
+    }
+
+    private static bool IsPremadeOrTemp(int id) => AvatarSpineDataManager.IsPremadeID(id) || AvatarSpineDataManager.IsTempID(id);
+
+    private static void SaveOutsideScene(LevelCharacter character)
+    {
+        ((ILevelAvatar)character).GetSkinsManager()?.SaveData();
+        LevelAvatarData.SaveData(character, false, null);
     }
 }

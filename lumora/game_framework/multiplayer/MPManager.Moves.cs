@@ -9,6 +9,9 @@ public sealed partial class MPManager
 
     public static MPMoveAvatarRequestsHandler MoveAvatarRequestsHandler => s_moveAvatarRequestsHandler;
 
+    /// <summary>The message type the game is paused for; None when it waits for none.</summary>
+    public static MPDataType WaitingForDataType => s_waitingForDataType;
+
     /// <summary>
     /// This player calls an avatar that stands in another player's level into its own: the game waits for the move's
     /// answer, and the request goes out (a host queues the move for itself first). False when no move is needed here.

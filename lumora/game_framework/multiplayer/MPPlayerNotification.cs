@@ -6,7 +6,7 @@ using Lumora.Content;
 namespace Trov.Multiplayer;
 
 /// <summary>
-/// The short notice that a friend joined or left: a panel at the top right of every screen for a few seconds. Each
+/// The short notice that a friend joined or left, with the friend's picture: a panel at the top right of every screen for a few seconds. Each
 /// notice is its own object, so two that come close together are both shown.
 /// </summary>
 public sealed class MPPlayerNotification : Component
@@ -17,6 +17,7 @@ public sealed class MPPlayerNotification : Component
     public const float SHOW_SECONDS = 3f;
 
     private const int SORTING_ORDER = 29100;
+    private const float PICTURE_SIZE = 64f;
     private static readonly Vector2 s_size = new(360f, 80f);
 
     public enum StateType
@@ -34,6 +35,9 @@ public sealed class MPPlayerNotification : Component
     public StateType State { get; private set; }
 
     public UiText? Label { get; private set; }
+
+    /// <summary>The player's picture at the notice's left.</summary>
+    public UiImage? Picture { get; private set; }
 
     public static MPPlayerNotification? ShowJoinedOrLeft(int playerUID, bool isJoin)
     {
@@ -54,6 +58,11 @@ public sealed class MPPlayerNotification : Component
     {
         PlayerUID = playerUID;
         State = stateType;
+        if (Picture is not null)
+        {
+            Picture.Sprite = MPPlayersPicturesManager.TryGetPicture(playerUID, out var picture) ? picture : null;
+        }
+
         if (Label is not null)
         {
             Label.Text = stateType == StateType.PlayerLeft ? "A friend left." : "A friend joined!";
@@ -72,7 +81,11 @@ public sealed class MPPlayerNotification : Component
         var panel = new SceneObject("Panel", Transform);
         WindowArt.Rect(panel, new Vector2(1f, 1f), new Vector2(-s_size.X * 0.5f - 24f, -180f - Shown.Count * (s_size.Y + 12f)), s_size);
         panel.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(s_size, 1f);
-        Label = WindowArt.Text(panel, "Text", string.Empty, WindowArt.BODY_SIZE, Vector2.Zero, s_size - new Vector2(24f, 8f));
+        var picture = new SceneObject("Picture", panel.Transform);
+        WindowArt.Rect(picture, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(PICTURE_SIZE));
+        Picture = picture.AddComponent<UiImage>()!;
+        Picture.RaycastTarget = false;
+        Label = WindowArt.Text(panel, "Text", string.Empty, WindowArt.BODY_SIZE, new Vector2(PICTURE_SIZE * 0.5f + 4f, 0f), s_size - new Vector2(PICTURE_SIZE + 32f, 8f));
         Shown.Add(this);
     }
 

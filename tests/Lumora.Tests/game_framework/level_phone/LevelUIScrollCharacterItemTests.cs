@@ -81,6 +81,36 @@ public sealed class LevelUIScrollCharacterItemTests
         Assert.Equal(expected, turned);
     }
 
+    // contacts; swipes (+ up, - down); the page shown after them and the contacts it shows.
+    [Theory]
+    [InlineData(8, new[] { 320f }, 1, new[] { 7, 8 })]
+    [InlineData(8, new[] { 320f, 320f }, 1, new[] { 7, 8 })]
+    [InlineData(8, new[] { 320f, -320f }, 0, new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData(8, new[] { -320f }, 0, new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData(3, new[] { 320f }, 0, new[] { 1, 2, 3 })]
+    [InlineData(0, new[] { 320f }, 0, new int[0])]
+    public void A_swipe_turns_to_the_next_or_previous_page_within_the_pages_there_are(int contacts, float[] swipes, int expectedPage, int[] shown)
+    {
+        using var scene = Scene();
+        var page = Objects.Find("Contacts")!.GetComponent<ContactsPage>()!;
+        var slots = new List<ContactsThumb>();
+        for (var i = 0; i < 6; i++)
+        {
+            var slot = new SceneObject($"Slot {i}", page.Transform);
+            slots.Add(slot.AddComponent<ContactsThumb>()!);
+        }
+
+        page.Thumbs = slots;
+        page.SetContacts(Enumerable.Range(1, contacts));
+        foreach (var swipe in swipes)
+        {
+            page.OnEndDrag(new PointerEvent(null) { PressPosition = new Vector2(100f, 100f), Position = new Vector2(100f, 100f + swipe) });
+        }
+
+        Assert.Equal(expectedPage, page.PageIndex);
+        Assert.Equal(shown, slots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.ID));
+    }
+
     private static LevelUIScrollCharacterItem Contact() => Objects.Find("Kid Contact")!.GetComponent<LevelUIScrollCharacterItem>()!;
 
     private static LevelCharacter Kid() => Objects.Find("Kid")!.GetComponent<LevelCharacter>()!;

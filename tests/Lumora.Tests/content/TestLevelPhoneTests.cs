@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.LevelPhone;
+
+namespace Lumora.Tests.content;
+
+/// <summary>The level's phone played from home with the pointer: open it, call people in and out, pull one out.</summary>
+public sealed class TestLevelPhoneTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void In_the_room_a_tap_on_a_contact_sends_the_person_away_and_a_second_tap_calls_them_back_where_the_camera_looks(int width, int height)
+    {
+        LevelAvatarData.ClearCache();
+        var launch = OpenRoomPhone(width, height);
+        using var t = launch.T;
+        var phone = Objects.FindFirst<Phone>()!;
+        Assert.True(phone.IsShown);
+        var mira = Contact(TestLevelPeople.FIRST_ID);
+        Assert.Contains(TestLevelHoodie.PERSON_ID, phone.Contacts!.Contacts);
+        Assert.True(mira.IsCharacterInLevel);
+
+        launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
+        launch.Seconds(0.5f);
+        Assert.Null(Person(TestLevelPeople.FIRST_ID));
+        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var record));
+        Assert.Equal(string.Empty, record!.gameSceneId);
+        Assert.False(mira.IsCharacterInLevel);
+
+        launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
+        launch.Seconds(2f);
+        var back = Person(TestLevelPeople.FIRST_ID);
+        Assert.NotNull(back);
+        Assert.Equal(Camera.Main!.Transform.Position.X, back!.Transform.Position.X, 1);
+        Assert.True(mira.IsCharacterInLevel);
+        Assert.Empty(launch.Errors);
+        LevelAvatarData.ClearCache();
+    }
+
+    [Fact]
+    public void A_sideways_pull_on_a_contact_brings_the_person_under_the_finger_and_the_phone_slides_away()
+    {
+        LevelAvatarData.ClearCache();
+        var launch = OpenRoomPhone(1280, 720);
+        using var t = launch.T;
+        var phone = Objects.FindFirst<Phone>()!;
+        var tomo = Contact(TestLevelHoodie.PERSON_ID);
+        var from = StartupDriver.CenterOf(tomo.SceneObject);
+        var to = new Vector2(420f, 420f);
+
+        t.Drag(from, to, settleFrames: 60);
+
+        Assert.False(phone.IsShown);
+        var person = Person(TestLevelHoodie.PERSON_ID)!;
+        var finger = Camera.Main!.ScreenToWorldPoint(to);
+        Assert.Equal(finger.X, person.Transform.Position.X, 0);
+        Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == TestLevelHoodie.PERSON_ID);
+        Assert.Empty(launch.Errors);
+        LevelAvatarData.ClearCache();
+    }
+
+    private static StartupDriver OpenRoomPhone(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        launch.EnterFromMap(TestLevel2Scene.NAME);
+        launch.Tap("PhoneButton");
+        launch.Seconds(0.5f);
+        return launch;
+    }
+
+    private static ContactsThumb Contact(int id) => Objects.FindAll<ContactsThumb>().Single(t => t.SceneObject.ActiveInHierarchy && t.ID == id);
+
+    private static LevelCharacter? Person(int id) =>
+        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id && c.Enabled);
+}

@@ -1,0 +1,91 @@
+using Engine;
+using Lumora.Content;
+using Lumora.Content.Home;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
+using Trov.Multiplayer;
+using Trov.Multiplayer.HomeScene;
+
+namespace Lumora.Tests.game_framework.multiplayer;
+
+/// <summary>
+/// The players' pictures: drawn from each player's record (a plain face on the player's colour without one), shown
+/// beside home's friends button for every player of the session, this device first, and in the friend notices.
+/// </summary>
+public sealed class MPPlayersPicturesTests : IDisposable
+{
+    private const string TRIAL = "PicturesTrial";
+
+    private readonly TestEngine _t = TestEngine.Create();
+    private readonly ReplaySession _session;
+
+    public MPPlayersPicturesTests()
+    {
+        _session = ReplaySession.Enter(2);
+        _t.Engine.Scenes.Register(TRIAL, _ => HomeMultiplayerContent.Add(new SceneObject("TopBar", SceneUi.CreateCanvas().Transform)));
+        _t.Engine.Scenes.LoadImmediate(TRIAL);
+        _t.Frames(1);
+    }
+
+    public void Dispose()
+    {
+        foreach (var notice in MPPlayerNotification.Shown.ToList())
+        {
+            Objects.DestroyImmediate(notice.SceneObject);
+        }
+
+        _session.Dispose();
+        _t.Dispose();
+    }
+
+    [Fact]
+    public void A_players_picture_follows_its_record_and_without_one_is_a_plain_face_in_the_players_own_colour()
+    {
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var plain));
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(4, out var otherPlain));
+        Assert.NotSame(plain, otherPlain);
+        Assert.NotEqual(MPPlayersPicturesManager.PlayerColor(3), MPPlayersPicturesManager.PlayerColor(4));
+
+        MPManager.SetPlayerSpineDataForPicture(3, Person(ContentArt.Cocoa, ContentArt.Lemon));
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var pictured));
+        Assert.NotSame(plain, pictured);
+        MPManager.SetPlayerSpineDataForPicture(3, Person(ContentArt.Peach, ContentArt.Ink));
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var newLook));
+        Assert.NotSame(pictured, newLook);
+        MPManager.SetPlayerSpineDataForPicture(3, Person(ContentArt.Cocoa, ContentArt.Lemon));
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var again));
+        Assert.Same(pictured, again);
+    }
+
+    [Fact]
+    public void Home_shows_every_player_this_device_first_and_follows_joins_and_departures_and_the_notices_carry_the_picture()
+    {
+        var row = Objects.FindFirst<HomeMPUIPlayersPictures>()!;
+        MPManager.SetPlayers([1, 2]);
+        row.Refresh();
+        Assert.Equal([2, 1], row.ShownPlayers);
+        Assert.Equal(2, row.Pictures.Count(p => p.SceneObject.ActiveSelf));
+
+        MPManager.SetPlayerSpineDataForPicture(3, Person(ContentArt.Cocoa, ContentArt.Lemon));
+        MPManager.OnPlayerJoinedAndStartedGame(3);
+        Assert.Equal([2, 1, 3], row.ShownPlayers);
+        MPPlayersPicturesManager.TryGetPicture(3, out var third);
+        Assert.Same(third, row.Pictures[2].Sprite);
+        var notice = MPPlayerNotification.Shown.Last();
+        Assert.Equal(MPPlayerNotification.StateType.PlayerJoined, notice.State);
+        Assert.Same(third, notice.Picture!.Sprite);
+
+        MPManager.OnClientHasOtherClientRemoved(1);
+        Assert.Equal([2, 3], row.ShownPlayers);
+        Assert.False(row.Pictures[2].SceneObject.ActiveSelf);
+
+        MPManager.Disconnect();
+        Assert.Empty(row.ShownPlayers);
+        Assert.DoesNotContain(row.Pictures, p => p.SceneObject.ActiveSelf);
+    }
+
+    private static AvatarSpineData Person(Color skin, Color hair) => new(7, [
+        new SkinData((int)CharacterCategoryType.Skin, "Skin/1", skin, skin),
+        new SkinData((int)CharacterCategoryType.Hair_Front, "Hair_Front/1", hair, hair),
+    ], AvatarSizeType.Big, null, SpineType.Character, 1);
+}
