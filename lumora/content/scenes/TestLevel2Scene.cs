@@ -67,5 +67,6 @@ public static class TestLevel2Scene
         TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
         TestLevelTent.Build(TestLevelScene.GROUND_TOP);
         TestLevelPhone.Build(canvas);
+        TestLevelCatBasket.Build(TestLevelScene.GROUND_TOP);
     }
 }

@@ -14,6 +14,7 @@ public static class SUTUtils
 {
     private static readonly Dictionary<string, Texture2D> s_texturesCache = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Species, string Item), List<Texture2D>> s_skinTextures = new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RigData, Dictionary<SpineType, Dictionary<string, RigSkin>>> s_ownSkinsByItemKey = new();
 
     /// <summary>Drops every cached skin texture; every scene change starts with an empty cache.</summary>
     public static void ClearTexturesCache() => s_texturesCache.Clear();
@@ -161,21 +162,30 @@ public static class SUTUtils
     {
         skin = null;
         var data = avatar.GetSkeletonAnimation()?.Data;
-        if (data is null || !Enum.TryParse<SpineType>(speciesKey, out var species))
+        return data is not null && Enum.TryParse<SpineType>(speciesKey, out var species) && OwnSkinsOf(data, species).TryGetValue(itemKey, out skin);
+    }
+
+    // The skeleton's own skins by item key, the first in the skeleton's order winning; made once per skeleton and species,
+    // as a skeleton's skins are fixed once it is loaded.
+    private static Dictionary<string, RigSkin> OwnSkinsOf(RigData data, SpineType species)
+    {
+        var bySpecies = s_ownSkinsByItemKey.GetValue(data, static _ => new Dictionary<SpineType, Dictionary<string, RigSkin>>());
+        if (bySpecies.TryGetValue(species, out var skins))
         {
-            return false;
+            return skins;
         }
 
+        skins = new Dictionary<string, RigSkin>(StringComparer.Ordinal);
         foreach (var candidate in data.Skins)
         {
-            if (!candidate.Name.StartsWith("Templates/", StringComparison.Ordinal) && GetSkinNameForSUTSkin(species, candidate.Name) == itemKey &&
+            if (!candidate.Name.StartsWith("Templates/", StringComparison.Ordinal) &&
                 (species != SpineType.Character || candidate.Name.Contains('/', StringComparison.Ordinal)))
             {
-                skin = candidate;
-                return true;
+                skins.TryAdd(GetSkinNameForSUTSkin(species, candidate.Name), candidate);
             }
         }
 
-        return false;
+        bySpecies[species] = skins;
+        return skins;
     }
 }

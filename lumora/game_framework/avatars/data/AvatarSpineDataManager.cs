@@ -114,7 +114,7 @@ public static class AvatarSpineDataManager
     {
         if (IsLocal)
         {
-            Preferences.SetString(AVATAR_DATA_KEY_PREFIX + Key(avatarSpineData.ID), FieldJson.ToJson(avatarSpineData));
+            Preferences.SetString(AVATAR_DATA_KEY_PREFIX + Key(avatarSpineData.ID), AvatarSpineDataJson.ToJson(avatarSpineData));
             AddIDToListIfNeeded(avatarSpineData.ID);
         }
 

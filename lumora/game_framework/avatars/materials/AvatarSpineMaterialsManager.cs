@@ -36,6 +36,8 @@ public abstract class AvatarSpineMaterialsManager : Component
     private bool _isMaskedInLevel;
     private bool _isVisibleInsideMaskInLevel;
     private AvatarSpineCustomMaterials? _customMaterials;
+    private int _refreshHolds;
+    private bool _isRefreshPending;
 
     /// <summary>The renderer's copies by original page.</summary>
     public AvatarSpineCustomMaterials? CustomMaterials => _customMaterials;
@@ -150,12 +152,37 @@ public abstract class AvatarSpineMaterialsManager : Component
         }
     }
 
+    /// <summary>Refreshes the skeleton and rebuilds its mesh now, or once when the last hold is released.</summary>
     public void RefreshSkeletonAnimation()
     {
+        if (_refreshHolds > 0)
+        {
+            _isRefreshPending = true;
+            return;
+        }
+
         if (_skeletonAnimation.IsAlive() && _skeletonAnimation.Rig is not null)
         {
             _skeletonAnimation.Refresh();
         }
+    }
+
+    /// <summary>
+    /// Holds refreshes until the matching <see cref="ReleaseRefresh"/>. A refresh reads only the worn skins and the
+    /// animation state, so the one refresh at the end of a change leaves the skeleton as refreshing after every step
+    /// would: a wear that takes off, puts back a default and puts on rebuilds the mesh once instead of four times.
+    /// </summary>
+    public void HoldRefresh() => _refreshHolds++;
+
+    public void ReleaseRefresh()
+    {
+        if (_refreshHolds == 0 || --_refreshHolds > 0 || !_isRefreshPending)
+        {
+            return;
+        }
+
+        _isRefreshPending = false;
+        RefreshSkeletonAnimation();
     }
 
     /// <summary>

@@ -70,6 +70,32 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
 
     public bool AddSkin(int categoryType, string skinName, Action<string>? onSkinRemoveAction = null, bool isRecursiveCall = false)
     {
+        HoldRefresh();
+        try
+        {
+            return AddSkinHeld(categoryType, skinName, onSkinRemoveAction, isRecursiveCall);
+        }
+        finally
+        {
+            ReleaseRefresh();
+        }
+    }
+
+    public bool RemoveSkin(int categoryType, bool initiateChainEvent, Action<string>? onRemoveAction = null)
+    {
+        HoldRefresh();
+        try
+        {
+            return RemoveSkinHeld(categoryType, initiateChainEvent, onRemoveAction);
+        }
+        finally
+        {
+            ReleaseRefresh();
+        }
+    }
+
+    private bool AddSkinHeld(int categoryType, string skinName, Action<string>? onSkinRemoveAction, bool isRecursiveCall)
+    {
         _skinNameByCategoryType.TryGetValue(categoryType, out var previousEyes);
         TryOverrideAddSkinParameters(ref categoryType, ref skinName);
         var isSut = ShouldUseSUTSystem(categoryType);
@@ -168,7 +194,7 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
         }
     }
 
-    public bool RemoveSkin(int categoryType, bool initiateChainEvent, Action<string>? onRemoveAction = null)
+    private bool RemoveSkinHeld(int categoryType, bool initiateChainEvent, Action<string>? onRemoveAction)
     {
         if (!_skinNameByCategoryType.TryGetValue(categoryType, out var name))
         {

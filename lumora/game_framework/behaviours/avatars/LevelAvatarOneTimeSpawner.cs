@@ -60,9 +60,13 @@ public sealed class LevelAvatarOneTimeSpawner : Component, IHasPersistentData
     public static ILevelAvatar? PlaceAtPoint(Transform point, Func<Vector2, ILevelAvatar?> spawn)
     {
         var position = new Vector2(point.Position.X, point.Position.Y);
-        if (point.SceneObject.GetComponent<IItemsHolderArea>() is { } holder)
+
+        // Seats and beds hold avatars without being item holders: asked for first, a point on one seats or lays the avatar
+        // instead of leaving it standing where the seat is.
+        var place = (object?)point.SceneObject.GetComponent<LevelAvatarRestAreaBase>() ?? point.SceneObject.GetComponent<IItemsHolderArea>();
+        if (place is not null)
         {
-            switch (holder)
+            switch (place)
             {
                 case LevelSitArea seat:
                     if (!seat.IsAvailableForAvatar())

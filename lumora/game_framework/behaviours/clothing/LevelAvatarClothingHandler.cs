@@ -97,16 +97,26 @@ public class LevelAvatarClothingHandler
         {
             ThrowExistingClothingItemWhenPutClothing(clothingType, parent);
         }
-        else if (_avatarSpineSkinsManager?.TryGetSkinName(categoryType, out var replaced) == true && replaced is not null)
-        {
-            _avatarSpineSkinsManager.RemoveSkin(categoryType, true);
-            AvatarSpineDataManager.AddSkinToMakerExcludedRestoreListIfNeeded(_spineType, replaced);
-        }
 
-        _avatarSpineSkinsManager?.AddSkin(categoryType, skinName);
-        if (colorType != (int)WembSpriteColorType.None)
+        // Taking the old piece off and putting the new one on rebuild the skeleton once, when both are done.
+        _avatarSpineSkinsManager?.HoldRefresh();
+        try
         {
-            _avatarSpineSkinsManager?.ColorSkin(categoryType, colors.A, colors.B);
+            if (!throwExisting && _avatarSpineSkinsManager?.TryGetSkinName(categoryType, out var replaced) == true && replaced is not null)
+            {
+                _avatarSpineSkinsManager.RemoveSkin(categoryType, true);
+                AvatarSpineDataManager.AddSkinToMakerExcludedRestoreListIfNeeded(_spineType, replaced);
+            }
+
+            _avatarSpineSkinsManager?.AddSkin(categoryType, skinName);
+            if (colorType != (int)WembSpriteColorType.None)
+            {
+                _avatarSpineSkinsManager?.ColorSkin(categoryType, colors.A, colors.B);
+            }
+        }
+        finally
+        {
+            _avatarSpineSkinsManager?.ReleaseRefresh();
         }
 
         if (clothingType != 0)

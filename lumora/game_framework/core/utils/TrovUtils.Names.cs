@@ -13,6 +13,9 @@ public static partial class TrovUtils
     // A level marker such as _L12 or _LB3, then "_" and the instance suffix; the greedy head takes the last such "_".
     private static readonly Regex s_sceneIdPattern = new(@"(.*_L[A-Z]*\d+)(_)(.*)", RegexOptions.CultureInvariant);
 
+    // Each category enumeration's member values by name, ignoring case, built on first use.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<System.Type, Dictionary<string, int>> s_memberValuesByEnum = new();
+
     // A word character, "_" and a digit: where a skin's category name ends (Hair_3).
     private static readonly Regex s_skinNumberPattern = new(@"(\w)(_)(\d.*)", RegexOptions.CultureInvariant);
 
@@ -102,19 +105,19 @@ public static partial class TrovUtils
         }
     }
 
-    // By member name only, ignoring case: numbers and lists of names are not category names.
-    private static bool TryGetMemberValue(System.Type enumType, string name, out int value)
+    // By member name only, ignoring case: numbers and lists of names are not category names. Among names that differ
+    // only in case the first that Enum.GetNames lists wins, as a walk over the names would give.
+    private static bool TryGetMemberValue(System.Type enumType, string name, out int value) =>
+        s_memberValuesByEnum.GetOrAdd(enumType, BuildMemberValues).TryGetValue(name, out value);
+
+    private static Dictionary<string, int> BuildMemberValues(System.Type enumType)
     {
+        var values = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
         foreach (var member in Enum.GetNames(enumType))
         {
-            if (string.Equals(member, name, StringComparison.OrdinalIgnoreCase))
-            {
-                value = Convert.ToInt32(Enum.Parse(enumType, member), System.Globalization.CultureInfo.InvariantCulture);
-                return true;
-            }
+            values.TryAdd(member, Convert.ToInt32(Enum.Parse(enumType, member), System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        value = 0;
-        return false;
+        return values;
     }
 }

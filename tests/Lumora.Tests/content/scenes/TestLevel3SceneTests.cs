@@ -128,6 +128,7 @@ public sealed class TestLevel3SceneTests
         Assert.True(Objects.FindFirst<LevelAvatarOneTimeSpawner>()!.DidSpawn);
         var bench = Objects.Find("Bench Seat")!.GetComponent<LevelSitArea>()!;
         Assert.True(visitor.Transform.IsChildOf(bench.Transform));
+        Assert.Same(bench, visitor.CurrentRestArea);
         Assert.Contains(visitor.CurrentCAConfig?.name, bench.GetComponent<Trov.ContextualAnimation.LevelCADefaultSitAreaHandler>()!.GetAnimations().Select(c => c.name));
 
         // Taken off the bench and the room left: coming back, there is still one visitor, where it was put.

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Engine.Serialization;
 using Trov.Avatars;
 
 namespace Lumora.Tests.GameFramework.Avatars;
@@ -94,6 +95,61 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Equal("Hair_Front/2_Color", hair);
         Assert.True(again.TryGetSkinColor(25, out var colors));
         Assert.Equal(blue, colors.A);
+    }
+
+    [Fact]
+    public void APersonChangedManyTimesDrawsAndSavesAsOneLoadedFreshFromItsRecord()
+    {
+        var person = NewPerson(14);
+        var rig = person.GetSkeletonAnimation()!.Rig!;
+        var shirtSlot = rig.Data.FindSlotIndex("Shirt_Casual");
+        var red = new Color(1f, 0f, 0f, 1f);
+        var green = new Color(0f, 0.5f, 0f, 1f);
+
+        // Each change shows on the skeleton at once, before any frame.
+        Assert.True(person.AddSkin(46, "Shirt_Casual/2_Color"));
+        Assert.Same(person.CombinedSkin!.GetAttachment(shirtSlot, "Shirt_Casual"), rig.Slots[shirtSlot].Attachment);
+        person.ColorSkin(46, red, red);
+        Assert.True(person.AddSkin(42, "Onepiece_Casual/1"));
+        Assert.Null(rig.Slots[shirtSlot].Attachment);
+        Assert.True(person.RemoveSkin(42, true));
+        Assert.NotNull(rig.Slots[shirtSlot].Attachment);
+        person.AddSkin(33, "Jacket_Casual/2_Color");
+        person.ColorSkin(33, green, red);
+        person.AddSkin(25, "Hair_Front/2_Color");
+        person.RemoveSkin(33, true);
+        person.AddSkin(33, "Jacket_Casual/1");
+        person.SaveData();
+        _engine.Frames(1);
+        var saved = AvatarSpineDataManager.TryLoadAvatarSpineData(14, out var record) ? FieldJson.ToJson(record) : null;
+        AvatarSpineDataManager.SaveCharacter(new AvatarSpineData(15, record!.SkinsData, record.SizeType, record.Config, record.SpineType, record.BuildNumber));
+
+        var fresh = NewPerson(15);
+        _engine.Frames(1);
+
+        Assert.Equal(Look(fresh), Look(person));
+        fresh.SaveData();
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(15, out var freshRecord));
+        Assert.Equal(saved!.Replace("\"ID\":14", "\"ID\":15", StringComparison.Ordinal), FieldJson.ToJson(freshRecord));
+        Assert.Empty(_engine.Errors);
+    }
+
+    // What the skeleton draws: each slot's attachment, each submesh's page, texture, shader and colours.
+    private static List<string> Look(CharacterSpineSkinsManager person)
+    {
+        var look = person.GetSkeletonAnimation()!.Rig!.Slots.Select(s => $"{s.Name}={s.AttachmentName}").ToList();
+        var view = person.CustomMaterials!.View!;
+        for (var i = 0; i < view.Instructions.Count; i++)
+        {
+            var instruction = view.Instructions[i];
+            var material = view.SharedMaterials[i];
+            var colors = material is null ? "original"
+                : material.Shader.Name == BuiltInShaders.SKELETON_SINGLE_COLOR ? $"{material.GetColor("_SingleColor")}"
+                : $"{material.GetColor("_TopColor")} {material.GetColor("_BottomColor")}";
+            look.Add($"{instruction.Material.Page?.Texture} {instruction.Texture?.Name} {instruction.Shader} {instruction.VertexCount} {colors}");
+        }
+
+        return look;
     }
 
     [Fact]

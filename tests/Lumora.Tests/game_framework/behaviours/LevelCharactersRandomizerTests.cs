@@ -6,6 +6,7 @@ using Lumora.Tests.content.scenes;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests.game_framework.behaviours;
@@ -39,6 +40,31 @@ public sealed class LevelCharactersRandomizerTests : IDisposable
         var outfits = TestLevel3Cafe.CLOTHES_JSON;
         Assert.All(guests, g => Assert.Contains(g.ClothingHandler!.CurrentSkins.Values, outfits.Contains));
         Assert.Equal(s_start, cafe.LastShuffle);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_guest_placed_on_a_seat_sits_on_it_in_the_seats_pose_and_one_on_a_spot_stands()
+    {
+        using var t = Load(out var cafe);
+        var sitPosition = LevelCharacterInteractionHandler.GetSitPosition(AvatarSizeType.Big);
+
+        foreach (var guest in Guests(cafe))
+        {
+            if (guest.Transform.Parent?.SceneObject.GetComponent<LevelSitArea>() is not { } seat)
+            {
+                Assert.Null(guest.CurrentRestArea);
+                continue;
+            }
+
+            Assert.Same(seat, guest.CurrentRestArea);
+            Assert.Equal(MathF.Abs(sitPosition.X), MathF.Abs(guest.Transform.LocalPosition.X), 3);
+            Assert.Equal(sitPosition.Y, guest.Transform.LocalPosition.Y, 3);
+            var sitting = seat.GetComponent<LevelCADefaultSitAreaHandler>()!.GetAnimations().Select(c => c.name);
+            Assert.Contains(guest.CurrentCAConfig?.name, sitting);
+        }
+
+        Assert.Contains(Guests(cafe), g => g.CurrentRestArea is not null);
         Assert.Empty(t.Errors);
     }
 
