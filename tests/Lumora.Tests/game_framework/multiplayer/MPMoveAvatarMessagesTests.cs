@@ -77,12 +77,8 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
     public void An_avatar_moved_to_another_players_level_arrives_holding_what_it_held()
     {
         const string EMPTY_ROOM = "MoveAvatarEmptyTrial";
-        TestLevelToys.RegisterTemplates();
         var mira = TestLevelPeopleTests.Person("Mira");
-        var ball = Trov.PersistentData.PDUtils.Spawn(TestLevelToys.Templates[0].PrefabGuid, mira.Position2D + new System.Numerics.Vector2(2f, 0f), null, null, false)!
-            .GetComponent<Trov.Level.LevelItem>()!;
-        Trov.Level.LevelUtils.CallSpawnDuringGameplay(ball.SceneObject);
-        _t.Frames(30);
+        var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new System.Numerics.Vector2(2f, 0f));
         TestLevelPeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
         AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Storage;
 using Lumora.Content;
 using Lumora.Tests.content.scenes;
+using Lumora.Tests.game_framework.multiplayer;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
@@ -15,7 +16,6 @@ public sealed class LevelAvatarDataTests : IDisposable
 {
     private const string BAG = "bag-template";
     private const string APPLE = "apple-template";
-    private const string CORAL_BALL = "809f79f6-83dc-49ad-a028-4c420dcb8b5c";
     private const string EMPTY_ROOM = "CarriedThingsTrial";
 
     private readonly TestEngine _t;
@@ -70,20 +70,17 @@ public sealed class LevelAvatarDataTests : IDisposable
     [Fact]
     public void An_avatar_spawned_elsewhere_from_its_record_holds_again_what_it_held()
     {
-        TestLevelToys.RegisterTemplates();
         TestLevelPeople.RegisterAvatarTemplate();
         TestLevelBeingsTests.Load(_t);
         var mira = TestLevelPeopleTests.Person("Mira");
-        var ball = PDUtils.Spawn(CORAL_BALL, mira.Position2D + new Vector2(2f, 0f), null, null, false)!.GetComponent<LevelItem>()!;
-        LevelUtils.CallSpawnDuringGameplay(ball.SceneObject);
-        _t.Frames(30);
+        var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new Vector2(2f, 0f));
         TestLevelPeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
         Assert.Equal(ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
 
         mira.GetSkinsManager()!.SaveData();
         var record = LevelAvatarData.SaveData(mira, true, null);
         var carried = Assert.Single(record.items);
-        Assert.Equal(CORAL_BALL, carried.prefabGuid);
+        Assert.Equal(TestLevelToys.Templates[0].PrefabGuid, carried.prefabGuid);
         var ballGuid = ball.MyPDSceneObject!.SceneGuid;
         Assert.Equal(ballGuid, carried.sceneObjectsData[0].sceneGuid);
         mira.DestroyAvatar(false);
@@ -100,7 +97,7 @@ public sealed class LevelAvatarDataTests : IDisposable
         Assert.True(held.Transform.IsChildOf(arrived.Transform));
         Assert.Equal(TestLevelPeople.FIRST_GUID, arrived.MyPDSceneObject!.SceneGuid);
         Assert.Equal(TestLevelPeople.FIRST_GUID, held.InAvatarSceneGuid);
-        Assert.Single(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == CORAL_BALL);
+        Assert.Single(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == TestLevelToys.Templates[0].PrefabGuid);
 
         // Saved again where it stands, it carries the same thing under the same guid.
         Assert.Equal([ballGuid], LevelAvatarData.SaveData(arrived, true, null).items.Skip(1).Select(i => i.sceneObjectsData[0].sceneGuid));
