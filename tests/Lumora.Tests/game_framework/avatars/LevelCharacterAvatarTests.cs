@@ -575,7 +575,8 @@ public sealed class LevelCharacterAvatarTests
         return t;
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
+    /// <summary>The room's people on furniture, on <paramref name="engine"/> or a new engine.</summary>
+    internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();

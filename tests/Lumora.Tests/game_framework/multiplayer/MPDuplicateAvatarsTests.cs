@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Lumora.Content;
 using Lumora.Tests.content.scenes;
+using Lumora.Tests.game_framework.avatars;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
@@ -14,7 +15,6 @@ namespace Lumora.Tests.game_framework.multiplayer;
 /// <summary>An avatar stands in a level once: a second copy arriving takes the older one away, on every device.</summary>
 public sealed class MPDuplicateAvatarsTests : IDisposable
 {
-    private const string TRIAL = "DuplicateAvatarsTrial";
     private const string BUNDLE = "DuplicateAvatarsBundle";
 
     public MPDuplicateAvatarsTests()
@@ -96,14 +96,7 @@ public sealed class MPDuplicateAvatarsTests : IDisposable
 
     private static void Load(TestEngine t)
     {
-        TestLevelPeople.RegisterAvatarTemplate();
-        t.Engine.Scenes.Register(TRIAL, _ =>
-        {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-        });
-        t.Engine.Scenes.LoadImmediate(TRIAL);
-        t.Frames(2);
+        LevelCharacterAvatarTests.Load(t);
         AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
     }
 
