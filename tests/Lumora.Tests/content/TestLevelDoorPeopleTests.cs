@@ -28,8 +28,14 @@ public sealed class TestLevelDoorPeopleTests
         launch.EnterFromMap(TestLevel2Scene.NAME);
         var mira = Person(TestLevelPeople.FIRST_ID)!;
         var door = Objects.FindAll<TestLevelDoor>().Single(d => d.TargetScene == TestLevelScene.NAME);
+        var ball = MPDuplicateAvatarsTests.Ball(t, mira.Position2D + new System.Numerics.Vector2(1.5f, 0f));
+        TestLevelPeopleTests.DropOnHand(t, ball, mira, AvatarHandType.RightHand);
+        Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
+        ball.MyPDSceneObject!.EnsureSceneGuid(considerMultiplayer: false);
+        var ballGuid = ball.MyPDSceneObject.SceneGuid;
 
-        var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 0.8f, 0f));
+        // Taken by her chest, above the ball hanging from her hand.
+        var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 1.8f, 0f));
         var to = Camera.Main.WorldToScreenPoint(door.Transform.Position);
         t.Drag(from, to, settleFrames: 30);
         launch.Seconds(1f);
@@ -41,15 +47,22 @@ public sealed class TestLevelDoorPeopleTests
         var arrived = Person(TestLevelPeople.FIRST_ID);
         Assert.NotNull(arrived);
         Assert.Equal(TestLevelScene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, arrived!.Transform.Position.X, 1);
+        var held = Ball(ballGuid);
+        Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, held?.MyItemOnAvatarType);
+        Assert.True(held!.Transform.IsChildOf(arrived.Transform));
 
         // Back in the room she is not there twice.
         launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<TestLevelDoor>()!.Transform.Position));
         Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
         launch.Seconds(1f);
         Assert.Null(Person(TestLevelPeople.FIRST_ID));
+        Assert.Null(Ball(ballGuid));
         Assert.Empty(launch.Errors);
         LevelAvatarData.ClearCache();
     }
+
+    private static Trov.Level.LevelItem? Ball(string guid) =>
+        Trov.PersistentData.PDSceneObject.Find(guid)?.GetComponent<Trov.Level.LevelItem>() is { } ball && ball.IsAlive() && !ball.IsDestroyed ? ball : null;
 
     [Fact]
     public void A_person_taken_through_the_door_in_shared_play_goes_through_the_same_door_on_the_other_device()
