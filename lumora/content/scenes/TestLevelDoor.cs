@@ -17,7 +17,8 @@ namespace Lumora.Content;
 /// behind the door, and it stands beside that level's door when the level next starts. In shared play each player
 /// walks through a door on its own: its taps are not shared.
 /// </summary>
-public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver, Trov.Multiplayer.IMultiplayer_IgnoreInputEvents
+public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver, Trov.Multiplayer.IMultiplayer_IgnoreInputEvents,
+    Trov.Multiplayer.IMultiplayer_AvatarExit
 {
     public const string BULK_KEY_PREFIX = "TestLevelDoor_";
     public const float SHRINK_SECONDS = 0.3f;
@@ -92,12 +93,14 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         // What came through is spawned once the level has its saved state back, so it is not taken for an authored thing.
         Trov.Level.LevelManager.OnPostInitAction += ReceiveArrivals;
         Trov.Level.LevelItem.OnItemEndDragAction += OnItemEndDrag;
+        Trov.Multiplayer.MPDataHelper_RemoveAvatar.Exits.Add(this);
     }
 
     protected override void OnDestroy()
     {
         Trov.Level.LevelManager.OnPostInitAction -= ReceiveArrivals;
         Trov.Level.LevelItem.OnItemEndDragAction -= OnItemEndDrag;
+        Trov.Multiplayer.MPDataHelper_RemoveAvatar.Exits.Remove(this);
         base.OnDestroy();
     }
 
@@ -176,10 +179,13 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         person.GetPDPrefab() is null && Trov.Behaviours.LevelAvatarData.TryGetData(person.ID, out var record)
         && record is { gameSceneId.Length: > 0 } && record.gameSceneId != sceneId;
 
-    /// <summary>The person's record names the level behind the door; it leaves this one (the other players see it go) and shrinks into the door.</summary>
+    /// <summary>
+    /// The person's record, with what it holds, names the level behind the door; it leaves this one and shrinks into the
+    /// door. The other players sharing the level see it go the same way, through their copy of this door.
+    /// </summary>
     private bool SendPerson(Trov.Avatars.LevelCharacter person)
     {
-        if (person.MyPDSceneObject is null)
+        if (person.MyPDSceneObject is not { } identity)
         {
             return false;
         }
@@ -188,23 +194,35 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         var record = Trov.Behaviours.LevelAvatarData.SaveData(person, true, null);
         record.gameSceneId = TargetScene;
         record.Save();
-        if (Trov.Multiplayer.MPManager.ShouldSendGameplayEvents() && !Trov.Multiplayer.MPUtils.IsInsideRemoteCall && person.MyPDSceneObject is { } identity)
+        if (Trov.Multiplayer.MPManager.ShouldSendGameplayEvents() && !Trov.Multiplayer.MPUtils.IsInsideRemoteCall)
         {
-            Trov.Multiplayer.MPManager.SendMessageToNetwork(new Trov.Multiplayer.DataTypes.MPData_RemoveAvatar
-            {
-                sceneGuid = identity.SceneGuid,
-                releaseChildrenItems = false,
-                gameSceneIdToSet = TargetScene,
-            });
+            Trov.Multiplayer.MPDataHelper_RemoveAvatar.TrySendEvent(identity.SceneGuid, false, TargetScene);
         }
 
+        TakeThrough(person);
+        return true;
+    }
+
+    /// <summary>Another player's person went through this door there: it goes through it here too.</summary>
+    public bool Multiplayer_TryTakeAvatar(Trov.Avatars.ILevelAvatar avatar, string gameSceneId)
+    {
+        if (gameSceneId != TargetScene || avatar is not Trov.Avatars.LevelCharacter person || person.SceneObject.Scene != SceneObject.Scene)
+        {
+            return false;
+        }
+
+        TakeThrough(person);
+        return true;
+    }
+
+    private void TakeThrough(Trov.Avatars.LevelCharacter person)
+    {
         var obj = person.SceneObject;
         Trov.Avatars.LevelCharacter.ListIncludeInactive.Remove(person);
         obj.Tag = TrovConstants.Tags.DESTROYED;
         Tweens.Cancel(obj);
         Tweens.Move(obj.Transform, Transform.Position with { Z = obj.Transform.Position.Z }, SHRINK_SECONDS).WithEase(Ease.InBack);
         Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(() => Trov.Level.LevelUtils.DestroyLevelItem(person, shouldAddRestoreData: false));
-        return true;
     }
 
     private bool IsUnder(Trov.Level.LevelItem toy)

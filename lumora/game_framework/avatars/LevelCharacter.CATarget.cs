@@ -283,7 +283,12 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             return;
         }
 
-        // Back as it was saved: its animations come along without popping the menu up.
+        ((ILevelHasHands)this).PutBackInHand(item, hand);
+    }
+
+    // Back as it was saved: its animations come along without popping the menu up.
+    void ILevelHasHands.PutBackInHand(LevelItem item, AvatarHandType hand)
+    {
         InteractionHandler?.PutInHand(item, hand, true, false);
         this.AddCAHandlers(item.SceneObject, out _, out _);
     }

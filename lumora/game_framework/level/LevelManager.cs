@@ -225,6 +225,7 @@ public sealed class LevelManager : Component
         GameSceneManager.OnBeforeSceneLoadStage3Action += OnBeforeSceneLoadStage3;
         PersistentDataManager.OnPostSaveProgressAction += OnPostSaveProgress;
         PDPrefab.OnPrefabRuntimeSpawnAction += OnPrefabRuntimeSpawn;
+        SeparatedPDManager.OnSpawnObjectsFromBulkDataAction += OnSpawnObjectsFromBulkData;
     }
 
     protected override void OnStart() => Init();
@@ -242,6 +243,7 @@ public sealed class LevelManager : Component
         GameSceneManager.OnBeforeSceneLoadStage3Action -= OnBeforeSceneLoadStage3;
         PersistentDataManager.OnPostSaveProgressAction -= OnPostSaveProgress;
         PDPrefab.OnPrefabRuntimeSpawnAction -= OnPrefabRuntimeSpawn;
+        SeparatedPDManager.OnSpawnObjectsFromBulkDataAction -= OnSpawnObjectsFromBulkData;
         ClearRegistries();
     }
 
@@ -259,6 +261,32 @@ public sealed class LevelManager : Component
         foreach (var avatar in LevelAvatars.ListIncludeInactive.ToList())
         {
             avatar.OnPostSaveProgress();
+        }
+    }
+
+    /// <summary>
+    /// An avatar that came in with a bundle is in this level now (its record is not saved here); in shared play a copy of
+    /// it already standing here goes, quietly: each device spawns the bundle itself.
+    /// </summary>
+    private void OnSpawnObjectsFromBulkData(List<PDPrefab> instances)
+    {
+        var sceneId = GameSceneManager.GetActiveSceneId();
+        foreach (var instance in instances)
+        {
+            if (TrovUtils.IsDestroyed(instance) || instance.GetComponent<ILevelAvatar>() is not { } avatar)
+            {
+                continue;
+            }
+
+            if (Behaviours.LevelAvatarData.TryGetData(avatar.ID, out var data) && data is not null)
+            {
+                data.gameSceneId = sceneId;
+            }
+
+            if (Multiplayer.MPManager.IsMultiplayerGame)
+            {
+                Multiplayer.MPUtils.DestroyOtherAvatarsWithTheSameID(avatar, false);
+            }
         }
     }
 

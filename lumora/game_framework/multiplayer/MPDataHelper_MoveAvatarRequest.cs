@@ -32,7 +32,9 @@ public static class MPDataHelper_MoveAvatarRequest
             return null;
         }
 
-        avatar.SaveAvatarData(null);
+        // A person the level built itself has no template to save from: its record, with what it holds, is saved all the same.
+        avatar.GetSkinsManager()?.SaveData();
+        Behaviours.LevelAvatarData.SaveData(avatar, true, null);
         MPUtils.TryCreateMPAvatarData(morvane, out var record);
         avatar.DestroyAvatar(false);
         Log.Info($"MPDataHelper_MoveAvatarRequest: morvane[{morvane}] leaves this level for another player's");

@@ -55,6 +55,37 @@ public static partial class MPUtils
         return true;
     }
 
+    /// <summary>
+    /// Every other living avatar of the level with this one's identifier goes, letting go of what it holds: an avatar
+    /// stands in a level once. With <paramref name="allowMultiplayerEvent"/>, while gameplay events are sent, the other
+    /// devices are told to take each copy away too.
+    /// </summary>
+    public static void DestroyOtherAvatarsWithTheSameID(ILevelAvatar? avatar, bool allowMultiplayerEvent)
+    {
+        if (avatar is null)
+        {
+            Log.Error("avatar is null!");
+            return;
+        }
+
+        var avatars = LevelAvatars.ListIncludeInactive;
+        for (var i = avatars.Count - 1; i >= 0; i--)
+        {
+            if (i >= avatars.Count || avatars[i] is not { } other || other == avatar || other.ID != avatar.ID || !LevelAvatarExtensionMethods.IsAlive(other))
+            {
+                continue;
+            }
+
+            avatars.RemoveAt(i);
+            if (allowMultiplayerEvent && MPManager.ShouldSendGameplayEvents() && other.GetLevelItem().MyPDSceneObject is { SceneGuid.Length: > 0 } identity)
+            {
+                MPDataHelper_RemoveAvatar.TrySendEvent(identity.SceneGuid, true, null);
+            }
+
+            other.DestroyAvatar(true);
+        }
+    }
+
     /// <summary>A player who left: its avatars leave the level (letting go of what they hold) and its records are dropped.</summary>
     public static void RemovePlayerFromGame(int playerUID)
     {

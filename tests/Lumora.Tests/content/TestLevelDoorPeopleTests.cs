@@ -2,18 +2,25 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Tests.content.scenes;
+using Lumora.Tests.game_framework.multiplayer;
 using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Multiplayer.DataTypes;
 
 namespace Lumora.Tests.content;
 
-/// <summary>A person let go on a door goes through it: it leaves its level and stands beside the door of the level behind.</summary>
+/// <summary>
+/// A person let go on a door goes through it: it leaves its level and stands beside the door of the level behind; in
+/// shared play the other devices see it go through their copy of the door.
+/// </summary>
 public sealed class TestLevelDoorPeopleTests
 {
     [Fact]
     public void A_person_let_go_on_the_door_leaves_the_room_stands_beside_the_door_behind_it_and_stays_there()
     {
         // The avatars' store lives for the whole run; a record another test left must not send her elsewhere.
-        Trov.Behaviours.LevelAvatarData.ClearCache();
+        LevelAvatarData.ClearCache();
         var launch = StartupDriver.Launch();
         using var t = launch.T;
         t.Frames(1);
@@ -21,8 +28,14 @@ public sealed class TestLevelDoorPeopleTests
         launch.EnterFromMap(TestLevel2Scene.NAME);
         var mira = Person(TestLevelPeople.FIRST_ID)!;
         var door = Objects.FindAll<TestLevelDoor>().Single(d => d.TargetScene == TestLevelScene.NAME);
+        var ball = MPDuplicateAvatarsTests.Ball(t, mira.Position2D + new System.Numerics.Vector2(1.5f, 0f));
+        TestLevelPeopleTests.DropOnHand(t, ball, mira, AvatarHandType.RightHand);
+        Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
+        ball.MyPDSceneObject!.EnsureSceneGuid(considerMultiplayer: false);
+        var ballGuid = ball.MyPDSceneObject.SceneGuid;
 
-        var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 0.8f, 0f));
+        // Taken by her chest, above the ball hanging from her hand.
+        var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 1.8f, 0f));
         var to = Camera.Main.WorldToScreenPoint(door.Transform.Position);
         t.Drag(from, to, settleFrames: 30);
         launch.Seconds(1f);
@@ -34,14 +47,94 @@ public sealed class TestLevelDoorPeopleTests
         var arrived = Person(TestLevelPeople.FIRST_ID);
         Assert.NotNull(arrived);
         Assert.Equal(TestLevelScene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, arrived!.Transform.Position.X, 1);
+        var held = Ball(ballGuid);
+        Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, held?.MyItemOnAvatarType);
+        Assert.True(held!.Transform.IsChildOf(arrived.Transform));
 
         // Back in the room she is not there twice.
         launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<TestLevelDoor>()!.Transform.Position));
         Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
         launch.Seconds(1f);
         Assert.Null(Person(TestLevelPeople.FIRST_ID));
+        Assert.Null(Ball(ballGuid));
         Assert.Empty(launch.Errors);
-        Trov.Behaviours.LevelAvatarData.ClearCache();
+        LevelAvatarData.ClearCache();
+    }
+
+    private static Trov.Level.LevelItem? Ball(string guid) =>
+        Trov.PersistentData.PDSceneObject.Find(guid)?.GetComponent<Trov.Level.LevelItem>() is { } ball && ball.IsAlive() && !ball.IsDestroyed ? ball : null;
+
+    [Fact]
+    public void A_person_taken_through_the_door_in_shared_play_goes_through_the_same_door_on_the_other_device()
+    {
+        LevelAvatarData.ClearCache();
+        string? sentScene = null;
+        var messages = ReplaySession.Record(LoadDoorRoom, t =>
+        {
+            CarryOntoDoor(t, TestLevelPeopleTests.Person("Mira"));
+            t.Frames(30);
+            Assert.Null(Person(TestLevelPeople.FIRST_ID));
+            LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var record);
+            sentScene = record?.gameSceneId;
+        });
+
+        var removal = Assert.Single(messages.OfType<MPData_RemoveAvatar>());
+        Assert.Equal(TestLevelPeople.FIRST_GUID, removal.sceneGuid);
+        Assert.False(removal.releaseChildrenItems);
+        Assert.Equal(TestLevelScene.NAME, removal.gameSceneIdToSet);
+        Assert.Equal(TestLevelScene.NAME, sentScene);
+
+        // The other device: her record named this room until the message told it otherwise.
+        LevelAvatarData.ClearCache();
+        using var t = TestEngine.Create();
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        LoadDoorRoom(t);
+        session.ShareActiveScene(ReplaySession.SENDER_UID);
+        new LevelAvatarData { characterId = TestLevelPeople.FIRST_ID, sceneGuid = TestLevelPeople.FIRST_GUID, gameSceneId = DOOR_ROOM }.Save();
+        var mira = TestLevelPeopleTests.Person("Mira");
+        var sizes = new List<float>();
+        foreach (var message in messages)
+        {
+            message.CallHandleReceviedData();
+            t.Frames();
+        }
+
+        for (var i = 0; i < 30 && mira.IsAlive(); i++)
+        {
+            sizes.Add(mira.Transform.LocalScale.Y);
+            t.Frames();
+        }
+
+        Assert.Contains(sizes, size => size < TestLevelPeople.SCALE * 0.9f);
+        Assert.False(mira.IsAlive());
+        Assert.Null(Person(TestLevelPeople.FIRST_ID));
+        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var arrived));
+        Assert.Equal(TestLevelScene.NAME, arrived!.gameSceneId);
+        Assert.Empty(session.ReadSent());
+        LevelAvatarData.ClearCache();
+    }
+
+    private const string DOOR_ROOM = "DoorPeopleTrial";
+
+    // People, furniture and a door to the test level, as the room has them.
+    private static void LoadDoorRoom(TestEngine t)
+    {
+        t.Engine.Scenes.Register(DOOR_ROOM, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            TestLevelDoor.Create(TestLevel2Scene.DOOR_X, TestLevelScene.NAME);
+        });
+        t.Engine.Scenes.LoadImmediate(DOOR_ROOM);
+        t.Frames(2);
+    }
+
+    private static void CarryOntoDoor(TestEngine t, LevelCharacter person)
+    {
+        var door = Objects.FindFirst<TestLevelDoor>()!;
+        var from = Camera.Main!.WorldToScreenPoint(person.Transform.Position + new Vector3(0f, 0.8f, 0f));
+        var to = Camera.Main.WorldToScreenPoint(door.Transform.Position);
+        t.Drag(from, to, settleFrames: 30);
     }
 
     private static LevelCharacter? Person(int id) =>

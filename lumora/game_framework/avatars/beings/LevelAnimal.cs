@@ -6,6 +6,7 @@ using Engine.Tweening;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 
 namespace Trov.Avatars;
@@ -345,8 +346,31 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
     protected override void OnEndDragInternal(PointerEvent e)
     {
         base.OnEndDragInternal(e);
+        EndMovement();
+    }
+
+    protected override LevelBeingDragWalk? Multiplayer_DragWalk => HasWalkingAnimations() ? _walk : null;
+
+    protected override void Multiplayer_OnBeginRemoteDrag()
+    {
+        if (HasWalkingAnimations())
+        {
+            base.Multiplayer_OnBeginRemoteDrag();
+        }
+        else
+        {
+            SetAnimation(GetPickUpLoopAnimationName(), true, 0);
+        }
+    }
+
+    /// <summary>A replayed drop ends the walk before the item lands; landing on an area then sits the animal as it does here.</summary>
+    public override void Multiplayer_PrepareForDrop(MPDataType dataType) => EndMovement();
+
+    // Coming down on a floor or on nothing, and held by nobody, it stands; the area it lands on otherwise seats it.
+    private void EndMovement()
+    {
         _walk?.OnEndMovement();
-        if (InAvatar is null && CurrentDropArea is null or LevelFloorArea)
+        if (InAvatar is null && (CurrentCandidateDropArea ?? CurrentDropArea) is null or LevelFloorArea)
         {
             PlayStandingIdle();
         }

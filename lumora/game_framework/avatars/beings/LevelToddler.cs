@@ -266,6 +266,17 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         }
     }
 
+    protected override LevelBeingDragWalk? Multiplayer_DragWalk => _walk;
+
+    /// <summary>Another player's drag frees its hands and lifts it, as a local one does.</summary>
+    protected override void Multiplayer_OnBeginRemoteDrag()
+    {
+        HandsSetActive(true);
+        IsHeldByCharacter = false;
+        base.Multiplayer_OnBeginRemoteDrag();
+        SortHandItems();
+    }
+
     protected override void OnSyncPosition(Vector2 pointerWorldPosition)
     {
         base.OnSyncPosition(pointerWorldPosition);

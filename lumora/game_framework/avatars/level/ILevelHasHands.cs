@@ -11,5 +11,8 @@ public interface ILevelHasHands
 
     void PutInHand(LevelItem item, AvatarHandType hand, bool snap);
 
+    /// <summary>A thing it held when it was saved goes back into that hand at once, bringing its animations without asking for any.</summary>
+    void PutBackInHand(LevelItem item, AvatarHandType hand) => PutInHand(item, hand, true);
+
     Vector2 GetDefaultPositionInHand(LevelItem item, Transform parent) => Vector2.Zero;
 }

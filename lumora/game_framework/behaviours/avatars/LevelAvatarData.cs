@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Storage;
 using Trov.Avatars;
+using Trov.Level;
 using Trov.Multiplayer;
+using Trov.PersistentData;
 
 namespace Trov.Behaviours;
 
@@ -59,15 +61,57 @@ public sealed class LevelAvatarData
         }
 
         var item = avatar.GetLevelItem();
-        data.sceneGuid = item.MyPDSceneObject?.SceneGuid ?? data.sceneGuid;
+        if (item.MyPDSceneObject is { } identity)
+        {
+            identity.EnsureSceneGuid(considerMultiplayer: true);
+            data.sceneGuid = identity.SceneGuid;
+        }
+        else
+        {
+            TrovUtils.LogErrorWithInfo("pdSceneObject is null!", item);
+        }
+
         data.gameSceneId = isInsideScene ? GameSceneManager.GetSceneIdOfGameObject(item.SceneObject) : string.Empty;
         if (extraScenesId is not null)
         {
             data.extraScenesId = new List<string>(extraScenesId);
         }
 
+        data.items = CaptureCarriedItems(item);
         data.Save();
         return data;
+    }
+
+    // Every saved template instance on the avatar and below it, depth first (its own first), with its objects' records.
+    private static List<ItemData> CaptureCarriedItems(LevelItem avatarItem)
+    {
+        var instances = avatarItem.SceneObject.GetComponentsInChildren<PDPrefab>(includeInactive: true);
+        foreach (var instance in instances)
+        {
+            instance.EnsureSceneObjectGuids(considerMultiplayer: true);
+        }
+
+        var items = new List<ItemData>(instances.Count);
+        foreach (var instance in instances)
+        {
+            var entry = new ItemData { prefabGuid = instance.PrefabGuid };
+            foreach (var sceneObject in instance.SceneObjects)
+            {
+                if (!sceneObject.IsAlive())
+                {
+                    // Its place is kept, so that the objects after it get their own records back.
+                    TrovUtils.LogErrorWithInfo("sceneObject is null! " + instance.SceneObject.GetHierarchyPath(), instance);
+                    entry.sceneObjectsData.Add(new SceneObjectData());
+                    continue;
+                }
+
+                entry.sceneObjectsData.Add(new SceneObjectData { sceneGuid = sceneObject!.SceneGuid, persistentDataList = ComponentRecords.Capture(sceneObject) });
+            }
+
+            items.Add(entry);
+        }
+
+        return items;
     }
 
     /// <summary>The avatar belongs in the scene its object is in unless its record names another one.</summary>
@@ -75,11 +119,131 @@ public sealed class LevelAvatarData
         !TryGetData(avatar.ID, out var data) || string.IsNullOrEmpty(data!.gameSceneId)
         || data.gameSceneId == GameSceneManager.GetSceneIdOfGameObject(avatar.GetLevelItem().SceneObject);
 
+    /// <summary>Puts what the record carries back onto the avatar and answers whether there is a record.</summary>
+    public static bool ApplyDataIfExists(ILevelAvatar avatar)
+    {
+        if (!TryGetData(avatar.ID, out var data) || data is null)
+        {
+            return false;
+        }
+
+        data.ApplyDataInternal(avatar, true);
+        return true;
+    }
+
     /// <summary>
-    /// Puts what the record carries back onto the avatar and answers whether there is a record. The record holds only
-    /// the avatar's place so far; its carried items come with the clothing behaviours.
+    /// The avatar takes the record's scene guid; each thing it carried is spawned from its template and given its saved
+    /// guids, then (with <paramref name="setItemsData"/>) its records, so it comes back where it was on the avatar: a
+    /// thing held in a hand goes back into that hand. The avatar's own main object keeps its state.
     /// </summary>
-    public static bool ApplyDataIfExists(ILevelAvatar avatar) => TryGetData(avatar.ID, out _);
+    private void ApplyDataInternal(ILevelAvatar avatar, bool setItemsData)
+    {
+        var avatarItem = avatar.GetLevelItem();
+        if (string.IsNullOrEmpty(sceneGuid))
+        {
+            Log.Error("sceneGuid is null or empty!", avatarItem);
+            return;
+        }
+
+        var sceneObjects = new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
+        if (avatarItem.MyPDSceneObject is { } own)
+        {
+            own.SetSceneGuid(sceneGuid);
+            sceneObjects[sceneGuid] = own;
+        }
+
+        foreach (var entry in items)
+        {
+            RestoreIdentities(entry, avatar, sceneObjects);
+        }
+
+        if (!setItemsData)
+        {
+            return;
+        }
+
+        foreach (var entry in items)
+        {
+            foreach (var saved in entry.sceneObjectsData)
+            {
+                if (saved.sceneGuid != sceneGuid && sceneObjects.TryGetValue(saved.sceneGuid, out var sceneObject) && sceneObject.IsAlive())
+                {
+                    ComponentRecords.Apply(sceneObject, saved.persistentDataList);
+                    PutBackInHandIfHeld(avatar, sceneObject, saved);
+                }
+            }
+        }
+
+        if (MPManager.IsMultiplayerGame)
+        {
+            foreach (var instance in avatarItem.SceneObject.GetComponentsInChildren<PDPrefab>(includeInactive: true))
+            {
+                if (instance.GetComponent<PDSceneObject>() is { SceneGuid.Length: > 0 } identity)
+                {
+                    MPUtils.PrepareTransformForMultiplayer(instance.SceneObject, identity.SceneGuid);
+                }
+            }
+        }
+    }
+
+    // The avatar's own instance is already there; any other carried thing is spawned anew. Each saved object takes its guid.
+    private void RestoreIdentities(ItemData entry, ILevelAvatar avatar, Dictionary<string, PDSceneObject> sceneObjects)
+    {
+        var avatarItem = avatar.GetLevelItem();
+        if (entry.sceneObjectsData.Count == 0)
+        {
+            Log.Error("No sceneObjectsData items found! " + avatarItem.SceneObject.GetHierarchyPath(), avatarItem);
+            return;
+        }
+
+        var instance = entry.sceneObjectsData[0].sceneGuid == sceneGuid ? avatar.GetPDPrefab()
+            : PDUtils.Spawn(entry.prefabGuid, System.Numerics.Vector2.Zero, null, null, multiplayerGuid: false);
+        if (instance is null)
+        {
+            Log.Error($"instance is null for prefabGuid[{entry.prefabGuid}]");
+            return;
+        }
+
+        for (var i = 0; i < entry.sceneObjectsData.Count; i++)
+        {
+            if (i >= instance.SceneObjects.Length)
+            {
+                Log.Error("instance.SceneObjects.Length <= i!", instance.SceneObject);
+                return;
+            }
+
+            var saved = entry.sceneObjectsData[i].sceneGuid;
+            if (instance.SceneObjects[i] is { } sceneObject && sceneObject.IsAlive() && !string.IsNullOrEmpty(saved))
+            {
+                sceneObject.SetSceneGuid(saved);
+                sceneObjects[saved] = sceneObject;
+            }
+        }
+    }
+
+    // A thing the avatar held in a hand when it was saved is back in that hand, quietly, with its animations.
+    private void PutBackInHandIfHeld(ILevelAvatar avatar, PDSceneObject sceneObject, SceneObjectData saved)
+    {
+        if (avatar is not ILevelHasHands hands || sceneObject.GetComponent<LevelItem>() is not { } item)
+        {
+            return;
+        }
+
+        foreach (var text in saved.persistentDataList)
+        {
+            if (RecordsJson.TryRead(text, $"sceneGuid[{saved.sceneGuid}]", out var records, out _) && PDUtils.TryGetData<LevelItemPD>(records, out var record, false)
+                && record is not null && record.parent == sceneGuid)
+            {
+                var hand = record.itemOnAvatarType != ItemOnAvatarType.None ? record.itemOnAvatarType : record.itemOnCharacterType;
+                if (hand is ItemOnAvatarType.LeftHand or ItemOnAvatarType.RightHand)
+                {
+                    hands.PutBackInHand(item, hand == ItemOnAvatarType.LeftHand ? AvatarHandType.LeftHand : AvatarHandType.RightHand);
+                }
+
+                return;
+            }
+        }
+    }
 
     /// <summary>The first listed record whose avatar has this scene guid.</summary>
     public static bool TryGetDataBySceneGuid(string? sceneGuid, out LevelAvatarData? data)

@@ -300,7 +300,7 @@ public sealed class TestLevelBeingsTests
     }
 
     /// <summary>Grabs the being low and drags it sideways along the floor; the animations track 0 showed meanwhile.</summary>
-    private static HashSet<string> DragAlongFloor(TestEngine t, LevelItem being, float dx, float step, bool release = true)
+    internal static HashSet<string> DragAlongFloor(TestEngine t, LevelItem being, float dx, float step, bool release = true)
     {
         var seen = new HashSet<string>();
         var camera = Camera.Main!;

@@ -321,6 +321,8 @@ public sealed class LevelCharacterAvatarTests
     {
         const int ID = 250_601;
         var mapJson = mapped is null ? "{\"avatars\":[]}" : $"{{\"avatars\":[{{\"id\":{ID},\"sceneGuid\":\"{mapped}\"}}]}}";
+        // A level record left by the case before would name its guid: the record's guid is the one a spawn takes.
+        LevelAvatarData.ClearCache();
         using var t = Load(WithResource(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH + "Level_Grandmas", mapJson));
         SaveRecord(ID);
 
@@ -573,7 +575,8 @@ public sealed class LevelCharacterAvatarTests
         return t;
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
+    /// <summary>The room's people on furniture, on <paramref name="engine"/> or a new engine.</summary>
+    internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();

@@ -111,6 +111,7 @@ public sealed class MPDropInteractionReplayTests
     [InlineData("Toddler", -1.5f)]
     [InlineData("Dog", -3f)]
     [InlineData("Cat", 1.5f)]
+    [InlineData("Baby", -1.5f)]
     public void A_being_carried_across_the_room_ends_alike(string name, float dx)
     {
         // Both look a second after the landing: the sender's carrying lets go a second before it looks. The toddler ends on
@@ -128,6 +129,36 @@ public sealed class MPDropInteractionReplayTests
         });
 
         Assert.Equal(sent, replayed);
+    }
+
+    [Theory]
+    [InlineData("Toddler", 2f)]
+    [InlineData("Dog", -2f)]
+    [InlineData("Cat", -1.5f)]
+    public void A_being_walked_along_the_floor_walks_on_the_other_device_as_its_path_plays(string name, float dx)
+    {
+        var (messages, sent) = PlayOnSender(t =>
+        {
+            var gaits = Thing(name).SceneObject.AddComponent<GaitWatcher>()!;
+            TestLevelBeingsTests.DragAlongFloor(t, Thing(name), dx, 0.1f);
+            return gaits.Seen;
+        });
+
+        GaitWatcher? gaits = null;
+        // Each path plays out before the next arrives, as when they come 0.3 s apart.
+        ReplayOnReceiver(messages, _ => gaits = Thing(name).SceneObject.AddComponent<GaitWatcher>(),
+            (t, message) =>
+            {
+                t.Frames(message is MPData_Transform path ? (int)MathF.Ceiling(path.duration * 60f) : 0);
+                return string.Empty;
+            }, t =>
+            {
+                t.Frames(59);
+                return string.Empty;
+            });
+
+        Assert.Contains(name == "Toddler" ? LevelToddlerAnimations.Movement_Cycles_Crawling_Loop : LevelAnimalAnimations.Forced_To_Walk, sent);
+        Assert.Equal(sent, gaits!.Seen);
     }
 
     [Fact]
@@ -197,7 +228,8 @@ public sealed class MPDropInteractionReplayTests
     private static string Pose(string name)
     {
         var being = Being(name);
-        return $"{being.Position2D.X:F2},{being.Position2D.Y:F2} on {being.Transform.Parent?.Name} {(being as LevelToddler)?.PostureType}";
+        var tracks = being.GetComponent<RigPlayer>()!.Tracks!;
+        return $"{being.Position2D.X:F2},{being.Position2D.Y:F2} on {being.Transform.Parent?.Name} {(being as LevelToddler)?.PostureType}{(being as LevelAnimal)?.PostureType} {tracks.CurrentAnimationName(0)} {tracks.CurrentAnimationName(1)} {being.GetSortingOrder()}";
     }
 
     private static string Seated(string name, LevelSitArea seat) =>
@@ -231,6 +263,24 @@ public sealed class MPDropInteractionReplayTests
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+
+    // The being's body animations in the order they began, each once in a row: lifted, standing, walking, put down.
+    private sealed class GaitWatcher : Component
+    {
+        private readonly List<string> _seen = new();
+
+        public string Seen => string.Join(" > ", _seen);
+
+        protected override void OnCreate() => OnLateUpdate();
+
+        protected override void OnLateUpdate()
+        {
+            if (GetComponent<RigPlayer>()?.Tracks?.CurrentAnimationName(0) is { } name && (_seen.Count == 0 || _seen[^1] != name))
+            {
+                _seen.Add(name);
+            }
+        }
+    }
 
     // An animation of a held thing that draws twice, as one that picks among variants would.
     private sealed class RandomPickRule : LevelCAItemHandlerBase

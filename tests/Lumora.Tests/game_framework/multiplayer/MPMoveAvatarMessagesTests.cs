@@ -72,4 +72,36 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
         Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var record));
         Assert.Equal(TRIAL, record!.gameSceneId);
     }
+
+    [Fact]
+    public void An_avatar_moved_to_another_players_level_arrives_holding_what_it_held()
+    {
+        const string EMPTY_ROOM = "MoveAvatarEmptyTrial";
+        var mira = TestLevelPeopleTests.Person("Mira");
+        var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new System.Numerics.Vector2(2f, 0f));
+        TestLevelPeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
+        AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+
+        var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(TestLevelPeople.FIRST_ID);
+        var ballGuid = ball.MyPDSceneObject!.SceneGuid;
+        _t.Frames(2);
+        Assert.True(ball.IsDestroyed);
+
+        // The caller knows only what the message brings, read back as the wire gives it.
+        Assert.True(Trov.TrovJson.TrySerialize(new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, avatarData = packed, targetPlayerUID = MPManager.LocalPlayerUID }, out var wire));
+        Assert.True(Trov.TrovJson.TryDeserialize<MPData_MoveAvatar>(wire, out var move));
+        LevelAvatarData.ClearCache();
+        AvatarSpineDataManager.ClearCache();
+        _t.Engine.Scenes.Register(EMPTY_ROOM, _ => TestLevelFurnitureTests.BuildTrial());
+        _t.Engine.Scenes.LoadImmediate(EMPTY_ROOM);
+        _t.Frames(2);
+        MPDataHelper_MoveAvatar.HandleData(move!);
+        _t.Frames(30);
+
+        var arrived = Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+        var held = Trov.PersistentData.PDSceneObject.Find(ballGuid)?.GetComponent<Trov.Level.LevelItem>();
+        Assert.NotNull(held);
+        Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, held!.MyItemOnAvatarType);
+        Assert.True(held.Transform.IsChildOf(arrived.GetLevelItem().Transform));
+    }
 }

@@ -1,6 +1,13 @@
+using System.Numerics;
+using Engine;
 using Engine.Storage;
+using Lumora.Content;
+using Lumora.Tests.content.scenes;
+using Lumora.Tests.game_framework.multiplayer;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.game_framework.behaviours.avatars;
 
@@ -9,6 +16,7 @@ public sealed class LevelAvatarDataTests : IDisposable
 {
     private const string BAG = "bag-template";
     private const string APPLE = "apple-template";
+    private const string EMPTY_ROOM = "CarriedThingsTrial";
 
     private readonly TestEngine _t;
 
@@ -57,6 +65,43 @@ public sealed class LevelAvatarDataTests : IDisposable
         Assert.True(LevelAvatarData.TryGetData(1, out var reread));
         Assert.Equal(2, reread!.items.Count);
         Assert.True(LevelAvatarData.LogData());
+    }
+
+    [Fact]
+    public void An_avatar_spawned_elsewhere_from_its_record_holds_again_what_it_held()
+    {
+        TestLevelPeople.RegisterAvatarTemplate();
+        TestLevelBeingsTests.Load(_t);
+        var mira = TestLevelPeopleTests.Person("Mira");
+        var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new Vector2(2f, 0f));
+        TestLevelPeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
+        Assert.Equal(ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
+
+        mira.GetSkinsManager()!.SaveData();
+        var record = LevelAvatarData.SaveData(mira, true, null);
+        var carried = Assert.Single(record.items);
+        Assert.Equal(TestLevelToys.Templates[0].PrefabGuid, carried.prefabGuid);
+        var ballGuid = ball.MyPDSceneObject!.SceneGuid;
+        Assert.Equal(ballGuid, carried.sceneObjectsData[0].sceneGuid);
+        mira.DestroyAvatar(false);
+
+        _t.Engine.Scenes.Register(EMPTY_ROOM, _ => TestLevelFurnitureTests.BuildTrial());
+        _t.Engine.Scenes.LoadImmediate(EMPTY_ROOM);
+        _t.Frames(2);
+        var arrived = (LevelCharacter)LevelUtils.SpawnAvatar(TestLevelPeople.FIRST_ID, new Vector2(1f, TestLevelScene.GROUND_TOP), null, null, null, false, null, true)!;
+        _t.Frames(30);
+
+        var held = PDSceneObject.Find(ballGuid)?.GetComponent<LevelItem>();
+        Assert.NotNull(held);
+        Assert.Equal(ItemOnAvatarType.RightHand, held!.MyItemOnAvatarType);
+        Assert.True(held.Transform.IsChildOf(arrived.Transform));
+        Assert.Equal(TestLevelPeople.FIRST_GUID, arrived.MyPDSceneObject!.SceneGuid);
+        Assert.Equal(TestLevelPeople.FIRST_GUID, held.InAvatarSceneGuid);
+        Assert.Single(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == TestLevelToys.Templates[0].PrefabGuid);
+
+        // Saved again where it stands, it carries the same thing under the same guid.
+        Assert.Equal([ballGuid], LevelAvatarData.SaveData(arrived, true, null).items.Skip(1).Select(i => i.sceneObjectsData[0].sceneGuid));
+        Assert.DoesNotContain(_t.Errors, e => e.Message.Contains("instance", StringComparison.Ordinal) || e.Message.Contains("sceneObject", StringComparison.Ordinal));
     }
 
     [Fact]
