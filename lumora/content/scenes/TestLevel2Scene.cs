@@ -65,5 +65,6 @@ public static class TestLevel2Scene
         TestLevelDragActions.Build(TestLevelScene.GROUND_TOP);
         TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
         TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
+        TestLevelToddlerCrafting.Build(TestLevelScene.GROUND_TOP);
     }
 }

@@ -30,6 +30,9 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
 
     public LevelAvatarRestAreaBase? CurrentRestArea { get; set; }
 
+    /// <summary>Set on the object's template: the drop area at the mouth, for a pacifier.</summary>
+    public LevelAvatarMouthDropArea? MouthDropArea { get; set; }
+
     public event Action<LevelAvatarRestAreaBase>? OnBeginDropOnRestAreaAction;
 
     public event Action<LevelAvatarRestAreaBase>? OnEndDropOnRestAreaAction;
@@ -56,6 +59,17 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     }
 
     public abstract void PlayProperIdleAnimation();
+
+    /// <summary>What the mouth holds falls into the level, out of the mouth first.</summary>
+    public void FreeMouth()
+    {
+        if (MouthDropArea.IsAlive())
+        {
+            MouthDropArea!.FreeMouth();
+        }
+    }
+
+    public Transform? GetMouthTransform() => MouthDropArea.IsAlive() ? MouthDropArea!.Transform : null;
 
     public override void ReturnToIdleAnimation() => PlayProperIdleAnimation();
 
@@ -160,6 +174,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         if (releaseChildrenItems)
         {
             OnReleaseChildrenItems();
+            FreeMouth();
             foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
             {
                 // The being itself goes away below; dropping it would put it back into the level's lists.
@@ -175,7 +190,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         TrovUtils.DestroyGeneric(SceneObject);
     }
 
-    /// <summary>Before the items under the being are dropped on its removal: the hands and mouth let go.</summary>
+    /// <summary>Before the items under the being are dropped on its removal, the mouth's after these: the hands let go.</summary>
     protected virtual void OnReleaseChildrenItems()
     {
     }
