@@ -1,6 +1,6 @@
 using Engine.Rendering;
-using Game.Level.ContextualAnimation;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.Level.HintBubble;
