@@ -277,6 +277,54 @@ public sealed class TestLevelBeingsTests
         TestLevelBeings.Build(GROUND);
     }
 
+    [Theory]
+    [InlineData("Toddler")]
+    [InlineData("Baby")]
+    public void A_pacifier_let_go_at_the_mouth_stays_in_it_showing_its_front_until_the_mouth_is_freed_or_the_being_leaves(string name)
+    {
+        using var t = Load();
+        var being = Being<LevelSmallAvatarBase>(name);
+        var pacifier = Item("Pacifier");
+        var handler = pacifier.GetComponent<Game.Level.LevelBabyPacifierHandler>()!;
+        var lying = pacifier.GetComponent<SpriteView>()!.Sprite;
+
+        TestLevelPeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea!.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+
+        Assert.True(being.MouthDropArea!.Transform == pacifier.Transform.Parent, $"{pacifier.Transform.Parent?.SceneObject.Name} {pacifier.Position2D} {being.MouthDropArea.Transform.Position}");
+        Assert.True(handler.IsOnMouth);
+        Assert.Same(handler._onMouthSprite, pacifier.GetComponent<SpriteView>()!.Sprite);
+        Assert.Same(being.MouthDropArea.Transform, being.GetMouthTransform());
+
+        // Carried about, the being keeps it in its mouth.
+        TestLevelPeopleTests.DragAndRelease(t, being, () => being.Position2D + new Vector2(-1f, 0f));
+        Assert.Same(being.MouthDropArea.Transform, pacifier.Transform.Parent);
+
+        being.FreeMouth();
+        t.Frames(60);
+        Assert.False(handler.IsOnMouth);
+        Assert.Same(lying, pacifier.GetComponent<SpriteView>()!.Sprite);
+        Assert.False(pacifier.Transform.IsChildOf(being.Transform));
+
+        TestLevelPeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+        Assert.True(handler.IsOnMouth);
+        being.DestroyAvatar(true);
+        t.Frames(60);
+        Assert.True(pacifier.IsAlive());
+        Assert.False(handler.IsOnMouth);
+        Assert.Null(pacifier.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_mouth_takes_only_what_is_made_for_a_mouth()
+    {
+        using var t = Load();
+        var mouth = Being<LevelToddler>("Toddler").MouthDropArea!;
+        Assert.True(mouth.CanConsumeItem(Item("Pacifier")));
+        Assert.False(mouth.CanConsumeItem(Item("Cookie")));
+        Assert.False(mouth.CanConsumeItem(Item("Milk Bottle")));
+    }
+
     private static T Being<T>(string name)
         where T : Component => Objects.Find(name)!.GetComponent<T>()!;
 
