@@ -10,6 +10,7 @@ using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content;
 
@@ -94,9 +95,10 @@ public static class TestLevelBeings
         var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 28, 56, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(12f, 10f), ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Cream)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Sky.Lighten(0.6f))) with { Shadow = true },
         ]);
         milk.SceneObject.AddComponent<LevelCADrinkableItemHandler>();
+        Milk(milk);
 
         var bowl = Thing("Pet Bowl", BOWL_GUID, new Vector2(BOWL_X, groundTop), 70, 26, (c, bottom) =>
         [
@@ -186,6 +188,19 @@ public static class TestLevelBeings
         var area = hand.AddComponent<LevelDropArea>()!;
         area.CenterItems = true;
         return area;
+    }
+
+    /// <summary>The bottle's milk: a picture in front of the glass that sinks away as it is drunk.</summary>
+    private static void Milk(LevelItem bottle)
+    {
+        bottle.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        var milk = new SceneObject("Milk", bottle.Transform);
+        var view = milk.AddComponent<SpriteView>()!;
+        view.Sprite = TestLevelFurniture.StandingSprite("beings/milk", 22, 36, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(22f, 36f), ContentArt.Cream, 5f) with { OutlineWidth = 0f }]);
+        view.SortingOrder = 1;
+        milk.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        bottle.SceneObject.AddComponent<LevelFillableItemHandler>()._liquid = milk;
     }
 
     /// <summary>A being's mouth: a centred drop area following the bone, <paramref name="above"/> it, for a pacifier.</summary>

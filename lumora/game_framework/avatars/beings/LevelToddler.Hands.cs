@@ -15,7 +15,7 @@ namespace Trov.Avatars;
 public partial class LevelToddler
 {
     public const float EAT_DELAY_SECONDS = 1f;
-    public const float DRINK_EMPTY_SECONDS = 0.55f;
+    public const float DRINK_EMPTY_SECONDS = LevelBeingEating.EMPTY_AFTER_SECONDS;
     public const float DRINK_RAISE_SECONDS = 1.5f;
     public const float DRINK_LOWER_MARGIN = 0.15f;
     public const float DRINK_LOWER_SECONDS = 0.1f;
@@ -293,7 +293,7 @@ public partial class LevelToddler
         });
     }
 
-    /// <summary>The drink goes into the right hand, lowered to the mouth; once drunk it is raised again and can be taken.</summary>
+    /// <summary>The drink goes into the right hand, lowered to the mouth; it empties, then is raised again and can be taken.</summary>
     private void DrinkFromHand(LevelItem drink, string animationName)
     {
         StartHandMeal(drink);
@@ -308,6 +308,7 @@ public partial class LevelToddler
                 return;
             }
 
+            drink.GetComponent<ILevelFillable>()?.PlayEmptyingTween(LevelBeingEating.EMPTYING_SECONDS);
             Tweens.Call(drink, DRINK_RAISE_SECONDS, () =>
             {
                 TweenDrinkableToDesiredPositionIfNeeded(drink, false);

@@ -260,10 +260,17 @@ public sealed class TestLevelBeingsTests
         Assert.Equal(expected, cat.GetSpineType());
     }
 
-    internal static TestEngine Load(TestEngine? engine = null)
+    internal static TestEngine Load(TestEngine? engine = null, bool withNursery = false)
     {
         var t = engine ?? TestEngine.Create();
-        t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            BuildTrial();
+            if (withNursery)
+            {
+                TestLevelNursery.Build(GROUND);
+            }
+        });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;
@@ -312,6 +319,42 @@ public sealed class TestLevelBeingsTests
         Assert.True(pacifier.IsAlive());
         Assert.False(handler.IsOnMouth);
         Assert.Null(pacifier.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Baby")]
+    [InlineData("Toddler")]
+    public void The_milk_drunk_empties_the_bottle_which_is_not_drunk_from_again_until_the_milk_machine_fills_it(string name)
+    {
+        using var t = Load(withNursery: true);
+        var being = Being<LevelSmallAvatarBase>(name);
+        var milk = Item("Milk Bottle");
+        var fillable = milk.GetComponent<LevelFillableItemHandler>()!;
+        var liquid = milk.Transform.Find("Milk")!.SceneObject;
+        Assert.True(fillable.IsFull());
+        Assert.Contains(fillable, LevelFillables.List);
+
+        DropOverMouth(t, milk, being, name == "Baby" ? LevelBaby.MOUTH_BONE : LevelToddler.MOUTH_BONE);
+        var drinking = Track(being, 0);
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => !fillable.IsFull() && !liquid.ActiveSelf, 120));
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => milk.Enabled && Track(being, 0) != drinking, 600));
+        t.Frames(60);
+
+        // Emptied, it is not drunk from: the being goes on as it was.
+        (being as LevelToddler)?.FreeHands();
+        t.Frames(30);
+        var idle = Track(being, 0);
+        DropOverMouth(t, milk, being, name == "Baby" ? LevelBaby.MOUTH_BONE : LevelToddler.MOUTH_BONE);
+        Assert.Equal(idle, Track(being, 0));
+        t.Frames(60);
+
+        milk.DetachFromParentIfExists(true);
+        milk.SnapToDropArea(Objects.Find("Milk Machine Tray")!.GetComponent<LevelDropArea>()!, null);
+        Assert.True(fillable.IsFull(), $"{milk.Position2D} {milk.Transform.Parent?.SceneObject.Name} {milk.IsMoving}");
+        Assert.True(liquid.ActiveSelf);
+        t.Frames((int)(LevelFillables.GENERAL_FILLING_TIME * 60f) + 5);
+        Assert.Equal(new System.Numerics.Vector3(0f, 0.04f, 0f), liquid.Transform.LocalPosition);
         Assert.Empty(t.Errors);
     }
 
