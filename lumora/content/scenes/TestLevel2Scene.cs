@@ -66,5 +66,6 @@ public static class TestLevel2Scene
         TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
         TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
         TestLevelToddlerCrafting.Build(TestLevelScene.GROUND_TOP);
+        TestLevelToddlerClothes.Build(TestLevelScene.GROUND_TOP);
     }
 }
