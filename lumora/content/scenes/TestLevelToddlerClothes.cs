@@ -11,7 +11,7 @@ using Trov.Shapes;
 namespace Lumora.Content;
 
 /// <summary>
-/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts and a one-piece) with their folded
+/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts) with their folded
 /// looks, and the shorts and the one-piece lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
 /// and what cannot be worn with it falls off as a piece of its own.
 /// </summary>
@@ -20,6 +20,11 @@ public static class TestLevelToddlerClothes
     public const string SHORTS_SKIN = "Bottom/Bottom_1";
     public const string ONEPIECE_SKIN = "Onepiece/Onepiece_1";
     public const string DIAPER_SKIN = "Diaper/Diaper_1_Color";
+    public const string SHIRT_SKIN = "Shirt/Shirt_1";
+    public const string OTHER_SHIRT_SKIN = "Shirt/Shirt_2_Color";
+
+    /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
+    public const int PREMADE_TODDLER_ID = 100_003;
     public const float ONEPIECE_X = 9.15f;
     public const float SHORTS_X = 10.8f;
     public const string ONEPIECE_GUID = "5a7c9e1b-3d5f-4a7c-9e1b-3d5f7a9c1e46";
@@ -32,6 +37,8 @@ public static class TestLevelToddlerClothes
         (DIAPER_SKIN, ContentArt.Cream),
         (SHORTS_SKIN, ContentArt.Sky),
         (ONEPIECE_SKIN, ContentArt.Berry),
+        (SHIRT_SKIN, ContentArt.Lemon),
+        (OTHER_SHIRT_SKIN, ContentArt.Leaf),
     ];
 
     /// <summary>The toddler's clothing map and looks; the pieces use the room's one-look template.</summary>

@@ -183,11 +183,48 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
                     item.PerformBasicDrop(false, true);
                 }
             }
+
+            PutPremadeClothesBack();
         }
 
         DetachFromParentIfExists(true);
         LevelAvatars.ListIncludeInactive.Remove(this);
         TrovUtils.DestroyGeneric(SceneObject);
+    }
+
+    /// <summary>
+    /// A premade being leaving the level gives back what it was dressed in here: each of its own pieces it wears
+    /// otherwise is swapped back (the worn one falls into the level), and what it does not wear of its own falls off.
+    /// </summary>
+    private void PutPremadeClothesBack()
+    {
+        if (!AvatarSpineDataManager.IsPremadeID(_id) || !AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(_id, out var premade) || premade is null
+            || GetLevelAvatarClothingHandler() is not { } clothing)
+        {
+            return;
+        }
+
+        var species = GetSpineType();
+        var own = new HashSet<int>();
+        foreach (var skin in premade.SkinsData)
+        {
+            var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
+            if (clothingType == 0 || !clothing.CurrentSkins.TryGetValue(clothingType, out var worn))
+            {
+                continue;
+            }
+
+            own.Add(clothingType);
+            if (worn != skin.SkinName)
+            {
+                clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
+            }
+        }
+
+        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Contains(type)).ToList())
+        {
+            clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
+        }
     }
 
     /// <summary>Before the items under the being are dropped on its removal, the mouth's after these: the hands let go.</summary>

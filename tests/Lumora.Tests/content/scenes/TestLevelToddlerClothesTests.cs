@@ -44,6 +44,47 @@ public sealed class TestLevelToddlerClothesTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(TestLevelToddlerClothes.PREMADE_TODDLER_ID, new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })]
+    [InlineData(TestLevelBeings.TODDLER_ID, new string[0])]
+    public void A_premade_toddler_leaving_gives_back_the_clothes_it_was_dressed_in_here_and_another_keeps_them(int id, string[] thrown)
+    {
+        using var t = Load();
+        AvatarSpineDataManager.ResetForNewRun();
+        try
+        {
+            var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+            toddler.Init(id);
+            var clothing = toddler.ClothingHandler!;
+            Put(clothing, TestLevelToddlerClothes.OTHER_SHIRT_SKIN);
+            Put(clothing, TestLevelToddlerClothes.SHORTS_SKIN);
+            var before = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed).ToList();
+
+            toddler.DestroyAvatar(true);
+            t.Frames(5);
+
+            var fallen = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && !before.Contains(piece)).Select(piece => piece.GetSkinName()).Order();
+            Assert.Equal(thrown.Order(), fallen);
+            if (id == TestLevelToddlerClothes.PREMADE_TODDLER_ID)
+            {
+                Assert.Equal(TestLevelToddlerClothes.SHIRT_SKIN, clothing.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Shirt]);
+                Assert.False(clothing.CurrentSkins.ContainsKey((int)Trov.Behaviours.ToddlerClothingType.Bottom));
+            }
+
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            AvatarSpineDataManager.ResetForNewRun();
+        }
+    }
+
+    private static void Put(LevelAvatarClothingHandler clothing, string skin)
+    {
+        Assert.True(Trov.TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Toddler, skin, out var category, true, null), skin);
+        clothing.PutClothing(category, skin, 0, (Color.White, Color.White), false);
+    }
+
     private static LevelClothingItem Piece(string name) => Objects.Find(name)!.GetComponent<LevelClothingItem>()!;
 
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
