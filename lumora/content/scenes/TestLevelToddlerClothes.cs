@@ -90,6 +90,8 @@ public static class TestLevelToddlerClothes
 
         obj.Name = "Toddler " + skin.Split('/')[0];
         obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+        // New in a room that players may have saved before: kept, not taken for something the player removed.
+        obj.AddComponent<PDNewSceneItem>();
         obj.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
         var item = obj.GetComponent<LevelClothingItem>()!;
         item.SetSpineType(SpineType.Toddler);

@@ -85,6 +85,24 @@ public sealed class TestLevelToddlerClothesTests
         clothing.PutClothing(category, skin, 0, (Color.White, Color.White), false);
     }
 
+    [Fact]
+    public void The_room_shows_the_toddlers_pieces_in_their_folded_looks()
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(TestLevel2Scene.NAME);
+        t.Frames(5);
+
+        foreach (var (name, skin) in new[] { ("Toddler Onepiece", TestLevelToddlerClothes.ONEPIECE_SKIN), ("Toddler Bottom", TestLevelToddlerClothes.SHORTS_SKIN) })
+        {
+            var piece = Piece(name);
+            Assert.Equal(skin, piece.GetSkinName());
+            Assert.NotNull(piece.GetComponent<Engine.Rendering.SpriteView>()!.Sprite);
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
     private static LevelClothingItem Piece(string name) => Objects.Find(name)!.GetComponent<LevelClothingItem>()!;
 
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
