@@ -35,8 +35,8 @@ public static class TestLevelToddlerClothes
     private static readonly (string Skin, Color Cloth)[] s_pieces =
     [
         (DIAPER_SKIN, ContentArt.Cream),
-        (SHORTS_SKIN, ContentArt.Sky),
-        (ONEPIECE_SKIN, ContentArt.Berry),
+        (SHORTS_SKIN, ContentArt.Lilac),
+        (ONEPIECE_SKIN, ContentArt.Lemon),
         (SHIRT_SKIN, ContentArt.Lemon),
         (OTHER_SHIRT_SKIN, ContentArt.Leaf),
     ];

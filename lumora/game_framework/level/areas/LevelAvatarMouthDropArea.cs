@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Level;
 
 namespace Trov.Level;
@@ -10,6 +11,12 @@ public class LevelAvatarMouthDropArea : LevelSingleCenteredItemDropArea
 {
     public override bool CanConsumeItem(LevelItem levelItem) =>
         levelItem.GetComponent<LevelItemOnAvatarMouthHandlerBase>() is not null && base.CanConsumeItem(levelItem);
+
+    /// <summary>The thing's touch shape is centred on the mouth; its picture may carry a margin the shape does not.</summary>
+    public override Vector2 GetProperPositionToDropOnFromPosition(Vector2 fromPosition, LevelItem levelItem) =>
+        levelItem.MyCShape?.cShapeModel is { } model
+            ? new Vector2(Transform.Position.X - model.offset.X, Transform.Position.Y - model.offset.Y)
+            : base.GetProperPositionToDropOnFromPosition(fromPosition, levelItem);
 
     public override void OnItemEndDrop(LevelItem levelItem)
     {

@@ -105,7 +105,8 @@ public static partial class LevelQuery
         Vector2 position, Bounds1D bottomXBounds, GameShapeBase touchShape, out bool touchOnly)
     {
         touchOnly = false;
-        var owner = body.GetEntity();
+        // Only a being's: furniture turns things away between its boards on purpose.
+        var owner = body.GetEntity() as ILevelLivingBeing;
         for (var i = after + 1; owner is not null && i < candidates.Count; i++)
         {
             if (candidates[i] is LevelDropArea area && ReferenceEquals(area.GetEntity(), owner)

@@ -300,6 +300,8 @@ public sealed class TestLevelBeingsTests
         Assert.True(being.MouthDropArea!.Transform == pacifier.Transform.Parent, $"{pacifier.Transform.Parent?.SceneObject.Name} {pacifier.Position2D} {being.MouthDropArea.Transform.Position}");
         Assert.True(handler.IsOnMouth);
         Assert.Same(handler._onMouthSprite, pacifier.GetComponent<SpriteView>()!.Sprite);
+        var middle = pacifier.Position2D + pacifier.MyCShape!.cShapeModel!.offset;
+        Assert.Equal(being.MouthDropArea.Transform.Position.Y, middle.Y, 2);
         Assert.Same(being.MouthDropArea.Transform, being.GetMouthTransform());
 
         // Carried about, the being keeps it in its mouth.
