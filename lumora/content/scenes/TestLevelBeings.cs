@@ -256,7 +256,8 @@ public static class TestLevelBeings
         return obj.AddComponent<T>()!;
     }
 
-    private static LevelItem Thing(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    /// <summary>A thing standing at <paramref name="position"/>, drawn and touched in a box of the given pixels.</summary>
+    internal static LevelItem Thing(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);

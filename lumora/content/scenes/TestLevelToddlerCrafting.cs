@@ -27,42 +27,25 @@ public static class TestLevelToddlerCrafting
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        var stamp = Thing("Toddler Stamp", STAMP_GUID, new Vector2(STAMP_X, groundTop), StampSprite(), 0.36f, 0.4f);
-        var tool = stamp.AddComponent<LevelCAToddlerSimpleItemCraftingHandler>()!;
-        tool._craftingData = TestLevelPlaces.ToolData(LevelCraftingToolType.GreenStamp, LevelCraftingType.Paper, PaperSprite(),
+        // Small enough for a toddler's hand.
+        var stamp = TestLevelBeings.Thing("Toddler Stamp", STAMP_GUID, new Vector2(STAMP_X, groundTop), 36, 40, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(36f, 12f), ContentArt.Leaf, 4f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(14f, 14f), ContentArt.Leaf.Darken(0.2f), 4f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 9f, ContentArt.Lemon)),
+        ]);
+        var paper = TestLevelBeings.Thing("Toddler Paper", PAPER_GUID, new Vector2(PAPER_X, groundTop), 36, 14, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 7f), new Vector2(36f, 14f), ContentArt.Cream, 3f)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X + 9f, bottom - 7f), 3f, ContentArt.Leaf) with { OutlineWidth = 0f },
+        ]);
+        var tool = stamp.SceneObject.AddComponent<LevelCAToddlerSimpleItemCraftingHandler>()!;
+        tool._craftingData = TestLevelPlaces.ToolData(LevelCraftingToolType.GreenStamp, LevelCraftingType.Paper, paper.GetComponent<SpriteView>()?.Sprite,
             TestLevelPlaces.STAR_CARD_GUID, TestLevelPlaces.HEART_CARD_GUID);
         tool._standingAnimationName = STANDING_ANIMATION;
         tool._sittingAnimationName = SITTING_ANIMATION;
-
-        var paper = Thing("Toddler Paper", PAPER_GUID, new Vector2(PAPER_X, groundTop), PaperSprite(), 0.36f, 0.14f);
-        var craftable = paper.AddComponent<LevelCraftableItemHandler>()!;
+        var craftable = paper.SceneObject.AddComponent<LevelCraftableItemHandler>()!;
         craftable._type = LevelCraftingType.Paper;
         craftable._toolType = LevelCraftingToolType.GreenStamp;
     }
-
-    private static SceneObject Thing(string name, string guid, Vector2 position, Sprite? sprite, float width, float height)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>().Sprite = sprite;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = new Vector2(0f, height / 2f) };
-        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
-        obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        obj.AddComponent<LevelItem>();
-        return obj;
-    }
-
-    // Small enough for a toddler's hand.
-    private static Sprite? StampSprite() => TestLevelFurniture.StandingSprite("toddler/stamp", 36, 40, (c, bottom) =>
-    [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(36f, 12f), ContentArt.Leaf, 4f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(14f, 14f), ContentArt.Leaf.Darken(0.2f), 4f)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 9f, ContentArt.Lemon)),
-    ]);
-
-    private static Sprite? PaperSprite() => TestLevelFurniture.StandingSprite("toddler/paper", 36, 14, (c, bottom) =>
-    [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 7f), new Vector2(36f, 14f), ContentArt.Cream, 3f)) with { Shadow = true },
-        VectorShape.Circle(new Vector2(c.X + 9f, bottom - 7f), 3f, ContentArt.Leaf) with { OutlineWidth = 0f },
-    ]);
 }

@@ -34,10 +34,10 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     public bool _isPoofEffect = true;
 
     private readonly Dictionary<LevelCraftingType, Result> _results = new();
-    protected Sprite? _hudThumb;
-    protected LevelItem? _currentCraftableItem;
-    protected List<(PDPrefabReference Outcome, Sprite? Thumb)>? _currentAvailableOutcomes;
-    protected int _currentConfigIndexPlaying = -1;
+    private Sprite? _hudThumb;
+    private LevelItem? _currentCraftableItem;
+    private List<(PDPrefabReference Outcome, Sprite? Thumb)>? _currentAvailableOutcomes;
+    private int _currentConfigIndexPlaying = -1;
     private int _hintBubbleItemIndex;
 
     public LevelCraftingDataItem? CraftingData => _craftingData;

@@ -30,7 +30,7 @@ public abstract class LevelCAToddlerItemCraftingHandlerBase : LevelCAItemCraftin
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationBegin(target, config);
-        if (config.index < 0 || target is not LevelToddler toddler || _currentCraftableItem is null)
+        if (config.index < 0 || target is not LevelToddler toddler || CurrentCraftableItem is null)
         {
             return;
         }
