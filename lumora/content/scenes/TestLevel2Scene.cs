@@ -68,5 +68,7 @@ public static class TestLevel2Scene
         TestLevelTent.Build(TestLevelScene.GROUND_TOP);
         TestLevelPhone.Build(canvas);
         TestLevelCatBasket.Build(TestLevelScene.GROUND_TOP);
+        TestLevelToddlerCrafting.Build(TestLevelScene.GROUND_TOP);
+        TestLevelToddlerClothes.Build(TestLevelScene.GROUND_TOP);
     }
 }

@@ -3,18 +3,20 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Game.Level;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content;
 
 /// <summary>
 /// The room's little ones and pets: a toddler to walk about, a baby, a high chair to seat either, a cookie, a milk
-/// bottle, and a cat and a dog with their bowl.
+/// bottle, a pacifier for either's mouth, and a cat and a dog with their bowl.
 /// </summary>
 public static class TestLevelBeings
 {
@@ -29,6 +31,8 @@ public static class TestLevelBeings
     public const float CAT_X = 3.9f;
     public const float DOG_X = 2.7f;
     public const float BOWL_X = 1.2f;
+    public const float PACIFIER_X = -6.42f;
+    public const string PACIFIER_GUID = "6b8d0f2a-4c6e-4a8b-9d1f-3b5d7f9a1c24";
     public const string TODDLER_GUID = "3e5b7a90-1c2d-4f6e-8a9b-0c1d2e3f4a51";
     public const string BABY_GUID = "7a1c3e5b-9d2f-4a6c-8e0b-1d3f5a7c9e62";
     public const string HIGH_CHAIR_SEAT_GUID = "9c4e6a8b-0d2f-4b6d-8f1a-3c5e7a9b1d73";
@@ -49,6 +53,11 @@ public static class TestLevelBeings
     /// <summary>Everything on the ground at <paramref name="groundTop"/>.</summary>
     private const float TODDLER_BOTTOM_WIDTH = 1f;
 
+    // In the being's own units: the toddler's mouth is drawn this far above its head bone, and the mouth takes a
+    // pacifier let go within a square this big around it.
+    private const float TODDLER_MOUTH_ABOVE_HEAD = 0.25f;
+    private const float MOUTH_SIZE = 0.6f;
+
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
@@ -61,10 +70,17 @@ public static class TestLevelBeings
             toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
             toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
             toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
+            toddler.MouthDropArea = Mouth(toddler, "Head", TODDLER_MOUTH_ABOVE_HEAD);
         }
 
-        Being<BabySpineSkinsManager, LevelBaby>("Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
+        var baby = Being<BabySpineSkinsManager, LevelBaby>("Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
             new Vector2(BABY_X, groundTop), new Vector2(1.3f, 1.2f));
+        if (baby is not null)
+        {
+            baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f);
+        }
+
+        Pacifier(new Vector2(PACIFIER_X, groundTop));
         Pet<CatSpineSkinsManager, LevelCat>("Cat", SpineType.Cat, CAT_GUID, CAT_ID, new Vector2(CAT_X, groundTop));
         Pet<DogSpineSkinsManager, LevelDog>("Dog", SpineType.Dog, DOG_GUID, DOG_ID, new Vector2(DOG_X, groundTop));
 
@@ -79,9 +95,10 @@ public static class TestLevelBeings
         var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 28, 56, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(12f, 10f), ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Cream)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Sky.Lighten(0.6f))) with { Shadow = true },
         ]);
         milk.SceneObject.AddComponent<LevelCADrinkableItemHandler>();
+        Milk(milk);
 
         var bowl = Thing("Pet Bowl", BOWL_GUID, new Vector2(BOWL_X, groundTop), 70, 26, (c, bottom) =>
         [
@@ -173,6 +190,49 @@ public static class TestLevelBeings
         return area;
     }
 
+    /// <summary>The bottle's milk: a picture in front of the glass that sinks away as it is drunk.</summary>
+    private static void Milk(LevelItem bottle)
+    {
+        bottle.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        var milk = new SceneObject("Milk", bottle.Transform);
+        var view = milk.AddComponent<SpriteView>()!;
+        view.Sprite = TestLevelFurniture.StandingSprite("beings/milk", 22, 36, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(22f, 36f), ContentArt.Cream, 5f) with { OutlineWidth = 0f }]);
+        view.SortingOrder = 1;
+        milk.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        bottle.SceneObject.AddComponent<LevelFillableItemHandler>()._liquid = milk;
+    }
+
+    /// <summary>A being's mouth: a centred drop area following the bone, <paramref name="above"/> it, for a pacifier.</summary>
+    private static LevelAvatarMouthDropArea Mouth(LevelBeingBase being, string bone, float above)
+    {
+        var follower = new SceneObject("Mouth", being.Transform);
+        var follow = follower.AddComponent<BoneFollow>()!;
+        follow.Player = being.GetComponent<RigPlayer>();
+        follow.BoneName = bone;
+        var mouth = new SceneObject("Mouth Drop Area", follower.Transform);
+        mouth.Transform.LocalPosition = new Vector3(0f, above, 0f);
+        mouth.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = MOUTH_SIZE, height = MOUTH_SIZE };
+        return mouth.AddComponent<LevelAvatarMouthDropArea>()!;
+    }
+
+    /// <summary>A pacifier on the floor; in a mouth it shows its front.</summary>
+    private static void Pacifier(Vector2 position)
+    {
+        var pacifier = Thing("Pacifier", PACIFIER_GUID, position, 26, 22, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 7f, bottom - 11f), 7f, ContentArt.Sky)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 3f, bottom - 11f), new Vector2(6f, 20f), ContentArt.Berry, 3f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 9f, bottom - 11f), 4f, ContentArt.Cream)),
+        ]);
+        var handler = pacifier.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
+        handler._onMouthSprite = TestLevelFurniture.StandingSprite("beings/Pacifier In Mouth", 22, 22, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(22f, 14f), ContentArt.Berry)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 11f), 5f, ContentArt.Sky)),
+        ]);
+    }
+
     // A skeleton's contour, saved object and being.
     private static T Dress<T>(AvatarSpineSkinsManagerBase skins, string guid, Vector2 position, Vector2 size, float scale)
         where T : LevelItem, new()
@@ -196,7 +256,8 @@ public static class TestLevelBeings
         return obj.AddComponent<T>()!;
     }
 
-    private static LevelItem Thing(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    /// <summary>A thing standing at <paramref name="position"/>, drawn and touched in a box of the given pixels.</summary>
+    internal static LevelItem Thing(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);

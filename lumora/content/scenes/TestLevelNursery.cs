@@ -10,14 +10,16 @@ using Trov.Shapes;
 namespace Lumora.Content;
 
 /// <summary>
-/// The room's far corner: a crib only the baby goes into, a play mat only the toddler goes on, and a fruit bowl that
-/// takes only food, with a pear in it.
+/// The room's far corner: a crib only the baby goes into, a play mat only the toddler goes on, a fruit bowl that
+/// takes only food, with a pear in it, and a milk machine that fills an emptied bottle again.
 /// </summary>
 public static class TestLevelNursery
 {
     public const float CRIB_X = 24.6f;
     public const float MAT_X = 26.1f;
     public const float BOWL_X = 27f;
+    public const float MILK_MACHINE_X = 23.3f;
+    public const float MILK_TRAY_HEIGHT = 0.3f;
 
     /// <summary>The room reaches this far right, to the end of its floor.</summary>
     public const float ROOM_RIGHT_EDGE = 27.5f;
@@ -27,6 +29,7 @@ public static class TestLevelNursery
     public const string MAT_GUID = "6e8a0c2d-4f6b-4d8f-8c2e-4a6b8d0f2c51";
     public const string BOWL_GUID = "7f9b1d3e-5a7c-4e9a-9d3f-5b7c9e1a3d62";
     public const string PEAR_GUID = "8a0c2e4f-6b8d-4f0b-8e4a-6c8d0a2b4e73";
+    public const string MILK_TRAY_GUID = "9b1d3f5a-7c9e-4b1d-8f3a-5c7e9b1d3f84";
 
     private const float THICKNESS = TestLevelFurniture.AREA_THICKNESS;
     private const float BOWL_HEIGHT = 0.3f;
@@ -45,6 +48,27 @@ public static class TestLevelNursery
         Crib(new Vector2(CRIB_X, groundTop));
         Mat(new Vector2(MAT_X, groundTop));
         Pear(Bowl(new Vector2(BOWL_X, groundTop)));
+        MilkMachine(new Vector2(MILK_MACHINE_X, groundTop));
+    }
+
+    /// <summary>A milk machine: an emptied bottle put on its tray, under the tap, fills with milk again.</summary>
+    private static void MilkMachine(Vector2 position)
+    {
+        const int WIDTH = 70;
+        const int HEIGHT = 150;
+        var sprite = TestLevelFurniture.StandingSprite("nursery/milk_machine", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), ContentArt.Sky.Lighten(0.3f), 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 120f), new Vector2(44f, 30f), ContentArt.Cream, 6f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 96f), new Vector2(12f, 18f), ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(WIDTH - 14f, 6f), ContentArt.Slate.Lighten(0.3f), 3f)),
+        ]);
+        var machine = TestLevelFurniture.Furniture("Milk Machine", position, sprite);
+        TestLevelFurniture.Area<LevelDropArea>("Milk Machine Tray", machine, MILK_TRAY_GUID, new Vector2(0f, MILK_TRAY_HEIGHT - THICKNESS / 2f), new Vector2(0.56f, THICKNESS));
+        var tap = new SceneObject("Milk Machine Tap", machine.Transform);
+        tap.Transform.LocalPosition = new Vector3(0f, MILK_TRAY_HEIGHT, 0f);
+        tap.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.6f };
+        tap.AddComponent<LevelDrinkDispenserLiquid>()._color = ContentArt.Cream;
     }
 
     private static void Crib(Vector2 position)

@@ -51,7 +51,12 @@ public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCACh
         if (PDUtils.TryGetData<BoolPD>(allData, out var record, true, PD_KEY) && record is not null)
         {
             _isSecondState = record.value;
-            UpdateTexture();
+
+            // Before its first frame the garment has no skins manager yet; its start builds the look then.
+            if (_spineSkinManager is not null)
+            {
+                UpdateTexture();
+            }
         }
     }
 

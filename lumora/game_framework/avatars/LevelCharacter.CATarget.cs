@@ -192,6 +192,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             rightHandItem = HeldItemGuid(ItemOnAvatarType.RightHand),
         };
         PDUtils.AddData(data, record);
+        AddSkinHandlersPersistentData(data);
         return data;
     }
 
@@ -222,6 +223,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
 
         base.SetPersistentData(allData, sceneObjects);
         _id = record.id;
+        ApplySkinHandlersPersistentData(allData, sceneObjects);
         _loadedRecord = record;
         _loadedData = allData;
         _loadedSceneObjects = sceneObjects;

@@ -315,6 +315,7 @@ public sealed class LevelManager : Component
         LevelFloorArea.FloorList.Clear();
         LevelItem.LevelItemListIncludeInactive.Clear();
         LevelHintBubbleTargets.Clear();
+        LevelFillables.List.Clear();
     }
 
     /// <summary>

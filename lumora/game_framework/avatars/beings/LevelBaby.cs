@@ -32,20 +32,18 @@ public class LevelBaby : LevelSmallAvatarBase
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
-        if (LockedCAHandler is not null || IsMoving || levelItem.GetComponent<LevelCADrinkableItemHandler>() is null ||
-            !LevelBeingEating.IsOverMouth(this, levelItem, MOUTH_BONE))
+        if (LockedCAHandler is not null || IsMoving || !LevelBeingEating.IsOverMouth(this, levelItem, MOUTH_BONE) || !Feed(levelItem))
         {
             return false;
         }
 
-        Feed(levelItem);
         mpData = Multiplayer_CreateDropData(MULTIPLAYER_FEED_KEY);
         return true;
     }
 
     public override bool Feed(LevelItem item)
     {
-        if (item.GetComponent<LevelCADrinkableItemHandler>() is null)
+        if (item.GetComponent<LevelCADrinkableItemHandler>() is null || !LevelFillables.CanBeDrunk(item))
         {
             return false;
         }

@@ -12,6 +12,10 @@ public static class LevelBeingEating
     public const float EATEN_SCALE = 0.1f;
     public const int SORTING_ORDER_AT_MOUTH = 2;
 
+    /// <summary>A drink holding a liquid begins to empty this long after it reached the mouth, and empties this fast.</summary>
+    public const float EMPTY_AFTER_SECONDS = 0.55f;
+    public const float EMPTYING_SECONDS = 0.5f;
+
     /// <summary>The mouth's world position, from the skeleton's bone; false when the skeleton lacks it.</summary>
     public static bool TryGetMouthPosition(LevelBeingBase being, string boneName, out Vector2 mouth)
     {
@@ -45,10 +49,15 @@ public static class LevelBeingEating
         });
     }
 
-    /// <summary>The drink goes to the mouth and, once <paramref name="drinking"/> ends, falls back into the level.</summary>
+    /// <summary>The drink goes to the mouth, empties, and once <paramref name="drinking"/> ends, falls back into the level.</summary>
     public static void Drink(LevelBeingBase being, LevelItem drink, string boneName, Engine.Skeletal.TrackPlay? drinking)
     {
         TakeToMouth(being, drink, boneName);
+        if (drink.GetComponent<ILevelFillable>() is { } fillable)
+        {
+            Tweens.Call(drink, EMPTY_AFTER_SECONDS, () => fillable.PlayEmptyingTween(EMPTYING_SECONDS));
+        }
+
         if (drinking is null || drinking.IsDetached)
         {
             Release(drink);

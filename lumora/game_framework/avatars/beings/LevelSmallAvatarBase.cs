@@ -30,6 +30,9 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
 
     public LevelAvatarRestAreaBase? CurrentRestArea { get; set; }
 
+    /// <summary>Set on the object's template: the drop area at the mouth, for a pacifier.</summary>
+    public LevelAvatarMouthDropArea? MouthDropArea { get; set; }
+
     public event Action<LevelAvatarRestAreaBase>? OnBeginDropOnRestAreaAction;
 
     public event Action<LevelAvatarRestAreaBase>? OnEndDropOnRestAreaAction;
@@ -56,6 +59,17 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     }
 
     public abstract void PlayProperIdleAnimation();
+
+    /// <summary>What the mouth holds falls into the level, out of the mouth first.</summary>
+    public void FreeMouth()
+    {
+        if (MouthDropArea.IsAlive())
+        {
+            MouthDropArea!.FreeMouth();
+        }
+    }
+
+    public Transform? GetMouthTransform() => MouthDropArea.IsAlive() ? MouthDropArea!.Transform : null;
 
     public override void ReturnToIdleAnimation() => PlayProperIdleAnimation();
 
@@ -160,6 +174,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         if (releaseChildrenItems)
         {
             OnReleaseChildrenItems();
+            FreeMouth();
             foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
             {
                 // The being itself goes away below; dropping it would put it back into the level's lists.
@@ -168,6 +183,8 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
                     item.PerformBasicDrop(false, true);
                 }
             }
+
+            PutPremadeClothesBack();
         }
 
         DetachFromParentIfExists(true);
@@ -175,7 +192,42 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         TrovUtils.DestroyGeneric(SceneObject);
     }
 
-    /// <summary>Before the items under the being are dropped on its removal: the hands and mouth let go.</summary>
+    /// <summary>
+    /// A premade being leaving the level gives back what it was dressed in here: each of its own pieces it wears
+    /// otherwise is swapped back (the worn one falls into the level), and what it does not wear of its own falls off.
+    /// </summary>
+    private void PutPremadeClothesBack()
+    {
+        if (!AvatarSpineDataManager.IsPremadeID(_id) || !AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(_id, out var premade) || premade is null
+            || GetLevelAvatarClothingHandler() is not { } clothing)
+        {
+            return;
+        }
+
+        var species = GetSpineType();
+        var own = new HashSet<int>();
+        foreach (var skin in premade.SkinsData)
+        {
+            var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
+            if (clothingType == 0 || !clothing.CurrentSkins.TryGetValue(clothingType, out var worn))
+            {
+                continue;
+            }
+
+            own.Add(clothingType);
+            if (worn != skin.SkinName)
+            {
+                clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
+            }
+        }
+
+        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Contains(type)).ToList())
+        {
+            clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
+        }
+    }
+
+    /// <summary>Before the items under the being are dropped on its removal, the mouth's after these: the hands let go.</summary>
     protected virtual void OnReleaseChildrenItems()
     {
     }

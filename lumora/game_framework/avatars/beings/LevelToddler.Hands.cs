@@ -15,10 +15,11 @@ namespace Trov.Avatars;
 public partial class LevelToddler
 {
     public const float EAT_DELAY_SECONDS = 1f;
-    public const float DRINK_EMPTY_SECONDS = 0.55f;
+    public const float DRINK_EMPTY_SECONDS = LevelBeingEating.EMPTY_AFTER_SECONDS;
     public const float DRINK_RAISE_SECONDS = 1.5f;
     public const float DRINK_LOWER_MARGIN = 0.15f;
     public const float DRINK_LOWER_SECONDS = 0.1f;
+    public const float SWITCH_HANDS_SECONDS = 0.1f;
     public static readonly Vector3 HINT_BUBBLE_POSITION = new(1f, 1.5f, 0f);
 
     private LevelDropArea? _leftHand;
@@ -86,6 +87,22 @@ public partial class LevelToddler
         FreeHand(AvatarHandType.LeftHand);
         FreeHand(AvatarHandType.RightHand);
         SetHandsActive(active);
+    }
+
+    /// <summary>
+    /// Swaps what the two hands hold, each thing keeping its place in its new hand; moved between the hands rather than
+    /// picked up, so the things' handlers stay with the toddler. False unless both hands hold something.
+    /// </summary>
+    public bool TrySwitchHands(bool snap)
+    {
+        if (!TryGetHandItem(AvatarHandType.LeftHand, out var left) || !TryGetHandItem(AvatarHandType.RightHand, out var right))
+        {
+            return false;
+        }
+
+        MoveToHand(left!, _rightHand!, AvatarHandType.RightHand, snap);
+        MoveToHand(right!, _leftHand!, AvatarHandType.LeftHand, snap);
+        return true;
     }
 
     public bool TryGetHandItem(AvatarHandType hand, out LevelItem? item)
@@ -276,7 +293,7 @@ public partial class LevelToddler
         });
     }
 
-    /// <summary>The drink goes into the right hand, lowered to the mouth; once drunk it is raised again and can be taken.</summary>
+    /// <summary>The drink goes into the right hand, lowered to the mouth; it empties, then is raised again and can be taken.</summary>
     private void DrinkFromHand(LevelItem drink, string animationName)
     {
         StartHandMeal(drink);
@@ -291,6 +308,7 @@ public partial class LevelToddler
                 return;
             }
 
+            drink.GetComponent<ILevelFillable>()?.PlayEmptyingTween(LevelBeingEating.EMPTYING_SECONDS);
             Tweens.Call(drink, DRINK_RAISE_SECONDS, () =>
             {
                 TweenDrinkableToDesiredPositionIfNeeded(drink, false);
@@ -351,6 +369,22 @@ public partial class LevelToddler
             default:
                 Log.Error($"No case found for avatar hand type: [{hand}]!", this);
                 return null;
+        }
+    }
+
+    private static void MoveToHand(LevelItem item, LevelDropArea hand, AvatarHandType handType, bool snap)
+    {
+        var local = item.Transform.LocalPosition;
+        item.Transform.SetParent(hand.Transform, keepWorldPose: true);
+        item.AssignCurrentDropAreaifExists();
+        item.MyItemOnAvatarType = handType.GetItemOnAvatarType();
+        if (snap)
+        {
+            item.Transform.LocalPosition = local;
+        }
+        else
+        {
+            Tweens.MoveLocal(item.Transform, local, SWITCH_HANDS_SECONDS);
         }
     }
 
@@ -419,7 +453,7 @@ public partial class LevelToddler
         item.SetFlipped(false);
     }
 
-    /// <summary>What the hands hold is drawn just in front of the body, lifted or not.</summary>
+    /// <summary>What the hands and the mouth hold is drawn just in front of the body, lifted or not.</summary>
     public void SortHandItems()
     {
         var order = GetSortingOrder() + 1;
@@ -429,6 +463,11 @@ public partial class LevelToddler
             {
                 held!.SetSortingOrder(order);
             }
+        }
+
+        if (MouthDropArea.IsAlive() && MouthDropArea!.GetSingleLevelItem() is { } inMouth)
+        {
+            inMouth.SetSortingOrder(order);
         }
     }
 

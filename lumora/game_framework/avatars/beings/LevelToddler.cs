@@ -105,11 +105,11 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         return true;
     }
 
-    /// <summary>Eats or drinks the item, through the hands when it has them; false when it is neither food nor drink.</summary>
+    /// <summary>Eats or drinks the item, through the hands when it has them; false when it is neither food nor drink, or an emptied drink.</summary>
     public override bool Feed(LevelItem item)
     {
         var isEatable = item.GetComponent<LevelCAEatableItemHandler>() is not null;
-        if (!isEatable && item.GetComponent<LevelCADrinkableItemHandler>() is null)
+        if (!isEatable && (item.GetComponent<LevelCADrinkableItemHandler>() is null || !LevelFillables.CanBeDrunk(item)))
         {
             return false;
         }

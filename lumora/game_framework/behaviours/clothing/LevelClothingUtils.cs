@@ -282,6 +282,8 @@ public static partial class LevelClothingUtils
             TrovUtils.LogErrorWithInfo("No LevelClothingItem found!", prefab.SceneObject);
         }
 
+        // A template may serve several species: the piece is of the wearer's, so it can be worn again.
+        item?.SetSpineType(spineType);
         return item;
     }
 

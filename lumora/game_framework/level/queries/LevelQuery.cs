@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Trov.Avatars;
 using Trov.Level.Queries;
@@ -54,7 +55,10 @@ public static partial class LevelQuery
                     case LevelUndroppableArea undroppableArea:
                         if (LevelUndroppableAreaQuery.CanAffectItemOnDrop(levelItem, undroppableArea, bottomXBounds, position.Y))
                         {
-                            result.consumer = undroppableArea;
+                            // A being's own hands and mouth take what is let go on them before its body turns it away.
+                            result.consumer = FindOwnDropAreaUnderItem(levelItem, undroppableArea, candidates, i, position, bottomXBounds, touchShape, out var ownTouchOnly)
+                                ?? (ILevelConsumer)undroppableArea;
+                            result.isTouchOnly = ownTouchOnly;
                             return true;
                         }
 
@@ -95,6 +99,24 @@ public static partial class LevelQuery
                 ListPool<ILevelConsumer>.Release(candidates);
             }
         }
+    }
+
+    private static LevelDropArea? FindOwnDropAreaUnderItem(LevelItem levelItem, LevelUndroppableArea body, List<ILevelConsumer> candidates, int after,
+        Vector2 position, Bounds1D bottomXBounds, GameShapeBase touchShape, out bool touchOnly)
+    {
+        touchOnly = false;
+        // Only a being's: furniture turns things away between its boards on purpose.
+        var owner = body.GetEntity() as ILevelLivingBeing;
+        for (var i = after + 1; owner is not null && i < candidates.Count; i++)
+        {
+            if (candidates[i] is LevelDropArea area && ReferenceEquals(area.GetEntity(), owner)
+                && LevelDropAreaQuery.IsDroppableUnderItem(levelItem, area, position, bottomXBounds, touchShape, out touchOnly, null))
+            {
+                return area;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

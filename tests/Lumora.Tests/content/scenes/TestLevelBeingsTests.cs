@@ -260,10 +260,17 @@ public sealed class TestLevelBeingsTests
         Assert.Equal(expected, cat.GetSpineType());
     }
 
-    internal static TestEngine Load(TestEngine? engine = null)
+    internal static TestEngine Load(TestEngine? engine = null, bool withNursery = false)
     {
         var t = engine ?? TestEngine.Create();
-        t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            BuildTrial();
+            if (withNursery)
+            {
+                TestLevelNursery.Build(GROUND);
+            }
+        });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;
@@ -275,6 +282,92 @@ public sealed class TestLevelBeingsTests
         TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
         TestLevelPlacing.AddPairArea("Mira");
         TestLevelBeings.Build(GROUND);
+    }
+
+    [Theory]
+    [InlineData("Toddler")]
+    [InlineData("Baby")]
+    public void A_pacifier_let_go_at_the_mouth_stays_in_it_showing_its_front_until_the_mouth_is_freed_or_the_being_leaves(string name)
+    {
+        using var t = Load();
+        var being = Being<LevelSmallAvatarBase>(name);
+        var pacifier = Item("Pacifier");
+        var handler = pacifier.GetComponent<Game.Level.LevelBabyPacifierHandler>()!;
+        var lying = pacifier.GetComponent<SpriteView>()!.Sprite;
+
+        TestLevelPeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea!.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+
+        Assert.True(being.MouthDropArea!.Transform == pacifier.Transform.Parent, $"{pacifier.Transform.Parent?.SceneObject.Name} {pacifier.Position2D} {being.MouthDropArea.Transform.Position}");
+        Assert.True(handler.IsOnMouth);
+        Assert.Same(handler._onMouthSprite, pacifier.GetComponent<SpriteView>()!.Sprite);
+        var middle = pacifier.Position2D + pacifier.MyCShape!.cShapeModel!.offset;
+        Assert.Equal(being.MouthDropArea.Transform.Position.Y, middle.Y, 2);
+        Assert.Same(being.MouthDropArea.Transform, being.GetMouthTransform());
+
+        // Carried about, the being keeps it in its mouth.
+        TestLevelPeopleTests.DragAndRelease(t, being, () => being.Position2D + new Vector2(-1f, 0f));
+        Assert.Same(being.MouthDropArea.Transform, pacifier.Transform.Parent);
+
+        being.FreeMouth();
+        t.Frames(60);
+        Assert.False(handler.IsOnMouth);
+        Assert.Same(lying, pacifier.GetComponent<SpriteView>()!.Sprite);
+        Assert.False(pacifier.Transform.IsChildOf(being.Transform));
+
+        TestLevelPeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+        Assert.True(handler.IsOnMouth);
+        being.DestroyAvatar(true);
+        t.Frames(60);
+        Assert.True(pacifier.IsAlive());
+        Assert.False(handler.IsOnMouth);
+        Assert.Null(pacifier.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Baby")]
+    [InlineData("Toddler")]
+    public void The_milk_drunk_empties_the_bottle_which_is_not_drunk_from_again_until_the_milk_machine_fills_it(string name)
+    {
+        using var t = Load(withNursery: true);
+        var being = Being<LevelSmallAvatarBase>(name);
+        var milk = Item("Milk Bottle");
+        var fillable = milk.GetComponent<LevelFillableItemHandler>()!;
+        var liquid = milk.Transform.Find("Milk")!.SceneObject;
+        Assert.True(fillable.IsFull());
+        Assert.Contains(fillable, LevelFillables.List);
+
+        DropOverMouth(t, milk, being, name == "Baby" ? LevelBaby.MOUTH_BONE : LevelToddler.MOUTH_BONE);
+        var drinking = Track(being, 0);
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => !fillable.IsFull() && !liquid.ActiveSelf, 120));
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => milk.Enabled && Track(being, 0) != drinking, 600));
+        t.Frames(60);
+
+        // Emptied, it is not drunk from: the being goes on as it was.
+        (being as LevelToddler)?.FreeHands();
+        t.Frames(30);
+        var idle = Track(being, 0);
+        DropOverMouth(t, milk, being, name == "Baby" ? LevelBaby.MOUTH_BONE : LevelToddler.MOUTH_BONE);
+        Assert.Equal(idle, Track(being, 0));
+        t.Frames(60);
+
+        milk.DetachFromParentIfExists(true);
+        milk.SnapToDropArea(Objects.Find("Milk Machine Tray")!.GetComponent<LevelDropArea>()!, null);
+        Assert.True(fillable.IsFull(), $"{milk.Position2D} {milk.Transform.Parent?.SceneObject.Name} {milk.IsMoving}");
+        Assert.True(liquid.ActiveSelf);
+        t.Frames((int)(LevelFillables.GENERAL_FILLING_TIME * 60f) + 5);
+        Assert.Equal(new System.Numerics.Vector3(0f, 0.04f, 0f), liquid.Transform.LocalPosition);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_mouth_takes_only_what_is_made_for_a_mouth()
+    {
+        using var t = Load();
+        var mouth = Being<LevelToddler>("Toddler").MouthDropArea!;
+        Assert.True(mouth.CanConsumeItem(Item("Pacifier")));
+        Assert.False(mouth.CanConsumeItem(Item("Cookie")));
+        Assert.False(mouth.CanConsumeItem(Item("Milk Bottle")));
     }
 
     private static T Being<T>(string name)

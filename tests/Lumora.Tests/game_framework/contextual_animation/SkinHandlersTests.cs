@@ -77,6 +77,34 @@ public sealed class SkinHandlersTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void The_hood_pulled_up_in_single_play_is_still_up_after_a_restart()
+    {
+        var t = Load();
+        try
+        {
+            var tomo = Person("Tomo");
+            var hoodie = tomo.CAHandlers.OfType<LevelCACharacterHoodieJacketSpineSkinHandler>().Single();
+            Assert.Null(hoodie.GetComponent<PDSceneObject>());
+            Play(t, tomo, hoodie, 0);
+            Assert.True(HoodIsUp(tomo));
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.Empty(t.Errors);
+
+            t = Load(t.Relaunch());
+            tomo = Person("Tomo");
+            hoodie = tomo.CAHandlers.OfType<LevelCACharacterHoodieJacketSpineSkinHandler>().Single();
+            Assert.True(hoodie.IsSecondState);
+            Assert.True(HoodIsUp(tomo));
+            Assert.Equal(LevelCACharacterHoodieJacketSpineSkinHandler.HOOD_DOWN, hoodie.GetAnimations()[0].name);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData(TestLevelHoodie.SKIN, typeof(LevelCACharacterHoodieJacketSpineSkinHandler))]
     [InlineData("Jacket/1", typeof(LevelCAJacketSpineSkinHandler))]
@@ -198,9 +226,9 @@ public sealed class SkinHandlersTests : IDisposable
         Assert.NotEmpty(t.Errors);
     }
 
-    private static TestEngine Load()
+    private static TestEngine Load(TestEngine? engine = null)
     {
-        var t = TestEngine.Create();
+        var t = engine ?? TestEngine.Create();
         Preferences.SetInt(LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);
         t.Engine.Scenes.Register(TRIAL, _ =>
         {

@@ -201,14 +201,14 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        if (target is not LevelCharacter character)
+        if (target is not (LevelCharacter or LevelToddler))
         {
             return;
         }
 
         if (!Recompute(target))
         {
-            TryShowHint(character);
+            TryShowHint(target);
         }
     }
 
@@ -289,11 +289,16 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     /// Makes the chosen outcome: checked first, so a bad index or template leaves the worked item alone; the worked
     /// item goes only once the outcome is there, and the outcome takes its hand.
     /// </summary>
-    public bool TryCraftCurrentItem(LevelCharacter? character)
+    public bool TryCraftCurrentItem(LevelCharacter? character) =>
+        TryCraftCurrentItem(character, "character is null!", (made, hand) => character!.InteractionHandler?.PutInHand(made, hand, true, true));
+
+    /// <summary>The craft for a being of <typeparamref name="THolder"/>'s kind, which puts the made thing into its hand itself.</summary>
+    protected bool TryCraftCurrentItem<THolder>(THolder? character, string missingMessage, Action<LevelItem, AvatarHandType> putInHand)
+        where THolder : Component, ICATarget
     {
         if (character is null)
         {
-            TrovUtils.LogErrorWithInfo("character is null!", this);
+            TrovUtils.LogErrorWithInfo(missingMessage, this);
             return false;
         }
 
@@ -303,7 +308,7 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         }
 
         var index = _currentConfigIndexPlaying;
-        if (!craftable.IsAlive() || craftable.SceneObject.GetComponentInParent<LevelCharacter>() != character)
+        if (!craftable.IsAlive() || craftable.SceneObject.GetComponentInParent<THolder>() != character)
         {
             _currentCraftableItem = null;
             _currentAvailableOutcomes = null;
@@ -346,9 +351,9 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
             return false;
         }
 
-        if (hand != AvatarHandType.None && character.InteractionHandler is { } hands)
+        if (hand != AvatarHandType.None)
         {
-            hands.PutInHand(made, hand, true, true);
+            putInHand(made, hand);
         }
 
         if (_isPoofEffect)
@@ -389,6 +394,23 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         && _currentCraftableItem!.SceneObject.GetComponentInParent<LevelCharacter>() == character
         && _currentCraftableItem.MyItemOnAvatarType.GetCharacterHandType() != AvatarHandType.None;
 
+    /// <summary>The being's hint bubble: a person's is found under it or made, above its head.</summary>
+    protected virtual LevelHintBubble? GetHintBubble(ICATarget target)
+    {
+        if (target is not LevelCharacter character)
+        {
+            return null;
+        }
+
+        var bubble = character.SceneObject.GetComponentInChildren<LevelHintBubble>(includeInactive: true) ?? LevelHintBubble.Spawn(character.Transform);
+        if (bubble.IsAlive())
+        {
+            bubble!.Transform.LocalPosition = HintBubbleOffset;
+        }
+
+        return bubble;
+    }
+
     private static void HideHintBubbleIfVisible(LevelCharacter character)
     {
         if (character.SceneObject.GetComponentInChildren<LevelHintBubble>(includeInactive: true) is { } bubble && bubble.SceneObject.ActiveSelf)
@@ -401,7 +423,7 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     /// Finds what the tool would work on now; an item just put in a hand is taken as held there, since the hand learns
     /// of it only after the item's arrival is told.
     /// </summary>
-    private bool Recompute(ICATarget target, LevelItem? added = null)
+    protected bool Recompute(ICATarget target, LevelItem? added = null)
     {
         var found = TryGetItemToCraft(target, out var item, out var outcomes, out var thumb);
         if (!found && added is not null && target is LevelCharacter { InteractionHandler: { } hands })
@@ -419,7 +441,7 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     }
 
     /// <summary>Suggests, in turn, something the person could bring to the tool; after a full round it rests a minute.</summary>
-    private void TryShowHint(LevelCharacter character)
+    private void TryShowHint(ICATarget target)
     {
         if (!LevelHintBubbleData.TryGetValue(LevelHintBubbleType.Crafting, GetMatchID(), out var match) || match is null || TimeDamper.TryDamp(GetTimeDamperKey()))
         {
@@ -454,13 +476,11 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
             return;
         }
 
-        var bubble = character.SceneObject.GetComponentInChildren<LevelHintBubble>(includeInactive: true) ?? LevelHintBubble.Spawn(character.Transform);
-        if (!bubble.IsAlive())
+        if (GetHintBubble(target) is not { } bubble || !bubble.IsAlive())
         {
             return;
         }
 
-        bubble!.Transform.LocalPosition = HintBubbleOffset;
         bubble.SetSprites(suggestedSprite, GetSprite());
         bubble.Show();
     }
