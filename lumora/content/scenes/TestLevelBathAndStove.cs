@@ -13,9 +13,9 @@ namespace Lumora.Content;
 /// </summary>
 public static class TestLevelBathAndStove
 {
-    public const float BATH_X = 25.6f;
-    public const float STOVE_X = 28.2f;
-    public const float ROOM_RIGHT_EDGE = 30f;
+    public const float BATH_X = 29f;
+    public const float STOVE_X = 31f;
+    public const float ROOM_RIGHT_EDGE = 32.5f;
     public const float BATH_HEIGHT = 0.9f;
     public const float STOVE_HEIGHT = 1.5f;
     public const string BATH_GUID = "3e7b1c9a-5d2f-4a84-b6e0-9c1f3a7d5b26";

@@ -15,14 +15,14 @@ namespace Lumora.Content;
 /// </summary>
 public static class TestLevelNursery
 {
-    public const float CRIB_X = 24.6f;
-    public const float MAT_X = 26.1f;
-    public const float BOWL_X = 27f;
-    public const float MILK_MACHINE_X = 23.3f;
+    public const float CRIB_X = 25f;
+    public const float MAT_X = 26.45f;
+    public const float BOWL_X = 27.35f;
+    public const float MILK_MACHINE_X = 23.65f;
     public const float MILK_TRAY_HEIGHT = 0.3f;
 
     /// <summary>The room reaches this far right, to the end of its floor.</summary>
-    public const float ROOM_RIGHT_EDGE = 27.5f;
+    public const float ROOM_RIGHT_EDGE = 27.9f;
 
     public const float CRIB_HEIGHT = 0.55f;
     public const string CRIB_GUID = "5d7f9b1c-3e5a-4c7e-9b1d-3f5a7c9e1b40";

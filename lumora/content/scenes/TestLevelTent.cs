@@ -15,10 +15,10 @@ namespace Lumora.Content;
 /// </summary>
 public static class TestLevelTent
 {
-    public const float TENT_X = 31.3f;
+    public const float TENT_X = 34.1f;
 
     /// <summary>The room reaches this far right: a lying person needs about three units of free floor, and a shirt lies beyond.</summary>
-    public const float ROOM_RIGHT_EDGE = 35.3f;
+    public const float ROOM_RIGHT_EDGE = 38.3f;
 
     public const string TENT_GUID = "2d8f5a1c-7e3b-4c96-a5d2-8b1f4e7c0a39";
     public const string TENT_PLACE_GUID = "c5a9e3f7-1b6d-4a28-9e04-3f7c2a8d6b15";

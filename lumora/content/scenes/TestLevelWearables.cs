@@ -36,7 +36,7 @@ public static class TestLevelWearables
     public const string SHIRT_GUID = "d6f3a9c2-8e1b-4c75-a4d9-2b7e5c1f8a63";
     /// <summary>The trousers lie under the bag's hook, the shirt past the tent, where the floor is free.</summary>
     public const float TROUSERS_X = 18.4f;
-    public const float SHIRT_X = 34.3f;
+    public const float SHIRT_X = 37.2f;
 
     /// <summary>The two pieces: skin, template, its guid, handler, and how it is drawn.</summary>
     private static readonly (string Skin, string Path, string PrefabGuid, Type Handler, Func<string, Sprite?> Look)[] s_pieces =
