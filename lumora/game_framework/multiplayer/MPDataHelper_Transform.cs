@@ -47,7 +47,7 @@ public static class MPDataHelper_Transform
 
     /// <summary>
     /// Plays the path: each point a step of the duration over the count; a point equal to the one before (the first
-    /// against the local origin) is a pause. The object's transform-change components hear every step.
+    /// against the local origin) is a pause. The object's transform-change components hear every step, a pause at its end.
     /// </summary>
     public static void HandleData(MPData_Transform data)
     {
@@ -104,13 +104,14 @@ public static class MPDataHelper_Transform
             return;
         }
 
-        Action<Vector3>? onStep = listeners is null ? null : _ =>
+        Action? notify = listeners is null ? null : () =>
         {
             if (target.IsAlive())
             {
                 Notify(listeners);
             }
         };
+        Action<Vector3>? onStep = notify is null ? null : _ => notify();
         var step = data.duration / positions.Count;
         var chain = Tweens.Chain(target);
         var previous = Vector2.Zero;
@@ -119,7 +120,13 @@ public static class MPDataHelper_Transform
             var point = positions[i].GetVector2();
             if (Vector2.DistanceSquared(point, previous) < SAME_POINT_SQUARED)
             {
+                // A finger held still: the listeners hear a step that went nowhere, as a local drag's frames tell a
+                // being it stopped.
                 chain = chain.Wait(step);
+                if (notify is not null)
+                {
+                    chain = chain.Do(notify);
+                }
             }
             else
             {

@@ -43,6 +43,40 @@ public sealed class TestLevelPhoneTests
     }
 
     [Fact]
+    public void A_person_sent_away_stays_away_after_the_game_starts_again_and_comes_back_once_when_called()
+    {
+        LevelAvatarData.ClearCache();
+        var launch = OpenRoomPhone(1280, 720);
+        try
+        {
+            launch.Tap(StartupDriver.CenterOf(Contact(TestLevelPeople.FIRST_ID).SceneObject));
+            launch.Seconds(0.5f);
+            Assert.Null(Person(TestLevelPeople.FIRST_ID));
+
+            launch = Restart(launch);
+            Assert.Null(Person(TestLevelPeople.FIRST_ID));
+            Assert.NotNull(Person(TestLevelHoodie.PERSON_ID));
+            launch.Tap("PhoneButton");
+            launch.Seconds(0.5f);
+            var mira = Contact(TestLevelPeople.FIRST_ID);
+            Assert.False(mira.IsCharacterInLevel);
+            launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
+            launch.Seconds(2f);
+            Assert.NotNull(Person(TestLevelPeople.FIRST_ID));
+
+            // Called back, she is the room's again: one of her after the next start, not two.
+            launch = Restart(launch);
+            Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == TestLevelPeople.FIRST_ID);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+            LevelAvatarData.ClearCache();
+        }
+    }
+
+    [Fact]
     public void A_sideways_pull_on_a_contact_brings_the_person_under_the_finger_and_the_phone_slides_away()
     {
         LevelAvatarData.ClearCache();
@@ -71,6 +105,16 @@ public sealed class TestLevelPhoneTests
         launch.Tap("PhoneButton");
         launch.Seconds(0.5f);
         return launch;
+    }
+
+    // The window closes (the game saves) and a new process starts on the same data folder: the records are read anew.
+    private static StartupDriver Restart(StartupDriver launch)
+    {
+        launch.T.Engine.Lifecycle.Quit();
+        var next = StartupDriver.Launch(launch);
+        LevelAvatarData.ClearCache();
+        next.EnterFromMap(TestLevel2Scene.NAME);
+        return next;
     }
 
     private static ContactsThumb Contact(int id) => Objects.FindAll<ContactsThumb>().Single(t => t.SceneObject.ActiveInHierarchy && t.ID == id);

@@ -20,8 +20,9 @@ public static class LevelAvatarExtensionMethods
     public static bool IsAlive(this LevelCharacter? character) => EngineObjectExtensions.IsAlive(character);
 
     /// <summary>
-    /// At the level's pre-post-init: an avatar whose species changed, whose player left the shared game, or whose
-    /// saved template belongs in another scene (unless it just came from the maker) goes, with what it holds.
+    /// At the level's pre-post-init: an avatar whose species changed, whose player left the shared game, whose saved
+    /// template belongs in another scene (unless it just came from the maker), or one the level builds itself that was
+    /// sent away to no scene goes, with what it holds.
     /// </summary>
     public static bool DestroyIfNeeded(this ILevelAvatar avatar, bool didChangeSpineType)
     {
@@ -32,7 +33,8 @@ public static class LevelAvatarExtensionMethods
 
         var shouldGo = didChangeSpineType
             || !MPUtils.IsAvatarPlayerInGame(avatar.ID, uid => MPManager.Players.Contains(uid))
-            || (avatar.GetPDPrefab() is not null && !avatar.IsNewAvatar && !LevelAvatarData.ShouldAvatarBeInGameObjectScene(avatar));
+            || (avatar.GetPDPrefab() is not null && !avatar.IsNewAvatar && !LevelAvatarData.ShouldAvatarBeInGameObjectScene(avatar))
+            || (avatar.GetPDPrefab() is null && LevelAvatarData.IsInNoScene(avatar.ID));
         if (shouldGo)
         {
             avatar.DestroyAvatar(true);

@@ -119,6 +119,9 @@ public sealed class LevelAvatarData
         !TryGetData(avatar.ID, out var data) || string.IsNullOrEmpty(data!.gameSceneId)
         || data.gameSceneId == GameSceneManager.GetSceneIdOfGameObject(avatar.GetLevelItem().SceneObject);
 
+    /// <summary>The avatar's record says it is in no scene: it was sent away and waits to be called.</summary>
+    public static bool IsInNoScene(int id) => TryGetData(id, out var data) && string.IsNullOrEmpty(data!.gameSceneId);
+
     /// <summary>Puts what the record carries back onto the avatar and answers whether there is a record.</summary>
     public static bool ApplyDataIfExists(ILevelAvatar avatar)
     {

@@ -48,7 +48,7 @@ public sealed class MPDataHelper_TransformTests : IDisposable
         Assert.Equal(new Vector3(-1f, 0f, 0f), _mug.Transform.LocalPosition);
     }
 
-    // Each listener hears every step of a moving point where the object stands, a pause none, a path without a duration once.
+    // Each listener hears every step of a moving point where the object stands, a pause once at its end, a path without a duration once.
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.3f, 2)]
@@ -65,6 +65,18 @@ public sealed class MPDataHelper_TransformTests : IDisposable
         Assert.InRange(first.Heard, atLeastPerListener, duration == 0f ? 1 : 40);
         Assert.InRange(second.Heard, 1, duration == 0f ? 1 : 5);
         Assert.True(first.Heard > second.Heard || duration == 0f);
+    }
+
+    [Fact]
+    public void APathThatHoldsStillTellsItsListenersAtEachPauseWithoutMoving()
+    {
+        // The first point is measured against the local origin, where the mug stands: three pauses.
+        var listener = _mug.AddComponent<CountingListener>()!;
+        MPDataHelper_Transform.HandleData(Path(0.3f, (0f, 0f), (0f, 0f), (0f, 0f)));
+        _t.Frames(40);
+
+        Assert.Equal(Vector3.Zero, _mug.Transform.LocalPosition);
+        Assert.Equal(3, listener.Heard);
     }
 
     [Fact]

@@ -161,6 +161,39 @@ public sealed class MPDropInteractionReplayTests
         Assert.Equal(sent, gaits!.Seen);
     }
 
+    // The finger stops, the thing eases to a halt under it and the last path holds still: the being stops walking
+    // there before the finger lets go, and here as that path plays, not only when the drop arrives.
+    [Theory]
+    [InlineData("Toddler", 2f)]
+    [InlineData("Dog", -2f)]
+    public void A_being_held_still_on_the_floor_stops_walking_on_the_other_device_before_the_drop(string name, float dx)
+    {
+        var (messages, sent) = PlayOnSender(t =>
+        {
+            TestLevelBeingsTests.DragAlongFloor(t, Thing(name), dx, 0.1f, release: false);
+            t.Frames(60);
+            var held = Body(name);
+            t.Backend.PointerUp();
+            t.Frames(60);
+            return held;
+        });
+
+        var lastPathPlayed = string.Empty;
+        ReplayOnReceiver(messages, null, (t, message) =>
+        {
+            if (message is MPData_Transform path)
+            {
+                t.Frames((int)MathF.Ceiling(path.duration * 60f) + 1);
+                lastPathPlayed = Body(name);
+            }
+
+            return string.Empty;
+        });
+
+        Assert.NotEqual(name == "Toddler" ? LevelToddlerAnimations.Movement_Cycles_Crawling_Loop : LevelAnimalAnimations.Forced_To_Walk, sent);
+        Assert.Equal(sent, lastPathPlayed);
+    }
+
     [Fact]
     public void An_animation_that_picks_at_random_picks_the_same_on_the_other_device()
     {
@@ -231,6 +264,8 @@ public sealed class MPDropInteractionReplayTests
         var tracks = being.GetComponent<RigPlayer>()!.Tracks!;
         return $"{being.Position2D.X:F2},{being.Position2D.Y:F2} on {being.Transform.Parent?.Name} {(being as LevelToddler)?.PostureType}{(being as LevelAnimal)?.PostureType} {tracks.CurrentAnimationName(0)} {tracks.CurrentAnimationName(1)} {being.GetSortingOrder()}";
     }
+
+    private static string Body(string name) => Being(name).GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0) ?? string.Empty;
 
     private static string Seated(string name, LevelSitArea seat) =>
         ((ILevelCanRest)Thing(name)).CurrentRestArea is { } area && area == seat ? seat.SceneObject.Name : "standing";
