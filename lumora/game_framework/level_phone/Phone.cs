@@ -124,6 +124,13 @@ public class Phone : Component
     {
         LevelUIScrollCharacterItem.OnCharacterSpawnOnDragAction -= OnCharacterSpawnOnDrag;
         Tweens.Cancel(_slideTweenID);
+
+        // A level left with the phone out: its listeners (the eyes' stencil range, the menu) must not think it still is.
+        if (IsShown)
+        {
+            IsShown = false;
+            OnPhoneBeginAnimateAction?.Invoke(false);
+        }
     }
 
     private void OnCharacterSpawnOnDrag() => BeginAnimate(false);

@@ -117,6 +117,11 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
         phone.BeginAnimate(false);
         Assert.True(whileOpen.Max() < AvatarSpineUtils.FIRST_PHONE_STENCIL_REF);
 
+        // A phone destroyed while out (its level left) gives the eyes their whole range back.
+        phone.BeginAnimate(true);
+        Objects.DestroyImmediate(phone.SceneObject);
+        Assert.Contains(254, Enumerable.Range(0, 300).Select(_ => AvatarSpineUtils.TakeNextEyeStencilRef()));
+
         Assert.Equal(141, AvatarSpineUtils.GetPhoneStencilRef(10, 2));
         Assert.InRange(AvatarSpineUtils.GetPhoneStencilRef(200, 90), AvatarSpineUtils.FIRST_PHONE_STENCIL_REF, 254);
     }
