@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lumora.Content;
 using Lumora.Content.Home;
+using static Lumora.Tests.processes.RelayProcesses;
 
 namespace Lumora.Tests.processes;
 
@@ -20,50 +21,26 @@ public sealed class SharedPhoneProcessTests : IDisposable
     private static readonly Vector2 s_roomDoor = new(100f, 500f);
     private static readonly Vector2 s_firstHead = new(1037f, 250f);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", "phone-" + Guid.NewGuid().ToString("N"));
-    private readonly List<RunningProcess> _started = new();
-    private readonly string _relayAddress;
+    private readonly RelayProcesses _processes = new("phone", s_timeout);
 
-    public SharedPhoneProcessTests()
-    {
-        Directory.CreateDirectory(_folder);
-        var relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
-        var first = relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), s_timeout);
-        _relayAddress = first["relay listening on ".Length..];
-    }
-
-    public void Dispose()
-    {
-        foreach (var process in _started)
-        {
-            process.Dispose();
-        }
-
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _processes.Dispose();
 
     [Fact]
     public void A_guest_in_the_park_calls_the_person_from_the_hosts_room_and_she_moves_there()
     {
-        var host = Game("host", ["wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre),
-            "wait 5", Click(s_house), "wait 120"]);
+        var host = _processes.Game("host", ["wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre),
+            "wait 5", Click(s_house), "wait 120"], s_home);
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == TestLevel2Scene.NAME);
         Assert.Contains(TestLevelPeople.FIRST_ID, inRoom.characters);
 
         // The guest lands in the room, walks through its door into the park, opens the phone and taps the first head:
         // the room's people come first, Mira before Tomo.
-        var guest = Game("guest", [
+        var guest = _processes.Game("guest", [
             "wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + inRoom.joinCode, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
             "wait 14", Click(s_roomDoor), "wait 6", Click(TopLeft(TestLevelPhone.ButtonPosition)), "wait 1.5",
             Click(s_firstHead), "wait 120",
-        ]);
+        ], s_home);
         WaitForReport(guest.Report, r => r.scene == TestLevel2Scene.NAME && r.players.Length == 2);
         WaitForReport(guest.Report, r => r.scene == TestLevelScene.NAME);
 
@@ -77,29 +54,7 @@ public sealed class SharedPhoneProcessTests : IDisposable
     // From a position anchored at the top-left corner (y up) to window pixels (y down).
     private static Vector2 TopLeft(Vector2 anchored) => new(anchored.X, -anchored.Y);
 
-    private static string Click(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
-
     private static Report WaitForReport(string path, Func<Report, bool> done) => ReportFile.WaitFor(path, done, s_timeout);
-
-    private RunningProcess Start(string assembly, IEnumerable<string> arguments)
-    {
-        var process = RunningProcess.Start(assembly, arguments);
-        _started.Add(process);
-        return process;
-    }
-
-    private (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script)
-    {
-        var scriptPath = Path.Combine(_folder, name + ".script");
-        File.WriteAllLines(scriptPath, script);
-        var report = Path.Combine(_folder, name + ".json");
-        var process = Start(BuiltPrograms.Desktop,
-        [
-            "--headless", "--data-dir", Path.Combine(_folder, name), "--service", "relay=" + _relayAddress,
-            "--input-script", scriptPath, "--report", report, .. s_home,
-        ]);
-        return (process, report);
-    }
 
     private sealed record Report(string? joinCode, int playerUID, int[] players, bool isMultiplayerGame, float timeScale, string scene, int[] characters);
 }

@@ -1,5 +1,6 @@
 using Lumora.Content.Home;
 using Trov.World;
+using static Lumora.Tests.processes.RelayProcesses;
 
 namespace Lumora.Tests.processes;
 
@@ -19,57 +20,33 @@ public sealed class SharedPlayProcessTests : IDisposable
     private static readonly System.Numerics.Vector2 s_back = new(94f, 95f);
     private static readonly string[] s_home = ["--scene", "Home"];
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", "shared-" + Guid.NewGuid().ToString("N"));
-    private readonly List<RunningProcess> _started = new();
-    private readonly string _relayAddress;
+    private readonly RelayProcesses _processes = new("shared", s_timeout);
 
-    public SharedPlayProcessTests()
-    {
-        Directory.CreateDirectory(_folder);
-        var relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
-        var first = relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), s_timeout);
-        _relayAddress = first["relay listening on ".Length..];
-    }
-
-    public void Dispose()
-    {
-        foreach (var process in _started)
-        {
-            process.Dispose();
-        }
-
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _processes.Dispose();
 
     [Fact]
     public void A_host_admits_three_guests_turns_away_another_build_a_wrong_code_and_a_fourth_and_its_guests_go_home_when_it_is_killed()
     {
-        var host = Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 120"], s_home);
+        var host = _processes.Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 120"], s_home);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         Assert.Matches("^[A-Z]{6,}$", code);
 
         // Another build and a wrong code are turned away, and the host is not held for them.
-        var otherBuild = Game("other-build", [.. JoinWith(code), "wait 60"], [.. s_home, "--build-number", "999"]);
-        var unknown = Game("unknown", [.. JoinWith("QQQQQQ"), "wait 60"], s_home);
+        var otherBuild = _processes.Game("other-build", [.. JoinWith(code), "wait 60"], [.. s_home, "--build-number", "999"]);
+        var unknown = _processes.Game("unknown", [.. JoinWith("QQQQQQ"), "wait 60"], s_home);
         Assert.Equal("Please update the game.", WaitForReport(otherBuild.Report, r => r.notice.Length > 0).notice);
         Assert.Equal("Could not join.", WaitForReport(unknown.Report, r => r.notice.Length > 0).notice);
         var alone = WaitForReport(host.Report, r => r.players.Length == 1 && r.timeScale == 1f);
         Assert.Equal([1], alone.players);
 
-        var guests = Enumerable.Range(1, 3).Select(i => Game("guest" + i, [.. JoinWith(code), "wait 120"], s_home)).ToList();
+        var guests = Enumerable.Range(1, 3).Select(i => _processes.Game("guest" + i, [.. JoinWith(code), "wait 120"], s_home)).ToList();
         var seen = guests.Select(g => WaitForReport(g.Report, r => r.players.Length == 4)).ToList();
         // The refused build's connection took a UID of its own; the next ones follow it.
         var uids = seen.Select(r => r.playerUID).Order().ToArray();
         Assert.Equal([3, 4, 5], uids);
         Assert.All(seen, r => Assert.Equal([1, .. uids], r.players));
 
-        var fourth = Game("fourth", [.. JoinWith(code), "wait 60"], s_home);
+        var fourth = _processes.Game("fourth", [.. JoinWith(code), "wait 60"], s_home);
         Assert.Equal("The world is full.", WaitForReport(fourth.Report, r => r.notice.Length > 0).notice);
         var full = ReadReport(host.Report)!;
         Assert.Equal([1, .. uids], full.players);
@@ -90,7 +67,7 @@ public sealed class SharedPlayProcessTests : IDisposable
     {
         // On the map the host makes its town rainy and taps the sun (sunset to night), goes home, hosts (back to the
         // map), and much later taps the sun again.
-        var host = Game("host", [
+        var host = _processes.Game("host", [
             "wait 4", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5", Click(s_back), "wait 3",
             .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 14", Click(s_sun), "wait 60",
         ], ["--scene", "World"]);
@@ -99,7 +76,7 @@ public sealed class SharedPlayProcessTests : IDisposable
         Assert.Equal([0, 1, 0, 0, 0], hosted.weatherPerWorld);
         Assert.Equal((int)TimeOfDay.Night, hosted.timeOfDay);
 
-        var guest = Game("guest", [.. JoinWith(code), "wait 60"], s_home);
+        var guest = _processes.Game("guest", [.. JoinWith(code), "wait 60"], s_home);
         var joined = WaitForReport(guest.Report, r => r.players.Length == 2 && r.timeOfDay == (int)TimeOfDay.Night);
         Assert.Equal([0, 1, 0, 0, 0], joined.weatherPerWorld);
         WaitForReport(host.Report, r => r.timeOfDay == (int)TimeOfDay.Day);
@@ -110,10 +87,10 @@ public sealed class SharedPlayProcessTests : IDisposable
     public void A_guest_that_stops_answering_on_its_way_into_the_hosts_room_is_let_go_and_the_paused_host_plays_on()
     {
         // The host hosts and goes into the room; the guest lands there, goes out to the map, heads back in and hangs.
-        var host = Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 5", Click(s_house), "wait 120"], s_home);
+        var host = _processes.Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 5", Click(s_house), "wait 120"], s_home);
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene != "World" && r.scene != "Home");
         var room = inRoom.scene;
-        var guest = Game("guest", [
+        var guest = _processes.Game("guest", [
             .. JoinWith(inRoom.joinCode!), "wait 14", Click(s_back), "wait 6", Click(s_house), "freeze 60",
         ], s_home);
         WaitForReport(guest.Report, r => r.scene == room && r.players.Length == 2);
@@ -145,32 +122,9 @@ public sealed class SharedPlayProcessTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => process.HasExited, s_timeout));
     }
 
-    private static string Click(System.Numerics.Vector2 at) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
-
     private static Report? ReadReport(string path) => ReportFile.Read<Report>(path);
 
     private static Report WaitForReport(string path, Func<Report, bool> done) => ReportFile.WaitFor(path, done, s_timeout);
-
-    private RunningProcess Start(string assembly, IEnumerable<string> arguments)
-    {
-        var process = RunningProcess.Start(assembly, arguments);
-        _started.Add(process);
-        return process;
-    }
-
-    private (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script, IEnumerable<string>? options = null)
-    {
-        var scriptPath = Path.Combine(_folder, name + ".script");
-        File.WriteAllLines(scriptPath, script);
-        var report = Path.Combine(_folder, name + ".json");
-        var process = Start(BuiltPrograms.Desktop,
-        [
-            "--headless", "--data-dir", Path.Combine(_folder, name), "--service", "relay=" + _relayAddress,
-            "--input-script", scriptPath, "--report", report, .. options ?? [],
-        ]);
-        return (process, report);
-    }
 
     private sealed record Report(string? joinCode, int playerUID, int[] players, bool isHost, string notice, int timeOfDay, int[] weatherPerWorld,
         bool isMultiplayerGame, float timeScale, string scene);

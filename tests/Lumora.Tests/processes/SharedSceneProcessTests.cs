@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Lumora.Content.Home;
+using static Lumora.Tests.processes.RelayProcesses;
 
 namespace Lumora.Tests.processes;
 
@@ -22,50 +23,26 @@ public sealed class SharedSceneProcessTests : IDisposable
     private static readonly Vector2 s_play = new(640f, 398f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", "scene-" + Guid.NewGuid().ToString("N"));
-    private readonly List<RunningProcess> _started = new();
-    private readonly string _relayAddress;
+    private readonly RelayProcesses _processes = new("scene", s_timeout);
 
-    public SharedSceneProcessTests()
-    {
-        Directory.CreateDirectory(_folder);
-        var relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
-        var first = relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), s_timeout);
-        _relayAddress = first["relay listening on ".Length..];
-    }
-
-    public void Dispose()
-    {
-        foreach (var process in _started)
-        {
-            process.Dispose();
-        }
-
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _processes.Dispose();
 
     [Fact]
     public void A_guest_joins_into_the_hosts_room_sees_its_drag_and_after_leaving_both_own_worlds_are_as_before()
     {
         // The host first plays alone (the first play opens the girls' room, then the map; its room gets a save of its own),
         // then hosts, goes back into the room and waits.
-        var host = Game("host", [
+        var host = _processes.Game("host", [
             .. ThroughTheFirstScreens, Click(s_play), "wait 4", Click(s_back), "wait 4", Click(s_house), "wait 4", "drag 780 560 1000 560 0.6", "wait 2",
             Click(s_back), "wait 4", Click(s_back), "wait 4",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre), "wait 5",
             Click(s_house), "wait 15", "drag 590 468 290 410 0.8", "wait 120",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
-        var before = Snapshot(Path.Combine(_folder, "host", "PersistantData"));
+        var before = Snapshot(Path.Combine(_processes.DataFolder("host"), "PersistantData"));
         Assert.NotEmpty(before);
 
-        var guest = Game("guest", [
+        var guest = _processes.Game("guest", [
             .. ThroughTheFirstScreens, Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
             "wait 20", Click(s_back), "wait 5", Click(s_back), "wait 5",
@@ -88,7 +65,7 @@ public sealed class SharedSceneProcessTests : IDisposable
         // The guest leaves from home: its session ends, its folder goes, and the host plays on alone.
         var left = WaitForReport(guest.Report, r => !r.isMultiplayerGame && r.scene == "Home");
         Assert.Empty(left.players);
-        Assert.False(Directory.Exists(Path.Combine(_folder, "guest", "Multiplayer")));
+        Assert.False(Directory.Exists(Path.Combine(_processes.DataFolder("guest"), "Multiplayer")));
         Assert.Equal([1], WaitForReport(host.Report, r => r.players.Length == 1).players);
 
         // The host's game is closed (a stop signal, as a window's close): the session's folder goes, its own world is untouched.
@@ -98,8 +75,8 @@ public sealed class SharedSceneProcessTests : IDisposable
         }
 
         Assert.True(SpinWait.SpinUntil(() => host.Process.HasExited, s_timeout));
-        Assert.False(Directory.Exists(Path.Combine(_folder, "host", "Multiplayer")));
-        Assert.Equal(before, Snapshot(Path.Combine(_folder, "host", "PersistantData")));
+        Assert.False(Directory.Exists(Path.Combine(_processes.DataFolder("host"), "Multiplayer")));
+        Assert.Equal(before, Snapshot(Path.Combine(_processes.DataFolder("host"), "PersistantData")));
     }
 
     private static Dictionary<string, string> Snapshot(string folder) =>
@@ -118,31 +95,9 @@ public sealed class SharedSceneProcessTests : IDisposable
     // A fresh data folder starts with the grown-ups' consent; home follows the splash and the game's start.
     private static string[] ThroughTheFirstScreens => ["wait 2", Click(s_accept), "wait 9"];
 
-    private static string Click(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
-
     private static Report? ReadReport(string path) => ReportFile.Read<Report>(path);
 
     private static Report WaitForReport(string path, Func<Report, bool> done) => ReportFile.WaitFor(path, done, s_timeout);
-
-    private RunningProcess Start(string assembly, IEnumerable<string> arguments)
-    {
-        var process = RunningProcess.Start(assembly, arguments);
-        _started.Add(process);
-        return process;
-    }
-
-    private (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script)
-    {
-        var scriptPath = Path.Combine(_folder, name + ".script");
-        File.WriteAllLines(scriptPath, script);
-        var report = Path.Combine(_folder, name + ".json");
-        var process = Start(BuiltPrograms.Desktop,
-        [
-            "--headless", "--data-dir", Path.Combine(_folder, name), "--service", "relay=" + _relayAddress,
-            "--input-script", scriptPath, "--report", report,
-        ]);
-        return (process, report);
-    }
 
     private sealed record Report(string? joinCode, int playerUID, int[] players, bool isMultiplayerGame, string scene,
         Dictionary<string, string> playersScenes, Dictionary<string, float[]> items);

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Lumora.Tests.processes;
+
+/// <summary>
+/// The relay from the built services on a free port and the headless games played against it, each with its own data
+/// folder, input script and report. Everything started is ended by its PID when disposed, also when a test fails.
+/// </summary>
+internal sealed class RelayProcesses : IDisposable
+{
+    private readonly string _folder;
+    private readonly List<RunningProcess> _started = new();
+    private readonly string _relayAddress;
+
+    public RelayProcesses(string name, TimeSpan timeout)
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", name + "-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        var relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
+        var first = relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), timeout);
+        _relayAddress = first["relay listening on ".Length..];
+    }
+
+    /// <summary>An input-script line clicking at window pixels.</summary>
+    public static string Click(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
+
+    /// <summary>The data folder of the game started under <paramref name="name"/>.</summary>
+    public string DataFolder(string name) => Path.Combine(_folder, name);
+
+    public RunningProcess Start(string assembly, IEnumerable<string> arguments)
+    {
+        var process = RunningProcess.Start(assembly, arguments);
+        _started.Add(process);
+        return process;
+    }
+
+    /// <summary>A headless game on the relay playing <paramref name="script"/>, and the path of its report.</summary>
+    public (RunningProcess Process, string Report) Game(string name, IEnumerable<string> script, IEnumerable<string>? options = null)
+    {
+        var scriptPath = Path.Combine(_folder, name + ".script");
+        File.WriteAllLines(scriptPath, script);
+        var report = Path.Combine(_folder, name + ".json");
+        var process = Start(BuiltPrograms.Desktop,
+        [
+            "--headless", "--data-dir", DataFolder(name), "--service", "relay=" + _relayAddress,
+            "--input-script", scriptPath, "--report", report, .. options ?? [],
+        ]);
+        return (process, report);
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in _started)
+        {
+            process.Dispose();
+        }
+
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
