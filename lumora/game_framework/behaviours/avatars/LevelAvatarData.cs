@@ -130,16 +130,16 @@ public sealed class LevelAvatarData
             return false;
         }
 
-        data.ApplyDataInternal(avatar, true);
+        data.ApplyDataInternal(avatar);
         return true;
     }
 
     /// <summary>
     /// The avatar takes the record's scene guid; each thing it carried is spawned from its template and given its saved
-    /// guids, then (with <paramref name="setItemsData"/>) its records, so it comes back where it was on the avatar: a
+    /// guids, then its records, so it comes back where it was on the avatar: a
     /// thing held in a hand goes back into that hand. The avatar's own main object keeps its state.
     /// </summary>
-    private void ApplyDataInternal(ILevelAvatar avatar, bool setItemsData)
+    private void ApplyDataInternal(ILevelAvatar avatar)
     {
         var avatarItem = avatar.GetLevelItem();
         if (string.IsNullOrEmpty(sceneGuid))
@@ -158,11 +158,6 @@ public sealed class LevelAvatarData
         foreach (var entry in items)
         {
             RestoreIdentities(entry, avatar, sceneObjects);
-        }
-
-        if (!setItemsData)
-        {
-            return;
         }
 
         foreach (var entry in items)
