@@ -3,6 +3,9 @@ using Engine.Audio;
 using Engine.Backends;
 using Engine.Storage;
 using Lumora.Content;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level.HintBubble;
 
 namespace Lumora.Tests;
 
@@ -31,6 +34,7 @@ public sealed class TestEngine : IDisposable
         Engine = new GameEngine(audioDevice is null ? Backend : new AudioProvidingBackend(Backend, audioDevice), options);
         Engine.Open();
         LumoraApp.Register();
+        ForgetLastRun();
         Log.MessageLogged += OnLogged;
     }
 
@@ -50,6 +54,14 @@ public sealed class TestEngine : IDisposable
     public static TestEngine CreateWithAudio(IAudioDevice audioDevice, int width = 1280, int height = 720) => new(width, height, audioDevice);
 
     public void Frames(int count = 1) => Engine.RunFrames(count);
+
+    // Each engine is a new run of the app: records an earlier test read or saved must come from this data folder.
+    private static void ForgetLastRun()
+    {
+        AvatarSpineDataManager.ResetForNewRun();
+        LevelAvatarData.ClearCache();
+        LevelHintBubbleState.ResetForNewRun();
+    }
 
     /// <summary>
     /// The app's next launch on this data folder: this engine saves its preferences and shuts down, and the new one
