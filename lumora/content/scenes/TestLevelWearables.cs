@@ -91,6 +91,8 @@ public static class TestLevelWearables
                     hanged.Transform.LocalPosition = Vector3.Zero;
                     hanged.cShapeModel = folded.cShapeModel;
                     hang.HangPoint = new Vector2(0f, TestLevelClothes.FOLDED_HEIGHT);
+                    // Small pieces are held folded: a hat tried on comes back folded into the hand.
+                    hang.StateInCharacterHand = LevelTwoStateHangHandler.StateType.Folded;
                 }
             });
             rows.Add(new LevelAvatarClothingMap.Item

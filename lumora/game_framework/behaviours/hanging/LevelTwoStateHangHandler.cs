@@ -1,13 +1,14 @@
 using Engine;
 using Engine.Rendering;
 using KelmCore;
+using Trov.Avatars;
 using Trov.Shapes;
 
 namespace Trov.Level;
 
 /// <summary>
 /// Hanging for an item with two looks: hung on a hook (and while dragged) it shows its hanged look, lying anywhere
-/// else its folded look, each with its own hit shape.
+/// else its folded look, each with its own hit shape. In a hand it shows the hand's look, given or restored alike.
 /// </summary>
 public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGameplay
 {
@@ -29,6 +30,9 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
     public CShape? Folded { get; set; }
 
     public StateType StateWhileDragging { get; set; } = StateType.Hanged;
+
+    /// <summary>Scene data: the look in a person's hand; None keeps the look it arrived with.</summary>
+    public StateType StateInCharacterHand { get; set; } = StateType.Hanged;
 
     public StateType CurrentState => _currentStateType;
 
@@ -123,14 +127,34 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
         }
     }
 
-    /// <summary>The look follows where the item is: on a hook hung, anywhere else folded.</summary>
+    /// <summary>The look follows where the item is: on a hook hung, in a hand the hand's look, anywhere else folded.</summary>
     public void EnsureStates()
     {
         Hanged?.Init();
         Folded?.Init();
-        var hangs = Transform.Parent?.SceneObject.GetComponent<LevelHangArea>() is not null;
         _currentStateType = StateType.None;
-        SetState(hangs ? StateType.Hanged : StateType.Folded, false);
+        SetState(GetRestingState(), false);
+    }
+
+    private StateType GetRestingState()
+    {
+        if (Transform.Parent?.SceneObject.GetComponent<LevelHangArea>() is not null)
+        {
+            return StateType.Hanged;
+        }
+
+        // A relaunch may run this before the person puts the piece back in its hand: the saved place counts too.
+        var inHand = LevelItem is { } item && (item.MyItemOnAvatarType.IsInSomeHand() || item.LastPDData?.itemOnAvatarType.IsInSomeHand() == true);
+        return inHand && StateInCharacterHand != StateType.None && LevelItem?.HasLevelItemsOnSelf() != true ? StateInCharacterHand : StateType.Folded;
+    }
+
+    /// <summary>Taken into a hand, the piece shows the hand's look; before its looks are set up, they will see to it.</summary>
+    private void OnPlacedOnAvatar(LevelItem item, ILevelAvatar avatar, ItemOnAvatarType place)
+    {
+        if (_currentStateType != StateType.None && StateInCharacterHand != StateType.None && place.IsInSomeHand() && !item.HasLevelItemsOnSelf())
+        {
+            SetState(StateInCharacterHand, false);
+        }
     }
 
     public void OnSpawnDuringGameplay() => EnsureStates();
@@ -139,11 +163,19 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
     {
         base.OnCreate();
         LevelManager.OnPostInitAction += EnsureStates;
+        if (LevelItem is { } item)
+        {
+            item.OnPlacedOnAvatarAction += OnPlacedOnAvatar;
+        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         LevelManager.OnPostInitAction -= EnsureStates;
+        if (LevelItem.IsAlive())
+        {
+            LevelItem!.OnPlacedOnAvatarAction -= OnPlacedOnAvatar;
+        }
     }
 }

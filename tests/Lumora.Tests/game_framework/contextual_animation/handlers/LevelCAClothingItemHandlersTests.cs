@@ -144,22 +144,26 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.Empty(t.Errors);
     }
 
-    [Fact]
-    public void Held_trousers_saved_in_a_hand_hang_from_their_top_again_after_a_relaunch()
+    [Theory]
+    [InlineData("Bottom_Casual 1", TestLevelWearables.TROUSERS_SKIN)]
+    [InlineData("Shirt_Casual 1", TestLevelWearables.SHIRT_SKIN)]
+    public void A_held_piece_shows_its_hung_look_and_hangs_from_its_top_when_given_and_after_a_relaunch(string name, string skin)
     {
         var t = Load();
         try
         {
-            var piece = NearTomo(t, Item("Bottom_Casual 1"));
+            var piece = NearTomo(t, Item(name));
             DropHungOnHand(t, piece, Person("Tomo"));
             t.Frames(12);
+            AssertShowsHungLook(piece);
             Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
             t = Load(t.Relaunch());
 
             var tomo = Person("Tomo");
             Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
-            Assert.Equal(TestLevelWearables.TROUSERS_SKIN, ((LevelClothingItem)held!).GetSkinName());
+            Assert.Equal(skin, ((LevelClothingItem)held!).GetSkinName());
             t.Frames(12);
+            AssertShowsHungLook(held);
             AssertHangsFromItsTop(held, tomo.InteractionHandler.GetHandBoneFollower(AvatarHandType.LeftHand)!.Transform);
             Assert.Empty(t.Errors);
         }
@@ -167,6 +171,15 @@ public sealed class LevelCAClothingItemHandlersTests
         {
             t.Dispose();
         }
+    }
+
+    private static void AssertShowsHungLook(LevelItem piece)
+    {
+        var hang = piece.GetComponent<LevelTwoStateHangHandler>()!;
+        Assert.Equal(LevelTwoStateHangHandler.StateType.Hanged, hang.CurrentState);
+        Assert.True(hang.Hanged!.SceneObject.ActiveSelf);
+        Assert.False(hang.Folded!.SceneObject.ActiveSelf);
+        Assert.Same(hang.Hanged, piece.MyCShape);
     }
 
     /// <summary>
