@@ -16,6 +16,9 @@ namespace Trov.Avatars;
 public sealed class LevelCharacterInteractionHandler
 {
     public const float HAND_RADIUS = 0.1f;
+
+    /// <summary>How far above a hand's circle a thing may be let go and still drop into that hand.</summary>
+    public const float HAND_CATCH_HEIGHT = 0.3f;
     public const float MOUTH_RADIUS = 0.5f;
     public const float SIT_RADIUS = 0.5f;
     public const float REST_TWEEN = 0.3f;
@@ -208,7 +211,7 @@ public sealed class LevelCharacterInteractionHandler
         var second = first == AvatarHandType.RightHand ? AvatarHandType.LeftHand : AvatarHandType.RightHand;
         foreach (var hand in (ReadOnlySpan<AvatarHandType>)[first, second])
         {
-            if (IsHandFree(hand) && GetArea(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand).IsTouching(item))
+            if (IsHandFree(hand) && GetArea(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand).IsCatching(item, HAND_CATCH_HEIGHT))
             {
                 PutInHand(item, hand, false, true);
                 ReleaseCurrentBehaviorItemIfExists();
@@ -737,6 +740,21 @@ public sealed class LevelCharacterInteractionHandler
         public bool IsTouching(LevelItem item) => item.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
 
         public bool IsTouching(Trov.Shapes.GameShapeBase shape) => IsTouching(shape.GetWorldBounds());
+
+        /// <summary>
+        /// Touching, or just above: a thing let go a little over the area falls into it, while a thing to its side or
+        /// higher up does not.
+        /// </summary>
+        public bool IsCatching(LevelItem item, float height)
+        {
+            if (item.MyGameShape is not { } shape)
+            {
+                return false;
+            }
+
+            var bounds = shape.GetWorldBounds();
+            return IsTouching(Bounds.FromMinMax(bounds.Min - new Vector3(0f, height, 0f), bounds.Max));
+        }
 
         public bool IsTouching(LevelAreaBase area) => area.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
 
