@@ -554,11 +554,15 @@ public sealed class LevelCharacterInteractionHandler
         };
     }
 
+    /// <summary>
+    /// Where a person's root goes on a seat. Our people sit facing the player with the body over the root in every
+    /// sitting pose, so the root goes over the seat's middle, lowered by size.
+    /// </summary>
     public static Vector2 GetSitPosition(AvatarSizeType size) => size switch
     {
-        AvatarSizeType.Big => new Vector2(-0.4260855f, -0.9621127f),
-        AvatarSizeType.Medium => new Vector2(-0.37f, -0.6f),
-        AvatarSizeType.Small => new Vector2(-0.38f, -0.55f),
+        AvatarSizeType.Big => new Vector2(0f, -0.9621127f),
+        AvatarSizeType.Medium => new Vector2(0f, -0.6f),
+        AvatarSizeType.Small => new Vector2(0f, -0.55f),
         _ => LogNoSize(size),
     };
 
