@@ -16,9 +16,6 @@ namespace Trov.Avatars;
 public sealed class LevelCharacterInteractionHandler
 {
     public const float HAND_RADIUS = 0.1f;
-
-    /// <summary>How far above a hand's circle a thing may be let go and still drop into that hand.</summary>
-    public const float HAND_CATCH_HEIGHT = 0.3f;
     public const float MOUTH_RADIUS = 0.5f;
     public const float SIT_RADIUS = 0.5f;
     public const float REST_TWEEN = 0.3f;
@@ -26,6 +23,9 @@ public sealed class LevelCharacterInteractionHandler
     public const float EAT_DURATION = 0.3f;
     public const float EATEN_SCALE = 0.1f;
     public const float DRINK_REFILL_DELAY = 0.5f;
+
+    /// <summary>How far above a hand's circle a thing may be let go and still drop into that hand.</summary>
+    public const float HAND_CATCH_HEIGHT = 0.3f;
 
     private readonly LevelCharacter _character;
     private readonly RigPlayer _skeletonAnimation;

@@ -15,6 +15,7 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
     public const string HANGED_SOUND = "Clothes_Hanged";
 
     private StateType _currentStateType = StateType.None;
+    private LevelItem? _heardItem;
 
     public enum StateType
     {
@@ -134,6 +135,12 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
         Folded?.Init();
         _currentStateType = StateType.None;
         SetState(GetRestingState(), false);
+        // The item may join its object after this handler, so it is heard from once the looks are set up.
+        if (_heardItem is null && LevelItem is { } item)
+        {
+            _heardItem = item;
+            item.OnPlacedOnAvatarAction += OnPlacedOnAvatar;
+        }
     }
 
     private StateType GetRestingState()
@@ -143,15 +150,15 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
             return StateType.Hanged;
         }
 
-        // A relaunch may run this before the person puts the piece back in its hand: the saved place counts too.
-        var inHand = LevelItem is { } item && (item.MyItemOnAvatarType.IsInSomeHand() || item.LastPDData?.itemOnAvatarType.IsInSomeHand() == true);
-        return inHand && StateInCharacterHand != StateType.None && LevelItem?.HasLevelItemsOnSelf() != true ? StateInCharacterHand : StateType.Folded;
+        return StateInCharacterHand != StateType.None && LevelItem is { } item && item.MyItemOnAvatarType.IsInSomeHand() && !item.HasLevelItemsOnSelf()
+            ? StateInCharacterHand
+            : StateType.Folded;
     }
 
-    /// <summary>Taken into a hand, the piece shows the hand's look; before its looks are set up, they will see to it.</summary>
+    /// <summary>Taken into a hand, the piece shows the hand's look.</summary>
     private void OnPlacedOnAvatar(LevelItem item, ILevelAvatar avatar, ItemOnAvatarType place)
     {
-        if (_currentStateType != StateType.None && StateInCharacterHand != StateType.None && place.IsInSomeHand() && !item.HasLevelItemsOnSelf())
+        if (StateInCharacterHand != StateType.None && place.IsInSomeHand() && !item.HasLevelItemsOnSelf())
         {
             SetState(StateInCharacterHand, false);
         }
@@ -163,19 +170,15 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
     {
         base.OnCreate();
         LevelManager.OnPostInitAction += EnsureStates;
-        if (LevelItem is { } item)
-        {
-            item.OnPlacedOnAvatarAction += OnPlacedOnAvatar;
-        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         LevelManager.OnPostInitAction -= EnsureStates;
-        if (LevelItem.IsAlive())
+        if (_heardItem.IsAlive())
         {
-            LevelItem!.OnPlacedOnAvatarAction -= OnPlacedOnAvatar;
+            _heardItem!.OnPlacedOnAvatarAction -= OnPlacedOnAvatar;
         }
     }
 }

@@ -18,10 +18,7 @@ public sealed class LevelCharacterHandCatchTests
     [InlineData(0.6f, 0.2f, false)]
     public void A_cup_let_go_on_or_just_above_a_hand_goes_into_it_and_one_let_go_higher_or_aside_stays_on_the_table(float outward, float above, bool inHand)
     {
-        using var t = TestEngine.Create();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevel2Scene.NAME);
-        t.Frames(5);
+        using var t = LevelCharacterSittingTests.LoadScene(TestLevel2Scene.NAME);
         var tomo = Person("Tomo");
         var cup = Item("Coral Cup");
         var hand = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);

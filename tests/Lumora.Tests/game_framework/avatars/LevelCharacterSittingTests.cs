@@ -52,7 +52,8 @@ public sealed class LevelCharacterSittingTests
         Assert.Empty(t.Errors);
     }
 
-    private static TestEngine LoadScene(string name)
+    /// <summary>A scene of the game as it starts, settled.</summary>
+    internal static TestEngine LoadScene(string name)
     {
         var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);

@@ -22,6 +22,8 @@ public sealed class LevelCAClothingItemHandlersTests
         var tomo = Person("Tomo");
         var hat = Item("Hat 1");
         DropOnHand(t, hat, tomo, AvatarHandType.RightHand);
+        // Carried in its hung look, the hat is held folded, as it comes back from the try-on.
+        Assert.Equal(LevelTwoStateHangHandler.StateType.Folded, hat.GetComponent<LevelTwoStateHangHandler>()!.CurrentState);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
