@@ -81,7 +81,8 @@ public static class TestLevelToddlerClothes
         Place(SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
     }
 
-    private static void Place(string skin, string sceneGuid, Vector2 position)
+    /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
+    public static void Place(string skin, string sceneGuid, Vector2 position)
     {
         if (TemplateRegistry.Find(TestLevelClothes.PLAIN_TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
         {

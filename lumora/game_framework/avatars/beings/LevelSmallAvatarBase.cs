@@ -173,18 +173,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         SceneObject.SetActive(false);
         if (releaseChildrenItems)
         {
-            OnReleaseChildrenItems();
-            FreeMouth();
-            foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
-            {
-                // The being itself goes away below; dropping it would put it back into the level's lists.
-                if (item != this && item.IsAlive())
-                {
-                    item.PerformBasicDrop(false, true);
-                }
-            }
-
-            PutPremadeClothesBack();
+            LetGoOfEverything();
         }
 
         DetachFromParentIfExists(true);
@@ -193,8 +182,28 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     }
 
     /// <summary>
-    /// A premade being leaving the level gives back what it was dressed in here: each of its own pieces it wears
-    /// otherwise is swapped back (the worn one falls into the level), and what it does not wear of its own falls off.
+    /// What the being holds drops where it is, and a premade one gives back what it was dressed in here: the first
+    /// part of its leaving, which a way out may run before the being itself goes.
+    /// </summary>
+    public void LetGoOfEverything()
+    {
+        OnReleaseChildrenItems();
+        FreeMouth();
+        foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+        {
+            // Not the being itself: it is leaving, and a drop would put it back into the level's lists.
+            if (item != this && item.IsAlive())
+            {
+                item.PerformBasicDrop(false, true);
+            }
+        }
+
+        PutPremadeClothesBack();
+    }
+
+    /// <summary>
+    /// A premade being leaving the level gives back what it was dressed in here: what it does not wear of its own falls
+    /// off, and each of its own pieces it wears otherwise is swapped back (the worn one falls into the level).
     /// </summary>
     private void PutPremadeClothesBack()
     {
@@ -205,25 +214,32 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         }
 
         var species = GetSpineType();
-        var own = new HashSet<int>();
+        var own = new List<SkinData>();
         foreach (var skin in premade.SkinsData)
         {
             var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
-            if (clothingType == 0 || !clothing.CurrentSkins.TryGetValue(clothingType, out var worn))
+            if (clothingType != 0 && clothing.CurrentSkins.ContainsKey(clothingType))
             {
-                continue;
-            }
-
-            own.Add(clothingType);
-            if (worn != skin.SkinName)
-            {
-                clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
+                own.Add(skin);
             }
         }
 
-        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Contains(type)).ToList())
+        var ownTypes = own.Select(skin => LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType)).ToHashSet();
+        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !ownTypes.Contains(type)).ToList())
         {
             clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
+        }
+
+        // Taking a piece off may take another with it (a toddler's shorts take the diaper), so the own pieces go back on
+        // after the others are off, against what the skeleton still wears.
+        clothing.SyncCurrentSkins();
+        foreach (var skin in own)
+        {
+            var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
+            if (!clothing.CurrentSkins.TryGetValue(clothingType, out var worn) || worn != skin.SkinName)
+            {
+                clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
+            }
         }
     }
 
