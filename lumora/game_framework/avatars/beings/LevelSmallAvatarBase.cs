@@ -198,6 +198,12 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             }
         }
 
+        // What falls off must not land back in its own hands or mouth while it is still about.
+        foreach (var area in SceneObject.GetComponentsInChildren<LevelDropArea>(includeInactive: false))
+        {
+            area.Enabled = false;
+        }
+
         PutPremadeClothesBack();
     }
 

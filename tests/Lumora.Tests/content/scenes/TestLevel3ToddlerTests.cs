@@ -9,6 +9,7 @@ namespace Lumora.Tests.content.scenes;
 
 public sealed class TestLevel3ToddlerTests
 {
+    private const string TRIAL = "VisitingToddlerTrial";
     private const float GRAB_HEIGHT = 0.8f;
 
     [Fact]
@@ -37,25 +38,45 @@ public sealed class TestLevel3ToddlerTests
             Assert.DoesNotContain(toddler, LevelAvatars.ListIncludeInactive);
             foreach (var skin in new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })
             {
-                var piece = Piece(skin);
-                Assert.True(piece is not null, skin);
-                Assert.Null(piece!.Transform.Parent);
-                Assert.InRange(MathF.Abs(piece.Position2D.X - DoorMiddle(door).X), 0f, 2f);
+                Assert.Contains(Pieces(skin), piece => piece.Transform.Parent is null && MathF.Abs(piece.Position2D.X - TestLevel3Scene.DOOR_X) < 2f);
             }
 
             Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(TestLevelToddlerClothes.PREMADE_TODDLER_ID, out var record));
             Assert.True(AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(TestLevelToddlerClothes.PREMADE_TODDLER_ID, out var shipped));
             Assert.Equal(Names(shipped!), Names(record!));
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
             Assert.Empty(t.Errors);
 
+            // Back in its own clothes; the pieces it left are still a toddler's, where they fell.
             t = Load(t.Relaunch());
             Assert.Equal(premade, Worn(Visitor()));
+            foreach (var skin in new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })
+            {
+                Assert.Contains(Pieces(skin), piece => MathF.Abs(piece.Position2D.X - TestLevel3Scene.DOOR_X) < 2f);
+            }
+
             Assert.Empty(t.Errors);
         }
         finally
         {
             t.Dispose();
         }
+    }
+
+    [Fact]
+    public void The_dressing_room_has_the_visiting_made_toddler_and_its_pieces()
+    {
+        using var t = TestEngine.Create();
+        AvatarSpineDataManager.Init();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(TestLevel3Scene.NAME);
+        t.Frames(5);
+
+        Assert.Equal(TestLevelToddlerClothes.PREMADE_TODDLER_ID, Visitor().ID);
+        Assert.Contains(TestLevelToddlerClothes.SHIRT_SKIN, Worn(Visitor()));
+        Assert.NotNull(Piece(TestLevelToddlerClothes.OTHER_SHIRT_SKIN));
+        Assert.NotNull(Piece(TestLevelToddlerClothes.SHORTS_SKIN));
+        Assert.Empty(t.Errors);
     }
 
     [Fact]
@@ -97,8 +118,10 @@ public sealed class TestLevel3ToddlerTests
 
     private static List<string> Names(AvatarSpineData data) => data.SkinsData.Select(s => s.CategoryType + ":" + s.SkinName).Order().ToList();
 
-    private static LevelClothingItem? Piece(string skin) =>
-        Objects.FindAll<LevelClothingItem>().FirstOrDefault(piece => !piece.IsDestroyed && piece.GetSpineType() == SpineType.Toddler && piece.GetSkinName() == skin);
+    private static LevelClothingItem? Piece(string skin) => Pieces(skin).FirstOrDefault();
+
+    private static IEnumerable<LevelClothingItem> Pieces(string skin) =>
+        Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && piece.GetSpineType() == SpineType.Toddler && piece.GetSkinName() == skin);
 
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
     private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler)
@@ -112,8 +135,13 @@ public sealed class TestLevel3ToddlerTests
     {
         Engine.Storage.Preferences.SetInt(AvatarSpineDataManager.PREMADES_OVERRIDE_KEY, 1);
         AvatarSpineDataManager.Init();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevel3Scene.NAME);
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial();
+            TestLevelDoor.Create(TestLevel3Scene.DOOR_X, TestLevel2Scene.NAME);
+            TestLevel3Toddler.Build(TestLevelScene.GROUND_TOP);
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);
         return t;
     }
