@@ -220,18 +220,11 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         }
 
         var species = GetSpineType();
-        var own = new List<SkinData>();
-        foreach (var skin in premade.SkinsData)
-        {
-            var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
-            if (clothingType != 0 && clothing.CurrentSkins.ContainsKey(clothingType))
-            {
-                own.Add(skin);
-            }
-        }
-
-        var ownTypes = own.Select(skin => LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType)).ToHashSet();
-        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !ownTypes.Contains(type)).ToList())
+        // Its own pieces of the kinds it wears now, its own or another.
+        var own = premade.SkinsData.Select(skin => (Skin: skin, Type: LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType)))
+            .Where(piece => piece.Type != 0 && clothing.CurrentSkins.ContainsKey(piece.Type))
+            .ToList();
+        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Any(piece => piece.Type == type)).ToList())
         {
             clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
         }
@@ -239,9 +232,8 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         // Taking a piece off may take another with it (a toddler's shorts take the diaper), so the own pieces go back on
         // after the others are off, against what the skeleton still wears.
         clothing.SyncCurrentSkins();
-        foreach (var skin in own)
+        foreach (var (skin, clothingType) in own)
         {
-            var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
             if (!clothing.CurrentSkins.TryGetValue(clothingType, out var worn) || worn != skin.SkinName)
             {
                 clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
