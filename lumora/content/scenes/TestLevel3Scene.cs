@@ -12,7 +12,7 @@ namespace Lumora.Content;
 /// <summary>
 /// The dressing room behind the room next door: a clothes rail with a shirt, a jacket and a one-piece on its hooks,
 /// trousers folded on the floor, a hat, a scarf on a peg, a person in a jacket to dress and undress, a bench with a
-/// visitor and a café in the corner.
+/// visitor, a visiting toddler with its own pieces to try on and a café in the corner.
 /// </summary>
 public static class TestLevel3Scene
 {
@@ -84,6 +84,7 @@ public static class TestLevel3Scene
         TestLevelClothes.PlaceOneLook(TestLevelClothes.SINGLE_STATE_TEMPLATE_PATH, TestLevelClothes.SCARF_SKIN, SCARF_GUID, Vector2.Zero, Peg(new Vector2(PEG_X, TestLevelScene.GROUND_TOP + PEG_HEIGHT)));
         Bench(new Vector2(BENCH_X, TestLevelScene.GROUND_TOP));
         Cape(new Vector2(CAPE_X, TestLevelScene.GROUND_TOP));
+        TestLevel3Toddler.Build(TestLevelScene.GROUND_TOP);
         TestLevel3Cafe.Build(TestLevelScene.GROUND_TOP);
     }
 

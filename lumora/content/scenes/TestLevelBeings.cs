@@ -62,17 +62,7 @@ public static class TestLevelBeings
     {
         using var build = Objects.BeginBuild();
         HighChair(new Vector2(HIGH_CHAIR_X, groundTop));
-        var toddler = Being<ToddlerSpineSkinsManager, LevelToddler>("Toddler", SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle, TODDLER_GUID, TODDLER_ID,
-            new Vector2(TODDLER_X, groundTop), new Vector2(1.2f, 2.2f));
-        if (toddler is not null)
-        {
-            // It rests on its feet: its touch shape's width, head and arms included, would not fit a seat or a mat.
-            toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
-            toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
-            toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
-            toddler.MouthDropArea = Mouth(toddler, "Head", TODDLER_MOUTH_ABOVE_HEAD);
-        }
-
+        Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop));
         var baby = Being<BabySpineSkinsManager, LevelBaby>("Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
             new Vector2(BABY_X, groundTop), new Vector2(1.3f, 1.2f));
         if (baby is not null)
@@ -125,6 +115,22 @@ public static class TestLevelBeings
         ]);
         var chair = TestLevelFurniture.Furniture("High Chair", position, sprite);
         TestLevelFurniture.Area<LevelSitArea>("High Chair Seat", chair, HIGH_CHAIR_SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+    }
+
+    /// <summary>A toddler with its hands and mouth at <paramref name="position"/>, dressed as the avatar <paramref name="id"/>.</summary>
+    public static LevelToddler? Toddler(string name, string guid, int id, Vector2 position)
+    {
+        var toddler = Being<ToddlerSpineSkinsManager, LevelToddler>(name, SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle, guid, id, position, new Vector2(1.2f, 2.2f));
+        if (toddler is not null)
+        {
+            // It rests on its feet: its touch shape's width, head and arms included, would not fit a seat or a mat.
+            toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
+            toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
+            toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
+            toddler.MouthDropArea = Mouth(toddler, LevelToddler.MOUTH_BONE, TODDLER_MOUTH_ABOVE_HEAD);
+        }
+
+        return toddler;
     }
 
     /// <summary>A toddler or a baby standing at <paramref name="position"/>, dressed as the avatar <paramref name="id"/> once created.</summary>

@@ -101,6 +101,7 @@ public static class TestLevelClothes
             root.AddComponent<LevelHangHandler>();
             root.AddComponent<LevelHangableClothingSingleStateItem>()!.AdjustHangPoint = true;
         });
+        TestLevelToddlerClothes.RegisterTemplate();
     }
 
     /// <summary>A piece placed by the level's authors from a one-look template, lying at <paramref name="position"/> or hanging on <paramref name="hook"/>.</summary>
@@ -131,7 +132,7 @@ public static class TestLevelClothes
     }
 
     // A one-look piece: its sprite and touch shape on the item's own object.
-    private static void RegisterOneLookTemplate(string path, string guid, Vector2 size, Action<SceneObject> addItem) =>
+    internal static void RegisterOneLookTemplate(string path, string guid, Vector2 size, Action<SceneObject> addItem) =>
         TemplateRegistry.Register(path, root =>
         {
             root.AddComponent<SpriteView>()!.SortingOrder = ITEM_ORDER;

@@ -108,12 +108,30 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     // does not: that player's message takes the person away.
     private void OnItemEndDrag(Trov.Level.LevelItem item)
     {
-        if (Trov.Multiplayer.MPUtils.IsInsideRemoteCall || item is not Trov.Avatars.LevelCharacter person || string.IsNullOrEmpty(TargetScene) || person.SceneObject.Scene != SceneObject.Scene || !IsUnder(person))
+        if (Trov.Multiplayer.MPUtils.IsInsideRemoteCall || string.IsNullOrEmpty(TargetScene) || item.SceneObject.Scene != SceneObject.Scene || !IsUnder(item))
+        {
+            return;
+        }
+
+        if (IsVisitor(item))
+        {
+            item.OverrideOnDropBehaviorAction += GoHome;
+            return;
+        }
+
+        if (item is not Trov.Avatars.LevelCharacter person)
         {
             return;
         }
 
         person.OverrideOnDropBehaviorAction += TakeThrough;
+
+        bool GoHome(Trov.Level.LevelItem dropped, PointerEvent e)
+        {
+            item.OverrideOnDropBehaviorAction -= GoHome;
+            SendHome((Trov.Avatars.LevelSmallAvatarBase)item);
+            return true;
+        }
 
         bool TakeThrough(Trov.Level.LevelItem dropped, PointerEvent e)
         {
@@ -203,6 +221,31 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         return true;
     }
 
+    // One of the game's own toddlers or babies, visiting. Shared play keeps it: no message tells the others it left.
+    private static bool IsVisitor(Trov.Level.LevelItem item) =>
+        item is Trov.Avatars.LevelSmallAvatarBase being && Trov.Avatars.AvatarSpineDataManager.IsPremadeID(being.ID) && !Trov.Multiplayer.MPManager.IsMultiplayerGame;
+
+    /// <summary>
+    /// A visitor goes home: what it holds and the pieces it was dressed in here fall by the door at once, then it shrinks
+    /// into the door and leaves the level. The level builds it again the next time it opens.
+    /// </summary>
+    private void SendHome(Trov.Avatars.LevelSmallAvatarBase visitor)
+    {
+        visitor.LetGoOfEverything();
+        var obj = visitor.SceneObject;
+        obj.Tag = TrovConstants.Tags.DESTROYED;
+        visitor.Enabled = false;
+        Tweens.Cancel(obj);
+        Tweens.Move(obj.Transform, Transform.Position with { Z = obj.Transform.Position.Z }, SHRINK_SECONDS).WithEase(Ease.InBack);
+        Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(() =>
+        {
+            if (visitor.IsAlive())
+            {
+                visitor.DestroyAvatar(false);
+            }
+        });
+    }
+
     /// <summary>Another player's person went through this door there: it goes through it here too.</summary>
     public bool Multiplayer_TryTakeAvatar(Trov.Avatars.ILevelAvatar avatar, string gameSceneId)
     {
@@ -238,8 +281,8 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         shape.UpdateTransformDataIfNeeded(false);
         var at = new Vector2(toy.Transform.Position.X, toy.Transform.Position.Y);
 
-        // A toy goes by its base; a person, taller than the door's step, by the middle of its body.
-        if (toy is Trov.Avatars.LevelCharacter && shape.cShapeModel is { } model)
+        // A toy goes by its base; a person or a toddler, taller than the door's step, by the middle of its body.
+        if (toy is Trov.Avatars.ILevelAvatar && shape.cShapeModel is { } model)
         {
             at.Y += TrovUtils.CalculateLocalBoundsFromCShapeModel(model).Center.Y * toy.Transform.LocalScale.Y;
         }

@@ -6,7 +6,6 @@ using Trov;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
-using Trov.Shapes;
 
 namespace Lumora.Content;
 
@@ -29,6 +28,8 @@ public static class TestLevelToddlerClothes
     public const float SHORTS_X = 10.8f;
     public const string ONEPIECE_GUID = "5a7c9e1b-3d5f-4a7c-9e1b-3d5f7a9c1e46";
     public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
+    public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
+    public const string TEMPLATE_GUID = "2b4d6f8a-0c1e-4a3b-9d5f-7a9c1e3b5d68";
     public const float WIDTH = 0.42f;
     public const float HEIGHT = 0.26f;
 
@@ -41,9 +42,13 @@ public static class TestLevelToddlerClothes
         (OTHER_SHIRT_SKIN, ContentArt.Leaf),
     ];
 
-    /// <summary>The toddler's clothing map and looks; the pieces use the room's one-look template.</summary>
+    /// <summary>
+    /// The toddler's clothing map and looks, and its pieces' one-look template: a toddler's own, so a piece saved in a
+    /// level comes back a toddler's piece (its record names no species).
+    /// </summary>
     public static void Register()
     {
+        RegisterTemplate();
         var map = new LevelAvatarClothingMap();
         foreach (var (skin, cloth) in s_pieces)
         {
@@ -67,12 +72,16 @@ public static class TestLevelToddlerClothes
                 isColorable = false,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = TestLevelClothes.PLAIN_TEMPLATE_GUID,
+                prefabGuid = TEMPLATE_GUID,
             });
         }
 
         Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Toddler), map);
     }
+
+    /// <summary>The pieces' template, there before any level restores a saved piece.</summary>
+    public static void RegisterTemplate() =>
+        TestLevelClothes.RegisterOneLookTemplate(TEMPLATE_PATH, TEMPLATE_GUID, new Vector2(WIDTH, HEIGHT), root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler));
 
     public static void Build(float groundTop)
     {
@@ -81,9 +90,10 @@ public static class TestLevelToddlerClothes
         Place(SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
     }
 
-    private static void Place(string skin, string sceneGuid, Vector2 position)
+    /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
+    public static void Place(string skin, string sceneGuid, Vector2 position)
     {
-        if (TemplateRegistry.Find(TestLevelClothes.PLAIN_TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
+        if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
         {
             return;
         }
@@ -92,10 +102,7 @@ public static class TestLevelToddlerClothes
         obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
         // New in a room that players may have saved before: kept, not taken for something the player removed.
         obj.AddComponent<PDNewSceneItem>();
-        obj.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
-        var item = obj.GetComponent<LevelClothingItem>()!;
-        item.SetSpineType(SpineType.Toddler);
-        item.SetSkinName(skin);
+        obj.GetComponent<LevelClothingItem>()!.SetSkinName(skin);
         obj.Transform.Position = new Vector3(position, 0f);
     }
 

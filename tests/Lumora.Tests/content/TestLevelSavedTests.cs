@@ -52,7 +52,7 @@ public sealed class TestLevelSavedTests
 
         var rows = PrefabGuidPaths.Get()!.paths;
         var toys = TestLevelToys.Templates.Select(toy => toy.PrefabGuid).ToList();
-        Assert.Equal(toys.Concat(TestLevelGadgets.TemplateGuids).Concat(TestLevelPlaces.TemplateGuids).Append(TestLevelPeople.CHARACTER_PREFAB_GUID).Append(TestLevelClothes.TEMPLATE_GUID).Append(TestLevelClothes.PLAIN_TEMPLATE_GUID).Append(TestLevelClothes.SINGLE_STATE_TEMPLATE_GUID).Order(), rows.Select(row => row.guid).Order());
+        Assert.Equal(toys.Concat(TestLevelGadgets.TemplateGuids).Concat(TestLevelPlaces.TemplateGuids).Append(TestLevelPeople.CHARACTER_PREFAB_GUID).Append(TestLevelClothes.TEMPLATE_GUID).Append(TestLevelClothes.PLAIN_TEMPLATE_GUID).Append(TestLevelClothes.SINGLE_STATE_TEMPLATE_GUID).Append(TestLevelToddlerClothes.TEMPLATE_GUID).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);

@@ -16,9 +16,19 @@ public static class LevelBeingEating
     public const float EMPTY_AFTER_SECONDS = 0.55f;
     public const float EMPTYING_SECONDS = 0.5f;
 
-    /// <summary>The mouth's world position, from the skeleton's bone; false when the skeleton lacks it.</summary>
+    /// <summary>
+    /// The mouth's world position: a toddler's or baby's mouth drop area, which sits where the mouth is drawn, else the
+    /// skeleton's bone; false when there is neither.
+    /// </summary>
     public static bool TryGetMouthPosition(LevelBeingBase being, string boneName, out Vector2 mouth)
     {
+        if (being is LevelSmallAvatarBase { MouthDropArea: { } area } && area.IsAlive())
+        {
+            var position = area.Transform.Position;
+            mouth = new Vector2(position.X, position.Y);
+            return true;
+        }
+
         mouth = Vector2.Zero;
         return being.GetSkeletonAnimation()?.Rig is { } rig && rig.TryGetBoneWorldPosition(boneName, out mouth);
     }

@@ -173,18 +173,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         SceneObject.SetActive(false);
         if (releaseChildrenItems)
         {
-            OnReleaseChildrenItems();
-            FreeMouth();
-            foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
-            {
-                // The being itself goes away below; dropping it would put it back into the level's lists.
-                if (item != this && item.IsAlive())
-                {
-                    item.PerformBasicDrop(false, true);
-                }
-            }
-
-            PutPremadeClothesBack();
+            LetGoOfEverything();
         }
 
         DetachFromParentIfExists(true);
@@ -193,8 +182,34 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     }
 
     /// <summary>
-    /// A premade being leaving the level gives back what it was dressed in here: each of its own pieces it wears
-    /// otherwise is swapped back (the worn one falls into the level), and what it does not wear of its own falls off.
+    /// What the being holds drops where it is, and a premade one gives back what it was dressed in here: the first
+    /// part of its leaving, which a way out may run before the being itself goes.
+    /// </summary>
+    public void LetGoOfEverything()
+    {
+        OnReleaseChildrenItems();
+        FreeMouth();
+        foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+        {
+            // Not the being itself: it is leaving, and a drop would put it back into the level's lists.
+            if (item != this && item.IsAlive())
+            {
+                item.PerformBasicDrop(false, true);
+            }
+        }
+
+        // What falls off must not land back in its own hands or mouth while it is still about.
+        foreach (var area in SceneObject.GetComponentsInChildren<LevelDropArea>(includeInactive: false))
+        {
+            area.Enabled = false;
+        }
+
+        PutPremadeClothesBack();
+    }
+
+    /// <summary>
+    /// A premade being leaving the level gives back what it was dressed in here: what it does not wear of its own falls
+    /// off, and each of its own pieces it wears otherwise is swapped back (the worn one falls into the level).
     /// </summary>
     private void PutPremadeClothesBack()
     {
@@ -205,25 +220,24 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         }
 
         var species = GetSpineType();
-        var own = new HashSet<int>();
-        foreach (var skin in premade.SkinsData)
+        // Its own pieces of the kinds it wears now, its own or another.
+        var own = premade.SkinsData.Select(skin => (Skin: skin, Type: LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType)))
+            .Where(piece => piece.Type != 0 && clothing.CurrentSkins.ContainsKey(piece.Type))
+            .ToList();
+        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Any(piece => piece.Type == type)).ToList())
         {
-            var clothingType = LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType);
-            if (clothingType == 0 || !clothing.CurrentSkins.TryGetValue(clothingType, out var worn))
-            {
-                continue;
-            }
+            clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
+        }
 
-            own.Add(clothingType);
-            if (worn != skin.SkinName)
+        // Taking a piece off may take another with it (a toddler's shorts take the diaper), so the own pieces go back on
+        // after the others are off, against what the skeleton still wears.
+        clothing.SyncCurrentSkins();
+        foreach (var (skin, clothingType) in own)
+        {
+            if (!clothing.CurrentSkins.TryGetValue(clothingType, out var worn) || worn != skin.SkinName)
             {
                 clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
             }
-        }
-
-        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Contains(type)).ToList())
-        {
-            clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
         }
     }
 

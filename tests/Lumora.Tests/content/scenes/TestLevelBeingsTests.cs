@@ -68,13 +68,28 @@ public sealed class TestLevelBeingsTests
         toddler.LeftHand!.OnItemEndDropAction += item => landedInHand |= item == cookie;
         toddler.LeftHand.OnItemEndDropAction += _ => toddlerHandlerAdded |= cookie.GetComponent<Game.Level.ContextualAnimation.LevelCAToddlerEdiblesItemHandler>() is not null;
 
+        var drawnMouth = new Vector2(toddler.MouthDropArea!.Transform.Position.X, toddler.MouthDropArea.Transform.Position.Y);
+        Assert.True(toddler.GetComponent<RigPlayer>()!.Rig!.TryGetBoneWorldPosition(LevelToddler.MOUTH_BONE, out var headBone));
         DropOverMouth(t, cookie, toddler, LevelToddler.MOUTH_BONE);
 
         // Into the left hand while the toddler eats, with no toddler handler of its own; then to the mouth and gone.
         Assert.True(landedInHand);
         Assert.False(toddlerHandlerAdded);
         Assert.Equal(LevelToddlerAnimations.General_Eat_Sitting, Track(toddler, 0));
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => cookie.IsDestroyed, 120));
+        var last = cookie.Position2D;
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () =>
+        {
+            if (!cookie.IsDestroyed)
+            {
+                last = cookie.Position2D;
+            }
+
+            return cookie.IsDestroyed;
+        }, 120));
+
+        // It shrinks away at the mouth as drawn, above the head bone.
+        Assert.InRange(Vector2.Distance(drawnMouth, last), 0f, 0.03f);
+        Assert.True(Vector2.Distance(headBone, last) > 0.1f, $"{headBone} {last}");
         Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
         Assert.Empty(t.Errors);
     }

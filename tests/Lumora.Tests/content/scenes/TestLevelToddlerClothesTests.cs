@@ -69,6 +69,8 @@ public sealed class TestLevelToddlerClothesTests
             {
                 Assert.Equal(TestLevelToddlerClothes.SHIRT_SKIN, clothing.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Shirt]);
                 Assert.False(clothing.CurrentSkins.ContainsKey((int)Trov.Behaviours.ToddlerClothingType.Bottom));
+                // Taking the shorts off took the diaper with them from the skeleton: it is on again.
+                Assert.Contains(TestLevelToddlerClothes.DIAPER_SKIN, toddler.GetSkinsManager()!.GetSkinNameByCategoryType().Values);
             }
 
             Assert.Empty(t.Errors);

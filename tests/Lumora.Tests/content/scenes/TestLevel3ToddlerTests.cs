@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.scenes;
+
+public sealed class TestLevel3ToddlerTests
+{
+    private const string TRIAL = "VisitingToddlerTrial";
+    private const float GRAB_HEIGHT = 0.8f;
+
+    [Fact]
+    public void The_visiting_toddler_dressed_here_and_let_go_on_the_door_leaves_the_pieces_and_is_back_in_its_own_clothes_after_a_relaunch()
+    {
+        var t = Load(TestEngine.Create());
+        try
+        {
+            var toddler = Visitor();
+            Assert.Equal(TestLevelToddlerClothes.PREMADE_TODDLER_ID, toddler.ID);
+            var premade = Worn(toddler);
+            Assert.Contains(TestLevelToddlerClothes.SHIRT_SKIN, premade);
+
+            DropOnToddler(t, Piece(TestLevelToddlerClothes.OTHER_SHIRT_SKIN)!, toddler);
+            DropOnToddler(t, Piece(TestLevelToddlerClothes.SHORTS_SKIN)!, toddler);
+            Assert.Contains(TestLevelToddlerClothes.OTHER_SHIRT_SKIN, Worn(toddler));
+            Assert.Contains(TestLevelToddlerClothes.SHORTS_SKIN, Worn(toddler));
+            Assert.Contains(TestLevelToddlerClothes.DIAPER_SKIN, Worn(toddler));
+            // The premade's own shirt came off as a piece when the other went on.
+            Assert.NotNull(Piece(TestLevelToddlerClothes.SHIRT_SKIN));
+
+            var door = Objects.FindFirst<TestLevelDoor>()!;
+            CarryToDoor(t, toddler, door);
+
+            Assert.True(toddler.IsDestroyed);
+            Assert.DoesNotContain(toddler, LevelAvatars.ListIncludeInactive);
+            foreach (var skin in new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })
+            {
+                Assert.Contains(Pieces(skin), piece => piece.Transform.Parent is null && MathF.Abs(piece.Position2D.X - TestLevel3Scene.DOOR_X) < 2f);
+            }
+
+            Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(TestLevelToddlerClothes.PREMADE_TODDLER_ID, out var record));
+            Assert.True(AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(TestLevelToddlerClothes.PREMADE_TODDLER_ID, out var shipped));
+            Assert.Equal(Names(shipped!), Names(record!));
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            Assert.Empty(t.Errors);
+
+            // Back in its own clothes; the pieces it left are still a toddler's, where they fell.
+            t = Load(t.Relaunch());
+            Assert.Equal(premade, Worn(Visitor()));
+            foreach (var skin in new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })
+            {
+                Assert.Contains(Pieces(skin), piece => MathF.Abs(piece.Position2D.X - TestLevel3Scene.DOOR_X) < 2f);
+            }
+
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_dressing_room_has_the_visiting_made_toddler_and_its_pieces()
+    {
+        using var t = TestEngine.Create();
+        AvatarSpineDataManager.Init();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(TestLevel3Scene.NAME);
+        t.Frames(5);
+
+        Assert.Equal(TestLevelToddlerClothes.PREMADE_TODDLER_ID, Visitor().ID);
+        Assert.Contains(TestLevelToddlerClothes.SHIRT_SKIN, Worn(Visitor()));
+        Assert.NotNull(Piece(TestLevelToddlerClothes.OTHER_SHIRT_SKIN));
+        Assert.NotNull(Piece(TestLevelToddlerClothes.SHORTS_SKIN));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_rooms_own_toddler_is_not_taken_by_the_door()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register("DoorTrial", _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
+            TestLevelDoor.Create(TestLevelBeings.TODDLER_X - 3f, TestLevel3Scene.NAME);
+        });
+        t.Engine.Scenes.LoadImmediate("DoorTrial");
+        t.Frames(2);
+        var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+        var door = Objects.FindFirst<TestLevelDoor>()!;
+
+        CarryToDoor(t, toddler, door);
+        t.Frames(60);
+
+        Assert.False(toddler.IsDestroyed);
+        Assert.InRange(MathF.Abs(toddler.Position2D.X - DoorMiddle(door).X), 0f, 1f);
+        Assert.Equal(Vector3.One * TestLevelBeings.SCALE, toddler.Transform.LocalScale with { Z = TestLevelBeings.SCALE });
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>Takes the toddler by its belly and lets go with its middle over the door.</summary>
+    private static void CarryToDoor(TestEngine t, LevelToddler toddler, TestLevelDoor door)
+    {
+        TestLevelPeopleTests.DragAndRelease(t, toddler, () => DoorMiddle(door) - new Vector2(0f, 0.5f), GRAB_HEIGHT);
+        t.Frames(60);
+    }
+
+    private static Vector2 DoorMiddle(TestLevelDoor door) => new(door.Transform.Position.X, door.Transform.Position.Y);
+
+    private static LevelToddler Visitor() => Objects.Find(TestLevel3Toddler.NAME)!.GetComponent<LevelToddler>()!;
+
+    private static List<string> Worn(LevelToddler toddler) => toddler.ClothingHandler!.CurrentSkins.Values.Order().ToList();
+
+    private static List<string> Names(AvatarSpineData data) => data.SkinsData.Select(s => s.CategoryType + ":" + s.SkinName).Order().ToList();
+
+    private static LevelClothingItem? Piece(string skin) => Pieces(skin).FirstOrDefault();
+
+    private static IEnumerable<LevelClothingItem> Pieces(string skin) =>
+        Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && piece.GetSpineType() == SpineType.Toddler && piece.GetSkinName() == skin);
+
+    /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
+    private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler)
+    {
+        TestLevelPeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
+        t.Frames(60);
+    }
+
+    // As the game's start-up does; a player who started the game before keeps the premades' records from launch to launch.
+    private static TestEngine Load(TestEngine t)
+    {
+        Engine.Storage.Preferences.SetInt(AvatarSpineDataManager.PREMADES_OVERRIDE_KEY, 1);
+        AvatarSpineDataManager.Init();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            TestLevelFurnitureTests.BuildTrial();
+            TestLevelDoor.Create(TestLevel3Scene.DOOR_X, TestLevel2Scene.NAME);
+            TestLevel3Toddler.Build(TestLevelScene.GROUND_TOP);
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(5);
+        return t;
+    }
+}
