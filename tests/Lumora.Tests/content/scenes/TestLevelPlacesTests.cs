@@ -14,6 +14,7 @@ public sealed class TestLevelPlacesTests
 {
     private const string TRIAL = "PlacesTrial";
     private const float TENT_TRIAL_X = 9f;
+    private const float BENCH_TRIAL_X = 7f;
 
     [Fact]
     public void Scissors_with_cardboard_offer_one_thumb_per_outcome_and_the_cut_puts_the_chosen_one_in_the_cardboards_hand()
@@ -82,12 +83,18 @@ public sealed class TestLevelPlacesTests
     [Theory]
     [InlineData("Stamp", "Paper")]
     [InlineData("Screwdriver", "Wood")]
+    [InlineData("Ice Cream Brush", "Cone")]
+    [InlineData("Knitting Needles", "Yarn")]
+    [InlineData("Piping Bag", "Croissant")]
+    [InlineData("Birthday Piping Bag", "Cake")]
+    [InlineData("Tape Gun", "Skateboard")]
     public void A_tool_held_alone_suggests_its_own_material_in_the_hint_bubble(string toolName, string materialName)
     {
         using var t = Load();
         Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
         var tomo = Person("Tomo");
         var tool = Item(toolName);
+        BringBenchThingTo(toolName, BENCH_TRIAL_X);
         TimeDamper.Set(tool.GetComponent<LevelCAItemCraftingHandlerBase>()!.GetTimeDamperKey(), 0f);
 
         DropOnHand(t, tool, tomo, AvatarHandType.RightHand);
@@ -208,6 +215,13 @@ public sealed class TestLevelPlacesTests
         return (tomo, scissors, cardboard);
     }
 
+    /// <summary>Moves the craft bench so the named thing on it stands at <paramref name="x"/>, where the trial's camera sees it.</summary>
+    internal static void BringBenchThingTo(string name, float x)
+    {
+        var bench = Objects.Find("Craft Bench")!.Transform;
+        bench.Position += new Vector3(x - Item(name).Position2D.X, 0f, 0f);
+    }
+
     private static string TIME_KEY => LevelCAItemCraftingHandlerBase.TIME_DAMPER_KEY_PREFIX + typeof(LevelCAScissorsCraftingItemHandler).FullName;
 
     private static TestEngine Load()
@@ -219,6 +233,7 @@ public sealed class TestLevelPlacesTests
             TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
             TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
             TestLevelTent.Build(TestLevelScene.GROUND_TOP);
+            TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
         });
         TestLevelPlaces.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
