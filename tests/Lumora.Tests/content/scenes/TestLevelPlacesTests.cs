@@ -189,7 +189,8 @@ public sealed class TestLevelPlacesTests
         launch.Tap("Accept Button");
         launch.EnterFromMap(TestLevel2Scene.NAME);
 
-        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Bottom_Casual 1", "Shirt_Casual 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" })
+        var bench = TestLevelCraftBench.Stations.SelectMany(s => new[] { s.Tool, s.Material });
+        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Bottom_Casual 1", "Shirt_Casual 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" }.Concat(bench))
         {
             Assert.True(Objects.Find(name)?.GetComponent<LevelItem>() is { } item && !item.IsDestroyed, name);
         }
@@ -199,6 +200,10 @@ public sealed class TestLevelPlacesTests
         var roomRight = area.Transform.Position.X + area.SizeDelta.X / 2f;
         var tentSprite = Objects.Find("Tent")!.GetComponent<Engine.Rendering.SpriteView>()!;
         Assert.InRange(tentSprite.Bounds.Max.X, TestLevelTent.TENT_X, roomRight);
+        // So does the craft bench past it, with everything lying on its top.
+        var benchSprite = Objects.Find("Craft Bench")!.GetComponent<Engine.Rendering.SpriteView>()!;
+        Assert.InRange(benchSprite.Bounds.Max.X, TestLevelCraftBench.BENCH_X, roomRight);
+        Assert.All(bench, name => Assert.Equal("Craft Bench Top", Item(name).CurrentDropArea?.SceneObject.Name));
         Assert.Contains(Objects.FindAll<LevelFloorArea>(), floor => floor.GetWorldBounds().Max.X >= roomRight);
 
         Assert.Empty(launch.Errors);
