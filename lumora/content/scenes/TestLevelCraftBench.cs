@@ -210,7 +210,8 @@ public static class TestLevelCraftBench
 
     private static VectorShape Croissant(Vector2 c, float bottom) =>
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 24f, bottom - 4f), new(c.X - 12f, bottom - 22f), new(c.X, bottom - 26f), new(c.X + 12f, bottom - 22f), new(c.X + 24f, bottom - 4f),
-            new(c.X + 8f, bottom - 2f), new(c.X - 8f, bottom - 2f)], ContentArt.Sand.Darken(0.05f), 6f)) with { Shadow = true };
+            new(c.X + 8f, bottom - 2f), new(c.X - 8f, bottom - 2f)], ContentArt.Sand.Darken(0.05f), 6f)) with
+        { Shadow = true };
 
     private static VectorShape[] Cake(Vector2 c, float bottom, Color frosting) =>
     [
