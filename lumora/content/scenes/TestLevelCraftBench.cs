@@ -27,15 +27,7 @@ public static class TestLevelCraftBench
     private const float PAIR_GAP = 0.1f;
     private const float STATION_GAP = 0.3f;
 
-    /// <summary>One tool, the material beside it and the two things it makes of it.</summary>
-    public sealed record Station(
-        string Tool, string ToolGuid, int ToolWidth, int ToolHeight, Func<SceneObject, LevelCAItemCraftingHandlerBase> AddHandler, LevelCraftingToolType ToolType,
-        string Material, string MaterialGuid, string MaterialPrefabGuid, int MaterialWidth, int MaterialHeight, LevelCraftingType Type,
-        Outcome[] Outcomes);
-
-    public sealed record Outcome(string Name, string PrefabGuid, int Width, int Height);
-
-    public static readonly Station[] Stations =
+    public static readonly TestLevelCraftStation[] Stations =
     [
         new("Ice Cream Brush", "48f68b41-2280-4235-8ce1-b058e5e50179", 45, 20, obj => obj.AddComponent<LevelCAIceCreamCraftingItemHandler>(), LevelCraftingToolType.IceCreamBursh,
             "Cone", "c9abe9be-c973-4324-8af3-4316d33dca4c", "3cf38f2b-5f31-43fe-9466-cdc5dc6d521e", 40, 50, LevelCraftingType.Cone,
@@ -117,7 +109,7 @@ public static class TestLevelCraftBench
         return top.SceneObject;
     }
 
-    private static Sprite? ToolSprite(Station station) => TestLevelFurniture.StandingSprite("places/" + Key(station.Tool), station.ToolWidth, station.ToolHeight, (c, bottom) => station.ToolType switch
+    private static Sprite? ToolSprite(TestLevelCraftStation station) => TestLevelFurniture.StandingSprite("places/" + Key(station.Tool), station.ToolWidth, station.ToolHeight, (c, bottom) => station.ToolType switch
     {
         LevelCraftingToolType.IceCreamBursh =>
         [
@@ -145,7 +137,7 @@ public static class TestLevelCraftBench
         ],
     });
 
-    private static Sprite? MaterialSprite(Station station) =>
+    private static Sprite? MaterialSprite(TestLevelCraftStation station) =>
         TestLevelFurniture.StandingSprite("places/" + Key(station.Material), station.MaterialWidth, station.MaterialHeight, (c, bottom) => MaterialShapes(station.Type, c, bottom));
 
     private static VectorShape[] MaterialShapes(LevelCraftingType type, Vector2 c, float bottom) => type switch
@@ -160,10 +152,10 @@ public static class TestLevelCraftBench
         ],
         LevelCraftingType.Croissant => [Croissant(c, bottom)],
         LevelCraftingType.Cake => Cake(c, bottom, ContentArt.Cream),
-        _ => Skateboard(c, bottom),
+        _ => Skateboard(c, bottom, ContentArt.Sand),
     };
 
-    private static Sprite? OutcomeSprite(LevelCraftingType type, Outcome outcome) => TestLevelFurniture.StandingSprite("places/" + Key(outcome.Name), outcome.Width, outcome.Height, (c, bottom) =>
+    private static Sprite? OutcomeSprite(LevelCraftingType type, TestLevelCraftOutcome outcome) => TestLevelFurniture.StandingSprite("places/" + Key(outcome.Name), outcome.Width, outcome.Height, (c, bottom) =>
     {
         // Each made thing's name starts with its colour.
         var color = ColorNamed(outcome.Name.Split(' ')[0]);
@@ -197,10 +189,9 @@ public static class TestLevelCraftBench
             ],
             _ =>
             [
-                .. Skateboard(c, bottom),
-                VectorShape.RoundedRectangle(new Vector2(c.X - 14f, bottom - 18f), new Vector2(8f, 8f), color, 2f) with { OutlineWidth = 0f },
-                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(8f, 8f), color, 2f) with { OutlineWidth = 0f },
-                VectorShape.RoundedRectangle(new Vector2(c.X + 14f, bottom - 18f), new Vector2(8f, 8f), color, 2f) with { OutlineWidth = 0f },
+                // Taped all over in its colour, with a pale stripe down the middle.
+                .. Skateboard(c, bottom, color),
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(40f, 4f), ContentArt.Cream, 2f) with { OutlineWidth = 0f },
             ],
         };
     });
@@ -219,11 +210,11 @@ public static class TestLevelCraftBench
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(48f, 14f), frosting, 6f)),
     ];
 
-    private static VectorShape[] Skateboard(Vector2 c, float bottom) =>
+    private static VectorShape[] Skateboard(Vector2 c, float bottom, Color deck) =>
     [
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 22f, bottom - 6f), 6f, ContentArt.Slate)),
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 22f, bottom - 6f), 6f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 18f), new Vector2(c.X + 30f, bottom - 18f), 6f, ContentArt.Sand)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 18f), new Vector2(c.X + 30f, bottom - 18f), 6f, deck)) with { Shadow = true },
     ];
 
     private static Color ColorNamed(string name) => name switch
