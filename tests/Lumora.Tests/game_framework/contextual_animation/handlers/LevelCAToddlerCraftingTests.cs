@@ -133,7 +133,6 @@ public sealed class LevelCAToddlerCraftingTests
         }
     }
 
-    /// <summary>Carries the item until its middle is over the toddler's hand and lets go.</summary>
     [Fact]
     public void The_stamp_taken_up_alone_suggests_the_toddlers_paper_in_its_hint_bubble()
     {
@@ -154,6 +153,7 @@ public sealed class LevelCAToddlerCraftingTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>Carries the item until its middle is over the toddler's hand and lets go.</summary>
     internal static void DropInHand(TestEngine t, LevelItem item, LevelToddler toddler, AvatarHandType hand)
     {
         var area = hand == AvatarHandType.LeftHand ? toddler.LeftHand! : toddler.RightHand!;
