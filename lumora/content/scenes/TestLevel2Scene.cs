@@ -70,5 +70,6 @@ public static class TestLevel2Scene
         TestLevelCatBasket.Build(TestLevelScene.GROUND_TOP);
         TestLevelToddlerCrafting.Build(TestLevelScene.GROUND_TOP);
         TestLevelToddlerClothes.Build(TestLevelScene.GROUND_TOP);
+        TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
     }
 }

@@ -34,8 +34,8 @@ public static class TestLevelGadgets
     public const string PARK_HATCH_GUID = "ecbf6c01-35c3-4be8-bbf8-2c65dbe1b9c5";
     public const string ROOM_HATCH_GUID = "45fcc6d9-5fd2-4e2b-ba5f-3cf943b38fac";
 
-    /// <summary>The crafting suggestion of dough on the mould.</summary>
-    public const int MOULD_MATCH_ID = 1;
+    /// <summary>The crafting suggestion of dough on the mould; past the tools' numbers, which key the tools' own suggestions.</summary>
+    public const int MOULD_MATCH_ID = 100;
     public const int DOUGH_SUB_MATCH_ID = 1;
 
     public const float TABLE_X = -2.3f;

@@ -52,6 +52,7 @@ public static class TestLevelPlaces
         CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, TestLevelWearables.HAT_PREFAB_GUID, TestLevelWearables.GLASSES_PREFAB_GUID,
         TestLevelWearables.TROUSERS_PREFAB_GUID, TestLevelWearables.SHIRT_PREFAB_GUID,
         STAR_CARD_GUID, HEART_CARD_GUID, TOY_BOAT_GUID, BIRDHOUSE_GUID, PAPER_PREFAB_GUID, WOOD_PREFAB_GUID,
+        TestLevelToddlerCrafting.PAPER_PREFAB_GUID, .. TestLevelCraftBench.TemplateGuids,
     ];
 
     public static void RegisterTemplates()
@@ -66,6 +67,8 @@ public static class TestLevelPlaces
         RegisterTemplate("Heart Card", HEART_CARD_GUID, obj => Dress(obj, CardSprite("heart", ContentArt.Berry), 0.6f, 0.45f));
         RegisterTemplate("Toy Boat", TOY_BOAT_GUID, obj => Dress(obj, BoatSprite(), 0.8f, 0.5f));
         RegisterTemplate("Birdhouse", BIRDHOUSE_GUID, obj => Dress(obj, BirdhouseSprite(), 0.6f, 0.75f));
+        TestLevelToddlerCrafting.RegisterTemplates();
+        TestLevelCraftBench.RegisterTemplates();
     }
 
     public static void BuildRoom(float groundTop)
@@ -118,7 +121,7 @@ public static class TestLevelPlaces
         MakeCraftable(Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID), LevelCraftingType.Cardboard, LevelCraftingToolType.Scissors);
     }
 
-    private static void MakeCraftable(SceneObject obj, LevelCraftingType type, LevelCraftingToolType tool)
+    internal static void MakeCraftable(SceneObject obj, LevelCraftingType type, LevelCraftingToolType tool)
     {
         var craftable = obj.AddComponent<LevelCraftableItemHandler>();
         craftable._type = type;
@@ -126,7 +129,7 @@ public static class TestLevelPlaces
     }
 
     /// <summary>A thing on the floor at <paramref name="position"/>, or lying on <paramref name="board"/> that far from its middle.</summary>
-    private static SceneObject Item(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid, Transform? board = null)
+    internal static SceneObject Item(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid, Transform? board = null)
     {
         var obj = new SceneObject(name, board);
         if (board is null)
@@ -146,7 +149,7 @@ public static class TestLevelPlaces
         return obj;
     }
 
-    private static void RegisterMaterial(string name, string prefabGuid, Sprite? sprite, float width, float height, LevelCraftingType type, LevelCraftingToolType tool) =>
+    internal static void RegisterMaterial(string name, string prefabGuid, Sprite? sprite, float width, float height, LevelCraftingType type, LevelCraftingToolType tool) =>
         RegisterTemplate(name, prefabGuid, obj =>
         {
             var sceneObject = Dress(obj, sprite, width, height);
@@ -154,7 +157,7 @@ public static class TestLevelPlaces
             return sceneObject;
         });
 
-    private static void RegisterTemplate(string name, string prefabGuid, Func<SceneObject, PDSceneObject> dress) =>
+    internal static void RegisterTemplate(string name, string prefabGuid, Func<SceneObject, PDSceneObject> dress) =>
         TemplateRegistry.Register(TEMPLATES_FOLDER + name.Replace(" ", string.Empty, StringComparison.Ordinal), root =>
         {
             var sceneObject = dress(root);
@@ -164,7 +167,7 @@ public static class TestLevelPlaces
             prefab.SceneObjects = [sceneObject];
         });
 
-    private static PDSceneObject Dress(SceneObject obj, Sprite? sprite, float width, float height)
+    internal static PDSceneObject Dress(SceneObject obj, Sprite? sprite, float width, float height)
     {
         obj.AddComponent<SpriteView>()!.Sprite = sprite;
         obj.AddComponent<CShape>()!.cShapeModel = Box(width, height);

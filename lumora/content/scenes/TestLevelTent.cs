@@ -58,7 +58,7 @@ public static class TestLevelTent
     }
 
     /// <summary>Draws the room's floor out to <paramref name="rightEdge"/> and lets things land on it there.</summary>
-    private static void ExtendFloor(float rightEdge)
+    internal static void ExtendFloor(float rightEdge)
     {
         var last = Objects.FindAll<SpriteView>().Where(view => view.SceneObject.Name == "Floor" && view.Transform.Parent is null).MaxBy(view => view.Transform.Position.X);
         for (var x = (last?.Transform.Position.X ?? rightEdge) + FLOOR_TILE_WIDTH; last is not null && x - FLOOR_TILE_WIDTH / 2f < rightEdge; x += FLOOR_TILE_WIDTH)

@@ -14,6 +14,7 @@ public sealed class TestLevelPlacesTests
 {
     private const string TRIAL = "PlacesTrial";
     private const float TENT_TRIAL_X = 9f;
+    private const float BENCH_TRIAL_X = 7f;
 
     [Fact]
     public void Scissors_with_cardboard_offer_one_thumb_per_outcome_and_the_cut_puts_the_chosen_one_in_the_cardboards_hand()
@@ -82,12 +83,18 @@ public sealed class TestLevelPlacesTests
     [Theory]
     [InlineData("Stamp", "Paper")]
     [InlineData("Screwdriver", "Wood")]
+    [InlineData("Ice Cream Brush", "Cone")]
+    [InlineData("Knitting Needles", "Yarn")]
+    [InlineData("Piping Bag", "Croissant")]
+    [InlineData("Birthday Piping Bag", "Cake")]
+    [InlineData("Tape Gun", "Skateboard")]
     public void A_tool_held_alone_suggests_its_own_material_in_the_hint_bubble(string toolName, string materialName)
     {
         using var t = Load();
         Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
         var tomo = Person("Tomo");
         var tool = Item(toolName);
+        BringBenchThingTo(toolName, BENCH_TRIAL_X);
         TimeDamper.Set(tool.GetComponent<LevelCAItemCraftingHandlerBase>()!.GetTimeDamperKey(), 0f);
 
         DropOnHand(t, tool, tomo, AvatarHandType.RightHand);
@@ -182,7 +189,8 @@ public sealed class TestLevelPlacesTests
         launch.Tap("Accept Button");
         launch.EnterFromMap(TestLevel2Scene.NAME);
 
-        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Bottom_Casual 1", "Shirt_Casual 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" })
+        var bench = TestLevelCraftBench.Stations.SelectMany(s => new[] { s.Tool, s.Material });
+        foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Bottom_Casual 1", "Shirt_Casual 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" }.Concat(bench))
         {
             Assert.True(Objects.Find(name)?.GetComponent<LevelItem>() is { } item && !item.IsDestroyed, name);
         }
@@ -192,6 +200,10 @@ public sealed class TestLevelPlacesTests
         var roomRight = area.Transform.Position.X + area.SizeDelta.X / 2f;
         var tentSprite = Objects.Find("Tent")!.GetComponent<Engine.Rendering.SpriteView>()!;
         Assert.InRange(tentSprite.Bounds.Max.X, TestLevelTent.TENT_X, roomRight);
+        // So does the craft bench past it, with everything lying on its top.
+        var benchSprite = Objects.Find("Craft Bench")!.GetComponent<Engine.Rendering.SpriteView>()!;
+        Assert.InRange(benchSprite.Bounds.Max.X, TestLevelCraftBench.BENCH_X, roomRight);
+        Assert.All(bench, name => Assert.Equal("Craft Bench Top", Item(name).CurrentDropArea?.SceneObject.Name));
         Assert.Contains(Objects.FindAll<LevelFloorArea>(), floor => floor.GetWorldBounds().Max.X >= roomRight);
 
         Assert.Empty(launch.Errors);
@@ -208,6 +220,13 @@ public sealed class TestLevelPlacesTests
         return (tomo, scissors, cardboard);
     }
 
+    /// <summary>Moves the craft bench so the named thing on it stands at <paramref name="x"/>, where the trial's camera sees it.</summary>
+    internal static void BringBenchThingTo(string name, float x)
+    {
+        var bench = Objects.Find("Craft Bench")!.Transform;
+        bench.Position += new Vector3(x - Item(name).Position2D.X, 0f, 0f);
+    }
+
     private static string TIME_KEY => LevelCAItemCraftingHandlerBase.TIME_DAMPER_KEY_PREFIX + typeof(LevelCAScissorsCraftingItemHandler).FullName;
 
     private static TestEngine Load()
@@ -219,6 +238,7 @@ public sealed class TestLevelPlacesTests
             TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
             TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
             TestLevelTent.Build(TestLevelScene.GROUND_TOP);
+            TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
         });
         TestLevelPlaces.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();

@@ -11,6 +11,7 @@ namespace Lumora.Tests.game_framework.contextual_animation.handlers;
 public sealed class LevelCACraftingToolsTests
 {
     private const string TRIAL = "CraftingToolsTrial";
+    private const float BENCH_TRIAL_X = 7f;
 
     [Theory]
     [InlineData(typeof(LevelCABirthDayPipingBagCraftingItemHandler), "Crafting_General", "Crafting", 1f)]
@@ -81,7 +82,7 @@ public sealed class LevelCACraftingToolsTests
     }
 
     [Fact]
-    public void The_rooms_stamp_prints_a_card_and_its_screwdriver_builds_from_wood_through_the_menu()
+    public void Each_of_the_rooms_tools_makes_the_second_thing_of_its_material_through_the_menu()
     {
         using var t = Load();
         var tomo = Person("Tomo");
@@ -90,10 +91,20 @@ public sealed class LevelCACraftingToolsTests
         {
             ("Stamp", "Paper", "Stamp_Expressive", TestLevelPlaces.HEART_CARD_GUID),
             ("Screwdriver", "Wood", "Crafting_Screwdriver", TestLevelPlaces.BIRDHOUSE_GUID),
+            ("Ice Cream Brush", "Cone", "Crafting_Brush", TestLevelCraftBench.Stations[0].Outcomes[1].PrefabGuid),
+            ("Knitting Needles", "Yarn", "Crafting_Knitting_Needle", TestLevelCraftBench.Stations[1].Outcomes[1].PrefabGuid),
+            ("Piping Bag", "Croissant", "Crafting_General", TestLevelCraftBench.Stations[2].Outcomes[1].PrefabGuid),
+            ("Birthday Piping Bag", "Cake", "Crafting_General", TestLevelCraftBench.Stations[3].Outcomes[1].PrefabGuid),
+            ("Tape Gun", "Skateboard", "Crafting_General", TestLevelCraftBench.Stations[4].Outcomes[1].PrefabGuid),
         })
         {
             tomo.InteractionHandler!.FreeHands();
             t.Frames(30);
+            if (TestLevelCraftBench.Stations.Any(s => s.Tool == tool))
+            {
+                Lumora.Tests.content.scenes.TestLevelPlacesTests.BringBenchThingTo(tool, BENCH_TRIAL_X);
+            }
+
             DropOnHand(t, Item(tool), tomo, AvatarHandType.LeftHand);
             DropOnHand(t, Item(material), tomo, AvatarHandType.RightHand);
             Settle(t, menu);
@@ -132,6 +143,7 @@ public sealed class LevelCACraftingToolsTests
             Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
             TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
             TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
+            TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
         });
         TestLevelPlaces.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();

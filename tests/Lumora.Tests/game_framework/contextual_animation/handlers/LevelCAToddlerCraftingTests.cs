@@ -133,6 +133,26 @@ public sealed class LevelCAToddlerCraftingTests
         }
     }
 
+    [Fact]
+    public void The_stamp_taken_up_alone_suggests_the_toddlers_paper_in_its_hint_bubble()
+    {
+        using var t = Load();
+        // The bubble's template comes with the room's gadgets.
+        TestLevelGadgets.RegisterTemplates();
+        Trov.Level.HintBubble.LevelHintBubbleData.ClearCache();
+        Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
+        var toddler = Toddler();
+        var stamp = Item("Toddler Stamp");
+        Trov.TimeDamper.Set(stamp.GetComponent<LevelCAToddlerSimpleItemCraftingHandler>()!.GetTimeDamperKey(), 0f);
+
+        DropInHand(t, stamp, toddler, AvatarHandType.RightHand);
+
+        var bubble = toddler.GetHintBubble()!;
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.Equal(Item("Toddler Paper").GetComponent<Engine.Rendering.SpriteView>()!.Sprite!.Name, bubble.LeftItem!.Sprite!.Name);
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>Carries the item until its middle is over the toddler's hand and lets go.</summary>
     internal static void DropInHand(TestEngine t, LevelItem item, LevelToddler toddler, AvatarHandType hand)
     {
