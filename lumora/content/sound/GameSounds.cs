@@ -1,6 +1,7 @@
 using Engine.Audio;
 using KelmCore;
 using Trov;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using EngineResources = Engine.Resources.Resources;
 
@@ -79,6 +80,8 @@ public static class GameSounds
         (LevelTwoStateHangHandler.HANGED_SOUND, () => Notes(LevelTwoStateHangHandler.HANGED_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.05f, G5, 0.1f))),
         // A friend pulled out of the phone: a quick slide up.
         (Trov.LevelPhone.LevelUIScrollCharacterItem.PULL_SOUND, () => Notes(Trov.LevelPhone.LevelUIScrollCharacterItem.PULL_SOUND, EFFECT_VOLUME, (0f, E4, 0.06f), (0.05f, A4, 0.06f), (0.1f, E5, 0.1f))),
+        // Something made with a tool: a bright little chime.
+        (LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, () => Notes(LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, EFFECT_VOLUME, (0f, G5, 0.1f), (0.08f, C6, 0.1f), (0.16f, E5, 0.1f), (0.24f, C6, 0.3f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

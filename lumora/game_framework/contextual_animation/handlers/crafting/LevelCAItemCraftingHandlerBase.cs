@@ -25,12 +25,13 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     public const string PANEL_SPRITE_PATH = "Level/CrossItems/07_Craft/PanelSkins/Crafting/Panel_Slice";
     public const float HINT_DAMPER_SECONDS = 60f;
     public const float PLACE_CRAFTABLE_SECONDS = 0.1f;
+    public const string DEFAULT_CRAFTING_SOUND = "Prize_Effect";
     public static readonly Vector3 HintBubbleOffset = new(0f, 4.2f, 0f);
 
     public LevelCraftingDataItem? _craftingData;
     public Sprite? _hintBubbleSprite;
     public GameSoundPlayer? _soundPlayer;
-    public string _craftingSoundName = "Prize_Effect";
+    public string _craftingSoundName = DEFAULT_CRAFTING_SOUND;
     public bool _isPoofEffect = true;
 
     private readonly Dictionary<LevelCraftingType, Result> _results = new();
