@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Trov.Avatars;
 using Trov.PersistentData;
@@ -18,7 +19,8 @@ public static class LevelUpgradeTracker
     public const string KEEP_LEVEL_ITEMS_BULK_KEY_PREFIX = "ResetCurrentLevelKeepLevelItems_";
     public const string SAVED_ITEMS_BOX_TEMPLATE = "SavedItemsAfterLevelReset_Box";
 
-    private static string? s_lastApprovedSceneName;
+    // Per engine: a location reset in an earlier run (or test engine) is no reason to refuse this run's first reset.
+    private static readonly ConditionalWeakTable<GameEngine, StrongBox<string?>> s_lastApprovedSceneNames = new();
 
     public static event FillDisposableOnLevelResetSceneGuidsDelegate? FillDisposableOnLevelResetSceneGuidsAction;
 
@@ -61,7 +63,7 @@ public static class LevelUpgradeTracker
             return false;
         }
 
-        if (string.Equals(s_lastApprovedSceneName, sceneName, StringComparison.Ordinal))
+        if (string.Equals(LastApprovedSceneName.Value, sceneName, StringComparison.Ordinal))
         {
             Log.Error(message + sceneName + "]");
             return false;
@@ -76,9 +78,9 @@ public static class LevelUpgradeTracker
 
     public static void ClearTrackingForCurrentScene()
     {
-        if (string.Equals(s_lastApprovedSceneName, ActiveSceneName, StringComparison.Ordinal))
+        if (string.Equals(LastApprovedSceneName.Value, ActiveSceneName, StringComparison.Ordinal))
         {
-            s_lastApprovedSceneName = null;
+            LastApprovedSceneName.Value = null;
         }
     }
 
@@ -89,7 +91,7 @@ public static class LevelUpgradeTracker
     public static void ResetCurrentLevelPD()
     {
         var sceneName = ActiveSceneName;
-        s_lastApprovedSceneName = sceneName;
+        LastApprovedSceneName.Value = sceneName;
         Log.Info($"Resetting Current Level Persistent Data [{sceneName}]");
         LevelUserData.DeleteSceneData(sceneName);
         var disposableSceneGuids = Fill(FillDisposableOnLevelResetSceneGuidsAction);
@@ -208,6 +210,8 @@ public static class LevelUpgradeTracker
     }
 
     private static string ActiveSceneName => GameSceneManager.GetActiveSceneName();
+
+    private static StrongBox<string?> LastApprovedSceneName => s_lastApprovedSceneNames.GetOrCreateValue(GameEngine.Current);
 
     private static bool IsKeepingItemsOverridden() => OverrideKeepItems is { } handlers && handlers();
 
