@@ -66,6 +66,7 @@ public sealed class TestEngine : IDisposable
         MPOwnership.Clear();
         MPDataGeneratorHelper.ClearAllData();
         MPDataGenerator.ClearAllGenerators();
+        MPUtils.IsInsideRemoteCall = false;
         AvatarSpineDataManager.ResetForNewRun();
         LevelAvatarData.ClearCache();
         LevelHintBubbleState.ResetForNewRun();
