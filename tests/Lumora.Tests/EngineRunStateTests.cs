@@ -1,8 +1,5 @@
-using System.Numerics;
-using Lumora.Tests.game_framework.level;
 using Trov;
 using Trov.Avatars;
-using Trov.Level;
 using Trov.Multiplayer;
 
 namespace Lumora.Tests;
@@ -38,29 +35,6 @@ public sealed class EngineRunStateTests
 
         using var second = TestEngine.Create();
         Assert.Equal(AvatarSpineUtils.FIRST_EYE_STENCIL_REF, AvatarSpineUtils.TakeNextEyeStencilRef());
-    }
-
-    [Fact]
-    public void A_location_reset_in_one_run_is_reset_again_when_the_next_run_is_due_for_it()
-    {
-        using (var first = new LevelTestScene())
-        {
-            // A run that ends between the reset and the reload that would have cleared it.
-            LevelUpgradeTracker.ResetCurrentLevelPD();
-        }
-
-        using var scene = new LevelTestScene([("Cup", new Vector2(-2f, LevelTestScene.FLOOR_TOP))]);
-        scene.Item("Cup").Transform.Position = new Vector3(-6f, LevelTestScene.FLOOR_TOP, 0f);
-        scene.ChangeScene(LevelTestScene.OTHER);
-        var file = Path.Combine(scene.Test.DataFolder, "PersistantData", "Levels", "Regular", LevelTestScene.NAME);
-        Assert.True(File.Exists(file));
-
-        LevelUpgradeTracker.MarkSceneForResetByUser(LevelTestScene.NAME);
-        scene.ChangeScene(LevelTestScene.NAME);
-
-        Assert.False(File.Exists(file));
-        Assert.Equal(-2f, scene.Item("Cup").Transform.Position.X);
-        Assert.Empty(scene.Test.Errors);
     }
 
     [Fact]

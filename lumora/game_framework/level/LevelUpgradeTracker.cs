@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Trov.Avatars;
 using Trov.PersistentData;
@@ -19,8 +18,7 @@ public static class LevelUpgradeTracker
     public const string KEEP_LEVEL_ITEMS_BULK_KEY_PREFIX = "ResetCurrentLevelKeepLevelItems_";
     public const string SAVED_ITEMS_BOX_TEMPLATE = "SavedItemsAfterLevelReset_Box";
 
-    // Per engine: a location reset in an earlier run (or test engine) is no reason to refuse this run's first reset.
-    private static readonly ConditionalWeakTable<GameEngine, StrongBox<string?>> s_lastApprovedSceneNames = new();
+    private static string? s_lastApprovedSceneName;
 
     public static event FillDisposableOnLevelResetSceneGuidsDelegate? FillDisposableOnLevelResetSceneGuidsAction;
 
@@ -63,7 +61,7 @@ public static class LevelUpgradeTracker
             return false;
         }
 
-        if (string.Equals(LastApprovedSceneName.Value, sceneName, StringComparison.Ordinal))
+        if (string.Equals(s_lastApprovedSceneName, sceneName, StringComparison.Ordinal))
         {
             Log.Error(message + sceneName + "]");
             return false;
@@ -78,9 +76,9 @@ public static class LevelUpgradeTracker
 
     public static void ClearTrackingForCurrentScene()
     {
-        if (string.Equals(LastApprovedSceneName.Value, ActiveSceneName, StringComparison.Ordinal))
+        if (string.Equals(s_lastApprovedSceneName, ActiveSceneName, StringComparison.Ordinal))
         {
-            LastApprovedSceneName.Value = null;
+            s_lastApprovedSceneName = null;
         }
     }
 
@@ -91,7 +89,7 @@ public static class LevelUpgradeTracker
     public static void ResetCurrentLevelPD()
     {
         var sceneName = ActiveSceneName;
-        LastApprovedSceneName.Value = sceneName;
+        s_lastApprovedSceneName = sceneName;
         Log.Info($"Resetting Current Level Persistent Data [{sceneName}]");
         LevelUserData.DeleteSceneData(sceneName);
         var disposableSceneGuids = Fill(FillDisposableOnLevelResetSceneGuidsAction);
@@ -210,8 +208,6 @@ public static class LevelUpgradeTracker
     }
 
     private static string ActiveSceneName => GameSceneManager.GetActiveSceneName();
-
-    private static StrongBox<string?> LastApprovedSceneName => s_lastApprovedSceneNames.GetOrCreateValue(GameEngine.Current);
 
     private static bool IsKeepingItemsOverridden() => OverrideKeepItems is { } handlers && handlers();
 
