@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Engine;
+using Engine.Backends;
 
 namespace Lumora.Desktop;
 
 /// <summary>
 /// The run's test tools: the input script played into the raw input before the engine reads it, and the report
 /// written while the game runs and on exit. A headless run that plays a script keeps to real time, so that its
-/// waits and the network agree.
+/// waits and the network agree: fast frames are held to the frame rate, slow ones step the game by the time they took.
 /// </summary>
 public sealed class DesktopRunTools
 {
@@ -29,6 +30,11 @@ public sealed class DesktopRunTools
     public static DesktopRunTools Install(GameEngine engine, DesktopOptions options)
     {
         var tools = new DesktopRunTools(engine, options);
+        if (tools._script is not null && engine.Backend is HeadlessBackend headless)
+        {
+            headless.StepsInRealTime = true;
+        }
+
         engine.Hooks.Register(FramePhase.Input, SCRIPT_ORDER, tools.BeforeInput);
         engine.Hooks.Register(FramePhase.EndOfFrame, int.MaxValue, tools.AtEndOfFrame);
         return tools;

@@ -18,7 +18,8 @@ public sealed class InputScript
     private const float DEFAULT_DRAG_SECONDS = 0.3f;
 
     private readonly List<InputScriptStep> _steps;
-    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    // Started by the first frame: the start-up loading before it is no time a player would have waited through.
+    private readonly System.Diagnostics.Stopwatch _clock = new();
     private int _next;
     private double _stepStarted;
     private int _phase;
@@ -113,6 +114,7 @@ public sealed class InputScript
     /// <summary>Applies this frame's part of the script to the raw input, after the backend read the devices.</summary>
     public void Apply(RawInputState input, int screenHeight)
     {
+        _clock.Start();
         var now = _clock.Elapsed.TotalSeconds;
         if (!IsFinished)
         {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine;
 using Engine.Backends;
 using Engine.Raylib;
@@ -30,11 +29,7 @@ public static class Program
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
             : new RaylibBackend { ForceAlphaMasks = options.Extra.Contains(ALPHA_MASKS_OPTION) };
         using var engine = new GameEngine(backend, options);
-        PosixSignal? stopSignal = null;
-        // Ctrl+C in a terminal or the system's shutdown ends the game as its close button does: paused, so saved, first.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitOnSignal);
+        using var stopSignals = StopSignals.Listen(engine);
         if (!engine.Open())
         {
             Console.Error.WriteLine($"Lumora: the {backend.Name} screen could not open (see the log above); --headless runs without a window.");
@@ -62,20 +57,12 @@ public static class Program
 
         engine.Run();
         runTools.Finish();
-        if (stopSignal is { } signal)
+        if (stopSignals.Received is { } signal)
         {
             Log.Info($"Lumora: ended by signal[{signal}] after pausing and saving");
         }
 
         return 0;
-
-        // Runs on a signal thread: it only asks the main loop to stop.
-        void QuitOnSignal(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            stopSignal = context.Signal;
-            engine.Quit();
-        }
     }
 
     /// <summary>Tells the player, in the window and the console log, that the data folder is in use; writes no file.</summary>

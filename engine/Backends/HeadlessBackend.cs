@@ -23,6 +23,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
     private readonly bool[] _buttons = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private Vector2 _scroll;
     private float _frameStep = 1f / 60f;
+    private System.Diagnostics.Stopwatch? _realFrameClock;
     private Color32 _lastClear = new(0, 0, 0, 255);
 
     public HeadlessBackend(int width = EngineOptions.DEFAULT_WIDTH, int height = EngineOptions.DEFAULT_HEIGHT)
@@ -55,6 +56,12 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
 
     public int PresentedFrames { get; private set; }
 
+    /// <summary>
+    /// Steps each frame by the real time since the last one, as a window does, instead of the fixed step: a run played
+    /// against real peers and real-second waits must not fall behind them when its frames are slow.
+    /// </summary>
+    public bool StepsInRealTime { get; set; }
+
     public bool Open(EngineOptions options)
     {
         _frameStep = options.HeadlessFrameStep > 0f ? options.HeadlessFrameStep : 1f / 60f;
@@ -67,7 +74,24 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
         return true;
     }
 
-    public float WaitForNextFrame(int targetFrameRate) => _frameStep;
+    public float WaitForNextFrame(int targetFrameRate)
+    {
+        if (!StepsInRealTime)
+        {
+            return _frameStep;
+        }
+
+        // The first frame steps by the fixed step: the time spent loading before it is no time played.
+        if (_realFrameClock is null)
+        {
+            _realFrameClock = System.Diagnostics.Stopwatch.StartNew();
+            return _frameStep;
+        }
+
+        var elapsed = (float)_realFrameClock.Elapsed.TotalSeconds;
+        _realFrameClock.Restart();
+        return elapsed;
+    }
 
     public void PollInput(RawInputState input)
     {

@@ -6,6 +6,7 @@ using Lumora.Content;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level.HintBubble;
+using Trov.Multiplayer;
 
 namespace Lumora.Tests;
 
@@ -55,9 +56,17 @@ public sealed class TestEngine : IDisposable
 
     public void Frames(int count = 1) => Engine.RunFrames(count);
 
-    // Each engine is a new run of the app: records an earlier test read or saved must come from this data folder.
+    // Each engine is a new run of the app: records an earlier test read or saved must come from this data folder, and
+    // a shared-play session a test set up by hand (or left when it failed) ends with its engine.
     private static void ForgetLastRun()
     {
+        MPManager.SetMultiplayerGameForTests(false);
+        MPManager.ForgetPlayers();
+        MPManager.ForgetAvatars();
+        MPOwnership.Clear();
+        MPDataGeneratorHelper.ClearAllData();
+        MPDataGenerator.ClearAllGenerators();
+        MPUtils.IsInsideRemoteCall = false;
         AvatarSpineDataManager.ResetForNewRun();
         LevelAvatarData.ClearCache();
         LevelHintBubbleState.ResetForNewRun();

@@ -39,9 +39,22 @@ internal static class GameProcess
         return (game.ExitCode, output.Result + errors.Result);
     }
 
-    public static Process Start(string folder, params string[] args)
+    public static Process Start(string folder, params string[] args) => Start(folder, ignoringInterrupt: false, args);
+
+    /// <summary>
+    /// The game started as a script's background job is: with <paramref name="ignoringInterrupt"/>, SIGINT is ignored
+    /// when it starts (a shell's empty trap is kept across exec).
+    /// </summary>
+    public static Process Start(string folder, bool ignoringInterrupt, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(ignoringInterrupt ? "sh" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (ignoringInterrupt)
+        {
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add("trap '' INT; exec dotnet \"$@\"");
+            info.ArgumentList.Add("game");
+        }
+
         info.ArgumentList.Add(GamePath());
         foreach (var arg in new[] { "--headless", "--data-dir", folder }.Concat(args))
         {

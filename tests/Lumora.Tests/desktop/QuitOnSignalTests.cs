@@ -6,15 +6,16 @@ namespace Lumora.Tests.desktop;
 public sealed class QuitOnSignalTests
 {
     [SkippableTheory]
-    [InlineData("TERM", "SIGTERM")]
-    [InlineData("INT", "SIGINT")]
-    public void A_stop_signal_ends_the_game_through_its_pause_and_quit(string signal, string logged)
+    [InlineData("TERM", "SIGTERM", false)]
+    [InlineData("INT", "SIGINT", false)]
+    [InlineData("INT", "SIGINT", true)]
+    public void A_stop_signal_ends_the_game_through_its_pause_and_quit(string signal, string logged, bool startedIgnoringInterrupt)
     {
         Skip.If(OperatingSystem.IsWindows(), "stop signals and the kill command are Unix's");
 
         var folder = Path.Combine(Path.GetTempPath(), "lumora-tests", Guid.NewGuid().ToString("N"));
         var log = Path.Combine(folder, "Logs", "lumora.log");
-        using var game = GameProcess.Start(folder, "--frames", "100000000");
+        using var game = GameProcess.Start(folder, startedIgnoringInterrupt, "--frames", "100000000");
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         try

@@ -29,10 +29,20 @@ public static class AvatarSpineUtils
 
     private static readonly Dictionary<RigAtlasPage, Material> s_originalMaterials = new();
     private static int _currentEyeStencilRef = FIRST_EYE_STENCIL_REF;
+    // The eye references start again with each engine run, as they do with each level: a scene without a level must
+    // not go on from where the last run's pets left off.
+    private static GameEngine? s_eyeStencilEngine;
     private static bool s_isPhoneOpen;
     private static bool s_listensToPhone;
 
-    public static int CurrentEyeStencilRef => _currentEyeStencilRef;
+    public static int CurrentEyeStencilRef
+    {
+        get
+        {
+            StartEyeStencilRefsForThisRun();
+            return _currentEyeStencilRef;
+        }
+    }
 
     /// <summary>The shared material a page draws with before an avatar makes its own copy.</summary>
     public static Material GetOriginalMaterial(RigAtlasPage page)
@@ -163,6 +173,7 @@ public static class AvatarSpineUtils
     public static int TakeNextEyeStencilRef()
     {
         EnsurePhoneListener();
+        StartEyeStencilRefsForThisRun();
         var last = s_isPhoneOpen ? FIRST_PHONE_STENCIL_REF - 1 : LAST_EYE_STENCIL_REF;
         if (_currentEyeStencilRef > last || _currentEyeStencilRef < FIRST_EYE_STENCIL_REF)
         {
@@ -362,6 +373,16 @@ public static class AvatarSpineUtils
         }
 
         return true;
+    }
+
+    private static void StartEyeStencilRefsForThisRun()
+    {
+        var engine = GameEngine.HasCurrent ? GameEngine.Current : null;
+        if (!ReferenceEquals(engine, s_eyeStencilEngine))
+        {
+            s_eyeStencilEngine = engine;
+            _currentEyeStencilRef = FIRST_EYE_STENCIL_REF;
+        }
     }
 
     private static void EnsurePhoneListener()

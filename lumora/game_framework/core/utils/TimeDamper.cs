@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov;
@@ -5,15 +6,19 @@ namespace Trov;
 /// <summary>Named cool-downs on the game clock: something set with a duration is damped until the time has passed.</summary>
 public static class TimeDamper
 {
-    private static readonly Dictionary<string, Item> s_items = new(StringComparer.Ordinal);
+    // Per engine: each run's clock starts at zero, so a cool-down set late in the last run would hold the new one for
+    // all of that time.
+    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, Item>> s_items = new();
+
+    private static Dictionary<string, Item> Items => s_items.GetOrCreateValue(GameEngine.Current);
 
     /// <summary>Starts, or restarts, the named cool-down now.</summary>
     public static void Set(string key, float duration) =>
-        s_items[key] = new Item { isEnabled = true, savedTime = Time.TimeSinceStart, duration = duration };
+        Items[key] = new Item { isEnabled = true, savedTime = Time.TimeSinceStart, duration = duration };
 
     /// <summary>True while the named cool-down runs; false for a key never set.</summary>
     public static bool TryDamp(string key) =>
-        s_items.TryGetValue(key, out var item) && item.isEnabled && Time.TimeSinceStart - item.savedTime < item.duration;
+        Items.TryGetValue(key, out var item) && item.isEnabled && Time.TimeSinceStart - item.savedTime < item.duration;
 
     private sealed class Item
     {

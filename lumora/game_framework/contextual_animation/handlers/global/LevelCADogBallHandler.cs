@@ -11,41 +11,34 @@ namespace Trov.ContextualAnimation;
 /// A ball a person wiggles and throws to the nearest dog: the dog smiles when the throw begins, jumps just before the
 /// ball arrives and catches it in its mouth. With no dog the ball stays in the hand.
 /// </summary>
-public class LevelCADogBallHandler : LevelCAItemHandlerBase
+public class LevelCADogBallHandler : LevelCAThrownItemHandlerBase
 {
     public const string DETACH_EVENT = "Detach_Item";
     public const string DOG_SMILING = "General/Smiling";
     public const float NO_DOG_DISTANCE = 1000f;
-    public const int FLYING_SORTING_ORDER = 100;
     public static readonly Vector2 CatchAboveDog = new(0f, 1f);
-
-    /// <summary>Units per second.</summary>
-    public float _flightSpeed = 8f;
 
     /// <summary>Seconds before landing at which the dog jumps.</summary>
     public float _catchOffset = 0.3f;
 
     private readonly List<LevelCAConfig> _configs = [new("Wiggle_Throw_Toy", 1)];
-    private LevelCharacter? _currentCharacter;
     private LevelDog? _closestDog;
     private float _minDistance;
-    private int _throwTweenID;
-    private bool _isThrowing;
 
-    public bool IsThrowing => _isThrowing;
+    public LevelCADogBallHandler()
+        : base(flightSpeed: 8f)
+    {
+    }
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
     public override string GetFolderName() => "Pet_Toy";
-
-    public override SpineType GetSpineType() => SpineType.Character;
 
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
         if (target is LevelCharacter character)
         {
-            _currentCharacter = character;
             // The hand learns of the ball only after its arrival is told.
             CallNextFrame(() =>
             {
@@ -67,18 +60,7 @@ public class LevelCADogBallHandler : LevelCAItemHandlerBase
         }
 
         _currentCharacter = character;
-        _closestDog = null;
-        _minDistance = NO_DOG_DISTANCE;
-        foreach (var dog in LevelDog.List)
-        {
-            var distance = Vector2.Distance(dog.Position2D, character.Position2D);
-            if (distance < _minDistance)
-            {
-                _minDistance = distance;
-                _closestDog = dog;
-            }
-        }
-
+        _closestDog = FindNearest(LevelDog.List, character.Position2D, NO_DOG_DISTANCE, out _minDistance);
         _closestDog?.SetAnimation(DOG_SMILING, false, 0);
     }
 
@@ -107,23 +89,18 @@ public class LevelCADogBallHandler : LevelCAItemHandlerBase
             return;
         }
 
-        if (_flightSpeed <= 0f)
+        if (!HasFlightSpeed())
         {
-            TrovUtils.LogErrorWithInfo($"Bad flight speed[{_flightSpeed}]!", this);
-            _isThrowing = false;
             return;
         }
 
         dog.ReturnToIdleAnimation();
-        ball.DetachFromParentIfExists(true);
-        ball.Transform.Rotation = Quaternion.Identity;
-        ball.SetSortingOrder(FLYING_SORTING_ORDER);
+        LaunchFromHand(ball);
         var flightTime = 1f / _flightSpeed * _minDistance;
         var arc = 2f * _minDistance;
         var start = ball.Position2D;
         var end = dog.Position2D + CatchAboveDog;
         var jumped = false;
-        TrovUtils.TryCancelTween(ball.SceneObject, ref _throwTweenID, false, false);
         _throwTweenID = Tweens.Value(ball.SceneObject, 0f, 1f, t =>
         {
             ball.Transform.Position = GetFlightPosition(start, end, arc, t);
@@ -138,9 +115,7 @@ public class LevelCADogBallHandler : LevelCAItemHandlerBase
     /// <summary>The dog takes the ball in its mouth; a dog gone meanwhile lets the ball fall.</summary>
     private void Catch(LevelDog dog, LevelItem ball)
     {
-        Tweens.Cancel(ball.SceneObject);
-        _throwTweenID = 0;
-        _isThrowing = false;
+        EndFlight(ball);
         if (!ball.IsAlive())
         {
             return;

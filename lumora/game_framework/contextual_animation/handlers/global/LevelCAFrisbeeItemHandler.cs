@@ -12,7 +12,7 @@ namespace Trov.ContextualAnimation;
 /// rise on the way. The receiver jumps for a strong one (left hand), catches a normal one (right hand) or fumbles, and
 /// then it falls.
 /// </summary>
-public class LevelCAFrisbeeItemHandler : LevelCAItemHandlerBase
+public class LevelCAFrisbeeItemHandler : LevelCAThrownItemHandlerBase
 {
     public const float THROW_DELAY = 0.75f;
     public const float NO_RECEIVER_DISTANCE = 1000f;
@@ -22,39 +22,25 @@ public class LevelCAFrisbeeItemHandler : LevelCAItemHandlerBase
     public const string CATCH = "Catch_Frisbee";
     public const string FUMBLE = "Fumble_Catch";
 
-    /// <summary>Units per second.</summary>
-    public float _flightSpeed = 10f;
-
     /// <summary>Points of the flight, 0 to 1, at which the receiver starts to react.</summary>
     public float _strongThrowCatchAnimationOffset = 0.6f;
     public float _catchAnimationOffset = 0.7f;
     public float _missAnimationOffset = 0.6f;
 
     private readonly List<LevelCAConfig> _configs = [new("Throw_Freesbee", 1)];
-    private LevelCharacter? _currentCharacter;
     private LevelCharacter? _closestCharacter;
-    private int _throwTweenID;
-    private bool _isThrowing;
 
-    public bool IsThrowing => _isThrowing;
+    public LevelCAFrisbeeItemHandler()
+        : base(flightSpeed: 10f)
+    {
+    }
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
     public override string GetFolderName() => "Frisbee";
 
-    public override SpineType GetSpineType() => SpineType.Character;
-
     public float GetProperAnimationOffset(bool caught, bool strong) =>
         caught ? strong ? _strongThrowCatchAnimationOffset : _catchAnimationOffset : _missAnimationOffset;
-
-    public override void OnAddedToTarget(ICATarget target)
-    {
-        base.OnAddedToTarget(target);
-        if (target is LevelCharacter character)
-        {
-            _currentCharacter = character;
-        }
-    }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
@@ -78,42 +64,21 @@ public class LevelCAFrisbeeItemHandler : LevelCAItemHandlerBase
 
     private void Throw(LevelCharacter thrower)
     {
-        _closestCharacter = null;
-        var min = NO_RECEIVER_DISTANCE;
-        foreach (var character in LevelCharacter.List)
-        {
-            if (character.ID == thrower.ID)
-            {
-                continue;
-            }
-
-            var distance = Vector2.Distance(character.Position2D, thrower.Position2D);
-            if (distance < min)
-            {
-                min = distance;
-                _closestCharacter = character;
-            }
-        }
-
+        _closestCharacter = FindNearest(LevelCharacter.List, thrower.Position2D, NO_RECEIVER_DISTANCE, out _, c => c.ID == thrower.ID);
         if (_closestCharacter is not { } receiver || MyLevelItem is not { } frisbee || !thrower.IsAlive())
         {
             _isThrowing = false;
             return;
         }
 
-        if (_flightSpeed <= 0f)
+        if (!HasFlightSpeed())
         {
-            TrovUtils.LogErrorWithInfo($"Bad flight speed[{_flightSpeed}]!", this);
-            _isThrowing = false;
             return;
         }
 
-        frisbee.DetachFromParentIfExists(true);
-        frisbee.Transform.Rotation = Quaternion.Identity;
-        frisbee.SetSortingOrder(LevelCADogBallHandler.FLYING_SORTING_ORDER);
+        LaunchFromHand(frisbee);
         var start = frisbee.Position2D;
         var end = receiver.Position2D + LevelCADogBallHandler.CatchAboveDog;
-        TrovUtils.TryCancelTween(frisbee.SceneObject, ref _throwTweenID, false, false);
         var caught = MPUtils.GetRandomNumberInRange(0, 10) < CATCH_CHANCE_IN_TEN;
         var strong = MPUtils.GetRandomNumberInRange(0, 10) < STRONG_CHANCE_IN_TEN;
         var reactAt = GetProperAnimationOffset(caught, strong);
@@ -134,9 +99,7 @@ public class LevelCAFrisbeeItemHandler : LevelCAItemHandlerBase
     /// <summary>A strong catch lands in the left hand, a normal one in the right; a miss, or a receiver gone, falls.</summary>
     private void CatchFrisbee(LevelCharacter receiver, LevelItem frisbee, bool caught, bool strong)
     {
-        Tweens.Cancel(frisbee.SceneObject);
-        _throwTweenID = 0;
-        _isThrowing = false;
+        EndFlight(frisbee);
         if (!frisbee.IsAlive())
         {
             return;

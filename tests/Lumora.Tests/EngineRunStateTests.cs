@@ -1,0 +1,54 @@
+using Trov;
+using Trov.Avatars;
+using Trov.Multiplayer;
+
+namespace Lumora.Tests;
+
+/// <summary>What one engine run leaves in the game's static state is not seen by the next one, as after a relaunch.</summary>
+public sealed class EngineRunStateTests
+{
+    [Fact]
+    public void A_cool_down_set_late_in_one_run_does_not_hold_the_next_run_whose_clock_starts_again()
+    {
+        using (var first = TestEngine.Create())
+        {
+            first.Frames(600);
+            TimeDamper.Set("Run_Cool_Down", 60f);
+            Assert.True(TimeDamper.TryDamp("Run_Cool_Down"));
+        }
+
+        using var second = TestEngine.Create();
+        second.Frames(1);
+        Assert.False(TimeDamper.TryDamp("Run_Cool_Down"));
+    }
+
+    [Fact]
+    public void Eye_references_start_again_in_a_new_run_without_a_level()
+    {
+        using (TestEngine.Create())
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                AvatarSpineUtils.TakeNextEyeStencilRef();
+            }
+        }
+
+        using var second = TestEngine.Create();
+        Assert.Equal(AvatarSpineUtils.FIRST_EYE_STENCIL_REF, AvatarSpineUtils.TakeNextEyeStencilRef());
+    }
+
+    [Fact]
+    public void A_shared_play_session_left_by_one_test_engine_is_over_in_the_next()
+    {
+        using (TestEngine.Create())
+        {
+            MPManager.SetMultiplayerGameForTests(true);
+            MPManager.SetPlayers([MPHost.HOST_UID, 2]);
+            MPManager.SetPlayerScene(2, "Elsewhere");
+        }
+
+        using var second = TestEngine.Create();
+        Assert.False(MPManager.IsMultiplayerGame);
+        Assert.Empty(MPManager.GetAllPlayersInScene("Elsewhere"));
+    }
+}
