@@ -78,7 +78,12 @@ public sealed class LevelDropAreaKindsTests
         // "Low" has the first guid and "High" the last: height decides before the guid.
         var children = new Dictionary<string, (float Y, string? Guid)>
         {
-            ["A"] = (0f, "b-guid"), ["B"] = (0f, "c-guid"), ["Low"] = (-0.5f, "a-guid"), ["High"] = (0.5f, "z-guid"), ["Plain"] = (0f, null), ["Other"] = (0f, null),
+            ["A"] = (0f, "b-guid"),
+            ["B"] = (0f, "c-guid"),
+            ["Low"] = (-0.5f, "a-guid"),
+            ["High"] = (0.5f, "z-guid"),
+            ["Plain"] = (0f, null),
+            ["Other"] = (0f, null),
         };
         var transforms = order.Split(',').Select(name =>
         {
