@@ -132,12 +132,21 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
 
     public virtual Bounds1D GetWorldXBoundsForItemPositionCalculation() => GetWorldXBounds();
 
-    /// <summary>Highest first; equal heights in no defined order.</summary>
+    /// <summary>
+    /// Highest first; equal heights by scene guid, so every device sharing the scene draws them in one order whatever
+    /// order their landings finished in. Children without a guid come first, in their present order.
+    /// </summary>
     public virtual List<Transform> SortTransformsByPositionTopToBottom(List<Transform> transforms)
     {
-        transforms.Sort((a, b) => b.Position.Y.CompareTo(a.Position.Y));
+        ListStableSort.Sort(transforms, static (a, b) =>
+        {
+            var byHeight = b.Position.Y.CompareTo(a.Position.Y);
+            return byHeight != 0 ? byHeight : string.CompareOrdinal(GetSceneGuid(a), GetSceneGuid(b));
+        });
         return transforms;
     }
+
+    private static string GetSceneGuid(Transform transform) => transform.SceneObject.GetComponent<PDSceneObject>()?.SceneGuid ?? string.Empty;
 
     /// <summary>
     /// The refusals, in order: the area's vetoes, the item's veto, characters where the area takes none, and characters

@@ -194,6 +194,41 @@ public sealed class MPDropInteractionReplayTests
         Assert.Equal(sent, lastPathPlayed);
     }
 
+    // Two things let go on the table at once: the other device may finish their landings the other way round, and
+    // still draws what lies there in the same order, side by side at one height.
+    [Fact]
+    public void Things_landing_on_one_table_in_either_order_draw_in_the_same_order_on_both_devices()
+    {
+        var (messages, sent) = PlayOnSender(t =>
+        {
+            // Both let go just above the table, so they land level with the cup already there.
+            var cup = Item("Coral Cup").Position2D;
+            TestLevelPeopleTests.DragAndRelease(t, Item("Berry Apple"), () => cup + new Vector2(0.4f, 0.5f));
+            TestLevelPeopleTests.DragAndRelease(t, Item("Lilac Books"), () => cup + new Vector2(1.1f, 0.5f));
+            t.Frames(60);
+            return TableOrder();
+        });
+
+        Assert.True(sent.Contains("Berry Apple", StringComparison.Ordinal) && sent.Contains("Lilac Books", StringComparison.Ordinal), sent);
+        var firstLanding = messages.FindIndex(m => m is MPData_ItemDropArea) + 1;
+        Assert.InRange(firstLanding, 1, messages.Count - 1);
+        var swapped = messages.Skip(firstLanding).Concat(messages.Take(firstLanding)).ToList();
+        var replayed = ReplayOnReceiver(swapped, null, look: t =>
+        {
+            t.Frames(60);
+            return TableOrder();
+        });
+
+        Assert.Equal(sent, replayed);
+    }
+
+    // What lies on the table, front to back by sorting order, with where each stands.
+    private static string TableOrder() =>
+        string.Join(" ", Objects.Find("Table Top")!.Transform.Children
+            .Select(c => c.SceneObject.GetComponent<LevelItem>()!)
+            .OrderByDescending(i => i.GetSortingOrder())
+            .Select(i => $"{i.SceneObject.Name}:{i.GetSortingOrder()}@{i.Position2D.X:F2},{i.Position2D.Y:F2}"));
+
     [Fact]
     public void An_animation_that_picks_at_random_picks_the_same_on_the_other_device()
     {

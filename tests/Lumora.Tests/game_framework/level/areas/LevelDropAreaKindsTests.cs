@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Trov.Level;
+using Trov.PersistentData;
 using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.level.areas;
@@ -63,6 +64,42 @@ public sealed class LevelDropAreaKindsTests
 
         Assert.Equal(new Vector2(-3.3f, 0f), edge.GetProperPositionToDropOnFromPosition(new Vector2(-2f, 0.4f), scene.Item("A")));
         Assert.Equal(new Vector2(-4.2f, 0f), edge.GetProperPositionToDropOnFromPosition(new Vector2(-4.2f, -0.4f), scene.Item("A")));
+    }
+
+    // What lies at one height is ordered by scene guid whatever order it came in; guid-less children keep theirs, first.
+    [Theory]
+    [InlineData("Low,B,A,High,Plain", "High Plain A B Low")]
+    [InlineData("A,Low,High,B,Plain", "High Plain A B Low")]
+    [InlineData("Plain,Other,B,A", "Plain Other A B")]
+    public void What_lies_on_an_area_sorts_top_to_bottom_then_by_scene_guid(string order, string expected)
+    {
+        using var scene = new LevelTestScene([], () => Area<LevelDropArea>("Shelf", new Vector2(2f, 0.2f)));
+        var shelf = Objects.Find("Shelf")!.GetComponent<LevelDropArea>()!;
+        // "Low" has the first guid and "High" the last: height decides before the guid.
+        var children = new Dictionary<string, (float Y, string? Guid)>
+        {
+            ["A"] = (0f, "b-guid"),
+            ["B"] = (0f, "c-guid"),
+            ["Low"] = (-0.5f, "a-guid"),
+            ["High"] = (0.5f, "z-guid"),
+            ["Plain"] = (0f, null),
+            ["Other"] = (0f, null),
+        };
+        var transforms = order.Split(',').Select(name =>
+        {
+            var child = new SceneObject(name, shelf.Transform);
+            child.Transform.Position = new Vector3(0f, children[name].Y, 0f);
+            if (children[name].Guid is { } guid)
+            {
+                child.AddComponent<PDSceneObject>()!.SetSceneGuid(guid);
+            }
+
+            return child.Transform;
+        }).ToList();
+
+        var sorted = shelf.SortTransformsByPositionTopToBottom(transforms);
+
+        Assert.Equal(expected, string.Join(" ", sorted.Select(c => c.SceneObject.Name)));
     }
 
     private static void Area<T>(string name, Vector2 size, Vector2? position = null)
