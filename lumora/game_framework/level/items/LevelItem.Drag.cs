@@ -25,7 +25,6 @@ public partial class LevelItem
     private LevelSoundItemHandlerBase? _clickSoundHandler;
     private LevelSoundItemHandlerBase? _pickUpSoundHandler;
     private float _lastPointerXPosition;
-    private float _lastPointerXInView;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -188,7 +187,6 @@ public partial class LevelItem
         }
 
         _lastPointerXPosition = Transform.Position.X;
-        _lastPointerXInView = GetXInView(GetPointerPositionForDrag().X);
         CancelAllTweens();
         OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
@@ -233,12 +231,8 @@ public partial class LevelItem
         base.OnSyncPosition(pointerWorldPosition);
         if (ShouldCallMoveCameraIfPointerOnScreenEdgeOnSyncPosition && CameraGetter.GetMainCamera() is { } camera)
         {
-            // The finger's movement is measured against the view: the scroll itself moves the world under a finger
-            // held still, which read as moving outwards would scroll on to the room's end.
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
-            var inView = GetXInView(pointerWorldPosition.X);
-            TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, inView, _lastPointerXInView, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
-            _lastPointerXInView = inView;
+            TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
         }
 
         GetMovableLightSystemObject().OnMove();
@@ -292,8 +286,6 @@ public partial class LevelItem
             PlayScaleTween(target, SCALE_TWEEN_SECONDS);
         }
     }
-
-    private static float GetXInView(float worldX) => worldX - (CameraGetter.GetMainCamera()?.Transform.Position.X ?? 0f);
 
     // Near the view's left or right edge the camera keeps full speed; elsewhere in slow mode it creeps.
     private float CalculateCameraMovementSpeedFactor()
