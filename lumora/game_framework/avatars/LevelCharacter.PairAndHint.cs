@@ -7,8 +7,11 @@ namespace Trov.Avatars;
 
 public partial class LevelCharacter
 {
-    /// <summary>Where the bubble sits on a person, in its own space: above the head, a little to the front.</summary>
-    public static readonly Vector3 HINT_BUBBLE_LOCAL_POSITION = new(1.34f, 3.74f, 0f);
+    /// <summary>
+    /// Where the bubble sits on a person, in its own space: above the head, a little to the front. Our people stand
+    /// about 6.8 of their units tall, so lower than this the bubble covers the face.
+    /// </summary>
+    public static readonly Vector3 HINT_BUBBLE_LOCAL_POSITION = new(1.34f, 7.2f, 0f);
 
     private LevelHintBubble? _hintBubble;
     private LevelCharacterPairInteractionArea? _pairInteractionDropArea;

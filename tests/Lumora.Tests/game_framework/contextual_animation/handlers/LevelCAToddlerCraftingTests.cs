@@ -137,8 +137,6 @@ public sealed class LevelCAToddlerCraftingTests
     public void The_stamp_taken_up_alone_suggests_the_toddlers_paper_in_its_hint_bubble()
     {
         using var t = Load();
-        // The bubble's template comes with the room's gadgets.
-        TestLevelGadgets.RegisterTemplates();
         Trov.Level.HintBubble.LevelHintBubbleData.ClearCache();
         Trov.Level.HintBubble.LevelHintBubbleState.DeleteAllData();
         var toddler = Toddler();
@@ -174,6 +172,8 @@ public sealed class LevelCAToddlerCraftingTests
     {
         var t = TestEngine.Create();
         TestLevelPlaces.RegisterTemplates();
+        // The hint bubble's template comes with the room's gadgets: a tool taken up alone suggests its material.
+        TestLevelGadgets.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
