@@ -26,7 +26,6 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
     public const float HINT_DAMPER_SECONDS = 60f;
     public const float PLACE_CRAFTABLE_SECONDS = 0.1f;
     public const string DEFAULT_CRAFTING_SOUND = "Prize_Effect";
-    public static readonly Vector3 HintBubbleOffset = new(0f, 4.2f, 0f);
 
     public LevelCraftingDataItem? _craftingData;
     public Sprite? _hintBubbleSprite;
@@ -395,22 +394,8 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         && _currentCraftableItem!.SceneObject.GetComponentInParent<LevelCharacter>() == character
         && _currentCraftableItem.MyItemOnAvatarType.GetCharacterHandType() != AvatarHandType.None;
 
-    /// <summary>The being's hint bubble: a person's is found under it or made, above its head.</summary>
-    protected virtual LevelHintBubble? GetHintBubble(ICATarget target)
-    {
-        if (target is not LevelCharacter character)
-        {
-            return null;
-        }
-
-        var bubble = character.SceneObject.GetComponentInChildren<LevelHintBubble>(includeInactive: true) ?? LevelHintBubble.Spawn(character.Transform);
-        if (bubble.IsAlive())
-        {
-            bubble!.Transform.LocalPosition = HintBubbleOffset;
-        }
-
-        return bubble;
-    }
+    /// <summary>The being's hint bubble: a person's own, above its head.</summary>
+    protected virtual LevelHintBubble? GetHintBubble(ICATarget target) => (target as LevelCharacter)?.GetHintBubble();
 
     private static void HideHintBubbleIfVisible(LevelCharacter character)
     {
