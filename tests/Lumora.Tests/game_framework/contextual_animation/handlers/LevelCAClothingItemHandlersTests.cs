@@ -216,7 +216,7 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.InRange(System.Numerics.Vector2.Distance(pivot, new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)), 0f, 0.02f);
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
+    internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
