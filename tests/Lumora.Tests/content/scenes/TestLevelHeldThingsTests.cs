@@ -20,18 +20,18 @@ public sealed class TestLevelHeldThingsTests
     private const float ABOVE_MENU = 1.5f;
 
     [Theory]
-    [InlineData(AvatarHandType.LeftHand, "Shirt_Casual 1", AvatarHandType.RightHand)]
-    [InlineData(AvatarHandType.RightHand, "Shirt_Casual 1", AvatarHandType.LeftHand)]
-    [InlineData(AvatarHandType.LeftHand, "Bottom_Casual 1", AvatarHandType.RightHand)]
-    [InlineData(AvatarHandType.RightHand, "Bottom_Casual 1", AvatarHandType.LeftHand)]
-    public void A_piece_given_beside_a_held_cup_ends_in_the_left_hand_and_the_cup_in_the_other(AvatarHandType cupHand, string pieceName, AvatarHandType givenTo)
+    [InlineData(AvatarHandType.LeftHand, "Shirt_Casual 1")]
+    [InlineData(AvatarHandType.RightHand, "Shirt_Casual 1")]
+    [InlineData(AvatarHandType.LeftHand, "Bottom_Casual 1")]
+    [InlineData(AvatarHandType.RightHand, "Bottom_Casual 1")]
+    public void A_piece_given_to_the_free_hand_beside_a_held_cup_ends_in_the_left_hand_and_the_cup_in_the_right(AvatarHandType cupHand, string pieceName)
     {
         using var t = Load();
         var mira = Person("Mira");
         var cup = GiveNear(t, Item(CUP), mira, cupHand);
         var piece = Item(pieceName);
 
-        GivePiece(t, piece, mira, givenTo);
+        GivePiece(t, piece, mira, cupHand == AvatarHandType.LeftHand ? AvatarHandType.RightHand : AvatarHandType.LeftHand);
 
         Assert.Equal(piece, HandItem(mira, AvatarHandType.LeftHand));
         Assert.Equal(cup, HandItem(mira, AvatarHandType.RightHand));
