@@ -14,8 +14,6 @@ public sealed class TestLevelHeldThingsTests
 {
     private const string CUP = "Coral Cup";
     private const string BOOKS = "Lilac Books";
-    private const float HAND_OVERLAP = 0.3f;
-
     /// <summary>Things are brought this high above the floor: a held thing opens the animation menu over the floor's edge.</summary>
     private const float ABOVE_MENU = 1.5f;
 
@@ -103,24 +101,12 @@ public sealed class TestLevelHeldThingsTests
         return item;
     }
 
-    /// <summary>
-    /// Brings the piece beside the person, above the menu, and drops it hanging with its near edge over the hand, aside
-    /// from the body (over the body it would be put on).
-    /// </summary>
+    /// <summary>Brings the piece beside the person, above the menu, and drops it hanging with its near edge over the hand.</summary>
     private static void GivePiece(TestEngine t, LevelItem piece, LevelCharacter person, AvatarHandType handType)
     {
         piece.Transform.Position = new Vector3(person.Position2D.X + 1.4f, TestLevelScene.GROUND_TOP + ABOVE_MENU, 0f);
         t.Frames();
-        var hand = person.InteractionHandler!.GetArea(handType == AvatarHandType.RightHand
-            ? LevelCharacterInteractionHandler.AreaType.RightHand
-            : LevelCharacterInteractionHandler.AreaType.LeftHand);
-        DragAndRelease(t, piece, () =>
-        {
-            var bounds = piece.GetComponent<LevelTwoStateHangHandler>()!.Hanged!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
-            var handLeftOfBody = hand.GetWorldCenter().X < person.Position2D.X;
-            var nearEdge = new Vector2(handLeftOfBody ? bounds.Max.X - HAND_OVERLAP : bounds.Min.X + HAND_OVERLAP, bounds.Center.Y);
-            return hand.GetWorldCenter() - (nearEdge - piece.Position2D);
-        });
+        WearablesTests.DropHungOnHand(t, piece, person, handType);
         t.Frames(12);
     }
 

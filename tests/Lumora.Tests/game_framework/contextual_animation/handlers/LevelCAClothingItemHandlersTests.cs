@@ -185,12 +185,14 @@ public sealed class LevelCAClothingItemHandlersTests
     }
 
     /// <summary>
-    /// Carries the piece, hanging as it does once lifted, until its near edge is over the person's right hand, beside
-    /// the body (over the body it would be put on), and lets go.
+    /// Carries the piece, hanging as it does once lifted, until its near edge is over the person's hand (the right one
+    /// unless told), beside the body (over the body it would be put on), and lets go.
     /// </summary>
-    private static void DropHungOnHand(TestEngine t, LevelItem piece, LevelCharacter person)
+    internal static void DropHungOnHand(TestEngine t, LevelItem piece, LevelCharacter person, AvatarHandType handType = AvatarHandType.RightHand)
     {
-        var hand = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);
+        var hand = person.InteractionHandler!.GetArea(handType == AvatarHandType.LeftHand
+            ? LevelCharacterInteractionHandler.AreaType.LeftHand
+            : LevelCharacterInteractionHandler.AreaType.RightHand);
         Lumora.Tests.content.scenes.TestLevelPeopleTests.DragAndRelease(t, piece, () =>
         {
             var bounds = piece.GetComponent<LevelTwoStateHangHandler>()!.Hanged!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
