@@ -60,6 +60,12 @@ public abstract class LevelCAClothingItemHandlerBase : LevelCAItemHandlerBase
     /// <summary>The item base's rule: the item's own picture when it is small enough.</summary>
     protected bool TryOverrideMainThumbWithItemPicture(out Engine.Rendering.Sprite? sprite) => base.TryOverrideMainThumb(out sprite);
 
+    /// <summary>
+    /// A piece held up in the left hand leaves the other hand be: what a child put there stays, and the piece given to
+    /// the busy hand swaps hands with it.
+    /// </summary>
+    public override bool CanTargetHoldItems() => Hand == HandRule.LeftWhenAdded || base.CanTargetHoldItems();
+
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);

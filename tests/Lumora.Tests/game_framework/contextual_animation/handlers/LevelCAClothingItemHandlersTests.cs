@@ -185,12 +185,14 @@ public sealed class LevelCAClothingItemHandlersTests
     }
 
     /// <summary>
-    /// Carries the piece, hanging as it does once lifted, until its near edge is over the person's right hand, beside
-    /// the body (over the body it would be put on), and lets go.
+    /// Carries the piece, hanging as it does once lifted, until its near edge is over the person's hand (the right one
+    /// unless told), beside the body (over the body it would be put on), and lets go.
     /// </summary>
-    private static void DropHungOnHand(TestEngine t, LevelItem piece, LevelCharacter person)
+    internal static void DropHungOnHand(TestEngine t, LevelItem piece, LevelCharacter person, AvatarHandType handType = AvatarHandType.RightHand)
     {
-        var hand = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);
+        var hand = person.InteractionHandler!.GetArea(handType == AvatarHandType.LeftHand
+            ? LevelCharacterInteractionHandler.AreaType.LeftHand
+            : LevelCharacterInteractionHandler.AreaType.RightHand);
         Lumora.Tests.content.scenes.TestLevelPeopleTests.DragAndRelease(t, piece, () =>
         {
             var bounds = piece.GetComponent<LevelTwoStateHangHandler>()!.Hanged!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
@@ -216,7 +218,7 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.InRange(System.Numerics.Vector2.Distance(pivot, new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)), 0f, 0.02f);
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
+    internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
