@@ -19,8 +19,6 @@ public sealed class TestLevelDoorPeopleTests
     [Fact]
     public void A_person_let_go_on_the_door_leaves_the_room_stands_beside_the_door_behind_it_and_stays_there()
     {
-        // The avatars' store lives for the whole run; a record another test left must not send her elsewhere.
-        LevelAvatarData.ClearCache();
         var launch = StartupDriver.Launch();
         using var t = launch.T;
         t.Frames(1);
@@ -58,7 +56,6 @@ public sealed class TestLevelDoorPeopleTests
         Assert.Null(Person(TestLevelPeople.FIRST_ID));
         Assert.Null(Ball(ballGuid));
         Assert.Empty(launch.Errors);
-        LevelAvatarData.ClearCache();
     }
 
     private static Trov.Level.LevelItem? Ball(string guid) =>
@@ -67,7 +64,6 @@ public sealed class TestLevelDoorPeopleTests
     [Fact]
     public void A_person_taken_through_the_door_in_shared_play_goes_through_the_same_door_on_the_other_device()
     {
-        LevelAvatarData.ClearCache();
         string? sentScene = null;
         var messages = ReplaySession.Record(LoadDoorRoom, t =>
         {
@@ -85,7 +81,6 @@ public sealed class TestLevelDoorPeopleTests
         Assert.Equal(TestLevelScene.NAME, sentScene);
 
         // The other device: her record named this room until the message told it otherwise.
-        LevelAvatarData.ClearCache();
         using var t = TestEngine.Create();
         using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
         LoadDoorRoom(t);

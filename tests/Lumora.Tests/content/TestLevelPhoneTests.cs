@@ -16,7 +16,6 @@ public sealed class TestLevelPhoneTests
     [InlineData(720, 1280)]
     public void In_the_room_a_tap_on_a_contact_sends_the_person_away_and_a_second_tap_calls_them_back_where_the_camera_looks(int width, int height)
     {
-        LevelAvatarData.ClearCache();
         var launch = OpenRoomPhone(width, height);
         using var t = launch.T;
         var phone = Objects.FindFirst<Phone>()!;
@@ -39,13 +38,11 @@ public sealed class TestLevelPhoneTests
         Assert.Equal(Camera.Main!.Transform.Position.X, back!.Transform.Position.X, 1);
         Assert.True(mira.IsCharacterInLevel);
         Assert.Empty(launch.Errors);
-        LevelAvatarData.ClearCache();
     }
 
     [Fact]
     public void A_person_sent_away_stays_away_after_the_game_starts_again_and_comes_back_once_when_called()
     {
-        LevelAvatarData.ClearCache();
         var launch = OpenRoomPhone(1280, 720);
         try
         {
@@ -72,14 +69,12 @@ public sealed class TestLevelPhoneTests
         finally
         {
             launch.T.Dispose();
-            LevelAvatarData.ClearCache();
         }
     }
 
     [Fact]
     public void A_sideways_pull_on_a_contact_brings_the_person_under_the_finger_and_the_phone_slides_away()
     {
-        LevelAvatarData.ClearCache();
         var launch = OpenRoomPhone(1280, 720);
         using var t = launch.T;
         var phone = Objects.FindFirst<Phone>()!;
@@ -95,7 +90,6 @@ public sealed class TestLevelPhoneTests
         Assert.Equal(finger.X, person.Transform.Position.X, 0);
         Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == TestLevelHoodie.PERSON_ID);
         Assert.Empty(launch.Errors);
-        LevelAvatarData.ClearCache();
     }
 
     private static StartupDriver OpenRoomPhone(int width, int height)
@@ -112,7 +106,6 @@ public sealed class TestLevelPhoneTests
     {
         launch.T.Engine.Lifecycle.Quit();
         var next = StartupDriver.Launch(launch);
-        LevelAvatarData.ClearCache();
         next.EnterFromMap(TestLevel2Scene.NAME);
         return next;
     }

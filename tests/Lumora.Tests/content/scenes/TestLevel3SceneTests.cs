@@ -14,13 +14,6 @@ public sealed class TestLevel3SceneTests
 {
     private const float GROUND = TestLevelScene.GROUND_TOP;
 
-    // Avatar records are cached for a run; each test is a first visit of its own.
-    public TestLevel3SceneTests()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        Trov.Behaviours.LevelAvatarData.ClearCache();
-    }
-
     [Fact]
     public void A_shirt_dropped_on_the_person_is_worn_and_the_old_shirt_and_the_jacket_fall_beside_it()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
-using Trov.Avatars;
 using Trov.Level;
 
 namespace Lumora.Tests.content.scenes;
@@ -10,12 +9,6 @@ public sealed class TestLevelBathAndStoveTests
 {
     private const string TRIAL = "BathAndStoveTrial";
     private const float GROUND = TestLevelScene.GROUND_TOP;
-
-    public TestLevelBathAndStoveTests()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        Trov.Behaviours.LevelAvatarData.ClearCache();
-    }
 
     public enum Place
     {

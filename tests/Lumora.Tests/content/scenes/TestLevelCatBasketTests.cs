@@ -13,13 +13,6 @@ public sealed class TestLevelCatBasketTests
 {
     private const float GROUND = TestLevelScene.GROUND_TOP;
 
-    // Avatar records are cached for a run; each test is a first visit of its own.
-    public TestLevelCatBasketTests()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        Trov.Behaviours.LevelAvatarData.ClearCache();
-    }
-
     [Fact]
     public void The_cat_offers_the_baskets_animations_while_it_lies_there_also_after_coming_back_and_not_once_taken_out()
     {

@@ -9,13 +9,7 @@ public sealed class AvatarSpineDataJsonTests : IDisposable
 {
     private readonly TestEngine _engine = TestEngine.Create();
 
-    public AvatarSpineDataJsonTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        _engine.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 
     public static TheoryData<string, float> Colours => new()
     {

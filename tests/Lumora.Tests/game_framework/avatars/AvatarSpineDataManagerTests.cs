@@ -10,13 +10,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
 {
     private readonly TestEngine _engine = TestEngine.Create();
 
-    public AvatarSpineDataManagerTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        _engine.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void ASaveKeepsItsIdInTheListAlsoWhenTheStoredListChangedElsewhere()

@@ -10,13 +10,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
 {
     private readonly TestEngine _engine = TestEngine.Create();
 
-    public CharacterSpineSkinsManagerTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        _engine.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 
     private static CharacterSpineSkinsManager NewPerson(int id = 7)
     {

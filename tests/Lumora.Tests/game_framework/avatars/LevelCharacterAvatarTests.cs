@@ -321,8 +321,6 @@ public sealed class LevelCharacterAvatarTests
     {
         const int ID = 250_601;
         var mapJson = mapped is null ? "{\"avatars\":[]}" : $"{{\"avatars\":[{{\"id\":{ID},\"sceneGuid\":\"{mapped}\"}}]}}";
-        // A level record left by the case before would name its guid: the record's guid is the one a spawn takes.
-        LevelAvatarData.ClearCache();
         using var t = Load(WithResource(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH + "Level_Grandmas", mapJson));
         SaveRecord(ID);
 

@@ -18,12 +18,7 @@ public sealed class LevelCharactersRandomizerTests : IDisposable
     private const float GROUND = TestLevelScene.GROUND_TOP;
     private static readonly DateTime s_start = new(2026, 12, 27, 10, 0, 0);
 
-    public LevelCharactersRandomizerTests()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        LevelAvatarData.ClearCache();
-        LevelCharactersRandomizer.Now = () => s_start;
-    }
+    public LevelCharactersRandomizerTests() => LevelCharactersRandomizer.Now = () => s_start;
 
     public void Dispose() => LevelCharactersRandomizer.Now = () => DateTime.Now;
 

@@ -15,12 +15,6 @@ public sealed class LevelSupportCAItemHandlerTests
     private const float CUSHION_X = 8f;
     private const float PLAIN_X = 11f;
 
-    public LevelSupportCAItemHandlerTests()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        Trov.Behaviours.LevelAvatarData.ClearCache();
-    }
-
     [Fact]
     public void A_cat_offers_a_cushions_animations_only_while_it_lies_there_and_its_own_from_the_start()
     {

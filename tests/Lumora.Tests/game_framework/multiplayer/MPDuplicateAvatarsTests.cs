@@ -13,22 +13,9 @@ using Trov.PersistentData;
 namespace Lumora.Tests.game_framework.multiplayer;
 
 /// <summary>An avatar stands in a level once: a second copy arriving takes the older one away, on every device.</summary>
-public sealed class MPDuplicateAvatarsTests : IDisposable
+public sealed class MPDuplicateAvatarsTests
 {
     private const string BUNDLE = "DuplicateAvatarsBundle";
-
-    public MPDuplicateAvatarsTests()
-    {
-        LevelAvatarData.ClearCache();
-        AvatarSpineDataManager.ClearCache();
-    }
-
-    // The stores live for the whole run.
-    public void Dispose()
-    {
-        LevelAvatarData.ClearCache();
-        AvatarSpineDataManager.ClearCache();
-    }
 
     [Fact]
     public void A_copy_found_twice_goes_letting_go_of_what_it_holds_and_goes_on_the_other_device_too()

@@ -32,13 +32,7 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
         _t.Frames(2);
     }
 
-    // The stores live for the whole run: the moved person's record must not follow her into other tests.
-    public void Dispose()
-    {
-        LevelAvatarData.ClearCache();
-        AvatarSpineDataManager.ClearCache();
-        _t.Dispose();
-    }
+    public void Dispose() => _t.Dispose();
 
     [Fact]
     public void The_holder_packs_the_avatar_and_lets_it_go_and_the_caller_brings_it_in_once_at_the_camera()
