@@ -232,12 +232,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     private void SendHome(Trov.Avatars.LevelSmallAvatarBase visitor)
     {
         visitor.LetGoOfEverything();
-        var obj = visitor.SceneObject;
-        obj.Tag = TrovConstants.Tags.DESTROYED;
-        visitor.Enabled = false;
-        Tweens.Cancel(obj);
-        Tweens.Move(obj.Transform, Transform.Position with { Z = obj.Transform.Position.Z }, SHRINK_SECONDS).WithEase(Ease.InBack);
-        Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(() =>
+        ShrinkInto(visitor.SceneObject, visitor, () =>
         {
             if (visitor.IsAlive())
             {
@@ -260,12 +255,23 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
 
     private void TakeThrough(Trov.Avatars.LevelCharacter person)
     {
-        var obj = person.SceneObject;
         Trov.Avatars.LevelCharacter.ListIncludeInactive.Remove(person);
+        ShrinkInto(person.SceneObject, null, () => Trov.Level.LevelUtils.DestroyLevelItem(person, shouldAddRestoreData: false));
+    }
+
+    // Out of the level's saved state at once (marked destroyed, its own part stilled), then into the door, shrinking,
+    // and gone.
+    private void ShrinkInto(SceneObject obj, Component? stilled, Action gone)
+    {
         obj.Tag = TrovConstants.Tags.DESTROYED;
+        if (stilled is not null)
+        {
+            stilled.Enabled = false;
+        }
+
         Tweens.Cancel(obj);
         Tweens.Move(obj.Transform, Transform.Position with { Z = obj.Transform.Position.Z }, SHRINK_SECONDS).WithEase(Ease.InBack);
-        Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(() => Trov.Level.LevelUtils.DestroyLevelItem(person, shouldAddRestoreData: false));
+        Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(gone);
     }
 
     private bool IsUnder(Trov.Level.LevelItem toy)
@@ -309,11 +315,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
 
         var obj = toy.SceneObject;
         obj.Transform.SetParent(null);
-        obj.Tag = TrovConstants.Tags.DESTROYED;
-        toy.Enabled = false;
-        Tweens.Cancel(obj);
-        Tweens.Move(obj.Transform, Transform.Position with { Z = obj.Transform.Position.Z }, SHRINK_SECONDS).WithEase(Ease.InBack);
-        Tweens.Scale(obj.Transform, Vector3.Zero, SHRINK_SECONDS).WithEase(Ease.InBack).OnDone(() => Objects.Destroy(obj));
+        ShrinkInto(obj, toy, () => Objects.Destroy(obj));
         return true;
     }
 }
