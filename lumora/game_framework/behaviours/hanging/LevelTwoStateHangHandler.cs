@@ -150,15 +150,17 @@ public class LevelTwoStateHangHandler : LevelHangHandler, ILevelSpawnDuringGamep
             return StateType.Hanged;
         }
 
-        return StateInCharacterHand != StateType.None && LevelItem is { } item && item.MyItemOnAvatarType.IsInSomeHand() && !item.HasLevelItemsOnSelf()
-            ? StateInCharacterHand
-            : StateType.Folded;
+        return LevelItem is { } item && ShowsHandLook(item, item.MyItemOnAvatarType) ? StateInCharacterHand : StateType.Folded;
     }
+
+    // Only a piece in a hand that carries nothing else on it takes the hand's look.
+    private bool ShowsHandLook(LevelItem item, ItemOnAvatarType place) =>
+        StateInCharacterHand != StateType.None && place.IsInSomeHand() && !item.HasLevelItemsOnSelf();
 
     /// <summary>Taken into a hand, the piece shows the hand's look.</summary>
     private void OnPlacedOnAvatar(LevelItem item, ILevelAvatar avatar, ItemOnAvatarType place)
     {
-        if (StateInCharacterHand != StateType.None && place.IsInSomeHand() && !item.HasLevelItemsOnSelf())
+        if (ShowsHandLook(item, place))
         {
             SetState(StateInCharacterHand, false);
         }
