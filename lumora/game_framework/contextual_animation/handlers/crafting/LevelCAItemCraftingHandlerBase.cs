@@ -220,7 +220,7 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         _currentConfigIndexPlaying = -1;
         if (target is LevelCharacter character)
         {
-            HideHintBubbleIfVisible(character);
+            character.HideHintBubbleIfVisible();
         }
     }
 
@@ -229,7 +229,7 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
         base.OnItemAddedToTarget(target, item);
         if (Recompute(target, item) && target is LevelCharacter character)
         {
-            HideHintBubbleIfVisible(character);
+            character.HideHintBubbleIfVisible();
             if (item.SceneObject.GetComponent<LevelCAHandlerBase>() is null)
             {
                 CATargetEvents.RaiseUpdateCAList(target, true, false);
@@ -396,14 +396,6 @@ public abstract class LevelCAItemCraftingHandlerBase : LevelCAItemHandlerBase, I
 
     /// <summary>The being's hint bubble: a person's own, above its head.</summary>
     protected virtual LevelHintBubble? GetHintBubble(ICATarget target) => (target as LevelCharacter)?.GetHintBubble();
-
-    private static void HideHintBubbleIfVisible(LevelCharacter character)
-    {
-        if (character.SceneObject.GetComponentInChildren<LevelHintBubble>(includeInactive: true) is { } bubble && bubble.SceneObject.ActiveSelf)
-        {
-            bubble.Hide();
-        }
-    }
 
     /// <summary>
     /// Finds what the tool would work on now; an item just put in a hand is taken as held there, since the hand learns
