@@ -1,0 +1,23 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>
+/// A value that belongs to one run of the engine: made on first use in the running engine and dropped with it, so the
+/// next engine (a relaunch, the next test) starts with a fresh one by construction. Held in a static field in place of
+/// the per-run state itself.
+/// </summary>
+public sealed class RunLocal<T>
+    where T : class
+{
+    private readonly ConditionalWeakTable<GameEngine, T> _values = new();
+    private readonly ConditionalWeakTable<GameEngine, T>.CreateValueCallback _create;
+
+    public RunLocal(Func<T> create) => _create = _ => create();
+
+    /// <summary>The running engine's value, made now if this run has none yet; throws without an engine.</summary>
+    public T Value => _values.GetValue(GameEngine.Current, _create);
+
+    /// <summary>The running engine's value if it made one; null before first use or without an engine.</summary>
+    public T? ValueIfMade => GameEngine.HasCurrent && _values.TryGetValue(GameEngine.Current, out var value) ? value : null;
+}
