@@ -13,6 +13,10 @@ namespace Lumora.Tests;
 /// <summary>A headless engine on a fixed 1/60 s step with its own temporary data folder, torn down with the test.</summary>
 public sealed class TestEngine : IDisposable
 {
+    // The engine that hears the log now: one a test left undisposed stops listening when the next starts, so the log's
+    // handler does not keep it and everything its run loaded.
+    private static TestEngine? s_listening;
+
     private readonly IAudioDevice? _audioDevice;
     private bool _ownsDataFolder = true;
 
@@ -36,6 +40,8 @@ public sealed class TestEngine : IDisposable
         Engine.Open();
         LumoraApp.Register();
         ForgetLastRun();
+        s_listening?.StopListening();
+        s_listening = this;
         Log.MessageLogged += OnLogged;
     }
 
@@ -86,7 +92,7 @@ public sealed class TestEngine : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= OnLogged;
+        StopListening();
         Engine.Dispose();
         if (!_ownsDataFolder)
         {
@@ -99,6 +105,15 @@ public sealed class TestEngine : IDisposable
         }
         catch (IOException)
         {
+        }
+    }
+
+    private void StopListening()
+    {
+        Log.MessageLogged -= OnLogged;
+        if (s_listening == this)
+        {
+            s_listening = null;
         }
     }
 
