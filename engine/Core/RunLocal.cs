@@ -20,4 +20,13 @@ public sealed class RunLocal<T>
 
     /// <summary>The running engine's value if it made one; null before first use or without an engine.</summary>
     public T? ValueIfMade => GameEngine.HasCurrent && _values.TryGetValue(GameEngine.Current, out var value) ? value : null;
+
+    /// <summary>Drops the running engine's value; the next use makes a fresh one.</summary>
+    public void Reset()
+    {
+        if (GameEngine.HasCurrent)
+        {
+            _values.Remove(GameEngine.Current);
+        }
+    }
 }

@@ -4,8 +4,6 @@ using Engine.Backends;
 using Engine.Storage;
 using Lumora.Content;
 using Trov.Avatars;
-using Trov.Behaviours;
-using Trov.Level.HintBubble;
 using Trov.Multiplayer;
 
 namespace Lumora.Tests;
@@ -62,8 +60,9 @@ public sealed class TestEngine : IDisposable
 
     public void Frames(int count = 1) => Engine.RunFrames(count);
 
-    // Each engine is a new run of the app: records an earlier test read or saved must come from this data folder, and
-    // a shared-play session a test set up by hand (or left when it failed) ends with its engine.
+    // Each engine is a new run of the app: what the run-local state does not hold yet is forgotten here, so the avatar
+    // records an earlier test read come from this data folder, and a shared-play session a test set up by hand (or
+    // left when it failed) ends with its engine.
     private static void ForgetLastRun()
     {
         MPManager.SetMultiplayerGameForTests(false);
@@ -74,8 +73,6 @@ public sealed class TestEngine : IDisposable
         MPDataGenerator.ClearAllGenerators();
         MPUtils.IsInsideRemoteCall = false;
         AvatarSpineDataManager.ResetForNewRun();
-        LevelAvatarData.ClearCache();
-        LevelHintBubbleState.ResetForNewRun();
     }
 
     /// <summary>
