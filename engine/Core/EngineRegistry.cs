@@ -1,5 +1,7 @@
 using Engine.Input;
+using Engine.Physics2D;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.Ui;
 
 namespace Engine;
@@ -37,6 +39,15 @@ public sealed class EngineRegistry
 
     /// <summary>The renderer's kept bounds of the enabled drawables.</summary>
     internal DrawableIndex DrawableIndex { get; } = new();
+
+    /// <summary>Enabled 2-D shapes, for the point and ray queries.</summary>
+    internal List<Shape2D> Shapes { get; } = new();
+
+    /// <summary>The engine's tweens, made on first use.</summary>
+    internal TweenRunner? Tweens { get; set; }
+
+    /// <summary>The engine's input of the frame.</summary>
+    internal InputFrameState? Input { get; set; }
 
     /// <summary>What draws alike, one shared key each (see <see cref="MaterialDrawKey"/>); its textures go with the run.</summary>
     internal Dictionary<MaterialDrawKey, MaterialDrawKey> MaterialDrawKeys { get; } = new();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -15,11 +16,25 @@ public sealed class RunLocal<T>
 
     public RunLocal(Func<T> create) => _create = _ => create();
 
+    /// <summary>A value made from the engine it belongs to (its options, its clock).</summary>
+    public RunLocal(Func<GameEngine, T> create) => _create = engine => create(engine);
+
     /// <summary>The running engine's value, made now if this run has none yet; throws without an engine.</summary>
-    public T Value => _values.GetValue(GameEngine.Current, _create);
+    public T Value => For(GameEngine.Current);
 
     /// <summary>The running engine's value if it made one; null before first use or without an engine.</summary>
     public T? ValueIfMade => GameEngine.HasCurrent && _values.TryGetValue(GameEngine.Current, out var value) ? value : null;
+
+    /// <summary><paramref name="engine"/>'s value, made now if it has none yet.</summary>
+    public T For(GameEngine engine) => _values.GetValue(engine, _create);
+
+    /// <summary><paramref name="engine"/>'s value if it made one.</summary>
+    public bool TryGet(GameEngine engine, [NotNullWhen(true)] out T? value) => _values.TryGetValue(engine, out value);
+
+    /// <summary>Puts <paramref name="value"/> in place of the running engine's value.</summary>
+    public void Set(T value) => Set(GameEngine.Current, value);
+
+    public void Set(GameEngine engine, T value) => _values.AddOrUpdate(engine, value);
 
     /// <summary>Drops the running engine's value; the next use makes a fresh one.</summary>
     public void Reset()

@@ -36,7 +36,7 @@ public sealed class FrameRenderer
     private const int PREFETCH_LINES = 6;
     private const int CACHE_LINE_BYTES = 64;
 
-    private static readonly ConditionalWeakTable<GameEngine, FrameRenderer> s_byEngine = new();
+    private static readonly RunLocal<FrameRenderer> s_byEngine = new(static e => new FrameRenderer(e));
     private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
 
     private readonly GameEngine _engine;
@@ -73,14 +73,13 @@ public sealed class FrameRenderer
     /// <summary>Creates the renderer of <paramref name="engine"/> and makes it the engine's draw-list builder.</summary>
     public static FrameRenderer Install(GameEngine engine)
     {
-        var renderer = new FrameRenderer(engine);
+        var renderer = s_byEngine.For(engine);
         engine.BuildDrawList = renderer.Build;
-        s_byEngine.AddOrUpdate(engine, renderer);
         return renderer;
     }
 
     /// <summary>The renderer installed on <paramref name="engine"/>, if any.</summary>
-    public static FrameRenderer? For(GameEngine engine) => s_byEngine.TryGetValue(engine, out var renderer) ? renderer : null;
+    public static FrameRenderer? For(GameEngine engine) => s_byEngine.TryGet(engine, out var renderer) ? renderer : null;
 
     /// <summary>
     /// Draws one camera now into its own list (kept as <see cref="Camera.LastRender"/>) and, when it has a target, has
