@@ -401,7 +401,7 @@ public sealed class LevelAvatarData
     }
 
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
-    public static void ClearCache() => Cache.Clear();
+    public static void ClearCache() => s_cache.ValueIfMade?.Clear();
 
     /// <summary>Keeps a record handed in during shared play; nothing is written.</summary>
     public static void Multiplayer_SetData(LevelAvatarData? data)
