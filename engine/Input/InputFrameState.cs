@@ -11,7 +11,6 @@ internal sealed class InputFrameState
 {
     public const int UPDATE_ORDER = -1000;
 
-
     private readonly GameEngine _engine;
     private readonly bool[] _buttonsHeld = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private readonly bool[] _buttonsDown = new bool[RawInputState.MOUSE_BUTTON_COUNT];

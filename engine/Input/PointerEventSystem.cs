@@ -12,7 +12,6 @@ public sealed class PointerEventSystem : Component
     /// <summary>Runs after the input state is refreshed and before components' frame steps.</summary>
     public const int UPDATE_ORDER = 0;
 
-
     private readonly List<InputModule> _modules = new();
     private readonly List<PointerRaycaster> _raycasters = new();
     private readonly PointerHitSorter _sorter = new();

@@ -8,7 +8,6 @@ namespace Engine.Input;
 /// </summary>
 public abstract class PointerRaycaster : Component
 {
-
     /// <summary>Enabled raycasters in the order they were enabled.</summary>
     public static IReadOnlyList<PointerRaycaster> AllEnabled => GameEngine.HasCurrent ? GameEngine.Current.Registry.Raycasters : [];
 
