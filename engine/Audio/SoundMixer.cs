@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Audio;
 
 /// <summary>
@@ -13,7 +11,7 @@ public sealed class SoundMixer
     public const string NO_AUDIO_OPTION = "--no-audio";
     private const int HOOK_ORDER = 100;
 
-    private static readonly ConditionalWeakTable<GameEngine, SoundMixer> s_mixers = new();
+    private static readonly RunLocal<SoundMixer> s_mixers = new(static e => new SoundMixer(e));
 
     private readonly GameEngine _engine;
     private readonly List<SoundSource> _sources = new();
@@ -32,7 +30,7 @@ public sealed class SoundMixer
     }
 
     /// <summary>The running engine's mixer, installed on first use.</summary>
-    public static SoundMixer Current => s_mixers.GetValue(GameEngine.Current, static e => new SoundMixer(e));
+    public static SoundMixer Current => s_mixers.Value;
 
     public string DeviceName => _device.Name;
 

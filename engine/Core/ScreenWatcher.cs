@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
 /// <summary>
@@ -10,7 +8,7 @@ internal sealed class ScreenWatcher
 {
     private const int HOOK_ORDER = -1000;
 
-    private static readonly ConditionalWeakTable<GameEngine, ScreenWatcher> s_watchers = new();
+    private static readonly RunLocal<ScreenWatcher> s_watchers = new(static e => new ScreenWatcher(e));
 
     private readonly GameEngine _engine;
     private bool _sizeKnown;
@@ -28,7 +26,7 @@ internal sealed class ScreenWatcher
     /// <summary>Starts watching the screen of <paramref name="engine"/>; the engine calls this once when it is made.</summary>
     internal static void Attach(GameEngine engine) => For(engine);
 
-    internal static ScreenWatcher For(GameEngine engine) => s_watchers.GetValue(engine, static e => new ScreenWatcher(e));
+    internal static ScreenWatcher For(GameEngine engine) => s_watchers.For(engine);
 
     private void Check()
     {

@@ -356,7 +356,7 @@ public sealed class Transform
             {
                 if (drawables[i].KeepsBoundsUntilChanged)
                 {
-                    Rendering.DrawableIndex.Changed(drawables[i]);
+                    GameEngine.Current.Registry.DrawableIndex.Changed(drawables[i]);
                 }
             }
         }

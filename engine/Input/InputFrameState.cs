@@ -11,8 +11,6 @@ internal sealed class InputFrameState
 {
     public const int UPDATE_ORDER = -1000;
 
-    private static InputFrameState? s_current;
-
     private readonly GameEngine _engine;
     private readonly bool[] _buttonsHeld = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private readonly bool[] _buttonsDown = new bool[RawInputState.MOUSE_BUTTON_COUNT];
@@ -49,20 +47,12 @@ internal sealed class InputFrameState
         get
         {
             var engine = GameEngine.Current;
-            return s_current is not null && s_current._engine == engine ? s_current : Attach(engine);
+            return engine.Registry.Input ?? Attach(engine);
         }
     }
 
     /// <summary>Starts tracking the input of <paramref name="engine"/>; the engine calls it once when it is made.</summary>
-    public static InputFrameState Attach(GameEngine engine)
-    {
-        if (s_current is null || s_current._engine != engine)
-        {
-            s_current = new InputFrameState(engine);
-        }
-
-        return s_current;
-    }
+    public static InputFrameState Attach(GameEngine engine) => engine.Registry.Input ??= new InputFrameState(engine);
 
     public bool IsButtonHeld(int button) => (uint)button < _buttonsHeld.Length && _buttonsHeld[button];
 

@@ -12,9 +12,6 @@ public sealed class PointerEventSystem : Component
     /// <summary>Runs after the input state is refreshed and before components' frame steps.</summary>
     public const int UPDATE_ORDER = 0;
 
-    private static readonly List<PointerEventSystem> s_enabled = new();
-    private static GameEngine? s_hookedEngine;
-
     private readonly List<InputModule> _modules = new();
     private readonly List<PointerRaycaster> _raycasters = new();
     private readonly PointerHitSorter _sorter = new();
@@ -23,7 +20,7 @@ public sealed class PointerEventSystem : Component
     private bool _selecting;
 
     /// <summary>The first enabled event system, or null.</summary>
-    public static PointerEventSystem? Current => s_enabled.Count > 0 ? s_enabled[0] : null;
+    public static PointerEventSystem? Current => GameEngine.HasCurrent && GameEngine.Current.Registry.EventSystems is [var first, ..] ? first : null;
 
     /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>
     public int DragThreshold
@@ -105,11 +102,11 @@ public sealed class PointerEventSystem : Component
 
     protected override void OnEnable()
     {
-        s_enabled.Add(this);
         var engine = GameEngine.Current;
-        if (s_hookedEngine != engine)
+        engine.Registry.EventSystems.Add(this);
+        if (!engine.Registry.PointerHooked)
         {
-            s_hookedEngine = engine;
+            engine.Registry.PointerHooked = true;
             engine.Hooks.Register(FramePhase.Input, UPDATE_ORDER, static () => Current?.RunFrame());
         }
 
@@ -121,7 +118,7 @@ public sealed class PointerEventSystem : Component
 
     protected override void OnDisable()
     {
-        s_enabled.Remove(this);
+        GameEngine.Current.Registry.EventSystems.Remove(this);
         SwitchModule(null);
     }
 

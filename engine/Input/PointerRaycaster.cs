@@ -8,10 +8,8 @@ namespace Engine.Input;
 /// </summary>
 public abstract class PointerRaycaster : Component
 {
-    private static readonly List<PointerRaycaster> s_enabled = new();
-
     /// <summary>Enabled raycasters in the order they were enabled.</summary>
-    public static IReadOnlyList<PointerRaycaster> AllEnabled => s_enabled;
+    public static IReadOnlyList<PointerRaycaster> AllEnabled => GameEngine.HasCurrent ? GameEngine.Current.Registry.Raycasters : [];
 
     /// <summary>The camera that turns screen points into this raycaster's world; null for overlay canvases.</summary>
     public abstract Camera? HitCamera { get; }
@@ -30,13 +28,13 @@ public abstract class PointerRaycaster : Component
 
     protected sealed override void OnEnable()
     {
-        s_enabled.Add(this);
+        GameEngine.Current.Registry.Raycasters.Add(this);
         OnRaycasterEnable();
     }
 
     protected sealed override void OnDisable()
     {
-        s_enabled.Remove(this);
+        GameEngine.Current.Registry.Raycasters.Remove(this);
         OnRaycasterDisable();
     }
 

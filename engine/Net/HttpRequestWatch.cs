@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Net;
 
 /// <summary>
@@ -10,7 +8,7 @@ internal sealed class HttpRequestWatch
 {
     private const int HOOK_ORDER = 1000;
 
-    private static readonly ConditionalWeakTable<GameEngine, HttpRequestWatch> s_watches = new();
+    private static readonly RunLocal<HttpRequestWatch> s_watches = new(static e => new HttpRequestWatch(e));
 
     private readonly GameEngine _engine;
     private readonly List<HttpRequest> _watched = new();
@@ -23,7 +21,7 @@ internal sealed class HttpRequestWatch
 
     public int Count => _watched.Count;
 
-    public static HttpRequestWatch For(GameEngine engine) => s_watches.GetValue(engine, static e => new HttpRequestWatch(e));
+    public static HttpRequestWatch For(GameEngine engine) => s_watches.For(engine);
 
     public void Add(HttpRequest request) => _watched.Add(request);
 

@@ -10,15 +10,15 @@ public static class Shapes2D
 {
     public const int ALL_LAYERS = -1;
 
-    private static readonly List<Shape2D> s_shapes = new();
     private static readonly List<RayHit2D> s_rayScratch = new();
+    private static readonly List<Shape2D> s_none = new();
 
-    public static int Count => s_shapes.Count;
+    public static int Count => Shapes.Count;
 
     /// <summary>The first enabled shape that holds the point, or null.</summary>
     public static Shape2D? AtPoint(Vector2 point, int layerMask = ALL_LAYERS)
     {
-        foreach (var shape in s_shapes)
+        foreach (var shape in Shapes)
         {
             if (Passes(shape, layerMask) && shape.OverlapPoint(point))
             {
@@ -33,7 +33,7 @@ public static class Shapes2D
     public static int AllAtPoint(Vector2 point, List<Shape2D> results, int layerMask = ALL_LAYERS)
     {
         var before = results.Count;
-        foreach (var shape in s_shapes)
+        foreach (var shape in Shapes)
         {
             if (Passes(shape, layerMask) && shape.OverlapPoint(point))
             {
@@ -49,7 +49,7 @@ public static class Shapes2D
     {
         hit = default;
         var found = false;
-        foreach (var shape in s_shapes)
+        foreach (var shape in Shapes)
         {
             if (Passes(shape, layerMask) && shape.Raycast(origin, direction, distance, out var h) && (!found || h.Distance < hit.Distance))
             {
@@ -89,13 +89,17 @@ public static class Shapes2D
 
     internal static void Register(Shape2D shape)
     {
-        if (!s_shapes.Contains(shape))
+        var shapes = GameEngine.Current.Registry.Shapes;
+        if (!shapes.Contains(shape))
         {
-            s_shapes.Add(shape);
+            shapes.Add(shape);
         }
     }
 
-    internal static void Unregister(Shape2D shape) => s_shapes.Remove(shape);
+    internal static void Unregister(Shape2D shape) => GameEngine.Current.Registry.Shapes.Remove(shape);
+
+    // The enabled shapes of the running engine; none outside one.
+    private static List<Shape2D> Shapes => GameEngine.HasCurrent ? GameEngine.Current.Registry.Shapes : s_none;
 
     private static void CollectRay(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
@@ -105,7 +109,7 @@ public static class Shapes2D
             return;
         }
 
-        foreach (var shape in s_shapes)
+        foreach (var shape in Shapes)
         {
             if (Passes(shape, layerMask) && shape.Raycast(origin, direction, distance, out var hit))
             {

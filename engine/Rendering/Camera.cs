@@ -11,7 +11,6 @@ public class Camera : Component
     public const float DEFAULT_ORTHOGRAPHIC_SIZE = 5.12f;
     public const string MAIN_CAMERA_TAG = "MainCamera";
 
-    private static readonly List<Camera> s_enabled = new();
     private float _orthographicSize = DEFAULT_ORTHOGRAPHIC_SIZE;
 
     /// <summary>The first enabled camera tagged "MainCamera", else null.</summary>
@@ -19,7 +18,7 @@ public class Camera : Component
     {
         get
         {
-            foreach (var c in s_enabled)
+            foreach (var c in AllEnabled)
             {
                 if (c.SceneObject.Tag == MAIN_CAMERA_TAG && c.IsAlive())
                 {
@@ -32,7 +31,7 @@ public class Camera : Component
     }
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> AllEnabled => s_enabled;
+    public static IReadOnlyList<Camera> AllEnabled => GameEngine.HasCurrent ? GameEngine.Current.Registry.Cameras : [];
 
     /// <summary>Half the view's height in world units.</summary>
     public float OrthographicSize
@@ -160,9 +159,9 @@ public class Camera : Component
         return renderer.RenderNow(this);
     }
 
-    protected override void OnEnable() => s_enabled.Add(this);
+    protected override void OnEnable() => GameEngine.Current.Registry.Cameras.Add(this);
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable() => GameEngine.Current.Registry.Cameras.Remove(this);
 
     private Vector2 CurrentScreenSize()
     {

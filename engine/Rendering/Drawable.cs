@@ -9,7 +9,6 @@ namespace Engine.Rendering;
 /// </summary>
 public abstract class Drawable : Component
 {
-    private static readonly List<Drawable> s_enabled = new();
     private int _enabledIndex = -1;
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
     private int _seenSerial = -1;
@@ -29,7 +28,7 @@ public abstract class Drawable : Component
     public event Action<Drawable>? Unseen;
 
     /// <summary>Enabled drawables on active objects, in no particular order.</summary>
-    public static IReadOnlyList<Drawable> AllEnabled => s_enabled;
+    public static IReadOnlyList<Drawable> AllEnabled => GameEngine.HasCurrent ? GameEngine.Current.Registry.Drawables : [];
 
     /// <summary>Whether some enabled camera saw this drawable in the last frame (its layer in the mask, its bounds in the view).</summary>
     public bool IsSeen { get; private set; }
@@ -180,7 +179,7 @@ public abstract class Drawable : Component
     {
         if (_enabledIndex >= 0)
         {
-            DrawableIndex.Changed(this);
+            GameEngine.Current.Registry.DrawableIndex.Changed(this);
         }
     }
 
@@ -301,10 +300,11 @@ public abstract class Drawable : Component
 
     protected sealed override void OnEnable()
     {
-        _enabledIndex = s_enabled.Count;
-        s_enabled.Add(this);
+        var enabled = GameEngine.Current.Registry.Drawables;
+        _enabledIndex = enabled.Count;
+        enabled.Add(this);
         Transform.AddDrawable(this);
-        DrawableIndex.Changed(this);
+        GameEngine.Current.Registry.DrawableIndex.Changed(this);
     }
 
     protected sealed override void OnDisable()
@@ -315,13 +315,14 @@ public abstract class Drawable : Component
         }
 
         // Swap with the last so that removal costs the same for thousands of drawables.
-        var last = s_enabled[^1];
-        s_enabled[_enabledIndex] = last;
+        var enabled = GameEngine.Current.Registry.Drawables;
+        var last = enabled[^1];
+        enabled[_enabledIndex] = last;
         last._enabledIndex = _enabledIndex;
-        s_enabled.RemoveAt(s_enabled.Count - 1);
+        enabled.RemoveAt(enabled.Count - 1);
         _enabledIndex = -1;
         Transform.RemoveDrawable(this);
-        DrawableIndex.Changed(this);
+        GameEngine.Current.Registry.DrawableIndex.Changed(this);
         if (IsSeen)
         {
             IsSeen = false;

@@ -8,10 +8,10 @@ namespace Engine.Rendering;
 /// and depth here, filed in a coarse grid of world cells, and are taken again only when they report a change; a camera
 /// looks only in the cells its view covers. The others (particles, meshes, text, masks) are listed apart and measured
 /// every frame. <see cref="StableVersion"/> moves whenever anything kept here changes, so a camera whose view and
-/// mask stayed the same can keep last frame's sorted list. While every change since a version only moved drawables
+/// mask stayed the same can keep last frame's sorted list. One per engine, in its registry. While every change since a version only moved drawables
 /// that stayed enabled (<see cref="TryMovesSince"/>), the renderer can mend what it kept instead of building anew.
 /// </summary>
-internal static class DrawableIndex
+internal sealed class DrawableIndex
 {
     /// <summary>World units per cell side: a few cells per view, a few dozen items per cell at the caps.</summary>
     public const float CELL_SIZE = 4f;
@@ -22,32 +22,32 @@ internal static class DrawableIndex
     /// <summary>More moved drawables than this are not told one by one: a rebuild costs less than mending each.</summary>
     public const int MAX_LOGGED_MOVES = 16;
 
-    private static readonly List<Drawable> s_changed = new();
-    private static readonly Dictionary<long, List<Drawable>> s_cells = new();
-    private static readonly List<Drawable> s_large = new();
-    private static readonly List<Drawable> s_volatile = new();
-    private static readonly List<Drawable> s_moved = new();
-    private static int s_movesFrom;
-    private static int s_layersVersion = -1;
-    private static int s_visitStamp;
+    private readonly List<Drawable> _changed = new();
+    private readonly Dictionary<long, List<Drawable>> _cells = new();
+    private readonly List<Drawable> _large = new();
+    private readonly List<Drawable> _volatile = new();
+    private readonly List<Drawable> _moved = new();
+    private int _movesFrom;
+    private int _layersVersion = -1;
+    private int _visitStamp;
 
     /// <summary>Moves whenever a kept drawable changed, came or went, or the renderer's tree order changed.</summary>
-    public static int StableVersion { get; private set; }
+    public int StableVersion { get; private set; }
 
     /// <summary>The enabled drawables that are measured every frame.</summary>
-    public static IReadOnlyList<Drawable> Volatile => s_volatile;
+    public IReadOnlyList<Drawable> Volatile => _volatile;
 
     /// <summary>Queues <paramref name="drawable"/> to be taken again at the next <see cref="Refresh"/>; once per frame at most.</summary>
-    public static void Changed(Drawable drawable)
+    public void Changed(Drawable drawable)
     {
         if (!drawable.QueuedForIndex)
         {
             drawable.QueuedForIndex = true;
-            s_changed.Add(drawable);
+            _changed.Add(drawable);
         }
     }
 
-    public static void BumpStable()
+    public void BumpStable()
     {
         StableVersion++;
         ForgetMoves();
@@ -58,30 +58,30 @@ internal static class DrawableIndex
     /// (bounds, depth, order, layer or draw data) while they stayed enabled; false when anything else changed or too
     /// many moved. The list may hold drawables moved before <paramref name="version"/> too.
     /// </summary>
-    public static bool TryMovesSince(int version, out IReadOnlyList<Drawable> moved)
+    public bool TryMovesSince(int version, out IReadOnlyList<Drawable> moved)
     {
-        moved = s_moved;
-        return version >= s_movesFrom && version <= StableVersion;
+        moved = _moved;
+        return version >= _movesFrom && version <= StableVersion;
     }
 
     /// <summary>Starts the log of moves afresh from the current version.</summary>
-    public static void ForgetMoves()
+    public void ForgetMoves()
     {
-        for (var i = 0; i < s_moved.Count; i++)
+        for (var i = 0; i < _moved.Count; i++)
         {
-            s_moved[i].InMoveLog = false;
+            _moved[i].InMoveLog = false;
         }
 
-        s_moved.Clear();
-        s_movesFrom = StableVersion;
+        _moved.Clear();
+        _movesFrom = StableVersion;
     }
 
     /// <summary>Takes in every change queued since the last call.</summary>
-    public static void Refresh()
+    public void Refresh()
     {
-        if (s_layersVersion != SortingLayers.Version)
+        if (_layersVersion != SortingLayers.Version)
         {
-            s_layersVersion = SortingLayers.Version;
+            _layersVersion = SortingLayers.Version;
             var enabled = Drawable.AllEnabled;
             for (var i = 0; i < enabled.Count; i++)
             {
@@ -89,34 +89,34 @@ internal static class DrawableIndex
             }
         }
 
-        for (var i = 0; i < s_changed.Count; i++)
+        for (var i = 0; i < _changed.Count; i++)
         {
-            var drawable = s_changed[i];
+            var drawable = _changed[i];
             drawable.QueuedForIndex = false;
             Take(drawable);
         }
 
-        s_changed.Clear();
+        _changed.Clear();
     }
 
     /// <summary>Adds to <paramref name="into"/>, once each, the kept drawables filed in the cells <paramref name="view"/> covers.</summary>
-    public static void Query(in Bounds view, List<Drawable> into)
+    public void Query(in Bounds view, List<Drawable> into)
     {
-        var stamp = ++s_visitStamp;
-        for (var i = 0; i < s_large.Count; i++)
+        var stamp = ++_visitStamp;
+        for (var i = 0; i < _large.Count; i++)
         {
-            Visit(s_large[i], stamp, into);
+            Visit(_large[i], stamp, into);
         }
 
-        if (s_cells.Count == 0)
+        if (_cells.Count == 0)
         {
             return;
         }
 
         // A view wider than the filled cells are many (a camera far out) walks the cells instead of the view.
-        if (!TryCellRange(view, out var x0, out var y0, out var x1, out var y1) || (long)(x1 - x0 + 1) * (y1 - y0 + 1) > s_cells.Count)
+        if (!TryCellRange(view, out var x0, out var y0, out var x1, out var y1) || (long)(x1 - x0 + 1) * (y1 - y0 + 1) > _cells.Count)
         {
-            foreach (var cell in s_cells.Values)
+            foreach (var cell in _cells.Values)
             {
                 VisitAll(cell, stamp, into);
             }
@@ -128,7 +128,7 @@ internal static class DrawableIndex
         {
             for (var y = y0; y <= y1; y++)
             {
-                if (s_cells.TryGetValue(CellKey(x, y), out var cell))
+                if (_cells.TryGetValue(CellKey(x, y), out var cell))
                 {
                     VisitAll(cell, stamp, into);
                 }
@@ -136,7 +136,7 @@ internal static class DrawableIndex
         }
     }
 
-    private static void VisitAll(List<Drawable> cell, int stamp, List<Drawable> into)
+    private void VisitAll(List<Drawable> cell, int stamp, List<Drawable> into)
     {
         for (var i = 0; i < cell.Count; i++)
         {
@@ -144,7 +144,7 @@ internal static class DrawableIndex
         }
     }
 
-    private static void Visit(Drawable drawable, int stamp, List<Drawable> into)
+    private void Visit(Drawable drawable, int stamp, List<Drawable> into)
     {
         if (drawable.VisitStamp != stamp)
         {
@@ -153,22 +153,22 @@ internal static class DrawableIndex
         }
     }
 
-    private static void Take(Drawable drawable)
+    private void Take(Drawable drawable)
     {
         var enabled = drawable.IsListedEnabled && !drawable.IsDestroyed;
         if (!drawable.KeepsBoundsUntilChanged)
         {
             if (enabled && drawable.VolatileIndex < 0)
             {
-                drawable.VolatileIndex = s_volatile.Count;
-                s_volatile.Add(drawable);
+                drawable.VolatileIndex = _volatile.Count;
+                _volatile.Add(drawable);
             }
             else if (!enabled && drawable.VolatileIndex >= 0)
             {
-                var last = s_volatile[^1];
-                s_volatile[drawable.VolatileIndex] = last;
+                var last = _volatile[^1];
+                _volatile[drawable.VolatileIndex] = last;
                 last.VolatileIndex = drawable.VolatileIndex;
-                s_volatile.RemoveAt(s_volatile.Count - 1);
+                _volatile.RemoveAt(_volatile.Count - 1);
                 drawable.VolatileIndex = -1;
             }
 
@@ -200,29 +200,29 @@ internal static class DrawableIndex
         File(drawable);
     }
 
-    private static void LogMove(Drawable drawable)
+    private void LogMove(Drawable drawable)
     {
         if (drawable.InMoveLog)
         {
             return;
         }
 
-        if (s_moved.Count == MAX_LOGGED_MOVES)
+        if (_moved.Count == MAX_LOGGED_MOVES)
         {
             ForgetMoves();
             return;
         }
 
         drawable.InMoveLog = true;
-        s_moved.Add(drawable);
+        _moved.Add(drawable);
     }
 
-    private static void File(Drawable drawable)
+    private void File(Drawable drawable)
     {
         if (!TryCellRange(drawable.KeptBounds, out var x0, out var y0, out var x1, out var y1) || (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MAX_CELLS_PER_DRAWABLE)
         {
             drawable.Filing = DrawableFiling.Large;
-            s_large.Add(drawable);
+            _large.Add(drawable);
             return;
         }
 
@@ -233,9 +233,9 @@ internal static class DrawableIndex
             for (var y = y0; y <= y1; y++)
             {
                 var key = CellKey(x, y);
-                if (!s_cells.TryGetValue(key, out var cell))
+                if (!_cells.TryGetValue(key, out var cell))
                 {
-                    s_cells[key] = cell = new List<Drawable>();
+                    _cells[key] = cell = new List<Drawable>();
                 }
 
                 cell.Add(drawable);
@@ -243,11 +243,11 @@ internal static class DrawableIndex
         }
     }
 
-    private static void Unfile(Drawable drawable)
+    private void Unfile(Drawable drawable)
     {
         if (drawable.Filing == DrawableFiling.Large)
         {
-            s_large.Remove(drawable);
+            _large.Remove(drawable);
         }
         else if (drawable.Filing == DrawableFiling.Cells)
         {
@@ -256,7 +256,7 @@ internal static class DrawableIndex
             {
                 for (var y = y0; y <= y1; y++)
                 {
-                    if (s_cells.TryGetValue(CellKey(x, y), out var cell))
+                    if (_cells.TryGetValue(CellKey(x, y), out var cell))
                     {
                         cell.Remove(drawable);
                     }

@@ -36,7 +36,7 @@ public sealed class FrameRenderer
     private const int PREFETCH_LINES = 6;
     private const int CACHE_LINE_BYTES = 64;
 
-    private static readonly ConditionalWeakTable<GameEngine, FrameRenderer> s_byEngine = new();
+    private static readonly RunLocal<FrameRenderer> s_byEngine = new(static e => new FrameRenderer(e));
     private static readonly Vector4 s_fullUv = new(0f, 0f, 1f, 1f);
 
     private readonly GameEngine _engine;
@@ -63,6 +63,8 @@ public sealed class FrameRenderer
     private int _frameSerial;
     private bool _frameKeepable;
 
+    private DrawableIndex Index => _engine.Registry.DrawableIndex;
+
     private FrameRenderer(GameEngine engine)
     {
         _engine = engine;
@@ -71,14 +73,13 @@ public sealed class FrameRenderer
     /// <summary>Creates the renderer of <paramref name="engine"/> and makes it the engine's draw-list builder.</summary>
     public static FrameRenderer Install(GameEngine engine)
     {
-        var renderer = new FrameRenderer(engine);
+        var renderer = s_byEngine.For(engine);
         engine.BuildDrawList = renderer.Build;
-        s_byEngine.AddOrUpdate(engine, renderer);
         return renderer;
     }
 
     /// <summary>The renderer installed on <paramref name="engine"/>, if any.</summary>
-    public static FrameRenderer? For(GameEngine engine) => s_byEngine.TryGetValue(engine, out var renderer) ? renderer : null;
+    public static FrameRenderer? For(GameEngine engine) => s_byEngine.TryGet(engine, out var renderer) ? renderer : null;
 
     /// <summary>
     /// Draws one camera now into its own list (kept as <see cref="Camera.LastRender"/>) and, when it has a target, has
@@ -105,7 +106,7 @@ public sealed class FrameRenderer
             _onDemand.Clear();
             _onDemand.ScreenWidth = _engine.Backend.ScreenWidth;
             _onDemand.ScreenHeight = _engine.Backend.ScreenHeight;
-            DrawableIndex.Refresh();
+            Index.Refresh();
             RefreshHierarchyOrder();
             DrawCamera(_onDemand, camera);
             camera.LastRender = _onDemand.Snapshot();
@@ -132,7 +133,7 @@ public sealed class FrameRenderer
     {
         _ui.BeginFrame();
         var cameraCount = CollectCameras();
-        DrawableIndex.Refresh();
+        Index.Refresh();
         if (cameraCount > 0 && (Drawable.AllEnabled.Count > 0 || UiCanvas.AllEnabled.Count > 0))
         {
             RefreshHierarchyOrder();
@@ -147,7 +148,7 @@ public sealed class FrameRenderer
         }
 
         // What is kept now follows every change taken so far; later moves are told afresh.
-        DrawableIndex.ForgetMoves();
+        Index.ForgetMoves();
 
         _cameras.AsSpan(0, cameraCount).Clear();
         _ui.DrawOverlays(list);
@@ -169,7 +170,7 @@ public sealed class FrameRenderer
     {
         _frameSerial++;
         _frameKeepable = list.Count == 0;
-        var stableVersion = DrawableIndex.StableVersion;
+        var stableVersion = Index.StableVersion;
         var lookVersion = DrawLookVersion.Value;
         for (var i = 0; i < cameraCount; i++)
         {
@@ -202,8 +203,8 @@ public sealed class FrameRenderer
             return KeptUse.None;
         }
 
-        var unchanged = kept.StableVersion == DrawableIndex.StableVersion;
-        if (!unchanged && !DrawableIndex.TryMovesSince(kept.StableVersion, out _))
+        var unchanged = kept.StableVersion == Index.StableVersion;
+        if (!unchanged && !Index.TryMovesSince(kept.StableVersion, out _))
         {
             return KeptUse.None;
         }
@@ -226,7 +227,7 @@ public sealed class FrameRenderer
         }
 
         kept.Clears = list.Clears;
-        kept.StableVersion = DrawableIndex.StableVersion;
+        kept.StableVersion = Index.StableVersion;
         return unchanged ? KeptUse.Reopened : KeptUse.Mended;
     }
 
@@ -234,7 +235,7 @@ public sealed class FrameRenderer
     // of them are in, so one that fails halfway is built anew with the frame.
     private bool TryMendMoves(DrawList list, int cameraCount)
     {
-        DrawableIndex.TryMovesSince(_kept.StableVersion, out var moved);
+        Index.TryMovesSince(_kept.StableVersion, out var moved);
         for (var c = 0; c < cameraCount; c++)
         {
             var view = new CameraView(_cameras[c]);
@@ -257,7 +258,7 @@ public sealed class FrameRenderer
                 }
             }
 
-            cull.Version = DrawableIndex.StableVersion;
+            cull.Version = Index.StableVersion;
         }
 
         return true;
@@ -449,7 +450,7 @@ public sealed class FrameRenderer
         }
 
         _walkedTreeVersion = SceneTreeVersion.Value;
-        DrawableIndex.BumpStable();
+        Index.BumpStable();
         _groups.Clear();
         _nextHierarchyOrder = 0;
         var scenes = _engine.Scenes.LoadedScenes;
@@ -471,7 +472,7 @@ public sealed class FrameRenderer
 
         if (changed)
         {
-            DrawableIndex.BumpStable();
+            Index.BumpStable();
         }
     }
 
@@ -803,12 +804,12 @@ public sealed class FrameRenderer
     {
         var camera = view.Camera;
         var cull = _culls.GetValue(camera, static _ => new CameraCull());
-        if (cull.Version == DrawableIndex.StableVersion && cull.View == view.WorldBounds && cull.Mask == camera.CullingMask)
+        if (cull.Version == Index.StableVersion && cull.View == view.WorldBounds && cull.Mask == camera.CullingMask)
         {
             return cull;
         }
 
-        DrawableIndex.Query(view.WorldBounds, _candidates);
+        Index.Query(view.WorldBounds, _candidates);
         if (cull.Items.Length < _candidates.Count)
         {
             cull.Items = new DrawItem[Math.Max(_candidates.Count, cull.Items.Length * 2)];
@@ -832,7 +833,7 @@ public sealed class FrameRenderer
         cull.Items.AsSpan(count, cull.Count > count ? cull.Count - count : 0).Clear();
         cull.Items.AsSpan(0, count).Sort();
         cull.Count = count;
-        cull.Version = DrawableIndex.StableVersion;
+        cull.Version = Index.StableVersion;
         cull.View = view.WorldBounds;
         cull.Mask = camera.CullingMask;
         return cull;
@@ -840,7 +841,7 @@ public sealed class FrameRenderer
 
     private int CollectVolatile(in CameraView view)
     {
-        var drawables = DrawableIndex.Volatile;
+        var drawables = Index.Volatile;
         if (_volatileItems.Length < drawables.Count)
         {
             _volatileItems = new DrawItem[Math.Max(drawables.Count, _volatileItems.Length * 2)];
@@ -869,9 +870,9 @@ public sealed class FrameRenderer
         return count;
     }
 
-    private static bool AnyVolatileInView(in CameraView view)
+    private bool AnyVolatileInView(in CameraView view)
     {
-        var drawables = DrawableIndex.Volatile;
+        var drawables = Index.Volatile;
         for (var i = 0; i < drawables.Count; i++)
         {
             if (IsVolatileInView(view, drawables[i]))

@@ -5,14 +5,12 @@ namespace Engine.Rendering;
 /// <summary>
 /// What a draw reads of a material, as one shared object: every material that draws exactly alike (the same shader and
 /// variant, the same value or texture for each of the shader's properties) holds the same key, so a backend can tell
-/// alike copies apart from different ones by reference and draw alike ones in one batch. Keys are kept in a table that
-/// starts afresh when it grows large; materials then simply get new keys.
+/// alike copies apart from different ones by reference and draw alike ones in one batch. Keys are kept in the engine's table,
+/// which starts afresh when it grows large; materials then simply get new keys.
 /// </summary>
 internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
 {
     private const int MAX_KEPT = 4096;
-
-    private static readonly Dictionary<MaterialDrawKey, MaterialDrawKey> s_kept = new();
 
     private readonly Shader _shader;
     private readonly ulong _variantMask;
@@ -57,19 +55,26 @@ internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
         }
 
         var made = new MaterialDrawKey(material.Shader, material.VariantMask, entries);
-        lock (s_kept)
+        // The table is the run's: the keys hold textures, which must go with their engine.
+        if (!GameEngine.HasCurrent)
         {
-            if (s_kept.TryGetValue(made, out var kept))
+            return made;
+        }
+
+        var table = GameEngine.Current.Registry.MaterialDrawKeys;
+        lock (table)
+        {
+            if (table.TryGetValue(made, out var kept))
             {
                 return kept;
             }
 
-            if (s_kept.Count >= MAX_KEPT)
+            if (table.Count >= MAX_KEPT)
             {
-                s_kept.Clear();
+                table.Clear();
             }
 
-            s_kept.Add(made, made);
+            table.Add(made, made);
             return made;
         }
     }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Resources;
 
 /// <summary>
@@ -8,9 +6,9 @@ namespace Engine.Resources;
 /// </summary>
 public static class Resources
 {
-    private static readonly ConditionalWeakTable<GameEngine, ResourceStore> s_stores = new();
+    private static readonly RunLocal<ResourceStore> s_stores = new(static engine => new ResourceStore(FolderFor(engine.Options)));
 
-    public static ResourceStore Current => s_stores.GetValue(GameEngine.Current, static engine => new ResourceStore(FolderFor(engine.Options)));
+    public static ResourceStore Current => s_stores.Value;
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, ResourceStore.DEFAULT_FOLDER_NAME);
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Engine.Storage;
@@ -29,7 +28,7 @@ public static partial class DamagedFiles
 
     private const string STAMP_FORMAT = "yyyyMMdd'T'HHmmss'Z'";
 
-    private static readonly ConditionalWeakTable<GameEngine, ConcurrentDictionary<string, string>> s_held = new();
+    private static readonly RunLocal<ConcurrentDictionary<string, string>> s_held = new(static () => new(StringComparer.Ordinal));
     private static readonly object s_asideGate = new();
 
     /// <summary>
@@ -157,7 +156,7 @@ public static partial class DamagedFiles
     }
 
     private static ConcurrentDictionary<string, string>? Held() =>
-        GameEngine.HasCurrent ? s_held.GetValue(GameEngine.Current, static _ => new ConcurrentDictionary<string, string>(StringComparer.Ordinal)) : null;
+        GameEngine.HasCurrent ? s_held.Value : null;
 
     [GeneratedRegex("^[a-z]+$")]
     private static partial Regex KindPattern();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -17,7 +16,7 @@ internal sealed class PreferenceStore
     private const string TYPE_FLOAT = "float";
     private const string TYPE_STRING = "string";
 
-    private static readonly ConditionalWeakTable<GameEngine, PreferenceStore> s_stores = new();
+    private static readonly RunLocal<PreferenceStore> s_stores = new(Create);
 
     private readonly string _filePath;
     private Dictionary<string, object>? _values;
@@ -28,7 +27,7 @@ internal sealed class PreferenceStore
         _filePath = filePath;
     }
 
-    public static PreferenceStore Current => s_stores.GetValue(GameEngine.Current, Create);
+    public static PreferenceStore Current => s_stores.Value;
 
     public string FilePath => _filePath;
 

@@ -12,8 +12,6 @@ namespace Engine.Tweening;
 /// </summary>
 public static partial class Tweens
 {
-    private static TweenRunner? s_runner;
-
     /// <summary>The live tweens, delayed calls and chains of the running engine.</summary>
     public static int Count => Runner.Count;
 
@@ -23,14 +21,7 @@ public static partial class Tweens
         get
         {
             var engine = GameEngine.Current;
-            var runner = s_runner;
-            if (runner is null || runner.Engine != engine)
-            {
-                runner = new TweenRunner(engine);
-                s_runner = runner;
-            }
-
-            return runner;
+            return engine.Registry.Tweens ??= new TweenRunner(engine);
         }
     }
 

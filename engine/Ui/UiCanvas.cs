@@ -10,7 +10,6 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class UiCanvas : Component
 {
-    private static readonly List<UiCanvas> s_enabled = new();
     private Camera? _camera;
     private bool _warnedNoCamera;
     private float _scaleFactor = 1f;
@@ -57,7 +56,7 @@ public sealed class UiCanvas : Component
     }
 
     /// <summary>Enabled canvases in enable order.</summary>
-    public static IReadOnlyList<UiCanvas> AllEnabled => s_enabled;
+    public static IReadOnlyList<UiCanvas> AllEnabled => GameEngine.HasCurrent ? GameEngine.Current.Registry.Canvases : [];
 
     public bool IsRoot => Transform.Parent?.SceneObject.GetComponentInParent<UiCanvas>() is null;
 
@@ -120,7 +119,7 @@ public sealed class UiCanvas : Component
     /// <summary>Re-places every enabled root canvas at once (after the screen or a camera changed).</summary>
     public static void RefreshAll()
     {
-        foreach (var canvas in s_enabled.ToArray())
+        foreach (var canvas in AllEnabled.ToArray())
         {
             canvas.Place();
         }
@@ -169,10 +168,10 @@ public sealed class UiCanvas : Component
 
     protected override void OnEnable()
     {
-        s_enabled.Add(this);
+        GameEngine.Current.Registry.Canvases.Add(this);
         UiSystem.EnsureInstalled();
         Place();
     }
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable() => GameEngine.Current.Registry.Canvases.Remove(this);
 }

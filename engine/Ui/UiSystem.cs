@@ -6,26 +6,22 @@ namespace Engine.Ui;
 /// </summary>
 public static class UiSystem
 {
-    private static readonly List<UiLayoutGroup> s_groups = new();
     private static readonly List<UiCanvas> s_canvasScratch = new();
     private static readonly List<UiLayoutGroup> s_groupScratch = new();
-    private static GameEngine? s_installedOn;
-    private static IDisposable? s_hook;
 
     /// <summary>Hooks the UI pass into the running engine, once.</summary>
     public static void EnsureInstalled()
     {
         var engine = GameEngine.Current;
-        if (s_installedOn == engine)
+        if (engine.Registry.UiInstalled)
         {
             return;
         }
 
-        s_hook?.Dispose();
-        s_groups.Clear();
+        // What the last run left queued for layout is not this run's.
         UiLayout.Clear();
-        s_installedOn = engine;
-        s_hook = engine.Hooks.Register(FramePhase.AfterLateUpdate, 0, RunPass);
+        engine.Registry.UiInstalled = true;
+        engine.Hooks.Register(FramePhase.AfterLateUpdate, 0, RunPass);
     }
 
     /// <summary>The UI pass: scalers, canvas placement, layout.</summary>
@@ -51,7 +47,7 @@ public static class UiSystem
         }
 
         s_groupScratch.Clear();
-        s_groupScratch.AddRange(s_groups);
+        s_groupScratch.AddRange(GameEngine.Current.Registry.LayoutGroups);
         foreach (var group in s_groupScratch)
         {
             group.CheckChildren();
@@ -65,11 +61,12 @@ public static class UiSystem
 
     internal static void Register(UiLayoutGroup group)
     {
-        if (!s_groups.Contains(group))
+        var groups = GameEngine.Current.Registry.LayoutGroups;
+        if (!groups.Contains(group))
         {
-            s_groups.Add(group);
+            groups.Add(group);
         }
     }
 
-    internal static void Unregister(UiLayoutGroup group) => s_groups.Remove(group);
+    internal static void Unregister(UiLayoutGroup group) => GameEngine.Current.Registry.LayoutGroups.Remove(group);
 }

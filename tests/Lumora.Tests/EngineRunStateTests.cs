@@ -1,5 +1,8 @@
+using KelmCore;
 using Trov;
 using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level.HintBubble;
 using Trov.Multiplayer;
 
 namespace Lumora.Tests;
@@ -51,4 +54,57 @@ public sealed class EngineRunStateTests
         Assert.False(MPManager.IsMultiplayerGame);
         Assert.Empty(MPManager.GetAllPlayersInScene("Elsewhere"));
     }
+
+    // What one run holds in memory only, set in the first run and looked for in the next.
+    [Theory]
+    [InlineData("avatar record kept in memory")]
+    [InlineData("suggestion marked and not saved")]
+    [InlineData("music muted")]
+    [InlineData("scene instance suffix")]
+    [InlineData("input taken in this frame")]
+    public void What_one_run_held_is_gone_in_the_next(string held)
+    {
+        using (var first = TestEngine.Create())
+        {
+            first.Frames(3);
+            Hold(held);
+            Assert.True(IsHeld(held));
+        }
+
+        using var second = TestEngine.Create();
+        second.Frames(3);
+        Assert.False(IsHeld(held));
+    }
+
+    private static void Hold(string held)
+    {
+        switch (held)
+        {
+            case "avatar record kept in memory":
+                LevelAvatarData.Multiplayer_SetData(new LevelAvatarData { characterId = 41, gameSceneId = "Room" });
+                break;
+            case "suggestion marked and not saved":
+                LevelHintBubbleState.MarkAsUsed(LevelHintBubbleType.Crafting, 4, 1);
+                break;
+            case "music muted":
+                ZankGameSettings.SetMusicMute(true);
+                break;
+            case "scene instance suffix":
+                GameSceneManager.CurrentSceneSuffix = "Second";
+                break;
+            case "input taken in this frame":
+                MultiTouchProtection.TryReceiveInput();
+                break;
+        }
+    }
+
+    private static bool IsHeld(string held) => held switch
+    {
+        "avatar record kept in memory" => LevelAvatarData.TryGetData(41, out _),
+        "suggestion marked and not saved" => LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 4, 1),
+        "music muted" => ZankGameSettings.IsMusicMute,
+        "scene instance suffix" => GameSceneManager.CurrentSceneSuffix is not null,
+        "input taken in this frame" => !MultiTouchProtection.TryReceiveInput(),
+        _ => throw new ArgumentOutOfRangeException(nameof(held)),
+    };
 }

@@ -4,8 +4,6 @@ using Engine.Backends;
 using Engine.Storage;
 using Lumora.Content;
 using Trov.Avatars;
-using Trov.Behaviours;
-using Trov.Level.HintBubble;
 using Trov.Multiplayer;
 
 namespace Lumora.Tests;
@@ -13,6 +11,10 @@ namespace Lumora.Tests;
 /// <summary>A headless engine on a fixed 1/60 s step with its own temporary data folder, torn down with the test.</summary>
 public sealed class TestEngine : IDisposable
 {
+    // The engine that hears the log now: one a test left undisposed stops listening when the next starts, so the log's
+    // handler does not keep it and everything its run loaded.
+    private static TestEngine? s_listening;
+
     private readonly IAudioDevice? _audioDevice;
     private bool _ownsDataFolder = true;
 
@@ -36,6 +38,8 @@ public sealed class TestEngine : IDisposable
         Engine.Open();
         LumoraApp.Register();
         ForgetLastRun();
+        s_listening?.StopListening();
+        s_listening = this;
         Log.MessageLogged += OnLogged;
     }
 
@@ -56,8 +60,9 @@ public sealed class TestEngine : IDisposable
 
     public void Frames(int count = 1) => Engine.RunFrames(count);
 
-    // Each engine is a new run of the app: records an earlier test read or saved must come from this data folder, and
-    // a shared-play session a test set up by hand (or left when it failed) ends with its engine.
+    // Each engine is a new run of the app: what the run-local state does not hold yet is forgotten here, so the avatar
+    // records an earlier test read come from this data folder, and a shared-play session a test set up by hand (or
+    // left when it failed) ends with its engine.
     private static void ForgetLastRun()
     {
         MPManager.SetMultiplayerGameForTests(false);
@@ -68,8 +73,6 @@ public sealed class TestEngine : IDisposable
         MPDataGenerator.ClearAllGenerators();
         MPUtils.IsInsideRemoteCall = false;
         AvatarSpineDataManager.ResetForNewRun();
-        LevelAvatarData.ClearCache();
-        LevelHintBubbleState.ResetForNewRun();
     }
 
     /// <summary>
@@ -86,7 +89,7 @@ public sealed class TestEngine : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= OnLogged;
+        StopListening();
         Engine.Dispose();
         if (!_ownsDataFolder)
         {
@@ -99,6 +102,15 @@ public sealed class TestEngine : IDisposable
         }
         catch (IOException)
         {
+        }
+    }
+
+    private void StopListening()
+    {
+        Log.MessageLogged -= OnLogged;
+        if (s_listening == this)
+        {
+            s_listening = null;
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Skeletal;
 
 /// <summary>
@@ -15,7 +13,7 @@ internal sealed class RigSystem
     public const int FOLLOWER_ORDER = 100;
     public const int RENDERER_ORDER = 0;
 
-    private static readonly ConditionalWeakTable<GameEngine, RigSystem> s_systems = new();
+    private static readonly RunLocal<RigSystem> s_systems = new(static engine => new RigSystem(engine));
 
     private readonly GameEngine _engine;
     private readonly List<RigPlayer> _players = new();
@@ -34,7 +32,7 @@ internal sealed class RigSystem
         engine.Hooks.Register(FramePhase.BeforeRender, RENDERER_ORDER, RebuildRenderers);
     }
 
-    public static RigSystem Current => s_systems.GetValue(GameEngine.Current, static engine => new RigSystem(engine));
+    public static RigSystem Current => s_systems.Value;
 
     public void Add(RigPlayer player) => AddOnce(_players, player);
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace KelmCore;
@@ -6,7 +5,7 @@ namespace KelmCore;
 /// <summary>The lifecycle listener's static state, one per engine run, so that a new run starts counting afresh.</summary>
 internal sealed class EngineLifecycleState
 {
-    private static readonly ConditionalWeakTable<GameEngine, EngineLifecycleState> s_states = new();
+    private static readonly RunLocal<EngineLifecycleState> s_states = new(static () => new EngineLifecycleState());
     private static readonly EngineLifecycleState s_outsideEngine = new();
 
     public bool IsApplicationQuitting { get; set; }
@@ -21,5 +20,5 @@ internal sealed class EngineLifecycleState
     public Action<string>? ServiceCalled { get; set; }
 
     public static EngineLifecycleState Current =>
-        GameEngine.HasCurrent ? s_states.GetValue(GameEngine.Current, static _ => new EngineLifecycleState()) : s_outsideEngine;
+        GameEngine.HasCurrent ? s_states.Value : s_outsideEngine;
 }

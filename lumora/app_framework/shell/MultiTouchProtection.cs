@@ -10,49 +10,43 @@ public static class MultiTouchProtection
 {
     public const int MAX_TOGGLE_INPUTS_PER_FRAME = 3;
 
-    private static int _lastFrameInput = -1;
-    private static int _lastFrameToggleInputCounter;
-
     // Frame numbers start again with each engine run; the last run's frame must not block the new one's first input.
-    private static GameEngine? s_engine;
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
     /// <summary>True for the first call in a frame, false for every further call in it.</summary>
     public static bool TryReceiveInput()
     {
-        var frame = CurrentFrame();
-        if (frame == _lastFrameInput)
+        var run = s_run.Value;
+        var frame = Time.FrameCount;
+        if (frame == run.LastFrameInput)
         {
             return false;
         }
 
-        _lastFrameInput = frame;
+        run.LastFrameInput = frame;
         return true;
     }
 
     /// <summary>True for the first three calls in a frame, false from the fourth on.</summary>
     public static bool TryReceiveEngineUIToggleInput()
     {
-        var frame = CurrentFrame();
-        _lastFrameToggleInputCounter++;
-        if (frame != _lastFrameInput)
+        var run = s_run.Value;
+        var frame = Time.FrameCount;
+        run.LastFrameToggleInputCounter++;
+        if (frame != run.LastFrameInput)
         {
-            _lastFrameToggleInputCounter = 0;
-            _lastFrameInput = frame;
+            run.LastFrameToggleInputCounter = 0;
+            run.LastFrameInput = frame;
             return true;
         }
 
-        return _lastFrameToggleInputCounter < MAX_TOGGLE_INPUTS_PER_FRAME;
+        return run.LastFrameToggleInputCounter < MAX_TOGGLE_INPUTS_PER_FRAME;
     }
 
-    private static int CurrentFrame()
+    private sealed class RunState
     {
-        var engine = GameEngine.Current;
-        if (!ReferenceEquals(engine, s_engine))
-        {
-            s_engine = engine;
-            _lastFrameInput = -1;
-        }
+        public int LastFrameInput { get; set; } = -1;
 
-        return Time.FrameCount;
+        public int LastFrameToggleInputCounter { get; set; }
     }
 }

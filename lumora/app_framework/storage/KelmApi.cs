@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace KelmCore;
@@ -9,9 +8,9 @@ namespace KelmCore;
 /// </summary>
 public static class KelmApi
 {
-    private static readonly ConditionalWeakTable<GameEngine, IKelmApi> s_apis = new();
+    private static readonly RunLocal<IKelmApi> s_apis = new(static engine => DesktopKelmApi.Create(engine.Options));
 
-    public static IKelmApi Current => s_apis.GetValue(GameEngine.Current, static engine => DesktopKelmApi.Create(engine.Options));
+    public static IKelmApi Current => s_apis.Value;
 
     /// <summary>Puts <paramref name="api"/> in place for the running engine; call before the keychain and the app list start.</summary>
     public static void Use(IKelmApi api)
@@ -22,6 +21,6 @@ public static class KelmApi
             return;
         }
 
-        s_apis.AddOrUpdate(GameEngine.Current, api);
+        s_apis.Set(api);
     }
 }

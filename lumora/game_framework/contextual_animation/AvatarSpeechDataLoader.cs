@@ -22,8 +22,8 @@ public static class AvatarSpeechDataLoader
     private const string ANIMATIONS_COLUMN = "Animations";
     private const char ID_SEPARATOR = '_';
 
-    private static readonly Dictionary<string, Data?> s_data = new(StringComparer.Ordinal);
-    private static GameEngine? s_engine;
+    // A new engine is a new run with its own resources.
+    private static readonly RunLocal<Dictionary<string, Data?>> s_data = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>The table of <paramref name="key"/>, loaded on first use; false when it is missing or does not parse.</summary>
     public static bool TryGetData(string? key, out Data? data)
@@ -35,11 +35,11 @@ public static class AvatarSpeechDataLoader
             return false;
         }
 
-        EnsureBound();
-        if (!s_data.TryGetValue(key, out data))
+        var loaded = s_data.Value;
+        if (!loaded.TryGetValue(key, out data))
         {
             data = Load(key);
-            s_data[key] = data;
+            loaded[key] = data;
         }
 
         return data is not null;
@@ -175,18 +175,6 @@ public static class AvatarSpeechDataLoader
     {
         Log.Error($"AvatarSpeechDataLoader: key[{key}] {message}");
         return null;
-    }
-
-    /// <summary>A new engine is a new run with its own resources.</summary>
-    private static void EnsureBound()
-    {
-        if (s_engine == GameEngine.Current)
-        {
-            return;
-        }
-
-        s_engine = GameEngine.Current;
-        s_data.Clear();
     }
 
     /// <summary>One speaker kind's table.</summary>

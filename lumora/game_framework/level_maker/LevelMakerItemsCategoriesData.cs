@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
 using KelmCore;
@@ -14,14 +13,14 @@ public sealed partial class LevelMakerItemsCategoriesData
 {
     public const string RESOURCES_PATH_PREFIX = "LevelMaker/LevelMakerItemsCategoriesData_";
 
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<LevelMakerItemsCategoriesType, LevelMakerItemsCategoriesData>> s_data = new();
+    private static readonly RunLocal<Dictionary<LevelMakerItemsCategoriesType, LevelMakerItemsCategoriesData>> s_data = new(static () => new());
 
     public List<Pack> packs = new();
 
     /// <summary>The catalogue of that kind, loaded on first use and kept; an empty one when none ships.</summary>
     public static LevelMakerItemsCategoriesData GetData(LevelMakerItemsCategoriesType type)
     {
-        var all = s_data.GetValue(GameEngine.Current, static _ => new());
+        var all = s_data.Value;
         if (!all.TryGetValue(type, out var data))
         {
             var path = RESOURCES_PATH_PREFIX + type;

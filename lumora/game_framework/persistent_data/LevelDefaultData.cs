@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
 using Newtonsoft.Json.Linq;
@@ -17,15 +16,15 @@ public static class LevelDefaultData
     private const string LEVEL_SCENE_PREFIX = "Level_";
     private const string LEVEL_ITEM_RECORD_KEY = "LevelItemPD";
 
-    private static readonly ConditionalWeakTable<GameEngine, State> s_states = new();
+    private static readonly RunLocal<State> s_states = new(Load);
 
     /// <summary>The default data of every location by scene name.</summary>
     public static IReadOnlyDictionary<string, PDScene> Data => Current.Data;
 
-    private static State Current => s_states.GetValue(GameEngine.Current, static _ => Load());
+    private static State Current => s_states.Value;
 
     /// <summary>Rebuilds both maps from the resource folder; an asset that is not a JSON object is logged and skipped.</summary>
-    public static void Init() => s_states.AddOrUpdate(GameEngine.Current, Load());
+    public static void Init() => s_states.Set(Load());
 
     public static bool TryGetData(string? sceneName, out PDScene? data)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Serialization;
 using KelmCore;
@@ -13,12 +12,12 @@ public static partial class LevelDefaultDataItemsToRestore
 {
     public const string FOLDER_NAME = "LevelDefaultDataItemsToRestore";
 
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, State>> s_states = new();
+    private static readonly RunLocal<Dictionary<string, State>> s_states = new(ReadAll);
 
-    private static Dictionary<string, State> States => s_states.GetValue(GameEngine.Current, static _ => ReadAll());
+    private static Dictionary<string, State> States => s_states.Value;
 
     /// <summary>Reads every location's list back from its file, replacing what is in memory.</summary>
-    public static void Init() => s_states.AddOrUpdate(GameEngine.Current, ReadAll());
+    public static void Init() => s_states.Set(ReadAll());
 
     public static string GetFolderName() => PersistentDataManager.Const_GetRootFolder() + FOLDER_NAME;
 

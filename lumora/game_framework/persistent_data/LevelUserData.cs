@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Newtonsoft.Json;
 
@@ -11,9 +10,9 @@ namespace Trov.PersistentData;
 /// </summary>
 public static partial class LevelUserData
 {
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, UserSceneData>> s_data = new();
+    private static readonly RunLocal<Dictionary<string, UserSceneData>> s_data = new(static () => new(StringComparer.Ordinal));
 
-    private static Dictionary<string, UserSceneData> Data => s_data.GetValue(GameEngine.Current, static _ => new Dictionary<string, UserSceneData>(StringComparer.Ordinal));
+    private static Dictionary<string, UserSceneData> Data => s_data.Value;
 
     public static IReadOnlyDictionary<string, UserSceneData> GetData() => Data;
 

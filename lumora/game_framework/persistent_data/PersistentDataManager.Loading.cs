@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Scenes;
 using Engine.Serialization;
@@ -19,22 +18,13 @@ public sealed partial class PersistentDataManager
     /// <summary>How much of a save text a failed load logs.</summary>
     private const int LOGGED_TEXT_LENGTH = 200;
 
-    private static readonly ConditionalWeakTable<GameEngine, HashSet<string>> s_keepSceneObjectsOnLoad = new();
+    private static readonly RunLocal<HashSet<string>> s_keepSceneObjectsOnLoad = new(ReadSceneObjectsToKeepOnLoad);
 
     /// <summary>A saved object met without saved records takes its default records instead of counting as removed, once.</summary>
     public static void AddSceneObjectGuidToKeepOnLoad(string sceneGuid) => GetSceneObjectsToKeepOnLoad().Add(sceneGuid);
 
     /// <summary>The keep-on-load list, read from its preference on first use in the run (empty in shared play).</summary>
-    public static HashSet<string> GetSceneObjectsToKeepOnLoad() => s_keepSceneObjectsOnLoad.GetValue(GameEngine.Current, static _ =>
-    {
-        var guids = new HashSet<string>(StringComparer.Ordinal);
-        if (!MPManager.IsMultiplayerGame && Utils.TryLoadSerializableClassFromPlayerPrefs<StringList>(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, out var stored))
-        {
-            guids.UnionWith(stored?.list?.Where(guid => !string.IsNullOrEmpty(guid)) ?? []);
-        }
-
-        return guids;
-    });
+    public static HashSet<string> GetSceneObjectsToKeepOnLoad() => s_keepSceneObjectsOnLoad.Value;
 
     public void SaveSceneObjectsToKeepOnLoad() =>
         Preferences.SetString(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, FieldJson.ToJson(new StringList { list = GetSceneObjectsToKeepOnLoad().ToList() }));
@@ -489,5 +479,16 @@ public sealed partial class PersistentDataManager
         }
 
         return !any;
+    }
+
+    private static HashSet<string> ReadSceneObjectsToKeepOnLoad()
+    {
+        var guids = new HashSet<string>(StringComparer.Ordinal);
+        if (!MPManager.IsMultiplayerGame && Utils.TryLoadSerializableClassFromPlayerPrefs<StringList>(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, out var stored))
+        {
+            guids.UnionWith(stored?.list?.Where(guid => !string.IsNullOrEmpty(guid)) ?? []);
+        }
+
+        return guids;
     }
 }

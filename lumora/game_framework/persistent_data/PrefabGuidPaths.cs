@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using KelmCore;
 
@@ -14,7 +13,7 @@ public sealed partial class PrefabGuidPaths
 {
     public const string PREFAB_GUIDS_PATH = "PersistantData/PrefabGuidPaths";
 
-    private static readonly ConditionalWeakTable<GameEngine, Maps> s_maps = new();
+    private static readonly RunLocal<Maps> s_maps = new(BuildMaps);
 
     public List<PrefabGuidPath> paths = new();
 
@@ -112,7 +111,7 @@ public sealed partial class PrefabGuidPaths
 
     private static string NameOf(string? path) => Path.GetFileNameWithoutExtension(path ?? string.Empty);
 
-    private static Maps GetMaps() => s_maps.GetValue(GameEngine.Current, static _ => BuildMaps());
+    private static Maps GetMaps() => s_maps.Value;
 
     private static Maps BuildMaps()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.Serialization;
@@ -19,12 +18,12 @@ public static partial class SeparatedPDManager
     public const string FOLDER_NAME = "Separated";
 
     private static readonly Regex s_filePrefix = new("^" + FILE_PREFIX, RegexOptions.CultureInvariant);
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, BulkData>> s_data = new();
+    private static readonly RunLocal<Dictionary<string, BulkData>> s_data = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>Raised with the instances spawned from one bulk data record, when there is at least one.</summary>
     public static event Action<List<PDPrefab>>? OnSpawnObjectsFromBulkDataAction;
 
-    private static Dictionary<string, BulkData> Data => s_data.GetValue(GameEngine.Current, static _ => new Dictionary<string, BulkData>(StringComparer.Ordinal));
+    private static Dictionary<string, BulkData> Data => s_data.Value;
 
     public static string GetFolder() => PersistentDataManager.Const_GetRootFolder() + FOLDER_NAME + "/";
 

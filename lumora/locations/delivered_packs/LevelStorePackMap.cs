@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
 using KelmCore;
@@ -10,14 +9,14 @@ public sealed partial class LevelStorePackMap
 {
     public const string RESOURCE_PATH = "Packs/LevelStorePackMap";
 
-    private static readonly ConditionalWeakTable<GameEngine, LevelStorePackMap> s_maps = new();
+    private static readonly RunLocal<LevelStorePackMap> s_maps = new(static () =>
+        (Resources.Exists(RESOURCE_PATH) ? Utils.LoadFromResources<LevelStorePackMap>(RESOURCE_PATH) : null) ?? new LevelStorePackMap());
 
     public List<Entry> entries = new();
 
     public static bool TryGetPrefabGuidForStorePackType(StorePackType storePackType, out Entry? entry)
     {
-        var map = s_maps.GetValue(GameEngine.Current, static _ =>
-            (Resources.Exists(RESOURCE_PATH) ? Utils.LoadFromResources<LevelStorePackMap>(RESOURCE_PATH) : null) ?? new LevelStorePackMap());
+        var map = s_maps.Value;
         entry = (map.entries ?? []).FirstOrDefault(e => e is not null && e.storePackType == storePackType);
         return entry is not null;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Skeletal;
 
 namespace Trov.Avatars;
@@ -9,12 +10,13 @@ namespace Trov.Avatars;
 /// </summary>
 public static class AvatarSpinePartPages
 {
-    private static readonly HashSet<RigData> s_prepared = new();
+    // Weak: the data belongs to one engine's resources and goes with them.
+    private static readonly ConditionalWeakTable<RigData, object> s_prepared = new();
 
-    /// <summary>Splits the data's skins once per run; later calls do nothing.</summary>
+    /// <summary>Splits the data's skins once per loaded data; later calls do nothing.</summary>
     public static void Ensure(RigData? data)
     {
-        if (data is null || !s_prepared.Add(data))
+        if (data is null || !s_prepared.TryAdd(data, data))
         {
             return;
         }

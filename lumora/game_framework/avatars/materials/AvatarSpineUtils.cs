@@ -27,31 +27,22 @@ public static class AvatarSpineUtils
     public const int STENCIL_OP_KEEP = 0;
     public const int STENCIL_OP_REPLACE = 2;
 
-    private static readonly Dictionary<RigAtlasPage, Material> s_originalMaterials = new();
-    private static int _currentEyeStencilRef = FIRST_EYE_STENCIL_REF;
     // The eye references start again with each engine run, as they do with each level: a scene without a level must
-    // not go on from where the last run's pets left off.
-    private static GameEngine? s_eyeStencilEngine;
-    private static bool s_isPhoneOpen;
+    // not go on from where the last run's pets left off. The page materials go with the run's textures.
+    private static readonly RunLocal<RunState> s_run = new(() => new RunState());
     private static bool s_listensToPhone;
 
-    public static int CurrentEyeStencilRef
-    {
-        get
-        {
-            StartEyeStencilRefsForThisRun();
-            return _currentEyeStencilRef;
-        }
-    }
+    public static int CurrentEyeStencilRef => s_run.Value.EyeStencilRef;
 
     /// <summary>The shared material a page draws with before an avatar makes its own copy.</summary>
     public static Material GetOriginalMaterial(RigAtlasPage page)
     {
-        if (!s_originalMaterials.TryGetValue(page, out var material) || !material.IsAlive())
+        var originals = s_run.Value.OriginalMaterials;
+        if (!originals.TryGetValue(page, out var material) || !material.IsAlive())
         {
             var shader = Shaders.Exists(page.Shader) ? Shaders.Get(page.Shader)! : Shaders.Default;
             material = new Material(shader) { Name = Path.GetFileNameWithoutExtension(page.Texture), MainTexture = page.LoadImage() };
-            s_originalMaterials[page] = material;
+            originals[page] = material;
         }
 
         return material;
@@ -164,7 +155,7 @@ public static class AvatarSpineUtils
     }
 
     /// <summary>Starts the eye references of a level again at 2; the level manager calls it when a level starts.</summary>
-    public static void ResetEyeStencilRefCount() => _currentEyeStencilRef = FIRST_EYE_STENCIL_REF;
+    public static void ResetEyeStencilRefCount() => s_run.Value.EyeStencilRef = FIRST_EYE_STENCIL_REF;
 
     /// <summary>
     /// The next eye reference. It cycles within 2..254 and, while the phone is open, below the phone's references, so a
@@ -173,14 +164,14 @@ public static class AvatarSpineUtils
     public static int TakeNextEyeStencilRef()
     {
         EnsurePhoneListener();
-        StartEyeStencilRefsForThisRun();
-        var last = s_isPhoneOpen ? FIRST_PHONE_STENCIL_REF - 1 : LAST_EYE_STENCIL_REF;
-        if (_currentEyeStencilRef > last || _currentEyeStencilRef < FIRST_EYE_STENCIL_REF)
+        var run = s_run.Value;
+        var last = run.IsPhoneOpen ? FIRST_PHONE_STENCIL_REF - 1 : LAST_EYE_STENCIL_REF;
+        if (run.EyeStencilRef > last || run.EyeStencilRef < FIRST_EYE_STENCIL_REF)
         {
-            _currentEyeStencilRef = FIRST_EYE_STENCIL_REF;
+            run.EyeStencilRef = FIRST_EYE_STENCIL_REF;
         }
 
-        return _currentEyeStencilRef++;
+        return run.EyeStencilRef++;
     }
 
     /// <summary>The reference of a phone contact: 129 and up, wrapping below 255.</summary>
@@ -375,22 +366,21 @@ public static class AvatarSpineUtils
         return true;
     }
 
-    private static void StartEyeStencilRefsForThisRun()
-    {
-        var engine = GameEngine.HasCurrent ? GameEngine.Current : null;
-        if (!ReferenceEquals(engine, s_eyeStencilEngine))
-        {
-            s_eyeStencilEngine = engine;
-            _currentEyeStencilRef = FIRST_EYE_STENCIL_REF;
-        }
-    }
-
     private static void EnsurePhoneListener()
     {
         if (!s_listensToPhone)
         {
             s_listensToPhone = true;
-            Phone.OnPhoneBeginAnimateAction += isOpening => s_isPhoneOpen = isOpening;
+            Phone.OnPhoneBeginAnimateAction += static isOpening => s_run.Value.IsPhoneOpen = isOpening;
         }
+    }
+
+    private sealed class RunState
+    {
+        public Dictionary<RigAtlasPage, Material> OriginalMaterials { get; } = new();
+
+        public int EyeStencilRef { get; set; } = FIRST_EYE_STENCIL_REF;
+
+        public bool IsPhoneOpen { get; set; }
     }
 }

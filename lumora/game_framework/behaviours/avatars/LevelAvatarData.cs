@@ -17,8 +17,8 @@ public sealed class LevelAvatarData
     public const string KEY_PREFIX = "LevelCharacterData_";
     public const string LIST_KEY = "LevelCharacterData_List";
 
-    // Shared play never writes the preferences; its records live here only.
-    private static readonly Dictionary<int, LevelAvatarData> s_cache = new();
+    // Shared play never writes the preferences; its records live here only, for the run.
+    private static readonly RunLocal<Dictionary<int, LevelAvatarData>> s_cache = new(static () => new());
 
     public int characterId;
     public string sceneGuid = string.Empty;
@@ -32,11 +32,13 @@ public sealed class LevelAvatarData
     /// <summary>What the avatar carries, each thing as its template and its saved objects' records.</summary>
     public List<ItemData> items = new();
 
+    private static Dictionary<int, LevelAvatarData> Cache => s_cache.Value;
+
     public static string GetKeyForAvatar(int id) => KEY_PREFIX + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool TryGetData(int id, out LevelAvatarData? data)
     {
-        if (s_cache.TryGetValue(id, out data))
+        if (Cache.TryGetValue(id, out data))
         {
             return true;
         }
@@ -48,7 +50,7 @@ public sealed class LevelAvatarData
         }
 
         data = loaded;
-        s_cache[id] = loaded;
+        Cache[id] = loaded;
         return true;
     }
 
@@ -267,7 +269,7 @@ public sealed class LevelAvatarData
             return false;
         }
 
-        s_cache.Remove(id);
+        Cache.Remove(id);
         if (!MPManager.IsMultiplayerGame)
         {
             Preferences.DeleteKey(KEY_PREFIX + id);
@@ -292,7 +294,7 @@ public sealed class LevelAvatarData
             Preferences.DeleteKey(LIST_KEY);
         }
 
-        s_cache.Clear();
+        Cache.Clear();
         return existed;
     }
 
@@ -399,7 +401,7 @@ public sealed class LevelAvatarData
     }
 
     /// <summary>Forgets the records read so far; the preferences stay.</summary>
-    public static void ClearCache() => s_cache.Clear();
+    public static void ClearCache() => s_cache.ValueIfMade?.Clear();
 
     /// <summary>Keeps a record handed in during shared play; nothing is written.</summary>
     public static void Multiplayer_SetData(LevelAvatarData? data)
@@ -410,10 +412,10 @@ public sealed class LevelAvatarData
             return;
         }
 
-        s_cache[data.characterId] = data;
+        Cache[data.characterId] = data;
     }
 
-    public static IReadOnlyCollection<LevelAvatarData> Multiplayer_GetCache() => s_cache.Values;
+    public static IReadOnlyCollection<LevelAvatarData> Multiplayer_GetCache() => Cache.Values;
 
     /// <summary>Reads every listed record into memory, so that a session (which reads no preference) still knows them.</summary>
     public static void LoadAllIntoCache()
@@ -432,8 +434,8 @@ public sealed class LevelAvatarData
     /// <summary>The records of <paramref name="ids"/> move into the player's identifier space; the rest keep theirs. Nothing is written.</summary>
     public static void Multiplayer_AddPlayerUIDToIDs(int playerUID, ICollection<int> ids)
     {
-        var records = s_cache.Values.ToList();
-        s_cache.Clear();
+        var records = Cache.Values.ToList();
+        Cache.Clear();
         foreach (var record in records)
         {
             if (ids.Contains(record.characterId))
@@ -441,22 +443,22 @@ public sealed class LevelAvatarData
                 record.characterId = MPUtils.GetAvatarIdForPlayerUID(record.characterId, playerUID);
             }
 
-            s_cache[record.characterId] = record;
+            Cache[record.characterId] = record;
         }
     }
 
     /// <summary>A player who left takes its avatars' records with it.</summary>
     public static void Multiplayer_RemovePlayer(int playerUID)
     {
-        foreach (var id in s_cache.Keys.Where(id => MPUtils.GetPlayerUIDForAvatarId(id) == playerUID).ToList())
+        foreach (var id in Cache.Keys.Where(id => MPUtils.GetPlayerUIDForAvatarId(id) == playerUID).ToList())
         {
-            s_cache.Remove(id);
+            Cache.Remove(id);
         }
     }
 
     public void Save()
     {
-        s_cache[characterId] = this;
+        Cache[characterId] = this;
         if (MPManager.IsMultiplayerGame || !TrovJson.TrySerialize(this, out var text) || text is null)
         {
             return;
@@ -480,7 +482,7 @@ public sealed class LevelAvatarData
         }
 
         // Shared play keeps its records in the cache only.
-        ids = s_cache.Keys.ToList();
+        ids = Cache.Keys.ToList();
         return MPManager.IsMultiplayerGame && ids.Count > 0;
     }
 

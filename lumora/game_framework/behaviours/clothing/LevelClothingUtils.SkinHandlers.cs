@@ -20,14 +20,14 @@ public static partial class LevelClothingUtils
     public const string CA_HOLDER_GUID_SUFFIX = "_CA";
 
     // One cache per running engine, as the clothing maps; a missing map is remembered too.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameEngine, Dictionary<SpineType, LevelAvatarSpecialClothingMap?>> s_specialMaps = new();
+    private static readonly RunLocal<Dictionary<SpineType, LevelAvatarSpecialClothingMap?>> s_specialMaps = new(static () => new());
 
     public static string SkinNameKeyForCAData(string skinName) => skinName + CA_DATA_KEY_SUFFIX;
 
     /// <summary>The species' special clothing map, loaded once.</summary>
     public static LevelAvatarSpecialClothingMap? GetSpecialClothingMap(SpineType spineType)
     {
-        var maps = s_specialMaps.GetValue(GameEngine.Current, static _ => new Dictionary<SpineType, LevelAvatarSpecialClothingMap?>());
+        var maps = s_specialMaps.Value;
         if (!maps.TryGetValue(spineType, out var map))
         {
             var path = GetSpecialClothingDataBasePath(spineType);

@@ -19,8 +19,10 @@ public static partial class LevelClothingUtils
     public const string COLORS_MATERIAL_PATH = "Level/ClothingWithColors";
 
     // One cache per running engine: each run (and each test's engine) reads its own resources.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameEngine, Dictionary<SpineType, LevelAvatarClothingMap?>> _clothingMaps = new();
-    private static readonly string[] _suffixes = [LevelClothingItem.HANGED_SUFFIX, LevelClothingItem.FOLDED_SUFFIX];
+    private static readonly RunLocal<Dictionary<SpineType, LevelAvatarClothingMap?>> s_clothingMaps = new(static () => new());
+    private static readonly string[] s_suffixes = [LevelClothingItem.HANGED_SUFFIX, LevelClothingItem.FOLDED_SUFFIX];
+
+    // Worked out from the category tables of the code, the same in every run.
     private static readonly Dictionary<(SpineType, int), int> s_clothingTypes = new();
 
     public static string GetClothingDataBasePath(SpineType spineType) => CLOTHING_MAP_PATH + spineType;
@@ -30,7 +32,7 @@ public static partial class LevelClothingUtils
     /// <summary>The species' clothing map, loaded once; a missing one is remembered too.</summary>
     public static LevelAvatarClothingMap? GetClothingMap(SpineType spineType)
     {
-        var maps = _clothingMaps.GetValue(GameEngine.Current, static _ => new Dictionary<SpineType, LevelAvatarClothingMap?>());
+        var maps = s_clothingMaps.Value;
         if (!maps.TryGetValue(spineType, out var map))
         {
             map = Engine.Resources.Resources.Load<LevelAvatarClothingMap>(GetClothingDataBasePath(spineType));
@@ -237,7 +239,7 @@ public static partial class LevelClothingUtils
         }
 
         var name = spriteName;
-        foreach (var suffix in _suffixes)
+        foreach (var suffix in s_suffixes)
         {
             if (name.EndsWith(suffix, StringComparison.Ordinal))
             {

@@ -21,12 +21,8 @@ public static class GameSceneManager
 
     private const string SCENE_ID_SEPARATOR = "_";
 
-    private static GameEngine? s_engine;
-    private static bool s_isSceneChangingInProgress;
-    private static string? s_currentSceneSuffix;
-    private static string? s_previousSceneName;
-    private static string? s_currentlyLoadingSceneName;
-    private static string? s_multiplayerLoadingSceneNameInProgress;
+    // A new engine is a new run: no change of the last one carries over.
+    private static readonly RunLocal<RunState> s_run = new(StartRun);
 
     /// <summary>Raised first: the old scene settles what is in transit before it is saved.</summary>
     public static event Action? OnBeforeSceneLoadStage1Action;
@@ -43,69 +39,28 @@ public static class GameSceneManager
     /// <summary>The instance suffix of the active scene and of the scene being loaded.</summary>
     public static string? CurrentSceneSuffix
     {
-        get
-        {
-            EnsureBound();
-            return s_currentSceneSuffix;
-        }
-
-        set
-        {
-            EnsureBound();
-            s_currentSceneSuffix = value;
-        }
+        get => s_run.Value.CurrentSceneSuffix;
+        set => s_run.Value.CurrentSceneSuffix = value;
     }
 
     /// <summary>The scene that was active when the last change started; it stays after the change.</summary>
-    public static string? PreviousSceneName
-    {
-        get
-        {
-            EnsureBound();
-            return s_previousSceneName;
-        }
-    }
+    public static string? PreviousSceneName => s_run.Value.PreviousSceneName;
 
     /// <summary>The scene being loaded; null when no change runs.</summary>
-    public static string? CurrentlyLoadingSceneName
-    {
-        get
-        {
-            EnsureBound();
-            return s_currentlyLoadingSceneName;
-        }
-    }
+    public static string? CurrentlyLoadingSceneName => s_run.Value.CurrentlyLoadingSceneName;
 
     /// <summary>In shared play, the scene asked of the host and not loaded yet.</summary>
     public static string? Multiplayer_LoadingSceneNameInProgress
     {
-        get
-        {
-            EnsureBound();
-            return s_multiplayerLoadingSceneNameInProgress;
-        }
-
-        set
-        {
-            EnsureBound();
-            s_multiplayerLoadingSceneNameInProgress = value;
-        }
+        get => s_run.Value.MultiplayerLoadingSceneNameInProgress;
+        set => s_run.Value.MultiplayerLoadingSceneNameInProgress = value;
     }
 
     /// <summary>True from the start of a change until the engine reports a new active scene.</summary>
     public static bool IsSceneChangingInProgress
     {
-        get
-        {
-            EnsureBound();
-            return s_isSceneChangingInProgress;
-        }
-
-        set
-        {
-            EnsureBound();
-            s_isSceneChangingInProgress = value;
-        }
+        get => s_run.Value.IsSceneChangingInProgress;
+        set => s_run.Value.IsSceneChangingInProgress = value;
     }
 
     /// <summary>
@@ -114,8 +69,7 @@ public static class GameSceneManager
     /// </summary>
     public static void LoadScene(string sceneName, bool considerMultiplayer = true, string? mp_nextSceneId = null)
     {
-        EnsureBound();
-        if (s_isSceneChangingInProgress)
+        if (s_run.Value.IsSceneChangingInProgress)
         {
             Log.Error(SCENE_LOADING_IN_PROGRESS_ERROR);
             return;
@@ -129,9 +83,9 @@ public static class GameSceneManager
 
         SUTUtils.ClearTexturesCache();
         AvatarSpineTexturesManager.ClearAllTextureData();
-        s_isSceneChangingInProgress = true;
-        s_currentlyLoadingSceneName = sceneName;
-        s_previousSceneName = GetActiveSceneName();
+        s_run.Value.IsSceneChangingInProgress = true;
+        s_run.Value.CurrentlyLoadingSceneName = sceneName;
+        s_run.Value.PreviousSceneName = GetActiveSceneName();
 
         RaiseStage(OnBeforeSceneLoadStage1Action, nameof(OnBeforeSceneLoadStage1Action));
         RaiseStage(OnBeforeSceneLoadStage2Action, nameof(OnBeforeSceneLoadStage2Action));
@@ -156,7 +110,6 @@ public static class GameSceneManager
     /// </summary>
     public static void LoadSceneImplement(string sceneName)
     {
-        EnsureBound();
         var operation = GameEngine.Current.Scenes.LoadAsync(sceneName, LoadSceneMode.Single);
         if (operation is null)
         {
@@ -176,10 +129,9 @@ public static class GameSceneManager
     /// <summary>Ends the running change without a new scene (the shared-play session calls it when the host is lost).</summary>
     public static void CancelCurrentSceneChangingProgress()
     {
-        EnsureBound();
-        s_isSceneChangingInProgress = false;
-        s_multiplayerLoadingSceneNameInProgress = null;
-        s_currentlyLoadingSceneName = null;
+        s_run.Value.IsSceneChangingInProgress = false;
+        s_run.Value.MultiplayerLoadingSceneNameInProgress = null;
+        s_run.Value.CurrentlyLoadingSceneName = null;
     }
 
     public static string GetActiveSceneName() => GameEngine.Current.Scenes.ActiveScene.Name;
@@ -250,9 +202,9 @@ public static class GameSceneManager
     /// <summary>The engine's report of a new active scene ends the change; the previous name and the suffix stay.</summary>
     public static void OnActiveSceneChanged(Scene previous, Scene next)
     {
-        s_isSceneChangingInProgress = false;
-        s_multiplayerLoadingSceneNameInProgress = null;
-        s_currentlyLoadingSceneName = null;
+        s_run.Value.IsSceneChangingInProgress = false;
+        s_run.Value.MultiplayerLoadingSceneNameInProgress = null;
+        s_run.Value.CurrentlyLoadingSceneName = null;
     }
 
     /// <summary>
@@ -302,24 +254,23 @@ public static class GameSceneManager
         }
     }
 
-    /// <summary>
-    /// Follows the running engine's active scene from the first use on. A new engine is a new run: no change of the
-    /// last one carries over.
-    /// </summary>
-    private static void EnsureBound()
+    // Follows the running engine's active scene from the first use in the run on.
+    private static RunState StartRun()
     {
-        if (!GameEngine.HasCurrent || s_engine == GameEngine.Current)
-        {
-            return;
-        }
+        GameEngine.Current.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        return new RunState();
+    }
 
-        var engine = GameEngine.Current;
-        s_engine = engine;
-        s_isSceneChangingInProgress = false;
-        s_currentSceneSuffix = null;
-        s_previousSceneName = null;
-        s_currentlyLoadingSceneName = null;
-        s_multiplayerLoadingSceneNameInProgress = null;
-        engine.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+    private sealed class RunState
+    {
+        public bool IsSceneChangingInProgress { get; set; }
+
+        public string? CurrentSceneSuffix { get; set; }
+
+        public string? PreviousSceneName { get; set; }
+
+        public string? CurrentlyLoadingSceneName { get; set; }
+
+        public string? MultiplayerLoadingSceneNameInProgress { get; set; }
     }
 }

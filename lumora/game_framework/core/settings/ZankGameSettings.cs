@@ -23,38 +23,15 @@ public static class ZankGameSettings
     private const int MUTED = 1;
     private const int NOT_MUTED = 0;
 
-    private static GameEngine? s_engine;
-    private static bool s_isMusicMute;
-    private static bool s_isSFXMute;
-    private static string s_languageCode = string.Empty;
+    // A new engine is a new run: nothing of the last run's settings carries over until they are loaded again.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
-    public static bool IsMusicMute
-    {
-        get
-        {
-            EnsureBound();
-            return s_isMusicMute;
-        }
-    }
+    public static bool IsMusicMute => s_run.Value.IsMusicMute;
 
-    public static bool IsSFXMute
-    {
-        get
-        {
-            EnsureBound();
-            return s_isSFXMute;
-        }
-    }
+    public static bool IsSFXMute => s_run.Value.IsSFXMute;
 
     /// <summary>The speech language's code; empty until the settings are loaded.</summary>
-    public static string LanguageCode
-    {
-        get
-        {
-            EnsureBound();
-            return s_languageCode;
-        }
-    }
+    public static string LanguageCode => s_run.Value.LanguageCode;
 
     /// <summary>
     /// Reads the three settings and applies the mute flags. Without a stored language the device's language is taken,
@@ -62,45 +39,42 @@ public static class ZankGameSettings
     /// </summary>
     public static void LoadData()
     {
-        EnsureBound();
         TrovUtils.GameMuteSwitchesReader = static () => (IsMusicMute, IsSFXMute);
+        var run = s_run.Value;
 
         // Only exactly 1 counts as muted, so a damaged value leaves the sound on.
-        s_isMusicMute = Preferences.GetInt(MUSIC_MUTE_KEY, NOT_MUTED) == MUTED;
+        run.IsMusicMute = Preferences.GetInt(MUSIC_MUTE_KEY, NOT_MUTED) == MUTED;
         SyncGameWithMusicMuteState();
-        s_isSFXMute = Preferences.GetInt(SFX_MUTE_KEY, NOT_MUTED) == MUTED;
+        run.IsSFXMute = Preferences.GetInt(SFX_MUTE_KEY, NOT_MUTED) == MUTED;
         SyncGameWithSFXMuteState();
 
-        s_languageCode = Preferences.GetString(LANGUAGE_CODE_KEY, string.Empty);
-        if (string.IsNullOrEmpty(s_languageCode))
+        run.LanguageCode = Preferences.GetString(LANGUAGE_CODE_KEY, string.Empty);
+        if (string.IsNullOrEmpty(run.LanguageCode))
         {
             LocalizationInfo.GetLanguageCodeAndCountryCode(out var deviceLanguageCode, out _);
-            s_languageCode = string.IsNullOrEmpty(deviceLanguageCode) ? DEFAULT_LANGUAGE_CODE : deviceLanguageCode;
-            Preferences.SetString(LANGUAGE_CODE_KEY, s_languageCode);
+            run.LanguageCode = string.IsNullOrEmpty(deviceLanguageCode) ? DEFAULT_LANGUAGE_CODE : deviceLanguageCode;
+            Preferences.SetString(LANGUAGE_CODE_KEY, run.LanguageCode);
         }
     }
 
     public static void SetMusicMute(bool isMute)
     {
-        EnsureBound();
-        s_isMusicMute = isMute;
+        s_run.Value.IsMusicMute = isMute;
         Preferences.SetInt(MUSIC_MUTE_KEY, isMute ? MUTED : NOT_MUTED);
         SyncGameWithMusicMuteState();
     }
 
     public static void SetSFXMute(bool isMute)
     {
-        EnsureBound();
-        s_isSFXMute = isMute;
+        s_run.Value.IsSFXMute = isMute;
         Preferences.SetInt(SFX_MUTE_KEY, isMute ? MUTED : NOT_MUTED);
         SyncGameWithSFXMuteState();
     }
 
     public static void SetLanguageCode(string? languageCode)
     {
-        EnsureBound();
-        s_languageCode = languageCode ?? string.Empty;
-        Preferences.SetString(LANGUAGE_CODE_KEY, s_languageCode);
+        s_run.Value.LanguageCode = languageCode ?? string.Empty;
+        Preferences.SetString(LANGUAGE_CODE_KEY, LanguageCode);
     }
 
     /// <summary>
@@ -129,17 +103,12 @@ public static class ZankGameSettings
         soundManager.GetOrCreateAudioSource(channel).Mute = isMute;
     }
 
-    /// <summary>A new engine is a new run: nothing of the last run's settings carries over until they are loaded again.</summary>
-    private static void EnsureBound()
+    private sealed class RunState
     {
-        if (!GameEngine.HasCurrent || s_engine == GameEngine.Current)
-        {
-            return;
-        }
+        public bool IsMusicMute { get; set; }
 
-        s_engine = GameEngine.Current;
-        s_isMusicMute = false;
-        s_isSFXMute = false;
-        s_languageCode = string.Empty;
+        public bool IsSFXMute { get; set; }
+
+        public string LanguageCode { get; set; } = string.Empty;
     }
 }

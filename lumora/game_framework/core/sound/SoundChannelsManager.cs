@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using KelmCore;
 
@@ -14,9 +13,9 @@ public static class SoundChannelsManager
     /// <summary>The first channel handed out is the one after this.</summary>
     public const int SOUND_CHANNEL_START = 10000;
 
-    private static readonly ConditionalWeakTable<GameEngine, State> s_states = new();
+    private static readonly RunLocal<State> s_states = new(static () => new State());
 
-    private static State Current => s_states.GetValue(GameEngine.Current, static _ => new State());
+    private static State Current => s_states.Value;
 
     /// <summary>The object's channel, given on first request.</summary>
     public static int AssignSoundChannel(SceneObject gameObject)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov;
@@ -8,9 +7,9 @@ public static class TimeDamper
 {
     // Per engine: each run's clock starts at zero, so a cool-down set late in the last run would hold the new one for
     // all of that time.
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, Item>> s_items = new();
+    private static readonly RunLocal<Dictionary<string, Item>> s_items = new(static () => new());
 
-    private static Dictionary<string, Item> Items => s_items.GetOrCreateValue(GameEngine.Current);
+    private static Dictionary<string, Item> Items => s_items.Value;
 
     /// <summary>Starts, or restarts, the named cool-down now.</summary>
     public static void Set(string key, float duration) =>

@@ -12,9 +12,7 @@ public static class LevelHintBubbleState
 {
     public const string FOLDER_NAME = "LevelHintBubble/";
 
-    private static readonly Dictionary<LevelHintBubbleType, State> s_used = new();
-    private static readonly HashSet<LevelHintBubbleType> s_ensuredTypes = new();
-    private static bool s_didEnsureFolder;
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
     public static string GetFileName(LevelHintBubbleType type) => FOLDER_NAME + type;
 
@@ -23,10 +21,11 @@ public static class LevelHintBubbleState
     public static void MarkAsUsed(LevelHintBubbleType type, int matchId, int subMatchId)
     {
         EnsureState(type);
-        if (!s_used.TryGetValue(type, out var state))
+        var used = s_run.Value.Used;
+        if (!used.TryGetValue(type, out var state))
         {
             state = new State { type = type };
-            s_used[type] = state;
+            used[type] = state;
         }
 
         if (!state.HashedUsed.TryGetValue(matchId, out var subMatches))
@@ -46,7 +45,7 @@ public static class LevelHintBubbleState
     public static bool IsUsed(LevelHintBubbleType type, int matchId, int subMatchId)
     {
         EnsureState(type);
-        return s_used.TryGetValue(type, out var state) && state.HashedUsed.TryGetValue(matchId, out var subMatches) && subMatches.Contains(subMatchId);
+        return s_run.Value.Used.TryGetValue(type, out var state) && state.HashedUsed.TryGetValue(matchId, out var subMatches) && subMatches.Contains(subMatchId);
     }
 
     /// <summary>
@@ -55,13 +54,14 @@ public static class LevelHintBubbleState
     /// </summary>
     public static void SaveDirtyData()
     {
-        if (s_used.Count == 0 || FileManager.Instance is not { } files)
+        var used = s_run.Value.Used;
+        if (used.Count == 0 || FileManager.Instance is not { } files)
         {
             return;
         }
 
         EnsureFolder(files);
-        foreach (var state in s_used.Values)
+        foreach (var state in used.Values)
         {
             if (state.IsDirty && files.SaveTextFile(GetFileName(state.type), FieldJson.ToJson(state)))
             {
@@ -73,8 +73,9 @@ public static class LevelHintBubbleState
     /// <summary>Forgets every state and deletes the folder with its files; the next save creates it again.</summary>
     public static void DeleteAllData()
     {
-        s_used.Clear();
-        s_didEnsureFolder = false;
+        var run = s_run.Value;
+        run.Used.Clear();
+        run.DidEnsureFolder = false;
         if (FileManager.Instance is not { } files)
         {
             return;
@@ -95,19 +96,14 @@ public static class LevelHintBubbleState
     }
 
     /// <summary>Forgets what this run loaded and marked without touching the files, as a new start of the game would.</summary>
-    public static void ResetForNewRun()
-    {
-        s_used.Clear();
-        s_ensuredTypes.Clear();
-        s_didEnsureFolder = false;
-    }
+    public static void ResetForNewRun() => s_run.Reset();
 
     private static int SubMatchIdOf(ILevelHintBubbleTarget target) => target is ILevelHintBubbleSubTarget sub ? sub.GetSubMatchID() : 0;
 
     // A type's file is read the first time the type is met in this run; missing or empty counts as nothing used.
     private static void EnsureState(LevelHintBubbleType type)
     {
-        if (!s_ensuredTypes.Add(type) || FileManager.Instance is not { } files)
+        if (!s_run.Value.EnsuredTypes.Add(type) || FileManager.Instance is not { } files)
         {
             return;
         }
@@ -119,7 +115,7 @@ public static class LevelHintBubbleState
             if (state is not null)
             {
                 state.type = type;
-                s_used[type] = state;
+                s_run.Value.Used[type] = state;
             }
             else
             {
@@ -130,16 +126,26 @@ public static class LevelHintBubbleState
 
     private static void EnsureFolder(FileManager files)
     {
-        if (s_didEnsureFolder)
+        var run = s_run.Value;
+        if (run.DidEnsureFolder)
         {
             return;
         }
 
-        s_didEnsureFolder = true;
+        run.DidEnsureFolder = true;
         Directory.CreateDirectory(FolderPath(files));
     }
 
     private static string FolderPath(FileManager files) => Path.Combine(files.GetFolderPath(), FOLDER_NAME.TrimEnd('/'));
+
+    private sealed class RunState
+    {
+        public Dictionary<LevelHintBubbleType, State> Used { get; } = new();
+
+        public HashSet<LevelHintBubbleType> EnsuredTypes { get; } = new();
+
+        public bool DidEnsureFolder { get; set; }
+    }
 
     /// <summary>The used suggestions of one bubble type, as saved.</summary>
     public sealed class State : IFieldJsonCallbacks

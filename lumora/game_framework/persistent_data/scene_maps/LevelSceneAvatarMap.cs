@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov.PersistentData;
@@ -8,7 +7,7 @@ public sealed partial class LevelSceneAvatarMap
 {
     public const string SCECNE_AVATAR_MAP_PATH = "Level/SceneAvatarMap/";
 
-    private static readonly ConditionalWeakTable<GameEngine, Tables> s_tables = new();
+    private static readonly RunLocal<Tables> s_tables = new(LoadTables);
 
     public List<AvatarData> avatars = new();
 
@@ -22,7 +21,16 @@ public sealed partial class LevelSceneAvatarMap
 
     public static bool TryGetAvatar(int id, out AvatarData? avatar) => Current.Avatars.TryGetValue(id, out avatar);
 
-    private static Tables Current => s_tables.GetValue(GameEngine.Current, static _ =>
+    private static Tables Current => s_tables.Value;
+
+    private sealed class Tables
+    {
+        public Dictionary<string, List<AvatarData>> AvatarsForScenes { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<int, AvatarData> Avatars { get; } = new();
+    }
+
+    private static Tables LoadTables()
     {
         var tables = new Tables();
         foreach (var (sceneName, map) in SceneMapAssets.LoadAll<LevelSceneAvatarMap>(SCECNE_AVATAR_MAP_PATH))
@@ -45,12 +53,5 @@ public sealed partial class LevelSceneAvatarMap
         }
 
         return tables;
-    });
-
-    private sealed class Tables
-    {
-        public Dictionary<string, List<AvatarData>> AvatarsForScenes { get; } = new(StringComparer.Ordinal);
-
-        public Dictionary<int, AvatarData> Avatars { get; } = new();
     }
 }

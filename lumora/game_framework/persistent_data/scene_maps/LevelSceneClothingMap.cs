@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov.PersistentData;
@@ -8,7 +7,7 @@ public sealed partial class LevelSceneClothingMap
 {
     public const string SCECNE_CLOTHING_MAP_PATH = "Level/SceneClothingMap/";
 
-    private static readonly ConditionalWeakTable<GameEngine, Tables> s_tables = new();
+    private static readonly RunLocal<Tables> s_tables = new(LoadTables);
 
     public List<Clothing> clothings = new();
 
@@ -26,7 +25,16 @@ public sealed partial class LevelSceneClothingMap
         return !string.IsNullOrEmpty(skinName) && Current.Clothings.TryGetValue(skinName, out clothing);
     }
 
-    private static Tables Current => s_tables.GetValue(GameEngine.Current, static _ =>
+    private static Tables Current => s_tables.Value;
+
+    private sealed class Tables
+    {
+        public Dictionary<string, Dictionary<string, Clothing>> ClothingsForScenes { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Clothing> Clothings { get; } = new(StringComparer.Ordinal);
+    }
+
+    private static Tables LoadTables()
     {
         var tables = new Tables();
         foreach (var (sceneName, map) in SceneMapAssets.LoadAll<LevelSceneClothingMap>(SCECNE_CLOTHING_MAP_PATH))
@@ -49,12 +57,5 @@ public sealed partial class LevelSceneClothingMap
         }
 
         return tables;
-    });
-
-    private sealed class Tables
-    {
-        public Dictionary<string, Dictionary<string, Clothing>> ClothingsForScenes { get; } = new(StringComparer.Ordinal);
-
-        public Dictionary<string, Clothing> Clothings { get; } = new(StringComparer.Ordinal);
     }
 }

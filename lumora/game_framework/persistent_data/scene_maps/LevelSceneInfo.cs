@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
 
@@ -9,7 +8,7 @@ public sealed partial class LevelSceneInfo
 {
     public const string ASSETS_ROOT_PATH = "Level/SceneInfo/";
 
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, LevelSceneInfo>> s_infos = new();
+    private static readonly RunLocal<Dictionary<string, LevelSceneInfo>> s_infos = new(LoadInfos);
 
     public LevelSceneFlags flags;
 
@@ -41,7 +40,9 @@ public sealed partial class LevelSceneInfo
         return assets;
     }
 
-    private static Dictionary<string, LevelSceneInfo> Infos => s_infos.GetValue(GameEngine.Current, static _ =>
+    private static Dictionary<string, LevelSceneInfo> Infos => s_infos.Value;
+
+    private static Dictionary<string, LevelSceneInfo> LoadInfos()
     {
         var infos = new Dictionary<string, LevelSceneInfo>(StringComparer.Ordinal);
         foreach (var (sceneName, info) in SceneMapAssets.LoadAll<LevelSceneInfo>(ASSETS_ROOT_PATH))
@@ -50,5 +51,5 @@ public sealed partial class LevelSceneInfo
         }
 
         return infos;
-    });
+    }
 }

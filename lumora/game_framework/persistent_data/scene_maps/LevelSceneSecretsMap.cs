@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Trov.Secrets;
 
@@ -9,7 +8,7 @@ public sealed class LevelSceneSecretsMap
 {
     public const string SCECNE_SECRETS_MAP_PATH = "Level/SceneSecretsMap/";
 
-    private static readonly ConditionalWeakTable<GameEngine, Dictionary<string, List<SecretFullId>>> s_secretsForScenes = new();
+    private static readonly RunLocal<Dictionary<string, List<SecretFullId>>> s_secretsForScenes = new(LoadSecretsForScenes);
 
     public List<SecretFullId> secrets = new();
 
@@ -21,7 +20,9 @@ public sealed class LevelSceneSecretsMap
         return !string.IsNullOrEmpty(sceneName) && SecretsForScenes.TryGetValue(sceneName, out secrets);
     }
 
-    private static Dictionary<string, List<SecretFullId>> SecretsForScenes => s_secretsForScenes.GetValue(GameEngine.Current, static _ =>
+    private static Dictionary<string, List<SecretFullId>> SecretsForScenes => s_secretsForScenes.Value;
+
+    private static Dictionary<string, List<SecretFullId>> LoadSecretsForScenes()
     {
         var secretsForScenes = new Dictionary<string, List<SecretFullId>>(StringComparer.Ordinal);
         foreach (var (sceneName, map) in SceneMapAssets.LoadAll<LevelSceneSecretsMap>(SCECNE_SECRETS_MAP_PATH))
@@ -43,5 +44,5 @@ public sealed class LevelSceneSecretsMap
         }
 
         return secretsForScenes;
-    });
+    }
 }
