@@ -6,7 +6,7 @@ using Engine.Text;
 using Engine.Tweening;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Demos;
 
 /// <summary>
 /// A shape of the contour demonstration: a press pops and lights it and locks the pointer to its contour, so it keeps

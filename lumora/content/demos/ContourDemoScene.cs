@@ -8,7 +8,7 @@ using Engine.Scenes;
 using Engine.Text;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Demos;
 
 /// <summary>
 /// Overlapping shapes, each with a contour of another kind: a sprite's own outline, a turned box, a circle, a capsule,

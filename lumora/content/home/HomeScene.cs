@@ -8,7 +8,7 @@ using Game.Home;
 using KelmCore;
 using Trov;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Home;
 
 /// <summary>
 /// The home screen: the game's name over a sunny park, the play button into the world, the sound switches and the
@@ -29,9 +29,9 @@ public static class HomeScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>()!;
-        camera.BackgroundColor = TestLevelSetting.Sky;
+        camera.BackgroundColor = PlaceSetting.Sky;
         ScreenClassScale.FitCamera(camera);
-        TestLevelSetting.HomeBackdrop();
+        PlaceSetting.HomeBackdrop();
         var events = new SceneObject("Event System");
         events.AddComponent<PointerEventSystem>();
         events.AddComponent<DragThresholdFixer>();

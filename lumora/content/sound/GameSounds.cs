@@ -1,5 +1,6 @@
 using Engine.Audio;
 using KelmCore;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -125,7 +126,7 @@ public static class GameSounds
         var home = EngineResources.Load<SoundClip>(MUSIC_FOLDER + MUSIC_HOME);
         var world = EngineResources.Load<SoundClip>(MUSIC_FOLDER + MUSIC_WORLD);
         musics["Home"] = new BackgroundMusicConfig { audioClip = home };
-        musics[TestLevelScene.NAME] = new BackgroundMusicConfig { audioClip = world };
+        musics[ParkScene.NAME] = new BackgroundMusicConfig { audioClip = world };
         foreach (var worldType in Enum.GetValues<LevelWorldType>())
         {
             if (worldType != LevelWorldType.None)

@@ -70,7 +70,7 @@ public static class LocationWeather
             { OutlineWidth = 0f }));
         foreach (var x in windowXs)
         {
-            var pane = TestLevelSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;
+            var pane = PlaceSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;
             var handlerObject = new SceneObject("Window Weather");
             var handler = handlerObject.AddComponent<LevelWeatherInteractionHandler>()!;
             handler.OnRainStartEvent.AddListener(() => pane.SetActive(true));

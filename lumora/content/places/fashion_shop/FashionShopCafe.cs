@@ -2,19 +2,20 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Resources;
+using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// The dressing room's corner café: a counter, a table and seats where a changing crowd of dressed-up guests sits;
 /// every while a new crowd comes in new outfits. Also the animations the room's hat and scarf bring their wearer.
 /// </summary>
-public static class TestLevel3Cafe
+public static class FashionShopCafe
 {
     public const float CAFE_X = 13.5f;
     public const float ROOM_RIGHT_EDGE = 20f;
@@ -51,8 +52,8 @@ public static class TestLevel3Cafe
     /// <summary>What the hat and the scarf let their wearer do, under the clothing animation data.</summary>
     public static readonly (string Skin, string[] Animations)[] SkinAnimations =
     [
-        (TestLevelClothes.HAT_SKIN, ["Look_Around_Love"]),
-        (TestLevelClothes.SCARF_SKIN, ["Wave_For_Attention"]),
+        (PlaceClothes.HAT_SKIN, ["Look_Around_Love"]),
+        (PlaceClothes.SCARF_SKIN, ["Wave_For_Attention"]),
     ];
 
     public static void Register()
@@ -75,7 +76,7 @@ public static class TestLevel3Cafe
     public static LevelCharactersRandomizer Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        TestLevelPlacing.ExtendRoomRight(ROOM_RIGHT_EDGE);
+        PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
         foreach (var id in GuestIds)
         {
             // The guests exist before the café first opens, as the game's own made characters do.
@@ -112,14 +113,14 @@ public static class TestLevel3Cafe
         const int WIDTH = 80;
         const int HEIGHT = 100;
         var color = index % 2 == 0 ? ContentArt.Teal : ContentArt.Coral;
-        var sprite = TestLevelFurniture.StandingSprite("cafe/stool" + index % 2, WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("cafe/stool" + index % 2, WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(12f, 52f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 4f), new Vector2(54f, 8f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 58f), new Vector2(WIDTH, 16f), color), ContentArt.LARGE_OUTLINE),
         ]);
-        var stool = TestLevelFurniture.Furniture($"Cafe Stool {index + 1}", position, sprite);
-        var seat = TestLevelFurniture.Area<LevelSitArea>($"Cafe Seat {index + 1}", stool, guid, new Vector2(0f, SEAT_HEIGHT), new Vector2(0.9f, 0.4f));
+        var stool = PlaceFurniture.Furniture($"Cafe Stool {index + 1}", position, sprite);
+        var seat = PlaceFurniture.Area<LevelSitArea>($"Cafe Seat {index + 1}", stool, guid, new Vector2(0f, SEAT_HEIGHT), new Vector2(0.9f, 0.4f));
         return seat.Transform;
     }
 
@@ -135,7 +136,7 @@ public static class TestLevel3Cafe
     {
         const int WIDTH = 150;
         const int HEIGHT = 90;
-        var sprite = TestLevelFurniture.StandingSprite("cafe/table", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("cafe/table", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(14f, 80f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 4f), new Vector2(70f, 8f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
@@ -143,14 +144,14 @@ public static class TestLevel3Cafe
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 30f, bottom - HEIGHT - 14f), new Vector2(22f, 26f), ContentArt.Cream)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 34f, bottom - HEIGHT - 14f), new Vector2(22f, 26f), ContentArt.Lemon)),
         ]);
-        TestLevelFurniture.Furniture("Cafe Table", position, sprite);
+        PlaceFurniture.Furniture("Cafe Table", position, sprite);
     }
 
     private static void Counter(Vector2 position)
     {
         const int WIDTH = 200;
         const int HEIGHT = 150;
-        var sprite = TestLevelFurniture.StandingSprite("cafe/counter", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("cafe/counter", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), ContentArt.Berry), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 8f), new Vector2(WIDTH + 16f, 16f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
@@ -158,6 +159,6 @@ public static class TestLevel3Cafe
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - HEIGHT - 20f), 18f, ContentArt.Lemon)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 50f, bottom - HEIGHT - 20f), 18f, ContentArt.Leaf)),
         ]);
-        TestLevelFurniture.Furniture("Cafe Counter", position, sprite);
+        PlaceFurniture.Furniture("Cafe Counter", position, sprite);
     }
 }

@@ -3,20 +3,22 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// The dressing room behind the room next door: a clothes rail with a shirt, a jacket and a one-piece on its hooks,
 /// trousers folded on the floor, a hat, a scarf on a peg, a person in a jacket to dress and undress, a bench with a
 /// visitor, a visiting toddler with its own pieces to try on and a café in the corner.
 /// </summary>
-public static class TestLevel3Scene
+public static class FashionShopScene
 {
-    public const string NAME = "TestLevel3";
+    public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Fashionshop_L2);
     public const float HALF_WIDTH = 10f;
     public const string CAMERA_GUID = "7c2e9a41-5d3b-4f86-b0e1-9a4c6d2f8e13";
     public const float DOOR_X = -8.4f;
@@ -54,38 +56,39 @@ public static class TestLevel3Scene
 
     public static void Register(SceneManager scenes)
     {
-        TestLevelClothes.Register();
-        TestLevel3Cafe.Register();
-        TestLevelPeople.RegisterAvatarTemplate();
+        PlaceClothes.Register();
+        FashionShopCafe.Register();
+        PlacePeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, 6.5f);
-        TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
-        TestLevelDoor.Create(DOOR_X, TestLevel2Scene.NAME);
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, 6.5f);
+        RenamedPlaces.AddMigrationHelper(LevelType.Fashionshop_L2);
+        PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
+        PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Dress up! Hang clothes on the rail.", "level_dressing_room_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
 
         using var build = Objects.BeginBuild();
-        var hooks = Rail(new Vector2(RAIL_X, TestLevelScene.GROUND_TOP));
-        TestLevelClothes.Place(SHIRT_SKIN, SHIRT_GUID, Vector2.Zero, hooks[0], (ContentArt.Coral, ContentArt.Coral));
-        TestLevelClothes.Place(JACKET_SKIN, JACKET_GUID, Vector2.Zero, hooks[1], null);
-        TestLevelClothes.Place("Onepiece_Casual/19_Color", ONEPIECE_GUID, Vector2.Zero, hooks[2], (ContentArt.Lilac, ContentArt.Berry));
-        TestLevelClothes.Place("Bottom_Casual/2_Color", TROUSERS_GUID, new Vector2(RAIL_X + 4f, TestLevelScene.GROUND_TOP), null, (ContentArt.Leaf, ContentArt.Leaf));
-        if (TestLevelPeople.Person("Ada", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, TestLevelScene.GROUND_TOP)) is { } person)
+        var hooks = Rail(new Vector2(RAIL_X, ParkScene.GROUND_TOP));
+        PlaceClothes.Place(SHIRT_SKIN, SHIRT_GUID, Vector2.Zero, hooks[0], (ContentArt.Coral, ContentArt.Coral));
+        PlaceClothes.Place(JACKET_SKIN, JACKET_GUID, Vector2.Zero, hooks[1], null);
+        PlaceClothes.Place("Onepiece_Casual/19_Color", ONEPIECE_GUID, Vector2.Zero, hooks[2], (ContentArt.Lilac, ContentArt.Berry));
+        PlaceClothes.Place("Bottom_Casual/2_Color", TROUSERS_GUID, new Vector2(RAIL_X + 4f, ParkScene.GROUND_TOP), null, (ContentArt.Leaf, ContentArt.Leaf));
+        if (PlacePeople.Person("Ada", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, ParkScene.GROUND_TOP)) is { } person)
         {
-            person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!.SkinName = JACKET_SKIN;
+            person.SceneObject.AddComponent<FirstOutfit>()!.SkinName = JACKET_SKIN;
         }
 
-        TestLevelClothes.PlaceOneLook(TestLevelClothes.PLAIN_TEMPLATE_PATH, TestLevelClothes.HAT_SKIN, HAT_GUID, new Vector2(HAT_X, TestLevelScene.GROUND_TOP), null);
-        TestLevelClothes.PlaceOneLook(TestLevelClothes.SINGLE_STATE_TEMPLATE_PATH, TestLevelClothes.SCARF_SKIN, SCARF_GUID, Vector2.Zero, Peg(new Vector2(PEG_X, TestLevelScene.GROUND_TOP + PEG_HEIGHT)));
-        Bench(new Vector2(BENCH_X, TestLevelScene.GROUND_TOP));
-        Cape(new Vector2(CAPE_X, TestLevelScene.GROUND_TOP));
-        TestLevel3Toddler.Build(TestLevelScene.GROUND_TOP);
-        TestLevel3Cafe.Build(TestLevelScene.GROUND_TOP);
+        PlaceClothes.PlaceOneLook(PlaceClothes.PLAIN_TEMPLATE_PATH, PlaceClothes.HAT_SKIN, HAT_GUID, new Vector2(HAT_X, ParkScene.GROUND_TOP), null);
+        PlaceClothes.PlaceOneLook(PlaceClothes.SINGLE_STATE_TEMPLATE_PATH, PlaceClothes.SCARF_SKIN, SCARF_GUID, Vector2.Zero, Peg(new Vector2(PEG_X, ParkScene.GROUND_TOP + PEG_HEIGHT)));
+        Bench(new Vector2(BENCH_X, ParkScene.GROUND_TOP));
+        Cape(new Vector2(CAPE_X, ParkScene.GROUND_TOP));
+        FashionShopToddler.Build(ParkScene.GROUND_TOP);
+        FashionShopCafe.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>
@@ -93,7 +96,7 @@ public static class TestLevel3Scene
     {
         const int WIDTH = 110;
         const int HEIGHT = 150;
-        var sprite = TestLevelFurniture.StandingSprite("dressing/cape", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("dressing/cape", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 22f, bottom - HEIGHT + 6f), new Vector2(c.X + 22f, bottom - HEIGHT + 6f), new Vector2(c.X + 52f, bottom - 4f), new Vector2(c.X - 52f, bottom - 4f)], ContentArt.Berry, 10f)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - HEIGHT + 10f), 9f, ContentArt.Lemon)),
@@ -115,15 +118,15 @@ public static class TestLevel3Scene
         const int WIDTH = 170;
         const int HEIGHT = 110;
         var wood = ContentArt.Cocoa.Lighten(0.2f);
-        var sprite = TestLevelFurniture.StandingSprite("dressing/bench", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("dressing/bench", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 70f, bottom - 30f), new Vector2(14f, 60f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 70f, bottom - 30f), new Vector2(14f, 60f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 64f), new Vector2(WIDTH, 16f), wood), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(WIDTH - 20f, 16f), wood), ContentArt.LARGE_OUTLINE),
         ]);
-        var bench = TestLevelFurniture.Furniture("Bench", position, sprite);
-        var seat = TestLevelFurniture.Area<LevelSitArea>("Bench Seat", bench, BENCH_SEAT_GUID, new Vector2(0f, 0.75f), new Vector2(1.5f, 0.5f));
+        var bench = PlaceFurniture.Furniture("Bench", position, sprite);
+        var seat = PlaceFurniture.Area<LevelSitArea>("Bench Seat", bench, BENCH_SEAT_GUID, new Vector2(0f, 0.75f), new Vector2(1.5f, 0.5f));
         var spawner = new SceneObject("Bench Visitor", bench.Transform);
         spawner.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(BENCH_SPAWNER_GUID);
         // The visitor is a made character of the game's own: its record is there before the room first opens.
@@ -143,12 +146,12 @@ public static class TestLevel3Scene
     private static LevelHangArea Peg(Vector2 position)
     {
         const int SIZE = 40;
-        var sprite = TestLevelFurniture.StandingSprite("dressing/peg", SIZE, SIZE, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("dressing/peg", SIZE, SIZE, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - SIZE / 2f), SIZE / 2f, ContentArt.Cocoa.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var peg = TestLevelFurniture.Furniture("Wall Peg", position - new Vector2(0f, SIZE / 2f / ContentArt.PIXELS_PER_UNIT), sprite);
-        return TestLevelFurniture.Area<LevelHangArea>("Wall Peg Hook", peg, PEG_GUID, new Vector2(0f, SIZE / 2f / ContentArt.PIXELS_PER_UNIT), new Vector2(1f, 0.8f));
+        var peg = PlaceFurniture.Furniture("Wall Peg", position - new Vector2(0f, SIZE / 2f / ContentArt.PIXELS_PER_UNIT), sprite);
+        return PlaceFurniture.Area<LevelHangArea>("Wall Peg Hook", peg, PEG_GUID, new Vector2(0f, SIZE / 2f / ContentArt.PIXELS_PER_UNIT), new Vector2(1f, 0.8f));
     }
 
     /// <summary>A clothes rail standing on the ground, its hooks along the bar.</summary>
@@ -157,18 +160,18 @@ public static class TestLevel3Scene
         const int WIDTH = 480;
         var height = (int)(RAIL_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var metal = ContentArt.Slate;
-        var sprite = TestLevelFurniture.StandingSprite("dressing/rail", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("dressing/rail", WIDTH, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - WIDTH / 2f + 12f, bottom - height / 2f), new Vector2(16f, height), metal), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + WIDTH / 2f - 12f, bottom - height / 2f), new Vector2(16f, height), metal), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height + 10f), new Vector2(WIDTH, 16f), metal.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(WIDTH, 14f), metal.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var rail = TestLevelFurniture.Furniture("Clothes Rail", position, sprite);
+        var rail = PlaceFurniture.Furniture("Clothes Rail", position, sprite);
         var hooks = new LevelHangArea[Hooks.Length];
         for (var i = 0; i < Hooks.Length; i++)
         {
-            hooks[i] = TestLevelFurniture.Area<LevelHangArea>($"Rail Hook {i + 1}", rail, Hooks[i].Guid, new Vector2(Hooks[i].X, RAIL_HEIGHT - 0.1f), new Vector2(1.2f, 0.9f));
+            hooks[i] = PlaceFurniture.Area<LevelHangArea>($"Rail Hook {i + 1}", rail, Hooks[i].Guid, new Vector2(Hooks[i].X, RAIL_HEIGHT - 0.1f), new Vector2(1.2f, 0.9f));
         }
 
         return hooks;

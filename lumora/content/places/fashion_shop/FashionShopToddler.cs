@@ -1,13 +1,14 @@
 using System.Numerics;
+using Lumora.Content.Places.ModernHouse;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// A toddler visiting the dressing room: one of the game's own made toddlers, in its diaper and shirt, with shorts and
 /// another shirt to try on lying beyond the person. Let go on the door, it goes home and gives back what it was dressed
 /// in here (the pieces fall by the door); it comes again, in its own clothes, each time the room opens.
 /// </summary>
-public static class TestLevel3Toddler
+public static class FashionShopToddler
 {
     public const string NAME = "Visiting Toddler";
     public const float X = -4.6f;
@@ -19,9 +20,9 @@ public static class TestLevel3Toddler
 
     public static void Build(float groundTop)
     {
-        TestLevelToddlerClothes.Register();
-        TestLevelBeings.Toddler(NAME, GUID, TestLevelToddlerClothes.PREMADE_TODDLER_ID, new Vector2(X, groundTop));
-        TestLevelToddlerClothes.Place(TestLevelToddlerClothes.SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
-        TestLevelToddlerClothes.Place(TestLevelToddlerClothes.OTHER_SHIRT_SKIN, SHIRT_GUID, new Vector2(SHIRT_X, groundTop));
+        ToddlerClothes.Register();
+        Beings.Toddler(NAME, GUID, ToddlerClothes.PREMADE_TODDLER_ID, new Vector2(X, groundTop));
+        ToddlerClothes.Place(ToddlerClothes.SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
+        ToddlerClothes.Place(ToddlerClothes.OTHER_SHIRT_SKIN, SHIRT_GUID, new Vector2(SHIRT_X, groundTop));
     }
 }

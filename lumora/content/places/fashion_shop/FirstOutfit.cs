@@ -3,10 +3,10 @@ using Trov;
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>A person met for the first time puts on one more piece once the level has dressed it; later visits keep what it was left wearing.</summary>
-public sealed class TestLevel3FirstOutfit : Component
+public sealed class FirstOutfit : Component
 {
     private bool _isFirstVisit;
 

@@ -4,7 +4,7 @@ using KelmCore;
 using Trov;
 using Trov.LightSystem;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>A lamp of the girls' room: a tap switches its light on or off, and the room remembers which.</summary>
 public sealed class GirlsRoomLamp : StationaryInteractableItem, IPointerClickReceiver

@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Level;
 using Trov.LightSystem;
@@ -11,7 +12,7 @@ using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.World;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
 /// The girls' room in the first house, where the very first play begins: a bed, a wardrobe, a desk with a chair, a rug
@@ -48,7 +49,7 @@ public static class GirlsRoomScene
         NightColor = ContentArt.Ink,
     };
 
-    private const float GROUND_TOP = TestLevelScene.GROUND_TOP;
+    private const float GROUND_TOP = ParkScene.GROUND_TOP;
     private const float WINDOW_Y = 1.5f;
 
     // Up past the top of the tallest portrait view.
@@ -64,13 +65,13 @@ public static class GirlsRoomScene
 
     public static void Register(SceneManager scenes)
     {
-        TestLevelToys.RegisterTemplates();
+        PlaceToys.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
         var lights = new SceneObject("Light Manager");
         var area = new SceneObject("Room Light", lights.Transform);
         var nightLights = new SceneObject("Night Lights");
@@ -104,8 +105,8 @@ public static class GirlsRoomScene
         // The toys are lit too, and tinted by a lamp they are carried to.
         foreach (var toy in new[]
         {
-            TestLevelToys.Place("Teddy Drum", -1.9f, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, TestLevelToyKind.Drum),
-            TestLevelToys.Place("Berry Ball", 2.2f, "a6d0e4b9-2c71-48f5-9e03-b7c15a8d2f6e", 2, ContentArt.Berry, TestLevelToyKind.Ball),
+            PlaceToys.Place("Teddy Drum", -1.9f, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, PlaceToyKind.Drum),
+            PlaceToys.Place("Berry Ball", 2.2f, "a6d0e4b9-2c71-48f5-9e03-b7c15a8d2f6e", 2, ContentArt.Berry, PlaceToyKind.Ball),
         })
         {
             toy.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
@@ -114,14 +115,14 @@ public static class GirlsRoomScene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Tap a lamp to turn it on or off!", "girls_room_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        TestLevelFurniture.AddLevel(GROUND_TOP);
+        PlaceFurniture.AddLevel(GROUND_TOP);
     }
 
     /// <summary>The wall behind everything, one tinted tile stretched across the room, so it dims at night.</summary>
     private static void Wall()
     {
         var tile = ContentArt.Sprite("girlsroom/wall", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
-        var wall = TestLevelSetting.Place("Wall", new Vector3(0f, 1f, 0f), WALL_ORDER, tile);
+        var wall = PlaceSetting.Place("Wall", new Vector3(0f, 1f, 0f), WALL_ORDER, tile);
         wall.Color = ContentArt.Lilac.Lighten(0.7f);
         wall.Transform.LocalScale = new Vector3((2f * HALF_WIDTH + 30f) / 0.64f, WALL_HEIGHT / 0.64f, 1f);
         wall.SceneObject.AddComponent<LitSpriteRenderer>();
@@ -142,10 +143,10 @@ public static class GirlsRoomScene
     /// <summary>A window whose pane follows the time of day; returns its stars, which come out at night.</summary>
     private static SpriteView Window(float x)
     {
-        var paneView = TestLevelSetting.Place("Window Pane", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER, WindowPane());
+        var paneView = PlaceSetting.Place("Window Pane", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER, WindowPane());
         paneView.SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = PaneColors;
-        var starsView = TestLevelSetting.Place("Window Stars", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 1, WindowStars());
-        var frameView = TestLevelSetting.Place("Window", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 2, WindowFrame());
+        var starsView = PlaceSetting.Place("Window Stars", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 1, WindowStars());
+        var frameView = PlaceSetting.Place("Window", new Vector3(x, WINDOW_Y, 0f), WINDOW_ORDER + 2, WindowFrame());
         frameView.SceneObject.AddComponent<LitSpriteRenderer>();
         return starsView;
     }
@@ -175,7 +176,7 @@ public static class GirlsRoomScene
 
     private static void Bed(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/bed", 360, 170, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/bed", 360, 170, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 160f, bottom - 85f), new Vector2(34f, 170f), ContentArt.Berry.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 160f, bottom - 55f), new Vector2(34f, 110f), ContentArt.Berry.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
@@ -183,8 +184,8 @@ public static class GirlsRoomScene
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 78f), new Vector2(230f, 22f), ContentArt.Berry.Lighten(0.45f))),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 92f), new Vector2(70f, 26f), ContentArt.Cream)),
         ]);
-        var bed = Lit(TestLevelFurniture.Furniture("Bed", position, sprite));
-        var area = TestLevelFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, 1.25f), new Vector2(3.2f, 1.5f));
+        var bed = Lit(PlaceFurniture.Furniture("Bed", position, sprite));
+        var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, 1.25f), new Vector2(3.2f, 1.5f));
         var place = new SceneObject("Bed Place", area.Transform);
         place.Transform.LocalPosition = new Vector3(1.5f, -0.4f, 0f);
         place.AddComponent<PDSceneObject>().SetSceneGuid(BED_PLACE_GUID);
@@ -193,7 +194,7 @@ public static class GirlsRoomScene
 
     private static void Wardrobe(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/wardrobe", 200, 330, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/wardrobe", 200, 330, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 165f), new Vector2(200f, 330f), ContentArt.Peach), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 48f, bottom - 175f), new Vector2(84f, 280f), ContentArt.Peach.Lighten(0.25f))),
@@ -201,17 +202,17 @@ public static class GirlsRoomScene
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 14f, bottom - 175f), 8f, ContentArt.Lemon)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 14f, bottom - 175f), 8f, ContentArt.Lemon)),
         ]);
-        Lit(TestLevelFurniture.Furniture("Wardrobe", position, sprite)).GetComponent<SpriteView>()!.SortingOrder = -20;
+        Lit(PlaceFurniture.Furniture("Wardrobe", position, sprite)).GetComponent<SpriteView>()!.SortingOrder = -20;
     }
 
     private static void Rug(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/rug", 360, 60, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/rug", 360, 60, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 30f), new Vector2(360f, 60f), ContentArt.Teal.Lighten(0.35f))),
             VectorShape.Ellipse(new Vector2(c.X, bottom - 30f), new Vector2(240f, 34f), ContentArt.Teal.Lighten(0.55f)) with { OutlineWidth = 0f },
         ]);
-        var rug = TestLevelSetting.Place("Rug", new Vector3(position.X, position.Y - 0.35f, 0f), RUG_ORDER, sprite);
+        var rug = PlaceSetting.Place("Rug", new Vector3(position.X, position.Y - 0.35f, 0f), RUG_ORDER, sprite);
         rug.SceneObject.AddComponent<LitSpriteRenderer>();
     }
 
@@ -219,36 +220,36 @@ public static class GirlsRoomScene
     private static float Desk(Vector2 position)
     {
         const float HEIGHT = 1.3f;
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/desk", 260, 130, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/desk", 260, 130, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 60f), new Vector2(22f, 120f), ContentArt.Sand.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 110f, bottom - 60f), new Vector2(22f, 120f), ContentArt.Sand.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 55f, bottom - 75f), new Vector2(110f, 70f), ContentArt.Sand)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 120f), new Vector2(260f, 20f), ContentArt.Sand.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var desk = Lit(TestLevelFurniture.Furniture("Desk", position, sprite));
-        var thickness = TestLevelFurniture.AREA_THICKNESS;
-        TestLevelFurniture.Area<LevelDropArea>("Desk Top", desk, "2b7e5f08-c4d1-4a93-b60e-9d38a1f7c52b",
+        var desk = Lit(PlaceFurniture.Furniture("Desk", position, sprite));
+        var thickness = PlaceFurniture.AREA_THICKNESS;
+        PlaceFurniture.Area<LevelDropArea>("Desk Top", desk, "2b7e5f08-c4d1-4a93-b60e-9d38a1f7c52b",
             new Vector2(0f, HEIGHT - thickness / 2f), new Vector2(2.5f, thickness));
         return position.Y + HEIGHT;
     }
 
     private static void Chair(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/chair", 110, 180, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/chair", 110, 180, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 45f), new Vector2(14f, 90f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 45f), new Vector2(14f, 90f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 130f), new Vector2(18f, 100f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f), new Vector2(110f, 18f), ContentArt.Teal.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var chair = Lit(TestLevelFurniture.Furniture("Chair", position, sprite));
-        TestLevelFurniture.Area<LevelSitArea>("Chair Seat", chair, CHAIR_GUID, new Vector2(0f, 0.9f), new Vector2(1.1f, 0.6f));
+        var chair = Lit(PlaceFurniture.Furniture("Chair", position, sprite));
+        PlaceFurniture.Area<LevelSitArea>("Chair Seat", chair, CHAIR_GUID, new Vector2(0f, 0.9f), new Vector2(1.1f, 0.6f));
     }
 
     private static SpriteView FloorLamp(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/floor-lamp", 130, 300, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/floor-lamp", 130, 300, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(90f, 22f), ContentArt.Slate)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 120f), new Vector2(12f, 220f), ContentArt.Slate)),
@@ -259,7 +260,7 @@ public static class GirlsRoomScene
 
     private static SpriteView DeskLamp(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("girlsroom/desk-lamp", 100, 110, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("girlsroom/desk-lamp", 100, 110, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(60f, 16f), ContentArt.Berry)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(10f, 80f), ContentArt.Berry)),
@@ -271,7 +272,7 @@ public static class GirlsRoomScene
     /// <summary>A lamp whose bulb lights the room and tints whoever is near; returns its glow, which shows at night.</summary>
     private static SpriteView Lamp(string name, Vector2 position, Sprite? sprite, Vector2 bulbOffset, string guid, Vector2 size)
     {
-        var lamp = Lit(TestLevelFurniture.Furniture(name, position, sprite));
+        var lamp = Lit(PlaceFurniture.Furniture(name, position, sprite));
         lamp.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var glowSprite = ContentArt.Sprite("girlsroom/glow", 320, 320, c =>
         [
@@ -295,12 +296,12 @@ public static class GirlsRoomScene
 
     private static void Girl(string name, string guid, int id, Vector2 position, Color hair, Color shirt)
     {
-        if (TestLevelPeople.Person(name, guid, id, position) is not { } girl)
+        if (PlacePeople.Person(name, guid, id, position) is not { } girl)
         {
             return;
         }
 
-        var look = girl.SceneObject.AddComponent<TestLevelPersonLook>();
+        var look = girl.SceneObject.AddComponent<PlacePersonLook>();
         look.Hair = hair;
         look.Shirt = shirt;
         girl.SceneObject.AddComponent<LitSpine>().ReceiveDynamicLight = true;
@@ -312,7 +313,7 @@ public static class GirlsRoomScene
         var camera = Objects.FindFirst<LevelCamera>()!;
         var planetObject = new SceneObject("Sun and Moon", camera.Transform);
         planetObject.Transform.LocalPosition = new Vector3(0f, PLANET_Y, 10f);
-        var view = TestLevelSetting.Place("View", Vector3.Zero, GLOW_ORDER + 10, null);
+        var view = PlaceSetting.Place("View", Vector3.Zero, GLOW_ORDER + 10, null);
         view.Transform.SetParent(planetObject.Transform, false);
         planetObject.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 1f };
         planetObject.AddComponent<BackgroundPlanetClickableArea>();

@@ -5,13 +5,13 @@ using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's far corner: a bath that takes only animals (a person let go over it falls to the floor) and a stove
 /// whose hob takes pots and toys but no living being.
 /// </summary>
-public static class TestLevelBathAndStove
+public static class BathAndStove
 {
     public const float BATH_X = 29f;
     public const float STOVE_X = 31f;
@@ -25,7 +25,7 @@ public static class TestLevelBathAndStove
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        TestLevelPlacing.ExtendRoomRight(ROOM_RIGHT_EDGE);
+        PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
         Bath(new Vector2(BATH_X, groundTop));
         Stove(new Vector2(STOVE_X, groundTop));
     }
@@ -34,15 +34,15 @@ public static class TestLevelBathAndStove
     {
         const int WIDTH = 220;
         var height = (int)(BATH_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var sprite = TestLevelFurniture.StandingSprite("room/bath", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("room/bath", WIDTH, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(WIDTH, height), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height + 12f), new Vector2(WIDTH - 24f, 14f), ContentArt.Sky, 6f) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - WIDTH / 2f + 20f, bottom - 6f), 10f, ContentArt.Slate)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + WIDTH / 2f - 20f, bottom - 6f), 10f, ContentArt.Slate)),
         ]);
-        var bath = TestLevelFurniture.Furniture("Bath", position, sprite);
-        var tub = TestLevelFurniture.Area<LevelCharactersAllowedDropArea>("Bath Tub", bath, BATH_GUID, new Vector2(0f, BATH_HEIGHT - 0.25f), new Vector2(2.6f, TestLevelFurniture.AREA_THICKNESS));
+        var bath = PlaceFurniture.Furniture("Bath", position, sprite);
+        var tub = PlaceFurniture.Area<LevelCharactersAllowedDropArea>("Bath Tub", bath, BATH_GUID, new Vector2(0f, BATH_HEIGHT - 0.25f), new Vector2(2.6f, PlaceFurniture.AREA_THICKNESS));
         tub.SceneObject.AddComponent<LevelConsumerAreaAnimalsOnlyHandler>()!.AnimalTypes = [AnimalType.All];
     }
 
@@ -50,15 +50,15 @@ public static class TestLevelBathAndStove
     {
         const int WIDTH = 170;
         var height = (int)(STOVE_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var sprite = TestLevelFurniture.StandingSprite("room/stove", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("room/stove", WIDTH, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(WIDTH, height), ContentArt.Slate.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f + 10f), new Vector2(WIDTH - 40f, height - 60f), ContentArt.Slate.Darken(0.2f))),
             VectorShape.Ellipse(new Vector2(c.X - 38f, bottom - height + 6f), new Vector2(50f, 10f), ContentArt.Coral) with { OutlineWidth = 0f },
             VectorShape.Ellipse(new Vector2(c.X + 38f, bottom - height + 6f), new Vector2(50f, 10f), ContentArt.Coral) with { OutlineWidth = 0f },
         ]);
-        var stove = TestLevelFurniture.Furniture("Stove", position, sprite);
-        var hob = TestLevelFurniture.Area<LevelDropArea>("Stove Hob", stove, HOB_GUID, new Vector2(0f, STOVE_HEIGHT - TestLevelFurniture.AREA_THICKNESS / 2f), new Vector2(2.2f, TestLevelFurniture.AREA_THICKNESS));
+        var stove = PlaceFurniture.Furniture("Stove", position, sprite);
+        var hob = PlaceFurniture.Area<LevelDropArea>("Stove Hob", stove, HOB_GUID, new Vector2(0f, STOVE_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(2.2f, PlaceFurniture.AREA_THICKNESS));
         hob.SceneObject.AddComponent<LevelConsumerAreaNoLivingBeingHandler>();
     }
 }

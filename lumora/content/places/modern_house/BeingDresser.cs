@@ -1,12 +1,12 @@
 using Engine;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// Dresses a being of the room once its components exist: added last, it is created after them, also inside a
 /// scene's build, where everything is created at the end.
 /// </summary>
-public sealed class TestLevelBeingDresser : Component
+public sealed class BeingDresser : Component
 {
     public Action? Dress { get; set; }
 

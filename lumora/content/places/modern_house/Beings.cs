@@ -12,13 +12,13 @@ using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's little ones and pets: a toddler to walk about, a baby, a high chair to seat either, a cookie, a milk
 /// bottle, a pacifier for either's mouth, and a cat and a dog with their bowl.
 /// </summary>
-public static class TestLevelBeings
+public static class Beings
 {
     public const int TODDLER_ID = 259_101;
     public const int BABY_ID = 259_102;
@@ -106,15 +106,15 @@ public static class TestLevelBeings
         const int WIDTH = 110;
         const int HEIGHT = 200;
         var wood = ContentArt.Lemon;
-        var sprite = TestLevelFurniture.StandingSprite("beings/high_chair", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("beings/high_chair", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 55f), new Vector2(12f, 110f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 55f), new Vector2(12f, 110f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 44f, bottom - 160f), new Vector2(16f, 80f), wood), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 120f), new Vector2(WIDTH, 16f), wood.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var chair = TestLevelFurniture.Furniture("High Chair", position, sprite);
-        TestLevelFurniture.Area<LevelSitArea>("High Chair Seat", chair, HIGH_CHAIR_SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+        var chair = PlaceFurniture.Furniture("High Chair", position, sprite);
+        PlaceFurniture.Area<LevelSitArea>("High Chair Seat", chair, HIGH_CHAIR_SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
     }
 
     /// <summary>A toddler with its hands and mouth at <paramref name="position"/>, dressed as the avatar <paramref name="id"/>.</summary>
@@ -144,7 +144,7 @@ public static class TestLevelBeings
         }
 
         var being = Dress<TBeing>(skins, guid, position, size, SCALE);
-        being.SceneObject.AddComponent<TestLevelBeingDresser>().Dress = () => being.Init(id);
+        being.SceneObject.AddComponent<BeingDresser>().Dress = () => being.Init(id);
         return being;
     }
 
@@ -159,7 +159,7 @@ public static class TestLevelBeings
         }
 
         var animal = Dress<TAnimal>(skins, guid, position, new Vector2(1.8f, 1.5f), SCALE);
-        animal.SceneObject.AddComponent<TestLevelBeingDresser>().Dress = () =>
+        animal.SceneObject.AddComponent<BeingDresser>().Dress = () =>
         {
             skins.Init(id);
             if (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row))
@@ -202,7 +202,7 @@ public static class TestLevelBeings
         bottle.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var milk = new SceneObject("Milk", bottle.Transform);
         var view = milk.AddComponent<SpriteView>()!;
-        view.Sprite = TestLevelFurniture.StandingSprite("beings/milk", 22, 36, (c, bottom) =>
+        view.Sprite = PlaceFurniture.StandingSprite("beings/milk", 22, 36, (c, bottom) =>
             [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(22f, 36f), ContentArt.Cream, 5f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
         milk.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
@@ -232,7 +232,7 @@ public static class TestLevelBeings
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 9f, bottom - 11f), 4f, ContentArt.Cream)),
         ]);
         var handler = pacifier.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
-        handler._onMouthSprite = TestLevelFurniture.StandingSprite("beings/Pacifier In Mouth", 22, 22, (c, bottom) =>
+        handler._onMouthSprite = PlaceFurniture.StandingSprite("beings/Pacifier In Mouth", 22, 22, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(22f, 14f), ContentArt.Berry)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 11f), 5f, ContentArt.Sky)),
@@ -267,7 +267,7 @@ public static class TestLevelBeings
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>().Sprite = TestLevelFurniture.StandingSprite("beings/" + name, width, height, shapes);
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("beings/" + name, width, height, shapes);
         var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);

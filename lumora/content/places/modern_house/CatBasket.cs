@@ -4,13 +4,13 @@ using Engine.Imaging;
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A cat basket between the stand and the elevator: the room's cat, laid in it, offers the basket's sleepy animations until it is taken out.
 /// The cat keeps its animations in step with where it lies through its support handler.
 /// </summary>
-public static class TestLevelCatBasket
+public static class CatBasket
 {
     public const float BASKET_X = 21.05f;
     public const float BASKET_HEIGHT = 0.45f;
@@ -32,14 +32,14 @@ public static class TestLevelCatBasket
         const int WIDTH = 100;
         var height = (int)(BASKET_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var wicker = ContentArt.Sand.Darken(0.15f);
-        var sprite = TestLevelFurniture.StandingSprite("room/cat_basket", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("room/cat_basket", WIDTH, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - height + 10f), new Vector2(WIDTH - 10f, 18f), ContentArt.Coral.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f + 6f), new Vector2(WIDTH, height - 12f), wicker), ContentArt.LARGE_OUTLINE),
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f + 6f), new Vector2(WIDTH - 24f, 6f), wicker.Darken(0.2f), 3f) with { OutlineWidth = 0f },
         ]);
-        var basket = TestLevelFurniture.Furniture("Cat Basket", position, sprite);
-        var bed = TestLevelFurniture.Area<LevelCharactersAllowedDropArea>("Cat Basket Bed", basket, BASKET_GUID, new Vector2(0f, BASKET_HEIGHT - 0.15f), new Vector2(2f, TestLevelFurniture.AREA_THICKNESS));
-        bed.SceneObject.AddComponent<TestLevelCatBasketAnimations>();
+        var basket = PlaceFurniture.Furniture("Cat Basket", position, sprite);
+        var bed = PlaceFurniture.Area<LevelCharactersAllowedDropArea>("Cat Basket Bed", basket, BASKET_GUID, new Vector2(0f, BASKET_HEIGHT - 0.15f), new Vector2(2f, PlaceFurniture.AREA_THICKNESS));
+        bed.SceneObject.AddComponent<CatBasketAnimations>();
     }
 }

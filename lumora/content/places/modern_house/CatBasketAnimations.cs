@@ -1,10 +1,10 @@
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>What a cat lying in the room's basket may do there: doze off, sleep or stretch out.</summary>
-public sealed class TestLevelCatBasketAnimations : LevelCAParentHandlerBase
+public sealed class CatBasketAnimations : LevelCAParentHandlerBase
 {
     public static readonly string[] Animations = ["Falling_Asleep", "Sleeping_Idle", "Chilling"];
 

@@ -7,13 +7,13 @@ using Trov.ContextualAnimation;
 using Trov.Level;
 using Color = Engine.Color;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A long craft bench past the tent, at the room's far end: five tools each lying beside the thing it works on. A person
 /// holding a tool alone is shown that thing in a hint bubble; holding both, it makes one of two things of it.
 /// </summary>
-public static class TestLevelCraftBench
+public static class CraftBench
 {
     public const float BENCH_X = 42.2f;
 
@@ -27,7 +27,7 @@ public static class TestLevelCraftBench
     private const float PAIR_GAP = 0.1f;
     private const float STATION_GAP = 0.3f;
 
-    public static readonly TestLevelCraftStation[] Stations =
+    public static readonly CraftStation[] Stations =
     [
         new("Ice Cream Brush", "48f68b41-2280-4235-8ce1-b058e5e50179", 45, 20, obj => obj.AddComponent<LevelCAIceCreamCraftingItemHandler>(), LevelCraftingToolType.IceCreamBursh,
             "Cone", "c9abe9be-c973-4324-8af3-4316d33dca4c", "3cf38f2b-5f31-43fe-9466-cdc5dc6d521e", 40, 50, LevelCraftingType.Cone,
@@ -53,12 +53,12 @@ public static class TestLevelCraftBench
     {
         foreach (var station in Stations)
         {
-            TestLevelPlaces.RegisterMaterial(station.Material, station.MaterialPrefabGuid, MaterialSprite(station),
+            CraftingCorner.RegisterMaterial(station.Material, station.MaterialPrefabGuid, MaterialSprite(station),
                 Units(station.MaterialWidth), Units(station.MaterialHeight), station.Type, station.ToolType);
             foreach (var outcome in station.Outcomes)
             {
                 var sprite = OutcomeSprite(station.Type, outcome);
-                TestLevelPlaces.RegisterTemplate(outcome.Name, outcome.PrefabGuid, obj => TestLevelPlaces.Dress(obj, sprite, Units(outcome.Width), Units(outcome.Height)));
+                CraftingCorner.RegisterTemplate(outcome.Name, outcome.PrefabGuid, obj => CraftingCorner.Dress(obj, sprite, Units(outcome.Width), Units(outcome.Height)));
             }
         }
     }
@@ -67,8 +67,8 @@ public static class TestLevelCraftBench
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        TestLevelPlacing.ExtendRoomRight(ROOM_RIGHT_EDGE);
-        TestLevelTent.ExtendFloor(ROOM_RIGHT_EDGE);
+        PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
+        Tent.ExtendFloor(ROOM_RIGHT_EDGE);
         var top = Bench(new Vector2(BENCH_X, groundTop)).Transform;
 
         // Laid out from the bench's left end: each tool, then its material, a wider gap before the next tool.
@@ -77,12 +77,12 @@ public static class TestLevelCraftBench
         foreach (var station in Stations)
         {
             x += Units(station.ToolWidth) / 2f;
-            var tool = TestLevelPlaces.Item(station.Tool, new Vector2(x, 0f), ToolSprite(station), Units(station.ToolWidth), Units(station.ToolHeight), station.ToolGuid, top);
-            station.AddHandler(tool)._craftingData = TestLevelPlaces.ToolData(station.ToolType, station.Type, MaterialSprite(station),
+            var tool = CraftingCorner.Item(station.Tool, new Vector2(x, 0f), ToolSprite(station), Units(station.ToolWidth), Units(station.ToolHeight), station.ToolGuid, top);
+            station.AddHandler(tool)._craftingData = CraftingCorner.ToolData(station.ToolType, station.Type, MaterialSprite(station),
                 station.Outcomes.Select(o => o.PrefabGuid).ToArray());
             x += Units(station.ToolWidth) / 2f + PAIR_GAP + Units(station.MaterialWidth) / 2f;
-            var material = TestLevelPlaces.Item(station.Material, new Vector2(x, 0f), MaterialSprite(station), Units(station.MaterialWidth), Units(station.MaterialHeight), station.MaterialGuid, top);
-            TestLevelPlaces.MakeCraftable(material, station.Type, station.ToolType);
+            var material = CraftingCorner.Item(station.Material, new Vector2(x, 0f), MaterialSprite(station), Units(station.MaterialWidth), Units(station.MaterialHeight), station.MaterialGuid, top);
+            CraftingCorner.MakeCraftable(material, station.Type, station.ToolType);
             x += Units(station.MaterialWidth) / 2f + STATION_GAP;
         }
     }
@@ -93,7 +93,7 @@ public static class TestLevelCraftBench
     private static SceneObject Bench(Vector2 position)
     {
         const float HALF = BENCH_WIDTH / 2f;
-        var sprite = TestLevelFurniture.StandingSprite("room/craft-bench", BENCH_WIDTH, BENCH_HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("room/craft-bench", BENCH_WIDTH, BENCH_HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(BENCH_WIDTH, 22f), new Color(0f, 0f, 0f, VectorShape.SHADOW_ALPHA)) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - HALF + 30f, bottom - 51f), new Vector2(24f, 102f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
@@ -102,14 +102,14 @@ public static class TestLevelCraftBench
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 96f), new Vector2(BENCH_WIDTH - 40f, 14f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 116f), new Vector2(BENCH_WIDTH, 28f), ContentArt.Cocoa.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var bench = TestLevelFurniture.Furniture("Craft Bench", position, sprite);
-        var top = TestLevelFurniture.Area<LevelDropArea>("Craft Bench Top", bench, BENCH_TOP_GUID,
-            new Vector2(0f, 1.3f - TestLevelFurniture.AREA_THICKNESS / 2f), new Vector2(Units(BENCH_WIDTH) - 0.1f, TestLevelFurniture.AREA_THICKNESS));
-        TestLevelFurniture.Area<LevelUndroppableArea>("Craft Bench Front", bench, null, new Vector2(0f, 0.6f), new Vector2(Units(BENCH_WIDTH) - 0.1f, 1.2f));
+        var bench = PlaceFurniture.Furniture("Craft Bench", position, sprite);
+        var top = PlaceFurniture.Area<LevelDropArea>("Craft Bench Top", bench, BENCH_TOP_GUID,
+            new Vector2(0f, 1.3f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(Units(BENCH_WIDTH) - 0.1f, PlaceFurniture.AREA_THICKNESS));
+        PlaceFurniture.Area<LevelUndroppableArea>("Craft Bench Front", bench, null, new Vector2(0f, 0.6f), new Vector2(Units(BENCH_WIDTH) - 0.1f, 1.2f));
         return top.SceneObject;
     }
 
-    private static Sprite? ToolSprite(TestLevelCraftStation station) => TestLevelFurniture.StandingSprite("places/" + Key(station.Tool), station.ToolWidth, station.ToolHeight, (c, bottom) => station.ToolType switch
+    private static Sprite? ToolSprite(CraftStation station) => PlaceFurniture.StandingSprite("places/" + Key(station.Tool), station.ToolWidth, station.ToolHeight, (c, bottom) => station.ToolType switch
     {
         LevelCraftingToolType.IceCreamBursh =>
         [
@@ -137,8 +137,8 @@ public static class TestLevelCraftBench
         ],
     });
 
-    private static Sprite? MaterialSprite(TestLevelCraftStation station) =>
-        TestLevelFurniture.StandingSprite("places/" + Key(station.Material), station.MaterialWidth, station.MaterialHeight, (c, bottom) => MaterialShapes(station.Type, c, bottom));
+    private static Sprite? MaterialSprite(CraftStation station) =>
+        PlaceFurniture.StandingSprite("places/" + Key(station.Material), station.MaterialWidth, station.MaterialHeight, (c, bottom) => MaterialShapes(station.Type, c, bottom));
 
     private static VectorShape[] MaterialShapes(LevelCraftingType type, Vector2 c, float bottom) => type switch
     {
@@ -155,7 +155,7 @@ public static class TestLevelCraftBench
         _ => Skateboard(c, bottom, ContentArt.Sand),
     };
 
-    private static Sprite? OutcomeSprite(LevelCraftingType type, TestLevelCraftOutcome outcome) => TestLevelFurniture.StandingSprite("places/" + Key(outcome.Name), outcome.Width, outcome.Height, (c, bottom) =>
+    private static Sprite? OutcomeSprite(LevelCraftingType type, CraftOutcome outcome) => PlaceFurniture.StandingSprite("places/" + Key(outcome.Name), outcome.Width, outcome.Height, (c, bottom) =>
     {
         // Each made thing's name starts with its colour.
         var color = ColorNamed(outcome.Name.Split(' ')[0]);

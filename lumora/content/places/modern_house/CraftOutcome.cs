@@ -1,4 +1,4 @@
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>A thing a craft bench tool makes: its template and its size in pixels.</summary>
-public sealed record TestLevelCraftOutcome(string Name, string PrefabGuid, int Width, int Height);
+public sealed record CraftOutcome(string Name, string PrefabGuid, int Width, int Height);

@@ -13,13 +13,13 @@ using Trov.Shapes;
 using Trov.Sorting;
 using Color = Engine.Color;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's crafting corner: scissors and a sheet of cardboard lying on the floor. A person holding both can cut the
 /// cardboard into a crown or a star.
 /// </summary>
-public static class TestLevelPlaces
+public static class CraftingCorner
 {
     public const string TEMPLATES_FOLDER = "TestLevel/Places/";
     public const string SCISSORS_SKELETON = "Skeletons/Scissors/Scissors";
@@ -49,10 +49,10 @@ public static class TestLevelPlaces
 
     public static readonly string[] TemplateGuids =
     [
-        CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, TestLevelWearables.HAT_PREFAB_GUID, TestLevelWearables.GLASSES_PREFAB_GUID,
-        TestLevelWearables.TROUSERS_PREFAB_GUID, TestLevelWearables.SHIRT_PREFAB_GUID,
+        CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, Wearables.HAT_PREFAB_GUID, Wearables.GLASSES_PREFAB_GUID,
+        Wearables.TROUSERS_PREFAB_GUID, Wearables.SHIRT_PREFAB_GUID,
         STAR_CARD_GUID, HEART_CARD_GUID, TOY_BOAT_GUID, BIRDHOUSE_GUID, PAPER_PREFAB_GUID, WOOD_PREFAB_GUID,
-        TestLevelToddlerCrafting.PAPER_PREFAB_GUID, .. TestLevelCraftBench.TemplateGuids,
+        ToddlerCrafting.PAPER_PREFAB_GUID, .. CraftBench.TemplateGuids,
     ];
 
     public static void RegisterTemplates()
@@ -67,8 +67,8 @@ public static class TestLevelPlaces
         RegisterTemplate("Heart Card", HEART_CARD_GUID, obj => Dress(obj, CardSprite("heart", ContentArt.Berry), 0.6f, 0.45f));
         RegisterTemplate("Toy Boat", TOY_BOAT_GUID, obj => Dress(obj, BoatSprite(), 0.8f, 0.5f));
         RegisterTemplate("Birdhouse", BIRDHOUSE_GUID, obj => Dress(obj, BirdhouseSprite(), 0.6f, 0.75f));
-        TestLevelToddlerCrafting.RegisterTemplates();
-        TestLevelCraftBench.RegisterTemplates();
+        ToddlerCrafting.RegisterTemplates();
+        CraftBench.RegisterTemplates();
     }
 
     public static void BuildRoom(float groundTop)
@@ -138,7 +138,7 @@ public static class TestLevelPlaces
         }
         else
         {
-            obj.Transform.LocalPosition = new Vector3(position.X, TestLevelFurniture.AREA_THICKNESS / 2f, 0f);
+            obj.Transform.LocalPosition = new Vector3(position.X, PlaceFurniture.AREA_THICKNESS / 2f, 0f);
         }
 
         obj.AddComponent<SpriteView>().Sprite = sprite;
@@ -180,7 +180,7 @@ public static class TestLevelPlaces
     private static CShapeModel Box(float width, float height) =>
         new() { type = CShapeModel.Type.Box, width = width, height = height, offset = new Vector2(0f, height / 2f) };
 
-    private static Sprite? ScissorsSprite() => TestLevelFurniture.StandingSprite("places/scissors", 70, 35, (c, bottom) =>
+    private static Sprite? ScissorsSprite() => PlaceFurniture.StandingSprite("places/scissors", 70, 35, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 22f), new Vector2(c.X + 32f, bottom - 14f), 4f, ContentArt.Slate.Lighten(0.4f))),
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 10f), new Vector2(c.X + 32f, bottom - 20f), 4f, ContentArt.Slate.Lighten(0.3f))),
@@ -188,59 +188,59 @@ public static class TestLevelPlaces
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 26f, bottom - 8f), 8f, ContentArt.Coral)),
     ]);
 
-    private static Sprite? CardboardSprite() => TestLevelFurniture.StandingSprite("places/cardboard", 80, 60, (c, bottom) =>
+    private static Sprite? CardboardSprite() => PlaceFurniture.StandingSprite("places/cardboard", 80, 60, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(80f, 60f), ContentArt.Sand.Darken(0.1f), 4f)) with { Shadow = true },
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(60f, 4f), ContentArt.Cocoa.Lighten(0.2f), 2f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? CrownSprite() => TestLevelFurniture.StandingSprite("places/paper-crown", 80, 50, (c, bottom) =>
+    private static Sprite? CrownSprite() => PlaceFurniture.StandingSprite("places/paper-crown", 80, 50, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon(
             [new(c.X - 38f, bottom), new(c.X + 38f, bottom), new(c.X + 38f, bottom - 46f), new(c.X + 19f, bottom - 24f),
                 new(c.X, bottom - 48f), new(c.X - 19f, bottom - 24f), new(c.X - 38f, bottom - 46f)], ContentArt.Sand.Darken(0.1f), 3f)) with { Shadow = true },
     ]);
 
-    private static Sprite? StarSprite() => TestLevelFurniture.StandingSprite("places/paper-star", 70, 70, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(new Vector2(c.X, bottom - 35f), 34f, 15f), ContentArt.Sand.Darken(0.1f), 3f)) with { Shadow = true }]);
+    private static Sprite? StarSprite() => PlaceFurniture.StandingSprite("places/paper-star", 70, 70, (c, bottom) =>
+        [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 35f), 34f, 15f), ContentArt.Sand.Darken(0.1f), 3f)) with { Shadow = true }]);
 
-    private static Sprite? StampSprite() => TestLevelFurniture.StandingSprite("places/stamp", 40, 55, (c, bottom) =>
+    private static Sprite? StampSprite() => PlaceFurniture.StandingSprite("places/stamp", 40, 55, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(40f, 12f), ContentArt.Coral, 3f)) with { Shadow = true },
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(12f, 22f), ContentArt.Cocoa, 3f)),
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 42f), 12f, ContentArt.Cocoa.Lighten(0.2f))),
     ]);
 
-    private static Sprite? PaperSprite() => TestLevelFurniture.StandingSprite("places/paper", 60, 16, (c, bottom) =>
+    private static Sprite? PaperSprite() => PlaceFurniture.StandingSprite("places/paper", 60, 16, (c, bottom) =>
         [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(60f, 16f), ContentArt.Cream, 3f)) with { Shadow = true }]);
 
-    private static Sprite? ScrewdriverSprite() => TestLevelFurniture.StandingSprite("places/screwdriver", 70, 20, (c, bottom) =>
+    private static Sprite? ScrewdriverSprite() => PlaceFurniture.StandingSprite("places/screwdriver", 70, 20, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 10f), new Vector2(c.X - 6f, bottom - 10f), 9f, ContentArt.Lemon)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 4f, bottom - 10f), new Vector2(c.X + 32f, bottom - 10f), 3f, ContentArt.Slate.Lighten(0.3f))),
     ]);
 
-    private static Sprite? WoodSprite() => TestLevelFurniture.StandingSprite("places/wood", 80, 25, (c, bottom) =>
+    private static Sprite? WoodSprite() => PlaceFurniture.StandingSprite("places/wood", 80, 25, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12.5f), new Vector2(80f, 25f), ContentArt.Sand, 5f)) with { Shadow = true },
         VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 13f), new Vector2(44f, 3f), ContentArt.Cocoa.Lighten(0.3f), 1.5f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? CardSprite(string name, Color mark) => TestLevelFurniture.StandingSprite("places/card-" + name, 60, 45, (c, bottom) =>
+    private static Sprite? CardSprite(string name, Color mark) => PlaceFurniture.StandingSprite("places/card-" + name, 60, 45, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22.5f), new Vector2(60f, 45f), ContentArt.Cream, 5f)) with { Shadow = true },
         name == "star"
-            ? ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(new Vector2(c.X, bottom - 22.5f), 15f, 7f), mark, 2f))
+            ? ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 22.5f), 15f, 7f), mark, 2f))
             : ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 22.5f), 12f, mark)),
     ]);
 
-    private static Sprite? BoatSprite() => TestLevelFurniture.StandingSprite("places/toy-boat", 80, 50, (c, bottom) =>
+    private static Sprite? BoatSprite() => PlaceFurniture.StandingSprite("places/toy-boat", 80, 50, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 40f, bottom - 22f), new(c.X + 40f, bottom - 22f), new(c.X + 26f, bottom), new(c.X - 26f, bottom)], ContentArt.Sand, 3f)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 2f, bottom - 24f), new(c.X - 2f, bottom - 50f), new(c.X + 22f, bottom - 26f)], ContentArt.Sky, 3f)),
     ]);
 
-    private static Sprite? BirdhouseSprite() => TestLevelFurniture.StandingSprite("places/birdhouse", 60, 75, (c, bottom) =>
+    private static Sprite? BirdhouseSprite() => PlaceFurniture.StandingSprite("places/birdhouse", 60, 75, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(50f, 50f), ContentArt.Sand, 6f)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 30f, bottom - 48f), new(c.X + 30f, bottom - 48f), new(c.X, bottom - 75f)], ContentArt.Coral, 3f)),

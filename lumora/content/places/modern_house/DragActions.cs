@@ -6,13 +6,13 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// Things that act while they are carried: a bath sponge that makes a person laugh while it rubs their head, and
 /// that shines up the dusty mirror on the wall while it is rubbed over it.
 /// </summary>
-public static class TestLevelDragActions
+public static class DragActions
 {
     public const string SPONGE_NAME = "Bath Sponge";
     public const string SPONGE_LABEL = "Sponge";
@@ -41,7 +41,7 @@ public static class TestLevelDragActions
 
     private static void Sponge(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("testlevel/bath-sponge", 80, 56, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("testlevel/bath-sponge", 80, 56, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(80f, 56f), ContentArt.Lemon, 18f)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 20f, bottom - 36f), 6f, ContentArt.Sand),
@@ -60,7 +60,7 @@ public static class TestLevelDragActions
         sponge.AddComponent<LevelItem>();
         sponge.AddComponent<LevelLabelHandler>().Label = SPONGE_LABEL;
         sponge.AddComponent<LevelDragActionByLabelItemHandler>();
-        sponge.AddComponent<TestLevelSpongeTickle>();
+        sponge.AddComponent<SpongeTickle>();
     }
 
     private static void Mirror(Vector2 position)
@@ -77,7 +77,7 @@ public static class TestLevelDragActions
         mirror.GetComponent<SpriteView>()!.SortingOrder = MIRROR_ORDER;
         mirror.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = 1.5f };
         mirror.AddComponent<PDSceneObject>().SetSceneGuid(MIRROR_GUID);
-        var look = mirror.AddComponent<TestLevelMirror>();
+        var look = mirror.AddComponent<DustyMirror>();
         look.Dust = Overlay(mirror, "Dust", ContentArt.Sprite("testlevel/mirror-dust", MIRROR_WIDTH, MIRROR_HEIGHT, c =>
         [
             VectorShape.Ellipse(c + new Vector2(-20f, -30f), new Vector2(46f, 30f), ContentArt.Slate.WithAlpha(0.35f)),
@@ -88,9 +88,9 @@ public static class TestLevelDragActions
         [
             VectorShape.Ellipse(c, new Vector2(MIRROR_WIDTH - 26f, MIRROR_HEIGHT - 26f), Color.White.WithAlpha(0.35f)),
             VectorShape.Capsule(c + new Vector2(-34f, 14f), c + new Vector2(-8f, -40f), 6f, Color.White.WithAlpha(0.8f)),
-            ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(c + new Vector2(-62f, -70f), 22f, 8f), ContentArt.Lemon.Lighten(0.4f), 2f)),
-            ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(c + new Vector2(66f, -30f), 18f, 7f), ContentArt.Lemon.Lighten(0.4f), 2f)),
-            ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(c + new Vector2(52f, 72f), 14f, 5f), ContentArt.Lemon.Lighten(0.4f), 2f)),
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(c + new Vector2(-62f, -70f), 22f, 8f), ContentArt.Lemon.Lighten(0.4f), 2f)),
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(c + new Vector2(66f, -30f), 18f, 7f), ContentArt.Lemon.Lighten(0.4f), 2f)),
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(c + new Vector2(52f, 72f), 14f, 5f), ContentArt.Lemon.Lighten(0.4f), 2f)),
         ]), false);
     }
 

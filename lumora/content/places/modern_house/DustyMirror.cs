@@ -3,10 +3,10 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>The room's dusty mirror: while the sponge rubs over it the dust is gone and it sparkles; left alone it is dusty again.</summary>
-public sealed class TestLevelMirror : LevelConsumerAreaBase, ILevelDragActionLabelTarget
+public sealed class DustyMirror : LevelConsumerAreaBase, ILevelDragActionLabelTarget
 {
     private const float WIGGLE_DEGREES = 4f;
     private const float WIGGLE_SECONDS = 0.12f;
@@ -23,7 +23,7 @@ public sealed class TestLevelMirror : LevelConsumerAreaBase, ILevelDragActionLab
 
     public void OnEnter(string labels)
     {
-        if (labels != TestLevelDragActions.SPONGE_LABEL)
+        if (labels != DragActions.SPONGE_LABEL)
         {
             return;
         }
@@ -36,7 +36,7 @@ public sealed class TestLevelMirror : LevelConsumerAreaBase, ILevelDragActionLab
 
     public void OnExit(string labels)
     {
-        if (labels != TestLevelDragActions.SPONGE_LABEL || _rubbing == 0)
+        if (labels != DragActions.SPONGE_LABEL || _rubbing == 0)
         {
             return;
         }

@@ -7,10 +7,10 @@ using Engine.Tweening;
 using Trov.Level;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>The elevator's button: a tap sends what is in the cabin up to the other place and rides along.</summary>
-public sealed class TestLevelElevatorButton : Component, IPointerClickReceiver
+public sealed class ElevatorButton : Component, IPointerClickReceiver
 {
     public const float PRESS_SCALE = 0.85f;
     public const float PRESS_SECONDS = 0.08f;
@@ -23,7 +23,7 @@ public sealed class TestLevelElevatorButton : Component, IPointerClickReceiver
     public string TargetScene { get; set; } = string.Empty;
 
     /// <summary>A round button on the elevator's side at <paramref name="localPosition"/>.</summary>
-    public static TestLevelElevatorButton Create(SceneObject elevator, LevelCrossLevelDropArea cabin, string targetScene, Vector2 localPosition)
+    public static ElevatorButton Create(SceneObject elevator, LevelCrossLevelDropArea cabin, string targetScene, Vector2 localPosition)
     {
         var sprite = ContentArt.Sprite("placing/elevator-button", 60, 60, c =>
         [
@@ -37,7 +37,7 @@ public sealed class TestLevelElevatorButton : Component, IPointerClickReceiver
         view.Sprite = sprite;
         view.SortingOrder = ORDER;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = RADIUS };
-        var button = obj.AddComponent<TestLevelElevatorButton>();
+        var button = obj.AddComponent<ElevatorButton>();
         button.Cabin = cabin;
         button.TargetScene = targetScene;
         return button;

@@ -4,13 +4,13 @@ using Engine.Input;
 using Engine.Tweening;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A gift in the room: each tap unwraps the next group of dances for every person, through the same call a claimed
 /// gift makes; once all are given, a tap only makes it wiggle.
 /// </summary>
-public sealed class TestLevelGiftBox : Component, IPointerClickReceiver
+public sealed class GiftBox : Component, IPointerClickReceiver
 {
     /// <summary>The whole extra handler the gift brings, as the catalogue names it.</summary>
     public const string CLASS_NAME = "GiftDances";

@@ -3,18 +3,19 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Lumora.Content.Places.FashionShop;
 using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A hoodie for the room: a person met for the first time puts it on, and its menu offers pulling the hood up and
 /// down beside the jacket's gestures. The hood's two looks are textures of their own, as run-time skins are built.
 /// </summary>
-public static class TestLevelHoodie
+public static class Hoodie
 {
     public const string SKIN = "Jacket_Special/411_Color";
 
@@ -31,7 +32,7 @@ public static class TestLevelHoodie
     {
         if (!Engine.Resources.Resources.Exists(LevelClothingUtils.GetClothingDataBasePath(SpineType.Character)))
         {
-            TestLevelClothes.Register();
+            PlaceClothes.Register();
         }
 
         if (Objects.Find(personName)?.GetComponent<LevelCharacter>() is not { } person)
@@ -42,7 +43,7 @@ public static class TestLevelHoodie
         person.Init(PERSON_ID);
         RegisterTextures(person.GetComponent<RigPlayer>()?.Data);
         RegisterMainThumb();
-        var outfit = person.SceneObject.AddComponent<TestLevel3FirstOutfit>()!;
+        var outfit = person.SceneObject.AddComponent<FirstOutfit>()!;
         outfit.SkinName = SKIN;
         outfit.Colors = (WembSpriteColorType.Multiply, ContentArt.Lilac, ContentArt.Lilac);
     }
@@ -72,7 +73,7 @@ public static class TestLevelHoodie
         if (data is null || !data.TryGetSkin("Templates/Jacket_Special", out var template) || AvatarSpineUtils.GetSkinPages(template).FirstOrDefault() is not { } page
             || AvatarSpineUtils.GetOriginalMaterial(page).MainTexture is not Texture2D pixels)
         {
-            Log.Error("TestLevelHoodie: the jacket template's page is missing");
+            Log.Error("Hoodie: the jacket template's page is missing");
             return;
         }
 

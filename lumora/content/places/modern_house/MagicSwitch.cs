@@ -6,13 +6,13 @@ using Engine.Tweening;
 using Trov;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A star on the wall that turns the magic wand's tricks on and off: the wand offers its animations only while the star
 /// shines. The wand keeps the switch in its saved record.
 /// </summary>
-public sealed class TestLevelMagicSwitch : Component, IPointerClickReceiver
+public sealed class MagicSwitch : Component, IPointerClickReceiver
 {
     public const float PRESS_SCALE = 0.85f;
     public const float PRESS_SECONDS = 0.08f;

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Engine.Scenes;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.Park;
 using Trov;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room next door to the test level: a smaller saved level with a table, a shelf and things to put on them, two toys
 /// of its own and a door back, beside which what came through stands.
 /// </summary>
-public static class TestLevel2Scene
+public static class ModernHouseScene
 {
-    public const string NAME = "TestLevel2";
+    public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.ModernHouse_F1_L30);
 
     /// <summary>Half the room's width in world units.</summary>
     public const float HALF_WIDTH = 11f;
@@ -27,49 +29,50 @@ public static class TestLevel2Scene
 
     public static void Register(SceneManager scenes)
     {
-        TestLevelToys.RegisterTemplates();
-        TestLevelGadgets.RegisterTemplates();
-        TestLevelPeople.RegisterAvatarTemplate();
-        TestLevelPlaces.RegisterTemplates();
-        TestLevelSpeechMenu.RegisterTemplates();
-        TestLevelClothes.Register();
+        PlaceToys.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
+        PlacePeople.RegisterAvatarTemplate();
+        CraftingCorner.RegisterTemplates();
+        SpeechMenu.RegisterTemplates();
+        PlaceClothes.Register();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        TestLevelSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
-        TestLevelRoomWindows.Build(-5f, 8.5f);
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        RenamedPlaces.AddMigrationHelper(LevelType.ModernHouse_F1_L30);
+        ModernHouseWindows.Build(-5f, 8.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -5f, 8.5f);
-        TestLevelToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, TestLevelToyKind.Drum);
-        TestLevelToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, TestLevelToyKind.Box);
-        TestLevelDoor.Create(DOOR_X, TestLevelScene.NAME);
-        TestLevelDoor.Create(DRESSING_ROOM_DOOR_X, TestLevel3Scene.NAME);
+        PlaceToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, PlaceToyKind.Drum);
+        PlaceToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, PlaceToyKind.Box);
+        PlaceDoor.Create(DOOR_X, ParkScene.NAME);
+        PlaceDoor.Create(DRESSING_ROOM_DOOR_X, FashionShopScene.NAME);
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "What went through the door waits here!", "level_room_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        TestLevelFurniture.AddLevel(TestLevelScene.GROUND_TOP);
-        TestLevelFurniture.Build(TestLevelScene.GROUND_TOP, FURNITURE_X);
-        TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
-        TestLevelHoodie.Build("Tomo");
-        TestLevelGadgets.BuildRoom(TestLevelScene.GROUND_TOP);
-        TestLevelPlacing.BuildRoom(TestLevelScene.GROUND_TOP);
-        TestLevelPlacing.AddPairArea("Mira");
-        TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
-        TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
-        TestLevelBathAndStove.Build(TestLevelScene.GROUND_TOP);
-        TestLevelWearables.BuildRoom(TestLevelScene.GROUND_TOP);
-        TestLevelThrowToys.BuildRoom(TestLevelScene.GROUND_TOP);
-        TestLevelSpeechMenu.Build(canvas);
-        TestLevelDragActions.Build(TestLevelScene.GROUND_TOP);
-        TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
-        TestLevelNursery.Build(TestLevelScene.GROUND_TOP);
-        TestLevelTent.Build(TestLevelScene.GROUND_TOP);
-        TestLevelPhone.Build(canvas);
-        TestLevelCatBasket.Build(TestLevelScene.GROUND_TOP);
-        TestLevelToddlerCrafting.Build(TestLevelScene.GROUND_TOP);
-        TestLevelToddlerClothes.Build(TestLevelScene.GROUND_TOP);
-        TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
+        PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
+        PlaceFurniture.Build(ParkScene.GROUND_TOP, FURNITURE_X);
+        PlacePeople.Build(ParkScene.GROUND_TOP, canvas);
+        Hoodie.Build("Tomo");
+        ParkGadgets.BuildRoom(ParkScene.GROUND_TOP);
+        PlacingCorner.BuildRoom(ParkScene.GROUND_TOP);
+        PlacingCorner.AddPairArea("Mira");
+        Beings.Build(ParkScene.GROUND_TOP);
+        CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
+        BathAndStove.Build(ParkScene.GROUND_TOP);
+        Wearables.BuildRoom(ParkScene.GROUND_TOP);
+        ThrowToys.BuildRoom(ParkScene.GROUND_TOP);
+        SpeechMenu.Build(canvas);
+        DragActions.Build(ParkScene.GROUND_TOP);
+        ExtraAnimations.Build(ParkScene.GROUND_TOP);
+        Nursery.Build(ParkScene.GROUND_TOP);
+        Tent.Build(ParkScene.GROUND_TOP);
+        PlacePhone.Build(canvas);
+        CatBasket.Build(ParkScene.GROUND_TOP);
+        ToddlerCrafting.Build(ParkScene.GROUND_TOP);
+        ToddlerClothes.Build(ParkScene.GROUND_TOP);
+        CraftBench.Build(ParkScene.GROUND_TOP);
     }
 }

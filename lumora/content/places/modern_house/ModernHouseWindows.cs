@@ -1,16 +1,17 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Lumora.Content.Places.GirlsHouse;
 using Trov;
 using Trov.LightSystem;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's windows onto the sky, which follow the time of day as the girls' room's do: light by day, warm at
 /// sunset, dark with stars at night.
 /// </summary>
-public static class TestLevelRoomWindows
+public static class ModernHouseWindows
 {
     public const float WINDOW_Y = 1.4f;
 
@@ -36,11 +37,11 @@ public static class TestLevelRoomWindows
         foreach (var x in windowXs)
         {
             var position = new Vector3(x, WINDOW_Y, 0f);
-            TestLevelSetting.Place("Window Pane", position, WINDOW_ORDER, GirlsRoomScene.WindowPane())
+            PlaceSetting.Place("Window Pane", position, WINDOW_ORDER, GirlsRoomScene.WindowPane())
                 .SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = GirlsRoomScene.PaneColors;
-            TestLevelSetting.Place("Window Stars", position, WINDOW_ORDER + 1, GirlsRoomScene.WindowStars())
+            PlaceSetting.Place("Window Stars", position, WINDOW_ORDER + 1, GirlsRoomScene.WindowStars())
                 .SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = StarColors;
-            TestLevelSetting.Place("Window", position, WINDOW_ORDER + 2, GirlsRoomScene.WindowFrame());
+            PlaceSetting.Place("Window", position, WINDOW_ORDER + 2, GirlsRoomScene.WindowFrame());
         }
     }
 }

@@ -7,13 +7,13 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's far corner: a crib only the baby goes into, a play mat only the toddler goes on, a fruit bowl that
 /// takes only food, with a pear in it, and a milk machine that fills an emptied bottle again.
 /// </summary>
-public static class TestLevelNursery
+public static class Nursery
 {
     public const float CRIB_X = 25f;
     public const float MAT_X = 26.45f;
@@ -31,7 +31,7 @@ public static class TestLevelNursery
     public const string PEAR_GUID = "8a0c2e4f-6b8d-4f0b-8e4a-6c8d0a2b4e73";
     public const string MILK_TRAY_GUID = "9b1d3f5a-7c9e-4b1d-8f3a-5c7e9b1d3f84";
 
-    private const float THICKNESS = TestLevelFurniture.AREA_THICKNESS;
+    private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private const float BOWL_HEIGHT = 0.3f;
 
     /// <summary>The corner, on the ground at <paramref name="groundTop"/>.</summary>
@@ -44,7 +44,7 @@ public static class TestLevelNursery
         }
 
         using var build = Objects.BeginBuild();
-        TestLevelPlacing.ExtendRoomRight(ROOM_RIGHT_EDGE);
+        PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
         Crib(new Vector2(CRIB_X, groundTop));
         Mat(new Vector2(MAT_X, groundTop));
         Pear(Bowl(new Vector2(BOWL_X, groundTop)));
@@ -56,15 +56,15 @@ public static class TestLevelNursery
     {
         const int WIDTH = 70;
         const int HEIGHT = 150;
-        var sprite = TestLevelFurniture.StandingSprite("nursery/milk_machine", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("nursery/milk_machine", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), ContentArt.Sky.Lighten(0.3f), 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 120f), new Vector2(44f, 30f), ContentArt.Cream, 6f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 96f), new Vector2(12f, 18f), ContentArt.Slate)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(WIDTH - 14f, 6f), ContentArt.Slate.Lighten(0.3f), 3f)),
         ]);
-        var machine = TestLevelFurniture.Furniture("Milk Machine", position, sprite);
-        TestLevelFurniture.Area<LevelDropArea>("Milk Machine Tray", machine, MILK_TRAY_GUID, new Vector2(0f, MILK_TRAY_HEIGHT - THICKNESS / 2f), new Vector2(0.56f, THICKNESS));
+        var machine = PlaceFurniture.Furniture("Milk Machine", position, sprite);
+        PlaceFurniture.Area<LevelDropArea>("Milk Machine Tray", machine, MILK_TRAY_GUID, new Vector2(0f, MILK_TRAY_HEIGHT - THICKNESS / 2f), new Vector2(0.56f, THICKNESS));
         var tap = new SceneObject("Milk Machine Tap", machine.Transform);
         tap.Transform.LocalPosition = new Vector3(0f, MILK_TRAY_HEIGHT, 0f);
         tap.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.6f };
@@ -76,7 +76,7 @@ public static class TestLevelNursery
         const int WIDTH = 170;
         const int HEIGHT = 110;
         var wood = ContentArt.Sky.Lighten(0.2f);
-        var sprite = TestLevelFurniture.StandingSprite("nursery/crib", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("nursery/crib", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 76f, bottom - 55f), new Vector2(14f, 110f), wood.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 76f, bottom - 55f), new Vector2(14f, 110f), wood.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
@@ -84,34 +84,34 @@ public static class TestLevelNursery
             .. Enumerable.Range(0, 5).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - 52f + i * 26f, bottom - 72f), new Vector2(7f, 40f), wood, 3f) with { OutlineWidth = 0f }),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 96f), new Vector2(WIDTH - 10f, 12f), wood), ContentArt.SMALL_OUTLINE),
         ]);
-        var crib = TestLevelFurniture.Furniture("Crib", position, sprite);
-        TestLevelFurniture.Area<LevelBabyDropArea>("Crib Bed", crib, CRIB_GUID, new Vector2(0f, CRIB_HEIGHT), new Vector2(1.4f, 0.5f));
+        var crib = PlaceFurniture.Furniture("Crib", position, sprite);
+        PlaceFurniture.Area<LevelBabyDropArea>("Crib Bed", crib, CRIB_GUID, new Vector2(0f, CRIB_HEIGHT), new Vector2(1.4f, 0.5f));
     }
 
     private static void Mat(Vector2 position)
     {
         const int WIDTH = 130;
-        var sprite = TestLevelFurniture.StandingSprite("nursery/mat", WIDTH, 16, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("nursery/mat", WIDTH, 16, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(WIDTH, 16f), ContentArt.Leaf.Lighten(0.25f)), ContentArt.SMALL_OUTLINE),
             VectorShape.Circle(new Vector2(c.X - 30f, bottom - 8f), 4f, ContentArt.Lemon) with { OutlineWidth = 0f },
             VectorShape.Circle(new Vector2(c.X + 30f, bottom - 8f), 4f, ContentArt.Berry) with { OutlineWidth = 0f },
         ]);
-        var mat = TestLevelFurniture.Furniture("Play Mat", position, sprite);
-        TestLevelFurniture.Area<LevelToddlerDropArea>("Play Mat Top", mat, MAT_GUID, new Vector2(0f, 0.16f - THICKNESS / 2f), new Vector2(1.3f, THICKNESS));
+        var mat = PlaceFurniture.Furniture("Play Mat", position, sprite);
+        PlaceFurniture.Area<LevelToddlerDropArea>("Play Mat Top", mat, MAT_GUID, new Vector2(0f, 0.16f - THICKNESS / 2f), new Vector2(1.3f, THICKNESS));
     }
 
     private static LevelDropArea Bowl(Vector2 position)
     {
         const int WIDTH = 80;
         var height = (int)(BOWL_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var sprite = TestLevelFurniture.StandingSprite("nursery/fruit_bowl", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("nursery/fruit_bowl", WIDTH, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - height + 6f), new Vector2(WIDTH - 6f, 12f), ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(WIDTH, height - 6f), ContentArt.Coral)) with { Shadow = true },
         ]);
-        var bowl = TestLevelFurniture.Furniture("Fruit Bowl", position, sprite);
-        return TestLevelFurniture.Area<LevelFoodOnlyDropArea>("Fruit Bowl Inside", bowl, BOWL_GUID, new Vector2(0f, BOWL_HEIGHT - THICKNESS / 2f), new Vector2(0.7f, THICKNESS));
+        var bowl = PlaceFurniture.Furniture("Fruit Bowl", position, sprite);
+        return PlaceFurniture.Area<LevelFoodOnlyDropArea>("Fruit Bowl Inside", bowl, BOWL_GUID, new Vector2(0f, BOWL_HEIGHT - THICKNESS / 2f), new Vector2(0.7f, THICKNESS));
     }
 
     private static void Pear(LevelDropArea bowl)
@@ -120,7 +120,7 @@ public static class TestLevelNursery
         const int HEIGHT = 46;
         var obj = new SceneObject("Pear", bowl.Transform);
         obj.Transform.LocalPosition = new Vector3(0f, THICKNESS / 2f, 0f);
-        obj.AddComponent<SpriteView>().Sprite = TestLevelFurniture.StandingSprite("nursery/pear", WIDTH, HEIGHT, (c, bottom) =>
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("nursery/pear", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Capsule(new Vector2(c.X, bottom - HEIGHT + 2f), new Vector2(c.X + 3f, bottom - HEIGHT + 10f), 2.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 15f), 15f, ContentArt.Lemon)) with { Shadow = true },

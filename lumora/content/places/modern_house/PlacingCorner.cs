@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Sound;
 using Trov;
 using Trov.Level;
@@ -10,13 +11,13 @@ using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's corner of places to put things: a bin that swallows and gives back, a shelf where bottles stand, a crate
 /// where they lie, a hook with a bag, a stand for one thing, a pair area around Mira, and the elevator to the park.
 /// </summary>
-public static class TestLevelPlacing
+public static class PlacingCorner
 {
     public const float SHAKER_X = 11.2f;
     public const float BIN_X = 12.4f;
@@ -38,7 +39,7 @@ public static class TestLevelPlacing
 
     private const int FRONT_ORDER = 40;
     private const float PIXELS_PER_UNIT = ContentArt.PIXELS_PER_UNIT;
-    private const float THICKNESS = TestLevelFurniture.AREA_THICKNESS;
+    private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
 
     private static readonly Color s_shadow = new(0f, 0f, 0f, VectorShape.SHADOW_ALPHA);
 
@@ -47,7 +48,7 @@ public static class TestLevelPlacing
     {
         using var build = Objects.BeginBuild();
         ExtendRoomRight(ROOM_RIGHT_EDGE);
-        Shaker(new Vector2(SHAKER_X, groundTop));
+        AddShaker(new Vector2(SHAKER_X, groundTop));
         Bin(new Vector2(BIN_X, groundTop));
         Crate(new Vector2(CRATE_X, groundTop));
         var shelf = BottleShelf(new Vector2(BOTTLE_SHELF_X, groundTop));
@@ -56,7 +57,7 @@ public static class TestLevelPlacing
         var hook = Hook(new Vector2(HOOK_X, groundTop + HOOK_HEIGHT));
         Bag(hook);
         Stand(new Vector2(STAND_X, groundTop));
-        Elevator(new Vector2(ROOM_ELEVATOR_X, groundTop), LevelType.TestLevel, TestLevelScene.NAME);
+        Elevator(new Vector2(ROOM_ELEVATOR_X, groundTop), LevelType.Park_L40, ParkScene.NAME);
     }
 
     /// <summary>Mira's pair area: a person put down beside her holds her hand with her.</summary>
@@ -64,7 +65,7 @@ public static class TestLevelPlacing
     {
         if (Objects.Find(personName) is not { } person)
         {
-            Log.Error($"TestLevelPlacing: no person[{personName}] for the pair area");
+            Log.Error($"PlacingCorner: no person[{personName}] for the pair area");
             return;
         }
 
@@ -83,15 +84,15 @@ public static class TestLevelPlacing
     public static void BuildPark(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        Elevator(new Vector2(PARK_ELEVATOR_X, groundTop), LevelType.TestLevel2, TestLevel2Scene.NAME);
+        Elevator(new Vector2(PARK_ELEVATOR_X, groundTop), LevelType.ModernHouse_F1_L30, ModernHouseScene.NAME);
     }
 
     /// <summary>A shaker lying on the floor: dropped on a person, it is shaken to the music until dragged away.</summary>
-    private static void Shaker(Vector2 position)
+    private static void AddShaker(Vector2 position)
     {
         const int WIDTH = 40;
         const int HEIGHT = 80;
-        var sprite = TestLevelFurniture.StandingSprite("placing/shaker", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("placing/shaker", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 40f), 6f, ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 58f), new Vector2(WIDTH, 44f), ContentArt.Lemon)) with { Shadow = true },
@@ -104,7 +105,7 @@ public static class TestLevelPlacing
         var size = new Vector2(WIDTH, HEIGHT) / PIXELS_PER_UNIT;
         obj.AddComponent<CShape>().cShapeModel = Box(size.X, size.Y, new Vector2(0f, size.Y / 2f));
         obj.AddComponent<PDSceneObject>().SetSceneGuid("a7c9e1f3-5b7d-4f9a-8c2e-6d8f0b2d4c99");
-        obj.AddComponent<TestLevelShaker>().SetUpInstrument(TestLevelShaker.BONE, TestLevelShaker.ANIMATION, Vector2.Zero, 0f);
+        obj.AddComponent<Shaker>().SetUpInstrument(Shaker.BONE, Shaker.ANIMATION, Vector2.Zero, 0f);
     }
 
     /// <summary>A bin: its opening swallows what is dropped in; a tap on it brings the last thing back.</summary>
@@ -113,12 +114,12 @@ public static class TestLevelPlacing
         const int WIDTH = 110;
         const int HEIGHT = 120;
         var body = ContentArt.Slate;
-        var back = TestLevelFurniture.StandingSprite("placing/bin-back", WIDTH, HEIGHT, (c, bottom) =>
+        var back = PlaceFurniture.StandingSprite("placing/bin-back", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 18f), s_shadow) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 10f), new Vector2(WIDTH, 22f), body.Darken(0.35f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var front = TestLevelFurniture.StandingSprite("placing/bin-front", WIDTH, HEIGHT, (c, bottom) =>
+        var front = PlaceFurniture.StandingSprite("placing/bin-front", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon(
                 [new(c.X - 55f, bottom - 110f), new(c.X + 55f, bottom - 110f), new(c.X + 44f, bottom), new(c.X - 44f, bottom)], body, 10f), ContentArt.LARGE_OUTLINE),
@@ -126,11 +127,11 @@ public static class TestLevelPlacing
             VectorShape.RoundedRectangle(new Vector2(c.X + 20f, bottom - 55f), new Vector2(10f, 70f), body.Lighten(0.25f), 5f) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 112f), new Vector2(WIDTH + 6f, 14f), body.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var bin = TestLevelFurniture.Furniture("Bin", position, back);
+        var bin = PlaceFurniture.Furniture("Bin", position, back);
         var frontView = new SceneObject("Bin Front", bin.Transform).AddComponent<SpriteView>();
         frontView.Sprite = front;
         frontView.SortingOrder = FRONT_ORDER;
-        var area = TestLevelFurniture.Area<LevelKillArea>("Bin Opening", bin, "9d4c1b7a-2e3f-4a5b-8c6d-7e8f9a0b1c33", new Vector2(0f, 1.6f), new Vector2(1.1f, 1.8f));
+        var area = PlaceFurniture.Area<LevelKillArea>("Bin Opening", bin, "9d4c1b7a-2e3f-4a5b-8c6d-7e8f9a0b1c33", new Vector2(0f, 1.6f), new Vector2(1.1f, 1.8f));
         var touch = new SceneObject("Bin Touch", area.Transform);
         touch.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
         var touchShape = touch.AddComponent<CShape>();
@@ -144,21 +145,21 @@ public static class TestLevelPlacing
         const int WIDTH = 150;
         const int HEIGHT = 80;
         var wood = ContentArt.Sand.Darken(0.1f);
-        var back = TestLevelFurniture.StandingSprite("placing/crate-back", WIDTH, HEIGHT, (c, bottom) =>
+        var back = PlaceFurniture.StandingSprite("placing/crate-back", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 18f), s_shadow) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), wood.Darken(0.25f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var front = TestLevelFurniture.StandingSprite("placing/crate-front", WIDTH, HEIGHT, (c, bottom) =>
+        var front = PlaceFurniture.StandingSprite("placing/crate-front", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(WIDTH, 50f), wood), ContentArt.LARGE_OUTLINE),
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(WIDTH - 30f, 8f), wood.Darken(0.2f), 4f) with { OutlineWidth = 0f },
         ]);
-        var crate = TestLevelFurniture.Furniture("Crate", position, back);
+        var crate = PlaceFurniture.Furniture("Crate", position, back);
         var frontView = new SceneObject("Crate Front", crate.Transform).AddComponent<SpriteView>();
         frontView.Sprite = front;
         frontView.SortingOrder = FRONT_ORDER;
-        var inside = TestLevelFurniture.Area<LevelContainerArea>("Crate Inside", crate, "4e7a9c2b-5d1f-4b8e-a3c6-0f2e4d6b8a44", new Vector2(0f, 0.3f), new Vector2(1.3f, 0.4f));
+        var inside = PlaceFurniture.Area<LevelContainerArea>("Crate Inside", crate, "4e7a9c2b-5d1f-4b8e-a3c6-0f2e4d6b8a44", new Vector2(0f, 0.3f), new Vector2(1.3f, 0.4f));
         inside.MyItemOrientationType = ItemOrientationType.Lay;
     }
 
@@ -168,7 +169,7 @@ public static class TestLevelPlacing
         const int WIDTH = 180;
         var height = (int)(BOTTLE_SHELF_HEIGHT * PIXELS_PER_UNIT);
         var body = ContentArt.Lilac;
-        var sprite = TestLevelFurniture.StandingSprite("placing/bottle-shelf", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("placing/bottle-shelf", WIDTH, height, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 20f), s_shadow) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(WIDTH - 20f, height), body), ContentArt.LARGE_OUTLINE),
@@ -176,9 +177,9 @@ public static class TestLevelPlacing
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f + 10f), new Vector2(WIDTH - 50f, height - 60f), body.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 45f, bottom - height / 2f + 10f), 7f, ContentArt.Lemon)),
         ]);
-        var shelf = TestLevelFurniture.Furniture("Bottle Shelf", position, sprite);
-        TestLevelFurniture.Area<LevelUndroppableArea>("Bottle Shelf Front", shelf, null, new Vector2(0f, BOTTLE_SHELF_HEIGHT / 2f - 0.05f), new Vector2(1.6f, BOTTLE_SHELF_HEIGHT - 0.1f));
-        var top = TestLevelFurniture.Area<LevelDropArea>("Bottle Shelf Top", shelf, "b2c4d6e8-0a1c-4e3f-9b5d-7f9a1c3e5a55", new Vector2(0f, BOTTLE_SHELF_HEIGHT - THICKNESS / 2f), new Vector2(1.8f, THICKNESS));
+        var shelf = PlaceFurniture.Furniture("Bottle Shelf", position, sprite);
+        PlaceFurniture.Area<LevelUndroppableArea>("Bottle Shelf Front", shelf, null, new Vector2(0f, BOTTLE_SHELF_HEIGHT / 2f - 0.05f), new Vector2(1.6f, BOTTLE_SHELF_HEIGHT - 0.1f));
+        var top = PlaceFurniture.Area<LevelDropArea>("Bottle Shelf Top", shelf, "b2c4d6e8-0a1c-4e3f-9b5d-7f9a1c3e5a55", new Vector2(0f, BOTTLE_SHELF_HEIGHT - THICKNESS / 2f), new Vector2(1.8f, THICKNESS));
         top.MyItemOrientationType = ItemOrientationType.Stand;
         return top;
     }
@@ -222,7 +223,7 @@ public static class TestLevelPlacing
         view.Sprite = sprite;
         hook.AddComponent<TrovSortingGroup>().SortingOrder = -1;
         hook.AddComponent<LevelEntity>();
-        return TestLevelFurniture.Area<LevelHangArea>("Hook Peg", hook, "e1f3a5c7-9b2d-4f6a-8c0e-2b4d6f8a0c66", new Vector2(0.05f, -0.2f), new Vector2(0.5f, 0.5f));
+        return PlaceFurniture.Area<LevelHangArea>("Hook Peg", hook, "e1f3a5c7-9b2d-4f6a-8c0e-2b4d6f8a0c66", new Vector2(0.05f, -0.2f), new Vector2(0.5f, 0.5f));
     }
 
     /// <summary>A bag hanging on the hook; a tap opens it, and it hangs by its handle on any hook.</summary>
@@ -231,7 +232,7 @@ public static class TestLevelPlacing
         const int WIDTH = 100;
         const int HEIGHT = 110;
         var color = ContentArt.Berry;
-        Sprite? Drawing(string key, bool open) => TestLevelFurniture.StandingSprite(key, WIDTH, HEIGHT, (c, bottom) =>
+        Sprite? Drawing(string key, bool open) => PlaceFurniture.StandingSprite(key, WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - HEIGHT + 40f), new Vector2(c.X - 18f, bottom - HEIGHT + 8f), 7f, color.Darken(0.2f))),
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 30f, bottom - HEIGHT + 40f), new Vector2(c.X + 18f, bottom - HEIGHT + 8f), 7f, color.Darken(0.2f))),
@@ -262,16 +263,16 @@ public static class TestLevelPlacing
     {
         const int WIDTH = 110;
         var height = (int)(STAND_HEIGHT * PIXELS_PER_UNIT);
-        var sprite = TestLevelFurniture.StandingSprite("placing/stand", WIDTH, height, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("placing/stand", WIDTH, height, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 18f), s_shadow) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(WIDTH - 20f, 16f), ContentArt.Teal.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(36f, height - 20f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height + 8f), new Vector2(WIDTH, 16f), ContentArt.Teal.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var stand = TestLevelFurniture.Furniture("Stand", position, sprite);
-        TestLevelFurniture.Area<LevelUndroppableArea>("Stand Post", stand, null, new Vector2(0f, STAND_HEIGHT / 2f - 0.1f), new Vector2(0.4f, STAND_HEIGHT - 0.2f));
-        TestLevelFurniture.Area<LevelSingleItemDropArea>("Stand Top", stand, "d4f6b8d0-2e4a-4c6e-8a0c-6f8b0d2f4a88", new Vector2(0f, STAND_HEIGHT - THICKNESS / 2f), new Vector2(1.1f, THICKNESS));
+        var stand = PlaceFurniture.Furniture("Stand", position, sprite);
+        PlaceFurniture.Area<LevelUndroppableArea>("Stand Post", stand, null, new Vector2(0f, STAND_HEIGHT / 2f - 0.1f), new Vector2(0.4f, STAND_HEIGHT - 0.2f));
+        PlaceFurniture.Area<LevelSingleItemDropArea>("Stand Top", stand, "d4f6b8d0-2e4a-4c6e-8a0c-6f8b0d2f4a88", new Vector2(0f, STAND_HEIGHT - THICKNESS / 2f), new Vector2(1.1f, THICKNESS));
     }
 
     /// <summary>An elevator: what is put in the cabin rides along when its button is tapped, to the cabin of the other place.</summary>
@@ -280,7 +281,7 @@ public static class TestLevelPlacing
         const int WIDTH = 190;
         const int HEIGHT = 270;
         var frame = ContentArt.Slate;
-        var sprite = TestLevelFurniture.StandingSprite("placing/elevator", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("placing/elevator", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 22f), s_shadow) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), frame), ContentArt.LARGE_OUTLINE),
@@ -288,11 +289,11 @@ public static class TestLevelPlacing
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 15f, bottom - HEIGHT + 14f), new Vector2(60f, 16f), ContentArt.Lemon)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 77f, bottom - HEIGHT / 2f), new Vector2(22f, 70f), frame.Lighten(0.2f))),
         ]);
-        var elevator = TestLevelFurniture.Furniture("Elevator", position, sprite);
+        var elevator = PlaceFurniture.Furniture("Elevator", position, sprite);
         elevator.GetComponent<TrovSortingGroup>()!.SortingOrder = -2;
-        var cabin = TestLevelFurniture.Area<LevelCrossLevelDropArea>("Elevator Cabin", elevator, ELEVATOR_CABIN_GUID, new Vector2(-0.15f, 0.25f), new Vector2(1.3f, 0.3f));
+        var cabin = PlaceFurniture.Area<LevelCrossLevelDropArea>("Elevator Cabin", elevator, ELEVATOR_CABIN_GUID, new Vector2(-0.15f, 0.25f), new Vector2(1.3f, 0.3f));
         cabin.LevelType = [target];
-        TestLevelElevatorButton.Create(elevator, cabin, targetScene, new Vector2(0.77f, 1.35f));
+        ElevatorButton.Create(elevator, cabin, targetScene, new Vector2(0.77f, 1.35f));
     }
 
     // The camera scrolls over the rectangle of the level's camera area: it grows to the right only. A level built

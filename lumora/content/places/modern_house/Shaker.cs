@@ -1,9 +1,9 @@
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>The room's shaker: a person it is dropped on shakes it to the music, the shaker drawn in the hand.</summary>
-public sealed class TestLevelShaker : LevelMusicalInstrument
+public sealed class Shaker : LevelMusicalInstrument
 {
     public const string BONE = "Hold_Point_R";
     public const string ANIMATION = "CA/Speaker/Enjoying_Music";

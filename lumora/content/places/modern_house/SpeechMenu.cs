@@ -8,13 +8,13 @@ using KelmCore;
 using Trov;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The room's speech button and phrase list, bottom right, and the bubble people speak in. The button shows while a
 /// person is selected; a tapped phrase is said over the person's head.
 /// </summary>
-public static class TestLevelSpeechMenu
+public static class SpeechMenu
 {
     public const float BUTTON_SIZE = 96f;
     public const float PANEL_WIDTH = 420f;

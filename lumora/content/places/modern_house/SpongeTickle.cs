@@ -1,10 +1,10 @@
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>The sponge rubbing a person's head: they laugh while it is there and go back to their idle when it leaves.</summary>
-public sealed class TestLevelSpongeTickle : LevelDragActionCharacterAreaItemHandlerBase
+public sealed class SpongeTickle : LevelDragActionCharacterAreaItemHandlerBase
 {
     public const string LAUGH = "CA/Emojis/Laugh_Gesture";
     public const string LAUGH_SITTING = "CA/Emojis/Laugh_Gesture__Sitting";

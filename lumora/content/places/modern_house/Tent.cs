@@ -7,13 +7,13 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A tent past the stove, at the room's new far end: a person let go in it lies down and, while it lies there, is
 /// offered only the tent's two dreams.
 /// </summary>
-public static class TestLevelTent
+public static class Tent
 {
     public const float TENT_X = 34.1f;
 
@@ -31,24 +31,24 @@ public static class TestLevelTent
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        TestLevelPlacing.ExtendRoomRight(ROOM_RIGHT_EDGE);
+        PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
         ExtendFloor(ROOM_RIGHT_EDGE);
-        Tent(new Vector2(TENT_X, groundTop));
+        PitchTent(new Vector2(TENT_X, groundTop));
     }
 
-    private static void Tent(Vector2 position)
+    private static void PitchTent(Vector2 position)
     {
         var cloth = ContentArt.Leaf;
-        var sprite = TestLevelFurniture.StandingSprite("room/tent", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("room/tent", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - WIDTH / 2f, bottom), new(c.X + WIDTH / 2f, bottom), new(c.X, bottom - HEIGHT)], cloth, 4f), ContentArt.LARGE_OUTLINE),
             VectorShape.Polygon([new(c.X - 70f, bottom), new(c.X + 70f, bottom), new(c.X, bottom - HEIGHT + 30f)], cloth.Darken(0.45f), 2f) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - HEIGHT + 30f), new(c.X + 70f, bottom), new(c.X + 30f, bottom)], cloth.Lighten(0.25f), 2f), ContentArt.SMALL_OUTLINE),
             VectorShape.Circle(new Vector2(c.X, bottom - HEIGHT + 4f), 8f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
-        var tent = TestLevelFurniture.Furniture("Tent", position, sprite);
+        var tent = PlaceFurniture.Furniture("Tent", position, sprite);
         // The area covers the tent's inside, so a person let go over the tent lies down in it.
-        var area = TestLevelFurniture.Area<LevelSleepArea>("Tent Inside", tent, TENT_GUID, new Vector2(0f, 0.8f), new Vector2(3f, 1.6f));
+        var area = PlaceFurniture.Area<LevelSleepArea>("Tent Inside", tent, TENT_GUID, new Vector2(0f, 0.8f), new Vector2(3f, 1.6f));
         var place = new SceneObject("Tent Place", area.Transform);
         // Feet at the place, head towards the tent's far side.
         place.Transform.LocalPosition = new Vector3(1.45f, -0.7f, 0f);
@@ -63,7 +63,7 @@ public static class TestLevelTent
         var last = Objects.FindAll<SpriteView>().Where(view => view.SceneObject.Name == "Floor" && view.Transform.Parent is null).MaxBy(view => view.Transform.Position.X);
         for (var x = (last?.Transform.Position.X ?? rightEdge) + FLOOR_TILE_WIDTH; last is not null && x - FLOOR_TILE_WIDTH / 2f < rightEdge; x += FLOOR_TILE_WIDTH)
         {
-            TestLevelSetting.Place("Floor", last.Transform.Position with { X = x }, last.SortingOrder, last.Sprite);
+            PlaceSetting.Place("Floor", last.Transform.Position with { X = x }, last.SortingOrder, last.Sprite);
         }
 
         if (Objects.FindFirst<LevelFloorArea>()?.GetComponent<CShape>() is not { cShapeModel: { } model } shape)

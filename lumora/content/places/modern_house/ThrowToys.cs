@@ -9,10 +9,10 @@ using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>A ball for the room's dog and a frisbee for the people: a person holding one can throw it.</summary>
-public static class TestLevelThrowToys
+public static class ThrowToys
 {
     public const string BALL_GUID = "7a3d9e21-4b8c-4f56-a1e7-2c9f5b8d3e04";
     public const string FRISBEE_GUID = "d5c8b2f7-1e4a-4c93-8b6d-0f3a7e2c9b15";
@@ -38,13 +38,13 @@ public static class TestLevelThrowToys
         return obj;
     }
 
-    private static Sprite? BallSprite() => TestLevelFurniture.StandingSprite("toys/pet-ball", 45, 45, (c, bottom) =>
+    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("toys/pet-ball", 45, 45, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 22.5f), 22f, ContentArt.Leaf)) with { Shadow = true },
         VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 30f), new Vector2(c.X + 16f, bottom - 14f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? FrisbeeSprite() => TestLevelFurniture.StandingSprite("toys/frisbee", 80, 20, (c, bottom) =>
+    private static Sprite? FrisbeeSprite() => PlaceFurniture.StandingSprite("toys/frisbee", 80, 20, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(80f, 20f), ContentArt.Berry)) with { Shadow = true },
         VectorShape.Ellipse(new Vector2(c.X, bottom - 12f), new Vector2(44f, 8f), ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },

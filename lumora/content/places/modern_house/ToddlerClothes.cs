@@ -7,14 +7,14 @@ using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts) with their folded
 /// looks, and the shorts and the one-piece lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
 /// and what cannot be worn with it falls off as a piece of its own.
 /// </summary>
-public static class TestLevelToddlerClothes
+public static class ToddlerClothes
 {
     public const string SHORTS_SKIN = "Bottom/Bottom_1";
     public const string ONEPIECE_SKIN = "Onepiece/Onepiece_1";
@@ -81,7 +81,7 @@ public static class TestLevelToddlerClothes
 
     /// <summary>The pieces' template, there before any level restores a saved piece.</summary>
     public static void RegisterTemplate() =>
-        TestLevelClothes.RegisterOneLookTemplate(TEMPLATE_PATH, TEMPLATE_GUID, new Vector2(WIDTH, HEIGHT), root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler));
+        PlaceClothes.RegisterOneLookTemplate(TEMPLATE_PATH, TEMPLATE_GUID, new Vector2(WIDTH, HEIGHT), root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler));
 
     public static void Build(float groundTop)
     {
@@ -111,7 +111,7 @@ public static class TestLevelToddlerClothes
     {
         var width = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        return TestLevelFurniture.StandingSprite("toddler-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
+        return PlaceFurniture.StandingSprite("toddler-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), cloth)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width - 14f, 3f), cloth.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },

@@ -9,13 +9,13 @@ using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The toddler's crafting: a chunky green stamp and a sheet of paper on the floor beyond the dressing room's door. A
 /// toddler holding both stamps the paper into a star card or a heart card, sitting or standing as it is.
 /// </summary>
-public static class TestLevelToddlerCrafting
+public static class ToddlerCrafting
 {
     public const float STAMP_X = 7.6f;
     public const float PAPER_X = 8.1f;
@@ -31,8 +31,8 @@ public static class TestLevelToddlerCrafting
     /// <summary>The paper as a template, drawn as the one lying in the room, so the green stamp's hint bubble can suggest it.</summary>
     public static void RegisterTemplates()
     {
-        var sprite = TestLevelFurniture.StandingSprite("beings/" + PAPER_NAME, PAPER_WIDTH, PAPER_HEIGHT, PaperShapes);
-        TestLevelPlaces.RegisterMaterial(PAPER_NAME, PAPER_PREFAB_GUID, sprite, PAPER_WIDTH / ContentArt.PIXELS_PER_UNIT, PAPER_HEIGHT / ContentArt.PIXELS_PER_UNIT,
+        var sprite = PlaceFurniture.StandingSprite("beings/" + PAPER_NAME, PAPER_WIDTH, PAPER_HEIGHT, PaperShapes);
+        CraftingCorner.RegisterMaterial(PAPER_NAME, PAPER_PREFAB_GUID, sprite, PAPER_WIDTH / ContentArt.PIXELS_PER_UNIT, PAPER_HEIGHT / ContentArt.PIXELS_PER_UNIT,
             LevelCraftingType.Paper, LevelCraftingToolType.GreenStamp);
     }
 
@@ -40,16 +40,16 @@ public static class TestLevelToddlerCrafting
     {
         using var build = Objects.BeginBuild();
         // Small enough for a toddler's hand.
-        var stamp = TestLevelBeings.Thing("Toddler Stamp", STAMP_GUID, new Vector2(STAMP_X, groundTop), 36, 40, (c, bottom) =>
+        var stamp = Beings.Thing("Toddler Stamp", STAMP_GUID, new Vector2(STAMP_X, groundTop), 36, 40, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(36f, 12f), ContentArt.Leaf, 4f)) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(14f, 14f), ContentArt.Leaf.Darken(0.2f), 4f)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 9f, ContentArt.Lemon)),
         ]);
-        var paper = TestLevelBeings.Thing(PAPER_NAME, PAPER_GUID, new Vector2(PAPER_X, groundTop), PAPER_WIDTH, PAPER_HEIGHT, PaperShapes);
+        var paper = Beings.Thing(PAPER_NAME, PAPER_GUID, new Vector2(PAPER_X, groundTop), PAPER_WIDTH, PAPER_HEIGHT, PaperShapes);
         var tool = stamp.SceneObject.AddComponent<LevelCAToddlerSimpleItemCraftingHandler>()!;
-        tool._craftingData = TestLevelPlaces.ToolData(LevelCraftingToolType.GreenStamp, LevelCraftingType.Paper, paper.GetComponent<SpriteView>()?.Sprite,
-            TestLevelPlaces.STAR_CARD_GUID, TestLevelPlaces.HEART_CARD_GUID);
+        tool._craftingData = CraftingCorner.ToolData(LevelCraftingToolType.GreenStamp, LevelCraftingType.Paper, paper.GetComponent<SpriteView>()?.Sprite,
+            CraftingCorner.STAR_CARD_GUID, CraftingCorner.HEART_CARD_GUID);
         tool._standingAnimationName = STANDING_ANIMATION;
         tool._sittingAnimationName = SITTING_ANIMATION;
         var craftable = paper.SceneObject.AddComponent<LevelCraftableItemHandler>()!;

@@ -4,10 +4,10 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Tweening;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>The water gun's squirt: a few drops fly from its nozzle in the way it points and vanish.</summary>
-public sealed class TestLevelWaterSplash : Component
+public sealed class WaterSplash : Component
 {
     public const int DROPS = 3;
     public const float DISTANCE = 1.8f;

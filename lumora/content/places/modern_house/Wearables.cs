@@ -8,13 +8,13 @@ using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// A hat and glasses lying in the room: a person holding the hat tries it on and keeps it in the hand, or puts it on;
 /// holding the glasses, it puts them on.
 /// </summary>
-public static class TestLevelWearables
+public static class Wearables
 {
     public const string HAT_SKIN = "Hat/1";
     public const string GLASSES_SKIN = "Accessories_Face_Glasses/1";
@@ -90,7 +90,7 @@ public static class TestLevelWearables
                 {
                     hanged.Transform.LocalPosition = Vector3.Zero;
                     hanged.cShapeModel = folded.cShapeModel;
-                    hang.HangPoint = new Vector2(0f, TestLevelClothes.FOLDED_HEIGHT);
+                    hang.HangPoint = new Vector2(0f, PlaceClothes.FOLDED_HEIGHT);
                     // Small pieces are held folded: a hat tried on comes back folded into the hand.
                     hang.StateInCharacterHand = LevelTwoStateHangHandler.StateType.Folded;
                 }
@@ -118,7 +118,7 @@ public static class TestLevelWearables
     private static void RegisterTemplate(string path, string prefabGuid, Type handler, Action<SceneObject>? shape = null) =>
         TemplateRegistry.Register(path, root =>
         {
-            TestLevelClothes.Dress(root);
+            PlaceClothes.Dress(root);
             shape?.Invoke(root);
             root.AddComponent(handler);
             var prefab = root.AddComponent<PDPrefab>()!;
@@ -143,14 +143,14 @@ public static class TestLevelWearables
         obj.Transform.Position = new Vector3(position, 0f);
     }
 
-    private static Sprite? HatSprite(string key) => TestLevelFurniture.StandingSprite("clothes/" + key, 100, 50, (c, bottom) =>
+    private static Sprite? HatSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 100, 50, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(100f, 16f), ContentArt.Coral)) with { Shadow = true },
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(60f, 40f), ContentArt.Coral, 12f)),
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(60f, 8f), ContentArt.Lemon, 3f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? GlassesSprite(string key) => TestLevelFurniture.StandingSprite("clothes/" + key, 90, 30, (c, bottom) =>
+    private static Sprite? GlassesSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 90, 30, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))) with { Shadow = true },
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))),

@@ -1,10 +1,10 @@
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>The park person's own animation: a sigh first, then it looks at something and likes it.</summary>
-public sealed class TestLevelAvatarHandler : LevelCAHandlerBase
+public sealed class ParkAvatarHandler : LevelCAHandlerBase
 {
     public const string FOLDER = "General";
     public const string PRE_ANIMATION = "CA/General_Area/Sigh";

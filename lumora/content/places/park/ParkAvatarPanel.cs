@@ -8,10 +8,10 @@ using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>The park's small panel for its person: recolour the shirt, swap a one-piece in and out, play an animation.</summary>
-public static class TestLevelAvatarPanel
+public static class ParkAvatarPanel
 {
     public const string SHIRT_COLOUR_KEY = "avatars_shirt_colour";
     public const string ONE_PIECE_KEY = "avatars_one_piece";
@@ -28,13 +28,13 @@ public static class TestLevelAvatarPanel
 
     private static readonly Color[] s_shirtColours = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Sky, ContentArt.Lilac, Color.White];
 
-    public static void Build(SceneObject canvas, CharacterSpineSkinsManager person, TestLevelAvatarTarget target, TestLevelAvatarHandler handler)
+    public static void Build(SceneObject canvas, CharacterSpineSkinsManager person, ParkAvatarTarget target, ParkAvatarHandler handler)
     {
         var next = 0;
         Button(canvas, 0, "ShirtColour", "Shirt colour", SHIRT_COLOUR_KEY, ContentArt.Coral, () =>
         {
             var colour = s_shirtColours[next++ % s_shirtColours.Length];
-            person.ColorSkin(TestLevelAvatars.WornTopCategory(person), colour, colour);
+            person.ColorSkin(ParkAvatars.WornTopCategory(person), colour, colour);
         });
         Button(canvas, 1, "OnePiece", "One-piece", ONE_PIECE_KEY, ContentArt.Lilac, () => ToggleOnePiece(person));
         Button(canvas, 2, "Animate", "Animate", ANIMATE_KEY, ContentArt.Teal, () => target.PlayContextualAnimation(handler, handler.GetAnimations()[0]));

@@ -3,13 +3,13 @@ using Engine.Skeletal;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// The least being that plays contextual animations: a dressed skeleton of the park that sets animations on its own
 /// tracks and stands in its idle between them. The characters proper come with the level's beings.
 /// </summary>
-public sealed class TestLevelAvatarTarget : Component, ICATarget, IHasSpineType
+public sealed class ParkAvatarTarget : Component, ICATarget, IHasSpineType
 {
     public const string DEFAULT_IDLE = "Idle_Stand_1";
 

@@ -5,13 +5,13 @@ using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// The park's dressed person in the twelve default skins, standing on the
 /// ground as a plain skeleton object. Its record is never saved: each visit it starts as shipped.
 /// </summary>
-public static class TestLevelAvatars
+public static class ParkAvatars
 {
     public const int PERSON_ID = 250_001;
     public const float PERSON_X = -14f;
@@ -28,23 +28,23 @@ public static class TestLevelAvatars
         var (person, target, handler) = Build(groundTop);
         if (person is not null && target is not null && handler is not null)
         {
-            TestLevelAvatarPanel.Build(canvas, person, target, handler);
+            ParkAvatarPanel.Build(canvas, person, target, handler);
         }
     }
 
-    public static (CharacterSpineSkinsManager? Person, TestLevelAvatarTarget? Target, TestLevelAvatarHandler? Handler) Build(float groundTop)
+    public static (CharacterSpineSkinsManager? Person, ParkAvatarTarget? Target, ParkAvatarHandler? Handler) Build(float groundTop)
     {
-        var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, TestLevelAvatarTarget.DEFAULT_IDLE);
-        TestLevelAvatarTarget? target = null;
-        TestLevelAvatarHandler? handler = null;
+        var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, ParkAvatarTarget.DEFAULT_IDLE);
+        ParkAvatarTarget? target = null;
+        ParkAvatarHandler? handler = null;
         if (person is not null)
         {
             Place(person, PERSON_X, groundTop, PERSON_ID);
 
             ColorHair(person, ContentArt.Cocoa);
 
-            target = person.SceneObject.AddComponent<TestLevelAvatarTarget>();
-            handler = person.SceneObject.AddComponent<TestLevelAvatarHandler>();
+            target = person.SceneObject.AddComponent<ParkAvatarTarget>();
+            handler = person.SceneObject.AddComponent<ParkAvatarHandler>();
             target?.AddCAHandlerAndUpdateGame(handler);
         }
 

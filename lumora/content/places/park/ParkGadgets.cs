@@ -9,7 +9,7 @@ using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// The park's gadgets: a baking table with dough and a star mould that make a cookie when one is put on the other (a
@@ -17,7 +17,7 @@ namespace Lumora.Content;
 /// belt that carries what is put on it to its end, where it drops into a hatch to the room. The room's side of the
 /// hatch is a sill on its wall.
 /// </summary>
-public static class TestLevelGadgets
+public static class ParkGadgets
 {
     public const string TEMPLATES_FOLDER = "TestLevel/Gadgets/";
 
@@ -47,7 +47,7 @@ public static class TestLevelGadgets
     public const float ROOM_HATCH_HEIGHT = 2.6f;
     public const int MAX_CRATES = 4;
 
-    private const float THICKNESS = TestLevelFurniture.AREA_THICKNESS;
+    private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private const float BELT_AREA_DEPTH = 0.3f;
     // Texture units a second: with this many stripes along the belt, things travel about 0.6 units a second.
     private const float BELT_SPEED = 1.2f;
@@ -73,8 +73,8 @@ public static class TestLevelGadgets
         RegisterTemplate("Dough", DOUGH_GUID, obj =>
         {
             var sceneObject = Dress(obj, DoughSprite(), Box(0.9f, 0.4f));
-            obj.AddComponent<TestLevelRecipeItem>();
-            var target = obj.AddComponent<TestLevelHintTarget>()!;
+            obj.AddComponent<RecipeItem>();
+            var target = obj.AddComponent<RecipeHintTarget>()!;
             target.MatchId = MOULD_MATCH_ID;
             target.SubMatchId = DOUGH_SUB_MATCH_ID;
             AddTop(obj, 0.4f, 0.8f, null);
@@ -83,8 +83,8 @@ public static class TestLevelGadgets
         RegisterTemplate("Star Mould", MOULD_GUID, obj =>
         {
             var sceneObject = Dress(obj, MouldSprite(), Box(1.1f, 0.35f));
-            obj.AddComponent<TestLevelRecipeItem>();
-            obj.AddComponent<TestLevelRecipeHint>()!.MatchId = MOULD_MATCH_ID;
+            obj.AddComponent<RecipeItem>();
+            obj.AddComponent<RecipeHint>()!.MatchId = MOULD_MATCH_ID;
             AddTop(obj, 0.35f, 1f, null);
             return sceneObject;
         });
@@ -99,8 +99,8 @@ public static class TestLevelGadgets
         BakingTable(new Vector2(TABLE_X, groundTop));
         Stacker(new Vector2(STACKER_X, groundTop));
         Conveyor(groundTop);
-        var hatch = Hatch(new Vector2(CONVEYOR_RIGHT + TestLevelConveyorEnd.PUSH_PAST_END, groundTop));
-        hatch.TargetLevelType = LevelType.TestLevel2;
+        var hatch = Hatch(new Vector2(CONVEYOR_RIGHT + ConveyorEnd.PUSH_PAST_END, groundTop));
+        hatch.TargetLevelType = LevelType.ModernHouse_F1_L30;
     }
 
     /// <summary>The room's side of the hatch: a sill on the wall where what was sent comes out, and from where it goes back.</summary>
@@ -113,10 +113,10 @@ public static class TestLevelGadgets
             VectorShape.RoundedRectangle(c + new Vector2(0f, -8f), new Vector2(112f, 78f), ContentArt.Ink, 14f) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 50f), new Vector2(160f, 18f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
         ]);
-        var hatch = TestLevelFurniture.Furniture("Wall Hatch", new Vector2(ROOM_HATCH_X, groundTop + ROOM_HATCH_HEIGHT), sprite);
+        var hatch = PlaceFurniture.Furniture("Wall Hatch", new Vector2(ROOM_HATCH_X, groundTop + ROOM_HATCH_HEIGHT), sprite);
         hatch.GetComponent<SpriteView>()!.SortingOrder = GADGET_ORDER - 1;
-        var sill = TestLevelFurniture.Area<TestLevelHatch>("Hatch Sill", hatch, ROOM_HATCH_GUID, new Vector2(0f, -0.5f + THICKNESS / 2f), new Vector2(1.5f, THICKNESS));
-        sill.TargetLevelType = LevelType.TestLevel;
+        var sill = PlaceFurniture.Area<ParkHatch>("Hatch Sill", hatch, ROOM_HATCH_GUID, new Vector2(0f, -0.5f + THICKNESS / 2f), new Vector2(1.5f, THICKNESS));
+        sill.TargetLevelType = LevelType.Park_L40;
     }
 
     private static void RegisterTemplate(string name, string prefabGuid, Func<SceneObject, PDSceneObject> dress)
@@ -138,16 +138,16 @@ public static class TestLevelGadgets
     {
         const int WIDTH = 220;
         const int HEIGHT = 150;
-        var sprite = TestLevelFurniture.StandingSprite("gadgets/baking-table", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("gadgets/baking-table", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 22f), new Color(0f, 0f, 0f, VectorShape.SHADOW_ALPHA)) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 66f), new Vector2(WIDTH - 20f, 132f), ContentArt.Lilac), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 66f), new Vector2(WIDTH - 70f, 80f), ContentArt.Lilac.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 140f), new Vector2(WIDTH, 20f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
         ]);
-        var table = TestLevelFurniture.Furniture("Baking Table", position, sprite);
-        var top = TestLevelFurniture.Area<LevelDropArea>("Baking Table Top", table, "6d8443d5-3f90-46e2-b82d-365bdc7d8b74", new Vector2(0f, 1.5f - THICKNESS / 2f), new Vector2(2.1f, THICKNESS));
-        TestLevelFurniture.Area<LevelUndroppableArea>("Baking Table Front", table, null, new Vector2(0f, 0.7f), new Vector2(2.1f, 1.4f));
+        var table = PlaceFurniture.Furniture("Baking Table", position, sprite);
+        var top = PlaceFurniture.Area<LevelDropArea>("Baking Table Top", table, "6d8443d5-3f90-46e2-b82d-365bdc7d8b74", new Vector2(0f, 1.5f - THICKNESS / 2f), new Vector2(2.1f, THICKNESS));
+        PlaceFurniture.Area<LevelUndroppableArea>("Baking Table Front", table, null, new Vector2(0f, 0.7f), new Vector2(2.1f, 1.4f));
         PlaceTemplate("Dough", DOUGH_SCENE_GUID, top.Transform, new Vector3(-0.5f, THICKNESS / 2f, 0f));
         PlaceTemplate("Star Mould", MOULD_SCENE_GUID, top.Transform, new Vector3(0.45f, THICKNESS / 2f, 0f));
     }
@@ -156,7 +156,7 @@ public static class TestLevelGadgets
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not { } template || Objects.Instantiate(template, parent) is not { } instance)
         {
-            Log.Error($"TestLevelGadgets: no template[{name}]");
+            Log.Error($"ParkGadgets: no template[{name}]");
             return;
         }
 
@@ -171,11 +171,11 @@ public static class TestLevelGadgets
     /// <summary>A pallet whose tall catch zone stacks crates: each lands on the one below, up to four.</summary>
     private static void Stacker(Vector2 position)
     {
-        var pallet = TestLevelFurniture.Furniture("Pallet", position, TestLevelFurniture.StandingSprite("gadgets/pallet", 140, 24, (c, bottom) =>
+        var pallet = PlaceFurniture.Furniture("Pallet", position, PlaceFurniture.StandingSprite("gadgets/pallet", 140, 24, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(140f, 24f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE) with { Shadow = true },
         ]));
-        var foot = TestLevelFurniture.Area<LevelDropArea>("Pallet Top", pallet, "300398ca-9a8e-4e6f-a4fa-5737228392be", new Vector2(0f, 0.24f - THICKNESS / 2f), new Vector2(1.3f, THICKNESS));
+        var foot = PlaceFurniture.Area<LevelDropArea>("Pallet Top", pallet, "300398ca-9a8e-4e6f-a4fa-5737228392be", new Vector2(0f, 0.24f - THICKNESS / 2f), new Vector2(1.3f, THICKNESS));
         foot.CenterItems = true;
         var stacker = new SceneObject("Crate Stacker", pallet.Transform);
         stacker.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);
@@ -206,7 +206,7 @@ public static class TestLevelGadgets
     {
         const int SIZE = 90;
         const int HEIGHT = 70;
-        var sprite = TestLevelFurniture.StandingSprite($"gadgets/{name}", SIZE, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite($"gadgets/{name}", SIZE, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(SIZE, HEIGHT), color)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(SIZE - 24f, 10f), color.Darken(0.25f), 4f) with { OutlineWidth = 0f },
@@ -240,7 +240,7 @@ public static class TestLevelGadgets
         var width = CONVEYOR_RIGHT - CONVEYOR_LEFT;
         var pixelsWide = (int)(width * ContentArt.PIXELS_PER_UNIT);
         var frameHeight = (int)(CONVEYOR_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var frame = TestLevelFurniture.StandingSprite("gadgets/conveyor", pixelsWide, frameHeight, (c, bottom) =>
+        var frame = PlaceFurniture.StandingSprite("gadgets/conveyor", pixelsWide, frameHeight, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(pixelsWide, 22f), new Color(0f, 0f, 0f, VectorShape.SHADOW_ALPHA)) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - pixelsWide / 2f + 30f, bottom - frameHeight / 2f), new Vector2(20f, frameHeight), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
@@ -249,7 +249,7 @@ public static class TestLevelGadgets
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - pixelsWide / 2f + 18f, bottom - frameHeight + 14f), 10f, ContentArt.Lemon)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + pixelsWide / 2f - 18f, bottom - frameHeight + 14f), 10f, ContentArt.Lemon)),
         ]);
-        var conveyor = TestLevelFurniture.Furniture("Conveyor", new Vector2((CONVEYOR_LEFT + CONVEYOR_RIGHT) / 2f, groundTop), frame);
+        var conveyor = PlaceFurniture.Furniture("Conveyor", new Vector2((CONVEYOR_LEFT + CONVEYOR_RIGHT) / 2f, groundTop), frame);
         var sound = conveyor.AddComponent<GameSoundPlayer>()!;
 
         // The belt's stripes repeat, so its texture scrolls without a seam.
@@ -271,27 +271,27 @@ public static class TestLevelGadgets
         beltView.SortingOrder = 1;
         beltView.OwnMaterial().SetUvScale(Shaders.MAIN_TEXTURE, new Vector2(BELT_STRIPES, 1f));
 
-        var area = TestLevelFurniture.Area<LevelConveyorDropArea>("Conveyor Belt", conveyor, CONVEYOR_GUID,
+        var area = PlaceFurniture.Area<LevelConveyorDropArea>("Conveyor Belt", conveyor, CONVEYOR_GUID,
             new Vector2(0f, CONVEYOR_HEIGHT - BELT_AREA_DEPTH / 2f), new Vector2(width - 0.2f, BELT_AREA_DEPTH));
         area.RendererToAnimate = beltView;
         area.MovementDirection = Vector2.UnitX;
         area.MovementSpeed = BELT_SPEED;
         area.TileMovementType = TilingMovementType.WhenObjectsMoving;
         area.SoundPlayer = sound;
-        area.SceneObject.AddComponent<TestLevelConveyorEnd>();
+        area.SceneObject.AddComponent<ConveyorEnd>();
     }
 
     /// <summary>A chute on the ground: what falls in goes to the other side.</summary>
-    private static TestLevelHatch Hatch(Vector2 position)
+    private static ParkHatch Hatch(Vector2 position)
     {
-        var sprite = TestLevelFurniture.StandingSprite("gadgets/hatch", 130, 70, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("gadgets/hatch", 130, 70, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 35f), new Vector2(130f, 70f), ContentArt.Teal), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             VectorShape.Ellipse(new Vector2(c.X, bottom - 62f), new Vector2(100f, 18f), ContentArt.Ink) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 34f), new(c.X + 14f, bottom - 34f), new(c.X + 14f, bottom - 44f), new(c.X + 34f, bottom - 26f), new(c.X + 14f, bottom - 8f), new(c.X + 14f, bottom - 18f), new(c.X - 18f, bottom - 18f)], ContentArt.Cream, 2f)),
         ]);
-        var hatch = TestLevelFurniture.Furniture("Hatch", position, sprite);
-        var area = TestLevelFurniture.Area<TestLevelHatch>("Hatch Opening", hatch, PARK_HATCH_GUID, new Vector2(0f, 0.7f - THICKNESS / 2f), new Vector2(1.2f, THICKNESS));
+        var hatch = PlaceFurniture.Furniture("Hatch", position, sprite);
+        var area = PlaceFurniture.Area<ParkHatch>("Hatch Opening", hatch, PARK_HATCH_GUID, new Vector2(0f, 0.7f - THICKNESS / 2f), new Vector2(1.2f, THICKNESS));
         return area;
     }
 
@@ -306,22 +306,22 @@ public static class TestLevelGadgets
     }
 
     private static LevelDropArea AddTop(SceneObject owner, float height, float width, string? guid) =>
-        TestLevelFurniture.Area<LevelDropArea>($"{owner.Name} Top", owner, guid, new Vector2(0f, height - THICKNESS / 2f), new Vector2(width, THICKNESS));
+        PlaceFurniture.Area<LevelDropArea>($"{owner.Name} Top", owner, guid, new Vector2(0f, height - THICKNESS / 2f), new Vector2(width, THICKNESS));
 
     private static CShapeModel Box(float width, float height) =>
         new() { type = CShapeModel.Type.Box, width = width, height = height, offset = new Vector2(0f, height / 2f) };
 
-    private static Sprite? DoughSprite() => TestLevelFurniture.StandingSprite("gadgets/dough", 90, 40, (c, bottom) =>
+    private static Sprite? DoughSprite() => PlaceFurniture.StandingSprite("gadgets/dough", 90, 40, (c, bottom) =>
         [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 20f), new Vector2(90f, 40f), ContentArt.Cream.Darken(0.05f))) with { Shadow = true }]);
 
-    private static Sprite? MouldSprite() => TestLevelFurniture.StandingSprite("gadgets/star-mould", 110, 35, (c, bottom) =>
+    private static Sprite? MouldSprite() => PlaceFurniture.StandingSprite("gadgets/star-mould", 110, 35, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(110f, 35f), ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
-        VectorShape.Polygon(TestLevelToys.StarPoints(new Vector2(c.X, bottom - 17f), 15f, 7f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
+        VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 17f), 15f, 7f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? CookieSprite() => TestLevelFurniture.StandingSprite("gadgets/star-cookie", 80, 70, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(new Vector2(c.X, bottom - 37f), 40f, 19f), ContentArt.Sand, 4f)) with { Shadow = true }]);
+    private static Sprite? CookieSprite() => PlaceFurniture.StandingSprite("gadgets/star-cookie", 80, 70, (c, bottom) =>
+        [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 37f), 40f, 19f), ContentArt.Sand, 4f)) with { Shadow = true }]);
 
     // A cloud with two small puffs trailing down-left, and the two pictures side by side.
     private static void BuildBubble(SceneObject root)

@@ -1,17 +1,14 @@
-using Trov;
 using Trov.Level;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A hatch between the test park and the room: a saved toy dropped on it goes through and comes out on the other
-/// side's hatch. The test levels' scenes carry their own names, not the "Level_" ones, so the key is the scene's own
-/// name behind a prefix of the hatches'.
+/// A hatch between the park and the modern house: a saved toy dropped on it goes through and comes out on the other
+/// side's hatch. Its key is the scene's name behind a prefix of the hatches', apart from the keys of other areas.
 /// </summary>
-public sealed class TestLevelHatch : LevelSwitchLevelDropArea
+public sealed class ParkHatch : LevelSwitchLevelDropArea
 {
-    public const string BULK_KEY_PREFIX = "TestLevelHatch_";
+    public const string BULK_KEY_PREFIX = "ParkHatch_";
 
-    public override string GetBulkDataKey(string sceneName) =>
-        BULK_KEY_PREFIX + (sceneName.StartsWith(CoreExtensions.LEVEL_SCENE_PREFIX, StringComparison.Ordinal) ? sceneName[CoreExtensions.LEVEL_SCENE_PREFIX.Length..] : sceneName);
+    public override string GetBulkDataKey(string sceneName) => BULK_KEY_PREFIX + sceneName;
 }

@@ -6,13 +6,13 @@ using Engine.Rendering;
 using Lumora.Content;
 using Trov;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A tiled patio lying on the test level's ground, slanted the way the rooms' floors are: its bottom edge reaches further
 /// right than its top, and the tiles follow the slant. It draws through the sprite tint shader with a multiplied tint.
 /// </summary>
-public static class TestLevelSkewedFloor
+public static class ParkPatio
 {
     public const string NAME = "Skewed Floor";
 

@@ -10,13 +10,13 @@ using Trov;
 using Trov.FTUE;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// Playthings of the test level: a slide that the toys ride down when dropped on it, a bush that shows a heart when
 /// tapped, and a picnic blanket lying on the ground in perspective; and the first-time hint for one of its buttons.
 /// </summary>
-public static class TestLevelPlayground
+public static class ParkPlayground
 {
     public const string SLIDE_NAME = "Slide";
     public const string BUSH_NAME = "Bush";
@@ -24,7 +24,7 @@ public static class TestLevelPlayground
     public const string HINT_GUID = "TestLevel_Back";
     public const float HINT_SECONDS = 20f;
 
-    private const float GROUND_TOP = TestLevelScene.GROUND_TOP;
+    private const float GROUND_TOP = ParkScene.GROUND_TOP;
     private const float SLIDE_WIDTH = 0.22f;
     private const float SLIDE_OUTLINE = 0.05f;
     private const float POST_WIDTH = 0.2f;
@@ -55,7 +55,7 @@ public static class TestLevelPlayground
         var slide = Slide();
         foreach (var root in scene.Roots.ToArray())
         {
-            foreach (var toy in root.GetComponentsInChildren<TestLevelItem>(includeInactive: true))
+            foreach (var toy in root.GetComponentsInChildren<PlaceItem>(includeInactive: true))
             {
                 AddRider(toy, slide);
             }
@@ -66,7 +66,7 @@ public static class TestLevelPlayground
     }
 
     /// <summary>Lets a toy ride the slide: dropped on it, the toy slides down to its bottom.</summary>
-    public static LevelRampRider AddRider(TestLevelItem toy, LevelRamp slide)
+    public static LevelRampRider AddRider(PlaceItem toy, LevelRamp slide)
     {
         var rider = toy.SceneObject.GetOrAddComponent<LevelRampRider>()!;
         rider.Ramp = slide;
@@ -84,7 +84,7 @@ public static class TestLevelPlayground
     {
         if (!button.IsAlive())
         {
-            Log.Error("TestLevelPlayground: no button to give a first-time hint");
+            Log.Error("ParkPlayground: no button to give a first-time hint");
             return null;
         }
 

@@ -4,26 +4,26 @@ using Trov;
 using Trov.Level;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A record player of the test level: while its record lies on it, dragging the player drags the record off instead
 /// (through a <see cref="GameInputEventTrigger"/>, which goes once it has handed a drag over). A record that lands on
 /// the player again makes the hand-over ready again.
 /// </summary>
-public sealed class RecordPlayerDemo : Component
+public sealed class ParkRecordPlayer : Component
 {
     private static readonly PointerEventKind[] s_handedOver =
         [PointerEventKind.PointerDown, PointerEventKind.PointerUp, PointerEventKind.PointerClick, PointerEventKind.BeginDrag];
 
     /// <summary>The record, placed on the player by the scene.</summary>
-    public TestLevelItem? Record { get; set; }
+    public PlaceItem? Record { get; set; }
 
     protected override void OnStart()
     {
         if (!Record.IsAlive())
         {
-            TrovUtils.LogErrorWithInfo("RecordPlayerDemo: no record!", this);
+            TrovUtils.LogErrorWithInfo("ParkRecordPlayer: no record!", this);
             return;
         }
 

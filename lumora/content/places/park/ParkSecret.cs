@@ -11,17 +11,17 @@ using Trov.PersistentData;
 using Trov.Secrets;
 using Trov.Shapes;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// The park's secret: a ladybug hides in the grass at the foot of a tree. A tap finds it: it flies off, the secret is
 /// written, and a gold star pops out on the tree top with a sparkle and a chime. On later visits the star is there
 /// and the ladybug is gone.
 /// </summary>
-public sealed class TestLevelSecret : StationaryInteractableItem, IPointerClickReceiver
+public sealed class ParkSecret : StationaryInteractableItem, IPointerClickReceiver
 {
     public const int SECRET_NUMBER = 1;
-    public const LevelType SECRET_LOCATION = LevelType.TestLevel;
+    public const LevelType SECRET_LOCATION = LevelType.Park_L40;
     public const string LADYBUG_GUID = "d3a7c5e1-2b94-4f06-8e1d-7c5a3b9f0e21";
     public const string CELEBRATION_GUID = "e8b2f4a6-1c37-4d95-a0e8-5f2c9d6b7a34";
     public const string LOOK_GUID = "f1c9e3b7-4d28-4a6f-b3c1-8e7d2a5f9b46";
@@ -41,11 +41,11 @@ public sealed class TestLevelSecret : StationaryInteractableItem, IPointerClickR
     public SpriteView? Star => _star;
 
     /// <summary>Builds the ladybug at the foot of the tree at <paramref name="treeX"/>, with the star for its top.</summary>
-    public static TestLevelSecret Build(float treeX, float groundTop, float treeTop)
+    public static ParkSecret Build(float treeX, float groundTop, float treeTop)
     {
         var ladybug = new SceneObject("Secret Ladybug");
         ladybug.Transform.Position = new Vector3(treeX + 1.25f, groundTop + 0.16f, 0f);
-        var star = TestLevelSetting.Place("Secret Star", new Vector3(treeX, treeTop, 0f), STAR_ORDER, StarSprite());
+        var star = PlaceSetting.Place("Secret Star", new Vector3(treeX, treeTop, 0f), STAR_ORDER, StarSprite());
         star.SceneObject.SetActive(false);
         using (Objects.BeginBuild())
         {
@@ -54,11 +54,11 @@ public sealed class TestLevelSecret : StationaryInteractableItem, IPointerClickR
             ladybug.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = LADYBUG_SIZE };
             ladybug.AddComponent<PDSceneObject>()!.SetSceneGuid(LADYBUG_GUID);
             ladybug.AddComponent<LevelSecretSolveBroadcaster>()!.Secret = new SecretFullId(SECRET_NUMBER, SECRET_LOCATION);
-            var secret = ladybug.AddComponent<TestLevelSecret>()!;
+            var secret = ladybug.AddComponent<ParkSecret>()!;
             secret._star = star;
 
             // The grass in front hides half of it; it takes no taps.
-            TestLevelSetting.Place("Secret Grass", new Vector3(treeX + 1.1f, groundTop + 0.08f, 0f), GRASS_ORDER, GrassSprite());
+            PlaceSetting.Place("Secret Grass", new Vector3(treeX + 1.1f, groundTop + 0.08f, 0f), GRASS_ORDER, GrassSprite());
 
             // Every visit while the secret stays solved shows the found look; the first time also celebrates.
             var look = SecretEvent("Secret Look", LOOK_GUID, oneTime: false);
@@ -137,5 +137,5 @@ public sealed class TestLevelSecret : StationaryInteractableItem, IPointerClickR
     ]);
 
     private static Sprite? StarSprite() => ContentArt.Sprite("testlevel/secret-star", 90, 90, c =>
-        [ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(c, 44f, 20f), ContentArt.Lemon, 3f))]);
+        [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(c, 44f, 20f), ContentArt.Lemon, 3f))]);
 }

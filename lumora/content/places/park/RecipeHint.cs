@@ -6,14 +6,14 @@ using Trov.Level;
 using Trov.Level.HintBubble;
 using Trov.PersistentData;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// The thing that leads a crafting suggestion (the mould): once the level is in place it shows a thought bubble over
 /// itself with the first suggestion not yet followed, the suggested thing's picture beside its own, and hides the
 /// bubble once every suggestion has been followed.
 /// </summary>
-public sealed class TestLevelRecipeHint : Component, ILevelHintBubbleLeadingTarget, ILevelSpawnDuringGameplay
+public sealed class RecipeHint : Component, ILevelHintBubbleLeadingTarget, ILevelSpawnDuringGameplay
 {
     public static readonly Vector3 BubbleOffset = new(0f, 1.5f, 0f);
 

@@ -2,10 +2,10 @@ using Engine;
 using Engine.Rendering;
 using Trov.Level.HintBubble;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>A thing that a crafting suggestion names: it registers while it exists and lends its picture to the bubble.</summary>
-public sealed class TestLevelHintTarget : Component, ILevelHintBubbleSubTarget
+public sealed class RecipeHintTarget : Component, ILevelHintBubbleSubTarget
 {
     public int MatchId { get; set; }
 

@@ -5,13 +5,13 @@ using Trov.Level.HintBubble;
 using Trov.Multiplayer;
 using Trov.PersistentData;
 
-namespace Lumora.Content;
+namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A thing that combines: dropped on another thing that it makes a recipe with, the two vanish in a puff and the
 /// outcome drops where the other one lay. Following a suggestion marks it as used, so its hint bubble no longer shows.
 /// </summary>
-public sealed class TestLevelRecipeItem : Component
+public sealed class RecipeItem : Component
 {
     // How far around the other thing's box a drop still counts as on it.
     private const float SIDE_REACH = 0.2f;

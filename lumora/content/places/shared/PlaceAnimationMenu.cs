@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Startup;
 using Trov.ContextualAnimation;
 
@@ -13,7 +14,7 @@ namespace Lumora.Content;
 /// a small category button on its shoulder, and a cream panel that unrolls beside it with one picture per animation and
 /// a row of page circles, drawn from the animation's kind.
 /// </summary>
-public static class TestLevelAnimationMenu
+public static class PlaceAnimationMenu
 {
     public const float BUTTON_SIZE = 120f;
     public const float THUMB_SIZE = 96f;
@@ -47,7 +48,7 @@ public static class TestLevelAnimationMenu
         rootRect.AnchorMin = rootRect.AnchorMax = rootRect.Pivot = Vector2.Zero;
         rootRect.SizeDelta = new Vector2(FullWidth, height);
         rootRect.AnchoredPosition = new Vector2(SCREEN_INSET, SCREEN_INSET);
-        root.AddComponent<TestLevelAnimationMenuFitter>()!.Init(FullWidth + 2f * SCREEN_INSET);
+        root.AddComponent<PlaceAnimationMenuFitter>()!.Init(FullWidth + 2f * SCREEN_INSET);
         var menu = root.AddComponent<LevelContextualAnimationMenu>()!;
 
         // The panel first, so the button is drawn over the end it unrolls from.
@@ -131,7 +132,7 @@ public static class TestLevelAnimationMenu
         menu.ThumbSource = Thumb;
         menu.MainThumbSource = handler => PlayArt($"ui/ca-menu-main-{handler.GetFolderName()}", (int)(BUTTON_SIZE * 0.7f), ContentArt.Coral);
         menu.CategoryThumbSource = CategoryIcon;
-        TestLevelAnimationsItemHandler.AddToBall(Objects.Find("Lemon Ball"));
+        PlaceAnimationsItemHandler.AddToBall(Objects.Find("Lemon Ball"));
         return menu;
     }
 
@@ -160,7 +161,7 @@ public static class TestLevelAnimationMenu
         var n when n.Contains("_On", StringComparison.Ordinal) =>
             [VectorShape.Polygon([c + new Vector2(0f, -26f), c + new Vector2(22f, -2f), c + new Vector2(8f, -2f), c + new Vector2(8f, 24f), c + new Vector2(-8f, 24f), c + new Vector2(-8f, -2f), c + new Vector2(-22f, -2f)], ContentArt.Cream)],
         var n when n.Contains("Pose", StringComparison.Ordinal) || n.Contains("Showing_Off", StringComparison.Ordinal) || n.Contains("Excitement", StringComparison.Ordinal) =>
-            [VectorShape.Polygon(TestLevelToys.StarPoints(c, 26f, 11f), ContentArt.Cream)],
+            [VectorShape.Polygon(PlaceToys.StarPoints(c, 26f, 11f), ContentArt.Cream)],
         var n when n.Contains("Thinking", StringComparison.Ordinal) || n.Contains("Looking", StringComparison.Ordinal) => [VectorShape.Circle(c, 22f, ContentArt.Cream)],
         _ => [VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Cream)],
     };
@@ -216,7 +217,7 @@ public static class TestLevelAnimationMenu
     }
 
     // Round lobes on top and the point at the bottom, about 56 pixels wide at scale 1.
-    private static VectorShape Heart(Vector2 c, float scale) => VectorShape.Polygon(TestLevelPlayground.HeartPoints(c + new Vector2(0f, 3f * scale), 1.75f * scale), ContentArt.Cream);
+    private static VectorShape Heart(Vector2 c, float scale) => VectorShape.Polygon(ParkPlayground.HeartPoints(c + new Vector2(0f, 3f * scale), 1.75f * scale), ContentArt.Cream);
 
     private static Sprite? PlayArt(string key, int size, Color colour) =>
         ContentArt.Sprite(key, size, size, c => [ContentArt.Styled(VectorShape.Polygon(SceneUi.PlayIcon.Select(p => c + p * (size / 100f)), colour))]);
@@ -228,7 +229,7 @@ public static class TestLevelAnimationMenu
         Rect(mark, position, new Vector2(size), centred: true);
         var image = mark.AddComponent<UiImage>()!;
         image.Sprite = ContentArt.Sprite($"ui/ca-new-mark-{(int)size}", (int)size, (int)size,
-            c => [ContentArt.Styled(VectorShape.Polygon(TestLevelToys.StarPoints(c, size / 2f, size / 4.5f), ContentArt.Lemon, size / 12f), ContentArt.LARGE_OUTLINE)]);
+            c => [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(c, size / 2f, size / 4.5f), ContentArt.Lemon, size / 12f), ContentArt.LARGE_OUTLINE)]);
         image.RaycastTarget = false;
         mark.SetActive(false);
         return mark;

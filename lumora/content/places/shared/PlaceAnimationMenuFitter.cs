@@ -5,7 +5,7 @@ using Engine.Ui;
 namespace Lumora.Content;
 
 /// <summary>Shrinks the animation menu on a canvas narrower than the menu's full width, so a tall window shows it whole.</summary>
-public sealed class TestLevelAnimationMenuFitter : Component
+public sealed class PlaceAnimationMenuFitter : Component
 {
     private float _neededWidth;
 

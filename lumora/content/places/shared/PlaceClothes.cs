@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
@@ -15,7 +16,7 @@ namespace Lumora.Content;
 /// clothing map, and the three piece templates (two looks, one look lying, one look hanging) that take their skin's
 /// looks once spawned.
 /// </summary>
-public static class TestLevelClothes
+public static class PlaceClothes
 {
     public const string TEMPLATE_PATH = "TestLevel/Clothes/HangableClothing";
     public const string TEMPLATE_GUID = "3b7e1d52-8c4a-4f90-a6d2-5e1f7c9b0a34";
@@ -52,7 +53,7 @@ public static class TestLevelClothes
         ("Onepiece_Casual/19_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         (HAT_SKIN, false, ContentArt.Berry, PieceTemplate.Plain),
         (SCARF_SKIN, false, ContentArt.Lemon, PieceTemplate.SingleState),
-        (TestLevelHoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
+        (Hoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>
@@ -86,7 +87,7 @@ public static class TestLevelClothes
             });
         }
 
-        map.items.AddRange(TestLevelWearables.RegisterLooks());
+        map.items.AddRange(Wearables.RegisterLooks());
         Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Character), map);
         TemplateRegistry.Register(TEMPLATE_PATH, root =>
         {
@@ -101,7 +102,7 @@ public static class TestLevelClothes
             root.AddComponent<LevelHangHandler>();
             root.AddComponent<LevelHangableClothingSingleStateItem>()!.AdjustHangPoint = true;
         });
-        TestLevelToddlerClothes.RegisterTemplate();
+        ToddlerClothes.RegisterTemplate();
     }
 
     /// <summary>A piece placed by the level's authors from a one-look template, lying at <paramref name="position"/> or hanging on <paramref name="hook"/>.</summary>
@@ -234,7 +235,7 @@ public static class TestLevelClothes
     {
         const int WIDTH = (int)(FOLDED_WIDTH * ContentArt.PIXELS_PER_UNIT);
         const int HEIGHT = (int)(FOLDED_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var sprite = TestLevelFurniture.StandingSprite("clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), cloth)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH - 24f, 4f), cloth.Darken(0.2f), 2f) with { OutlineWidth = 0f },
@@ -256,7 +257,7 @@ public static class TestLevelClothes
         const int WIDTH = (int)(HANGED_WIDTH * ContentArt.PIXELS_PER_UNIT);
         const int HEIGHT = (int)(HANGED_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var top = new Func<float, float>(bottom => bottom - HEIGHT);
-        var sprite = TestLevelFurniture.StandingSprite("clothes/" + name + LevelClothingItem.HANGED_SUFFIX, WIDTH, HEIGHT, (c, bottom) => kind switch
+        var sprite = PlaceFurniture.StandingSprite("clothes/" + name + LevelClothingItem.HANGED_SUFFIX, WIDTH, HEIGHT, (c, bottom) => kind switch
         {
             PieceKind.Trousers =>
             [

@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Tweening;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -17,10 +18,10 @@ namespace Lumora.Content;
 /// behind the door, and it stands beside that level's door when the level next starts. In shared play each player
 /// walks through a door on its own: its taps are not shared.
 /// </summary>
-public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickReceiver, Trov.Multiplayer.IMultiplayer_IgnoreInputEvents,
+public sealed class PlaceDoor : StationaryInteractableItem, IPointerClickReceiver, Trov.Multiplayer.IMultiplayer_IgnoreInputEvents,
     Trov.Multiplayer.IMultiplayer_AvatarExit
 {
-    public const string BULK_KEY_PREFIX = "TestLevelDoor_";
+    public const string BULK_KEY_PREFIX = "PlaceDoor_";
     public const float SHRINK_SECONDS = 0.3f;
     public const float POP_SECONDS = 0.3f;
 
@@ -42,7 +43,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     public string ArrivalKey => BULK_KEY_PREFIX + SceneObject.Scene.Name;
 
     /// <summary>A door standing on the ground at <paramref name="x"/>.</summary>
-    public static TestLevelDoor Create(float x, string targetScene)
+    public static PlaceDoor Create(float x, string targetScene)
     {
         var sprite = ContentArt.Sprite("testlevel/door", 150, 250, c =>
         [
@@ -51,23 +52,23 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(38f, 10f), 10f, ContentArt.Lemon)),
         ]);
         var obj = new SceneObject("Door");
-        obj.Transform.LocalPosition = new Vector3(x, TestLevelScene.GROUND_TOP + HEIGHT / 2f, 0f);
+        obj.Transform.LocalPosition = new Vector3(x, ParkScene.GROUND_TOP + HEIGHT / 2f, 0f);
         using (Objects.BeginBuild())
         {
             var view = obj.AddComponent<SpriteView>()!;
             view.Sprite = sprite;
             view.SortingOrder = SORTING_ORDER;
             obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT };
-            var door = obj.AddComponent<TestLevelDoor>()!;
+            var door = obj.AddComponent<PlaceDoor>()!;
             door.TargetScene = targetScene;
             return door;
         }
     }
 
     /// <summary>Sends a toy dropped on a door of its level through that door; false when it lies on none or cannot go.</summary>
-    public static bool TrySendThrough(TestLevelItem toy)
+    public static bool TrySendThrough(PlaceItem toy)
     {
-        foreach (var door in Objects.FindAll<TestLevelDoor>())
+        foreach (var door in Objects.FindAll<PlaceDoor>())
         {
             if (door.SceneObject.Scene == toy.SceneObject.Scene && door.IsUnder(toy))
             {
@@ -153,7 +154,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
         {
             var toy = arrived[i].Transform;
             var bottom = arrived[i].GetComponent<CShape>()?.cShapeModel is { } model ? TrovUtils.CalculateLocalBoundsFromCShapeModel(model).Min.Y : 0f;
-            toy.Position = new Vector3(Transform.Position.X + ARRIVAL_OFFSET + i * ARRIVAL_SPACING, TestLevelScene.GROUND_TOP - bottom, toy.Position.Z);
+            toy.Position = new Vector3(Transform.Position.X + ARRIVAL_OFFSET + i * ARRIVAL_SPACING, ParkScene.GROUND_TOP - bottom, toy.Position.Z);
             toy.LocalScale = Vector3.Zero;
             Tweens.Scale(toy, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
         }
@@ -166,7 +167,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     /// </summary>
     private void ReceivePeople()
     {
-        if (Objects.FindAll<TestLevelDoor>().FirstOrDefault(d => d.SceneObject.Scene == SceneObject.Scene) != this)
+        if (Objects.FindAll<PlaceDoor>().FirstOrDefault(d => d.SceneObject.Scene == SceneObject.Scene) != this)
         {
             return;
         }
@@ -184,7 +185,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
             .ToList();
         for (var i = 0; i < arriving.Count; i++)
         {
-            var at = new System.Numerics.Vector2(Transform.Position.X + ARRIVAL_OFFSET + i * ARRIVAL_SPACING, TestLevelScene.GROUND_TOP);
+            var at = new System.Numerics.Vector2(Transform.Position.X + ARRIVAL_OFFSET + i * ARRIVAL_SPACING, ParkScene.GROUND_TOP);
             if (Trov.Level.LevelUtils.SpawnAvatar(arriving[i], at, null, null, null, true, null, false) is { } avatar)
             {
                 avatar.GetLevelItem().PerformBasicDrop(false, true);
@@ -300,7 +301,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
     /// The toy goes into the bulk file at once and leaves the level's saved state (its root is marked destroyed), then
     /// shrinks into the door and is gone.
     /// </summary>
-    private bool Send(TestLevelItem toy)
+    private bool Send(PlaceItem toy)
     {
         if (toy.GetComponent<PDPrefab>() is not { } prefab)
         {
@@ -309,7 +310,7 @@ public sealed class TestLevelDoor : StationaryInteractableItem, IPointerClickRec
 
         if (SeparatedPDManager.AddToBulkData(SendKey, prefab) is null)
         {
-            TrovUtils.LogErrorWithInfo($"TestLevelDoor: the toy could not go through to scene[{TargetScene}]", toy);
+            TrovUtils.LogErrorWithInfo($"PlaceDoor: the toy could not go through to scene[{TargetScene}]", toy);
             return false;
         }
 

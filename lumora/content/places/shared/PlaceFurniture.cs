@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Physics2D;
 using Engine.Rendering;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -16,7 +17,7 @@ namespace Lumora.Content;
 /// table and a shelf whose tops and boards take what is put on them while their fronts let nothing stand, and things
 /// of several sizes to carry between them (a tray carries things of its own).
 /// </summary>
-public static class TestLevelFurniture
+public static class PlaceFurniture
 {
     public const float FLOOR_DEPTH = 1.6f;
     public const float TABLE_OFFSET = -4f;
@@ -42,7 +43,7 @@ public static class TestLevelFurniture
 
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, groundTop - FLOOR_DEPTH / 2f, 0f);
-        floor.AddComponent<CShape>().cShapeModel = Box(TestLevelScene.HALF_WIDTH * 3f, FLOOR_DEPTH, Vector2.Zero);
+        floor.AddComponent<CShape>().cShapeModel = Box(ParkScene.HALF_WIDTH * 3f, FLOOR_DEPTH, Vector2.Zero);
         floor.AddComponent<LevelFloorArea>();
         return manager;
     }

@@ -8,7 +8,7 @@ namespace Lumora.Content;
 /// what is under it or falls to the ground with a bounce, and is saved where it came to rest. Dropped on a door it may
 /// go through; dropped on a slide it rides down and lands at the foot.
 /// </summary>
-public sealed class TestLevelItem : LevelItem
+public sealed class PlaceItem : LevelItem
 {
     private LevelRampRider? _rider;
     private bool _wasRiding;
@@ -45,7 +45,7 @@ public sealed class TestLevelItem : LevelItem
     // The door and the slide take the toy before the level looks for where it lands.
     private bool TakeOverDrop(LevelItem item, Engine.Input.PointerEvent e)
     {
-        if (TestLevelDoor.TrySendThrough(this))
+        if (PlaceDoor.TrySendThrough(this))
         {
             return true;
         }

@@ -15,7 +15,7 @@ namespace Lumora.Content;
 /// The room's people and where they rest: two persons to carry about, a chair to sit on and a bed to lie in. The
 /// room's apple and cup bring their animations to whoever holds them.
 /// </summary>
-public static class TestLevelPeople
+public static class PlacePeople
 {
     public const int FIRST_ID = 250_101;
     public const int SECOND_ID = 250_102;
@@ -46,13 +46,13 @@ public static class TestLevelPeople
         Bed(new Vector2(BED_X, groundTop));
         Objects.Find("Berry Apple")?.AddComponent<LevelCAEatableItemHandler>();
         Objects.Find("Coral Cup")?.AddComponent<LevelCADrinkableItemHandler>();
-        TestLevelAnimationMenu.Build(canvas);
+        PlaceAnimationMenu.Build(canvas);
     }
 
     // Two people who look like two.
     private static void Look(LevelCharacter? person, Color hair, Color shirt)
     {
-        if (person?.SceneObject.AddComponent<TestLevelPersonLook>() is { } look)
+        if (person?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = hair;
             look.Shirt = shirt;
@@ -112,15 +112,15 @@ public static class TestLevelPeople
         const int WIDTH = 110;
         const int HEIGHT = 190;
         var wood = ContentArt.Sand;
-        var sprite = TestLevelFurniture.StandingSprite("furniture/chair", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("furniture/chair", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 42f, bottom - 45f), new Vector2(14f, 90f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 42f, bottom - 45f), new Vector2(14f, 90f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 140f), new Vector2(18f, 100f), wood), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f), new Vector2(WIDTH, 18f), wood.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var chair = TestLevelFurniture.Furniture("Chair", position, sprite);
-        TestLevelFurniture.Area<LevelSitArea>("Chair Seat", chair, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+        var chair = PlaceFurniture.Furniture("Chair", position, sprite);
+        PlaceFurniture.Area<LevelSitArea>("Chair Seat", chair, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
     }
 
     private static void Bed(Vector2 position)
@@ -128,15 +128,15 @@ public static class TestLevelPeople
         const int WIDTH = 330;
         const int HEIGHT = 120;
         var frame = ContentArt.Cocoa.Lighten(0.1f);
-        var sprite = TestLevelFurniture.StandingSprite("furniture/bed", WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("furniture/bed", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 150f, bottom - 60f), new Vector2(26f, 120f), frame), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 150f, bottom - 40f), new Vector2(26f, 80f), frame), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(300f, 40f), ContentArt.Sky), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 72f), new Vector2(60f, 22f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
         ]);
-        var bed = TestLevelFurniture.Furniture("Bed", position, sprite);
-        var area = TestLevelFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, MATTRESS_HEIGHT + 0.45f), new Vector2(3f, 1.5f));
+        var bed = PlaceFurniture.Furniture("Bed", position, sprite);
+        var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, MATTRESS_HEIGHT + 0.45f), new Vector2(3f, 1.5f));
         var place = new SceneObject("Bed Place", area.Transform);
         // The area reaches above the mattress, so a person let go over the bed lies down; it lies with its feet at the
         // place and its head on the pillow.

@@ -1,4 +1,5 @@
 using Engine;
+using Lumora.Content.Places.Park;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.Level;
@@ -6,7 +7,7 @@ using Trov.Level;
 namespace Lumora.Content;
 
 /// <summary>A person of the test levels in their own hair and shirt, put on once the level has dressed its characters.</summary>
-public sealed class TestLevelPersonLook : Component
+public sealed class PlacePersonLook : Component
 {
     public Color Hair { get; set; } = ContentArt.Cocoa;
 
@@ -24,7 +25,7 @@ public sealed class TestLevelPersonLook : Component
             return;
         }
 
-        TestLevelAvatars.ColorHair(skins, Hair);
+        ParkAvatars.ColorHair(skins, Hair);
         skins.ColorSkin((int)CharacterCategoryType.Shirt_Casual, Shirt, Shirt);
     }
 }

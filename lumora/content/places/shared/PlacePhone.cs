@@ -13,7 +13,7 @@ namespace Lumora.Content;
 /// with the player's characters as small heads. Pull a head sideways to bring that character under the finger, tap it
 /// to call the character in or send it away; a long swipe up or down turns the page.
 /// </summary>
-public static class TestLevelPhone
+public static class PlacePhone
 {
     public const string TITLE_KEY = "level_phone_title";
     public const string EMPTY_KEY = "level_phone_empty";

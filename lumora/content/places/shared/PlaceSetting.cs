@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Ui;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -15,7 +16,7 @@ namespace Lumora.Content;
 /// the park's sky, hills, clouds and ground, or a room's walls, windows and wooden floor. The backdrop spans the widest
 /// level and reaches below the floor as far as the tallest window shows, so that every level shares one strip of it.
 /// </summary>
-public static class TestLevelSetting
+public static class PlaceSetting
 {
     private const float GROUND_TILE_WIDTH = 5f;
 
@@ -90,10 +91,10 @@ public static class TestLevelSetting
         ]);
         foreach (var side in new[] { -1f, 1f })
         {
-            Place("Tree", new Vector3(side * 5.6f, TestLevelScene.GROUND_TOP + 1.65f, 0f), BACKGROUND_ORDER + 3, tree);
+            Place("Tree", new Vector3(side * 5.6f, ParkScene.GROUND_TOP + 1.65f, 0f), BACKGROUND_ORDER + 3, tree);
             for (var i = 0; i < 3; i++)
             {
-                Place("Flower", new Vector3(side * (2.6f + i * 0.7f), TestLevelScene.GROUND_TOP + 0.1f, 0f), GROUND_ORDER + 1, flower);
+                Place("Flower", new Vector3(side * (2.6f + i * 0.7f), ParkScene.GROUND_TOP + 0.1f, 0f), GROUND_ORDER + 1, flower);
             }
         }
     }
@@ -139,7 +140,7 @@ public static class TestLevelSetting
             [ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 90f), new Vector2(900f, 540f), ContentArt.Leaf.Lighten(0.45f)), ContentArt.LARGE_OUTLINE)]);
         for (var i = 0; i < 7; i++)
         {
-            Place("Hill", new Vector3(-24f + i * 8f, TestLevelScene.GROUND_TOP + 1.2f + (i % 2) * 0.4f, 0f), BACKGROUND_ORDER + i % 2, hill);
+            Place("Hill", new Vector3(-24f + i * 8f, ParkScene.GROUND_TOP + 1.2f + (i % 2) * 0.4f, 0f), BACKGROUND_ORDER + i % 2, hill);
         }
     }
 
@@ -212,9 +213,9 @@ public static class TestLevelSetting
     /// <summary>Tiles of <paramref name="tile"/> along the widest level, their top at the ground line.</summary>
     private static void Strip(string name, Sprite? tile)
     {
-        for (var x = -TestLevelScene.HALF_WIDTH - GROUND_TILE_WIDTH; x <= TestLevelScene.HALF_WIDTH + GROUND_TILE_WIDTH; x += GROUND_TILE_WIDTH)
+        for (var x = -ParkScene.HALF_WIDTH - GROUND_TILE_WIDTH; x <= ParkScene.HALF_WIDTH + GROUND_TILE_WIDTH; x += GROUND_TILE_WIDTH)
         {
-            Place(name, new Vector3(x, TestLevelScene.GROUND_TOP - GROUND_HEIGHT / 2f + 0.2f, 0f), GROUND_ORDER, tile);
+            Place(name, new Vector3(x, ParkScene.GROUND_TOP - GROUND_HEIGHT / 2f + 0.2f, 0f), GROUND_ORDER, tile);
         }
     }
 }

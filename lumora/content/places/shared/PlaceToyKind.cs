@@ -1,7 +1,7 @@
 namespace Lumora.Content;
 
 /// <summary>The shapes the test level's toys come in.</summary>
-internal enum TestLevelToyKind
+internal enum PlaceToyKind
 {
     Ball,
     Block,

@@ -2,17 +2,20 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Content.World;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.Behaviours;
 using Trov.Level;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.fashion_shop;
 
-public sealed class TestLevel3SceneTests
+public sealed class FashionShopSceneTests
 {
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
 
     [Fact]
     public void A_shirt_dropped_on_the_person_is_worn_and_the_old_shirt_and_the_jacket_fall_beside_it()
@@ -21,16 +24,16 @@ public sealed class TestLevel3SceneTests
         using var t = launch.T;
         EnterDressingRoom(launch);
         var ada = Person();
-        Assert.Equal(TestLevel3Scene.JACKET_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
-        var shirt = Piece(TestLevel3Scene.SHIRT_GUID);
+        Assert.Equal(FashionShopScene.JACKET_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
+        var shirt = Piece(FashionShopScene.SHIRT_GUID);
 
         DragMiddleOnto(t, shirt, () => ada.InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter());
 
         Assert.False(shirt.IsAlive());
-        Assert.Equal(TestLevel3Scene.SHIRT_SKIN, ada.ClothingHandler.CurrentSkins[(int)CharacterClothingType.Shirt]);
+        Assert.Equal(FashionShopScene.SHIRT_SKIN, ada.ClothingHandler.CurrentSkins[(int)CharacterClothingType.Shirt]);
         Assert.False(ada.ClothingHandler.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
         var skins = ada.GetComponent<CharacterSpineSkinsManager>()!;
-        Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Shirt_Casual, TestLevel3Scene.SHIRT_SKIN));
+        Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Shirt_Casual, FashionShopScene.SHIRT_SKIN));
         Assert.False(skins.IsCategoryTypeActive((int)CharacterCategoryType.Jacket));
         var fallen = Objects.FindAll<LevelClothingItem>().Where(i => Math.Abs(i.Transform.Position.X - ada.Transform.Position.X) < 0.5f).Select(i => i.GetSkinName()).Order();
         Assert.Equal(["Jacket/1", "Shirt_Casual/1"], fallen);
@@ -59,7 +62,7 @@ public sealed class TestLevel3SceneTests
             t.Frames();
         }
 
-        var jacket = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == TestLevel3Scene.JACKET_SKIN && i.IsMoving);
+        var jacket = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == FashionShopScene.JACKET_SKIN && i.IsMoving);
         var bounds = jacket.MyGameShape!.GetWorldBounds();
         Assert.InRange(pointer.X, bounds.Min.X - 0.5f, bounds.Max.X + 0.5f);
         Assert.InRange(pointer.Y, bounds.Min.Y - 0.5f, bounds.Max.Y + 0.5f);
@@ -78,12 +81,12 @@ public sealed class TestLevel3SceneTests
         var launch = StartupDriver.LaunchToHome();
         var t = launch.T;
         EnterDressingRoom(launch);
-        var shirt = Piece(TestLevel3Scene.SHIRT_GUID);
-        var trousers = Piece(TestLevel3Scene.TROUSERS_GUID);
+        var shirt = Piece(FashionShopScene.SHIRT_GUID);
+        var trousers = Piece(FashionShopScene.TROUSERS_GUID);
         var freeHook = Hook(0);
 
         // The shirt off its hook onto the floor folds; the trousers onto the free hook hang there, moving in a tenth of a second.
-        DragAndRelease(t, shirt, new Vector2(TestLevel3Scene.RAIL_X - 4.5f, GROUND + 1f));
+        DragAndRelease(t, shirt, new Vector2(FashionShopScene.RAIL_X - 4.5f, GROUND + 1f));
         Assert.Equal(LevelTwoStateHangHandler.StateType.Folded, shirt.HangHandler!.CurrentState);
         Assert.Null(shirt.Transform.Parent?.SceneObject.GetComponent<LevelHangArea>());
         DragAndRelease(t, trousers, freeHook.GetHangPosition() - trousers.HangHandler!.HangPoint, releaseFrames: 0);
@@ -101,8 +104,8 @@ public sealed class TestLevel3SceneTests
         using var t2 = next.T;
         next.T.Frames(1);
         EnterDressingRoom(next);
-        shirt = Piece(TestLevel3Scene.SHIRT_GUID);
-        trousers = Piece(TestLevel3Scene.TROUSERS_GUID);
+        shirt = Piece(FashionShopScene.SHIRT_GUID);
+        trousers = Piece(FashionShopScene.TROUSERS_GUID);
         Assert.Equal(LevelTwoStateHangHandler.StateType.Folded, shirt.HangHandler!.CurrentState);
         Assert.Equal(shirtColors, shirt.Colors);
         Assert.Equal(LevelTwoStateHangHandler.StateType.Hanged, trousers.HangHandler!.CurrentState);
@@ -116,7 +119,7 @@ public sealed class TestLevel3SceneTests
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
         EnterDressingRoom(launch);
-        LevelCharacter Visitors() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == TestLevel3Scene.BENCH_PERSON_ID);
+        LevelCharacter Visitors() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == FashionShopScene.BENCH_PERSON_ID);
         var visitor = Visitors();
         Assert.True(Objects.FindFirst<LevelAvatarOneTimeSpawner>()!.DidSpawn);
         var bench = Objects.Find("Bench Seat")!.GetComponent<LevelSitArea>()!;
@@ -125,7 +128,7 @@ public sealed class TestLevel3SceneTests
         Assert.Contains(visitor.CurrentCAConfig?.name, bench.GetComponent<Trov.ContextualAnimation.LevelCADefaultSitAreaHandler>()!.GetAnimations().Select(c => c.name));
 
         // Taken off the bench and the room left: coming back, there is still one visitor, where it was put.
-        DragAndRelease(t, visitor, new Vector2(TestLevel3Scene.BENCH_X + 2f, GROUND));
+        DragAndRelease(t, visitor, new Vector2(FashionShopScene.BENCH_X + 2f, GROUND));
         Assert.False(visitor.Transform.IsChildOf(bench.Transform));
         launch.Tap("Back");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
@@ -170,7 +173,7 @@ public sealed class TestLevel3SceneTests
         var look = ((SpriteView)scarf.MyRenderer!).Sprite;
         Assert.EndsWith(LevelClothingItem.HANGED_SUFFIX, look!.Name);
 
-        DragAndRelease(t, scarf, new Vector2(TestLevel3Scene.PEG_X - 2f, GROUND + 1f));
+        DragAndRelease(t, scarf, new Vector2(FashionShopScene.PEG_X - 2f, GROUND + 1f));
         Assert.Null(peg.CurrentItem);
         Assert.Same(look, ((SpriteView)scarf.MyRenderer!).Sprite);
         DragAndRelease(t, scarf, peg.GetHangPosition() - scarf.HangHandler!.HangPoint);
@@ -178,23 +181,23 @@ public sealed class TestLevel3SceneTests
         Assert.Same(scarf.HangHandler, peg.CurrentItem);
 
         // Another device's hang: off the peg here, the replay hangs it again with the short move.
-        DragAndRelease(t, scarf, new Vector2(TestLevel3Scene.PEG_X - 2f, GROUND + 1f));
+        DragAndRelease(t, scarf, new Vector2(FashionShopScene.PEG_X - 2f, GROUND + 1f));
         scarf.Multiplayer_DropInteract(peg, new Trov.Multiplayer.MPEventIdentifierData(scarf.Multiplayer_ComponentIndex, LevelHangableClothingSingleStateItem.MULTIPLAYER_SINGLE_STATE_KEY, null));
         t.Frames(10);
         Assert.Same(peg.Transform, scarf.Transform.Parent);
 
         var ada = Person();
-        var hat = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == TestLevelClothes.HAT_SKIN);
+        var hat = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == PlaceClothes.HAT_SKIN);
         Assert.IsNotType<LevelHangableClothingItem>(hat);
         DragMiddleOnto(t, hat, () => ada.InteractionHandler!.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter());
         Assert.False(hat.IsAlive());
-        Assert.Equal(TestLevelClothes.HAT_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Hat]);
+        Assert.Equal(PlaceClothes.HAT_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Hat]);
         Assert.Empty(launch.Errors);
     }
 
     [Theory]
-    [InlineData(TestLevelClothes.HAT_SKIN, typeof(LevelClothingItem), LevelClothingItem.FOLDED_SUFFIX)]
-    [InlineData(TestLevelClothes.SCARF_SKIN, typeof(LevelHangableClothingSingleStateItem), LevelClothingItem.HANGED_SUFFIX)]
+    [InlineData(PlaceClothes.HAT_SKIN, typeof(LevelClothingItem), LevelClothingItem.FOLDED_SUFFIX)]
+    [InlineData(PlaceClothes.SCARF_SKIN, typeof(LevelHangableClothingSingleStateItem), LevelClothingItem.HANGED_SUFFIX)]
     [InlineData("Jacket/1", typeof(LevelHangableClothingItem), LevelClothingItem.FOLDED_SUFFIX)]
     public void A_piece_thrown_off_comes_from_its_own_template_with_the_looks_it_needs(string skin, Type kind, string shownSuffix)
     {
@@ -215,14 +218,14 @@ public sealed class TestLevel3SceneTests
     /// <summary>From home through the park and the room next door into the dressing room.</summary>
     private static void EnterDressingRoom(StartupDriver launch)
     {
-        launch.EnterFromMap(TestLevelScene.NAME);
-        TapDoorTo(launch, TestLevel2Scene.NAME);
-        TapDoorTo(launch, TestLevel3Scene.NAME);
+        launch.EnterFromMap(ParkScene.NAME);
+        TapDoorTo(launch, ModernHouseScene.NAME);
+        TapDoorTo(launch, FashionShopScene.NAME);
     }
 
     private static void TapDoorTo(StartupDriver launch, string scene)
     {
-        var door = Objects.FindAll<TestLevelDoor>().First(d => d.TargetScene == scene);
+        var door = Objects.FindAll<PlaceDoor>().First(d => d.TargetScene == scene);
         Trov.GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
         launch.T.Frames(2);
         launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
@@ -230,7 +233,7 @@ public sealed class TestLevel3SceneTests
         launch.Seconds(0.5f);
     }
 
-    private static LevelCharacter Person() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == TestLevel3Scene.PERSON_ID);
+    private static LevelCharacter Person() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == FashionShopScene.PERSON_ID);
 
     private static LevelHangableClothingItem Piece(string guid) =>
         Objects.FindAll<LevelHangableClothingItem>().Single(i => i.GetComponent<Trov.PersistentData.PDSceneObject>()!.SceneGuid == guid);

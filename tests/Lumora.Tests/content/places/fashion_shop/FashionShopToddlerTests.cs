@@ -1,13 +1,17 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.fashion_shop;
 
-public sealed class TestLevel3ToddlerTests
+public sealed class FashionShopToddlerTests
 {
     private const string TRIAL = "VisitingToddlerTrial";
     private const float GRAB_HEIGHT = 0.8f;
@@ -19,30 +23,30 @@ public sealed class TestLevel3ToddlerTests
         try
         {
             var toddler = Visitor();
-            Assert.Equal(TestLevelToddlerClothes.PREMADE_TODDLER_ID, toddler.ID);
+            Assert.Equal(ToddlerClothes.PREMADE_TODDLER_ID, toddler.ID);
             var premade = Worn(toddler);
-            Assert.Contains(TestLevelToddlerClothes.SHIRT_SKIN, premade);
+            Assert.Contains(ToddlerClothes.SHIRT_SKIN, premade);
 
-            DropOnToddler(t, Piece(TestLevelToddlerClothes.OTHER_SHIRT_SKIN)!, toddler);
-            DropOnToddler(t, Piece(TestLevelToddlerClothes.SHORTS_SKIN)!, toddler);
-            Assert.Contains(TestLevelToddlerClothes.OTHER_SHIRT_SKIN, Worn(toddler));
-            Assert.Contains(TestLevelToddlerClothes.SHORTS_SKIN, Worn(toddler));
-            Assert.Contains(TestLevelToddlerClothes.DIAPER_SKIN, Worn(toddler));
+            DropOnToddler(t, Piece(ToddlerClothes.OTHER_SHIRT_SKIN)!, toddler);
+            DropOnToddler(t, Piece(ToddlerClothes.SHORTS_SKIN)!, toddler);
+            Assert.Contains(ToddlerClothes.OTHER_SHIRT_SKIN, Worn(toddler));
+            Assert.Contains(ToddlerClothes.SHORTS_SKIN, Worn(toddler));
+            Assert.Contains(ToddlerClothes.DIAPER_SKIN, Worn(toddler));
             // The premade's own shirt came off as a piece when the other went on.
-            Assert.NotNull(Piece(TestLevelToddlerClothes.SHIRT_SKIN));
+            Assert.NotNull(Piece(ToddlerClothes.SHIRT_SKIN));
 
-            var door = Objects.FindFirst<TestLevelDoor>()!;
+            var door = Objects.FindFirst<PlaceDoor>()!;
             CarryToDoor(t, toddler, door);
 
             Assert.True(toddler.IsDestroyed);
             Assert.DoesNotContain(toddler, LevelAvatars.ListIncludeInactive);
-            foreach (var skin in new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })
+            foreach (var skin in new[] { ToddlerClothes.OTHER_SHIRT_SKIN, ToddlerClothes.SHORTS_SKIN })
             {
-                Assert.Contains(Pieces(skin), piece => piece.Transform.Parent is null && MathF.Abs(piece.Position2D.X - TestLevel3Scene.DOOR_X) < 2f);
+                Assert.Contains(Pieces(skin), piece => piece.Transform.Parent is null && MathF.Abs(piece.Position2D.X - FashionShopScene.DOOR_X) < 2f);
             }
 
-            Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(TestLevelToddlerClothes.PREMADE_TODDLER_ID, out var record));
-            Assert.True(AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(TestLevelToddlerClothes.PREMADE_TODDLER_ID, out var shipped));
+            Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(ToddlerClothes.PREMADE_TODDLER_ID, out var record));
+            Assert.True(AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(ToddlerClothes.PREMADE_TODDLER_ID, out var shipped));
             Assert.Equal(Names(shipped!), Names(record!));
             PersistentDataManager.Instance!.SaveProgressInAllScenes();
             Assert.Empty(t.Errors);
@@ -50,9 +54,9 @@ public sealed class TestLevel3ToddlerTests
             // Back in its own clothes; the pieces it left are still a toddler's, where they fell.
             t = Load(t.Relaunch());
             Assert.Equal(premade, Worn(Visitor()));
-            foreach (var skin in new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })
+            foreach (var skin in new[] { ToddlerClothes.OTHER_SHIRT_SKIN, ToddlerClothes.SHORTS_SKIN })
             {
-                Assert.Contains(Pieces(skin), piece => MathF.Abs(piece.Position2D.X - TestLevel3Scene.DOOR_X) < 2f);
+                Assert.Contains(Pieces(skin), piece => MathF.Abs(piece.Position2D.X - FashionShopScene.DOOR_X) < 2f);
             }
 
             Assert.Empty(t.Errors);
@@ -69,13 +73,13 @@ public sealed class TestLevel3ToddlerTests
         using var t = TestEngine.Create();
         AvatarSpineDataManager.Init();
         GameScenes.RegisterAll(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevel3Scene.NAME);
+        t.Engine.Scenes.LoadImmediate(FashionShopScene.NAME);
         t.Frames(5);
 
-        Assert.Equal(TestLevelToddlerClothes.PREMADE_TODDLER_ID, Visitor().ID);
-        Assert.Contains(TestLevelToddlerClothes.SHIRT_SKIN, Worn(Visitor()));
-        Assert.NotNull(Piece(TestLevelToddlerClothes.OTHER_SHIRT_SKIN));
-        Assert.NotNull(Piece(TestLevelToddlerClothes.SHORTS_SKIN));
+        Assert.Equal(ToddlerClothes.PREMADE_TODDLER_ID, Visitor().ID);
+        Assert.Contains(ToddlerClothes.SHIRT_SKIN, Worn(Visitor()));
+        Assert.NotNull(Piece(ToddlerClothes.OTHER_SHIRT_SKIN));
+        Assert.NotNull(Piece(ToddlerClothes.SHORTS_SKIN));
         Assert.Empty(t.Errors);
     }
 
@@ -85,34 +89,34 @@ public sealed class TestLevel3ToddlerTests
         using var t = TestEngine.Create();
         t.Engine.Scenes.Register("DoorTrial", _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
-            TestLevelDoor.Create(TestLevelBeings.TODDLER_X - 3f, TestLevel3Scene.NAME);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            Beings.Build(ParkScene.GROUND_TOP);
+            PlaceDoor.Create(Beings.TODDLER_X - 3f, FashionShopScene.NAME);
         });
         t.Engine.Scenes.LoadImmediate("DoorTrial");
         t.Frames(2);
         var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
-        var door = Objects.FindFirst<TestLevelDoor>()!;
+        var door = Objects.FindFirst<PlaceDoor>()!;
 
         CarryToDoor(t, toddler, door);
         t.Frames(60);
 
         Assert.False(toddler.IsDestroyed);
         Assert.InRange(MathF.Abs(toddler.Position2D.X - DoorMiddle(door).X), 0f, 1f);
-        Assert.Equal(Vector3.One * TestLevelBeings.SCALE, toddler.Transform.LocalScale with { Z = TestLevelBeings.SCALE });
+        Assert.Equal(Vector3.One * Beings.SCALE, toddler.Transform.LocalScale with { Z = Beings.SCALE });
         Assert.Empty(t.Errors);
     }
 
     /// <summary>Takes the toddler by its belly and lets go with its middle over the door.</summary>
-    private static void CarryToDoor(TestEngine t, LevelToddler toddler, TestLevelDoor door)
+    private static void CarryToDoor(TestEngine t, LevelToddler toddler, PlaceDoor door)
     {
-        TestLevelPeopleTests.DragAndRelease(t, toddler, () => DoorMiddle(door) - new Vector2(0f, 0.5f), GRAB_HEIGHT);
+        PlacePeopleTests.DragAndRelease(t, toddler, () => DoorMiddle(door) - new Vector2(0f, 0.5f), GRAB_HEIGHT);
         t.Frames(60);
     }
 
-    private static Vector2 DoorMiddle(TestLevelDoor door) => new(door.Transform.Position.X, door.Transform.Position.Y);
+    private static Vector2 DoorMiddle(PlaceDoor door) => new(door.Transform.Position.X, door.Transform.Position.Y);
 
-    private static LevelToddler Visitor() => Objects.Find(TestLevel3Toddler.NAME)!.GetComponent<LevelToddler>()!;
+    private static LevelToddler Visitor() => Objects.Find(FashionShopToddler.NAME)!.GetComponent<LevelToddler>()!;
 
     private static List<string> Worn(LevelToddler toddler) => toddler.ClothingHandler!.CurrentSkins.Values.Order().ToList();
 
@@ -126,7 +130,7 @@ public sealed class TestLevel3ToddlerTests
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
     private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler)
     {
-        TestLevelPeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
+        PlacePeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
         t.Frames(60);
     }
 
@@ -137,9 +141,9 @@ public sealed class TestLevel3ToddlerTests
         AvatarSpineDataManager.Init();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial();
-            TestLevelDoor.Create(TestLevel3Scene.DOOR_X, TestLevel2Scene.NAME);
-            TestLevel3Toddler.Build(TestLevelScene.GROUND_TOP);
+            PlaceFurnitureTests.BuildTrial();
+            PlaceDoor.Create(FashionShopScene.DOOR_X, ModernHouseScene.NAME);
+            FashionShopToddler.Build(ParkScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);

@@ -5,6 +5,8 @@ using Engine.Storage;
 using Game.Home;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Home;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.World;
 using Trov;
 using Trov.Avatars;
@@ -13,7 +15,7 @@ using Trov.LightSystem;
 using Trov.World;
 using Trov.World.Buildings;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.girls_house;
 
 public sealed class GirlsRoomTests
 {

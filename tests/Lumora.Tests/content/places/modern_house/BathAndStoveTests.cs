@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Level;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
-public sealed class TestLevelBathAndStoveTests
+public sealed class BathAndStoveTests
 {
     private const string TRIAL = "BathAndStoveTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
 
     public enum Place
     {
@@ -31,7 +34,7 @@ public sealed class TestLevelBathAndStoveTests
         var top = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
         thing.Transform.Position = new Vector3(top + new Vector2(-1.8f, -1f), 0f);
         t.Frames(30);
-        TestLevelFurnitureTests.DragAndRelease(t, thing, top + new Vector2(0f, 0.05f));
+        PlaceFurnitureTests.DragAndRelease(t, thing, top + new Vector2(0f, 0.05f));
 
         Assert.Equal(takes, thing.CurrentDropArea == area);
         Assert.Equal(takes, area.CanConsumeItem(thing));
@@ -56,11 +59,11 @@ public sealed class TestLevelBathAndStoveTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
-            TestLevelBeings.Build(GROUND);
-            TestLevelBathAndStove.Build(GROUND);
-            Objects.Find("Main Camera")!.Transform.Position = new Vector3(TestLevelBathAndStove.BATH_X + 1.3f, 0f, -10f);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+            Beings.Build(GROUND);
+            BathAndStove.Build(GROUND);
+            Objects.Find("Main Camera")!.Transform.Position = new Vector3(BathAndStove.BATH_X + 1.3f, 0f, -10f);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -3,18 +3,21 @@ using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
-public sealed class TestLevelBeingsTests
+public sealed class BeingsTests
 {
     private const string TRIAL = "BeingsTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
     private const float TODDLER_GRAB_HEIGHT = 0.8f;
 
     [Theory]
@@ -77,7 +80,7 @@ public sealed class TestLevelBeingsTests
         Assert.False(toddlerHandlerAdded);
         Assert.Equal(LevelToddlerAnimations.General_Eat_Sitting, Track(toddler, 0));
         var last = cookie.Position2D;
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () =>
+        Assert.True(PlacePeopleTests.RunUntil(t, () =>
         {
             if (!cookie.IsDestroyed)
             {
@@ -90,7 +93,7 @@ public sealed class TestLevelBeingsTests
         // It shrinks away at the mouth as drawn, above the head bone.
         Assert.InRange(Vector2.Distance(drawnMouth, last), 0f, 0.03f);
         Assert.True(Vector2.Distance(headBone, last) > 0.1f, $"{headBone} {last}");
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
         Assert.Empty(t.Errors);
     }
 
@@ -105,7 +108,7 @@ public sealed class TestLevelBeingsTests
 
         Assert.Equal(LevelBabyAnimations.General_Drink_Milk, Track(baby, 0));
         Assert.Same(baby.Transform, milk.Transform.Parent);
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 600));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 600));
         t.Frames(120);
         Assert.True(milk.Enabled);
         Assert.NotSame(baby.Transform, milk.Transform.Parent);
@@ -127,8 +130,8 @@ public sealed class TestLevelBeingsTests
         // Let go with its mouth over the bowl.
         var bowl = Item("Pet Bowl");
         var bowlMiddle = bowl.MyGameShape!.GetWorldBounds().Center;
-        TestLevelPeopleTests.DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
+        PlacePeopleTests.DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
         Assert.False(bowl.IsDestroyed);
         Assert.Empty(t.Errors);
     }
@@ -158,7 +161,7 @@ public sealed class TestLevelBeingsTests
         var cat = Being<LevelCat>("Cat");
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
 
-        TestLevelPeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
+        PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Same(cat, handler.PairItem);
 
@@ -168,7 +171,7 @@ public sealed class TestLevelBeingsTests
         Assert.Equal(LevelAnimalAnimations.Avatar_Interactions_Petting_Head, Track(cat, 0));
 
         // Carried away, the pair parts.
-        TestLevelPeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
+        PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
         Assert.Empty(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Empty(t.Errors);
     }
@@ -186,7 +189,7 @@ public sealed class TestLevelBeingsTests
             var baby = Being<LevelBaby>("Baby");
             baby.SetAnimation(LevelBabyAnimations.CA_Emojis_Baby_Sleeping_Gesture, true, 0);
             baby.PDAnimationName = LevelBabyAnimations.CA_Emojis_Baby_Sleeping_Gesture;
-            TestLevelPeopleTests.DragAndRelease(t, Being<LevelDog>("Dog"), () => new Vector2(-6f, GROUND));
+            PlacePeopleTests.DragAndRelease(t, Being<LevelDog>("Dog"), () => new Vector2(-6f, GROUND));
             var dogX = Being<LevelDog>("Dog").Position2D.X;
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
             Assert.Empty(t.Errors);
@@ -283,7 +286,7 @@ public sealed class TestLevelBeingsTests
             BuildTrial();
             if (withNursery)
             {
-                TestLevelNursery.Build(GROUND);
+                Nursery.Build(GROUND);
             }
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
@@ -293,10 +296,10 @@ public sealed class TestLevelBeingsTests
 
     private static void BuildTrial()
     {
-        TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-        TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
-        TestLevelPlacing.AddPairArea("Mira");
-        TestLevelBeings.Build(GROUND);
+        PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+        PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+        PlacingCorner.AddPairArea("Mira");
+        Beings.Build(GROUND);
     }
 
     [Theory]
@@ -310,7 +313,7 @@ public sealed class TestLevelBeingsTests
         var handler = pacifier.GetComponent<Game.Level.LevelBabyPacifierHandler>()!;
         var lying = pacifier.GetComponent<SpriteView>()!.Sprite;
 
-        TestLevelPeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea!.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+        PlacePeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea!.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
 
         Assert.True(being.MouthDropArea!.Transform == pacifier.Transform.Parent, $"{pacifier.Transform.Parent?.SceneObject.Name} {pacifier.Position2D} {being.MouthDropArea.Transform.Position}");
         Assert.True(handler.IsOnMouth);
@@ -320,7 +323,7 @@ public sealed class TestLevelBeingsTests
         Assert.Same(being.MouthDropArea.Transform, being.GetMouthTransform());
 
         // Carried about, the being keeps it in its mouth.
-        TestLevelPeopleTests.DragAndRelease(t, being, () => being.Position2D + new Vector2(-1f, 0f));
+        PlacePeopleTests.DragAndRelease(t, being, () => being.Position2D + new Vector2(-1f, 0f));
         Assert.Same(being.MouthDropArea.Transform, pacifier.Transform.Parent);
 
         being.FreeMouth();
@@ -329,7 +332,7 @@ public sealed class TestLevelBeingsTests
         Assert.Same(lying, pacifier.GetComponent<SpriteView>()!.Sprite);
         Assert.False(pacifier.Transform.IsChildOf(being.Transform));
 
-        TestLevelPeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+        PlacePeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
         Assert.True(handler.IsOnMouth);
         being.DestroyAvatar(true);
         t.Frames(60);
@@ -354,8 +357,8 @@ public sealed class TestLevelBeingsTests
 
         DropOverMouth(t, milk, being, name == "Baby" ? LevelBaby.MOUTH_BONE : LevelToddler.MOUTH_BONE);
         var drinking = Track(being, 0);
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => !fillable.IsFull() && !liquid.ActiveSelf, 120));
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => milk.Enabled && Track(being, 0) != drinking, 600));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => !fillable.IsFull() && !liquid.ActiveSelf, 120));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => milk.Enabled && Track(being, 0) != drinking, 600));
         t.Frames(60);
 
         // Emptied, it is not drunk from: the being goes on as it was.
@@ -400,7 +403,7 @@ public sealed class TestLevelBeingsTests
     private static void DropOverMouth(TestEngine t, LevelItem item, LevelBeingBase being, string bone)
     {
         Assert.True(LevelBeingEating.TryGetMouthPosition(being, bone, out _));
-        TestLevelPeopleTests.DragAndRelease(t, item, () =>
+        PlacePeopleTests.DragAndRelease(t, item, () =>
         {
             var middle = item.MyGameShape!.GetWorldBounds().Center;
             return MouthOf(being) - (new Vector2(middle.X, middle.Y) - item.Position2D);

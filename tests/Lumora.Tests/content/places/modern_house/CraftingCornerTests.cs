@@ -1,16 +1,19 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
-public sealed class TestLevelPlacesTests
+public sealed class CraftingCornerTests
 {
     private const string TRIAL = "PlacesTrial";
     private const float TENT_TRIAL_X = 9f;
@@ -36,7 +39,7 @@ public sealed class TestLevelPlacesTests
         Assert.Equal(scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!._craftingAnimationName, scissors.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!.CurrentAnimationName(0));
         Assert.True(RunUntil(t, () => cardboard.IsDestroyed, 120));
         Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var made));
-        Assert.Equal(TestLevelPlaces.STAR_GUID, made!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
+        Assert.Equal(CraftingCorner.STAR_GUID, made!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
         Assert.Empty(t.Errors);
     }
 
@@ -112,7 +115,7 @@ public sealed class TestLevelPlacesTests
         using var t = Load();
         var tent = Objects.Find("Tent")!;
         // Beside the trial's furniture, where the camera sees it.
-        tent.Transform.Position = new Vector3(TENT_TRIAL_X, TestLevelScene.GROUND_TOP, 0f);
+        tent.Transform.Position = new Vector3(TENT_TRIAL_X, ParkScene.GROUND_TOP, 0f);
         var inside = Objects.Find("Tent Inside")!.GetComponent<LevelSleepArea>()!;
         var handler = inside._places[0].SceneObject.GetComponent<LevelCATentAndSleepingBagSleepAreaHandler>()!;
         Assert.Null(inside._places[0].SceneObject.GetComponent<LevelCADefaultSleepAreaHandler>());
@@ -148,18 +151,18 @@ public sealed class TestLevelPlacesTests
         handler._craftingData!.results.Add(new LevelCraftingResult
         {
             type = LevelCraftingType.Paper,
-            outcomes = [new Trov.PersistentData.PDPrefabReference { prefabGuid = TestLevelPlaces.CROWN_GUID }],
+            outcomes = [new Trov.PersistentData.PDPrefabReference { prefabGuid = CraftingCorner.CROWN_GUID }],
         });
         scissors.SceneObject.AddComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid = "tool";
         var packs = new List<string>();
         if (toolPack is not null)
         {
-            packs.Add($"{{\"guid\":\"{toolPack}\",\"items\":[\"tool\"{(crownPack == toolPack ? $",\"{TestLevelPlaces.CROWN_GUID}\"" : string.Empty)}]}}");
+            packs.Add($"{{\"guid\":\"{toolPack}\",\"items\":[\"tool\"{(crownPack == toolPack ? $",\"{CraftingCorner.CROWN_GUID}\"" : string.Empty)}]}}");
         }
 
         if (crownPack is not null && crownPack != toolPack)
         {
-            packs.Add($"{{\"guid\":\"{crownPack}\",\"items\":[\"{TestLevelPlaces.CROWN_GUID}\"]}}");
+            packs.Add($"{{\"guid\":\"{crownPack}\",\"items\":[\"{CraftingCorner.CROWN_GUID}\"]}}");
         }
 
         Engine.Resources.Resources.Register(Trov.Inventory.InventoryBuildData.RESOURCE_PATH,
@@ -187,9 +190,9 @@ public sealed class TestLevelPlacesTests
         using var t = launch.T;
         launch.T.Frames(1);
         launch.Tap("Accept Button");
-        launch.EnterFromMap(TestLevel2Scene.NAME);
+        launch.EnterFromMap(ModernHouseScene.NAME);
 
-        var bench = TestLevelCraftBench.Stations.SelectMany(s => new[] { s.Tool, s.Material });
+        var bench = CraftBench.Stations.SelectMany(s => new[] { s.Tool, s.Material });
         foreach (var name in new[] { "Hat 1", "Accessories_Face_Glasses 1", "Bottom_Casual 1", "Shirt_Casual 1", "Frisbee", "Pet Ball", "Stamp", "Paper", "Screwdriver", "Wood" }.Concat(bench))
         {
             Assert.True(Objects.Find(name)?.GetComponent<LevelItem>() is { } item && !item.IsDestroyed, name);
@@ -199,10 +202,10 @@ public sealed class TestLevelPlacesTests
         var area = Objects.Find("Camera Area")!.GetComponent<Engine.Ui.UiRect>()!;
         var roomRight = area.Transform.Position.X + area.SizeDelta.X / 2f;
         var tentSprite = Objects.Find("Tent")!.GetComponent<Engine.Rendering.SpriteView>()!;
-        Assert.InRange(tentSprite.Bounds.Max.X, TestLevelTent.TENT_X, roomRight);
+        Assert.InRange(tentSprite.Bounds.Max.X, Tent.TENT_X, roomRight);
         // So does the craft bench past it, with everything lying on its top.
         var benchSprite = Objects.Find("Craft Bench")!.GetComponent<Engine.Rendering.SpriteView>()!;
-        Assert.InRange(benchSprite.Bounds.Max.X, TestLevelCraftBench.BENCH_X, roomRight);
+        Assert.InRange(benchSprite.Bounds.Max.X, CraftBench.BENCH_X, roomRight);
         Assert.All(bench, name => Assert.Equal("Craft Bench Top", Item(name).CurrentDropArea?.SceneObject.Name));
         Assert.Contains(Objects.FindAll<LevelFloorArea>(), floor => floor.GetWorldBounds().Max.X >= roomRight);
 
@@ -234,15 +237,15 @@ public sealed class TestLevelPlacesTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
-            TestLevelTent.Build(TestLevelScene.GROUND_TOP);
-            TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
+            Tent.Build(ParkScene.GROUND_TOP);
+            CraftBench.Build(ParkScene.GROUND_TOP);
         });
-        TestLevelPlaces.RegisterTemplates();
+        CraftingCorner.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
-        TestLevelGadgets.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
         Trov.Level.HintBubble.LevelHintBubbleData.ClearCache();
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -2,14 +2,16 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Tests.content.places.shared;
 using Lumora.Tests.game_framework.level;
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
 /// <summary>The room's bath sponge, reached from home and carried as a child would: a person laughs while it rubs their head, the mirror shines while it is rubbed.</summary>
-public sealed class TestLevelDragActionsTests
+public sealed class DragActionsTests
 {
     [Fact]
     public void The_sponge_on_a_head_makes_the_person_laugh_until_it_leaves_and_rubbed_on_the_mirror_makes_it_shine()
@@ -18,10 +20,10 @@ public sealed class TestLevelDragActionsTests
         using var t = launch.T;
         t.Frames(1);
         launch.Tap("Accept Button");
-        TestLevelFurnitureTests.EnterRoom(launch);
-        var sponge = TestLevelPeopleTests.Item(TestLevelDragActions.SPONGE_NAME);
-        var tomo = TestLevelPeopleTests.Person("Tomo");
-        var mirror = Objects.Find(TestLevelDragActions.MIRROR_NAME)!.GetComponent<TestLevelMirror>()!;
+        PlaceFurnitureTests.EnterRoom(launch);
+        var sponge = PlacePeopleTests.Item(DragActions.SPONGE_NAME);
+        var tomo = PlacePeopleTests.Person("Tomo");
+        var mirror = Objects.Find(DragActions.MIRROR_NAME)!.GetComponent<DustyMirror>()!;
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
 
@@ -38,14 +40,14 @@ public sealed class TestLevelDragActionsTests
         var head = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
         CarryMiddleTo(head + new Vector2(0f, -2.5f));
         Assert.True(sponge.IsDragging);
-        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, TestLevelPeopleTests.Track0(tomo));
+        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, PlacePeopleTests.Track0(tomo));
 
         CarryMiddleTo(head);
-        Assert.Equal(TestLevelSpongeTickle.LAUGH, TestLevelPeopleTests.Track0(tomo));
+        Assert.Equal(SpongeTickle.LAUGH, PlacePeopleTests.Track0(tomo));
         Assert.False(mirror.IsShining);
 
         CarryMiddleTo(MirrorMiddle(mirror));
-        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, TestLevelPeopleTests.Track0(tomo));
+        Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, PlacePeopleTests.Track0(tomo));
         Assert.True(mirror.IsShining);
         Assert.False(mirror.Dust!.SceneObject.ActiveSelf);
         Assert.True(mirror.Shine!.SceneObject.ActiveSelf);
@@ -58,5 +60,5 @@ public sealed class TestLevelDragActionsTests
         Assert.Empty(launch.Errors);
     }
 
-    private static Vector2 MirrorMiddle(TestLevelMirror mirror) => new(mirror.Transform.Position.X, mirror.Transform.Position.Y);
+    private static Vector2 MirrorMiddle(DustyMirror mirror) => new(mirror.Transform.Position.X, mirror.Transform.Position.Y);
 }

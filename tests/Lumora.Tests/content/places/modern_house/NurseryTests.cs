@@ -3,18 +3,21 @@ using Engine;
 using Engine.Input;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
-public sealed class TestLevelNurseryTests
+public sealed class NurseryTests
 {
     private const string TRIAL = "NurseryTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
     private const float START_X = -2.8f;
 
     [Theory]
@@ -36,7 +39,7 @@ public sealed class TestLevelNurseryTests
 
         var middle = area.MyGameShape!.GetWorldBounds().Center;
         // The toddler is taken by its belly: its touch shape follows its limbs.
-        TestLevelPeopleTests.DragAndRelease(t, item, () => new Vector2(middle.X, middle.Y + 0.2f), item is LevelToddler ? 0.8f : 0.1f);
+        PlacePeopleTests.DragAndRelease(t, item, () => new Vector2(middle.X, middle.Y + 0.2f), item is LevelToddler ? 0.8f : 0.1f);
 
         var keptBy = (item as LevelSmallAvatarBase)?.CurrentRestArea ?? (LevelConsumerAreaBase?)item.CurrentDropArea;
         Assert.True(kept == (keptBy == area), $"{keptBy?.Name} at {item.Position2D}");
@@ -51,11 +54,11 @@ public sealed class TestLevelNurseryTests
         var pear = Objects.Find("Pear")!.GetComponent<LevelItem>()!;
         Assert.Same(bowl, pear.CurrentDropArea);
 
-        TestLevelPeopleTests.DragAndRelease(t, pear, () => new Vector2(START_X, GROUND));
+        PlacePeopleTests.DragAndRelease(t, pear, () => new Vector2(START_X, GROUND));
         Assert.NotSame(bowl, pear.CurrentDropArea);
 
         var middle = bowl.MyGameShape!.GetWorldBounds().Center;
-        TestLevelPeopleTests.DragAndRelease(t, pear, () => new Vector2(middle.X, middle.Y + 0.1f));
+        PlacePeopleTests.DragAndRelease(t, pear, () => new Vector2(middle.X, middle.Y + 0.1f));
         Assert.Same(bowl, pear.CurrentDropArea);
         Assert.Empty(t.Errors);
     }
@@ -79,9 +82,9 @@ public sealed class TestLevelNurseryTests
     // let go over one place, a little one never goes to another.
     private static void BuildTrial()
     {
-        TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-        TestLevelBeings.Build(GROUND);
-        TestLevelNursery.Build(GROUND);
+        PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+        Beings.Build(GROUND);
+        Nursery.Build(GROUND);
         Objects.Find("Crib")!.Transform.Position = new Vector3(-4.4f, GROUND, 0f);
         Objects.Find("Play Mat")!.Transform.Position = new Vector3(-1.2f, GROUND, 0f);
         Objects.Find("Fruit Bowl")!.Transform.Position = new Vector3(0.2f, GROUND, 0f);

@@ -3,18 +3,21 @@ using Engine;
 using Engine.Input;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
-public sealed class TestLevelPlacingTests
+public sealed class PlacingCornerTests
 {
     private const string TRIAL = "PlacingTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
 
     [Fact]
     public void A_bottle_dropped_over_the_bin_vanishes_and_a_tap_on_the_bin_gives_it_back()
@@ -23,11 +26,11 @@ public sealed class TestLevelPlacingTests
         var bottle = Item("Leaf Bottle");
         var bin = Objects.Find("Bin Opening")!.GetComponent<LevelKillArea>()!;
 
-        DragAndRelease(t, bottle, new Vector2(TestLevelPlacing.BIN_X, GROUND + 1.5f));
+        DragAndRelease(t, bottle, new Vector2(PlacingCorner.BIN_X, GROUND + 1.5f));
 
         Assert.Equal([bottle], bin.ItemsToDestroy);
         Assert.False(bottle.SceneObject.ActiveSelf);
-        Tap(t, new Vector2(TestLevelPlacing.BIN_X, GROUND + 0.5f));
+        Tap(t, new Vector2(PlacingCorner.BIN_X, GROUND + 0.5f));
         t.Frames(120);
         Assert.True(bottle.SceneObject.ActiveSelf);
         Assert.Empty(bin.ItemsToDestroy);
@@ -42,7 +45,7 @@ public sealed class TestLevelPlacingTests
         var hook = Objects.Find("Hook Peg")!.GetComponent<LevelHangArea>()!;
         Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
 
-        DragAndRelease(t, bag, new Vector2(TestLevelPlacing.HOOK_X + 2.5f, GROUND + 1f));
+        DragAndRelease(t, bag, new Vector2(PlacingCorner.HOOK_X + 2.5f, GROUND + 1f));
         Assert.Null(hook.CurrentItem);
         Assert.False(hook.HasItemsOnSelf());
 
@@ -59,7 +62,7 @@ public sealed class TestLevelPlacingTests
     {
         using var t = Load();
         var top = Objects.Find("Stand Top")!.GetComponent<LevelSingleItemDropArea>()!;
-        var standTop = new Vector2(TestLevelPlacing.STAND_X, GROUND + TestLevelPlacing.STAND_HEIGHT + 0.2f);
+        var standTop = new Vector2(PlacingCorner.STAND_X, GROUND + PlacingCorner.STAND_HEIGHT + 0.2f);
 
         DragAndRelease(t, Item("Sky Bottle"), standTop);
         DragAndRelease(t, Item("Leaf Bottle"), standTop);
@@ -105,7 +108,7 @@ public sealed class TestLevelPlacingTests
         using var t = Load();
         var cabin = Objects.Find("Elevator Cabin")!.GetComponent<LevelCrossLevelDropArea>()!;
 
-        DragAndRelease(t, Item("Sky Bottle"), new Vector2(TestLevelPlacing.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
+        DragAndRelease(t, Item("Sky Bottle"), new Vector2(PlacingCorner.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
 
         Assert.Same(cabin, Item("Sky Bottle").CurrentDropArea);
     }
@@ -116,10 +119,10 @@ public sealed class TestLevelPlacingTests
         using var t = Load(() =>
         {
             BuildPeopleTrial();
-            TestLevelPlacing.BuildRoom(GROUND);
+            PlacingCorner.BuildRoom(GROUND);
         });
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
-        var shaker = Objects.Find("Lemon Shaker")!.GetComponent<TestLevelShaker>()!;
+        var shaker = Objects.Find("Lemon Shaker")!.GetComponent<Shaker>()!;
         shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 2f, GROUND, 0f);
         t.Frames(2);
 
@@ -129,12 +132,12 @@ public sealed class TestLevelPlacingTests
         Assert.Same(mira, shaker.CurrentCharacter);
         Assert.Same(shaker, LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
         Assert.Equal(ItemOnAvatarType.Other, shaker.MyItemOnAvatarType);
-        Assert.Equal(TestLevelShaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Equal(Shaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
 
         // Taken away by code: a press on it reaches the person who holds it.
         shaker.OnBeginDrag(new PointerEvent(PointerEventSystem.Current));
         Assert.Null(shaker.CurrentCharacter);
-        Assert.NotEqual(TestLevelShaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.NotEqual(Shaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 3f, GROUND + 0.5f, 0f);
         shaker.OnEndDrag(new PointerEvent(PointerEventSystem.Current));
         t.Frames(60);
@@ -142,15 +145,15 @@ public sealed class TestLevelPlacingTests
         Assert.True(shaker.MyRenderer!.Enabled);
         Assert.Null(shaker.Transform.Parent?.SceneObject.GetComponentInParent<LevelCharacter>(includeInactive: true));
         Assert.Null(LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
-        Assert.NotEqual(TestLevelShaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.NotEqual(Shaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(t.Errors);
     }
 
     private static void BuildPeopleTrial()
     {
-        TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-        TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
-        TestLevelPlacing.AddPairArea("Mira");
+        PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+        PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+        PlacingCorner.AddPairArea("Mira");
     }
 
     private static TestEngine Load(Action? build = null)
@@ -164,9 +167,9 @@ public sealed class TestLevelPlacingTests
 
     private static void BuildTrial()
     {
-        TestLevelFurnitureTests.BuildTrial();
-        Objects.Find("Main Camera")!.Transform.Position = new Vector3(TestLevelPlacing.CRATE_X + 3f, 0f, -10f);
-        TestLevelPlacing.BuildRoom(GROUND);
+        PlaceFurnitureTests.BuildTrial();
+        Objects.Find("Main Camera")!.Transform.Position = new Vector3(PlacingCorner.CRATE_X + 3f, 0f, -10f);
+        PlacingCorner.BuildRoom(GROUND);
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Level;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.modern_house;
 
-public sealed class TestLevelToddlerClothesTests
+public sealed class ToddlerClothesTests
 {
     private const string TRIAL = "ToddlerClothesTrial";
 
@@ -21,16 +24,16 @@ public sealed class TestLevelToddlerClothesTests
 
         DropOnToddler(t, shorts, toddler);
         Assert.True(shorts.IsDestroyed);
-        Assert.Contains(TestLevelToddlerClothes.SHORTS_SKIN, toddler.ClothingHandler!.CurrentSkins.Values);
-        Assert.Contains(TestLevelToddlerClothes.DIAPER_SKIN, toddler.ClothingHandler.CurrentSkins.Values);
+        Assert.Contains(ToddlerClothes.SHORTS_SKIN, toddler.ClothingHandler!.CurrentSkins.Values);
+        Assert.Contains(ToddlerClothes.DIAPER_SKIN, toddler.ClothingHandler.CurrentSkins.Values);
 
         DropOnToddler(t, onepiece, toddler);
         t.Frames(60);
         Assert.True(onepiece.IsDestroyed);
         var skins = toddler.ClothingHandler.CurrentSkins.Values;
-        Assert.Contains(TestLevelToddlerClothes.ONEPIECE_SKIN, skins);
-        Assert.DoesNotContain(TestLevelToddlerClothes.SHORTS_SKIN, skins);
-        var thrown = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && piece.GetSkinName() == TestLevelToddlerClothes.SHORTS_SKIN).ToList();
+        Assert.Contains(ToddlerClothes.ONEPIECE_SKIN, skins);
+        Assert.DoesNotContain(ToddlerClothes.SHORTS_SKIN, skins);
+        var thrown = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && piece.GetSkinName() == ToddlerClothes.SHORTS_SKIN).ToList();
         Assert.Single(thrown);
         Assert.Equal(SpineType.Toddler, thrown[0].GetSpineType());
         Assert.Null(thrown[0].Transform.Parent);
@@ -39,14 +42,14 @@ public sealed class TestLevelToddlerClothesTests
         // The thrown-off shorts are the toddler's own again: worn, they throw the one-piece off.
         DropOnToddler(t, thrown[0], toddler);
         t.Frames(60);
-        Assert.Contains(TestLevelToddlerClothes.SHORTS_SKIN, toddler.ClothingHandler.CurrentSkins.Values);
-        Assert.Single(Objects.FindAll<LevelClothingItem>(), piece => !piece.IsDestroyed && piece.GetSkinName() == TestLevelToddlerClothes.ONEPIECE_SKIN);
+        Assert.Contains(ToddlerClothes.SHORTS_SKIN, toddler.ClothingHandler.CurrentSkins.Values);
+        Assert.Single(Objects.FindAll<LevelClothingItem>(), piece => !piece.IsDestroyed && piece.GetSkinName() == ToddlerClothes.ONEPIECE_SKIN);
         Assert.Empty(t.Errors);
     }
 
     [Theory]
-    [InlineData(TestLevelToddlerClothes.PREMADE_TODDLER_ID, new[] { TestLevelToddlerClothes.OTHER_SHIRT_SKIN, TestLevelToddlerClothes.SHORTS_SKIN })]
-    [InlineData(TestLevelBeings.TODDLER_ID, new string[0])]
+    [InlineData(ToddlerClothes.PREMADE_TODDLER_ID, new[] { ToddlerClothes.OTHER_SHIRT_SKIN, ToddlerClothes.SHORTS_SKIN })]
+    [InlineData(Beings.TODDLER_ID, new string[0])]
     public void A_premade_toddler_leaving_gives_back_the_clothes_it_was_dressed_in_here_and_another_keeps_them(int id, string[] thrown)
     {
         using var t = Load();
@@ -56,8 +59,8 @@ public sealed class TestLevelToddlerClothesTests
             var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
             toddler.Init(id);
             var clothing = toddler.ClothingHandler!;
-            Put(clothing, TestLevelToddlerClothes.OTHER_SHIRT_SKIN);
-            Put(clothing, TestLevelToddlerClothes.SHORTS_SKIN);
+            Put(clothing, ToddlerClothes.OTHER_SHIRT_SKIN);
+            Put(clothing, ToddlerClothes.SHORTS_SKIN);
             var before = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed).ToList();
 
             toddler.DestroyAvatar(true);
@@ -65,12 +68,12 @@ public sealed class TestLevelToddlerClothesTests
 
             var fallen = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && !before.Contains(piece)).Select(piece => piece.GetSkinName()).Order();
             Assert.Equal(thrown.Order(), fallen);
-            if (id == TestLevelToddlerClothes.PREMADE_TODDLER_ID)
+            if (id == ToddlerClothes.PREMADE_TODDLER_ID)
             {
-                Assert.Equal(TestLevelToddlerClothes.SHIRT_SKIN, clothing.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Shirt]);
+                Assert.Equal(ToddlerClothes.SHIRT_SKIN, clothing.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Shirt]);
                 Assert.False(clothing.CurrentSkins.ContainsKey((int)Trov.Behaviours.ToddlerClothingType.Bottom));
                 // Taking the shorts off took the diaper with them from the skeleton: it is on again.
-                Assert.Contains(TestLevelToddlerClothes.DIAPER_SKIN, toddler.GetSkinsManager()!.GetSkinNameByCategoryType().Values);
+                Assert.Contains(ToddlerClothes.DIAPER_SKIN, toddler.GetSkinsManager()!.GetSkinNameByCategoryType().Values);
             }
 
             Assert.Empty(t.Errors);
@@ -92,10 +95,10 @@ public sealed class TestLevelToddlerClothesTests
     {
         using var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevel2Scene.NAME);
+        t.Engine.Scenes.LoadImmediate(ModernHouseScene.NAME);
         t.Frames(5);
 
-        foreach (var (name, skin) in new[] { ("Toddler Onepiece", TestLevelToddlerClothes.ONEPIECE_SKIN), ("Toddler Bottom", TestLevelToddlerClothes.SHORTS_SKIN) })
+        foreach (var (name, skin) in new[] { ("Toddler Onepiece", ToddlerClothes.ONEPIECE_SKIN), ("Toddler Bottom", ToddlerClothes.SHORTS_SKIN) })
         {
             var piece = Piece(name);
             Assert.Equal(skin, piece.GetSkinName());
@@ -109,18 +112,18 @@ public sealed class TestLevelToddlerClothesTests
 
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
     private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler) =>
-        TestLevelPeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
+        PlacePeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
 
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
-        TestLevelClothes.Register();
+        PlaceClothes.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
-            TestLevelToddlerClothes.Build(TestLevelScene.GROUND_TOP);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Beings.Build(ParkScene.GROUND_TOP);
+            ToddlerClothes.Build(ParkScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

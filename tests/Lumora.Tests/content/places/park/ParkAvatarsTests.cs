@@ -3,14 +3,15 @@ using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Lumora.Content;
+using Lumora.Content.Places.Park;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Tests.content;
+namespace Lumora.Tests.content.places.park;
 
 /// <summary>The park's dressed person, cat and dog, and the person's panel clicked as a child would.</summary>
-public sealed class TestLevelAvatarsTests
+public sealed class ParkAvatarsTests
 {
     // The panel's buttons down the top-right corner, in screen pixels with y up.
     private static readonly Vector2 s_shirtColour = new(1146f, 570f);
@@ -39,12 +40,12 @@ public sealed class TestLevelAvatarsTests
         Assert.True(person.IsCategoryTypeActive(46));
         Assert.True(person.IsCategoryTypeActive(14));
 
-        var target = person.SceneObject.GetComponent<TestLevelAvatarTarget>()!;
+        var target = person.SceneObject.GetComponent<ParkAvatarTarget>()!;
         t.Click(s_animate);
         Assert.Equal(CAPlayType.PlayingPreAnimation, target.CurrentCAPlayType);
         t.Frames(150);
         Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
-        Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(t.Errors);
     }
 
@@ -69,8 +70,8 @@ public sealed class TestLevelAvatarsTests
     private static TestEngine InThePark(int frames)
     {
         var t = TestEngine.Create();
-        TestLevelScene.Register(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevelScene.NAME);
+        ParkScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(ParkScene.NAME);
         t.Frames(frames);
         return t;
     }

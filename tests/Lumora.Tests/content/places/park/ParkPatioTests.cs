@@ -3,11 +3,12 @@ using Engine;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.Park;
 using Trov;
 
-namespace Lumora.Tests.content;
+namespace Lumora.Tests.content.places.park;
 
-public sealed class TestLevelSkewedFloorTests
+public sealed class ParkPatioTests
 {
     [Fact]
     public void The_patio_is_drawn_slanted_through_the_tint_shader_and_its_collider_follows()
@@ -17,12 +18,12 @@ public sealed class TestLevelSkewedFloorTests
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
 
-        var floor = TestLevelSkewedFloor.Build(new Vector2(-3f, -1f));
+        var floor = ParkPatio.Build(new Vector2(-3f, -1f));
         t.Frames(1);
 
         Assert.Equal(MeshSkewType.Floor, floor.SkewType);
         Assert.Equal(new Vector3(-3f, -1f, 0f), floor.Transform.Position);
-        var slant = floor.GetSize().Y * MathF.Tan(TestLevelSkewedFloor.ANGLE * MathF.PI / 180f);
+        var slant = floor.GetSize().Y * MathF.Tan(ParkPatio.ANGLE * MathF.PI / 180f);
         Assert.Equal(slant, floor.Vertices[0].X - floor.Vertices[1].X, 4);
         Assert.Equal(floor.Vertices.Select(v => new Vector2(v.X, v.Y)), floor.GetComponent<PolygonShape2D>()!.GetPath(0));
         var drawn = Assert.Single(t.Backend.LastFrame, c => c.Kind == DrawCommandKind.Mesh);

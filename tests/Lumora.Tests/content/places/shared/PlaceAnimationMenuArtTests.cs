@@ -2,16 +2,16 @@ using System.Numerics;
 using Engine.Imaging;
 using Lumora.Content;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
-public sealed class TestLevelAnimationMenuArtTests
+public sealed class PlaceAnimationMenuArtTests
 {
     private static readonly Vector2 s_centre = new(60f, 60f);
 
     [Fact]
     public void The_enjoy_thumbnails_heart_has_its_point_at_the_bottom_and_two_lobes_on_top()
     {
-        var shape = Assert.Single(TestLevelAnimationMenu.Sign(s_centre, "Tastes_And_Enjoys"));
+        var shape = Assert.Single(PlaceAnimationMenu.Sign(s_centre, "Tastes_And_Enjoys"));
         var heart = shape.Points.Select(p => p + shape.Center).ToList();
 
         // Pixels, y down: the point is the lowest vertex, on the middle line; the top is two lobes with a dip between.
@@ -40,13 +40,13 @@ public sealed class TestLevelAnimationMenuArtTests
     [InlineData("Holding_Tops_Thinking")]
     public void An_animation_with_its_own_sign_never_shows_the_plain_square(string animationName)
     {
-        var blank = TestLevelAnimationMenu.Sign(s_centre, "No_Such_Animation");
+        var blank = PlaceAnimationMenu.Sign(s_centre, "No_Such_Animation");
 
-        Assert.NotEqual(blank, TestLevelAnimationMenu.Sign(s_centre, animationName));
-        Assert.DoesNotContain(TestLevelAnimationMenu.Sign(s_centre, animationName), shape => shape.Kind == VectorShapeKind.RoundedRectangle);
+        Assert.NotEqual(blank, PlaceAnimationMenu.Sign(s_centre, animationName));
+        Assert.DoesNotContain(PlaceAnimationMenu.Sign(s_centre, animationName), shape => shape.Kind == VectorShapeKind.RoundedRectangle);
     }
 
     [Fact]
     public void Liked_and_not_liked_wear_different_signs() =>
-        Assert.NotEqual(TestLevelAnimationMenu.Sign(s_centre, "Glasses_Like"), TestLevelAnimationMenu.Sign(s_centre, "Glasses_Dislike"));
+        Assert.NotEqual(PlaceAnimationMenu.Sign(s_centre, "Glasses_Like"), PlaceAnimationMenu.Sign(s_centre, "Glasses_Dislike"));
 }

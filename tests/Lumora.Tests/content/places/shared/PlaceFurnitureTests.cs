@@ -3,17 +3,19 @@ using Engine;
 using Engine.Input;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
-public sealed class TestLevelFurnitureTests
+public sealed class PlaceFurnitureTests
 {
     private const string TRIAL = "FurnitureTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
 
     [Fact]
     public void The_furnished_level_starts_with_its_things_in_place_and_takes_them_where_they_are_put()
@@ -30,10 +32,10 @@ public sealed class TestLevelFurnitureTests
 
         // The ball onto the table; the block onto the mound's slope; the pot, too tall for the lower board, past the
         // cupboard's doors onto the floor.
-        DragAndRelease(t, Item("Lemon Ball"), new Vector2(TestLevelFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f));
+        DragAndRelease(t, Item("Lemon Ball"), new Vector2(PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f));
         Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
 
-        var slopeX = TestLevelFurniture.MOUND_OFFSET + 0.8f;
+        var slopeX = PlaceFurniture.MOUND_OFFSET + 0.8f;
         DragAndRelease(t, Item("Peach Block"), new Vector2(slopeX, GROUND + 2f));
         Assert.Same(Area("Mound"), Item("Peach Block").CurrentDropArea);
         Assert.InRange(Item("Peach Block").Transform.Position.Y, GROUND + 0.32f, GROUND + 0.56f);
@@ -75,7 +77,7 @@ public sealed class TestLevelFurnitureTests
         t.Frames(1);
         launch.Tap("Accept Button");
         EnterRoom(launch);
-        var onTheTable = new Vector2(TestLevel2Scene.FURNITURE_X + TestLevelFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f);
+        var onTheTable = new Vector2(ModernHouseScene.FURNITURE_X + PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f);
         DragAndRelease(t, Item("Lemon Ball"), onTheTable);
         Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
 
@@ -90,9 +92,9 @@ public sealed class TestLevelFurnitureTests
     /// <summary>From home or the map through the park's door into the furnished room.</summary>
     internal static void EnterRoom(StartupDriver launch)
     {
-        launch.EnterFromMap(TestLevelScene.NAME);
-        launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<TestLevelDoor>()!.Transform.Position));
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
+        launch.EnterFromMap(ParkScene.NAME);
+        launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<PlaceDoor>()!.Transform.Position));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == ModernHouseScene.NAME, 3f));
         launch.Seconds(0.5f);
     }
 
@@ -106,8 +108,8 @@ public sealed class TestLevelFurnitureTests
         cameraObject.AddComponent<GameCamera>();
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         new SceneObject("Persistent Data").AddComponent<PersistentDataManager>();
-        TestLevelFurniture.AddLevel(GROUND);
-        TestLevelFurniture.Build(GROUND, centerX);
+        PlaceFurniture.AddLevel(GROUND);
+        PlaceFurniture.Build(GROUND, centerX);
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 using WearablesTests = Lumora.Tests.game_framework.contextual_animation.handlers.LevelCAClothingItemHandlersTests;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
 /// <summary>In the room, a piece of clothing given to a person who holds something takes the left hand without making it fall.</summary>
-public sealed class TestLevelHeldThingsTests
+public sealed class PlaceHeldThingsTests
 {
     private const string CUP = "Coral Cup";
     private const string BOOKS = "Lilac Books";
@@ -78,7 +80,7 @@ public sealed class TestLevelHeldThingsTests
             t.Frames(12);
 
             mira = Person("Mira");
-            Assert.Equal(TestLevelWearables.TROUSERS_SKIN, ((LevelClothingItem)HandItem(mira, AvatarHandType.LeftHand)!).GetSkinName());
+            Assert.Equal(Wearables.TROUSERS_SKIN, ((LevelClothingItem)HandItem(mira, AvatarHandType.LeftHand)!).GetSkinName());
             Assert.Equal(CUP, HandItem(mira, AvatarHandType.RightHand)?.SceneObject.Name);
             Assert.Empty(t.Errors);
         }
@@ -94,7 +96,7 @@ public sealed class TestLevelHeldThingsTests
     /// <summary>Brings a small thing beside the person, above the menu, and drops it on the hand.</summary>
     private static LevelItem GiveNear(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand)
     {
-        item.Transform.Position = new Vector3(person.Position2D.X + 1.5f, TestLevelScene.GROUND_TOP + ABOVE_MENU, 0f);
+        item.Transform.Position = new Vector3(person.Position2D.X + 1.5f, ParkScene.GROUND_TOP + ABOVE_MENU, 0f);
         t.Frames();
         DropOnHand(t, item, person, hand);
         Assert.Equal(item, HandItem(person, hand));
@@ -104,18 +106,18 @@ public sealed class TestLevelHeldThingsTests
     /// <summary>Brings the piece beside the person, above the menu, and drops it hanging with its near edge over the hand.</summary>
     private static void GivePiece(TestEngine t, LevelItem piece, LevelCharacter person, AvatarHandType handType)
     {
-        piece.Transform.Position = new Vector3(person.Position2D.X + 1.4f, TestLevelScene.GROUND_TOP + ABOVE_MENU, 0f);
+        piece.Transform.Position = new Vector3(person.Position2D.X + 1.4f, ParkScene.GROUND_TOP + ABOVE_MENU, 0f);
         t.Frames();
         WearablesTests.DropHungOnHand(t, piece, person, handType);
         t.Frames(12);
     }
 
-    private static TestEngine Load() => MoveTomoAway(Lumora.Tests.game_framework.avatars.LevelCharacterSittingTests.LoadScene(TestLevel2Scene.NAME));
+    private static TestEngine Load() => MoveTomoAway(Lumora.Tests.game_framework.avatars.LevelCharacterSittingTests.LoadScene(ModernHouseScene.NAME));
 
     /// <summary>Tomo stands where the things are brought; he waits at the room's far side.</summary>
     private static TestEngine MoveTomoAway(TestEngine t)
     {
-        Person("Tomo").Transform.Position = new Vector3(8f, TestLevelScene.GROUND_TOP, 0f);
+        Person("Tomo").Transform.Position = new Vector3(8f, ParkScene.GROUND_TOP, 0f);
         t.Frames();
         return t;
     }

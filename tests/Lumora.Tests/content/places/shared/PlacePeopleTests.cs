@@ -4,6 +4,8 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -11,12 +13,12 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
-public sealed class TestLevelPeopleTests
+public sealed class PlacePeopleTests
 {
     private const string TRIAL = "PeopleTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
 
     [Fact]
     public void An_apple_dropped_on_a_persons_hand_goes_into_the_nearer_free_hand_and_opens_the_menu_with_its_animations()
@@ -368,8 +370,8 @@ public sealed class TestLevelPeopleTests
 
     private static void BuildTrial()
     {
-        TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-        TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
+        PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+        PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
     }
 
     internal static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -2,14 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.LevelPhone;
 
-namespace Lumora.Tests.content;
+namespace Lumora.Tests.content.places.shared;
 
 /// <summary>The level's phone played from home with the pointer: open it, call people in and out, pull one out.</summary>
-public sealed class TestLevelPhoneTests
+public sealed class PlacePhoneTests
 {
     [Theory]
     [InlineData(1280, 720)]
@@ -20,20 +21,20 @@ public sealed class TestLevelPhoneTests
         using var t = launch.T;
         var phone = Objects.FindFirst<Phone>()!;
         Assert.True(phone.IsShown);
-        var mira = Contact(TestLevelPeople.FIRST_ID);
-        Assert.Contains(TestLevelHoodie.PERSON_ID, phone.Contacts!.Contacts);
+        var mira = Contact(PlacePeople.FIRST_ID);
+        Assert.Contains(Hoodie.PERSON_ID, phone.Contacts!.Contacts);
         Assert.True(mira.IsCharacterInLevel);
 
         launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
         launch.Seconds(0.5f);
-        Assert.Null(Person(TestLevelPeople.FIRST_ID));
-        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var record));
+        Assert.Null(Person(PlacePeople.FIRST_ID));
+        Assert.True(LevelAvatarData.TryGetData(PlacePeople.FIRST_ID, out var record));
         Assert.Equal(string.Empty, record!.gameSceneId);
         Assert.False(mira.IsCharacterInLevel);
 
         launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
         launch.Seconds(2f);
-        var back = Person(TestLevelPeople.FIRST_ID);
+        var back = Person(PlacePeople.FIRST_ID);
         Assert.NotNull(back);
         Assert.Equal(Camera.Main!.Transform.Position.X, back!.Transform.Position.X, 1);
         Assert.True(mira.IsCharacterInLevel);
@@ -46,24 +47,24 @@ public sealed class TestLevelPhoneTests
         var launch = OpenRoomPhone(1280, 720);
         try
         {
-            launch.Tap(StartupDriver.CenterOf(Contact(TestLevelPeople.FIRST_ID).SceneObject));
+            launch.Tap(StartupDriver.CenterOf(Contact(PlacePeople.FIRST_ID).SceneObject));
             launch.Seconds(0.5f);
-            Assert.Null(Person(TestLevelPeople.FIRST_ID));
+            Assert.Null(Person(PlacePeople.FIRST_ID));
 
             launch = Restart(launch);
-            Assert.Null(Person(TestLevelPeople.FIRST_ID));
-            Assert.NotNull(Person(TestLevelHoodie.PERSON_ID));
+            Assert.Null(Person(PlacePeople.FIRST_ID));
+            Assert.NotNull(Person(Hoodie.PERSON_ID));
             launch.Tap("PhoneButton");
             launch.Seconds(0.5f);
-            var mira = Contact(TestLevelPeople.FIRST_ID);
+            var mira = Contact(PlacePeople.FIRST_ID);
             Assert.False(mira.IsCharacterInLevel);
             launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
             launch.Seconds(2f);
-            Assert.NotNull(Person(TestLevelPeople.FIRST_ID));
+            Assert.NotNull(Person(PlacePeople.FIRST_ID));
 
             // Called back, she is the room's again: one of her after the next start, not two.
             launch = Restart(launch);
-            Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == TestLevelPeople.FIRST_ID);
+            Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == PlacePeople.FIRST_ID);
             Assert.Empty(launch.Errors);
         }
         finally
@@ -78,24 +79,24 @@ public sealed class TestLevelPhoneTests
         var launch = OpenRoomPhone(1280, 720);
         using var t = launch.T;
         var phone = Objects.FindFirst<Phone>()!;
-        var tomo = Contact(TestLevelHoodie.PERSON_ID);
+        var tomo = Contact(Hoodie.PERSON_ID);
         var from = StartupDriver.CenterOf(tomo.SceneObject);
         var to = new Vector2(420f, 420f);
 
         t.Drag(from, to, settleFrames: 60);
 
         Assert.False(phone.IsShown);
-        var person = Person(TestLevelHoodie.PERSON_ID)!;
+        var person = Person(Hoodie.PERSON_ID)!;
         var finger = Camera.Main!.ScreenToWorldPoint(to);
         Assert.Equal(finger.X, person.Transform.Position.X, 0);
-        Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == TestLevelHoodie.PERSON_ID);
+        Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == Hoodie.PERSON_ID);
         Assert.Empty(launch.Errors);
     }
 
     private static StartupDriver OpenRoomPhone(int width, int height)
     {
         var launch = StartupDriver.LaunchToHome(width, height);
-        launch.EnterFromMap(TestLevel2Scene.NAME);
+        launch.EnterFromMap(ModernHouseScene.NAME);
         launch.Tap("PhoneButton");
         launch.Seconds(0.5f);
         return launch;
@@ -106,7 +107,7 @@ public sealed class TestLevelPhoneTests
     {
         launch.T.Engine.Lifecycle.Quit();
         var next = StartupDriver.Launch(launch);
-        next.EnterFromMap(TestLevel2Scene.NAME);
+        next.EnterFromMap(ModernHouseScene.NAME);
         return next;
     }
 

@@ -2,18 +2,20 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Trov;
 using Trov.PersistentData;
 
-namespace Lumora.Tests.content;
+namespace Lumora.Tests.content.places.shared;
 
-public sealed class TestLevelSavedTests
+public sealed class PlacesSavedTests
 {
     [Theory]
-    [InlineData(TestLevelScene.NAME)]
-    [InlineData(TestLevel2Scene.NAME)]
+    [InlineData(ParkScene.NAME)]
+    [InlineData(ModernHouseScene.NAME)]
     public void The_default_data_holds_every_toy_where_the_level_places_it_and_every_template_toy_as_an_instance(string sceneName)
     {
         using var t = TestEngine.Create();
@@ -24,7 +26,7 @@ public sealed class TestLevelSavedTests
         var sceneObjects = new JObject();
         foreach (var (guid, sceneObject) in PersistentDataManager.GetSceneObjects(scene))
         {
-            if (sceneObject.GetComponent<TestLevelItem>() is not { } toy)
+            if (sceneObject.GetComponent<PlaceItem>() is not { } toy)
             {
                 continue;
             }
@@ -51,13 +53,13 @@ public sealed class TestLevelSavedTests
         GameScenes.RegisterAll(t.Engine.Scenes);
 
         var rows = PrefabGuidPaths.Get()!.paths;
-        var toys = TestLevelToys.Templates.Select(toy => toy.PrefabGuid).ToList();
-        Assert.Equal(toys.Concat(TestLevelGadgets.TemplateGuids).Concat(TestLevelPlaces.TemplateGuids).Append(TestLevelPeople.CHARACTER_PREFAB_GUID).Append(TestLevelClothes.TEMPLATE_GUID).Append(TestLevelClothes.PLAIN_TEMPLATE_GUID).Append(TestLevelClothes.SINGLE_STATE_TEMPLATE_GUID).Append(TestLevelToddlerClothes.TEMPLATE_GUID).Order(), rows.Select(row => row.guid).Order());
+        var toys = PlaceToys.Templates.Select(toy => toy.PrefabGuid).ToList();
+        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<TestLevelItem>() : instance!.GetComponent<Trov.Level.LevelItem>());
+            Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>() : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 
         Assert.Empty(t.Errors);
@@ -70,7 +72,7 @@ public sealed class TestLevelSavedTests
         var t = launch.T;
         try
         {
-            EnterTestLevel(launch, firstLaunch: true);
+            EnterPark(launch, firstLaunch: true);
             // Within the ground's depth a toy stays where it is put.
             var moved = DragToy(launch, "Sky Block", new Vector2(-60f, -60f));
             var startX = GameCamera.Current!.Transform.Position.X;
@@ -79,7 +81,7 @@ public sealed class TestLevelSavedTests
             Assert.True(scrolledX > startX + 1f, $"the camera scrolled from {startX} to {scrolledX}");
 
             launch.Tap(BACK);
-            EnterTestLevel(launch, firstLaunch: false);
+            EnterPark(launch, firstLaunch: false);
             AssertNear(moved, Toy("Sky Block")!.Transform.Position);
             Assert.Equal(scrolledX, GameCamera.Current!.Transform.Position.X, 0.01f);
             moved = DragToy(launch, "Sky Block", new Vector2(90f, -10f));
@@ -88,7 +90,7 @@ public sealed class TestLevelSavedTests
             t.Engine.Lifecycle.Quit();
             launch = StartupDriver.Launch(launch);
             t = launch.T;
-            EnterTestLevel(launch, firstLaunch: false);
+            EnterPark(launch, firstLaunch: false);
             AssertNear(moved, Toy("Sky Block")!.Transform.Position);
             Assert.Empty(launch.Errors);
         }
@@ -103,36 +105,36 @@ public sealed class TestLevelSavedTests
     {
         var launch = StartupDriver.Launch();
         using var t = launch.T;
-        EnterTestLevel(launch, firstLaunch: true);
+        EnterPark(launch, firstLaunch: true);
         var ballGuid = Toy("Coral Ball")!.GetComponent<PDSceneObject>()!.SceneGuid;
-        var door = Objects.FindFirst<TestLevelDoor>()!;
+        var door = Objects.FindFirst<PlaceDoor>()!;
         DragToy(launch, "Coral Ball", Camera.Main!.WorldToScreenPoint(door.Transform.Position - new Vector3(0f, 0.3f, 0f)) - ScreenOf(Toy("Coral Ball")!));
         launch.Seconds(0.5f);
         Assert.Null(Toy("Coral Ball"));
 
         for (var visit = 0; visit < 2; visit++)
         {
-            launch.Tap(ScreenOf(Objects.FindFirst<TestLevelDoor>()!));
-            Assert.True(launch.RunUntil(() => launch.ActiveScene == TestLevel2Scene.NAME, 3f));
+            launch.Tap(ScreenOf(Objects.FindFirst<PlaceDoor>()!));
+            Assert.True(launch.RunUntil(() => launch.ActiveScene == ModernHouseScene.NAME, 3f));
             launch.Seconds(0.5f);
             // The room's own pieces placed from templates (marked new to the room) are not what came through.
-            var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == TestLevel2Scene.NAME && p.GetComponent<PDNewSceneItem>() is null);
+            var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == ModernHouseScene.NAME && p.GetComponent<PDNewSceneItem>() is null);
             Assert.Equal(ballGuid, ball.GetMainSceneGuid());
-            AssertNear(new Vector3(TestLevel2Scene.DOOR_X + TestLevelDoor.ARRIVAL_OFFSET, TestLevelScene.GROUND_TOP, 0f), ball.Transform.Position);
+            AssertNear(new Vector3(ModernHouseScene.DOOR_X + PlaceDoor.ARRIVAL_OFFSET, ParkScene.GROUND_TOP, 0f), ball.Transform.Position);
             Assert.Equal(Vector3.One, ball.Transform.LocalScale);
             if (visit == 1)
             {
                 // Carried into the room it is a toy of the room: let go in the air, it falls to the ground.
-                var arrived = ball.GetComponent<TestLevelItem>()!;
+                var arrived = ball.GetComponent<PlaceItem>()!;
                 var at = MiddleOf(arrived);
                 launch.T.Drag(at, at + new Vector2(40f, 150f), settleFrames: 1);
                 launch.Seconds(2f);
                 Assert.IsType<Trov.Level.LevelFloorArea>(arrived.CurrentDropArea);
-                Assert.Equal(TestLevelScene.GROUND_TOP, arrived.Transform.Position.Y, 2);
+                Assert.Equal(ParkScene.GROUND_TOP, arrived.Transform.Position.Y, 2);
             }
 
             launch.Tap(BACK);
-            EnterTestLevel(launch, firstLaunch: false);
+            EnterPark(launch, firstLaunch: false);
             Assert.Null(Toy("Coral Ball"));
         }
 
@@ -141,7 +143,7 @@ public sealed class TestLevelSavedTests
 
     private const string BACK = "Back";
 
-    private static void EnterTestLevel(StartupDriver launch, bool firstLaunch)
+    private static void EnterPark(StartupDriver launch, bool firstLaunch)
     {
         if (firstLaunch)
         {
@@ -149,15 +151,15 @@ public sealed class TestLevelSavedTests
             launch.Tap("Accept Button");
         }
 
-        launch.EnterFromMap(TestLevelScene.NAME);
+        launch.EnterFromMap(ParkScene.NAME);
     }
 
-    private static TestLevelItem? Toy(string name) => Objects.FindAll<TestLevelItem>().FirstOrDefault(toy => toy.Name == name);
+    private static PlaceItem? Toy(string name) => Objects.FindAll<PlaceItem>().FirstOrDefault(toy => toy.Name == name);
 
     private static Vector2 ScreenOf(Component thing) => Camera.Main!.WorldToScreenPoint(thing.Transform.Position);
 
     /// <summary>The middle of the toy's contour on screen: a toy's position is the middle of its base.</summary>
-    private static Vector2 MiddleOf(TestLevelItem toy) =>
+    private static Vector2 MiddleOf(PlaceItem toy) =>
         Camera.Main!.WorldToScreenPoint(toy.Transform.Position + new Vector3(TrovUtils.CalculateLocalBoundsFromCShapeModel(toy.MyCShape!.cShapeModel!).Center.Y * Vector2.UnitY, 0f));
 
     /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels; returns where it came to rest.</summary>

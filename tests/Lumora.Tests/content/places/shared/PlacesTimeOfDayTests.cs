@@ -1,17 +1,20 @@
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Trov.World;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
-public sealed class TestLevelTimeOfDayTests
+public sealed class PlacesTimeOfDayTests
 {
     [Theory]
     [InlineData(TimeOfDay.Day)]
     [InlineData(TimeOfDay.Sunset)]
     [InlineData(TimeOfDay.Night)]
-    public void The_rooms_windows_show_the_time_of_day_set_on_the_map_with_stars_only_at_night(TimeOfDay timeOfDay) => AtTimeOfDay(TestLevel2Scene.NAME, timeOfDay, t =>
+    public void The_rooms_windows_show_the_time_of_day_set_on_the_map_with_stars_only_at_night(TimeOfDay timeOfDay) => AtTimeOfDay(ModernHouseScene.NAME, timeOfDay, t =>
     {
         var expected = timeOfDay switch
         {
@@ -30,7 +33,7 @@ public sealed class TestLevelTimeOfDayTests
     [InlineData(TimeOfDay.Day)]
     [InlineData(TimeOfDay.Sunset)]
     [InlineData(TimeOfDay.Night)]
-    public void The_parks_sky_shows_the_time_of_day_set_on_the_map(TimeOfDay timeOfDay) => AtTimeOfDay(TestLevelScene.NAME, timeOfDay, t =>
+    public void The_parks_sky_shows_the_time_of_day_set_on_the_map(TimeOfDay timeOfDay) => AtTimeOfDay(ParkScene.NAME, timeOfDay, t =>
     {
         var sky = Assert.Single(Objects.FindAll<BackgroundSky>());
         var (top, bottom) = sky.ClearConfig.GetWayInto(timeOfDay);

@@ -2,8 +2,9 @@ using Engine;
 using Engine.Rendering;
 using Engine.Ui;
 using Lumora.Content;
+using Lumora.Content.Places.Park;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
 public sealed class ScreenClassScaleTests
 {
@@ -18,7 +19,7 @@ public sealed class ScreenClassScaleTests
     {
         using var t = TestEngine.Create(width, height);
         GameScenes.RegisterAll(t.Engine.Scenes);
-        t.Engine.Scenes.LoadImmediate(TestLevelScene.NAME);
+        t.Engine.Scenes.LoadImmediate(ParkScene.NAME);
         t.Frames(3);
 
         var camera = Camera.Main!;

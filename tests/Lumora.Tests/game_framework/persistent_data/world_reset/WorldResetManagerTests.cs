@@ -103,13 +103,13 @@ public sealed class WorldResetManagerTests
         File.WriteAllText(Path.Combine(regular, "Room"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{}}}");
         File.WriteAllText(Path.Combine(regular, "Hall"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{},\"chair\":{}}}");
         LevelUserData.Init();
-        SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 1, null, false);
+        SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 1, null, false);
 
         WorldResetManager.ResetScene("Room");
 
         Assert.Equal(["chair"], ((JObject)JObject.Parse(File.ReadAllText(Path.Combine(regular, "Hall")))["SceneObjects"]!).Properties().Select(p => p.Name));
         Assert.True(LevelUserData.IsItemPartOfScene("Room", "cup"));
-        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 1, out _));
+        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 1, out _));
         Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey("Room"), out _));
     }
 
