@@ -119,7 +119,7 @@ public static class GameSounds
         }
     }
 
-    /// <summary>The music of the home scene, the test level and the worlds, from the registered tunes (call <see cref="Register"/> first).</summary>
+    /// <summary>The music of the home scene, the places and the worlds, from the registered tunes (call <see cref="Register"/> first).</summary>
     public static Name_Audio CreateBackgroundMusics()
     {
         var musics = new Name_Audio();

@@ -9,7 +9,7 @@ using Trov.World;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The weather of the test locations, the world's own: in the park it rains over the whole ground with splashes on the
+/// The weather of the places, the world's own: in the park it rains over the whole ground with splashes on the
 /// paths; in the room drops run down the window panes while it rains outside.
 /// </summary>
 public static class LocationWeather

@@ -41,7 +41,7 @@ public static class DragActions
 
     private static void Sponge(Vector2 position)
     {
-        var sprite = PlaceFurniture.StandingSprite("testlevel/bath-sponge", 80, 56, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("place/bath-sponge", 80, 56, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(80f, 56f), ContentArt.Lemon, 18f)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 20f, bottom - 36f), 6f, ContentArt.Sand),
@@ -69,7 +69,7 @@ public static class DragActions
         var glass = ContentArt.Sky.Lighten(0.35f);
         var mirror = new SceneObject(MIRROR_NAME);
         mirror.Transform.Position = new Vector3(position, 0f);
-        mirror.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("testlevel/mirror", MIRROR_WIDTH, MIRROR_HEIGHT, c =>
+        mirror.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("place/mirror", MIRROR_WIDTH, MIRROR_HEIGHT, c =>
         [
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(MIRROR_WIDTH, MIRROR_HEIGHT), frame), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(MIRROR_WIDTH - 26f, MIRROR_HEIGHT - 26f), glass)),
@@ -78,13 +78,13 @@ public static class DragActions
         mirror.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = 1.5f };
         mirror.AddComponent<PDSceneObject>().SetSceneGuid(MIRROR_GUID);
         var look = mirror.AddComponent<DustyMirror>();
-        look.Dust = Overlay(mirror, "Dust", ContentArt.Sprite("testlevel/mirror-dust", MIRROR_WIDTH, MIRROR_HEIGHT, c =>
+        look.Dust = Overlay(mirror, "Dust", ContentArt.Sprite("place/mirror-dust", MIRROR_WIDTH, MIRROR_HEIGHT, c =>
         [
             VectorShape.Ellipse(c + new Vector2(-20f, -30f), new Vector2(46f, 30f), ContentArt.Slate.WithAlpha(0.35f)),
             VectorShape.Ellipse(c + new Vector2(22f, 10f), new Vector2(38f, 26f), ContentArt.Slate.WithAlpha(0.3f)),
             VectorShape.Ellipse(c + new Vector2(-8f, 44f), new Vector2(52f, 24f), ContentArt.Slate.WithAlpha(0.3f)),
         ]), true);
-        look.Shine = Overlay(mirror, "Shine", ContentArt.Sprite("testlevel/mirror-shine", MIRROR_WIDTH + 60, MIRROR_HEIGHT + 40, c =>
+        look.Shine = Overlay(mirror, "Shine", ContentArt.Sprite("place/mirror-shine", MIRROR_WIDTH + 60, MIRROR_HEIGHT + 40, c =>
         [
             VectorShape.Ellipse(c, new Vector2(MIRROR_WIDTH - 26f, MIRROR_HEIGHT - 26f), Color.White.WithAlpha(0.35f)),
             VectorShape.Capsule(c + new Vector2(-34f, 14f), c + new Vector2(-8f, -40f), 6f, Color.White.WithAlpha(0.8f)),

@@ -7,7 +7,7 @@ using Trov;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// The room next door to the test level: a smaller saved level with a table, a shelf and things to put on them, two toys
+/// The modern house, next door to the park: a smaller saved level with a table, a shelf and things to put on them, two toys
 /// of its own and a door back, beside which what came through stands.
 /// </summary>
 public static class ModernHouseScene

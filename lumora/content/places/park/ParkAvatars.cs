@@ -52,7 +52,7 @@ public static class ParkAvatars
     }
 
     /// <summary>
-    /// The species has no default hair colour (white), so the test levels' people get theirs: <paramref name="color"/>,
+    /// The species has no default hair colour (white), so the places' people get theirs: <paramref name="color"/>,
     /// darker at the top.
     /// </summary>
     public static void ColorHair(CharacterSpineSkinsManager person, Color color)

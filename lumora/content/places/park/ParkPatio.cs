@@ -9,7 +9,7 @@ using Trov;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A tiled patio lying on the test level's ground, slanted the way the rooms' floors are: its bottom edge reaches further
+/// A tiled patio lying on the park's ground, slanted the way the rooms' floors are: its bottom edge reaches further
 /// right than its top, and the tiles follow the slant. It draws through the sprite tint shader with a multiplied tint.
 /// </summary>
 public static class ParkPatio
@@ -58,7 +58,7 @@ public static class ParkPatio
         drawing.Add(VectorShape.VerticalGradient(center, new Vector2(TILE_PIXELS), grout, grout));
         drawing.Add(ContentArt.Styled(VectorShape.RoundedRectangle(center, new Vector2(TILE_PIXELS - 12f), ContentArt.Cream)));
         var material = new Material(Shaders.Get(GameShaders.WEMB_SPRITE) ?? Shaders.Default) { Name = NAME };
-        var tile = SpriteFactory.GetOrCreate("testlevel/floor-tile", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT)?.Texture;
+        var tile = SpriteFactory.GetOrCreate("place/floor-tile", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT)?.Texture;
         if (tile is not null)
         {
             tile.Wrap = TextureWrap.Repeat;

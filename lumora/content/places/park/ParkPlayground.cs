@@ -13,7 +13,7 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// Playthings of the test level: a slide that the toys ride down when dropped on it, a bush that shows a heart when
+/// Playthings of the park: a slide that the toys ride down when dropped on it, a bush that shows a heart when
 /// tapped, and a picnic blanket lying on the ground in perspective; and the first-time hint for one of its buttons.
 /// </summary>
 public static class ParkPlayground
@@ -120,7 +120,7 @@ public static class ParkPlayground
         SlideLine(obj, "Slide Edge", fill.Darken(0.45f), SLIDE_WIDTH + 2f * SLIDE_OUTLINE, SLIDE_ORDER);
         SlideLine(obj, "Slide Top", fill, SLIDE_WIDTH, SLIDE_ORDER + 1);
 
-        var post = ContentArt.Sprite("testlevel/slide-post", (int)(POST_WIDTH * ContentArt.PIXELS_PER_UNIT), 100,
+        var post = ContentArt.Sprite("place/slide-post", (int)(POST_WIDTH * ContentArt.PIXELS_PER_UNIT), 100,
             c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(POST_WIDTH * ContentArt.PIXELS_PER_UNIT, 100f), ContentArt.Cocoa))]);
         foreach (var top in s_slide.Skip(2))
         {
@@ -148,13 +148,13 @@ public static class ParkPlayground
     /// <summary>A bush that pops a heart up over itself when tapped.</summary>
     private static void Bush(Vector2 foot)
     {
-        var bushSprite = ContentArt.Sprite("testlevel/bush", 200, 130, c =>
+        var bushSprite = ContentArt.Sprite("place/bush", 200, 130, c =>
         [
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-45f, 15f), new Vector2(110f, 100f), ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(45f, 15f), new Vector2(110f, 100f), ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, -5f), new Vector2(130f, 120f), ContentArt.Leaf), ContentArt.LARGE_OUTLINE) with { Shadow = true },
         ]);
-        var heartSprite = ContentArt.Sprite("testlevel/heart-bubble", 110, 110, c =>
+        var heartSprite = ContentArt.Sprite("place/heart-bubble", 110, 110, c =>
         [
             ContentArt.Styled(VectorShape.Circle(c, 55f, ContentArt.Cream), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Polygon(HeartPoints(c + new Vector2(0f, 4f), 2.3f), ContentArt.Berry, 4f)),
@@ -199,7 +199,7 @@ public static class ParkPlayground
     private static Texture2D CheckTexture(Color a, Color b)
     {
         var size = 2 * CHECK_PIXELS;
-        var texture = new Texture2D(size, size, "testlevel/blanket-checks");
+        var texture = new Texture2D(size, size, "place/blanket-checks");
         var first = a.ToColor32();
         var second = b.ToColor32();
         for (var y = 0; y < size; y++)

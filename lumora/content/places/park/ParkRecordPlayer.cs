@@ -7,7 +7,7 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A record player of the test level: while its record lies on it, dragging the player drags the record off instead
+/// The park's record player: while its record lies on it, dragging the player drags the record off instead
 /// (through a <see cref="GameInputEventTrigger"/>, which goes once it has handed a drag over). A record that lands on
 /// the player again makes the hand-over ready again.
 /// </summary>

@@ -13,7 +13,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A test level wider than the window: ground to scroll by dragging, a dozen toys to drag that stay where they are
+/// The park, wider than the window: ground to scroll by dragging, a dozen toys to drag that stay where they are
 /// dropped, trees that scroll the ground when dragged, a record player that hands its drag to its record, a door to
 /// the room next door that balls and stars fit through, and a button back home. It is a saved location: the toys are
 /// saved objects and come back where the player left them.
@@ -111,7 +111,7 @@ public static class ParkScene
     private static void RecordPlayer(Vector2 position)
     {
         const float HEIGHT = 0.9f;
-        var playerSprite = ContentArt.Sprite("testlevel/record-player", 170, 90, c =>
+        var playerSprite = ContentArt.Sprite("place/record-player", 170, 90, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(170f, 90f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(58f, 18f), 12f, ContentArt.Lemon)),
@@ -127,7 +127,7 @@ public static class ParkScene
         var thickness = PlaceFurniture.AREA_THICKNESS;
         var top = PlaceFurniture.Area<LevelDropArea>("Record Player Top", player, RECORD_PLAYER_TOP_GUID,
             new Vector2(0f, (HEIGHT - thickness) / 2f), new Vector2(1.6f, thickness));
-        var recordSprite = PlaceFurniture.StandingSprite("testlevel/record", 120, 36, (c, _) =>
+        var recordSprite = PlaceFurniture.StandingSprite("place/record", 120, 36, (c, _) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(120f, 36f), ContentArt.Ink)),
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(36f, 12f), ContentArt.Berry)),

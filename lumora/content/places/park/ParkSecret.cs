@@ -120,7 +120,7 @@ public sealed class ParkSecret : StationaryInteractableItem, IPointerClickReceiv
         return secretEvent;
     }
 
-    private static Sprite? LadybugSprite() => ContentArt.Sprite("testlevel/secret-ladybug", 44, 34, c =>
+    private static Sprite? LadybugSprite() => ContentArt.Sprite("place/secret-ladybug", 44, 34, c =>
     [
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(-15f, 2f), 8f, ContentArt.Ink)),
         ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(3f, 0f), new Vector2(36f, 30f), ContentArt.Berry)),
@@ -129,13 +129,13 @@ public sealed class ParkSecret : StationaryInteractableItem, IPointerClickReceiv
         VectorShape.Circle(c + new Vector2(-3f, 7f), 3f, ContentArt.Ink),
     ]);
 
-    private static Sprite? GrassSprite() => ContentArt.Sprite("testlevel/secret-grass", 60, 34, c =>
+    private static Sprite? GrassSprite() => ContentArt.Sprite("place/secret-grass", 60, 34, c =>
     [
         ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-14f, 4f), new Vector2(16f, 30f), ContentArt.Leaf)),
         ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 2f), new Vector2(16f, 34f), ContentArt.Leaf)),
         ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(14f, 5f), new Vector2(14f, 28f), ContentArt.Leaf)),
     ]);
 
-    private static Sprite? StarSprite() => ContentArt.Sprite("testlevel/secret-star", 90, 90, c =>
+    private static Sprite? StarSprite() => ContentArt.Sprite("place/secret-star", 90, 90, c =>
         [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(c, 44f, 20f), ContentArt.Lemon, 3f))]);
 }

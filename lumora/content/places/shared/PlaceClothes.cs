@@ -12,7 +12,7 @@ using Trov.Shapes;
 namespace Lumora.Content;
 
 /// <summary>
-/// The clothes of the test levels: each skin's folded and hung drawings under its clothing folder, the person's
+/// The clothes of the places: each skin's folded and hung drawings under its clothing folder, the person's
 /// clothing map, and the three piece templates (two looks, one look lying, one look hanging) that take their skin's
 /// looks once spawned.
 /// </summary>

@@ -12,7 +12,7 @@ using Trov.Shapes;
 namespace Lumora.Content;
 
 /// <summary>
-/// A door to another test level. A tap goes through it; a toy that is a saved template (a ball, a star) dropped on it
+/// A door to another place. A tap goes through it; a toy that is a saved template (a ball, a star) dropped on it
 /// goes through by itself: it is put into a bulk file for the level behind the door and appears there, beside that
 /// level's door, when the player next enters it. A person let go on it goes through too: its record names the level
 /// behind the door, and it stands beside that level's door when the level next starts. In shared play each player
@@ -45,7 +45,7 @@ public sealed class PlaceDoor : StationaryInteractableItem, IPointerClickReceive
     /// <summary>A door standing on the ground at <paramref name="x"/>.</summary>
     public static PlaceDoor Create(float x, string targetScene)
     {
-        var sprite = ContentArt.Sprite("testlevel/door", 150, 250, c =>
+        var sprite = ContentArt.Sprite("place/door", 150, 250, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(150f, 250f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 8f), new Vector2(118f, 226f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),

@@ -13,7 +13,7 @@ using Trov.Sorting;
 namespace Lumora.Content;
 
 /// <summary>
-/// The level runtime of the test levels (the level manager and a floor) and the furnished room: a grassy mound whose outline things rest on, a
+/// The level runtime of the places (the level manager and a floor) and the furnished room: a grassy mound whose outline things rest on, a
 /// table and a shelf whose tops and boards take what is put on them while their fronts let nothing stand, and things
 /// of several sizes to carry between them (a tray carries things of its own).
 /// </summary>

@@ -4,7 +4,7 @@ using Trov.Level;
 namespace Lumora.Content;
 
 /// <summary>
-/// A toy of the test levels: a level item, so it keeps the place where the finger grabbed it and, let go, lands on
+/// A toy of the places: a level item, so it keeps the place where the finger grabbed it and, let go, lands on
 /// what is under it or falls to the ground with a bounce, and is saved where it came to rest. Dropped on a door it may
 /// go through; dropped on a slide it rides down and lands at the foot.
 /// </summary>

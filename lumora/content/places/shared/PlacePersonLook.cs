@@ -6,7 +6,7 @@ using Trov.Level;
 
 namespace Lumora.Content;
 
-/// <summary>A person of the test levels in their own hair and shirt, put on once the level has dressed its characters.</summary>
+/// <summary>A person of the places in their own hair and shirt, put on once the level has dressed its characters.</summary>
 public sealed class PlacePersonLook : Component
 {
     public Color Hair { get; set; } = ContentArt.Cocoa;

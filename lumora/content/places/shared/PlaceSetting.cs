@@ -12,7 +12,7 @@ using Trov.Shapes;
 namespace Lumora.Content;
 
 /// <summary>
-/// What every test level stands on: a saved camera that scrolls by dragging, the event system, and the place behind:
+/// What every place stands on: a saved camera that scrolls by dragging, the event system, and the place behind:
 /// the park's sky, hills, clouds and ground, or a room's walls, windows and wooden floor. The backdrop spans the widest
 /// level and reaches below the floor as far as the tallest window shows, so that every level shares one strip of it.
 /// </summary>
@@ -100,7 +100,7 @@ public static class PlaceSetting
     }
 
     /// <summary>A round leafy tree on a trunk, 1.65 units from its centre down to its foot.</summary>
-    internal static Sprite? TreeSprite() => ContentArt.Sprite("testlevel/tree", 220, 330, c =>
+    internal static Sprite? TreeSprite() => ContentArt.Sprite("place/tree", 220, 330, c =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 85f), new Vector2(50f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.Circle(c - new Vector2(0f, 50f), 105f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
@@ -121,7 +121,7 @@ public static class PlaceSetting
     private static void Background()
     {
         Hills();
-        var cloud = ContentArt.Sprite("testlevel/cloud", 260, 110, c =>
+        var cloud = ContentArt.Sprite("place/cloud", 260, 110, c =>
         [
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-55f, 12f), new Vector2(150f, 86f), Color.White)),
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(45f, 5f), new Vector2(170f, 100f), Color.White)),
@@ -136,7 +136,7 @@ public static class PlaceSetting
 
     private static void Hills()
     {
-        var hill = ContentArt.Sprite("testlevel/hill", 900, 360, c =>
+        var hill = ContentArt.Sprite("place/hill", 900, 360, c =>
             [ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 90f), new Vector2(900f, 540f), ContentArt.Leaf.Lighten(0.45f)), ContentArt.LARGE_OUTLINE)]);
         for (var i = 0; i < 7; i++)
         {
@@ -150,7 +150,7 @@ public static class PlaceSetting
         var height = (int)(GROUND_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var grass = ContentArt.Leaf.Lighten(0.2f);
         var earth = ContentArt.Sand.Lighten(0.3f);
-        Strip("Ground", ContentArt.Sprite("testlevel/ground", width, height, c =>
+        Strip("Ground", ContentArt.Sprite("place/ground", width, height, c =>
         [
             VectorShape.VerticalGradient(c + new Vector2(0f, GRASS_HEIGHT / 2f), new Vector2(width, height - GRASS_HEIGHT), earth, earth.Darken(0.12f)),
             VectorShape.VerticalGradient(c - new Vector2(0f, (height - GRASS_HEIGHT) / 2f), new Vector2(width, GRASS_HEIGHT), grass, grass),
@@ -164,9 +164,9 @@ public static class PlaceSetting
         var height = (int)(GROUND_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var wood = ContentArt.Sand.Lighten(0.15f);
         var skirting = ContentArt.Cream;
-        Strip("Floor", ContentArt.Sprite("testlevel/floor", width, height, c => FloorShapes(c, width, height, wood, skirting), margin: 0));
+        Strip("Floor", ContentArt.Sprite("place/floor", width, height, c => FloorShapes(c, width, height, wood, skirting), margin: 0));
 
-        var window = ContentArt.Sprite("testlevel/window", 200, 240, WindowShapes);
+        var window = ContentArt.Sprite("place/window", 200, 240, WindowShapes);
         foreach (var x in windowXs)
         {
             Place("Window", new Vector3(x, WINDOW_Y, 0f), BACKGROUND_ORDER, window);

@@ -1,6 +1,6 @@
 namespace Lumora.Content;
 
-/// <summary>The shapes the test level's toys come in.</summary>
+/// <summary>The shapes the places' toys come in.</summary>
 internal enum PlaceToyKind
 {
     Ball,

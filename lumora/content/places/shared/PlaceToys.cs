@@ -9,7 +9,7 @@ using Trov.Shapes;
 namespace Lumora.Content;
 
 /// <summary>
-/// The toys of the test levels: how each kind looks and where it is touched, and the toys that are saved templates
+/// The toys of the places: how each kind looks and where it is touched, and the toys that are saved templates
 /// (balls and stars), which can be spawned anywhere by their template guid and so can go through a door.
 /// </summary>
 internal static class PlaceToys
@@ -70,7 +70,7 @@ internal static class PlaceToys
     public static PDSceneObject Dress(SceneObject obj, string name, int order, Color color, PlaceToyKind kind)
     {
         // A toy stands on its base: its position is the middle of its bottom, as every level item's.
-        var key = $"testlevel/{name}";
+        var key = $"place/{name}";
         var height = HeightOf(kind);
         var up = new Vector2(0f, height / 2f);
         var (sprite, model) = kind switch

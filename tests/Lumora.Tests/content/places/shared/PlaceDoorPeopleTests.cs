@@ -112,7 +112,7 @@ public sealed class PlaceDoorPeopleTests
 
     private const string DOOR_ROOM = "DoorPeopleTrial";
 
-    // People, furniture and a door to the test level, as the room has them.
+    // People, furniture and a door to the park, as the room has them.
     private static void LoadDoorRoom(TestEngine t)
     {
         t.Engine.Scenes.Register(DOOR_ROOM, _ =>
