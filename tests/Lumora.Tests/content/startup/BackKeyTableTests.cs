@@ -2,6 +2,7 @@ using Engine;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Home;
+using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Startup;
@@ -19,12 +20,13 @@ public class BackKeyTableTests
     [InlineData("World", HomeScene.NAME)]
     [InlineData(ParkScene.NAME, "World")]
     [InlineData(ModernHouseScene.NAME, "World")]
+    [InlineData(FashionShopScene.NAME, "World")]
     [InlineData("Skewed Floor", NOTHING)]
     public void TheGamesSettingsHandTheWindowManagerWhereEscapeLeadsFromEachScene(string scene, string expected)
     {
         using var f = new WindowFixture();
         var scenes = GameEngine.Current.Scenes;
-        foreach (var name in new[] { HomeScene.NAME, "World", ParkScene.NAME, ModernHouseScene.NAME, "Skewed Floor" })
+        foreach (var name in new[] { HomeScene.NAME, "World", ParkScene.NAME, ModernHouseScene.NAME, FashionShopScene.NAME, "Skewed Floor" })
         {
             scenes.Register(name, _ => { });
         }
