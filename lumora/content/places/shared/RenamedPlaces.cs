@@ -135,9 +135,12 @@ public static class RenamedPlaces
         }
     }
 
+    // The people of a place whose file still waits under the old name move with that file, at its first visit.
     private static void MovePeople() => LevelAvatarData.RunOnAllData(record =>
     {
-        var sceneId = RenameSceneId(record.gameSceneId);
+        var sceneId = Places.Any(p => record.gameSceneId == p.OldName && PDFiles.TryRead(PersistentDataManager.GetFolder(), p.OldName, out _))
+            ? record.gameSceneId
+            : RenameSceneId(record.gameSceneId);
         var bundles = record.extraScenesId.Select(id => id.StartsWith(BUNDLE_PREFIX, StringComparison.Ordinal)
             ? BUNDLE_PREFIX + RenameBulkKey(id[BUNDLE_PREFIX.Length..])
             : id).ToList();
