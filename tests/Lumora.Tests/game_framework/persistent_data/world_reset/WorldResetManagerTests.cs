@@ -97,7 +97,7 @@ public sealed class WorldResetManagerTests
         using var t = TestEngine.Create();
         Setup(t);
         Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Room", new TextAsset("Room", "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{\"LevelItemPD\":\"{}\"}}}"));
-        Resources.Register(LevelSceneSecretsMap.SCECNE_SECRETS_MAP_PATH + "Room", new TextAsset("Room", "{\"secrets\":[{\"secretId\":1,\"secretLeveType\":\"TestLevel\"}]}"));
+        Resources.Register(LevelSceneSecretsMap.SCECNE_SECRETS_MAP_PATH + "Room", new TextAsset("Room", "{\"secrets\":[{\"secretId\":1,\"secretLeveType\":\"Park_L40\"}]}"));
         LevelDefaultData.Init();
         var regular = SavedScenes.DataPath(t, "Levels", "Regular");
         File.WriteAllText(Path.Combine(regular, "Room"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{}}}");
