@@ -39,13 +39,15 @@ public static class RenamedPlaces
     /// <summary>Puts into the place being built the helper that finds its file saved under the old name.</summary>
     public static void AddMigrationHelper(LevelType place)
     {
-        var oldName = Places.First(p => p.Place == place).OldName;
+        var oldName = OldName(place);
         var helper = new SceneObject("Level Name Migration");
         using (Objects.BeginBuild())
         {
             helper.AddComponent<LevelNamePDMigrationHelper>()!.OldLevelName = oldName;
         }
     }
+
+    public static string OldName(LevelType place) => Places.First(p => p.Place == place).OldName;
 
     /// <summary>Moves, once per data folder, every store kept under an old name to the new one.</summary>
     public static void MoveStoresOnce()
@@ -58,10 +60,10 @@ public static class RenamedPlaces
         MoveBulkFiles();
         MovePeople();
         MoveBuildingChoices();
+        MoveGlobal(SecretSystemManager.SECRETS_TABLE_KEY_PREFIX + "_" + CoreExtensions.LEVEL_SCENE_PREFIX + OldName(LevelType.Park_L40) + "_" + ParkSecret.SECRET_NUMBER,
+            SecretSystemManager.GetSecretTableKey(LevelType.Park_L40, ParkSecret.SECRET_NUMBER));
         foreach (var (oldName, place) in Places)
         {
-            MoveGlobal(SecretSystemManager.SECRETS_TABLE_KEY_PREFIX + "_" + CoreExtensions.LEVEL_SCENE_PREFIX + oldName + "_" + ParkSecret.SECRET_NUMBER,
-                SecretSystemManager.GetSecretTableKey(place, ParkSecret.SECRET_NUMBER));
             MoveGlobal(LevelUpgradeTracker.GetResetLevelByUserKey(oldName), LevelUpgradeTracker.GetResetLevelByUserKey(place.GetSceneName()));
         }
 
