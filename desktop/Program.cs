@@ -2,6 +2,7 @@ using Engine;
 using Engine.Backends;
 using Engine.Raylib;
 using Engine.Storage;
+using Lumora.Content.Demos;
 
 namespace Lumora.Desktop;
 
@@ -42,7 +43,7 @@ public static class Program
         DemoScene.Register(engine.Scenes);
         MediaDemoScene.Register(engine.Scenes);
         RigDemoScene.Register(engine.Scenes);
-        Lumora.Content.ContourDemoScene.Register(engine.Scenes);
+        ContourDemoScene.Register(engine.Scenes);
         var runTools = DesktopRunTools.Install(engine, DesktopOptions.Parse(options.Extra));
 
         var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);

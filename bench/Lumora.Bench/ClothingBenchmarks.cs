@@ -27,14 +27,14 @@ public class ClothingBenchmarks
     public void Setup()
     {
         _bench = new BenchEngine();
-        TestLevelClothes.Register();
+        PlaceClothes.Register();
         using (Objects.BeginBuild())
         {
             new SceneObject("Level Manager").AddComponent<LevelManager>();
             for (var i = 0; i < PEOPLE; i++)
             {
                 var position = new Vector2(-20f + i * 0.8f, -3f);
-                if (TestLevelPeople.Person($"person {i}", Guid.NewGuid().ToString(), 270_000 + i, position) is { } person)
+                if (PlacePeople.Person($"person {i}", Guid.NewGuid().ToString(), 270_000 + i, position) is { } person)
                 {
                     _people.Add(person);
                 }

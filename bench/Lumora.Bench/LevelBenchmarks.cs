@@ -173,7 +173,7 @@ public class LevelBenchmarks
             if (People)
             {
                 var position = new Vector2(Range(random, HALF_WIDTH), FLOOR_TOP);
-                if (TestLevelPeople.Person($"stand-in {i}", Guid.NewGuid().ToString(), 260_000 + i, position) is { } person && i < WALKERS)
+                if (PlacePeople.Person($"stand-in {i}", Guid.NewGuid().ToString(), 260_000 + i, position) is { } person && i < WALKERS)
                 {
                     _walkers.Add(person);
                 }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
@@ -104,7 +105,7 @@ public class MixedCrowdBenchmarks
         Vector2 Spot() => new((float)(random.NextDouble() * 2.0 - 1.0) * HALF_WIDTH, FLOOR_TOP);
         for (var i = 0; i < PEOPLE; i++)
         {
-            if (TestLevelPeople.Person($"person {i}", Guid.NewGuid().ToString(), 260_000 + i, Spot()) is { } person)
+            if (PlacePeople.Person($"person {i}", Guid.NewGuid().ToString(), 260_000 + i, Spot()) is { } person)
             {
                 people.Add(person);
             }
@@ -112,17 +113,17 @@ public class MixedCrowdBenchmarks
 
         for (var i = 0; i < EACH_KIND; i++)
         {
-            if (TestLevelBeings.Being<ToddlerSpineSkinsManager, LevelToddler>($"toddler {i}", SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle,
+            if (Beings.Being<ToddlerSpineSkinsManager, LevelToddler>($"toddler {i}", SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle,
                     Guid.NewGuid().ToString(), -1, Spot(), new Vector2(1.2f, 2.2f)) is { } toddler)
             {
                 toddlers.Add(toddler);
             }
 
-            TestLevelBeings.Being<BabySpineSkinsManager, LevelBaby>($"baby {i}", SpineType.Baby, LevelBabyAnimations.General_Idle,
+            Beings.Being<BabySpineSkinsManager, LevelBaby>($"baby {i}", SpineType.Baby, LevelBabyAnimations.General_Idle,
                 Guid.NewGuid().ToString(), -1, Spot(), new Vector2(1.3f, 1.2f));
             LevelAnimal? animal = i % 2 == 0
-                ? TestLevelBeings.Pet<CatSpineSkinsManager, LevelCat>($"cat {i}", SpineType.Cat, Guid.NewGuid().ToString(), -1, Spot())
-                : TestLevelBeings.Pet<DogSpineSkinsManager, LevelDog>($"dog {i}", SpineType.Dog, Guid.NewGuid().ToString(), -1, Spot());
+                ? Beings.Pet<CatSpineSkinsManager, LevelCat>($"cat {i}", SpineType.Cat, Guid.NewGuid().ToString(), -1, Spot())
+                : Beings.Pet<DogSpineSkinsManager, LevelDog>($"dog {i}", SpineType.Dog, Guid.NewGuid().ToString(), -1, Spot());
             if (animal is not null)
             {
                 animals.Add(animal);

@@ -1,7 +1,12 @@
 using Engine;
 using Engine.Scenes;
 using Lumora.Content.Effects;
+using Lumora.Content.Home;
 using Lumora.Content.Languages;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Sound;
 using Lumora.Content.Startup;
 using Lumora.Content.World;
@@ -31,9 +36,9 @@ public static class GameScenes
         HomeScene.Register(scenes);
         WorldMapScene.Register(scenes);
         VacationMapScene.Register(scenes);
-        TestLevelScene.Register(scenes);
-        TestLevel2Scene.Register(scenes);
-        TestLevel3Scene.Register(scenes);
+        ParkScene.Register(scenes);
+        ModernHouseScene.Register(scenes);
+        FashionShopScene.Register(scenes);
         GirlsRoomScene.Register(scenes);
         LanguagesScene.Register(scenes);
 

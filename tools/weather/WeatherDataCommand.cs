@@ -19,7 +19,7 @@ public static class WeatherDataCommand
     {
         if (args.Length != 1 || args[0].StartsWith('-'))
         {
-            error.WriteLine("weather-data: give one scene name, for example 'weather-data TestLevel'");
+            error.WriteLine("weather-data: give one scene name, for example 'weather-data Level_Park_L40'");
             return 1;
         }
 

@@ -1,3 +1,4 @@
+using Lumora.Content.Home;
 using Trov;
 using Trov.PersistentData;
 

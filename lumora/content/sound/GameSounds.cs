@@ -1,5 +1,6 @@
 using Engine.Audio;
 using KelmCore;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -118,14 +119,14 @@ public static class GameSounds
         }
     }
 
-    /// <summary>The music of the home scene, the test level and the worlds, from the registered tunes (call <see cref="Register"/> first).</summary>
+    /// <summary>The music of the home scene, the places and the worlds, from the registered tunes (call <see cref="Register"/> first).</summary>
     public static Name_Audio CreateBackgroundMusics()
     {
         var musics = new Name_Audio();
         var home = EngineResources.Load<SoundClip>(MUSIC_FOLDER + MUSIC_HOME);
         var world = EngineResources.Load<SoundClip>(MUSIC_FOLDER + MUSIC_WORLD);
         musics["Home"] = new BackgroundMusicConfig { audioClip = home };
-        musics[TestLevelScene.NAME] = new BackgroundMusicConfig { audioClip = world };
+        musics[ParkScene.NAME] = new BackgroundMusicConfig { audioClip = world };
         foreach (var worldType in Enum.GetValues<LevelWorldType>())
         {
             if (worldType != LevelWorldType.None)

@@ -1,7 +1,12 @@
 using Engine;
 using Engine.Scenes;
 using KelmCore;
+using Lumora.Content.Home;
 using Lumora.Content.Languages;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 
 namespace Lumora.Content.Startup;
 
@@ -14,7 +19,7 @@ public static class DeveloperStart
 {
     /// <summary>Whether <paramref name="sceneName"/> is a game scene that wants the app's services around it.</summary>
     public static bool IsGameScene(string sceneName) =>
-        sceneName is HomeScene.NAME or LanguagesScene.NAME or TestLevelScene.NAME or TestLevel2Scene.NAME
+        sceneName is HomeScene.NAME or LanguagesScene.NAME or ParkScene.NAME or ModernHouseScene.NAME or FashionShopScene.NAME
         || sceneName == World.WorldMapScene.NAME || sceneName == World.VacationMapScene.NAME || sceneName == GirlsRoomScene.NAME;
 
     /// <summary>Enters "Start" so the loader makes the services, and opens <paramref name="sceneName"/> where the splash would come.</summary>

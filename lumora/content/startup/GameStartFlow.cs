@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Routines;
 using KelmCore;
+using Lumora.Content.Home;
 using Trov;
 
 namespace Lumora.Content.Startup;

@@ -53,6 +53,7 @@ public static class GameStartScene
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();
         }
 
+        RenamedPlaces.MoveStoresOnce();
         new SceneObject(nameof(GameStartFlow)).AddComponent<GameStartFlow>();
     }
 }

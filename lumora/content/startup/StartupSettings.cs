@@ -1,6 +1,10 @@
 using Engine;
 using KelmCore;
+using Lumora.Content.Home;
 using Lumora.Content.Library;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Sound;
 using Trov;
 
@@ -58,7 +62,7 @@ internal static class StartupSettings
             [HomeScene.NAME] = new BackSceneLoadConfig { backScene = BackSceneLoadConfig.ANDROID_DIALOG },
             [World.WorldMapScene.NAME] = new BackSceneLoadConfig { backScene = HomeScene.NAME },
         };
-        foreach (var level in new[] { TestLevelScene.NAME, TestLevel2Scene.NAME })
+        foreach (var level in new[] { ParkScene.NAME, ModernHouseScene.NAME, FashionShopScene.NAME })
         {
             scenes[level] = new BackSceneLoadConfig { backScene = World.WorldMapScene.NAME };
         }

@@ -9,7 +9,7 @@ using Trov.World;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The weather of the test locations, the world's own: in the park it rains over the whole ground with splashes on the
+/// The weather of the places, the world's own: in the park it rains over the whole ground with splashes on the
 /// paths; in the room drops run down the window panes while it rains outside.
 /// </summary>
 public static class LocationWeather
@@ -70,7 +70,7 @@ public static class LocationWeather
             { OutlineWidth = 0f }));
         foreach (var x in windowXs)
         {
-            var pane = TestLevelSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;
+            var pane = PlaceSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;
             var handlerObject = new SceneObject("Window Weather");
             var handler = handlerObject.AddComponent<LevelWeatherInteractionHandler>()!;
             handler.OnRainStartEvent.AddListener(() => pane.SetActive(true));

@@ -30,19 +30,19 @@ public static class VacationMapScene
             .. Enumerable.Range(0, width / 160).Select(i => VectorShape.Capsule(c + new Vector2(-width / 2f + 60f + i * 160f, -20f + (i % 2) * 30f),
                 c + new Vector2(-width / 2f + 110f + i * 160f, -20f + (i % 2) * 30f), 3f, ContentArt.Cream) with { OutlineWidth = 0f }),
         ], margin: 0);
-        TestLevelSetting.Place("Sea", new Vector3(0f, WorldMapScene.GROUND_TOP + 0.7f, 0f), SEA_ORDER, sea);
+        PlaceSetting.Place("Sea", new Vector3(0f, WorldMapScene.GROUND_TOP + 0.7f, 0f), SEA_ORDER, sea);
 
         var beach = ContentArt.Sprite("vacation/beach", width, 260, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 260f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
             .. Enumerable.Range(0, width / 230).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2(-width / 2f + 90f + i * 230f, 40f - (i % 3) * 30f), 9f, ContentArt.Peach))),
         ], margin: 0);
-        TestLevelSetting.Place("Beach", new Vector3(0f, WorldMapTraffic.LOWER_LANE_Y - 1.95f, 0f), BEACH_ORDER, beach);
+        PlaceSetting.Place("Beach", new Vector3(0f, WorldMapTraffic.LOWER_LANE_Y - 1.95f, 0f), BEACH_ORDER, beach);
 
         var palm = PalmSprite();
         foreach (var x in new[] { -8.5f, 1.5f, 7.5f })
         {
-            TestLevelSetting.Place("Palm", new Vector3(x, WorldMapScene.GROUND_TOP + 1.9f, 0f), PALM_ORDER, palm);
+            PlaceSetting.Place("Palm", new Vector3(x, WorldMapScene.GROUND_TOP + 1.9f, 0f), PALM_ORDER, palm);
         }
     }
 

@@ -16,8 +16,8 @@ using Trov.World.Buildings;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The first world's map: a sunny town to scroll sideways, with a road along the front, a house whose door leads into
-/// the room and a park gate that leads into the park, and a button back home.
+/// The first world's map: a sunny town to scroll sideways, with a road along the front, the girls' house whose door
+/// leads into the girls' room, the modern house, the fashion shop's front and the park gate, and a button back home.
 /// </summary>
 public static class WorldMapScene
 {
@@ -29,8 +29,10 @@ public static class WorldMapScene
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
 
-    public const float HOUSE_X = -5.5f;
-    public const float PARK_X = 4.5f;
+    public const float HOUSE_X = -10f;
+    public const float MODERN_HOUSE_X = -4.6f;
+    public const float SHOP_X = 1.2f;
+    public const float PARK_X = 7.7f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
@@ -68,7 +70,9 @@ public static class WorldMapScene
         var planet = SkyAndPlanet(camera);
         var clouds = Clouds();
         Backdrop();
-        House();
+        GirlsHouse();
+        ModernHouse();
+        FashionShop();
         Park();
         WorldMapLights.Add();
 
@@ -103,7 +107,7 @@ public static class WorldMapScene
         using (Objects.BeginBuild())
         {
             area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * HALF_WIDTH, CameraMovementClampper.HEIGHT);
-            cameraObject.AddComponent<Camera>()!.BackgroundColor = TestLevelSetting.Sky;
+            cameraObject.AddComponent<Camera>()!.BackgroundColor = PlaceSetting.Sky;
             cameraObject.AddComponent<CShapeRaycaster>();
             var camera = cameraObject.AddComponent<WorldCamera>()!;
             camera.Area = area.GetComponent<UiRect>();
@@ -121,7 +125,7 @@ public static class WorldMapScene
     {
         var planetObject = new SceneObject("Sun and Moon", camera.Transform);
         planetObject.Transform.LocalPosition = new Vector3(0f, PLANET_Y, 10f);
-        var view = TestLevelSetting.Place("View", Vector3.Zero, BACKGROUND_ORDER, null);
+        var view = PlaceSetting.Place("View", Vector3.Zero, BACKGROUND_ORDER, null);
         view.Transform.SetParent(planetObject.Transform, false);
         using (Objects.BeginBuild())
         {
@@ -256,12 +260,12 @@ public static class WorldMapScene
         var width = (int)(STRIP_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
-        TestLevelSetting.Place("Ground", new Vector3(0f, GROUND_TOP - GROUND_DEPTH / 2f, 0f), GROUND_ORDER, ground);
+        PlaceSetting.Place("Ground", new Vector3(0f, GROUND_TOP - GROUND_DEPTH / 2f, 0f), GROUND_ORDER, ground);
 
-        var tree = TestLevelSetting.TreeSprite();
-        foreach (var x in new[] { -11f, -0.5f, 9.5f, 12.5f })
+        var tree = PlaceSetting.TreeSprite();
+        foreach (var x in new[] { -12.8f, -7.3f, -1.8f, 12.6f })
         {
-            TestLevelSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
+            PlaceSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
         }
     }
 
@@ -286,8 +290,8 @@ public static class WorldMapScene
         }
     }
 
-    /// <summary>A peach house with a coral roof, two windows and a door into the room.</summary>
-    private static void House()
+    /// <summary>The girls' house: a peach house with a coral roof, two windows and a door into the girls' room.</summary>
+    private static void GirlsHouse()
     {
         var sprite = ContentArt.Sprite("world/house", 380, 460, c =>
         [
@@ -296,14 +300,66 @@ public static class WorldMapScene
             .. WindowShapes(c + new Vector2(-85f, 30f)),
             .. WindowShapes(c + new Vector2(85f, 30f)),
         ]);
-        var building = Building("House", WorldBuildingType.GirlsHouse_Z1B1, LevelType.TestLevel2, new Vector2(HOUSE_X, GROUND_TOP + 2.3f), sprite, new Vector2(3.2f, 4.4f));
-        building.MoreValidLevelTypes = [LevelType.GirlsRoom_Z1B1L2];
+        var building = Building("Girls' House", WorldBuildingType.GirlsHouse_Z1B1, LevelType.GirlsRoom_Z1B1L2, new Vector2(HOUSE_X, GROUND_TOP + 2.3f), sprite, new Vector2(3.2f, 4.4f));
         var door = ContentArt.Sprite("world/house-door", 96, 150, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(96f, 150f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(26f, 8f), 8f, ContentArt.Lemon)),
         ]);
-        Door(building, "Door", LevelType.TestLevel2, new Vector2(0f, -1.55f), door, new Vector2(0.96f, 1.5f));
+        Door(building, "Door", LevelType.GirlsRoom_Z1B1L2, new Vector2(0f, -1.55f), door, new Vector2(0.96f, 1.5f));
+    }
+
+    /// <summary>The modern house: a cream block of two floors under a flat sky-blue roof, wide windows and a teal door.</summary>
+    private static void ModernHouse()
+    {
+        var sprite = ContentArt.Sprite("world/modern-house", 360, 470, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 30f), new Vector2(320f, 400f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -190f), new Vector2(360f, 50f), ContentArt.Sky), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-70f, -80f), new Vector2(140f, 90f), ContentArt.Sky.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(85f, -80f), new Vector2(110f, 90f), ContentArt.Sky.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-85f, 90f), new Vector2(110f, 90f), ContentArt.Sky.Lighten(0.35f))),
+            VectorShape.RoundedRectangle(c + new Vector2(0f, 5f), new Vector2(320f, 10f), ContentArt.Sand, 0f) with { OutlineWidth = 0f },
+        ]);
+        var building = Building("Modern House", WorldBuildingType.MKR_Modern_Build_T1Z1, LevelType.ModernHouse_F1_L30, new Vector2(MODERN_HOUSE_X, GROUND_TOP + 2.35f), sprite, new Vector2(3.2f, 4.5f));
+        var door = ContentArt.Sprite("world/modern-house-door", 100, 150, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(100f, 150f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(26f, 5f), new Vector2(10f, 40f), ContentArt.Cream)),
+        ]);
+        Door(building, "Door", LevelType.ModernHouse_F1_L30, new Vector2(0.65f, -1.55f), door, new Vector2(1f, 1.5f));
+    }
+
+    /// <summary>The fashion shop's front: a lilac shop under a striped awning, a dress in the window and a glass door.</summary>
+    private static void FashionShop()
+    {
+        var sprite = ContentArt.Sprite("world/fashion-shop", 340, 360, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 30f), new Vector2(300f, 300f), ContentArt.Lilac.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
+            .. AwningShapes(c + new Vector2(0f, -120f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-65f, 60f), new Vector2(130f, 150f), ContentArt.Sky.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-65f, 20f), c + new Vector2(-95f, 115f), c + new Vector2(-35f, 115f)], ContentArt.Berry, 10f)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-65f, 12f), 12f, ContentArt.Berry)),
+        ]);
+        var building = Building("Fashion Shop", WorldBuildingType.Fashionshop_L2, LevelType.Fashionshop_L2, new Vector2(SHOP_X, GROUND_TOP + 1.8f), sprite, new Vector2(3f, 3.6f));
+        var door = ContentArt.Sprite("world/fashion-shop-door", 90, 150, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(90f, 150f), ContentArt.Sky.Lighten(0.5f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-25f, 5f), new Vector2(10f, 40f), ContentArt.Lemon)),
+        ]);
+        Door(building, "Door", LevelType.Fashionshop_L2, new Vector2(0.8f, -1.0f), door, new Vector2(0.9f, 1.5f));
+    }
+
+    // Berry and cream stripes with a scalloped edge.
+    private static IEnumerable<VectorShape> AwningShapes(Vector2 c)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var x = c.X - 150f + 25f + i * 50f;
+            var color = i % 2 == 0 ? ContentArt.Berry : ContentArt.Cream;
+            yield return ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(x, c.Y), new Vector2(50f, 70f), color, 6f));
+            yield return ContentArt.Styled(VectorShape.Circle(new Vector2(x, c.Y + 35f), 25f, color));
+        }
     }
 
     /// <summary>A leafy gate with a sign-board roof and an open arch into the park.</summary>
@@ -318,13 +374,13 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -110f), 24f, ContentArt.Lemon)),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(120f, -110f), 24f, ContentArt.Lilac)),
         ]);
-        var building = Building("Park Gate", WorldBuildingType.Campsite_Z2B1, LevelType.TestLevel, new Vector2(PARK_X, GROUND_TOP + 1.7f), sprite, new Vector2(4.4f, 3.4f));
+        var building = Building("Park Gate", WorldBuildingType.Campsite_Z2B1, LevelType.Park_L40, new Vector2(PARK_X, GROUND_TOP + 1.7f), sprite, new Vector2(4.4f, 3.4f));
         var arch = ContentArt.Sprite("world/park-arch", 260, 230, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(260f, 230f), ContentArt.Leaf.Lighten(0.35f), 60f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 60f), new Vector2(160f, 70f), ContentArt.Leaf)),
         ]);
-        Door(building, "Arch", LevelType.TestLevel, new Vector2(0f, -0.55f), arch, new Vector2(2.6f, 2.3f));
+        Door(building, "Arch", LevelType.Park_L40, new Vector2(0f, -0.55f), arch, new Vector2(2.6f, 2.3f));
     }
 
     private static IEnumerable<VectorShape> WindowShapes(Vector2 c)
@@ -340,7 +396,7 @@ public static class WorldMapScene
     {
         var root = new SceneObject(name);
         root.Transform.LocalPosition = new Vector3(position, 0f);
-        var view = TestLevelSetting.Place("View", Vector3.Zero, BUILDING_ORDER, sprite).SceneObject;
+        var view = PlaceSetting.Place("View", Vector3.Zero, BUILDING_ORDER, sprite).SceneObject;
         view.Transform.SetParent(root.Transform, false);
         using (Objects.BeginBuild())
         {
@@ -357,7 +413,7 @@ public static class WorldMapScene
     private static void Door(WorldBuilding building, string name, LevelType level, Vector2 offset, Sprite? sprite, Vector2 size)
     {
         var view = building.View!.Transform;
-        var door = TestLevelSetting.Place(name, new Vector3(offset, 0f), DOOR_ORDER, sprite).SceneObject;
+        var door = PlaceSetting.Place(name, new Vector3(offset, 0f), DOOR_ORDER, sprite).SceneObject;
         door.Transform.SetParent(view, false);
         using (Objects.BeginBuild())
         {

@@ -96,17 +96,17 @@ public static class WorldMapTraffic
     public static void AddTrain(float halfWidth)
     {
         var groundTop = WorldMapScene.GROUND_TOP;
-        var station = TestLevelSetting.Place("Station", new Vector3(STATION_X, groundTop + 1.55f, 0f), STATION_ORDER, StationSprite());
-        var face = TestLevelSetting.Place("Clock", new Vector3(0f, 0.75f, 0f), 1, ContentArt.Sprite("world/clock-face", 76, 76, c =>
+        var station = PlaceSetting.Place("Station", new Vector3(STATION_X, groundTop + 1.55f, 0f), STATION_ORDER, StationSprite());
+        var face = PlaceSetting.Place("Clock", new Vector3(0f, 0.75f, 0f), 1, ContentArt.Sprite("world/clock-face", 76, 76, c =>
         [
             ContentArt.Styled(VectorShape.Circle(c, 34f, ContentArt.Cream), ContentArt.LARGE_OUTLINE),
         ]));
         face.Transform.SetParent(station.Transform, false);
         var hands = new[] { ("Hours", 20f, 5f), ("Minutes", 29f, 3.5f) }.Select(h =>
         {
-            var hand = TestLevelSetting.Place(h.Item1, Vector3.Zero, 2, HandSprite(h.Item1, h.Item2, h.Item3, ContentArt.Ink));
+            var hand = PlaceSetting.Place(h.Item1, Vector3.Zero, 2, HandSprite(h.Item1, h.Item2, h.Item3, ContentArt.Ink));
             hand.Transform.SetParent(face.Transform, false);
-            var light = TestLevelSetting.Place(h.Item1 + " Light", Vector3.Zero, 3, HandSprite(h.Item1 + "-light", h.Item2, h.Item3, ContentArt.Lemon));
+            var light = PlaceSetting.Place(h.Item1 + " Light", Vector3.Zero, 3, HandSprite(h.Item1 + "-light", h.Item2, h.Item3, ContentArt.Lemon));
             light.Color = new Color(1f, 1f, 1f, 0f);
             light.Transform.SetParent(face.Transform, false);
             return (hand.Transform, light.Transform);
@@ -122,7 +122,7 @@ public static class WorldMapTraffic
         startPos.Transform.LocalPosition = new Vector3(halfWidth + 9f, 0f, 0f);
         var goToPos = new SceneObject("Train Goes To");
         goToPos.Transform.LocalPosition = new Vector3(-halfWidth - 9f, 0f, 0f);
-        var train = TestLevelSetting.Place("Train", new Vector3(STATION_X, groundTop + 0.55f, 0f), TRAIN_ORDER, TrainSprite());
+        var train = PlaceSetting.Place("Train", new Vector3(STATION_X, groundTop + 0.55f, 0f), TRAIN_ORDER, TrainSprite());
         using (Objects.BeginBuild())
         {
             var moving = train.SceneObject.AddComponent<WorldTrain>()!;

@@ -9,8 +9,9 @@ namespace Trov.Level;
 /// <summary>
 /// Keeps the player's state of a location whose scene was renamed: on the first visit after the change the location
 /// loads the file saved under the old name, and the next save writes that state under the new one. The old file goes
-/// only once that save has written the new file, so quitting in between loses nothing. Things the new layout leaves
-/// outside the camera's range are brought back into it.
+/// only once that save has written the new file, so quitting in between loses nothing. The records of the people in
+/// the location move to the new name with it. Things the new layout leaves outside the camera's range are brought back
+/// into it.
 /// </summary>
 public sealed class LevelNamePDMigrationHelper : Component
 {
@@ -138,10 +139,27 @@ public sealed class LevelNamePDMigrationHelper : Component
             return;
         }
 
+        MovePeopleToNewName();
         if (GameCameraBase.GetCurrentCamera(SceneObject) is { } camera)
         {
             BringItemsIntoScrollBounds(camera.ScrollBounds);
         }
+    }
+
+    // The people came in under the old name while the level loaded; from here on the level answers to its new name,
+    // and so must the records of those who are in it, or the next visit takes them for gone elsewhere.
+    private void MovePeopleToNewName()
+    {
+        var oldId = GameSceneManager.GetSceneIdFromSceneName(_oldLevelName);
+        var newId = GameSceneManager.GetSceneIdFromSceneName(SceneObject.Scene.Name);
+        Behaviours.LevelAvatarData.RunOnAllData(record =>
+        {
+            if (record.gameSceneId == oldId)
+            {
+                record.gameSceneId = newId;
+                record.Save();
+            }
+        });
     }
 
     // The old file goes once the location's own file exists under its new name, that is after a save that worked.

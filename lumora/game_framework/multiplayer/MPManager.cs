@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scenes;
 using KelmCore;
+using Lumora.Content.Home;
 using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 using Trov.World;
@@ -554,9 +555,9 @@ public sealed partial class MPManager : Component
         }
 
         GameSceneManager.CancelCurrentSceneChangingProgress();
-        if (GameEngine.HasCurrent && GameEngine.Current.Scenes.ActiveScene.Name != Lumora.Content.HomeScene.NAME)
+        if (GameEngine.HasCurrent && GameEngine.Current.Scenes.ActiveScene.Name != Lumora.Content.Home.HomeScene.NAME)
         {
-            GameEngine.Current.Scenes.Load(Lumora.Content.HomeScene.NAME);
+            GameEngine.Current.Scenes.Load(Lumora.Content.Home.HomeScene.NAME);
         }
 
         MPUtils.ShowErrorMessageIfNoMessageActive(message);

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Storage;
 using KelmCore;
 using KelmCore.GDPR;
+using Lumora.Content.Home;
 using Lumora.Content.Startup;
 
 namespace Lumora.Tests.content;
@@ -158,7 +159,7 @@ public class GameScenesTests
         using var t = launch.T;
         AcceptAndReachTheFirstScene(launch);
 
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.HomeScene.NAME, 5f));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 5f));
         Assert.True(Trov.LoadingScreen.LoadingScreenManager.Instance.IsAlive());
         Assert.True(Trov.PersistentData.PersistentDataManager.Instance.IsAlive());
         Assert.Empty(launch.Errors);
@@ -198,7 +199,7 @@ public class GameScenesTests
         var launch = StartupDriver.Launch();
         using var t = launch.T;
         AcceptAndReachTheFirstScene(launch);
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.HomeScene.NAME, 5f));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 5f));
 
         t.Engine.Scenes.Load(Lumora.Content.Languages.LanguagesScene.NAME, Engine.Scenes.LoadSceneMode.Additive);
         t.Frames(2);

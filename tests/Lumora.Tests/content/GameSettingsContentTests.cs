@@ -1,6 +1,7 @@
 using Engine;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Home;
 using Lumora.Content.Sound;
 using Lumora.Tests.app_framework.shell;
 using Trov;
@@ -71,7 +72,7 @@ public sealed class GameSettingsContentTests
         var launch = ReachHome();
         using var t = launch.T;
         var levels = Path.Combine(t.DataFolder, PersistentDataManager.Const_GetFolderBase().Trim('/'));
-        var saved = Path.Combine(PersistentDataManager.GetFolder().Trim('/'), "TestLevel");
+        var saved = Path.Combine(PersistentDataManager.GetFolder().Trim('/'), "Level_Park_L40");
         Assert.True(AtomicFileWrite(Path.Combine(t.DataFolder, saved)));
 
         foreach (var confirm in new[] { false, true })
@@ -93,7 +94,7 @@ public sealed class GameSettingsContentTests
             Assert.Equal(HomeScene.NAME, launch.ActiveScene);
         }
 
-        Assert.False(File.Exists(Path.Combine(levels, "Regular", "TestLevel")));
+        Assert.False(File.Exists(Path.Combine(levels, "Regular", "Level_Park_L40")));
         Assert.Empty(launch.Errors);
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Home;
+using Lumora.Content.Places.Park;
 using Lumora.Content.World;
 using Trov;
 
@@ -15,7 +17,7 @@ public sealed class PlaceholderScenesTests
         using var t = TestEngine.Create();
         HomeScene.Register(t.Engine.Scenes);
         WorldMapScene.Register(t.Engine.Scenes);
-        TestLevelScene.Register(t.Engine.Scenes);
+        ParkScene.Register(t.Engine.Scenes);
         LoadingScreenContent.CreateManager();
         new SceneObject("LocalizationManager").AddComponent<KelmCore.LocalizationManager>();
         t.Engine.Scenes.LoadImmediate(HomeScene.NAME);
@@ -32,8 +34,8 @@ public sealed class PlaceholderScenesTests
         t.Frames(2);
         t.Click(Camera.Main!.WorldToScreenPoint(arch), settleFrames: 3);
         t.Frames(60);
-        Assert.Equal(TestLevelScene.NAME, t.Engine.Scenes.ActiveScene.Name);
-        Assert.Equal(13, Objects.FindAll<TestLevelItem>(includeInactive: false).Count);
+        Assert.Equal(ParkScene.NAME, t.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(13, Objects.FindAll<PlaceItem>(includeInactive: false).Count);
         var camera = GameCamera.Current!;
         var startX = camera.Transform.Position.X;
         Assert.Equal(camera.WidthLimit.X, startX);
@@ -44,13 +46,13 @@ public sealed class PlaceholderScenesTests
 
         // The ground between the ground line and the bottom, where the floor takes what is dropped, scrolls too.
         var main = Camera.Main!;
-        var ground = main.WorldToScreenPoint(new Vector3(camera.Transform.Position.X, TestLevelScene.GROUND_TOP - 0.8f, 0f));
+        var ground = main.WorldToScreenPoint(new Vector3(camera.Transform.Position.X, ParkScene.GROUND_TOP - 0.8f, 0f));
         var beforeGroundDrag = camera.Transform.Position.X;
         t.Drag(ground, ground + new Vector2(250f, 0f));
         Assert.True(camera.Transform.Position.X < beforeGroundDrag - 2f, $"camera x {camera.Transform.Position.X} after the ground drag from {beforeGroundDrag}");
 
         // A toy let go in the air falls back to the ground and lands on the floor, moved only sideways.
-        var toy = Objects.FindAll<TestLevelItem>().First(i => i.Name != "Record" && main.WorldToScreenPoint(i.Transform.Position).X is > 200f and < 1080f);
+        var toy = Objects.FindAll<PlaceItem>().First(i => i.Name != "Record" && main.WorldToScreenPoint(i.Transform.Position).X is > 200f and < 1080f);
         var before = toy.Transform.Position;
         var from = main.WorldToScreenPoint(before + new Vector3(0f, 0.3f, 0f));
         t.Drag(from, from + new Vector2(60f, 200f));

@@ -5,6 +5,9 @@ using Engine.Ui;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Languages;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Newtonsoft.Json.Linq;
 
 namespace Lumora.Tests.content;
@@ -81,7 +84,7 @@ public sealed partial class SceneTextsTests
         windows.OpenPerentalControlWithAction(null, null, useDate: false, "Test");
         Collect("gate");
         windows.CloseAllWindows();
-        foreach (var scene in new[] { TestLevelScene.NAME, TestLevel2Scene.NAME, GirlsRoomScene.NAME, LanguagesScene.NAME })
+        foreach (var scene in new[] { ParkScene.NAME, ModernHouseScene.NAME, GirlsRoomScene.NAME, LanguagesScene.NAME })
         {
             t.Engine.Scenes.Load(scene);
             launch.Seconds(1f);
@@ -106,7 +109,7 @@ public sealed partial class SceneTextsTests
         var israel = manager.supportedCountries.FindByTitle("Israel")!;
         manager.SetLanguage(israel, manager.supportedCountries.GetLanguages(israel)!.supportedLanguages.Single(l => l.isRTL));
 
-        t.Engine.Scenes.Load(TestLevelScene.NAME);
+        t.Engine.Scenes.Load(ParkScene.NAME);
         launch.Seconds(1f);
 
         var lines = Objects.Find("Hint")!.GetComponent<UiText>()!.Text.Split('\n');

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Ui;
 using Lumora.Content;
+using Lumora.Content.Home;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Startup;
 using Lumora.Content.World;
 using Trov;

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Lumora.Content;
 using Lumora.Content.Home;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using static Lumora.Tests.processes.RelayProcesses;
 
 namespace Lumora.Tests.processes;
@@ -30,25 +32,25 @@ public sealed class SharedPhoneProcessTests : IDisposable
     {
         var host = _processes.Game("host", ["wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre),
             "wait 5", Click(s_house), "wait 120"], s_home);
-        var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == TestLevel2Scene.NAME);
-        Assert.Contains(TestLevelPeople.FIRST_ID, inRoom.characters);
+        var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == ModernHouseScene.NAME);
+        Assert.Contains(PlacePeople.FIRST_ID, inRoom.characters);
 
         // The guest lands in the room, walks through its door into the park, opens the phone and taps the first head:
         // the room's people come first, Mira before Tomo.
         var guest = _processes.Game("guest", [
             "wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + inRoom.joinCode, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "wait 14", Click(s_roomDoor), "wait 6", Click(TopLeft(TestLevelPhone.ButtonPosition)), "wait 1.5",
+            "wait 14", Click(s_roomDoor), "wait 6", Click(TopLeft(PlacePhone.ButtonPosition)), "wait 1.5",
             Click(s_firstHead), "wait 120",
         ], s_home);
-        WaitForReport(guest.Report, r => r.scene == TestLevel2Scene.NAME && r.players.Length == 2);
-        WaitForReport(guest.Report, r => r.scene == TestLevelScene.NAME);
+        WaitForReport(guest.Report, r => r.scene == ModernHouseScene.NAME && r.players.Length == 2);
+        WaitForReport(guest.Report, r => r.scene == ParkScene.NAME);
 
-        var arrived = WaitForReport(guest.Report, r => r.scene == TestLevelScene.NAME && r.characters.Contains(TestLevelPeople.FIRST_ID) && r.timeScale == 1f);
-        Assert.Single(arrived.characters, id => id == TestLevelPeople.FIRST_ID);
-        var left = WaitForReport(host.Report, r => !r.characters.Contains(TestLevelPeople.FIRST_ID));
-        Assert.Equal(TestLevel2Scene.NAME, left.scene);
-        Assert.Contains(TestLevelHoodie.PERSON_ID, left.characters);
+        var arrived = WaitForReport(guest.Report, r => r.scene == ParkScene.NAME && r.characters.Contains(PlacePeople.FIRST_ID) && r.timeScale == 1f);
+        Assert.Single(arrived.characters, id => id == PlacePeople.FIRST_ID);
+        var left = WaitForReport(host.Report, r => !r.characters.Contains(PlacePeople.FIRST_ID));
+        Assert.Equal(ModernHouseScene.NAME, left.scene);
+        Assert.Contains(Hoodie.PERSON_ID, left.characters);
     }
 
     // From a position anchored at the top-left corner (y up) to window pixels (y down).

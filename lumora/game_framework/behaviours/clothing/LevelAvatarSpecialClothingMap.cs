@@ -1,3 +1,5 @@
+using Lumora.Content.Places.ModernHouse;
+
 namespace Trov.Level;
 
 /// <summary>One species' skins whose wearer gets a two-look animation handler: a hood, rolled sleeves, zips, buttons, glasses pushed up.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scenes;
 using Engine.Storage;
+using Lumora.Content.Home;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.LoadingScreen;
@@ -213,7 +214,7 @@ public static class GameSceneManager
     /// </summary>
     private static void OnSceneCovered(string sceneName, bool considerMultiplayer, string? mp_nextSceneId)
     {
-        if (considerMultiplayer && MPManager.IsMultiplayerGame && sceneName != Lumora.Content.HomeScene.NAME && !MPManager.IsHostAndOnlyPlayer)
+        if (considerMultiplayer && MPManager.IsMultiplayerGame && sceneName != Lumora.Content.Home.HomeScene.NAME && !MPManager.IsHostAndOnlyPlayer)
         {
             MPManager.RequestSceneChange(sceneName, mp_nextSceneId);
             return;

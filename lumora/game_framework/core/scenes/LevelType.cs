@@ -9,6 +9,10 @@ public enum LevelType
     None = 0,
     GirlsRoom_Z1B1L2 = 2,
 
+    // The places of the first town beside the girls' house, entered from the world map.
+    ModernHouse_F1_L30 = 43,
+    Park_L40 = 154,
+
     // Locations that an update changed, and the storage unit that resets send kept furniture to; their scenes come
     // with their content.
     Campsite_Z2B1L1 = 8,
@@ -26,8 +30,4 @@ public enum LevelType
     FurnitureStoreShowRoom_F1_L46 = 52,
     LivingRoomInventory_F1_L47 = 53,
     StorageUnit_L125 = 107,
-
-    // The test park and the room next door, entered from the world map; high numbers keep clear of the real locations'.
-    TestLevel = 9001,
-    TestLevel2 = 9002,
 }

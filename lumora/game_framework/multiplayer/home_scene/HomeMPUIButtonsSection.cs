@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
+using Lumora.Content.Home;
 
 namespace Trov.Multiplayer.HomeScene;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Ui;
+using Lumora.Content.Home;
 
 namespace Trov.Multiplayer.HomeScene;
 

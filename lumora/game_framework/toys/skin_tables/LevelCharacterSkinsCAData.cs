@@ -1,4 +1,5 @@
 using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.ModernHouse;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;

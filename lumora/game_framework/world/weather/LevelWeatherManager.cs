@@ -298,7 +298,7 @@ public sealed class LevelWeatherManager : Component
     }
 
     /// <summary>
-    /// The scene's world: a world map's own, or inside a location the world the player came from (the test locations
+    /// The scene's world: a world map's own, or inside a location the world the player came from (the first town's places
     /// stand in every world).
     /// </summary>
     private string? FindWorld()

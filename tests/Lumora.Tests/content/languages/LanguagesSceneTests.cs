@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Home;
 using Lumora.Content.Languages;
 using EngineResources = Engine.Resources.Resources;
 

@@ -1,6 +1,10 @@
 using Engine;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Home;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Startup;
 using Lumora.Tests.app_framework.shell.windows;
 
@@ -14,14 +18,15 @@ public class BackKeyTableTests
     [Theory]
     [InlineData(HomeScene.NAME, QUIT_QUESTION)]
     [InlineData("World", HomeScene.NAME)]
-    [InlineData(TestLevelScene.NAME, "World")]
-    [InlineData(TestLevel2Scene.NAME, "World")]
+    [InlineData(ParkScene.NAME, "World")]
+    [InlineData(ModernHouseScene.NAME, "World")]
+    [InlineData(FashionShopScene.NAME, "World")]
     [InlineData("Skewed Floor", NOTHING)]
     public void TheGamesSettingsHandTheWindowManagerWhereEscapeLeadsFromEachScene(string scene, string expected)
     {
         using var f = new WindowFixture();
         var scenes = GameEngine.Current.Scenes;
-        foreach (var name in new[] { HomeScene.NAME, "World", TestLevelScene.NAME, TestLevel2Scene.NAME, "Skewed Floor" })
+        foreach (var name in new[] { HomeScene.NAME, "World", ParkScene.NAME, ModernHouseScene.NAME, FashionShopScene.NAME, "Skewed Floor" })
         {
             scenes.Register(name, _ => { });
         }

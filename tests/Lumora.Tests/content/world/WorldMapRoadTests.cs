@@ -5,6 +5,8 @@ using Engine.Storage;
 using Game.Home;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Sound;
 using Lumora.Content.World;
 using Trov;
@@ -35,8 +37,8 @@ public sealed class WorldMapRoadTests
 
         // The park gate's arch: into the park, remembered as the gate's choice.
         TapWorld(game, Objects.Find("Arch")!.Transform.Position);
-        Assert.True(game.RunUntil(() => game.ActiveScene == TestLevelScene.NAME));
-        Assert.Equal(nameof(LevelType.TestLevel), Preferences.GetString(WorldBuildingsDataManager.GetKey(WorldBuildingType.Campsite_Z2B1), string.Empty));
+        Assert.True(game.RunUntil(() => game.ActiveScene == ParkScene.NAME));
+        Assert.Equal(nameof(LevelType.Park_L40), Preferences.GetString(WorldBuildingsDataManager.GetKey(WorldBuildingType.Campsite_Z2B1), string.Empty));
         game.Seconds(1f);
         var music = SoundManager.Instance.AudioSources[MUSIC_CHANNEL];
         Assert.Equal(GameSounds.MUSIC_WORLD, music.Clip?.Name);

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Storage;
 using Lumora.Content;
+using Lumora.Content.Home;
+using Lumora.Content.Places.Park;
 using Lumora.Content.World;
 using Trov;
 using Trov.Level;
@@ -50,7 +52,7 @@ public sealed class WorldWeatherRoadTests : IDisposable
         Assert.Equal(WeatherManager.WeatherType.Rain, WeatherManager.CurrentWeatherType);
 
         // The town's park rains too, with the splashes of its shipped file.
-        game.EnterFromMap(TestLevelScene.NAME);
+        game.EnterFromMap(ParkScene.NAME);
         Assert.Equal(WeatherManager.WeatherType.Rain, WeatherManager.CurrentWeatherType);
         Assert.NotEmpty(Objects.FindAll<LevelParticleSpawnInArea>());
         Assert.Equal(3, Objects.FindAll<LevelParticleSpawnOnDropArea>().Count(s => s.ParticleSystem is not null));

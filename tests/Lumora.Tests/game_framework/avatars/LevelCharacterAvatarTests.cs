@@ -3,7 +3,9 @@ using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -286,7 +288,7 @@ public sealed class LevelCharacterAvatarTests
         LevelUserData.SetLevelData(OTHER, "other.json", other);
         new LevelAvatarData { characterId = ID, gameSceneId = OTHER }.Save();
 
-        var avatar = LevelUtils.SpawnAvatar(ID, new Vector2(2f, TestLevelScene.GROUND_TOP), null, null, null, true, null, false);
+        var avatar = LevelUtils.SpawnAvatar(ID, new Vector2(2f, ParkScene.GROUND_TOP), null, null, null, true, null, false);
 
         Assert.True(avatar is not null, string.Join("\n", t.Errors.Select(e => e.Message)));
         Assert.Equal(ID, avatar!.ID);
@@ -304,7 +306,7 @@ public sealed class LevelCharacterAvatarTests
         for (var i = LevelCharacter.ListIncludeInactive.Count; i <= LevelManager.MAX_CHARACTERS; i++)
         {
             SaveRecord(ID + i);
-            Assert.NotNull(LevelUtils.SpawnAvatar(ID + i, new Vector2(2f, TestLevelScene.GROUND_TOP), null, null, null, false, null, false));
+            Assert.NotNull(LevelUtils.SpawnAvatar(ID + i, new Vector2(2f, ParkScene.GROUND_TOP), null, null, null, false, null, false));
         }
 
         t.Frames(3);
@@ -324,7 +326,7 @@ public sealed class LevelCharacterAvatarTests
         using var t = Load(WithResource(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH + "Level_Grandmas", mapJson));
         SaveRecord(ID);
 
-        var avatar = LevelUtils.SpawnAvatar(ID, new Vector2(2f, TestLevelScene.GROUND_TOP), null, null, null, true, null, false);
+        var avatar = LevelUtils.SpawnAvatar(ID, new Vector2(2f, ParkScene.GROUND_TOP), null, null, null, true, null, false);
 
         Assert.Equal(expected, avatar!.GetLevelItem().MyPDSceneObject!.SceneGuid);
     }
@@ -337,7 +339,7 @@ public sealed class LevelCharacterAvatarTests
         try
         {
             SaveRecord(ID);
-            var spawned = LevelUtils.SpawnAvatar(ID, new Vector2(2.5f, TestLevelScene.GROUND_TOP), null, null, null, false, null, false)!;
+            var spawned = LevelUtils.SpawnAvatar(ID, new Vector2(2.5f, ParkScene.GROUND_TOP), null, null, null, false, null, false)!;
             ((LevelCharacter)spawned).IsDynamicSpawn = true;
             t.Frames(2);
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
@@ -362,7 +364,7 @@ public sealed class LevelCharacterAvatarTests
         using var t = Load();
         const int ID = 250_301;
         SaveRecord(ID);
-        var carried = LevelUtils.SpawnAvatar(ID, new Vector2(3f, TestLevelScene.GROUND_TOP), null, null, null, false, null, false)!;
+        var carried = LevelUtils.SpawnAvatar(ID, new Vector2(3f, ParkScene.GROUND_TOP), null, null, null, false, null, false)!;
         var starts = new List<LevelItem>();
         LevelUtils.OnSpawnLevelItemDuringGameplayAction += Started;
         try
@@ -391,7 +393,7 @@ public sealed class LevelCharacterAvatarTests
         const int ID = 250_401;
         SaveRecord(ID);
         var point = new SceneObject("Call Point");
-        point.Transform.Position = new Vector3(1.5f, TestLevelScene.GROUND_TOP, 0f);
+        point.Transform.Position = new Vector3(1.5f, ParkScene.GROUND_TOP, 0f);
         var caller = new SceneObject("Bell").AddComponent<LevelCharacterCaller>()!;
         caller.CallPoint = point.Transform;
         caller.Config = new LevelCharacterCallerConfig { id = ID, animationOnArrivalName = "CA/General_Area/Sigh", animationOnArrivalLoop = true, isCharacterFlipped = true };
@@ -445,7 +447,7 @@ public sealed class LevelCharacterAvatarTests
     public void A_persons_bubble_is_made_once_above_its_head_and_hides_when_the_person_is_picked_up()
     {
         using var t = Load();
-        TestLevelGadgets.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
         var tomo = Person("Tomo");
         var bubble = tomo.GetHintBubble()!;
         Assert.Same(bubble, tomo.GetHintBubble());
@@ -578,11 +580,11 @@ public sealed class LevelCharacterAvatarTests
     {
         var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();
-        TestLevelPeople.RegisterAvatarTemplate();
+        PlacePeople.RegisterAvatarTemplate();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

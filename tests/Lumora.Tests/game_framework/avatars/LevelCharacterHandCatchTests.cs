@@ -1,8 +1,10 @@
 using System.Numerics;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Level;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.avatars;
 
@@ -18,7 +20,7 @@ public sealed class LevelCharacterHandCatchTests
     [InlineData(0.6f, 0.2f, false)]
     public void A_cup_let_go_on_or_just_above_a_hand_goes_into_it_and_one_let_go_higher_or_aside_stays_on_the_table(float outward, float above, bool inHand)
     {
-        using var t = LevelCharacterSittingTests.LoadScene(TestLevel2Scene.NAME);
+        using var t = LevelCharacterSittingTests.LoadScene(ModernHouseScene.NAME);
         var tomo = Person("Tomo");
         var cup = Item("Coral Cup");
         var hand = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);

@@ -1,8 +1,12 @@
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Level;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.avatars;
 
@@ -14,7 +18,7 @@ public sealed class LevelCharacterSittingTests
     [Fact]
     public void The_dressing_rooms_cafe_guests_and_bench_visitor_sit_over_their_seats_middle()
     {
-        using var t = LoadScene(TestLevel3Scene.NAME);
+        using var t = LoadScene(FashionShopScene.NAME);
         var seated = Objects.FindAll<LevelCharacter>().Where(c => c.CurrentRestArea is LevelSitArea).ToList();
 
         Assert.Contains(seated, c => c.CurrentRestArea!.SceneObject.Name == "Bench Seat");
@@ -31,8 +35,8 @@ public sealed class LevelCharacterSittingTests
         using var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Lumora.Tests.game_framework.contextual_animation;
 using Trov;
 using Trov.Avatars;
@@ -175,12 +177,12 @@ public sealed class LevelToddlerHandsTests
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
-        TestLevelGadgets.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Beings.Build(ParkScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Tests.content.places.modern_house;
 using Trov;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
@@ -30,7 +32,7 @@ public sealed class LevelAvatarClothingAreaTests
         var head = Area(person, CharacterClothingType.Hat);
         Assert.False(head.MyCShape!.Enabled);
 
-        Put(person, TestLevelClothes.HAT_SKIN);
+        Put(person, PlaceClothes.HAT_SKIN);
         Assert.True(head.MyCShape.Enabled);
         t.Frames();
         var hatPoint = person.InteractionHandler!.TryGetClothingPickUpArea(CharacterClothingType.Hat, out var pickUp) ? pickUp!.GetWorldCenter() : default;
@@ -39,7 +41,7 @@ public sealed class LevelAvatarClothingAreaTests
         Assert.True(head.TryPullOffClothing(null, hatPoint));
         Assert.False(head.MyCShape.Enabled);
         Assert.False(person.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Hat));
-        Assert.Single(Objects.FindAll<LevelClothingItem>(), i => i.GetSkinName() == TestLevelClothes.HAT_SKIN);
+        Assert.Single(Objects.FindAll<LevelClothingItem>(), i => i.GetSkinName() == PlaceClothes.HAT_SKIN);
         Assert.Empty(t.Errors);
     }
 
@@ -51,7 +53,7 @@ public sealed class LevelAvatarClothingAreaTests
         var jacket = Area(person, CharacterClothingType.Jacket);
         jacket.SetAllowDragOffClothing(false);
 
-        Put(person, TestLevel3Scene.JACKET_SKIN);
+        Put(person, FashionShopScene.JACKET_SKIN);
 
         Assert.False(jacket.MyCShape!.Enabled);
         Assert.False(person.TryPullOffClothing(new Engine.Input.PointerEvent(null), new Vector2(jacket.Transform.Position.X, jacket.Transform.Position.Y)));
@@ -63,7 +65,7 @@ public sealed class LevelAvatarClothingAreaTests
     [Theory]
     [InlineData("Jacket/1", true)]
     [InlineData("Shirt_Casual/1", false)]
-    [InlineData(TestLevelClothes.HAT_SKIN, false)]
+    [InlineData(PlaceClothes.HAT_SKIN, false)]
     public void The_jacket_area_puts_on_only_a_piece_of_its_own_kinds_that_touches_it(string skin, bool isWorn)
     {
         using var t = TestEngine.Create();
@@ -104,7 +106,7 @@ public sealed class LevelAvatarClothingAreaTests
         var person = SharedPerson();
         Assert.False(person.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Hat));
         Assert.False(Area(person, CharacterClothingType.Hat).MyCShape!.Enabled);
-        Assert.Single(Objects.FindAll<LevelClothingItem>(), i => i.GetSkinName() == TestLevelClothes.HAT_SKIN);
+        Assert.Single(Objects.FindAll<LevelClothingItem>(), i => i.GetSkinName() == PlaceClothes.HAT_SKIN);
         Assert.Empty(session.ReadSent().OfType<MPData_Message>());
         Assert.Empty(t.Errors);
     }
@@ -130,18 +132,18 @@ public sealed class LevelAvatarClothingAreaTests
         t.Frames();
 
         Assert.Contains(t.Errors, e => e.Message.Contains("is not worn!", StringComparison.Ordinal));
-        Assert.Equal(TestLevelClothes.HAT_SKIN, person.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Hat]);
+        Assert.Equal(PlaceClothes.HAT_SKIN, person.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Hat]);
         Assert.Empty(Objects.FindAll<LevelClothingItem>());
     }
 
-    private const string SHARED_GUID = TestLevelPeople.SECOND_GUID;
+    private const string SHARED_GUID = PlacePeople.SECOND_GUID;
 
     // The same room on each device, its second person in a hat.
     private static void LoadSharedRoom(TestEngine t)
     {
-        TestLevelClothes.Register();
-        Lumora.Tests.content.scenes.TestLevelBeingsTests.Load(t);
-        Put(SharedPerson(), TestLevelClothes.HAT_SKIN);
+        PlaceClothes.Register();
+        Lumora.Tests.content.places.modern_house.BeingsTests.Load(t);
+        Put(SharedPerson(), PlaceClothes.HAT_SKIN);
         t.Frames();
     }
 
@@ -149,12 +151,12 @@ public sealed class LevelAvatarClothingAreaTests
 
     private static LevelCharacter Person(TestEngine t)
     {
-        TestLevelClothes.Register();
+        PlaceClothes.Register();
         LevelCharacter? person;
         using (Objects.BeginBuild())
         {
             new SceneObject("Level Manager").AddComponent<LevelManager>();
-            person = TestLevelPeople.Person("Ada", Guid.NewGuid().ToString(), 260_001, new Vector2(0f, -3f));
+            person = PlacePeople.Person("Ada", Guid.NewGuid().ToString(), 260_001, new Vector2(0f, -3f));
         }
 
         t.Frames(3);

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Resources;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -15,7 +17,7 @@ namespace Lumora.Tests.game_framework.behaviours;
 public sealed class LevelCharactersRandomizerTests : IDisposable
 {
     private const string TRIAL = "CafeTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
     private static readonly DateTime s_start = new(2026, 12, 27, 10, 0, 0);
 
     public LevelCharactersRandomizerTests() => LevelCharactersRandomizer.Now = () => s_start;
@@ -28,11 +30,11 @@ public sealed class LevelCharactersRandomizerTests : IDisposable
         using var t = Load(out var cafe);
 
         var guests = Guests(cafe);
-        Assert.Equal(TestLevel3Cafe.GUESTS, guests.Count);
+        Assert.Equal(FashionShopCafe.GUESTS, guests.Count);
         Assert.Equal(guests.Count, guests.Select(g => g.ID).Distinct().Count());
-        Assert.All(guests, g => Assert.Contains(g.ID, TestLevel3Cafe.GuestIds));
+        Assert.All(guests, g => Assert.Contains(g.ID, FashionShopCafe.GuestIds));
         Assert.All(guests, g => Assert.True(g.IsDynamicSpawn));
-        var outfits = TestLevel3Cafe.CLOTHES_JSON;
+        var outfits = FashionShopCafe.CLOTHES_JSON;
         Assert.All(guests, g => Assert.Contains(g.ClothingHandler!.CurrentSkins.Values, outfits.Contains));
         Assert.Equal(s_start, cafe.LastShuffle);
         Assert.Empty(t.Errors);
@@ -70,19 +72,19 @@ public sealed class LevelCharactersRandomizerTests : IDisposable
         var first = Guests(cafe);
         var record = cafe.GetPersistentData();
 
-        LevelCharactersRandomizer.Now = () => s_start.AddSeconds(TestLevel3Cafe.INTERVAL_SECONDS - 1);
+        LevelCharactersRandomizer.Now = () => s_start.AddSeconds(FashionShopCafe.INTERVAL_SECONDS - 1);
         cafe.SetPersistentData(record, null);
         Assert.False(cafe.ShouldShuffle);
 
-        LevelCharactersRandomizer.Now = () => s_start.AddSeconds(TestLevel3Cafe.INTERVAL_SECONDS + 1);
+        LevelCharactersRandomizer.Now = () => s_start.AddSeconds(FashionShopCafe.INTERVAL_SECONDS + 1);
         cafe.SetPersistentData(record, null);
         Assert.True(cafe.ShouldShuffle);
         cafe.ShuffleCharacters();
         t.Frames(2);
 
         Assert.All(first, g => Assert.False(g.IsAlive()));
-        Assert.Equal(TestLevel3Cafe.GUESTS, Guests(cafe).Count);
-        Assert.Equal(TestLevel3Cafe.GUESTS, LevelCharacter.List.Count(c => c.IsAlive() && TestLevel3Cafe.GuestIds.Contains(c.ID)));
+        Assert.Equal(FashionShopCafe.GUESTS, Guests(cafe).Count);
+        Assert.Equal(FashionShopCafe.GUESTS, LevelCharacter.List.Count(c => c.IsAlive() && FashionShopCafe.GuestIds.Contains(c.ID)));
         Assert.Equal(LevelCharactersRandomizer.Now(), cafe.LastShuffle);
     }
 
@@ -111,7 +113,7 @@ public sealed class LevelCharactersRandomizerTests : IDisposable
     public void An_ordered_shuffle_goes_on_after_the_last_ones_and_wraps_to_the_start()
     {
         using var t = Load(out var cafe);
-        int[] ids = [.. TestLevel3Cafe.GuestIds, 250_316];
+        int[] ids = [.. FashionShopCafe.GuestIds, 250_316];
         AvatarSpineDataManager.SaveCharacter(250_316, new List<SkinData>(), AvatarSizeType.Big, new AvatarSpineConfig(), SpineType.Character);
         cafe.CharactersFile = new TextAsset("characters", "{\"ids\":[" + string.Join(',', ids) + "]}");
         cafe.UseOrderedSpawn = true;
@@ -135,12 +137,12 @@ public sealed class LevelCharactersRandomizerTests : IDisposable
         LevelCharactersRandomizer? built = null;
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelClothes.Register();
-            TestLevel3Cafe.Register();
-            TestLevelPeople.RegisterAvatarTemplate();
-            TestLevelFurnitureTests.BuildTrial();
-            built = TestLevel3Cafe.Build(GROUND);
-            Objects.Find("Main Camera")!.Transform.Position = new Vector3(TestLevel3Cafe.CAFE_X, 0f, -10f);
+            PlaceClothes.Register();
+            FashionShopCafe.Register();
+            PlacePeople.RegisterAvatarTemplate();
+            PlaceFurnitureTests.BuildTrial();
+            built = FashionShopCafe.Build(GROUND);
+            Objects.Find("Main Camera")!.Transform.Position = new Vector3(FashionShopCafe.CAFE_X, 0f, -10f);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(3);

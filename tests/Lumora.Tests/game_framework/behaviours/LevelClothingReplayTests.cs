@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -31,7 +32,7 @@ public sealed class LevelClothingReplayTests
             var (person, shirt) = Build(sender, (Color.FromHex(top), Color.FromHex(bottom)), colorType);
             var idData = shirt.CreateDressedIdentifierData();
             var center = person.InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter();
-            shirt.Transform.Position = new Vector3(center - new Vector2(0f, TestLevelClothes.FOLDED_HEIGHT / 2f), 0f);
+            shirt.Transform.Position = new Vector3(center - new Vector2(0f, PlaceClothes.FOLDED_HEIGHT / 2f), 0f);
             shirt.MyCShape!.UpdateTransformDataIfNeeded(true);
 
             Assert.True(shirt.TryDropInteractionWithCharacter(person, out _));
@@ -67,15 +68,15 @@ public sealed class LevelClothingReplayTests
     {
         AvatarSpineDataManager.ResetForNewRun();
         LevelAvatarData.ClearCache();
-        TestLevelClothes.Register();
+        PlaceClothes.Register();
         LevelCharacter? person;
         LevelHangableClothingItem? shirt;
         using (Objects.BeginBuild())
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(20f);
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(20f);
             new SceneObject("Level Manager").AddComponent<LevelManager>();
-            person = TestLevelPeople.Person("Ada", PERSON_GUID, PERSON_ID, new Vector2(0f, -3f));
-            shirt = TestLevelClothes.Place(SHIRT_SKIN, SHIRT_GUID, new Vector2(3f, -3f), null, null);
+            person = PlacePeople.Person("Ada", PERSON_GUID, PERSON_ID, new Vector2(0f, -3f));
+            shirt = PlaceClothes.Place(SHIRT_SKIN, SHIRT_GUID, new Vector2(3f, -3f), null, null);
         }
 
         t.Frames(3);

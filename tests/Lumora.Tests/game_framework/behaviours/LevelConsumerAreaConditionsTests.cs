@@ -1,4 +1,5 @@
 using Engine;
+using Lumora.Content.Places.ModernHouse;
 using Trov.Avatars;
 using Trov.Game.Level;
 using Trov.Level;
@@ -128,15 +129,15 @@ public sealed class LevelConsumerAreaConditionsTests
 
     private static LevelItem Make(TestEngine t, Being being)
     {
-        Lumora.Content.TestLevelPeople.RegisterAvatarTemplate();
+        Lumora.Content.PlacePeople.RegisterAvatarTemplate();
         LevelItem? item;
         using (Objects.BeginBuild())
         {
             item = being switch
             {
-                Being.Cat => Lumora.Content.TestLevelBeings.Pet<Trov.Avatars.CatSpineSkinsManager, LevelCat>("Cat", Trov.Avatars.SpineType.Cat, Guid.NewGuid().ToString(), 261_001, System.Numerics.Vector2.Zero),
-                Being.Dog => Lumora.Content.TestLevelBeings.Pet<Trov.Avatars.DogSpineSkinsManager, LevelDog>("Dog", Trov.Avatars.SpineType.Dog, Guid.NewGuid().ToString(), 261_002, System.Numerics.Vector2.Zero),
-                Being.Person => Lumora.Content.TestLevelPeople.Person("Ada", Guid.NewGuid().ToString(), 261_003, System.Numerics.Vector2.Zero),
+                Being.Cat => Lumora.Content.Places.ModernHouse.Beings.Pet<Trov.Avatars.CatSpineSkinsManager, LevelCat>("Cat", Trov.Avatars.SpineType.Cat, Guid.NewGuid().ToString(), 261_001, System.Numerics.Vector2.Zero),
+                Being.Dog => Lumora.Content.Places.ModernHouse.Beings.Pet<Trov.Avatars.DogSpineSkinsManager, LevelDog>("Dog", Trov.Avatars.SpineType.Dog, Guid.NewGuid().ToString(), 261_002, System.Numerics.Vector2.Zero),
+                Being.Person => Lumora.Content.PlacePeople.Person("Ada", Guid.NewGuid().ToString(), 261_003, System.Numerics.Vector2.Zero),
                 _ => Item(null, LevelTagType.None),
             };
         }

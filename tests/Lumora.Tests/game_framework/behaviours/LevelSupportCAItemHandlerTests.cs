@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -11,7 +13,7 @@ namespace Lumora.Tests.game_framework.behaviours;
 public sealed class LevelSupportCAItemHandlerTests
 {
     private const string TRIAL = "SupportTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
     private const float CUSHION_X = 8f;
     private const float PLAIN_X = 11f;
 
@@ -21,18 +23,18 @@ public sealed class LevelSupportCAItemHandlerTests
         using var t = Load();
         var cat = Objects.Find("Cat")!.GetComponent<LevelCat>()!;
         var own = cat.SceneObject.AddComponent<OwnCatAnimations>()!;
-        var notForCats = cat.SceneObject.AddComponent<TestLevelAnimationsItemHandler>()!;
+        var notForCats = cat.SceneObject.AddComponent<PlaceAnimationsItemHandler>()!;
         cat.SceneObject.AddComponent<LevelSupportCAItemHandler>();
         var cushion = Objects.Find("Cushion")!.GetComponent<CushionCatAnimations>()!;
         Assert.Contains(own, cat.CAHandlers);
         Assert.DoesNotContain(notForCats, cat.CAHandlers);
 
-        TestLevelFurnitureTests.DragAndRelease(t, cat, new Vector2(CUSHION_X, GROUND + 0.5f));
+        PlaceFurnitureTests.DragAndRelease(t, cat, new Vector2(CUSHION_X, GROUND + 0.5f));
         Assert.Same(cushion.GetComponent<LevelDropArea>(), cat.CurrentDropArea);
         Assert.Contains(cushion, cat.CAHandlers);
 
         // Off the cushion onto a place without animations: the cushion's go, the cat's own stay.
-        TestLevelFurnitureTests.DragAndRelease(t, cat, new Vector2(PLAIN_X, GROUND + 0.5f));
+        PlaceFurnitureTests.DragAndRelease(t, cat, new Vector2(PLAIN_X, GROUND + 0.5f));
         Assert.DoesNotContain(cushion, cat.CAHandlers);
         Assert.Contains(own, cat.CAHandlers);
         Assert.Empty(t.Errors);
@@ -43,14 +45,14 @@ public sealed class LevelSupportCAItemHandlerTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelBeings.Build(GROUND);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            Beings.Build(GROUND);
             using var build = Objects.BeginBuild();
-            var cushion = TestLevelFurniture.Furniture("Cushion Stand", new Vector2(CUSHION_X, GROUND), null);
-            TestLevelFurniture.Area<LevelDropArea>("Cushion", cushion, "5c2a7e91-3b6d-4f08-a4e1-9d7c2b5f8a63", new Vector2(0f, 0.4f), new Vector2(2f, 0.1f))
+            var cushion = PlaceFurniture.Furniture("Cushion Stand", new Vector2(CUSHION_X, GROUND), null);
+            PlaceFurniture.Area<LevelDropArea>("Cushion", cushion, "5c2a7e91-3b6d-4f08-a4e1-9d7c2b5f8a63", new Vector2(0f, 0.4f), new Vector2(2f, 0.1f))
                 .SceneObject.AddComponent<CushionCatAnimations>();
-            var plain = TestLevelFurniture.Furniture("Plain Stand", new Vector2(PLAIN_X, GROUND), null);
-            TestLevelFurniture.Area<LevelDropArea>("Plain Top", plain, "8e4b1d6f-2a9c-4c73-b5e0-7f3a1c9d6b24", new Vector2(0f, 0.4f), new Vector2(2f, 0.1f));
+            var plain = PlaceFurniture.Furniture("Plain Stand", new Vector2(PLAIN_X, GROUND), null);
+            PlaceFurniture.Area<LevelDropArea>("Plain Top", plain, "8e4b1d6f-2a9c-4c73-b5e0-7f3a1c9d6b24", new Vector2(0f, 0.4f), new Vector2(2f, 0.1f));
             Objects.Find("Main Camera")!.Transform.Position = new Vector3(CUSHION_X + 1f, 0f, -10f);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);

@@ -1,9 +1,12 @@
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.contextual_animation;
 
@@ -180,12 +183,12 @@ public sealed class AvatarSpeechTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register("SpeechTrial", _ =>
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             var canvas = SceneUi.CreateCanvas();
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
-            TestLevelSpeechMenu.Build(canvas);
+            PlacePeople.Build(ParkScene.GROUND_TOP, canvas);
+            SpeechMenu.Build(canvas);
         });
-        TestLevelSpeechMenu.RegisterTemplates();
+        SpeechMenu.RegisterTemplates();
         t.Engine.Scenes.LoadImmediate("SpeechTrial");
         t.Frames(2);
         return t;

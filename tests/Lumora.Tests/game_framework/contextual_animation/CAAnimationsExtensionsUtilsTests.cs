@@ -3,6 +3,7 @@ using Engine.Resources;
 using Engine.Storage;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Tests.app_framework.storage;
 using Trov.ContextualAnimation;
 
@@ -11,7 +12,7 @@ namespace Lumora.Tests.game_framework.contextual_animation;
 /// <summary>The extra animations: groups unlocked in order, the signed record across launches, the new marks and the gift box.</summary>
 public sealed class CAAnimationsExtensionsUtilsTests
 {
-    private const string GIFT = TestLevelGiftBox.CLASS_NAME;
+    private const string GIFT = GiftBox.CLASS_NAME;
     private const string KEY = CAAnimationsExtensionsUtils.EXTRA_ANIMATIONS_DATA_KEY;
 
     [Fact]
@@ -166,7 +167,7 @@ public sealed class CAAnimationsExtensionsUtilsTests
         var mira = ExtraAnimationsRoom.Person("Mira");
         var tomo = ExtraAnimationsRoom.Person("Tomo");
         var menu = LevelContextualAnimationMenu.Instance!;
-        var box = Objects.Find("Gift Box")!.GetComponent<TestLevelGiftBox>()!;
+        var box = Objects.Find("Gift Box")!.GetComponent<GiftBox>()!;
         CATargetEvents.RaiseSelected(mira, false);
         t.Frames(30);
 
@@ -193,12 +194,12 @@ public sealed class CAAnimationsExtensionsUtilsTests
         Assert.Equal(4, menu.Pages.Where(page => page.caHandler == dances).Sum(page => page.items.Count));
         Tap(box);
         Tap(box);
-        Assert.Null(TestLevelGiftBox.NextLevel());
+        Assert.Null(GiftBox.NextLevel());
         Assert.Equal(6, dances.GetAnimations().Count);
         Assert.Empty(t.Errors);
     }
 
-    private static void Tap(TestLevelGiftBox box) => box.OnPointerClick(new Engine.Input.PointerEvent(Engine.Input.PointerEventSystem.Current));
+    private static void Tap(GiftBox box) => box.OnPointerClick(new Engine.Input.PointerEvent(Engine.Input.PointerEventSystem.Current));
 
     private static List<string> Aside(FileManager files, string kind) =>
         DamagedFiles.GetKeptAside(files.GetTextFilePath(KEY)).Where(path => path.Contains(kind, StringComparison.Ordinal)).ToList();

@@ -1,5 +1,6 @@
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.Park;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.PersistentData;
@@ -10,15 +11,15 @@ namespace Lumora.Tests.GameFramework.ContextualAnimation;
 public sealed class CATargetExtensionMethodsTests : IDisposable
 {
     private readonly TestEngine _engine = TestEngine.Create();
-    private readonly TestLevelAvatarTarget _target;
+    private readonly ParkAvatarTarget _target;
     private readonly RecordingHandler _handler;
     private readonly RecordingHandler _other;
 
     public CATargetExtensionMethodsTests()
     {
-        var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, TestLevelAvatarTarget.DEFAULT_IDLE)!;
+        var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, ParkAvatarTarget.DEFAULT_IDLE)!;
         person.Init(3);
-        _target = person.SceneObject.AddComponent<TestLevelAvatarTarget>()!;
+        _target = person.SceneObject.AddComponent<ParkAvatarTarget>()!;
         _handler = person.SceneObject.AddComponent<RecordingHandler>()!;
         _other = person.SceneObject.AddComponent<RecordingHandler>()!;
         _handler.Log = _other.Log = new List<string>();
@@ -47,7 +48,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
         _engine.Frames(75);
         Assert.Equal(CAPlayType.None, _target.CurrentCAPlayType);
         Assert.Null(_target.CurrentCAHandler);
-        Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, Track0);
+        Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, Track0);
         Assert.Equal(["handler begin", "handler cycle", "handler end", "handler begin", "handler cycle", "handler end"], _handler.Log);
     }
 
@@ -60,7 +61,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
         _engine.Frames(75);
 
         Assert.Equal(["handler begin", "handler begin", "handler cycle", "handler end"], _handler.Log);
-        Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, Track0);
+        Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, Track0);
 
         _handler.Log.Clear();
         _target.PlayContextualAnimation(_handler, looping);
@@ -125,7 +126,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
 
         Assert.Equal(CAPlayType.None, _target.CurrentCAPlayType);
         Assert.Null(_target.CurrentCAHandler);
-        Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, Track0);
+        Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, Track0);
         Assert.Equal(["handler begin", "handler cycle", "handler end", "handler begin", "handler cycle", "handler end"], _handler.Log);
     }
 
@@ -138,7 +139,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
         Assert.Equal(CAPlayType.PlayingNormalAnimation, _target.CurrentCAPlayType);
         _engine.Frames(70);
         Assert.Equal(CAPlayType.None, _target.CurrentCAPlayType);
-        Assert.Equal(TestLevelAvatarTarget.DEFAULT_IDLE, Track0);
+        Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, Track0);
         Assert.Equal(["handler begin", "handler cycle", "handler cycle", "handler end"], _handler.Log);
     }
 

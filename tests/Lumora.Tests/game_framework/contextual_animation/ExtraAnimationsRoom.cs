@@ -1,8 +1,10 @@
 using Engine;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Tests.app_framework.storage;
-using Lumora.Tests.content.scenes;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Level;
 
@@ -23,9 +25,9 @@ internal static class ExtraAnimationsRoom
         StartStorage(t, keychain);
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelExtraAnimations.Build(TestLevelScene.GROUND_TOP);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            ExtraAnimations.Build(ParkScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -1,8 +1,9 @@
 using Engine;
 using Engine.Input;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Tests.app_framework.storage;
-using Lumora.Tests.content.scenes;
+using Lumora.Tests.content.places.modern_house;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
@@ -29,7 +30,7 @@ public sealed class LevelCAConditionsTests
             Assert.Contains(tricks, tomo.CAHandlers);
             Assert.DoesNotContain(tricks, tomo.GetRelevantHandlers());
 
-            Objects.Find("Magic Star")!.GetComponent<TestLevelMagicSwitch>()!.OnPointerClick(new PointerEvent(PointerEventSystem.Current));
+            Objects.Find("Magic Star")!.GetComponent<MagicSwitch>()!.OnPointerClick(new PointerEvent(PointerEventSystem.Current));
             t.Frames(2);
             Assert.Contains(tricks, tomo.GetRelevantHandlers());
             Assert.True(Objects.Find("Magic Wand Sparkle")!.GetComponent<Engine.Rendering.SpriteView>()!.Enabled);
@@ -74,7 +75,7 @@ public sealed class LevelCAConditionsTests
     [InlineData("Toddler", "Stage", "Stage", true)]
     public void The_labelled_area_condition_is_for_people_and_toddlers_inside_the_label(string being, string? parentLabel, string wanted, bool met)
     {
-        using var t = TestLevelBeingsTests.Load();
+        using var t = BeingsTests.Load();
         var target = Objects.Find(being)!.GetComponent<ICATarget>()!;
         if (parentLabel is not null)
         {
@@ -91,7 +92,7 @@ public sealed class LevelCAConditionsTests
     [Fact]
     public void The_skin_adder_dresses_a_person_at_an_animations_end_and_ignores_anyone_else()
     {
-        using var t = TestLevelBeingsTests.Load();
+        using var t = BeingsTests.Load();
         var adder = new SceneObject("Hat Giver").AddComponent<LevelCAAddSkinToCharacter>()!;
         adder._categoryType = CharacterCategoryType.Hat;
         adder._skinName = "3";

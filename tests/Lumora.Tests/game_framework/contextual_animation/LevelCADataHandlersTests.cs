@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Resources;
+using Lumora.Tests.content.places.modern_house;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Game.Level;
@@ -100,7 +101,7 @@ public sealed class LevelCADataHandlersTests
     [Fact]
     public void A_toddler_asset_selects_the_mirrored_hand_on_a_toddler_and_none_on_a_person()
     {
-        using var t = Lumora.Tests.content.scenes.TestLevelBeingsTests.Load();
+        using var t = Lumora.Tests.content.places.modern_house.BeingsTests.Load();
         var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
         Assert.Equal(AvatarHandType.RightHand, LevelCADataHandlerRules.GetHandForBone(SpineType.Toddler, toddler, "Right_Hand"));
         Assert.Equal(AvatarHandType.LeftHand, LevelCADataHandlerRules.GetHandForBone(SpineType.Toddler, toddler, "Hold_Point_R"));

@@ -4,7 +4,9 @@ using Engine.Skeletal;
 using Engine.Storage;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
@@ -42,19 +44,19 @@ public sealed class SkinHandlersTests : IDisposable
         Assert.True(hoodie.IsSecondState);
         Assert.True(HoodIsUp(tomo));
         Assert.Equal(LevelCACharacterHoodieJacketSpineSkinHandler.HOOD_DOWN, hoodie.GetAnimations()[0].name);
-        Assert.Equal(TestLevelHoodie.SKIN, tomo.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
+        Assert.Equal(Hoodie.SKIN, tomo.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
 
         // Switching back shows the first look again: the full set of textures is back after every rebuild.
         Play(t, tomo, hoodie, 0);
         Assert.False(HoodIsUp(tomo));
         Assert.True(SUTUtils.TryGetTextures(nameof(SpineType.Character), "Jacket_Special_411_Color", out var textures));
-        Assert.Equal(TestLevelHoodie.TextureNames.Length, textures.Count);
+        Assert.Equal(Hoodie.TextureNames.Length, textures.Count);
 
         Play(t, tomo, hoodie, hoodie.GetAnimations().FindIndex(c => c.name == "Remove_Jacket"));
         Assert.False(tomo.ClothingHandler.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
         Assert.Empty(tomo.CAHandlers.OfType<LevelCASpineSkinHandlerBase>());
         Assert.False(hoodie.IsAlive());
-        Assert.Contains(Objects.FindAll<LevelClothingItem>(), item => item.GetSkinName() == TestLevelHoodie.SKIN);
+        Assert.Contains(Objects.FindAll<LevelClothingItem>(), item => item.GetSkinName() == Hoodie.SKIN);
         Assert.Empty(t.Errors);
     }
 
@@ -106,7 +108,7 @@ public sealed class SkinHandlersTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TestLevelHoodie.SKIN, typeof(LevelCACharacterHoodieJacketSpineSkinHandler))]
+    [InlineData(Hoodie.SKIN, typeof(LevelCACharacterHoodieJacketSpineSkinHandler))]
     [InlineData("Jacket/1", typeof(LevelCAJacketSpineSkinHandler))]
     [InlineData("Hat_A/204", typeof(LevelCAHatSpineSkinHandler))]
     [InlineData("Shirt_Casual/1", null)]
@@ -232,9 +234,9 @@ public sealed class SkinHandlersTests : IDisposable
         Preferences.SetInt(LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelHoodie.Build("Tomo");
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Hoodie.Build("Tomo");
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -1,7 +1,8 @@
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Tests.content.places.modern_house;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -25,9 +26,9 @@ public sealed class WornClothingHandlersTests : IDisposable
     // The room has item forms of the glasses, the hat and the jacket; the other pieces go without one.
     public static TheoryData<string, string, Type, bool> WornPieces() => new()
     {
-        { "Tomo", TestLevelWearables.GLASSES_SKIN, typeof(LevelCAGlassesSpineSkinHandler), true },
+        { "Tomo", Wearables.GLASSES_SKIN, typeof(LevelCAGlassesSpineSkinHandler), true },
         { "Tomo", "Accessories_Face_Mask/1", typeof(LevelCAMaskSpineSkinHandler), false },
-        { "Tomo", TestLevelClothes.HAT_SKIN, typeof(LevelCAHatSpineSkinHandler), true },
+        { "Tomo", PlaceClothes.HAT_SKIN, typeof(LevelCAHatSpineSkinHandler), true },
         { "Tomo", "Jacket/1", typeof(LevelCAJacketSpineSkinHandler), true },
         { "Dog", LevelDogSkinsCAData.SECURITY_OUTFIT_SKIN, typeof(LevelCASecurityDogSpineSkinHandler), false },
         { "Dog", LevelDogSkinsCAData.RESCUE_VEST_SKIN, typeof(LevelCARescueVestDogSpineSkinHandler), false },
@@ -39,8 +40,8 @@ public sealed class WornClothingHandlersTests : IDisposable
     public void A_worn_piece_brings_its_handler_and_taking_it_off_throws_it_and_takes_the_handler_away(string wearerName, string skin, Type expected, bool hasItemForm)
     {
         using var t = TestEngine.Create();
-        TestLevelClothes.Register();
-        TestLevelBeingsTests.Load(t);
+        PlaceClothes.Register();
+        BeingsTests.Load(t);
         var wearer = Wearer(wearerName);
         var clothing = ((ILevelHasClothingHandler)wearer).GetLevelAvatarClothingHandler()!;
         var spineType = clothing.GetSpineType();
@@ -63,27 +64,27 @@ public sealed class WornClothingHandlersTests : IDisposable
     [Fact]
     public void Glasses_come_off_alone_and_a_dogs_handler_takes_nothing_off_a_person()
     {
-        using var t = TestLevelBeingsTests.Load();
+        using var t = BeingsTests.Load();
         var tomo = (LevelCharacter)Wearer("Tomo");
         Put(tomo.ClothingHandler!, "Accessories_Face_Glasses/1");
-        Put(tomo.ClothingHandler!, TestLevelClothes.HAT_SKIN);
+        Put(tomo.ClothingHandler!, PlaceClothes.HAT_SKIN);
         var glasses = tomo.CAHandlers.OfType<LevelCAGlassesSpineSkinHandler>().Single();
 
         var vest = tomo.CAHandlers.OfType<LevelCASpineSkinHandlerBase>().First().SceneObject.AddComponent<LevelCARescueVestDogSpineSkinHandler>()!;
         vest.Init(SpineType.Character, LevelDogSkinsCAData.RESCUE_VEST_SKIN);
         vest.TakeOffClothing(tomo);
-        Assert.Equal(2, tomo.ClothingHandler!.CurrentSkins.Count(s => s.Value is "Accessories_Face_Glasses/1" or TestLevelClothes.HAT_SKIN));
+        Assert.Equal(2, tomo.ClothingHandler!.CurrentSkins.Count(s => s.Value is "Accessories_Face_Glasses/1" or PlaceClothes.HAT_SKIN));
         Assert.Contains(t.Errors, e => e.Message.Contains("Skin wasn't removed!", StringComparison.Ordinal));
 
         glasses.TakeOffClothing(tomo);
         Assert.False(tomo.ClothingHandler.CurrentSkins.ContainsKey((int)CharacterClothingType.Glasses));
-        Assert.Equal(TestLevelClothes.HAT_SKIN, tomo.ClothingHandler.CurrentSkins[(int)CharacterClothingType.Hat]);
+        Assert.Equal(PlaceClothes.HAT_SKIN, tomo.ClothingHandler.CurrentSkins[(int)CharacterClothingType.Hat]);
     }
 
     [Fact]
     public void A_dogs_handlers_answer_as_a_dogs_and_the_security_outfit_suits_only_a_dog()
     {
-        using var t = TestLevelBeingsTests.Load();
+        using var t = BeingsTests.Load();
         var holder = new SceneObject("Holder");
         var shoes = holder.AddComponent<LevelCARescueShoesDogSpineSkinHandler>()!;
         var security = holder.AddComponent<LevelCASecurityDogSpineSkinHandler>()!;
@@ -127,8 +128,8 @@ public sealed class WornClothingHandlersTests : IDisposable
     public void The_dressing_rooms_one_piece_worn_brings_the_special_dress_and_thrown_off_it_takes_the_dress_away()
     {
         using var t = TestEngine.Create();
-        TestLevelClothes.Register();
-        TestLevelBeingsTests.Load(t);
+        PlaceClothes.Register();
+        BeingsTests.Load(t);
         var tomo = Wearer("Tomo");
         var clothing = ((ILevelHasClothingHandler)tomo).GetLevelAvatarClothingHandler()!;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Storage;
 using Trov;
+using Trov.Behaviours;
 using Trov.Level;
 using Trov.PersistentData;
 
@@ -11,6 +12,7 @@ namespace Lumora.Tests.game_framework.level;
 public sealed class LevelNamePDMigrationHelperTests
 {
     private const string OLD_NAME = "LevelTestOld";
+    private const int PERSON_ID = 7;
 
     [Fact]
     public void With_a_file_under_the_old_name_the_level_loads_it_and_the_old_file_goes_only_after_the_first_save_under_the_new_name()
@@ -33,6 +35,37 @@ public sealed class LevelNamePDMigrationHelperTests
 
         Assert.True(File.Exists(SaveFile(LevelTestScene.NAME)));
         Assert.False(File.Exists(SaveFile(OLD_NAME)));
+    }
+
+    [Fact]
+    public void The_records_of_the_people_in_the_level_take_its_new_name_once_it_has_loaded_under_the_old_one()
+    {
+        using (var first = new LevelTestScene([("Cup", new Vector2(0f, -2.7f))]))
+        {
+            first.PersistentData.SaveProgress(first.Test.Engine.Scenes.ActiveScene);
+            File.Move(SaveFile(LevelTestScene.NAME), SaveFile(OLD_NAME));
+            CopyToNextRun(first);
+        }
+
+        try
+        {
+            using var scene = new LevelTestScene([("Cup", new Vector2(0f, -2.7f))], () =>
+            {
+                new LevelAvatarData { characterId = PERSON_ID, sceneGuid = "Avatar_7", gameSceneId = OLD_NAME }.Save();
+                new LevelAvatarData { characterId = PERSON_ID + 1, sceneGuid = "Avatar_8", gameSceneId = "Elsewhere" }.Save();
+                AddHelper();
+            });
+
+            Assert.True(LevelNamePDMigrationHelper.IsMigrationInProgress());
+            Assert.True(LevelAvatarData.TryGetData(PERSON_ID, out var here));
+            Assert.Equal(GameSceneManager.GetSceneIdFromSceneName(LevelTestScene.NAME), here!.gameSceneId);
+            Assert.True(LevelAvatarData.TryGetData(PERSON_ID + 1, out var away));
+            Assert.Equal("Elsewhere", away!.gameSceneId);
+        }
+        finally
+        {
+            LevelAvatarData.ClearCache();
+        }
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class LevelResetTests
     [InlineData("Level_Supermarket_Z1B4L1", 38, 1, false)]
     [InlineData("Level_Supermarket_Z1B4L1", 40, 39, false)]
     [InlineData("Level_Street_Main_L41", 200, 121, true)]
-    [InlineData("TestLevel", 200, 0, false)]
+    [InlineData("Level_Park_L40", 200, 0, false)]
     public void The_upgrade_rule_resets_a_listed_location_only_from_its_build_on_and_only_over_older_data(string sceneName, int appBuild, int savedBuild, bool due) =>
         Assert.Equal(due, LevelUpgradeTracker.IsDueForUpgrade(sceneName, appBuild, savedBuild));
 

@@ -30,7 +30,7 @@ public sealed class LevelSwitchLevelAndFryAreaTests
         scene.Release(30);
 
         Assert.True(ball.IsDestroyed);
-        var sentKey = LevelType.TestLevel2.GetSceneName();
+        var sentKey = LevelType.ModernHouse_F1_L30.GetSceneName();
         Assert.True(SeparatedPDManager.TryLoadBulkData(sentKey, out var sent));
         var sentBall = Assert.Single(sent!.items);
 
@@ -94,15 +94,15 @@ public sealed class LevelSwitchLevelAndFryAreaTests
 
     private static LevelItem SpawnBall(Vector2 position)
     {
-        var guid = TestLevelToys.Templates.First(t => t.Name == BALL).PrefabGuid;
+        var guid = PlaceToys.Templates.First(t => t.Name == BALL).PrefabGuid;
         return PDUtils.Spawn(guid, position, null, null, multiplayerGuid: false)!.GetComponent<LevelItem>()!;
     }
 
     private static LevelTestScene Scene((string Name, Vector2 Position)[]? items = null) => new(items, () =>
     {
-        TestLevelToys.RegisterTemplates();
+        PlaceToys.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
-        Area<LevelSwitchLevelDropArea>("Slot", SLOT_X).TargetLevelType = LevelType.TestLevel2;
+        Area<LevelSwitchLevelDropArea>("Slot", SLOT_X).TargetLevelType = LevelType.ModernHouse_F1_L30;
         var hob = Area<LevelFryArea>("Hob", HOB_X);
         var flame = new SceneObject("Flame", hob.Transform.Parent);
         flame.SetActive(false);

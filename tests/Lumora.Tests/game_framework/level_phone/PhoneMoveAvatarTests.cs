@@ -1,7 +1,9 @@
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Tests.content;
-using Lumora.Tests.content.scenes;
+using Lumora.Tests.content.places.shared;
 using Lumora.Tests.game_framework.multiplayer;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -27,12 +29,12 @@ public sealed class PhoneMoveAvatarTests : IDisposable
     public PhoneMoveAvatarTests()
     {
         Lumora.Content.Effects.VanishEffectContent.Register();
-        TestLevelPeople.RegisterAvatarTemplate();
+        PlacePeople.RegisterAvatarTemplate();
         _session = ReplaySession.Enter(GUEST_UID);
         _t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPhone.Build(SceneUi.CreateCanvas());
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePhone.Build(SceneUi.CreateCanvas());
         });
         _t.Engine.Scenes.LoadImmediate(TRIAL);
         _t.Frames(2);
@@ -40,8 +42,8 @@ public sealed class PhoneMoveAvatarTests : IDisposable
         MPManager.SetPlayerScene(MPHost.HOST_UID, HOSTS_ROOM);
 
         // Mira is known here and stands in the host's room.
-        AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
-        new LevelAvatarData { characterId = TestLevelPeople.FIRST_ID, sceneGuid = TestLevelPeople.FIRST_GUID, gameSceneId = HOSTS_ROOM }.Save();
+        AvatarSpineDataManager.SaveCharacter(PlacePeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        new LevelAvatarData { characterId = PlacePeople.FIRST_ID, sceneGuid = PlacePeople.FIRST_GUID, gameSceneId = HOSTS_ROOM }.Save();
     }
 
     // The stores live for the whole run: the moved person's record must not follow her into other tests.
@@ -56,28 +58,28 @@ public sealed class PhoneMoveAvatarTests : IDisposable
     [Fact]
     public void A_tap_on_a_character_in_the_hosts_room_asks_for_it_once_and_the_answer_brings_it_here()
     {
-        var contact = OpenPhoneOn(TestLevelPeople.FIRST_ID);
+        var contact = OpenPhoneOn(PlacePeople.FIRST_ID);
         var at = StartupDriver.CenterOf(contact.SceneObject);
 
         // A pull does nothing while the character is elsewhere.
         _t.Drag(at, at + new System.Numerics.Vector2(-300f, 0f), settleFrames: 2);
         Assert.Empty(_session.ReadSent().OfType<MPData_MoveAvatarRequest>());
-        Assert.DoesNotContain(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == TestLevelPeople.FIRST_ID);
+        Assert.DoesNotContain(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == PlacePeople.FIRST_ID);
 
         Objects.FindFirst<Phone>()!.BeginAnimate(true);
         _t.Frames(30);
         _t.Click(at);
 
         var request = Assert.Single(_session.ReadSent().OfType<MPData_MoveAvatarRequest>());
-        Assert.Equal(TestLevelPeople.FIRST_ID, request.morvane);
+        Assert.Equal(PlacePeople.FIRST_ID, request.morvane);
         Assert.True(contact.IsOverlayActive);
         Assert.Equal(MPDataType.MoveAvatar, MPManager.WaitingForDataType);
         Assert.Equal(0f, Time.TimeScale);
 
-        Assert.True(MPUtils.TryCreateMPAvatarData(TestLevelPeople.FIRST_ID, out var record));
+        Assert.True(MPUtils.TryCreateMPAvatarData(PlacePeople.FIRST_ID, out var record));
         MPManager.OnReceivedData(new MPData_MoveAvatar
         {
-            morvane = TestLevelPeople.FIRST_ID,
+            morvane = PlacePeople.FIRST_ID,
             avatarData = record,
             targetPlayerUID = GUEST_UID,
             moveAvatarGuid = request.moveAvatarGuid,
@@ -85,7 +87,7 @@ public sealed class PhoneMoveAvatarTests : IDisposable
         });
         _t.Frames(3);
 
-        Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == TestLevelPeople.FIRST_ID);
+        Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == PlacePeople.FIRST_ID);
         Assert.False(contact.IsOverlayActive);
         Assert.True(contact.IsCharacterInLevel);
         Assert.Equal(1f, Time.TimeScale);
@@ -95,13 +97,13 @@ public sealed class PhoneMoveAvatarTests : IDisposable
     [Fact]
     public void An_answer_without_the_character_ends_the_wait_and_the_contact_can_be_called_again()
     {
-        var contact = OpenPhoneOn(TestLevelPeople.FIRST_ID);
+        var contact = OpenPhoneOn(PlacePeople.FIRST_ID);
         _t.Click(StartupDriver.CenterOf(contact.SceneObject));
         var request = Assert.Single(_session.ReadSent().OfType<MPData_MoveAvatarRequest>());
 
         MPManager.OnReceivedData(new MPData_MoveAvatar
         {
-            morvane = TestLevelPeople.FIRST_ID,
+            morvane = PlacePeople.FIRST_ID,
             targetPlayerUID = GUEST_UID,
             moveAvatarGuid = request.moveAvatarGuid,
             sourceUID = MPHost.HOST_UID,
@@ -121,17 +123,17 @@ public sealed class PhoneMoveAvatarTests : IDisposable
         const string ROOM = "PhonePeopleTrial";
         _t.Engine.Scenes.Register(ROOM, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             var canvas = SceneUi.CreateCanvas();
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, canvas);
-            TestLevelPhone.Build(canvas);
+            PlacePeople.Build(ParkScene.GROUND_TOP, canvas);
+            PlacePhone.Build(canvas);
         });
         _t.Engine.Scenes.LoadImmediate(ROOM);
         _t.Frames(3);
 
-        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.SECOND_ID, out var tomo));
+        Assert.True(LevelAvatarData.TryGetData(PlacePeople.SECOND_ID, out var tomo));
         Assert.Equal(Trov.GameSceneManager.GetActiveSceneId(), tomo!.gameSceneId);
-        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var mira));
+        Assert.True(LevelAvatarData.TryGetData(PlacePeople.FIRST_ID, out var mira));
         Assert.Equal(HOSTS_ROOM, mira!.gameSceneId);
     }
 

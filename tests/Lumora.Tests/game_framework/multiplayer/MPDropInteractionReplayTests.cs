@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Skeletal;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Tests.content.places.modern_house;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -54,10 +55,10 @@ public sealed class MPDropInteractionReplayTests
     {
         var (messages, sent) = PlayOnSender(t =>
         {
-            var tomo = TestLevelPeopleTests.Person("Tomo");
-            TestLevelPeopleTests.DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
+            var tomo = PlacePeopleTests.Person("Tomo");
+            PlacePeopleTests.DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
             var held = Held();
-            TestLevelPeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
+            PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
             return held + Playing(t) + Eaten(t);
         });
 
@@ -83,13 +84,13 @@ public sealed class MPDropInteractionReplayTests
             var seat = Objects.Find(seatName)!.GetComponent<LevelSitArea>()!;
             if (Thing(name) is LevelCharacter person)
             {
-                TestLevelPeopleTests.DropOnRestArea(t, person, seat);
+                PlacePeopleTests.DropOnRestArea(t, person, seat);
             }
             else
             {
                 var middle = seat.MyGameShape!.GetWorldBounds().Center;
                 // The toddler is taken by its body: its touch shape follows its bones, nothing lies at its feet.
-                TestLevelPeopleTests.DragAndRelease(t, Thing(name), () => new Vector2(middle.X, middle.Y), grabHeight: 0.8f);
+                PlacePeopleTests.DragAndRelease(t, Thing(name), () => new Vector2(middle.X, middle.Y), grabHeight: 0.8f);
             }
 
             t.Frames(30);
@@ -118,7 +119,7 @@ public sealed class MPDropInteractionReplayTests
         // the chair; the cat on an area that only the scene's preparation for shared play names.
         var (messages, sent) = PlayOnSender(t =>
         {
-            TestLevelPeopleTests.DragAndRelease(t, Thing(name), () => Thing(name).Position2D + new Vector2(dx, 0f));
+            PlacePeopleTests.DragAndRelease(t, Thing(name), () => Thing(name).Position2D + new Vector2(dx, 0f));
             return Pose(name);
         });
 
@@ -140,7 +141,7 @@ public sealed class MPDropInteractionReplayTests
         var (messages, sent) = PlayOnSender(t =>
         {
             var gaits = Thing(name).SceneObject.AddComponent<GaitWatcher>()!;
-            TestLevelBeingsTests.DragAlongFloor(t, Thing(name), dx, 0.1f);
+            BeingsTests.DragAlongFloor(t, Thing(name), dx, 0.1f);
             return gaits.Seen;
         });
 
@@ -170,7 +171,7 @@ public sealed class MPDropInteractionReplayTests
     {
         var (messages, sent) = PlayOnSender(t =>
         {
-            TestLevelBeingsTests.DragAlongFloor(t, Thing(name), dx, 0.1f, release: false);
+            BeingsTests.DragAlongFloor(t, Thing(name), dx, 0.1f, release: false);
             t.Frames(60);
             var held = Body(name);
             t.Backend.PointerUp();
@@ -203,8 +204,8 @@ public sealed class MPDropInteractionReplayTests
         {
             // Both let go just above the table, so they land level with the cup already there.
             var cup = Item("Coral Cup").Position2D;
-            TestLevelPeopleTests.DragAndRelease(t, Item("Berry Apple"), () => cup + new Vector2(0.4f, 0.5f));
-            TestLevelPeopleTests.DragAndRelease(t, Item("Lilac Books"), () => cup + new Vector2(1.1f, 0.5f));
+            PlacePeopleTests.DragAndRelease(t, Item("Berry Apple"), () => cup + new Vector2(0.4f, 0.5f));
+            PlacePeopleTests.DragAndRelease(t, Item("Lilac Books"), () => cup + new Vector2(1.1f, 0.5f));
             t.Frames(60);
             return TableOrder();
         });
@@ -235,8 +236,8 @@ public sealed class MPDropInteractionReplayTests
         var (messages, sent) = PlayOnSender(t =>
         {
             var rule = AddRandomPickRule();
-            var tomo = TestLevelPeopleTests.Person("Tomo");
-            TestLevelPeopleTests.DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
+            var tomo = PlacePeopleTests.Person("Tomo");
+            PlacePeopleTests.DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
             Assert.True(LevelContextualAnimationMenu.Instance!.TryPlayContextualAnimation(tomo, rule, rule.GetAnimations()[0]));
             return string.Join(",", rule.Picks);
         });
@@ -254,7 +255,7 @@ public sealed class MPDropInteractionReplayTests
     private static (List<MPDataBase> Messages, string Seen) PlayOnSender(Func<TestEngine, string> play)
     {
         var seen = string.Empty;
-        var messages = ReplaySession.Record(t => TestLevelBeingsTests.Load(t), t =>
+        var messages = ReplaySession.Record(t => BeingsTests.Load(t), t =>
         {
             seen = play(t);
             Assert.DoesNotContain(t.Errors, e => e.Message.Contains("PDSceneObject", StringComparison.Ordinal));
@@ -269,7 +270,7 @@ public sealed class MPDropInteractionReplayTests
     {
         using var t = TestEngine.Create();
         using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
-        TestLevelBeingsTests.Load(t);
+        BeingsTests.Load(t);
         session.ShareActiveScene(ReplaySession.SENDER_UID);
         prepare?.Invoke(t);
         var seen = string.Empty;
@@ -306,7 +307,7 @@ public sealed class MPDropInteractionReplayTests
         ((ILevelCanRest)Thing(name)).CurrentRestArea is { } area && area == seat ? seat.SceneObject.Name : "standing";
 
     private static void DropOver(TestEngine t, LevelItem item, Vector2 point) =>
-        TestLevelPeopleTests.DragAndRelease(t, item, () =>
+        PlacePeopleTests.DragAndRelease(t, item, () =>
         {
             var middle = item.MyGameShape!.GetWorldBounds().Center;
             return point - (new Vector2(middle.X, middle.Y) - item.Position2D);
@@ -323,13 +324,13 @@ public sealed class MPDropInteractionReplayTests
     private static string Playing(TestEngine t)
     {
         t.Frames(2);
-        return TestLevelPeopleTests.Track0(TestLevelPeopleTests.Person("Tomo")) + " ";
+        return PlacePeopleTests.Track0(PlacePeopleTests.Person("Tomo")) + " ";
     }
 
     private static string Eaten(TestEngine t)
     {
         var apple = Item("Berry Apple");
-        return TestLevelPeopleTests.RunUntil(t, () => apple.IsDestroyed, 120) ? "eaten" : "kept";
+        return PlacePeopleTests.RunUntil(t, () => apple.IsDestroyed, 120) ? "eaten" : "kept";
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Lumora.Tests.game_framework.avatars;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -23,25 +24,25 @@ public sealed class MPDuplicateAvatarsTests
         LevelItem? ball = null;
         var messages = ReplaySession.Record(Load, t =>
         {
-            var mira = TestLevelPeopleTests.Person("Mira");
+            var mira = PlacePeopleTests.Person("Mira");
             ball = Ball(t, mira.Position2D + new Vector2(2f, 0f));
-            TestLevelPeopleTests.DropOnHand(t, ball, mira, AvatarHandType.RightHand);
+            PlacePeopleTests.DropOnHand(t, ball, mira, AvatarHandType.RightHand);
             Assert.Equal(ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
-            var copy = LevelUtils.SpawnAvatar(TestLevelPeople.FIRST_ID, new Vector2(3f, TestLevelScene.GROUND_TOP), null, null, null, false, null, true)!;
+            var copy = LevelUtils.SpawnAvatar(PlacePeople.FIRST_ID, new Vector2(3f, ParkScene.GROUND_TOP), null, null, null, false, null, true)!;
             t.Frames(2);
 
             MPUtils.DestroyOtherAvatarsWithTheSameID(copy, true);
             t.Frames(2);
 
             Assert.False(mira.IsAlive());
-            Assert.Same(copy, Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive()));
+            Assert.Same(copy, Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == PlacePeople.FIRST_ID && a.IsAlive()));
             Assert.True(ball.IsAlive());
             Assert.Null(ball.InAvatar);
             Assert.False(ball.Transform.IsChildOf(copy.GetLevelItem().Transform));
         });
 
         var removal = Assert.Single(messages.OfType<MPData_RemoveAvatar>());
-        Assert.Equal(TestLevelPeople.FIRST_GUID, removal.sceneGuid);
+        Assert.Equal(PlacePeople.FIRST_GUID, removal.sceneGuid);
         Assert.True(removal.releaseChildrenItems);
         Assert.Null(removal.gameSceneIdToSet);
 
@@ -49,7 +50,7 @@ public sealed class MPDuplicateAvatarsTests
         using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
         Load(other);
         session.ShareActiveScene(ReplaySession.SENDER_UID);
-        var hers = TestLevelPeopleTests.Person("Mira");
+        var hers = PlacePeopleTests.Person("Mira");
         removal.CallHandleReceviedData();
         other.Frames(2);
         Assert.False(hers.IsAlive());
@@ -65,9 +66,9 @@ public sealed class MPDuplicateAvatarsTests
         using var session = shared ? ReplaySession.Enter(ReplaySession.SENDER_UID) : null;
         Load(t);
         session?.ShareActiveScene(ReplaySession.RECEIVER_UID);
-        var mira = TestLevelPeopleTests.Person("Mira");
+        var mira = PlacePeopleTests.Person("Mira");
         mira.GetSkinsManager()!.SaveData();
-        var carried = LevelUtils.SpawnAvatar(TestLevelPeople.FIRST_ID, new Vector2(3f, TestLevelScene.GROUND_TOP), null, null, null, false, null, true)!;
+        var carried = LevelUtils.SpawnAvatar(PlacePeople.FIRST_ID, new Vector2(3f, ParkScene.GROUND_TOP), null, null, null, false, null, true)!;
         Assert.NotNull(SeparatedPDManager.AddToBulkData(BUNDLE, carried.GetPDPrefab()));
         carried.DestroyAvatar(false);
         t.Frames(2);
@@ -75,7 +76,7 @@ public sealed class MPDuplicateAvatarsTests
         Assert.True(SeparatedPDManager.TrySpawnObjectsFromBulkData(BUNDLE, out var spawned, shouldDeleteData: true, allowMultiplayerEvent: false));
         t.Frames(2);
 
-        Assert.Equal(expected, LevelAvatars.ListIncludeInactive.Count(a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive()));
+        Assert.Equal(expected, LevelAvatars.ListIncludeInactive.Count(a => a.ID == PlacePeople.FIRST_ID && a.IsAlive()));
         Assert.Equal(!shared, mira.IsAlive());
         Assert.Contains(LevelAvatars.ListIncludeInactive, a => a.GetPDPrefab() == spawned[0] && a.IsAlive());
         Assert.Empty(session?.ReadSent().OfType<MPData_RemoveAvatar>() ?? []);
@@ -84,14 +85,14 @@ public sealed class MPDuplicateAvatarsTests
     private static void Load(TestEngine t)
     {
         LevelCharacterAvatarTests.Load(t);
-        AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        AvatarSpineDataManager.SaveCharacter(PlacePeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
     }
 
     /// <summary>A ball of the toys' templates spawned during play at <paramref name="at"/>, settled where it fell.</summary>
     internal static LevelItem Ball(TestEngine t, Vector2 at)
     {
-        TestLevelToys.RegisterTemplates();
-        var ball = PDUtils.Spawn(TestLevelToys.Templates[0].PrefabGuid, at, null, null, false)!.GetComponent<LevelItem>()!;
+        PlaceToys.RegisterTemplates();
+        var ball = PDUtils.Spawn(PlaceToys.Templates[0].PrefabGuid, at, null, null, false)!.GetComponent<LevelItem>()!;
         LevelUtils.CallSpawnDuringGameplay(ball.SceneObject);
         t.Frames(30);
         return ball;

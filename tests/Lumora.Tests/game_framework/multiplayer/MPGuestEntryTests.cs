@@ -1,7 +1,8 @@
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Tests.content;
-using Lumora.Tests.content.scenes;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Multiplayer;
 using Trov.Multiplayer.DataTypes;
@@ -22,11 +23,11 @@ public sealed class MPGuestEntryTests
         using (host.T)
         using (ReplaySession.Enter(ReplaySession.RECEIVER_UID))
         {
-            GameSceneManager.LoadSceneImplement(TestLevel2Scene.NAME);
+            GameSceneManager.LoadSceneImplement(ModernHouseScene.NAME);
             host.Seconds(1f);
             if (hoodUp)
             {
-                var tomo = TestLevelPeopleTests.Person("Tomo");
+                var tomo = PlacePeopleTests.Person("Tomo");
                 Hoodie().ToggleSkin(tomo);
                 host.Seconds(1f);
             }
@@ -42,7 +43,7 @@ public sealed class MPGuestEntryTests
         using (ReplaySession.Enter(ReplaySession.SENDER_UID))
         {
             MPManager.SetSceneDataAsCurrentDataAndLoad(room);
-            GameSceneManager.LoadSceneImplement(TestLevel2Scene.NAME);
+            GameSceneManager.LoadSceneImplement(ModernHouseScene.NAME);
             guest.Seconds(2f);
 
             Assert.Equal(hoodUp, Hoodie().IsSecondState);
@@ -51,5 +52,5 @@ public sealed class MPGuestEntryTests
     }
 
     private static LevelCASpecialClothingSpineSkinHandler Hoodie() =>
-        Assert.Single(TestLevelPeopleTests.Person("Tomo").CAHandlers.OfType<LevelCASpecialClothingSpineSkinHandler>());
+        Assert.Single(PlacePeopleTests.Person("Tomo").CAHandlers.OfType<LevelCASpecialClothingSpineSkinHandler>());
 }

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Multiplayer;
@@ -22,11 +24,11 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
     public MPMoveAvatarMessagesTests()
     {
         Lumora.Content.Effects.VanishEffectContent.Register();
-        TestLevelPeople.RegisterAvatarTemplate();
+        PlacePeople.RegisterAvatarTemplate();
         _t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
         });
         _t.Engine.Scenes.LoadImmediate(TRIAL);
         _t.Frames(2);
@@ -37,33 +39,33 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
     [Fact]
     public void The_holder_packs_the_avatar_and_lets_it_go_and_the_caller_brings_it_in_once_at_the_camera()
     {
-        AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
-        new LevelAvatarData { characterId = TestLevelPeople.FIRST_ID, sceneGuid = TestLevelPeople.FIRST_GUID, gameSceneId = "Elsewhere" }.Save();
-        var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(TestLevelPeople.FIRST_ID);
+        AvatarSpineDataManager.SaveCharacter(PlacePeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        new LevelAvatarData { characterId = PlacePeople.FIRST_ID, sceneGuid = PlacePeople.FIRST_GUID, gameSceneId = "Elsewhere" }.Save();
+        var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(PlacePeople.FIRST_ID);
         _t.Frames(2);
 
         Assert.NotNull(packed);
         Assert.NotNull(packed!.spineData);
         Assert.NotNull(packed.levelData);
-        Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
-        Assert.Null(MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(TestLevelPeople.FIRST_ID));
+        Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == PlacePeople.FIRST_ID && a.IsAlive());
+        Assert.Null(MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(PlacePeople.FIRST_ID));
 
         // Not meant for this device, or without a record: nothing comes in.
-        MPDataHelper_MoveAvatar.HandleData(new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, avatarData = packed, targetPlayerUID = 3 });
-        MPDataHelper_MoveAvatar.HandleData(new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, targetPlayerUID = MPManager.LocalPlayerUID });
+        MPDataHelper_MoveAvatar.HandleData(new MPData_MoveAvatar { morvane = PlacePeople.FIRST_ID, avatarData = packed, targetPlayerUID = 3 });
+        MPDataHelper_MoveAvatar.HandleData(new MPData_MoveAvatar { morvane = PlacePeople.FIRST_ID, targetPlayerUID = MPManager.LocalPlayerUID });
         Assert.Contains(_t.Logged, e => e.Message == "Wrong playerUID!");
         Assert.Contains(_t.Logged, e => e.Message == "avatarData is null!");
-        Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+        Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == PlacePeople.FIRST_ID && a.IsAlive());
 
-        var move = new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, avatarData = packed, targetPlayerUID = MPManager.LocalPlayerUID };
+        var move = new MPData_MoveAvatar { morvane = PlacePeople.FIRST_ID, avatarData = packed, targetPlayerUID = MPManager.LocalPlayerUID };
         MPDataHelper_MoveAvatar.HandleData(move);
         MPDataHelper_MoveAvatar.HandleData(move);
         _t.Frames(2);
 
-        var arrived = Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+        var arrived = Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == PlacePeople.FIRST_ID && a.IsAlive());
         Assert.Equal(Camera.Main!.Transform.Position.X, arrived.GetLevelItem().Transform.Position.X, 2);
         Assert.False(arrived.GetLevelItem().IsFlipped);
-        Assert.True(LevelAvatarData.TryGetData(TestLevelPeople.FIRST_ID, out var record));
+        Assert.True(LevelAvatarData.TryGetData(PlacePeople.FIRST_ID, out var record));
         Assert.Equal(TRIAL, record!.gameSceneId);
     }
 
@@ -71,28 +73,28 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
     public void An_avatar_moved_to_another_players_level_arrives_holding_what_it_held()
     {
         const string EMPTY_ROOM = "MoveAvatarEmptyTrial";
-        var mira = TestLevelPeopleTests.Person("Mira");
+        var mira = PlacePeopleTests.Person("Mira");
         var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new System.Numerics.Vector2(2f, 0f));
-        TestLevelPeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
-        AvatarSpineDataManager.SaveCharacter(TestLevelPeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        PlacePeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
+        AvatarSpineDataManager.SaveCharacter(PlacePeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
 
-        var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(TestLevelPeople.FIRST_ID);
+        var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(PlacePeople.FIRST_ID);
         var ballGuid = ball.MyPDSceneObject!.SceneGuid;
         _t.Frames(2);
         Assert.True(ball.IsDestroyed);
 
         // The caller knows only what the message brings, read back as the wire gives it.
-        Assert.True(Trov.TrovJson.TrySerialize(new MPData_MoveAvatar { morvane = TestLevelPeople.FIRST_ID, avatarData = packed, targetPlayerUID = MPManager.LocalPlayerUID }, out var wire));
+        Assert.True(Trov.TrovJson.TrySerialize(new MPData_MoveAvatar { morvane = PlacePeople.FIRST_ID, avatarData = packed, targetPlayerUID = MPManager.LocalPlayerUID }, out var wire));
         Assert.True(Trov.TrovJson.TryDeserialize<MPData_MoveAvatar>(wire, out var move));
         LevelAvatarData.ClearCache();
         AvatarSpineDataManager.ClearCache();
-        _t.Engine.Scenes.Register(EMPTY_ROOM, _ => TestLevelFurnitureTests.BuildTrial());
+        _t.Engine.Scenes.Register(EMPTY_ROOM, _ => PlaceFurnitureTests.BuildTrial());
         _t.Engine.Scenes.LoadImmediate(EMPTY_ROOM);
         _t.Frames(2);
         MPDataHelper_MoveAvatar.HandleData(move!);
         _t.Frames(30);
 
-        var arrived = Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == TestLevelPeople.FIRST_ID && a.IsAlive());
+        var arrived = Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == PlacePeople.FIRST_ID && a.IsAlive());
         var held = Trov.PersistentData.PDSceneObject.Find(ballGuid)?.GetComponent<Trov.Level.LevelItem>();
         Assert.NotNull(held);
         Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, held!.MyItemOnAvatarType);

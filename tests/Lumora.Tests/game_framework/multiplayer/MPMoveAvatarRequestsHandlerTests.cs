@@ -89,15 +89,15 @@ public sealed class MPMoveAvatarRequestsHandlerTests : IDisposable
     [Fact]
     public void The_hosts_copy_of_a_moved_record_names_the_callers_scene()
     {
-        MPManager.SetPlayerScene(3, "TestLevel2");
+        MPManager.SetPlayerScene(3, "Level_ModernHouse_F1_L30");
         var handler = Handler(hostHasRecord: false);
         handler.Add(Move("m", 3), null);
         var record = Record("holder");
-        record.levelData = new JObject { ["characterId"] = MORVANE, ["gameSceneId"] = "TestLevel" };
+        record.levelData = new JObject { ["characterId"] = MORVANE, ["gameSceneId"] = "Level_Park_L40" };
         handler.SetMoveAvatarData("m", record);
         handler.Tick();
 
-        Assert.Equal("TestLevel2", (string?)_delivered.Single().Data!.levelData!["gameSceneId"]);
+        Assert.Equal("Level_ModernHouse_F1_L30", (string?)_delivered.Single().Data!.levelData!["gameSceneId"]);
     }
 
     private MPMoveAvatarRequestsHandler Handler(bool hostHasRecord) => new()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.modern_house;
 using Lumora.Tests.game_framework.persistent_data;
 using Newtonsoft.Json.Linq;
 using Trov;
@@ -79,7 +81,7 @@ public sealed class MPReplayMessagesTests
 
             // As the input module does around the player's own touch on the phone.
             MPOwnership.SetOwnerForThisFrameWithoutGameObject(ReplaySession.SENDER_UID);
-            var sent = LevelUtils.SpawnAvatar(AVATAR_ID, new Vector2(1.5f, TestLevelScene.GROUND_TOP), null, null, null, true, null, false);
+            var sent = LevelUtils.SpawnAvatar(AVATAR_ID, new Vector2(1.5f, ParkScene.GROUND_TOP), null, null, null, true, null, false);
             guid = sent!.GetLevelItem().MyPDSceneObject!.SceneGuid;
         });
 
@@ -162,7 +164,7 @@ public sealed class MPReplayMessagesTests
     {
         using var t = TestEngine.Create();
         using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
-        TestLevelBeingsTests.Load(t);
+        BeingsTests.Load(t);
         session.ShareActiveScene(ReplaySession.SENDER_UID);
         new SceneObject("Sign").AddComponent<PDSceneObject>()!.SetSceneGuid(SIGN_GUID);
         var before = Room();
@@ -180,8 +182,8 @@ public sealed class MPReplayMessagesTests
 
     private static MPDataBase Bad(string kind)
     {
-        var cookie = TestLevelBeings.COOKIE_GUID;
-        var toddler = TestLevelBeings.TODDLER_GUID;
+        var cookie = Beings.COOKIE_GUID;
+        var toddler = Beings.TODDLER_GUID;
         MPEventIdentifierData Feed(int index = 0) => new(index, LevelBeingBase.MULTIPLAYER_FEED_KEY, null);
         MPData_ConsumerDropInteraction FeedToddler(MPEventIdentifierData? idData, YelvVector2? from = null) =>
             new() { itemSceneGuid = cookie, targetSceneGuid = toddler, idData = idData, fromPosition = from };
@@ -192,10 +194,10 @@ public sealed class MPReplayMessagesTests
             "consumer drop naming no component" => FeedToddler(null),
             "consumer drop on what is no consumer" => new MPData_ConsumerDropInteraction { itemSceneGuid = cookie, targetSceneGuid = SIGN_GUID, idData = Feed() },
             "consumer drop from no place" => FeedToddler(Feed(), new YelvVector2(float.NaN, 1f)),
-            "drop whose target index is past the components" => new MPData_ItemDropInteraction { itemSceneGuid = toddler, targetSceneGuid = TestLevelBeings.HIGH_CHAIR_SEAT_GUID, targetComponentIndex = 40, idData = Feed() },
-            "drop whose component takes no drops" => new MPData_ItemDropInteraction { itemSceneGuid = cookie, targetSceneGuid = TestLevelBeings.HIGH_CHAIR_SEAT_GUID, targetComponentIndex = SeatIndex(), idData = Feed() },
+            "drop whose target index is past the components" => new MPData_ItemDropInteraction { itemSceneGuid = toddler, targetSceneGuid = Beings.HIGH_CHAIR_SEAT_GUID, targetComponentIndex = 40, idData = Feed() },
+            "drop whose component takes no drops" => new MPData_ItemDropInteraction { itemSceneGuid = cookie, targetSceneGuid = Beings.HIGH_CHAIR_SEAT_GUID, targetComponentIndex = SeatIndex(), idData = Feed() },
             "character drop on what is no person" => new MPData_ItemDropCharacterInteraction { itemSceneGuid = cookie, targetSceneGuid = toddler, idData = Feed() },
-            "character drop into a hand there is not" => new MPData_ItemDropCharacterInteraction { itemSceneGuid = TestLevelBeings.MILK_GUID, targetSceneGuid = PersonGuid(), idData = new MPEventIdentifierData(0, LevelItem.MULTIPLAYER_KEY, "77") },
+            "character drop into a hand there is not" => new MPData_ItemDropCharacterInteraction { itemSceneGuid = Beings.MILK_GUID, targetSceneGuid = PersonGuid(), idData = new MPEventIdentifierData(0, LevelItem.MULTIPLAYER_KEY, "77") },
             "animation of a handler that is not there" => new MPData_CA { targetSceneGuid = toddler, caSceneGuid = cookie, caName = "Nothing", caConfig = new LevelCAConfig("Tastes_And_Enjoys", 1) },
             "animation at a config index that is not there" => new MPData_CA { targetSceneGuid = toddler, caSceneGuid = cookie, caName = nameof(LevelCAEatableItemHandler), caConfig = new LevelCAConfig("Tastes_And_Enjoys", 1) { index = 9 } },
             "component message past the list" => new MPData_Message { sceneGuid = toddler, idData = new MPEventIdentifierData(8, "x", null), dataObject = "hi" },
@@ -216,7 +218,7 @@ public sealed class MPReplayMessagesTests
 
     private static int SeatIndex()
     {
-        var seat = PDSceneObject.Find(TestLevelBeings.HIGH_CHAIR_SEAT_GUID)!.SceneObject;
+        var seat = PDSceneObject.Find(Beings.HIGH_CHAIR_SEAT_GUID)!.SceneObject;
         return seat.Components.ToList().IndexOf(seat.GetComponent<LevelSitArea>()!);
     }
 
@@ -242,8 +244,8 @@ public sealed class MPReplayMessagesTests
 
     private static void LoadPeople(TestEngine t)
     {
-        TestLevelPeople.RegisterAvatarTemplate();
-        TestLevelBeingsTests.Load(t);
+        PlacePeople.RegisterAvatarTemplate();
+        BeingsTests.Load(t);
     }
 
     // An empty room with the saved test templates and a lamp of two talking components.

@@ -13,11 +13,11 @@ public sealed class SceneMapsTests
         using var t = TestEngine.Create();
         Map(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH, "Level_Shoeshop_L6",
             "{\"avatars\":[{\"id\":7,\"position\":{\"x\":1.5,\"y\":-2},\"sceneGuid\":\"Avatar_7\"},{\"id\":8,\"isOnPhone\":false}]}");
-        Map(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH, "TestLevel", "{\"avatars\":[{\"id\":7,\"sceneGuid\":\"Avatar_7b\"}]}");
+        Map(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH, "Level_Street_Main_L41", "{\"avatars\":[{\"id\":7,\"sceneGuid\":\"Avatar_7b\"}]}");
         Map(LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH, "Empty", "{\"avatars\":[]}");
-        Map(LevelSceneClothingMap.SCECNE_CLOTHING_MAP_PATH, "TestLevel",
+        Map(LevelSceneClothingMap.SCECNE_CLOTHING_MAP_PATH, "Level_Street_Main_L41",
             "{\"clothings\":[{\"skinName\":\"Hat_1\",\"position\":{\"x\":2,\"y\":3}},{\"skinName\":\"Hat_1\",\"position\":{\"x\":4,\"y\":5}}]}");
-        Map(LevelSceneInfo.ASSETS_ROOT_PATH, "TestLevel",
+        Map(LevelSceneInfo.ASSETS_ROOT_PATH, "Level_Street_Main_L41",
             "{\"flags\":3,\"levelDefaultPerfabsData\":[{\"MainSceneGuid\":\"main\",\"PrefabGuid\":\"template\"}]}");
         Map(LevelSceneSecretsMap.SCECNE_SECRETS_MAP_PATH, "Level_LivingRoomInventory_F1_L47",
             "{\"secrets\":[{\"secretId\":2,\"secretLeveType\":\"LivingRoomInventory_F1_L47\"},{\"secretId\":1,\"secretLeveType\":53}]}");
@@ -29,15 +29,15 @@ public sealed class SceneMapsTests
         Assert.Equal("Avatar_7b", seven!.sceneGuid);
         Assert.False(LevelSceneAvatarMap.TryGetAvatars("Empty", out _));
 
-        Assert.True(LevelSceneClothingMap.TryGetClothings("TestLevel", out var clothings));
+        Assert.True(LevelSceneClothingMap.TryGetClothings("Level_Street_Main_L41", out var clothings));
         Assert.Equal(4f, Assert.Single(clothings!).Value.position.x);
         Assert.True(LevelSceneClothingMap.TryGetClothing("Hat_1", out _));
         Assert.False(LevelSceneClothingMap.TryGetClothing("Hat_2", out _));
 
-        Assert.True(LevelSceneInfo.TryGetInfo("TestLevel", out var info));
+        Assert.True(LevelSceneInfo.TryGetInfo("Level_Street_Main_L41", out var info));
         Assert.Equal(LevelSceneFlags.Level | LevelSceneFlags.LevelMaker, info!.flags);
         Assert.Equal("template", Assert.Single(info.levelDefaultPerfabsData).PrefabGuid);
-        Assert.Equal(LevelSceneFlags.Level, LevelSceneInfo.GetAllInfos()["TestLevel2"].flags);
+        Assert.Equal(LevelSceneFlags.Level, LevelSceneInfo.GetAllInfos()["Level_ModernHouse_F1_L30"].flags);
 
         Assert.True(LevelSceneSecretsMap.TryGetSecrets("Level_LivingRoomInventory_F1_L47", out var secrets));
         Assert.Equal([new SecretFullId(2, LevelType.LivingRoomInventory_F1_L47), new SecretFullId(1, LevelType.LivingRoomInventory_F1_L47)], secrets!);

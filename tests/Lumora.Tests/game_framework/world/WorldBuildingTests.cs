@@ -22,13 +22,13 @@ public sealed class WorldBuildingTests
     }
 
     [Theory]
-    [InlineData(null, LevelType.TestLevel2)]
-    [InlineData("TestLevel", LevelType.TestLevel)]
-    [InlineData("9001", LevelType.TestLevel)]
-    [InlineData("TestLevel2", LevelType.TestLevel2)]
-    [InlineData("testlevel", LevelType.TestLevel2)]
-    [InlineData("NoSuchLevel", LevelType.TestLevel2)]
-    [InlineData("None", LevelType.TestLevel2)]
+    [InlineData(null, LevelType.ModernHouse_F1_L30)]
+    [InlineData("Park_L40", LevelType.Park_L40)]
+    [InlineData("154", LevelType.Park_L40)]
+    [InlineData("ModernHouse_F1_L30", LevelType.ModernHouse_F1_L30)]
+    [InlineData("park_l40", LevelType.ModernHouse_F1_L30)]
+    [InlineData("NoSuchLevel", LevelType.ModernHouse_F1_L30)]
+    [InlineData("None", LevelType.ModernHouse_F1_L30)]
     public void A_tap_enters_the_saved_level_when_the_building_still_lists_it_else_the_default_and_saves_what_it_entered(string? saved, LevelType expected)
     {
         using var t = Map(out var building);
@@ -44,10 +44,10 @@ public sealed class WorldBuildingTests
 
         Assert.Equal([expected], entered);
         Assert.Equal(expected.ToString(), Preferences.GetString(key, string.Empty));
-        Assert.Equal(expected.ToString(), GameSceneManager.CurrentlyLoadingSceneName);
+        Assert.Equal(expected.GetSceneName(), GameSceneManager.CurrentlyLoadingSceneName);
         Assert.Equal(MAP, Preferences.GetString(GameSceneManager.PLAYER_PREFS_CURRENT_WORLD_KEY, string.Empty));
         t.Frames(60);
-        Assert.Equal(expected.ToString(), t.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(expected.GetSceneName(), t.Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public sealed class WorldBuildingTests
     {
         using var t = Map(out var building);
         var door = new SceneObject("Door", building.Transform).AddComponent<WorldBuildingLevel>()!;
-        door.LevelType = LevelType.TestLevel;
+        door.LevelType = LevelType.Park_L40;
         door.OnPointerClick(new PointerEvent(null));
-        Assert.Equal(nameof(LevelType.TestLevel), GameSceneManager.CurrentlyLoadingSceneName);
+        Assert.Equal(LevelType.Park_L40.GetSceneName(), GameSceneManager.CurrentlyLoadingSceneName);
         Assert.True(WorldBuildingsDataManager.TryLoadBuildingData(WorldBuildingType.GirlsHouse_Z1B1, out var saved));
-        Assert.Equal(LevelType.TestLevel, saved);
+        Assert.Equal(LevelType.Park_L40, saved);
     }
 
     [Theory]
@@ -70,7 +70,7 @@ public sealed class WorldBuildingTests
     {
         using var t = Map(out var building);
         var door = new SceneObject("Door", building.Transform).AddComponent<WorldBuildingLevel>()!;
-        door.LevelType = LevelType.TestLevel;
+        door.LevelType = LevelType.Park_L40;
         var tap = new PointerEvent(null) { Dragging = guard == Guard.Dragging };
         if (guard == Guard.ResetMode)
         {
@@ -111,7 +111,7 @@ public sealed class WorldBuildingTests
     private static TestEngine Map(out WorldBuilding building)
     {
         var t = TestEngine.Create();
-        foreach (var level in new[] { nameof(LevelType.TestLevel), nameof(LevelType.TestLevel2) })
+        foreach (var level in new[] { LevelType.Park_L40.GetSceneName(), LevelType.ModernHouse_F1_L30.GetSceneName() })
         {
             t.Engine.Scenes.Register(level, _ => { });
         }
@@ -121,8 +121,8 @@ public sealed class WorldBuildingTests
         {
             made = new SceneObject("House").AddComponent<WorldBuilding>()!;
             made.WorldBuildingType = WorldBuildingType.GirlsHouse_Z1B1;
-            made.DefaultLevelType = LevelType.TestLevel2;
-            made.MoreValidLevelTypes = [LevelType.TestLevel];
+            made.DefaultLevelType = LevelType.ModernHouse_F1_L30;
+            made.MoreValidLevelTypes = [LevelType.Park_L40];
         });
         LoadingScreenContent.CreateManager();
         t.Engine.Scenes.LoadImmediate(MAP);

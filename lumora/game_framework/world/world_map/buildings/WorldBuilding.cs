@@ -66,16 +66,8 @@ public sealed class WorldBuilding : WorldEnterableEntity
         set => _view = value;
     }
 
-    /// <summary>
-    /// The scene of a level: "Level_" and its name. The first test locations were made before that naming, so a level
-    /// whose prefixed scene is not in the build is looked for under its bare name.
-    /// </summary>
-    public static string GetLevelSceneName(LevelType levelType)
-    {
-        var sceneName = levelType.GetSceneName();
-        var bareName = levelType.ToString();
-        return !GameSceneManager.IsSceneAvailable(sceneName) && GameSceneManager.IsSceneAvailable(bareName) ? bareName : sceneName;
-    }
+    /// <summary>The scene of a level: "Level_" and its name.</summary>
+    public static string GetLevelSceneName(LevelType levelType) => levelType.GetSceneName();
 
     public bool Multiplayer_ContainsScene(string sceneName) => _multiplayer_sceneNames.Contains(sceneName);
 

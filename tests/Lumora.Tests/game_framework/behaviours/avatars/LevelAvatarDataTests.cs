@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Storage;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.modern_house;
+using Lumora.Tests.content.places.shared;
 using Lumora.Tests.game_framework.multiplayer;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -70,34 +72,34 @@ public sealed class LevelAvatarDataTests : IDisposable
     [Fact]
     public void An_avatar_spawned_elsewhere_from_its_record_holds_again_what_it_held()
     {
-        TestLevelPeople.RegisterAvatarTemplate();
-        TestLevelBeingsTests.Load(_t);
-        var mira = TestLevelPeopleTests.Person("Mira");
+        PlacePeople.RegisterAvatarTemplate();
+        BeingsTests.Load(_t);
+        var mira = PlacePeopleTests.Person("Mira");
         var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new Vector2(2f, 0f));
-        TestLevelPeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
+        PlacePeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
         Assert.Equal(ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
 
         mira.GetSkinsManager()!.SaveData();
         var record = LevelAvatarData.SaveData(mira, true, null);
         var carried = Assert.Single(record.items);
-        Assert.Equal(TestLevelToys.Templates[0].PrefabGuid, carried.prefabGuid);
+        Assert.Equal(PlaceToys.Templates[0].PrefabGuid, carried.prefabGuid);
         var ballGuid = ball.MyPDSceneObject!.SceneGuid;
         Assert.Equal(ballGuid, carried.sceneObjectsData[0].sceneGuid);
         mira.DestroyAvatar(false);
 
-        _t.Engine.Scenes.Register(EMPTY_ROOM, _ => TestLevelFurnitureTests.BuildTrial());
+        _t.Engine.Scenes.Register(EMPTY_ROOM, _ => PlaceFurnitureTests.BuildTrial());
         _t.Engine.Scenes.LoadImmediate(EMPTY_ROOM);
         _t.Frames(2);
-        var arrived = (LevelCharacter)LevelUtils.SpawnAvatar(TestLevelPeople.FIRST_ID, new Vector2(1f, TestLevelScene.GROUND_TOP), null, null, null, false, null, true)!;
+        var arrived = (LevelCharacter)LevelUtils.SpawnAvatar(PlacePeople.FIRST_ID, new Vector2(1f, ParkScene.GROUND_TOP), null, null, null, false, null, true)!;
         _t.Frames(30);
 
         var held = PDSceneObject.Find(ballGuid)?.GetComponent<LevelItem>();
         Assert.NotNull(held);
         Assert.Equal(ItemOnAvatarType.RightHand, held!.MyItemOnAvatarType);
         Assert.True(held.Transform.IsChildOf(arrived.Transform));
-        Assert.Equal(TestLevelPeople.FIRST_GUID, arrived.MyPDSceneObject!.SceneGuid);
-        Assert.Equal(TestLevelPeople.FIRST_GUID, held.InAvatarSceneGuid);
-        Assert.Single(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == TestLevelToys.Templates[0].PrefabGuid);
+        Assert.Equal(PlacePeople.FIRST_GUID, arrived.MyPDSceneObject!.SceneGuid);
+        Assert.Equal(PlacePeople.FIRST_GUID, held.InAvatarSceneGuid);
+        Assert.Single(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == PlaceToys.Templates[0].PrefabGuid);
 
         // Saved again where it stands, it carries the same thing under the same guid.
         Assert.Equal([ballGuid], LevelAvatarData.SaveData(arrived, true, null).items.Skip(1).Select(i => i.sceneObjectsData[0].sceneGuid));

@@ -105,7 +105,7 @@ public sealed class LevelDragActionItemHandlersTests
         LevelCharacter? person = null;
         using var scene = new DragActionTestScene(() =>
         {
-            person = Lumora.Content.TestLevelPeople.Person("Mira", "e5a1c3d7-2b94-4f60-8d1e-7c0a9b3f5e28", 250_901, new Vector2(-1f, LevelTestScene.FLOOR_TOP));
+            person = Lumora.Content.PlacePeople.Person("Mira", "e5a1c3d7-2b94-4f60-8d1e-7c0a9b3f5e28", 250_901, new Vector2(-1f, LevelTestScene.FLOOR_TOP));
             var brush = LevelTestScene.CreateItem("Brush", new Vector2(3f, LevelTestScene.FLOOR_TOP + 0.3f), BRUSH_GUID);
             brush.SceneObject.AddComponent<HeadRecorder>();
             brush.SceneObject.AddComponent<LevelDragActionItemLabelConditionHandler>()!.Label = "nothing has this";

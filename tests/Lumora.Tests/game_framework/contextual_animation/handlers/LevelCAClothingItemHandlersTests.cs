@@ -1,10 +1,13 @@
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.contextual_animation.handlers;
 
@@ -35,7 +38,7 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.True(RunUntil(t, () => hat.IsDestroyed, 240));
         t.Frames(2);
 
-        var hats = Objects.FindAll<LevelClothingItem>().Where(i => i.GetSkinName() == TestLevelWearables.HAT_SKIN && !i.IsDestroyed).ToList();
+        var hats = Objects.FindAll<LevelClothingItem>().Where(i => i.GetSkinName() == Wearables.HAT_SKIN && !i.IsDestroyed).ToList();
         var restored = Assert.Single(hats);
         Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
         Assert.Same(restored, held);
@@ -71,7 +74,7 @@ public sealed class LevelCAClothingItemHandlersTests
         using var t = Load();
         var tomo = Person("Tomo");
         var clothing = tomo.GetLevelAvatarClothingHandler()!;
-        clothing.PutClothing((int)Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses, TestLevelWearables.GLASSES_SKIN, 0, (Color.Clear, Color.Clear), true);
+        clothing.PutClothing((int)Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses, Wearables.GLASSES_SKIN, 0, (Color.Clear, Color.Clear), true);
 
         Assert.True(clothing.TryThrowExistingClothingItem((int)Trov.Behaviours.CharacterClothingType.Glasses, out _, out var thrown));
         Assert.NotNull(thrown);
@@ -97,7 +100,7 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.NotEqual("CA/Hats/Hat_Trying_On_Dislike", Track0(tomo));
         Assert.False(tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Hat, out _));
         Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
-        Assert.Equal(TestLevelWearables.HAT_SKIN, ((LevelClothingItem)held!).GetSkinName());
+        Assert.Equal(Wearables.HAT_SKIN, ((LevelClothingItem)held!).GetSkinName());
         Assert.Empty(t.Errors);
     }
 
@@ -123,7 +126,7 @@ public sealed class LevelCAClothingItemHandlersTests
         Assert.True(tomo.InteractionHandler!.TryGetHandItem(heldIn, out var held) && held == glasses);
         Assert.True(RunUntil(t, () => glasses.IsDestroyed, 120));
         Assert.True(tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses, out var worn));
-        Assert.Equal(TestLevelWearables.GLASSES_SKIN, worn);
+        Assert.Equal(Wearables.GLASSES_SKIN, worn);
         Assert.Empty(t.Errors);
 
         handler.Data.LockedAnimation = "CA/Glasses/Holding_Glasses_Idle";
@@ -147,8 +150,8 @@ public sealed class LevelCAClothingItemHandlersTests
     }
 
     [Theory]
-    [InlineData("Bottom_Casual 1", TestLevelWearables.TROUSERS_SKIN)]
-    [InlineData("Shirt_Casual 1", TestLevelWearables.SHIRT_SKIN)]
+    [InlineData("Bottom_Casual 1", Wearables.TROUSERS_SKIN)]
+    [InlineData("Shirt_Casual 1", Wearables.SHIRT_SKIN)]
     public void A_held_piece_shows_its_hung_look_and_hangs_from_its_top_when_given_and_after_a_relaunch(string name, string skin)
     {
         var t = Load();
@@ -193,7 +196,7 @@ public sealed class LevelCAClothingItemHandlersTests
         var hand = person.InteractionHandler!.GetArea(handType == AvatarHandType.LeftHand
             ? LevelCharacterInteractionHandler.AreaType.LeftHand
             : LevelCharacterInteractionHandler.AreaType.RightHand);
-        Lumora.Tests.content.scenes.TestLevelPeopleTests.DragAndRelease(t, piece, () =>
+        Lumora.Tests.content.places.shared.PlacePeopleTests.DragAndRelease(t, piece, () =>
         {
             var bounds = piece.GetComponent<LevelTwoStateHangHandler>()!.Hanged!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
             var handLeftOfBody = hand.GetWorldCenter().X < person.Position2D.X;
@@ -205,7 +208,7 @@ public sealed class LevelCAClothingItemHandlersTests
     /// <summary>The room's held pieces lie far off; the trial brings one into view beside Tomo.</summary>
     private static LevelItem NearTomo(TestEngine t, LevelItem piece)
     {
-        piece.Transform.Position = new System.Numerics.Vector3(Person("Tomo").Position2D.X + 2.2f, TestLevelScene.GROUND_TOP, 0f);
+        piece.Transform.Position = new System.Numerics.Vector3(Person("Tomo").Position2D.X + 2.2f, ParkScene.GROUND_TOP, 0f);
         t.Frames();
         return piece;
     }
@@ -223,11 +226,11 @@ public sealed class LevelCAClothingItemHandlersTests
         var t = engine ?? TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelWearables.BuildRoom(TestLevelScene.GROUND_TOP);
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Wearables.BuildRoom(ParkScene.GROUND_TOP);
         });
-        TestLevelClothes.Register();
+        PlaceClothes.Register();
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;

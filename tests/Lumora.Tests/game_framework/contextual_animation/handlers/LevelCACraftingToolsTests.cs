@@ -1,10 +1,14 @@
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.modern_house;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.contextual_animation.handlers;
 
@@ -39,7 +43,7 @@ public sealed class LevelCACraftingToolsTests
 
         Assert.True(paper.IsDestroyed);
         Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var made));
-        Assert.Equal(TestLevelPlaces.STAR_CARD_GUID, made!.GetComponent<PDPrefab>()!.PrefabGuid);
+        Assert.Equal(CraftingCorner.STAR_CARD_GUID, made!.GetComponent<PDPrefab>()!.PrefabGuid);
         Assert.Empty(t.Errors);
     }
 
@@ -89,20 +93,20 @@ public sealed class LevelCACraftingToolsTests
         var menu = LevelContextualAnimationMenu.Instance!;
         foreach (var (tool, material, animation, made) in new[]
         {
-            ("Stamp", "Paper", "Stamp_Expressive", TestLevelPlaces.HEART_CARD_GUID),
-            ("Screwdriver", "Wood", "Crafting_Screwdriver", TestLevelPlaces.BIRDHOUSE_GUID),
-            ("Ice Cream Brush", "Cone", "Crafting_Brush", TestLevelCraftBench.Stations[0].Outcomes[1].PrefabGuid),
-            ("Knitting Needles", "Yarn", "Crafting_Knitting_Needle", TestLevelCraftBench.Stations[1].Outcomes[1].PrefabGuid),
-            ("Piping Bag", "Croissant", "Crafting_General", TestLevelCraftBench.Stations[2].Outcomes[1].PrefabGuid),
-            ("Birthday Piping Bag", "Cake", "Crafting_General", TestLevelCraftBench.Stations[3].Outcomes[1].PrefabGuid),
-            ("Tape Gun", "Skateboard", "Crafting_General", TestLevelCraftBench.Stations[4].Outcomes[1].PrefabGuid),
+            ("Stamp", "Paper", "Stamp_Expressive", CraftingCorner.HEART_CARD_GUID),
+            ("Screwdriver", "Wood", "Crafting_Screwdriver", CraftingCorner.BIRDHOUSE_GUID),
+            ("Ice Cream Brush", "Cone", "Crafting_Brush", CraftBench.Stations[0].Outcomes[1].PrefabGuid),
+            ("Knitting Needles", "Yarn", "Crafting_Knitting_Needle", CraftBench.Stations[1].Outcomes[1].PrefabGuid),
+            ("Piping Bag", "Croissant", "Crafting_General", CraftBench.Stations[2].Outcomes[1].PrefabGuid),
+            ("Birthday Piping Bag", "Cake", "Crafting_General", CraftBench.Stations[3].Outcomes[1].PrefabGuid),
+            ("Tape Gun", "Skateboard", "Crafting_General", CraftBench.Stations[4].Outcomes[1].PrefabGuid),
         })
         {
             tomo.InteractionHandler!.FreeHands();
             t.Frames(30);
-            if (TestLevelCraftBench.Stations.Any(s => s.Tool == tool))
+            if (CraftBench.Stations.Any(s => s.Tool == tool))
             {
-                Lumora.Tests.content.scenes.TestLevelPlacesTests.BringBenchThingTo(tool, BENCH_TRIAL_X);
+                Lumora.Tests.content.places.modern_house.CraftingCornerTests.BringBenchThingTo(tool, BENCH_TRIAL_X);
             }
 
             DropOnHand(t, Item(tool), tomo, AvatarHandType.LeftHand);
@@ -140,15 +144,15 @@ public sealed class LevelCACraftingToolsTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelPlaces.BuildRoom(TestLevelScene.GROUND_TOP);
-            TestLevelCraftBench.Build(TestLevelScene.GROUND_TOP);
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
+            CraftBench.Build(ParkScene.GROUND_TOP);
         });
-        TestLevelPlaces.RegisterTemplates();
+        CraftingCorner.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
         // A tool taken up alone suggests its material in the room's hint bubble.
-        TestLevelGadgets.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
         return t;

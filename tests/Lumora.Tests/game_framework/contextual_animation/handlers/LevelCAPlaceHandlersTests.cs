@@ -1,11 +1,14 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.contextual_animation.handlers;
 
@@ -30,7 +33,7 @@ public sealed class LevelCAPlaceHandlersTests
         Assert.Equal("CA/Chair_Sitting/" + LevelCADefaultSitAreaHandler.CHILLING, Track0(tomo));
         Assert.False(sitting.CanTargetHoldItems());
 
-        DragAndRelease(t, tomo, () => new Vector2(TestLevelPeople.FIRST_X, TestLevelScene.GROUND_TOP), grabHeight: 1f);
+        DragAndRelease(t, tomo, () => new Vector2(PlacePeople.FIRST_X, ParkScene.GROUND_TOP), grabHeight: 1f);
         Assert.DoesNotContain(sitting, tomo.CAHandlers);
         Assert.Null(tomo.CurrentRestArea);
         Assert.Empty(t.Errors);
@@ -47,7 +50,7 @@ public sealed class LevelCAPlaceHandlersTests
         Assert.True(RunUntil(t, () => mira.CAHandlers.Contains(place), 120));
         place.CurrentAnimationState = LevelCADefaultSleepAreaHandler.AnimationState.Sleep;
 
-        DragAndRelease(t, mira, () => new Vector2(TestLevelPeople.SECOND_X, TestLevelScene.GROUND_TOP), grabHeight: 1f);
+        DragAndRelease(t, mira, () => new Vector2(PlacePeople.SECOND_X, ParkScene.GROUND_TOP), grabHeight: 1f);
 
         Assert.DoesNotContain(place, mira.CAHandlers);
         Assert.Equal(LevelCADefaultSleepAreaHandler.AnimationState.Lay, place.CurrentAnimationState);
@@ -88,8 +91,8 @@ public sealed class LevelCAPlaceHandlersTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
-using static Lumora.Tests.content.scenes.TestLevelPeopleTests;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.game_framework.contextual_animation.handlers;
 
@@ -146,10 +149,10 @@ public sealed class LevelCAThrowHandlersTests
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            Lumora.Tests.content.scenes.TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
-            TestLevelThrowToys.BuildRoom(TestLevelScene.GROUND_TOP);
+            Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Beings.Build(ParkScene.GROUND_TOP);
+            ThrowToys.BuildRoom(ParkScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Skeletal;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -15,8 +17,8 @@ public sealed class LevelCAToddlerCraftingTests
     private const string TRIAL = "ToddlerCraftingTrial";
 
     [Theory]
-    [InlineData(PostureType.Sitting, "CA/Crafting/" + TestLevelToddlerCrafting.SITTING_ANIMATION)]
-    [InlineData(PostureType.Standing, "CA/Crafting/" + TestLevelToddlerCrafting.STANDING_ANIMATION)]
+    [InlineData(PostureType.Sitting, "CA/Crafting/" + ToddlerCrafting.SITTING_ANIMATION)]
+    [InlineData(PostureType.Standing, "CA/Crafting/" + ToddlerCrafting.STANDING_ANIMATION)]
     public void A_toddler_given_paper_while_holding_the_stamp_is_offered_both_cards_and_stamps_the_chosen_one_into_the_papers_hand(PostureType posture, string animation)
     {
         using var t = Load();
@@ -47,10 +49,10 @@ public sealed class LevelCAToddlerCraftingTests
         Assert.True(toddler.TryGetHandItem(AvatarHandType.LeftHand, out var left) && left == paper);
         Assert.Equal(posture, toddler.PostureType);
 
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => paper.IsDestroyed, 120));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => paper.IsDestroyed, 120));
         t.Frames(2);
         Assert.True(toddler.TryGetHandItem(AvatarHandType.LeftHand, out var made));
-        Assert.Equal(TestLevelPlaces.HEART_CARD_GUID, made!.GetComponent<PDPrefab>()?.PrefabGuid);
+        Assert.Equal(CraftingCorner.HEART_CARD_GUID, made!.GetComponent<PDPrefab>()?.PrefabGuid);
         Assert.True(toddler.TryGetHandItem(AvatarHandType.RightHand, out var stillHeld) && stillHeld == stamp);
         Assert.Equal(1, finished);
         Assert.Empty(tool.GetAnimations());
@@ -78,7 +80,7 @@ public sealed class LevelCAToddlerCraftingTests
         t.Frames();
         toddler.FreeHand(AvatarHandType.LeftHand);
 
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => finished == 1, 120));
+        Assert.True(PlacePeopleTests.RunUntil(t, () => finished == 1, 120));
         Assert.False(paper.IsDestroyed);
         Assert.False(toddler.TryGetHandItem(AvatarHandType.LeftHand, out _));
         Assert.Empty(t.Errors);
@@ -101,8 +103,8 @@ public sealed class LevelCAToddlerCraftingTests
         using (Objects.BeginBuild())
         {
             tool = stamp.SceneObject.AddComponent<LevelCAToddlerSimpleItemCraftingHandler>()!;
-            tool._craftingData = TestLevelPlaces.ToolData(Trov.Behaviours.LevelCraftingToolType.GreenStamp, Trov.Behaviours.LevelCraftingType.Paper, null,
-                TestLevelPlaces.STAR_CARD_GUID);
+            tool._craftingData = CraftingCorner.ToolData(Trov.Behaviours.LevelCraftingToolType.GreenStamp, Trov.Behaviours.LevelCraftingType.Paper, null,
+                CraftingCorner.STAR_CARD_GUID);
             tool._standingAnimationName = standing;
             tool._sittingAnimationName = sitting;
         }
@@ -127,7 +129,7 @@ public sealed class LevelCAToddlerCraftingTests
     {
         using var t = Load();
         var data = Toddler().GetSkeletonAnimation()!.Data!;
-        foreach (var name in new[] { TestLevelToddlerCrafting.SITTING_ANIMATION, TestLevelToddlerCrafting.STANDING_ANIMATION })
+        foreach (var name in new[] { ToddlerCrafting.SITTING_ANIMATION, ToddlerCrafting.STANDING_ANIMATION })
         {
             Assert.True(data.HasAnimation("CA/Crafting/" + name), name);
         }
@@ -156,7 +158,7 @@ public sealed class LevelCAToddlerCraftingTests
     {
         var area = hand == AvatarHandType.LeftHand ? toddler.LeftHand! : toddler.RightHand!;
         // Let go with its bottom in the middle of the hand, which turns with the forearm.
-        TestLevelPeopleTests.DragAndRelease(t, item, () =>
+        PlacePeopleTests.DragAndRelease(t, item, () =>
         {
             var middle = area.Transform.TransformPoint(new Vector3(area.MyCShape!.cShapeModel!.offset, 0f));
             return new Vector2(middle.X, middle.Y);
@@ -171,16 +173,16 @@ public sealed class LevelCAToddlerCraftingTests
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
-        TestLevelPlaces.RegisterTemplates();
+        CraftingCorner.RegisterTemplates();
         // The hint bubble's template comes with the room's gadgets: a tool taken up alone suggests its material.
-        TestLevelGadgets.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(TestLevelScene.GROUND_TOP, SceneUi.CreateCanvas());
-            TestLevelBeings.Build(TestLevelScene.GROUND_TOP);
-            TestLevelToddlerCrafting.Build(TestLevelScene.GROUND_TOP);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Beings.Build(ParkScene.GROUND_TOP);
+            ToddlerCrafting.Build(ParkScene.GROUND_TOP);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

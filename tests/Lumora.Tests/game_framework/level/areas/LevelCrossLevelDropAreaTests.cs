@@ -12,7 +12,7 @@ namespace Lumora.Tests.game_framework.level.areas;
 public sealed class LevelCrossLevelDropAreaTests
 {
     private const string CABIN_GUID = "6b1d2e3f-4a5b-4c6d-8e9f-000000000201";
-    private const string RECEIVING = nameof(LevelType.TestLevel2);
+    private const string RECEIVING = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.ModernHouse_F1_L30);
     private static readonly Vector2 s_cabin = new(-4f, -2.5f);
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class LevelCrossLevelDropAreaTests
     {
         var scene = new LevelTestScene(buildMore: BuildElevator);
         scene.RegisterCopyAs(RECEIVING);
-        TestLevelToys.RegisterTemplates();
+        PlaceToys.RegisterTemplates();
         return scene;
     }
 
@@ -136,7 +136,7 @@ public sealed class LevelCrossLevelDropAreaTests
 
     private static void Spawn(string toy)
     {
-        var template = TemplateRegistry.Find(TestLevelToys.TemplatePath(toy));
+        var template = TemplateRegistry.Find(PlaceToys.TemplatePath(toy));
         var spawned = LevelUtils.SpawnDuringGameplay(template, s_cabin, Cabin().Transform)!;
         spawned.Name = toy;
     }
@@ -153,7 +153,7 @@ public sealed class LevelCrossLevelDropAreaTests
             elevator.AddComponent<LevelEntity>();
             cabin.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 1f };
             cabin.AddComponent<PDSceneObject>().SetSceneGuid(CABIN_GUID);
-            cabin.AddComponent<LevelCrossLevelDropArea>().LevelType = [LevelType.TestLevel2];
+            cabin.AddComponent<LevelCrossLevelDropArea>().LevelType = [LevelType.ModernHouse_F1_L30];
         }
     }
 }

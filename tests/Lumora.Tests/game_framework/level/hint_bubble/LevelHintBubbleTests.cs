@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Places.Park;
 using Trov.Level.HintBubble;
 
 namespace Lumora.Tests.game_framework.level.hint_bubble;
@@ -144,7 +145,7 @@ public sealed class LevelHintBubbleTests : IDisposable
 
     private static LevelHintBubble Bubble()
     {
-        TestLevelGadgets.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
         var bubble = LevelHintBubble.Spawn(null);
         Assert.NotNull(bubble);
         return bubble;

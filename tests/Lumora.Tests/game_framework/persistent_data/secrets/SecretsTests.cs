@@ -56,20 +56,20 @@ public sealed class SecretsTests
         SecretSystemManager.OnSecretSolvedAction += OnSolved;
         try
         {
-            SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 3, "first", notifyOnResolve: false);
-            SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 3, "second", notifyOnResolve: false);
-            SecretSystemManager.RemoveSolvedSecret(LevelType.TestLevel, 4);
+            SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 3, "first", notifyOnResolve: false);
+            SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 3, "second", notifyOnResolve: false);
+            SecretSystemManager.RemoveSolvedSecret(LevelType.Park_L40, 4);
 
-            var file = Path.Combine(t.DataFolder, "PersistantData", "Levels", "Regular", "GlobalPD", "SECRETS_TABLE_Level_TestLevel_3");
+            var file = Path.Combine(t.DataFolder, "PersistantData", "Levels", "Regular", "GlobalPD", "SECRETS_TABLE_Level_Park_L40_3");
             Assert.Equal("{\"secretsList\":[{\"secretId\":3,\"extraData\":\"second\"}]}", File.ReadAllText(file));
-            Assert.Equal([(LevelType.TestLevel, 3, "first")], raised);
-            Assert.True(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 3, out var extra));
+            Assert.Equal([(LevelType.Park_L40, 3, "first")], raised);
+            Assert.True(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 3, out var extra));
             Assert.Equal("second", extra);
 
-            SecretSystemManager.RemoveSolvedSecret(LevelType.TestLevel, 3);
+            SecretSystemManager.RemoveSolvedSecret(LevelType.Park_L40, 3);
 
             Assert.False(File.Exists(file));
-            Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 3, out extra));
+            Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 3, out extra));
             Assert.Null(extra);
         }
         finally
@@ -91,7 +91,7 @@ public sealed class SecretsTests
             var obj = new SceneObject("Secret");
             var component = obj.AddComponent<LevelOnSecretSolvedEvent>()!;
             component.IsOneTimeResolved = oneTime;
-            component.SecretsToCheckList = [new SecretFullId(1, LevelType.TestLevel), new SecretFullId(2, LevelType.TestLevel)];
+            component.SecretsToCheckList = [new SecretFullId(1, LevelType.Park_L40), new SecretFullId(2, LevelType.Park_L40)];
             component.onSecretSolvedEvent.AddListener(() => fired++);
             var records = new Dictionary<string, string>();
             PDUtils.AddData(records, new BoolPD { value = wasSolved }, LevelOnSecretSolvedEvent.RECORD_KEY);
@@ -101,10 +101,10 @@ public sealed class SecretsTests
 
         // One solved of two: nothing; the second, solved during play: the event fires.
         var first = Build(wasSolved: false);
-        SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 1, null, false);
+        SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 1, null, false);
         LevelManager.CallSafeAction(LevelManager.OnPostInitAction, false);
         Assert.Equal(0, fired);
-        SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 2, null, false);
+        SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 2, null, false);
         counts.Add(fired);
         Assert.Contains("true", first.GetPersistentData()[LevelOnSecretSolvedEvent.RECORD_KEY], StringComparison.Ordinal);
         Objects.DestroyImmediate(first.SceneObject);
@@ -117,7 +117,7 @@ public sealed class SecretsTests
         Objects.DestroyImmediate(second.SceneObject);
 
         fired = 0;
-        SecretSystemManager.RemoveSolvedSecret(LevelType.TestLevel, 2);
+        SecretSystemManager.RemoveSolvedSecret(LevelType.Park_L40, 2);
         var third = Build(wasSolved: true);
         LevelManager.CallSafeAction(LevelManager.OnPostInitAction, false);
         counts.Add(fired);
@@ -133,7 +133,7 @@ public sealed class SecretsTests
         var obj = new SceneObject("Hidden");
         obj.AddComponent<PDSceneObject>()!.SetSceneGuid("guid-a");
         var broadcaster = obj.AddComponent<LevelSecretSolveBroadcaster>()!;
-        broadcaster.Secret = new SecretFullId(5, LevelType.TestLevel);
+        broadcaster.Secret = new SecretFullId(5, LevelType.Park_L40);
         var secretEvent = obj.AddComponent<LevelOnSecretSolvedEventGuidBased>()!;
         secretEvent.SecretsToCheckList = [broadcaster.Secret];
         var fired = 0;
@@ -148,7 +148,7 @@ public sealed class SecretsTests
 
         secretEvent.OnResetLevelWithItemData();
 
-        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 5, out _));
+        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 5, out _));
         Assert.True(secretEvent.WasSolved);
     }
 

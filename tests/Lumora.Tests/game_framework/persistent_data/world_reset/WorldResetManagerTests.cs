@@ -97,19 +97,19 @@ public sealed class WorldResetManagerTests
         using var t = TestEngine.Create();
         Setup(t);
         Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Room", new TextAsset("Room", "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{\"LevelItemPD\":\"{}\"}}}"));
-        Resources.Register(LevelSceneSecretsMap.SCECNE_SECRETS_MAP_PATH + "Room", new TextAsset("Room", "{\"secrets\":[{\"secretId\":1,\"secretLeveType\":\"TestLevel\"}]}"));
+        Resources.Register(LevelSceneSecretsMap.SCECNE_SECRETS_MAP_PATH + "Room", new TextAsset("Room", "{\"secrets\":[{\"secretId\":1,\"secretLeveType\":\"Park_L40\"}]}"));
         LevelDefaultData.Init();
         var regular = SavedScenes.DataPath(t, "Levels", "Regular");
         File.WriteAllText(Path.Combine(regular, "Room"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{}}}");
         File.WriteAllText(Path.Combine(regular, "Hall"), "{\"Prefabs\":{},\"SceneObjects\":{\"cup\":{},\"chair\":{}}}");
         LevelUserData.Init();
-        SecretSystemManager.UpdateSolvedSecret(LevelType.TestLevel, 1, null, false);
+        SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 1, null, false);
 
         WorldResetManager.ResetScene("Room");
 
         Assert.Equal(["chair"], ((JObject)JObject.Parse(File.ReadAllText(Path.Combine(regular, "Hall")))["SceneObjects"]!).Properties().Select(p => p.Name));
         Assert.True(LevelUserData.IsItemPartOfScene("Room", "cup"));
-        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.TestLevel, 1, out _));
+        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 1, out _));
         Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey("Room"), out _));
     }
 

@@ -122,11 +122,11 @@ public sealed class LevelWeatherManagerTests : IDisposable
     public void The_shipped_splash_file_of_the_park_is_found_by_its_one_spelling_and_reads()
     {
         using var t = TestEngine.Create();
-        var path = LevelWeatherManager.GetWeatherDataPath("TestLevel", WeatherManager.WeatherType.Rain);
-        Assert.Equal("Level/WeatherData/TestLevel_Rain", path);
+        var path = LevelWeatherManager.GetWeatherDataPath("Level_Park_L40", WeatherManager.WeatherType.Rain);
+        Assert.Equal("Level/WeatherData/Level_Park_L40_Rain", path);
         Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", path + ".json")));
         Assert.True(EngineResources.Exists(path));
-        Assert.False(EngineResources.Exists("level/WeatherData/TestLevel_Rain"));
+        Assert.False(EngineResources.Exists("level/WeatherData/Level_Park_L40_Rain"));
         Assert.True(FieldJson.TryFromJson(EngineResources.Load<TextAsset>(path)!.Text, out LevelWeatherData? data, out _));
         Assert.Equal(3, data!.vfxAreaDataArray.Length);
         Assert.All(data.vfxAreaDataArray, a => Assert.Equal([1], a.supportedWeatherTypes));

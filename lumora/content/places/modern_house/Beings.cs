@@ -1,0 +1,276 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Skeletal;
+using Game.Level;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Content.Places.ModernHouse;
+
+/// <summary>
+/// The room's little ones and pets: a toddler to walk about, a baby, a high chair to seat either, a cookie, a milk
+/// bottle, a pacifier for either's mouth, and a cat and a dog with their bowl.
+/// </summary>
+public static class Beings
+{
+    public const int TODDLER_ID = 259_101;
+    public const int BABY_ID = 259_102;
+    public const int CAT_ID = 259_103;
+    public const int DOG_ID = 259_104;
+    public const float SCALE = 0.5f;
+    public const float TODDLER_X = 5.1f;
+    public const float BABY_X = -5.9f;
+    public const float HIGH_CHAIR_X = 9.9f;
+    public const float CAT_X = 3.9f;
+    public const float DOG_X = 2.7f;
+    public const float BOWL_X = 1.2f;
+    public const float PACIFIER_X = -6.42f;
+    public const string PACIFIER_GUID = "6b8d0f2a-4c6e-4a8b-9d1f-3b5d7f9a1c24";
+    public const string TODDLER_GUID = "3e5b7a90-1c2d-4f6e-8a9b-0c1d2e3f4a51";
+    public const string BABY_GUID = "7a1c3e5b-9d2f-4a6c-8e0b-1d3f5a7c9e62";
+    public const string HIGH_CHAIR_SEAT_GUID = "9c4e6a8b-0d2f-4b6d-8f1a-3c5e7a9b1d73";
+    public const string CAT_GUID = "b2d4f6a8-1c3e-4d5f-9a7b-2c4e6a8b0d84";
+    public const string DOG_GUID = "d6f8a0b2-3e5c-4f7a-8b9d-4e6a8c0b2f95";
+    public const string COOKIE_GUID = "e8a0c2d4-5f7b-4a9c-8d1e-6a8c0e2b4d06";
+    public const string MILK_GUID = "f0c2e4a6-7b9d-4c1e-9f3a-8c0e2a4b6f17";
+    public const string BOWL_GUID = "1a3c5e7f-9b2d-4e6f-8a0c-1e3a5c7e9b28";
+
+    private const int SORTING_ORDER = 30;
+    private const float SEAT_HEIGHT = 1.25f;
+    private const float BOWL_REACH = 1f;
+
+    // In the toddler's own units: a hand is a square at the end of its forearm.
+    private const float HAND_SIZE = 0.8f;
+    private const float HAND_REACH = 0.5f;
+
+    /// <summary>Everything on the ground at <paramref name="groundTop"/>.</summary>
+    private const float TODDLER_BOTTOM_WIDTH = 1f;
+
+    // In the being's own units: the toddler's mouth is drawn this far above its head bone, and the mouth takes a
+    // pacifier let go within a square this big around it.
+    private const float TODDLER_MOUTH_ABOVE_HEAD = 0.25f;
+    private const float MOUTH_SIZE = 0.6f;
+
+    public static void Build(float groundTop)
+    {
+        using var build = Objects.BeginBuild();
+        HighChair(new Vector2(HIGH_CHAIR_X, groundTop));
+        Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop));
+        var baby = Being<BabySpineSkinsManager, LevelBaby>("Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
+            new Vector2(BABY_X, groundTop), new Vector2(1.3f, 1.2f));
+        if (baby is not null)
+        {
+            baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f);
+        }
+
+        Pacifier(new Vector2(PACIFIER_X, groundTop));
+        Pet<CatSpineSkinsManager, LevelCat>("Cat", SpineType.Cat, CAT_GUID, CAT_ID, new Vector2(CAT_X, groundTop));
+        Pet<DogSpineSkinsManager, LevelDog>("Dog", SpineType.Dog, DOG_GUID, DOG_ID, new Vector2(DOG_X, groundTop));
+
+        var cookie = Thing("Cookie", COOKIE_GUID, new Vector2(TODDLER_X + 1.1f, groundTop), 36, 36, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 18f), 18f, ContentArt.Sand)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X - 6f, bottom - 22f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 6f, bottom - 14f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+        ]);
+        cookie.SceneObject.AddComponent<LevelCAEatableItemHandler>();
+
+        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 28, 56, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(12f, 10f), ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Sky.Lighten(0.6f))) with { Shadow = true },
+        ]);
+        milk.SceneObject.AddComponent<LevelCADrinkableItemHandler>();
+        Milk(milk);
+
+        var bowl = Thing("Pet Bowl", BOWL_GUID, new Vector2(BOWL_X, groundTop), 70, 26, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(56f, 14f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(70f, 20f), ContentArt.Sky)) with { Shadow = true },
+        ]);
+        bowl.SceneObject.AddComponent<LevelPetBowl>();
+
+        // A mouth anywhere just above the bowl reaches the food.
+        bowl.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = BOWL_REACH, offset = new Vector2(0f, BOWL_REACH / 2f) };
+    }
+
+    private static void HighChair(Vector2 position)
+    {
+        const int WIDTH = 110;
+        const int HEIGHT = 200;
+        var wood = ContentArt.Lemon;
+        var sprite = PlaceFurniture.StandingSprite("beings/high_chair", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 55f), new Vector2(12f, 110f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 55f), new Vector2(12f, 110f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 44f, bottom - 160f), new Vector2(16f, 80f), wood), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 120f), new Vector2(WIDTH, 16f), wood.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
+        ]);
+        var chair = PlaceFurniture.Furniture("High Chair", position, sprite);
+        PlaceFurniture.Area<LevelSitArea>("High Chair Seat", chair, HIGH_CHAIR_SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+    }
+
+    /// <summary>A toddler with its hands and mouth at <paramref name="position"/>, dressed as the avatar <paramref name="id"/>.</summary>
+    public static LevelToddler? Toddler(string name, string guid, int id, Vector2 position)
+    {
+        var toddler = Being<ToddlerSpineSkinsManager, LevelToddler>(name, SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle, guid, id, position, new Vector2(1.2f, 2.2f));
+        if (toddler is not null)
+        {
+            // It rests on its feet: its touch shape's width, head and arms included, would not fit a seat or a mat.
+            toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
+            toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
+            toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
+            toddler.MouthDropArea = Mouth(toddler, LevelToddler.MOUTH_BONE, TODDLER_MOUTH_ABOVE_HEAD);
+        }
+
+        return toddler;
+    }
+
+    /// <summary>A toddler or a baby standing at <paramref name="position"/>, dressed as the avatar <paramref name="id"/> once created.</summary>
+    public static TBeing? Being<TSkins, TBeing>(string name, SpineType spineType, string idle, string guid, int id, Vector2 position, Vector2 size)
+        where TSkins : AvatarSpineSkinsManagerBase, new()
+        where TBeing : LevelSmallAvatarBase, new()
+    {
+        if (AvatarSpineSkeletons.Create<TSkins>(name, spineType, idle) is not { } skins)
+        {
+            return null;
+        }
+
+        var being = Dress<TBeing>(skins, guid, position, size, SCALE);
+        being.SceneObject.AddComponent<BeingDresser>().Dress = () => being.Init(id);
+        return being;
+    }
+
+    /// <summary>A pet of its species' default breed standing at <paramref name="position"/>, dressed once created.</summary>
+    public static TAnimal? Pet<TSkins, TAnimal>(string name, SpineType spineType, string guid, int id, Vector2 position)
+        where TSkins : PetSpineSkinsManagerBase, new()
+        where TAnimal : LevelAnimal, new()
+    {
+        if (AvatarSpineSkeletons.Create<TSkins>(name, spineType, LevelAnimalAnimations.General_Standing_Idle) is not { } skins)
+        {
+            return null;
+        }
+
+        var animal = Dress<TAnimal>(skins, guid, position, new Vector2(1.8f, 1.5f), SCALE);
+        animal.SceneObject.AddComponent<BeingDresser>().Dress = () =>
+        {
+            skins.Init(id);
+            if (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row))
+            {
+                SpineDefaultBreedDataUtils.TryApplyData(spineType, skins, row);
+            }
+
+            var scale = SCALE * skins.GetSizeScaleFactor();
+            animal.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            animal.KeepCurrentScale();
+            animal.SyncClothing();
+            animal.PlayStandingIdle();
+        };
+        return animal;
+    }
+
+    /// <summary>A hand of the toddler: a drop area at the end of its forearm, following the bone as it moves.</summary>
+    private static LevelDropArea Hand(LevelToddler toddler, string name, string forearm)
+    {
+        var hand = new SceneObject(name, toddler.Transform);
+        var follow = hand.AddComponent<BoneFollow>()!;
+        follow.Player = toddler.GetComponent<RigPlayer>();
+        follow.BoneName = forearm;
+        follow.FollowRotation = true;
+        hand.AddComponent<CShape>().cShapeModel = new CShapeModel
+        {
+            type = CShapeModel.Type.Box,
+            width = HAND_SIZE,
+            height = HAND_SIZE,
+            offset = new Vector2(HAND_REACH, 0f),
+        };
+        var area = hand.AddComponent<LevelDropArea>()!;
+        area.CenterItems = true;
+        return area;
+    }
+
+    /// <summary>The bottle's milk: a picture in front of the glass that sinks away as it is drunk.</summary>
+    private static void Milk(LevelItem bottle)
+    {
+        bottle.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        var milk = new SceneObject("Milk", bottle.Transform);
+        var view = milk.AddComponent<SpriteView>()!;
+        view.Sprite = PlaceFurniture.StandingSprite("beings/milk", 22, 36, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(22f, 36f), ContentArt.Cream, 5f) with { OutlineWidth = 0f }]);
+        view.SortingOrder = 1;
+        milk.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        bottle.SceneObject.AddComponent<LevelFillableItemHandler>()._liquid = milk;
+    }
+
+    /// <summary>A being's mouth: a centred drop area following the bone, <paramref name="above"/> it, for a pacifier.</summary>
+    private static LevelAvatarMouthDropArea Mouth(LevelBeingBase being, string bone, float above)
+    {
+        var follower = new SceneObject("Mouth", being.Transform);
+        var follow = follower.AddComponent<BoneFollow>()!;
+        follow.Player = being.GetComponent<RigPlayer>();
+        follow.BoneName = bone;
+        var mouth = new SceneObject("Mouth Drop Area", follower.Transform);
+        mouth.Transform.LocalPosition = new Vector3(0f, above, 0f);
+        mouth.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = MOUTH_SIZE, height = MOUTH_SIZE };
+        return mouth.AddComponent<LevelAvatarMouthDropArea>()!;
+    }
+
+    /// <summary>A pacifier on the floor; in a mouth it shows its front.</summary>
+    private static void Pacifier(Vector2 position)
+    {
+        var pacifier = Thing("Pacifier", PACIFIER_GUID, position, 26, 22, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 7f, bottom - 11f), 7f, ContentArt.Sky)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 3f, bottom - 11f), new Vector2(6f, 20f), ContentArt.Berry, 3f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 9f, bottom - 11f), 4f, ContentArt.Cream)),
+        ]);
+        var handler = pacifier.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
+        handler._onMouthSprite = PlaceFurniture.StandingSprite("beings/Pacifier In Mouth", 22, 22, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(22f, 14f), ContentArt.Berry)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 11f), 5f, ContentArt.Sky)),
+        ]);
+    }
+
+    // A skeleton's contour, saved object and being.
+    private static T Dress<T>(AvatarSpineSkinsManagerBase skins, string guid, Vector2 position, Vector2 size, float scale)
+        where T : LevelItem, new()
+    {
+        var obj = skins.SceneObject;
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        if (obj.GetComponent<RigMeshView>() is { } view)
+        {
+            view.SortingOrder = SORTING_ORDER;
+        }
+
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel
+        {
+            type = CShapeModel.Type.Box,
+            width = size.X,
+            height = size.Y,
+            offset = new Vector2(0f, size.Y / 2f),
+        };
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        return obj.AddComponent<T>()!;
+    }
+
+    /// <summary>A thing standing at <paramref name="position"/>, drawn and touched in a box of the given pixels.</summary>
+    internal static LevelItem Thing(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("beings/" + name, width, height, shapes);
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        return obj.AddComponent<LevelItem>()!;
+    }
+}

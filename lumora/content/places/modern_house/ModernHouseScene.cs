@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Scenes;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.ModernHouse;
+
+/// <summary>
+/// The modern house, next door to the park: a smaller saved level with a table, a shelf and things to put on them, two toys
+/// of its own and a door back, beside which what came through stands.
+/// </summary>
+public static class ModernHouseScene
+{
+    public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.ModernHouse_F1_L30);
+
+    /// <summary>Half the room's width in world units.</summary>
+    public const float HALF_WIDTH = 11f;
+
+    public const string CAMERA_GUID = "ea143c7a-27b2-4c31-bfa1-43a238a3e964";
+    public const float DOOR_X = -9.6f;
+
+    /// <summary>Where the door into the dressing room stands.</summary>
+    public const float DRESSING_ROOM_DOOR_X = 6.8f;
+
+    /// <summary>Where the room's table, shelf and their things stand.</summary>
+    public const float FURNITURE_X = 2f;
+
+
+    public static void Register(SceneManager scenes)
+    {
+        PlaceToys.RegisterTemplates();
+        ParkGadgets.RegisterTemplates();
+        PlacePeople.RegisterAvatarTemplate();
+        CraftingCorner.RegisterTemplates();
+        SpeechMenu.RegisterTemplates();
+        PlaceClothes.Register();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        RenamedPlaces.AddMigrationHelper(LevelType.ModernHouse_F1_L30);
+        ModernHouseWindows.Build(-5f, 8.5f);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, -5f, 8.5f);
+        PlaceToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, PlaceToyKind.Drum);
+        PlaceToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, PlaceToyKind.Box);
+        PlaceDoor.Create(DOOR_X, ParkScene.NAME);
+        PlaceDoor.Create(DRESSING_ROOM_DOOR_X, FashionShopScene.NAME);
+
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, "What went through the door waits here!", "level_room_hint");
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
+        PlaceFurniture.Build(ParkScene.GROUND_TOP, FURNITURE_X);
+        PlacePeople.Build(ParkScene.GROUND_TOP, canvas);
+        Hoodie.Build("Tomo");
+        ParkGadgets.BuildRoom(ParkScene.GROUND_TOP);
+        PlacingCorner.BuildRoom(ParkScene.GROUND_TOP);
+        PlacingCorner.AddPairArea("Mira");
+        Beings.Build(ParkScene.GROUND_TOP);
+        CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
+        BathAndStove.Build(ParkScene.GROUND_TOP);
+        Wearables.BuildRoom(ParkScene.GROUND_TOP);
+        ThrowToys.BuildRoom(ParkScene.GROUND_TOP);
+        SpeechMenu.Build(canvas);
+        DragActions.Build(ParkScene.GROUND_TOP);
+        ExtraAnimations.Build(ParkScene.GROUND_TOP);
+        Nursery.Build(ParkScene.GROUND_TOP);
+        Tent.Build(ParkScene.GROUND_TOP);
+        PlacePhone.Build(canvas);
+        CatBasket.Build(ParkScene.GROUND_TOP);
+        ToddlerCrafting.Build(ParkScene.GROUND_TOP);
+        ToddlerClothes.Build(ParkScene.GROUND_TOP);
+        CraftBench.Build(ParkScene.GROUND_TOP);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Content.Places.ModernHouse;
+
+/// <summary>
+/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts) with their folded
+/// looks, and the shorts and the one-piece lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
+/// and what cannot be worn with it falls off as a piece of its own.
+/// </summary>
+public static class ToddlerClothes
+{
+    public const string SHORTS_SKIN = "Bottom/Bottom_1";
+    public const string ONEPIECE_SKIN = "Onepiece/Onepiece_1";
+    public const string DIAPER_SKIN = "Diaper/Diaper_1_Color";
+    public const string SHIRT_SKIN = "Shirt/Shirt_1";
+    public const string OTHER_SHIRT_SKIN = "Shirt/Shirt_2_Color";
+
+    /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
+    public const int PREMADE_TODDLER_ID = 100_003;
+    public const float ONEPIECE_X = 9.15f;
+    public const float SHORTS_X = 10.8f;
+    public const string ONEPIECE_GUID = "5a7c9e1b-3d5f-4a7c-9e1b-3d5f7a9c1e46";
+    public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
+    public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
+    public const string TEMPLATE_GUID = "2b4d6f8a-0c1e-4a3b-9d5f-7a9c1e3b5d68";
+    public const float WIDTH = 0.42f;
+    public const float HEIGHT = 0.26f;
+
+    private static readonly (string Skin, Color Cloth)[] s_pieces =
+    [
+        (DIAPER_SKIN, ContentArt.Cream),
+        (SHORTS_SKIN, ContentArt.Lilac),
+        (ONEPIECE_SKIN, ContentArt.Lemon),
+        (SHIRT_SKIN, ContentArt.Lemon),
+        (OTHER_SHIRT_SKIN, ContentArt.Leaf),
+    ];
+
+    /// <summary>
+    /// The toddler's clothing map and looks, and its pieces' one-look template: a toddler's own, so a piece saved in a
+    /// level comes back a toddler's piece (its record names no species).
+    /// </summary>
+    public static void Register()
+    {
+        RegisterTemplate();
+        var map = new LevelAvatarClothingMap();
+        foreach (var (skin, cloth) in s_pieces)
+        {
+            if (!TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Toddler, skin, out var category, true, null))
+            {
+                continue;
+            }
+
+            var file = skin.Replace('/', '_');
+            // The one look serves as both: a toddler's pieces only lie about.
+            if (Folded(file, cloth) is { } sprite)
+            {
+                var folder = LevelUtils.GetResourcesPathForClothingFolder(SpineType.Toddler, category) + file;
+                Engine.Resources.Resources.Register(folder + LevelClothingItem.FOLDED_SUFFIX, sprite);
+                Engine.Resources.Resources.Register(folder + LevelClothingItem.HANGED_SUFFIX, sprite);
+            }
+
+            map.items.Add(new LevelAvatarClothingMap.Item
+            {
+                skin = skin,
+                isColorable = false,
+                folded = file + LevelClothingItem.FOLDED_SUFFIX,
+                hanged = file + LevelClothingItem.HANGED_SUFFIX,
+                prefabGuid = TEMPLATE_GUID,
+            });
+        }
+
+        Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Toddler), map);
+    }
+
+    /// <summary>The pieces' template, there before any level restores a saved piece.</summary>
+    public static void RegisterTemplate() =>
+        PlaceClothes.RegisterOneLookTemplate(TEMPLATE_PATH, TEMPLATE_GUID, new Vector2(WIDTH, HEIGHT), root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler));
+
+    public static void Build(float groundTop)
+    {
+        Register();
+        Place(ONEPIECE_SKIN, ONEPIECE_GUID, new Vector2(ONEPIECE_X, groundTop));
+        Place(SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
+    }
+
+    /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
+    public static void Place(string skin, string sceneGuid, Vector2 position)
+    {
+        if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
+        {
+            return;
+        }
+
+        obj.Name = "Toddler " + skin.Split('/')[0];
+        obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+        // New in a room that players may have saved before: kept, not taken for something the player removed.
+        obj.AddComponent<PDNewSceneItem>();
+        obj.GetComponent<LevelClothingItem>()!.SetSkinName(skin);
+        obj.Transform.Position = new Vector3(position, 0f);
+    }
+
+    // A little folded pile with a fold line.
+    private static Sprite? Folded(string name, Color cloth)
+    {
+        var width = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var height = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
+        return PlaceFurniture.StandingSprite("toddler-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), cloth)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width - 14f, 3f), cloth.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },
+        ]);
+    }
+}

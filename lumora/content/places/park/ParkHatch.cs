@@ -1,0 +1,14 @@
+using Trov.Level;
+
+namespace Lumora.Content.Places.Park;
+
+/// <summary>
+/// A hatch between the park and the modern house: a saved toy dropped on it goes through and comes out on the other
+/// side's hatch. Its key is the scene's name behind a prefix of the hatches', apart from the keys of other areas.
+/// </summary>
+public sealed class ParkHatch : LevelSwitchLevelDropArea
+{
+    public const string BULK_KEY_PREFIX = "ParkHatch_";
+
+    public override string GetBulkDataKey(string sceneName) => BULK_KEY_PREFIX + sceneName;
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.places.fashion_shop;
+
+public sealed class FashionShopToddlerTests
+{
+    private const string TRIAL = "VisitingToddlerTrial";
+    private const float GRAB_HEIGHT = 0.8f;
+
+    [Fact]
+    public void The_visiting_toddler_dressed_here_and_let_go_on_the_door_leaves_the_pieces_and_is_back_in_its_own_clothes_after_a_relaunch()
+    {
+        var t = Load(TestEngine.Create());
+        try
+        {
+            var toddler = Visitor();
+            Assert.Equal(ToddlerClothes.PREMADE_TODDLER_ID, toddler.ID);
+            var premade = Worn(toddler);
+            Assert.Contains(ToddlerClothes.SHIRT_SKIN, premade);
+
+            DropOnToddler(t, Piece(ToddlerClothes.OTHER_SHIRT_SKIN)!, toddler);
+            DropOnToddler(t, Piece(ToddlerClothes.SHORTS_SKIN)!, toddler);
+            Assert.Contains(ToddlerClothes.OTHER_SHIRT_SKIN, Worn(toddler));
+            Assert.Contains(ToddlerClothes.SHORTS_SKIN, Worn(toddler));
+            Assert.Contains(ToddlerClothes.DIAPER_SKIN, Worn(toddler));
+            // The premade's own shirt came off as a piece when the other went on.
+            Assert.NotNull(Piece(ToddlerClothes.SHIRT_SKIN));
+
+            var door = Objects.FindFirst<PlaceDoor>()!;
+            CarryToDoor(t, toddler, door);
+
+            Assert.True(toddler.IsDestroyed);
+            Assert.DoesNotContain(toddler, LevelAvatars.ListIncludeInactive);
+            foreach (var skin in new[] { ToddlerClothes.OTHER_SHIRT_SKIN, ToddlerClothes.SHORTS_SKIN })
+            {
+                Assert.Contains(Pieces(skin), piece => piece.Transform.Parent is null && MathF.Abs(piece.Position2D.X - FashionShopScene.DOOR_X) < 2f);
+            }
+
+            Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(ToddlerClothes.PREMADE_TODDLER_ID, out var record));
+            Assert.True(AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(ToddlerClothes.PREMADE_TODDLER_ID, out var shipped));
+            Assert.Equal(Names(shipped!), Names(record!));
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            Assert.Empty(t.Errors);
+
+            // Back in its own clothes; the pieces it left are still a toddler's, where they fell.
+            t = Load(t.Relaunch());
+            Assert.Equal(premade, Worn(Visitor()));
+            foreach (var skin in new[] { ToddlerClothes.OTHER_SHIRT_SKIN, ToddlerClothes.SHORTS_SKIN })
+            {
+                Assert.Contains(Pieces(skin), piece => MathF.Abs(piece.Position2D.X - FashionShopScene.DOOR_X) < 2f);
+            }
+
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_dressing_room_has_the_visiting_made_toddler_and_its_pieces()
+    {
+        using var t = TestEngine.Create();
+        AvatarSpineDataManager.Init();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(FashionShopScene.NAME);
+        t.Frames(5);
+
+        Assert.Equal(ToddlerClothes.PREMADE_TODDLER_ID, Visitor().ID);
+        Assert.Contains(ToddlerClothes.SHIRT_SKIN, Worn(Visitor()));
+        Assert.NotNull(Piece(ToddlerClothes.OTHER_SHIRT_SKIN));
+        Assert.NotNull(Piece(ToddlerClothes.SHORTS_SKIN));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_rooms_own_toddler_is_not_taken_by_the_door()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register("DoorTrial", _ =>
+        {
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            Beings.Build(ParkScene.GROUND_TOP);
+            PlaceDoor.Create(Beings.TODDLER_X - 3f, FashionShopScene.NAME);
+        });
+        t.Engine.Scenes.LoadImmediate("DoorTrial");
+        t.Frames(2);
+        var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+        var door = Objects.FindFirst<PlaceDoor>()!;
+
+        CarryToDoor(t, toddler, door);
+        t.Frames(60);
+
+        Assert.False(toddler.IsDestroyed);
+        Assert.InRange(MathF.Abs(toddler.Position2D.X - DoorMiddle(door).X), 0f, 1f);
+        Assert.Equal(Vector3.One * Beings.SCALE, toddler.Transform.LocalScale with { Z = Beings.SCALE });
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>Takes the toddler by its belly and lets go with its middle over the door.</summary>
+    private static void CarryToDoor(TestEngine t, LevelToddler toddler, PlaceDoor door)
+    {
+        PlacePeopleTests.DragAndRelease(t, toddler, () => DoorMiddle(door) - new Vector2(0f, 0.5f), GRAB_HEIGHT);
+        t.Frames(60);
+    }
+
+    private static Vector2 DoorMiddle(PlaceDoor door) => new(door.Transform.Position.X, door.Transform.Position.Y);
+
+    private static LevelToddler Visitor() => Objects.Find(FashionShopToddler.NAME)!.GetComponent<LevelToddler>()!;
+
+    private static List<string> Worn(LevelToddler toddler) => toddler.ClothingHandler!.CurrentSkins.Values.Order().ToList();
+
+    private static List<string> Names(AvatarSpineData data) => data.SkinsData.Select(s => s.CategoryType + ":" + s.SkinName).Order().ToList();
+
+    private static LevelClothingItem? Piece(string skin) => Pieces(skin).FirstOrDefault();
+
+    private static IEnumerable<LevelClothingItem> Pieces(string skin) =>
+        Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && piece.GetSpineType() == SpineType.Toddler && piece.GetSkinName() == skin);
+
+    /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
+    private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler)
+    {
+        PlacePeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
+        t.Frames(60);
+    }
+
+    // As the game's start-up does; a player who started the game before keeps the premades' records from launch to launch.
+    private static TestEngine Load(TestEngine t)
+    {
+        Engine.Storage.Preferences.SetInt(AvatarSpineDataManager.PREMADES_OVERRIDE_KEY, 1);
+        AvatarSpineDataManager.Init();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceFurnitureTests.BuildTrial();
+            PlaceDoor.Create(FashionShopScene.DOOR_X, ModernHouseScene.NAME);
+            FashionShopToddler.Build(ParkScene.GROUND_TOP);
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(5);
+        return t;
+    }
+}

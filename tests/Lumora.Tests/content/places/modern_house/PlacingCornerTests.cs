@@ -1,0 +1,210 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.places.modern_house;
+
+public sealed class PlacingCornerTests
+{
+    private const string TRIAL = "PlacingTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    [Fact]
+    public void A_bottle_dropped_over_the_bin_vanishes_and_a_tap_on_the_bin_gives_it_back()
+    {
+        using var t = Load();
+        var bottle = Item("Leaf Bottle");
+        var bin = Objects.Find("Bin Opening")!.GetComponent<LevelKillArea>()!;
+
+        DragAndRelease(t, bottle, new Vector2(PlacingCorner.BIN_X, GROUND + 1.5f));
+
+        Assert.Equal([bottle], bin.ItemsToDestroy);
+        Assert.False(bottle.SceneObject.ActiveSelf);
+        Tap(t, new Vector2(PlacingCorner.BIN_X, GROUND + 0.5f));
+        t.Frames(120);
+        Assert.True(bottle.SceneObject.ActiveSelf);
+        Assert.Empty(bin.ItemsToDestroy);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_bag_taken_off_the_hook_falls_and_put_back_on_it_hangs_there_again()
+    {
+        using var t = Load();
+        var bag = Item("Berry Bag");
+        var hook = Objects.Find("Hook Peg")!.GetComponent<LevelHangArea>()!;
+        Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
+
+        DragAndRelease(t, bag, new Vector2(PlacingCorner.HOOK_X + 2.5f, GROUND + 1f));
+        Assert.Null(hook.CurrentItem);
+        Assert.False(hook.HasItemsOnSelf());
+
+        var hangPoint = bag.GetComponent<LevelHangHandler>()!.HangPoint;
+        DragAndRelease(t, bag, hook.GetHangPosition() - hangPoint);
+        Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
+        Assert.Same(hook.Transform, bag.Transform.Parent);
+        Assert.Equal(hook.GetHangPosition().Y, bag.Position2D.Y + hangPoint.Y, 3);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_stand_takes_one_thing_and_a_second_falls_to_the_floor()
+    {
+        using var t = Load();
+        var top = Objects.Find("Stand Top")!.GetComponent<LevelSingleItemDropArea>()!;
+        var standTop = new Vector2(PlacingCorner.STAND_X, GROUND + PlacingCorner.STAND_HEIGHT + 0.2f);
+
+        DragAndRelease(t, Item("Sky Bottle"), standTop);
+        DragAndRelease(t, Item("Leaf Bottle"), standTop);
+
+        Assert.Same(top, Item("Sky Bottle").CurrentDropArea);
+        Assert.Equal(ItemOrientationType.Stand, Item("Sky Bottle").OrientationHandler!.CurrentOrientationType);
+        Assert.IsType<LevelFloorArea>(Item("Leaf Bottle").CurrentDropArea);
+    }
+
+    [Fact]
+    public void Tomo_put_down_beside_Mira_pairs_them_a_thumb_plays_their_hand_holding_and_picking_Tomo_up_ends_it()
+    {
+        using var t = Load(BuildPeopleTrial);
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
+        var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterPairInteractionArea>()!;
+
+        DragAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
+
+        var handler = Assert.IsType<LevelCACharacterPairHandler>(area.CurrentPair?.caHandler);
+        Assert.Same(tomo, area.CurrentPair!.levelItem);
+        Assert.Contains(handler, mira.CAHandlers);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Assert.Same(mira, menu.SelectedTarget);
+        Assert.True(menu.IsOpen);
+        menu.AnimationItems.Single(s => s.SceneObject.ActiveInHierarchy && s.Config?.name == "Hold_The_Hand").Press();
+        t.Frames(2);
+        Assert.Equal("CA/Altar_Left/Hold_The_Hand", mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Equal("CA/Altar_Left/Hold_The_Hand", tomo.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+
+        // Taken by the chest: the open menu covers the feet.
+        DragAndRelease(t, tomo, mira.Position2D + new Vector2(5f, 0f), grabHeight: 1.5f);
+        Assert.Null(area.CurrentPair);
+        Assert.DoesNotContain(mira.CAHandlers, h => h is LevelCAPairHandlerBase);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.2f)]
+    public void A_thing_let_go_over_the_elevators_cabin_comes_to_rest_in_it(float height)
+    {
+        using var t = Load();
+        var cabin = Objects.Find("Elevator Cabin")!.GetComponent<LevelCrossLevelDropArea>()!;
+
+        DragAndRelease(t, Item("Sky Bottle"), new Vector2(PlacingCorner.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
+
+        Assert.Same(cabin, Item("Sky Bottle").CurrentDropArea);
+    }
+
+    [Fact]
+    public void The_shaker_dropped_on_a_person_goes_onto_the_hand_the_person_shakes_it_and_taken_away_the_person_rests()
+    {
+        using var t = Load(() =>
+        {
+            BuildPeopleTrial();
+            PlacingCorner.BuildRoom(GROUND);
+        });
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        var shaker = Objects.Find("Lemon Shaker")!.GetComponent<Shaker>()!;
+        shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 2f, GROUND, 0f);
+        t.Frames(2);
+
+        var middle = mira.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
+        DragAndRelease(t, shaker, middle - new Vector2(0f, 0.4f));
+
+        Assert.Same(mira, shaker.CurrentCharacter);
+        Assert.Same(shaker, LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
+        Assert.Equal(ItemOnAvatarType.Other, shaker.MyItemOnAvatarType);
+        Assert.Equal(Shaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+
+        // Taken away by code: a press on it reaches the person who holds it.
+        shaker.OnBeginDrag(new PointerEvent(PointerEventSystem.Current));
+        Assert.Null(shaker.CurrentCharacter);
+        Assert.NotEqual(Shaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 3f, GROUND + 0.5f, 0f);
+        shaker.OnEndDrag(new PointerEvent(PointerEventSystem.Current));
+        t.Frames(60);
+        Assert.Null(shaker.CurrentCharacter);
+        Assert.True(shaker.MyRenderer!.Enabled);
+        Assert.Null(shaker.Transform.Parent?.SceneObject.GetComponentInParent<LevelCharacter>(includeInactive: true));
+        Assert.Null(LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
+        Assert.NotEqual(Shaker.ANIMATION, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Empty(t.Errors);
+    }
+
+    private static void BuildPeopleTrial()
+    {
+        PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+        PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+        PlacingCorner.AddPairArea("Mira");
+    }
+
+    private static TestEngine Load(Action? build = null)
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ => (build ?? BuildTrial)());
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+
+    private static void BuildTrial()
+    {
+        PlaceFurnitureTests.BuildTrial();
+        Objects.Find("Main Camera")!.Transform.Position = new Vector3(PlacingCorner.CRATE_X + 3f, 0f, -10f);
+        PlacingCorner.BuildRoom(GROUND);
+    }
+
+    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+
+    private static Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
+
+    private static void Tap(TestEngine t, Vector2 world)
+    {
+        t.Backend.PointerDown(Screen(world));
+        t.Frames();
+        t.Backend.PointerUp();
+        t.Frames();
+    }
+
+    /// <summary>Takes the thing by its middle, carries it in short steps until its origin is at <paramref name="target"/>, and lets go.</summary>
+    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
+    {
+        // A person is taken by the feet, as it dangles from the finger; a thing by its middle, where it is now.
+        item.MyCShape?.UpdateTransformDataIfNeeded(true);
+        var middle = item.MyGameShape!.GetWorldBounds().Center;
+        var pointer = item is LevelCharacter ? item.Position2D + new Vector2(0f, grabHeight) : new Vector2(middle.X, middle.Y);
+        t.Backend.PointerDown(Screen(pointer));
+        t.Frames();
+        var end = (item.IgnoreXDragOffset ? target : target + (pointer - item.Position2D)) - item.FixedOffset;
+
+        while (Vector2.Distance(pointer, end) > 0.001f)
+        {
+            var step = end - pointer;
+            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
+            t.Backend.PointerMove(Screen(pointer));
+            t.Frames();
+        }
+
+        t.Frames(20);
+        t.Backend.PointerUp();
+        t.Frames(90);
+    }
+}

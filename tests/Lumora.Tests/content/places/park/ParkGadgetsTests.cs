@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using KelmCore;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov;
+using Trov.Level;
+using Trov.Level.HintBubble;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.places.park;
+
+public sealed class ParkGadgetsTests
+{
+    private const string TRIAL = "GadgetsTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    [Theory]
+    [InlineData("Dough", "Star Mould")]
+    [InlineData("Star Mould", "Dough")]
+    public void Dough_and_the_mould_put_on_each_other_make_a_cookie_in_either_order_and_the_suggestion_goes(string dropped, string onto)
+    {
+        using var t = Start(cameraX: ParkGadgets.TABLE_X);
+        var hint = Objects.Find("Star Mould")!.GetComponent<RecipeHint>()!;
+        Assert.True(hint.Bubble?.SceneObject.ActiveSelf, "the bubble suggests the dough on the mould");
+        var target = Item(onto);
+
+        PlaceFurnitureTests.DragAndRelease(t, Item(dropped), target.Position2D + new Vector2(0f, 0.3f));
+        t.Frames(30);
+
+        Assert.Null(Objects.Find("Dough"));
+        Assert.Null(Objects.Find("Star Mould"));
+        var cookie = Objects.FindAll<PDPrefab>().Single(p => p.PrefabGuid == ParkGadgets.COOKIE_GUID);
+        Assert.InRange(cookie.Transform.Position.X, ParkGadgets.TABLE_X - 1.1f, ParkGadgets.TABLE_X + 1.1f);
+        Assert.NotNull(cookie.GetComponent<LevelItem>()!.CurrentDropArea);
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, ParkGadgets.MOULD_MATCH_ID, ParkGadgets.DOUGH_SUB_MATCH_ID));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_crate_dropped_over_the_pallet_lands_on_top_of_the_column()
+    {
+        using var t = Start(cameraX: ParkGadgets.STACKER_X);
+        var stacker = Objects.Find("Crate Stacker")!.GetComponent<LevelDropAreaStacker>()!;
+        Assert.Equal(2, stacker.ItemsInStack);
+
+        PlaceFurnitureTests.DragAndRelease(t, Item("Sky Crate"), new Vector2(ParkGadgets.STACKER_X, GROUND + 2.5f));
+
+        Assert.Equal(3, stacker.ItemsInStack);
+        Assert.Same(Objects.Find("Coral Crate Top")!.Transform, Item("Sky Crate").Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_saved_toy_put_on_the_belt_is_carried_to_its_end_and_drops_into_the_hatch_to_the_room()
+    {
+        using var t = Start(cameraX: ParkGadgets.CONVEYOR_LEFT);
+        var ball = PlaceToys.Place("Lemon Ball", ParkGadgets.CONVEYOR_LEFT - 2f, "0ba11000-0000-4000-8000-000000000001", 1, ContentArt.Lemon, PlaceToyKind.Ball);
+        t.Frames(2);
+
+        var camera = Camera.Main!;
+        var grab = camera.WorldToScreenPoint(ball.Transform.Position + new Vector3(0f, 0.45f, 0f));
+        t.Drag(grab, camera.WorldToScreenPoint(new Vector3(ParkGadgets.CONVEYOR_LEFT + 0.8f, GROUND + ParkGadgets.CONVEYOR_HEIGHT + 0.8f, 0f)));
+        t.Frames(600);
+
+        Assert.True(ball.IsDestroyed);
+        Assert.True(SeparatedPDManager.TryLoadBulkData(ParkHatch.BULK_KEY_PREFIX + ModernHouseScene.NAME, out var data));
+        Assert.Single(data!.items);
+        Assert.Empty(t.Errors);
+    }
+
+    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+
+    private static TestEngine Start(float cameraX)
+    {
+        var t = TestEngine.Create();
+        Lumora.Content.Effects.VanishEffectContent.Register();
+        Lumora.Content.Sound.GameSounds.Register();
+        var paths = new AudioClipPaths();
+        Lumora.Content.Sound.GameSounds.AddClipPaths(paths);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("FileManager").AddComponent<FileManager>();
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
+            new SceneObject("SoundManager").AddComponent<SoundManager>();
+        }
+
+        LevelHintBubbleState.ResetForNewRun();
+        ParkGadgets.RegisterTemplates();
+        PlaceToys.RegisterTemplates();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+            cameraObject.Transform.Position = new Vector3(cameraX, 0f, -10f);
+            using (Objects.BeginBuild())
+            {
+                cameraObject.AddComponent<Camera>();
+                cameraObject.AddComponent<Trov.Shapes.CShapeRaycaster>();
+            }
+
+            new SceneObject("Event System").AddComponent<PointerEventSystem>();
+            PlaceFurniture.AddLevel(GROUND);
+            ParkGadgets.BuildPark(GROUND);
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Lumora.Tests.content.places.shared;
+
+public sealed class PlaceFurnitureTests
+{
+    private const string TRIAL = "FurnitureTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    [Fact]
+    public void The_furnished_level_starts_with_its_things_in_place_and_takes_them_where_they_are_put()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+
+        Assert.True(LevelManager.IsManagerPostInit());
+        Assert.Same(Area("Table Top"), Item("Coral Cup").CurrentDropArea);
+        Assert.Same(Area("Shelf Lower"), Item("Lilac Books").CurrentDropArea);
+        Assert.Same(Area("Shelf Upper"), Item("Berry Apple").CurrentDropArea);
+
+        // The ball onto the table; the block onto the mound's slope; the pot, too tall for the lower board, past the
+        // cupboard's doors onto the floor.
+        DragAndRelease(t, Item("Lemon Ball"), new Vector2(PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f));
+        Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
+
+        var slopeX = PlaceFurniture.MOUND_OFFSET + 0.8f;
+        DragAndRelease(t, Item("Peach Block"), new Vector2(slopeX, GROUND + 2f));
+        Assert.Same(Area("Mound"), Item("Peach Block").CurrentDropArea);
+        Assert.InRange(Item("Peach Block").Transform.Position.Y, GROUND + 0.32f, GROUND + 0.56f);
+
+        DragAndRelease(t, Item("Teal Pot"), new Vector2(0.3f, GROUND + 1.5f));
+        Assert.Null(Item("Teal Pot").Transform.Parent);
+        Assert.True(Item("Teal Pot").Transform.Position.Y < GROUND, $"pot at {Item("Teal Pot").Transform.Position}");
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Coral Cup", 0.3f, 1.85f, "Shelf Lower")]
+    [InlineData("Lemon Ball", -0.5f, 2.15f, "Shelf Lower")]
+    [InlineData("Berry Apple", 0.4f, 1.6f, "Shelf Lower")]
+    [InlineData("Lilac Books", -0.3f, 2.2f, "Shelf Lower")]
+    [InlineData("Berry Apple", -0.5f, 2.95f, "Shelf Upper")]
+    [InlineData("Coral Cup", 0.3f, 2.75f, "Shelf Upper")]
+    public void A_thing_let_go_between_the_shelfs_boards_lands_on_the_board_below(string name, float x, float height, string board)
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+
+        DragAndRelease(t, Item(name), new Vector2(x, GROUND + height));
+
+        var area = Area(board);
+        Assert.Same(area, Item(name).CurrentDropArea);
+        var boardTop = area.GetWorldBounds().Max.Y;
+        Assert.InRange(Item(name).Transform.Position.Y, boardTop - 0.06f, boardTop + 0.06f);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_thing_put_on_the_rooms_table_is_still_there_after_going_to_the_map_and_coming_back()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        t.Frames(1);
+        launch.Tap("Accept Button");
+        EnterRoom(launch);
+        var onTheTable = new Vector2(ModernHouseScene.FURNITURE_X + PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f);
+        DragAndRelease(t, Item("Lemon Ball"), onTheTable);
+        Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
+
+        launch.Tap("Back");
+        EnterRoom(launch);
+
+        Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
+        Assert.Same(Area("Table Top"), Item("Lemon Ball").CurrentDropArea);
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>From home or the map through the park's door into the furnished room.</summary>
+    internal static void EnterRoom(StartupDriver launch)
+    {
+        launch.EnterFromMap(ParkScene.NAME);
+        launch.Tap(Camera.Main!.WorldToScreenPoint(Objects.FindFirst<PlaceDoor>()!.Transform.Position));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == ModernHouseScene.NAME, 3f));
+        launch.Seconds(0.5f);
+    }
+
+    /// <summary>A level of its own with the room's furniture around <paramref name="centerX"/>.</summary>
+    internal static void BuildTrial(float centerX = 0f)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<CShapeRaycaster>();
+        cameraObject.AddComponent<GameCamera>();
+        new SceneObject("Event System").AddComponent<PointerEventSystem>();
+        new SceneObject("Persistent Data").AddComponent<PersistentDataManager>();
+        PlaceFurniture.AddLevel(GROUND);
+        PlaceFurniture.Build(GROUND, centerX);
+    }
+
+    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+
+    private static LevelDropArea Area(string name) => Objects.Find(name)!.GetComponent<LevelDropArea>()!;
+
+    /// <summary>Carries the thing by its base, in short steps, until its base is at <paramref name="target"/>, and lets go.</summary>
+    internal static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target)
+    {
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+        var grab = item.Position2D + new Vector2(0f, 0.1f);
+        t.Backend.PointerDown(Screen(grab));
+        t.Frames();
+        var pointer = grab;
+        var end = target + new Vector2(0f, 0.1f) - item.FixedOffset;
+        while (Vector2.Distance(pointer, end) > 0.001f)
+        {
+            var step = end - pointer;
+            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
+            t.Backend.PointerMove(Screen(pointer));
+            t.Frames();
+        }
+
+        t.Frames(40);
+        t.Backend.PointerUp();
+        t.Frames(120);
+        Assert.False(item.IsMoving, item.Name);
+    }
+}

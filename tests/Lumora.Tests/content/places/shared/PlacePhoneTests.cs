@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.LevelPhone;
+
+namespace Lumora.Tests.content.places.shared;
+
+/// <summary>The level's phone played from home with the pointer: open it, call people in and out, pull one out.</summary>
+public sealed class PlacePhoneTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void In_the_room_a_tap_on_a_contact_sends_the_person_away_and_a_second_tap_calls_them_back_where_the_camera_looks(int width, int height)
+    {
+        var launch = OpenRoomPhone(width, height);
+        using var t = launch.T;
+        var phone = Objects.FindFirst<Phone>()!;
+        Assert.True(phone.IsShown);
+        var mira = Contact(PlacePeople.FIRST_ID);
+        Assert.Contains(Hoodie.PERSON_ID, phone.Contacts!.Contacts);
+        Assert.True(mira.IsCharacterInLevel);
+
+        launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
+        launch.Seconds(0.5f);
+        Assert.Null(Person(PlacePeople.FIRST_ID));
+        Assert.True(LevelAvatarData.TryGetData(PlacePeople.FIRST_ID, out var record));
+        Assert.Equal(string.Empty, record!.gameSceneId);
+        Assert.False(mira.IsCharacterInLevel);
+
+        launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
+        launch.Seconds(2f);
+        var back = Person(PlacePeople.FIRST_ID);
+        Assert.NotNull(back);
+        Assert.Equal(Camera.Main!.Transform.Position.X, back!.Transform.Position.X, 1);
+        Assert.True(mira.IsCharacterInLevel);
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void A_person_sent_away_stays_away_after_the_game_starts_again_and_comes_back_once_when_called()
+    {
+        var launch = OpenRoomPhone(1280, 720);
+        try
+        {
+            launch.Tap(StartupDriver.CenterOf(Contact(PlacePeople.FIRST_ID).SceneObject));
+            launch.Seconds(0.5f);
+            Assert.Null(Person(PlacePeople.FIRST_ID));
+
+            launch = Restart(launch);
+            Assert.Null(Person(PlacePeople.FIRST_ID));
+            Assert.NotNull(Person(Hoodie.PERSON_ID));
+            launch.Tap("PhoneButton");
+            launch.Seconds(0.5f);
+            var mira = Contact(PlacePeople.FIRST_ID);
+            Assert.False(mira.IsCharacterInLevel);
+            launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
+            launch.Seconds(2f);
+            Assert.NotNull(Person(PlacePeople.FIRST_ID));
+
+            // Called back, she is the room's again: one of her after the next start, not two.
+            launch = Restart(launch);
+            Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == PlacePeople.FIRST_ID);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_sideways_pull_on_a_contact_brings_the_person_under_the_finger_and_the_phone_slides_away()
+    {
+        var launch = OpenRoomPhone(1280, 720);
+        using var t = launch.T;
+        var phone = Objects.FindFirst<Phone>()!;
+        var tomo = Contact(Hoodie.PERSON_ID);
+        var from = StartupDriver.CenterOf(tomo.SceneObject);
+        var to = new Vector2(420f, 420f);
+
+        t.Drag(from, to, settleFrames: 60);
+
+        Assert.False(phone.IsShown);
+        var person = Person(Hoodie.PERSON_ID)!;
+        var finger = Camera.Main!.ScreenToWorldPoint(to);
+        Assert.Equal(finger.X, person.Transform.Position.X, 0);
+        Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && !c.IsDestroyed && c.ID == Hoodie.PERSON_ID);
+        Assert.Empty(launch.Errors);
+    }
+
+    private static StartupDriver OpenRoomPhone(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        launch.EnterFromMap(ModernHouseScene.NAME);
+        launch.Tap("PhoneButton");
+        launch.Seconds(0.5f);
+        return launch;
+    }
+
+    // The window closes (the game saves) and a new process starts on the same data folder: the records are read anew.
+    private static StartupDriver Restart(StartupDriver launch)
+    {
+        launch.T.Engine.Lifecycle.Quit();
+        var next = StartupDriver.Launch(launch);
+        next.EnterFromMap(ModernHouseScene.NAME);
+        return next;
+    }
+
+    private static ContactsThumb Contact(int id) => Objects.FindAll<ContactsThumb>().Single(t => t.SceneObject.ActiveInHierarchy && t.ID == id);
+
+    private static LevelCharacter? Person(int id) =>
+        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id && c.Enabled);
+}

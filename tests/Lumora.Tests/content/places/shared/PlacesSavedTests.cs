@@ -1,0 +1,187 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Trov;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.places.shared;
+
+public sealed class PlacesSavedTests
+{
+    [Theory]
+    [InlineData(ParkScene.NAME)]
+    [InlineData(ModernHouseScene.NAME)]
+    public void The_default_data_holds_every_toy_where_the_level_places_it_and_every_template_toy_as_an_instance(string sceneName)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        var scene = t.Engine.Scenes.LoadImmediate(sceneName)!;
+
+        var prefabs = new JObject();
+        var sceneObjects = new JObject();
+        foreach (var (guid, sceneObject) in PersistentDataManager.GetSceneObjects(scene))
+        {
+            if (sceneObject.GetComponent<PlaceItem>() is not { } toy)
+            {
+                continue;
+            }
+
+            Assert.Equal(36, guid.Length);
+            if (toy.GetComponent<PDPrefab>() is { } prefab)
+            {
+                prefabs[prefab.PrefabGuid] = new JArray(prefab.GetSceneObjectsData());
+            }
+
+            sceneObjects[guid] = JObject.FromObject(toy.GetPersistentData());
+        }
+
+        var expected = new JObject { ["Prefabs"] = prefabs, ["SceneObjects"] = sceneObjects };
+        Assert.True(LevelDefaultData.TryGetData(sceneName, out var defaults), $"no default data; it should be:\n{expected.ToString(Formatting.Indented)}");
+        Assert.True(JToken.DeepEquals(expected, defaults!.AllData), $"the default data should be:\n{expected.ToString(Formatting.Indented)}");
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Every_row_of_the_template_table_builds_an_instance_of_its_own_template_guid()
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+
+        var rows = PrefabGuidPaths.Get()!.paths;
+        var toys = PlaceToys.Templates.Select(toy => toy.PrefabGuid).ToList();
+        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Order(), rows.Select(row => row.guid).Order());
+        foreach (var row in rows)
+        {
+            var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
+            Assert.Equal(row.guid, instance?.PrefabGuid);
+            Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>() : instance!.GetComponent<Trov.Level.LevelItem>());
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Moved_toys_are_where_they_were_left_after_going_to_the_map_and_back_and_after_quitting_and_starting_again()
+    {
+        var launch = StartupDriver.Launch();
+        var t = launch.T;
+        try
+        {
+            EnterPark(launch, firstLaunch: true);
+            // Within the ground's depth a toy stays where it is put.
+            var moved = DragToy(launch, "Sky Block", new Vector2(-60f, -60f));
+            var startX = GameCamera.Current!.Transform.Position.X;
+            launch.T.Drag(new Vector2(1000f, 560f), new Vector2(800f, 560f), settleFrames: 30);
+            var scrolledX = GameCamera.Current!.Transform.Position.X;
+            Assert.True(scrolledX > startX + 1f, $"the camera scrolled from {startX} to {scrolledX}");
+
+            launch.Tap(BACK);
+            EnterPark(launch, firstLaunch: false);
+            AssertNear(moved, Toy("Sky Block")!.Transform.Position);
+            Assert.Equal(scrolledX, GameCamera.Current!.Transform.Position.X, 0.01f);
+            moved = DragToy(launch, "Sky Block", new Vector2(90f, -10f));
+
+            // The window's close button: the game pauses, and saves, before it quits.
+            t.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            t = launch.T;
+            EnterPark(launch, firstLaunch: false);
+            AssertNear(moved, Toy("Sky Block")!.Transform.Position);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_ball_dropped_on_the_door_goes_through_to_the_room_next_door_and_stays_there()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        EnterPark(launch, firstLaunch: true);
+        var ballGuid = Toy("Coral Ball")!.GetComponent<PDSceneObject>()!.SceneGuid;
+        var door = Objects.FindFirst<PlaceDoor>()!;
+        DragToy(launch, "Coral Ball", Camera.Main!.WorldToScreenPoint(door.Transform.Position - new Vector3(0f, 0.3f, 0f)) - ScreenOf(Toy("Coral Ball")!));
+        launch.Seconds(0.5f);
+        Assert.Null(Toy("Coral Ball"));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            launch.Tap(ScreenOf(Objects.FindFirst<PlaceDoor>()!));
+            Assert.True(launch.RunUntil(() => launch.ActiveScene == ModernHouseScene.NAME, 3f));
+            launch.Seconds(0.5f);
+            // The room's own pieces placed from templates (marked new to the room) are not what came through.
+            var ball = Assert.Single(Objects.FindAll<PDPrefab>(), p => p.SceneObject.Scene.Name == ModernHouseScene.NAME && p.GetComponent<PDNewSceneItem>() is null);
+            Assert.Equal(ballGuid, ball.GetMainSceneGuid());
+            AssertNear(new Vector3(ModernHouseScene.DOOR_X + PlaceDoor.ARRIVAL_OFFSET, ParkScene.GROUND_TOP, 0f), ball.Transform.Position);
+            Assert.Equal(Vector3.One, ball.Transform.LocalScale);
+            if (visit == 1)
+            {
+                // Carried into the room it is a toy of the room: let go in the air, it falls to the ground.
+                var arrived = ball.GetComponent<PlaceItem>()!;
+                var at = MiddleOf(arrived);
+                launch.T.Drag(at, at + new Vector2(40f, 150f), settleFrames: 1);
+                launch.Seconds(2f);
+                Assert.IsType<Trov.Level.LevelFloorArea>(arrived.CurrentDropArea);
+                Assert.Equal(ParkScene.GROUND_TOP, arrived.Transform.Position.Y, 2);
+            }
+
+            launch.Tap(BACK);
+            EnterPark(launch, firstLaunch: false);
+            Assert.Null(Toy("Coral Ball"));
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
+    private const string BACK = "Back";
+
+    private static void EnterPark(StartupDriver launch, bool firstLaunch)
+    {
+        if (firstLaunch)
+        {
+            launch.T.Frames(1);
+            launch.Tap("Accept Button");
+        }
+
+        launch.EnterFromMap(ParkScene.NAME);
+    }
+
+    private static PlaceItem? Toy(string name) => Objects.FindAll<PlaceItem>().FirstOrDefault(toy => toy.Name == name);
+
+    private static Vector2 ScreenOf(Component thing) => Camera.Main!.WorldToScreenPoint(thing.Transform.Position);
+
+    /// <summary>The middle of the toy's contour on screen: a toy's position is the middle of its base.</summary>
+    private static Vector2 MiddleOf(PlaceItem toy) =>
+        Camera.Main!.WorldToScreenPoint(toy.Transform.Position + new Vector3(TrovUtils.CalculateLocalBoundsFromCShapeModel(toy.MyCShape!.cShapeModel!).Center.Y * Vector2.UnitY, 0f));
+
+    /// <summary>Drags the toy by its middle across <paramref name="by"/> screen pixels; returns where it came to rest.</summary>
+    private static Vector3 DragToy(StartupDriver launch, string name, Vector2 by)
+    {
+        var toy = Toy(name)!;
+        var from = MiddleOf(toy);
+        var start = toy.Transform.Position;
+        launch.T.Drag(from, from + by, settleFrames: 30);
+        launch.Seconds(1f);
+        var rest = toy.Transform.Position;
+        if (!toy.IsAlive() || !toy.Enabled)
+        {
+            return rest;
+        }
+
+        Assert.False(toy.IsMoving, name);
+        Assert.IsType<Trov.Level.LevelFloorArea>(toy.CurrentDropArea);
+        Assert.True(MathF.Abs(rest.X - start.X - by.X / Camera.Main!.PixelsPerUnit) < 0.3f, $"{name} came to rest at {rest}, from {start} moved by {by}");
+        return rest;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"expected {expected}, got {actual}");
+}
