@@ -75,6 +75,24 @@ public sealed partial class PersistentDataManager
         return recovered;
     }
 
+    /// <summary>The identifiers of the people whose records the indexed scene files hold, each once, in ascending order.</summary>
+    public static List<int> GetAvatarIdsSavedInScenes()
+    {
+        var ids = new SortedSet<int>();
+        foreach (var data in LevelUserData.GetData().Values)
+        {
+            foreach (var id in SavedSceneRecords.ReadAvatars(data.pdScene.AllData)?.Keys ?? Enumerable.Empty<string>())
+            {
+                if (int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var parsed))
+                {
+                    ids.Add(parsed);
+                }
+            }
+        }
+
+        return ids.ToList();
+    }
+
     /// <summary>The records of the scene's people as they are now; none in shared play, where the store is the session's.</summary>
     private static SortedDictionary<string, string>? GatherAvatarRecords(Scene scene)
     {
