@@ -383,5 +383,6 @@ public static partial class MPUtils
         json.WriteEndArray();
     }
 
-    private static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
+    /// <summary>A level exists and has not finished its post-init: what is made now is not yet named alike on every device.</summary>
+    public static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
 }
