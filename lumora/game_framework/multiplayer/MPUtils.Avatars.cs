@@ -55,7 +55,8 @@ public static partial class MPUtils
             return false;
         }
 
-        Trov.GameSceneManager.LoadScene(sceneName, true);
+        // The change names the record's own instance, so the session's exchange asks for that one.
+        Trov.GameSceneManager.LoadScene(sceneName, true, data.gameSceneId);
         Trov.GameSceneManager.CurrentSceneSuffix = suffix;
         return true;
     }
