@@ -1,4 +1,6 @@
 using Engine;
+using Newtonsoft.Json.Linq;
+using Trov.Behaviours;
 using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 
@@ -166,13 +168,13 @@ public static partial class MPUtils
     // The level record that comes with the avatar, else the one this device has, places it in the scene.
     private static bool IsAvatarOfScene(MPAvatarData avatar, string sceneId)
     {
-        var sent = avatar.levelData is { Type: Newtonsoft.Json.Linq.JTokenType.Object } level ? level.Value<string>(nameof(Behaviours.LevelAvatarData.gameSceneId)) : null;
+        var sent = avatar.levelData is { Type: JTokenType.Object } level ? level.Value<string>(nameof(LevelAvatarData.gameSceneId)) : null;
         if (sent is not null)
         {
             return sent == sceneId;
         }
 
-        return Behaviours.LevelAvatarData.TryGetData(avatar.morvane, out var known) && known!.gameSceneId == sceneId;
+        return LevelAvatarData.TryGetData(avatar.morvane, out var known) && known!.gameSceneId == sceneId;
     }
 
     /// <summary>Stores a scene handed in by the host as this device's save of it, when its path stays inside the multiplayer folder.</summary>

@@ -10,8 +10,9 @@ namespace Trov;
 
 /// <summary>
 /// Loads the game framework's data in the game's first scene before anything else of the game runs: the level default
-/// data, the default items waiting to be restored, the player's level data, the game settings and the avatar records (those of people saved with their scenes after the preferences last were written come back from the scenes) at once, then, once
-/// the keychain is ready, the moves of files that older versions kept elsewhere. Lives for the whole run.
+/// data, the default items waiting to be restored, the player's level data, the game settings and the avatar records
+/// (those saved with their scenes after the preferences were last written come back from the scenes) at once, then,
+/// once the keychain is ready, the moves of files that older versions kept elsewhere. Lives for the whole run.
 /// </summary>
 public sealed class KelmWorldCoreInitiator : Component
 {
