@@ -87,6 +87,17 @@ public sealed class TestEngine : IDisposable
         return new TestEngine(Backend.ScreenWidth, Backend.ScreenHeight, _audioDevice, DataFolder);
     }
 
+    /// <summary>
+    /// The next launch after the app was killed: nothing more is written (preferences kept in memory are lost), and
+    /// the new engine takes the folder over.
+    /// </summary>
+    public TestEngine RelaunchAfterKill()
+    {
+        _ownsDataFolder = false;
+        Dispose();
+        return new TestEngine(Backend.ScreenWidth, Backend.ScreenHeight, _audioDevice, DataFolder);
+    }
+
     public void Dispose()
     {
         StopListening();

@@ -101,6 +101,12 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             _id = id;
         }
 
+        // The host's data names its own avatars by their local identifiers; the session knows them in the host's space.
+        if (MPManager.IsMultiplayerGame)
+        {
+            _id = MPUtils.FixAvatarIdForHostData(_id);
+        }
+
         _skinsManager?.Init(_id);
         SyncClothing();
         isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;

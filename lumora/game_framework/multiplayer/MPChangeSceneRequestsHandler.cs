@@ -28,6 +28,9 @@ public sealed class MPChangeSceneRequestsHandler
         }
     }
 
+    /// <summary>The scene a waiting request moves into; null for a request that is not waiting.</summary>
+    public string? GetSceneName(string? requestGuid) => _list.Find(i => i.RequestGuid == requestGuid)?.SceneName;
+
     public void SetChangeSceneData(string? requestGuid, MPSceneData? sceneData, bool shouldSendNowEvenIfHasNoData)
     {
         var item = _list.Find(i => i.RequestGuid == requestGuid);

@@ -1,3 +1,4 @@
+using Engine;
 using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Multiplayer;
@@ -12,12 +13,21 @@ public static class MPDataHelper_SceneChangeRequest
     {
         if (!MPManager.IsHost)
         {
-            MPManager.SaveCurrentSceneAndSendStartSceneEvent(data.requestGuid, MPHost.HOST_UID);
+            // Only the guest that holds the scene hands it in; any other would send a scene it does not play in.
+            if (MPUtils.IsMyPlayerInScene(data.toSceneId))
+            {
+                MPManager.SaveCurrentSceneAndSendStartSceneEvent(data.requestGuid, MPHost.HOST_UID);
+            }
+            else
+            {
+                Log.Error($"MPDataHelper_SceneChangeRequest: asked for scene[{data.toSceneId}], which this player is not in");
+            }
+
             return;
         }
 
         MPManager.ClearPlayerFromScenes(data.sourceUID);
-        if (MPManager.IsPlayerInScene(MPHost.HOST_UID, data.toSceneId))
+        if (MPUtils.IsMyPlayerInScene(data.toSceneId))
         {
             MPManager.WaitForPlayer(data.sourceUID);
         }

@@ -3,6 +3,7 @@ using Engine.Serialization;
 using Newtonsoft.Json.Linq;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.PersistentData;
 
 namespace Trov.Multiplayer;
 
@@ -33,6 +34,13 @@ public sealed partial class MPManager
         if (isHost)
         {
             LevelAvatarData.LoadAllIntoCache();
+
+            // The session reads no preference: the looks of the people saved in the places, and of those the level
+            // records know, are taken in now, or a person met again would be dressed as at a first visit.
+            foreach (var id in PersistentDataManager.GetAvatarIdsSavedInScenes().Concat(LevelAvatarData.Multiplayer_GetCache().Select(r => r.characterId)))
+            {
+                AvatarSpineDataManager.TryLoadAvatarSpineData(id, out _);
+            }
         }
 
         if (AvatarSpineDataManager.TryLoadIDList(out var ids, true))

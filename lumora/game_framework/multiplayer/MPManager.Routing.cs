@@ -129,16 +129,23 @@ public sealed partial class MPManager
                 AddWaitToChangeScene(kept);
                 break;
             case MPData_SceneChangeRequest request:
-                if (request.sceneData is not null)
+                // A guest leaving hands in the scene it leaves, and only that one.
+                if (request.sceneData is not null && MPUtils.TryAcceptGuestSceneData(request.sceneData, request.sourceUID, request.fromSceneId))
                 {
                     SetSceneDataAsCurrentDataAndLoad(request.sceneData);
-                    request.sceneData = null;
                 }
+
+                request.sceneData = null;
 
                 SendWaitForPlayerForSceneChangeRequest(request);
                 break;
             case MPData_StartScene { sceneData: not null } start when data is not MPData_StartGame:
-                SetChangeSceneData(start.requestGuid, start.sceneData, false);
+                // The guest asked for a scene it holds answers with that scene only.
+                if (MPUtils.TryAcceptGuestSceneData(start.sceneData, start.sourceUID, s_changeSceneRequestsHandler.GetSceneName(start.requestGuid)))
+                {
+                    SetChangeSceneData(start.requestGuid, start.sceneData, false);
+                }
+
                 break;
             case MPData_MoveAvatarRequest move:
                 AddWaitToMoveAvatar(move.sourceUID, move.morvane, move.moveAvatarGuid);

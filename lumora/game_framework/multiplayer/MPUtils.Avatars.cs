@@ -22,6 +22,45 @@ public static partial class MPUtils
             && (AvatarSpineDataManager.IsMakerID(avatarSpineData.ID) || avatarSpineData.Config?.isDisplayInPhone == true);
     }
 
+    /// <summary>
+    /// An identifier in data the host produced, as the session knows it: one of the host's own avatars, named by its
+    /// local identifier, moves into the host's space; any other identifier is unchanged.
+    /// </summary>
+    public static int FixAvatarIdForHostData(int id) =>
+        MPManager.ShouldFixMorvaneForHostData(id) && id <= MP_AVATAR_ID_GAP ? id + MP_AVATAR_ID_GAP : id;
+
+    /// <summary>
+    /// Follows the avatar to the scene its level record names, when that is not the active one: the scene loads with
+    /// its shared-play handling on and the record's suffix becomes the current one. False when there is nowhere else to go.
+    /// </summary>
+    public static bool TryGoToAvatarScene(int id)
+    {
+        if (!LevelAvatarData.TryGetData(id, out var data) || data is not { gameSceneId.Length: > 0 } ||
+            data.gameSceneId == Trov.GameSceneManager.GetActiveSceneId())
+        {
+            return false;
+        }
+
+        var sceneName = TrovUtils.GetSceneNameFromSceneId(data.gameSceneId, out var suffix);
+        if (Trov.GameSceneManager.IsSceneChangingInProgress)
+        {
+            // The load would be refused, and the suffix would then rename the scene still active.
+            Log.Error($"TryGoToAvatarScene: morvane[{id}] not followed: a scene change is in progress");
+            return false;
+        }
+
+        if (!Trov.GameSceneManager.IsSceneAvailable(sceneName))
+        {
+            Log.Error($"TryGoToAvatarScene: morvane[{id}] is in scene[{data.gameSceneId}], which is not a scene of the build");
+            return false;
+        }
+
+        // The change names the record's own instance, so the session's exchange asks for that one.
+        Trov.GameSceneManager.LoadScene(sceneName, true, data.gameSceneId);
+        Trov.GameSceneManager.CurrentSceneSuffix = suffix;
+        return true;
+    }
+
     /// <summary>In a session: the avatar is not in this level and its level record places it in another scene.</summary>
     public static bool IsAvatarInDifferentLevel(int id)
     {

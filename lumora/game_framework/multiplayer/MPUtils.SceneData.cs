@@ -1,4 +1,6 @@
 using Engine;
+using Newtonsoft.Json.Linq;
+using Trov.Behaviours;
 using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 
@@ -109,6 +111,70 @@ public static partial class MPUtils
         {
             Log.Exception("CopyDirectory: Failed!", ex);
         }
+    }
+
+    /// <summary>
+    /// Whether the host takes a scene a guest handed in: only the scene <paramref name="expectedSceneId"/> the guest is
+    /// recorded in while the host is not (the host's own copy of a scene it plays in stays the truth), under that
+    /// scene's own save path. Of the avatars that come with it, only the guest's own and those whose level record
+    /// names that scene are kept; the others are dropped from the data. Every refusal is logged.
+    /// </summary>
+    public static bool TryAcceptGuestSceneData(MPSceneData? sceneData, int senderUID, string? expectedSceneId)
+    {
+        if (sceneData is null || !sceneData.IsValid(true))
+        {
+            return false;
+        }
+
+        var sceneId = sceneData.sceneId!;
+        string? refusal = null;
+        if (string.IsNullOrEmpty(expectedSceneId) || sceneId != expectedSceneId)
+        {
+            refusal = $"it is not the scene[{expectedSceneId}] asked for";
+        }
+        else if (!MPManager.IsPlayerInScene(senderUID, sceneId))
+        {
+            refusal = "the player is not in it";
+        }
+        else if (MPManager.IsPlayerInScene(MPHost.HOST_UID, sceneId))
+        {
+            refusal = "the host is in it";
+        }
+        else if (sceneData.filePath != PersistentDataManager.GetFolderWithoutOverrides() + sceneId &&
+            !(LevelUserData.TryGetData(sceneId, out var entry) && entry!.filePath == sceneData.filePath))
+        {
+            refusal = $"path[{sceneData.filePath}] is not its save file";
+        }
+
+        if (refusal is not null)
+        {
+            Log.Error($"Refused the scene data of player[{senderUID}] for scene[{sceneId}]: {refusal}");
+            return false;
+        }
+
+        sceneData.avatarDatas?.RemoveAll(avatar =>
+        {
+            if (GetPlayerUIDForAvatarId(avatar.morvane) == senderUID || IsAvatarOfScene(avatar, sceneId))
+            {
+                return false;
+            }
+
+            Log.Error($"Refused the avatar morvane[{avatar.morvane}] player[{senderUID}] sent with scene[{sceneId}]: it is in no such place");
+            return true;
+        });
+        return true;
+    }
+
+    // The level record that comes with the avatar, else the one this device has, places it in the scene.
+    private static bool IsAvatarOfScene(MPAvatarData avatar, string sceneId)
+    {
+        var sent = avatar.levelData is { Type: JTokenType.Object } level ? level.Value<string>(nameof(LevelAvatarData.gameSceneId)) : null;
+        if (sent is not null)
+        {
+            return sent == sceneId;
+        }
+
+        return LevelAvatarData.TryGetData(avatar.morvane, out var known) && known!.gameSceneId == sceneId;
     }
 
     /// <summary>Stores a scene handed in by the host as this device's save of it, when its path stays inside the multiplayer folder.</summary>

@@ -73,6 +73,11 @@ public static partial class MPUtils
             return;
         }
 
+        if (target.GetComponent<IMultiplayer_RequireSceneObject>()?.Multiplayer_GetGameObjectToEnsureSceneObjectOn() is { } required && required.IsAlive())
+        {
+            EnsureSceneObject(required, guidBase, ref counter);
+        }
+
         var consumer = target.GetComponent<ILevelConsumer>();
         var clickable = target.GetComponent<IPointerClickReceiver>() is not null;
         var isConsumer = consumer is not null && consumer is not LevelUndroppableArea && target.GetComponent<ClickBlocker>() is null;

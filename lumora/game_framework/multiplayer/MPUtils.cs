@@ -81,6 +81,10 @@ public static partial class MPUtils
 
     public static bool IsHostPlayerUID(int uid) => uid == MPHost.HOST_UID;
 
+    /// <summary>Whether this device's player is recorded in <paramref name="sceneName"/>, which must be the active scene.</summary>
+    public static bool IsMyPlayerInScene(string? sceneName) =>
+        !string.IsNullOrEmpty(sceneName) && sceneName == Trov.GameSceneManager.GetActiveSceneId() && MPManager.IsPlayerInScene(MPManager.LocalPlayerUID, sceneName);
+
     /// <summary>A GUID all devices agree on; while a level initialises a system one, which is logged as not synced.</summary>
     public static string CreateGUID()
     {
@@ -379,5 +383,6 @@ public static partial class MPUtils
         json.WriteEndArray();
     }
 
-    private static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
+    /// <summary>A level exists and has not finished its post-init: what is made now is not yet named alike on every device.</summary>
+    public static bool IsLevelInitialising() => LevelManager.Instance.IsAlive() && !LevelManager.IsManagerPostInit();
 }

@@ -152,6 +152,7 @@ public sealed partial class PersistentDataManager : Component
             return false;
         }
 
+        NoteAvatarRecordsSaved(GetFilePath(scene), records.Avatars);
         return true;
     }
 
@@ -160,8 +161,8 @@ public sealed partial class PersistentDataManager : Component
 
     /// <summary>
     /// The scene's save file as records: spawned instances, every saved object that gave records, new content met, this
-    /// build. Guids and instances are in ordinal order, not the tree's: a load re-parents and spawns in its own order, and
-    /// the file of an unchanged level must not change with it.
+    /// build, the records of its people. Guids and instances are in ordinal order, not the tree's: a load re-parents and
+    /// spawns in its own order, and the file of an unchanged level must not change with it.
     /// </summary>
     internal SavedSceneRecords GatherSceneRecords(Scene scene)
     {
@@ -185,6 +186,7 @@ public sealed partial class PersistentDataManager : Component
         }
 
         records.BuildNumber = AppInfo.BuildNumber;
+        records.Avatars = GatherAvatarRecords(scene);
         return records;
     }
 

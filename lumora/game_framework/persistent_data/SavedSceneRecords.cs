@@ -26,8 +26,15 @@ internal sealed class SavedSceneRecords
     [JsonProperty(PersistentDataManager.BUILD_NUMBER_KEY, Order = 3, NullValueHandling = NullValueHandling.Ignore)]
     public int? BuildNumber { get; set; }
 
-    /// <summary>No template, scene object or new-content guid: nothing a file would keep.</summary>
-    public bool HoldsNothing => Prefabs.Count == 0 && SceneObjects.Count == 0 && NewAndSynced is null or { Count: 0 };
+    /// <summary>
+    /// The avatar records of the scene's people at the save, by identifier: what they wear is saved in the same write as
+    /// the pieces lying about. Null when the file has none (older files, shared play).
+    /// </summary>
+    [JsonProperty(PersistentDataManager.AVATARS_KEY, Order = 4, NullValueHandling = NullValueHandling.Ignore)]
+    public SortedDictionary<string, string>? Avatars { get; set; }
+
+    /// <summary>No template, scene object, new-content guid or person: nothing a file would keep.</summary>
+    public bool HoldsNothing => Prefabs.Count == 0 && SceneObjects.Count == 0 && NewAndSynced is null or { Count: 0 } && Avatars is null or { Count: 0 };
 
     /// <summary>
     /// The records of a file in the usual shape, read without a JSON tree. False for anything else (a value of another
@@ -108,6 +115,7 @@ internal sealed class SavedSceneRecords
             records.BuildNumber = (int)build.Value<long>();
         }
 
+        records.Avatars = ReadAvatars(data);
         return records;
     }
 
@@ -165,7 +173,52 @@ internal sealed class SavedSceneRecords
             writer.WriteValue(build);
         }
 
+        if (Avatars is not null)
+        {
+            writer.WritePropertyName(PersistentDataManager.AVATARS_KEY);
+            writer.WriteStartObject();
+            foreach (var (id, record) in Avatars)
+            {
+                writer.WritePropertyName(id);
+                writer.WriteValue(record);
+            }
+
+            writer.WriteEndObject();
+        }
+
         writer.WriteEndObject();
+    }
+
+    /// <summary>
+    /// The avatar records a parsed file holds, in identifier order; null without any. A record that is not a text is
+    /// logged and left out.
+    /// </summary>
+    public static SortedDictionary<string, string>? ReadAvatars(JObject data)
+    {
+        if (data[PersistentDataManager.AVATARS_KEY] is not { } token)
+        {
+            return null;
+        }
+
+        var avatars = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        if (token is not JObject records)
+        {
+            Log.Error($"{PersistentDataManager.AVATARS_KEY} is not an object!");
+            return avatars;
+        }
+
+        foreach (var property in records.Properties())
+        {
+            if (property.Value.Type != JTokenType.String)
+            {
+                Log.Error($"{PersistentDataManager.AVATARS_KEY}: record of id[{property.Name}] is not a text!");
+                continue;
+            }
+
+            avatars[property.Name] = property.Value.Value<string>()!;
+        }
+
+        return avatars;
     }
 
     public string ToText()
@@ -207,6 +260,17 @@ internal sealed class SavedSceneRecords
             data[PersistentDataManager.BUILD_NUMBER_KEY] = build;
         }
 
+        if (Avatars is not null)
+        {
+            var avatars = new JObject();
+            foreach (var (id, record) in Avatars)
+            {
+                avatars[id] = record;
+            }
+
+            data[PersistentDataManager.AVATARS_KEY] = avatars;
+        }
+
         return data;
     }
 
@@ -229,6 +293,9 @@ internal sealed class SavedSceneRecords
 
                 records.BuildNumber = (int)build;
                 return true;
+            case PersistentDataManager.AVATARS_KEY:
+                records.Avatars = new SortedDictionary<string, string>(StringComparer.Ordinal);
+                return ReadStringMap(reader, records.Avatars);
             default:
                 reader.Skip();
                 return true;
@@ -268,6 +335,27 @@ internal sealed class SavedSceneRecords
             }
 
             into[guid] = objectRecords;
+        }
+
+        return reader.TokenType == JsonToken.EndObject;
+    }
+
+    private static bool ReadStringMap(JsonTextReader reader, IDictionary<string, string> into)
+    {
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            return false;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var key = (string)reader.Value!;
+            if (key.Length == 0 || into.ContainsKey(key) || !reader.Read() || reader.TokenType != JsonToken.String)
+            {
+                return false;
+            }
+
+            into[key] = (string)reader.Value!;
         }
 
         return reader.TokenType == JsonToken.EndObject;

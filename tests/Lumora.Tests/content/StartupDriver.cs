@@ -46,6 +46,9 @@ internal sealed class StartupDriver
     public static StartupDriver Launch(StartupDriver? previous = null, int width = 1280, int height = 720) =>
         new(previous?.T.Relaunch() ?? TestEngine.Create(width, height));
 
+    /// <summary>The next launch after <paramref name="previous"/> was killed, its preferences in memory never written.</summary>
+    public static StartupDriver LaunchAfterKill(StartupDriver previous) => new(previous.T.RelaunchAfterKill());
+
     /// <summary>A first launch that accepts the consent screen and waits a second on home.</summary>
     public static StartupDriver LaunchToHome(int width = 1280, int height = 720)
     {

@@ -11,13 +11,16 @@ namespace Lumora.Content.Places.Park;
 /// (through a <see cref="GameInputEventTrigger"/>, which goes once it has handed a drag over). A record that lands on
 /// the player again makes the hand-over ready again.
 /// </summary>
-public sealed class ParkRecordPlayer : Component
+public sealed class ParkRecordPlayer : Component, Trov.Multiplayer.IMultiplayer_RequireSceneObject
 {
     private static readonly PointerEventKind[] s_handedOver =
         [PointerEventKind.PointerDown, PointerEventKind.PointerUp, PointerEventKind.PointerClick, PointerEventKind.BeginDrag];
 
     /// <summary>The record, placed on the player by the scene.</summary>
     public PlaceItem? Record { get; set; }
+
+    /// <summary>The player takes presses only through its trigger, armed later: it needs its shared identity all the same.</summary>
+    public SceneObject? Multiplayer_GetGameObjectToEnsureSceneObjectOn() => SceneObject;
 
     protected override void OnStart()
     {

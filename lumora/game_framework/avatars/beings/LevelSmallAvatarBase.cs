@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Trov.Level;
+using Trov.Multiplayer;
 using Trov.PersistentData;
 
 namespace Trov.Avatars;
@@ -51,6 +52,12 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         if (id != -1)
         {
             _id = id;
+        }
+
+        // The host's data names its own avatars by their local identifiers; the session knows them in the host's space.
+        if (MPManager.IsMultiplayerGame)
+        {
+            _id = MPUtils.FixAvatarIdForHostData(_id);
         }
 
         _skinsManager?.Init(_id);

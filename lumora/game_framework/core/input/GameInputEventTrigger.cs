@@ -72,6 +72,13 @@ public sealed class GameInputEventTrigger : Component, IPointerDownReceiver, IPo
         }
 
         var ancestor = TrovUtils.GetComponentInParentIncludeInactive<PDSceneObject>(SceneObject);
+        if (ancestor is null && MPUtils.IsLevelInitialising())
+        {
+            // Armed before the level is ready: the level's walk for shared play names this pressable object alike on
+            // every device. An identity made up now would be one no other device knows.
+            return;
+        }
+
         var own = SceneObject.AddComponent<PDSceneObject>();
         if (ancestor is null)
         {

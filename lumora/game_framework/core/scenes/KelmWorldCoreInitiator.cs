@@ -10,8 +10,9 @@ namespace Trov;
 
 /// <summary>
 /// Loads the game framework's data in the game's first scene before anything else of the game runs: the level default
-/// data, the default items waiting to be restored, the player's level data and the game settings at once, then, once
-/// the keychain is ready, the moves of files that older versions kept elsewhere. Lives for the whole run.
+/// data, the default items waiting to be restored, the player's level data, the game settings and the avatar records
+/// (those saved with their scenes after the preferences were last written come back from the scenes) at once, then,
+/// once the keychain is ready, the moves of files that older versions kept elsewhere. Lives for the whole run.
 /// </summary>
 public sealed class KelmWorldCoreInitiator : Component
 {
@@ -23,6 +24,9 @@ public sealed class KelmWorldCoreInitiator : Component
         LevelUserData.Init();
         ZankGameSettings.LoadData();
         AvatarSpineDataManager.Init();
+
+        // After the store's start, which may overwrite premades with their shipped looks on a first start.
+        PersistentDataManager.RecoverAvatarRecordsFromSavedScenes();
     }
 
     protected override void OnStart() => StartRoutine(InitAfterKeychain(), nameof(InitAfterKeychain));

@@ -16,7 +16,7 @@ namespace Trov.Level;
 /// A bin: a dropped item jumps in, shrinks, sinks behind the front and vanishes; a tap brings the last one back out.
 /// What is still inside when the player leaves the location is gone for good (its restore data kept).
 /// </summary>
-public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownReceiver
+public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownReceiver, IMultiplayer_Messageable
 {
     public const float TWEEN_SECONDS = 0.3f;
     public const float SWALLOWED_SCALE = 0.5f;
@@ -76,8 +76,7 @@ public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownR
     {
         if (allowMultiplayerEvents && MPManager.ShouldSendGameplayEvents())
         {
-            // Goes out once the session's component messages exist; shared play sends nothing yet.
-            _ = new Multiplayer_Data { sceneGuid = levelItem.GetPDSceneObjectGuid(), fromPosition = new YelvVector2(levelItem.Position2D) };
+            MPUtils.SendMessage(this, new Multiplayer_Data { sceneGuid = levelItem.GetPDSceneObjectGuid(), fromPosition = new YelvVector2(levelItem.Position2D) });
         }
 
         var destination = Position2D + GetTweenDestinationOffset();
@@ -169,7 +168,8 @@ public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownR
     /// </summary>
     public void Multiplayer_ReceiveMessage(object? message)
     {
-        if (message is not Multiplayer_Data data)
+        // Off the wire the data is loose JSON; in the same process it may still be the record itself.
+        if (!MPUtils.TryGetInstanceOfType(message, out Multiplayer_Data? data, false) || data is null)
         {
             Log.Error($"LevelKillArea: unexpected message[{message?.GetType().Name}]", this);
             return;
@@ -186,6 +186,13 @@ public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownR
             return;
         }
 
+        // A bin never takes a person here either, whatever a peer asks.
+        if (item.SceneObject.GetComponentInChildren<LevelCharacter>(includeInactive: true) is not null)
+        {
+            Log.Error($"LevelKillArea: refused to swallow a person {sceneObject.SceneObject.GetHierarchyPath()}", this);
+            return;
+        }
+
         var from = data.fromPosition.GetVector2();
         if (!IsInsideLevel(from))
         {
@@ -196,6 +203,10 @@ public class LevelKillArea : LevelDropArea, IPointerClickReceiver, IPointerDownR
         item.Transform.Position = new Vector3(from, 0f);
         KillItem(item, false);
     }
+
+    public string Multiplayer_GetKey() => nameof(LevelKillArea);
+
+    void IMultiplayer_Messageable.Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message) => Multiplayer_ReceiveMessage(message);
 
     /// <summary>Whether a point lies within the level: finite, and inside the camera's scroll bounds when it has them.</summary>
     public static bool IsInsideLevel(Vector2 point)

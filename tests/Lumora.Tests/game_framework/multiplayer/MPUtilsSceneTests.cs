@@ -88,12 +88,95 @@ public sealed class MPUtilsSceneTests : IDisposable
         Assert.Equal(3, Directory.GetFiles(source, "*", SearchOption.AllDirectories).Length);
     }
 
+    [Fact]
+    public void An_object_named_by_a_component_gets_its_identity_in_the_order_of_the_walk_though_it_takes_no_input()
+    {
+        _t.Engine.Scenes.Register("NeedsRoom", _ =>
+        {
+            var stand = new SceneObject("Stand");
+            stand.AddComponent<ClickProbe>();
+            new SceneObject("Plate", stand.Transform).AddComponent<NeedsIdentity>();
+            new SceneObject("Cup").AddComponent<ClickProbe>();
+        });
+        var scene = _t.Engine.Scenes.LoadImmediate("NeedsRoom")!;
+
+        MPUtils.PrepareSceneForMultiplayer(scene, forPDPrefabs: false);
+
+        Assert.Equal(["Stand=NeedsRoom_D1", "Plate=NeedsRoom_D2", "Cup=NeedsRoom_D3"],
+            scene.Roots.SelectMany(r => r.GetComponentsInChildren<PDSceneObject>(includeInactive: true)).Select(o => o.SceneObject.Name + "=" + o.SceneGuid));
+    }
+
+    [Theory]
+    [InlineData(true, 12, 1_000_012)]
+    [InlineData(true, 1_000_000, 2_000_000)]
+    [InlineData(true, 13, 13)]
+    [InlineData(true, 1_000_012, 1_000_012)]
+    [InlineData(false, 12, 12)]
+    public void The_hosts_own_avatars_named_in_its_data_move_into_its_space_in_a_session(bool inSession, int id, int known)
+    {
+        MPManager.SetHostAvatarIds([12, 1_000_000, 1_000_012]);
+        MPManager.SetMultiplayerGameForTests(inSession);
+        try
+        {
+            Assert.Equal(known, MPUtils.FixAvatarIdForHostData(id));
+        }
+        finally
+        {
+            MPManager.SetMultiplayerGameForTests(false);
+            MPManager.ForgetAvatars();
+        }
+    }
+
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData(SCENE, true, true)]
+    [InlineData(SCENE, false, false)]
+    [InlineData("Elsewhere", true, false)]
+    public void This_player_is_in_a_scene_only_when_it_is_the_active_one_and_the_session_records_it_there(string scene, bool recorded, bool inScene)
+    {
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        _t.Engine.Scenes.LoadImmediate(SCENE);
+        if (recorded)
+        {
+            MPManager.SetPlayerScene(ReplaySession.RECEIVER_UID, scene.Length == 0 ? SCENE : scene);
+        }
+
+        Assert.Equal(inScene, MPUtils.IsMyPlayerInScene(scene));
+    }
+
+    [Theory]
+    [InlineData("Level_Garden_L1_2", true)]
+    [InlineData(SCENE, false)]
+    [InlineData("", false)]
+    [InlineData("Level_Nowhere_L9_1", false)]
+    public void Following_an_avatar_loads_the_scene_its_record_names_with_that_instance(string avatarScene, bool followed)
+    {
+        _t.Engine.Scenes.Register("Level_Garden_L1", _ => { });
+        Lumora.Content.LoadingScreenContent.CreateManager();
+        _t.Engine.Scenes.LoadImmediate(SCENE);
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        Trov.Behaviours.LevelAvatarData.Multiplayer_SetData(new Trov.Behaviours.LevelAvatarData { characterId = 1_000_012, gameSceneId = avatarScene });
+
+        Assert.Equal(followed, MPUtils.TryGoToAvatarScene(1_000_012));
+        _t.Frames(60);
+
+        // A guest's change goes through the host, asking for the record's own instance of the scene.
+        var asked = session.ReadSent().OfType<MPData_SceneChangeRequest>().Select(r => r.toSceneId);
+        Assert.Equal(followed ? ["Level_Garden_L1_2"] : [], asked);
+        Assert.Equal(followed ? "2" : null, Trov.GameSceneManager.CurrentSceneSuffix);
+    }
+
     private List<string> LoadAndPrepare()
     {
         var scene = _t.Engine.Scenes.LoadImmediate(SCENE)!;
         MPUtils.PrepareSceneForMultiplayer(scene, forPDPrefabs: false);
         return scene.Roots.SelectMany(r => r.GetComponentsInChildren<PDSceneObject>(includeInactive: true))
             .Select(o => o.SceneObject.Name + "=" + o.SceneGuid).ToList();
+    }
+
+    private sealed class NeedsIdentity : Component, IMultiplayer_RequireSceneObject
+    {
+        public SceneObject? Multiplayer_GetGameObjectToEnsureSceneObjectOn() => SceneObject;
     }
 
     private sealed class ClickProbe : Component, IPointerClickReceiver

@@ -215,6 +215,35 @@ public sealed class FashionShopSceneTests
         Assert.Empty(launch.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shirt_put_on_is_worn_after_the_next_launch_and_lies_nowhere_and_the_replaced_pieces_lie_once(bool killed)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        EnterDressingRoom(launch);
+        DragMiddleOnto(launch.T, Piece(FashionShopScene.SHIRT_GUID), () => Person().InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter());
+        Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
+        var before = LoosePieces();
+
+        // Out to the map saves the room.
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        var next = killed ? StartupDriver.LaunchAfterKill(launch) : StartupDriver.Launch(launch);
+        using var t = next.T;
+        t.Frames(1);
+        EnterDressingRoom(next);
+
+        Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
+        Assert.False(Person().ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
+        Assert.Equal(before, LoosePieces());
+        Assert.DoesNotContain(FashionShopScene.SHIRT_SKIN, LoosePieces());
+        Assert.Empty(next.Errors);
+    }
+
+    // The skins of every clothing piece lying in the room, sorted.
+    private static List<string> LoosePieces() => Objects.FindAll<LevelClothingItem>().Select(i => i.GetSkinName()).Order(StringComparer.Ordinal).ToList();
+
     /// <summary>From home through the park and the room next door into the dressing room.</summary>
     private static void EnterDressingRoom(StartupDriver launch)
     {
