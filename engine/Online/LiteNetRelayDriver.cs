@@ -71,6 +71,11 @@ public sealed class LiteNetRelayDriver : IRelayDriver
 
         if (_link.IsClosed)
         {
+            if (_link.IsRelayLost && RelayStatus == RelayStatus.Ok)
+            {
+                RelayStatus = RelayStatus.Lost;
+            }
+
             foreach (var slot in _slots.Values)
             {
                 if (slot.State != RelayConnectionState.Disconnected)

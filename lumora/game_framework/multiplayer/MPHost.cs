@@ -206,7 +206,7 @@ public sealed class MPHost : MPRelayConnectionBase
         try
         {
             var code = await Services.Relay.GetJoinCodeAsync(_hostAllocation!.AllocationId);
-            Log.Info("Host - Got join code: " + code);
+            Log.Info("Host - Got join code: " + RelayProtocol.MaskJoinCode(code));
             return code;
         }
         catch (RelayServiceException ex)
@@ -269,7 +269,7 @@ public sealed class MPHost : MPRelayConnectionBase
         }
 
         driver.Update();
-        if (driver.RelayStatus == RelayStatus.AllocationInvalid)
+        if (IsRelayGone(driver))
         {
             RaiseRelayGoneBadOnce();
             return;
