@@ -10,13 +10,16 @@ public static class RelayProtocol
 
     /// <summary>
     /// The largest message the relay forwards and a link takes in, and the largest a game message may be once its
-    /// parts are joined and once it is decompressed: a few times the biggest scene a player hands over.
+    /// parts are joined and once it is decompressed. The biggest scene a player hands over, the furnished room, is
+    /// about 24 KB of text (4 KB gzipped); this leaves room for over a hundred times as much, and for the 255 parts of
+    /// 10,000 bytes the game splits its biggest message into.
     /// </summary>
     public const int MAX_MESSAGE_BYTES = 4 * 1024 * 1024;
 
     /// <summary>
     /// How many fragments the network library joins into one message: enough for <see cref="MAX_MESSAGE_BYTES"/> at
     /// the smallest packet size, so that a message announcing more is dropped before anything is allocated for it.
+    /// (The packet size only grows, so what the library joins stays within a few times the cap.)
     /// </summary>
     public static ushort MaxFragmentsCount =>
         (ushort)(MAX_MESSAGE_BYTES / (LiteNetLib.NetConstants.InitialMtu - LiteNetLib.NetConstants.FragmentedHeaderTotalSize) + 1);

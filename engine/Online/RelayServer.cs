@@ -30,6 +30,9 @@ public sealed class RelayServer : IDisposable
     private const long MINUTE_MILLISECONDS = 60_000;
     private const int SWEEP_MILLISECONDS = 250;
 
+    // A refused link sends its request again until the refusal reaches it: each is answered alike and counted once.
+    private const long REFUSAL_KEPT_MILLISECONDS = 10_000;
+
     private readonly object _gate = new();
     private readonly EventBasedNetListener _listener = new();
     private readonly NetManager _manager;
@@ -38,6 +41,7 @@ public sealed class RelayServer : IDisposable
     private readonly Dictionary<int, Guest> _guests = new();
     private readonly NetDataWriter _writer = new();
     private readonly Dictionary<IPAddress, SourceRequests> _sources = new();
+    private readonly Dictionary<IPEndPoint, (long At, string Reason)> _refused = new();
     private readonly Func<long> _nowMilliseconds;
     private readonly ThrottledLog _oversized;
     private readonly ThrottledLog _limited;
@@ -95,6 +99,13 @@ public sealed class RelayServer : IDisposable
         Log?.Invoke("relay: allocations invalidated");
     }
 
+    /// <summary>Stops without telling anyone, as a relay whose process was killed: its links find out by silence.</summary>
+    internal void StopSilently()
+    {
+        _sweep.Dispose();
+        _manager.Stop(false);
+    }
+
     public void Dispose()
     {
         _sweep.Dispose();
@@ -115,12 +126,22 @@ public sealed class RelayServer : IDisposable
     private void OnConnectionRequest(ConnectionRequest request)
     {
         string reject;
+        bool repeated;
         lock (_gate)
         {
-            reject = TryAccept(request);
+            repeated = _refused.TryGetValue(request.RemoteEndPoint, out var earlier) && _nowMilliseconds() - earlier.At < REFUSAL_KEPT_MILLISECONDS;
+            reject = repeated ? earlier.Reason : TryAccept(request);
+            if (reject.Length > 0 && !repeated)
+            {
+                _refused[request.RemoteEndPoint] = (_nowMilliseconds(), reject);
+            }
         }
 
-        if (reject.Length > 0)
+        if (repeated)
+        {
+            request.Reject(System.Text.Encoding.UTF8.GetBytes(reject));
+        }
+        else if (reject.Length > 0)
         {
             request.Reject(System.Text.Encoding.UTF8.GetBytes(reject));
             if (reject != RelayProtocol.REJECT_TOO_MANY_REQUESTS)
@@ -163,6 +184,14 @@ public sealed class RelayServer : IDisposable
         lock (_gate)
         {
             var now = _nowMilliseconds();
+            foreach (var (endPoint, refusal) in _refused.ToList())
+            {
+                if (now - refusal.At >= REFUSAL_KEPT_MILLISECONDS)
+                {
+                    _refused.Remove(endPoint);
+                }
+            }
+
             foreach (var (source, requests) in _sources.ToList())
             {
                 if (requests.IsIdleAt(now))

@@ -20,8 +20,8 @@ public abstract class MPRelayConnectionBase : Component
     public const int FRAME_HEADER_BYTES = 2;
 
     /// <summary>
-    /// Bytes one message may have, its parts joined and again decompressed: the relay's cap, a few times the biggest
-    /// scene a player hands over.
+    /// Bytes one message may have, its parts joined and again decompressed: the relay's cap, far above the biggest
+    /// scene a player hands over. A bigger one is neither sent nor read.
     /// </summary>
     public const int MAX_MESSAGE_BYTES = RelayProtocol.MAX_MESSAGE_BYTES;
 
@@ -111,7 +111,7 @@ public abstract class MPRelayConnectionBase : Component
     /// <summary>The frames of one message: one whole frame [0, sender, gzip], or up to 255 parts [count, sender, slice].</summary>
     public static bool TryBuildFrames(MPDataBase message, out List<byte[]> frames)
     {
-        var framed = MPUtils.ZipEnvelope(message, FRAME_HEADER_BYTES);
+        var framed = MPUtils.ZipEnvelope(message, FRAME_HEADER_BYTES, MAX_MESSAGE_BYTES);
         if (framed is null)
         {
             frames = new List<byte[]>();
@@ -142,7 +142,7 @@ public abstract class MPRelayConnectionBase : Component
         }
 
         var slices = MPUtils.SliceArrayToArrays(compressed, MAX_MESSAGE_LEGTH);
-        if (slices.Count > MAX_PARTS)
+        if (slices.Count > MAX_PARTS || compressed.Length > MAX_MESSAGE_BYTES)
         {
             Log.Error("Message is too big!");
             return false;

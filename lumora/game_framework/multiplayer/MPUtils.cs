@@ -249,9 +249,10 @@ public static partial class MPUtils
 
     /// <summary>
     /// The envelope of <paramref name="data"/> gzipped straight behind <paramref name="headerBytes"/> free bytes, with
-    /// no text in between: what a frame is made of. Null (logged) when the message cannot be written.
+    /// no text in between: what a frame is made of. Null (logged) when the message cannot be written or its text is
+    /// above <paramref name="maxBytes"/> bytes, which no receiver would read.
     /// </summary>
-    public static byte[]? ZipEnvelope(MPDataBase data, int headerBytes)
+    public static byte[]? ZipEnvelope(MPDataBase data, int headerBytes, int maxBytes = int.MaxValue)
     {
         var buffer = t_zipBuffer ??= new MemoryStream();
         var text = t_envelopeText ??= new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
@@ -268,6 +269,12 @@ public static partial class MPUtils
             foreach (var chunk in chars.GetChunks())
             {
                 length += Encoding.UTF8.GetBytes(chunk.Span, utf8.AsSpan(length));
+            }
+
+            if (length + s_utf8WithMark.Preamble.Length > maxBytes)
+            {
+                Log.Error($"Message is too big! {data.GetType().Name} of {length} bytes, above {maxBytes}");
+                return null;
             }
 
             using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
