@@ -169,6 +169,11 @@ public sealed class LiteNetRelayDriver : IRelayDriver
             {
                 host.Events.Enqueue((RelayNetworkEvent.Data, message[1..]));
             }
+            else if (kind == RelayProtocol.CLOSED && host.State != RelayConnectionState.Disconnected)
+            {
+                host.State = RelayConnectionState.Disconnected;
+                host.Events.Enqueue((RelayNetworkEvent.Disconnect, null));
+            }
 
             return;
         }

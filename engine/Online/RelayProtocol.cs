@@ -42,7 +42,7 @@ public static class RelayProtocol
     /// <summary>Guest to relay to host (with the slot added), host to relay (with the slot) to guest.</summary>
     public const byte DATA = 5;
 
-    /// <summary>Host to relay: close a slot. Relay to host: a slot's guest left.</summary>
+    /// <summary>Host to relay: close a slot. Relay to host: a slot's guest left. Relay to guest: the host closed your slot.</summary>
     public const byte CLOSED = 6;
 
     /// <summary>Relay to everyone of an allocation: it is no longer valid.</summary>

@@ -23,6 +23,9 @@ public sealed class RelayServer : IDisposable
     /// <summary>Join attempts one source address may make a minute: a child retyping a code stays far below.</summary>
     public const int MAX_JOIN_ATTEMPTS_PER_SOURCE_PER_MINUTE = 60;
 
+    /// <summary>How long a guest whose host closed its slot keeps its link to read what the host sent last.</summary>
+    public const int CLOSED_GRACE_MILLISECONDS = 3000;
+
     /// <summary>Links that have not asked to join yet that one allocation keeps at once.</summary>
     public const int MAX_WAITING_LINKS_PER_ALLOCATION = 16;
 
@@ -207,6 +210,10 @@ public sealed class RelayServer : IDisposable
                 {
                     (silent ??= new List<NetPeer>()).Add(guest.Peer);
                 }
+                else if (guest.ClosedAt >= 0 && now - guest.ClosedAt >= CLOSED_GRACE_MILLISECONDS)
+                {
+                    _manager.DisconnectPeer(guest.Peer);
+                }
             }
 
             if (silent is null)
@@ -373,9 +380,15 @@ public sealed class RelayServer : IDisposable
             guest.Send(_writer, DeliveryMethod.ReliableOrdered);
             _manager.TriggerUpdate();
         }
-        else if (kind == RelayProtocol.CLOSED)
+        else if (kind == RelayProtocol.CLOSED && _guests.TryGetValue(guest.Id, out var closing) && closing.ClosedAt < 0)
         {
-            _manager.DisconnectPeer(guest);
+            // Told in order after what the host sent before (a refusal's pop-up): a link cut at once could lose it.
+            // The guest closes its link on reading this; a guest that does not is cut after the grace time.
+            _writer.Reset();
+            _writer.Put(RelayProtocol.CLOSED);
+            guest.Send(_writer, DeliveryMethod.ReliableOrdered);
+            _manager.TriggerUpdate();
+            closing.ClosedAt = _nowMilliseconds();
         }
     }
 
@@ -441,6 +454,9 @@ public sealed class RelayServer : IDisposable
         public NetPeer Peer { get; } = peer;
 
         public long LinkedAt { get; } = linkedAt;
+
+        /// <summary>When the host closed this guest's slot; -1 while it is open.</summary>
+        public long ClosedAt { get; set; } = -1;
 
         public int Slot { get; set; }
     }
