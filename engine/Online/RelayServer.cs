@@ -33,8 +33,8 @@ public sealed class RelayServer : IDisposable
     private const long MINUTE_MILLISECONDS = 60_000;
     private const int SWEEP_MILLISECONDS = 250;
 
-    // A refused link sends its request again until the refusal reaches it: each is answered alike and counted once.
-    private const long REFUSAL_KEPT_MILLISECONDS = 10_000;
+    // A link sends its request again until the answer reaches it: each is answered alike and counted once.
+    private const long ANSWER_KEPT_MILLISECONDS = 10_000;
 
     private readonly object _gate = new();
     private readonly EventBasedNetListener _listener = new();
@@ -43,8 +43,9 @@ public sealed class RelayServer : IDisposable
     private readonly Dictionary<int, Allocation> _byHostPeer = new();
     private readonly Dictionary<int, Guest> _guests = new();
     private readonly NetDataWriter _writer = new();
-    private readonly Dictionary<IPAddress, SourceRequests> _sources = new();
-    private readonly Dictionary<IPEndPoint, (long At, string Reason)> _refused = new();
+    private readonly Dictionary<string, SourceRequests> _sources = new(StringComparer.Ordinal);
+    // By the end point's text, as the library reuses its end point objects; "" for an accepted request.
+    private readonly Dictionary<string, (long At, string Reason)> _answered = new(StringComparer.Ordinal);
     private readonly Func<long> _nowMilliseconds;
     private readonly ThrottledLog _oversized;
     private readonly ThrottledLog _limited;
@@ -132,19 +133,21 @@ public sealed class RelayServer : IDisposable
         bool repeated;
         lock (_gate)
         {
-            repeated = _refused.TryGetValue(request.RemoteEndPoint, out var earlier) && _nowMilliseconds() - earlier.At < REFUSAL_KEPT_MILLISECONDS;
+            var from = request.RemoteEndPoint.ToString();
+            repeated = _answered.TryGetValue(from, out var earlier) && _nowMilliseconds() - earlier.At < ANSWER_KEPT_MILLISECONDS;
             reject = repeated ? earlier.Reason : TryAccept(request);
-            if (reject.Length > 0 && !repeated)
+            if (!repeated)
             {
-                _refused[request.RemoteEndPoint] = (_nowMilliseconds(), reject);
+                _answered[from] = (_nowMilliseconds(), reject);
             }
         }
 
-        if (repeated)
+        // A repeat of an accepted request is the library's to settle with the link it already has.
+        if (repeated && reject.Length > 0)
         {
             request.Reject(System.Text.Encoding.UTF8.GetBytes(reject));
         }
-        else if (reject.Length > 0)
+        else if (!repeated && reject.Length > 0)
         {
             request.Reject(System.Text.Encoding.UTF8.GetBytes(reject));
             if (reject != RelayProtocol.REJECT_TOO_MANY_REQUESTS)
@@ -155,7 +158,7 @@ public sealed class RelayServer : IDisposable
     }
 
     // Under the gate: false, with the refusal counted in the log, when the source made too many requests this minute.
-    private bool TryCountRequest(IPAddress source, bool allocation)
+    private bool TryCountRequest(string source, bool allocation)
     {
         if (!_sources.TryGetValue(source, out var requests))
         {
@@ -187,11 +190,11 @@ public sealed class RelayServer : IDisposable
         lock (_gate)
         {
             var now = _nowMilliseconds();
-            foreach (var (endPoint, refusal) in _refused.ToList())
+            foreach (var (endPoint, answer) in _answered.ToList())
             {
-                if (now - refusal.At >= REFUSAL_KEPT_MILLISECONDS)
+                if (now - answer.At >= ANSWER_KEPT_MILLISECONDS)
                 {
-                    _refused.Remove(endPoint);
+                    _answered.Remove(endPoint);
                 }
             }
 
@@ -246,7 +249,7 @@ public sealed class RelayServer : IDisposable
                 return RelayProtocol.REJECT_INVALID_REQUEST;
             }
 
-            if (!TryCountRequest(request.RemoteEndPoint.Address, allocation: true))
+            if (!TryCountRequest(request.RemoteEndPoint.Address.ToString(), allocation: true))
             {
                 return RelayProtocol.REJECT_TOO_MANY_REQUESTS;
             }
@@ -276,7 +279,7 @@ public sealed class RelayServer : IDisposable
             return RelayProtocol.REJECT_INVALID_REQUEST;
         }
 
-        if (!TryCountRequest(request.RemoteEndPoint.Address, allocation: false))
+        if (!TryCountRequest(request.RemoteEndPoint.Address.ToString(), allocation: false))
         {
             return RelayProtocol.REJECT_TOO_MANY_REQUESTS;
         }
