@@ -34,7 +34,7 @@ public sealed class RelayServer : IDisposable
     private const int SWEEP_MILLISECONDS = 250;
 
     // A link sends its request again until the answer reaches it: each is answered alike and counted once.
-    private const long ANSWER_KEPT_MILLISECONDS = 10_000;
+    private const long ANSWER_KEPT_MILLISECONDS = 3_000;
 
     private readonly object _gate = new();
     private readonly EventBasedNetListener _listener = new();
@@ -68,7 +68,7 @@ public sealed class RelayServer : IDisposable
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
-        _sweep = new Timer(_ => DropSilentLinks(), null, SWEEP_MILLISECONDS, SWEEP_MILLISECONDS);
+        _sweep = new Timer(_ => Sweep(), null, SWEEP_MILLISECONDS, SWEEP_MILLISECONDS);
     }
 
     /// <summary>The bound UDP port; 0 before <see cref="Start"/>.</summary>
@@ -184,7 +184,20 @@ public sealed class RelayServer : IDisposable
         return true;
     }
 
-    // Guests' links that never asked to join give their room back to real players.
+    // On a timer thread, where a fault would end the process: it is logged instead.
+    private void Sweep()
+    {
+        try
+        {
+            DropSilentLinks();
+        }
+        catch (Exception ex)
+        {
+            Log?.Invoke($"relay: sweep failed ({ex.GetType().Name}: {ex.Message})");
+        }
+    }
+
+    // Guests' links that never asked to join give their room back to real players; closed ones are cut at last.
     private void DropSilentLinks()
     {
         lock (_gate)
@@ -206,22 +219,12 @@ public sealed class RelayServer : IDisposable
                 }
             }
 
-            List<NetPeer>? silent = null;
-            foreach (var (_, guest) in _guests)
+            // Cut after the walk: a cut link leaves the table at once.
+            var silent = _guests.Values.Where(g => g.Slot == 0 && now - g.LinkedAt >= JOIN_SILENCE_LIMIT_MILLISECONDS).Select(g => g.Peer).ToList();
+            var closed = _guests.Values.Where(g => g.ClosedAt >= 0 && now - g.ClosedAt >= CLOSED_GRACE_MILLISECONDS).Select(g => g.Peer).ToList();
+            foreach (var peer in closed)
             {
-                if (guest.Slot == 0 && now - guest.LinkedAt >= JOIN_SILENCE_LIMIT_MILLISECONDS)
-                {
-                    (silent ??= new List<NetPeer>()).Add(guest.Peer);
-                }
-                else if (guest.ClosedAt >= 0 && now - guest.ClosedAt >= CLOSED_GRACE_MILLISECONDS)
-                {
-                    _manager.DisconnectPeer(guest.Peer);
-                }
-            }
-
-            if (silent is null)
-            {
-                return;
+                _manager.DisconnectPeer(peer);
             }
 
             foreach (var peer in silent)
@@ -229,7 +232,10 @@ public sealed class RelayServer : IDisposable
                 _manager.DisconnectPeer(peer, System.Text.Encoding.UTF8.GetBytes(RelayProtocol.REJECT_SILENT));
             }
 
-            Log?.Invoke($"relay: dropped {silent.Count} link(s) that did not ask to join");
+            if (silent.Count > 0)
+            {
+                Log?.Invoke($"relay: dropped {silent.Count} link(s) that did not ask to join");
+            }
         }
     }
 

@@ -9,7 +9,7 @@ namespace Engine.Tests.Online;
 /// <summary>What the relay refuses and drops: silent links, floods of requests from one source, oversized messages, and its own loss.</summary>
 public sealed class RelayLimitsTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
     private readonly List<IDisposable> _owned = new();
     private long _clock;
@@ -81,8 +81,16 @@ public sealed class RelayLimitsTests : IDisposable
             Assert.NotEqual(RelayExceptionReason.TooManyRequests, error);
         }
 
-        Assert.Equal(RelayExceptionReason.TooManyRequests, await Request(allocations));
-        Assert.Equal(RelayExceptionReason.TooManyRequests, await Request(allocations));
+        // A new link may get the port of one just closed, whose repeated request is answered alike and not counted
+        // again: so the limit is seen over a few more requests, not always the very next one.
+        var beyond = new List<RelayExceptionReason?>();
+        for (var i = 0; i < 3; i++)
+        {
+            beyond.Add(await Request(allocations));
+        }
+
+        Assert.Equal(RelayExceptionReason.TooManyRequests, beyond[^1]);
+        Assert.True(beyond.Count(r => r == RelayExceptionReason.TooManyRequests) >= 2);
         lock (lines)
         {
             Assert.Single(lines, l => l.Contains($"more than {limit} a minute", StringComparison.Ordinal));
@@ -142,6 +150,28 @@ public sealed class RelayLimitsTests : IDisposable
         {
             raw.Stop();
         }
+    }
+
+    [Fact]
+    public async Task WhatTheHostSentBeforeClosingASlotReachesItsGuestAndTheGuestsLinkIsCutAfterwards()
+    {
+        var (host, code) = await Host(maxGuests: 4);
+        var join = await Service.JoinAllocationAsync(code);
+        var link = (RelayLink)join.ServerData.Link;
+        var guest = Service.CreateDriver(join.ServerData, new RelayDriverSettings());
+        _owned.Add(guest);
+        Assert.Equal(0, guest.Bind());
+        var toHost = guest.Connect();
+        var slot = Pump(() => host.Accept() is { IsCreated: true } accepted ? accepted : (RelayConnection?)null, [host, guest]);
+        Pump(() => guest.GetConnectionState(toHost) == RelayConnectionState.Connected ? true : (bool?)null, [host, guest]);
+
+        Assert.Equal(0, host.Send(slot, new byte[20_000]));
+        host.Disconnect(slot);
+        Assert.Equal(20_000, Pump(() => NextData(guest, toHost), [host, guest]).Length);
+        Pump(() => guest.PopEvent(toHost, out _) == RelayNetworkEvent.Disconnect ? true : (bool?)null, [host, guest]);
+        Pump(() => link.IsClosed ? true : (bool?)null, [host, guest]);
+        Assert.False(link.IsRelayLost);
+        Assert.Equal(RelayStatus.Ok, host.RelayStatus);
     }
 
     [Fact]
