@@ -23,6 +23,11 @@ public sealed class DesktopRunTools
     {
         _engine = engine;
         _script = options.InputScriptPath is null ? null : InputScript.Load(options.InputScriptPath);
+        if (_script is not null)
+        {
+            _script.Condition = Holds;
+        }
+
         _report = options.ReportPath is null ? null : new RunReport(options.ReportPath);
         Trov.Multiplayer.MPManager.BuildNumberOverride = options.BuildNumber;
     }
@@ -42,6 +47,31 @@ public sealed class DesktopRunTools
 
     /// <summary>The last word of the report, after the loop ended.</summary>
     public void Finish() => _report?.Update(force: true);
+
+    // An input script's "await": the active scene once no load is under way, the session's players, the host's code,
+    // out of any session, a message window in front (or "message closed").
+    private static bool Holds(string condition)
+    {
+        var parts = condition.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+        var value = parts.Length > 1 ? parts[1] : string.Empty;
+        return parts[0] switch
+        {
+            "scene" => GameEngine.HasCurrent && GameEngine.Current.Scenes.ActiveScene.Name == value && !Trov.GameSceneManager.IsSceneChangingInProgress,
+            "players" => int.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var count) && Trov.Multiplayer.MPManager.Players.Count >= count,
+            "code" => Trov.Multiplayer.MPManager.Connection.IsAlive() && Trov.Multiplayer.MPManager.Connection!.JoinCode is { Length: > 0 },
+            "alone" => !Trov.Multiplayer.MPManager.IsMultiplayerGame,
+            "message" => IsMessageInFront() == (value != "closed"),
+            _ => LogUnknown(condition),
+        };
+    }
+
+    private static bool IsMessageInFront() => KelmCore.WindowManager.Instance.IsAlive() && KelmCore.WindowManager.Instance!.GetActiveWindow() is KelmCore.Message;
+
+    private static bool LogUnknown(string condition)
+    {
+        Log.Error($"InputScript: no condition [{condition}]; taken as met");
+        return true;
+    }
 
     private void BeforeInput()
     {

@@ -8,13 +8,17 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Plays timed input lines into the engine's raw input, one step after the other, for tests and demos:
-/// "wait SECONDS", "key NAME", "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game
-/// stops answering that long, as a hung device does), "quit". Positions are window
-/// pixels from the top-left corner; waits are real seconds. Blank lines and lines starting with "#" are skipped; a bad
-/// line is logged and skipped.
+/// "wait SECONDS", "await CONDITION" (until the game says the condition holds: "scene NAME", "players N", "code",
+/// "alone", "message", "message closed"; given up with a logged error after <see cref="AWAIT_SECONDS"/>), "key NAME",
+/// "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
+/// as a hung device does), "quit". Positions are window pixels from the top-left corner; waits are real seconds. Blank
+/// lines and lines starting with "#" are skipped; a bad line is logged and skipped.
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>How long an "await" waits for its condition: generous, for a machine under load.</summary>
+    public const float AWAIT_SECONDS = 120f;
+
     private const float DEFAULT_DRAG_SECONDS = 0.3f;
 
     private readonly List<InputScriptStep> _steps;
@@ -35,6 +39,9 @@ public sealed class InputScript
     public bool IsFinished => _next >= _steps.Count;
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether an "await" line's condition holds now; none makes every condition hold.</summary>
+    public Func<string, bool>? Condition { get; set; }
 
     public static InputScript Load(string path)
     {
@@ -87,6 +94,9 @@ public sealed class InputScript
             case "wait" when numbers.Length == 1 && numbers[0] >= 0f:
                 step = new InputScriptStep("wait", Seconds: numbers[0]);
                 return true;
+            case "await" when rest.Length > 0:
+                step = new InputScriptStep("await", Seconds: AWAIT_SECONDS, Text: rest);
+                return true;
             case "key" when Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
                 step = new InputScriptStep("key", Key: key);
                 return true;
@@ -137,6 +147,15 @@ public sealed class InputScript
         {
             case "wait":
                 done = elapsed >= step.Seconds;
+                break;
+            case "await":
+                done = Condition?.Invoke(step.Text) ?? true;
+                if (!done && elapsed >= step.Seconds)
+                {
+                    Log.Error($"InputScript: [{step.Text}] did not come within {step.Seconds} seconds; the script goes on");
+                    done = true;
+                }
+
                 break;
             case "key":
                 input.KeysPressed.Add(step.Key);

@@ -14,6 +14,12 @@ internal static class PngDecoder
     private const int CHUNK_OVERHEAD = 12;
     private const int HEADER_LENGTH = 13;
 
+    /// <summary>The most deflate inflates one byte to: a 258-byte match in two bits.</summary>
+    public const int MAX_DEFLATE_EXPANSION = 1032;
+
+    /// <summary>Buffers above this size are allocated for the one image rather than kept in the shared pool for ever.</summary>
+    private const int LARGEST_POOLED_BUFFER = 1024 * 1024;
+
     private const uint TYPE_IHDR = 0x49484452;
     private const uint TYPE_PLTE = 0x504C5445;
     private const uint TYPE_TRNS = 0x74524E53;
@@ -67,8 +73,15 @@ internal static class PngDecoder
             return false;
         }
 
-        var compressed = ArrayPool<byte>.Shared.Rent(compressedLength);
-        var inflated = ArrayPool<byte>.Shared.Rent((int)inflatedLength);
+        // A tiny file claiming a huge image would take its buffers before a byte of it is read.
+        if (inflatedLength > (long)compressedLength * MAX_DEFLATE_EXPANSION)
+        {
+            Log.Error($"PngDecoder: a PNG of {header.Width}x{header.Height} holds {compressedLength} compressed bytes, too few for its size; refused");
+            return false;
+        }
+
+        var compressed = Rent(compressedLength);
+        var inflated = Rent((int)inflatedLength);
         try
         {
             CopyImageData(png, compressed);
@@ -90,8 +103,19 @@ internal static class PngDecoder
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(compressed);
-            ArrayPool<byte>.Shared.Return(inflated);
+            Return(compressed);
+            Return(inflated);
+        }
+    }
+
+    private static byte[] Rent(int length) =>
+        length > LARGEST_POOLED_BUFFER ? GC.AllocateUninitializedArray<byte>(length) : ArrayPool<byte>.Shared.Rent(length);
+
+    private static void Return(byte[] buffer)
+    {
+        if (buffer.Length <= LARGEST_POOLED_BUFFER)
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

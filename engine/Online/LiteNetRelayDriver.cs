@@ -71,6 +71,11 @@ public sealed class LiteNetRelayDriver : IRelayDriver
 
         if (_link.IsClosed)
         {
+            if (_link.IsRelayLost && RelayStatus == RelayStatus.Ok)
+            {
+                RelayStatus = RelayStatus.Lost;
+            }
+
             foreach (var slot in _slots.Values)
             {
                 if (slot.State != RelayConnectionState.Disconnected)
@@ -163,6 +168,11 @@ public sealed class LiteNetRelayDriver : IRelayDriver
             else if (kind == RelayProtocol.DATA && host.State == RelayConnectionState.Connected)
             {
                 host.Events.Enqueue((RelayNetworkEvent.Data, message[1..]));
+            }
+            else if (kind == RelayProtocol.CLOSED && host.State != RelayConnectionState.Disconnected)
+            {
+                host.State = RelayConnectionState.Disconnected;
+                host.Events.Enqueue((RelayNetworkEvent.Disconnect, null));
             }
 
             return;

@@ -108,6 +108,7 @@ public sealed class LiteNetRelayService : IRelayService, IDisposable
         RelayProtocol.REJECT_JOIN_CODE_NOT_FOUND => new RelayServiceException(RelayExceptionReason.JoinCodeNotFound, reason),
         RelayProtocol.REJECT_INVALID_REQUEST => new RelayServiceException(RelayExceptionReason.InvalidRequest, reason),
         RelayProtocol.REJECT_ALLOCATION_FULL => new RelayServiceException(RelayExceptionReason.AllocationFull, reason),
+        RelayProtocol.REJECT_TOO_MANY_REQUESTS => new RelayServiceException(RelayExceptionReason.TooManyRequests, reason),
         _ => new RelayServiceException(RelayExceptionReason.NoRelay, "relay did not answer"),
     };
 

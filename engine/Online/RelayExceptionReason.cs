@@ -9,4 +9,5 @@ public enum RelayExceptionReason
     AllocationNotFound = 3,
     AllocationFull = 4,
     NoRelay = 5,
+    TooManyRequests = 6,
 }

@@ -7,7 +7,8 @@ namespace Engine.Online;
 
 /// <summary>
 /// This device's link to the relay: one LiteNetLib client connection, polled on the main thread. What arrives waits in
-/// order until the driver reads it.
+/// order until the driver reads it. A message above <see cref="RelayProtocol.MAX_MESSAGE_BYTES"/> is dropped before it
+/// is copied out of the library's buffer.
 /// </summary>
 public sealed class RelayLink : IDisposable
 {
@@ -15,15 +16,23 @@ public sealed class RelayLink : IDisposable
     private readonly NetManager _manager;
     private readonly Queue<byte[]> _received = new();
     private readonly NetDataWriter _writer = new();
+    private readonly ThrottledLog _oversized = new(line => Log.Error(line));
     private NetPeer? _peer;
 
     public RelayLink(bool isHost)
     {
         IsHost = isHost;
-        _manager = new NetManager(_listener) { UpdateTime = 1, IPv6Enabled = false, DisconnectTimeout = 3000, AutoRecycle = true };
+        _manager = new NetManager(_listener)
+        {
+            UpdateTime = 1,
+            IPv6Enabled = false,
+            DisconnectTimeout = 3000,
+            AutoRecycle = true,
+            MaxFragmentsCount = RelayProtocol.MaxFragmentsCount,
+        };
         _listener.PeerConnectedEvent += _ => IsConnected = true;
         _listener.PeerDisconnectedEvent += (_, info) => OnDisconnected(info);
-        _listener.NetworkReceiveEvent += (_, reader, _, _) => _received.Enqueue(reader.GetRemainingBytes());
+        _listener.NetworkReceiveEvent += (_, reader, _, _) => OnReceive(reader);
     }
 
     public bool IsHost { get; }
@@ -34,6 +43,9 @@ public sealed class RelayLink : IDisposable
     public bool IsClosed { get; private set; }
 
     public string RejectReason { get; private set; } = string.Empty;
+
+    /// <summary>The relay went quiet after the link stood (its process ended, its machine went away): no one closed it.</summary>
+    public bool IsRelayLost { get; private set; }
 
     public int Count => _received.Count;
 
@@ -65,6 +77,12 @@ public sealed class RelayLink : IDisposable
             return false;
         }
 
+        if (bytes.Length > RelayProtocol.MAX_MESSAGE_BYTES)
+        {
+            _oversized.Report($"RelayLink: a message of {bytes.Length} bytes was not sent, above {RelayProtocol.MAX_MESSAGE_BYTES}");
+            return false;
+        }
+
         _writer.Reset();
         _writer.Put(kind);
         if (slot is { } s)
@@ -89,11 +107,24 @@ public sealed class RelayLink : IDisposable
         _manager.Stop();
     }
 
+    private void OnReceive(NetPacketReader reader)
+    {
+        if (reader.AvailableBytes > RelayProtocol.MAX_MESSAGE_BYTES + sizeof(byte) + sizeof(int))
+        {
+            _oversized.Report($"RelayLink: dropped a message of {reader.AvailableBytes} bytes, above {RelayProtocol.MAX_MESSAGE_BYTES}");
+            return;
+        }
+
+        _received.Enqueue(reader.GetRemainingBytes());
+    }
+
     private void OnDisconnected(DisconnectInfo info)
     {
+        IsRelayLost = IsConnected && info.Reason is DisconnectReason.Timeout or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable;
         IsConnected = false;
         IsClosed = true;
-        if (info.Reason == DisconnectReason.ConnectionRejected && info.AdditionalData is { AvailableBytes: > 0 } data)
+        if (info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose &&
+            info.AdditionalData is { AvailableBytes: > 0 and <= 256 } data)
         {
             RejectReason = Encoding.UTF8.GetString(data.GetRemainingBytes());
         }

@@ -6,4 +6,7 @@ public enum RelayStatus
     NotConnected = 0,
     Ok = 1,
     AllocationInvalid = 2,
+
+    /// <summary>The relay stopped answering: the allocation, its host and its guests are gone for this device.</summary>
+    Lost = 3,
 }

@@ -134,6 +134,14 @@ public sealed class MPClient : MPRelayConnectionBase
         }
 
         driver.Update();
+
+        // A relay gone takes the host's connection with it: that is the relay's loss, told as such, not the host's.
+        if (IsRelayGone(driver))
+        {
+            RaiseRelayGoneBadOnce();
+            return;
+        }
+
         if (_clientConnection.IsCreated && driver.GetConnectionState(_clientConnection) == RelayConnectionState.Disconnected)
         {
             // What the host sent before it closed (a refusal's pop-up) is still read.
@@ -147,12 +155,6 @@ public sealed class MPClient : MPRelayConnectionBase
 
             Log.Info("Client got disconnected from the Host (Status is: Disconnected)");
             LoseHost();
-            return;
-        }
-
-        if (driver.RelayStatus == RelayStatus.AllocationInvalid)
-        {
-            RaiseRelayGoneBadOnce();
             return;
         }
 

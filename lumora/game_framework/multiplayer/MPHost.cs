@@ -16,6 +16,9 @@ public sealed class MPHost : MPRelayConnectionBase
     public const int MAX_CONNECTIONS = 3;
     public const int ALLOCATION_CONNECTIONS = 4;
 
+    /// <summary>Real seconds a connection may stay without a word before its place is given back: a real guest asks to join at once.</summary>
+    public const double SILENT_CONNECTION_SECONDS = 10;
+
     private const int HOST_CONNECTION_ID = -1;
 
     private readonly Dictionary<int, int> _idToUID = new();
@@ -206,7 +209,7 @@ public sealed class MPHost : MPRelayConnectionBase
         try
         {
             var code = await Services.Relay.GetJoinCodeAsync(_hostAllocation!.AllocationId);
-            Log.Info("Host - Got join code: " + code);
+            Log.Info("Host - Got join code: " + RelayProtocol.MaskJoinCode(code));
             return code;
         }
         catch (RelayServiceException ex)
@@ -269,12 +272,13 @@ public sealed class MPHost : MPRelayConnectionBase
         }
 
         driver.Update();
-        if (driver.RelayStatus == RelayStatus.AllocationInvalid)
+        if (IsRelayGone(driver))
         {
             RaiseRelayGoneBadOnce();
             return;
         }
 
+        CloseSilentConnections(driver);
         RemoveStaleConnections(driver);
         if (!AcceptConnections(driver))
         {
@@ -290,6 +294,7 @@ public sealed class MPHost : MPRelayConnectionBase
                 {
                     if (data is not null)
                     {
+                        _serverConnections[i].Spoke = true;
                         TryReceiveDataFromStream(data, i);
                     }
                     else
@@ -302,6 +307,20 @@ public sealed class MPHost : MPRelayConnectionBase
                     Log.Info("Server received disconnect from client");
                     _serverConnections[i].Closed = true;
                 }
+            }
+        }
+    }
+
+    // A connection that takes a place and never asks to join would keep a friend out for the whole session.
+    private void CloseSilentConnections(IRelayDriver driver)
+    {
+        foreach (var slot in _serverConnections)
+        {
+            if (!slot.Closed && !slot.Spoke && slot.Since.Elapsed.TotalSeconds > SILENT_CONNECTION_SECONDS)
+            {
+                Log.Warning($"Host - a connection said nothing for {SILENT_CONNECTION_SECONDS} seconds; closed", this);
+                driver.Disconnect(slot.Connection);
+                slot.Closed = true;
             }
         }
     }
@@ -392,5 +411,10 @@ public sealed class MPHost : MPRelayConnectionBase
         public RelayConnection Connection { get; } = connection;
 
         public bool Closed { get; set; }
+
+        /// <summary>Sent anything since it was accepted.</summary>
+        public bool Spoke { get; set; }
+
+        public System.Diagnostics.Stopwatch Since { get; } = System.Diagnostics.Stopwatch.StartNew();
     }
 }

@@ -19,11 +19,14 @@ public abstract class MPRelayConnectionBase : Component
     public const int MAX_PARTS = 255;
     public const int FRAME_HEADER_BYTES = 2;
 
-    /// <summary>Compressed bytes a connection may have buffered in unfinished parts: above the largest scene file.</summary>
-    public const int MAX_BUFFERED_PART_BYTES = 4 * 1024 * 1024;
+    /// <summary>
+    /// Bytes one message may have, its parts joined and again decompressed: the relay's cap, far above the biggest
+    /// scene a player hands over. A bigger one is neither sent nor read.
+    /// </summary>
+    public const int MAX_MESSAGE_BYTES = RelayProtocol.MAX_MESSAGE_BYTES;
 
-    /// <summary>Characters a decompressed message may have.</summary>
-    public const int MAX_MESSAGE_CHARS = 16 * 1024 * 1024;
+    /// <summary>Compressed bytes a connection may have buffered in unfinished parts.</summary>
+    public const int MAX_BUFFERED_PART_BYTES = MAX_MESSAGE_BYTES;
 
     public const string SIGN_IN_OPERATION = "lumora/multiplayer/signIn";
 
@@ -33,6 +36,7 @@ public abstract class MPRelayConnectionBase : Component
     private readonly HashSet<int> _runningQueues = new();
     private readonly Dictionary<int, List<byte[]>> _bigMessageParts = new();
     private readonly Dictionary<int, Queue<Message>> _messagesQueues = new();
+    private readonly ThrottledLog _refusedFrames = new(line => Log.Error(line));
     private int _lastSentMessageFrame = -1;
 
     public int PlayerUID { get; set; }
@@ -107,7 +111,7 @@ public abstract class MPRelayConnectionBase : Component
     /// <summary>The frames of one message: one whole frame [0, sender, gzip], or up to 255 parts [count, sender, slice].</summary>
     public static bool TryBuildFrames(MPDataBase message, out List<byte[]> frames)
     {
-        var framed = MPUtils.ZipEnvelope(message, FRAME_HEADER_BYTES);
+        var framed = MPUtils.ZipEnvelope(message, FRAME_HEADER_BYTES, MAX_MESSAGE_BYTES);
         if (framed is null)
         {
             frames = new List<byte[]>();
@@ -138,7 +142,7 @@ public abstract class MPRelayConnectionBase : Component
         }
 
         var slices = MPUtils.SliceArrayToArrays(compressed, MAX_MESSAGE_LEGTH);
-        if (slices.Count > MAX_PARTS)
+        if (slices.Count > MAX_PARTS || compressed.Length > MAX_MESSAGE_BYTES)
         {
             Log.Error("Message is too big!");
             return false;
@@ -161,13 +165,13 @@ public abstract class MPRelayConnectionBase : Component
     {
         if (bytes is null)
         {
-            Log.Error("bytes == null!", this);
+            _refusedFrames.Report("bytes == null!");
             return false;
         }
 
         if (bytes.Length < 3)
         {
-            Log.Error("bytes.Length < 3!", this);
+            _refusedFrames.Report("bytes.Length < 3!");
             return false;
         }
 
@@ -213,13 +217,14 @@ public abstract class MPRelayConnectionBase : Component
             parts.Clear();
         }
 
-        var text = MPUtils.Unzip(payload, MAX_MESSAGE_CHARS);
-        if (text is null && payload.Length > 0 && IsOversized(payload))
+        // A gzip says its own length at its end: one announcing too much is refused before it is inflated at all.
+        if (IsOversized(payload))
         {
             return Broke(key, connectionIndex, "decompressed message too big");
         }
 
-        var message = MPUtils.GetDataFromNetworkMessageString(text);
+        var text = MPUtils.Unzip(payload, maxBytes: MAX_MESSAGE_BYTES, refusals: _refusedFrames);
+        var message = MPUtils.GetDataFromNetworkMessageString(text, _refusedFrames);
         if (message is null)
         {
             return false;
@@ -247,6 +252,9 @@ public abstract class MPRelayConnectionBase : Component
 
     protected void ForgetPendingParts(int key) => _bigMessageParts.Remove(key);
 
+    /// <summary>The relay said the allocation is invalid, or stopped answering.</summary>
+    protected static bool IsRelayGone(IRelayDriver driver) => driver.RelayStatus is RelayStatus.AllocationInvalid or RelayStatus.Lost;
+
     protected void RaiseRelayGoneBadOnce()
     {
         var action = OnRelayConnectionStatusGoneBadAction;
@@ -256,14 +264,13 @@ public abstract class MPRelayConnectionBase : Component
 
     private static bool IsOversized(byte[] payload)
     {
-        // Unzip failed: tell a bomb (valid gzip, too long) from plain garbage by the stream's own size field.
         return payload.Length >= 18 && payload[0] == 0x1f && payload[1] == 0x8b &&
-               BitConverter.ToUInt32(payload, payload.Length - 4) > MAX_MESSAGE_CHARS;
+               BitConverter.ToUInt32(payload, payload.Length - 4) > MAX_MESSAGE_BYTES;
     }
 
     private bool Broke(int key, int connectionIndex, string why)
     {
-        Log.Error($"MPRelayConnectionBase: a peer broke the message parts ({why}); its connection is closed", this);
+        _refusedFrames.Report($"MPRelayConnectionBase: a peer broke the message parts ({why}); its connection is closed");
         _bigMessageParts.Remove(key);
         OnPeerBrokeFraming(connectionIndex);
         return false;

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Engine;
+using Engine.Online;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Trov.Level;
@@ -153,7 +154,7 @@ public static partial class MPUtils
         }
     }
 
-    public static MPDataBase? GetDataFromNetworkMessageString(string? text)
+    public static MPDataBase? GetDataFromNetworkMessageString(string? text, ThrottledLog? refusals = null)
     {
         try
         {
@@ -171,28 +172,28 @@ public static partial class MPUtils
 
             if (NextToken(json) == JsonToken.EndArray)
             {
-                Log.Error("objs not in length 2!");
+                Refuse(refusals, "objs not in length 2!");
                 return null;
             }
 
             var meta = s_serializer.Deserialize<MPMetaData>(json);
             if (NextToken(json) == JsonToken.EndArray)
             {
-                Log.Error("objs not in length 2!");
+                Refuse(refusals, "objs not in length 2!");
                 return null;
             }
 
             var classType = meta is null ? null : MPDataTypesMap.GetDataClassTypeFromDataType(meta.dataType);
             if (classType is null)
             {
-                Log.Error("classType is null!");
+                Refuse(refusals, "classType is null!");
                 return null;
             }
 
             var message = s_serializer.Deserialize(json, classType) as MPDataBase;
             if (NextToken(json) != JsonToken.EndArray)
             {
-                Log.Error("objs not in length 2!");
+                Refuse(refusals, "objs not in length 2!");
                 return null;
             }
 
@@ -206,10 +207,27 @@ public static partial class MPUtils
 
             return message;
         }
+        catch (Exception ex) when (refusals is not null)
+        {
+            refusals.Report("MPUtils.GetDataFromNetworkMessageString: Failed to get data! " + ex.Message);
+            return null;
+        }
         catch (Exception ex)
         {
             Log.Exception("MPUtils.GetDataFromNetworkMessageString: Failed to get data!", ex);
             return null;
+        }
+    }
+
+    private static void Refuse(ThrottledLog? refusals, string text)
+    {
+        if (refusals is null)
+        {
+            Log.Error(text);
+        }
+        else
+        {
+            refusals.Report(text);
         }
     }
 
@@ -235,9 +253,10 @@ public static partial class MPUtils
 
     /// <summary>
     /// The envelope of <paramref name="data"/> gzipped straight behind <paramref name="headerBytes"/> free bytes, with
-    /// no text in between: what a frame is made of. Null (logged) when the message cannot be written.
+    /// no text in between: what a frame is made of. Null (logged) when the message cannot be written or its text is
+    /// above <paramref name="maxBytes"/> bytes, which no receiver would read.
     /// </summary>
-    public static byte[]? ZipEnvelope(MPDataBase data, int headerBytes)
+    public static byte[]? ZipEnvelope(MPDataBase data, int headerBytes, int maxBytes = int.MaxValue)
     {
         var buffer = t_zipBuffer ??= new MemoryStream();
         var text = t_envelopeText ??= new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
@@ -254,6 +273,12 @@ public static partial class MPUtils
             foreach (var chunk in chars.GetChunks())
             {
                 length += Encoding.UTF8.GetBytes(chunk.Span, utf8.AsSpan(length));
+            }
+
+            if (length + s_utf8WithMark.Preamble.Length > maxBytes)
+            {
+                Log.Error($"Message is too big! {data.GetType().Name} of {length} bytes, above {maxBytes}");
+                return null;
             }
 
             using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
@@ -284,13 +309,17 @@ public static partial class MPUtils
         }
     }
 
-    /// <summary>The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text.</summary>
-    public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue)
+    /// <summary>
+    /// The decompressed text without its byte-order mark; null (logged) when the bytes are no gzip of text or inflate
+    /// beyond <paramref name="maxChars"/> characters or <paramref name="maxBytes"/> bytes. Nothing beyond the cap is
+    /// allocated. Refusals go to <paramref name="refusals"/> when given (a peer's flood), else each to the log.
+    /// </summary>
+    public static string? Unzip(byte[]? bytes, int maxChars = int.MaxValue, int maxBytes = int.MaxValue, ThrottledLog? refusals = null)
     {
         // Every received message passes here, several a frame in a full room: the bytes are read into a kept buffer
         // and made text once. A character takes at most three bytes of UTF-8, so more than that many are too many.
         var buffer = t_unzipBuffer ??= new byte[UNZIP_CHUNK_BYTES];
-        var maxBytes = Math.Min((long)maxChars * 3L + 4L, int.MaxValue);
+        var cap = (int)Math.Min(Math.Min((long)maxChars * 3L + 4L, maxBytes), int.MaxValue - 1);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(bytes ?? throw new ArgumentNullException(nameof(bytes))), CompressionMode.Decompress);
@@ -299,14 +328,15 @@ public static partial class MPUtils
             while ((read = gzip.Read(buffer, length, buffer.Length - length)) > 0)
             {
                 length += read;
-                if (length > maxBytes)
+                if (length > cap)
                 {
-                    throw new InvalidDataException($"decompressed text above {maxChars} characters");
+                    throw new InvalidDataException($"decompressed text above {Math.Min(maxChars, maxBytes)}");
                 }
 
                 if (length == buffer.Length)
                 {
-                    Array.Resize(ref buffer, buffer.Length * 2);
+                    // Grow up to one byte past the cap, so that a bomb is caught without taking more.
+                    Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, cap + 1L));
                     t_unzipBuffer = buffer.Length > LARGEST_KEPT_BUFFER ? null : buffer;
                 }
             }
@@ -318,6 +348,11 @@ public static partial class MPUtils
             }
 
             return text;
+        }
+        catch (Exception ex) when (refusals is not null)
+        {
+            refusals.Report("MPUtils.Unzip: Failed! " + ex.Message);
+            return null;
         }
         catch (Exception ex)
         {

@@ -17,10 +17,16 @@ internal sealed class RelayProcesses : IDisposable
     {
         _folder = Path.Combine(Path.GetTempPath(), "lumora-tests", name + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        var relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
-        var first = relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), timeout);
+        Relay = Start(BuiltPrograms.Services, ["relay", "--port", "0"]);
+        var first = Relay.WaitForLine(l => l.StartsWith("relay listening on ", StringComparison.Ordinal), timeout);
         _relayAddress = first["relay listening on ".Length..];
     }
+
+    /// <summary>The relay's own process, for a test that ends it.</summary>
+    public RunningProcess Relay { get; }
+
+    /// <summary>The relay's loopback address, "127.0.0.1:PORT".</summary>
+    public string RelayAddress => _relayAddress;
 
     /// <summary>An input-script line clicking at window pixels.</summary>
     public static string Click(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");

@@ -15,7 +15,7 @@ namespace Lumora.Tests.processes;
 /// </summary>
 public sealed class SharedPhoneProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
     private static readonly string[] s_home = ["--scene", "Home"];
 
     // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's first head.
@@ -30,18 +30,18 @@ public sealed class SharedPhoneProcessTests : IDisposable
     [Fact]
     public void A_guest_in_the_park_calls_the_person_from_the_hosts_room_and_she_moves_there()
     {
-        var host = _processes.Game("host", ["wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre),
-            "wait 5", Click(s_house), "wait 120"], s_home);
+        var host = _processes.Game("host", ["await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre),
+            "await scene World", "wait 1", Click(s_house), "wait 600"], s_home);
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == ModernHouseScene.NAME);
         Assert.Contains(PlacePeople.FIRST_ID, inRoom.characters);
 
         // The guest lands in the room, walks through its door into the park, opens the phone and taps the first head:
         // the room's people come first, Mira before Tomo.
         var guest = _processes.Game("guest", [
-            "wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
+            "await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + inRoom.joinCode, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "wait 14", Click(s_roomDoor), "wait 6", Click(TopLeft(PlacePhone.ButtonPosition)), "wait 1.5",
-            Click(s_firstHead), "wait 120",
+            "await players 2", "await scene " + ModernHouseScene.NAME, "wait 2", Click(s_roomDoor), "await scene " + ParkScene.NAME, "wait 2",
+            Click(TopLeft(PlacePhone.ButtonPosition)), "wait 1.5", Click(s_firstHead), "wait 600",
         ], s_home);
         WaitForReport(guest.Report, r => r.scene == ModernHouseScene.NAME && r.players.Length == 2);
         WaitForReport(guest.Report, r => r.scene == ParkScene.NAME);

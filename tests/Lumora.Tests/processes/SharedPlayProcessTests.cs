@@ -11,7 +11,7 @@ namespace Lumora.Tests.processes;
 /// </summary>
 public sealed class SharedPlayProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(25);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
 
     // Places in a 1280x720 window: the map's rain button, sun and the room's house, and the back button.
     private static readonly System.Numerics.Vector2 s_rainButton = new(1192f, 632f);
@@ -68,8 +68,8 @@ public sealed class SharedPlayProcessTests : IDisposable
         // On the map the host makes its town rainy and taps the sun (sunset to night), goes home, hosts (back to the
         // map), and much later taps the sun again.
         var host = _processes.Game("host", [
-            "wait 4", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5", Click(s_back), "wait 3",
-            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 14", Click(s_sun), "wait 60",
+            "await scene World", "wait 2", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5", Click(s_back),
+            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await players 2", "wait 2", Click(s_sun), "wait 600",
         ], ["--scene", "World"]);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         var hosted = ReadReport(host.Report)!;
@@ -87,11 +87,11 @@ public sealed class SharedPlayProcessTests : IDisposable
     public void A_guest_that_stops_answering_on_its_way_into_the_hosts_room_is_let_go_and_the_paused_host_plays_on()
     {
         // The host hosts and goes into the room; the guest lands there, goes out to the map, heads back in and hangs.
-        var host = _processes.Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "wait 5", Click(s_house), "wait 120"], s_home);
+        var host = _processes.Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1", Click(s_house), "wait 600"], s_home);
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene != "World" && r.scene != "Home");
         var room = inRoom.scene;
         var guest = _processes.Game("guest", [
-            .. JoinWith(inRoom.joinCode!), "wait 14", Click(s_back), "wait 6", Click(s_house), "freeze 60",
+            .. JoinWith(inRoom.joinCode!), "await players 2", "await scene " + room, "wait 2", Click(s_back), "await scene World", "wait 1", Click(s_house), "freeze 60",
         ], s_home);
         WaitForReport(guest.Report, r => r.scene == room && r.players.Length == 2);
         WaitForReport(guest.Report, r => r.scene == "World");
@@ -104,11 +104,11 @@ public sealed class SharedPlayProcessTests : IDisposable
         Assert.True(after.isMultiplayerGame);
     }
 
-    private static string[] OpenHostMenu => ["wait 2", Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5"];
+    private static string[] OpenHostMenu => ["await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1"];
 
     private static string[] JoinWith(string code) =>
     [
-        .. OpenHostMenu, Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
+        .. OpenHostMenu, Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
         Click(HomeMultiplayerContent.CodeFieldCentre), "type " + code, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
     ];
 

@@ -15,7 +15,7 @@ namespace Lumora.Tests.processes;
 /// </summary>
 public sealed class SharedSceneProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
 
     // Places in a 1280x720 window: the room's house on the map, the back button, the mug on the table and the ball.
     private static readonly Vector2 s_house = new(250f, 400f);
@@ -33,20 +33,21 @@ public sealed class SharedSceneProcessTests : IDisposable
         // The host first plays alone (the first play opens the girls' room, then the map; its room gets a save of its own),
         // then hosts, goes back into the room and waits.
         var host = _processes.Game("host", [
-            .. ThroughTheFirstScreens, Click(s_play), "wait 4", Click(s_back), "wait 4", Click(s_house), "wait 4", "drag 780 560 1000 560 0.6", "wait 2",
-            Click(s_back), "wait 4", Click(s_back), "wait 4",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre), "wait 5",
-            Click(s_house), "wait 15", "drag 590 468 290 410 0.8", "wait 120",
+            .. ThroughTheFirstScreens, Click(s_play), "await scene Level_GirlsRoom_Z1B1L2", "wait 1", Click(s_back), "await scene World", "wait 1",
+            Click(s_house), "await scene TestLevel2", "wait 1", "drag 780 560 1000 560 0.6", "wait 2",
+            Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
+            Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1",
+            Click(s_house), "await scene TestLevel2", "await players 2", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
         var before = Snapshot(Path.Combine(_processes.DataFolder("host"), "PersistantData"));
         Assert.NotEmpty(before);
 
         var guest = _processes.Game("guest", [
-            .. ThroughTheFirstScreens, Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
+            .. ThroughTheFirstScreens, Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "wait 20", Click(s_back), "wait 5", Click(s_back), "wait 5",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.LeaveYesCentre), "wait 60",
+            "await players 2", "await scene TestLevel2", "wait 20", Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
+            Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.LeaveYesCentre), "wait 600",
         ]);
 
         // The guest lands in the host's room, with the room as the host saved it (the ball where the host left it).
@@ -56,9 +57,8 @@ public sealed class SharedSceneProcessTests : IDisposable
         AssertSameItems(inRoom, guestInRoom);
 
         // The host's drag of the mug: both rooms end with every item at the same place.
-        WaitForReport(host.Report, r => r.items.Count > 0 && !SameItems(r, inRoom));
-        Thread.Sleep(2000);
-        var moved = ReadReport(host.Report)!;
+        // Moved and come to rest: every item counted again (a moving one is left out) and not all where they were.
+        var moved = WaitForReport(host.Report, r => r.items.Count == inRoom.items.Count && !SameItems(r, inRoom));
         var seen = WaitForReport(guest.Report, r => SameItems(r, moved) || r.scene != moved.scene);
         AssertSameItems(moved, seen);
 
@@ -93,7 +93,7 @@ public sealed class SharedSceneProcessTests : IDisposable
         Assert.True(SameItems(a, b), $"items differ: {JsonSerializer.Serialize(a.items)} against {JsonSerializer.Serialize(b.items)}");
 
     // A fresh data folder starts with the grown-ups' consent; home follows the splash and the game's start.
-    private static string[] ThroughTheFirstScreens => ["wait 2", Click(s_accept), "wait 9"];
+    private static string[] ThroughTheFirstScreens => ["await scene GDPR", "wait 1", Click(s_accept), "await scene Home", "wait 1"];
 
     private static Report? ReadReport(string path) => ReportFile.Read<Report>(path);
 

@@ -13,7 +13,7 @@ namespace Lumora.Tests.game_framework.multiplayer;
 /// </summary>
 public sealed class MPConnectionTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(30);
 
     private readonly TestEngine _t = TestEngine.Create();
     private readonly RelayServer _relay = new();
@@ -140,6 +140,22 @@ public sealed class MPConnectionTests : IDisposable
         _host.DisconnectAndDestroy();
         RunUntil(() => lost);
         Assert.False(client.Enabled);
+    }
+
+    [Fact]
+    public void AConnectionThatNeverAsksToJoinIsLetGoAndItsPlaceGivenBack()
+    {
+        var added = new List<int>();
+        var removed = new List<int>();
+        _host.OnConnectionAddedAction += (uid, _) => added.Add(uid);
+        _host.OnConnectionRemovedAction += removed.Add;
+
+        var (silent, toHost) = Guest();
+        RunUntil(() => added.Count == 1);
+        RunUntil(() => removed.Count == 1);
+        Assert.Equal(added, removed);
+        RunUntil(() => silent.GetConnectionState(toHost) == RelayConnectionState.Disconnected);
+        Assert.Equal([1], _host.GetAllPlayersUIDs());
     }
 
     private (IRelayDriver Driver, RelayConnection ToHost) Guest()

@@ -180,7 +180,7 @@ public sealed class MPWireTests : IDisposable
         Assert.Equal([5, 6], connection.BrokeFraming);
 
         // A small frame that decompresses beyond the cap.
-        var bomb = MPUtils.Zip(new string('a', MPRelayConnectionBase.MAX_MESSAGE_CHARS + 10));
+        var bomb = MPUtils.Zip(new string('a', MPRelayConnectionBase.MAX_MESSAGE_BYTES + 10));
         Assert.False(connection.TryReceiveDataFromStream(MPUtils.AddValueAtTheBeginning(bomb, (byte)0, (byte)2), 7));
         Assert.Equal([5, 6, 7], connection.BrokeFraming);
         Assert.Empty(connection.Received);

@@ -1,0 +1,304 @@
+using System.Diagnostics;
+using System.Net;
+using Engine.Online;
+using LiteNetLib;
+using LiteNetLib.Utils;
+
+namespace Engine.Tests.Online;
+
+/// <summary>What the relay refuses and drops: silent links, floods of requests from one source, oversized messages, and its own loss.</summary>
+public sealed class RelayLimitsTests : IDisposable
+{
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
+
+    private readonly List<IDisposable> _owned = new();
+    private long _clock;
+
+    public RelayLimitsTests()
+    {
+        Relay = new RelayServer(() => Interlocked.Read(ref _clock) + Environment.TickCount64);
+        Assert.True(Relay.Start(0));
+        Service = new LiteNetRelayService(new IPEndPoint(IPAddress.Loopback, Relay.Port));
+    }
+
+    private RelayServer Relay { get; }
+
+    private LiteNetRelayService Service { get; }
+
+    public void Dispose()
+    {
+        foreach (var owned in _owned)
+        {
+            owned.Dispose();
+        }
+
+        Service.Dispose();
+        Relay.Dispose();
+    }
+
+    [Fact]
+    public async Task LinksThatNeverAskToJoinHoldNoPlaceAndAreDroppedWhileARealFriendJoins()
+    {
+        var (host, code) = await Host(maxGuests: 1);
+        var silent = new List<RelayLink>();
+        for (var i = 0; i < 4; i++)
+        {
+            var join = await Service.JoinAllocationAsync(code);
+            silent.Add((RelayLink)join.ServerData.Link);
+            _owned.Add(silent[^1]);
+        }
+
+        var friend = await Guest(code);
+        var toHost = friend.Connect();
+        var slot = Pump(() => host.Accept() is { IsCreated: true } accepted ? accepted : (RelayConnection?)null, [host, friend], silent);
+        Pump(() => friend.GetConnectionState(toHost) == RelayConnectionState.Connected ? true : (bool?)null, [host, friend], silent);
+        Assert.Equal(0, friend.Send(toHost, [1, 2, 3]));
+
+        Pump(() => silent.All(l => l.IsClosed) ? true : (bool?)null, [host, friend], silent);
+        Assert.All(silent, l => Assert.Equal(RelayProtocol.REJECT_SILENT, l.RejectReason));
+        Assert.All(silent, l => Assert.False(l.IsRelayLost));
+        Assert.Equal(RelayConnectionState.Connected, host.GetConnectionState(slot));
+        Assert.Equal(RelayConnectionState.Connected, friend.GetConnectionState(toHost));
+    }
+
+    [Theory]
+    [InlineData(true, RelayServer.MAX_ALLOCATIONS_PER_SOURCE_PER_MINUTE)]
+    [InlineData(false, RelayServer.MAX_JOIN_ATTEMPTS_PER_SOURCE_PER_MINUTE)]
+    public async Task OneSourceGetsItsRequestsOfAMinuteAndIsRefusedBeyondUntilTheMinuteHasPassed(bool allocations, int limit)
+    {
+        var lines = new List<string>();
+        Relay.Log = line =>
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+        };
+
+        for (var i = 0; i < limit; i++)
+        {
+            var error = await Request(allocations);
+            Assert.NotEqual(RelayExceptionReason.TooManyRequests, error);
+        }
+
+        // A new link may get the port of one just closed, whose repeated request is answered alike and not counted
+        // again: so the limit is seen over a few more requests, not always the very next one.
+        var beyond = new List<RelayExceptionReason?>();
+        for (var i = 0; i < 3; i++)
+        {
+            beyond.Add(await Request(allocations));
+        }
+
+        Assert.Equal(RelayExceptionReason.TooManyRequests, beyond[^1]);
+        Assert.True(beyond.Count(r => r == RelayExceptionReason.TooManyRequests) >= 2);
+        lock (lines)
+        {
+            Assert.Single(lines, l => l.Contains($"more than {limit} a minute", StringComparison.Ordinal));
+        }
+
+        Interlocked.Add(ref _clock, 61_000);
+        Assert.NotEqual(RelayExceptionReason.TooManyRequests, await Request(allocations));
+    }
+
+    [Theory]
+    [InlineData(1_000, true)]
+    [InlineData(RelayProtocol.MAX_MESSAGE_BYTES, true)]
+    [InlineData(RelayProtocol.MAX_MESSAGE_BYTES + 1, false)]
+    [InlineData(RelayProtocol.MAX_MESSAGE_BYTES * 4, false)]
+    public async Task AMessageAboveTheCapIsNotForwardedAndWhatFollowsStillIs(int size, bool forwarded)
+    {
+        // A host of its own making, which sends what the game's link never would.
+        var listener = new EventBasedNetListener();
+        var received = new Queue<byte[]>();
+        listener.NetworkReceiveEvent += (_, reader, _, _) => received.Enqueue(reader.GetRemainingBytes());
+        var raw = new NetManager(listener) { IPv6Enabled = false, UpdateTime = 1 };
+        Assert.True(raw.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
+        try
+        {
+            var request = new NetDataWriter();
+            request.Put(RelayProtocol.KEY);
+            request.Put(RelayProtocol.ROLE_HOST);
+            request.Put(4);
+            var peer = raw.Connect(new IPEndPoint(IPAddress.Loopback, Relay.Port), request)!;
+            var allocated = Pump(() => { raw.PollEvents(); return received.TryDequeue(out var m) ? m : null; }, []);
+            Assert.Equal(RelayProtocol.ALLOCATED, allocated[0]);
+            var guest = await Guest(ReadCode(allocated));
+            var toHost = guest.Connect();
+            var incoming = Pump(() => { raw.PollEvents(); return received.TryDequeue(out var m) ? m : null; }, [guest]);
+            Assert.Equal(RelayProtocol.INCOMING, incoming[0]);
+            var slot = BitConverter.ToInt32(incoming, 1);
+            Pump(() => guest.GetConnectionState(toHost) == RelayConnectionState.Connected ? true : (bool?)null, [guest], pollAlso: raw.PollEvents);
+
+            var big = new byte[size + 5];
+            big[0] = RelayProtocol.DATA;
+            BitConverter.TryWriteBytes(big.AsSpan(1), slot);
+            peer.Send(big, DeliveryMethod.ReliableOrdered);
+            var small = new byte[8];
+            small[0] = RelayProtocol.DATA;
+            BitConverter.TryWriteBytes(small.AsSpan(1), slot);
+            small[5] = 42;
+            peer.Send(small, DeliveryMethod.ReliableOrdered);
+
+            var first = Pump(() => NextData(guest, toHost), [guest], pollAlso: raw.PollEvents);
+            Assert.Equal(forwarded ? size : 3, first.Length);
+            if (forwarded)
+            {
+                Assert.Equal(3, Pump(() => NextData(guest, toHost), [guest], pollAlso: raw.PollEvents).Length);
+            }
+        }
+        finally
+        {
+            raw.Stop();
+        }
+    }
+
+    [Fact]
+    public async Task WhatTheHostSentBeforeClosingASlotReachesItsGuestAndTheGuestsLinkIsCutAfterwards()
+    {
+        var (host, code) = await Host(maxGuests: 4);
+        var join = await Service.JoinAllocationAsync(code);
+        var link = (RelayLink)join.ServerData.Link;
+        var guest = Service.CreateDriver(join.ServerData, new RelayDriverSettings());
+        _owned.Add(guest);
+        Assert.Equal(0, guest.Bind());
+        var toHost = guest.Connect();
+        var slot = Pump(() => host.Accept() is { IsCreated: true } accepted ? accepted : (RelayConnection?)null, [host, guest]);
+        Pump(() => guest.GetConnectionState(toHost) == RelayConnectionState.Connected ? true : (bool?)null, [host, guest]);
+
+        Assert.Equal(0, host.Send(slot, new byte[20_000]));
+        host.Disconnect(slot);
+        Assert.Equal(20_000, Pump(() => NextData(guest, toHost), [host, guest]).Length);
+        Pump(() => guest.PopEvent(toHost, out _) == RelayNetworkEvent.Disconnect ? true : (bool?)null, [host, guest]);
+        Pump(() => link.IsClosed ? true : (bool?)null, [host, guest]);
+        Assert.False(link.IsRelayLost);
+        Assert.Equal(RelayStatus.Ok, host.RelayStatus);
+    }
+
+    [Fact]
+    public async Task ARelayThatVanishesIsReportedLostByTheHostAndTheGuest()
+    {
+        var (host, code) = await Host(maxGuests: 4);
+        var guest = await Guest(code);
+        guest.Connect();
+        Pump(() => host.Accept() is { IsCreated: true } accepted ? accepted : (RelayConnection?)null, [host, guest]);
+        Assert.Equal(RelayStatus.Ok, host.RelayStatus);
+
+        Relay.StopSilently();
+        Pump(() => host.RelayStatus == RelayStatus.Lost && guest.RelayStatus == RelayStatus.Lost ? true : (bool?)null, [host, guest]);
+    }
+
+    [Fact]
+    public void AFloodIsWrittenOnceASecondWithItsCount()
+    {
+        long now = 0;
+        var lines = new List<string>();
+        var log = new ThrottledLog(lines.Add, () => now);
+        for (var i = 0; i < 20_000; i++)
+        {
+            now = i / 20;
+            log.Report("bad frame");
+        }
+
+        // 1,000 ms of reports: the first at once, then one line a second counting what came in between.
+        Assert.Equal(["bad frame"], lines);
+        now = 1_000;
+        log.Report("bad frame");
+        Assert.Equal(["bad frame", "bad frame (20000 times since the last line)"], lines);
+    }
+
+    private static string ReadCode(byte[] allocated)
+    {
+        var reader = new NetDataReader(allocated, 1, allocated.Length);
+        reader.GetString();
+        return reader.GetString();
+    }
+
+    private static byte[]? NextData(IRelayDriver driver, RelayConnection connection)
+    {
+        while (driver.PopEvent(connection, out var data) is var kind && kind != RelayNetworkEvent.Empty)
+        {
+            if (kind == RelayNetworkEvent.Data)
+            {
+                return data;
+            }
+        }
+
+        return null;
+    }
+
+    private static T Pump<T>(Func<T?> poll, IRelayDriver[] drivers, IEnumerable<RelayLink>? links = null, Action? pollAlso = null)
+        where T : struct => (T)Pump(() => poll() is { } v ? (object)v : null, drivers, links, pollAlso);
+
+    private static T Pump<T>(Func<T?> poll, IRelayDriver[] drivers, IEnumerable<RelayLink>? links = null, Action? pollAlso = null)
+        where T : class => (T)Pump(() => (object?)poll(), drivers, links, pollAlso);
+
+    private static object Pump(Func<object?> poll, IRelayDriver[] drivers, IEnumerable<RelayLink>? links, Action? pollAlso)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < s_timeout)
+        {
+            foreach (var driver in drivers)
+            {
+                driver.Update();
+            }
+
+            foreach (var link in links ?? [])
+            {
+                link.Poll();
+            }
+
+            pollAlso?.Invoke();
+            if (poll() is { } result)
+            {
+                return result;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        throw new TimeoutException("the relay did not answer in time");
+    }
+
+    // The refusal's reason, or null when the request was granted.
+    private async Task<RelayExceptionReason?> Request(bool allocation)
+    {
+        try
+        {
+            if (allocation)
+            {
+                var granted = await Service.CreateAllocationAsync(1);
+                _owned.Add((RelayLink)granted.ServerData.Link);
+            }
+            else
+            {
+                await Service.JoinAllocationAsync("QQQQQQ");
+            }
+
+            return null;
+        }
+        catch (RelayServiceException ex)
+        {
+            return ex.Reason;
+        }
+    }
+
+    private async Task<(IRelayDriver Driver, string Code)> Host(int maxGuests)
+    {
+        var allocation = await Service.CreateAllocationAsync(maxGuests);
+        var code = await Service.GetJoinCodeAsync(allocation.AllocationId);
+        var driver = Service.CreateDriver(allocation.ServerData, new RelayDriverSettings());
+        _owned.Add(driver);
+        Assert.Equal(0, driver.Bind());
+        Assert.Equal(0, driver.Listen());
+        return (driver, code);
+    }
+
+    private async Task<IRelayDriver> Guest(string code)
+    {
+        var join = await Service.JoinAllocationAsync(code);
+        var driver = Service.CreateDriver(join.ServerData, new RelayDriverSettings());
+        _owned.Add(driver);
+        Assert.Equal(0, driver.Bind());
+        return driver;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using Engine;
+using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
+
+namespace Lumora.Tests.game_framework.multiplayer;
+
+/// <summary>The frame reader's cap on a message, joined and decompressed, and its log under a flood.</summary>
+public sealed class MPMessageCapTests : IDisposable
+{
+    private const int CAP = MPRelayConnectionBase.MAX_MESSAGE_BYTES;
+
+    private readonly TestEngine _t = TestEngine.Create();
+
+    public void Dispose() => _t.Dispose();
+
+    // Characters of the message's text, whether its gzip lies about its length (says 100 bytes), and whether it is read.
+    [Theory]
+    [InlineData(1_000, false, true)]
+    [InlineData(CAP - 1_000, false, true)]
+    [InlineData(CAP + 1, false, false)]
+    [InlineData(CAP + 1, true, false)]
+    [InlineData(CAP * 16, true, false)]
+    public void AMessageAboveTheCapIsRefusedWithoutTakingMoreThanTheCap(int characters, bool lyingLength, bool read)
+    {
+        var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
+        var text = MPUtils.GetDataAsString(new MPData_Message { sourceUID = 2, dataObject = new string('a', characters) });
+        var compressed = MPUtils.Zip(text);
+        if (lyingLength)
+        {
+            BinaryPrimitives.WriteUInt32LittleEndian(compressed.AsSpan(compressed.Length - 4), 100);
+        }
+
+        Assert.True(MPRelayConnectionBase.TryBuildFrames(compressed, 2, out var frames));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var results = frames.Select(f => connection.TryReceiveDataFromStream(f, 0)).ToList();
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(read, results[^1]);
+        Assert.Equal(read ? 1 : 0, connection.Received.Count);
+        if (!read)
+        {
+            Assert.True(taken < 3L * CAP + compressed.Length * 2L, $"{taken} bytes taken to refuse a message of {characters} characters");
+        }
+    }
+
+    [Fact]
+    public void AMessageAboveTheCapIsNotSent()
+    {
+        Assert.False(MPRelayConnectionBase.TryBuildFrames(new MPData_Message { sourceUID = 2, dataObject = new string('a', CAP) }, out var frames));
+        Assert.Empty(frames);
+        Assert.Contains(_t.Errors, e => e.Message.Contains("Message is too big!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFloodOfBadFramesIsLoggedAboutOnceASecondNotPerFrame()
+    {
+        var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
+        var garbage = new byte[] { 0, 2, 0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 0, 3, 1, 2, 3 };
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < 5_000; i++)
+        {
+            Assert.False(connection.TryReceiveDataFromStream(garbage, 0));
+        }
+
+        // One line at once, then at most one a second for everything that came since.
+        Assert.InRange(_t.Errors.Count(), 1, 2 + (int)watch.Elapsed.TotalSeconds);
+    }
+}
