@@ -38,6 +38,23 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         return false;
     }
 
+    /// <summary>
+    /// Whether a drag pulls away from the body: from the press, the finger moves away from the chest. A child who
+    /// grabs a person to lift or carry them moves the finger with the body, and the person goes along.
+    /// </summary>
+    public bool IsPulledAwayFromBody(PointerEvent e)
+    {
+        if (InteractionHandler is null || CameraGetter.GetMainCamera() is not { } camera)
+        {
+            return true;
+        }
+
+        var press = camera.ScreenToWorldPoint(e.PressPosition);
+        var pressPoint = new Vector2(press.X, press.Y);
+        var chest = InteractionHandler.GetBehaviorItemInteractionArea().GetWorldCenter();
+        return Vector2.Dot(GetPointerWorldPosition(e) - pressPoint, pressPoint - chest) > 0f;
+    }
+
     /// <summary>Where the event's pointer is in the world, through the main camera; the person's own place without one.</summary>
     private Vector2 GetPointerWorldPosition(PointerEvent e)
     {
@@ -75,13 +92,15 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         ClothingHandler?.SyncCurrentSkins();
     }
 
-    // Head pieces come off only from their own place on the head; the jacket from anywhere on the body.
+    // Head pieces come off only from their own place on the head; the jacket by a sleeve, beside the chest (a grab
+    // on the chest carries the person).
     private bool CanPullOffClothingAt(int clothingType, Vector2 pointerPosition)
     {
         var type = (CharacterClothingType)clothingType;
         if (type == CharacterClothingType.Jacket)
         {
-            return _jacketPickUpArea?.IsPointInsideShape(pointerPosition) == true;
+            return _jacketPickUpArea?.IsPointInsideShape(pointerPosition) == true
+                && InteractionHandler?.GetBehaviorItemInteractionArea().IsPointInsideShape(pointerPosition) != true;
         }
 
         return CanPickUpClothingFromCharacter(type, pointerPosition);

@@ -259,7 +259,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             return;
         }
 
-        if (TryPullOffClothing(e, GetPointerWorldPosition(e)))
+        if (IsPulledAwayFromBody(e) && TryPullOffClothing(e, GetPointerWorldPosition(e)))
         {
             return;
         }

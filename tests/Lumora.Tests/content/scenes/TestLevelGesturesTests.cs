@@ -1,0 +1,183 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level;
+
+namespace Lumora.Tests.content.scenes;
+
+/// <summary>
+/// The room's gestures played as a child plays them in the window: the finger goes down on the thing where it is
+/// drawn, carries it (lifted and enlarged, as it is drawn while carried) and lets go with the finger on the hand, the
+/// mouth, the body or the seat it aims at.
+/// </summary>
+public sealed class TestLevelGesturesTests
+{
+    public enum Aim
+    {
+        RightHand,
+        LeftHand,
+        Mouth,
+        Body,
+        Head,
+        Face,
+    }
+
+    [Theory]
+    [InlineData(TestLevel2Scene.NAME, "Scissors", "Tomo", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Scissors", "Tomo", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Cardboard", "Tomo", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Berry Apple", "Mira", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Coral Cup", "Mira", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Hat 1", "Mira", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Toddler Stamp", "Toddler", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Toddler Paper", "Toddler", Aim.LeftHand)]
+    [InlineData(TestLevel3Scene.NAME, "Hat_A 1", "Ada", Aim.RightHand)]
+    public void A_thing_let_go_with_the_finger_on_a_hand_is_held_in_that_hand(string scene, string thing, string being, Aim aim)
+    {
+        using var t = Load(scene);
+        var item = Item(thing);
+        var avatar = Being(being);
+
+        t.Carry(item, () => AimAt(avatar, aim));
+
+        Assert.True(item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, item.MyItemOnAvatarType);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Cookie", "Toddler")]
+    [InlineData("Milk Bottle", "Baby")]
+    [InlineData("Berry Apple", "Toddler")]
+    public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk(string thing, string being)
+    {
+        using var t = Load(TestLevel2Scene.NAME);
+        var item = Item(thing);
+        var avatar = Being(being);
+
+        t.Carry(item, () => AimAt(avatar, Aim.Mouth), settleFrames: 2);
+
+        Assert.True(item.IsDestroyed || item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.True(TestLevelPeopleTests.RunUntil(t, () => item.IsDestroyed || !item.Transform.IsChildOf(avatar.Transform) || thing == "Milk Bottle", 300));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(TestLevel3Scene.NAME, "Jacket 1", "Ada", Aim.Body)]
+    [InlineData(TestLevel3Scene.NAME, "Shirt_Casual 2_Color", "Ada", Aim.Body)]
+    [InlineData(TestLevel3Scene.NAME, "Hat_A 1", "Ada", Aim.Head)]
+    [InlineData(TestLevel3Scene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]
+    [InlineData(TestLevel2Scene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.Face)]
+    public void A_piece_let_go_with_the_finger_on_its_place_on_the_body_is_worn(string scene, string thing, string being, Aim aim)
+    {
+        using var t = Load(scene);
+        var piece = Assert.IsAssignableFrom<LevelClothingItem>(Item(thing));
+        var skin = piece.GetSkinName();
+        var avatar = Being(being);
+
+        t.Carry(piece, () => AimAt(avatar, aim));
+
+        Assert.True(piece.IsDestroyed, $"{thing} lies at {piece.Position2D}");
+        Assert.Contains(skin, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_cape_let_go_on_a_person_is_worn_behind_the_body()
+    {
+        using var t = Load(TestLevel3Scene.NAME);
+        var cape = Item("Star Cape");
+        var ada = Being("Ada");
+
+        t.Carry(cape, () => AimAt(ada, Aim.Body));
+
+        Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
+        Assert.True(cape.Transform.IsChildOf(ada.Transform));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(TestLevel2Scene.NAME, "Tomo")]
+    [InlineData(TestLevel2Scene.NAME, "Mira")]
+    [InlineData(TestLevel3Scene.NAME, "Ada")]
+    [InlineData(TestLevel2Scene.NAME, "Toddler")]
+    [InlineData(TestLevel2Scene.NAME, "Baby")]
+    [InlineData(TestLevel2Scene.NAME, "Cat")]
+    [InlineData(TestLevel2Scene.NAME, "Dog")]
+    public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being)
+    {
+        using var t = Load(scene);
+        var avatar = Being(being);
+        var worn = ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values.ToList();
+        var chest = AimAt(avatar, Aim.Body);
+        var before = avatar.Position2D;
+
+        t.Carry(avatar, chest, () => chest + new Vector2(1.5f, 1f));
+
+        Assert.InRange(avatar.Position2D.X - before.X, 1.2f, 1.8f);
+        Assert.Equal(worn, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values.ToList());
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load(string scene)
+    {
+        var t = TestEngine.Create();
+        AvatarSpineDataManager.Init();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(scene);
+        t.Frames(5);
+        return t;
+    }
+
+    private static LevelItem Item(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is not (LevelCharacter or LevelBeingBase));
+
+    private static LevelItem Being(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is LevelCharacter or LevelBeingBase);
+
+    /// <summary>Where the aimed-at part of the being is drawn now.</summary>
+    private static Vector2 AimAt(LevelItem being, Aim aim)
+    {
+        if (being is LevelCharacter { InteractionHandler: { } hands })
+        {
+            return aim switch
+            {
+                Aim.RightHand => hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter(),
+                Aim.LeftHand => hands.GetArea(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter(),
+                Aim.Mouth => hands.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter(),
+                Aim.Head => hands.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter(),
+                Aim.Face => hands.ClothingAreas[CharacterClothingType.Glasses].GetWorldCenter(),
+                _ => hands.ClothingAreas[CharacterClothingType.Jacket].GetWorldCenter(),
+            };
+        }
+
+        var small = Assert.IsAssignableFrom<LevelBeingBase>(being);
+        LevelConsumerAreaBase? part = aim switch
+        {
+            Aim.RightHand => (small as LevelToddler)?.RightHand,
+            Aim.LeftHand => (small as LevelToddler)?.LeftHand,
+            Aim.Mouth => (small as LevelSmallAvatarBase)?.MouthDropArea,
+            _ => null,
+        };
+        if (part is not null)
+        {
+            Assert.True(part.TryGetOutlineBounds(out var min, out var max));
+            return (min + max) / 2f;
+        }
+
+        if (aim == Aim.Mouth && LevelBeingEating.TryGetMouthPosition(small, LevelAnimal.MOUTH_BONE, out var mouth))
+        {
+            return mouth;
+        }
+
+        if (small is LevelToddler && small.GetComponent<Engine.Skeletal.RigPlayer>()!.Rig!.TryGetBoneWorldPosition("Torso", out var torso))
+        {
+            return torso;
+        }
+
+        // The baby's belly is drawn over the bed's mattress, which takes a press there; a child takes her higher up.
+        var bounds = small.MyRenderer!.Bounds;
+        return new Vector2(bounds.Center.X, bounds.Center.Y + (small is LevelBaby ? bounds.Extents.Y * 0.4f : 0f));
+    }
+}
