@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Lumora.Content;
 using Trov.Avatars;
 using Trov.Behaviours;
@@ -45,6 +46,28 @@ public sealed class TestLevelGesturesTests
 
         Assert.True(item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
         Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, item.MyItemOnAvatarType);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(Aim.RightHand)]
+    [InlineData(Aim.LeftHand)]
+    public void A_hand_the_finger_lets_go_on_wins_over_the_dog_standing_in_front(Aim aim)
+    {
+        using var t = Load(TestLevel2Scene.NAME);
+        var tomo = Being("Tomo");
+        var dog = Being("Dog");
+        var hand = AimAt(tomo, aim);
+        var grab = AimAt(dog, Aim.Body);
+        var to = grab + new Vector2(hand.X - dog.Position2D.X, 0f);
+        t.Carry(dog, grab, () => to);
+        Assert.True(dog.MyGameShape!.GetWorldXBounds().Contains(hand.X), $"the dog stands at {dog.Position2D}, the hand at {hand}");
+        var scissors = Item("Scissors");
+
+        t.Carry(scissors, () => AimAt(tomo, aim));
+
+        Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, scissors.MyItemOnAvatarType);
+        Assert.True(scissors.Transform.IsChildOf(tomo.Transform));
         Assert.Empty(t.Errors);
     }
 
@@ -96,6 +119,15 @@ public sealed class TestLevelGesturesTests
 
         Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
         Assert.True(cape.Transform.IsChildOf(ada.Transform));
+
+        // In the frame as drawn, the cape comes before every part of the body.
+        t.Frames(2);
+        var frame = t.Backend.LastFrame;
+        var capeTexture = ((SpriteView)cape.MyRenderer!).Sprite!.Texture;
+        var body = ada.SceneObject.GetComponentsInChildren<MeshView>().Where(m => !m.Transform.IsChildOf(cape.Transform)).Select(m => m.Mesh).ToHashSet();
+        var capeAt = Array.FindIndex(frame, c => c.Texture == capeTexture);
+        var bodyAt = Array.FindIndex(frame, c => c.Mesh is { } mesh && body.Contains(mesh));
+        Assert.True(capeAt >= 0 && bodyAt >= 0 && capeAt < bodyAt, $"cape drawn at {capeAt}, body from {bodyAt}");
         Assert.Empty(t.Errors);
     }
 
