@@ -10,6 +10,11 @@ namespace Trov.Avatars;
 public partial class LevelCharacter : ILevelHasClothingHandler
 {
     private LevelCharacterInteractionHandler.Area? _jacketPickUpArea;
+
+    // Where the finger went down for the drag starting in this frame: a piece comes off when grabbed on its own
+    // place, even once the finger has moved off it to start the drag.
+    private Vector2 _pullPressPoint;
+    private int _pullPressFrame = -1;
     private readonly List<LevelCharacterClothingArea> _clothingAreaComponents = new();
 
     public LevelCharacterClothingHandler? ClothingHandler { get; private set; }
@@ -29,7 +34,7 @@ public partial class LevelCharacter : ILevelHasClothingHandler
 
         foreach (var area in _clothingAreaComponents)
         {
-            if (area.IsAlive() && area.AllowDragOffClothing && area.IsPointOnArea(pointerWorldPosition) && area.TryPullOffClothing(e, pointerWorldPosition))
+            if (area.IsAlive() && area.AllowDragOffClothing && area.IsPointOnArea(GetPickUpPoint(pointerWorldPosition)) && area.TryPullOffClothing(e, pointerWorldPosition))
             {
                 return true;
             }
@@ -52,8 +57,12 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         var press = camera.ScreenToWorldPoint(e.PressPosition);
         var pressPoint = new Vector2(press.X, press.Y);
         var chest = InteractionHandler.GetBehaviorItemInteractionArea().GetWorldCenter();
+        _pullPressPoint = pressPoint;
+        _pullPressFrame = Time.FrameCount;
         return Vector2.Dot(GetPointerWorldPosition(e) - pressPoint, pressPoint - chest) > 0f;
     }
+
+    private Vector2 GetPickUpPoint(Vector2 pointerPosition) => _pullPressFrame == Time.FrameCount ? _pullPressPoint : pointerPosition;
 
     /// <summary>Where the event's pointer is in the world, through the main camera; the person's own place without one.</summary>
     private Vector2 GetPointerWorldPosition(PointerEvent e)
@@ -96,6 +105,8 @@ public partial class LevelCharacter : ILevelHasClothingHandler
     // on the chest carries the person).
     private bool CanPullOffClothingAt(int clothingType, Vector2 pointerPosition)
     {
+        pointerPosition = GetPickUpPoint(pointerPosition);
+
         var type = (CharacterClothingType)clothingType;
         if (type == CharacterClothingType.Jacket)
         {

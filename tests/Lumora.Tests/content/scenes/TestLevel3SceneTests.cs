@@ -38,7 +38,7 @@ public sealed class TestLevel3SceneTests
     }
 
     [Fact]
-    public void The_jacket_comes_off_under_the_mouse_and_the_person_stays_where_it_is()
+    public void The_jacket_pulled_by_a_sleeve_comes_off_under_the_mouse_and_the_person_stays_where_it_is()
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
@@ -47,11 +47,16 @@ public sealed class TestLevel3SceneTests
         var start = ada.Transform.Position;
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var torso = ada.Position2D + new Vector2(0f, 1.6f);
+        // By a sleeve, beside the chest (a grab on the chest carries the person), pulled away from the body.
+        var chest = ada.InteractionHandler!.GetBehaviorItemInteractionArea();
+        var jacketArea = ada.ClothingAreaComponents.Single(a => a.SceneObject.Name == "Jacket Clothing Area");
+        Assert.True(jacketArea.TryGetOutlineBounds(out _, out var jacketMax));
+        var chestRight = chest.GetWorldCenter().X + chest.WorldSize.X / 2f;
+        var sleeve = new Vector2((chestRight + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
 
-        t.Backend.PointerDown(Screen(torso));
+        t.Backend.PointerDown(Screen(sleeve));
         t.Frames();
-        var pointer = torso;
+        var pointer = sleeve;
         for (var i = 0; i < 15; i++)
         {
             pointer += new Vector2(0.2f, 0f);

@@ -154,6 +154,27 @@ public sealed class TestLevelGesturesTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(1.5f, 0f, true)]
+    [InlineData(0f, 1.5f, false)]
+    [InlineData(-1.5f, 0.5f, false)]
+    public void A_jacket_comes_off_only_when_pulled_by_a_sleeve_away_from_the_body(float dx, float dy, bool pulledOff)
+    {
+        using var t = Load(TestLevel3Scene.NAME);
+        var ada = (LevelCharacter)Being("Ada");
+        var chest = ada.InteractionHandler!.GetBehaviorItemInteractionArea();
+        var jacketArea = ada.ClothingAreaComponents.Single(a => a.SceneObject.Name == "Jacket Clothing Area");
+        Assert.True(jacketArea.TryGetOutlineBounds(out _, out var jacketMax));
+        var sleeve = new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
+        var before = ada.Position2D;
+
+        t.Carry(ada, sleeve, () => sleeve + new Vector2(dx, dy));
+
+        Assert.Equal(!pulledOff, ada.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
+        Assert.Equal(pulledOff, ada.Position2D == before);
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine Load(string scene)
     {
         var t = TestEngine.Create();
