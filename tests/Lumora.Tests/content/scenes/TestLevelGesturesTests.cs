@@ -201,7 +201,7 @@ public sealed class TestLevelGesturesTests
                 Aim.Mouth => hands.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter(),
                 Aim.Head => hands.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter(),
                 Aim.Face => hands.ClothingAreas[CharacterClothingType.Glasses].GetWorldCenter(),
-                _ => hands.ClothingAreas[CharacterClothingType.Jacket].GetWorldCenter(),
+                _ => hands.GetBehaviorItemInteractionArea().GetWorldCenter(),
             };
         }
 
