@@ -48,11 +48,7 @@ public sealed class TestLevel3SceneTests
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
         // By a sleeve, beside the chest (a grab on the chest carries the person), pulled away from the body.
-        var chest = ada.InteractionHandler!.GetBehaviorItemInteractionArea();
-        var jacketArea = ada.ClothingAreaComponents.Single(a => a.SceneObject.Name == "Jacket Clothing Area");
-        Assert.True(jacketArea.TryGetOutlineBounds(out _, out var jacketMax));
-        var chestRight = chest.GetWorldCenter().X + chest.WorldSize.X / 2f;
-        var sleeve = new Vector2((chestRight + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
+        var sleeve = TestLevelGesturesTests.Sleeve(ada);
 
         t.Backend.PointerDown(Screen(sleeve));
         t.Frames();

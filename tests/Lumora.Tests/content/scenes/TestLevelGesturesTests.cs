@@ -72,10 +72,10 @@ public sealed class TestLevelGesturesTests
     }
 
     [Theory]
-    [InlineData("Cookie", "Toddler")]
-    [InlineData("Milk Bottle", "Baby")]
-    [InlineData("Berry Apple", "Toddler")]
-    public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk(string thing, string being)
+    [InlineData("Cookie", "Toddler", true)]
+    [InlineData("Berry Apple", "Toddler", true)]
+    [InlineData("Milk Bottle", "Baby", false)]
+    public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk(string thing, string being, bool eaten)
     {
         using var t = Load(TestLevel2Scene.NAME);
         var item = Item(thing);
@@ -83,8 +83,32 @@ public sealed class TestLevelGesturesTests
 
         t.Carry(item, () => AimAt(avatar, Aim.Mouth), settleFrames: 2);
 
+        // Eaten, it goes from the hand to the mouth and is gone; drunk, it stays at the mouth while the being drinks.
         Assert.True(item.IsDestroyed || item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
-        Assert.True(TestLevelPeopleTests.RunUntil(t, () => item.IsDestroyed || !item.Transform.IsChildOf(avatar.Transform) || thing == "Milk Bottle", 300));
+        if (eaten)
+        {
+            Assert.True(TestLevelPeopleTests.RunUntil(t, () => item.IsDestroyed, 300));
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Tomo", "Chair Seat")]
+    [InlineData("Mira", "Bed Mattress")]
+    [InlineData("Toddler", "High Chair Seat")]
+    public void A_being_carried_by_the_chest_and_let_go_over_a_seat_sits_or_lies_there(string being, string seat)
+    {
+        using var t = Load(TestLevel2Scene.NAME);
+        var avatar = Being(being);
+        var area = Objects.Find(seat)!.GetComponent<LevelAvatarRestAreaBase>()!;
+        var middle = area.GetWorldBounds().Center;
+        var grab = AimAt(avatar, Aim.Body);
+
+        // The finger, on the chest, goes where the being's seat, as it hangs from the finger, comes over the seat's middle.
+        t.Carry(avatar, grab, () => new Vector2(middle.X, middle.Y) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+
+        Assert.Same(area, avatar is LevelCharacter person ? person.CurrentRestArea : ((LevelSmallAvatarBase)avatar).CurrentRestArea);
         Assert.Empty(t.Errors);
     }
 
@@ -162,10 +186,7 @@ public sealed class TestLevelGesturesTests
     {
         using var t = Load(TestLevel3Scene.NAME);
         var ada = (LevelCharacter)Being("Ada");
-        var chest = ada.InteractionHandler!.GetBehaviorItemInteractionArea();
-        var jacketArea = ada.ClothingAreaComponents.Single(a => a.SceneObject.Name == "Jacket Clothing Area");
-        Assert.True(jacketArea.TryGetOutlineBounds(out _, out var jacketMax));
-        var sleeve = new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
+        var sleeve = Sleeve(ada);
         var before = ada.Position2D;
 
         t.Carry(ada, sleeve, () => sleeve + new Vector2(dx, dy));
@@ -173,6 +194,20 @@ public sealed class TestLevelGesturesTests
         Assert.Equal(!pulledOff, ada.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
         Assert.Equal(pulledOff, ada.Position2D == before);
         Assert.Empty(t.Errors);
+    }
+
+    // Where a being sits: a person's sitting point, a small being's feet.
+    private static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
+        ? hands.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
+        : being.Position2D;
+
+    /// <summary>Where a person's sleeve is drawn: in the jacket's place, beside the chest, on the screen's right.</summary>
+    internal static Vector2 Sleeve(LevelCharacter person)
+    {
+        var chest = person.InteractionHandler!.GetBehaviorItemInteractionArea();
+        var jacketArea = person.ClothingAreaComponents.Single(a => a.SceneObject.Name == "Jacket Clothing Area");
+        Assert.True(jacketArea.TryGetOutlineBounds(out _, out var jacketMax));
+        return new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
     }
 
     private static TestEngine Load(string scene)
