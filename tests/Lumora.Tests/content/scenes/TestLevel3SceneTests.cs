@@ -48,7 +48,7 @@ public sealed class TestLevel3SceneTests
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
         // By a sleeve, beside the chest (a grab on the chest carries the person), pulled away from the body.
-        var sleeve = TestLevelGesturesTests.Sleeve(ada);
+        var sleeve = Lumora.Tests.content.places.shared.PlaceGesturesTests.Sleeve(ada);
 
         t.Backend.PointerDown(Screen(sleeve));
         t.Frames();

@@ -6,14 +6,14 @@ using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
 
-namespace Lumora.Tests.content.scenes;
+namespace Lumora.Tests.content.places.shared;
 
 /// <summary>
 /// The room's gestures played as a child plays them in the window: the finger goes down on the thing where it is
 /// drawn, carries it (lifted and enlarged, as it is drawn while carried) and lets go with the finger on the hand, the
 /// mouth, the body or the seat it aims at.
 /// </summary>
-public sealed class TestLevelGesturesTests
+public sealed class PlaceGesturesTests
 {
     public enum Aim
     {
@@ -87,7 +87,12 @@ public sealed class TestLevelGesturesTests
         Assert.True(item.IsDestroyed || item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
         if (eaten)
         {
-            Assert.True(TestLevelPeopleTests.RunUntil(t, () => item.IsDestroyed, 300));
+            for (var frame = 0; frame < 300 && !item.IsDestroyed; frame++)
+            {
+                t.Frames();
+            }
+
+            Assert.True(item.IsDestroyed, $"{thing} is still at {item.Position2D}");
         }
 
         Assert.Empty(t.Errors);
