@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
-using Trov.Avatars;
 using Trov.Level;
 
 namespace Lumora.Tests;
@@ -50,9 +49,6 @@ internal static class PointerGestures
         var bounds = item.MyRenderer!.Bounds;
         return new Vector2(bounds.Center.X, bounds.Center.Y);
     }
-
-    /// <summary>Where one of a being's areas is drawn now: a hand, the mouth, the chest.</summary>
-    public static Vector2 Drawn(LevelCharacterInteractionHandler.Area area) => area.GetWorldCenter();
 
     /// <summary>
     /// Carries a thing as a child does in the window: the finger goes down on <paramref name="grab"/> (world; checked
