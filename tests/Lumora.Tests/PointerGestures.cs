@@ -1,10 +1,17 @@
 using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Trov.Level;
 
 namespace Lumora.Tests;
 
 /// <summary>Scripted finger gestures on a test engine, one frame a step.</summary>
 internal static class PointerGestures
 {
+    /// <summary>How far the finger goes in one frame while it carries something, in screen pixels.</summary>
+    private const float STEP_PIXELS = 12f;
+
     /// <summary>Presses and lifts at <paramref name="screen"/>, two frames apart, then lets <paramref name="settleFrames"/> run.</summary>
     public static void Click(this TestEngine t, Vector2 screen, int settleFrames = 2)
     {
@@ -31,5 +38,59 @@ internal static class PointerGestures
         t.Frames(30);
         t.Backend.PointerUp();
         t.Frames(settleFrames);
+    }
+
+    /// <summary>Where a world point shows on the screen, through the main camera.</summary>
+    public static Vector2 ToScreen(Vector2 world) => Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
+
+    /// <summary>The middle of the thing's drawn picture, where a child's finger lands on it.</summary>
+    public static Vector2 DrawnMiddle(LevelItem item)
+    {
+        var bounds = item.MyRenderer!.Bounds;
+        return new Vector2(bounds.Center.X, bounds.Center.Y);
+    }
+
+    /// <summary>
+    /// Carries a thing as a child does in the window: the finger goes down on <paramref name="grab"/> (world; checked
+    /// to be on the thing as the pointer module finds it there), moves in short steps to where <paramref name="aim"/>
+    /// says at each step (the aimed-at hand or mouth may move), rests there a moment while the lifted, enlarged thing
+    /// catches up, and lets go with the finger on that point.
+    /// </summary>
+    public static void Carry(this TestEngine t, LevelItem item, Vector2 grab, Func<Vector2> aim, int settleFrames = 60)
+    {
+        var finger = ToScreen(grab);
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        AssertPressFinds(item, finger);
+        for (var still = 0; still < 30; still++)
+        {
+            var way = ToScreen(aim()) - finger;
+            if (way.Length() > STEP_PIXELS)
+            {
+                way = Vector2.Normalize(way) * STEP_PIXELS;
+                still = 0;
+            }
+
+            finger += way;
+            t.Backend.PointerMove(finger);
+            t.Frames();
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(settleFrames);
+    }
+
+    /// <summary><see cref="Carry(TestEngine, LevelItem, Vector2, Func{Vector2}, int)"/> from the middle of its picture.</summary>
+    public static void Carry(this TestEngine t, LevelItem item, Func<Vector2> aim, int settleFrames = 60) => t.Carry(item, DrawnMiddle(item), aim, settleFrames);
+
+    // The finger, held down, must be on what the test means to carry, as the pointer module found it, not on something
+    // drawn over it.
+    private static void AssertPressFinds(LevelItem item, Vector2 screen)
+    {
+        var module = Assert.IsAssignableFrom<PointerModuleBase>(PointerEventSystem.Current!.CurrentModule);
+        var pressed = module.Pointers.Values.Select(p => p.PressHit.Object).FirstOrDefault(o => o is not null);
+        var receiver = PointerDispatch.FindReceiver(PointerEventKind.BeginDrag, pressed);
+        Assert.True(receiver is not null && (receiver == item.SceneObject || receiver.Transform.IsChildOf(item.Transform)),
+            $"a press at {screen} finds {receiver?.Name ?? "nothing"} (pressed {pressed?.Name ?? "nothing"}), not {item.SceneObject.Name}");
     }
 }

@@ -10,6 +10,11 @@ namespace Trov.Avatars;
 public partial class LevelCharacter : ILevelHasClothingHandler
 {
     private LevelCharacterInteractionHandler.Area? _jacketPickUpArea;
+
+    // Where the finger went down for the drag starting in this frame: a piece comes off when grabbed on its own
+    // place, even once the finger has moved off it to start the drag.
+    private Vector2 _pullPressPoint;
+    private int _pullPressFrame = -1;
     private readonly List<LevelCharacterClothingArea> _clothingAreaComponents = new();
 
     public LevelCharacterClothingHandler? ClothingHandler { get; private set; }
@@ -29,7 +34,7 @@ public partial class LevelCharacter : ILevelHasClothingHandler
 
         foreach (var area in _clothingAreaComponents)
         {
-            if (area.IsAlive() && area.AllowDragOffClothing && area.IsPointOnArea(pointerWorldPosition) && area.TryPullOffClothing(e, pointerWorldPosition))
+            if (area.IsAlive() && area.AllowDragOffClothing && area.IsPointOnArea(GetPickUpPoint(pointerWorldPosition)) && area.TryPullOffClothing(e, pointerWorldPosition))
             {
                 return true;
             }
@@ -37,6 +42,27 @@ public partial class LevelCharacter : ILevelHasClothingHandler
 
         return false;
     }
+
+    /// <summary>
+    /// Whether a drag pulls away from the body: from the press, the finger moves away from the chest. A child who
+    /// grabs a person to lift or carry them moves the finger with the body, and the person goes along.
+    /// </summary>
+    public bool IsPulledAwayFromBody(PointerEvent e)
+    {
+        if (InteractionHandler is null || CameraGetter.GetMainCamera() is not { } camera)
+        {
+            return true;
+        }
+
+        var press = camera.ScreenToWorldPoint(e.PressPosition);
+        var pressPoint = new Vector2(press.X, press.Y);
+        var chest = InteractionHandler.GetBehaviorItemInteractionArea().GetWorldCenter();
+        _pullPressPoint = pressPoint;
+        _pullPressFrame = Time.FrameCount;
+        return Vector2.Dot(GetPointerWorldPosition(e) - pressPoint, pressPoint - chest) > 0f;
+    }
+
+    private Vector2 GetPickUpPoint(Vector2 pointerPosition) => _pullPressFrame == Time.FrameCount ? _pullPressPoint : pointerPosition;
 
     /// <summary>Where the event's pointer is in the world, through the main camera; the person's own place without one.</summary>
     private Vector2 GetPointerWorldPosition(PointerEvent e)
@@ -75,13 +101,17 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         ClothingHandler?.SyncCurrentSkins();
     }
 
-    // Head pieces come off only from their own place on the head; the jacket from anywhere on the body.
+    // Head pieces come off only from their own place on the head; the jacket by a sleeve, beside the chest (a grab
+    // on the chest carries the person).
     private bool CanPullOffClothingAt(int clothingType, Vector2 pointerPosition)
     {
+        pointerPosition = GetPickUpPoint(pointerPosition);
+
         var type = (CharacterClothingType)clothingType;
         if (type == CharacterClothingType.Jacket)
         {
-            return _jacketPickUpArea?.IsPointInsideShape(pointerPosition) == true;
+            return _jacketPickUpArea?.IsPointInsideShape(pointerPosition) == true
+                && InteractionHandler?.GetBehaviorItemInteractionArea().IsPointInsideShape(pointerPosition) != true;
         }
 
         return CanPickUpClothingFromCharacter(type, pointerPosition);

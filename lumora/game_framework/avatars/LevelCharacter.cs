@@ -265,7 +265,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             return;
         }
 
-        if (TryPullOffClothing(e, GetPointerWorldPosition(e)))
+        if (IsPulledAwayFromBody(e) && TryPullOffClothing(e, GetPointerWorldPosition(e)))
         {
             return;
         }

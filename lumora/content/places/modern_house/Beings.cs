@@ -64,7 +64,7 @@ public static class Beings
         HighChair(new Vector2(HIGH_CHAIR_X, groundTop));
         Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop));
         var baby = Being<BabySpineSkinsManager, LevelBaby>("Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
-            new Vector2(BABY_X, groundTop), new Vector2(1.3f, 1.2f));
+            new Vector2(BABY_X, groundTop), new Vector2(1.3f, 2.4f));
         if (baby is not null)
         {
             baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f);

@@ -42,7 +42,7 @@ public static class LevelBeingEating
         }
 
         shape.UpdateTransformDataIfNeeded(true);
-        return shape.IsPointInsideShape(mouth);
+        return shape.IsPointInsideShape(mouth) || item.IsLetGoAt(mouth, 0f);
     }
 
     /// <summary>The food goes under the being, to the mouth, shrinks and is destroyed with its restore data.</summary>

@@ -138,7 +138,7 @@ public sealed class LevelCharacterInteractionHandler
     /// </summary>
     public bool TryPutClothing(LevelItem item, int categoryType, string skinName, CharacterClothingType clothingType, int colorType, (Color A, Color B) colors)
     {
-        if (_tryPutClothingAction is null || !_clothingAreas.TryGetValue(clothingType, out var area) || !area.IsTouching(item))
+        if (_tryPutClothingAction is null || !_clothingAreas.TryGetValue(clothingType, out var area) || !area.IsReached(item))
         {
             return false;
         }
@@ -203,15 +203,18 @@ public sealed class LevelCharacterInteractionHandler
             return false;
         }
 
-        // The hand on the item's side first: the skeleton faces the player, so its right hand may be on either side.
-        var itemX = item.Transform.Position.X;
-        var first = MathF.Abs(_rightHandArea.GetWorldCenter().X - itemX) <= MathF.Abs(_leftHandArea.GetWorldCenter().X - itemX)
-            ? AvatarHandType.RightHand
-            : AvatarHandType.LeftHand;
+        // The hand the finger let go on first, else the hand on the item's side: the skeleton faces the player, so its
+        // right hand may be on either side.
+        var first = item.FingerReleasePoint is { } finger
+            ? Vector2.Distance(_rightHandArea.GetWorldCenter(), finger) <= Vector2.Distance(_leftHandArea.GetWorldCenter(), finger) ? AvatarHandType.RightHand : AvatarHandType.LeftHand
+            : MathF.Abs(_rightHandArea.GetWorldCenter().X - item.Transform.Position.X) <= MathF.Abs(_leftHandArea.GetWorldCenter().X - item.Transform.Position.X)
+                ? AvatarHandType.RightHand
+                : AvatarHandType.LeftHand;
         var second = first == AvatarHandType.RightHand ? AvatarHandType.LeftHand : AvatarHandType.RightHand;
         foreach (var hand in (ReadOnlySpan<AvatarHandType>)[first, second])
         {
-            if (IsHandFree(hand) && GetArea(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand).IsCatching(item, HAND_CATCH_HEIGHT))
+            var area = GetArea(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand);
+            if (IsHandFree(hand) && (area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius)))
             {
                 PutInHand(item, hand, false, true);
                 ReleaseCurrentBehaviorItemIfExists();
@@ -289,7 +292,7 @@ public sealed class LevelCharacterInteractionHandler
 
     private bool TryThroughMouth(LevelItem item, Action<LevelItem> use)
     {
-        if (!CanEatOrDrink() || !_mouthArea.IsTouching(item))
+        if (!CanEatOrDrink() || !_mouthArea.IsReached(item))
         {
             return false;
         }
@@ -742,6 +745,9 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         public bool IsTouching(LevelItem item) => item.MyGameShape is { } shape && IsTouching(shape.GetWorldBounds());
+
+        /// <summary>Touching the item, or the finger let go of it on the area.</summary>
+        public bool IsReached(LevelItem item) => IsTouching(item) || item.IsLetGoAt(GetWorldCenter(), _isBox ? MathF.Max(WorldSize.X, WorldSize.Y) / 2f : WorldRadius);
 
         public bool IsTouching(Trov.Shapes.GameShapeBase shape) => IsTouching(shape.GetWorldBounds());
 

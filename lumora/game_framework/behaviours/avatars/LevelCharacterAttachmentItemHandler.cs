@@ -3,10 +3,16 @@ using Trov.Avatars;
 
 namespace Trov.Level;
 
-/// <summary>Fastens the item to a person's root bone, unless the person already wears something there.</summary>
+/// <summary>
+/// Fastens the item to a person's root bone, unless the person already wears something there. Worn round the whole
+/// body, as a cape is, it is drawn behind the body.
+/// </summary>
 public sealed class LevelCharacterAttachmentItemHandler : LevelCharacterAttachmentItemHandlerBase
 {
     public const string ROOT_BONE_NAME = "root";
+
+    /// <summary>The worn item's order under its person: below the body's parts.</summary>
+    public const int BEHIND_BODY_SORTING_ORDER = -1;
 
     public override bool CanInteractWithCharacter(LevelCharacter character)
     {
@@ -26,6 +32,9 @@ public sealed class LevelCharacterAttachmentItemHandler : LevelCharacterAttachme
         }
 
         item.SetFlipped(character.IsFlipped, false);
-        character.InteractionHandler?.PutInBone(item, ROOT_BONE_NAME, ItemOnAvatarType.Root, snap);
+        if (character.InteractionHandler?.PutInBone(item, ROOT_BONE_NAME, ItemOnAvatarType.Root, snap) is not null)
+        {
+            item.SetSortingOrder(BEHIND_BODY_SORTING_ORDER);
+        }
     }
 }

@@ -97,7 +97,7 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
     /// </summary>
     public void OnBeginDrag(PointerEvent e)
     {
-        if (TryPullOffClothing(e, GetPointerWorldPosition(e)))
+        if (IsPullingOff(e) && TryPullOffClothing(e, GetPointerWorldPosition(e)))
         {
             return;
         }
@@ -112,6 +112,9 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
     public void OnDrag(PointerEvent e)
     {
     }
+
+    /// <summary>Whether the drag that starts here pulls at the worn piece rather than at the avatar; species decide.</summary>
+    protected virtual bool IsPullingOff(PointerEvent e) => true;
 
     /// <summary>Pulls the first worn kind of the area that may come off at the point; false when none did.</summary>
     public bool TryPullOffClothing(PointerEvent? e, Vector2 pointerWorldPosition)

@@ -41,6 +41,8 @@ public sealed class LevelCharacterClothingArea : LevelAvatarClothingAreaBase
         MyCShape?.UpdateTransformDataIfNeeded(true);
     }
 
+    protected override bool IsPullingOff(Engine.Input.PointerEvent e) => OwnerEntity is LevelCharacter character && character.IsPulledAwayFromBody(e);
+
     // The area's object is a child of the person with no scene identity of its own: the person carries the message.
     protected override void Multiplayer_SendDragOutClothing(LevelAvatarClothingHandler.Multiplayer_DragClothingData data)
     {

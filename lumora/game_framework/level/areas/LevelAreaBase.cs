@@ -25,6 +25,35 @@ public abstract class LevelAreaBase : Component
 
     public Bounds1D GetWorldXBounds() => MyGameShape?.GetWorldXBounds() ?? default;
 
+    /// <summary>
+    /// The box around the shape's outline as it lies now, turned and scaled with its object (a hand on a turned
+    /// forearm); false without an outline.
+    /// </summary>
+    public bool TryGetOutlineBounds(out System.Numerics.Vector2 min, out System.Numerics.Vector2 max)
+    {
+        min = new System.Numerics.Vector2(float.MaxValue);
+        max = new System.Numerics.Vector2(float.MinValue);
+        _cShape?.UpdateTransformDataIfNeeded(false);
+        if (_cShape?.cShapeModel?.type == CShapeModel.Type.Circle)
+        {
+            _cShape.cShapeModel.GetCircleInfo(out var center, out var radius);
+            min = center - new System.Numerics.Vector2(radius);
+            max = center + new System.Numerics.Vector2(radius);
+            return true;
+        }
+
+        foreach (var contour in _cShape?.cShapeModel?.GetWorldPoints() ?? [])
+        {
+            foreach (var point in contour ?? [])
+            {
+                min = System.Numerics.Vector2.Min(min, point);
+                max = System.Numerics.Vector2.Max(max, point);
+            }
+        }
+
+        return min.X <= max.X;
+    }
+
     public Bounds1D GetLocalXBounds() => MyGameShape?.GetLocalXBounds() ?? default;
 
     /// <summary>Builds the game shape anew; components that change the area's shape after creation call it.</summary>

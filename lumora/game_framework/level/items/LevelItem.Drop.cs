@@ -11,7 +11,19 @@ public partial class LevelItem
     private const float VIEW_MARGIN = 0.1f;
     private const float BELOW_ENTITY = 0.0001f;
 
+    /// <summary>How far around the point where the finger lets go a hand, a mouth or a piece's place still catches the item.</summary>
+    public const float FINGER_REACH = 0.3f;
+
     private bool _multiplayer_canSendBasicDropEvent;
+
+    /// <summary>
+    /// Where the finger let go of the item, in the world, while its drop runs; none for a drop made by code. The item
+    /// is drawn lifted and enlarged above the finger, so what the child aims at is under the finger, not under the item.
+    /// </summary>
+    public Vector2? FingerReleasePoint { get; private set; }
+
+    /// <summary>Whether the finger let go of the item within <paramref name="radius"/> and a fingertip of <paramref name="point"/>.</summary>
+    public bool IsLetGoAt(Vector2 point, float radius) => FingerReleasePoint is { } finger && Vector2.Distance(finger, point) <= radius + FINGER_REACH;
 
     /// <summary>Drops the item by code, as if it had been let go where it is, without any interaction.</summary>
     public void PerformBasicDrop(bool includeBeginDrag, bool allowMultiplayerEvent)
@@ -321,7 +333,15 @@ public partial class LevelItem
             Transform.Position = new Vector3(position, 0f);
         }
 
-        DropInLevel();
+        FingerReleasePoint = IsPerformingBasicDrop || AllowBasicDropOnly || MPUtils.IsInsideRemoteCall ? null : GetPointerPositionForDrag();
+        try
+        {
+            DropInLevel();
+        }
+        finally
+        {
+            FingerReleasePoint = null;
+        }
     }
 
     // Dragged out of an area that kept it while dragged and let go over nothing: back into that area.

@@ -39,6 +39,13 @@ public static partial class LevelQuery
                 return true;
             }
 
+            if (levelItem.FingerReleasePoint is { } finger && FindBeingDropAreaUnderFinger(levelItem, candidates, finger) is { } caught)
+            {
+                result.consumer = caught;
+                result.isTouchOnly = true;
+                return true;
+            }
+
             for (var i = 0; i < candidates.Count; i++)
             {
                 switch (candidates[i])
@@ -274,7 +281,7 @@ public static partial class LevelQuery
             }
 
             if (consumer is LevelCharacter character && !character.Transform.IsChildOf(levelItem.Transform)
-                && character.MyGameShape is { } characterShape && itemXBounds.Intersects(characterShape.GetWorldXBounds())
+                && character.MyGameShape is { } characterShape && IsOverCharacter(levelItem, itemXBounds, characterShape.GetWorldXBounds())
                 && levelItem.TryDropInteractionWithCharacter(character, out var characterData))
             {
                 result.consumer = character;
@@ -288,5 +295,41 @@ public static partial class LevelQuery
         }
 
         return false;
+    }
+
+    // The item's drawn width over the character, or the finger let go over it.
+    private static bool IsOverCharacter(LevelItem levelItem, Bounds1D itemXBounds, Bounds1D characterXBounds) =>
+        itemXBounds.Intersects(characterXBounds) || (levelItem.FingerReleasePoint is { } finger && finger.X >= characterXBounds.min && finger.X <= characterXBounds.max);
+
+    // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
+    // child aims with, so it wins over a body drawn in front of it.
+    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
+    {
+        var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);
+        LevelDropArea? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var candidate in candidates)
+        {
+            if (candidate is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
+                || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), fingerXBounds))
+            {
+                continue;
+            }
+
+            // Hands held together overlap: the one whose middle is nearer the finger takes it.
+            if (!area.TryGetOutlineBounds(out var min, out var max))
+            {
+                continue;
+            }
+
+            var distance = Vector2.Distance(finger, (min + max) / 2f);
+            if ((shape.IsPointInsideShape(finger) || Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH) && distance < nearestDistance)
+            {
+                nearest = area;
+                nearestDistance = distance;
+            }
+        }
+
+        return nearest;
     }
 }

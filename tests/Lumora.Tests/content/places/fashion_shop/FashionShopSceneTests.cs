@@ -41,7 +41,7 @@ public sealed class FashionShopSceneTests
     }
 
     [Fact]
-    public void The_jacket_comes_off_under_the_mouse_and_the_person_stays_where_it_is()
+    public void The_jacket_pulled_by_a_sleeve_comes_off_under_the_mouse_and_the_person_stays_where_it_is()
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
@@ -50,11 +50,12 @@ public sealed class FashionShopSceneTests
         var start = ada.Transform.Position;
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var torso = ada.Position2D + new Vector2(0f, 1.6f);
+        // By a sleeve, beside the chest (a grab on the chest carries the person), pulled away from the body.
+        var sleeve = Lumora.Tests.content.places.shared.PlaceGesturesTests.Sleeve(ada);
 
-        t.Backend.PointerDown(Screen(torso));
+        t.Backend.PointerDown(Screen(sleeve));
         t.Frames();
-        var pointer = torso;
+        var pointer = sleeve;
         for (var i = 0; i < 15; i++)
         {
             pointer += new Vector2(0.2f, 0f);

@@ -1,0 +1,276 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level;
+
+namespace Lumora.Tests.content.places.shared;
+
+/// <summary>
+/// The room's gestures played as a child plays them in the window: the finger goes down on the thing where it is
+/// drawn, carries it (lifted and enlarged, as it is drawn while carried) and lets go with the finger on the hand, the
+/// mouth, the body or the seat it aims at.
+/// </summary>
+public sealed class PlaceGesturesTests
+{
+    public enum Aim
+    {
+        RightHand,
+        LeftHand,
+        Mouth,
+        Body,
+        Head,
+        Face,
+    }
+
+    [Theory]
+    [InlineData(TestLevel2Scene.NAME, "Scissors", "Tomo", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Scissors", "Tomo", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Cardboard", "Tomo", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Berry Apple", "Mira", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Coral Cup", "Mira", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Hat 1", "Mira", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.LeftHand)]
+    [InlineData(TestLevel2Scene.NAME, "Toddler Stamp", "Toddler", Aim.RightHand)]
+    [InlineData(TestLevel2Scene.NAME, "Toddler Paper", "Toddler", Aim.LeftHand)]
+    [InlineData(TestLevel3Scene.NAME, "Hat_A 1", "Ada", Aim.RightHand)]
+    public void A_thing_let_go_with_the_finger_on_a_hand_is_held_in_that_hand(string scene, string thing, string being, Aim aim)
+    {
+        using var t = Load(scene);
+        var item = Item(thing);
+        var avatar = Being(being);
+
+        t.Carry(item, () => AimAt(avatar, aim));
+
+        Assert.True(item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, item.MyItemOnAvatarType);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(Aim.RightHand)]
+    [InlineData(Aim.LeftHand)]
+    public void A_hand_the_finger_lets_go_on_wins_over_the_dog_standing_in_front(Aim aim)
+    {
+        using var t = Load(TestLevel2Scene.NAME);
+        var tomo = Being("Tomo");
+        var dog = Being("Dog");
+        var hand = AimAt(tomo, aim);
+        var grab = AimAt(dog, Aim.Body);
+        var to = grab + new Vector2(hand.X - dog.Position2D.X, 0f);
+        t.Carry(dog, grab, () => to);
+        Assert.True(dog.MyGameShape!.GetWorldXBounds().Contains(hand.X), $"the dog stands at {dog.Position2D}, the hand at {hand}");
+        var scissors = Item("Scissors");
+
+        t.Carry(scissors, () => AimAt(tomo, aim));
+
+        Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, scissors.MyItemOnAvatarType);
+        Assert.True(scissors.Transform.IsChildOf(tomo.Transform));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Cookie", "Toddler", true)]
+    [InlineData("Berry Apple", "Toddler", true)]
+    [InlineData("Milk Bottle", "Baby", false)]
+    public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk(string thing, string being, bool eaten)
+    {
+        using var t = Load(TestLevel2Scene.NAME);
+        var item = Item(thing);
+        var avatar = Being(being);
+
+        t.Carry(item, () => AimAt(avatar, Aim.Mouth), settleFrames: 2);
+
+        // Eaten, it goes from the hand to the mouth and is gone; drunk, it stays at the mouth while the being drinks.
+        Assert.True(item.IsDestroyed || item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        if (eaten)
+        {
+            for (var frame = 0; frame < 300 && !item.IsDestroyed; frame++)
+            {
+                t.Frames();
+            }
+
+            Assert.True(item.IsDestroyed, $"{thing} is still at {item.Position2D}");
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Tomo", "Chair Seat")]
+    [InlineData("Mira", "Bed Mattress")]
+    [InlineData("Toddler", "High Chair Seat")]
+    public void A_being_carried_by_the_chest_and_let_go_over_a_seat_sits_or_lies_there(string being, string seat)
+    {
+        using var t = Load(TestLevel2Scene.NAME);
+        var avatar = Being(being);
+        var area = Objects.Find(seat)!.GetComponent<LevelAvatarRestAreaBase>()!;
+        var middle = area.GetWorldBounds().Center;
+        var grab = AimAt(avatar, Aim.Body);
+
+        // The finger, on the chest, goes where the being's seat, as it hangs from the finger, comes over the seat's middle.
+        t.Carry(avatar, grab, () => new Vector2(middle.X, middle.Y) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+
+        Assert.Same(area, avatar is LevelCharacter person ? person.CurrentRestArea : ((LevelSmallAvatarBase)avatar).CurrentRestArea);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(TestLevel3Scene.NAME, "Jacket 1", "Ada", Aim.Body)]
+    [InlineData(TestLevel3Scene.NAME, "Shirt_Casual 2_Color", "Ada", Aim.Body)]
+    [InlineData(TestLevel3Scene.NAME, "Hat_A 1", "Ada", Aim.Head)]
+    [InlineData(TestLevel3Scene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]
+    [InlineData(TestLevel2Scene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.Face)]
+    public void A_piece_let_go_with_the_finger_on_its_place_on_the_body_is_worn(string scene, string thing, string being, Aim aim)
+    {
+        using var t = Load(scene);
+        var piece = Assert.IsAssignableFrom<LevelClothingItem>(Item(thing));
+        var skin = piece.GetSkinName();
+        var avatar = Being(being);
+
+        t.Carry(piece, () => AimAt(avatar, aim));
+
+        Assert.True(piece.IsDestroyed, $"{thing} lies at {piece.Position2D}");
+        Assert.Contains(skin, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_cape_let_go_on_a_person_is_worn_behind_the_body()
+    {
+        using var t = Load(TestLevel3Scene.NAME);
+        var cape = Item("Star Cape");
+        var ada = Being("Ada");
+
+        t.Carry(cape, () => AimAt(ada, Aim.Body));
+
+        Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
+        Assert.True(cape.Transform.IsChildOf(ada.Transform));
+
+        // In the frame as drawn, the cape comes before every part of the body.
+        t.Frames(2);
+        var frame = t.Backend.LastFrame;
+        var capeTexture = ((SpriteView)cape.MyRenderer!).Sprite!.Texture;
+        var body = ada.SceneObject.GetComponentsInChildren<MeshView>().Where(m => !m.Transform.IsChildOf(cape.Transform)).Select(m => m.Mesh).ToHashSet();
+        var capeAt = Array.FindIndex(frame, c => c.Texture == capeTexture);
+        var bodyAt = Array.FindIndex(frame, c => c.Mesh is { } mesh && body.Contains(mesh));
+        Assert.True(capeAt >= 0 && bodyAt >= 0 && capeAt < bodyAt, $"cape drawn at {capeAt}, body from {bodyAt}");
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(TestLevel2Scene.NAME, "Tomo")]
+    [InlineData(TestLevel2Scene.NAME, "Mira")]
+    [InlineData(TestLevel3Scene.NAME, "Ada")]
+    [InlineData(TestLevel2Scene.NAME, "Toddler")]
+    [InlineData(TestLevel2Scene.NAME, "Baby")]
+    [InlineData(TestLevel2Scene.NAME, "Cat")]
+    [InlineData(TestLevel2Scene.NAME, "Dog")]
+    public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being)
+    {
+        using var t = Load(scene);
+        var avatar = Being(being);
+        var worn = ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values.ToList();
+        var chest = AimAt(avatar, Aim.Body);
+        var before = avatar.Position2D;
+
+        t.Carry(avatar, chest, () => chest + new Vector2(1.5f, 1f));
+
+        Assert.InRange(avatar.Position2D.X - before.X, 1.2f, 1.8f);
+        Assert.Equal(worn, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values.ToList());
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0f, true)]
+    [InlineData(0f, 1.5f, false)]
+    [InlineData(-1.5f, 0.5f, false)]
+    public void A_jacket_comes_off_only_when_pulled_by_a_sleeve_away_from_the_body(float dx, float dy, bool pulledOff)
+    {
+        using var t = Load(TestLevel3Scene.NAME);
+        var ada = (LevelCharacter)Being("Ada");
+        var sleeve = Sleeve(ada);
+        var before = ada.Position2D;
+
+        t.Carry(ada, sleeve, () => sleeve + new Vector2(dx, dy));
+
+        Assert.Equal(!pulledOff, ada.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
+        Assert.Equal(pulledOff, ada.Position2D == before);
+        Assert.Empty(t.Errors);
+    }
+
+    // Where a being sits: a person's sitting point, a small being's feet.
+    private static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
+        ? hands.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
+        : being.Position2D;
+
+    /// <summary>Where a person's sleeve is drawn: in the jacket's place, beside the chest, on the screen's right.</summary>
+    internal static Vector2 Sleeve(LevelCharacter person)
+    {
+        var chest = person.InteractionHandler!.GetBehaviorItemInteractionArea();
+        var jacketArea = person.ClothingAreaComponents.Single(a => a.SceneObject.Name == "Jacket Clothing Area");
+        Assert.True(jacketArea.TryGetOutlineBounds(out _, out var jacketMax));
+        return new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
+    }
+
+    private static TestEngine Load(string scene)
+    {
+        var t = TestEngine.Create();
+        AvatarSpineDataManager.Init();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(scene);
+        t.Frames(5);
+        return t;
+    }
+
+    private static LevelItem Item(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is not (LevelCharacter or LevelBeingBase));
+
+    private static LevelItem Being(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is LevelCharacter or LevelBeingBase);
+
+    /// <summary>Where the aimed-at part of the being is drawn now.</summary>
+    private static Vector2 AimAt(LevelItem being, Aim aim)
+    {
+        if (being is LevelCharacter { InteractionHandler: { } hands })
+        {
+            return aim switch
+            {
+                Aim.RightHand => hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter(),
+                Aim.LeftHand => hands.GetArea(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter(),
+                Aim.Mouth => hands.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter(),
+                Aim.Head => hands.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter(),
+                Aim.Face => hands.ClothingAreas[CharacterClothingType.Glasses].GetWorldCenter(),
+                _ => hands.GetBehaviorItemInteractionArea().GetWorldCenter(),
+            };
+        }
+
+        var small = Assert.IsAssignableFrom<LevelBeingBase>(being);
+        LevelConsumerAreaBase? part = aim switch
+        {
+            Aim.RightHand => (small as LevelToddler)?.RightHand,
+            Aim.LeftHand => (small as LevelToddler)?.LeftHand,
+            Aim.Mouth => (small as LevelSmallAvatarBase)?.MouthDropArea,
+            _ => null,
+        };
+        if (part is not null)
+        {
+            Assert.True(part.TryGetOutlineBounds(out var min, out var max));
+            return (min + max) / 2f;
+        }
+
+        if (aim == Aim.Mouth && LevelBeingEating.TryGetMouthPosition(small, LevelAnimal.MOUTH_BONE, out var mouth))
+        {
+            return mouth;
+        }
+
+        if (small is LevelToddler && small.GetComponent<Engine.Skeletal.RigPlayer>()!.Rig!.TryGetBoneWorldPosition("Torso", out var torso))
+        {
+            return torso;
+        }
+
+        // The baby's belly is drawn over the bed's mattress, which takes a press there; a child takes her higher up.
+        var bounds = small.MyRenderer!.Bounds;
+        return new Vector2(bounds.Center.X, bounds.Center.Y + (small is LevelBaby ? bounds.Extents.Y * 0.4f : 0f));
+    }
+}
