@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
@@ -26,16 +28,16 @@ public sealed class PlaceGesturesTests
     }
 
     [Theory]
-    [InlineData(TestLevel2Scene.NAME, "Scissors", "Tomo", Aim.RightHand)]
-    [InlineData(TestLevel2Scene.NAME, "Scissors", "Tomo", Aim.LeftHand)]
-    [InlineData(TestLevel2Scene.NAME, "Cardboard", "Tomo", Aim.LeftHand)]
-    [InlineData(TestLevel2Scene.NAME, "Berry Apple", "Mira", Aim.RightHand)]
-    [InlineData(TestLevel2Scene.NAME, "Coral Cup", "Mira", Aim.LeftHand)]
-    [InlineData(TestLevel2Scene.NAME, "Hat 1", "Mira", Aim.RightHand)]
-    [InlineData(TestLevel2Scene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.LeftHand)]
-    [InlineData(TestLevel2Scene.NAME, "Toddler Stamp", "Toddler", Aim.RightHand)]
-    [InlineData(TestLevel2Scene.NAME, "Toddler Paper", "Toddler", Aim.LeftHand)]
-    [InlineData(TestLevel3Scene.NAME, "Hat_A 1", "Ada", Aim.RightHand)]
+    [InlineData(ModernHouseScene.NAME, "Scissors", "Tomo", Aim.RightHand)]
+    [InlineData(ModernHouseScene.NAME, "Scissors", "Tomo", Aim.LeftHand)]
+    [InlineData(ModernHouseScene.NAME, "Cardboard", "Tomo", Aim.LeftHand)]
+    [InlineData(ModernHouseScene.NAME, "Berry Apple", "Mira", Aim.RightHand)]
+    [InlineData(ModernHouseScene.NAME, "Coral Cup", "Mira", Aim.LeftHand)]
+    [InlineData(ModernHouseScene.NAME, "Hat 1", "Mira", Aim.RightHand)]
+    [InlineData(ModernHouseScene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.LeftHand)]
+    [InlineData(ModernHouseScene.NAME, "Toddler Stamp", "Toddler", Aim.RightHand)]
+    [InlineData(ModernHouseScene.NAME, "Toddler Paper", "Toddler", Aim.LeftHand)]
+    [InlineData(FashionShopScene.NAME, "Hat_A 1", "Ada", Aim.RightHand)]
     public void A_thing_let_go_with_the_finger_on_a_hand_is_held_in_that_hand(string scene, string thing, string being, Aim aim)
     {
         using var t = Load(scene);
@@ -54,7 +56,7 @@ public sealed class PlaceGesturesTests
     [InlineData(Aim.LeftHand)]
     public void A_hand_the_finger_lets_go_on_wins_over_the_dog_standing_in_front(Aim aim)
     {
-        using var t = Load(TestLevel2Scene.NAME);
+        using var t = Load(ModernHouseScene.NAME);
         var tomo = Being("Tomo");
         var dog = Being("Dog");
         var hand = AimAt(tomo, aim);
@@ -77,7 +79,7 @@ public sealed class PlaceGesturesTests
     [InlineData("Milk Bottle", "Baby", false)]
     public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk(string thing, string being, bool eaten)
     {
-        using var t = Load(TestLevel2Scene.NAME);
+        using var t = Load(ModernHouseScene.NAME);
         var item = Item(thing);
         var avatar = Being(being);
 
@@ -104,7 +106,7 @@ public sealed class PlaceGesturesTests
     [InlineData("Toddler", "High Chair Seat")]
     public void A_being_carried_by_the_chest_and_let_go_over_a_seat_sits_or_lies_there(string being, string seat)
     {
-        using var t = Load(TestLevel2Scene.NAME);
+        using var t = Load(ModernHouseScene.NAME);
         var avatar = Being(being);
         var area = Objects.Find(seat)!.GetComponent<LevelAvatarRestAreaBase>()!;
         var middle = area.GetWorldBounds().Center;
@@ -118,11 +120,11 @@ public sealed class PlaceGesturesTests
     }
 
     [Theory]
-    [InlineData(TestLevel3Scene.NAME, "Jacket 1", "Ada", Aim.Body)]
-    [InlineData(TestLevel3Scene.NAME, "Shirt_Casual 2_Color", "Ada", Aim.Body)]
-    [InlineData(TestLevel3Scene.NAME, "Hat_A 1", "Ada", Aim.Head)]
-    [InlineData(TestLevel3Scene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]
-    [InlineData(TestLevel2Scene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.Face)]
+    [InlineData(FashionShopScene.NAME, "Jacket 1", "Ada", Aim.Body)]
+    [InlineData(FashionShopScene.NAME, "Shirt_Casual 2_Color", "Ada", Aim.Body)]
+    [InlineData(FashionShopScene.NAME, "Hat_A 1", "Ada", Aim.Head)]
+    [InlineData(FashionShopScene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]
+    [InlineData(ModernHouseScene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.Face)]
     public void A_piece_let_go_with_the_finger_on_its_place_on_the_body_is_worn(string scene, string thing, string being, Aim aim)
     {
         using var t = Load(scene);
@@ -140,7 +142,7 @@ public sealed class PlaceGesturesTests
     [Fact]
     public void The_cape_let_go_on_a_person_is_worn_behind_the_body()
     {
-        using var t = Load(TestLevel3Scene.NAME);
+        using var t = Load(FashionShopScene.NAME);
         var cape = Item("Star Cape");
         var ada = Being("Ada");
 
@@ -161,13 +163,13 @@ public sealed class PlaceGesturesTests
     }
 
     [Theory]
-    [InlineData(TestLevel2Scene.NAME, "Tomo")]
-    [InlineData(TestLevel2Scene.NAME, "Mira")]
-    [InlineData(TestLevel3Scene.NAME, "Ada")]
-    [InlineData(TestLevel2Scene.NAME, "Toddler")]
-    [InlineData(TestLevel2Scene.NAME, "Baby")]
-    [InlineData(TestLevel2Scene.NAME, "Cat")]
-    [InlineData(TestLevel2Scene.NAME, "Dog")]
+    [InlineData(ModernHouseScene.NAME, "Tomo")]
+    [InlineData(ModernHouseScene.NAME, "Mira")]
+    [InlineData(FashionShopScene.NAME, "Ada")]
+    [InlineData(ModernHouseScene.NAME, "Toddler")]
+    [InlineData(ModernHouseScene.NAME, "Baby")]
+    [InlineData(ModernHouseScene.NAME, "Cat")]
+    [InlineData(ModernHouseScene.NAME, "Dog")]
     public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being)
     {
         using var t = Load(scene);
@@ -189,7 +191,7 @@ public sealed class PlaceGesturesTests
     [InlineData(-1.5f, 0.5f, false)]
     public void A_jacket_comes_off_only_when_pulled_by_a_sleeve_away_from_the_body(float dx, float dy, bool pulledOff)
     {
-        using var t = Load(TestLevel3Scene.NAME);
+        using var t = Load(FashionShopScene.NAME);
         var ada = (LevelCharacter)Being("Ada");
         var sleeve = Sleeve(ada);
         var before = ada.Position2D;
