@@ -60,7 +60,10 @@ public static class LocationWeather
     }
 
     /// <summary>A room: no rain inside, drops on the panes of the windows at <paramref name="windowXs"/> while it rains.</summary>
-    public static void AddIndoor(float halfWidth, params float[] windowXs)
+    public static void AddIndoor(float halfWidth, params float[] windowXs) => AddIndoor(halfWidth, PANE_Y, windowXs);
+
+    /// <summary>A room whose windows' panes stand at the height <paramref name="paneY"/>.</summary>
+    public static void AddIndoor(float halfWidth, float paneY, IEnumerable<float> windowXs)
     {
         var weather = new SceneObject("Level Weather Manager").AddComponent<LevelWeatherManager>()!;
         weather.IndoorAreas.Add(new LevelWeatherManager.AreaSettings(-halfWidth, halfWidth, 0f));
@@ -70,7 +73,7 @@ public static class LocationWeather
             { OutlineWidth = 0f }));
         foreach (var x in windowXs)
         {
-            var pane = TestLevelSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;
+            var pane = TestLevelSetting.Place("Rain On The Window", new Vector3(x, paneY, 0f), PANE_ORDER, drops).SceneObject;
             var handlerObject = new SceneObject("Window Weather");
             var handler = handlerObject.AddComponent<LevelWeatherInteractionHandler>()!;
             handler.OnRainStartEvent.AddListener(() => pane.SetActive(true));

@@ -1,0 +1,21 @@
+using Engine.Resources;
+using Trov;
+
+namespace Lumora.Content.World;
+
+/// <summary>The worlds the locations belong to: a location shows its own world's weather, whichever map it was entered from.</summary>
+public static class LevelWorlds
+{
+    public static void Register()
+    {
+        var map = new LevelTypeToWorldTypeMap();
+        map.levelToWorldList.AddRange(
+        [
+            new(LevelType.GirlsRoom_Z1B1L2, LevelWorldType.World),
+            new(LevelType.Street_Main_L41, LevelWorldType.World),
+            new(LevelType.TestLevel, LevelWorldType.World),
+            new(LevelType.TestLevel2, LevelWorldType.World),
+        ]);
+        Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
+    }
+}
