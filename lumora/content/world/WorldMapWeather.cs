@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Ui;
+using KelmCore;
 using Trov.Level;
 using Trov.World;
 
@@ -101,6 +102,8 @@ public static class WorldMapWeather
                 icon.Sprite = weatherButton.NotSelected;
             }
         }
+
+        holder.AddComponent<FlipLayout>();
     }
 
     /// <summary>Four steps on every way into a time of day, from the clear colours, and greyer ones for rain.</summary>
