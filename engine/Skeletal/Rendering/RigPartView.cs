@@ -26,19 +26,11 @@ public sealed class RigPartView : MeshView
                 return;
             }
 
-            if (_source is not null)
-            {
-                _source.MeshRebuilt -= OnSourceRebuilt;
-                _source.RemovePart(this);
-            }
+            _source?.RemovePart(this);
 
             _source = value;
             _sourceLostReported = false;
-            if (value is not null)
-            {
-                value.MeshRebuilt += OnSourceRebuilt;
-                value.AddPart(this);
-            }
+            value?.AddPart(this);
         }
     }
 
@@ -68,7 +60,8 @@ public sealed class RigPartView : MeshView
         base.Emit(list, view);
     }
 
-    private void OnSourceRebuilt(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
+    /// <summary>Takes the source's new mesh and materials; the source calls it after every rebuild.</summary>
+    internal void FollowSource(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
     {
         if (!IsActiveAndEnabled)
         {

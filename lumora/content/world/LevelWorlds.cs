@@ -6,8 +6,14 @@ namespace Lumora.Content.World;
 /// <summary>The worlds the locations belong to: a location shows its own world's weather, whichever map it was entered from.</summary>
 public static class LevelWorlds
 {
+    /// <summary>Registers the table once; the locations' weather registers it too, for scenes built on their own.</summary>
     public static void Register()
     {
+        if (Resources.Exists(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH))
+        {
+            return;
+        }
+
         var map = new LevelTypeToWorldTypeMap();
         map.levelToWorldList.AddRange(
         [

@@ -31,6 +31,7 @@ public static class LocationWeather
 
     public static void AddOutdoor(float halfWidth, float groundTop)
     {
+        LevelWorlds.Register();
         WorldMapWeather.RegisterTemplates();
         if (Objects.Find("Main Camera") is not { } camera)
         {
@@ -65,6 +66,7 @@ public static class LocationWeather
     /// <summary>A room whose windows' panes stand at the height <paramref name="paneY"/>.</summary>
     public static void AddIndoor(float halfWidth, float paneY, IEnumerable<float> windowXs)
     {
+        LevelWorlds.Register();
         var weather = new SceneObject("Level Weather Manager").AddComponent<LevelWeatherManager>()!;
         weather.IndoorAreas.Add(new LevelWeatherManager.AreaSettings(-halfWidth, halfWidth, 0f));
         var drops = ContentArt.Sprite("weather/pane-drops", 150, 180, c => Enumerable.Range(0, 9).Select(i =>
