@@ -128,6 +128,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
     {
         base.OnStart();
         Bounce();
+        GetComponent<WorldBuildingBatches>()?.ActiveAsstes();
     }
 
     protected override void OnDestroy()
