@@ -139,6 +139,27 @@ public sealed class WorldBuildingTests
         Assert.Equal([true, true, false, false, true], groups.Select(g => g.All(o => o.ActiveSelf)));
     }
 
+    [Fact]
+    public void A_building_of_a_type_with_vehicle_data_reads_it_when_created_and_one_without_has_none()
+    {
+        using var t = TestEngine.Create();
+        var data = new TransportationResetData { TransportationSceneName = "Level_TrainStation_Z1B2", CrossSitAreasSceneGuids = ["seat"] };
+        Engine.Resources.Resources.Register(string.Format(System.Globalization.CultureInfo.InvariantCulture, TransportationResetData.RESOURCES_PATH, WorldBuildingType.Pizza_L3), data);
+        var buildings = new[] { WorldBuildingType.Pizza_L3, WorldBuildingType.GirlsHouse_Z1B1 }.Select(type =>
+        {
+            using (Objects.BeginBuild())
+            {
+                var building = new SceneObject(type.ToString()).AddComponent<WorldBuilding>()!;
+                building.WorldBuildingType = type;
+                return building;
+            }
+        }).ToList();
+
+        Assert.Same(data, buildings[0].TransportationResetData);
+        Assert.Null(buildings[1].TransportationResetData);
+        Assert.DoesNotContain(t.Errors, e => e.Message.Contains("resource", StringComparison.Ordinal));
+    }
+
     /// <summary>A map with the house, whose default is the room and which may also open the park; both levels are scenes of the build.</summary>
     private static TestEngine Map(out WorldBuilding building)
     {
