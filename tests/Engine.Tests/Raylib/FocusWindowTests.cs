@@ -23,7 +23,7 @@ public sealed class FocusWindowTests
     public void A_window_that_lost_the_focus_pauses_and_takes_it_back_when_the_pointer_returns_or_presses_on_it()
     {
         WindowTestGate.RequireDisplay();
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = OpenDisplay();
         try
         {
             Assert.NotEqual(IntPtr.Zero, display);
@@ -68,6 +68,20 @@ public sealed class FocusWindowTests
                 _ = XCloseDisplay(display);
             }
         }
+    }
+
+    // A display server with no client left starts over, refusing connections meanwhile: the last test's window may just have closed.
+    private static IntPtr OpenDisplay()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var display = XOpenDisplay(IntPtr.Zero);
+        while (display == IntPtr.Zero && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+            display = XOpenDisplay(IntPtr.Zero);
+        }
+
+        return display;
     }
 
     private static void Move(IntPtr display, int x, int y)
