@@ -48,6 +48,7 @@ internal sealed class RaylibInputMapper : IDisposable
     private X11ButtonReader? _buttonReader;
     private string? _windowTitle;
     private int _readerAttemptsLeft;
+    private bool _wasPointerOnWindow;
 
     /// <summary>Our key for a raylib key; <see cref="Key.None"/> for keys the game does not read.</summary>
     public static Key ToKey(KeyboardKey key) => s_byRaylibKey.TryGetValue(key, out var k) ? k : Key.None;
@@ -91,7 +92,9 @@ internal sealed class RaylibInputMapper : IDisposable
             TryStartReader();
         }
 
+        var eventsBefore = input.ButtonEvents.Count;
         _buttonReader?.ReadButtonEvents(input.ButtonEvents);
+        var pressed = input.ButtonEvents.Count > eventsBefore || Array.IndexOf(input.MouseButtons, true) >= 0;
 
         // raylib's wheel is positive away from the user, as ours.
         input.ScrollDelta += Rl.GetMouseWheelMoveV();
@@ -117,8 +120,31 @@ internal sealed class RaylibInputMapper : IDisposable
         }
 
         AppendTyped(input.TextTyped);
-        input.Focused = Rl.IsWindowFocused();
+        input.Focused = TakeFocusWhenReached(pressed);
         input.Dpi = dpi;
+    }
+
+    /// <summary>
+    /// Without a window manager nothing hands the focus back once another window took it, so a press on the window,
+    /// or the pointer coming back over it, asks for the focus and counts as focused at once.
+    /// </summary>
+    private bool TakeFocusWhenReached(bool pressed)
+    {
+        var onWindow = Rl.IsCursorOnScreen();
+        var cameBack = onWindow && !_wasPointerOnWindow;
+        _wasPointerOnWindow = onWindow;
+        if (Rl.IsWindowFocused())
+        {
+            return true;
+        }
+
+        if (!onWindow || !(pressed || cameBack))
+        {
+            return false;
+        }
+
+        Rl.SetWindowFocused();
+        return true;
     }
 
     private static void AppendTyped(StringBuilder typed)
@@ -138,7 +164,6 @@ internal sealed class RaylibInputMapper : IDisposable
         _buttonReader = X11ButtonReader.TryOpen(_windowTitle ?? string.Empty, out var whyNot);
         if (_buttonReader is not null)
         {
-            _buttonReader.IsFocused = () => Rl.IsWindowFocused();
             _readerAttemptsLeft = 0;
         }
         else if (_readerAttemptsLeft <= 0 || whyNot is null || !whyNot.Contains("not found", StringComparison.Ordinal))

@@ -90,8 +90,8 @@ internal sealed class RaylibShaderCache : IDisposable
     private const string SLOTTED_MAIN = """
 
         void main() {
-            lumoraSlot = clamp(int(floor(atan(fragUvq.y, fragUvq.x) / SLOT_ANGLE + 0.5)), 0, SLOTS - 1);
-            lumoraSlottedPass();
+            fragmentSlot = clamp(int(floor(atan(fragUvq.y, fragUvq.x) / SLOT_ANGLE + 0.5)), 0, SLOTS - 1);
+            slottedFragmentPass();
         }
         """;
 
@@ -184,7 +184,7 @@ internal sealed class RaylibShaderCache : IDisposable
         text.Append(shader.VariantDefines(mask));
         if (slotted)
         {
-            text.Append("#define SLOTS ").Append(SLOTS).Append("\n#define SLOT_ANGLE ").Append(SLOT_ANGLE.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append("\nint lumoraSlot;\n");
+            text.Append("#define SLOTS ").Append(SLOTS).Append("\n#define SLOT_ANGLE ").Append(SLOT_ANGLE.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append("\nint fragmentSlot;\n");
         }
 
         text.Append("in vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\n");
@@ -207,7 +207,7 @@ internal sealed class RaylibShaderCache : IDisposable
             if (slotted && property.Kind != ShaderPropertyKind.Texture)
             {
                 text.Append("uniform ").Append(type).Append(' ').Append(SlotsName(property.Name)).Append("[SLOTS];\n");
-                text.Append("#define ").Append(property.Name).Append(" (").Append(SlotsName(property.Name)).Append("[lumoraSlot])\n");
+                text.Append("#define ").Append(property.Name).Append(" (").Append(SlotsName(property.Name)).Append("[fragmentSlot])\n");
                 continue;
             }
 
@@ -216,7 +216,7 @@ internal sealed class RaylibShaderCache : IDisposable
 
         if (slotted)
         {
-            text.Append("#define main lumoraSlottedPass\n").Append(shader.FragmentSource).Append("\n#undef main\n").Append(SLOTTED_MAIN).Append('\n');
+            text.Append("#define main slottedFragmentPass\n").Append(shader.FragmentSource).Append("\n#undef main\n").Append(SLOTTED_MAIN).Append('\n');
             return text.ToString();
         }
 

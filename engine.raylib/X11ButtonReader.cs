@@ -55,9 +55,6 @@ internal sealed partial class X11ButtonReader : IButtonEventSource, IDisposable
         _event = Marshal.AllocHGlobal(EVENT_BYTES);
     }
 
-    /// <summary>Whether the game's window has the focus; the reader keeps nothing while it does not.</summary>
-    public Func<bool>? IsFocused { get; set; }
-
     /// <summary>A reader for the window with this title in this process; null, with why, where it cannot be had.</summary>
     public static X11ButtonReader? TryOpen(string windowTitle, out string? whyNot)
     {
@@ -101,7 +98,8 @@ internal sealed partial class X11ButtonReader : IButtonEventSource, IDisposable
             ReadOne();
         }
 
-        if (_pending.Count == 0 || !IsPointerOnWindow() || IsFocused?.Invoke() == false)
+        // A press is the window's when the window is the one under the pointer, whether or not it has the focus.
+        if (_pending.Count == 0 || !IsPointerOnWindow())
         {
             return;
         }

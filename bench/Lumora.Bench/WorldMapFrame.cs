@@ -6,13 +6,15 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Lumora.Content;
 using Trov.Level;
+using Trov.LightSystem;
 using Trov.World;
 
 namespace Lumora.Bench;
 
 /// <summary>
-/// The world map in a real 1280x720 window: its cars, clouds, train and 300 more sprites standing for lit objects,
-/// clear and then in rain. Each round's median frame counts; the median over rounds is printed.
+/// The world map in a real 1280x720 window: its cars, clouds, train and 300 more lit sprites (every other one tinted
+/// by lamps), by day, then the same frame at night, then at night in rain. Each round's median frame counts; the
+/// median over rounds is printed, and how much dearer the night is than the day.
 /// </summary>
 public static class WorldMapFrame
 {
@@ -48,19 +50,20 @@ public static class WorldMapFrame
 
             LumoraApp.Register();
             GameScenes.RegisterAll(engine.Scenes);
-            engine.Scenes.LoadImmediate(Content.World.WorldMapScene.NAME);
-            AddLitObjects();
-            Frames(engine, backend, WARM_UP_FRAMES);
-            var clear = Rounds(engine, backend);
+            var day = Measure(engine, backend, TimeOfDay.Day);
+            var night = Measure(engine, backend, TimeOfDay.Night);
             var (cars, clouds) = (Objects.FindAll<WorldCar>().Count, Objects.FindAll<WorldCloud>().Count);
+            var lit = Objects.FindAll<LitBase>().Count;
 
             WeatherManager.SetWeather(Content.World.WorldMapScene.NAME, WeatherManager.WeatherType.Rain);
             Frames(engine, backend, WARM_UP_FRAMES);
             var rain = Rounds(engine, backend);
-            Console.WriteLine($"World map at 1280x720: {cars} cars, {clouds} clouds, the train, {LIT_OBJECTS} extra sprites, {engine.DrawList.Count} draw commands in rain");
-            Console.WriteLine($"  clear: median frame {clear.Whole:F2} ms (CPU outside the GPU wait {clear.Cpu:F2} ms)");
-            Console.WriteLine($"  rain ({Objects.FindAll<LevelParticleSpawnInArea>().Count} rain emitters): median frame {rain.Whole:F2} ms (CPU {rain.Cpu:F2} ms)");
-            Console.WriteLine($"  goal under {GOAL_MS} ms: {(Math.Max(clear.Whole, rain.Whole) < GOAL_MS ? "met" : "missed")}");
+            Console.WriteLine($"World map at 1280x720: {cars} cars, {clouds} clouds, the train, {lit} lit objects ({LIT_OBJECTS} added), {engine.DrawList.Count} draw commands in rain");
+            Console.WriteLine($"  day: median frame {day.Whole:F2} ms (CPU outside the GPU wait {day.Cpu:F2} ms)");
+            Console.WriteLine($"  night: median frame {night.Whole:F2} ms (CPU {night.Cpu:F2} ms)");
+            Console.WriteLine($"  night against day: {night.Whole / day.Whole:F2} x the frame, {night.Cpu / day.Cpu:F2} x the CPU");
+            Console.WriteLine($"  night in rain ({Objects.FindAll<LevelParticleSpawnInArea>().Count} rain emitters): median frame {rain.Whole:F2} ms (CPU {rain.Cpu:F2} ms)");
+            Console.WriteLine($"  goal under {GOAL_MS} ms: {(Math.Max(Math.Max(day.Whole, night.Whole), rain.Whole) < GOAL_MS ? "met" : "missed")}");
             return 0;
         }
         finally
@@ -76,7 +79,22 @@ public static class WorldMapFrame
         }
     }
 
-    /// <summary>Small lamps and windows spread over the map, as the lit objects of a busy town would be.</summary>
+    /// <summary>The map opened at <paramref name="timeOfDay"/> with the lit objects added, warmed up, then measured.</summary>
+    private static (double Whole, double Cpu) Measure(GameEngine engine, RaylibBackend backend, TimeOfDay timeOfDay)
+    {
+        Engine.Storage.Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)timeOfDay);
+        engine.Scenes.LoadImmediate(Content.World.WorldMapScene.NAME);
+        AddLitObjects();
+        Frames(engine, backend, WARM_UP_FRAMES);
+        if (BackgroundPlanet.CurrentTimeOfDay != timeOfDay)
+        {
+            Console.Error.WriteLine($"world-map: the map opened at {BackgroundPlanet.CurrentTimeOfDay}, not {timeOfDay}");
+        }
+
+        return Rounds(engine, backend);
+    }
+
+    /// <summary>Small lamps and windows spread over the map, lit as the lit objects of a busy town would be.</summary>
     private static void AddLitObjects()
     {
         var sprite = ContentArt.Sprite("bench/lamp", 40, 40, c => [ContentArt.Styled(VectorShape.Circle(c, 16f, ContentArt.Lemon))]);
@@ -86,6 +104,7 @@ public static class WorldMapFrame
             view.Sprite = sprite;
             view.SortingOrder = i % 7;
             view.Transform.Position = new Vector3(-14f + (i % 30) * 0.95f, -1.2f + (i / 30) * 0.35f, 0f);
+            view.SceneObject.AddComponent<LitSpriteRenderer>()!.ReceiveDynamicLight = i % 2 == 0;
         }
     }
 

@@ -83,6 +83,7 @@ public static class BuiltInShaders
         #else
             t.rgb *= gradient;
         #endif
+            t.rgb *= _LightColor.rgb;
             finalColor = t;
         }
         """;
@@ -104,7 +105,7 @@ public static class BuiltInShaders
             .Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil();
         yield return new Shader(SKELETON_GRADIENT, SKELETON_GRADIENT_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", white).Color("_BottomColor", white)
-            .Float("_Middle", -0.075f).Float("_Smoothness", 4f).Float("_AngleSin").Float("_StraightAlphaInput")
+            .Float("_Middle", -0.075f).Float("_Smoothness", 4f).Float("_AngleSin").Float("_StraightAlphaInput").Color("_LightColor", white)
             .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil();
         yield return new Shader(MASK_CUTOFF, MASK_CUTOFF_SOURCE).Texture(Shaders.MAIN_TEXTURE).Float("_Cutoff", 0.5f);
     }

@@ -101,6 +101,10 @@ public abstract class Drawable : Component
         }
     }
 
+    /// <summary>The material slot <paramref name="index"/> is drawn with, as it is set: its own entry, else the first; no copy of the array.</summary>
+    internal Material? SharedMaterialAt(int index) =>
+        (index != 0 && (uint)index < (uint)_materials.Length ? _materials[index] : null) ?? _firstMaterial;
+
     /// <summary>This drawable's own copies of its materials, made on first use; later changes touch only this drawable.</summary>
     public Material[] OwnMaterials()
     {

@@ -27,6 +27,7 @@ public static class GameScenes
         StartupSounds.Register();
         GameSounds.Register();
         VanishEffectContent.Register();
+        LevelWorlds.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);

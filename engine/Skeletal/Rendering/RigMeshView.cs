@@ -106,6 +106,12 @@ public sealed class RigMeshView : MeshView
         {
             Log.Exception(ex, this);
         }
+
+        // After the listeners: they may hand this view the materials its parts draw with.
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            _parts[i].FollowSource(this, _geometry.Instructions);
+        }
     }
 
     internal void AddPart(RigPartView part)

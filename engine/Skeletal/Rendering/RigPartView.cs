@@ -5,13 +5,15 @@ namespace Engine.Skeletal;
 /// <summary>
 /// Draws a range of another <see cref="RigMeshView"/>'s draw order, the positions [<see cref="StartSlot"/>,
 /// <see cref="EndSlot"/>), through its own object's transform and at its own sorting layer and order, so parts of one
-/// skeleton can sort apart (a lid in front of what a blender holds). It follows every rebuild of its source; while any part
-/// draws from a source, the source itself draws nothing.
+/// skeleton can sort apart (a lid in front of what a blender holds). It follows every rebuild of its source, drawing each
+/// piece with the material the source gives that piece (a game's tinted or lit copies too); while any part draws from a
+/// source, the source itself draws nothing.
 /// </summary>
 public sealed class RigPartView : MeshView
 {
     private readonly RigMeshBuilder _builder = new();
     private RigMeshView? _source;
+    private Material?[] _materials = [];
     private bool _sourceLostReported;
 
     public RigMeshView? Source
@@ -24,19 +26,11 @@ public sealed class RigPartView : MeshView
                 return;
             }
 
-            if (_source is not null)
-            {
-                _source.MeshRebuilt -= OnSourceRebuilt;
-                _source.RemovePart(this);
-            }
+            _source?.RemovePart(this);
 
             _source = value;
             _sourceLostReported = false;
-            if (value is not null)
-            {
-                value.MeshRebuilt += OnSourceRebuilt;
-                value.AddPart(this);
-            }
+            value?.AddPart(this);
         }
     }
 
@@ -66,7 +60,8 @@ public sealed class RigPartView : MeshView
         base.Emit(list, view);
     }
 
-    private void OnSourceRebuilt(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
+    /// <summary>Takes the source's new mesh and materials; the source calls it after every rebuild.</summary>
+    internal void FollowSource(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
     {
         if (!IsActiveAndEnabled)
         {
@@ -76,5 +71,41 @@ public sealed class RigPartView : MeshView
         _builder.Clear();
         _builder.AddSlots(source, StartSlot, EndSlot);
         _builder.FillView(this);
+        TakeMaterials(source, instructions);
+    }
+
+    // Frame after frame the pieces keep their materials, so the view's list is replaced only when one changed.
+    private void TakeMaterials(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
+    {
+        var submeshes = _builder.Submeshes;
+        var changed = _materials.Length != submeshes.Count;
+        if (changed)
+        {
+            _materials = new Material?[submeshes.Count];
+        }
+
+        for (var i = 0; i < submeshes.Count; i++)
+        {
+            Material? material = null;
+            for (var j = 0; j < instructions.Count; j++)
+            {
+                if (instructions[j].Material == submeshes[i].Material)
+                {
+                    material = source.SharedMaterialAt(j);
+                    break;
+                }
+            }
+
+            if (!ReferenceEquals(_materials[i], material))
+            {
+                _materials[i] = material;
+                changed = true;
+            }
+        }
+
+        if (changed)
+        {
+            SharedMaterials = _materials;
+        }
     }
 }

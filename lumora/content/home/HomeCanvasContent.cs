@@ -57,9 +57,13 @@ public static class HomeCanvasContent
         return layout;
     }
 
-    /// <summary>Places a button of the home canvas per screen class in the bottom right (<paramref name="side"/> 1) or left (-1) corner.</summary>
+    /// <summary>
+    /// Places a button of the home canvas per screen class in the bottom right (<paramref name="side"/> 1) or left (-1)
+    /// corner, the other one in a right-to-left language.
+    /// </summary>
     public static UniversalRectTransfromToScreen PlaceInBottomCorner(SceneObject root, float side)
     {
+        side = ReadingSide(side);
         var layout = root.GetOrAddComponent<UniversalRectTransfromToScreen>();
         layout._positionLandscape = TabletLandscapePlace * new Vector2(side, 1f);
         layout._positionWide = WidePlace * new Vector2(side, 1f);
@@ -69,6 +73,9 @@ public static class HomeCanvasContent
         layout._positionVeryTall = VeryTallPlace * new Vector2(side, 1f);
         return layout;
     }
+
+    /// <summary>The side as the screen shows it: right and left change places in a right-to-left language.</summary>
+    public static float ReadingSide(float side) => LocalizationManager.instance?.currentLanguage?.isRTL == true ? -side : side;
 
     private static void BuildCanvas(SceneObject root)
     {
@@ -87,7 +94,7 @@ public static class HomeCanvasContent
         button._canvasGroup = group;
         button._logo = logo;
         button._moreGamesLogo = logo.Sprite;
-        button.animateInOffset = new Vector2(SLIDE_DISTANCE, 0f);
+        button.animateInOffset = new Vector2(ReadingSide(SLIDE_DISTANCE), 0f);
 
         // The featured game's round icon covers the logo once it has loaded; the shimmer shows while it loads.
         var icon = Image(face, "Icon", Vector2.Zero, ContentArt.Sprite("ui/home-more-games-icon-frame", (int)ICON_SIZE, (int)ICON_SIZE,
@@ -103,7 +110,7 @@ public static class HomeCanvasContent
         Image(face, "Logo", Vector2.Zero, DevicesIcon());
         var button = root.AddComponent<OpenConnectDevicesButton>()!;
         button._canvasGroup = group;
-        button._animateInOffset = new Vector2(-SLIDE_DISTANCE, 0f);
+        button._animateInOffset = new Vector2(ReadingSide(-SLIDE_DISTANCE), 0f);
     }
 
     /// <summary>

@@ -61,6 +61,8 @@ public static class GameSounds
         ("Sunrise_Tap_Moon", () => Notes("Sunrise_Tap_Moon", EFFECT_VOLUME, (0f, C5, 0.15f), (0.1f, E5, 0.15f), (0.2f, G5, 0.3f))),
         ("Afternoon_Tap_Sun", () => Notes("Afternoon_Tap_Sun", EFFECT_VOLUME, (0f, G5, 0.2f), (0.12f, E5, 0.3f))),
         ("Sunset_Tap_Sun", () => Notes("Sunset_Tap_Sun", EFFECT_VOLUME, (0f, E4, 0.25f), (0.15f, C4, 0.4f))),
+        // Thunder after a lightning flash: a low rumble of deep notes running into each other.
+        (Trov.World.BackgroundPlanet.THUNDER_SOUND, () => Notes(Trov.World.BackgroundPlanet.THUNDER_SOUND, EFFECT_VOLUME, (0f, C4 / 4f, 0.6f), (0.15f, G4 / 8f, 0.8f), (0.4f, C4 / 8f, 1.2f))),
 
         // A tooltip popping in: a light pair of notes.
         (Game.Store.StoreTweenToolipHandle.SOUND_NAME, () => Notes(Game.Store.StoreTweenToolipHandle.SOUND_NAME, EFFECT_VOLUME, (0f, E5, 0.08f), (0.06f, G5, 0.12f))),

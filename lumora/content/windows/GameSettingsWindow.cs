@@ -170,9 +170,8 @@ public sealed class GameSettingsWindow : Window
         WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick, "more_games");
         WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Start over", WideButton, row + new Vector2(200f, -40f), window.OnResetClick, "settings_reset");
 
-        // Right-to-left languages read the panel from the right; the close button keeps its corner.
-        var close = WindowArt.CloseButton(panel, PanelSize, window.OnCloseClick);
-        close.SceneObject.AddComponent<FlipParams>()!.param.dontFlip = true;
+        // Right-to-left languages read the panel from the right, the close button in the top left corner too.
+        WindowArt.CloseButton(panel, PanelSize, window.OnCloseClick);
         panel.AddComponent<FlipLayout>();
     }
 }

@@ -31,6 +31,7 @@ public static class LocationWeather
 
     public static void AddOutdoor(float halfWidth, float groundTop)
     {
+        LevelWorlds.Register();
         WorldMapWeather.RegisterTemplates();
         if (Objects.Find("Main Camera") is not { } camera)
         {
@@ -60,8 +61,12 @@ public static class LocationWeather
     }
 
     /// <summary>A room: no rain inside, drops on the panes of the windows at <paramref name="windowXs"/> while it rains.</summary>
-    public static void AddIndoor(float halfWidth, params float[] windowXs)
+    public static void AddIndoor(float halfWidth, params float[] windowXs) => AddIndoor(halfWidth, PANE_Y, windowXs);
+
+    /// <summary>A room whose windows' panes stand at the height <paramref name="paneY"/>.</summary>
+    public static void AddIndoor(float halfWidth, float paneY, IEnumerable<float> windowXs)
     {
+        LevelWorlds.Register();
         var weather = new SceneObject("Level Weather Manager").AddComponent<LevelWeatherManager>()!;
         weather.IndoorAreas.Add(new LevelWeatherManager.AreaSettings(-halfWidth, halfWidth, 0f));
         var drops = ContentArt.Sprite("weather/pane-drops", 150, 180, c => Enumerable.Range(0, 9).Select(i =>
@@ -70,7 +75,7 @@ public static class LocationWeather
             { OutlineWidth = 0f }));
         foreach (var x in windowXs)
         {
-            var pane = PlaceSetting.Place("Rain On The Window", new Vector3(x, PANE_Y, 0f), PANE_ORDER, drops).SceneObject;
+            var pane = PlaceSetting.Place("Rain On The Window", new Vector3(x, paneY, 0f), PANE_ORDER, drops).SceneObject;
             var handlerObject = new SceneObject("Window Weather");
             var handler = handlerObject.AddComponent<LevelWeatherInteractionHandler>()!;
             handler.OnRainStartEvent.AddListener(() => pane.SetActive(true));

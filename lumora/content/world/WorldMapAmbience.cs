@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using KelmCore;
 using Trov;
 using Trov.World;
 
@@ -38,10 +39,14 @@ public static class WorldMapAmbience
             WorldMapWeather.ColourSky(sky);
         }
 
-        WorldMapWeather.AddButtons(canvas);
+        // The buttons along the bottom change sides in a right-to-left language, as the back button does.
+        var bottom = new SceneObject("Bottom Buttons", canvas.Transform);
+        WindowArt.Stretch(bottom);
+        WorldMapWeather.AddButtons(bottom);
         world.Zones.Add(WorldMapTraffic.AddRoad(WorldMapScene.HALF_WIDTH));
         WorldMapTraffic.AddTrain(WorldMapScene.HALF_WIDTH);
-        AddWorldButtons(canvas);
+        AddWorldButtons(bottom);
+        bottom.AddComponent<FlipLayout>();
     }
 
     /// <summary>One button per world, the town and the beach; the one of the map shown is chosen and takes no taps.</summary>

@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Ui;
+using KelmCore;
 using Trov.Level;
 using Trov.World;
 
@@ -84,6 +85,7 @@ public static class WorldMapWeather
         rect.SizeDelta = new Vector2(2f * BUTTON_SIZE + 24f, BUTTON_SIZE);
         rect.AnchoredPosition = new Vector2(-(BUTTON_SIZE + 12f) - 40f, BUTTON_SIZE / 2f + 40f);
         var handler = holder.AddComponent<MultiplayerWeatherHandler>()!;
+        var lightning = holder.AddComponent<WorldMapLightning>()!;
         handler.ButtonsHolderToMove = rect;
         foreach (var (weather, x) in new[] { (WeatherManager.WeatherType.Clear, -(BUTTON_SIZE + 24f) / 2f), (WeatherManager.WeatherType.Rain, (BUTTON_SIZE + 24f) / 2f) })
         {
@@ -100,7 +102,14 @@ public static class WorldMapWeather
                 weatherButton.NotSelected = WeatherIcon(weather, selected: false);
                 icon.Sprite = weatherButton.NotSelected;
             }
+
+            if (weather == WeatherManager.WeatherType.Rain)
+            {
+                button.Clicked.AddListener(lightning.FlashWhenTheRainIsIn);
+            }
         }
+
+        holder.AddComponent<FlipLayout>();
     }
 
     /// <summary>Four steps on every way into a time of day, from the clear colours, and greyer ones for rain.</summary>

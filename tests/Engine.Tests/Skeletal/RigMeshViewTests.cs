@@ -114,6 +114,31 @@ public sealed class RigMeshViewTests
     }
 
     [Fact]
+    public void Part_views_draw_each_piece_with_the_material_the_whole_view_gives_its_page()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        var body = new Material(Shaders.Default) { Name = "body copy" };
+        var hat = new Material(Shaders.Default) { Name = "hat copy" };
+        view.SharedMaterials = [body, hat];
+        var back = AddPart(view, "back", 0, 2, sortingOrder: -1);
+        var front = AddPart(view, "front", 2, int.MaxValue, sortingOrder: 5);
+
+        t.Frames(1);
+
+        Assert.Same(body, Assert.Single(MeshesOf(t, back)).Material);
+        Assert.Same(hat, Assert.Single(MeshesOf(t, front)).Material);
+
+        // A new copy for the body reaches its part at the next rebuild.
+        var lit = new Material(Shaders.Default) { Name = "lit body copy" };
+        view.SharedMaterials = [lit, hat];
+        t.Frames(1);
+        Assert.Same(lit, Assert.Single(MeshesOf(t, back)).Material);
+    }
+
+    [Fact]
     public void The_mesh_builder_adds_chosen_submeshes_into_another_mesh_at_every_rebuild()
     {
         using var t = TestEngine.Create();

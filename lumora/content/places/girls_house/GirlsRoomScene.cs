@@ -116,6 +116,7 @@ public static class GirlsRoomScene
         SceneUi.CreateHint(canvas, "Tap a lamp to turn it on or off!", "girls_room_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceFurniture.AddLevel(GROUND_TOP);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, WINDOW_Y, s_windowXs);
     }
 
     /// <summary>The wall behind everything, one tinted tile stretched across the room, so it dims at night.</summary>

@@ -13,7 +13,7 @@ namespace Trov.World;
 /// The sun or the moon, near the left edge of the view. A tap steps the game's one time of day, Day, Sunset, Night and
 /// Day again, stores it, blends the sky to it and tells everyone who listens. The time of day outlives scenes.
 /// </summary>
-public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceiver
+public partial class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceiver
 {
     public const string PLAYERPREFS_KEY = "KelmWorld_IsDay";
     public const float ANIMATION_DURATION = 2f;
@@ -51,6 +51,9 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
 
     /// <summary>Scene data: how it looks resting at each time of day (the sun by day and at sunrise).</summary>
     public SpriteView? CelestialObject { get; set; }
+
+    /// <summary>A mirror image of the sun and moon (in water or glass): it shows what they show and pops as they do.</summary>
+    public SpriteView? ReflectedObject { get; set; }
 
     public Sprite? DaySprite { get; set; }
 
@@ -231,13 +234,20 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
         _isMoving = true;
         var phase = timeOfDay is TimeOfDay.Night or TimeOfDay.Sunrise ? duration / 2f : duration;
         var twoPhases = phase < duration;
-        if (CelestialObject is { } view)
+        foreach (var view in new[] { CelestialObject, ReflectedObject })
         {
+            if (view is null)
+            {
+                continue;
+            }
+
+            // A reflection drawn upside down pops back upside down.
+            var scale = new Vector3(1f, view.Transform.LocalScale.Y < 0f ? -1f : 1f, 1f);
             Tweens.Cancel(view.SceneObject);
             Tweens.Scale(view.Transform, Vector3.Zero, POP_SECONDS).WithEase(Ease.InBack).OnDone(() =>
             {
                 SyncAppearance();
-                Tweens.Scale(view.Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
+                Tweens.Scale(view.Transform, scale, POP_SECONDS).WithEase(Ease.OutBack);
             });
         }
 
@@ -266,14 +276,18 @@ public class BackgroundPlanet : StationaryInteractableItem, IPointerClickReceive
 
     private void SyncAppearance()
     {
-        if (CelestialObject is { } view)
+        var sprite = CurrentTimeOfDay switch
         {
-            view.Sprite = CurrentTimeOfDay switch
+            TimeOfDay.Sunset => SunsetSprite,
+            TimeOfDay.Night => NightSprite,
+            _ => DaySprite,
+        };
+        foreach (var view in new[] { CelestialObject, ReflectedObject })
+        {
+            if (view is not null)
             {
-                TimeOfDay.Sunset => SunsetSprite,
-                TimeOfDay.Night => NightSprite,
-                _ => DaySprite,
-            };
+                view.Sprite = sprite;
+            }
         }
     }
 

@@ -23,10 +23,13 @@ public class LitSpine : LitBase
 
     public RigMeshView? MeshRenderer => _meshRenderer;
 
-    /// <summary>Makes a page copy ready to be lit: the single-colour skeleton shader, drawn without a mask.</summary>
+    /// <summary>
+    /// Makes a page copy ready to be lit: the single-colour skeleton shader, drawn without a mask. A page drawn with the
+    /// skeleton gradient keeps it, as it is lit the same way and would lose its colours.
+    /// </summary>
     public static void InitMaterial(Material material)
     {
-        if (Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR) is { } shader)
+        if (material.Shader.Name != BuiltInShaders.SKELETON_GRADIENT && Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR) is { } shader)
         {
             material.Shader = shader;
         }

@@ -298,17 +298,18 @@ public sealed class LevelWeatherManager : Component
     }
 
     /// <summary>
-    /// The scene's world: a world map's own, or inside a location the world the player came from (the first town's places
-    /// stand in every world).
+    /// The scene's world: a world map's own, or inside a location the world the level-to-world table gives it; a
+    /// location the table does not know stands in the world the player came from.
     /// </summary>
     private string? FindWorld()
     {
         if (LevelManager.Instance.IsAlive())
         {
-            return GameSceneManager.GetCurrentWorldSceneName();
+            var world = GameLevelInfo.GetWorldSceneNameByLevelSceneName(GameSceneManager.GetActiveSceneName());
+            return world.Length > 0 ? world : GameSceneManager.GetCurrentWorldSceneName();
         }
 
-        return WeatherManager.TryGetActiveWorld(out var world, this) ? world : null;
+        return WeatherManager.TryGetActiveWorld(out var mapWorld, this) ? mapWorld : null;
     }
 
     private void OnPostInitAction()

@@ -197,6 +197,91 @@ public sealed class BackgroundPlanetTests
         Assert.Equal(0.6f + expected, Trov.LightSystem.LightArea.List.Single().GetCurrentSceneLightIntensity(), 4);
     }
 
+    [Theory]
+    [InlineData(TimeOfDay.Day, 2, true)]
+    [InlineData(TimeOfDay.Sunset, 2, false)]
+    [InlineData(TimeOfDay.Night, 1, false)]
+    public void A_lightning_flash_flares_the_sky_and_its_light_then_brings_both_back_to_where_they_were_and_taps_wait_for_the_thunder(
+        TimeOfDay stored, int flashes, bool overlayFlashes)
+    {
+        using var t = Scene(out var planet, out var sky);
+        var lights = new SceneObject("Light Manager").AddComponent<Trov.LightSystem.LightManager>()!;
+        lights.SkyLightIntensity = 0.2f;
+        Trov.Level.LevelWeatherManager.ResetForTests();
+        var overlay = new SceneObject("Overlay").AddComponent<SpriteView>()!;
+        var overlayColor = new Color(0.1f, 0.1f, 0.1f, 0.15f);
+        overlay.Color = overlayColor;
+        new SceneObject("Weather").AddComponent<Trov.Level.LevelWeatherManager>()!.Overlays = [overlay];
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)stored);
+        planet.Init();
+        lights.Init();
+        t.Frames(1);
+        var light = lights.CurrentSkyLightIntensity;
+        sky.GetSkyParameters(out var top, out var bottom, out _, out _);
+
+        planet.PlayLightningEffect(flashes);
+        sky.GetSkyParameters(out var flashTop, out var flashBottom, out _, out _);
+        Assert.Equal((Color.White, Color.Black), (flashTop, flashBottom));
+        Assert.Equal(0.2f * MathF.Max(light / 0.2f, BackgroundPlanet.FLASH_PEAK), lights.CurrentSkyLightIntensity, 4);
+        Assert.Equal(overlayFlashes ? new Color(1f, 1f, 1f, 0.5f) : overlayColor, overlay.Color);
+        Tap(planet);
+        Assert.Equal(stored, BackgroundPlanet.CurrentTimeOfDay);
+
+        t.Frames(60 * 5);
+        sky.GetSkyParameters(out var afterTop, out var afterBottom, out _, out _);
+        Assert.All([(top, afterTop), (bottom, afterBottom), (overlayColor, overlay.Color)], pair =>
+            Assert.True(Vector4.Distance(pair.Item1, pair.Item2) < 0.002f, $"{pair.Item2} is not back at {pair.Item1}"));
+        Assert.Equal(light, lights.CurrentSkyLightIntensity, 4);
+        Assert.False(planet.IsMoving);
+        Trov.Level.LevelWeatherManager.ResetForTests();
+    }
+
+    [Fact]
+    public void The_reflection_shows_what_the_sun_and_moon_show_and_pops_back_upside_down()
+    {
+        using var t = Scene(out var planet, out _);
+        var sprites = new[] { "day", "sunset", "night" }.Select(name => Sprite.Create(new Texture2D(4, 4, name), 100f)!).ToArray();
+        (planet.DaySprite, planet.SunsetSprite, planet.NightSprite) = (sprites[0], sprites[1], sprites[2]);
+        planet.CelestialObject = new SceneObject("Sun", planet.Transform).AddComponent<SpriteView>();
+        planet.ReflectedObject = new SceneObject("Sun In The Pond").AddComponent<SpriteView>();
+        planet.ReflectedObject!.Transform.LocalScale = new Vector3(1f, -1f, 1f);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Day);
+        planet.Init();
+        Assert.Same(sprites[0], planet.ReflectedObject.Sprite);
+
+        Tap(planet);
+        t.Frames(60);
+        Assert.Same(sprites[1], planet.CelestialObject!.Sprite);
+        Assert.Same(sprites[1], planet.ReflectedObject.Sprite);
+        Assert.Equal(new Vector3(1f, -1f, 1f), planet.ReflectedObject.Transform.LocalScale);
+        Assert.Equal(Vector3.One, planet.CelestialObject.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_tap_on_a_moving_window_the_sun_is_seen_through_steps_the_time_of_day_and_one_beside_it_does_not()
+    {
+        using var t = Scene(out var planet, out _);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Day);
+        planet.Init();
+        var window = new SceneObject("Bus Window");
+        window.Transform.Position = new Vector3(4f, -2f, 0f);
+        using (Objects.BeginBuild())
+        {
+            window.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 1f };
+            window.AddComponent<BackgroundPlanetClickableAreaForMovingWindows>();
+        }
+
+        t.Frames(1);
+        var areaOfWindow = window.GetComponent<BackgroundPlanetClickableAreaForMovingWindows>()!;
+        areaOfWindow.OnPointerClick(new PointerEvent(null) { Position = Camera.Main!.WorldToScreenPoint(new Vector3(5.5f, -2f, 0f)) });
+        Assert.Equal(TimeOfDay.Day, BackgroundPlanet.CurrentTimeOfDay);
+
+        // The window moved on with its bus: the tap lands where the window is now.
+        window.Transform.Position = new Vector3(-3f, -1f, 0f);
+        areaOfWindow.OnPointerClick(new PointerEvent(null) { Position = Camera.Main.WorldToScreenPoint(window.Transform.Position) });
+        Assert.Equal(TimeOfDay.Sunset, BackgroundPlanet.CurrentTimeOfDay);
+    }
+
     private static void Tap(BackgroundPlanet planet) =>
         planet.OnPointerClick(new PointerEvent(null) { Position = Camera.Main!.WorldToScreenPoint(planet.Transform.Position) });
 

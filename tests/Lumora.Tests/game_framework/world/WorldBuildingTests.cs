@@ -107,6 +107,59 @@ public sealed class WorldBuildingTests
         Assert.Equal(LevelType.None, garbage);
     }
 
+    [Fact]
+    public void A_building_shows_the_first_two_groups_of_each_kind_of_its_extra_scenery_when_it_starts()
+    {
+        using var t = TestEngine.Create();
+        var building = new SceneObject("Shop");
+        var groups = new List<List<SceneObject>>();
+        using (Objects.BeginBuild())
+        {
+            building.AddComponent<WorldBuilding>();
+            var batches = building.AddComponent<WorldBuildingBatches>()!;
+            foreach (var (kind, count) in new[] { (EnumBatchType.ApartmentShop, 3), (EnumBatchType.None, 1), (EnumBatchType.ApartmentBuilding, 1) })
+            {
+                var batch = new WorldBuildingBatch { enumBatchType = kind };
+                for (var i = 0; i < count; i++)
+                {
+                    var group = new WorldBuildingBatchGameObjects();
+                    group.gameObjects.AddRange(Enumerable.Range(0, 2).Select(j => new SceneObject($"{kind} {i}.{j}", building.Transform)));
+                    group.gameObjects.ForEach(o => o.SetActive(false));
+                    groups.Add(group.gameObjects);
+                    batch.batchGameObjects.Add(group);
+                }
+
+                batches.worldBuildingBatches.Add(batch);
+            }
+        }
+
+        t.Frames(1);
+
+        // The shop's first two floors and the apartment's one show; the shop's third and the kindless batch stay hidden.
+        Assert.Equal([true, true, false, false, true], groups.Select(g => g.All(o => o.ActiveSelf)));
+    }
+
+    [Fact]
+    public void A_building_of_a_type_with_vehicle_data_reads_it_when_created_and_one_without_has_none()
+    {
+        using var t = TestEngine.Create();
+        var data = new TransportationResetData { TransportationSceneName = "Level_TrainStation_Z1B2", CrossSitAreasSceneGuids = ["seat"] };
+        Engine.Resources.Resources.Register(string.Format(System.Globalization.CultureInfo.InvariantCulture, TransportationResetData.RESOURCES_PATH, WorldBuildingType.Pizza_L3), data);
+        var buildings = new[] { WorldBuildingType.Pizza_L3, WorldBuildingType.GirlsHouse_Z1B1 }.Select(type =>
+        {
+            using (Objects.BeginBuild())
+            {
+                var building = new SceneObject(type.ToString()).AddComponent<WorldBuilding>()!;
+                building.WorldBuildingType = type;
+                return building;
+            }
+        }).ToList();
+
+        Assert.Same(data, buildings[0].TransportationResetData);
+        Assert.Null(buildings[1].TransportationResetData);
+        Assert.DoesNotContain(t.Errors, e => e.Message.Contains("resource", StringComparison.Ordinal));
+    }
+
     /// <summary>A map with the house, whose default is the room and which may also open the park; both levels are scenes of the build.</summary>
     private static TestEngine Map(out WorldBuilding building)
     {

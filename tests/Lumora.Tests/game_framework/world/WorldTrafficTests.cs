@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
+using Lumora.Content;
 using Lumora.Content.World;
 using Trov.Level;
 using Trov.World;
@@ -49,8 +50,13 @@ public sealed class WorldTrafficTests : IDisposable
         Assert.Equal(("sideways_light", 1f), (first.Light!.Sprite!.Name, first.Light.Color.A));
         Assert.Equal(4, first.GetComponent<SortGroup>()!.SortingOrder);
 
-        // Past the corner it heads down, takes the corner's order, and by day its lights fade over two seconds.
-        t.Frames((int)(60f * (first.Transform.Position.X + 4f) / first.Speed) + 3);
+        // Past the corner (after the other car has drawn far enough ahead) it heads down, takes the corner's order,
+        // and by day its lights fade over two seconds.
+        for (var frame = 0; frame < 60 * 30 && first.CurrentRoadPoint != c; frame++)
+        {
+            t.Frames(1);
+        }
+
         Assert.Equal(c, first.CurrentRoadPoint);
         Assert.Equal("down", first.Body.Sprite!.Name);
         Assert.Equal(6, first.GetComponent<SortGroup>()!.SortingOrder);
@@ -59,6 +65,41 @@ public sealed class WorldTrafficTests : IDisposable
         Assert.InRange(first.Light.Color.A, 0.45f, 0.55f);
         t.Frames(61);
         Assert.Equal(0f, first.Light.Color.A);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void Cars_on_one_lane_never_overlap_and_all_keep_driving_for_a_minute(int seed)
+    {
+        using var t = TestEngine.Create();
+        EngineRandom.InitState(seed);
+        WorldMapTraffic.Register();
+        WorldMapTraffic.AddRoad(WorldMapScene.HALF_WIDTH).CarsController!.InitCars();
+        var cars = Objects.FindAll<WorldCar>();
+        var travelled = new float[cars.Count];
+        var last = cars.Select(car => car.Transform.Position).ToArray();
+        var carLength = cars[0].Body!.Sprite!.WorldSize.X - 2f * ContentArt.MARGIN / ContentArt.PIXELS_PER_UNIT;
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            t.Frames(1);
+            for (var i = 0; i < cars.Count; i++)
+            {
+                var at = cars[i].Transform.Position;
+                travelled[i] += Vector3.Distance(at, last[i]);
+                last[i] = at;
+                for (var j = i + 1; j < cars.Count; j++)
+                {
+                    var other = cars[j].Transform.Position;
+                    var oneLane = MathF.Abs(at.Y - other.Y) < 0.01f && (MathF.Abs(at.Y - WorldMapTraffic.UPPER_LANE_Y) < 0.01f || MathF.Abs(at.Y - WorldMapTraffic.LOWER_LANE_Y) < 0.01f);
+                    Assert.False(oneLane && MathF.Abs(at.X - other.X) < carLength, $"cars {i} and {j} overlap at frame {frame}, x {at.X:0.00} and {other.X:0.00}");
+                }
+            }
+        }
+
+        Assert.All(travelled, distance => Assert.True(distance > 20f, $"a car only drove {distance:0.0}"));
         Assert.Empty(t.Errors);
     }
 

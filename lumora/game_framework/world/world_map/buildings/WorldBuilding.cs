@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Engine.Resources;
 using Engine.Tweening;
 using Trov.Game.World.Buildings;
 using Trov.Multiplayer;
@@ -31,6 +33,9 @@ public sealed class WorldBuilding : WorldEnterableEntity
     private LevelType[] _moreValidLevelTypes = Array.Empty<LevelType>();
 
     private readonly HashSet<string> _multiplayer_sceneNames = new(StringComparer.Ordinal);
+
+    /// <summary>The vehicle data of this building's type, when the game has some; read when the building is created.</summary>
+    public TransportationResetData? TransportationResetData { get; private set; }
 
     /// <summary>Every building that exists now.</summary>
     public static IReadOnlyList<WorldBuilding> All => s_all;
@@ -105,6 +110,8 @@ public sealed class WorldBuilding : WorldEnterableEntity
     protected override void OnCreate()
     {
         base.OnCreate();
+        var resetDataPath = string.Format(CultureInfo.InvariantCulture, TransportationResetData.RESOURCES_PATH, _buildingType);
+        TransportationResetData = Resources.Exists(resetDataPath) ? Resources.Load<TransportationResetData>(resetDataPath) : null;
         s_all.Add(this);
         if (MPManager.IsMultiplayerGame)
         {
@@ -120,6 +127,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
     {
         base.OnStart();
         Bounce();
+        GetComponent<WorldBuildingBatches>()?.ActiveAsstes();
     }
 
     protected override void OnDestroy()

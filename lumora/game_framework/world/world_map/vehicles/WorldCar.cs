@@ -17,13 +17,25 @@ public sealed class WorldCar : Component
     public const float MAX_SPEED = 1.5f;
     public const float LIGHTS_FADE_SECONDS = 2f;
 
+    /// <summary>Centre to centre, a little more than a car seen from the side is long.</summary>
+    public const float FOLLOWING_DISTANCE = 1.7f;
+
+    /// <summary>How far to either side of its heading a car still sees another as in its way: less than the lanes are apart.</summary>
+    public const float LANE_HALF_WIDTH = 0.3f;
+
     private const float DIAGONAL = 0.70710677f;
+    private const float SAME_HEADING = 0.9f;
+
+    private static readonly List<WorldCar> s_cars = new();
 
     private readonly Dictionary<string, Sprite> _spirtes = new(StringComparer.Ordinal);
     private WorldRoadPoint? _currentRoadPoint;
     private SpriteView? _spriteRenderer;
     private SortGroup? _sortingGroup;
     private float _speed;
+    private Vector2 _heading;
+    private Vector2 _from;
+    private Tween _drive;
 
     public enum CarDirection
     {
@@ -97,11 +109,13 @@ public sealed class WorldCar : Component
         var from = _currentRoadPoint.Transform.Position;
         var to = target.Transform.Position;
         var delta = new Vector2(to.X - from.X, to.Y - from.Y);
-        FitSprite(delta.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(delta));
+        _from = new Vector2(from.X, from.Y);
+        _heading = delta.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(delta);
+        FitSprite(_heading);
         _currentRoadPoint = target;
         var position = Transform.Position;
         var distance = Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(to.X, to.Y));
-        Tweens.Move(Transform, new Vector3(to.X, to.Y, position.Z), distance / _speed).WithEase(Ease.Linear).OnDone(() =>
+        _drive = Tweens.Move(Transform, new Vector3(to.X, to.Y, position.Z), distance / _speed).WithEase(Ease.Linear).OnDone(() =>
         {
             if (_sortingGroup is not null && target.GetComponent<SortGroup>() is { } group)
             {
@@ -112,13 +126,95 @@ public sealed class WorldCar : Component
         });
     }
 
+    /// <summary>
+    /// Whether <paramref name="other"/> is in this car's way: close in front on its lane, or, for a car turning into
+    /// another lane, close to the point it is turning into.
+    /// </summary>
+    public bool IsInTheWay(WorldCar other)
+    {
+        if (other == this || _heading == Vector2.Zero)
+        {
+            return false;
+        }
+
+        var me = Flat(Transform.Position);
+        var them = Flat(other.Transform.Position);
+        var along = Vector2.Dot(them - me, _heading);
+        var aside = MathF.Abs((them.X - me.X) * _heading.Y - (them.Y - me.Y) * _heading.X);
+        if (along > 0f && along < FOLLOWING_DISTANCE && aside < LANE_HALF_WIDTH)
+        {
+            return true;
+        }
+
+        if (_currentRoadPoint is null || Vector2.Dot(_heading, other._heading) > SAME_HEADING)
+        {
+            return false;
+        }
+
+        var target = Flat(_currentRoadPoint.Transform.Position);
+        return Vector2.Distance(me, target) < FOLLOWING_DISTANCE && Vector2.Distance(them, target) < FOLLOWING_DISTANCE &&
+            other.RoadPassesNear(target);
+    }
+
+    private bool RoadPassesNear(Vector2 point)
+    {
+        if (_currentRoadPoint is null)
+        {
+            return false;
+        }
+
+        var to = Flat(_currentRoadPoint.Transform.Position);
+        var road = to - _from;
+        var t = road.LengthSquared() <= 0f ? 0f : Math.Clamp(Vector2.Dot(point - _from, road) / road.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(_from + road * t, point) < LANE_HALF_WIDTH;
+    }
+
     protected override void OnCreate()
     {
         _sortingGroup = GetComponent<SortGroup>();
         BackgroundPlanet.OnBackgroundPlanetClickAction += OnBackgroundPlanetClick;
+        s_cars.Add(this);
     }
 
-    protected override void OnDestroy() => BackgroundPlanet.OnBackgroundPlanetClickAction -= OnBackgroundPlanetClick;
+    protected override void OnDestroy()
+    {
+        BackgroundPlanet.OnBackgroundPlanetClickAction -= OnBackgroundPlanetClick;
+        s_cars.Remove(this);
+    }
+
+    /// <summary>A car waits while another is close in front on its lane, so a faster one never drives through a slower one.</summary>
+    protected override void OnUpdate()
+    {
+        if (!_drive.Exists)
+        {
+            return;
+        }
+
+        if (IsWaiting())
+        {
+            _drive.Pause();
+        }
+        else
+        {
+            _drive.Resume();
+        }
+    }
+
+    // Two cars meeting where lanes join may each see the other in the way; the older one goes first so neither waits for ever.
+    private bool IsWaiting()
+    {
+        foreach (var other in s_cars)
+        {
+            if (other.IsAlive() && other.SceneObject.ActiveInHierarchy && IsInTheWay(other) && !(other.IsInTheWay(this) && InstanceId < other.InstanceId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
 
     private void FitSprite(Vector2 heading)
     {

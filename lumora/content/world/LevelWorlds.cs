@@ -1,0 +1,28 @@
+using Engine.Resources;
+using Trov;
+
+namespace Lumora.Content.World;
+
+/// <summary>The worlds the locations belong to: a location shows its own world's weather, whichever map it was entered from.</summary>
+public static class LevelWorlds
+{
+    /// <summary>Registers the table once; the locations' weather registers it too, for scenes built on their own.</summary>
+    public static void Register()
+    {
+        if (Resources.Exists(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH))
+        {
+            return;
+        }
+
+        var map = new LevelTypeToWorldTypeMap();
+        map.levelToWorldList.AddRange(
+        [
+            new(LevelType.GirlsRoom_Z1B1L2, LevelWorldType.World),
+            new(LevelType.Street_Main_L41, LevelWorldType.World),
+            new(LevelType.Park_L40, LevelWorldType.World),
+            new(LevelType.ModernHouse_F1_L30, LevelWorldType.World),
+            new(LevelType.Fashionshop_L2, LevelWorldType.World),
+        ]);
+        Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
+    }
+}
