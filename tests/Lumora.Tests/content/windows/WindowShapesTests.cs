@@ -20,28 +20,33 @@ public sealed class WindowShapesTests
         var windows = WindowManager.Instance!;
         var openers = new (string Name, Func<SceneObject?> Open)[]
         {
-            ("settings", () => GameSettingsWindow.Open()?.SceneObject),
-            ("message", () => windows.ShowMessage(Utils.REVIEW_THANKS_TITLE, Utils.REVIEW_THANKS_TEXT, Utils.REVIEW_THANKS_BUTTON, showCloseButton: true)?.SceneObject),
-            ("privacy", () => windows.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)?.SceneObject),
-            ("terms", () => windows.OpenWindow(WindowManager.TERMS_OF_USE_WINDOW)?.SceneObject),
-            ("rate us", () => RateUs.OpenWindow()?.SceneObject),
-            ("number gate", () => OpenGate(windows, useDate: false)),
-            ("year gate", () => OpenGate(windows, useDate: true)),
+            ("settings", () => PanelOf(GameSettingsWindow.Open()?.SceneObject)),
+            ("message", () => PanelOf(windows.ShowMessage(Utils.REVIEW_THANKS_TITLE, Utils.REVIEW_THANKS_TEXT, Utils.REVIEW_THANKS_BUTTON, showCloseButton: true)?.SceneObject)),
+            ("privacy", () => PanelOf(windows.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)?.SceneObject)),
+            ("terms", () => PanelOf(windows.OpenWindow(WindowManager.TERMS_OF_USE_WINDOW)?.SceneObject)),
+            ("rate us", () => PanelOf(RateUs.OpenWindow()?.SceneObject)),
+            ("number gate", () => PanelOf(OpenGate(windows, useDate: false))),
+            ("year gate", () => PanelOf(OpenGate(windows, useDate: true))),
+            ("chat menu", () => HomePanel<Game.Home.HomeSettingsMenu>(m => m.Show(), m => m.MainPanel)),
+            ("chat language", () => HomePanel<Game.Home.HomeSettingsMenu>(m => { m.Show(); m.OnChatButtonClick(); }, m => m.ChatPanel)),
+            ("account menu", () => HomePanel<Game.Home.HomeUserMenu>(m => m.Show(), m => m.SceneObject.Transform.Find("Panel")?.SceneObject)),
+            ("join window", () => HomePanel<Trov.Multiplayer.HomeScene.HomeMPUIJoinGameWindow>(w => w.Show(), w => w.SceneObject.Transform.Find("Panel")?.SceneObject)),
         };
 
         foreach (var (name, open) in openers)
         {
-            var root = open();
-            Assert.True(root is not null, $"{name} did not open");
+            var panel = open();
+            Assert.True(panel is not null, $"{name} did not open");
             launch.Seconds(1f);
-            var panel = root!.Transform.Find("Panel")!.SceneObject;
-            var close = panel.Transform.Find("CloseButton")!.SceneObject;
+            var closes = panel!.Transform.Children.Where(c => c.SceneObject.Name == "CloseButton").ToList();
+            Assert.True(closes.Count == 1, $"{name} has {closes.Count} close buttons");
+            var close = closes[0].SceneObject;
             AssertInside(ScreenRect(panel), width, height, name + " panel");
             AssertInside(ScreenRect(close), width, height, name + " close button");
 
             launch.Tap(StartupDriver.CenterOf(close));
             launch.Seconds(1f);
-            Assert.False(root.IsAlive() && root.ActiveInHierarchy, $"{name} stayed open after a tap on its close button");
+            Assert.False(panel.IsAlive() && panel.ActiveInHierarchy, $"{name} stayed open after a tap on its close button");
         }
 
         Assert.Empty(launch.Errors);
@@ -72,6 +77,16 @@ public sealed class WindowShapesTests
         var cat = ScreenRect(windows.GetParentalGateMath()!.SceneObject.Transform.Find("Panel/CatBox")!.SceneObject);
         AssertInside(cat, width, height, "gate cat");
         Assert.DoesNotContain(homeButtons, b => Overlap(cat, b.Rect));
+    }
+
+    private static SceneObject? PanelOf(SceneObject? root) => root?.Transform.Find("Panel")?.SceneObject;
+
+    private static SceneObject? HomePanel<T>(Action<T> show, Func<T, SceneObject?> panel)
+        where T : Component
+    {
+        var owner = Objects.FindFirst<T>(includeInactive: true)!;
+        show(owner);
+        return panel(owner);
     }
 
     private static SceneObject? OpenGate(WindowManager windows, bool useDate)
