@@ -13,7 +13,7 @@ namespace Lumora.Tests.content.scenes;
 public sealed class TestLevelPlacesTests
 {
     private const string TRIAL = "PlacesTrial";
-    private const float TENT_TRIAL_X = 9f;
+    private const float TENT_TRIAL_X = 6f;
     private const float BENCH_TRIAL_X = 7f;
 
     [Fact]
