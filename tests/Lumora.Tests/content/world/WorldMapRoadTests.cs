@@ -19,6 +19,23 @@ public sealed class WorldMapRoadTests
     private const int MUSIC_CHANNEL = TrovConstants.SoundChannels.BACKGROUND_MUSIC;
 
     [Theory]
+    [MemberData(nameof(windows.WindowShapesTests.Shapes), MemberType = typeof(windows.WindowShapesTests))]
+    public void The_map_opens_with_the_house_door_inside_the_view_at_every_window_shape(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        game.PlayToMap();
+        game.Seconds(0.5f);
+
+        var house = Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.GirlsHouse_Z1B1);
+        var door = house.SceneObject.GetComponentsInChildren<WorldBuildingLevel>().Single(d => d.Name == "Door").GetComponent<Drawable>()!.Bounds;
+        var camera = Camera.Main!;
+        var (min, max) = (camera.WorldToViewportPoint(door.Min), camera.WorldToViewportPoint(door.Max));
+        Assert.True(min.X >= 0f && max.X <= 1f && MathF.Min(min.Y, max.Y) >= 0f && MathF.Max(min.Y, max.Y) <= 1f, $"the door spans {min}..{max} of the view");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 1366)]
     public void Play_opens_the_map_a_door_enters_its_level_and_back_returns_to_the_map_with_its_music_going_on(int width, int height)
