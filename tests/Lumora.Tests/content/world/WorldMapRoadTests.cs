@@ -80,20 +80,27 @@ public sealed class WorldMapRoadTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>By night the words are cream with an ink outline behind them, which reads on the dark sky and on a white cloud.</summary>
     [Fact]
-    public void The_maps_words_turn_cream_on_the_night_sky_and_ink_again_by_day()
+    public void The_maps_words_turn_cream_and_outlined_on_the_night_sky_and_ink_again_by_day()
     {
         var game = StartupDriver.LaunchToHome(1280, 720);
         game.PlayToMap();
         var hint = Objects.Find("Hint")!.GetComponent<Engine.Ui.UiText>()!;
 
         BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Night);
-        game.T.Frames(1);
+        game.T.Frames(2);
         Assert.Equal(ContentArt.Cream, hint.Color);
+        var outline = hint.Transform.Parent!.Children[hint.Transform.GetSiblingIndex() - 1].SceneObject.GetComponent<TextOutline>()!;
+        Assert.Same(hint, outline.Label);
+        Assert.True(outline.SceneObject.ActiveInHierarchy);
+        Assert.All(outline.Copies, c => Assert.Equal((hint.Text, ContentArt.Ink), (c.Text, c.Color)));
 
         BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Day);
         game.T.Frames(1);
         Assert.Equal(ContentArt.Ink, hint.Color);
+        Assert.False(outline.SceneObject.ActiveInHierarchy);
+        Assert.Empty(game.Errors);
     }
 
     /// <summary>Scrolls the map until the point is on screen, then taps it.</summary>
