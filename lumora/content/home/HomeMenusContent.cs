@@ -28,6 +28,7 @@ public static class HomeMenusContent
     private static readonly Vector2 ButtonSize = new(360f, 96f);
     private static readonly Vector2 MenuPanelSize = new(620f, 420f);
     private static readonly Vector2 ChatPanelSize = new(620f, 540f);
+    private static readonly Vector2 TooltipSize = new(236f, 50f);
 
     public static void Add(SceneObject canvas)
     {
@@ -165,13 +166,17 @@ public static class HomeMenusContent
         return button;
     }
 
-    /// <summary>A speech bubble below-right of <paramref name="owner"/>, hidden until its tooltip plays.</summary>
+    /// <summary>
+    /// A speech bubble under <paramref name="owner"/>'s label, hidden until its tooltip plays: below the words of the
+    /// top row, and narrow enough to stay clear of the title in a portrait window.
+    /// </summary>
     private static SceneObject Tooltip(SceneObject owner, string name, string text, string key)
     {
-        // Towards the middle of the screen, whichever side the buttons are on.
+        // From the button's outer edge towards the middle of the screen, whichever side the buttons are on.
         var side = LocalizationManager.instance?.currentLanguage?.isRTL == true ? -1f : 1f;
-        var bubble = WindowArt.Panel(owner, name, new Vector2(380f, 90f), new Vector2(side * 230f, -110f), 1f);
-        WindowArt.Text(bubble, "Text", text, 28, Vector2.Zero, new Vector2(350f, 70f), key: key);
+        var below = ROUND_SIZE * 0.5f + GameSettingsContent.LABEL_SIZE * 1.5f + 6f + TooltipSize.Y * 0.5f;
+        var bubble = WindowArt.Panel(owner, name, TooltipSize, new Vector2(side * (TooltipSize.X - ROUND_SIZE) * 0.5f, -below), 1f);
+        WindowArt.Text(bubble, "Text", text, 18, Vector2.Zero, TooltipSize - new Vector2(14f, 4f), key: key);
         bubble.SetActive(false);
         return bubble;
     }

@@ -54,7 +54,7 @@ public sealed class WindowShapesTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_notice_and_a_gates_cat_cover_none_of_homes_buttons(int width, int height)
+    public void A_notice_a_tooltip_and_a_gates_cat_cover_none_of_homes_buttons_and_words(int width, int height)
     {
         var launch = StartupDriver.LaunchToHome(width, height);
         using var t = launch.T;
@@ -65,18 +65,44 @@ public sealed class WindowShapesTests
             .Select(b => (b.Name, Rect: ScreenRect(b.Object!)))
             .ToList();
         Assert.Contains(homeButtons, b => b.Name == "Music");
+        var homeWords = Objects.FindAll<UiText>()
+            .Where(x => x.IsActiveAndEnabled && x.SceneObject.Scene.Name == HomeScene.NAME && x.Text.Length > 0)
+            .Select(x => (Name: x.Text, Rect: InkRect(x)))
+            .ToList();
+        Assert.Contains(homeWords, w => w.Name == "Account");
 
         windows.OpenNotification(GameSettingsWindow.MORE_GAMES_NOTICE);
         launch.Seconds(0.5f);
         var notice = ScreenRect(windows.notification!.window!);
         AssertInside(notice, width, height, "notice");
         Assert.DoesNotContain(homeButtons, b => Overlap(notice, b.Rect));
+        Assert.Empty(homeWords.Where(w => Overlap(notice, w.Rect)).Select(w => "notice over " + w.Name));
+
+        // The account button's bubble, while accounts are not served.
+        Objects.FindFirst<Game.Home.HomeUserButtonsHolder>()!.OnComingSoonButtonClick();
+        launch.Seconds(0.6f);
+        var tooltip = Objects.Find("ComingSoonTooltip")!;
+        Assert.True(tooltip.ActiveInHierarchy);
+        var bubble = ScreenRect(tooltip);
+        AssertInside(bubble, width, height, "tooltip");
+        Assert.Empty(homeWords.Where(w => Overlap(bubble, w.Rect)).Select(w => $"over {w.Name} {w.Rect}"));
 
         OpenGate(windows, useDate: false);
         launch.Seconds(1.5f);
         var cat = ScreenRect(windows.GetParentalGateMath()!.SceneObject.Transform.Find("Panel/CatBox")!.SceneObject);
         AssertInside(cat, width, height, "gate cat");
         Assert.DoesNotContain(homeButtons, b => Overlap(cat, b.Rect));
+    }
+
+    /// <summary>Where a centred label's words are drawn, rather than its whole box.</summary>
+    private static Vector4 InkRect(UiText text)
+    {
+        var box = ScreenRect(text.SceneObject);
+        var rect = text.GetComponent<UiRect>()!.Rect;
+        var scale = (box.Z - box.X) / rect.Z;
+        var half = new Vector2(MathF.Min(text.PreferredWidth, rect.Z), MathF.Min(text.PreferredHeight, rect.W)) * scale * 0.5f;
+        var centre = new Vector2(box.X + box.Z, box.Y + box.W) * 0.5f;
+        return new Vector4(centre - half, centre.X + half.X, centre.Y + half.Y);
     }
 
     private static SceneObject? PanelOf(SceneObject? root) => root?.Transform.Find("Panel")?.SceneObject;
