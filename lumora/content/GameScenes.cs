@@ -22,6 +22,7 @@ public static class GameScenes
         StartupSounds.Register();
         GameSounds.Register();
         VanishEffectContent.Register();
+        FoodCrumbsContent.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);

@@ -258,9 +258,17 @@ public sealed class LevelCharacterAvatarTests
         var apple = Item("Berry Apple");
         Assert.False(tomo.InteractionHandler!.TryEat(apple));
 
-        MoveOnto(apple, tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter());
+        var mouth = tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter();
+        MoveOnto(apple, mouth);
         t.Frames();
         Assert.True(tomo.InteractionHandler.TryEat(apple));
+
+        // Eaten at the mouth bite by bite, crumbs spilling there, rather than gone at once.
+        t.Frames((int)((LevelCharacterInteractionHandler.EAT_DELAY + LevelCharacterInteractionHandler.EAT_SHRINK_SECONDS * 0.5f) * 60f));
+        Assert.True(apple.IsAlive());
+        var crumbs = Objects.FindAll<Engine.Particles.ParticleEmitter>().Single(e => e.SceneObject.GetComponent<DestroyTimer>() is not null);
+        Assert.True(crumbs.Count > 0);
+        Assert.True(Vector2.Distance(mouth, new Vector2(crumbs.Transform.Position.X, crumbs.Transform.Position.Y)) < 0.5f);
         Assert.True(RunUntil(t, () => apple.IsDestroyed, 120));
         Assert.Empty(t.Errors);
     }
@@ -628,6 +636,7 @@ public sealed class LevelCharacterAvatarTests
     {
         var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();
+        Lumora.Content.Effects.FoodCrumbsContent.Register();
         TestLevelPeople.RegisterAvatarTemplate();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
