@@ -11,9 +11,9 @@ namespace Lumora.Content.World;
 /// </summary>
 public sealed class WorldMapTextsByTimeOfDay : Component
 {
-    public List<UiText> Texts { get; } = [];
-
     private readonly Dictionary<UiText, SceneObject> _nightOutlines = new();
+
+    public List<UiText> Texts { get; } = [];
 
     public ColorByTimeOfDay Colors { get; set; } = new() { DayColor = ContentArt.Ink, SunsetColor = ContentArt.Ink, NightColor = ContentArt.Cream };
 
