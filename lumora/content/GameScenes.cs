@@ -28,6 +28,7 @@ public static class GameScenes
         GameSounds.Register();
         VanishEffectContent.Register();
         LevelWorlds.Register();
+        FoodCrumbsContent.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);

@@ -26,6 +26,9 @@ public static class HomeMenusContent
     private const int TITLE_SIZE = 48;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 ButtonSize = new(360f, 96f);
+    private static readonly Vector2 MenuPanelSize = new(620f, 420f);
+    private static readonly Vector2 ChatPanelSize = new(620f, 540f);
+    private static readonly Vector2 TooltipSize = new(236f, 50f);
 
     public static void Add(SceneObject canvas)
     {
@@ -97,8 +100,10 @@ public static class HomeMenusContent
         var menu = root.AddComponent<HomeSettingsMenu>();
         backdrop.Clicked.AddListener(menu.OnBackgroundClick);
 
-        var main = WindowArt.Panel(root, "MainPanel", new Vector2(620f, 420f), Vector2.Zero, 1f);
-        WindowArt.Text(main, "Title", "Settings", TITLE_SIZE, new Vector2(0f, 130f), new Vector2(540f, 70f), key: "home_settings_title");
+        // Its own title: the grown-ups' settings window is the one called settings.
+        var main = WindowArt.Panel(root, "MainPanel", MenuPanelSize, Vector2.Zero, 1f);
+        WindowArt.Text(main, "Title", "Chat", TITLE_SIZE, new Vector2(0f, 130f), new Vector2(440f, 70f), key: "home_chat");
+        WindowArt.CloseButton(main, MenuPanelSize, menu.OnCloseClick);
         WindowArt.Button(main, "ChatLanguageButton", ContentArt.Teal, "Chat language", ButtonSize, new Vector2(0f, 10f), menu.OnChatButtonClick, "home_chat_language");
         WindowArt.Button(main, "MoreSettingsButton", ContentArt.Sky, "More settings", ButtonSize, new Vector2(0f, -110f), () =>
         {
@@ -106,8 +111,9 @@ public static class HomeMenusContent
             GameSettingsWindow.Open();
         }, "home_more_settings");
 
-        var chat = WindowArt.Panel(root, "ChatPanel", new Vector2(620f, 540f), Vector2.Zero, 1f);
-        WindowArt.Text(chat, "Title", "Chat language", TITLE_SIZE, new Vector2(0f, 200f), new Vector2(540f, 70f), key: "home_chat_language");
+        var chat = WindowArt.Panel(root, "ChatPanel", ChatPanelSize, Vector2.Zero, 1f);
+        WindowArt.Text(chat, "Title", "Chat language", TITLE_SIZE, new Vector2(0f, 200f), new Vector2(440f, 70f), key: "home_chat_language");
+        WindowArt.CloseButton(chat, ChatPanelSize, menu.OnCloseClick);
         for (var i = 0; i < ChatLanguages.Length; i++)
         {
             var code = ChatLanguages[i];
@@ -124,8 +130,8 @@ public static class HomeMenusContent
     private static HomeUserMenu UserMenu(SceneObject canvas)
     {
         var root = Overlay(canvas, "UserMenu", out var backdrop);
-        var panel = WindowArt.Panel(root, "Panel", new Vector2(620f, 420f), Vector2.Zero, 1f);
-        WindowArt.Text(panel, "Title", "My account", TITLE_SIZE, new Vector2(0f, 130f), new Vector2(540f, 70f), key: "home_user_menu_title");
+        var panel = WindowArt.Panel(root, "Panel", MenuPanelSize, Vector2.Zero, 1f);
+        WindowArt.Text(panel, "Title", "My account", TITLE_SIZE, new Vector2(0f, 130f), new Vector2(440f, 70f), key: "home_user_menu_title");
         var label = WindowArt.Text(panel, "LastSaved", "LAST SAVED: ...", 28, new Vector2(0f, 30f), new Vector2(540f, 50f));
         HomeUserMenu? menu = null;
         WindowArt.Button(panel, "LogoutButton", ContentArt.Coral, "Log out", ButtonSize, new Vector2(0f, -100f), () => menu?.OnLogoutButtonClick(), "home_logout");
@@ -136,6 +142,7 @@ public static class HomeMenusContent
         }
 
         backdrop.Clicked.AddListener(menu.OnBackgroundClick);
+        WindowArt.CloseButton(panel, MenuPanelSize, menu.OnBackgroundClick);
         root.SetActive(false);
         return menu;
     }
@@ -159,13 +166,17 @@ public static class HomeMenusContent
         return button;
     }
 
-    /// <summary>A speech bubble below-right of <paramref name="owner"/>, hidden until its tooltip plays.</summary>
+    /// <summary>
+    /// A speech bubble under <paramref name="owner"/>'s label, hidden until its tooltip plays: below the words of the
+    /// top row, and narrow enough to stay clear of the title in a portrait window.
+    /// </summary>
     private static SceneObject Tooltip(SceneObject owner, string name, string text, string key)
     {
-        // Towards the middle of the screen, whichever side the buttons are on.
+        // From the button's outer edge towards the middle of the screen, whichever side the buttons are on.
         var side = LocalizationManager.instance?.currentLanguage?.isRTL == true ? -1f : 1f;
-        var bubble = WindowArt.Panel(owner, name, new Vector2(380f, 90f), new Vector2(side * 230f, -110f), 1f);
-        WindowArt.Text(bubble, "Text", text, 28, Vector2.Zero, new Vector2(350f, 70f), key: key);
+        var below = ROUND_SIZE * 0.5f + GameSettingsContent.LABEL_SIZE * 1.5f + 6f + TooltipSize.Y * 0.5f;
+        var bubble = WindowArt.Panel(owner, name, TooltipSize, new Vector2(side * (TooltipSize.X - ROUND_SIZE) * 0.5f, -below), 1f);
+        WindowArt.Text(bubble, "Text", text, 18, Vector2.Zero, TooltipSize - new Vector2(14f, 4f), key: key);
         bubble.SetActive(false);
         return bubble;
     }

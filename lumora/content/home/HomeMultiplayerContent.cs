@@ -110,7 +110,7 @@ public static class HomeMultiplayerContent
         var backdrop = WindowArt.Backdrop(root);
         var panel = WindowArt.Panel(root, "Panel", s_joinPanelSize, Vector2.Zero, 1f);
         panel.AddComponent<UiButton>();
-        WindowArt.Text(panel, "Title", "Type your friend's code", WindowArt.TITLE_SIZE, new Vector2(0f, 120f), new Vector2(560f, 70f), key: "mp_join_title");
+        WindowArt.Text(panel, "Title", "Type your friend's code", WindowArt.TITLE_SIZE, new Vector2(0f, 120f), new Vector2(400f, 70f), key: "mp_join_title");
 
         var field = new SceneObject("JoinCodeField", panel.Transform);
         WindowArt.Rect(field, WindowArt.Center, new Vector2(0f, 360f - CodeFieldCentre.Y), new Vector2(420f, 80f));
@@ -137,6 +137,7 @@ public static class HomeMultiplayerContent
             window.JoinButtonEnabledSprite = enabledSprite;
             window.JoinButtonDisabledSprite = disabledSprite;
             backdrop.SceneObject.AddComponent<UiButton>()!.Clicked.AddListener(window.OnBackgroundClick);
+            WindowArt.CloseButton(panel, s_joinPanelSize, window.Hide);
         }
 
         return window;

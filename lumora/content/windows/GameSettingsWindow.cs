@@ -10,7 +10,7 @@ namespace Lumora.Content;
 
 /// <summary>
 /// The game's settings: music and sound switches, the language picker (once its scene is in the build), more games
-/// behind the parental gate, and a reset of the saved progress that asks first. It pops in and shrinks away.
+/// behind the parental gate, and a reset of the saved progress behind the gate that asks again. It pops in and shrinks away.
 /// </summary>
 public sealed class GameSettingsWindow : Window
 {
@@ -19,6 +19,7 @@ public sealed class GameSettingsWindow : Window
     public const string MORE_GAMES_CONTEXT = "MoreGames";
     /// <summary>The key of the notice shown while no games library opens; the notification shows its words.</summary>
     public const string MORE_GAMES_NOTICE = MoreGamesButton.NO_LIBRARY_NOTICE;
+    public const string RESET_CONTEXT = "ResetWorld";
     public const string CLICK_SOUND = "Button_Click_1";
     public const float POP_SECONDS = 0.3f;
     public const float SHRINK_SECONDS = 0.2f;
@@ -64,7 +65,10 @@ public sealed class GameSettingsWindow : Window
         WindowManager.Instance?.OpenPerentalControlWithAction(OpenMoreGames, null, useDate: false, MORE_GAMES_CONTEXT);
     }
 
-    /// <summary>The window goes and the reset card asks; only a confirmation resets.</summary>
+    /// <summary>
+    /// Wiping the world is a grown-up's choice: the gate asks over the window, a wrong answer leaves the settings open,
+    /// a right one lets the window go and the reset card asks; only a confirmation resets.
+    /// </summary>
     public void OnResetClick()
     {
         if (IsClosing)
@@ -72,15 +76,8 @@ public sealed class GameSettingsWindow : Window
             return;
         }
 
-        CloseWindow();
-        var popups = GamePopupsManager.Instance;
-        if (popups is null)
-        {
-            Log.Error("GameSettingsWindow.OnResetClick: there is no pop-ups manager; nothing is reset", this);
-            return;
-        }
-
-        popups.PresentPopup(GamePopupType.ResetWorld, ProgressReset.ResetAndGoHome);
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        WindowManager.Instance?.OpenPerentalControlWithAction(AskToReset, null, useDate: false, RESET_CONTEXT);
     }
 
     public void OnLanguagesClick()
@@ -123,6 +120,24 @@ public sealed class GameSettingsWindow : Window
             _panel.Transform.LocalScale = new Vector3(POP_FROM, POP_FROM, 1f);
             Tweens.Scale(_panel.Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
         }
+    }
+
+    private void AskToReset()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        CloseWindow();
+        var popups = GamePopupsManager.Instance;
+        if (popups is null)
+        {
+            Log.Error("GameSettingsWindow.AskToReset: there is no pop-ups manager; nothing is reset", this);
+            return;
+        }
+
+        popups.PresentPopup(GamePopupType.ResetWorld, ProgressReset.ResetAndGoHome);
     }
 
     /// <summary>The store's page of the game (its web page on a machine without the store app); a notice when none opens.</summary>

@@ -116,6 +116,32 @@ public static class WindowArt
     }
 
     /// <summary>
+    /// An ink outline behind a label that is already placed: a box over the label's rectangle, just before it among its
+    /// siblings, holding the copies that follow the label's words; returns the box, to show or hide.
+    /// </summary>
+    public static SceneObject OutlineBehind(UiText label)
+    {
+        var box = new SceneObject(label.Name + " Outline", label.Transform.Parent);
+        box.Transform.SetSiblingIndex(label.Transform.GetSiblingIndex());
+        var from = label.GetComponent<UiRect>()!;
+        var rect = box.AddComponent<UiRect>()!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.SizeDelta, from.AnchoredPosition);
+        box.Transform.LocalScale = label.Transform.LocalScale;
+        var outline = box.AddComponent<TextOutline>()!;
+        outline.Label = label;
+        foreach (var offset in s_outlineOffsets)
+        {
+            var copyObject = new SceneObject("Outline", box.Transform);
+            Stretch(copyObject).AnchoredPosition = offset * TEXT_OUTLINE;
+            var copy = TextOn(copyObject, label.Text, label.FontSize, ContentArt.Ink);
+            (copy.BestFit, copy.MinSize, copy.MaxSize) = (label.BestFit, label.MinSize, label.MaxSize);
+            outline.Copies.Add(copy);
+        }
+
+        return box;
+    }
+
+    /// <summary>
     /// The text shows <paramref name="key"/> of the tables in the current language, right to left where the language
     /// is. A scene started on its own, without the app's services, keeps the English words it was made with.
     /// </summary>

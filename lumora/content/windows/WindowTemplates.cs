@@ -14,7 +14,7 @@ public static class WindowTemplates
     public const int CANVAS_SORTING_ORDER = 1000;
 
     // The top of a notice, in window units below the screen's top: under the top row's buttons (150 scene units).
-    private const float NOTICE_TOP = 230f;
+    private const float NOTICE_BOTTOM = 110f;
     private const float CAT_SIZE = 220f;
 
     // The standing cat's height in skeleton units, feet to ears.
@@ -24,7 +24,7 @@ public static class WindowTemplates
     private const float CAT_FOOT_GAP = 0.3f;
 
     private static readonly Vector2 MessageSize = new(900f, 520f);
-    private static readonly Vector2 NoticeSize = new(900f, 130f);
+    private static readonly Vector2 NoticeSize = new(560f, 130f);
     private static readonly Vector2 TextWindowSize = new(940f, 760f);
     private static readonly Vector2 WideButton = new(280f, 96f);
     private static readonly Vector2 KeySize = new(120f, 110f);
@@ -65,12 +65,12 @@ public static class WindowTemplates
         var obj = new SceneObject("KelmNotification", parent.Transform);
         WindowArt.Stretch(obj);
         var banner = new SceneObject("Banner", obj.Transform);
-        // Below the row of buttons along the top, so that a notice never covers one.
-        WindowArt.Rect(banner, new Vector2(0.5f, 1f), new Vector2(0f, -NOTICE_TOP), NoticeSize);
+        // Low in the middle, between the corners' buttons: clear of the buttons along the top and of the words under them.
+        WindowArt.Rect(banner, new Vector2(0.5f, 0f), new Vector2(0f, NOTICE_BOTTOM), NoticeSize);
         banner.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(NoticeSize);
         var notification = obj.AddComponent<KelmNotification>()!;
         notification.window = banner;
-        notification.massage = WindowArt.Text(banner, "Text", string.Empty, WindowArt.WINDOW_BODY_SIZE, Vector2.Zero, new Vector2(840f, 110f));
+        notification.massage = WindowArt.Text(banner, "Text", string.Empty, WindowArt.WINDOW_BODY_SIZE, Vector2.Zero, NoticeSize - new Vector2(40f, 20f));
         notification.massage.SceneObject.AddComponent<ShownTextLocalizer>();
         obj.SetActive(false);
         return notification;

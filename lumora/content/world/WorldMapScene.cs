@@ -36,6 +36,8 @@ public static class WorldMapScene
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
+    // A portrait window shows the narrowest view: from here it still holds the house's door and the park's gate.
+    private const float START_X = -1f;
     private const float SKY_WIDTH = 60f;
     private const float CLOUD_MARGIN = 3f;
     private const float CLOUD_MIN_Y = 2.6f;
@@ -103,7 +105,7 @@ public static class WorldMapScene
     {
         var area = new SceneObject("Camera Area");
         var cameraObject = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.Transform.LocalPosition = new Vector3(START_X, 0f, -10f);
         using (Objects.BeginBuild())
         {
             area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * HALF_WIDTH, CameraMovementClampper.HEIGHT);

@@ -5,9 +5,14 @@ using Trov.World;
 
 namespace Lumora.Content.World;
 
-/// <summary>The map's words over the sky: ink on the light sky, cream on the night sky, so they read at every time of day.</summary>
+/// <summary>
+/// The map's words over the sky: ink on the light sky, cream on the night sky, so they read at every time of day; at
+/// night an ink outline keeps them readable where a white cloud drifts behind them.
+/// </summary>
 public sealed class WorldMapTextsByTimeOfDay : Component
 {
+    private readonly Dictionary<UiText, SceneObject> _nightOutlines = new();
+
     public List<UiText> Texts { get; } = [];
 
     public ColorByTimeOfDay Colors { get; set; } = new() { DayColor = ContentArt.Ink, SunsetColor = ContentArt.Ink, NightColor = ContentArt.Cream };
@@ -34,11 +39,23 @@ public sealed class WorldMapTextsByTimeOfDay : Component
             TimeOfDay.Sunset => Colors.SunsetColor,
             _ => Colors.DayColor,
         };
+        var night = BackgroundPlanet.CurrentTimeOfDay == TimeOfDay.Night;
         foreach (var text in Texts)
         {
-            if (text.IsAlive())
+            if (!text.IsAlive())
             {
-                text.Color = color;
+                continue;
+            }
+
+            text.Color = color;
+            if (!_nightOutlines.TryGetValue(text, out var outline) && night)
+            {
+                _nightOutlines[text] = outline = WindowArt.OutlineBehind(text);
+            }
+
+            if (outline.IsAlive())
+            {
+                outline.SetActive(night);
             }
         }
     }

@@ -75,10 +75,28 @@ public sealed class GameSettingsContentTests
         var saved = Path.Combine(PersistentDataManager.GetFolder().Trim('/'), "Level_Park_L40");
         Assert.True(AtomicFileWrite(Path.Combine(t.DataFolder, saved)));
 
+        var gate = WindowManager.Instance!.GetParentalGateMath()!;
         foreach (var confirm in new[] { false, true })
         {
             var window = OpenSettings(launch);
+
+            // The grown-up gate asks first; a wrong answer or its close button leaves the settings open.
+            foreach (var leave in new Action[] { () => gate.Hide((gate.CorrectAnswerIndex + 1) % ParentalGateMath.ANSWER_COUNT), gate.OnCloseButtonClick })
+            {
+                Tap(launch, window.SceneObject.Transform.Find("Panel/ResetButton")!.SceneObject);
+                launch.Seconds(1f);
+                Assert.True(gate.SceneObject.ActiveSelf);
+                Assert.Equal(GamePopupType.None, GamePopupsManager.Instance!.CurrentPopupType);
+                leave();
+                launch.Seconds(1f);
+                Assert.False(gate.SceneObject.ActiveSelf);
+                Assert.True(window.IsAlive() && !window.IsClosing);
+                Assert.Equal(GamePopupType.None, GamePopupsManager.Instance.CurrentPopupType);
+            }
+
             Tap(launch, window.SceneObject.Transform.Find("Panel/ResetButton")!.SceneObject);
+            launch.Seconds(1f);
+            gate.Hide(gate.CorrectAnswerIndex);
             launch.Seconds(1f);
             Assert.False(window.IsAlive());
             var card = GamePopupsManager.Instance!.SceneObject.GetComponentsInChildren<GamePopup>().Single();

@@ -101,6 +101,22 @@ public sealed partial class SceneTextsTests
     }
 
     [Fact]
+    public void The_quit_question_speaks_the_language_picked_after_start_up()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        var manager = LocalizationManager.instance!;
+        var germany = manager.supportedCountries.FindByTitle("Germany")!;
+        manager.SetLanguage(germany, manager.supportedCountries.GetLanguages(germany)!.supportedLanguages.Single(l => l.systemLanguage == (int)SystemLanguage.German));
+
+        var question = WindowManager.Instance!.ShowAndroidDialog()!;
+        t.Frames(2);
+        Assert.Equal(manager.GetLocalizedSentence("android_dialog_title").sentence, question.title!.Text);
+        Assert.Equal(manager.GetLocalizedSentence("yes").sentence, question.buttonText!.Text);
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
     public void A_right_to_left_hint_that_wraps_on_a_portrait_screen_reads_its_first_words_on_its_first_line()
     {
         var launch = StartupDriver.LaunchToHome(1024, 1366);

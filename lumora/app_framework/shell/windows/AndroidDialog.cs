@@ -16,7 +16,15 @@ public sealed class AndroidDialog : Component
     /// <summary>What the yes button does; the app quits unless a test puts something else here.</summary>
     public Action QuitAction { get; set; } = App.Quit;
 
-    protected override void OnStart()
+    /// <summary>Reads its words each time it asks, so a language picked since start-up is the one it speaks.</summary>
+    public Message? ShowDialog()
+    {
+        ReadTexts();
+        Log.Info("AndroidDialog.ShowDialog: asking whether to quit");
+        return WindowManager.Instance?.ShowMessage(mTitle, mMessage, mYes, () => QuitAction(), showCloseButton: true, onCloseClick: null, showLogo: true);
+    }
+
+    private void ReadTexts()
     {
         var localization = LocalizationManager.instance;
         if (localization is null)
@@ -28,11 +36,5 @@ public sealed class AndroidDialog : Component
         mMessage = string.Format(localization.GetLocalizedSentence("android_dialog_message").sentence, AppInfo.ProductName);
         mYes = localization.GetLocalizedSentence("yes").sentence;
         mNo = localization.GetLocalizedSentence("no").sentence;
-    }
-
-    public Message? ShowDialog()
-    {
-        Log.Info("AndroidDialog.ShowDialog: asking whether to quit");
-        return WindowManager.Instance?.ShowMessage(mTitle, mMessage, mYes, () => QuitAction(), showCloseButton: true, onCloseClick: null, showLogo: true);
     }
 }

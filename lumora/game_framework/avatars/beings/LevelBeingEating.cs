@@ -49,6 +49,11 @@ public static class LevelBeingEating
     public static void Eat(LevelBeingBase being, LevelItem food, string boneName)
     {
         TakeToMouth(being, food, boneName);
+        if (TryGetMouthPosition(being, boneName, out var mouth))
+        {
+            food.SceneObject.GetOrAddComponent<LevelEatableItemHandler>()!.OnBeginEating(being.Transform, mouth);
+        }
+
         var target = new Vector3(being.IsFlipped ? -EATEN_SCALE : EATEN_SCALE, EATEN_SCALE, EATEN_SCALE);
         Tweens.Scale(food.Transform, target, TO_MOUTH_SECONDS).OnDone(() =>
         {

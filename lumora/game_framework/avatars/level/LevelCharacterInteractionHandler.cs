@@ -22,6 +22,9 @@ public sealed class LevelCharacterInteractionHandler
     public const float EAT_DELAY = 0.5f;
     public const float EAT_DURATION = 0.3f;
     public const float EATEN_SCALE = 0.1f;
+
+    /// <summary>How long the food at the mouth takes to be eaten up, bite by bite as its crumbs spill.</summary>
+    public const float EAT_SHRINK_SECONDS = 0.9f;
     public const float DRINK_REFILL_DELAY = 0.5f;
 
     /// <summary>How far above a hand's circle a thing may be let go and still drop into that hand.</summary>
@@ -340,8 +343,8 @@ public sealed class LevelCharacterInteractionHandler
         _character.LockedCAHandler is null && _character.CurrentCAPlayType == CAPlayType.None && _character.CurrentRestArea is not LevelSleepArea;
 
     /// <summary>
-    /// Eats the item: into the left hand, then after a moment it flies to the mouth and shrinks away. A save meanwhile
-    /// keeps it in the left hand, and the eating goes on.
+    /// Eats the item: into the left hand, then after a moment it flies to the mouth and is eaten up there, crumbs
+    /// spilling, while the hand holds it up. A save meanwhile keeps it in the left hand, and the eating goes on.
     /// </summary>
     public void Eat(LevelItem item, bool playEatAnimation = true)
     {
@@ -381,7 +384,8 @@ public sealed class LevelCharacterInteractionHandler
             var local = skeleton.InverseTransformPoint(new Vector3(mouth, 0f));
             Tweens.MoveLocal(item.Transform, local, EAT_DURATION);
             item.SetSortingOrder(LevelItem.SortingOrderType.WithCharacterParent);
-            Tweens.Scale(item.Transform, item.Transform.LocalScale * EATEN_SCALE, EAT_DURATION).OnDone(() => LevelUtils.DestroyLevelItem(item, true));
+            item.SceneObject.GetOrAddComponent<LevelEatableItemHandler>()!.OnBeginEating(skeleton, mouth);
+            Tweens.Scale(item.Transform, item.Transform.LocalScale * EATEN_SCALE, EAT_SHRINK_SECONDS).OnDone(() => LevelUtils.DestroyLevelItem(item, true));
         });
     }
 

@@ -40,6 +40,9 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     public const float WIGGLE_ANGLE = -20f;
     public const float WIGGLE_ROTATE_SECONDS = 0.3f;
 
+    /// <summary>How far a finger may move between press and release for a tap that closes the panel, in screen pixels.</summary>
+    public const float TAP_SLOP = 24f;
+
     private static readonly CACategoryType[] s_categoryTypes = [CACategoryType.General, CACategoryType.Skin, CACategoryType.Skiv, CACategoryType.Interactions];
 
     private readonly List<Page> _animationPages = new();
@@ -64,6 +67,11 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     private bool _isActive;
     private bool _isImmediate;
     private bool _isInteractable = true;
+    private Vector2 _pressPosition;
+    private bool _pressedOutside;
+    private int _pressFrame = -1;
+    private int _tapOutsideFrame = -1;
+    private int _lastSelectFrame = -1;
 
     /// <summary>The button opened the panel.</summary>
     public static event Action? OnAnimationMenuOpenAction;
@@ -274,6 +282,53 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
         AnimatePageChange();
     }
 
+    /// <summary>Whether a screen point lies on the button, the category button or the open panel.</summary>
+    public bool IsOnMenu(Vector2 screen) =>
+        Contains(Button, screen) || (IsCategoryButtonShown && Contains(CategoryButton, screen)) || (_isOpen && Panel is { } panel && panel.ContainsScreenPoint(screen, null));
+
+    /// <summary>
+    /// The menu lets go of a target that has left the view, and a tap on the room outside the open panel closes it. A
+    /// tap that selects a target is left to the selection, which may open the panel again for it.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (_isActive && _selectedTarget.IsAlive() && IsOutOfView(_selectedTarget!))
+        {
+            ForceCloseMenu();
+            return;
+        }
+
+        if (_tapOutsideFrame >= 0 && Time.FrameCount > _tapOutsideFrame)
+        {
+            // Selecting may come with the press or with the click, whichever the target listens to.
+            var selected = _lastSelectFrame >= _pressFrame;
+            _tapOutsideFrame = -1;
+            if (!selected && _isOpen && _isActive && _isInteractable)
+            {
+                ForcePanel(true);
+            }
+        }
+
+        if (!_isOpen)
+        {
+            _pressedOutside = false;
+            return;
+        }
+
+        if (Input.PointerDown)
+        {
+            _pressPosition = Input.PointerPosition;
+            _pressFrame = Time.FrameCount;
+            _pressedOutside = !IsOnMenu(_pressPosition);
+        }
+
+        if (Input.PointerUp && _pressedOutside && Vector2.Distance(Input.PointerPosition, _pressPosition) <= TAP_SLOP)
+        {
+            _pressedOutside = false;
+            _tapOutsideFrame = Time.FrameCount;
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -339,6 +394,24 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
         return owner.GetComponent<CATargetStateHandler>() ?? owner.AddComponent<CATargetStateHandler>();
     }
 
+    private static bool Contains(SceneObject? obj, Vector2 screen) =>
+        obj.IsAlive() && obj!.ActiveInHierarchy && obj.GetComponent<UiRect>() is { } rect && rect.ContainsScreenPoint(screen, null);
+
+    /// <summary>Gone from the view: no part of the target's shape (its position, without one) is on screen.</summary>
+    private static bool IsOutOfView(ICATarget target)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return false;
+        }
+
+        var owner = target.GetTransform();
+        var bounds = owner.SceneObject.GetComponent<InteractableItem>()?.MyGameShape is { } shape ? shape.GetWorldBounds() : new Bounds(owner.Position, Vector3.Zero);
+        var a = camera.WorldToViewportPoint(bounds.Min);
+        var b = camera.WorldToViewportPoint(bounds.Max);
+        return MathF.Max(a.X, b.X) < 0f || MathF.Min(a.X, b.X) > 1f || MathF.Max(a.Y, b.Y) < 0f || MathF.Min(a.Y, b.Y) > 1f;
+    }
+
     private static float ToWorldX(Vector2 screen) => Camera.Main is { } camera ? camera.ScreenToWorldPoint(screen).X : screen.X / 100f;
 
     private void OnTargetSelected(ICATarget target, bool isDrag)
@@ -354,6 +427,7 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
             AnimatePanel();
         }
 
+        _lastSelectFrame = Time.FrameCount;
         var wasSelected = target == _selectedTarget;
         _selectedTarget = target;
         if (!AssignCurrentHandlersAndSetCategoryThumb())

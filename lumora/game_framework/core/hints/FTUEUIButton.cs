@@ -7,14 +7,16 @@ using Engine.Storage;
 using Engine.Tweening;
 using Engine.Ui;
 using KelmCore;
+using Trov.Multiplayer;
 
 namespace Trov.FTUE;
 
 /// <summary>
 /// A first-time hint on a UI button: once the button has been on screen unpressed for <see cref="FTUETime"/> seconds,
-/// counted over every visit, it wiggles and may get a spotlight that leaves only it clickable. Once pressed, the hint is
+/// counted over every visit, it wiggles and may get a spotlight over the rest of the screen. Once pressed, the hint is
 /// done for good. A click on the button's own object marks it pressed; buttons whose clicks land elsewhere call
-/// <see cref="SetPressed"/> themselves.
+/// <see cref="SetPressed"/> themselves. A spotlight never traps a child: a press anywhere else ends the hint too, and
+/// it is held back while friends play together, where one player's hint would stop everyone's game.
 /// </summary>
 public sealed class FTUEUIButton : Component, IPointerClickReceiver
 {
@@ -138,6 +140,15 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
         }
     }
 
+    /// <summary>A press off the button while the spotlight shows ends the hint; a press on it is left to the button's own click.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShowing && _currentSpotlight.IsAlive() && Input.PointerDown && !IsOnButton(Input.PointerPosition))
+        {
+            SetPressed();
+        }
+    }
+
     protected override void OnStart()
     {
         _sceneGraphicRaycaster = Transform.Root.SceneObject.GetComponent<UiRaycaster>();
@@ -189,7 +200,7 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
         while (true)
         {
             _timer += Time.DeltaTime;
-            if ((TrySpecificTimerConditionAction is null || TrySpecificTimerConditionAction()) && _timer >= _ftueTime)
+            if (!MPManager.IsMultiplayerGame && (TrySpecificTimerConditionAction is null || TrySpecificTimerConditionAction()) && _timer >= _ftueTime)
             {
                 _isTimerRunning = false;
                 _timerRoutine = null;
@@ -289,6 +300,12 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
         Tweens.Cancel(_wiggleTweenID);
         _wiggleTweenID = 0;
         Tweens.RotateZ(Transform, 0f, WIGGLE_OUT_SECONDS);
+    }
+
+    private bool IsOnButton(Vector2 screen)
+    {
+        var camera = Transform.Root.SceneObject.GetComponent<UiCanvas>()?.EventCamera;
+        return GetComponent<UiRect>()?.ContainsScreenPoint(screen, camera) == true;
     }
 
     // The rectangle's middle: buttons are often pivoted at a corner.

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Ui;
 using KelmCore;
 using Lumora.Content;
+using Lumora.Content.Home;
 
 namespace Lumora.Tests.content.windows;
 
@@ -20,28 +21,33 @@ public sealed class WindowShapesTests
         var windows = WindowManager.Instance!;
         var openers = new (string Name, Func<SceneObject?> Open)[]
         {
-            ("settings", () => GameSettingsWindow.Open()?.SceneObject),
-            ("message", () => windows.ShowMessage(Utils.REVIEW_THANKS_TITLE, Utils.REVIEW_THANKS_TEXT, Utils.REVIEW_THANKS_BUTTON, showCloseButton: true)?.SceneObject),
-            ("privacy", () => windows.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)?.SceneObject),
-            ("terms", () => windows.OpenWindow(WindowManager.TERMS_OF_USE_WINDOW)?.SceneObject),
-            ("rate us", () => RateUs.OpenWindow()?.SceneObject),
-            ("number gate", () => OpenGate(windows, useDate: false)),
-            ("year gate", () => OpenGate(windows, useDate: true)),
+            ("settings", () => PanelOf(GameSettingsWindow.Open()?.SceneObject)),
+            ("message", () => PanelOf(windows.ShowMessage(Utils.REVIEW_THANKS_TITLE, Utils.REVIEW_THANKS_TEXT, Utils.REVIEW_THANKS_BUTTON, showCloseButton: true)?.SceneObject)),
+            ("privacy", () => PanelOf(windows.OpenWindow(WindowManager.PRIVACY_POLICY_WINDOW)?.SceneObject)),
+            ("terms", () => PanelOf(windows.OpenWindow(WindowManager.TERMS_OF_USE_WINDOW)?.SceneObject)),
+            ("rate us", () => PanelOf(RateUs.OpenWindow()?.SceneObject)),
+            ("number gate", () => PanelOf(OpenGate(windows, useDate: false))),
+            ("year gate", () => PanelOf(OpenGate(windows, useDate: true))),
+            ("chat menu", () => HomePanel<Game.Home.HomeSettingsMenu>(m => m.Show(), m => m.MainPanel)),
+            ("chat language", () => HomePanel<Game.Home.HomeSettingsMenu>(m => { m.Show(); m.OnChatButtonClick(); }, m => m.ChatPanel)),
+            ("account menu", () => HomePanel<Game.Home.HomeUserMenu>(m => m.Show(), m => m.SceneObject.Transform.Find("Panel")?.SceneObject)),
+            ("join window", () => HomePanel<Trov.Multiplayer.HomeScene.HomeMPUIJoinGameWindow>(w => w.Show(), w => w.SceneObject.Transform.Find("Panel")?.SceneObject)),
         };
 
         foreach (var (name, open) in openers)
         {
-            var root = open();
-            Assert.True(root is not null, $"{name} did not open");
+            var panel = open();
+            Assert.True(panel is not null, $"{name} did not open");
             launch.Seconds(1f);
-            var panel = root!.Transform.Find("Panel")!.SceneObject;
-            var close = panel.Transform.Find("CloseButton")!.SceneObject;
+            var closes = panel!.Transform.Children.Where(c => c.SceneObject.Name == "CloseButton").ToList();
+            Assert.True(closes.Count == 1, $"{name} has {closes.Count} close buttons");
+            var close = closes[0].SceneObject;
             AssertInside(ScreenRect(panel), width, height, name + " panel");
             AssertInside(ScreenRect(close), width, height, name + " close button");
 
             launch.Tap(StartupDriver.CenterOf(close));
             launch.Seconds(1f);
-            Assert.False(root.IsAlive() && root.ActiveInHierarchy, $"{name} stayed open after a tap on its close button");
+            Assert.False(panel.IsAlive() && panel.ActiveInHierarchy, $"{name} stayed open after a tap on its close button");
         }
 
         Assert.Empty(launch.Errors);
@@ -49,7 +55,7 @@ public sealed class WindowShapesTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_notice_and_a_gates_cat_cover_none_of_homes_buttons(int width, int height)
+    public void A_notice_a_tooltip_and_a_gates_cat_cover_none_of_homes_buttons_and_words(int width, int height)
     {
         var launch = StartupDriver.LaunchToHome(width, height);
         using var t = launch.T;
@@ -60,18 +66,54 @@ public sealed class WindowShapesTests
             .Select(b => (b.Name, Rect: ScreenRect(b.Object!)))
             .ToList();
         Assert.Contains(homeButtons, b => b.Name == "Music");
+        var homeWords = Objects.FindAll<UiText>()
+            .Where(x => x.IsActiveAndEnabled && x.SceneObject.Scene.Name == HomeScene.NAME && x.Text.Length > 0)
+            .Select(x => (Name: x.Text, Rect: InkRect(x)))
+            .ToList();
+        Assert.Contains(homeWords, w => w.Name == "Account");
 
         windows.OpenNotification(GameSettingsWindow.MORE_GAMES_NOTICE);
         launch.Seconds(0.5f);
         var notice = ScreenRect(windows.notification!.window!);
         AssertInside(notice, width, height, "notice");
         Assert.DoesNotContain(homeButtons, b => Overlap(notice, b.Rect));
+        Assert.Empty(homeWords.Where(w => Overlap(notice, w.Rect)).Select(w => "notice over " + w.Name));
+
+        // The account button's bubble, while accounts are not served.
+        Objects.FindFirst<Game.Home.HomeUserButtonsHolder>()!.OnComingSoonButtonClick();
+        launch.Seconds(0.6f);
+        var tooltip = Objects.Find("ComingSoonTooltip")!;
+        Assert.True(tooltip.ActiveInHierarchy);
+        var bubble = ScreenRect(tooltip);
+        AssertInside(bubble, width, height, "tooltip");
+        Assert.Empty(homeWords.Where(w => Overlap(bubble, w.Rect)).Select(w => $"over {w.Name} {w.Rect}"));
 
         OpenGate(windows, useDate: false);
         launch.Seconds(1.5f);
         var cat = ScreenRect(windows.GetParentalGateMath()!.SceneObject.Transform.Find("Panel/CatBox")!.SceneObject);
         AssertInside(cat, width, height, "gate cat");
         Assert.DoesNotContain(homeButtons, b => Overlap(cat, b.Rect));
+    }
+
+    /// <summary>Where a centred label's words are drawn, rather than its whole box.</summary>
+    private static Vector4 InkRect(UiText text)
+    {
+        var box = ScreenRect(text.SceneObject);
+        var rect = text.GetComponent<UiRect>()!.Rect;
+        var scale = (box.Z - box.X) / rect.Z;
+        var half = new Vector2(MathF.Min(text.PreferredWidth, rect.Z), MathF.Min(text.PreferredHeight, rect.W)) * scale * 0.5f;
+        var centre = new Vector2(box.X + box.Z, box.Y + box.W) * 0.5f;
+        return new Vector4(centre - half, centre.X + half.X, centre.Y + half.Y);
+    }
+
+    private static SceneObject? PanelOf(SceneObject? root) => root?.Transform.Find("Panel")?.SceneObject;
+
+    private static SceneObject? HomePanel<T>(Action<T> show, Func<T, SceneObject?> panel)
+        where T : Component
+    {
+        var owner = Objects.FindFirst<T>(includeInactive: true)!;
+        show(owner);
+        return panel(owner);
     }
 
     private static SceneObject? OpenGate(WindowManager windows, bool useDate)

@@ -21,6 +21,23 @@ public sealed class WorldMapRoadTests
     private const int MUSIC_CHANNEL = TrovConstants.SoundChannels.BACKGROUND_MUSIC;
 
     [Theory]
+    [MemberData(nameof(windows.WindowShapesTests.Shapes), MemberType = typeof(windows.WindowShapesTests))]
+    public void The_map_opens_with_the_house_door_inside_the_view_at_every_window_shape(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        game.PlayToMap();
+        game.Seconds(0.5f);
+
+        var house = Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.GirlsHouse_Z1B1);
+        var door = house.SceneObject.GetComponentsInChildren<WorldBuildingLevel>().Single(d => d.Name == "Door").GetComponent<Drawable>()!.Bounds;
+        var camera = Camera.Main!;
+        var (min, max) = (camera.WorldToViewportPoint(door.Min), camera.WorldToViewportPoint(door.Max));
+        Assert.True(min.X >= 0f && max.X <= 1f && MathF.Min(min.Y, max.Y) >= 0f && MathF.Max(min.Y, max.Y) <= 1f, $"the door spans {min}..{max} of the view");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 1366)]
     public void Play_opens_the_map_a_door_enters_its_level_and_back_returns_to_the_map_with_its_music_going_on(int width, int height)
@@ -65,20 +82,27 @@ public sealed class WorldMapRoadTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>By night the words are cream with an ink outline behind them, which reads on the dark sky and on a white cloud.</summary>
     [Fact]
-    public void The_maps_words_turn_cream_on_the_night_sky_and_ink_again_by_day()
+    public void The_maps_words_turn_cream_and_outlined_on_the_night_sky_and_ink_again_by_day()
     {
         var game = StartupDriver.LaunchToHome(1280, 720);
         game.PlayToMap();
         var hint = Objects.Find("Hint")!.GetComponent<Engine.Ui.UiText>()!;
 
         BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Night);
-        game.T.Frames(1);
+        game.T.Frames(2);
         Assert.Equal(ContentArt.Cream, hint.Color);
+        var outline = hint.Transform.Parent!.Children[hint.Transform.GetSiblingIndex() - 1].SceneObject.GetComponent<TextOutline>()!;
+        Assert.Same(hint, outline.Label);
+        Assert.True(outline.SceneObject.ActiveInHierarchy);
+        Assert.All(outline.Copies, c => Assert.Equal((hint.Text, ContentArt.Ink), (c.Text, c.Color)));
 
         BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Day);
         game.T.Frames(1);
         Assert.Equal(ContentArt.Ink, hint.Color);
+        Assert.False(outline.SceneObject.ActiveInHierarchy);
+        Assert.Empty(game.Errors);
     }
 
     /// <summary>Scrolls the map until the point is on screen, then taps it.</summary>

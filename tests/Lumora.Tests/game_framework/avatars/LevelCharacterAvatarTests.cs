@@ -159,6 +159,56 @@ public sealed class LevelCharacterAvatarTests
         Assert.Equal(LevelCharacterAnimations.Forced_To_Walk, Tracks(tomo).CurrentAnimationName(1));
     }
 
+    /// <summary>Eating and drinking lift the left hand, the one holding the food or the cup, up to the mouth; the right one stays down.</summary>
+    [Theory]
+    [InlineData(LevelCharacterAnimations.Drink)]
+    [InlineData(LevelCharacterAnimations.Eat)]
+    [InlineData("CA/Drinkables/Drinks_And_Enjoys")]
+    [InlineData("CA/Edibles/Tastes_And_Enjoys")]
+    public void Eating_and_drinking_bring_the_left_hand_to_the_mouth(string animation)
+    {
+        using var t = Load();
+        var rig = Person("Tomo").GetSkeletonAnimation()!;
+        var play = rig.Tracks!.Play(0, animation, false);
+        t.Frames((int)(play.Animation.Duration * 0.5f * 60f));
+
+        var mouth = rig.Rig!.FindBone("Mouth")!.WorldPosition;
+        var left = rig.Rig.FindBone("Hold_Point_L")!.WorldPosition;
+        var right = rig.Rig.FindBone("Hold_Point_R")!.WorldPosition;
+        Assert.True(Vector2.Distance(left, mouth) < 0.6f, $"the left hand is {Vector2.Distance(left, mouth)} from the mouth");
+        Assert.True(Vector2.Distance(right, mouth) > 1.5f, $"the right hand is {Vector2.Distance(right, mouth)} from the mouth");
+    }
+
+    [Theory]
+    [InlineData("CA/Bed_Sleeping/Sleeping_Loop")]
+    [InlineData("CA/Bed_Sleeping/Sleping_Good_Dream")]
+    [InlineData("CA/Chair_Sitting/Sitting_Sleeping")]
+    [InlineData("CA/Sleeping/Falling_Asleep_Standing")]
+    public void A_sleeper_shuts_its_eyes(string animation)
+    {
+        using var t = Load();
+        var rig = Person("Tomo").GetSkeletonAnimation()!;
+        rig.Tracks!.Play(0, animation, true);
+        t.Frames(30);
+
+        Assert.InRange(rig.Rig!.FindBone("Eye_R")!.ScaleY, 0f, 0.2f);
+    }
+
+    /// <summary>A hat tried on stays on the head for a good while before it comes off again.</summary>
+    [Theory]
+    [InlineData("CA/Hats/Hat_Trying_On_Like")]
+    [InlineData("CA/Hats/Hat_Trying_On_Dislike")]
+    [InlineData("CA/Hats/Hat_Trying_On_Pose")]
+    public void A_hat_tried_on_is_worn_long_enough_to_see(string animation)
+    {
+        using var t = Load();
+        var play = Person("Tomo").GetSkeletonAnimation()!.Tracks!.Play(0, animation, false);
+        var events = play.Animation.EventTimeline!.Events;
+
+        var on = events.Single(e => e.Name == "Hats_Try_On").Time;
+        Assert.InRange(events.Single(e => e.Name == "Hats_Try_Off").Time - on, 1.2f, float.MaxValue);
+    }
+
     public static TheoryData<string, float, float, bool> ClothingPickUps => new()
     {
         { "Hat", 0f, 2f, true },
@@ -210,9 +260,17 @@ public sealed class LevelCharacterAvatarTests
         var apple = Item("Berry Apple");
         Assert.False(tomo.InteractionHandler!.TryEat(apple));
 
-        MoveOnto(apple, tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter());
+        var mouth = tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter();
+        MoveOnto(apple, mouth);
         t.Frames();
         Assert.True(tomo.InteractionHandler.TryEat(apple));
+
+        // Eaten at the mouth bite by bite, crumbs spilling there, rather than gone at once.
+        t.Frames((int)((LevelCharacterInteractionHandler.EAT_DELAY + LevelCharacterInteractionHandler.EAT_SHRINK_SECONDS * 0.5f) * 60f));
+        Assert.True(apple.IsAlive());
+        var crumbs = Objects.FindAll<Engine.Particles.ParticleEmitter>().Single(e => e.SceneObject.GetComponent<DestroyTimer>() is not null);
+        Assert.True(crumbs.Count > 0);
+        Assert.True(Vector2.Distance(mouth, new Vector2(crumbs.Transform.Position.X, crumbs.Transform.Position.Y)) < 0.5f);
         Assert.True(RunUntil(t, () => apple.IsDestroyed, 120));
         Assert.Empty(t.Errors);
     }
@@ -580,6 +638,7 @@ public sealed class LevelCharacterAvatarTests
     {
         var t = engine ?? TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();
+        Lumora.Content.Effects.FoodCrumbsContent.Register();
         PlacePeople.RegisterAvatarTemplate();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {

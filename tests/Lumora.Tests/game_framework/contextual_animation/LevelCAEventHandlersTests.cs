@@ -37,7 +37,7 @@ public sealed class LevelCAEventHandlersTests
         hats._animationEventHandler[0].AddListener(() => tries++);
         tomo.AddCAHandlerAndUpdateGame(hats);
         tomo.PlayContextualAnimation(hats, hats.GetAnimations()[0]);
-        t.Frames(70);
+        t.Frames((int)(tomo.GetSkeletonAnimation()!.Tracks!.Current(0)!.Animation.Duration * 60f) + 10);
         Assert.Equal(2, tries);
         Assert.Empty(t.Errors);
     }

@@ -190,6 +190,56 @@ public sealed class LevelContextualAnimationMenuTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A tap on the room away from the menu rolls the panel up; one on the menu or on its person leaves it open.</summary>
+    [Theory]
+    [InlineData("room", false)]
+    [InlineData("panel", true)]
+    [InlineData("person", true)]
+    public void A_tap_outside_the_open_menu_closes_it(string where, bool staysOpen)
+    {
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var menu = GiveAndSettle(t, tomo, AnimationRoom.Item("Coral Cup"));
+        var body = tomo.MyGameShape!.GetWorldBounds().Center;
+        var tap = where switch
+        {
+            "room" => new Vector2(t.Backend.ScreenWidth * 0.5f, t.Backend.ScreenHeight * 0.85f),
+            "panel" => StartupDriver.CenterOf(Slots(menu).Last().SceneObject),
+            _ => Camera.Main!.WorldToScreenPoint(new Vector3(body.X, body.Y, 0f)),
+        };
+
+        t.Backend.PointerDown(tap);
+        t.Frames();
+        t.Backend.PointerUp();
+        t.Frames(2);
+        Settle(t, menu);
+
+        Assert.Equal(staysOpen, menu.IsOpen);
+        Assert.True(menu.IsActive);
+        Assert.Same(tomo, menu.SelectedTarget);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_menu_goes_when_its_person_leaves_the_view()
+    {
+        using var t = AnimationRoom.Load();
+        var tomo = AnimationRoom.Person("Tomo");
+        var menu = GiveAndSettle(t, tomo, AnimationRoom.Item("Coral Cup"));
+        var camera = Camera.Main!;
+        var viewWidth = camera.ScreenToWorldPoint(new Vector2(t.Backend.ScreenWidth, 0f)).X - camera.ScreenToWorldPoint(Vector2.Zero).X;
+        t.Frames(10);
+        Assert.True(menu.IsActive);
+
+        // The view scrolls on, the person left behind.
+        camera.Transform.Position += new Vector3(viewWidth * 1.5f, 0f, 0f);
+        t.Frames(30);
+
+        Assert.False(menu.IsActive);
+        Assert.False(menu.IsOpen);
+        Assert.Null(menu.SelectedTarget);
+    }
+
     /// <summary>The large thumbnail of a food: its own choice first, none when that choice is empty, else its picture.</summary>
     [Theory]
     [InlineData(true, true)]

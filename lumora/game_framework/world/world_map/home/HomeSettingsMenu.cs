@@ -48,6 +48,13 @@ public sealed class HomeSettingsMenu : Component
         PlayClick();
     }
 
+    /// <summary>The close button leaves the menu from either page.</summary>
+    public void OnCloseClick()
+    {
+        SceneObject.SetActive(false);
+        PlayClick();
+    }
+
     private static void PlayClick() => SoundManager.Instance?.Play(HomePlayButton.CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
 
     private void ShowPanel(bool chat)

@@ -16,7 +16,7 @@ namespace Lumora.Tests.content.places.modern_house;
 public sealed class CraftingCornerTests
 {
     private const string TRIAL = "PlacesTrial";
-    private const float TENT_TRIAL_X = 9f;
+    private const float TENT_TRIAL_X = 6f;
     private const float BENCH_TRIAL_X = 7f;
 
     [Fact]

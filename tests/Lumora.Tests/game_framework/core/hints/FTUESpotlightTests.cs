@@ -10,12 +10,16 @@ public sealed class FTUESpotlightTests
 {
     private const int FRAMES_PER_SECOND = 60;
 
-    [Fact]
-    public void A_spotlight_shrinks_onto_its_button_leaves_only_it_clickable_and_gives_everything_back_when_pressed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spotlight_shrinks_onto_its_button_and_any_press_ends_it_a_press_on_the_button_also_pressing_it(bool onButton)
     {
         using var scene = new TouchScene();
         RegisterTemplate();
         var (canvas, hint) = FTUEUIButtonTests.ShowButton(1f, useSpotlight: true);
+        var clicks = 0;
+        hint.SceneObject.AddComponent<UiButton>()!.Clicked.AddListener(() => clicks++);
         var (_, second) = FTUEUIButtonTests.ShowButton(1f, "second-hint", useSpotlight: true, position: new Vector2(300f, 0f));
         scene.Test.Frames(FRAMES_PER_SECOND + 2);
 
@@ -30,21 +34,28 @@ public sealed class FTUESpotlightTests
         Assert.Equal(new Vector2(16f / 9f, 1f), spotlight.Spotlight!.UVFactors);
         Assert.Equal(new Vector2(8f / 9f, 0.5f), spotlight.Spotlight.GetPosition());
 
-        // Nothing of the scene reacts: the camera stays and the contours are off; the button has its own raycaster.
+        // While it shows, nothing of the scene reacts: the camera and the contours are off; the button has its own raycaster.
         Assert.False(scene.GameCamera.Enabled);
         Assert.False(scene.Raycaster.Enabled);
         Assert.False(canvas.GetComponent<UiRaycaster>()!.Enabled);
         Assert.NotNull(hint.GetComponent<UiRaycaster>());
-        scene.PressAtScreen(new Vector2(100f, 600f));
-        scene.MoveToScreen(new Vector2(400f, 600f), 5);
-        scene.Release();
-        Assert.Equal(0f, scene.CameraX);
-
         scene.Test.Frames(FRAMES_PER_SECOND);
         Assert.Equal(0.2f, spotlight.Radius, 3);
 
-        scene.PressAtScreen(new Vector2(640f, 360f));
+        // The press that ends it off the button does nothing else: the world is not dragged.
+        if (onButton)
+        {
+            scene.PressAtScreen(new Vector2(640f, 360f));
+        }
+        else
+        {
+            scene.PressAtScreen(new Vector2(100f, 600f));
+            scene.MoveToScreen(new Vector2(400f, 600f), 5);
+        }
+
         scene.Release((int)(0.1f * FRAMES_PER_SECOND) + 2);
+        Assert.Equal(0f, scene.CameraX);
+        Assert.Equal(onButton ? 1 : 0, clicks);
         Assert.True(hint.IsPressed());
         Assert.False(spotlight.IsAlive());
         Assert.False(FTUESpotlight.IsOn);

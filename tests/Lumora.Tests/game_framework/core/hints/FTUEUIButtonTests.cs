@@ -73,6 +73,26 @@ public sealed class FTUEUIButtonTests
     }
 
     [Fact]
+    public void A_hint_waits_while_friends_play_together_and_shows_once_they_have_left()
+    {
+        using var t = TestEngine.Create();
+        var (_, hint) = ShowButton(1f);
+        Trov.Multiplayer.MPManager.SetMultiplayerGameForTests(true);
+        try
+        {
+            t.Frames(3 * FRAMES_PER_SECOND);
+            Assert.False(hint.IsShowing);
+        }
+        finally
+        {
+            Trov.Multiplayer.MPManager.SetMultiplayerGameForTests(false);
+        }
+
+        t.Frames(2);
+        Assert.True(hint.IsShowing);
+    }
+
+    [Fact]
     public void A_hint_under_no_canvas_logs_and_never_starts_and_keeps_the_time_stored_before()
     {
         using var t = TestEngine.Create();
