@@ -5,9 +5,9 @@ using Trov.Level;
 namespace Trov.Avatars;
 
 /// <summary>
-/// Turns a drag into lifting, standing and walking for a toddler or an animal: over a floor the gait follows the
-/// drag's speed; away from it the being hangs. A pose it held when the drag began stays on the body while the legs walk
-/// on track 1, resumed where it was.
+/// Turns a drag into lifting, standing and walking for a person, a toddler or an animal: over a floor the gait follows
+/// the drag's speed; away from it the being hangs. A pose it held when the drag began stays on the body while the legs
+/// walk on track 1, resumed where it was.
 /// </summary>
 public sealed class LevelBeingDragWalk
 {
