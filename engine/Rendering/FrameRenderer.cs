@@ -12,19 +12,13 @@ namespace Engine.Rendering;
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
 /// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
 /// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
-/// hierarchy, which is walked again only when the tree changed. Drawables that keep their bounds are found through the
-/// cells of <see cref="DrawableIndex"/>, and a camera whose view, mask and drawables stayed the same keeps last frame's
-/// sorted list. While no camera, kept drawable or look (<see cref="DrawLookVersion"/>) changed and nothing measured per
-/// frame is in view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame
-/// builds nothing and its drawables hear of nothing. When only a few kept drawables moved and each stays in the views
-/// it was in, drawing as many commands as before, their commands are drawn again in place (moved along their camera's
-/// list where their place in the order changed); anything else builds the frame anew. A camera with a target draws
-/// between target commands (headless, the target takes the clear colour); one with a post pass draws into a target of
-/// its own that is then passed through the material onto its rect. Once the frame is built, drawables whose seen state
-/// changed hear of it; only those seen in this frame or the last are looked at. Nothing is allocated per frame once the
+/// hierarchy, which is walked again only when the tree changed. What each camera sees is culled in
+/// <c>FrameRenderer.Culling</c>; an unchanged frame is kept or mended in <c>FrameRenderer.Kept</c>. A camera with a
+/// target draws between target commands (headless, the target takes the clear colour); one with a post pass draws into
+/// a target of its own that is then passed through the material onto its rect. Nothing is allocated per frame once the
 /// arrays have grown to the scene's size.
 /// </summary>
-public sealed class FrameRenderer
+public sealed partial class FrameRenderer
 {
     private const int MASK_WAITING = 0;
     private const int MASK_MARKED = 1;
@@ -50,18 +44,10 @@ public sealed class FrameRenderer
     private DrawItem[] _masks = new DrawItem[8];
     private int[] _maskStates = new int[8];
     private int _maskCount;
-    private readonly List<Drawable> _seenChanges = new();
     private readonly List<SortGroup> _groups = new();
-    private readonly List<Drawable> _candidates = new();
-    private readonly ConditionalWeakTable<Camera, CameraCull> _culls = new();
-    private readonly KeptFrame _kept = new();
-    private List<Drawable> _seenNow = new();
-    private List<Drawable> _seenBefore = new();
-    private DrawItem[] _volatileItems = new DrawItem[16];
     private int _walkedTreeVersion = int.MinValue;
     private int _nextHierarchyOrder;
     private int _frameSerial;
-    private bool _frameKeepable;
 
     private DrawableIndex Index => _engine.Registry.DrawableIndex;
 
@@ -122,12 +108,6 @@ public sealed class FrameRenderer
             _renderingOnDemand = false;
         }
     }
-
-    /// <summary>Whether the last frame sent the commands of the frame before again instead of building them.</summary>
-    internal bool LastFrameReused { get; private set; }
-
-    /// <summary>Whether the last frame mended the commands of the frame before where drawables moved, instead of building them.</summary>
-    internal bool LastFrameMended { get; private set; }
 
     public void Build(DrawList list)
     {
@@ -191,166 +171,6 @@ public sealed class FrameRenderer
         }
     }
 
-    // Last frame's camera commands, still in the list after its clear, serve again while no camera or look changed and
-    // nothing measured per frame (particles, meshes, text, masks, world canvases) is in any view: as they stand when no
-    // kept drawable changed, mended when a few only moved.
-    private KeptUse TryUseKept(DrawList list, int cameraCount)
-    {
-        var kept = _kept;
-        if (!ReferenceEquals(kept.List, list) || list.Clears != kept.Clears + 1 || list.Count != 0 || kept.LookVersion != DrawLookVersion.Value
-            || kept.CameraCount != cameraCount)
-        {
-            return KeptUse.None;
-        }
-
-        var unchanged = kept.StableVersion == Index.StableVersion;
-        if (!unchanged && !Index.TryMovesSince(kept.StableVersion, out _))
-        {
-            return KeptUse.None;
-        }
-
-        for (var i = 0; i < cameraCount; i++)
-        {
-            var camera = _cameras[i];
-            var view = new CameraView(camera);
-            if (!kept.Cameras[i].Matches(camera, view) || !IsKeepable(camera) || AnyVolatileInView(view) || _ui.CollectCameraUnits(view) > 0)
-            {
-                return KeptUse.None;
-            }
-        }
-
-        list.Reopen(kept.CommandCount, kept.SubmeshMaterialCount);
-        if (!unchanged && !TryMendMoves(list, cameraCount))
-        {
-            list.Reopen(0, 0);
-            return KeptUse.None;
-        }
-
-        kept.Clears = list.Clears;
-        kept.StableVersion = Index.StableVersion;
-        return unchanged ? KeptUse.Reopened : KeptUse.Mended;
-    }
-
-    // Each camera's kept sorted list and commands follow the moves; a camera's list is up to date again only once all
-    // of them are in, so one that fails halfway is built anew with the frame.
-    private bool TryMendMoves(DrawList list, int cameraCount)
-    {
-        Index.TryMovesSince(_kept.StableVersion, out var moved);
-        for (var c = 0; c < cameraCount; c++)
-        {
-            var view = new CameraView(_cameras[c]);
-            if (view.PixelRect.Z <= 0f || view.PixelRect.W <= 0f)
-            {
-                continue;
-            }
-
-            var cull = _kept.Culls[c];
-            if (cull is null || cull.StartsFrame != _kept.FrameSerial || cull.Version != _kept.StableVersion)
-            {
-                return false;
-            }
-
-            for (var m = 0; m < moved.Count; m++)
-            {
-                if (!TryMend(list, view, cull, moved[m]))
-                {
-                    return false;
-                }
-            }
-
-            cull.Version = Index.StableVersion;
-        }
-
-        return true;
-    }
-
-    // The moved drawable draws at the list's end; when it drew as many commands as before, they take the place of its
-    // old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours it passed.
-    private static bool TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable)
-    {
-        var at = cull.IndexOf(drawable);
-        var inView = IsDrawnBy(view.Camera, drawable) && drawable.KeptBounds.Intersects(view.WorldBounds);
-        if (at < 0 || !inView)
-        {
-            return at < 0 && !inView;
-        }
-
-        var end = list.Count;
-        var submeshMaterials = list.SubmeshMaterialCount;
-        try
-        {
-            drawable.Emit(list, view);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, drawable);
-            list.Reopen(end, submeshMaterials);
-            return false;
-        }
-
-        var start = cull.Starts[at];
-        var length = cull.Starts[at + 1] - start;
-        if (list.Count - end != length || list.SubmeshMaterialCount != submeshMaterials)
-        {
-            list.Reopen(end, submeshMaterials);
-            return false;
-        }
-
-        var key = KeptKey(drawable);
-        var items = cull.Items;
-        var starts = cull.Starts;
-        var to = at;
-        while (to > 0 && SortKey.Compare(in items[to - 1].Key, in key) > 0)
-        {
-            to--;
-        }
-
-        if (to == at)
-        {
-            while (to < cull.Count - 1 && SortKey.Compare(in key, in items[to + 1].Key) > 0)
-            {
-                to++;
-            }
-        }
-
-        if (to < at)
-        {
-            var from = starts[to];
-            list.CopyCommands(from, from + length, start - from);
-            Array.Copy(items, to, items, to + 1, at - to);
-            for (var i = at; i > to; i--)
-            {
-                starts[i] = starts[i - 1] + length;
-            }
-
-            start = from;
-        }
-        else if (to > at)
-        {
-            var until = starts[to + 1];
-            list.CopyCommands(start + length, start, until - start - length);
-            Array.Copy(items, at + 1, items, at, to - at);
-            for (var i = at; i < to; i++)
-            {
-                starts[i] = starts[i + 1] - length;
-            }
-
-            start = until - length;
-            starts[to] = start;
-        }
-
-        items[to] = new DrawItem(key, drawable);
-        drawable.CulledKey = key;
-        list.CopyCommands(end, start, length);
-        list.Reopen(end, submeshMaterials);
-        return true;
-    }
-
-    private static SortKey KeptKey(Drawable drawable) =>
-        new(drawable.KeptLayerPlace, drawable.SortingOrder, drawable.KeptDepth, drawable.HierarchyOrder, drawable.SortGroup);
-
-    private static bool IsKeepable(Camera camera) => camera.Target is null && !camera.PostPass.IsAlive();
-
     private void ReleasePostTargetsOfDestroyedCameras()
     {
         foreach (var (camera, picture) in _postTargets)
@@ -368,35 +188,6 @@ public sealed class FrameRenderer
         }
 
         _goneCameras.Clear();
-    }
-
-    // Listeners may enable, disable or destroy drawables, so the changes are gathered first and raised afterwards.
-    // Only a drawable seen in this frame or the last can have changed.
-    private void RaiseSeenChanges()
-    {
-        for (var i = 0; i < _seenNow.Count; i++)
-        {
-            TakeSeen(_seenNow[i]);
-        }
-
-        for (var i = 0; i < _seenBefore.Count; i++)
-        {
-            TakeSeen(_seenBefore[i]);
-        }
-
-        _seenBefore.Clear();
-        (_seenBefore, _seenNow) = (_seenNow, _seenBefore);
-
-        for (var i = 0; i < _seenChanges.Count; i++)
-        {
-            var drawable = _seenChanges[i];
-            if (drawable.IsAlive())
-            {
-                drawable.RaiseSeenChanged();
-            }
-        }
-
-        _seenChanges.Clear();
     }
 
     private int CollectCameras()
@@ -428,14 +219,6 @@ public sealed class FrameRenderer
         }
 
         return count;
-    }
-
-    private void TakeSeen(Drawable drawable)
-    {
-        if (drawable.IsListedEnabled && drawable.UpdateSeen(_frameSerial))
-        {
-            _seenChanges.Add(drawable);
-        }
     }
 
     // A walk of the tree gives every drawable its depth-first place and its innermost sorting group; drawables on
@@ -761,132 +544,6 @@ public sealed class FrameRenderer
         }
     }
 
-    // The kept drawables' sorted list and the measured ones', each in key order, merged into one; with nothing measured
-    // in view, the camera's kept list itself (ownList false).
-    private Span<DrawItem> CollectVisible(in CameraView view, out bool ownList, out CameraCull cull)
-    {
-        _maskCount = 0;
-        cull = CullKept(view);
-        var volatileCount = CollectVolatile(view);
-        if (volatileCount == 0)
-        {
-            ownList = false;
-            return cull.Items.AsSpan(0, cull.Count);
-        }
-
-        ownList = true;
-        var total = cull.Count + volatileCount;
-        if (_items.Length < total)
-        {
-            _items = new DrawItem[Math.Max(total, _items.Length * 2)];
-        }
-
-        var kept = cull.Items;
-        int k = 0, v = 0;
-        for (var i = 0; i < total; i++)
-        {
-            if (v == volatileCount || (k < cull.Count && SortKey.Compare(in kept[k].Key, in _volatileItems[v].Key) < 0))
-            {
-                _items[i] = kept[k++];
-            }
-            else
-            {
-                _items[i] = _volatileItems[v++];
-            }
-        }
-
-        _volatileItems.AsSpan(0, volatileCount).Clear();
-        return _items.AsSpan(0, total);
-    }
-
-    // The camera's kept drawables in view, sorted; last frame's list while nothing kept and nothing of the view changed.
-    private CameraCull CullKept(in CameraView view)
-    {
-        var camera = view.Camera;
-        var cull = _culls.GetValue(camera, static _ => new CameraCull());
-        if (cull.Version == Index.StableVersion && cull.View == view.WorldBounds && cull.Mask == camera.CullingMask)
-        {
-            return cull;
-        }
-
-        Index.Query(view.WorldBounds, _candidates);
-        if (cull.Items.Length < _candidates.Count)
-        {
-            cull.Items = new DrawItem[Math.Max(_candidates.Count, cull.Items.Length * 2)];
-        }
-
-        var count = 0;
-        for (var i = 0; i < _candidates.Count; i++)
-        {
-            var drawable = _candidates[i];
-            if (!IsDrawnBy(camera, drawable) || !drawable.KeptBounds.Intersects(view.WorldBounds))
-            {
-                continue;
-            }
-
-            var key = KeptKey(drawable);
-            drawable.CulledKey = key;
-            cull.Items[count++] = new DrawItem(key, drawable);
-        }
-
-        _candidates.Clear();
-        cull.Items.AsSpan(count, cull.Count > count ? cull.Count - count : 0).Clear();
-        cull.Items.AsSpan(0, count).Sort();
-        cull.Count = count;
-        cull.Version = Index.StableVersion;
-        cull.View = view.WorldBounds;
-        cull.Mask = camera.CullingMask;
-        return cull;
-    }
-
-    private int CollectVolatile(in CameraView view)
-    {
-        var drawables = Index.Volatile;
-        if (_volatileItems.Length < drawables.Count)
-        {
-            _volatileItems = new DrawItem[Math.Max(drawables.Count, _volatileItems.Length * 2)];
-        }
-
-        var count = 0;
-        for (var i = 0; i < drawables.Count; i++)
-        {
-            var drawable = drawables[i];
-            if (!IsVolatileInView(view, drawable))
-            {
-                continue;
-            }
-
-            MarkSeen(drawable);
-            if (drawable is MaskShape)
-            {
-                AddMask(new DrawItem(SortKey.Of(drawable), drawable));
-                continue;
-            }
-
-            _volatileItems[count++] = new DrawItem(SortKey.Of(drawable), drawable);
-        }
-
-        _volatileItems.AsSpan(0, count).Sort();
-        return count;
-    }
-
-    private bool AnyVolatileInView(in CameraView view)
-    {
-        var drawables = Index.Volatile;
-        for (var i = 0; i < drawables.Count; i++)
-        {
-            if (IsVolatileInView(view, drawables[i]))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool IsVolatileInView(in CameraView view, Drawable drawable) =>
-        IsDrawnBy(view.Camera, drawable) && drawable.Bounds.Intersects(view.WorldBounds);
-
     // A prefetch never faults, so an address the collector moved meanwhile costs nothing but the wasted request.
     private static unsafe void Prefetch(Drawable drawable)
     {
@@ -902,139 +559,4 @@ public sealed class FrameRenderer
         }
     }
 
-    private static bool IsDrawnBy(Camera camera, Drawable drawable) =>
-        drawable.IsListedEnabled && !drawable.IsDestroyed && drawable.SceneObject.ActiveInHierarchy && camera.DrawsLayer(drawable.RenderLayer);
-
-    private void MarkSeen(Drawable drawable)
-    {
-        if (drawable.SeenSerial != _frameSerial)
-        {
-            drawable.MarkSeen(_frameSerial);
-            _seenNow.Add(drawable);
-        }
-    }
-
-    /// <summary>Where last frame's camera commands lie in the list, and what they were drawn from.</summary>
-    private sealed class KeptFrame
-    {
-        public DrawList? List;
-        public int Clears;
-        public int CommandCount;
-        public int SubmeshMaterialCount;
-        public int StableVersion;
-        public int LookVersion;
-        public int CameraCount;
-        public int FrameSerial;
-        public KeptCamera[] Cameras = new KeptCamera[4];
-
-        /// <summary>Each camera's sorted list with the command starts of that frame; null where it drew nothing.</summary>
-        public CameraCull?[] Culls = new CameraCull?[4];
-
-        public void Keep(DrawList list, int stableVersion, int lookVersion, ReadOnlySpan<Camera> cameras, int frameSerial)
-        {
-            FrameSerial = frameSerial;
-            List = list;
-            Clears = list.Clears;
-            CommandCount = list.Count;
-            SubmeshMaterialCount = list.SubmeshMaterialCount;
-            StableVersion = stableVersion;
-            LookVersion = lookVersion;
-            CameraCount = cameras.Length;
-            if (Cameras.Length < cameras.Length)
-            {
-                Cameras = new KeptCamera[cameras.Length * 2];
-                Culls = new CameraCull?[cameras.Length * 2];
-            }
-
-            for (var i = 0; i < cameras.Length; i++)
-            {
-                Cameras[i] = new KeptCamera(new CameraView(cameras[i]), cameras[i].CullingMask, cameras[i].ClearMode, cameras[i].BackgroundColor);
-            }
-        }
-    }
-
-    /// <summary>A camera's settings that its commands follow.</summary>
-    private readonly record struct KeptCamera(CameraView View, int Mask, CameraClearMode ClearMode, Color Background)
-    {
-        public bool Matches(Camera camera, in CameraView view) =>
-            view.SameAs(View) && camera.CullingMask == Mask && camera.ClearMode == ClearMode && camera.BackgroundColor == Background;
-    }
-
-    /// <summary>What one camera saw of the kept drawables, sorted, and under which view, mask and version.</summary>
-    private sealed class CameraCull
-    {
-        public DrawItem[] Items = new DrawItem[64];
-        public int Count;
-        public int Version = -1;
-        public Bounds View;
-        public int Mask;
-
-        /// <summary>Where each item's commands start in the list of frame <see cref="StartsFrame"/>, and the end after the last.</summary>
-        public int[] Starts = new int[65];
-        public int StartsFrame = -1;
-
-        public int[] StartsOf(int count, int frame)
-        {
-            if (Starts.Length <= count)
-            {
-                Starts = new int[Math.Max(count + 1, Starts.Length * 2)];
-            }
-
-            StartsFrame = frame;
-            return Starts;
-        }
-
-        // Every drawable of the list was seen in the frame that drew it. Keys are unique, so the key the drawable was
-        // culled with finds it at once; the walk is for a key that is not this list's (a camera culled at another time).
-        public int IndexOf(Drawable drawable)
-        {
-            if (drawable.SeenSerial != StartsFrame)
-            {
-                return -1;
-            }
-
-            var key = drawable.CulledKey;
-            int low = 0, high = Count - 1;
-            while (low <= high)
-            {
-                var middle = (low + high) >>> 1;
-                var order = SortKey.Compare(in Items[middle].Key, in key);
-                if (order == 0)
-                {
-                    if (ReferenceEquals(Items[middle].Drawable, drawable))
-                    {
-                        return middle;
-                    }
-
-                    break;
-                }
-
-                if (order < 0)
-                {
-                    low = middle + 1;
-                }
-                else
-                {
-                    high = middle - 1;
-                }
-            }
-
-            for (var i = 0; i < Count; i++)
-            {
-                if (ReferenceEquals(Items[i].Drawable, drawable))
-                {
-                    return i;
-                }
-            }
-
-            return -1;
-        }
-    }
-
-    private enum KeptUse
-    {
-        None,
-        Reopened,
-        Mended,
-    }
 }

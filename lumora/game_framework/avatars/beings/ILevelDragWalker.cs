@@ -1,3 +1,4 @@
+using Engine.Skeletal;
 using Trov.ContextualAnimation;
 
 namespace Trov.Avatars;
@@ -13,6 +14,9 @@ public interface ILevelDragWalker : ICATarget, ILevelAnimatable
 
     /// <summary>The legs' overlay on track 1 under a kept animation.</summary>
     string GetForcedWalkAnimationName();
+
+    /// <summary>Puts the legs' overlay on track 1.</summary>
+    TrackPlay? PlayForcedWalk() => SetAnimation(GetForcedWalkAnimationName(), true, 1);
 
     string GetRunAnimationName() => GetWalkAnimationName();
 

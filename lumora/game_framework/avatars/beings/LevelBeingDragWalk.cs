@@ -5,9 +5,9 @@ using Trov.Level;
 namespace Trov.Avatars;
 
 /// <summary>
-/// Turns a drag into lifting, standing and walking for a toddler or an animal: over a floor the gait follows the
-/// drag's speed; away from it the being hangs. A pose it held when the drag began stays on the body while the legs walk
-/// on track 1, resumed where it was.
+/// Turns a drag into lifting, standing and walking for a person, a toddler or an animal: over a floor the gait follows
+/// the drag's speed; away from it the being hangs. A pose it held when the drag began stays on the body while the legs
+/// walk on track 1, resumed where it was.
 /// </summary>
 public sealed class LevelBeingDragWalk
 {
@@ -26,8 +26,6 @@ public sealed class LevelBeingDragWalk
     private bool _canForceNormalDragging = true;
     private Vector2 _positionOnBeginDrag;
     private Vector2? _lastMovementPosition;
-    private bool _isLockedAnimationWhenWalking;
-    private string? _currentAnimationName;
     private float _walkTrackStartTime;
     private bool _walkStartLoop;
 
@@ -51,17 +49,21 @@ public sealed class LevelBeingDragWalk
 
     public bool IsWalking => Movement is MovementType.Walk or MovementType.Run;
 
+    /// <summary>Whether the remembered pose stays on the body while the legs walk.</summary>
+    public bool KeepsPoseWhenWalking { get; set; }
+
+    /// <summary>The pose remembered when the drag began.</summary>
+    public string? RememberedAnimationName { get; private set; }
+
     private RigTracks? Tracks => _walker.GetSkeletonAnimation()?.Tracks;
 
     /// <summary>The drag begins: the being is lifted, remembering a pose it was in so that walking keeps it.</summary>
     public void OnBeginMovement()
     {
-        _canForceNormalDragging = true;
-        _positionOnBeginDrag = _item.Position2D;
+        BeginDrag();
         if (_walker.LockedCAHandler?.GetLockedAnimationName() is { Length: > 0 } locked)
         {
-            Remember(_walker.SetAnimation(locked, true, 0));
-            _isLockedAnimationWhenWalking = true;
+            KeepPose(_walker.SetAnimation(locked, true, 0));
             return;
         }
 
@@ -70,15 +72,48 @@ public sealed class LevelBeingDragWalk
             Remember(body);
         }
 
-        _isLockedAnimationWhenWalking = _currentAnimationName is { } name && name != _walker.GetStandAnimationName() && name != LevelBeingBase.EMPTY_ANIMATION
+        KeepsPoseWhenWalking = RememberedAnimationName is { } name && name != _walker.GetStandAnimationName() && name != LevelBeingBase.EMPTY_ANIMATION
             && _walker.CurrentCAHandler is not null && !_walker.IsIgnoredWhenWalking(name);
-        if (_isLockedAnimationWhenWalking && Tracks?.Current(1) is { Animation.Name: not LevelBeingBase.EMPTY_ANIMATION } overlay)
+        if (KeepsPoseWhenWalking && Tracks?.Current(1) is { Animation.Name: not LevelBeingBase.EMPTY_ANIMATION } overlay)
         {
             Remember(overlay);
         }
 
+        LiftOnBegin();
+    }
+
+    /// <summary>Where the drag began; a straight lift near there is a plain lift rather than a walk.</summary>
+    public void BeginDrag()
+    {
+        _canForceNormalDragging = true;
+        _positionOnBeginDrag = _item.Position2D;
+    }
+
+    /// <summary>Remembers the pose and keeps it on the body while walking.</summary>
+    public void KeepPose(TrackPlay? entry)
+    {
+        Remember(entry);
+        KeepsPoseWhenWalking = true;
+    }
+
+    /// <summary>Remembers where <paramref name="entry"/> stands, so that walking can resume it there.</summary>
+    public void Remember(TrackPlay? entry)
+    {
+        if (entry is null)
+        {
+            return;
+        }
+
+        RememberedAnimationName = entry.Animation.Name;
+        _walkTrackStartTime = entry.Time;
+        _walkStartLoop = entry.Looping;
+    }
+
+    /// <summary>The lift at the drag's start: at once when no pose is kept, else blending from the pose.</summary>
+    public void LiftOnBegin()
+    {
         var lift = _walker.SetAnimation(_walker.GetLiftAnimationName(), true, 0);
-        if (lift is not null && !_isLockedAnimationWhenWalking)
+        if (lift is not null && !KeepsPoseWhenWalking)
         {
             lift.Blend = 0f;
         }
@@ -99,7 +134,7 @@ public sealed class LevelBeingDragWalk
             {
                 if (!_walkStartLoop)
                 {
-                    _isLockedAnimationWhenWalking = false;
+                    KeepsPoseWhenWalking = false;
                 }
 
                 Lift();
@@ -159,7 +194,7 @@ public sealed class LevelBeingDragWalk
             _walkTrackStartTime = body.Time;
         }
 
-        var retained = _isLockedAnimationWhenWalking ? _currentAnimationName : null;
+        var retained = KeepsPoseWhenWalking ? RememberedAnimationName : null;
         var animation = retained ?? next switch
         {
             MovementType.Walk => _walker.GetWalkAnimationName(),
@@ -171,7 +206,7 @@ public sealed class LevelBeingDragWalk
         {
             if (next == MovementType.Walk)
             {
-                _walker.SetAnimation(_walker.GetForcedWalkAnimationName(), true, 1);
+                _walker.PlayForcedWalk();
                 Resume(entry);
             }
             else
@@ -214,21 +249,9 @@ public sealed class LevelBeingDragWalk
         _lastMovementPosition = null;
     }
 
-    private void Remember(TrackPlay? entry)
-    {
-        if (entry is null)
-        {
-            return;
-        }
-
-        _currentAnimationName = entry.Animation.Name;
-        _walkTrackStartTime = entry.Time;
-        _walkStartLoop = entry.Looping;
-    }
-
     private void Resume(TrackPlay? entry)
     {
-        if (entry is null || entry.IsDetached || entry.Animation.Name != _currentAnimationName)
+        if (entry is null || entry.IsDetached || entry.Animation.Name != RememberedAnimationName)
         {
             return;
         }

@@ -7,38 +7,28 @@ namespace Trov.Avatars;
 
 /// <summary>
 /// Which animation a person's skeleton plays on which track: track 0 the body, track 1 an overlay, track 2 a forced
-/// pose. It picks the idle that fits the person's state and turns a drag into lifting, walking and standing.
+/// pose. It picks the idle that fits the person's state and turns a drag into lifting, walking and standing (through
+/// <see cref="LevelBeingDragWalk"/>, as every being that walks under the finger).
 /// </summary>
 public sealed class LevelCharacterAnimator
 {
-    public const float WALK_SPEED = 0.06f;
-    public const float STAND_SPEED = 0.006f;
     public const float HIGH_FALL = 4f;
     public const int DRAGGING_SORTING_ORDER = 50;
-    private const float OVERLAY_MIX = 0.2f;
-    private const float SIDEWAYS_LIMIT = 3f;
     private const float RETURN_MIX = 0.1f;
     private const string EMPTY_ANIMATION = "<empty>";
     private static readonly string[] TOP_BONES = ["Spine1", "Hold_Connector_L", "Hold_Connector_R"];
 
     private readonly RigPlayer _skeletonAnimation;
     private readonly LevelCharacter _character;
-    private MovementType _movementType;
-    private bool _forceNormalDragging;
-    private bool _canForceNormalDragging = true;
-    private Vector2 _positionOnBeginDrag;
-    private Vector2? _lastMovementPosition;
+    private readonly LevelBeingDragWalk _walk;
     private HashSet<int>? _topBonesIndexes;
-    private bool _isLockedAnimationWhenWalking;
-    private string? _currentAnimationName;
-    private float _walkTrackStartTime;
-    private bool _walkStartLoop;
     private LevelCharacterMovementOverrideHandler? _movementOverrideHandler;
 
     public LevelCharacterAnimator(LevelCharacter character, RigPlayer skeletonAnimation)
     {
         _character = character;
         _skeletonAnimation = skeletonAnimation;
+        _walk = new LevelBeingDragWalk(character, character);
     }
 
     public enum MovementType
@@ -52,7 +42,7 @@ public sealed class LevelCharacterAnimator
     /// <summary>Held or ridden things may take over the idle; every subscriber is asked, the last answer counts.</summary>
     public event Func<bool>? OverridePlayProperIdleAnimationAction;
 
-    public MovementType GetMovementType() => _movementType;
+    public MovementType GetMovementType() => (MovementType)_walk.Movement;
 
     /// <summary>The walk of the held item that replaces the person's own, if any.</summary>
     public LevelCharacterMovementOverrideHandler? MovementOverrideHandler => _movementOverrideHandler;
@@ -163,8 +153,7 @@ public sealed class LevelCharacterAnimator
     /// </summary>
     public void OnBeginMovement()
     {
-        _canForceNormalDragging = true;
-        _positionOnBeginDrag = _character.Position2D;
+        _walk.BeginDrag();
         if (GetCurrentBehaviorItem() is { RequireStanding: true })
         {
             return;
@@ -172,33 +161,26 @@ public sealed class LevelCharacterAnimator
 
         if (_character.LockedCAHandler?.GetLockedAnimationName() is { Length: > 0 } locked)
         {
-            Remember(SetAnimation(locked, true, 0));
-            _isLockedAnimationWhenWalking = true;
+            _walk.KeepPose(SetAnimation(locked, true, 0));
             return;
         }
 
         if (_skeletonAnimation.Tracks?.Current(0) is { } body)
         {
-            Remember(body);
+            _walk.Remember(body);
         }
 
-        _isLockedAnimationWhenWalking = _currentAnimationName is not (null or LevelCharacterAnimations.Idle_Stand_1 or EMPTY_ANIMATION);
+        _walk.KeepsPoseWhenWalking = _walk.RememberedAnimationName is not (null or LevelCharacterAnimations.Idle_Stand_1 or EMPTY_ANIMATION);
         if (_character.CurrentCAHandler is null)
         {
-            _isLockedAnimationWhenWalking = false;
+            _walk.KeepsPoseWhenWalking = false;
         }
         else if (_skeletonAnimation.Tracks?.Current(1) is { Animation.Name: not EMPTY_ANIMATION } overlay)
         {
-            Remember(overlay);
-            _isLockedAnimationWhenWalking = true;
+            _walk.KeepPose(overlay);
         }
 
-        var lift = SetAnimation(LevelCharacterAnimations.Lift_Idle, true, 0);
-        if (lift is not null && !_isLockedAnimationWhenWalking)
-        {
-            lift.Blend = 0f;
-        }
-
+        _walk.LiftOnBegin();
         UpdateMovementOverrideHandler();
     }
 
@@ -217,100 +199,11 @@ public sealed class LevelCharacterAnimator
     }
 
     /// <summary>One position sync of the drag: over a floor the person stands or walks by its speed; elsewhere it hangs.</summary>
-    public void OnMovement(float deltaSeconds)
-    {
-        if (_forceNormalDragging)
-        {
-            return;
-        }
-
-        var position = _character.Position2D;
-        if (!IsOverFloor(position))
-        {
-            if (_movementType != MovementType.None)
-            {
-                if (!_walkStartLoop)
-                {
-                    _isLockedAnimationWhenWalking = false;
-                }
-
-                Lift();
-            }
-
-            return;
-        }
-
-        if (_lastMovementPosition is not { } last)
-        {
-            _lastMovementPosition = position;
-            return;
-        }
-
-        var d = position - last;
-        _lastMovementPosition = position;
-        if (_canForceNormalDragging)
-        {
-            if (MathF.Abs(position.X - _positionOnBeginDrag.X) > SIDEWAYS_LIMIT)
-            {
-                _canForceNormalDragging = false;
-            }
-            else if (MathF.Abs(d.X) < 0.1f && MathF.Abs(d.Y) > 0.05f)
-            {
-                _forceNormalDragging = true;
-                Lift();
-                return;
-            }
-        }
-
-        var speed = deltaSeconds > 0f ? d.Length() / deltaSeconds : 0f;
-        var next = _movementType switch
-        {
-            MovementType.Walk => speed < STAND_SPEED ? MovementType.Stand : MovementType.Walk,
-            MovementType.Stand => speed > WALK_SPEED ? MovementType.Walk : MovementType.Stand,
-            _ => MovementType.Stand,
-        };
-        if (next == _movementType)
-        {
-            return;
-        }
-
-        var retained = _isLockedAnimationWhenWalking ? _currentAnimationName : null;
-        var animation = retained ?? (next == MovementType.Walk
-            ? _movementOverrideHandler?.MovementCyclesWalkOverride is { Length: > 0 } walk ? walk : LevelCharacterAnimations.Movement_Cycles_Walk
-            : LevelCharacterAnimations.Idle_Stand_1);
-        _character.SetSortingOrder(LevelItem.SortingOrderType.Default);
-        if (_skeletonAnimation.Tracks?.Current(0) is { } body && body.Animation.Name != LevelCharacterAnimations.Lift_Idle)
-        {
-            _walkTrackStartTime = body.Time;
-        }
-
-        var entry = SetAnimation(animation, true, 0);
-        if (retained is not null)
-        {
-            if (next == MovementType.Walk)
-            {
-                _skeletonAnimation.Tracks?.Play(1, LevelCharacterAnimations.Forced_To_Walk, true);
-                Resume(entry);
-            }
-            else
-            {
-                SetEmtyAnimation(1, OVERLAY_MIX);
-                if (animation == retained)
-                {
-                    Resume(entry);
-                }
-            }
-        }
-
-        _movementType = next;
-    }
+    public void OnMovement(float deltaSeconds) => _walk.OnMovement(deltaSeconds);
 
     public void OnEndMovement()
     {
-        _movementType = MovementType.None;
-        _forceNormalDragging = false;
-        _lastMovementPosition = null;
-        SetEmtyAnimation(1, 0f);
+        _walk.OnEndMovement();
         if (GetCurrentBehaviorItem() is { RequireStanding: true })
         {
             return;
@@ -355,22 +248,6 @@ public sealed class LevelCharacterAnimator
         AddAnimation(LevelCharacterAnimations.Idle_Stand_1, true, 0);
     }
 
-    private void Lift()
-    {
-        _character.SetSortingOrder(LevelItem.SortingOrderType.Dragging);
-        if (_character.LockedCAHandler is null)
-        {
-            SetAnimation(LevelCharacterAnimations.Lift_Idle, true, 0);
-        }
-        else
-        {
-            SetEmtyAnimation(1, OVERLAY_MIX);
-        }
-
-        _movementType = MovementType.None;
-        _lastMovementPosition = null;
-    }
-
     private bool IsIdleOverridden()
     {
         if (OverridePlayProperIdleAnimationAction is not { } handlers)
@@ -385,30 +262,6 @@ public sealed class LevelCharacterAnimator
         }
 
         return result;
-    }
-
-    private void Remember(TrackPlay? entry)
-    {
-        if (entry is null)
-        {
-            return;
-        }
-
-        _currentAnimationName = entry.Animation.Name;
-        _walkTrackStartTime = entry.Time;
-        _walkStartLoop = entry.Looping;
-    }
-
-    // The retained pose goes on where it was when the drag began, looping as it did.
-    private void Resume(TrackPlay? entry)
-    {
-        if (entry is null || entry.IsDetached)
-        {
-            return;
-        }
-
-        entry.Time = _walkTrackStartTime;
-        entry.Looping = _walkStartLoop;
     }
 
     // The upper body: every bone below the spine's top and the two hold connectors.
@@ -433,9 +286,6 @@ public sealed class LevelCharacterAnimator
 
         return _topBonesIndexes;
     }
-
-    private static bool IsOverFloor(Vector2 position) =>
-        LevelFloorArea.FloorList.Any(floor => floor.IsAlive() && floor.MyCShape?.IsPointInsideShape(position) == true);
 
     private TrackPlay? SetAddAnimationInternal(string? animationName, bool loop, int track, bool queue, bool useTopBonesOnly)
     {

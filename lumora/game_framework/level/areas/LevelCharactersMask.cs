@@ -10,18 +10,21 @@ namespace Trov.Level;
 public sealed class LevelCharactersMask
 {
     private readonly LevelDropArea _area;
+    private readonly Func<(bool IsMasked, bool IsVisibleInsideMask)> _settings;
 
-    public LevelCharactersMask(LevelDropArea area)
+    /// <param name="settings">The area's own saved settings, read each time, so that a copied or loaded area masks as it was saved.</param>
+    public LevelCharactersMask(LevelDropArea area, Func<(bool IsMasked, bool IsVisibleInsideMask)> settings)
     {
         _area = area;
+        _settings = settings;
         area.OnItemBeginDropAction += item => SetIfMasked(item, true);
         area.OnItemDropInterruptAction += item => SetIfMasked(item, false);
         area.OnItemPickUpAction += item => SetIfMasked(item, false);
     }
 
-    public bool IsMasked { get; set; }
+    public bool IsMasked => _settings().IsMasked;
 
-    public bool IsVisibleInsideMask { get; set; }
+    public bool IsVisibleInsideMask => _settings().IsVisibleInsideMask;
 
     public void MaskChildrenIfMasked()
     {

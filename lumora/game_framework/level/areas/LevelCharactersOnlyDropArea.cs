@@ -12,11 +12,7 @@ public class LevelCharactersOnlyDropArea : LevelDropArea
     private bool _isVisibleInsideMask;
     private LevelCharactersMask? _mask;
 
-    public void SetMasked(bool isMasked, bool isVisibleInsideMask)
-    {
-        (_isMasked, _isVisibleInsideMask) = (isMasked, isVisibleInsideMask);
-        SyncMask();
-    }
+    public void SetMasked(bool isMasked, bool isVisibleInsideMask) => (_isMasked, _isVisibleInsideMask) = (isMasked, isVisibleInsideMask);
 
     public override bool CanConsumeCharacters() => true;
 
@@ -31,16 +27,6 @@ public class LevelCharactersOnlyDropArea : LevelDropArea
     protected override void OnCreate()
     {
         base.OnCreate();
-        _mask = new LevelCharactersMask(this);
-        SyncMask();
-    }
-
-    private void SyncMask()
-    {
-        if (_mask is not null)
-        {
-            _mask.IsMasked = _isMasked;
-            _mask.IsVisibleInsideMask = _isVisibleInsideMask;
-        }
+        _mask = new LevelCharactersMask(this, () => (_isMasked, _isVisibleInsideMask));
     }
 }

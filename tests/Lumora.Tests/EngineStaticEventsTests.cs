@@ -1,0 +1,75 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Engine;
+using Lumora.Content;
+using Lumora.Tests.content;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.Multiplayer;
+
+namespace Lumora.Tests;
+
+/// <summary>A run's objects let go of the game's and the engine's static events, so a disposed run is not kept alive by them.</summary>
+public sealed class EngineStaticEventsTests
+{
+    private const BindingFlags STATIC_DECLARED = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    [Fact]
+    public void After_a_run_with_the_people_their_menu_shared_play_and_the_map_no_static_event_holds_anything_of_it()
+    {
+        var before = StaticHandlers().Select(h => h.Handler).ToHashSet();
+
+        var game = StartupDriver.LaunchToHome();
+        try
+        {
+            game.EnterFromMap(TestLevel2Scene.NAME);
+
+            // A shared session in the room: what is done now is sent to the other player.
+            MPManager.SetMultiplayerGameForTests(true);
+            MPManager.SetPlayers([MPHost.HOST_UID, 2]);
+
+            // An apple in a person's hand opens the animation menu.
+            var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
+            var apple = Objects.Find("Berry Apple")!.GetComponent<LevelItem>()!;
+            content.scenes.TestLevelPeopleTests.DropOnHand(game.T, apple, tomo, AvatarHandType.RightHand);
+            Assert.True(LevelContextualAnimationMenu.Instance?.IsOpen);
+        }
+        finally
+        {
+            game.T.Dispose();
+        }
+
+        var left = StaticHandlers().Where(h => !before.Contains(h.Handler) && HoldsRunState(h.Handler.Target))
+            .Select(h => $"{h.Event} -> {h.Handler.Method.DeclaringType?.Name}.{h.Handler.Method.Name}").Distinct().ToList();
+        Assert.True(left.Count == 0, "still held after the run: " + string.Join("; ", left));
+    }
+
+    // Every handler of every field-like static event of the engine and the game; an event with accessors of its own
+    // keeps its handlers in the run's state already.
+    private static IEnumerable<(string Event, Delegate Handler)> StaticHandlers()
+    {
+        foreach (var assembly in new[] { typeof(GameEngine).Assembly, typeof(LevelItem).Assembly })
+        {
+            foreach (var type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters))
+            {
+                foreach (var e in type.GetEvents(STATIC_DECLARED))
+                {
+                    if (type.GetField(e.Name, STATIC_DECLARED)?.GetValue(null) is not Delegate handlers)
+                    {
+                        continue;
+                    }
+
+                    foreach (var handler in handlers.GetInvocationList())
+                    {
+                        yield return ($"{type.Name}.{e.Name}", handler);
+                    }
+                }
+            }
+        }
+    }
+
+    // A static method holds nothing; a lambda that captures nothing is held by its class's one shared cache.
+    private static bool HoldsRunState(object? target) =>
+        target is not null && !(target.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) && target.GetType().Name == "<>c");
+}
