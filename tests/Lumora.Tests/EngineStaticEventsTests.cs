@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Tests.content;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -23,7 +24,7 @@ public sealed class EngineStaticEventsTests
         var game = StartupDriver.LaunchToHome();
         try
         {
-            game.EnterFromMap(TestLevel2Scene.NAME);
+            game.EnterFromMap(ModernHouseScene.NAME);
 
             // A shared session in the room: what is done now is sent to the other player.
             MPManager.SetMultiplayerGameForTests(true);
@@ -32,7 +33,7 @@ public sealed class EngineStaticEventsTests
             // An apple in a person's hand opens the animation menu.
             var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
             var apple = Objects.Find("Berry Apple")!.GetComponent<LevelItem>()!;
-            content.scenes.TestLevelPeopleTests.DropOnHand(game.T, apple, tomo, AvatarHandType.RightHand);
+            content.places.shared.PlacePeopleTests.DropOnHand(game.T, apple, tomo, AvatarHandType.RightHand);
             Assert.True(LevelContextualAnimationMenu.Instance?.IsOpen);
         }
         finally

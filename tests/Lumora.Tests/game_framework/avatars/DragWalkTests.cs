@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
-using Lumora.Tests.content.scenes;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.Level;
 
@@ -12,7 +14,7 @@ namespace Lumora.Tests.game_framework.avatars;
 public sealed class DragWalkTests
 {
     private const string TRIAL = "DragWalkTrial";
-    private const float GROUND = TestLevelScene.GROUND_TOP;
+    private const float GROUND = ParkScene.GROUND_TOP;
 
     [Theory]
     [InlineData("Tomo", 1f)]
@@ -23,9 +25,9 @@ public sealed class DragWalkTests
         using var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            TestLevelFurnitureTests.BuildTrial(TestLevel2Scene.FURNITURE_X);
-            TestLevelPeople.Build(GROUND, SceneUi.CreateCanvas());
-            TestLevelBeings.Build(GROUND);
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+            Beings.Build(GROUND);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

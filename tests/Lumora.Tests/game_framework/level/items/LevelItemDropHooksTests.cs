@@ -29,7 +29,7 @@ public sealed class LevelItemDropHooksTests
     {
         using var scene = new LevelTestScene(
             [("Cup", new Vector2(2f, LevelTestScene.FLOOR_TOP))],
-            () => TestLevelPeople.Build(LevelTestScene.FLOOR_TOP, SceneUi.CreateCanvas()));
+            () => PlacePeople.Build(LevelTestScene.FLOOR_TOP, SceneUi.CreateCanvas()));
         var cup = scene.Item("Cup");
         var journal = new List<string>();
         bool Hook(string name)
