@@ -93,7 +93,9 @@ public sealed class RelayLimitsTests : IDisposable
         Assert.True(beyond.Count(r => r == RelayExceptionReason.TooManyRequests) >= 2);
         lock (lines)
         {
-            Assert.Single(lines, l => l.Contains($"more than {limit} a minute", StringComparison.Ordinal));
+            // Said at least once; that it is said at most once a second is pinned with a fixed clock below, as real
+            // seconds may pass between these requests on a loaded machine.
+            Assert.Contains(lines, l => l.Contains($"more than {limit} a minute", StringComparison.Ordinal));
         }
 
         Interlocked.Add(ref _clock, 61_000);

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Lumora.Content.Home;
+using Lumora.Content.Places.ModernHouse;
 using static Lumora.Tests.processes.RelayProcesses;
 
 namespace Lumora.Tests.processes;
@@ -34,10 +35,10 @@ public sealed class SharedSceneProcessTests : IDisposable
         // then hosts, goes back into the room and waits.
         var host = _processes.Game("host", [
             .. ThroughTheFirstScreens, Click(s_play), "await scene Level_GirlsRoom_Z1B1L2", "wait 1", Click(s_back), "await scene World", "wait 1",
-            Click(s_house), "await scene TestLevel2", "wait 1", "drag 780 560 1000 560 0.6", "wait 2",
+            Click(s_house), "await scene " + ModernHouseScene.NAME, "wait 1", "drag 780 560 1000 560 0.6", "wait 2",
             Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1",
-            Click(s_house), "await scene TestLevel2", "await players 2", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
+            Click(s_house), "await scene " + ModernHouseScene.NAME, "await players 2", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
         var before = Snapshot(Path.Combine(_processes.DataFolder("host"), "PersistantData"));
@@ -46,7 +47,7 @@ public sealed class SharedSceneProcessTests : IDisposable
         var guest = _processes.Game("guest", [
             .. ThroughTheFirstScreens, Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "await players 2", "await scene TestLevel2", "wait 20", Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
+            "await players 2", "await scene " + ModernHouseScene.NAME, "wait 20", Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.LeaveYesCentre), "wait 600",
         ]);
 
