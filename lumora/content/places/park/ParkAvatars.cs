@@ -22,15 +22,8 @@ public static class ParkAvatars
 
     private static readonly CharacterCategoryType[] s_hairCategories = [CharacterCategoryType.Hair_Front, CharacterCategoryType.Hair_Back];
 
-    /// <summary>The person on the ground, and the person's panel on the level's canvas.</summary>
-    public static void AddToLevel(SceneObject canvas, float groundTop)
-    {
-        var (person, target, handler) = Build(groundTop);
-        if (person is not null && target is not null && handler is not null)
-        {
-            ParkAvatarPanel.Build(canvas, person, target, handler);
-        }
-    }
+    /// <summary>The person on the ground.</summary>
+    public static void AddToLevel(float groundTop) => Build(groundTop);
 
     public static (CharacterSpineSkinsManager? Person, ParkAvatarTarget? Target, ParkAvatarHandler? Handler) Build(float groundTop)
     {

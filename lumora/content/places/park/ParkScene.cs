@@ -65,7 +65,7 @@ public static class ParkScene
         SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");
         ParkPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map").SceneObject);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        ParkAvatars.AddToLevel(canvas, GROUND_TOP);
+        ParkAvatars.AddToLevel(GROUND_TOP);
         ParkGadgets.BuildPark(GROUND_TOP);
         ParkSecret.Build(14.5f, GROUND_TOP, GROUND_TOP + 3.6f);
         PlacingCorner.BuildPark(GROUND_TOP);

@@ -10,38 +10,25 @@ using Trov.ContextualAnimation;
 
 namespace Lumora.Tests.content.places.park;
 
-/// <summary>The park's dressed person, cat and dog, and the person's panel clicked as a child would.</summary>
+/// <summary>The park's dressed person, cat and dog.</summary>
 public sealed class ParkAvatarsTests
 {
-    // The panel's buttons down the top-right corner, in screen pixels with y up.
-    private static readonly Vector2 s_shirtColour = new(1146f, 570f);
-    private static readonly Vector2 s_onePiece = new(1146f, 488f);
-    private static readonly Vector2 s_animate = new(1146f, 406f);
-
     [Fact]
-    public void ThePersonStandsDressedAndThePanelsButtonsWork()
+    public void ThePersonStandsDressedAndPlaysItsAnimationWithNoGrownUpsButtonsOnScreen()
     {
         using var t = InThePark(10);
 
         var person = Objects.FindAll<CharacterSpineSkinsManager>().Single();
         Assert.Equal(12, person.GetSkinNameByCategoryType().Count);
         Assert.True(person.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair) && hair.A != Color.White);
-
-        var before = ShirtCopy(person).GetColor("_SingleColor");
-        t.Click(s_shirtColour);
-        Assert.NotEqual(before, ShirtCopy(person).GetColor("_SingleColor"));
-
-        t.Click(s_onePiece);
-        Assert.True(person.IsCategoryTypeActive(42));
-        Assert.False(person.IsCategoryTypeActive(46));
-        Assert.False(person.IsCategoryTypeActive(14));
-        t.Click(s_onePiece);
-        Assert.False(person.IsCategoryTypeActive(42));
-        Assert.True(person.IsCategoryTypeActive(46));
-        Assert.True(person.IsCategoryTypeActive(14));
+        foreach (var name in new[] { "ShirtColour", "OnePiece", "Animate" })
+        {
+            Assert.Null(Objects.Find(name));
+        }
 
         var target = person.SceneObject.GetComponent<ParkAvatarTarget>()!;
-        t.Click(s_animate);
+        var handler = person.SceneObject.GetComponent<ParkAvatarHandler>()!;
+        target.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
         Assert.Equal(CAPlayType.PlayingPreAnimation, target.CurrentCAPlayType);
         t.Frames(150);
         Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
@@ -74,11 +61,5 @@ public sealed class ParkAvatarsTests
         t.Engine.Scenes.LoadImmediate(ParkScene.NAME);
         t.Frames(frames);
         return t;
-    }
-
-    private static Engine.Rendering.Material ShirtCopy(CharacterSpineSkinsManager person)
-    {
-        var shirt = person.GetSkeletonAnimation()!.Data!.Skins.First(s => s.Name == "Shirt_Casual/1");
-        return person.CustomMaterials!.Copies[AvatarSpineUtils.GetSkinPages(shirt).Single()];
     }
 }
