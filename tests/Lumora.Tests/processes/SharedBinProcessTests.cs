@@ -17,7 +17,7 @@ public sealed class SharedBinProcessTests : IDisposable
 
     // Places in a 1280x720 window: the map's house, the back and play buttons, the consent; in the room, scrolled once
     // to its right, the sky bottle on its shelf and the bin.
-    private static readonly Vector2 s_house = new(250f, 400f);
+    private static readonly Vector2 s_house = new(432f, 415f);
     private static readonly Vector2 s_back = new(94f, 95f);
     private static readonly Vector2 s_play = new(640f, 398f);
     private static readonly Vector2 s_accept = new(1044f, 572f);

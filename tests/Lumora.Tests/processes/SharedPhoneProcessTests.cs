@@ -19,7 +19,7 @@ public sealed class SharedPhoneProcessTests : IDisposable
     private static readonly string[] s_home = ["--scene", "Home"];
 
     // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's first head.
-    private static readonly Vector2 s_house = new(250f, 400f);
+    private static readonly Vector2 s_house = new(432f, 415f);
     private static readonly Vector2 s_roomDoor = new(100f, 500f);
     private static readonly Vector2 s_firstHead = new(1037f, 250f);
 

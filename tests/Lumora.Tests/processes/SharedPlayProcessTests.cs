@@ -16,7 +16,7 @@ public sealed class SharedPlayProcessTests : IDisposable
     // Places in a 1280x720 window: the map's rain button, sun and the room's house, and the back button.
     private static readonly System.Numerics.Vector2 s_rainButton = new(1192f, 632f);
     private static readonly System.Numerics.Vector2 s_sun = new(1140f, 150f);
-    private static readonly System.Numerics.Vector2 s_house = new(250f, 400f);
+    private static readonly System.Numerics.Vector2 s_house = new(432f, 415f);
     private static readonly System.Numerics.Vector2 s_back = new(94f, 95f);
     private static readonly string[] s_home = ["--scene", "Home"];
 

@@ -19,7 +19,7 @@ public sealed class SharedSceneProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
 
     // Places in a 1280x720 window: the room's house on the map, the back button, the mug on the table and the ball.
-    private static readonly Vector2 s_house = new(250f, 400f);
+    private static readonly Vector2 s_house = new(432f, 415f);
     private static readonly Vector2 s_back = new(94f, 95f);
     private static readonly Vector2 s_play = new(640f, 398f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
