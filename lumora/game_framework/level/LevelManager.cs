@@ -123,6 +123,12 @@ public sealed class LevelManager : Component
             // What messages may name (consumers, clickables) gets a scene guid that is the same on every device.
             MPUtils.PrepareSceneForMultiplayer(SceneObject.Scene, false);
         }
+        else
+        {
+            // Alone, no host hands out seeds: throws and other shared draws still need a generator, and a fresh seed
+            // each visit so their outcomes vary.
+            MPDataGenerator.SeedLocalRandom(Environment.TickCount);
+        }
 
         CallSafeAction(OnPreInitAction, false);
         OnPreInitAction.Items.Clear();

@@ -61,6 +61,12 @@ public static class MPDataGenerator
         OnInitAction?.Invoke(seed, prefixPrefix);
     }
 
+    /// <summary>
+    /// Seeds the global random generator alone, for play without a session. The GUID generators are left as they are:
+    /// a prefix made here would start again at each launch and repeat identifiers already saved.
+    /// </summary>
+    public static void SeedLocalRandom(int seed) => SeedRandom(0, seed);
+
     public static void SetGuidPrefixForPlayer(int playerUID, string? prefix)
     {
         if (!s_guids.TryGetValue(playerUID, out var guid))
@@ -138,6 +144,18 @@ public static class MPDataGenerator
 
     private static void Seed(int uid, int seed, string? prefixPrefix)
     {
+        SeedRandom(uid, seed);
+        if (!s_guids.TryGetValue(uid, out var guid))
+        {
+            guid = new MPPlayerGuid(uid);
+            s_guids[uid] = guid;
+        }
+
+        guid.SetGuidPrefixAndAppendPlayerUID(prefixPrefix);
+    }
+
+    private static void SeedRandom(int uid, int seed)
+    {
         if (s_randoms.TryGetValue(uid, out var random))
         {
             random.Reset(seed);
@@ -146,14 +164,6 @@ public static class MPDataGenerator
         {
             s_randoms[uid] = new MPPlayerRandom(uid, seed);
         }
-
-        if (!s_guids.TryGetValue(uid, out var guid))
-        {
-            guid = new MPPlayerGuid(uid);
-            s_guids[uid] = guid;
-        }
-
-        guid.SetGuidPrefixAndAppendPlayerUID(prefixPrefix);
     }
 
     private static int OwnerOfThisFrame(string warning)

@@ -136,6 +136,17 @@ public sealed class LevelCAThrowHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Alone_the_throws_draw_from_a_generator_the_level_seeded_so_catches_and_fumbles_both_come_and_nothing_is_logged()
+    {
+        using var t = Load();
+        var draws = Enumerable.Range(0, 60).Select(_ => MPUtils.GetRandomNumberInRange(0, 10)).ToList();
+
+        Assert.Contains(draws, d => d < LevelCAFrisbeeItemHandler.CATCH_CHANCE_IN_TEN);
+        Assert.Contains(draws, d => d >= LevelCAFrisbeeItemHandler.CATCH_CHANCE_IN_TEN);
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData(true, true, 0.6f)]
     [InlineData(true, false, 0.7f)]
