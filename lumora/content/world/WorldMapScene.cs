@@ -36,7 +36,7 @@ public static class WorldMapScene
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
-    // A portrait window shows the narrowest view: from here it still holds the house's door and the park's gate.
+    // A portrait window shows the narrowest view: from here it still holds the modern house's door.
     private const float START_X = -1f;
     private const float SKY_WIDTH = 60f;
     private const float CLOUD_MARGIN = 3f;

@@ -22,14 +22,15 @@ public sealed class WorldMapRoadTests
 
     [Theory]
     [MemberData(nameof(windows.WindowShapesTests.Shapes), MemberType = typeof(windows.WindowShapesTests))]
-    public void The_map_opens_with_the_house_door_inside_the_view_at_every_window_shape(int width, int height)
+    public void The_map_opens_with_the_modern_house_door_inside_the_view_at_every_window_shape(int width, int height)
     {
         var game = StartupDriver.LaunchToHome(width, height);
         using var t = game.T;
         game.PlayToMap();
         game.Seconds(0.5f);
 
-        var house = Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.GirlsHouse_Z1B1);
+        // The modern house's door: the room a child goes to first from the map.
+        var house = Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.MKR_Modern_Build_T1Z1);
         var door = house.SceneObject.GetComponentsInChildren<WorldBuildingLevel>().Single(d => d.Name == "Door").GetComponent<Drawable>()!.Bounds;
         var camera = Camera.Main!;
         var (min, max) = (camera.WorldToViewportPoint(door.Min), camera.WorldToViewportPoint(door.Max));
