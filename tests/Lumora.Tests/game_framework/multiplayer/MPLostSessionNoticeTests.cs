@@ -29,7 +29,9 @@ public sealed class MPLostSessionNoticeTests
             connection.OnRelayConnectionStatusGoneBadAction!.Invoke();
             launch.Seconds(1f);
 
-            var shown = Assert.IsType<Message>(WindowManager.Instance!.GetActiveWindow()).text!;
+            var message = Assert.IsType<Message>(WindowManager.Instance!.GetActiveWindow());
+            Assert.NotEqual("Error", message.title!.Text);
+            var shown = message.text!;
             var words = manager.GetLocalizedSentence(MPManager.LOST_RELAY_KEY);
             Assert.NotEqual(MPManager.LOST_RELAY_MESSAGE, words.sentence);
             Assert.Equal(words.sentence, shown.Text);
