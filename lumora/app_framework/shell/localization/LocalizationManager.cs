@@ -106,13 +106,6 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
             : new LocalizedSentence(key, projectDefaultLanguage?.fontType ?? FontType.English);
     }
 
-    /// <summary>The tables' text of <paramref name="key"/> in the current language, or <paramref name="english"/> where no table holds it (or before the tables load).</summary>
-    public static string TextOr(string key, string english)
-    {
-        var sentence = instance?.GetLocalizedSentence(key).sentence;
-        return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;
-    }
-
     /// <summary>Makes the pair current, stores it at once and loads the texts (the default language's first, then the pair's over them).</summary>
     public void SetLanguage(Country? country, SupportedLanguage? language)
     {

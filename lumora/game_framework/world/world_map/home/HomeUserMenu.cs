@@ -116,7 +116,11 @@ public sealed class HomeUserMenu : Component
     }
 
     /// <summary>The tables' text of <paramref name="key"/>, or <paramref name="english"/> without them.</summary>
-    internal static string Text(string key, string english) => LocalizationManager.TextOr(key, english);
+    internal static string Text(string key, string english)
+    {
+        var sentence = LocalizationManager.instance?.GetLocalizedSentence(key).sentence;
+        return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;
+    }
 
     private void ShowDate(DateTimeOffset? date)
     {
