@@ -85,6 +85,8 @@ public static class GameSounds
         (Trov.LevelPhone.LevelUIScrollCharacterItem.PULL_SOUND, () => Notes(Trov.LevelPhone.LevelUIScrollCharacterItem.PULL_SOUND, EFFECT_VOLUME, (0f, E4, 0.06f), (0.05f, A4, 0.06f), (0.1f, E5, 0.1f))),
         // Something made with a tool: a bright little chime.
         (LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, () => Notes(LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, EFFECT_VOLUME, (0f, G5, 0.1f), (0.08f, C6, 0.1f), (0.16f, E5, 0.1f), (0.24f, C6, 0.3f))),
+        // The scissors closing on cardboard: two quick snips.
+        (LevelCAScissorsCraftingItemHandler.CUT_SOUND, () => Snips(LevelCAScissorsCraftingItemHandler.CUT_SOUND, EFFECT_VOLUME * 0.6f, 0f, 0.12f)),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =
@@ -156,6 +158,28 @@ public static class GameSounds
         foreach (var (start, hz, seconds) in notes)
         {
             AddNote(samples, (int)(start * FREQUENCY), hz, seconds, volume);
+        }
+
+        return SoundClip.FromSamples(name, samples, 1, FREQUENCY);
+    }
+
+    /// <summary>Blade snips, one at each start: a short burst of hiss that dies within a few hundredths of a second.</summary>
+    private static SoundClip? Snips(string name, float volume, params float[] starts)
+    {
+        const float SNIP_SECONDS = 0.06f;
+        var samples = new float[(int)((starts.Max() + SNIP_SECONDS) * FREQUENCY)];
+        // Seeded: the clip is the same on every launch.
+        var noise = new Random(7);
+        foreach (var start in starts)
+        {
+            var first = (int)(start * FREQUENCY);
+            var count = Math.Min((int)(SNIP_SECONDS * FREQUENCY), samples.Length - first);
+            for (var i = 0; i < count; i++)
+            {
+                var t = (float)i / FREQUENCY;
+                var envelope = Math.Min(1f, t / 0.002f) * MathF.Exp(-60f * t);
+                samples[first + i] += ((noise.NextSingle() * 2f) - 1f) * envelope * volume;
+            }
         }
 
         return SoundClip.FromSamples(name, samples, 1, FREQUENCY);

@@ -10,6 +10,7 @@ namespace Trov.Multiplayer;
 /// </summary>
 public sealed class MPClient : MPRelayConnectionBase
 {
+    public const string JOIN_REFUSED_KEY = "mp_join_refused";
     public const string JOIN_REFUSED_MESSAGE = "Couldn't join. Check the World ID. The world might have closed if the host was away for over a minute.";
 
     private RelayJoinAllocation? _clientAllocation;
@@ -27,7 +28,7 @@ public sealed class MPClient : MPRelayConnectionBase
         if (!IsReady)
         {
             Log.Error("Not Ready!", this);
-            MPUtils.ShowErrorMessageIfNoMessageActive("System not ready!");
+            MPUtils.ShowErrorMessageIfNoMessageActive("mp_not_ready", "System not ready!");
             onFinish(false);
             return;
         }
@@ -35,7 +36,7 @@ public sealed class MPClient : MPRelayConnectionBase
         if (string.IsNullOrEmpty(joinCode))
         {
             Log.Error("Please input a join code.", this);
-            MPUtils.ShowErrorMessageIfNoMessageActive("Code is empty!");
+            MPUtils.ShowErrorMessageIfNoMessageActive("mp_code_empty", "Code is empty!");
             onFinish(false);
             return;
         }
@@ -46,8 +47,10 @@ public sealed class MPClient : MPRelayConnectionBase
         }
         catch (RelayServiceException ex)
         {
-            var text = ex.Reason is RelayExceptionReason.InvalidRequest or RelayExceptionReason.JoinCodeNotFound ? JOIN_REFUSED_MESSAGE : "Failed to join!(2)";
-            MPUtils.ShowErrorMessageIfNoMessageActive(text);
+            var (key, english) = ex.Reason is RelayExceptionReason.InvalidRequest or RelayExceptionReason.JoinCodeNotFound
+                ? (JOIN_REFUSED_KEY, JOIN_REFUSED_MESSAGE)
+                : ("mp_join_failed_2", "Failed to join!(2)");
+            MPUtils.ShowErrorMessageIfNoMessageActive(key, english);
             Log.Error(ex.Message + "\n" + ex.StackTrace, this);
             onFinish(false);
             return;
@@ -55,7 +58,7 @@ public sealed class MPClient : MPRelayConnectionBase
 
         if (_clientAllocation is null)
         {
-            MPUtils.ShowErrorMessageIfNoMessageActive("Failed to join!(1)");
+            MPUtils.ShowErrorMessageIfNoMessageActive("mp_join_failed_1", "Failed to join!(1)");
             onFinish(false);
             return;
         }

@@ -302,11 +302,11 @@ public sealed partial class MPManager
         {
             case MPData_SystemPopup.PopupType.ReachedMaxPlayers:
                 Notice("The world is full.");
-                MPUtils.ShowErrorMessageIfNoMessageActive("Reached Max Players Amount!");
+                MPUtils.ShowErrorMessageIfNoMessageActive("mp_world_full", "Reached Max Players Amount!");
                 break;
             case MPData_SystemPopup.PopupType.BuildNumberMismatch:
                 Notice("Please update the game.");
-                MPUtils.ShowErrorMessageIfNoMessageActive("Game Version Mismatch!");
+                MPUtils.ShowErrorMessageIfNoMessageActive("mp_version_mismatch", "Game Version Mismatch!");
                 break;
             default:
                 Log.Error($"No case found for popupType[{data.popupType}]");

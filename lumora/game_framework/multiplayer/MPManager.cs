@@ -17,7 +17,9 @@ namespace Trov.Multiplayer;
 public sealed partial class MPManager : Component
 {
     public const string OBJECT_NAME = "MPManager";
+    public const string LOST_HOST_KEY = "mp_lost_host";
     public const string LOST_HOST_MESSAGE = "Disconnected from host!";
+    public const string LOST_RELAY_KEY = "mp_lost_relay";
     public const string LOST_RELAY_MESSAGE = "Multiplayer session timed out because you were away for over a minute.";
 
     private static readonly SortedSet<int> s_players = new();
@@ -538,15 +540,15 @@ public sealed partial class MPManager : Component
     private static void OnConnectedToHost() =>
         SendMessageToNetwork(new MPData_JoinRequest { buildNumber = CurrentBuildNumber() });
 
-    private static void OnDisconnectedFromHost() => LoseSession(LOST_HOST_MESSAGE, "Lost the host.");
+    private static void OnDisconnectedFromHost() => LoseSession(LOST_HOST_KEY, LOST_HOST_MESSAGE, "Lost the host.");
 
     private static void OnRelayConnectionStatusGoneBad()
     {
         Log.Info("Disconnected from RelayServer");
-        LoseSession(LOST_RELAY_MESSAGE, "The world closed.");
+        LoseSession(LOST_RELAY_KEY, LOST_RELAY_MESSAGE, "The world closed.");
     }
 
-    private static void LoseSession(string message, string notice)
+    private static void LoseSession(string messageKey, string message, string notice)
     {
         // A refusal the host sent before closing says more than the closing itself.
         if (LastNotice.Length == 0)
@@ -560,7 +562,7 @@ public sealed partial class MPManager : Component
             GameEngine.Current.Scenes.Load(Lumora.Content.Home.HomeScene.NAME);
         }
 
-        MPUtils.ShowErrorMessageIfNoMessageActive(message);
+        MPUtils.ShowErrorMessageIfNoMessageActive(messageKey, message);
         ContinueGame();
         Disconnect();
     }

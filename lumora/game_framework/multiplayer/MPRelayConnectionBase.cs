@@ -323,7 +323,7 @@ public abstract class MPRelayConnectionBase : Component
         if (!auth.IsSignedIn)
         {
             WindowManager.Instance?.HideClickBlocker();
-            MPUtils.ShowErrorMessageIfNoMessageActive("Failed to start multiplayer!(3)");
+            MPUtils.ShowErrorMessageIfNoMessageActive("mp_start_failed_3", "Failed to start multiplayer!(3)");
             Log.Error("Player was not signed in successfully; unable to continue without a logged in player", this);
             return;
         }

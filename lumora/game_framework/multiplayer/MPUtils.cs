@@ -405,8 +405,25 @@ public static partial class MPUtils
         return result;
     }
 
-    /// <summary>The error message, unless a message window is already in front (a refused join's pop-up, say).</summary>
-    public static void ShowErrorMessageIfNoMessageActive(string text) => TrovUtils.ShowErrorMessageIfNoMessageActive(text);
+    /// <summary>
+    /// The error message in the player's language (the tables' text of <paramref name="key"/>, else <paramref name="english"/>),
+    /// with <paramref name="argument"/> in its {0}, unless a message window is already in front (a refused join's pop-up, say).
+    /// </summary>
+    public static void ShowErrorMessageIfNoMessageActive(string key, string english, string? argument = null)
+    {
+        var sentence = KelmCore.LocalizationManager.instance?.GetLocalizedTextDic().GetValueOrDefault(key);
+        var words = sentence?.sentence ?? english;
+        var text = argument is null ? words : string.Format(words, argument);
+        var message = TrovUtils.ShowErrorMessageIfNoMessageActive(text);
+
+        // The tables' words take their language's font and reading direction, as a window's own labels do.
+        if (sentence is not null && message?.text is { } body &&
+            (body.GetComponent<KelmCore.LocalizedText>() ?? Lumora.Content.WindowArt.Localize(body, key)) is { } localized)
+        {
+            localized.key = key;
+            localized.ChangeText(text, sentence.fontType);
+        }
+    }
 
     // [meta, message] with the shared settings.
     private static void WriteEnvelope(TextWriter text, MPDataBase data)

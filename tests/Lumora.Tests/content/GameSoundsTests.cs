@@ -11,15 +11,7 @@ public class GameSoundsTests
     public void EveryGeneratedSoundPlaysByItsNameAndOnlyTheTunesCountAsMusic()
     {
         using var t = TestEngine.Create();
-        GameSounds.Register();
-        var paths = new AudioClipPaths();
-        GameSounds.AddClipPaths(paths);
-        using (Objects.BeginBuild())
-        {
-            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
-            new SceneObject("SoundManager").AddComponent<SoundManager>();
-        }
-
+        var paths = StartGameSounds();
         t.Frames(1);
         var manager = SoundManager.Instance!;
         foreach (var entry in paths.paths)
@@ -34,5 +26,20 @@ public class GameSoundsTests
         Assert.Equal(GameSounds.MUSIC_HOME, musics["Home"].audioClip!.Name);
         Assert.All(musics.Values, m => Assert.NotNull(m.audioClip));
         Assert.Empty(t.Errors);
+    }
+
+    /// <summary>The game's sounds and a sound manager that plays them by name, as the launched game has; the clip paths returned.</summary>
+    internal static AudioClipPaths StartGameSounds()
+    {
+        GameSounds.Register();
+        var paths = new AudioClipPaths();
+        GameSounds.AddClipPaths(paths);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
+            new SceneObject("SoundManager").AddComponent<SoundManager>();
+        }
+
+        return paths;
     }
 }

@@ -65,7 +65,7 @@ public sealed class HomeMPUIButtonsSection : Component
             WindowManager.Instance?.HideClickBlocker();
             if (!ok)
             {
-                MPUtils.ShowErrorMessageIfNoMessageActive("Failed to connect!");
+                MPUtils.ShowErrorMessageIfNoMessageActive("mp_connect_failed", "Failed to connect!");
                 return;
             }
 

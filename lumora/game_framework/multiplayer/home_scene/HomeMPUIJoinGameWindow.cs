@@ -62,7 +62,7 @@ public sealed class HomeMPUIJoinGameWindow : Component
         if (string.IsNullOrWhiteSpace(code))
         {
             Log.Error("joinCode is null or empty!");
-            MPUtils.ShowErrorMessageIfNoMessageActive("JoinCode is empty!");
+            MPUtils.ShowErrorMessageIfNoMessageActive("mp_join_code_empty", "JoinCode is empty!");
             return;
         }
 
@@ -72,14 +72,14 @@ public sealed class HomeMPUIJoinGameWindow : Component
             WindowManager.Instance?.HideClickBlocker();
             if (!ok)
             {
-                MPUtils.ShowErrorMessageIfNoMessageActive("Failed to connect!(1)");
+                MPUtils.ShowErrorMessageIfNoMessageActive("mp_connect_failed_1", "Failed to connect!(1)");
                 return;
             }
 
             if (MPManager.Connection is not MPClient client)
             {
                 Log.Error("RelayConnection is not MPClient!");
-                MPUtils.ShowErrorMessageIfNoMessageActive("Failed to connect(2)!");
+                MPUtils.ShowErrorMessageIfNoMessageActive("mp_connect_failed_2", "Failed to connect(2)!");
                 MPManager.Disconnect();
                 return;
             }
@@ -95,7 +95,7 @@ public sealed class HomeMPUIJoinGameWindow : Component
 
                 WindowManager.Instance?.HideClickBlocker();
                 MPManager.Notice("Could not join.");
-                MPUtils.ShowErrorMessageIfNoMessageActive("Failed to join " + code + "!");
+                MPUtils.ShowErrorMessageIfNoMessageActive("mp_join_code_failed", "Failed to join {0}!", code);
                 MPManager.Disconnect();
             });
         });

@@ -243,6 +243,8 @@ public sealed class CraftingCornerTests
             Tent.Build(ParkScene.GROUND_TOP);
             CraftBench.Build(ParkScene.GROUND_TOP);
         });
+        // With the game's sounds, so that a sound a tool plays and the game lacks is logged.
+        GameSoundsTests.StartGameSounds();
         CraftingCorner.RegisterTemplates();
         Lumora.Content.Effects.VanishEffectContent.Register();
         ParkGadgets.RegisterTemplates();
