@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>Reads a game's run report (written whole, so a read sees all of one or none), and waits for one that is done.</summary>
 public static class ReportFile

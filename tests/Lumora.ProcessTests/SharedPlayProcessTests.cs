@@ -1,8 +1,8 @@
 using Lumora.Content.Home;
 using Trov.World;
-using static Lumora.Tests.processes.RelayProcesses;
+using static Lumora.ProcessTests.RelayProcesses;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>
 /// Shared play between real processes, driven through home's own controls: the relay from the built services on a free

@@ -2,9 +2,9 @@ using System.Numerics;
 using Lumora.Content;
 using Lumora.Content.Home;
 using Lumora.Content.Places.ModernHouse;
-using static Lumora.Tests.processes.RelayProcesses;
+using static Lumora.ProcessTests.RelayProcesses;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>
 /// The room's bin between two headless game processes on the relay: a bottle the host drops in it, once the guest is

@@ -5,9 +5,9 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Lumora.Content.Home;
 using Lumora.Content.Places.ModernHouse;
-using static Lumora.Tests.processes.RelayProcesses;
+using static Lumora.ProcessTests.RelayProcesses;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>
 /// The whole road of shared play between two headless game processes and the relay, driven through home's own

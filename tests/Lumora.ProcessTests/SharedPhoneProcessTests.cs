@@ -4,9 +4,9 @@ using Lumora.Content;
 using Lumora.Content.Home;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
-using static Lumora.Tests.processes.RelayProcesses;
+using static Lumora.ProcessTests.RelayProcesses;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>
 /// The phone in shared play between two headless game processes and the relay, through the game's own controls: a

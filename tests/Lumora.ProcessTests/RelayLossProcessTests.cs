@@ -3,9 +3,9 @@ using System.Numerics;
 using System.Security.Cryptography;
 using Engine.Online;
 using Lumora.Content.Home;
-using static Lumora.Tests.processes.RelayProcesses;
+using static Lumora.ProcessTests.RelayProcesses;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>
 /// Shared play between real game processes when the relay fails them: the relay process killed mid-session, and links

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Lumora.Tests.processes;
+namespace Lumora.ProcessTests;
 
 /// <summary>
 /// The relay from the built services on a free port and the headless games played against it, each with its own data

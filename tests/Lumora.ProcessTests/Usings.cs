@@ -1,0 +1,2 @@
+global using Lumora.Tests.processes;
+global using Xunit;
