@@ -9,6 +9,9 @@ namespace Lumora.ProcessTests;
 /// </summary>
 internal sealed class RelayProcesses : IDisposable
 {
+    /// <summary>The modern house's door on the map as it opens in a 1280x720 window: the room shared play meets in.</summary>
+    public static readonly Vector2 ModernHouseDoor = new(432f, 415f);
+
     private readonly string _folder;
     private readonly List<RunningProcess> _started = new();
     private readonly string _relayAddress;

@@ -17,7 +17,6 @@ public sealed class SharedBinProcessTests : IDisposable
 
     // Places in a 1280x720 window: the map's house, the back and play buttons, the consent; in the room, scrolled once
     // to its right, the sky bottle on its shelf and the bin.
-    private static readonly Vector2 s_house = new(432f, 415f);
     private static readonly Vector2 s_back = new(94f, 95f);
     private static readonly Vector2 s_play = new(640f, 398f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
@@ -35,7 +34,7 @@ public sealed class SharedBinProcessTests : IDisposable
         var host = _processes.Game("host", [
             "wait 2", Click(s_accept), "wait 9", Click(s_play), "wait 4", Click(s_back), "wait 4", Click(s_back), "wait 4",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre), "wait 5",
-            Click(s_house), "wait 6", "drag 1200 680 300 680 1.0", "wait 60", "drag 1015 455 745 455 0.8", "wait 120",
+            Click(ModernHouseDoor), "wait 6", "drag 1200 680 300 680 1.0", "wait 60", "drag 1015 455 745 455 0.8", "wait 120",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
 

@@ -19,7 +19,6 @@ public sealed class SharedPhoneProcessTests : IDisposable
     private static readonly string[] s_home = ["--scene", "Home"];
 
     // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's first head.
-    private static readonly Vector2 s_house = new(432f, 415f);
     private static readonly Vector2 s_roomDoor = new(100f, 500f);
     private static readonly Vector2 s_firstHead = new(1037f, 250f);
 
@@ -31,7 +30,7 @@ public sealed class SharedPhoneProcessTests : IDisposable
     public void A_guest_in_the_park_calls_the_person_from_the_hosts_room_and_she_moves_there()
     {
         var host = _processes.Game("host", ["await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre),
-            "await scene World", "wait 1", Click(s_house), "wait 600"], s_home);
+            "await scene World", "wait 1", Click(ModernHouseDoor), "wait 600"], s_home);
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == ModernHouseScene.NAME);
         Assert.Contains(PlacePeople.FIRST_ID, inRoom.characters);
 

@@ -16,7 +16,6 @@ public sealed class SharedPlayProcessTests : IDisposable
     // Places in a 1280x720 window: the map's rain button, sun and the room's house, and the back button.
     private static readonly System.Numerics.Vector2 s_rainButton = new(1192f, 632f);
     private static readonly System.Numerics.Vector2 s_sun = new(1140f, 150f);
-    private static readonly System.Numerics.Vector2 s_house = new(432f, 415f);
     private static readonly System.Numerics.Vector2 s_back = new(94f, 95f);
     private static readonly string[] s_home = ["--scene", "Home"];
 
@@ -87,11 +86,11 @@ public sealed class SharedPlayProcessTests : IDisposable
     public void A_guest_that_stops_answering_on_its_way_into_the_hosts_room_is_let_go_and_the_paused_host_plays_on()
     {
         // The host hosts and goes into the room; the guest lands there, goes out to the map, heads back in and hangs.
-        var host = _processes.Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1", Click(s_house), "wait 600"], s_home);
+        var host = _processes.Game("host", [.. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1", Click(ModernHouseDoor), "wait 600"], s_home);
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene != "World" && r.scene != "Home");
         var room = inRoom.scene;
         var guest = _processes.Game("guest", [
-            .. JoinWith(inRoom.joinCode!), "await players 2", "await scene " + room, "wait 2", Click(s_back), "await scene World", "wait 1", Click(s_house), "freeze 60",
+            .. JoinWith(inRoom.joinCode!), "await players 2", "await scene " + room, "wait 2", Click(s_back), "await scene World", "wait 1", Click(ModernHouseDoor), "freeze 60",
         ], s_home);
         WaitForReport(guest.Report, r => r.scene == room && r.players.Length == 2);
         WaitForReport(guest.Report, r => r.scene == "World");

@@ -19,7 +19,6 @@ public sealed class SharedSceneProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
 
     // Places in a 1280x720 window: the room's house on the map, the back button, the mug on the table and the ball.
-    private static readonly Vector2 s_house = new(432f, 415f);
     private static readonly Vector2 s_back = new(94f, 95f);
     private static readonly Vector2 s_play = new(640f, 398f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
@@ -35,10 +34,10 @@ public sealed class SharedSceneProcessTests : IDisposable
         // then hosts, goes back into the room and waits.
         var host = _processes.Game("host", [
             .. ThroughTheFirstScreens, Click(s_play), "await scene Level_GirlsRoom_Z1B1L2", "wait 1", Click(s_back), "await scene World", "wait 1",
-            Click(s_house), "await scene " + ModernHouseScene.NAME, "wait 1", "drag 780 560 1000 560 0.6", "wait 2",
+            Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "wait 1", "drag 780 560 1000 560 0.6", "wait 2",
             Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1",
-            Click(s_house), "await scene " + ModernHouseScene.NAME, "await players 2", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
+            Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "await players 2", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
         var before = Snapshot(Path.Combine(_processes.DataFolder("host"), "PersistantData"));
