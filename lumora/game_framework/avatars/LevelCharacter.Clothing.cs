@@ -9,6 +9,8 @@ namespace Trov.Avatars;
 /// <summary>The person's clothes: what it wears, and its clothing areas through which a finger pulls pieces off (the jacket off the body, hat, glasses and mask off the head).</summary>
 public partial class LevelCharacter : ILevelHasClothingHandler
 {
+    private const float MIN_PULL_AWAY_COSINE = 0.5f;
+
     private LevelCharacterInteractionHandler.Area? _jacketPickUpArea;
 
     // Where the finger went down for the drag starting in this frame: a piece comes off when grabbed on its own
@@ -59,7 +61,16 @@ public partial class LevelCharacter : ILevelHasClothingHandler
         var chest = InteractionHandler.GetBehaviorItemInteractionArea().GetWorldCenter();
         _pullPressPoint = pressPoint;
         _pullPressFrame = Time.FrameCount;
-        return Vector2.Dot(GetPointerWorldPosition(e) - pressPoint, pressPoint - chest) > 0f;
+        var pull = GetPointerWorldPosition(e) - pressPoint;
+        var away = pressPoint - chest;
+        if (pull == Vector2.Zero || away == Vector2.Zero)
+        {
+            return false;
+        }
+
+        // Within about 60 degrees of straight out from the chest: a drag along the body, up or down past a sleeve
+        // that sways with the idle, carries the person.
+        return Vector2.Dot(Vector2.Normalize(pull), Vector2.Normalize(away)) > MIN_PULL_AWAY_COSINE;
     }
 
     private Vector2 GetPickUpPoint(Vector2 pointerPosition) => _pullPressFrame == Time.FrameCount ? _pullPressPoint : pointerPosition;
