@@ -232,10 +232,16 @@ public abstract class LevelCAHandlerBase : Component, ILevelSpawnDuringGameplay
             return sprite;
         }
 
+        return Utils.LoadFromResources<Sprite>(GetPanelMainThumbPath());
+    }
+
+    /// <summary>The panel's picture by path: species, folder, and the folder's last part with "_Thumb".</summary>
+    public string GetPanelMainThumbPath()
+    {
         var folder = GetFolderName();
         var slash = folder.LastIndexOf('/');
         var last = slash < 0 || slash == folder.Length - 1 ? folder : folder[(slash + 1)..];
-        return Utils.LoadFromResources<Sprite>($"{LevelCAConfig.THUMBS_PATH}{GetSpineType()}/{folder}/{last}_Thumb");
+        return $"{LevelCAConfig.THUMBS_PATH}{GetSpineType()}/{folder}/{last}_Thumb";
     }
 
     /// <summary>The floating pose of a person in water; persons do not float anywhere yet, so there is nothing to force.</summary>
