@@ -5,6 +5,8 @@ using Engine.Rendering;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.ModernHouse;
 using Trov;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.PersistentData;
@@ -35,11 +37,23 @@ public static class GirlsLivingRoomTable
         using var build = Objects.BeginBuild();
         Thing(FAN, "3c1e9d4a-58b7-4f2e-9a61-0d7c2b8e5f13", At(tableTop, 0), FanSprite(), 0.4f, 0.45f).AddComponent<LevelCAHandFanItemHandler>();
         Thing(GIFT_BOX, "b84f2a06-9d3c-4e71-8f5a-2c6e1b9d7a48", At(tableTop, 1), GiftBoxSprite(), 0.4f, 0.4f).AddComponent<LevelCAGiftBoxItemHandler>();
-        var gloves = Thing(GLOVES, "e27d5c19-4a8b-4b36-b0f2-7d1a3e6c9b50", At(tableTop, 2), GlovesSprite(), 0.4f, 0.3f);
+        var glovesSprite = GlovesSprite();
+        RegisterGlovesLook(glovesSprite);
+        var gloves = Thing(GLOVES, "e27d5c19-4a8b-4b36-b0f2-7d1a3e6c9b50", At(tableTop, 2), glovesSprite, 0.4f, 0.3f);
         gloves.AddComponent<LevelClothingItem>()!.SetSkinName(GLOVES_SKIN);
         gloves.AddComponent<LevelCAGlovesItemHandler>();
         Thing(JUGGLING_BALLS, "6f0b3e82-c5d1-4a97-9e24-1b8d7f3a2c65", At(tableTop, 3), JugglingBallsSprite(), 0.4f, 0.3f).AddComponent<LevelCAJugglingItemHandler>();
         Thing(LAPTOP, "a9c4e7f1-2b6d-4e8a-8c53-4f0e9d1b6a27", At(tableTop, 4), LaptopSprite(), 0.42f, 0.32f).AddComponent<LevelCALaptopItemHandler>();
+    }
+
+    // A clothing item takes its look from its skin's path when it wakes; without one it would leave the level.
+    private static void RegisterGlovesLook(Sprite? sprite)
+    {
+        if (sprite is not null)
+        {
+            var path = LevelUtils.GetResourcesPathForClothing(SpineType.Character, (int)CharacterCategoryType.Accessories_Body_Gloves, GLOVES_SKIN) + LevelClothingItem.FOLDED_SUFFIX;
+            Engine.Resources.Resources.Register(path, sprite);
+        }
     }
 
     private static Vector2 At(Vector2 tableTop, int index) => tableTop + new Vector2((index - 2) * SPACING, 0f);
