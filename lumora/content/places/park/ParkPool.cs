@@ -55,10 +55,10 @@ public static class ParkPool
         line._skeletonAnimation = player;
     });
 
-    public static void Build(float groundTop)
+    public static void Build(float groundTop, float poolX = POOL_X)
     {
         using var build = Objects.BeginBuild();
-        var pool = PlaceFurniture.Furniture(POOL, new Vector2(POOL_X, groundTop), PoolSprite());
+        var pool = PlaceFurniture.Furniture(POOL, new Vector2(poolX, groundTop), PoolSprite());
         pool.GetComponent<TrovSortingGroup>()!.SortingOrder = POOL_ORDER;
         var water = new SceneObject(WATER, pool.Transform);
         water.Transform.LocalPosition = new Vector3(0f, WATER_DEPTH / 2f, 0f);

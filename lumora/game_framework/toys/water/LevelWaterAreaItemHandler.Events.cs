@@ -18,6 +18,12 @@ public partial class LevelWaterAreaItemHandler
     public static bool HasSwimmingAnimations(LevelAnimal animal) =>
         animal.GetSkeletonAnimation()?.Data is { } data && data.HasAnimation(ANIMAL_SWIMMING) && data.HasAnimation(ANIMAL_FLOATING);
 
+    /// <summary>The pose of a swimming kind in water, swimming where the water allows it; none out of water or for other kinds.</summary>
+    public static string? GetAnimalPoseInWater(LevelAnimal animal) =>
+        animal.GetComponent<LevelWaterAreaItemHandler>() is { _waterArea: { } area } && HasSwimmingAnimations(animal)
+            ? area.AllowCharacterSwimming ? ANIMAL_SWIMMING : ANIMAL_FLOATING
+            : null;
+
     /// <summary>Picked up in the water: off its carrier; a being swims (or floats) while dragged, the water flat over it.</summary>
     private void OnBeginDrag(DragDropItemBase? dragged, PointerEvent e)
     {

@@ -87,12 +87,21 @@ public abstract class LevelWaterAreaItemHandlerBase : Component
         material.SetFloat(_waterCurveMultiplierID, curveMultiplier);
     }
 
-    /// <summary>The sprites drawn under a skeleton show the water; the skeleton's own mesh draws with the engine's shader.</summary>
+    /// <summary>The skeleton's own material copies, then every sprite drawn under it, show the water.</summary>
     public void InitSkeletonAnimation(Engine.Skeletal.RigPlayer skeleton)
     {
         var mesh = skeleton.SceneObject.GetComponentInChildren<Engine.Skeletal.RigMeshView>();
         _curveMultiplier = mesh is not null && mesh.Bounds.Size.X > 0f ? GetCurveMultiplier(mesh.Bounds.Size.X) : CURVE;
         _materials = new List<Material>();
+        if (mesh?.SceneObject.GetComponent<Trov.Avatars.AvatarSpineCustomMaterials>() is { } copies)
+        {
+            foreach (var copy in copies.Copies.Values)
+            {
+                InitMaterialInWater(copy, _curveMultiplier);
+                _materials.Add(copy);
+            }
+        }
+
         foreach (var sprite in SceneObject.GetComponentsInChildren<SpriteView>(includeInactive: true))
         {
             AddMaterial(sprite);
