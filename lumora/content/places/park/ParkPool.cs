@@ -32,11 +32,11 @@ public static class ParkPool
     public const float WATER_WIDTH = 1.8f;
 
     /// <summary>The water's surface above the ground.</summary>
-    public const float WATER_DEPTH = 0.5f;
+    public const float WATER_DEPTH = 0.7f;
     public const float DUCK_OFFSET = -0.45f;
 
     /// <summary>How deep the duck sits below the surface.</summary>
-    public const float DUCK_SUBMERGED = 0.3f;
+    public const float DUCK_SUBMERGED = 0.42f;
     public const float STONE_OFFSET = 0.45f;
 
     /// <summary>The water line is drawn over the floating thing it belongs to.</summary>
@@ -105,10 +105,10 @@ public static class ParkPool
     }
 
     // An inflatable ring: a coral rim round sky water, seen from the side.
-    private static Sprite? PoolSprite() => PlaceFurniture.StandingSprite("park/paddling-pool", 220, 60, (c, bottom) =>
+    private static Sprite? PoolSprite() => PlaceFurniture.StandingSprite("park/paddling-pool", 220, 80, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(220f, 52f), ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(190f, 34f), ContentArt.Sky.Lighten(0.25f), 12f) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X - 95f, bottom - 50f), new Vector2(c.X + 95f, bottom - 50f), 6f, ContentArt.Coral.Lighten(0.25f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 36f), new Vector2(220f, 72f), ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(190f, 56f), ContentArt.Sky.Lighten(0.25f), 12f) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 95f, bottom - 70f), new Vector2(c.X + 95f, bottom - 70f), 6f, ContentArt.Coral.Lighten(0.25f)) with { OutlineWidth = 0f },
     ]);
 }

@@ -244,7 +244,7 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface
         static float Key(Transform t) => t.SceneObject.GetComponent<LevelWaterAreaItemHandlerBase>() is { } handler ? handler.GetWaterTargetYPosition() : t.Position.Y;
     }
 
-    /// <summary>A thing ending its drop here floats: it sinks by 0.1 at one unit a second, then bobs.</summary>
+    /// <summary>A thing ending its drop here floats: it sinks by 0.1 at one unit a second, takes its water height there, then bobs.</summary>
     public override void OnItemEndDrop(LevelItem levelItem)
     {
         base.OnItemEndDrop(levelItem);
@@ -265,6 +265,8 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface
             {
                 if (handler.IsAlive())
                 {
+                    // Where it rests now sets its water height, not where its fall began.
+                    handler.SyncWaterPosition();
                     handler.PlayFloatingTween(0f);
                 }
             });
