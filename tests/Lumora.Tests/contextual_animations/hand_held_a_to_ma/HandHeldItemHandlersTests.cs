@@ -56,13 +56,14 @@ public sealed class HandHeldItemHandlersTests
         using var t = Load();
         var data = Person("Mira").GetSkeletonAnimation()!.Data!;
         var handlers = typeof(LevelCAHandFanItemHandler).Assembly.GetTypes()
-            .Where(type => type.Namespace == typeof(LevelCAHandFanItemHandler).Namespace && !type.IsAbstract && typeof(LevelCAItemHandlerBase).IsAssignableFrom(type))
+            .Where(type => type.Namespace == typeof(LevelCAHandFanItemHandler).Namespace && !type.IsAbstract && typeof(LevelCAHandlerBase).IsAssignableFrom(type))
             .Select(type => (LevelCAHandlerBase)new SceneObject(type.Name).AddComponent(type)!)
             .Where(handler => handler.GetSpineType() == SpineType.Character).ToList();
 
         var names = handlers.SelectMany(h => h.GetAnimations().Select(c => LevelCAConfig.CreateAnimationName(h, c)).Append(h.GetLockedAnimationName() ?? string.Empty));
 
         Assert.Contains(handlers, h => h is LevelCAMagnetItemHandler);
+        Assert.Contains(handlers, h => h is LevelCAHoverboardItemHandler);
         Assert.DoesNotContain(names, name => name.Length > 0 && !data.HasAnimation(name));
     }
 
