@@ -192,6 +192,22 @@ public sealed class LevelWaterAreaTests
         Assert.All(handler.Materials, m => Assert.Equal(curve, m.GetFloat(LevelWaterAreaItemHandlerBase.WATER_CURVE_MULTIPLIER)));
     }
 
+    [Fact]
+    public void A_person_let_go_over_the_pool_falls_in_and_floats()
+    {
+        using var t = Load(withPeople: true);
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        t.Frames(10);
+
+        t.Carry(mira, PointerGestures.DrawnMiddle(mira), () => new Vector2(POOL_X - 0.2f, GROUND + 3f));
+        t.Frames(240);
+
+        var handler = mira.GetComponent<LevelWaterAreaItemHandler>();
+        Assert.NotNull(handler);
+        Assert.True(handler!.IsInWater);
+        Assert.Equal(LevelWaterAreaItemHandler.CHARACTER_FLOATING, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+    }
+
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     private static LevelWaterAreaItemHandler Handler(string name) =>
@@ -215,7 +231,7 @@ public sealed class LevelWaterAreaTests
         return item;
     }
 
-    private static TestEngine Load(bool withDog = false)
+    private static TestEngine Load(bool withDog = false, bool withPeople = false)
     {
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
@@ -226,6 +242,11 @@ public sealed class LevelWaterAreaTests
             if (withDog)
             {
                 Beings.Build(GROUND);
+            }
+
+            if (withPeople)
+            {
+                PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
             }
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
