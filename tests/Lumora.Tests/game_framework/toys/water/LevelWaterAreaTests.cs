@@ -111,6 +111,11 @@ public sealed class LevelWaterAreaTests
         Assert.True(handler!.IsInWater);
         Assert.IsType<LevelWaterArea>(ball.CurrentDropArea);
         Assert.Same(ball.CurrentDropArea!.Transform, ball.Transform.Parent);
+
+        // Its water height is where it rests, not where its fall began: the surface crosses it and its line shows.
+        var drawn = ball.GetRendererWorldBounds();
+        Assert.Equal(drawn.Min.Y + drawn.Extents.Y / 2f, handler.GetWaterTargetYPosition(), 1);
+        Assert.True(handler.IsWaterLineVisible());
         Assert.Empty(t.Errors);
     }
 
