@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Level.ContextualAnimation;
 using KelmCore;
 using Lumora.Content.Places.Park;
 using Trov;
@@ -99,6 +100,8 @@ public static class GameSounds
         (LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, () => Notes(LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, EFFECT_VOLUME, (0f, G5, 0.1f), (0.08f, C6, 0.1f), (0.16f, E5, 0.1f), (0.24f, C6, 0.3f))),
         // The scissors closing on cardboard: two quick snips.
         (LevelCAScissorsCraftingItemHandler.CUT_SOUND, () => Snips(LevelCAScissorsCraftingItemHandler.CUT_SOUND, EFFECT_VOLUME * 0.6f, 0f, 0.12f)),
+        // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
+        (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

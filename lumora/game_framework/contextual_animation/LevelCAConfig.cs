@@ -77,10 +77,14 @@ public sealed class LevelCAConfig
             return sprite;
         }
 
-        var path = THUMBS_PATH + handler.GetSpineType() + "/" +
-            (string.IsNullOrEmpty(config.thumbPathOverride) ? Folder(handler, config) + "/" + config.name + handler.GetAnimationSuffix() : config.thumbPathOverride);
+        var path = GetAnimationThumbPath(handler, config);
         return logIfErrors ? Utils.LoadFromResources<Sprite>(path) : Resources.Exists(path) ? Resources.Load<Sprite>(path) : null;
     }
+
+    /// <summary>"ContextualAnimationMenu/" + species + "/" + the thumb override, or folder + "/" + name + suffix.</summary>
+    public static string GetAnimationThumbPath(LevelCAHandlerBase handler, LevelCAConfig config) =>
+        THUMBS_PATH + handler.GetSpineType() + "/" +
+        (string.IsNullOrEmpty(config.thumbPathOverride) ? Folder(handler, config) + "/" + config.name + handler.GetAnimationSuffix() : config.thumbPathOverride);
 
     private static string Folder(LevelCAHandlerBase handler, LevelCAConfig config) =>
         string.IsNullOrEmpty(config.folderNameOverride) ? handler.GetFolderName() : config.folderNameOverride;

@@ -154,9 +154,14 @@ public abstract class LevelCAHandlerBase : Component, ILevelSpawnDuringGameplay
 
     public virtual int GetPriority() => 0;
 
-    /// <summary>Every condition must be met; the first that is not makes the handler irrelevant.</summary>
+    /// <summary>Every condition must be met; the first that is not makes the handler irrelevant; in water only handlers allowed there.</summary>
     public virtual bool IsRelevantForTarget(ICATarget target)
     {
+        if (IsInWater(target) && !IsAllowedInWaterArea())
+        {
+            return false;
+        }
+
         if (_conditionalFields is not null)
         {
             foreach (var field in _conditionalFields)
@@ -232,14 +237,33 @@ public abstract class LevelCAHandlerBase : Component, ILevelSpawnDuringGameplay
             return sprite;
         }
 
+        return Utils.LoadFromResources<Sprite>(GetPanelMainThumbPath());
+    }
+
+    /// <summary>The panel's picture by path: species, folder, and the folder's last part with "_Thumb".</summary>
+    public string GetPanelMainThumbPath()
+    {
         var folder = GetFolderName();
         var slash = folder.LastIndexOf('/');
         var last = slash < 0 || slash == folder.Length - 1 ? folder : folder[(slash + 1)..];
-        return Utils.LoadFromResources<Sprite>($"{LevelCAConfig.THUMBS_PATH}{GetSpineType()}/{folder}/{last}_Thumb");
+        return $"{LevelCAConfig.THUMBS_PATH}{GetSpineType()}/{folder}/{last}_Thumb";
     }
 
-    /// <summary>The floating pose of a person in water; persons do not float anywhere yet, so there is nothing to force.</summary>
-    public bool TryForceToFloat(ICATarget target) => false;
+    /// <summary>A person in water keeps floating under its animation: the floating pose loops on the special track.</summary>
+    public bool TryForceToFloat(ICATarget target)
+    {
+        if (target is not LevelCharacter { Animator: { } animator } || !IsInWater(target))
+        {
+            return false;
+        }
+
+        animator.SetAnimation(FORCED_TO_FLOAT, true, SPECIAL_TRACK);
+        return true;
+    }
+
+    /// <summary>Whether the target floats in a water area now.</summary>
+    public static bool IsInWater(ICATarget target) =>
+        target.GetTransform()?.SceneObject.GetComponent<Trov.Level.Water.LevelWaterAreaItemHandler>() is { IsInWater: true };
 
     /// <summary>The sitting pose of a person on a seat; persons do not sit anywhere yet, so there is nothing to force.</summary>
     public bool TryForceToSit(ICATarget target) => false;

@@ -42,6 +42,7 @@ public static class ParkScene
     {
         PlaceToys.RegisterTemplates();
         ParkGadgets.RegisterTemplates();
+        ParkPool.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -70,6 +71,7 @@ public static class ParkScene
         ParkSecret.Build(14.5f, GROUND_TOP, GROUND_TOP + 3.6f);
         PlacingCorner.BuildPark(GROUND_TOP);
         PlacePhone.Build(canvas);
+        ParkPool.Build(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

@@ -107,7 +107,8 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
         return SetAnimation(animationName, loop, trackIndex);
     }
 
-    string ILevelDragWalker.GetLiftAnimationName() => GetPickUpLoopAnimationName();
+    // Carried in water a swimming kind swims (or floats) instead of hanging as it is lifted.
+    string ILevelDragWalker.GetLiftAnimationName() => Trov.Level.Water.LevelWaterAreaItemHandler.GetAnimalPoseInWater(this) ?? GetPickUpLoopAnimationName();
 
     string ILevelDragWalker.GetStandAnimationName() => GetStandingIdleAnimationName();
 

@@ -35,6 +35,33 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         return TrovUtils.GetComponentInParentIncludeInactive<ICATarget>(parent.SceneObject) == target;
     }
 
+    /// <summary>
+    /// The hand a person takes the item into at the begin of <paramref name="config"/>; none leaves it where it is. Babies,
+    /// toddlers and animals always keep it where it is.
+    /// </summary>
+    public virtual AvatarHandType GetHandForAnimation(LevelCAConfig config) => AvatarHandType.None;
+
+    /// <summary>The hand a person takes the item into as soon as it holds it, before any animation; none for no hand.</summary>
+    public virtual AvatarHandType GetHandOnAttach() => AvatarHandType.None;
+
+    public override void OnAddedToTarget(ICATarget target)
+    {
+        base.OnAddedToTarget(target);
+        if (target is LevelCharacter && GetHandOnAttach() is var hand and not AvatarHandType.None)
+        {
+            EnsureHand(target, hand);
+        }
+    }
+
+    public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
+    {
+        base.OnAnimationBegin(target, config);
+        if (target is LevelCharacter && GetHandForAnimation(config) is var hand and not AvatarHandType.None)
+        {
+            EnsureHand(target, hand);
+        }
+    }
+
     /// <summary>Whether the item may be given to a being lying in bed: not while it locks its holder.</summary>
     public virtual bool CanBePutOnSleepingAvatar() => !IsLockedToTarget();
 

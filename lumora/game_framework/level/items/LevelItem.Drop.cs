@@ -419,6 +419,15 @@ public partial class LevelItem
     private void FallOnNearestFloor()
     {
         var floor = LevelFloorArea.GetClosesetFloor(Position2D);
+
+        // Water strictly nearer than the nearest floor takes the thing instead.
+        if (Water.LevelWaterArea.WaterList.Count > 0 && Water.LevelWaterArea.GetClosesetWater(Position2D) is { } water
+            && (floor is null || DistanceToShape(water) < DistanceToShape(floor)))
+        {
+            FallOnDropArea(water, null);
+            return;
+        }
+
         if (floor is null)
         {
             TrovUtils.LogErrorWithInfo("No floor to fall on; the item stays where it was let go", this);
@@ -428,5 +437,11 @@ public partial class LevelItem
         }
 
         FallOnDropArea(floor, null);
+    }
+
+    private float DistanceToShape(LevelDropArea area)
+    {
+        area.UpdateShapeIfNeeded();
+        return area.MyCShape?.cShapeModel is { } model ? Vector2.Distance(Position2D, model.GetClosesetPoint(Position2D)) : float.MaxValue;
     }
 }

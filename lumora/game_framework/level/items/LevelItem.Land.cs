@@ -233,6 +233,14 @@ public partial class LevelItem
             targetY = dropArea.GetProperPositionToDropOnFromPosition(fromPosition, this).Y;
         }
 
+        // Falling into water the thing floats from the start, its picture kept below the surface's top.
+        if (dropArea is Water.LevelWaterArea water)
+        {
+            targetY = water.FixYPositionForWater(targetY, this);
+            water.SetItemForWaterArea(this, true).StartInWaterRoutine();
+            water.SyncLevelItemsHierarchy(this);
+        }
+
         var isLocal = false;
         if (dropArea.OwnerEntity is not null)
         {
