@@ -95,6 +95,8 @@ public static class GirlsLivingRoomScene
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
         }
 
+        GirlsLivingRoomTable.Furnish(new Vector2(TABLE_X, TABLE_TOP_Y));
+
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
 

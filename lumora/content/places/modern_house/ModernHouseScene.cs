@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
 using Lumora.Content.Places.FashionShop;
-using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
 
@@ -26,9 +25,6 @@ public static class ModernHouseScene
 
     /// <summary>Where the room's table, shelf and their things stand.</summary>
     public const float FURNITURE_X = 2f;
-
-    /// <summary>The shelf's top above the ground, where the living room's table things wait.</summary>
-    public const float SHELF_TOP_HEIGHT = 3.2f;
 
 
     public static void Register(SceneManager scenes)
@@ -78,8 +74,5 @@ public static class ModernHouseScene
         ToddlerCrafting.Build(ParkScene.GROUND_TOP);
         ToddlerClothes.Build(ParkScene.GROUND_TOP);
         CraftBench.Build(ParkScene.GROUND_TOP);
-
-        // The living room's table things, on the shelf's top until their own room has them.
-        GirlsLivingRoomTable.Furnish(new Vector2(FURNITURE_X, ParkScene.GROUND_TOP + SHELF_TOP_HEIGHT));
     }
 }
