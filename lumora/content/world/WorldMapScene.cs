@@ -76,6 +76,7 @@ public static class WorldMapScene
         ModernHouse();
         FashionShop();
         Park();
+        WorldMapStreet.Add(GROUND_TOP);
         WorldMapLights.Add();
 
         var canvas = SceneUi.CreateCanvas();
