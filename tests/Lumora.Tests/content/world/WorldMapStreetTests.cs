@@ -48,6 +48,24 @@ public sealed class WorldMapStreetTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>The avatar button at the bottom of the map: while there is no avatar maker, a message in the tables' words that it is coming.</summary>
+    [Fact]
+    public void The_maps_avatar_button_says_the_avatar_maker_is_coming_and_the_map_stays()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        game.Tap("Avatar Button");
+        game.Seconds(0.5f);
+
+        var message = Assert.IsType<KelmCore.Message>(Assert.Single(KelmCore.WindowManager.Instance!.OpenWindows));
+        var tables = KelmCore.LocalizationManager.instance!;
+        Assert.Equal(tables.GetLocalizedSentence(WorldManager.AVATAR_MAKER_SOON_TEXT).sentence, message.text!.Text);
+        Assert.NotEqual(WorldManager.AVATAR_MAKER_SOON_TEXT, message.text.Text);
+        Assert.Equal(WorldMapScene.NAME, game.ActiveScene);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>The plot's lit windows show at night, from the start and after a tap on the sun; they fade away by day.</summary>
     [Fact]
     public void The_street_corners_windows_light_up_at_night_and_go_dark_by_day()
