@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Trov.LightSystem;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.World;
@@ -9,10 +10,13 @@ using Trov.WorldMakerData;
 
 namespace Lumora.Content.World;
 
-/// <summary>The map's street corner past the park: two narrow houses under a street sign; a tap on them opens the street.</summary>
+/// <summary>
+/// The map's street corner past the park: two narrow houses under a street sign; a tap on them opens the street. Added
+/// after the map's light: the houses dim at night like the rest, their lit windows keep their glow.
+/// </summary>
 public static class WorldMapStreet
 {
-    public const float STREET_X = 11.9f;
+    public const float STREET_X = 14.6f;
     public const string ENTRY_GUID = "3e71c0a5-8d24-4b9f-a6c2-51f09e8d7b36";
 
     private const int HOUSE_ORDER = 0;
@@ -30,6 +34,7 @@ public static class WorldMapStreet
         nightLight.Transform.SetParent(root.Transform, false);
         using (Objects.BeginBuild())
         {
+            house.SceneObject.AddComponent<LitSpriteRenderer>();
             root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = s_size.X, height = s_size.Y };
             var sceneObject = root.AddComponent<PDSceneObject>()!;
             sceneObject.SetSceneGuid(ENTRY_GUID);

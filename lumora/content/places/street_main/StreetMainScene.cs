@@ -70,16 +70,18 @@ public static class StreetMainScene
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>
     private static void Front(int index, float x, Color wall, Color roof)
     {
-        var sprite = ContentArt.Sprite($"street/front-{index}", 420, 500, c =>
+        var sprite = ContentArt.Sprite($"street/front-{index}", 420, 440, c =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(380f, 420f), wall, 6f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -190f), new Vector2(420f, 60f), roof, 10f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-95f, -40f), new Vector2(100f, 110f), ContentArt.Sky.Lighten(0.35f))),
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(95f, -40f), new Vector2(100f, 110f), ContentArt.Sky.Lighten(0.35f))),
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 165f), new Vector2(110f, 170f), roof.Darken(0.1f), 12f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(30f, 170f), 8f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(380f, 360f), wall, 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -165f), new Vector2(420f, 56f), roof, 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-95f, -50f), new Vector2(100f, 100f), ContentArt.Sky.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(95f, -50f), new Vector2(100f, 100f), ContentArt.Sky.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 135f), new Vector2(110f, 170f), roof.Darken(0.1f), 12f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(30f, 140f), 8f, ContentArt.Lemon)),
         ]);
-        PlaceSetting.Place("House Front", new Vector3(x, GROUND_TOP + PAVEMENT_HEIGHT + 2.3f, 0f), FRONT_ORDER, sprite);
+
+        // The front's foot stands just behind the pavement's top edge.
+        PlaceSetting.Place("House Front", new Vector3(x, GROUND_TOP + PAVEMENT_HEIGHT + 2f, 0f), FRONT_ORDER, sprite);
     }
 
     /// <summary>Grey paving slabs under the house fronts, the road with its dashes below them.</summary>

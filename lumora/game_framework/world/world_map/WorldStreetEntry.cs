@@ -84,22 +84,20 @@ public sealed class WorldStreetEntry : WorldEnterableEntity
     {
         base.OnCreate();
         BackgroundPlanet.OnBackgroundPlanetClickAction += OnBackgroundPlanetClick;
+        BackgroundPlanet.OnLoadIsDayAction += ShowTimeOfDay;
     }
 
-    // The lights start as the time of day stands, so a map opened at night shows them lit at once.
     protected override void OnStart()
     {
         base.OnStart();
         ShowBuiltHouse();
-        if (_nightLight.IsAlive())
-        {
-            _nightLight.Color = _nightLight.Color with { A = BackgroundPlanet.IsDay ? 0f : 1f };
-        }
+        ShowTimeOfDay();
     }
 
     protected override void OnDestroy()
     {
         BackgroundPlanet.OnBackgroundPlanetClickAction -= OnBackgroundPlanetClick;
+        BackgroundPlanet.OnLoadIsDayAction -= ShowTimeOfDay;
         base.OnDestroy();
     }
 
@@ -128,6 +126,16 @@ public sealed class WorldStreetEntry : WorldEnterableEntity
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.SpritePhysicsShapePolygon };
         shape.Init();
         _isBuilt = true;
+    }
+
+    // The lights stand as the time of day does, at once: a map opened at night shows them lit.
+    private void ShowTimeOfDay()
+    {
+        if (_nightLight.IsAlive())
+        {
+            Tweens.Cancel(_nightLight);
+            _nightLight.Color = _nightLight.Color with { A = BackgroundPlanet.IsDay ? 0f : 1f };
+        }
     }
 
     private void OnBackgroundPlanetClick()

@@ -66,14 +66,18 @@ public sealed class WorldMapStreetTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    /// <summary>The plot's lit windows show at night, from the start and after a tap on the sun; they fade away by day.</summary>
+    /// <summary>The plot's lit windows show on a map opened at night; after a tap on the sun they fade away by day.</summary>
     [Fact]
     public void The_street_corners_windows_light_up_at_night_and_go_dark_by_day()
     {
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
-        BackgroundPlanet.SetIsDayData(TimeOfDay.Night);
-        game.PlayToMap();
+        // A later run: play opens the map straight away, which finds the night stored and the time of day not yet loaded.
+        BackgroundPlanet.SetIsDayData(TimeOfDay.Day);
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)TimeOfDay.Night);
+        Preferences.SetInt(Game.Home.HomePlayButton.PLAYERPREFS_KEY, 1);
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
         game.Seconds(0.5f);
         var light = Objects.FindFirst<WorldStreetEntry>()!.NightLight!;
         Assert.Equal(1f, light.Color.A);
