@@ -3,8 +3,8 @@ using Engine;
 namespace Trov.Level;
 
 /// <summary>
-/// A shop's limited-time clothes: entering the shop counts its current drop as seen, so home's badge and widget and
-/// the map's notice go until the next drop. Putting a new drop's clothes on the displays is still to come.
+/// A shop's limited-time clothes: entering the shop counts its current drop as seen, so home's badge and widget go
+/// until the next drop. Putting a new drop's clothes on the displays is still to come.
 /// </summary>
 public sealed class LevelLimitedTimeClothesDrop : Component
 {
