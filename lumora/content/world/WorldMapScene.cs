@@ -17,15 +17,15 @@ namespace Lumora.Content.World;
 
 /// <summary>
 /// The first world's map: a sunny town to scroll sideways, with a road along the front, the girls' house whose door
-/// leads into the girls' room, the modern house, the fashion shop's front, the park gate, the street corner past it
-/// and a button back home.
+/// leads into the girls' room, the modern house, the fashion shop's front, the street corner, the park gate and a
+/// button back home.
 /// </summary>
 public static class WorldMapScene
 {
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 16.5f;
+    public const float HALF_WIDTH = 14f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;

@@ -11,12 +11,15 @@ using Trov.WorldMakerData;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The map's street corner past the park: two narrow houses under a street sign; a tap on them opens the street. Added
+/// The map's street corner between the fashion shop and the park gate: two narrow houses under a street sign; a tap on them opens the street. Added
 /// after the map's light: the houses dim at night like the rest, their lit windows keep their glow.
 /// </summary>
 public static class WorldMapStreet
 {
-    public const float STREET_X = 14.6f;
+    public const float STREET_X = 4.1f;
+
+    // Small enough for the gap between the shop and the park gate.
+    private const float SCALE = 0.75f;
     public const string ENTRY_GUID = "3e71c0a5-8d24-4b9f-a6c2-51f09e8d7b36";
 
     private const int HOUSE_ORDER = 0;
@@ -27,7 +30,8 @@ public static class WorldMapStreet
     public static WorldStreetEntry Add(float groundTop)
     {
         var root = new SceneObject("Street Corner");
-        root.Transform.LocalPosition = new Vector3(STREET_X, groundTop + s_size.Y / 2f, 0f);
+        root.Transform.LocalPosition = new Vector3(STREET_X, groundTop + s_size.Y * SCALE / 2f, 0f);
+        root.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
         var house = PlaceSetting.Place("House", Vector3.Zero, HOUSE_ORDER, HouseSprite());
         house.Transform.SetParent(root.Transform, false);
         var nightLight = PlaceSetting.Place("Night Light", Vector3.Zero, NIGHT_LIGHT_ORDER, NightLightSprite());
