@@ -116,8 +116,8 @@ public static class MediaDemoScene
             return;
         }
 
-        Tinted("Multiply", shader, BuiltInShaders.WEMBCOLOR_MULTIPLY, at + new Vector3(-0.8f, 0f, 0f));
-        Tinted("Overlay", shader, BuiltInShaders.WEMBCOLOR_OVERLAY, at + new Vector3(0.8f, 0f, 0f));
+        Tinted("Multiply", shader, GameShaders.WEMBCOLOR_MULTIPLY, at + new Vector3(-0.8f, 0f, 0f));
+        Tinted("Overlay", shader, GameShaders.WEMBCOLOR_OVERLAY, at + new Vector3(0.8f, 0f, 0f));
         Label("Tints Label", "multiply / overlay", 28f, at + new Vector3(0f, -1.6f, 0f));
     }
 

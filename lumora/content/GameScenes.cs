@@ -7,6 +7,7 @@ using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Content.Places.StreetMain;
 using Lumora.Content.Sound;
 using Lumora.Content.Startup;
 using Lumora.Content.World;
@@ -43,6 +44,7 @@ public static class GameScenes
         FashionShopScene.Register(scenes);
         GirlsRoomScene.Register(scenes);
         GirlsLivingRoomScene.Register(scenes);
+        StreetMainScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

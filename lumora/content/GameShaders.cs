@@ -21,9 +21,37 @@ public static class GameShaders
     public const string LIT_SPRITE = "Custom/LitSprite";
     public const string CAPTURE_PASS = "Custom/CapturePass";
 
+    public const string SKELETON_SINGLE_COLOR = "Custom/SkeletonSingleColor";
+    public const string SKELETON_GRADIENT = "Custom/SkeletonGradient";
+
+    /// <summary>What the light system sets on the game's lit shaders: the light's colour, multiplied in.</summary>
+    public const string LIGHT_COLOR = "_LightColor";
+
     public const string IS_IN_WATER = "IS_IN_WATER";
     public const string USE_BOND_PATTERN_OFFSET = "USE_BOND_PATTERN_OFFSET";
     public const string USE_HEIGHT_X_OFFSET = "USE_HEIGHT_X_OFFSET";
+
+    public const string WEMBCOLOR_MULTIPLY = "WEMBCOLOR_MULTIPLY";
+    public const string WEMBCOLOR_OVERLAY = "WEMBCOLOR_OVERLAY";
+    public const string STRAIGHT_ALPHA_INPUT = "_STRAIGHT_ALPHA_INPUT";
+    public const string USE_ROTATION = "USE_ROTATION";
+
+    /// <summary>
+    /// GLSL for shaders with the two tint keywords: <c>applyTint(colour, tint)</c> multiplies or overlays by
+    /// <see cref="WEMBCOLOR_MULTIPLY"/> or <see cref="WEMBCOLOR_OVERLAY"/>, else leaves the colour.
+    /// </summary>
+    public const string TINT_FUNCTIONS = """
+        vec3 overlayBlend(vec3 b, vec3 o) { return mix(2.0 * b * o, 1.0 - 2.0 * (1.0 - b) * (1.0 - o), step(0.5, b)); }
+        vec3 applyTint(vec3 c, vec3 tint) {
+        #if defined(WEMBCOLOR_OVERLAY)
+            return overlayBlend(c, tint);
+        #elif defined(WEMBCOLOR_MULTIPLY)
+            return c * tint;
+        #else
+            return c;
+        #endif
+        }
+        """;
 
     public const string CLOTHING_WITH_COLORS = "Level/ClothingWithColors";
 
@@ -33,7 +61,7 @@ public static class GameShaders
     /// <summary>The phone's sprites: they draw only where the stencil equals their "_StencilRef".</summary>
     public const string PHONE_SPRITE_MASKABLE = "LevelPhone/PhoneSpriteMaskable";
 
-    private const string WEMB_SPRITE_SOURCE = BuiltInShaders.TINT_FUNCTIONS + """
+    private const string WEMB_SPRITE_SOURCE = TINT_FUNCTIONS + """
 
         void main() {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
@@ -114,6 +142,51 @@ public static class GameShaders
         }
         """;
 
+    // Premultiplied atlases carry colour times alpha; without the straight keyword the alpha is divided out first.
+    private const string UNPREMULTIPLY = """
+        vec4 readMain() {
+            vec4 t = texture(texture0, fragTexCoord);
+        #if !defined(_STRAIGHT_ALPHA_INPUT)
+            if (_StraightAlphaInput < 0.5 && t.a > 0.0001) { t.rgb /= t.a; }
+        #endif
+            return t;
+        }
+        """;
+
+    private const string SKELETON_SINGLE_COLOR_SOURCE = TINT_FUNCTIONS + UNPREMULTIPLY + """
+
+        void main() {
+            vec4 t = readMain() * fragColor;
+        #if defined(WEMBCOLOR_OVERLAY) || defined(WEMBCOLOR_MULTIPLY)
+            t.rgb = applyTint(t.rgb, _SingleColor.rgb);
+        #else
+            t.rgb *= _SingleColor.rgb;
+        #endif
+            t.rgb *= _LightColor.rgb;
+            finalColor = t;
+        }
+        """;
+
+    private const string SKELETON_GRADIENT_SOURCE = TINT_FUNCTIONS + UNPREMULTIPLY + """
+
+        void main() {
+            vec4 t = readMain() * fragColor;
+            float h = 1.0 - fragTexCoord.y;
+        #if defined(USE_ROTATION)
+            h += (fragTexCoord.x - 0.5) * _AngleSin;
+        #endif
+            float g = clamp((h - 0.5 - _Middle) * _Smoothness + 0.5, 0.0, 1.0);
+            vec3 gradient = mix(_BottomColor.rgb, _TopColor.rgb, g);
+        #if defined(WEMBCOLOR_OVERLAY) || defined(WEMBCOLOR_MULTIPLY)
+            t.rgb = applyTint(t.rgb, gradient);
+        #else
+            t.rgb *= gradient;
+        #endif
+            t.rgb *= _LightColor.rgb;
+            finalColor = t;
+        }
+        """;
+
     private const string CAPTURE_PASS_SOURCE = """
         void main() {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
@@ -138,7 +211,7 @@ public static class GameShaders
         Shaders.Register(new Shader(WEMB_SPRITE, WEMB_SPRITE_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_WembColor", white).Color("_TopColor", Color.Clear)
             .Float("_WaterYPosition").Color("_WaterColor", new Color(0.25f, 0.72f, 0.69f, 0.5f)).Float("_WaterCurveMultiplier", 1f).Float("_WaterXOffset")
-            .Keyword(BuiltInShaders.WEMBCOLOR_MULTIPLY).Keyword(BuiltInShaders.WEMBCOLOR_OVERLAY).Keyword(IS_IN_WATER).Stencil());
+            .Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Keyword(IS_IN_WATER).Stencil());
         Shaders.Register(new Shader(MAKER_WEMB_SPRITE, MAKER_WEMB_SPRITE_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Texture("_OverlayTex").Float("_TilingX", 1f).Float("_TilingY", 1f).Stencil());
         Shaders.Register(new Shader(UI_SPOTLIGHT, UI_SPOTLIGHT_SOURCE)
@@ -153,14 +226,21 @@ public static class GameShaders
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", Color.FromHex("#7EC8F2")).Color("_BottomColor", Color.FromHex("#FFF4E0"))
             .Float("_Smoothness", 2f).Float("_Middle", 0.5f));
         Shaders.Register(new Shader(WOBBLE, WOBBLE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Vector("_worldPosition").Float("_wobbleAmount"));
-        Shaders.Register(new Shader(LIT_SPRITE, LIT_SPRITE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_LightColor", white).Stencil());
+        Shaders.Register(new Shader(SKELETON_SINGLE_COLOR, SKELETON_SINGLE_COLOR_SOURCE)
+            .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_SingleColor", white).Float("_StraightAlphaInput").Color(LIGHT_COLOR, white)
+            .Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil());
+        Shaders.Register(new Shader(SKELETON_GRADIENT, SKELETON_GRADIENT_SOURCE)
+            .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", white).Color("_BottomColor", white)
+            .Float("_Middle", -0.075f).Float("_Smoothness", 4f).Float("_AngleSin").Float("_StraightAlphaInput").Color(LIGHT_COLOR, white)
+            .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil());
+        Shaders.Register(new Shader(LIT_SPRITE, LIT_SPRITE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color(LIGHT_COLOR, white).Stencil());
         Shaders.Register(new Shader(CAPTURE_PASS, CAPTURE_PASS_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Float("_Saturation", 1f));
     }
 
     private static IEnumerable<(string Path, Material Material)> CreateMaterials()
     {
         var clothing = new Material(Shaders.Get(WEMB_SPRITE)!) { Name = "ClothingWithColors" };
-        clothing.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
+        clothing.SetKeyword(WEMBCOLOR_MULTIPLY, true);
         yield return (CLOTHING_WITH_COLORS, clothing);
 
         var phone = new Material(Shaders.Get(BuiltInShaders.UI_DEFAULT)!) { Name = "PhoneMaskable" };

@@ -181,7 +181,7 @@ public static class HomeMenusContent
         return bubble;
     }
 
-    private static Sprite? PersonIcon() => ContentArt.Sprite("ui/home-account", 100, 100, c =>
+    internal static Sprite? PersonIcon() => ContentArt.Sprite("ui/home-account", 100, 100, c =>
     [
         VectorShape.Circle(c + new Vector2(0f, -18f), 20f, Color.White) with { OutlineWidth = 0f },
         VectorShape.Ellipse(c + new Vector2(0f, 30f), new Vector2(72f, 44f), Color.White) with { OutlineWidth = 0f },

@@ -46,6 +46,7 @@ public static class HomeScene
             play.SceneObject.AddComponent<UiButton>();
             play.SceneObject.AddComponent<HomePlayButton>();
             Home.HomeBadgesContent.AddNewBadge(play.SceneObject);
+            Home.HomeBadgesContent.AddClothesDropBadge(play.SceneObject);
             new SceneObject("Home Manager").AddComponent<HomeManager>()!.ThemeSoundName = Sound.GameSounds.MUSIC_HOME;
         }
 
@@ -54,6 +55,7 @@ public static class HomeScene
         Home.HomeMultiplayerContent.Add(topBar);
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
+        Home.HomeBadgesContent.AddClothesWidget(canvas);
         Home.HomeMenusContent.Add(canvas);
     }
 

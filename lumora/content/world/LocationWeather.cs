@@ -9,8 +9,8 @@ using Trov.World;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The weather of the places, the world's own: in the park it rains over the whole ground with splashes on the
-/// paths; in the room drops run down the window panes while it rains outside.
+/// The weather of the places, the world's own: outdoors it rains over the whole ground with splashes on the paths
+/// and pavements; in a room drops run down the window panes while it rains outside.
 /// </summary>
 public static class LocationWeather
 {
@@ -21,21 +21,17 @@ public static class LocationWeather
     private const float PANE_Y = 1.4f;
     private const int PANE_ORDER = -99;
 
-    /// <summary>Splash areas of the park as the tool gathers them: three stretches of path on the ground.</summary>
-    private static readonly (float X, float Width, VFXAreaEffectType Kind)[] s_parkSplashes =
-    [
-        (-12f, 7f, VFXAreaEffectType.HardGround),
-        (0f, 8f, VFXAreaEffectType.SoftGround),
-        (12f, 7f, VFXAreaEffectType.HardGround),
-    ];
-
-    public static void AddOutdoor(float halfWidth, float groundTop)
+    /// <summary>
+    /// An outdoor place: rain over its whole width. While the weather-data tool gathers them, <paramref name="splashes"/>
+    /// (stretches of ground, each a centre, a width and how the drops splash there) stand on the ground.
+    /// </summary>
+    public static void AddOutdoor(float halfWidth, float groundTop, IEnumerable<(float X, float Width, VFXAreaEffectType Kind)> splashes)
     {
         LevelWorlds.Register();
         WorldMapWeather.RegisterTemplates();
         if (Objects.Find("Main Camera") is not { } camera)
         {
-            Log.Error("LocationWeather: no main camera; the park shows no weather");
+            Log.Error("LocationWeather: no main camera; the place shows no weather");
             return;
         }
 
@@ -46,7 +42,7 @@ public static class LocationWeather
             return;
         }
 
-        foreach (var (x, width, kind) in s_parkSplashes)
+        foreach (var (x, width, kind) in splashes)
         {
             var area = new SceneObject("Splash Area");
             area.Transform.LocalPosition = new Vector3(x, groundTop + 0.1f, 0f);

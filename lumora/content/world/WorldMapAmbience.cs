@@ -11,7 +11,7 @@ namespace Lumora.Content.World;
 
 /// <summary>
 /// What makes a world map lively, added to every map: its weather and weather buttons, the cars, the train and its
-/// clock, and the buttons to the other world at the bottom left.
+/// clock, and the buttons to the other world and to the avatar maker at the bottom left.
 /// </summary>
 public static class WorldMapAmbience
 {
@@ -46,6 +46,7 @@ public static class WorldMapAmbience
         world.Zones.Add(WorldMapTraffic.AddRoad(WorldMapScene.HALF_WIDTH));
         WorldMapTraffic.AddTrain(WorldMapScene.HALF_WIDTH);
         AddWorldButtons(bottom);
+        AddAvatarButton(bottom, world);
         bottom.AddComponent<FlipLayout>();
     }
 
@@ -69,6 +70,15 @@ public static class WorldMapAmbience
                 button.Clicked.AddListener(change.OnButtonClick);
             }
         }
+    }
+
+    /// <summary>The avatar maker's button, after the worlds' buttons: a person on lilac.</summary>
+    private static void AddAvatarButton(SceneObject canvas, WorldManager world)
+    {
+        var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + s_worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + 40f);
+        var button = GameButtonArt.Create(canvas, "Avatar Button", ContentArt.Lilac, new Vector2(WORLD_BUTTON_SIZE), Vector2.Zero, position);
+        GameButtonArt.Icon(button, "Icon", Home.HomeMenusContent.PersonIcon());
+        button.Clicked.AddListener(world.AvatarMakerButtonPress);
     }
 
     /// <summary>A little house for the town and a palm for the beach, white with the ink outline; the chosen one on a lemon disc.</summary>

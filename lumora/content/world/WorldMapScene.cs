@@ -17,7 +17,8 @@ namespace Lumora.Content.World;
 
 /// <summary>
 /// The first world's map: a sunny town to scroll sideways, with a road along the front, the girls' house whose door
-/// leads into the girls' room, the modern house, the fashion shop's front and the park gate, and a button back home.
+/// leads into the girls' room, the modern house, the fashion shop's front, the street corner, the park gate and a
+/// button back home.
 /// </summary>
 public static class WorldMapScene
 {
@@ -77,6 +78,7 @@ public static class WorldMapScene
         FashionShop();
         Park();
         WorldMapLights.Add();
+        WorldMapStreet.Add(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();
         var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");

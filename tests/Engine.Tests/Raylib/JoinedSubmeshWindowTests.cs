@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
+using Engine.Tests.Rendering;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Tests.Raylib;
@@ -40,8 +41,8 @@ public sealed class JoinedSubmeshWindowTests
             picture.SetPixel(0, 1, new Color32(250, 220, 90, 255));
             picture.SetPixel(1, 1, new Color32(60, 200, 120, 160));
             picture.Apply();
-            var original = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!) { MainTexture = picture };
-            original.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
+            var original = new Material(TestShaders.Get(TestShaders.SINGLE_COLOR)) { MainTexture = picture };
+            original.SetKeyword(TestShaders.MULTIPLY, true);
             original.SetColor("_SingleColor", new Color(1f, 0.824f, 0.675f, 1f));
 
             var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);

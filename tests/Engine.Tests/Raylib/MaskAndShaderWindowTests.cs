@@ -70,12 +70,12 @@ public sealed class MaskAndShaderWindowTests
             var multiply = tinted.OwnMaterial();
             multiply.Shader = Rendering.TestShaders.Get(Rendering.TestShaders.TINT);
             multiply.SetColor("_TintColor", new Color(0f, 1f, 0f, 1f));
-            multiply.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
+            multiply.SetKeyword(Rendering.TestShaders.MULTIPLY, true);
             var plain = new SceneObject("plain").AddComponent<SpriteView>();
             plain.Sprite = Square(40f);
             plain.Transform.LocalPosition = AtPixel(260, 180);
             plain.SharedMaterial = new Material(multiply);
-            plain.SharedMaterial.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, false);
+            plain.SharedMaterial.SetKeyword(Rendering.TestShaders.MULTIPLY, false);
 
             // The stencil first, then the alpha-mask fallback forced in the same window (a window fewer to open).
             var stencil = Shoot(engine, backend, folder, "mask-stencil.png", frames: 5);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
+using Lumora.Content;
 
 namespace Engine.Tests.Raylib;
 
-/// <summary>Real pixels under Xvfb: both skeleton shaders darken what they draw by "_LightColor".</summary>
+/// <summary>Real pixels under Xvfb: both of the game's skeleton shaders darken what they draw by "_LightColor".</summary>
 [Collection(WindowTestsCollection.NAME)]
 public sealed class SkeletonShaderWindowTests
 {
@@ -12,8 +13,8 @@ public sealed class SkeletonShaderWindowTests
     private const int HEIGHT = 240;
 
     [SkippableTheory]
-    [InlineData(BuiltInShaders.SKELETON_SINGLE_COLOR)]
-    [InlineData(BuiltInShaders.SKELETON_GRADIENT)]
+    [InlineData(GameShaders.SKELETON_SINGLE_COLOR)]
+    [InlineData(GameShaders.SKELETON_GRADIENT)]
     public void A_white_picture_drawn_in_half_light_shows_half_as_bright_as_one_in_full_light(string shader)
     {
         WindowTestGate.RequireDisplay();
@@ -31,6 +32,7 @@ public sealed class SkeletonShaderWindowTests
             var backend = new RaylibBackend();
             using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
             Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+            GameShaders.RegisterAll(Engine.Resources.Resources.Current);
             var camera = new SceneObject("camera").AddComponent<Camera>();
             camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
             camera.BackgroundColor = Color.Black;

@@ -10,8 +10,8 @@ public sealed class MaterialDrawKeyTests
     public static TheoryData<string, Action<Material>> Differences => new()
     {
         { "colour", m => m.SetColor("_SingleColor", new Color(1f, 0.824f, 0.675f, 1f)) },
-        { "keyword", m => m.SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, true) },
-        { "shader", m => m.Shader = Shaders.Get(BuiltInShaders.SKELETON_GRADIENT)! },
+        { "keyword", m => m.SetKeyword(TestShaders.OVERLAY, true) },
+        { "shader", m => m.Shader = TestShaders.Get(TestShaders.GRADIENT) },
         { "stencil", m => m.SetFloat(Shaders.STENCIL_REF, 3f) },
         { "texture", m => m.MainTexture = s_other },
         { "placement", m => m.SetUvOffset(Shaders.MAIN_TEXTURE, new System.Numerics.Vector2(0.5f, 0f)) },
@@ -23,8 +23,8 @@ public sealed class MaterialDrawKeyTests
     {
         using var t = TestEngine.Create();
         var page = new Texture2D(1, 1, "page");
-        var original = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!) { MainTexture = page };
-        original.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
+        var original = new Material(TestShaders.Get(TestShaders.SINGLE_COLOR)) { MainTexture = page };
+        original.SetKeyword(TestShaders.MULTIPLY, true);
         var shirt = new Material(original);
         var sleeve = new Material(original);
 
@@ -42,7 +42,7 @@ public sealed class MaterialDrawKeyTests
     public void A_value_set_again_to_itself_keeps_the_key_without_allocating()
     {
         using var t = TestEngine.Create();
-        var material = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!);
+        var material = new Material(TestShaders.Get(TestShaders.SINGLE_COLOR));
         material.SetColor("_LightColor", Color.White);
         var key = material.DrawKey;
 
@@ -59,7 +59,7 @@ public sealed class MaterialDrawKeyTests
     public void A_value_set_to_the_shaders_default_draws_like_one_never_set()
     {
         using var t = TestEngine.Create();
-        var shader = Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!;
+        var shader = TestShaders.Get(TestShaders.SINGLE_COLOR);
         var plain = new Material(shader);
         var set = new Material(shader);
         set.SetColor("_SingleColor", Color.White);

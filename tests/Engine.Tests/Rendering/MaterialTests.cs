@@ -11,23 +11,23 @@ public sealed class MaterialTests
     public void Copies_are_independent_of_their_original_and_of_each_other()
     {
         using var t = TestEngine.Create();
-        var original = new Material(Shaders.Get(BuiltInShaders.SKELETON_GRADIENT)!);
+        var original = new Material(TestShaders.Get(TestShaders.GRADIENT));
         var red = new Texture2D(1, 1, "red");
         original.SetColor("_TopColor", Color.Red);
         original.SetTexture(Shaders.MAIN_TEXTURE, red);
-        original.SetKeyword(BuiltInShaders.USE_ROTATION, true);
+        original.SetKeyword(TestShaders.ROTATION, true);
 
         var copy = new Material(original);
         copy.SetColor("_TopColor", Color.Blue);
         copy.SetFloat("_AngleSin", 0.31f);
-        copy.SetKeyword(BuiltInShaders.USE_ROTATION, false);
+        copy.SetKeyword(TestShaders.ROTATION, false);
         copy.MainTexture = null;
 
         Assert.Equal(Color.Red, original.GetColor("_TopColor"));
         Assert.Equal(0f, original.GetFloat("_AngleSin"));
-        Assert.True(original.HasKeyword(BuiltInShaders.USE_ROTATION));
+        Assert.True(original.HasKeyword(TestShaders.ROTATION));
         Assert.Same(red, original.MainTexture);
-        Assert.Equal((Color.Blue, 0.31f, false), (copy.GetColor("_TopColor"), copy.GetFloat("_AngleSin"), copy.HasKeyword(BuiltInShaders.USE_ROTATION)));
+        Assert.Equal((Color.Blue, 0.31f, false), (copy.GetColor("_TopColor"), copy.GetFloat("_AngleSin"), copy.HasKeyword(TestShaders.ROTATION)));
         Assert.Same(original.Shader, copy.Shader);
         Assert.Equal(-0.075f, copy.GetFloat("_Middle"));
         Assert.Empty(t.Errors);
@@ -40,18 +40,18 @@ public sealed class MaterialTests
         var material = new Material(TestShaders.Get(TestShaders.TINT));
         var shader = material.Shader;
 
-        material.SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, true);
+        material.SetKeyword(TestShaders.OVERLAY, true);
         material.SetKeyword(TestShaders.WATER_LINE, true);
         material.SetKeyword("NOT_IN_THIS_SHADER", true);
 
-        var expected = (1UL << shader.KeywordIndex(BuiltInShaders.WEMBCOLOR_OVERLAY)) | (1UL << shader.KeywordIndex(TestShaders.WATER_LINE));
+        var expected = (1UL << shader.KeywordIndex(TestShaders.OVERLAY)) | (1UL << shader.KeywordIndex(TestShaders.WATER_LINE));
         Assert.Equal(expected, material.VariantMask);
-        Assert.Equal("#define WEMBCOLOR_OVERLAY\n#define TEST_WATER_LINE\n", shader.VariantDefines(material.VariantMask));
+        Assert.Equal("#define TEST_OVERLAY\n#define TEST_WATER_LINE\n", shader.VariantDefines(material.VariantMask));
         Assert.True(material.HasKeyword("NOT_IN_THIS_SHADER"));
 
-        material.SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, false);
-        material.SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
-        Assert.Equal("#define WEMBCOLOR_MULTIPLY\n#define TEST_WATER_LINE\n", shader.VariantDefines(material.VariantMask));
+        material.SetKeyword(TestShaders.OVERLAY, false);
+        material.SetKeyword(TestShaders.MULTIPLY, true);
+        Assert.Equal("#define TEST_MULTIPLY\n#define TEST_WATER_LINE\n", shader.VariantDefines(material.VariantMask));
 
         // A shader that knows the kept keyword picks it up.
         var other = new Shader("Test/Knows").Keyword("NOT_IN_THIS_SHADER");

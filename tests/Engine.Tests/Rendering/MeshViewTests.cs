@@ -56,7 +56,7 @@ public sealed class MeshViewTests
         mesh.SetTriangles(new[] { 1, 2, 3 }, 1);
         mesh.SetTriangles(new[] { 0, 2, 3 }, 2);
         var view = AddMesh("person", Vector3.Zero, mesh);
-        var original = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!) { MainTexture = new Texture2D(4, 4) };
+        var original = new Material(TestShaders.Get(TestShaders.SINGLE_COLOR)) { MainTexture = new Texture2D(4, 4) };
         var copies = new[] { new Material(original), new Material(original), new Material(original) };
         view.SharedMaterials = copies;
         view.Tints.AddRange(new[] { Color.White, Color.White, Color.White });
@@ -66,7 +66,7 @@ public sealed class MeshViewTests
                 copies[1].SetColor("_SingleColor", Color.Red);
                 break;
             case "variant":
-                copies[1].SetKeyword(BuiltInShaders.WEMBCOLOR_OVERLAY, true);
+                copies[1].SetKeyword(TestShaders.OVERLAY, true);
                 break;
             case "tinted":
                 view.Tints[2] = Color.Green;

@@ -82,7 +82,7 @@ public sealed class StencilStateTests
         using var t = TestEngine.Create();
         AddCamera();
         var view = AddSprite("skeleton part", Vector3.Zero);
-        var material = new Material(Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR)!);
+        var material = new Material(TestShaders.Get(TestShaders.SINGLE_COLOR));
         material.SetFloat(Shaders.STENCIL_REF, reference);
         material.SetFloat(Shaders.STENCIL_COMPARE, compare);
         material.SetFloat(Shaders.STENCIL_OPERATION, operation);

@@ -17,7 +17,7 @@ public sealed class LumoraAppTests
         var phoneSprite = ResourceFacade.Load<Material>(GameShaders.PHONE_SPRITE_MASKABLE);
 
         Assert.Equal(GameShaders.WEMB_SPRITE, clothing!.Shader.Name);
-        Assert.True(clothing.HasKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY));
+        Assert.True(clothing.HasKeyword(GameShaders.WEMBCOLOR_MULTIPLY));
         Assert.True(phone!.Has(Shaders.STENCIL_REF) && phone.Has(Shaders.STENCIL_OPERATION) && phone.Has(Shaders.COLOR));
         Assert.Equal((StencilCompare.Always, StencilCompare.Equal), ((StencilCompare)phone.GetFloat(Shaders.STENCIL_COMPARE), (StencilCompare)phoneSprite!.GetFloat(Shaders.STENCIL_COMPARE)));
         Assert.Same(clothing, ResourceFacade.Load<Material>(GameShaders.CLOTHING_WITH_COLORS));

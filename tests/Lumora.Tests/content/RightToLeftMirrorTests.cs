@@ -20,6 +20,7 @@ public sealed class RightToLeftMirrorTests
     [InlineData("map", "Rain Button")]
     [InlineData("map", "World Button")]
     [InlineData("map", "Vacation Button")]
+    [InlineData("map", "Avatar Button")]
     public void In_hebrew_a_corner_button_stands_mirrored_from_where_it_stands_in_english(string screen, string name)
     {
         var english = CentreX(screen, name, hebrew: false);

@@ -58,6 +58,7 @@ public static class FashionShopScene
     {
         PlaceClothes.Register();
         FashionShopCafe.Register();
+        FashionShopDrops.Register();
         PlacePeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
@@ -67,6 +68,7 @@ public static class FashionShopScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, 6.5f);
         RenamedPlaces.AddMigrationHelper(LevelType.Fashionshop_L2);
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
+        new SceneObject("Clothes Drop").AddComponent<LevelLimitedTimeClothesDrop>()!.LevelType = LevelType.Fashionshop_L2;
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Dress up! Hang clothes on the rail.", "level_dressing_room_hint");

@@ -35,6 +35,14 @@ public static class ParkScene
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
 
+    /// <summary>Where the rain splashes: three stretches of path on the ground.</summary>
+    public static readonly (float X, float Width, VFXAreaEffectType Kind)[] Splashes =
+    [
+        (-12f, 7f, VFXAreaEffectType.HardGround),
+        (0f, 8f, VFXAreaEffectType.SoftGround),
+        (12f, 7f, VFXAreaEffectType.HardGround),
+    ];
+
     private const int TREE_ORDER = -10;
     private const int RECORD_PLAYER_ORDER = 20;
 
@@ -50,7 +58,7 @@ public static class ParkScene
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
         foreach (var x in new[] { -14f, 1.5f, 14.5f })
         {

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Lumora.Content;
 
 namespace Trov.Avatars;
 
@@ -91,7 +92,7 @@ public static class AvatarSpineAnimationsManager
     public static Material CreateCustomMaterial(AvatarSpineCustomMaterials copies, RigAtlasPage originalPage)
     {
         var copy = new Material(AvatarSpineUtils.GetOriginalMaterial(originalPage));
-        if (Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR) is { } shader)
+        if (Shaders.Get(GameShaders.SKELETON_SINGLE_COLOR) is { } shader)
         {
             copy.Shader = shader;
         }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Lumora.Content;
 using Trov.Avatars.Categories;
 
 namespace Trov.Avatars;
@@ -77,8 +78,8 @@ public abstract class AvatarSpineMaterialsManager : Component
     public void InitImplement()
     {
         EnsureSpine();
-        _singleColorShader = Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR);
-        _gradientShader = Shaders.Get(BuiltInShaders.SKELETON_GRADIENT);
+        _singleColorShader = Shaders.Get(GameShaders.SKELETON_SINGLE_COLOR);
+        _gradientShader = Shaders.Get(GameShaders.SKELETON_GRADIENT);
     }
 
     public void PrepareToAddSkin() => _materialsBeforeAddSkin = AvatarSpineUtils.GetCustomMaterials(_customMaterials);
@@ -302,7 +303,7 @@ public abstract class AvatarSpineMaterialsManager : Component
 
     public static void ColorMaterial(Material material, bool isGradient, AvatarSpineRotationConfig? rotationConfig, Color colorA, Color colorB)
     {
-        material.SetKeyword(BuiltInShaders.USE_ROTATION, false);
+        material.SetKeyword(GameShaders.USE_ROTATION, false);
         material.SetFloat(s_middleId, -0.075f);
         material.SetFloat(s_smoothnessId, 4f);
         material.SetFloat(s_angleSinId, 0f);
@@ -316,7 +317,7 @@ public abstract class AvatarSpineMaterialsManager : Component
         material.SetColor(s_bottomColorId, colorB);
         if (rotationConfig is { useRotation: true })
         {
-            material.SetKeyword(BuiltInShaders.USE_ROTATION, true);
+            material.SetKeyword(GameShaders.USE_ROTATION, true);
             material.SetFloat(s_middleId, rotationConfig.middle);
             material.SetFloat(s_smoothnessId, rotationConfig.smooothness);
             var flip = rotationConfig.alternateDirection && material.Name.Contains("_R_", StringComparison.Ordinal);

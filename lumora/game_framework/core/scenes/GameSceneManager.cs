@@ -105,6 +105,24 @@ public static class GameSceneManager
 
     public static void ReloadCurrentScene() => LoadScene(GetActiveSceneName(), true, null);
 
+    /// <summary>Loads a level, first remembering the world it belongs to as the current world, when the table names one.</summary>
+    public static void LoadSceneAndUpdateZoneScene(string sceneName, bool considerMultiplayer)
+    {
+        if (s_run.Value.IsSceneChangingInProgress)
+        {
+            Log.Error(SCENE_LOADING_IN_PROGRESS_ERROR);
+            return;
+        }
+
+        var world = GameLevelInfo.GetWorldSceneNameByLevelSceneName(sceneName);
+        if (!string.IsNullOrEmpty(world))
+        {
+            SetCurrentWorldSceneName(world);
+        }
+
+        LoadScene(sceneName, considerMultiplayer, null);
+    }
+
     /// <summary>
     /// Loads the scene in single mode, replacing every loaded scene; what is kept alive stays. When the load cannot run,
     /// the cover goes and the change ends, so the game is never left behind the loading screen.

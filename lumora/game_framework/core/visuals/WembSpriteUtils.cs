@@ -18,8 +18,8 @@ public static class WembSpriteUtils
 
     private static readonly int _WembColorID = Shaders.PropertyKey(WEMB_COLOR);
     private static readonly int _SingleColorID = TrovConstants.ShaderIDs.SINGLE_COLOR;
-    private static readonly string _WembColorTypeMultiply = BuiltInShaders.WEMBCOLOR_MULTIPLY;
-    private static readonly string _WembColorTypeOverlay = BuiltInShaders.WEMBCOLOR_OVERLAY;
+    private static readonly string _WembColorTypeMultiply = GameShaders.WEMBCOLOR_MULTIPLY;
+    private static readonly string _WembColorTypeOverlay = GameShaders.WEMBCOLOR_OVERLAY;
 
     /// <summary>Tints the renderer's own material; with <paramref name="ensureShader"/> it first switches it to the sprite tint shader and mode.</summary>
     public static void SetWembSpriteColor(SpriteView? spriteRenderer, Color color, WembSpriteColorType colorType, bool ensureShader)
@@ -123,7 +123,7 @@ public static class WembSpriteUtils
 
         if (ensureShader)
         {
-            EnsureShader(material, BuiltInShaders.SKELETON_SINGLE_COLOR);
+            EnsureShader(material, GameShaders.SKELETON_SINGLE_COLOR);
             TrovSpriteColorEnableProperKeyword(material, colorType);
         }
 

@@ -1,5 +1,5 @@
 using Engine;
-using Trov.World;
+using Trov.WorldMakerData;
 
 namespace Trov.SceneObjects;
 

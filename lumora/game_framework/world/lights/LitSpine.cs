@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Lumora.Content;
 using Trov.Avatars;
 
 namespace Trov.LightSystem;
@@ -13,7 +14,7 @@ namespace Trov.LightSystem;
 /// </summary>
 public class LitSpine : LitBase
 {
-    public const string LIGHT_COLOR_PROPERTY = "_LightColor";
+    public const string LIGHT_COLOR_PROPERTY = GameShaders.LIGHT_COLOR;
 
     private readonly int _lightColorID = Shaders.PropertyKey(LIGHT_COLOR_PROPERTY);
 
@@ -29,7 +30,7 @@ public class LitSpine : LitBase
     /// </summary>
     public static void InitMaterial(Material material)
     {
-        if (material.Shader.Name != BuiltInShaders.SKELETON_GRADIENT && Shaders.Get(BuiltInShaders.SKELETON_SINGLE_COLOR) is { } shader)
+        if (material.Shader.Name != GameShaders.SKELETON_GRADIENT && Shaders.Get(GameShaders.SKELETON_SINGLE_COLOR) is { } shader)
         {
             material.Shader = shader;
         }

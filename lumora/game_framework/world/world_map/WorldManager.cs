@@ -16,6 +16,13 @@ public sealed class WorldManager : Component
     public const string SAVED_SCENE_FOLDER_NAME = "World";
     public const string DEFAULT_BG_MUSIC_NAME = "Main_Theme_Loop";
     public const string MULTIPLAYER_PANEL_PATH = "Multiplayer/WorldMultiplayerCanvas";
+    public const string CLICK_SOUND = "Button_Click_1";
+    public const string AVATAR_MAKER_SOON_TITLE = "avatar_maker_soon_title";
+    public const string AVATAR_MAKER_SOON_TEXT = "avatar_maker_soon_text";
+    public const string AVATAR_MAKER_SOON_BUTTON = "ok";
+
+    /// <summary>The avatar maker's first scene.</summary>
+    public static readonly string AVATAR_MAKER_SCENE_NAME = nameof(SceneType.AvatarMakerLobby);
 
     private const int MUSIC_CHANNEL = TrovConstants.SoundChannels.BACKGROUND_MUSIC;
 
@@ -188,6 +195,22 @@ public sealed class WorldManager : Component
         {
             Play(sounds, _bgMusicName);
         }
+    }
+
+    /// <summary>
+    /// The map's avatar button: the click, then the avatar maker. While the avatar maker is not in the game, a message
+    /// says it is coming.
+    /// </summary>
+    public void AvatarMakerButtonPress()
+    {
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        if (GameSceneManager.IsSceneAvailable(AVATAR_MAKER_SCENE_NAME))
+        {
+            GameSceneManager.LoadScene(AVATAR_MAKER_SCENE_NAME, considerMultiplayer: true, mp_nextSceneId: null);
+            return;
+        }
+
+        WindowManager.Instance?.ShowMessage(AVATAR_MAKER_SOON_TITLE, AVATAR_MAKER_SOON_TEXT, AVATAR_MAKER_SOON_BUTTON, showCloseButton: true);
     }
 
     protected override void OnCreate()

@@ -107,7 +107,7 @@ public sealed class WorldMapRoadTests
     }
 
     /// <summary>Scrolls the map until the point is on screen, then taps it.</summary>
-    private static void TapWorld(StartupDriver game, Vector3 world)
+    internal static void TapWorld(StartupDriver game, Vector3 world)
     {
         var camera = GameCamera.Current!;
         camera.FocusOnXPosition(world.X);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Lumora.Content;
 using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
@@ -100,7 +101,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
         AvatarSpineMaterialsManager.ColorMaterial(copy, true, rotation, Color.Red, Color.Blue);
         Assert.Equal(0.31f, copy.GetFloat("_AngleSin"), 3);
         Assert.Equal(Color.Red, copy.GetColor("_TopColor"));
-        Assert.True(copy.HasKeyword(BuiltInShaders.USE_ROTATION));
+        Assert.True(copy.HasKeyword(GameShaders.USE_ROTATION));
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
 
         Assert.Equal([Skin("Templates/front")], skins);
         Assert.Same(texture, materials.Single().MainTexture);
-        Assert.Equal(BuiltInShaders.SKELETON_SINGLE_COLOR, materials[0].Shader.Name);
+        Assert.Equal(GameShaders.SKELETON_SINGLE_COLOR, materials[0].Shader.Name);
         Assert.NotNull(_avatar.CombinedSkin!.GetAttachment(_data.FindSlotIndex("front"), "front"));
         Assert.Contains(_engine.Errors, e => e.Message.Contains("skinToAdd is null skin[Templates/missing]", StringComparison.Ordinal));
     }

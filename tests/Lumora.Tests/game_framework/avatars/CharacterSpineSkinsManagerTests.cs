@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.Serialization;
+using Lumora.Content;
 using Trov.Avatars;
 
 namespace Lumora.Tests.GameFramework.Avatars;
@@ -65,7 +66,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Equal(red, copies[shirtPage].GetColor("_SingleColor"));
         var hairPage = AvatarSpineUtils.GetSkinPages(person.GetSkeletonAnimation()!.Data!.Skins.First(s => s.Name == "Hair_Front/1_Color")).Single();
         Assert.NotEqual(red, copies[hairPage].GetColor("_TopColor"));
-        Assert.Equal(BuiltInShaders.SKELETON_SINGLE_COLOR, copies[shirtPage].Shader.Name);
+        Assert.Equal(GameShaders.SKELETON_SINGLE_COLOR, copies[shirtPage].Shader.Name);
 
         _engine.Frames(1);
         var view = person.CustomMaterials.View!;
@@ -138,7 +139,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
             var instruction = view.Instructions[i];
             var material = view.SharedMaterials[i];
             var colors = material is null ? "original"
-                : material.Shader.Name == BuiltInShaders.SKELETON_SINGLE_COLOR ? $"{material.GetColor("_SingleColor")}"
+                : material.Shader.Name == GameShaders.SKELETON_SINGLE_COLOR ? $"{material.GetColor("_SingleColor")}"
                 : $"{material.GetColor("_TopColor")} {material.GetColor("_BottomColor")}";
             look.Add($"{instruction.Material.Page?.Texture} {instruction.Texture?.Name} {instruction.Shader} {instruction.VertexCount} {colors}");
         }

@@ -8,6 +8,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.World;
+using Trov.WorldMakerData;
 
 namespace Lumora.Tests.game_framework.scene_objects;
 
@@ -22,7 +23,7 @@ public sealed class LevelMakerSwitcherTests
     public void Stairs_of_a_built_house_lead_to_the_next_floors_own_instance_and_leaving_by_the_back_button_keeps_the_floor(LevelMakerSwitcherDirectionType direction, int floor)
     {
         using var scene = Scene(direction);
-        WorldMakerDataManager.CurrentMakerHouseID = "house-7";
+        WorldMakerDataManager.SetCurrentMakerHouseData("house-7", default);
         WorldMakerDataManager.CurrentMakerLevelID = 2;
 
         // Leaving another way changes nothing.

@@ -89,6 +89,44 @@ public sealed class WorldManagerTests
         Assert.InRange(source.Position, 1.9f, 2.3f);
     }
 
+    /// <summary>Build mode starting with no zone in view glides the camera to the nearest zone that can be picked; one in view keeps it.</summary>
+    [Theory]
+    [InlineData(new[] { 10.5f }, new[] { true }, 10.5f)]
+    [InlineData(new[] { 15f }, new[] { true }, 99f)]
+    [InlineData(new[] { 15f, -3f }, new[] { true, true }, 0f)]
+    [InlineData(new[] { -3f, 10f }, new[] { false, true }, 10f)]
+    [InlineData(new[] { -10.5f, 10f }, new[] { true, true }, 10f)]
+    [InlineData(new[] { -10.5f }, new[] { false }, 0f)]
+    public void Build_mode_brings_the_nearest_zone_into_view_when_none_is(float[] floorXs, bool[] interactable, float expectedX)
+    {
+        using var t = TestEngine.Create();
+        Register(t, editMode: false);
+        t.Engine.Scenes.LoadImmediate("World");
+        t.Frames(5);
+        for (var i = 0; i < floorXs.Length; i++)
+        {
+            var floor = new SceneObject("Zone");
+            floor.Transform.Position = new System.Numerics.Vector3(floorXs[i], -2f, 0f);
+            using (Objects.BeginBuild())
+            {
+                floor.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 4f, height = 2f };
+                floor.AddComponent<UGCGridFloor>()!.IsInteractable = interactable[i];
+            }
+        }
+
+        var camera = WorldManager.Instance!.WorldCamera!;
+        var limit = camera.WidthLimit.Y;
+        UGCManager.Instance!.SetEditMode(true);
+        t.Seconds(WorldCamera.BUILD_MODE_TWEEN_SECONDS + 0.1f);
+        Assert.Equal(Math.Clamp(expectedX, -limit, limit), camera.Transform.Position.X, 3);
+
+        // Leaving build mode moves nothing.
+        UGCManager.Instance.SetEditMode(false);
+        t.Seconds(0.5f);
+        Assert.Equal(Math.Clamp(expectedX, -limit, limit), camera.Transform.Position.X, 3);
+        Assert.Empty(t.Errors);
+    }
+
     private static float WorldWidthHalf() => Engine.Screen.Width / (float)Engine.Screen.Height * CameraMovementClampper.HEIGHT / 2f;
 
     /// <summary>A map: its camera over 40 units, the sun and moon, build mode and the manager wired to them.</summary>

@@ -82,9 +82,9 @@ public sealed class WorldBuilding : WorldEnterableEntity
     public void ClickOnLevel(LevelType levelType)
     {
         OnClickBuildingAction?.Invoke(this, levelType);
+        InteractionHistory.InteractionHistoryManager.Instance?.MarkBuildingAsInteracted((int)_buildingType);
         OnClickAction?.Invoke();
         WorldBuildingsDataManager.SaveBuildingData(_buildingType, levelType);
-        InteractionHistory.InteractionHistoryManager.Instance?.MarkBuildingAsInteracted((int)_buildingType);
         LoadScene(GetLevelSceneName(levelType));
     }
 

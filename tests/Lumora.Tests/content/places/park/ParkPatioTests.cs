@@ -28,7 +28,7 @@ public sealed class ParkPatioTests
         Assert.Equal(floor.Vertices.Select(v => new Vector2(v.X, v.Y)), floor.GetComponent<PolygonShape2D>()!.GetPath(0));
         var drawn = Assert.Single(t.Backend.LastFrame, c => c.Kind == DrawCommandKind.Mesh);
         Assert.Equal(GameShaders.WEMB_SPRITE, drawn.Material!.Shader.Name);
-        Assert.True(drawn.Material.HasKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY));
+        Assert.True(drawn.Material.HasKeyword(GameShaders.WEMBCOLOR_MULTIPLY));
         Assert.Equal(TextureWrap.Repeat, drawn.Texture!.Wrap);
         Assert.Empty(t.Errors);
     }

@@ -8,13 +8,13 @@ namespace Lumora.Tests.game_framework.core.visuals;
 
 public sealed class WembSpriteUtilsTests
 {
-    private const string MULTIPLY = BuiltInShaders.WEMBCOLOR_MULTIPLY;
-    private const string OVERLAY = BuiltInShaders.WEMBCOLOR_OVERLAY;
+    private const string MULTIPLY = GameShaders.WEMBCOLOR_MULTIPLY;
+    private const string OVERLAY = GameShaders.WEMBCOLOR_OVERLAY;
 
     [Theory]
     [InlineData(GameShaders.WEMB_SPRITE, "_MainTex,_WembColor", "WEMBCOLOR_MULTIPLY,WEMBCOLOR_OVERLAY")]
     [InlineData(GameShaders.MAKER_WEMB_SPRITE, "_MainTex,_OverlayTex,_TilingX,_TilingY", "")]
-    [InlineData(BuiltInShaders.SKELETON_SINGLE_COLOR, "_MainTex,_SingleColor", "WEMBCOLOR_MULTIPLY,WEMBCOLOR_OVERLAY")]
+    [InlineData(GameShaders.SKELETON_SINGLE_COLOR, "_MainTex,_SingleColor", "WEMBCOLOR_MULTIPLY,WEMBCOLOR_OVERLAY")]
     public void Each_tint_shader_is_registered_with_its_properties_keywords_and_code(string name, string properties, string keywords)
     {
         using var t = TestEngine.Create();
@@ -92,7 +92,7 @@ public sealed class WembSpriteUtilsTests
 
         WembSpriteUtils.SetWembSpineColor(material, Color.Green, WembSpriteColorType.Overlay, true);
 
-        Assert.Equal(BuiltInShaders.SKELETON_SINGLE_COLOR, material.Shader.Name);
+        Assert.Equal(GameShaders.SKELETON_SINGLE_COLOR, material.Shader.Name);
         Assert.True(material.HasKeyword(OVERLAY));
         Assert.Equal(Color.Green, material.GetColor(WembSpriteUtils.SINGLE_COLOR));
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Lumora.Content;
 using Trov.LightSystem;
 
 namespace Lumora.Tests.game_framework.world.lights;
@@ -21,9 +22,9 @@ public sealed class LitSpineTests
         """;
 
     [Theory]
-    [InlineData(BuiltInShaders.SKELETON_GRADIENT, false)]
-    [InlineData(BuiltInShaders.SKELETON_GRADIENT, true)]
-    [InlineData(BuiltInShaders.SKELETON_SINGLE_COLOR, true)]
+    [InlineData(GameShaders.SKELETON_GRADIENT, false)]
+    [InlineData(GameShaders.SKELETON_GRADIENT, true)]
+    [InlineData(GameShaders.SKELETON_SINGLE_COLOR, true)]
     public void A_lit_skeleton_is_drawn_darker_at_night_than_by_day_by_the_lights_factor_in_its_own_shader(string pageShader, bool split)
     {
         using var t = TestEngine.Create();
