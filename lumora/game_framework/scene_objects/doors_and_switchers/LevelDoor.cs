@@ -143,7 +143,7 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
     /// <summary>What lies on the closed look's shelf falls off.</summary>
     protected void ReleaseShelfItems()
     {
-        if (_closed.IsAlive() && _closed.GetComponent<LevelDropArea>() is { } shelf)
+        if (_closed.IsAlive() && _closed.GetComponentInChildren<LevelDropArea>(includeInactive: true) is { } shelf)
         {
             shelf.ReleaseItems(null);
         }
