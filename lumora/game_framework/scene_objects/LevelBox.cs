@@ -184,6 +184,12 @@ public class LevelBox : Component, IPointerDownReceiver, IPointerClickReceiver, 
         {
             _isOpen = _openedGameObjects[0].IsAlive() && _openedGameObjects[0].ActiveSelf;
         }
+
+        // A box with only a closed look reads it the other way round.
+        else if (_closedGameObjects.Count > 0)
+        {
+            _isOpen = _closedGameObjects[0].IsAlive() && !_closedGameObjects[0].ActiveSelf;
+        }
         else
         {
             Log.Error(NO_STATE_OBJECTS_ERROR, this);
