@@ -42,6 +42,7 @@ public static class GameScenes
         ModernHouseScene.Register(scenes);
         FashionShopScene.Register(scenes);
         GirlsRoomScene.Register(scenes);
+        GirlsLivingRoomScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

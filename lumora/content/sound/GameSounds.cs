@@ -27,6 +27,10 @@ public static class GameSounds
     public const string BOX_OPEN = "Small_Box_Open";
     public const string BOX_CLOSE = "Small_Box_Close";
     public const string BIN_SWALLOW = "Level_Bin_Swallow";
+    public const string LAMP_SHADE_CLICK = "Level_LampShade_Click";
+    public const string CLOCK_ON = "Level_Clock_On";
+    public const string CLOCK_OFF = "Level_Clock_Off";
+    public const string CLOCK_TICK = "Level_Clock_Tick";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -56,6 +60,12 @@ public static class GameSounds
         (GATE_POP_UP, () => Notes(GATE_POP_UP, EFFECT_VOLUME, (0f, E5, 0.25f))),
         (GATE_HIDE, () => Notes(GATE_HIDE, EFFECT_VOLUME, (0f, C5, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
+        (LAMP_SHADE_CLICK, () => Notes(LAMP_SHADE_CLICK, EFFECT_VOLUME, (0f, E5, 0.08f), (0.06f, G5, 0.1f))),
+        (CLOCK_ON, () => Notes(CLOCK_ON, EFFECT_VOLUME, (0f, C5, 0.1f), (0.1f, G5, 0.15f))),
+        (CLOCK_OFF, () => Notes(CLOCK_OFF, EFFECT_VOLUME, (0f, G5, 0.1f), (0.1f, C5, 0.15f))),
+
+        // One tick and one tock, looped while the pendulum swings.
+        (CLOCK_TICK, () => Notes(CLOCK_TICK, EFFECT_VOLUME, (0f, C6, 0.03f), (0.4f, G5, 0.03f), (0.8f, C6, 0f))),
 
         // The sun and moon: rising notes into the day, a falling pair into sunset, low ones into the night.
         ("Sunrise_Tap_Moon", () => Notes("Sunrise_Tap_Moon", EFFECT_VOLUME, (0f, C5, 0.15f), (0.1f, E5, 0.15f), (0.2f, G5, 0.3f))),

@@ -17,6 +17,7 @@ public static class LevelWorlds
         var map = new LevelTypeToWorldTypeMap();
         map.levelToWorldList.AddRange(
         [
+            new(LevelType.GirlsLivingRoom_Z1B1L1, LevelWorldType.World),
             new(LevelType.GirlsRoom_Z1B1L2, LevelWorldType.World),
             new(LevelType.Street_Main_L41, LevelWorldType.World),
             new(LevelType.Park_L40, LevelWorldType.World),

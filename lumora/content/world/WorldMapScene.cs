@@ -309,6 +309,15 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(26f, 8f), 8f, ContentArt.Lemon)),
         ]);
         Door(building, "Door", LevelType.GirlsRoom_Z1B1L2, new Vector2(0f, -1.55f), door, new Vector2(0.96f, 1.5f));
+
+        // The lower door, on the ground at the house's left, opens the living room on the ground floor.
+        var lowerDoor = ContentArt.Sprite("world/house-lower-door", 70, 110, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(70f, 110f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(20f, 6f), 6f, ContentArt.Lemon)),
+        ]);
+        building.MoreValidLevelTypes = [LevelType.GirlsLivingRoom_Z1B1L1];
+        Door(building, "Lower Door", LevelType.GirlsLivingRoom_Z1B1L1, new Vector2(-1.05f, -1.75f), lowerDoor, new Vector2(0.7f, 1.1f));
     }
 
     /// <summary>The modern house: a cream block of two floors under a flat sky-blue roof, wide windows and a teal door.</summary>

@@ -15,8 +15,8 @@ using Trov.World;
 namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
-/// The girls' room in the first house, where the very first play begins: a bed, a wardrobe, a desk with a chair, a rug
-/// and two girls, lit by the sky through two windows and by two lamps a tap switches. The windows show the time of
+/// The girls' room in the first house, where the very first play begins: a bed, a wardrobe, a desk with a chair, a rug,
+/// two girls and the stairs down to the living room, lit by the sky through two windows and by two lamps a tap switches. The windows show the time of
 /// day, stars come out in them at night and the lamps glow; the sun and moon in the corner steps the time of day.
 /// </summary>
 public static class GirlsRoomScene
@@ -37,6 +37,8 @@ public static class GirlsRoomScene
 
     public const float FLOOR_LAMP_X = -10f;
     public const float DESK_X = 7f;
+    public const float STAIRS_X = 9.9f;
+    public const string STAIRS_GUID = "3b8d5f12-9c4e-4a07-b6d1-0e2f7a9c5b84";
     public const float BED_X = -7.2f;
     public const float LAMP_INTENSITY = 0.1f;
     public const float LAMP_RADIUS = 4f;
@@ -100,6 +102,7 @@ public static class GirlsRoomScene
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
             Girl("Maya", SECOND_GIRL_GUID, SECOND_GIRL_ID, new Vector2(3.8f, GROUND_TOP), ContentArt.Lemon, ContentArt.Lilac);
             SunAndMoon();
+            Lit(GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, goesUp: false, STAIRS_GUID).SceneObject);
         }
 
         // The toys are lit too, and tinted by a lamp they are carried to.

@@ -324,6 +324,14 @@ public partial class LevelItem
             return;
         }
 
+        // A being let go on a staircase or a door to another room goes there instead of landing. Another player's drop
+        // replayed here does not: that player's message takes the being away.
+        if (this is Avatars.ILevelAvatar avatar && !AllowBasicDropOnly && !MPUtils.IsInsideRemoteCall && this is not Avatars.LevelCharacter { IsDynamicSpawn: true }
+            && SceneObjects.LevelLevelSwitcher.TryAffectOnEndDrag(avatar))
+        {
+            return;
+        }
+
         LastFallDistance = 0f;
         SetSortingOrder(SortingOrderType.Default);
         GrowOrShrinkTo(GetDefaultScaleForCurrentFlipState());

@@ -2,12 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Tweening;
+using Trov.SceneObjects;
 
 namespace Trov.Level;
 
 /// <summary>
 /// A thing that hands out copies of a template when tapped (a box of cookies): up to a number of copies, the oldest
-/// taken away first when first-in-first-out is on; a copy drops where it appears, or jumps out beside it.
+/// taken away first when first-in-first-out is on; a copy drops where it appears, or jumps out beside it. Its spawner
+/// counts the copies and saves the count; the copies an older save holds, made before they were counted, stay as they
+/// are and count for nothing.
 /// </summary>
 public class LevelSimpleSpawnerItem : LevelItem
 {
@@ -24,11 +27,15 @@ public class LevelSimpleSpawnerItem : LevelItem
     private bool _useFifo;
     [Saved]
     private bool _isJump;
-    private readonly List<SceneObject> _instances = new();
+    private LevelSpawner? _spawner;
 
-    /// <summary>Scene data: the template, where copies appear, how many may exist, and how they come out.</summary>
-    public void SetUpSpawner(IObjectTemplate? prefab, Transform? spawnPoint, int maxInstances, bool useFifo, bool isJump)
+    /// <summary>
+    /// Scene data: the template, where copies appear, how many may exist, how they come out, and the spawner that counts
+    /// them when not the item's own.
+    /// </summary>
+    public void SetUpSpawner(IObjectTemplate? prefab, Transform? spawnPoint, int maxInstances, bool useFifo, bool isJump, LevelSpawner? spawner = null)
     {
+        _spawner = spawner ?? _spawner;
         _prefab = prefab;
         _spawnPoint = spawnPoint;
         _maxInstances = maxInstances;
@@ -37,6 +44,9 @@ public class LevelSimpleSpawnerItem : LevelItem
     }
 
     public virtual IObjectTemplate? GetPrefab() => _prefab;
+
+    /// <summary>The spawner that makes and counts the copies: the one set in the scene, else the item's own.</summary>
+    public LevelSpawner? Spawner => _spawner;
 
     public virtual void OnSpawn(LevelItem levelItem)
     {
@@ -57,37 +67,27 @@ public class LevelSimpleSpawnerItem : LevelItem
             .OnDone(() => levelItem.OnEndDrag(new PointerEvent(PointerEventSystem.Current)));
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _spawner ??= SceneObject.GetOrAddComponent<LevelSpawner>();
+    }
+
     protected override void OnPointerClickInternal(PointerEvent e)
     {
         base.OnPointerClickInternal(e);
-        _instances.RemoveAll(instance => !instance.IsAlive() || TrovUtils.IsDestroyed(instance));
-        if (_instances.Count >= _maxInstances)
-        {
-            if (!_useFifo || _instances.Count == 0)
-            {
-                return;
-            }
-
-            var oldest = _instances[0];
-            _instances.RemoveAt(0);
-            if (oldest.GetComponent<LevelItem>() is { } oldItem)
-            {
-                LevelUtils.DestroyLevelItem(oldItem, false);
-            }
-            else
-            {
-                TrovUtils.DestroyGeneric(oldest);
-            }
-        }
-
         var at = _spawnPoint ?? Transform;
-        if (LevelUtils.SpawnDuringGameplay(GetPrefab(), new Vector2(at.Position.X, at.Position.Y)) is not { } spawned)
+        if (!_spawner.IsAlive() || !_spawner!.TryInstantiate(GetPrefab(), new Vector2(at.Position.X, at.Position.Y), null, _maxInstances, _useFifo, out var spawn))
         {
             return;
         }
 
-        _instances.Add(spawned);
-        if (spawned.GetComponent<LevelItem>() is { } item)
+        if (LevelManager.IsManagerPostInit())
+        {
+            LevelUtils.CallSpawnDuringGameplay(spawn!.SceneObject);
+        }
+
+        if (spawn!.GetComponent<LevelItem>() is { } item)
         {
             OnSpawn(item);
         }

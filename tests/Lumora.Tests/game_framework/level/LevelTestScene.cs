@@ -69,7 +69,11 @@ internal sealed class LevelTestScene : IDisposable
     public static string GuidOf(int index) => $"5f0c2d4e-9a7b-4c3e-8d1f-{index:D12}";
 
     /// <summary>A level item like the fixture's own, for scenes and templates of a test.</summary>
-    public static LevelItem CreateItem(string name, Vector2 position, string? guid)
+    public static LevelItem CreateItem(string name, Vector2 position, string? guid) => CreateItem<LevelItem>(name, position, guid);
+
+    /// <summary>An item of kind <typeparamref name="T"/> like the fixture's own.</summary>
+    public static T CreateItem<T>(string name, Vector2 position, string? guid)
+        where T : LevelItem, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
@@ -82,7 +86,7 @@ internal sealed class LevelTestScene : IDisposable
                 obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
             }
 
-            return obj.AddComponent<LevelItem>();
+            return obj.AddComponent<T>();
         }
     }
 

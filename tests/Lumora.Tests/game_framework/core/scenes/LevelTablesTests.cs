@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Lumora.Content;
+using Trov;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level;
+using Trov.Shapes;
+
+namespace Lumora.Tests.game_framework.core.scenes;
+
+/// <summary>The static tables of locations: their names and saved numbers, the scene of a new avatar, the tools' saved numbers and the pick-up sounds.</summary>
+public sealed class LevelTablesTests
+{
+    [Theory]
+    [InlineData("Level_Stable_L150", LevelType.Stable_L150)]
+    [InlineData("Level_GirlsLivingRoom_Z1B1L1", LevelType.GirlsLivingRoom_Z1B1L1)]
+    [InlineData("Stable_L150", LevelType.None)]
+    [InlineData("Level_stable_L150", LevelType.None)]
+    [InlineData("xxLevel_Stable_L150", LevelType.None)]
+    [InlineData("Level_72", LevelType.None)]
+    [InlineData("", LevelType.None)]
+    public void A_scene_names_its_location_only_as_Level_and_the_exact_member_name(string sceneName, LevelType expected) =>
+        Assert.Equal(expected, TrovLevelTypeUtils.GetLevelTypeFromSceneName(sceneName));
+
+    // Saved building data and hints keep these numbers; the two ends of the list and the places the game has.
+    [Theory]
+    [InlineData(LevelType.GirlsLivingRoom_Z1B1L1, 1)]
+    [InlineData(LevelType.GirlsRoom_Z1B1L2, 2)]
+    [InlineData(LevelType.Cabin_Z2B5L1, 7)]
+    [InlineData(LevelType.Fashionshop_L2, 20)]
+    [InlineData(LevelType.ModernHouse_F1_L30, 43)]
+    [InlineData(LevelType.MetroStation_L58, 73)]
+    [InlineData(LevelType.StorageUnit_L125, 107)]
+    [InlineData(LevelType.MoviePremiere_Entrance_L116, 116)]
+    [InlineData(LevelType.Park_L40, 154)]
+    [InlineData(LevelType.Basketball_LM1, 163)]
+    public void Locations_keep_their_saved_numbers(LevelType levelType, int number)
+    {
+        Assert.Equal(number, (int)levelType);
+        Assert.Equal(152, Enum.GetValues<LevelType>().Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(SpineType.Character, "Level_TrainStation_Z1B2", true)]
+    [InlineData(SpineType.Baby, "Level_DoctorOffice_L17", true)]
+    [InlineData(SpineType.Cat, "Level_PetShelter_L22", true)]
+    [InlineData(SpineType.Dog, "Level_PetShelter_L22", true)]
+    [InlineData(SpineType.Horse, "Level_Stable_L150", true)]
+    [InlineData(SpineType.Toddler, "AvatarMakerLobby", false)]
+    [InlineData(SpineType.Bird, "", false)]
+    public void A_new_avatar_is_shown_in_the_scene_of_its_kind(SpineType spineType, string scene, bool isLevel)
+    {
+        using var t = TestEngine.Create();
+        Assert.Equal(scene, GameLevelInfo.GetSceneNameForNewAvatar(spineType, out var level));
+        Assert.Equal(isLevel, level);
+        Assert.Equal(scene.Length == 0, t.Errors.Any(e => e.Message == $"No scene name for SpineType: [{spineType}]"));
+    }
+
+    // Saved hint states key on the tools' numbers: the brush and the scissors keep theirs.
+    [Theory]
+    [InlineData(LevelCraftingToolType.IceCreamBursh, 1)]
+    [InlineData(LevelCraftingToolType.Scissors, 2)]
+    [InlineData(LevelCraftingToolType.PetGlue, 4)]
+    [InlineData(LevelCraftingToolType.GreenStamp, 10)]
+    [InlineData(LevelCraftingToolType.PaintBrush, 15)]
+    public void Crafting_tools_keep_their_saved_numbers(LevelCraftingToolType tool, int number)
+    {
+        Assert.Equal(number, (int)tool);
+        Assert.Equal(16, Enum.GetValues<LevelCraftingToolType>().Length);
+    }
+
+    [Theory]
+    [InlineData("plain", 0.5f, 0.5f, TrovGameLevelUtils.PICKUP_SMALL_ITEM)]
+    [InlineData("container", 0.5f, 0.5f, TrovGameLevelUtils.PICKUP_SMALL_ITEM)]
+    [InlineData("container", 1.2f, 1.2f, TrovGameLevelUtils.PICKUP_CONTAIN_ITEM)]
+    [InlineData("plain", 1.2f, 1.2f, TrovGameLevelUtils.PICKUP_MEDIUM_ITEM)]
+    [InlineData("plain", 2f, 1.5f, TrovGameLevelUtils.PICKUP_STIFF_ITEM)]
+    [InlineData("clothing", 0.5f, 0.5f, TrovGameLevelUtils.PICKUP_SOFT_ITEM)]
+    [InlineData("clothing", 2f, 1.5f, TrovGameLevelUtils.PICKUP_SOFT_ITEM)]
+    public void An_item_sounds_by_what_it_is_and_the_size_of_its_picture(string kind, float width, float height, string sound)
+    {
+        using var t = TestEngine.Create();
+        var obj = new SceneObject("Thing");
+        LevelItem item;
+        using (Objects.BeginBuild())
+        {
+            var pixels = new Vector2(width, height) * ContentArt.PIXELS_PER_UNIT;
+            var drawing = new VectorDrawing((int)pixels.X, (int)pixels.Y) { VectorShape.RoundedRectangle(pixels / 2f, pixels, ContentArt.Sand) };
+            obj.AddComponent<SpriteView>().Sprite = SpriteFactory.GetOrCreate($"level-tables/{width}x{height}", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT);
+            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height };
+            item = kind == "clothing" ? obj.AddComponent<LevelClothingItem>() : obj.AddComponent<LevelItem>();
+            if (kind == "container")
+            {
+                var inside = new SceneObject("Inside", obj.Transform);
+                inside.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width / 2f, height = height / 2f };
+                inside.AddComponent<LevelContainerArea>();
+            }
+        }
+
+        Assert.Equal(sound, TrovGameLevelUtils.GetLevelItemPickUpSoundName(item));
+    }
+}
