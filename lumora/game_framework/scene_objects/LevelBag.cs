@@ -40,7 +40,7 @@ public class LevelBag : Component, IPointerDownReceiver, IPointerClickReceiver, 
 
         _isOpen = !_isOpen;
         SyncState();
-        FixtureSounds.Play(_soundPlayer, _isOpen ? _openSoundName : _closeSoundName);
+        ToggleStep.PlaySound(_soundPlayer, _isOpen ? _openSoundName : _closeSoundName, 1f);
     }
 
     public virtual void SetSprite(Sprite? sprite)

@@ -84,7 +84,7 @@ public class LevelBox : Component, IPointerDownReceiver, IPointerClickReceiver, 
         SyncState();
         if (!snap)
         {
-            FixtureSounds.Play(_soundPlayer, _isOpen ? _openedSound : _closedSound);
+            ToggleStep.PlaySound(_soundPlayer, _isOpen ? _openedSound : _closedSound, 1f);
         }
 
         if (_isOpen && _topDropArea.IsAlive())

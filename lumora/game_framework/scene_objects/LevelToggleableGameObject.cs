@@ -38,23 +38,6 @@ public class LevelToggleableGameObject : Component, IPointerClickReceiver, IHasP
 
     public int Index => _currentIndex;
 
-    /// <summary>The next index of a list toggle: the next one, or in random mode any but the current, round the list.</summary>
-    public static int NextIndex(int current, int count, bool isRandom)
-    {
-        if (count <= 0)
-        {
-            return 0;
-        }
-
-        var next = isRandom ? TrovUtils.GetRandomNumberInRange(0, count) : current + 1;
-        if (isRandom && next == current)
-        {
-            next++;
-        }
-
-        return next % count;
-    }
-
     public void OnPointerClick(PointerEvent? e)
     {
         if (e is null || !e.Dragging)
@@ -94,7 +77,7 @@ public class LevelToggleableGameObject : Component, IPointerClickReceiver, IHasP
         _currentIndex = ((index % _gameObjects.Count) + _gameObjects.Count) % _gameObjects.Count;
     }
 
-    public virtual void PlaySound(string soundName) => FixtureSounds.Play(_soundPlayer, soundName);
+    public virtual void PlaySound(string soundName) => ToggleStep.PlaySound(_soundPlayer, soundName, 1f);
 
     public virtual Dictionary<string, string> GetPersistentData()
     {
@@ -120,7 +103,7 @@ public class LevelToggleableGameObject : Component, IPointerClickReceiver, IHasP
             return;
         }
 
-        var index = NextIndex(_currentIndex, _gameObjects.Count, _isRandom);
+        var index = ToggleStep.Next(_currentIndex, _gameObjects.Count, _isRandom) % _gameObjects.Count;
         PlaySound(_onClickSoundName);
         SetGameObjectActive(index);
         OnClickAction?.Invoke(index);

@@ -163,5 +163,5 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
         }
     }
 
-    protected static void PlaySound(string? soundName) => FixtureSounds.Play(null, soundName);
+    protected static void PlaySound(string? soundName) => ToggleStep.PlaySound(null, soundName, 1f);
 }

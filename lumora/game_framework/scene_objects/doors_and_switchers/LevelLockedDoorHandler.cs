@@ -31,7 +31,7 @@ public sealed class LevelLockedDoorHandler : Component, IHasPersistentData
         _isLocked = isLocked;
         if (!isLocked)
         {
-            FixtureSounds.Play(null, _openWithKeySound);
+            ToggleStep.PlaySound(null, _openWithKeySound, 1f);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class LevelLockedDoorHandler : Component, IHasPersistentData
             _optionalLevelItem.Enabled = false;
         }
 
-        FixtureSounds.Play(null, _shakeSoundName);
+        ToggleStep.PlaySound(null, _shakeSoundName, 1f);
 
         LevelShakeHandler.ShakeObject(Transform, () =>
         {

@@ -160,7 +160,7 @@ public sealed class LevelColorChangingLight : Component, IPointerDownReceiver, I
         PlaySound();
     }
 
-    private void PlaySound() => FixtureSounds.Play(_soundPlayer, _isOn ? _onSoundName : _offSoundName);
+    private void PlaySound() => ToggleStep.PlaySound(_soundPlayer, _isOn ? _onSoundName : _offSoundName, 1f);
 
     private void SyncState()
     {

@@ -182,7 +182,7 @@ public class LevelLight : Component, IPointerClickReceiver, IPointerDownReceiver
         }
     }
 
-    public virtual void PlaySound() => FixtureSounds.Play(_soundPlayer, _isOn ? _onSoundName : _offSoundName);
+    public virtual void PlaySound() => ToggleStep.PlaySound(_soundPlayer, _isOn ? _onSoundName : _offSoundName, 1f);
 
     public virtual void SyncParticles()
     {
