@@ -9,6 +9,7 @@ using Trov;
 using Trov.Level;
 using Trov.LightSystem;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.World;
 
@@ -293,8 +294,10 @@ public static class GirlsRoomScene
         source.intensity = LAMP_INTENSITY;
         source.SetRadius(LAMP_RADIUS);
         source.SetColor(s_lampLight);
-        bulb.AddComponent<PDSceneObject>().SetSceneGuid(guid);
-        lamp.AddComponent<GirlsRoomLamp>().Source = source;
+
+        // The lamp keeps the guid its bulb once saved under, so a lamp left off stays off.
+        lamp.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        lamp.AddComponent<LevelLight>()._isOn = true;
         return glow;
     }
 

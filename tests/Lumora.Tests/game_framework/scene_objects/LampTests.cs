@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Lumora.Content;
 using Lumora.Tests.game_framework.level;
 using Trov.LightSystem;
+using Trov.PersistentData;
 using Trov.SceneObjects;
 
 namespace Lumora.Tests.game_framework.scene_objects;
@@ -105,13 +106,41 @@ public sealed class LampTests
         Assert.Equal(LevelColorChangingLight.DEFAULT_ON_SOUND, FixtureRoom.Playing());
     }
 
+    [Theory]
+    [InlineData(true, null, true)]
+    [InlineData(false, null, false)]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(null, null, true)]
+    public void A_lamp_comes_back_as_saved_and_a_lamp_saved_when_its_bulb_kept_the_state_comes_back_as_its_bulb_was(bool? lampOn, bool? bulbOn, bool expected)
+    {
+        using var t = TestEngine.Create();
+        var lamp = new SceneObject("Lamp").AddComponent<LevelLight>();
+        lamp._isOn = true;
+        var data = new Dictionary<string, string>();
+        if (lampOn is { } on)
+        {
+            PDUtils.AddData(data, new LevelLightPD { isOn = on });
+        }
+
+        if (bulbOn is { } bulb)
+        {
+            PDUtils.AddData(data, new LightSourcePD { isEnabled = bulb });
+        }
+
+        lamp.SetPersistentData(data, null);
+        Assert.Equal(expected, lamp.IsOn);
+        Assert.Empty(t.Errors);
+    }
+
     private static Sprite? Disc(string key, Color color) =>
         ContentArt.Sprite(key, 60, 60, c => [VectorShape.Circle(c, 28f, color)]);
 
     private static SceneObject LampObject()
     {
         var obj = FixtureRoom.Shaped("Lamp", s_lamp, new Vector2(1f, 2f));
-        obj.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid("6e2d9c41-0b7a-4f85-93e1-a4c0d5b7f218");
+        obj.AddComponent<PDSceneObject>().SetSceneGuid("6e2d9c41-0b7a-4f85-93e1-a4c0d5b7f218");
         var bulb = new SceneObject("Bulb", obj.Transform);
         bulb.AddComponent<LightSource>().intensity = 0.1f;
         return obj;
