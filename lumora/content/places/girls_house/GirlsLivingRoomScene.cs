@@ -93,6 +93,7 @@ public static class GirlsLivingRoomScene
             FloorLamp(new Vector2(LAMP_X, GROUND_TOP));
             Clock(new Vector2(CLOCK_X, CLOCK_Y));
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
+            GirlsLivingRoomFixtures.Build();
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
