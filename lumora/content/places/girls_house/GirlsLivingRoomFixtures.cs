@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Skeletal;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -26,6 +27,14 @@ public static class GirlsLivingRoomFixtures
     public const string SCONCE_GUID = "91b6e2d7-5c08-4fa3-8d1e-6b4a2c9f7e05";
     public const string COLOUR_LAMP_GUID = "3d7f0b85-e1a4-4c62-9b37-f5c8d2a06e19";
     public const string SPOTLIGHT_GUID = "a06e4c29-8f13-4b5d-b7e0-1c9d3f6a2e84";
+    public const string BASKET_GUID = "f4b2d8e6-1a37-4c95-8e0b-5d6c3a9f2e71";
+
+    /// <summary>The fruit the basket hands out: a saved template of the template table.</summary>
+    public const string APPLE_GUID = "c3e85a17-4f0b-4d92-a6e1-7b2d9f04c8a3";
+    public const string APPLE_PATH = "TestLevel/Places/BasketApple";
+
+    /// <summary>How many of its apples may lie about at once; a further tap takes the oldest away.</summary>
+    public const int BASKET_APPLES = 6;
 
     /// <summary>The label the wall lamp announces when switched on, and the cupboard waits for.</summary>
     public const string CUPBOARD_SECRET = "living_room_lamp_opens_cupboard";
@@ -37,6 +46,7 @@ public static class GirlsLivingRoomFixtures
     public const float SPOTLIGHT_X = 6.3f;
     public const float SPOTLIGHT_Y = 4.3f;
     public const float SPOTLIGHT_SWING = 35f;
+    public const float BASKET_X = 1.6f;
     public const string DOOR_SKELETON = "Skeletons/Door/Door";
 
     private const float CUPBOARD_WIDTH = 1.3f;
@@ -50,9 +60,20 @@ public static class GirlsLivingRoomFixtures
     private const int GLOW_ORDER = 30;
     private static readonly Color s_warmLight = new(1f, 0.85f, 0.55f, 1f);
 
+    /// <summary>Registers the basket's apple at its template path.</summary>
+    public static void RegisterTemplates() => TemplateRegistry.Register(APPLE_PATH, root =>
+    {
+        var sceneObject = ParkScene.DressDraggable(root, 5, AppleSprite(), new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.3f, offset = new Vector2(0f, 0.3f) });
+        root.AddComponent<LevelSpawn>();
+        var prefab = root.AddComponent<PDPrefab>();
+        prefab.PrefabGuid = APPLE_GUID;
+        prefab.SceneObjects = [sceneObject];
+    });
+
     /// <summary>Builds them all into the room being built.</summary>
     public static void Build()
     {
+        FruitBasket();
         FrontDoor();
         Cupboard();
         Sconce();
@@ -185,6 +206,43 @@ public static class GirlsLivingRoomFixtures
         light._spotPlaneCShape = planeShape;
         light._spot = spot.Transform;
     }
+
+    /// <summary>A basket of apples on the table: a tap pops one out onto the table, a drag from it pulls one out in the hand.</summary>
+    private static void FruitBasket()
+    {
+        var basket = new SceneObject("Fruit Basket");
+        basket.Transform.Position = new Vector3(BASKET_X, GirlsLivingRoomScene.TABLE_TOP_Y, 0f);
+        View(basket, BasketSprite(), FIXTURE_ORDER + 8);
+        Box(basket, 1.3f, 0.8f, new Vector2(0f, 0.4f));
+        basket.AddComponent<PDSceneObject>().SetSceneGuid(BASKET_GUID);
+        var spawnPoint = Child("Fruit Basket Top", basket, new Vector2(0f, 0.5f));
+        var spawner = basket.AddComponent<LevelSimpleSpawner>();
+        spawner._spawner = basket.AddComponent<LevelSpawner>();
+        spawner._prefabReference = new PDPrefabReference { prefabGuid = APPLE_GUID };
+        spawner._spawnPoint = spawnPoint.Transform;
+        spawner._maxInstances = BASKET_APPLES;
+        spawner._useFifo = true;
+        spawner._isJump = true;
+        spawner._spawnOnDrag = true;
+        spawner._isPoofEffect = true;
+    }
+
+    private static Sprite? AppleSprite() => PlaceFurniture.StandingSprite("livingroom/apple", 64, 64, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 30f), 29f, ContentArt.Coral)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 58f), new Vector2(c.X + 3f, bottom - 68f), 3f, ContentArt.Cocoa)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 64f), new Vector2(16f, 8f), ContentArt.Leaf)),
+    ]);
+
+    private static Sprite? BasketSprite() => PlaceFurniture.StandingSprite("livingroom/basket", 140, 90, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 30f, bottom - 60f), 24f, ContentArt.Coral)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 4f, bottom - 66f), 24f, ContentArt.Leaf)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 34f, bottom - 58f), 22f, ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(140f, 52f), ContentArt.Sand.Darken(0.1f)), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(120f, 6f), ContentArt.Sand.Darken(0.35f), 3f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(120f, 6f), ContentArt.Sand.Darken(0.35f), 3f) with { OutlineWidth = 0f },
+    ]);
 
     private static Sprite? CupboardBody() => PlaceFurniture.StandingSprite("livingroom/cupboard", 130, 210, (c, bottom) =>
     [

@@ -59,6 +59,7 @@ public static class GirlsLivingRoomScene
     {
         PlacePeople.RegisterAvatarTemplate();
         RegisterShades();
+        GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
