@@ -81,6 +81,8 @@ public static class GameSounds
         (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),
         (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, EFFECT_VOLUME, (0f, A4, 0.1f))),
         (TrovGameLevelUtils.PICKUP_STIFF_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_STIFF_ITEM, EFFECT_VOLUME, (0f, E4, 0.12f))),
+        (TrovGameLevelUtils.PICKUP_SOFT_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SOFT_ITEM, EFFECT_VOLUME * 0.6f, (0f, D4, 0.14f))),
+        (TrovGameLevelUtils.PICKUP_CONTAIN_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_CONTAIN_ITEM, EFFECT_VOLUME, (0f, F4, 0.06f), (0.07f, F4, 0.06f))),
 
         // Machines: a belt's soft ticking and a pan's quick sizzle, both looping.
         (LevelConveyorDropArea.CONVEYOR_SOUND, () => Notes(LevelConveyorDropArea.CONVEYOR_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.12f), (0.2f, D4, 0.12f))),

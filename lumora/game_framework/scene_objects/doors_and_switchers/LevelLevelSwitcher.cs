@@ -64,7 +64,8 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
     }
 
     /// <summary>
-    /// Called by beings let go before their own drop: true when the being lies on a switcher and is carried away. A
+    /// Called by beings let go before their own drop: true when the middle of the being's body is on a switcher, which
+    /// carries it away. A
     /// being let go while another scene is already on its way drops as usual, so it is never stored for a load that
     /// never comes; so does one that is no saved template, which its level builds anew on every visit.
     /// </summary>
@@ -77,7 +78,13 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
 
         var item = avatar.GetLevelItem();
         item.MyCShape?.UpdateTransformDataIfNeeded(true);
+
+        // A being stands on its feet: it goes by the middle of its body, where the finger that carries it is.
         var at = item.Position2D;
+        if (item.MyCShape?.cShapeModel is { } model)
+        {
+            at.Y += TrovUtils.CalculateLocalBoundsFromCShapeModel(model).Center.Y * item.Transform.LocalScale.Y;
+        }
         var switcher = List.FirstOrDefault(s => s.IsUnder(at));
         if (switcher is null || !switcher.AddAvatar(avatar))
         {
