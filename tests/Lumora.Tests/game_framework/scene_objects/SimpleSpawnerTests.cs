@@ -14,6 +14,8 @@ public sealed class SimpleSpawnerTests
 {
     private const string FRUIT_GUID = "1e7c4a92-6d3f-4b08-9a5e-c2f8d0b6e413";
     private const string FRUIT_PATH = "Tests/Spawners/Fruit";
+    private const string POOP_GUID = "5c0e8b37-2a94-4d61-bf13-7e6a9d2c4f08";
+    private const string POOP_PATH = "Tests/Spawners/Poop";
     private static readonly Vector2 s_basket = new(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y + 0.2f);
 
     [Fact]
@@ -62,13 +64,51 @@ public sealed class SimpleSpawnerTests
         Assert.Equal(made, Objects.FindAll<LevelSpawn>().Count);
     }
 
+    [Fact]
+    public void A_pets_seventh_poop_takes_its_first_away_and_each_drops_to_the_floor()
+    {
+        using var scene = BasketRoom(spawnOnDrag: false, out _);
+        var pet = new SceneObject("Dog").AddComponent<LevelPoopable>();
+        pet.Transform.Position = new System.Numerics.Vector3(-2f, LevelTestScene.FLOOR_TOP + 1f, 0f);
+        pet._spawner = pet.SceneObject.AddComponent<LevelSpawner>();
+        pet._poopPrefab = TemplateRegistry.Find(POOP_PATH);
+
+        var poops = new List<LevelSpawn>();
+        for (var i = 0; i < LevelPoopable.MAX_POOPS + 1; i++)
+        {
+            Assert.True(pet.TryPoop());
+            poops.Add(pet._spawner.Instances[^1]);
+            scene.Test.Frames(2);
+        }
+
+        scene.Test.Frames(60);
+        Assert.Equal(poops.Skip(1), pet._spawner.Instances);
+        Assert.All(pet._spawner.Instances, p => Assert.Same(scene.Floor, p.GetComponent<LevelPoop>()!.CurrentDropArea));
+        pet._poopPrefab = TemplateRegistry.Find(FRUIT_PATH);
+        Assert.False(pet.TryPoop());
+    }
+
     private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner)
     {
         var scene = FixtureRoom.Create(() =>
         {
             Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
             {
-                paths = [new() { guid = FRUIT_GUID, path = FRUIT_PATH, flags = LevelPDPrefabFlags.LevelItem }],
+                paths =
+                [
+                    new() { guid = FRUIT_GUID, path = FRUIT_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = POOP_GUID, path = POOP_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                ],
+            });
+            TemplateRegistry.Register(POOP_PATH, root =>
+            {
+                root.AddComponent<Trov.Shapes.CShape>().cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 0.4f, height = 0.3f };
+                var sceneObject = root.AddComponent<PDSceneObject>();
+                var prefab = root.AddComponent<PDPrefab>();
+                prefab.SceneObjects = [sceneObject];
+                prefab.PrefabGuid = POOP_GUID;
+                root.AddComponent<LevelPoop>();
+                root.AddComponent<LevelSpawn>();
             });
             TemplateRegistry.Register(FRUIT_PATH, root =>
             {
