@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Lumora.Tests.game_framework.level;
 using Trov.Level;
 using Trov.Secrets;
 
@@ -85,6 +87,40 @@ public sealed class SecretChainTests
             SecretsEventBus.SecretSolvedAction -= solved;
             SecretsEventBus.SecretUnsolvedAction -= unsolved;
         }
+    }
+
+    [Fact]
+    public void A_label_spot_holds_while_any_labelled_thing_lies_on_it_and_lets_go_when_the_last_one_is_taken()
+    {
+        using var scene = new LevelTestScene(
+            [("Star A", new Vector2(-2f, LevelTestScene.FLOOR_TOP)), ("Star B", new Vector2(-4f, LevelTestScene.FLOOR_TOP)), ("Cup", new Vector2(0f, LevelTestScene.FLOOR_TOP))],
+            () =>
+            {
+                Objects.Find("Table Top")!.AddComponent<LevelSolveSecretWithLabelOnDropAreaHandler>()._solvingLabel = LABEL;
+                Objects.Find("Star A")!.AddComponent<LevelLabelHandler>().Label = LABEL;
+                Objects.Find("Star B")!.AddComponent<LevelLabelHandler>().Label = LABEL;
+            });
+        var spot = Objects.FindFirst<LevelSolveSecretWithLabelOnDropAreaHandler>()!;
+        var heard = new List<string>();
+        spot.OnSolvedSecretAction = () => heard.Add("s");
+        spot.OnUnsolvedSecretAction = () => heard.Add("u");
+        var onTable = new Vector2(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y);
+
+        foreach (var name in new[] { "Cup", "Star A", "Star B" })
+        {
+            scene.DragItemTo(scene.Item(name), onTable + new Vector2(name == "Star B" ? 0.8f : -0.8f, 0f));
+            scene.Release(30);
+        }
+
+        Assert.Equal(["s"], heard);
+        scene.DragItemTo(scene.Item("Star A"), new Vector2(-3f, LevelTestScene.FLOOR_TOP));
+        scene.Release(30);
+        Assert.True(spot.IsSolved);
+        scene.DragItemTo(scene.Item("Star B"), new Vector2(-5f, LevelTestScene.FLOOR_TOP));
+        scene.Release(30);
+        Assert.Equal(["s", "u"], heard);
+        Assert.False(spot.IsSolved);
+        Assert.Empty(scene.Test.Errors);
     }
 
     private sealed class Solver : Component, ICanSolveSecrets
