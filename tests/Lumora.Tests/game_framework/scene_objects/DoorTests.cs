@@ -118,6 +118,31 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public void A_skeleton_door_comes_in_front_as_it_starts_opening_and_goes_back_once_it_has_shut()
+    {
+        using var scene = FixtureRoom.Create(() =>
+        {
+            SkeletonDoor(Resources.Load<RigData>("Skeletons/Door/Door"));
+            var obj = Objects.Find("Skeleton Door")!;
+            var sorting = obj.AddComponent<LevelSpineDoorDynamicSortingHandler>();
+            sorting._door = obj.GetComponent<LevelSpineDoor>();
+            sorting._sortingGroup = obj.GetComponent<TrovSortingGroup>();
+            sorting._openedSortingOrder = 20;
+            sorting._closedSortingOrder = -20;
+        });
+        var group = Objects.FindFirst<LevelSpineDoor>()!.GetComponent<TrovSortingGroup>()!;
+        Assert.Equal(-20, group.SortingOrder);
+
+        scene.Tap(s_door);
+        Assert.Equal(20, group.SortingOrder);
+        scene.Test.Frames(40);
+        scene.Tap(s_door);
+        Assert.Equal(20, group.SortingOrder);
+        scene.Test.Frames(40);
+        Assert.Equal(-20, group.SortingOrder);
+    }
+
+    [Fact]
     public void A_skeleton_door_without_its_opening_move_says_so_and_stays_shut_and_tappable_so_its_save_matches_its_look()
     {
         using var scene = FixtureRoom.Create(() => SkeletonDoor(Resources.Load<RigData>("Skeletons/Scissors/Scissors")));
