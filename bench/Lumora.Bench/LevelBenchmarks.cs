@@ -16,7 +16,7 @@ namespace Lumora.Bench;
 
 /// <summary>
 /// A level at its caps: 2,500 items and 50 entities standing in for characters, or 50 dressed people of whom ten walk,
-/// on a floor with a few tables. One headless frame, the drop query for one item let go over a table and for one let
+/// on a floor with a few tables, with or without the fixtures of a location. One headless frame, the drop query for one item let go over a table and for one let
 /// go over a person's hand, and the contour raycast of one press.
 /// </summary>
 [MemoryDiagnoser]
@@ -28,6 +28,8 @@ public class LevelBenchmarks
     private const int TABLES = 6;
     private const float FLOOR_TOP = -3f;
     private const float HALF_WIDTH = 20f;
+    private const int FLICKERING_LAMPS = 20;
+    private const int STATIONARY_ITEMS = 100;
 
     private readonly List<PointerHit> _hits = new();
     private BenchEngine _bench = null!;
@@ -42,6 +44,10 @@ public class LevelBenchmarks
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
     public bool People { get; set; }
+
+    /// <summary>True: the level's fixtures too, 20 flickering lamps and 100 stationary things, against the same frame without them.</summary>
+    [Params(false, true)]
+    public bool Fixtures { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -198,7 +204,38 @@ public class LevelBenchmarks
             item.AddComponent<LevelItem>();
         }
 
+        if (Fixtures)
+        {
+            BuildFixtures(random, sprite);
+        }
+
         return system;
+    }
+
+    private static void BuildFixtures(Random random, Sprite sprite)
+    {
+        for (var i = 0; i < FLICKERING_LAMPS; i++)
+        {
+            var lamp = new SceneObject($"lamp {i}");
+            lamp.Transform.Position = new Vector3(Range(random, HALF_WIDTH), FLOOR_TOP + 3f, 0f);
+            lamp.AddComponent<SpriteView>().Sprite = sprite;
+            Box(lamp, 0.5f, 0.5f);
+            lamp.AddComponent<Trov.LightSystem.LitSpriteRenderer>();
+            var light = lamp.AddComponent<Trov.SceneObjects.LevelLight>();
+            light._isOn = true;
+            light._isFlicker = true;
+            light._onSprite = sprite;
+            light._offSprite = sprite;
+        }
+
+        for (var i = 0; i < STATIONARY_ITEMS; i++)
+        {
+            var stationary = new SceneObject($"stationary {i}");
+            stationary.Transform.Position = new Vector3(Range(random, HALF_WIDTH), FLOOR_TOP + 1f, 0f);
+            stationary.AddComponent<SpriteView>().Sprite = sprite;
+            Box(stationary, 1f, 1f);
+            stationary.AddComponent<Trov.SceneObjects.LevelStationaryItem>();
+        }
     }
 
     private static void Box(SceneObject obj, float width, float height) =>

@@ -87,6 +87,9 @@ public sealed class SoundSource : Component
     /// <summary>True while the main clip or a one-shot sounds; false while paused.</summary>
     public bool Playing => !_paused && HasVoices;
 
+    /// <summary>The last clip started once over this source and still sounding, or null.</summary>
+    public SoundClip? LastOneShotClip => _oneShots.Count > 0 ? _oneShots[^1].Clip : null;
+
     /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/> with something left to play.</summary>
     public bool Paused => _paused && HasVoices;
 

@@ -91,6 +91,15 @@ public static class GameSounds
         // Boxes and bags opening up and shutting, and the bin gulping something down.
         (BOX_OPEN, () => Notes(BOX_OPEN, EFFECT_VOLUME, (0f, E4, 0.08f), (0.06f, A4, 0.12f))),
         (BOX_CLOSE, () => Notes(BOX_CLOSE, EFFECT_VOLUME, (0f, A4, 0.08f), (0.06f, E4, 0.12f))),
+
+        // Doors swinging open and shut, a locked cupboard rattling, lamps clicking on and off.
+        (Trov.SceneObjects.LevelDoor.DEFAULT_OPEN_SOUND, () => Notes(Trov.SceneObjects.LevelDoor.DEFAULT_OPEN_SOUND, EFFECT_VOLUME, (0f, D4, 0.12f), (0.08f, G4, 0.18f))),
+        (Trov.SceneObjects.LevelDoor.DEFAULT_CLOSE_SOUND, () => Notes(Trov.SceneObjects.LevelDoor.DEFAULT_CLOSE_SOUND, EFFECT_VOLUME, (0f, G4, 0.08f), (0.05f, C4, 0.16f))),
+        (Trov.SceneObjects.LevelLockedDoorHandler.DEFAULT_SHAKE_SOUND, () => Notes(Trov.SceneObjects.LevelLockedDoorHandler.DEFAULT_SHAKE_SOUND, EFFECT_VOLUME, (0f, E4, 0.05f), (0.07f, D4, 0.05f), (0.14f, E4, 0.05f), (0.21f, D4, 0.05f))),
+        (Trov.SceneObjects.LevelLight.DEFAULT_ON_SOUND, () => Notes(Trov.SceneObjects.LevelLight.DEFAULT_ON_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f))),
+        (Trov.SceneObjects.LevelLight.DEFAULT_OFF_SOUND, () => Notes(Trov.SceneObjects.LevelLight.DEFAULT_OFF_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f))),
+        (Trov.SceneObjects.LevelColorChangingLight.DEFAULT_ON_SOUND, () => Notes(Trov.SceneObjects.LevelColorChangingLight.DEFAULT_ON_SOUND, EFFECT_VOLUME, (0f, E5, 0.06f), (0.05f, G5, 0.06f))),
+        (Trov.SceneObjects.LevelColorChangingLight.DEFAULT_OFF_SOUND, () => Notes(Trov.SceneObjects.LevelColorChangingLight.DEFAULT_OFF_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f), (0.05f, E5, 0.06f))),
         (BIN_SWALLOW, () => Notes(BIN_SWALLOW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, D4, 0.1f), (0.16f, C4, 0.15f))),
         // A piece of clothing hung on its hook: a soft rising pair.
         (LevelTwoStateHangHandler.HANGED_SOUND, () => Notes(LevelTwoStateHangHandler.HANGED_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.05f, G5, 0.1f))),

@@ -1,74 +1,201 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Tweening;
+using Trov.Behaviours;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Trov.SceneObjects;
 
-/// <summary>A box item with a drop area inside; closed, its lid covers the inside and the area takes nothing.</summary>
-public sealed class LevelBox : Component
+/// <summary>
+/// A box that opens and closes on a tap, with a small jump: open, its inside area takes things and shows them; closed,
+/// they wait hidden inside and a lid area on top may take things instead, which fall off when it opens. Living beings
+/// stay out unless the box allows them. Open or closed is saved.
+/// </summary>
+public class LevelBox : Component, IPointerDownReceiver, IPointerClickReceiver, IHasPersistentData
 {
-    public const float OPEN_SECONDS = 0.3f;
+    public const string DEFAULT_OPEN_SOUND = "Small_Box_Open";
+    public const string DEFAULT_CLOSE_SOUND = "Small_Box_Close";
+    public const string NO_STATE_OBJECTS_ERROR = "OpneObjects and CloseObjects Cant Be Empty";
+    public const float JUMP_SECONDS = 0.05f;
+    public const float JUMP_SCALE = 1.05f;
 
-    [Saved]
-    private LevelDropArea? _dropArea;
-    [Saved]
-    private SceneObject? _lid;
+    public SpriteView? _spriteRenderer;
+    public Sprite? _openedSprite;
+    public Sprite? _closedSprite;
+    public bool _isOpen;
+    public LevelDropArea? _dropArea;
+    public LevelDropArea? _topDropArea;
+    public SceneObject? _front;
+    public GameSoundPlayer? _soundPlayer;
+    public string _openedSound = DEFAULT_OPEN_SOUND;
+    public string _closedSound = DEFAULT_CLOSE_SOUND;
+    public List<SceneObject> _openedGameObjects = new();
+    public List<SceneObject> _closedGameObjects = new();
+    public bool _isJump = true;
+    public bool _allowLivingBeings;
 
-    public bool IsOpen { get; private set; }
+    private bool _didLoadPersistentData;
 
-    /// <summary>Scene data: the area inside the box.</summary>
+    public bool IsOpen => _isOpen;
+
+    /// <summary>The area inside.</summary>
     public LevelDropArea? DropArea
     {
         get => _dropArea;
         set => _dropArea = value;
     }
 
-    /// <summary>Scene data: what covers the inside while the box is closed.</summary>
-    public SceneObject? Lid
+    public LevelDropArea? GetDropArea() => _dropArea;
+
+    public void OnPointerDown(PointerEvent e)
     {
-        get => _lid;
-        set => _lid = value;
     }
 
-    /// <summary>Opens the box, at once when <paramref name="snap"/>; nothing when it is open already.</summary>
+    public virtual void OnPointerClick(PointerEvent e)
+    {
+        if (!e.Dragging)
+        {
+            ToggleState(false);
+        }
+    }
+
     public void Open(bool snap)
     {
-        if (IsOpen)
+        if (!_isOpen)
         {
-            return;
+            ToggleState(snap);
+        }
+    }
+
+    public void Close(bool snap)
+    {
+        if (_isOpen)
+        {
+            ToggleState(snap);
+        }
+    }
+
+    public virtual void ToggleState(bool snap)
+    {
+        _isOpen = !_isOpen;
+        SyncState();
+        if (!snap)
+        {
+            ToggleStep.PlaySound(_soundPlayer, _isOpen ? _openedSound : _closedSound, 1f);
         }
 
-        IsOpen = true;
-        if (_dropArea.IsAlive())
+        if (_isOpen && _topDropArea.IsAlive())
         {
-            _dropArea.Enabled = true;
+            _topDropArea.ReleaseItems(null);
         }
 
-        if (!_lid.IsAlive())
+        if (!snap && _isJump)
         {
-            return;
+            var scale = Transform.LocalScale;
+            var to = new Vector3(scale.X < 0f ? -JUMP_SCALE : JUMP_SCALE, JUMP_SCALE, JUMP_SCALE);
+            Tweens.Scale(Transform, to, JUMP_SECONDS).Repeat(1, TweenLoop.PingPong);
+        }
+    }
+
+    public virtual void SyncState()
+    {
+        if (_spriteRenderer.IsAlive())
+        {
+            SetSprite(_isOpen ? _openedSprite : _closedSprite);
         }
 
-        if (snap)
+        SetActive(_front, _isOpen);
+        SetActive(_dropArea?.SceneObject, _isOpen);
+        SetActive(_topDropArea?.SceneObject, !_isOpen);
+        foreach (var obj in _openedGameObjects)
         {
-            _lid.SetActive(false);
-            return;
+            SetActive(obj, _isOpen);
         }
 
-        var lid = _lid;
-        Tweens.Scale(lid.Transform, Vector3.Zero, OPEN_SECONDS).WithEase(Ease.InBack).OnDone(() => lid.SetActive(false));
+        foreach (var obj in _closedGameObjects)
+        {
+            SetActive(obj, !_isOpen);
+        }
+    }
+
+    public virtual void SetSprite(Sprite? sprite)
+    {
+        if (_spriteRenderer.IsAlive())
+        {
+            _spriteRenderer.Sprite = sprite;
+        }
     }
 
     /// <summary>Drops the box where it stands, as a thing let go there.</summary>
     public void PerformBasicDrop(bool includeBeginDrag, bool allowMultiplayerEvent) =>
         GetComponent<LevelItem>()?.PerformBasicDrop(includeBeginDrag, allowMultiplayerEvent);
 
-    protected override void OnStart()
+    public virtual Dictionary<string, string> GetPersistentData()
     {
-        if (!IsOpen && _dropArea.IsAlive())
+        var data = new Dictionary<string, string>();
+        PDUtils.AddData(data, new LevelBoxPD { isOpen = _isOpen });
+        return data;
+    }
+
+    public virtual void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        if (PDUtils.TryGetData<LevelBoxPD>(allData, out var record) && record is not null)
         {
-            _dropArea.Enabled = false;
+            _didLoadPersistentData = true;
+            _isOpen = record.isOpen;
+            SyncState();
         }
+    }
+
+    protected override void OnCreate()
+    {
+        LevelManager.OnPostInitAction += OnLevelPostInit;
+        if (!_allowLivingBeings && _dropArea.IsAlive() && _dropArea.GetComponent<LevelConsumerAreaNoLivingBeingHandler>() is null)
+        {
+            _dropArea.SceneObject.AddComponent<LevelConsumerAreaNoLivingBeingHandler>();
+        }
+    }
+
+    protected override void OnDestroy() => LevelManager.OnPostInitAction -= OnLevelPostInit;
+
+    private static void SetActive(SceneObject? obj, bool isActive)
+    {
+        if (obj.IsAlive())
+        {
+            obj.SetActive(isActive);
+        }
+    }
+
+    private void OnLevelPostInit()
+    {
+        if (_didLoadPersistentData)
+        {
+            return;
+        }
+
+        if (_spriteRenderer.IsAlive())
+        {
+            _isOpen = _spriteRenderer.Sprite == _openedSprite;
+        }
+        else if (_openedGameObjects.Count > 0)
+        {
+            _isOpen = _openedGameObjects[0].IsAlive() && _openedGameObjects[0].ActiveSelf;
+        }
+
+        // A box with only a closed look reads it the other way round.
+        else if (_closedGameObjects.Count > 0)
+        {
+            _isOpen = _closedGameObjects[0].IsAlive() && !_closedGameObjects[0].ActiveSelf;
+        }
+        else
+        {
+            Log.Error(NO_STATE_OBJECTS_ERROR, this);
+            return;
+        }
+
+        SyncState();
     }
 }

@@ -59,6 +59,7 @@ public static class GirlsLivingRoomScene
     {
         PlacePeople.RegisterAvatarTemplate();
         RegisterShades();
+        GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -93,6 +94,7 @@ public static class GirlsLivingRoomScene
             FloorLamp(new Vector2(LAMP_X, GROUND_TOP));
             Clock(new Vector2(CLOCK_X, CLOCK_Y));
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
+            GirlsLivingRoomFixtures.Build();
         }
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_X, TABLE_TOP_Y));

@@ -9,6 +9,7 @@ using Trov;
 using Trov.Level;
 using Trov.LightSystem;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.World;
 
@@ -97,6 +98,7 @@ public static class GirlsRoomScene
             Rug(new Vector2(0.8f, GROUND_TOP));
             var deskTop = Desk(new Vector2(DESK_X, GROUND_TOP));
             Chair(new Vector2(DESK_X - 1.7f, GROUND_TOP));
+            GirlsRoomFixtures.Build(GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
@@ -293,8 +295,10 @@ public static class GirlsRoomScene
         source.intensity = LAMP_INTENSITY;
         source.SetRadius(LAMP_RADIUS);
         source.SetColor(s_lampLight);
-        bulb.AddComponent<PDSceneObject>().SetSceneGuid(guid);
-        lamp.AddComponent<GirlsRoomLamp>().Source = source;
+
+        // The lamp keeps the guid its bulb once saved under, so a lamp left off stays off.
+        lamp.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        lamp.AddComponent<LevelLight>()._isOn = true;
         return glow;
     }
 

@@ -12,6 +12,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.Game.World.Buildings;
 using Trov.LightSystem;
+using Trov.SceneObjects;
 using Trov.World;
 using Trov.World.Buildings;
 
@@ -53,9 +54,9 @@ public sealed class GirlsRoomTests
         game.Seconds(0.5f);
 
         var area = Assert.Single(LightArea.List);
-        var lamps = Objects.FindAll<GirlsRoomLamp>();
+        var lamps = Objects.FindAll<LevelLight>();
         Assert.Equal(2, lamps.Count);
-        Assert.All(lamps, lamp => Assert.Equal(1f, lamp.Source!.GetComponent<SpriteView>()!.Color.A));
+        Assert.All(lamps, lamp => Assert.Equal(1f, Bulb(lamp).GetComponent<SpriteView>()!.Color.A));
         Assert.Equal(0.6f + 0.05f + 2 * GirlsRoomScene.LAMP_INTENSITY, area.GetCurrentSceneLightIntensity(), 3);
         AssertClose(GirlsRoomScene.PaneColors.NightColor, Objects.Find("Window Pane")!.GetComponent<SpriteView>()!.Color);
         var lina = Objects.Find("Lina")!.GetComponent<LitSpine>()!;
@@ -65,8 +66,8 @@ public sealed class GirlsRoomTests
         var floorLamp = lamps.Single(l => l.Name == "Floor Lamp");
         TapWorld(game, floorLamp.Transform.Position + new Vector3(0f, 1.5f, 0f));
         game.T.Frames(1);
-        Assert.False(floorLamp.Source!.Enabled);
-        Assert.False(floorLamp.Source.GetComponent<SpriteView>()!.Enabled);
+        Assert.False(Bulb(floorLamp).Enabled);
+        Assert.False(Bulb(floorLamp).GetComponent<SpriteView>()!.Enabled);
         Assert.Equal(0.6f + 0.05f + GirlsRoomScene.LAMP_INTENSITY, area.GetCurrentSceneLightIntensity(), 3);
         Assert.Equal(area.GetCurrentSceneLightIntensity(), LightOf(lina), 3);
 
@@ -77,7 +78,7 @@ public sealed class GirlsRoomTests
         Assert.Equal(TimeOfDay.Day, BackgroundPlanet.CurrentTimeOfDay);
         Assert.Equal(0.6f + 0.2f + GirlsRoomScene.LAMP_INTENSITY, area.GetCurrentSceneLightIntensity(), 3);
         AssertClose(GirlsRoomScene.PaneColors.DayColor, Objects.Find("Window Pane")!.GetComponent<SpriteView>()!.Color);
-        Assert.Equal(0f, lamps.Single(l => l.Name == "Desk Lamp").Source!.GetComponent<SpriteView>()!.Color.A);
+        Assert.Equal(0f, Bulb(lamps.Single(l => l.Name == "Desk Lamp")).GetComponent<SpriteView>()!.Color.A);
 
         // The lamp stays off when the girl comes back.
         game.Tap("Back");
@@ -86,7 +87,9 @@ public sealed class GirlsRoomTests
         TapWorld(game, Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.GirlsHouse_Z1B1).Transform.Position + new Vector3(1.2f, 0.8f, 0f));
         Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME));
         game.Seconds(0.5f);
-        Assert.False(Objects.FindAll<GirlsRoomLamp>().Single(l => l.Name == "Floor Lamp").Source!.Enabled);
+        var comeBack = Objects.FindAll<LevelLight>().Single(l => l.Name == "Floor Lamp");
+        Assert.False(comeBack.IsOn);
+        Assert.False(Bulb(comeBack).Enabled);
         Assert.Empty(game.Errors);
     }
 
@@ -101,7 +104,7 @@ public sealed class GirlsRoomTests
         var ball = Objects.Find("Berry Ball")!.GetComponent<LitSpriteRenderer>()!;
         Assert.Equal(0f, ball.dynamicIntensity);
 
-        var lamp = Objects.FindAll<GirlsRoomLamp>().Single(l => l.Name == "Desk Lamp").Source!.Transform.Position;
+        var lamp = Bulb(Objects.FindAll<LevelLight>().Single(l => l.Name == "Desk Lamp")).Transform.Position;
         GameCamera.Current!.FocusOnXPosition((ball.Transform.Position.X + lamp.X) / 2f);
         t.Frames(2);
         var from = Camera.Main!.WorldToScreenPoint(ball.Transform.Position + new Vector3(0f, 0.45f, 0f));
@@ -111,6 +114,8 @@ public sealed class GirlsRoomTests
         Assert.True(ball.dynamicIntensity > 0f, $"the ball at {ball.Transform.Position} by the lamp at {lamp} took no light");
         AssertClose(Color.White with { R = 1f, G = 0.85f, B = 0.55f }, ball.dynamicLightColor);
     }
+
+    private static LightSource Bulb(LevelLight lamp) => lamp.GetComponentInChildren<LightSource>(includeInactive: true)!;
 
     private static void AssertClose(Color expected, Color actual) =>
         Assert.True(MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B) + MathF.Abs(expected.A - actual.A) < 0.01f,

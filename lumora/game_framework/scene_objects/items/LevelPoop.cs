@@ -1,0 +1,6 @@
+namespace Trov.SceneObjects;
+
+/// <summary>What a pet leaves behind.</summary>
+public sealed class LevelPoop : LevelSimpleEatableItem
+{
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Tweening;
+using Trov.Level;
+using Trov.LevelMaker;
+using Trov.Multiplayer;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Trov.SceneObjects;
+
+/// <summary>
+/// A touchable thing that hands out new items through its spawner (a fruit basket, a stack of cups): a tap makes one
+/// that drops, or jumps out and lands; a drag that starts on it, when allowed, makes one and hands it to the finger.
+/// A solved secret makes one too. In shared play a drag's new item is made on every device by one message.
+/// </summary>
+public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, IPointerClickReceiver, IBeginDragReceiver, IDragReceiver,
+    ILevelMakerDisabledWhileInEditMode, IMultiplayer_Messageable, ICanListenForSecrets
+{
+    public const float JUMP_SECONDS = 0.3f;
+    public const float JUMP_SPREAD = 1f;
+    public const float JUMP_RISE = 0.1f;
+
+    public Transform? _spawnPoint;
+    public LevelSpawner? _spawner;
+    public int _maxInstances;
+    public bool _useFifo;
+    public bool _isJump;
+    public bool _isBasicDrop = true;
+    public bool _spawnOnDrag;
+    public bool _isPoofEffect;
+    public Transform? _parent;
+    public string _soundName = string.Empty;
+
+    private CShape? _cShape;
+
+    /// <summary>Raised after every spawn with the new instance.</summary>
+    public event Action<LevelSimpleSpawnerBase, LevelSpawn>? OnSpawnAction;
+
+    /// <summary>Raised after a tapped-out item has been placed.</summary>
+    public event Action<LevelItem>? OnPostSpawnAction;
+
+    public int Multiplayer_ComponentIndex { get; set; } = -1;
+
+    public string Multiplayer_GetKey() => nameof(LevelSimpleSpawnerBase);
+
+    public virtual void OnPointerDown(PointerEvent e)
+    {
+    }
+
+    public virtual void OnPointerClick(PointerEvent e)
+    {
+        if (CanSpawn() && !e.Dragging)
+        {
+            SpawnOnClick();
+        }
+    }
+
+    public virtual void OnBeginDrag(PointerEvent e)
+    {
+        if (!CanSpawn() || !_spawnOnDrag || !TrySpawnForBeginDragCall(out var instance))
+        {
+            return;
+        }
+
+        if (MPManager.ShouldSendGameplayEvents())
+        {
+            MPUtils.SendMessage(this, null);
+        }
+
+        if (instance!.GetComponent<LevelItem>() is not { } item)
+        {
+            return;
+        }
+
+        // The finger lets go of the spawner and carries the new item on.
+        _cShape ??= GetComponent<CShape>() ?? GetComponentInChildren<CShape>();
+        if (_cShape is not null)
+        {
+            CShape.LockEventsToTheseShapes.Remove(_cShape);
+        }
+
+        item.LockEventSystemToCurrentCShape();
+        e.PressedObject = item.SceneObject;
+        e.DraggedObject = item.SceneObject;
+        item.OnBeginDrag(e);
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+    }
+
+    /// <summary>Another player's drag on this spawner: the same new item here, only when a local drag would have made one.</summary>
+    public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
+    {
+        if (_spawnOnDrag && CanSpawn())
+        {
+            TrySpawnForBeginDragCall(out _);
+        }
+    }
+
+    public virtual void OnSecretSolvedHandler() => SpawnOnClick();
+
+    public virtual void OnSecretUnsolvedHandler()
+    {
+    }
+
+    /// <summary>Makes one item and lets it drop, jump out or stay, as the spawner is set up.</summary>
+    public virtual void SpawnOnClick()
+    {
+        var position = _spawnPoint is not null ? _spawnPoint.Position : Transform.Position;
+        if (!_spawner.IsAlive() || !_spawner.TryInstantiate(GetPrefabToSpawn(), new Vector2(position.X, position.Y), _parent, _maxInstances, _useFifo, out var instance) || instance is null)
+        {
+            return;
+        }
+
+        OnSpawnAction?.Invoke(this, instance);
+        OnSpawn(instance);
+        if (!string.IsNullOrEmpty(_soundName))
+        {
+            ToggleStep.PlaySound(null, _soundName, 1f);
+        }
+
+        if (instance.GetComponent<LevelItem>() is not { } item)
+        {
+            return;
+        }
+
+        Place(item);
+        LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
+        OnPostSpawn(item);
+        OnPostSpawnAction?.Invoke(item);
+    }
+
+    public abstract IObjectTemplate? GetPrefabToSpawn();
+
+    public virtual void OnSpawn(LevelSpawn instance)
+    {
+    }
+
+    public virtual void OnPostSpawn(LevelItem item)
+    {
+    }
+
+    public virtual bool CanSpawn() => true;
+
+    protected override void OnCreate()
+    {
+        _spawner ??= GetComponent<LevelSpawner>();
+        Multiplayer_ComponentIndex = MPManager.IsMultiplayerGame ? MPUtils.GetIndexOfNetworkEntityBaseInterface(this) : -1;
+    }
+
+    private bool TrySpawnForBeginDragCall(out LevelSpawn? instance)
+    {
+        instance = null;
+        var position = _spawnPoint is not null ? _spawnPoint.Position : Transform.Position;
+        if (!_spawner.IsAlive() || !_spawner.TryInstantiate(GetPrefabToSpawn(), new Vector2(position.X, position.Y), null, _maxInstances, _useFifo, out instance) || instance is null)
+        {
+            return false;
+        }
+
+        OnSpawnAction?.Invoke(this, instance);
+        OnSpawn(instance);
+        LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
+        return true;
+    }
+
+    private void Place(LevelItem item)
+    {
+        if (_isPoofEffect)
+        {
+            TrovUtils.PlayVanishEffect(item, item.Transform, null, Engine.Color.White, false, false);
+        }
+
+        if (_isJump)
+        {
+            var target = new Vector2(Transform.Position.X + TrovUtils.GetRandomNumberInRange(-JUMP_SPREAD, JUMP_SPREAD), Transform.Position.Y + JUMP_RISE);
+            GameTweens.JumpTo(item.SceneObject, target, JUMP_SECONDS)
+                .OnDone(() => item.OnEndDrag(new PointerEvent(PointerEventSystem.Current)));
+        }
+        else if (_isBasicDrop)
+        {
+            item.PerformBasicDrop(false, true);
+        }
+        else
+        {
+            item.AssignCurrentDropAreaifExists();
+        }
+    }
+}

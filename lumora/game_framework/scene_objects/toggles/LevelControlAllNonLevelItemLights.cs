@@ -1,0 +1,81 @@
+using Engine;
+using Trov.Level;
+
+namespace Trov.SceneObjects;
+
+/// <summary>One per level: switches all the level's fixed lamps (not the ones that can be carried) at once.</summary>
+public sealed class LevelControlAllNonLevelItemLights : Component
+{
+    public const string NOT_IN_PLAY_ERROR = "Can only find all lights on play mode!";
+
+    private static bool s_isOn;
+
+    public static LevelControlAllNonLevelItemLights? Instance { get; private set; }
+
+    public static List<LevelLight> NonLevelItemlevelLightsInScene { get; } = new();
+
+    public static void SyncAllLightsOn() => SyncAll(true);
+
+    public static void SyncAllLightsOff() => SyncAll(false);
+
+    public static void SyncToggleAllLights() => SyncAll(!s_isOn);
+
+    public static void InitListIfNeeded()
+    {
+        if (!GameEngine.HasCurrent)
+        {
+            Log.Error(NOT_IN_PLAY_ERROR);
+            return;
+        }
+
+        if (!LevelManager.IsManagerPostInit() || NonLevelItemlevelLightsInScene.Count > 0)
+        {
+            return;
+        }
+
+        foreach (var light in Objects.FindAll<LevelLight>(includeInactive: true))
+        {
+            if (light.GetComponent<LevelItem>() is null)
+            {
+                NonLevelItemlevelLightsInScene.Add(light);
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Objects.Destroy(this);
+        }
+        else
+        {
+            Instance = this;
+        }
+
+        LevelManager.OnPostInitAction += InitListIfNeeded;
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManager.OnPostInitAction -= InitListIfNeeded;
+        if (Instance == this)
+        {
+            Instance = null;
+            NonLevelItemlevelLightsInScene.Clear();
+        }
+    }
+
+    private static void SyncAll(bool isOn)
+    {
+        s_isOn = isOn;
+        InitListIfNeeded();
+        foreach (var light in NonLevelItemlevelLightsInScene)
+        {
+            if (light.IsAlive())
+            {
+                light.SetState(isOn, true);
+            }
+        }
+    }
+}
