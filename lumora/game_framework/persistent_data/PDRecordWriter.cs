@@ -32,13 +32,17 @@ public sealed class PDRecordWriter
 
     /// <summary>Adds <paramref name="record"/> under its key (its class name unless <paramref name="key"/> is given), as <see cref="PDUtils.AddData"/> would.</summary>
     public void Add<T>(T record, string? key = null)
+        where T : class => Add(record, static (json, value) => TrovJson.Serialize(json, value), key);
+
+    /// <summary>Adds <paramref name="record"/> as <paramref name="write"/> writes it, which must be the text the shared serializer gives.</summary>
+    public void Add<T>(T record, Action<JsonWriter, T> write, string? key = null)
         where T : class
     {
         var recordKey = PDUtils.GetKey<T>(key);
         var start = _text.Length;
         try
         {
-            TrovJson.Serialize(_json, record);
+            write(_json, record);
         }
         catch (Exception ex)
         {

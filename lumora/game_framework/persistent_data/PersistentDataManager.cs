@@ -26,7 +26,9 @@ public sealed partial class PersistentDataManager : Component
     public const string DEFAULT_DATA_ROOT = "Level/DefaultData/";
     public const string SAVE_CANCELED_MESSAGE = "Attempting to save data while scene changing is in progress... (Canceled)";
 
-    private const int WRITE_BUFFER_SIZE = 64 * 1024;
+    // Below the size of the large-object heap (a char takes two bytes, its UTF-8 up to three), so a save starts no
+    // collection of the oldest generation.
+    private const int WRITE_BUFFER_SIZE = 16 * 1024;
 
     private static readonly System.Text.UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly Dictionary<nint, bool> s_takesRecords = new();

@@ -330,7 +330,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             return false;
         }
 
-        records.Add(Record());
+        records.Add(Record(), LevelItemPD.Write);
         return true;
     }
 

@@ -87,6 +87,32 @@ public sealed class LevelItemPersistenceTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    // A save writes item records by hand; each must be the text the shared serializer gives.
+    [Theory]
+    [InlineData(null, 1.5f, -2f, false, 0, false)]
+    [InlineData("5f0c2d4e-guid", -0.0001f, 123456.79f, true, 2, true)]
+    [InlineData("", 1e-9f, -3.4e38f, false, 1, true)]
+    public void An_item_record_written_by_hand_reads_as_the_serializer_writes_it(string? parent, float x, float y, bool moving, int onAvatar, bool flipped)
+    {
+        var record = new LevelItemPD
+        {
+            parent = parent,
+            position = new Trov.Json.YelvVector2(x, y),
+            isMoving = moving,
+            itemOnAvatarType = (ItemOnAvatarType)onAvatar,
+            itemOnCharacterType = (ItemOnAvatarType)(onAvatar / 2),
+            isFlipped = flipped,
+        };
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using (var json = new Newtonsoft.Json.JsonTextWriter(text))
+        {
+            LevelItemPD.Write(json, record);
+        }
+
+        Assert.True(Trov.TrovJson.TrySerialize(record, out var serialized));
+        Assert.Equal(serialized, text.ToString());
+    }
+
     [Fact]
     public void An_item_left_on_an_area_that_is_not_saved_comes_back_at_the_same_place()
     {
