@@ -81,6 +81,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
     /// <summary>How long the last draw spent on its runs of quads, batch flushes among them included (benchmarks).</summary>
     public TimeSpan LastQuadTime { get; private set; }
 
+    /// <summary>False: every command in a batch of its own, its state set afresh (see <see cref="RaylibBackend.BatchesDraws"/>).</summary>
+    public bool Batches { get; set; } = true;
+
     /// <summary>Whether the framebuffers have stencil bits; without them masks draw through alpha masks.</summary>
     public bool StencilAvailable { get; set; }
 
@@ -149,6 +152,13 @@ internal sealed class RaylibFrameDrawer : IDisposable
                 case DrawCommandKind.EndTarget:
                     EndTarget();
                     break;
+            }
+
+            if (!Batches)
+            {
+                Flush();
+                _state = null;
+                _slotCount = 0;
             }
         }
 
@@ -390,7 +400,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private void SetUniforms(RaylibShaderCache.Variant variant, Material? material, Vector4 screenToWorld, float cutoff)
     {
         var program = variant.Program;
-        if (variant.ScreenToWorldLocation >= 0 && variant.SentScreenToWorld != screenToWorld)
+        if (variant.ScreenToWorldLocation >= 0 && (variant.SentScreenToWorld != screenToWorld || !Batches))
         {
             variant.SentScreenToWorld = screenToWorld;
             Rl.SetShaderValue(program, variant.ScreenToWorldLocation, screenToWorld, ShaderUniformDataType.Vec4);
@@ -429,9 +439,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
     }
 
-    private static void Send(RlShader program, int location, ShaderPropertyKind kind, Vector4 value, ref Vector4? sent)
+    private void Send(RlShader program, int location, ShaderPropertyKind kind, Vector4 value, ref Vector4? sent)
     {
-        if (sent == value)
+        if (sent == value && Batches)
         {
             return;
         }
@@ -476,7 +486,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         var end = start + 1;
-        while (end < commands.Length && SharesRun(in commands[end], in first))
+        while (Batches && end < commands.Length && SharesRun(in commands[end], in first))
         {
             end++;
         }
