@@ -686,7 +686,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         var joins = _slotCount > 0 && _slotted.Material is { } batchFirst && ReferenceEquals(variant, _slotted.Variant) && SameSideTextures(first, batchFirst) &&
-            _state is { } current && current == _slotted with { Stencil = c.Stencil, ScreenToWorld = c.ScreenToWorld };
+            _state is { } current && current == _slotted with { Stencil = InEffect(c.Stencil), ScreenToWorld = c.ScreenToWorld };
         if (!joins)
         {
             OpenSlotted(variant, first, in c);
@@ -741,7 +741,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     {
         _slottedTurn ^= 1;
         _slotCount = 0;
-        _slotted = new GpuState(variant, first, _slottedKeys[_slottedTurn], c.Stencil, false, 0f, c.ScreenToWorld);
+        _slotted = new GpuState(variant, first, _slottedKeys[_slottedTurn], InEffect(c.Stencil), false, 0f, c.ScreenToWorld);
         Use(_slotted);
     }
 
