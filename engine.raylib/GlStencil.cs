@@ -150,6 +150,9 @@ internal static unsafe class GlStencil
         s_clear(GL_COLOR_BUFFER_BIT | GL_DEPTH_BUFFER_BIT | GL_STENCIL_BUFFER_BIT);
     }
 
+    /// <summary>Fills colour with the clear colour set through rlgl and leaves depth and stencil as they are.</summary>
+    public static void ClearColour() => s_clear(GL_COLOR_BUFFER_BIT);
+
     /// <summary>Adds a 24-bit depth and 8-bit stencil buffer to framebuffer <paramref name="framebuffer"/>; returns the renderbuffer.</summary>
     public static uint AttachDepthStencil(uint framebuffer, int width, int height)
     {

@@ -92,6 +92,16 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         }
     }
 
+    /// <summary>
+    /// False draws every command in a batch of its own with its whole state set afresh, as a check that batching
+    /// changes no pixel (tests and diagnostics); true, the default, batches what draws alike.
+    /// </summary>
+    public bool BatchesDraws
+    {
+        get => _drawer.Batches;
+        set => _drawer.Batches = value;
+    }
+
     /// <summary>Null when a window can open here; otherwise why not (no display reachable).</summary>
     public static string? WhyNoDisplay()
     {

@@ -5,6 +5,7 @@ using Raylib_cs;
 using Material = Engine.Rendering.Material;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
+using RlShader = Raylib_cs.Shader;
 
 namespace Engine.Raylib;
 
@@ -21,8 +22,12 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     // A stretch of a run that is sure to fit the batch (raylib's holds thousands of quads).
     private const int QUADS_PER_ROOM_CHECK = 512;
+    private const int TRIANGLE_VERTICES_PER_ROOM_CHECK = 3 * 512;
 
     private static readonly Vector4 s_identityUv = new(1f, 1f, 0f, 0f);
+
+    // The slot key of a submesh without a material.
+    private static readonly object s_noMaterial = new();
 
     private readonly RaylibTextureCache _textures;
     private readonly RaylibFontCache _fonts;
@@ -37,7 +42,14 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     // Two keys taken in turn: a slotted batch's state differs from the one before, so the batch in between is flushed.
     private readonly object[] _slottedKeys = [new object(), new object()];
+    private readonly object?[] _slotKeys = new object?[RaylibShaderCache.SLOTS];
+    private readonly Material?[] _slotMaterials = new Material?[RaylibShaderCache.SLOTS];
+    private readonly int[] _submeshSlots = new int[4 * RaylibShaderCache.SLOTS];
     private int _slottedTurn;
+
+    // The open slotted batch: its state and how many of its slots hold values.
+    private GpuState _slotted;
+    private int _slotCount;
     private int _height;
     private int _width;
     private RenderTexture2D? _currentTarget;
@@ -45,6 +57,10 @@ internal sealed class RaylibFrameDrawer : IDisposable
     // The state in force in GL and the batch; null when unknown (after a reset or a mask write), so the next draw sets it all.
     private GpuState? _state;
     private bool _warnedNoStencil;
+    private bool _listUsesStencil;
+
+    // Whether the stencil of the framebuffer drawn into holds zeros: cleared, and no draw since wrote it.
+    private bool _stencilClear;
 
     // Whether a scissor is in force: a clip covering the whole target needs none.
     private bool _scissorOn;
@@ -64,6 +80,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     /// <summary>How long the last draw spent on its runs of quads, batch flushes among them included (benchmarks).</summary>
     public TimeSpan LastQuadTime { get; private set; }
+
+    /// <summary>False: every command in a batch of its own, its state set afresh (see <see cref="RaylibBackend.BatchesDraws"/>).</summary>
+    public bool Batches { get; set; } = true;
 
     /// <summary>Whether the framebuffers have stencil bits; without them masks draw through alpha masks.</summary>
     public bool StencilAvailable { get; set; }
@@ -87,11 +106,14 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _flushTicks = 0;
         _quadTicks = 0;
         _scissorOn = false;
+        _slotCount = 0;
         ResetState();
 
         // Mirrored quads (flipped sprites) wind the other way; nothing 2D should be culled.
         Rlgl.DisableBackfaceCulling();
         var commands = drawList.Commands;
+        _listUsesStencil = UsesStencil(commands);
+        _stencilClear = false;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -131,6 +153,13 @@ internal sealed class RaylibFrameDrawer : IDisposable
                     EndTarget();
                     break;
             }
+
+            if (!Batches)
+            {
+                Flush();
+                _state = null;
+                _slotCount = 0;
+            }
         }
 
         while (_targetStack.Count > 0)
@@ -143,6 +172,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
         Use(GpuState.Plain);
         Flush();
         Rlgl.SetTexture(0);
+        _slotCount = 0;
+        _slotMaterials.AsSpan().Clear();
+        _slotted = default;
         LastFlushTime = Stopwatch.GetElapsedTime(0, _flushTicks);
         LastQuadTime = Stopwatch.GetElapsedTime(0, _quadTicks);
     }
@@ -174,15 +206,31 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
         var c = ToRaylib(color);
         Rlgl.ClearColor(c.R, c.G, c.B, c.A);
-        GlStencil.ClearAll();
-        _state = null;
+        if (_listUsesStencil)
+        {
+            GlStencil.ClearAll();
+            _stencilClear = true;
+            _state = null;
+        }
+        else
+        {
+            // No draw of this frame reads or writes the stencil: what it holds does not matter, so only colour is cleared.
+            GlStencil.ClearColour();
+        }
     }
 
     private void ClearStencil()
     {
+        // Nothing of this frame reads the stencil, or nothing wrote it since it was last cleared.
+        if (StencilAvailable && (!_listUsesStencil || _stencilClear))
+        {
+            return;
+        }
+
         if (StencilAvailable)
         {
             GlStencil.Clear();
+            _stencilClear = true;
             _state = null;
         }
         else
@@ -201,6 +249,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     private GpuState StateFor(Engine.Rendering.Shader? shader, Material? material, StencilState stencil, bool stencilOnly, float cutoff, Vector4 screenToWorld)
     {
+        stencil = InEffect(stencil);
         if (!StencilAvailable && stencil.IsEnabled && !UsesAlphaMasks)
         {
             if (!_warnedNoStencil)
@@ -218,6 +267,24 @@ internal sealed class RaylibFrameDrawer : IDisposable
             ? _shaders.GetMasked(shader, mask)
             : shader is null ? null : _shaders.Get(shader, mask);
         return new GpuState(variant, material, material?.DrawKey, stencil, stencilOnly, cutoff, screenToWorld);
+    }
+
+    /// <summary>A state that neither tests nor writes (always passing, keeping what is stored) puts no stencil in force.</summary>
+    private static StencilState InEffect(StencilState stencil) =>
+        stencil.Compare == StencilCompare.Always && !stencil.Writes ? StencilState.Disabled : stencil;
+
+    /// <summary>Whether some draw of the list tests or writes the stencil.</summary>
+    private static bool UsesStencil(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in commands)
+        {
+            if (InEffect(c.Stencil).IsEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Puts <paramref name="state"/> in force, flushing the batch first when it differs from the state in force.</summary>
@@ -257,6 +324,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
             Rlgl.ColorMask(colour, colour, colour, colour);
         }
 
+        _stencilClear &= !state.Stencil.Writes;
         if ((state.Stencil != previous.Stencil || _state is null) && StencilAvailable)
         {
             GlStencil.Apply(state.Stencil);
@@ -327,19 +395,25 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
     }
 
-    private unsafe void SetUniforms(RaylibShaderCache.Variant variant, Material? material, Vector4 screenToWorld, float cutoff)
+    // A program keeps its uniforms' values until they are set again, so each is sent only when it differs from the
+    // value the program last took (remembered on the variant).
+    private void SetUniforms(RaylibShaderCache.Variant variant, Material? material, Vector4 screenToWorld, float cutoff)
     {
         var program = variant.Program;
-        if (variant.ScreenToWorldLocation >= 0)
+        if (variant.ScreenToWorldLocation >= 0 && (variant.SentScreenToWorld != screenToWorld || !Batches))
         {
+            variant.SentScreenToWorld = screenToWorld;
             Rl.SetShaderValue(program, variant.ScreenToWorldLocation, screenToWorld, ShaderUniformDataType.Vec4);
         }
 
-        foreach (var (key, kind, location) in variant.Uniforms)
+        var sent = variant.SentValues;
+        var uniforms = variant.Uniforms;
+        for (var i = 0; i < uniforms.Count; i++)
         {
+            var (key, kind, location) = uniforms[i];
             if (key == _cutoffKey && material is null)
             {
-                Rl.SetShaderValue(program, location, cutoff, ShaderUniformDataType.Float);
+                Send(program, location, ShaderPropertyKind.Float, new Vector4(cutoff, 0f, 0f, 0f), ref sent[i]);
                 continue;
             }
 
@@ -348,23 +422,42 @@ internal sealed class RaylibFrameDrawer : IDisposable
                 continue;
             }
 
-            switch (kind)
+            if (kind != ShaderPropertyKind.Texture)
             {
-                case ShaderPropertyKind.Float:
-                    Rl.SetShaderValue(program, location, value.X, ShaderUniformDataType.Float);
-                    break;
-                case ShaderPropertyKind.Int:
-                    Rl.SetShaderValue(program, location, (int)value.X, ShaderUniformDataType.Int);
-                    break;
-                case ShaderPropertyKind.Color:
-                case ShaderPropertyKind.Vector:
-                    Rl.SetShaderValue(program, location, value, ShaderUniformDataType.Vec4);
-                    break;
-                case ShaderPropertyKind.Texture when key != Shaders.PropertyKey(Shaders.MAIN_TEXTURE):
-                    var id = texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(texture, repeat: true);
-                    Rl.SetShaderValueTexture(program, location, new Raylib_cs.Texture2D { Id = id == 0 ? Rlgl.GetTextureIdDefault() : id, Width = 1, Height = 1, Mipmaps = 1 });
-                    break;
+                // A slotted variant's values are arrays, set slot by slot with its batch.
+                if (!variant.IsSlotted)
+                {
+                    Send(program, location, kind, value, ref sent[i]);
+                }
             }
+            else if (key != Shaders.PropertyKey(Shaders.MAIN_TEXTURE))
+            {
+                // Texture units are handed out anew with every shader switch, so texture uniforms are always set.
+                var id = texture is null ? Rlgl.GetTextureIdDefault() : _textures.GetTextureId(texture, repeat: true);
+                Rl.SetShaderValueTexture(program, location, new Raylib_cs.Texture2D { Id = id == 0 ? Rlgl.GetTextureIdDefault() : id, Width = 1, Height = 1, Mipmaps = 1 });
+            }
+        }
+    }
+
+    private void Send(RlShader program, int location, ShaderPropertyKind kind, Vector4 value, ref Vector4? sent)
+    {
+        if (sent == value && Batches)
+        {
+            return;
+        }
+
+        sent = value;
+        switch (kind)
+        {
+            case ShaderPropertyKind.Float:
+                Rl.SetShaderValue(program, location, value.X, ShaderUniformDataType.Float);
+                break;
+            case ShaderPropertyKind.Int:
+                Rl.SetShaderValue(program, location, (int)value.X, ShaderUniformDataType.Int);
+                break;
+            default:
+                Rl.SetShaderValue(program, location, value, ShaderUniformDataType.Vec4);
+                break;
         }
     }
 
@@ -393,7 +486,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         var end = start + 1;
-        while (end < commands.Length && SharesRun(in commands[end], in first))
+        while (Batches && end < commands.Length && SharesRun(in commands[end], in first))
         {
             end++;
         }
@@ -561,9 +654,11 @@ internal sealed class RaylibFrameDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws the run in batches of up to <see cref="RaylibShaderCache.SLOTS"/> submeshes, each submesh's vertices carrying
-    /// its slot and each slot's uniforms its material's values; false when the run cannot go so (no slotted variant, an
-    /// emulated stencil, stencil marks, or materials with different textures besides the main one).
+    /// Draws the run through the slotted variant of its shader: each submesh's vertices carry the slot whose uniforms
+    /// hold its material's values, materials that draw alike sharing a slot. The batch stays open across commands while
+    /// nothing else was put in force meanwhile and the slots last, so a crowd of dressed people goes in a few batches
+    /// instead of one per piece; false when the run cannot go so (no slotted variant, an emulated stencil, stencil marks,
+    /// or materials with different textures besides the main one).
     /// </summary>
     private bool TryDrawSlotted(DrawList list, in DrawCommand c)
     {
@@ -575,19 +670,11 @@ internal sealed class RaylibFrameDrawer : IDisposable
             return false;
         }
 
-        foreach (var property in first.Shader.Properties)
+        for (var k = 1; k < c.SubmeshCount; k++)
         {
-            if (property.Kind != ShaderPropertyKind.Texture || property.Name == Shaders.MAIN_TEXTURE)
+            if (!SameSideTextures(list.SubmeshMaterial(in c, k), first))
             {
-                continue;
-            }
-
-            for (var k = 1; k < c.SubmeshCount; k++)
-            {
-                if (!ReferenceEquals(list.SubmeshMaterial(in c, k)?.GetTexture(property.Key), first.GetTexture(property.Key)))
-                {
-                    return false;
-                }
+                return false;
             }
         }
 
@@ -598,32 +685,107 @@ internal sealed class RaylibFrameDrawer : IDisposable
             return false;
         }
 
+        var joins = _slotCount > 0 && _slotted.Material is { } batchFirst && ReferenceEquals(variant, _slotted.Variant) && SameSideTextures(first, batchFirst) &&
+            _state is { } current && current == _slotted with { Stencil = InEffect(c.Stencil), ScreenToWorld = c.ScreenToWorld };
+        if (!joins)
+        {
+            OpenSlotted(variant, first, in c);
+        }
+
         var one = c;
         one.SubmeshCount = 1;
-        for (var start = 0; start < c.SubmeshCount; start += RaylibShaderCache.SLOTS)
+        var done = 0;
+        while (done < c.SubmeshCount)
         {
-            var count = Math.Min(RaylibShaderCache.SLOTS, c.SubmeshCount - start);
-
-            // A state of its own: the batch before is flushed, and the next draw puts its own uniforms back.
-            _slottedTurn ^= 1;
-            Use(new GpuState(variant, first, _slottedKeys[_slottedTurn], c.Stencil, false, 0f, c.ScreenToWorld));
-            SetSlotUniforms(variant, list, in c, start, count);
-            for (var slot = 0; slot < count; slot++)
+            // As many submeshes as the free slots take; their values go to the GPU before any of their vertices.
+            var slotsBefore = _slotCount;
+            var fit = 0;
+            for (var k = done; k < c.SubmeshCount; k++)
             {
-                one.Submesh = c.Submesh + start + slot;
-                var angle = slot * RaylibShaderCache.SLOT_ANGLE;
+                var slot = fit < _submeshSlots.Length ? SlotOf(list.SubmeshMaterial(in c, k)) : -1;
+                if (slot < 0)
+                {
+                    break;
+                }
+
+                _submeshSlots[fit++] = slot;
+            }
+
+            if (fit == 0)
+            {
+                OpenSlotted(variant, first, in c);
+                continue;
+            }
+
+            if (_slotCount != slotsBefore)
+            {
+                SetSlotUniforms(variant);
+            }
+
+            for (var k = 0; k < fit; k++)
+            {
+                one.Submesh = c.Submesh + done + k;
+                var angle = _submeshSlots[k] * RaylibShaderCache.SLOT_ANGLE;
                 Rlgl.Normal3f(MathF.Cos(angle), MathF.Sin(angle), 0f);
                 EmitMesh(in one, textureId, projected: false);
+            }
+
+            done += fit;
+        }
+
+        return true;
+    }
+
+    // A state of its own: the batch before is flushed, and the next other draw puts its own uniforms back.
+    private void OpenSlotted(RaylibShaderCache.Variant variant, Material first, in DrawCommand c)
+    {
+        _slottedTurn ^= 1;
+        _slotCount = 0;
+        _slotted = new GpuState(variant, first, _slottedKeys[_slottedTurn], InEffect(c.Stencil), false, 0f, c.ScreenToWorld);
+        Use(_slotted);
+    }
+
+    /// <summary>The slot of the open batch holding what <paramref name="material"/> draws with, taken when free; -1 when the slots are full.</summary>
+    private int SlotOf(Material? material)
+    {
+        var key = material?.DrawKey ?? s_noMaterial;
+        for (var i = 0; i < _slotCount; i++)
+        {
+            if (ReferenceEquals(_slotKeys[i], key))
+            {
+                return i;
+            }
+        }
+
+        if (_slotCount == RaylibShaderCache.SLOTS)
+        {
+            return -1;
+        }
+
+        _slotKeys[_slotCount] = key;
+        _slotMaterials[_slotCount] = material;
+        return _slotCount++;
+    }
+
+    private static bool SameSideTextures(Material? material, Material first)
+    {
+        foreach (var property in first.Shader.Properties)
+        {
+            if (property.Kind == ShaderPropertyKind.Texture && property.Name != Shaders.MAIN_TEXTURE &&
+                !ReferenceEquals(material?.GetTexture(property.Key), first.GetTexture(property.Key)))
+            {
+                return false;
             }
         }
 
         return true;
     }
 
-    /// <summary>Each value uniform of a slotted variant as the array of the run's materials' values, slot by slot.</summary>
-    private void SetSlotUniforms(RaylibShaderCache.Variant variant, DrawList list, in DrawCommand c, int start, int count)
+    /// <summary>Each value uniform of a slotted variant as the array of the open batch's slot values.</summary>
+    private void SetSlotUniforms(RaylibShaderCache.Variant variant)
     {
         var program = variant.Program;
+        var count = _slotCount;
         foreach (var (key, kind, location) in variant.Uniforms)
         {
             if (kind == ShaderPropertyKind.Texture)
@@ -633,7 +795,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
             for (var slot = 0; slot < count; slot++)
             {
-                var material = list.SubmeshMaterial(in c, start + slot);
+                var material = _slotMaterials[slot];
                 var value = material is not null && material.TryGetValue(key, out var v, out _) ? v : default;
                 if (kind == ShaderPropertyKind.Int)
                 {
@@ -713,9 +875,14 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     private void EmitMesh(in DrawCommand c, uint textureId, bool projected)
     {
+        if (!projected)
+        {
+            EmitMeshFast(in c, textureId);
+            return;
+        }
+
         var mesh = c.Mesh!;
         var indices = mesh.GetTriangles(c.Submesh, c.SubmeshCount);
-        var flip = c.Texture?.Source is not null;
         var vertices = mesh.Vertices;
         var uvs = mesh.Uv0;
         var colors = mesh.Colors;
@@ -729,12 +896,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
             // Flushes a full batch and carries on with the same texture and mode.
             Rlgl.CheckRenderBatchLimit(3);
             var largest = 0f;
-            if (projected)
+            for (var k = 0; k < 3; k++)
             {
-                for (var k = 0; k < 3; k++)
-                {
-                    largest = MathF.Max(largest, MathF.Abs(uvs.IsEmpty ? 1f : uvs[indices[i + k]].Z));
-                }
+                largest = MathF.Max(largest, MathF.Abs(uvs.IsEmpty ? 1f : uvs[indices[i + k]].Z));
             }
 
             for (var k = 0; k < 3; k++)
@@ -743,25 +907,65 @@ internal sealed class RaylibFrameDrawer : IDisposable
                 var vertexColor = colors.IsEmpty ? white : colors[index];
                 Rlgl.Color4ub(Multiply(vertexColor.R, tint.R), Multiply(vertexColor.G, tint.G), Multiply(vertexColor.B, tint.B), Multiply(vertexColor.A, tint.A));
 
-                // Mesh v runs up from the image's bottom; the GPU copy of a texture starts at the top row (a render
-                // target's at the bottom). Projected coordinates (u/z, v/z, 1/z) go whole to shaders that divide per
-                // pixel; the plain path divides per vertex, so a strongly tilted plane bends along its diagonal there.
+                // Projected coordinates (u/z, v/z, 1/z) go whole to shaders that divide per pixel.
                 var uv = uvs.IsEmpty ? new Vector3(0f, 0f, 1f) : uvs[index];
                 uv = new Vector3(uv.X * placement.X + placement.Z * uv.Z, uv.Y * placement.Y + placement.W * uv.Z, uv.Z);
-                if (projected)
-                {
-                    ProjectedVertexUv(uv, largest);
-                }
-                else
-                {
-                    var w = uv.Z != 0f ? uv.Z : 1f;
-                    var v = uv.Y / w;
-                    Rlgl.TexCoord2f(uv.X / w, flip ? v : 1f - v);
-                }
-
+                ProjectedVertexUv(uv, largest);
                 var screen = Vector3.Transform(vertices[index], m);
                 Rlgl.Vertex2f(screen.X, _height - screen.Y);
             }
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// The triangles of a mesh command through the calls the quads use: room in the batch is made for a stretch of
+    /// triangles up front, so no vertex call flushes it midway, and the colour goes only when it changes.
+    /// </summary>
+    private void EmitMeshFast(in DrawCommand c, uint textureId)
+    {
+        var mesh = c.Mesh!;
+        var indices = mesh.GetTriangles(c.Submesh, c.SubmeshCount);
+        var flip = c.Texture?.Source is not null;
+        var vertices = mesh.Vertices;
+        var uvs = mesh.Uv0;
+        var colors = mesh.Colors;
+        var tint = c.Color;
+        var white = new Color32(255, 255, 255, 255);
+        var m = c.MeshToScreen;
+        var placement = c.UvTransform;
+        var last = default(Color32);
+        var anyColour = false;
+        Begin(DrawMode.Triangles, textureId);
+        var count = indices.Length - indices.Length % 3;
+        for (var i = 0; i < count; i++)
+        {
+            if (i % TRIANGLE_VERTICES_PER_ROOM_CHECK == 0)
+            {
+                Rlgl.CheckRenderBatchLimit(Math.Min(TRIANGLE_VERTICES_PER_ROOM_CHECK, count - i) + 8);
+            }
+
+            var index = indices[i];
+            var vertexColor = colors.IsEmpty ? white : colors[index];
+            var colour = new Color32(Multiply(vertexColor.R, tint.R), Multiply(vertexColor.G, tint.G), Multiply(vertexColor.B, tint.B), Multiply(vertexColor.A, tint.A));
+            if (!anyColour || colour != last)
+            {
+                anyColour = true;
+                last = colour;
+                RlglVertexCalls.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            }
+
+            // Mesh v runs up from the image's bottom; the GPU copy of a texture starts at the top row (a render
+            // target's at the bottom). The plain path divides per vertex, so a strongly tilted plane bends along its
+            // diagonal here.
+            var uv = uvs.IsEmpty ? new Vector3(0f, 0f, 1f) : uvs[index];
+            uv = new Vector3(uv.X * placement.X + placement.Z * uv.Z, uv.Y * placement.Y + placement.W * uv.Z, uv.Z);
+            var w = uv.Z != 0f ? uv.Z : 1f;
+            var v = uv.Y / w;
+            RlglVertexCalls.TexCoord2f(uv.X / w, flip ? v : 1f - v);
+            var screen = Vector3.Transform(vertices[index], m);
+            RlglVertexCalls.Vertex2f(screen.X, _height - screen.Y);
         }
 
         Rlgl.End();
@@ -844,6 +1048,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _clipStack.Clear();
         Rl.BeginTextureMode(framebuffer);
         _currentTarget = framebuffer;
+        _stencilClear = false;
         _width = target.Width;
         _height = target.Height;
     }
@@ -877,6 +1082,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         _currentTarget = frame.Target;
+        _stencilClear = false;
         _width = frame.Width;
         _height = frame.Height;
         _clipStack.Clear();

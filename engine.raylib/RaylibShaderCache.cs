@@ -327,5 +327,13 @@ internal sealed class RaylibShaderCache : IDisposable
         public bool IsSlotted { get; init; }
 
         public List<(int Key, ShaderPropertyKind Kind, int Location)> Uniforms { get; } = new();
+
+        /// <summary>The value each of <see cref="Uniforms"/> was last set to in the program; null until set.</summary>
+        public Vector4?[] SentValues => _sentValues.Length == Uniforms.Count ? _sentValues : _sentValues = new Vector4?[Uniforms.Count];
+
+        /// <summary>The screen-to-world mapping last set in the program; null until set.</summary>
+        public Vector4? SentScreenToWorld { get; set; }
+
+        private Vector4?[] _sentValues = [];
     }
 }

@@ -22,15 +22,11 @@ public static class CapsLevel
 
     private static readonly string[] s_layers = { "Background", "Default", "Props", "Front" };
 
-    /// <summary>Builds the level in the open engine and returns its camera.</summary>
-    public static Camera Build()
+    /// <summary>Builds the level in the open engine and returns its camera; without <paramref name="standIns"/> only its items.</summary>
+    public static Camera Build(bool standIns = true)
     {
         SortingLayers.SetLayers(s_layers);
-        var sprites = new[]
-        {
-            SpriteFactory.GetOrCreate("idle-item", new VectorDrawing(50, 50) { VectorShape.RoundedRectangle(new Vector2(25f), new Vector2(46f), Color.FromHex("#FF7F6E")) }, Sprite.CenterPivot)!,
-            SpriteFactory.GetOrCreate("idle-part", new VectorDrawing(40, 80) { VectorShape.RoundedRectangle(new Vector2(20f, 40f), new Vector2(36f, 76f), Color.FromHex("#7EC8F2")) }, Sprite.CenterPivot)!,
-        };
+        var itemSprite = SpriteFactory.GetOrCreate("idle-item", new VectorDrawing(50, 50) { VectorShape.RoundedRectangle(new Vector2(25f), new Vector2(46f), Color.FromHex("#FF7F6E")) }, Sprite.CenterPivot)!;
 
         var random = new Random(2024);
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
@@ -42,25 +38,34 @@ public static class CapsLevel
             var item = new SceneObject($"item {i}");
             item.Transform.LocalPosition = new Vector3(Range(random, 1.5f * SCREEN_WIDTH), Range(random, 4.5f), 0f);
             var view = item.AddComponent<SpriteView>();
-            view.Sprite = sprites[0];
+            view.Sprite = itemSprite;
             view.SortingLayerName = s_layers[random.Next(s_layers.Length)];
             view.SortingOrder = random.Next(100);
         }
 
-        for (var i = 0; i < STAND_INS; i++)
+        for (var i = 0; standIns && i < STAND_INS; i++)
         {
-            var standIn = new SceneObject($"stand-in {i}");
-            standIn.Transform.LocalPosition = new Vector3(Range(random, 1.5f * SCREEN_WIDTH), -3f, 0f);
-            standIn.AddComponent<SortGroup>().SortingOrder = i;
-            for (var p = 0; p < PARTS_PER_STAND_IN; p++)
-            {
-                var part = new SceneObject($"part {p}", standIn.Transform);
-                part.Transform.LocalPosition = new Vector3(0f, p * 0.6f, 0f);
-                part.AddComponent<SpriteView>().Sprite = sprites[1];
-            }
+            StandIn($"stand-in {i}", new Vector3(Range(random, 1.5f * SCREEN_WIDTH), -3f, 0f), i, null);
         }
 
         return camera;
+    }
+
+    /// <summary>A character's stand-in: three sprites in a sorting group of order <paramref name="order"/>.</summary>
+    public static Transform StandIn(string name, Vector3 position, int order, Transform? parent)
+    {
+        var part = SpriteFactory.GetOrCreate("idle-part", new VectorDrawing(40, 80) { VectorShape.RoundedRectangle(new Vector2(20f, 40f), new Vector2(36f, 76f), Color.FromHex("#7EC8F2")) }, Sprite.CenterPivot)!;
+        var standIn = new SceneObject(name, parent);
+        standIn.Transform.LocalPosition = position;
+        standIn.AddComponent<SortGroup>().SortingOrder = order;
+        for (var p = 0; p < PARTS_PER_STAND_IN; p++)
+        {
+            var piece = new SceneObject($"part {p}", standIn.Transform);
+            piece.Transform.LocalPosition = new Vector3(0f, p * 0.6f, 0f);
+            piece.AddComponent<SpriteView>().Sprite = part;
+        }
+
+        return standIn.Transform;
     }
 
     public static void Reset() => SortingLayers.Reset();

@@ -25,7 +25,8 @@ public class IdleFrameBenchmarks
         _bench = new BenchEngine();
         _bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
         CapsLevel.Build();
-        _nudged = Objects.Find("item 0")!.GetComponent<SpriteView>()!;
+        // A sprite the camera sees, so that its change has to be drawn.
+        _nudged = Objects.FindAll<SpriteView>().First(view => MathF.Abs(view.Transform.Position.X) < CapsLevel.SCREEN_WIDTH / 2f - 1f && view.Transform.Parent is null);
         _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
     }
 
@@ -49,10 +50,11 @@ public class IdleFrameBenchmarks
         return _bench.BuildDrawList();
     }
 
-    [Benchmark(Description = "draw-list build, one sprite re-sorted")]
+    [Benchmark(Description = "draw-list build, one sprite in view moved and re-sorted")]
     public int BuildAfterOneChange()
     {
         _nudged.SortingOrder ^= 1;
+        _nudged.Transform.Position += new Vector3((_nudged.SortingOrder & 1) == 0 ? 0.05f : -0.05f, 0f, 0f);
         return _bench.BuildDrawList();
     }
 

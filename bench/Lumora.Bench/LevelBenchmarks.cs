@@ -123,12 +123,6 @@ public class LevelBenchmarks
     public ILevelConsumer? DropQuery()
     {
         _released.Transform.Position = _releasePosition;
-
-        // Over the hand of the person in the middle of the crowd, or where a stand-in stands.
-        var middle = Objects.Find("stand-in 25")!;
-        _handReleasePosition = middle.GetComponent<LevelCharacter>()?.InteractionHandler is { } hands
-            ? new Vector3(hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() - new Vector2(0f, 0.25f), 0f)
-            : middle.Transform.Position + new Vector3(0f, 0.5f, 0f);
         LevelQuery.TryRunDropItemLevelQuery(_released, out var result);
         return result?.consumer;
     }

@@ -1,64 +1,51 @@
 using System.Diagnostics;
-using System.Numerics;
 using Engine;
 using Engine.Raylib;
 using Engine.Rendering;
-using Engine.Skeletal;
-using Trov.Avatars;
 
 namespace Lumora.Bench;
 
 /// <summary>
-/// The level cap of 50 dressed people in a real window: all of them animating, ten of them lifted and carried to and
-/// fro as a drag carries a person. Prints the median and slowest frame over rounds against the 60 frames a second a
-/// child's screen shows (16.7 ms).
+/// The caps level with its 50 characters in a real window (<see cref="PeopleRoom"/>): dressed, animating people, ten of
+/// them carried, against sprite stand-ins at the same places in the same run. Rounds alternate the two so load on the
+/// machine falls on both alike; each round's median counts and the median over rounds is printed, with the ratios and
+/// their goals, the frame against the 60 frames a second a child's screen shows (16.7 ms), and the same frames headless.
 /// </summary>
 public static class RenderPeopleFrame
 {
-    private const int PEOPLE = 50;
-    private const int DRAGGED = 10;
     private const int ROUNDS = 7;
     private const int FRAMES_PER_ROUND = 60;
     private const int WARM_UP_FRAMES = 60;
+    private const int FRAMES_AFTER_SWITCH = 10;
     private const float FRAME_BUDGET_MS = 1000f / 60f;
-    private const string IDLE = "Idle_Stand_1";
-    private const string LIFTED = "Lift_Idle";
+    private const double WINDOW_GOAL = 1.3;
+    private const double CPU_GOAL = 1.5;
+    private const double HEADLESS_GOAL = 2.0;
 
     public static int Run() => BenchWindow.Run("render people", Measure);
 
     private static int Measure(GameEngine engine, RaylibBackend backend)
     {
-        var dragged = Build();
-        var frame = 0;
+        var room = new PeopleRoom();
         void Step()
         {
-            // The carried ones sway along a small circle, a finger's drag each.
-            frame++;
-            for (var i = 0; i < dragged.Count; i++)
-            {
-                var angle = (frame + i * 17) * 0.08f;
-                dragged[i].Transform.Position = dragged[i].Home + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 0.6f;
-            }
-
+            room.Carry();
             engine.RunFrame(backend.WaitForNextFrame(0));
         }
 
-        for (var i = 0; i < WARM_UP_FRAMES; i++)
+        Timings Round(bool people)
         {
-            Step();
-        }
+            room.ShowsPeople = people;
+            for (var i = 0; i < FRAMES_AFTER_SWITCH; i++)
+            {
+                Step();
+            }
 
-        var medians = new double[ROUNDS];
-        var cpu = new double[ROUNDS];
-        var drawing = new double[ROUNDS];
-        var flushing = new double[ROUNDS];
-        var slowest = 0.0;
-        for (var round = 0; round < ROUNDS; round++)
-        {
             var whole = new double[FRAMES_PER_ROUND];
             var outside = new double[FRAMES_PER_ROUND];
             var draw = new double[FRAMES_PER_ROUND];
             var flush = new double[FRAMES_PER_ROUND];
+            var slowest = 0.0;
             for (var i = 0; i < FRAMES_PER_ROUND; i++)
             {
                 var start = Stopwatch.GetTimestamp();
@@ -70,51 +57,102 @@ public static class RenderPeopleFrame
                 slowest = Math.Max(slowest, whole[i]);
             }
 
-            medians[round] = Median(whole);
-            cpu[round] = Median(outside);
-            drawing[round] = Median(draw);
-            flushing[round] = Median(flush);
+            return new Timings(Median(whole), Median(outside), Median(draw), Median(flush), slowest, engine.DrawList.Count);
         }
 
-        var median = Median(medians);
-        Console.WriteLine($"{PEOPLE} dressed people in a {CapsLevel.SCREEN_PIXELS_WIDE}x{CapsLevel.SCREEN_PIXELS_HIGH} window, all animating, {DRAGGED} carried; medians over {ROUNDS} rounds of {FRAMES_PER_ROUND} frames");
+        for (var i = 0; i < WARM_UP_FRAMES; i++)
+        {
+            room.ShowsPeople = i % 2 == 0;
+            Step();
+        }
+
+        var people = new List<Timings>();
+        var standIns = new List<Timings>();
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            people.Add(Round(people: true));
+            standIns.Add(Round(people: false));
+        }
+
+        var p = Median(people);
+        var s = Median(standIns);
+        var (headlessPeople, headlessStandIns) = Headless(engine);
+        Console.WriteLine($"{PeopleRoom.PEOPLE} dressed people with the caps level's {CapsLevel.ITEMS} items in a {CapsLevel.SCREEN_PIXELS_WIDE}x{CapsLevel.SCREEN_PIXELS_HIGH} window, all animating, {PeopleRoom.DRAGGED} carried, against sprite stand-ins; medians over {ROUNDS} alternating rounds of {FRAMES_PER_ROUND} frames");
         Console.WriteLine();
-        Console.WriteLine("| measure | ours | goal |");
-        Console.WriteLine("| --- | --- | --- |");
-        Console.WriteLine($"| whole frame | {median:F3} ms | under {FRAME_BUDGET_MS:F1} ms: {(median < FRAME_BUDGET_MS ? "met" : "missed")} |");
-        Console.WriteLine($"| CPU outside the GPU wait | {Median(cpu):F3} ms | |");
-        Console.WriteLine($"| drawing the list (its batches handed to GL among it) | {Median(drawing):F3} ms ({Median(flushing):F3} ms) | |");
-        Console.WriteLine($"| slowest frame | {slowest:F3} ms | |");
-        Console.WriteLine($"| draw commands | {engine.DrawList.Count} | |");
+        Console.WriteLine("| measure | people | stand-ins | ratio | goal |");
+        Console.WriteLine("| --- | --- | --- | --- | --- |");
+        Row("whole frame in the window", p.WholeMs, s.WholeMs, WINDOW_GOAL);
+        Row("CPU outside the GPU wait", p.CpuMs, s.CpuMs, CPU_GOAL);
+        Row("whole frame headless", headlessPeople, headlessStandIns, HEADLESS_GOAL);
+        Console.WriteLine($"| drawing the list (its batches handed to GL among it) | {p.DrawMs:F3} ms ({p.FlushMs:F3} ms) | {s.DrawMs:F3} ms ({s.FlushMs:F3} ms) | | |");
+        Console.WriteLine($"| slowest frame | {people.Max(r => r.SlowestMs):F3} ms | {standIns.Max(r => r.SlowestMs):F3} ms | | |");
+        Console.WriteLine($"| draw commands | {p.Commands} | {s.Commands} | | |");
+        Console.WriteLine();
+        Console.WriteLine($"People's whole frame {p.WholeMs:F3} ms against the {FRAME_BUDGET_MS:F1} ms of 60 frames a second: {(p.WholeMs < FRAME_BUDGET_MS ? "met" : "missed")}");
         return 0;
     }
 
-    /// <summary>Fifty dressed people in five rows across the screen, each a little further into its idle; returns the carried ones.</summary>
-    private static List<Carried> Build()
+    /// <summary>The same room headless, whole frames, alternating rounds; the medians of people and stand-ins in milliseconds.</summary>
+    private static (double People, double StandIns) Headless(GameEngine window)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>()!.OrthographicSize = 5f;
-        var carried = new List<Carried>();
-        for (var i = 0; i < PEOPLE; i++)
+        window.Dispose();
+        CapsLevel.Reset();
+        SpriteFactory.Clear();
+        using var bench = new BenchEngine();
+        bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
+        var room = new PeopleRoom();
+        double Round(bool people)
         {
-            var lifted = i % (PEOPLE / DRAGGED) == 0;
-            var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>($"person {i}", SpineType.Character, lifted ? LIFTED : IDLE)
-                ?? throw new InvalidOperationException("no person skeleton in the resources");
-            person.Transform.LocalPosition = new Vector3(i % 10 * 1.6f - 7.2f, i / 10 * 1.8f - 4f, 0f);
-            person.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-            person.Init(1000 + i);
-            person.SceneObject.GetComponent<RigPlayer>()!.Tracks!.Current(0)!.Time = i * 0.037f;
-            if (lifted)
+            room.ShowsPeople = people;
+            var frames = new double[FRAMES_PER_ROUND];
+            for (var i = 0; i < FRAMES_AFTER_SWITCH + FRAMES_PER_ROUND; i++)
             {
-                carried.Add(new Carried(person.Transform, person.Transform.LocalPosition));
+                room.Carry();
+                var start = Stopwatch.GetTimestamp();
+                bench.Frame();
+                if (i >= FRAMES_AFTER_SWITCH)
+                {
+                    frames[i - FRAMES_AFTER_SWITCH] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
             }
+
+            return Median(frames);
         }
 
-        return carried;
+        for (var i = 0; i < WARM_UP_FRAMES; i++)
+        {
+            room.ShowsPeople = i % 2 == 0;
+            room.Carry();
+            bench.Frame();
+        }
+
+        var people = new double[ROUNDS];
+        var standIns = new double[ROUNDS];
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            people[round] = Round(people: true);
+            standIns[round] = Round(people: false);
+        }
+
+        return (Median(people), Median(standIns));
     }
 
-    private static double Median(double[] values) => BenchWindow.Median(values);
+    private static void Row(string measure, double people, double standIns, double goal)
+    {
+        var ratio = people / standIns;
+        Console.WriteLine($"| {measure} | {people:F3} ms | {standIns:F3} ms | {ratio:F2} | at most {goal:F1}: {(ratio <= goal ? "met" : "missed")} |");
+    }
 
-    private readonly record struct Carried(Transform Transform, Vector3 Home);
+    private static Timings Median(List<Timings> rounds) => new(
+        Median(rounds.Select(r => r.WholeMs)),
+        Median(rounds.Select(r => r.CpuMs)),
+        Median(rounds.Select(r => r.DrawMs)),
+        Median(rounds.Select(r => r.FlushMs)),
+        rounds.Max(r => r.SlowestMs),
+        rounds[^1].Commands);
+
+    private static double Median(IEnumerable<double> values) => BenchWindow.Median(values);
+
+    /// <summary>One round's medians: the whole frame, its CPU time outside the end of drawing, the drawing of the list and its flushes; its slowest frame and commands.</summary>
+    private readonly record struct Timings(double WholeMs, double CpuMs, double DrawMs, double FlushMs, double SlowestMs, int Commands);
 }

@@ -11,8 +11,9 @@ namespace Lumora.Bench;
 /// <summary>
 /// The level at its caps (<see cref="CapsLevel"/>) on the host while three guests drag a thing each: every frame their
 /// drag paths come in off the wire (framed as sent, joined and replayed in-process) and the paths play as tweens.
-/// Against the idle caps frame (goal: at most 1.1 times it), with two parts of the cost beside it: reading the three
-/// messages alone, and a frame where the same three things move by hand, as a local drag of three would. A drag sends
+/// Against a frame doing the same work without a session: the same paths handed straight to the same player (goal: at
+/// most 1.1 times it), with the idle frame and two parts of the cost beside it: reading the three messages alone, and a
+/// frame where the same three things move by hand, as a local drag of three would. A drag sends
 /// a path every 0.3 s, so most frames of a drag only play paths: the average over one path's frames is measured too.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,6 +28,7 @@ public class SharedPlayReplayFrameBenchmarks
     private BenchEngine _bench = null!;
     private SharedPlayBenchConnection _host = null!;
     private readonly List<byte[]>[] _paths = [new(), new()];
+    private readonly List<MPData_Transform>[] _localPaths = [new(), new()];
     private SceneObject[] _dragged = [];
     private int _turn;
     private int _pathFrame;
@@ -60,6 +62,7 @@ public class SharedPlayReplayFrameBenchmarks
                 };
                 MPRelayConnectionBase.TryBuildFrames(path, out var frames);
                 _paths[turn].Add(frames.Single());
+                _localPaths[turn].Add(path);
             }
         }
 
@@ -82,8 +85,20 @@ public class SharedPlayReplayFrameBenchmarks
         CapsLevel.Reset();
     }
 
-    [Benchmark(Baseline = true, Description = "caps frame, idle")]
+    [Benchmark(Description = "caps frame, idle")]
     public void IdleFrame() => _bench.Frame();
+
+    [Benchmark(Baseline = true, Description = "caps frame, the same three paths played without a session")]
+    public void PlayedWithoutSession()
+    {
+        _turn ^= 1;
+        foreach (var path in _localPaths[_turn])
+        {
+            MPDataHelper_Transform.HandleData(path);
+        }
+
+        _bench.Frame();
+    }
 
     [Benchmark(Description = "caps frame, three guests' drag paths arriving and playing")]
     public int ReplayingFrame()

@@ -68,6 +68,20 @@ public sealed class RigMeshView : MeshView
         }
     }
 
+    /// <summary>Whether some enabled part meets <paramref name="test"/>.</summary>
+    internal bool AnyActivePart(Func<Drawable, bool> test)
+    {
+        foreach (var part in _parts)
+        {
+            if (part.IsActiveAndEnabled && test(part))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The original material of a submesh (page and blend), which material copies are made for; default when out of range.</summary>
     public RigMaterialKey SubmeshMaterialKey(int submesh) =>
         (uint)submesh < (uint)_geometry.Instructions.Count ? _geometry.Instructions[submesh].Material : default;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Rendering;
+
 namespace Engine.Skeletal;
 
 /// <summary>
@@ -5,13 +8,18 @@ namespace Engine.Skeletal;
 /// at order 0 of the same phase) every enabled <see cref="RigPlayer"/> advances, applies and poses; players that show
 /// another's animations come after all others. Bone followers follow after the tweens, so a tweened character carries its
 /// items in the same frame, and before the late callbacks. Just before drawing, renderers rebuild their meshes. Installed on
-/// first use; the lists are copied into reused ones before each walk, so callbacks may add or remove skeletons.
+/// first use; the lists are copied into reused ones before each walk, so callbacks may add or remove skeletons. A
+/// renderer no camera can see is not rebuilt until one can.
 /// </summary>
 internal sealed class RigSystem
 {
     public const int PLAYER_ORDER = -100;
     public const int FOLLOWER_ORDER = 100;
     public const int RENDERER_ORDER = 0;
+
+    // How far beyond its last mesh a skeleton may reach and still be rebuilt: its box times this, plus a little.
+    private const float VIEW_MARGIN = 1.5f;
+    private const float MIN_MARGIN = 0.5f;
 
     private static readonly RunLocal<RigSystem> s_systems = new(static engine => new RigSystem(engine));
 
@@ -23,10 +31,13 @@ internal sealed class RigSystem
     private readonly List<RigPlayer> _playerWalk = new();
     private readonly List<BoneFollow> _followerWalk = new();
     private readonly List<RigMeshView> _viewWalk = new();
+    private readonly List<(Bounds World, int Mask)> _cameraViews = new();
+    private readonly Func<Drawable, bool> _inAnyView;
 
     private RigSystem(GameEngine engine)
     {
         _engine = engine;
+        _inAnyView = InAnyView;
         engine.Hooks.Register(FramePhase.AfterUpdate, PLAYER_ORDER, UpdatePlayers);
         engine.Hooks.Register(FramePhase.AfterUpdate, FOLLOWER_ORDER, UpdateFollowers);
         engine.Hooks.Register(FramePhase.BeforeRender, RENDERER_ORDER, RebuildRenderers);
@@ -70,6 +81,52 @@ internal sealed class RigSystem
                 graphic.SetDirty();
             }
         }
+    }
+
+    private void TakeCameraViews()
+    {
+        _cameraViews.Clear();
+        var cameras = Camera.AllEnabled;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].IsAlive() && cameras[i].IsActiveAndEnabled)
+            {
+                _cameraViews.Add((new CameraView(cameras[i]).WorldBounds, cameras[i].CullingMask));
+            }
+        }
+    }
+
+    // Without a camera nothing says what is out of view, and a mesh not built yet has no place: those are built. The
+    // last mesh's box is taken half as large again on every side, for a pose that reaches out since.
+    private bool MaySeeAny(RigMeshView view)
+    {
+        if (_cameraViews.Count == 0 || view.Mesh is not { VertexCount: > 0 })
+        {
+            return true;
+        }
+
+        if (view.IsActiveAndEnabled && !view.HasActiveParts && InAnyView(view))
+        {
+            return true;
+        }
+
+        return view.AnyActivePart(_inAnyView);
+    }
+
+    private bool InAnyView(Drawable drawable)
+    {
+        var bounds = drawable.Bounds;
+        var reach = new Bounds(bounds.Center, bounds.Extents * VIEW_MARGIN + new Vector3(MIN_MARGIN, MIN_MARGIN, 0f));
+        var layer = 1 << drawable.RenderLayer;
+        foreach (var (world, mask) in _cameraViews)
+        {
+            if ((mask & layer) != 0 && reach.Intersects(world))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void AddOnce<T>(List<T> list, T item)
@@ -142,13 +199,21 @@ internal sealed class RigSystem
         _followerWalk.Clear();
     }
 
+    // A skeleton no camera can see keeps last frame's mesh: its player still advanced its pose and events, so the mesh
+    // is built from the pose of the frame it comes back into view.
     private void RebuildRenderers()
     {
+        TakeCameraViews();
         CopyInto(_viewWalk, _views);
         foreach (var view in _viewWalk)
         {
             if (view.IsAlive() && (view.IsActiveAndEnabled || view.HasActiveParts))
             {
+                if (!MaySeeAny(view))
+                {
+                    continue;
+                }
+
                 try
                 {
                     view.RebuildMesh();

@@ -7,6 +7,13 @@ public interface IHasPersistentData : IRequirePDSceneObject
     Dictionary<string, string> GetPersistentData();
 
     /// <summary>
+    /// Adds to <paramref name="records"/> the records <see cref="GetPersistentData"/> would give, without a dictionary or
+    /// a text of their own, so that a save of thousands of objects allocates next to nothing; false when the component
+    /// has no such way and the save takes its dictionary.
+    /// </summary>
+    bool TryWritePersistentData(PDRecordWriter records) => false;
+
+    /// <summary>
     /// Applies the component's own records from <paramref name="allData"/> (every record of its object merged) and ignores the rest;
     /// <paramref name="sceneObjects"/> resolves saved references by scene guid.
     /// </summary>

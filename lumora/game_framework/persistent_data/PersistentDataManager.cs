@@ -26,7 +26,9 @@ public sealed partial class PersistentDataManager : Component
     public const string DEFAULT_DATA_ROOT = "Level/DefaultData/";
     public const string SAVE_CANCELED_MESSAGE = "Attempting to save data while scene changing is in progress... (Canceled)";
 
-    private const int WRITE_BUFFER_SIZE = 64 * 1024;
+    // Below the size of the large-object heap (a char takes two bytes, its UTF-8 up to three), so a save starts no
+    // collection of the oldest generation.
+    private const int WRITE_BUFFER_SIZE = 16 * 1024;
 
     private static readonly System.Text.UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly Dictionary<nint, bool> s_takesRecords = new();
@@ -137,20 +139,24 @@ public sealed partial class PersistentDataManager : Component
             }
         }
 
-        var records = GatherSceneRecords(scene);
-
-        // A scene without anything saved in it (the language picker over home, the first scene) gets no file of its own.
-        if (!File.Exists(path) && records.HoldsNothing)
+        // A scene without anything saved in it (the language picker over home, the first scene) gets no file of its own;
+        // once it has one, the records go straight into it.
+        var exists = File.Exists(path);
+        var records = GatherSceneRecords(scene, straight: exists);
+        if (!exists && records.HoldsNothing)
         {
             return true;
         }
 
-        LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(records.ToJObject));
         if (!AtomicFile.Write(path, stream => WriteRecords(stream, records)))
         {
+            LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(GatherSceneRecords(scene).ToJObject));
             Log.Error($"PersistentDataManager: Failed to save scene[{scene.Name}] path[{path}]");
             return false;
         }
+
+        // The tree of what was written, built from the file only when something asks for it.
+        LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(() => ReadWritten(path, scene)));
 
         NoteAvatarRecordsSaved(GetFilePath(scene), records.Avatars);
         return true;
@@ -164,15 +170,30 @@ public sealed partial class PersistentDataManager : Component
     /// build, the records of its people. Guids and instances are in ordinal order, not the tree's: a load re-parents and
     /// spawns in its own order, and the file of an unchanged level must not change with it.
     /// </summary>
-    internal SavedSceneRecords GatherSceneRecords(Scene scene)
+    /// <remarks>
+    /// With <paramref name="straight"/> the objects' records are not gathered but written straight into the file when it
+    /// is written (<see cref="SavedSceneRecords.Straight"/>), each without a text of its own; the file is the same.
+    /// </remarks>
+    internal SavedSceneRecords GatherSceneRecords(Scene scene, bool straight = false)
     {
         var records = new SavedSceneRecords();
         GatherPrefabsData(scene, records.Prefabs);
         var sceneObjects = GetSceneObjects(scene);
         var guids = sceneObjects.Keys.ToArray();
         Array.Sort(guids, StringComparer.Ordinal);
+        if (straight)
+        {
+            records.Straight = new List<KeyValuePair<string, PDSceneObject>>(guids.Length);
+        }
+
         foreach (var guid in guids)
         {
+            if (records.Straight is { } later)
+            {
+                later.Add(new KeyValuePair<string, PDSceneObject>(guid, sceneObjects[guid]));
+                continue;
+            }
+
             var objectRecords = GatherRecords(sceneObjects[guid]);
             if (objectRecords.Count > 0)
             {
@@ -188,6 +209,19 @@ public sealed partial class PersistentDataManager : Component
         records.BuildNumber = AppInfo.BuildNumber;
         records.Avatars = GatherAvatarRecords(scene);
         return records;
+    }
+
+    private JObject ReadWritten(string path, Scene scene)
+    {
+        try
+        {
+            return JObject.Parse(File.ReadAllText(path));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"PersistentDataManager: the file just saved for scene[{scene.Name}] did not read back: {ex.Message}");
+            return GatherSceneRecords(scene).ToJObject();
+        }
     }
 
     /// <summary>UTF-8 without a byte-order mark, as the file has always been written.</summary>
@@ -289,6 +323,37 @@ public sealed partial class PersistentDataManager : Component
 
     private static IEnumerable<SceneObject> GetRelevantRoots(Scene scene) =>
         scene.Roots.ToList().Where(root => root.IsAlive() && root.Tag != TrovConstants.Tags.DESTROYED && root.Tag != TrovConstants.Tags.IGNORE_PERSISTENT_DATA);
+
+    /// <summary>The object's records into <paramref name="records"/>, as <see cref="GatherRecords"/> gathers them; written straight where a component can.</summary>
+    internal static void WriteRecordsOf(PDSceneObject sceneObject, PDRecordWriter records)
+    {
+        records.Clear();
+        foreach (var component in RecordComponentsOf(sceneObject))
+        {
+            if (IsGone(component))
+            {
+                continue;
+            }
+
+            try
+            {
+                if (component.TryWritePersistentData(records))
+                {
+                    continue;
+                }
+
+                var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
+                foreach (var (key, value) in data)
+                {
+                    records.AddText(key, value);
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception("PersistentDataManager: GetPersistentData Failed", ex, sceneObject.SceneObject);
+            }
+        }
+    }
 
     private static Dictionary<string, string> GatherRecords(PDSceneObject sceneObject)
     {

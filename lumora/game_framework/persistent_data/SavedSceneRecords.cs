@@ -33,8 +33,16 @@ internal sealed class SavedSceneRecords
     [JsonProperty(PersistentDataManager.AVATARS_KEY, Order = 4, NullValueHandling = NullValueHandling.Ignore)]
     public SortedDictionary<string, string>? Avatars { get; set; }
 
+    /// <summary>
+    /// Saved objects, in guid order, whose records are not in <see cref="SceneObjects"/> but are written straight into the
+    /// file with it, each without a text of its own; null when all are in <see cref="SceneObjects"/>. Only the writing
+    /// of the file reads them.
+    /// </summary>
+    [JsonIgnore]
+    public List<KeyValuePair<string, PDSceneObject>>? Straight { get; set; }
+
     /// <summary>No template, scene object, new-content guid or person: nothing a file would keep.</summary>
-    public bool HoldsNothing => Prefabs.Count == 0 && SceneObjects.Count == 0 && NewAndSynced is null or { Count: 0 } && Avatars is null or { Count: 0 };
+    public bool HoldsNothing => Prefabs.Count == 0 && SceneObjects.Count == 0 && Straight is null or { Count: 0 } && NewAndSynced is null or { Count: 0 } && Avatars is null or { Count: 0 };
 
     /// <summary>
     /// The records of a file in the usual shape, read without a JSON tree. False for anything else (a value of another
@@ -141,8 +149,17 @@ internal sealed class SavedSceneRecords
         writer.WriteEndObject();
         writer.WritePropertyName(PersistentDataManager.SCENE_OBJECTS_KEY);
         writer.WriteStartObject();
+        var straight = Straight ?? [];
+        var records = straight.Count > 0 ? new PDRecordWriter() : null;
+        var next = 0;
         foreach (var (guid, objectRecords) in SceneObjects)
         {
+            // Both in guid order: the straight ones before this guid go first.
+            for (; next < straight.Count && string.CompareOrdinal(straight[next].Key, guid) < 0; next++)
+            {
+                WriteStraight(writer, text, straight[next], records!);
+            }
+
             writer.WritePropertyName(guid);
             writer.WriteStartObject();
             foreach (var (key, value) in objectRecords)
@@ -152,6 +169,11 @@ internal sealed class SavedSceneRecords
             }
 
             writer.WriteEndObject();
+        }
+
+        for (; next < straight.Count; next++)
+        {
+            WriteStraight(writer, text, straight[next], records!);
         }
 
         writer.WriteEndObject();
@@ -184,6 +206,28 @@ internal sealed class SavedSceneRecords
             }
 
             writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+    }
+
+    // An object whose records all failed is left out, as a gathered one would be. Each record's text goes from the
+    // buffer into the file through the writer's output, after the writer has put its name.
+    private static void WriteStraight(JsonTextWriter writer, TextWriter text, KeyValuePair<string, PDSceneObject> entry, PDRecordWriter records)
+    {
+        PersistentDataManager.WriteRecordsOf(entry.Value, records);
+        if (records.Count == 0)
+        {
+            return;
+        }
+
+        writer.WritePropertyName(entry.Key);
+        writer.WriteStartObject();
+        for (var i = 0; i < records.Count; i++)
+        {
+            writer.WritePropertyName(records.KeyAt(i));
+            writer.WriteRawValue(null);
+            records.WriteValue(i, text);
         }
 
         writer.WriteEndObject();

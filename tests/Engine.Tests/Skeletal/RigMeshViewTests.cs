@@ -33,6 +33,37 @@ public sealed class RigMeshViewTests
         Assert.Equal([12, 6], commands.Select(c => view.Mesh!.GetTriangles(c.Submesh).Length));
     }
 
+    // Out of every view a skeleton keeps its last mesh but goes on playing: its events fire, and back in view it is
+    // drawn from that frame's pose, exactly as one that never left.
+    [Theory]
+    [InlineData(500f, 0f)]
+    [InlineData(0f, -300f)]
+    public void A_skeleton_out_of_view_still_raises_its_events_and_comes_back_drawn_as_one_that_never_left(float awayX, float awayY)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var stayed = AddView(data, "stayed", skin: "Outfit/Red", animation: "Jump");
+        var away = AddView(data, "away", skin: "Outfit/Red", animation: "Jump");
+        var events = new List<string>();
+        away.GetComponent<RigPlayer>()!.Tracks!.EventRaised += (_, e) => events.Add(e.Data.Name);
+        t.Frames(1);
+        var left = away.Mesh!.Vertices.ToArray();
+        away.Transform.Position = new Vector3(awayX, awayY, 0f);
+
+        // Past 1 s of Jump: its shout, another draw order, the body hidden.
+        t.Frames(64);
+        Assert.Equal(["Shout"], events);
+        Assert.Empty(MeshesOf(t, away));
+        Assert.Equal(left, away.Mesh!.Vertices.ToArray());
+
+        away.Transform.Position = Vector3.Zero;
+        t.Frames(1);
+        Assert.Equal(stayed.Mesh!.Vertices.ToArray(), away.Mesh!.Vertices.ToArray());
+        Assert.Equal(stayed.Instructions, away.Instructions);
+        Assert.Equal(MeshesOf(t, stayed).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)), MeshesOf(t, away).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
+    }
+
     [Fact]
     public void The_submeshes_follow_the_animated_draw_order_and_hidden_attachments()
     {

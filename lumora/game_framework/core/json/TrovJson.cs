@@ -55,6 +55,9 @@ public static class TrovJson
         }
     }
 
+    /// <summary>Writes the value's JSON into <paramref name="writer"/> with the shared configuration; throws as the serializer does.</summary>
+    internal static void Serialize(JsonWriter writer, object value) => s_serializer.Serialize(writer, value);
+
     /// <summary>Writes the value's JSON to a file of the data folder, whole or not at all.</summary>
     public static bool TrySerializeToFile(string fileName, object? value)
     {

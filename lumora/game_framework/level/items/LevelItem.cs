@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
@@ -316,6 +317,31 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     /// </summary>
     public virtual Dictionary<string, string> GetPersistentData()
     {
+        var data = new Dictionary<string, string>();
+        PDUtils.AddData(data, Record());
+        return data;
+    }
+
+    /// <summary>Writes the one record straight, for kinds that keep the base class's records.</summary>
+    public bool TryWritePersistentData(PDRecordWriter records)
+    {
+        if (!KeepsBaseRecords(GetType()))
+        {
+            return false;
+        }
+
+        records.Add(Record(), LevelItemPD.Write);
+        return true;
+    }
+
+    // Per kind: whether its records are the base class's, which may be written straight.
+    private static readonly ConcurrentDictionary<Type, bool> s_keepsBaseRecords = new();
+
+    private static bool KeepsBaseRecords(Type type) => s_keepsBaseRecords.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(GetPersistentData), Type.EmptyTypes)?.DeclaringType == typeof(LevelItem));
+
+    private LevelItemPD Record()
+    {
         OnBeforeGetPersistentDataAction?.Invoke(this);
         var record = new LevelItemPD
         {
@@ -335,9 +361,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         // Without a saved parent the place is kept in the world: relative to a parent that is not saved it would mean
         // nothing on the next visit.
         record.position = new Json.YelvVector2(IsMoving || string.IsNullOrEmpty(record.parent) ? Transform.Position : Transform.LocalPosition);
-        var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, record);
-        return data;
+        return record;
     }
 
     /// <summary>

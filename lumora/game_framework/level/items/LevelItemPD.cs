@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Trov.Json;
 
 namespace Trov.Level;
@@ -20,4 +21,35 @@ public sealed class LevelItemPD
     public ItemOnAvatarType itemOnCharacterType;
 
     public bool isFlipped;
+
+    /// <summary>
+    /// Writes the record as the shared serializer does (fields in order, no parent left out, the kinds as numbers), but
+    /// without its reflection and boxing: a save writes thousands of these.
+    /// </summary>
+    internal static void Write(JsonWriter writer, LevelItemPD record)
+    {
+        writer.WriteStartObject();
+        if (record.parent is not null)
+        {
+            writer.WritePropertyName(nameof(parent));
+            writer.WriteValue(record.parent);
+        }
+
+        writer.WritePropertyName(nameof(position));
+        writer.WriteStartObject();
+        writer.WritePropertyName(nameof(YelvVector2.x));
+        writer.WriteValue(record.position.x);
+        writer.WritePropertyName(nameof(YelvVector2.y));
+        writer.WriteValue(record.position.y);
+        writer.WriteEndObject();
+        writer.WritePropertyName(nameof(isMoving));
+        writer.WriteValue(record.isMoving);
+        writer.WritePropertyName(nameof(itemOnAvatarType));
+        writer.WriteValue((int)record.itemOnAvatarType);
+        writer.WritePropertyName(nameof(itemOnCharacterType));
+        writer.WriteValue((int)record.itemOnCharacterType);
+        writer.WritePropertyName(nameof(isFlipped));
+        writer.WriteValue(record.isFlipped);
+        writer.WriteEndObject();
+    }
 }

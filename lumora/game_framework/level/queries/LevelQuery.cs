@@ -14,6 +14,8 @@ namespace Trov.Level;
 /// </summary>
 public static partial class LevelQuery
 {
+    private static readonly Predicate<ILevelConsumer> s_isGone = static consumer => !LevelConsumerExtensionMethods.IsAlive(consumer);
+
     /// <summary>True when someone took the item; <paramref name="outResult"/> says who, and is null on false.</summary>
     public static bool TryRunDropItemLevelQuery(LevelItem levelItem, out DropQueryResult? outResult)
     {
@@ -26,8 +28,8 @@ public static partial class LevelQuery
         var candidates = GetCandidates(levelItem, out var isRegistry);
         try
         {
-            candidates.RemoveAll(consumer => !LevelConsumerExtensionMethods.IsAlive(consumer));
-            ListStableSort.Sort(candidates, CreateComparer(levelItem.Transform));
+            candidates.RemoveAll(s_isGone);
+            SortForDrop(candidates, levelItem.Transform);
 
             if (!levelItem.AllowBasicDropOnly && TryInteractionPass(levelItem, candidates, result))
             {

@@ -50,6 +50,69 @@ public sealed class LevelItemPersistenceTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    // The records of a full level go straight into the file; it must be, byte for byte, what the gathered records
+    // write, and a leave and return must bring back a level that saves to the same bytes.
+    [Fact]
+    public void The_level_at_its_item_cap_saves_byte_for_byte_as_its_gathered_records_and_round_trips_to_the_same_bytes()
+    {
+        var items = Enumerable.Range(0, LevelManager.MAX_ITEMS)
+            .Select(i => ($"item {i}", new Vector2(-19f + i * 0.0152f, LevelTestScene.FLOOR_TOP)))
+            .ToArray();
+        using var scene = new LevelTestScene(items, () =>
+        {
+            var cup = new SceneObject("Saved Cup");
+            cup.Transform.Position = new Vector3(-1f, 2f, 0f);
+            cup.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid("0b7c1a2e-5d3f-4e6a-9b8c-7d6e5f4a3b2c");
+            cup.AddComponent<persistent_data.SavedThing>().flag = true;
+        });
+        scene.Item("item 0").Transform.SetParent(scene.TableTop.Transform, keepWorldPose: true);
+        scene.Item("item 1").SetFlipped(true);
+        var path = Path.Combine(scene.Test.DataFolder, "PersistantData", "Levels", "Regular", LevelTestScene.NAME);
+
+        // As in play: the level was saved once and loaded from its file before the save looked at here.
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+        var level = scene.Test.Engine.Scenes.ActiveScene;
+        Assert.True(scene.PersistentData.SaveDataForScene(level));
+
+        var written = File.ReadAllBytes(path);
+        var gathered = new System.Text.UTF8Encoding(false).GetBytes(scene.PersistentData.GatherSceneRecords(level).ToText());
+        Assert.Equal(gathered.Length, written.Length);
+        Assert.True(gathered.AsSpan().SequenceEqual(written), "the file differs from what its gathered records write");
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+        Assert.True(scene.PersistentData.SaveDataForScene(scene.Test.Engine.Scenes.ActiveScene));
+        Assert.True(written.AsSpan().SequenceEqual(File.ReadAllBytes(path)), "the level came back different from how it was saved");
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    // A save writes item records by hand; each must be the text the shared serializer gives.
+    [Theory]
+    [InlineData(null, 1.5f, -2f, false, 0, false)]
+    [InlineData("5f0c2d4e-guid", -0.0001f, 123456.79f, true, 2, true)]
+    [InlineData("", 1e-9f, -3.4e38f, false, 1, true)]
+    public void An_item_record_written_by_hand_reads_as_the_serializer_writes_it(string? parent, float x, float y, bool moving, int onAvatar, bool flipped)
+    {
+        var record = new LevelItemPD
+        {
+            parent = parent,
+            position = new Trov.Json.YelvVector2(x, y),
+            isMoving = moving,
+            itemOnAvatarType = (ItemOnAvatarType)onAvatar,
+            itemOnCharacterType = (ItemOnAvatarType)(onAvatar / 2),
+            isFlipped = flipped,
+        };
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using (var json = new Newtonsoft.Json.JsonTextWriter(text))
+        {
+            LevelItemPD.Write(json, record);
+        }
+
+        Assert.True(Trov.TrovJson.TrySerialize(record, out var serialized));
+        Assert.Equal(serialized, text.ToString());
+    }
+
     [Fact]
     public void An_item_left_on_an_area_that_is_not_saved_comes_back_at_the_same_place()
     {

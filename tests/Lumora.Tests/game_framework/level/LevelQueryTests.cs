@@ -39,6 +39,42 @@ public sealed class LevelQueryTests
         Assert.Equal<ILevelConsumer>([near, far, undroppable], list);
     }
 
+    // The drop takes each consumer's keys once; its order must be the comparer's stable one from the registry's order,
+    // ties (equal keys, mirrored distances) kept as they stood, whichever order the areas came in.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_drop_puts_the_consumers_in_the_comparers_stable_order(int shuffle)
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(0.5f, 4f))]);
+        var random = new Random(shuffle);
+        for (var i = 0; i < 40; i++)
+        {
+            var owner = random.Next(4) switch { 0 => (int?)null, var k => k };
+            var priority = random.Next(3);
+            var x = random.Next(-3, 4) + 0.5f;
+            _ = random.Next(5) switch
+            {
+                0 => Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, x),
+                1 => Area<LevelKillArea>($"kill {i}", owner, priority, x),
+                _ => (LevelConsumerAreaBase)Area<LevelDropArea>($"area {i}", owner, priority, x),
+            };
+        }
+
+        scene.Test.Frames(1);
+        var registry = LevelConsumers.List;
+        var shuffled = registry.OrderBy(_ => random.Next()).ToList();
+        registry.Clear();
+        registry.AddRange(shuffled);
+        var expected = new List<ILevelConsumer>(registry);
+        ListStableSort.Sort(expected, LevelQuery.CreateComparer(scene.Item("Cup").Transform));
+
+        LevelQuery.TryRunDropItemLevelQuery(scene.Item("Cup"), out _);
+
+        Assert.Equal(expected, registry);
+    }
+
     [Theory]
     // The kid is offered twice: as a character, then as its own undroppable area, which sorts after it.
     [InlineData("behaviour", new[] { "behaviour:Kid", "character:Kid", "behaviour:Kid", "behaviour:Sign" }, false)]

@@ -40,6 +40,21 @@ public sealed class SavedSceneRecordsTests
     [InlineData("  ")]
     public void An_unusual_or_damaged_file_is_not_read_straight(string text) => Assert.False(SavedSceneRecords.TryRead(text, out _));
 
+    // A record written straight into a save is escaped as the file's JSON writer escapes a record text.
+    [Theory]
+    [InlineData("{\"parent\":\"\",\"position\":{\"x\":1.5,\"y\":-2.0}}")]
+    [InlineData("back\\slash \"quote\" 'single' caf\u00e9 \u007f")]
+    [InlineData("\u0000\u0001\b\t\n\u000b\f\r\u001f end")]
+    [InlineData("\u0085 \u2028 \u2029 \ud83d\ude00")]
+    [InlineData("")]
+    public void A_record_written_straight_is_escaped_as_the_json_writer_escapes_it(string record)
+    {
+        using var text = new StringWriter();
+        PDRecordWriter.WriteEscaped(text, record);
+
+        Assert.Equal(Newtonsoft.Json.JsonConvert.ToString(record), text.ToString());
+    }
+
     [Fact]
     public void Members_it_does_not_know_are_passed_over()
     {

@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+using Newtonsoft.Json;
+
+namespace Trov.PersistentData;
+
+/// <summary>
+/// Where a save gathers one object's records without a text of its own for each: every record goes as JSON into one
+/// buffer kept for the whole save, by record key, a later record of a key taking the place of the earlier one as in the
+/// dictionary <see cref="IHasPersistentData.GetPersistentData"/> gives. The save then copies the records from the buffer
+/// into the file as the JSON texts they would have been.
+/// </summary>
+public sealed class PDRecordWriter
+{
+    private readonly StringBuilder _text = new(4096);
+    private readonly StringWriter _textWriter;
+    private readonly List<(string Key, int Start, int Length)> _records = new();
+    private char[] _copy = new char[1024];
+
+    // One writer for every record of the save, each record an element of one array that is never closed: a writer
+    // per record would cost more than the record.
+    private JsonTextWriter _json;
+
+    internal PDRecordWriter()
+    {
+        _textWriter = new StringWriter(_text, CultureInfo.InvariantCulture);
+        _json = OpenWriter();
+    }
+
+    internal int Count => _records.Count;
+
+    /// <summary>Adds <paramref name="record"/> under its key (its class name unless <paramref name="key"/> is given), as <see cref="PDUtils.AddData"/> would.</summary>
+    public void Add<T>(T record, string? key = null)
+        where T : class => Add(record, static (json, value) => TrovJson.Serialize(json, value), key);
+
+    /// <summary>Adds <paramref name="record"/> as <paramref name="write"/> writes it, which must be the text the shared serializer gives.</summary>
+    public void Add<T>(T record, Action<JsonWriter, T> write, string? key = null)
+        where T : class
+    {
+        var recordKey = PDUtils.GetKey<T>(key);
+        var start = _text.Length;
+        try
+        {
+            write(_json, record);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"PDRecordWriter: record[{recordKey}] could not be written: {ex.Message}");
+            _text.Length = start;
+            _json = OpenWriter();
+            return;
+        }
+
+        // Every element after the first comes after a comma.
+        var from = start < _text.Length && _text[start] == ',' ? start + 1 : start;
+        Put(recordKey, from, _text.Length - from);
+    }
+
+    /// <summary>Adds a record already in text.</summary>
+    internal void AddText(string key, string text)
+    {
+        var start = _text.Length;
+        _text.Append(text);
+        Put(key, start, text.Length);
+    }
+
+    /// <summary>Starts the next object's records.</summary>
+    internal void Clear()
+    {
+        _records.Clear();
+        _text.Clear();
+    }
+
+    internal string KeyAt(int index) => _records[index].Key;
+
+    /// <summary>Writes record <paramref name="index"/> as a JSON string, quoted and escaped as the file's writer escapes.</summary>
+    internal void WriteValue(int index, TextWriter output)
+    {
+        var (_, start, length) = _records[index];
+        if (_copy.Length < length)
+        {
+            _copy = new char[Math.Max(length, _copy.Length * 2)];
+        }
+
+        _text.CopyTo(start, _copy, 0, length);
+        WriteEscaped(output, _copy.AsSpan(0, length));
+    }
+
+    /// <summary>
+    /// <paramref name="text"/> in double quotes with quotes, backslashes, control characters and the line and paragraph
+    /// separators escaped, exactly as the JSON writer of the file writes a string.
+    /// </summary>
+    internal static void WriteEscaped(TextWriter output, ReadOnlySpan<char> text)
+    {
+        output.Write('"');
+        var plain = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var escaped = text[i] switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                '\f' => "\\f",
+                '\b' => "\\b",
+                '\u0085' => "\\u0085",
+                '\u2028' => "\\u2028",
+                '\u2029' => "\\u2029",
+                < ' ' => null,
+                _ => string.Empty,
+            };
+            if (escaped is { Length: 0 })
+            {
+                continue;
+            }
+
+            output.Write(text[plain..i]);
+            plain = i + 1;
+            if (escaped is null)
+            {
+                output.Write("\\u00");
+                output.Write(HexDigit(text[i] >> 4));
+                output.Write(HexDigit(text[i] & 0xF));
+            }
+            else
+            {
+                output.Write(escaped);
+            }
+        }
+
+        output.Write(text[plain..]);
+        output.Write('"');
+    }
+
+    private static char HexDigit(int value) => (char)(value < 10 ? '0' + value : 'a' + value - 10);
+
+    private JsonTextWriter OpenWriter()
+    {
+        var writer = new JsonTextWriter(_textWriter) { Formatting = Formatting.None, CloseOutput = false };
+        writer.WriteStartArray();
+        return writer;
+    }
+
+    private void Put(string key, int start, int length)
+    {
+        for (var i = 0; i < _records.Count; i++)
+        {
+            if (string.Equals(_records[i].Key, key, StringComparison.Ordinal))
+            {
+                _records[i] = (key, start, length);
+                return;
+            }
+        }
+
+        _records.Add((key, start, length));
+    }
+}
