@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
+using Lumora.Content;
 
 namespace Engine.Tests.Raylib;
 
@@ -25,6 +26,7 @@ public sealed class BatchedFrameWindowTests
         var backend = new RaylibBackend();
         using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
         Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+        GameShaders.RegisterAll(Engine.Resources.Resources.Current);
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.BackgroundColor = new Color32(255, 244, 224, 255);
@@ -36,9 +38,9 @@ public sealed class BatchedFrameWindowTests
             var copies = new Material[3];
             for (var k = 0; k < copies.Length; k++)
             {
-                copies[k] = new Material(Shaders.Get(i % 3 == 2 ? BuiltInShaders.SKELETON_GRADIENT : BuiltInShaders.SKELETON_SINGLE_COLOR)!) { MainTexture = picture };
+                copies[k] = new Material(Shaders.Get(i % 3 == 2 ? GameShaders.SKELETON_GRADIENT : GameShaders.SKELETON_SINGLE_COLOR)!) { MainTexture = picture };
                 copies[k].SetFloat(Shaders.STENCIL_COMPARE, (float)StencilCompare.Always);
-                copies[k].SetKeyword(BuiltInShaders.WEMBCOLOR_MULTIPLY, true);
+                copies[k].SetKeyword(GameShaders.WEMBCOLOR_MULTIPLY, true);
                 copies[k].SetColor("_SingleColor", new Color(0.4f + 0.1f * k, 0.9f - 0.05f * i, 0.5f + 0.08f * (i % 2), 1f));
             }
 
