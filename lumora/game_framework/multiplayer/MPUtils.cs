@@ -86,9 +86,17 @@ public static partial class MPUtils
     public static bool IsMyPlayerInScene(string? sceneName) =>
         !string.IsNullOrEmpty(sceneName) && sceneName == Trov.GameSceneManager.GetActiveSceneId() && MPManager.IsPlayerInScene(MPManager.LocalPlayerUID, sceneName);
 
-    /// <summary>A GUID all devices agree on; while a level initialises a system one, which is logged as not synced.</summary>
+    /// <summary>
+    /// A GUID all devices agree on; while a level initialises a system one, which is logged as not synced. Outside a
+    /// session no device needs to agree and no shared generator exists: a system one, which never repeats one saved.
+    /// </summary>
     public static string CreateGUID()
     {
+        if (!MPManager.IsMultiplayerGame)
+        {
+            return Guid.NewGuid().ToString("D");
+        }
+
         if (!IsLevelInitialising())
         {
             return MPDataGenerator.GetNextGUID();
