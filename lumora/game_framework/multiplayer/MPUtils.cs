@@ -36,7 +36,7 @@ public static partial class MPUtils
     private static byte[]? t_unzipBuffer;
 
     /// <summary>True while a received message is being replayed on this device.</summary>
-    public static bool IsInsideRemoteCall { get; internal set; }
+    public static bool IsInsideRemoteCall { get => MPSession.Current.IsInsideRemoteCall; internal set => MPSession.Current.IsInsideRemoteCall = value; }
 
     /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min while a level initialises.</summary>
     public static int GetRandomNumberInRange(int min, int max) =>
