@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumora.Content;
-using Lumora.Content.Home;
 using Lumora.Content.Places.ModernHouse;
 using static Lumora.ProcessTests.RelayProcesses;
 
@@ -15,11 +14,7 @@ public sealed class SharedBinProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window: the map's house, the back and play buttons, the consent; in the room, scrolled once
-    // to its right, the sky bottle on its shelf, the bin's mouth and its body.
-    private static readonly Vector2 s_back = new(94f, 95f);
-    private static readonly Vector2 s_play = new(640f, 398f);
-    private static readonly Vector2 s_accept = new(1044f, 572f);
+    // In the room, scrolled once to its right: the body of the bin the sky bottle is dropped in.
     private static readonly Vector2 s_bin = new(745f, 540f);
     private const string SKY_BOTTLE_GUID = "0b8e52f1-6a3c-4d7e-9f10-2a4b6c8d0e11";
 
@@ -33,20 +28,12 @@ public sealed class SharedBinProcessTests : IDisposable
         // The host plays once alone (the first play opens the girls' room), hosts from home, goes into the room,
         // scrolls to the bin and, once the guest is in the room too, drops the bottle in and then taps the bin.
         var host = _processes.Game("host", [
-            "await scene GDPR", "wait 1", Click(s_accept), "await scene Home", "wait 1", Click(s_play), "await scene Level_GirlsRoom_Z1B1L2", "wait 1",
-            Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1",
-            Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "wait 1", "drag 1200 680 300 680 1.0", "await together", "wait 3", "drag 1015 455 745 455 0.8", "wait 4",
-            Click(s_bin), "wait 120",
+            .. ThroughTheFirstScreens, .. PlayOnceThenHost, Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "wait 1",
+            "drag 1200 680 300 680 1.0", "await together", "wait 3", "drag 1015 455 745 455 0.8", "wait 4", Click(s_bin), "wait 120",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
 
-        var guest = _processes.Game("guest", [
-            "await scene GDPR", "wait 1", Click(s_accept), "await scene Home", "wait 1",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
-            Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "wait 180",
-        ]);
+        var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, .. JoinWith(hosted.joinCode!), "wait 180"]);
 
         // The guest stands in the host's room while the bottle is still on its shelf there.
         var inRoom = WaitForReport(host.Report, r => r.scene is not ("World" or "Home") && r.items.ContainsKey(SKY_BOTTLE_GUID));

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Lumora.Content.Home;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.ModernHouse;
 using static Lumora.ProcessTests.RelayProcesses;
@@ -18,12 +17,8 @@ public sealed class SharedReplayProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window: the back and play buttons, the consent, the fashion shop's front on the map; in the
-    // room, the mug on the table, a person's hand beside it and the menu's first picture; in the shop, the coral shirt on
-    // the rail and the person's chest.
-    private static readonly Vector2 s_back = new(94f, 95f);
-    private static readonly Vector2 s_play = new(640f, 398f);
-    private static readonly Vector2 s_accept = new(1044f, 572f);
+    // Places in a 1280x720 window: the fashion shop's front on the map; in the room, the mug on the table, a person's hand
+    // beside it and the menu's first picture; in the shop, the coral shirt on the rail and the person's chest.
     private static readonly Vector2 s_shopFront = new(850f, 420f);
     private static readonly Vector2 s_firstPicture = new(212f, 603f);
     private const string DRAG_MUG_TO_HAND = "drag 590 468 700 480 0.8";
@@ -61,19 +56,9 @@ public sealed class SharedReplayProcessTests : IDisposable
     // guest stands there too, acts; the guest joins with the code and lands in the host's place.
     private ((RunningProcess Process, string Report) Host, (RunningProcess Process, string Report) Guest) MeetIn(string enter, string scene, string[] act)
     {
-        var host = _processes.Game("host", [
-            "await scene GDPR", "wait 1", Click(s_accept), "await scene Home", "wait 1", Click(s_play), "await scene Level_GirlsRoom_Z1B1L2", "wait 1",
-            Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1",
-            enter, "await scene " + scene, "await together", "wait 3", .. act, "wait 600",
-        ]);
+        var host = _processes.Game("host", [.. ThroughTheFirstScreens, .. PlayOnceThenHost, enter, "await scene " + scene, "await together", "wait 3", .. act, "wait 600"]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
-        var guest = _processes.Game("guest", [
-            "await scene GDPR", "wait 1", Click(s_accept), "await scene Home", "wait 1",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
-            Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "await scene " + scene, "wait 600",
-        ]);
+        var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, .. JoinWith(hosted.joinCode!), "await scene " + scene, "wait 600"]);
         return (host, guest);
     }
 
