@@ -7,9 +7,9 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
-/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where the level's items stand, which characters are in it, what they wear and what
-/// they play. Rewritten when it changes (at most twice a second) and on exit,
-/// whole or not at all.
+/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
+/// the level's items stand, which characters are in it, what they wear and the animations each has played. Rewritten
+/// when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
@@ -46,7 +46,6 @@ public sealed class RunReport
             items = ItemPositions(),
             characters = CharacterIds(),
             looks = CharacterLooks(),
-            animations = CharacterAnimations(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });
     }
@@ -115,20 +114,14 @@ public sealed class RunReport
         }
     }
 
-    // The animations each character's tracks play now, track by track ("" for an idle track).
-    private static Dictionary<string, string[]> CharacterAnimations() =>
-        LiveCharacters().Where(c => c.GetSkeletonAnimation()?.Tracks is not null).ToDictionary(
-            c => c.ID.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            c =>
-            {
-                var tracks = c.GetSkeletonAnimation()!.Tracks!;
-                return Enumerable.Range(0, tracks.TrackCount).Select(t => tracks.CurrentAnimationName(t) ?? string.Empty).ToArray();
-            });
-
     private static IEnumerable<Trov.Avatars.LevelCharacter> LiveCharacters() =>
         GameEngine.HasCurrent ? Trov.Avatars.LevelCharacter.ListIncludeInactive.Where(c => c.IsAlive() && !c.IsDestroyed) : [];
 
-    private static string Hex(Engine.Color color) => color.ToColor32() is var c ? $"{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}" : string.Empty;
+    private static string Hex(Engine.Color color)
+    {
+        var c = color.ToColor32();
+        return $"{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}";
+    }
 
     /// <summary>Writes the report when it changed and the interval passed, or always when <paramref name="force"/>.</summary>
     public void Update(bool force = false)
