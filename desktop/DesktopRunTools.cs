@@ -49,7 +49,7 @@ public sealed class DesktopRunTools
     public void Finish() => _report?.Update(force: true);
 
     // An input script's "await": the active scene once no load is under way, the session's players, the host's code,
-    // out of any session, a message window in front (or "message closed").
+    // out of any session, every player of a session in this scene ("together"), a message window in front (or "message closed").
     private static bool Holds(string condition)
     {
         var parts = condition.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
@@ -60,9 +60,22 @@ public sealed class DesktopRunTools
             "players" => int.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var count) && Trov.Multiplayer.MPManager.Players.Count >= count,
             "code" => Trov.Multiplayer.MPManager.Connection.IsAlive() && Trov.Multiplayer.MPManager.Connection!.JoinCode is { Length: > 0 },
             "alone" => !Trov.Multiplayer.MPManager.IsMultiplayerGame,
+            "together" => IsEveryPlayerHere(),
             "message" => IsMessageInFront() == (value != "closed"),
             _ => LogUnknown(condition),
         };
+    }
+
+    private static bool IsEveryPlayerHere()
+    {
+        if (!Trov.Multiplayer.MPManager.IsMultiplayerGame || Trov.Multiplayer.MPManager.Players.Count < 2 || Trov.GameSceneManager.IsSceneChangingInProgress)
+        {
+            return false;
+        }
+
+        var here = Trov.GameSceneManager.GetActiveSceneId();
+        var scenes = Trov.Multiplayer.MPManager.GetAllPlayersInScenes();
+        return Trov.Multiplayer.MPManager.Players.All(uid => scenes.TryGetValue(uid, out var scene) && scene == here);
     }
 
     private static bool IsMessageInFront() => KelmCore.WindowManager.Instance.IsAlive() && KelmCore.WindowManager.Instance!.GetActiveWindow() is KelmCore.Message;

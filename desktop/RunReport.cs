@@ -7,24 +7,27 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
-/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where the level's items stand and which characters are in it. Rewritten when it changes (at most twice a second) and on exit,
-/// whole or not at all.
+/// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
+/// the level's items stand, which characters are in it, what they wear and the animations each has played. Rewritten
+/// when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
     private const double INTERVAL_SECONDS = 0.5;
+    private const int MAX_ANIMATIONS_SEEN = 64;
 
     private readonly string _path;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private double _lastWrite = double.NegativeInfinity;
     private string _written = string.Empty;
+    private readonly Dictionary<int, List<string>> _animationsSeen = new();
 
     public RunReport(string path)
     {
         _path = Path.GetFullPath(path);
     }
 
-    public static string Describe()
+    public string Describe()
     {
         var connection = MPManager.Connection.IsAlive() ? MPManager.Connection : null;
         return JsonSerializer.Serialize(new
@@ -42,6 +45,8 @@ public sealed class RunReport
             playersScenes = MPManager.GetAllPlayersInScenes().ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value),
             items = ItemPositions(),
             characters = CharacterIds(),
+            looks = CharacterLooks(),
+            animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });
     }
 
@@ -72,9 +77,56 @@ public sealed class RunReport
             ? Trov.Avatars.LevelCharacter.ListIncludeInactive.Where(c => c.IsAlive() && !c.IsDestroyed).Select(c => c.ID).Order().ToArray()
             : [];
 
+    // What each character wears: category, skin and its two colours, so two players' people can be compared.
+    private static Dictionary<string, string[]> CharacterLooks() =>
+        LiveCharacters().Where(c => c.GetSkinsManager() is not null).ToDictionary(
+            c => c.ID.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            c => c.GetSkinsManager()!.GetSkinsData()
+                .Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.CategoryType} {s.SkinName} {Hex(s.ColorA)} {Hex(s.ColorB)}"))
+                .Order(StringComparer.Ordinal).ToArray());
+
+    // Every frame: each character's animations in the order first seen, so one that plays for less than the report's
+    // interval is still read.
+    private void NoteAnimations()
+    {
+        foreach (var character in LiveCharacters())
+        {
+            if (character.GetSkeletonAnimation()?.Tracks is not { } tracks)
+            {
+                continue;
+            }
+
+            for (var track = 0; track < tracks.TrackCount; track++)
+            {
+                if (tracks.CurrentAnimationName(track) is { Length: > 0 } name)
+                {
+                    if (!_animationsSeen.TryGetValue(character.ID, out var seen))
+                    {
+                        _animationsSeen[character.ID] = seen = new List<string>();
+                    }
+
+                    if (seen.Count < MAX_ANIMATIONS_SEEN && !seen.Contains(name))
+                    {
+                        seen.Add(name);
+                    }
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<Trov.Avatars.LevelCharacter> LiveCharacters() =>
+        GameEngine.HasCurrent ? Trov.Avatars.LevelCharacter.ListIncludeInactive.Where(c => c.IsAlive() && !c.IsDestroyed) : [];
+
+    private static string Hex(Engine.Color color)
+    {
+        var c = color.ToColor32();
+        return $"{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}";
+    }
+
     /// <summary>Writes the report when it changed and the interval passed, or always when <paramref name="force"/>.</summary>
     public void Update(bool force = false)
     {
+        NoteAnimations();
         var now = _clock.Elapsed.TotalSeconds;
         if (!force && now - _lastWrite < INTERVAL_SECONDS)
         {

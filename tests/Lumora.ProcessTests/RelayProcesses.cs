@@ -12,6 +12,29 @@ internal sealed class RelayProcesses : IDisposable
     /// <summary>The modern house's door on the map as it opens in a 1280x720 window: the room shared play meets in.</summary>
     public static readonly Vector2 ModernHouseDoor = new(432f, 415f);
 
+    // Home's play button, a level's back button and the consent's accept button in a 1280x720 window.
+    private static readonly Vector2 s_play = new(640f, 398f);
+    private static readonly Vector2 s_back = new(94f, 95f);
+    private static readonly Vector2 s_accept = new(1044f, 572f);
+
+    /// <summary>A fresh data folder's first screens: the grown-ups' consent, then home.</summary>
+    public static string[] ThroughTheFirstScreens => ["await scene GDPR", "wait 1", Click(s_accept), "await scene Home", "wait 1"];
+
+    /// <summary>From home: the first play (it opens the girls' room), back to the map and home, and hosting, which opens the map.</summary>
+    public static string[] PlayOnceThenHost =>
+    [
+        Click(s_play), "await scene Level_GirlsRoom_Z1B1L2", "wait 1", Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
+        Click(Lumora.Content.Home.HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(Lumora.Content.Home.HomeMultiplayerContent.HostButtonCentre),
+        "await scene World", "wait 1",
+    ];
+
+    /// <summary>From home: the join window, the code typed in, and its join button.</summary>
+    public static string[] JoinWith(string code) =>
+    [
+        Click(Lumora.Content.Home.HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(Lumora.Content.Home.HomeMultiplayerContent.JoinButtonCentre), "wait 1",
+        Click(Lumora.Content.Home.HomeMultiplayerContent.CodeFieldCentre), "type " + code.ToLowerInvariant(), Click(Lumora.Content.Home.HomeMultiplayerContent.JoinWindowButtonCentre),
+    ];
+
     private readonly string _folder;
     private readonly List<RunningProcess> _started = new();
     private readonly string _relayAddress;

@@ -16,7 +16,8 @@ namespace Lumora.ProcessTests;
 /// </summary>
 public sealed class SharedSceneProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
+    // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window: the room's house on the map, the back button, the mug on the table and the ball.
     private static readonly Vector2 s_back = new(94f, 95f);

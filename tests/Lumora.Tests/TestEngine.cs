@@ -37,7 +37,6 @@ public sealed class TestEngine : IDisposable
         Engine = new GameEngine(audioDevice is null ? Backend : new AudioProvidingBackend(Backend, audioDevice), options);
         Engine.Open();
         LumoraApp.Register();
-        ForgetLastRun();
         s_listening?.StopListening();
         s_listening = this;
         Log.MessageLogged += OnLogged;
@@ -59,21 +58,6 @@ public sealed class TestEngine : IDisposable
     public static TestEngine CreateWithAudio(IAudioDevice audioDevice, int width = 1280, int height = 720) => new(width, height, audioDevice);
 
     public void Frames(int count = 1) => Engine.RunFrames(count);
-
-    // Each engine is a new run of the app: what the run-local state does not hold yet is forgotten here, so the avatar
-    // records an earlier test read come from this data folder, and a shared-play session a test set up by hand (or
-    // left when it failed) ends with its engine.
-    private static void ForgetLastRun()
-    {
-        MPManager.SetMultiplayerGameForTests(false);
-        MPManager.ForgetPlayers();
-        MPManager.ForgetAvatars();
-        MPOwnership.Clear();
-        MPDataGeneratorHelper.ClearAllData();
-        MPDataGenerator.ClearAllGenerators();
-        MPUtils.IsInsideRemoteCall = false;
-        AvatarSpineDataManager.ResetForNewRun();
-    }
 
     /// <summary>
     /// The app's next launch on this data folder: this engine saves its preferences and shuts down, and the new one

@@ -10,19 +10,17 @@ public static class MPDataGenerator
 {
     private const int RECEIVED_UID = -1;
 
-    private static readonly Dictionary<int, MPPlayerRandom> s_randoms = new();
-    private static readonly Dictionary<int, MPPlayerGuid> s_guids = new();
-    private static MPPlayerRandom? s_oneCallRandomGenerator;
-    private static MPPlayerGuid? s_oneCallGuidGenerator;
+    private static MPSession Session => MPSession.Current;
+
 
     /// <summary>The GUID prefix of this frame; level messages of the frame carry it.</summary>
-    public static string? GuidPrefixForThisFrame { get; set; }
+    public static string? GuidPrefixForThisFrame { get => Session.GuidPrefixForThisFrame; set => Session.GuidPrefixForThisFrame = value; }
 
     /// <summary>Set by the shared-play input module around its delivery of a drag or click to a thing of a level; none otherwise.</summary>
-    public static MPDataGeneratorHandle? OneCallDataGeneratorHandle { get; set; }
+    public static MPDataGeneratorHandle? OneCallDataGeneratorHandle { get => Session.OneCallDataGeneratorHandle; set => Session.OneCallDataGeneratorHandle = value; }
 
     /// <summary>Set when a GUID was drawn this frame, so the next frame makes a new prefix.</summary>
-    public static bool ShouldClearGuidPrefixAtTheEndOfTheFrame { get; set; }
+    public static bool ShouldClearGuidPrefixAtTheEndOfTheFrame { get => Session.ShouldClearGuidPrefixAtTheEndOfTheFrame; set => Session.ShouldClearGuidPrefixAtTheEndOfTheFrame = value; }
 
     /// <summary>Raised with the seed and prefix after each initialisation.</summary>
     public static event Action<int, string?>? OnInitAction;
@@ -69,10 +67,10 @@ public static class MPDataGenerator
 
     public static void SetGuidPrefixForPlayer(int playerUID, string? prefix)
     {
-        if (!s_guids.TryGetValue(playerUID, out var guid))
+        if (!Session.Guids.TryGetValue(playerUID, out var guid))
         {
             guid = new MPPlayerGuid(playerUID);
-            s_guids[playerUID] = guid;
+            Session.Guids[playerUID] = guid;
         }
 
         guid.SetGuidPrefix(prefix);
@@ -82,12 +80,12 @@ public static class MPDataGenerator
     {
         if (data.seed is { } seed)
         {
-            s_oneCallRandomGenerator = new MPPlayerRandom(RECEIVED_UID, seed);
+            Session.OneCallRandomGenerator = new MPPlayerRandom(RECEIVED_UID, seed);
         }
 
         if (data.guidPrefix is { } prefix)
         {
-            s_oneCallGuidGenerator = new MPPlayerGuid(RECEIVED_UID, prefix);
+            Session.OneCallGuidGenerator = new MPPlayerGuid(RECEIVED_UID, prefix);
         }
     }
 
@@ -111,7 +109,7 @@ public static class MPDataGenerator
             return;
         }
 
-        s_oneCallRandomGenerator = generator;
+        Session.OneCallRandomGenerator = generator;
     }
 
     public static void SetOneCallGuidGenerator(MPPlayerGuid? generator)
@@ -122,20 +120,20 @@ public static class MPDataGenerator
             return;
         }
 
-        s_oneCallGuidGenerator = generator;
+        Session.OneCallGuidGenerator = generator;
     }
 
     public static void ClearOneCallGenerator()
     {
-        s_oneCallRandomGenerator = null;
-        s_oneCallGuidGenerator = null;
+        Session.OneCallRandomGenerator = null;
+        Session.OneCallGuidGenerator = null;
     }
 
     /// <summary>Forgets every player's generators and the frame's state: a new process as far as shared play goes.</summary>
     public static void ClearAllGenerators()
     {
-        s_randoms.Clear();
-        s_guids.Clear();
+        Session.Randoms.Clear();
+        Session.Guids.Clear();
         ClearOneCallGenerator();
         GuidPrefixForThisFrame = null;
         OneCallDataGeneratorHandle = null;
@@ -145,10 +143,10 @@ public static class MPDataGenerator
     private static void Seed(int uid, int seed, string? prefixPrefix)
     {
         SeedRandom(uid, seed);
-        if (!s_guids.TryGetValue(uid, out var guid))
+        if (!Session.Guids.TryGetValue(uid, out var guid))
         {
             guid = new MPPlayerGuid(uid);
-            s_guids[uid] = guid;
+            Session.Guids[uid] = guid;
         }
 
         guid.SetGuidPrefixAndAppendPlayerUID(prefixPrefix);
@@ -156,13 +154,13 @@ public static class MPDataGenerator
 
     private static void SeedRandom(int uid, int seed)
     {
-        if (s_randoms.TryGetValue(uid, out var random))
+        if (Session.Randoms.TryGetValue(uid, out var random))
         {
             random.Reset(seed);
         }
         else
         {
-            s_randoms[uid] = new MPPlayerRandom(uid, seed);
+            Session.Randoms[uid] = new MPPlayerRandom(uid, seed);
         }
     }
 
@@ -179,13 +177,13 @@ public static class MPDataGenerator
 
     private static MPPlayerRandom GetProperPlayerRandom()
     {
-        if (s_oneCallRandomGenerator is not null)
+        if (Session.OneCallRandomGenerator is not null)
         {
-            return s_oneCallRandomGenerator;
+            return Session.OneCallRandomGenerator;
         }
 
         var uid = OwnerOfThisFrame("Using global random generator.");
-        if (s_randoms.TryGetValue(uid, out var random))
+        if (Session.Randoms.TryGetValue(uid, out var random))
         {
             return random;
         }
@@ -196,13 +194,13 @@ public static class MPDataGenerator
 
     private static MPPlayerGuid GetProperPlayerGuid()
     {
-        if (s_oneCallGuidGenerator is not null)
+        if (Session.OneCallGuidGenerator is not null)
         {
-            return s_oneCallGuidGenerator;
+            return Session.OneCallGuidGenerator;
         }
 
         var uid = OwnerOfThisFrame("Using global guid generator.");
-        if (s_guids.TryGetValue(uid, out var guid))
+        if (Session.Guids.TryGetValue(uid, out var guid))
         {
             if (!string.IsNullOrEmpty(GuidPrefixForThisFrame) && guid.playerUID > 0)
             {

@@ -7,40 +7,38 @@ public static class MPDataGeneratorHelper
 {
     private const int SEED_RANGE = 10_000_000;
 
-    private static int s_seedCounter;
-    private static int s_guidGeneratorCounter;
-    private static int s_oneCallGuidGeneratorCounter;
-    private static string? s_nextGuidPrefix;
+    private static MPSession Session => MPSession.Current;
+
 
     /// <summary>The local player's UID times ten million plus a counter from 1 to 9,999,999 that wraps.</summary>
     public static int GetNextSeedForRandomGenerator()
     {
-        s_seedCounter++;
-        if (s_seedCounter >= SEED_RANGE)
+        Session.SeedCounter++;
+        if (Session.SeedCounter >= SEED_RANGE)
         {
-            s_seedCounter = 1;
+            Session.SeedCounter = 1;
         }
 
-        return MPManager.LocalPlayerUID * SEED_RANGE + s_seedCounter;
+        return MPManager.LocalPlayerUID * SEED_RANGE + Session.SeedCounter;
     }
 
     /// <summary>The frame's prefix "hostChanges_uid_counter_", kept until a GUID was drawn with it.</summary>
     public static string GetNextGuidPrefixForGuidGenerator()
     {
-        if (s_nextGuidPrefix is not null)
+        if (Session.NextGuidPrefix is not null)
         {
-            return s_nextGuidPrefix;
+            return Session.NextGuidPrefix;
         }
 
-        s_guidGeneratorCounter++;
-        s_nextGuidPrefix = Join(s_guidGeneratorCounter.ToString(CultureInfo.InvariantCulture) + "_");
-        return s_nextGuidPrefix;
+        Session.GuidGeneratorCounter++;
+        Session.NextGuidPrefix = Join(Session.GuidGeneratorCounter.ToString(CultureInfo.InvariantCulture) + "_");
+        return Session.NextGuidPrefix;
     }
 
     public static string GetNextOneCallGuidPrefix()
     {
-        s_oneCallGuidGeneratorCounter++;
-        return Join("OC" + s_oneCallGuidGeneratorCounter.ToString(CultureInfo.InvariantCulture) + "_");
+        Session.OneCallGuidGeneratorCounter++;
+        return Join("OC" + Session.OneCallGuidGeneratorCounter.ToString(CultureInfo.InvariantCulture) + "_");
     }
 
     public static MPOneCallGeneratorData GetNextOneCallGeneratorData(bool includeRandom, bool includeGuidPrefix) => new()
@@ -49,19 +47,19 @@ public static class MPDataGeneratorHelper
         guidPrefix = includeGuidPrefix ? GetNextOneCallGuidPrefix() : null,
     };
 
-    public static void ClearCurrentNextGuidPrefix() => s_nextGuidPrefix = null;
+    public static void ClearCurrentNextGuidPrefix() => Session.NextGuidPrefix = null;
 
     public static void ClearGuidGeneratorCounters()
     {
-        s_guidGeneratorCounter = 0;
-        s_oneCallGuidGeneratorCounter = 0;
+        Session.GuidGeneratorCounter = 0;
+        Session.OneCallGuidGeneratorCounter = 0;
     }
 
     public static void ClearAllData()
     {
-        s_seedCounter = 0;
+        Session.SeedCounter = 0;
         ClearGuidGeneratorCounters();
-        s_nextGuidPrefix = null;
+        Session.NextGuidPrefix = null;
     }
 
     private static string Join(string tail) =>

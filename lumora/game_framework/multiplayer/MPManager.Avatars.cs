@@ -9,18 +9,14 @@ namespace Trov.Multiplayer;
 
 public sealed partial class MPManager
 {
-    private static readonly HashSet<int> s_playerAvatarOriginalIds = new();
-    private static readonly Dictionary<int, AvatarSpineData> s_playersAvatarSpineDataForPictures = new();
-    private static List<int>? s_avatarIdsToShowInPhone;
-    private static int s_avatarIdsToShowInPhoneUID;
 
     /// <summary>This device's own avatars that take part in the session, by their identifiers before the offset.</summary>
-    public static IReadOnlyCollection<int> PlayerAvatarOriginalIds => s_playerAvatarOriginalIds;
+    public static IReadOnlyCollection<int> PlayerAvatarOriginalIds => Session.PlayerAvatarOriginalIds;
 
     /// <summary>The host's own avatars, by their identifiers before the offset.</summary>
-    public static IReadOnlyCollection<int> HostAvatarIds => s_hostAvatarIds;
+    public static IReadOnlyCollection<int> HostAvatarIds => Session.HostAvatarIds;
 
-    public static IReadOnlyDictionary<int, AvatarSpineData> PlayersAvatarSpineDataForPictures => s_playersAvatarSpineDataForPictures;
+    public static IReadOnlyDictionary<int, AvatarSpineData> PlayersAvatarSpineDataForPictures => Session.PlayersAvatarSpineDataForPictures;
 
     /// <summary>
     /// Fills the avatar stores for a session (before it starts, while the preferences can still be read): the avatars
@@ -29,7 +25,7 @@ public sealed partial class MPManager
     /// </summary>
     public static void FillCacheDataForMultiplayerGame(bool isHost)
     {
-        s_playerAvatarOriginalIds.Clear();
+        Session.PlayerAvatarOriginalIds.Clear();
         LevelAvatarData.ClearCache();
         if (isHost)
         {
@@ -49,14 +45,14 @@ public sealed partial class MPManager
             {
                 if (AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && MPUtils.ShouldShowAvatarInPhone(record))
                 {
-                    s_playerAvatarOriginalIds.Add(id);
+                    Session.PlayerAvatarOriginalIds.Add(id);
                 }
             }
         }
 
         if (!isHost)
         {
-            var kept = s_playerAvatarOriginalIds
+            var kept = Session.PlayerAvatarOriginalIds
                 .Select(id => AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) ? record : null)
                 .OfType<AvatarSpineData>()
                 .ToList();
@@ -73,8 +69,8 @@ public sealed partial class MPManager
 
     internal static void FixAvatarIds(int uid)
     {
-        LevelAvatarData.Multiplayer_AddPlayerUIDToIDs(uid, s_playerAvatarOriginalIds);
-        AvatarSpineDataManager.Multiplayer_AddPlayerUIDToIDs(uid, s_playerAvatarOriginalIds);
+        LevelAvatarData.Multiplayer_AddPlayerUIDToIDs(uid, Session.PlayerAvatarOriginalIds);
+        AvatarSpineDataManager.Multiplayer_AddPlayerUIDToIDs(uid, Session.PlayerAvatarOriginalIds);
     }
 
     /// <summary>
@@ -85,13 +81,13 @@ public sealed partial class MPManager
 
     internal static List<int> GetAvatarIdsToShowDisplayInPhone(int uid)
     {
-        if (s_avatarIdsToShowInPhone is null || (s_avatarIdsToShowInPhoneUID == 0 && uid != 0))
+        if (Session.AvatarIdsToShowInPhone is null || (Session.AvatarIdsToShowInPhoneUID == 0 && uid != 0))
         {
-            s_avatarIdsToShowInPhone = s_playerAvatarOriginalIds.Order().Select(id => MPUtils.GetAvatarIdForPlayerUID(id, uid)).ToList();
-            s_avatarIdsToShowInPhoneUID = uid;
+            Session.AvatarIdsToShowInPhone = Session.PlayerAvatarOriginalIds.Order().Select(id => MPUtils.GetAvatarIdForPlayerUID(id, uid)).ToList();
+            Session.AvatarIdsToShowInPhoneUID = uid;
         }
 
-        return new List<int>(s_avatarIdsToShowInPhone);
+        return new List<int>(Session.AvatarIdsToShowInPhone);
     }
 
     /// <summary>Keeps the record that pictures a player; none is logged and changes nothing.</summary>
@@ -103,7 +99,7 @@ public sealed partial class MPManager
             return;
         }
 
-        s_playersAvatarSpineDataForPictures[playerUID] = avatarSpineData;
+        Session.PlayersAvatarSpineDataForPictures[playerUID] = avatarSpineData;
     }
 
     /// <summary>The picture record as it travels in a message; null when there is none.</summary>
@@ -129,13 +125,13 @@ public sealed partial class MPManager
     private static void SetUpHostAvatars()
     {
         FixAvatarIds();
-        s_playersAvatarSpineDataForPictures.Clear();
+        Session.PlayersAvatarSpineDataForPictures.Clear();
         if (MPUtils.TryGetSpineDataForPlayerPicture(out var picture))
         {
             SetPlayerSpineDataForPicture(MPHost.HOST_UID, picture);
         }
 
-        SetHostAvatarIds(s_playerAvatarOriginalIds);
+        SetHostAvatarIds(Session.PlayerAvatarOriginalIds);
     }
 
     // A guest on the start-game message, once it knows its UID: its own avatars move into its space, the host's
@@ -144,8 +140,8 @@ public sealed partial class MPManager
     {
         FixAvatarIds();
         SetHostAvatarIds(data.hostAvatarIds);
-        AvatarSpineDataManager.Multiplayer_LoadPremadeCharactersForClientWithProperIDs(s_hostAvatarIds);
-        s_playersAvatarSpineDataForPictures.Clear();
+        AvatarSpineDataManager.Multiplayer_LoadPremadeCharactersForClientWithProperIDs(Session.HostAvatarIds);
+        Session.PlayersAvatarSpineDataForPictures.Clear();
         foreach (var (uid, token) in data.playersAvatarSpineDataForPictures ?? [])
         {
             if (PictureFromToken(token) is { } picture)
@@ -165,10 +161,10 @@ public sealed partial class MPManager
 
     internal static void ForgetAvatars()
     {
-        s_playerAvatarOriginalIds.Clear();
-        s_playersAvatarSpineDataForPictures.Clear();
-        s_avatarIdsToShowInPhone = null;
-        s_avatarIdsToShowInPhoneUID = 0;
+        Session.PlayerAvatarOriginalIds.Clear();
+        Session.PlayersAvatarSpineDataForPictures.Clear();
+        Session.AvatarIdsToShowInPhone = null;
+        Session.AvatarIdsToShowInPhoneUID = 0;
         LevelAvatarData.ClearCache();
         AvatarSpineDataManager.ClearCache();
     }

@@ -5,12 +5,11 @@ namespace Trov.Multiplayer;
 
 public sealed partial class MPManager
 {
-    private static MPMoveAvatarRequestsHandler s_moveAvatarRequestsHandler = new();
 
-    public static MPMoveAvatarRequestsHandler MoveAvatarRequestsHandler => s_moveAvatarRequestsHandler;
+    public static MPMoveAvatarRequestsHandler MoveAvatarRequestsHandler => Session.MoveAvatarRequestsHandler;
 
     /// <summary>The message type the game is paused for; None when it waits for none.</summary>
-    public static MPDataType WaitingForDataType => s_waitingForDataType;
+    public static MPDataType WaitingForDataType => Session.WaitingForDataType;
 
     /// <summary>
     /// This player calls an avatar that stands in another player's level into its own: the game waits for the move's
@@ -36,7 +35,7 @@ public sealed partial class MPManager
 
     /// <summary>Queues a move to <paramref name="playerUID"/> with fresh shared generators for the spawn.</summary>
     public static void AddWaitToMoveAvatar(int playerUID, int morvane, string? moveAvatarGuid) =>
-        s_moveAvatarRequestsHandler.Add(new MPMoveAvatarCollectedData
+        Session.MoveAvatarRequestsHandler.Add(new MPMoveAvatarCollectedData
         {
             moveAvatarGuid = moveAvatarGuid,
             targetPlayerUID = playerUID,
@@ -46,18 +45,18 @@ public sealed partial class MPManager
         }, Instance);
 
     public static void SetMoveAvatarData(string? moveAvatarGuid, MPAvatarData? avatarData) =>
-        s_moveAvatarRequestsHandler.SetMoveAvatarData(moveAvatarGuid, avatarData);
+        Session.MoveAvatarRequestsHandler.SetMoveAvatarData(moveAvatarGuid, avatarData);
 
     /// <summary>Ends a wait for a message type that will not come now (the host served its own move); a player still awaited keeps the pause.</summary>
     public static void EndWaitForNetworkEvent(MPDataType dataType)
     {
-        if (s_waitingForDataType != dataType || dataType == MPDataType.None)
+        if (Session.WaitingForDataType != dataType || dataType == MPDataType.None)
         {
             return;
         }
 
-        s_waitingForDataType = MPDataType.None;
-        if (s_waitingForPlayers.Count == 0)
+        Session.WaitingForDataType = MPDataType.None;
+        if (Session.WaitingForPlayers.Count == 0)
         {
             ContinueGame();
         }

@@ -34,7 +34,7 @@ public sealed partial class MPManager
         {
             targets = targeted;
         }
-        else if (data is not MPData_TargetedBase && s_players.Count >= 3 && IsHost && MPUtils.IsLevelEvent(code))
+        else if (data is not MPData_TargetedBase && Session.Players.Count >= 3 && IsHost && MPUtils.IsLevelEvent(code))
         {
             targets = GetAllPlayersInScene(GameSceneManager.GetActiveSceneId());
             if (targets.Count == 0)
@@ -45,7 +45,7 @@ public sealed partial class MPManager
         }
         else
         {
-            targets = IsHost ? s_players.ToList() : [MPHost.HOST_UID];
+            targets = IsHost ? Session.Players.ToList() : [MPHost.HOST_UID];
         }
 
         return Connection!.SendMessageToNetwork(data, targets, true);
@@ -125,7 +125,7 @@ public sealed partial class MPManager
     {
         switch (data)
         {
-            case MPData_WaitForPlayer { waitForPlayerType: MPData_WaitForPlayer.Type.Ack } ack when ack.requestGuid is not null && s_changeSceneDataRequests.Remove(ack.requestGuid, out var kept):
+            case MPData_WaitForPlayer { waitForPlayerType: MPData_WaitForPlayer.Type.Ack } ack when ack.requestGuid is not null && Session.ChangeSceneDataRequests.Remove(ack.requestGuid, out var kept):
                 AddWaitToChangeScene(kept);
                 break;
             case MPData_SceneChangeRequest request:
@@ -141,7 +141,7 @@ public sealed partial class MPManager
                 break;
             case MPData_StartScene { sceneData: not null } start when data is not MPData_StartGame:
                 // The guest asked for a scene it holds answers with that scene only.
-                if (MPUtils.TryAcceptGuestSceneData(start.sceneData, start.sourceUID, s_changeSceneRequestsHandler.GetSceneName(start.requestGuid)))
+                if (MPUtils.TryAcceptGuestSceneData(start.sceneData, start.sourceUID, Session.ChangeSceneRequestsHandler.GetSceneName(start.requestGuid)))
                 {
                     SetChangeSceneData(start.requestGuid, start.sceneData, false);
                 }
@@ -176,7 +176,7 @@ public sealed partial class MPManager
             return;
         }
 
-        s_players.Add(data.sourceUID);
+        Session.Players.Add(data.sourceUID);
         WaitForPlayer(data.sourceUID);
         if (!SaveCurrentSceneAndSendStartGameEvent(data.sourceUID))
         {
@@ -194,9 +194,9 @@ public sealed partial class MPManager
             host.DisconnectFromClient(uid);
         }
 
-        s_waitingForPlayers.Remove(uid);
+        Session.WaitingForPlayers.Remove(uid);
         OnConnectionRemoved(uid);
-        if (s_waitingForPlayers.Count == 0 && s_waitingForDataType == MPDataType.None)
+        if (Session.WaitingForPlayers.Count == 0 && Session.WaitingForDataType == MPDataType.None)
         {
             ContinueGame();
         }
@@ -228,13 +228,13 @@ public sealed partial class MPManager
             uidsInScene = toInit,
             sessionGUID = CurrentSessionGUID,
             playersInScenes = playersInScenes,
-            hostAvatarIds = new HashSet<int>(s_hostAvatarIds),
+            hostAvatarIds = new HashSet<int>(Session.HostAvatarIds),
             playerUID = uid,
             timeOfDay = BackgroundPlanet.CurrentTimeOfDay,
             weatherPerWorld = GetWeatherDataPerWorld(),
             inventoryData = Inventory.InventoryManager.Instance?.Multiplayer_GetData(),
-            playersAvatarSpineDataForPictures = s_playersAvatarSpineDataForPictures.ToDictionary(p => p.Key, p => PictureToken(p.Value)!),
-            allPlayersUIDs = new HashSet<int>(s_players),
+            playersAvatarSpineDataForPictures = Session.PlayersAvatarSpineDataForPictures.ToDictionary(p => p.Key, p => PictureToken(p.Value)!),
+            allPlayersUIDs = new HashSet<int>(Session.Players),
         }, [uid]);
         if (!sent)
         {
@@ -279,7 +279,7 @@ public sealed partial class MPManager
         }
 
         StartScene(data, false);
-        s_playersAvatarSpineDataForPictures.TryGetValue(LocalPlayerUID, out var own);
+        Session.PlayersAvatarSpineDataForPictures.TryGetValue(LocalPlayerUID, out var own);
         SendMessageToNetwork(new MPData_GameStarted { avatarSpineDataForPicture = PictureToken(own) });
     }
 

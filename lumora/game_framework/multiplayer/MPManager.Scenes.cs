@@ -10,10 +10,8 @@ public sealed partial class MPManager
     /// <summary>How long a scene change waits for the others' acknowledgement before it goes on anyway (unscaled seconds).</summary>
     public const float WAIT_FOR_PLAYER_ACK_SECONDS = 10f;
 
-    private static readonly Dictionary<string, MPData_SceneChangeRequest> s_changeSceneDataRequests = new();
-    private static MPChangeSceneRequestsHandler s_changeSceneRequestsHandler = new();
 
-    public static MPChangeSceneRequestsHandler ChangeSceneRequestsHandler => s_changeSceneRequestsHandler;
+    public static MPChangeSceneRequestsHandler ChangeSceneRequestsHandler => Session.ChangeSceneRequestsHandler;
 
     // ---- The session's saved data ----
 
@@ -194,7 +192,7 @@ public sealed partial class MPManager
     public static void SendWaitForPlayerForSceneChangeRequest(MPData_SceneChangeRequest request)
     {
         var guid = MPUtils.CreateGUID();
-        var guests = s_players.Where(p => p != MPHost.HOST_UID).ToList();
+        var guests = Session.Players.Where(p => p != MPHost.HOST_UID).ToList();
         if (guests.Count > 0)
         {
             SendMessageToNetwork(new MPData_WaitForPlayer
@@ -205,7 +203,7 @@ public sealed partial class MPManager
                 movingFromSceneName = request.fromSceneId,
                 movingToSceneName = request.toSceneId,
             }, guests);
-            s_changeSceneDataRequests[guid] = request;
+            Session.ChangeSceneDataRequests[guid] = request;
             Instance?.StartRoutine(AckTimeout(guid));
             return;
         }
@@ -214,10 +212,10 @@ public sealed partial class MPManager
     }
 
     public static void AddWaitToChangeScene(MPData_SceneChangeRequest request) =>
-        s_changeSceneRequestsHandler.Add(new MPChangeSceneCollectedData(request, Time.UnscaledTime), Instance);
+        Session.ChangeSceneRequestsHandler.Add(new MPChangeSceneCollectedData(request, Time.UnscaledTime), Instance);
 
     public static void SetChangeSceneData(string? requestGuid, MPSceneData? sceneData, bool shouldSendNowEvenIfHasNoData) =>
-        s_changeSceneRequestsHandler.SetChangeSceneData(requestGuid, sceneData, shouldSendNowEvenIfHasNoData);
+        Session.ChangeSceneRequestsHandler.SetChangeSceneData(requestGuid, sceneData, shouldSendNowEvenIfHasNoData);
 
     /// <summary>On every device: the scene is recorded and announced (the host alone keeps it to itself).</summary>
     private static void OnActiveSceneChanged(Scene previous, Scene next)
@@ -239,7 +237,7 @@ public sealed partial class MPManager
             return;
         }
 
-        SendMessageToNetwork(new MPData_SceneChange { sceneId = sceneId }, IsHost ? s_players.Where(p => p != MPHost.HOST_UID).ToList() : null);
+        SendMessageToNetwork(new MPData_SceneChange { sceneId = sceneId }, IsHost ? Session.Players.Where(p => p != MPHost.HOST_UID).ToList() : null);
         if (Level.LevelManager.Instance.IsAlive() && GetNumberOfAllPlayersInScene(sceneId) >= 2)
         {
             Level.LevelManager.Instance!.Multiplayer_IsLoadingLevelWithOtherPlayers = true;
@@ -279,7 +277,7 @@ public sealed partial class MPManager
             yield return null;
         }
 
-        if (s_changeSceneDataRequests.Remove(guid, out var request))
+        if (Session.ChangeSceneDataRequests.Remove(guid, out var request))
         {
             Log.Error("WaitForPlayer Timed Out!");
             AddWaitToChangeScene(request);
@@ -288,9 +286,9 @@ public sealed partial class MPManager
 
     private static void CreateRequestHandlers()
     {
-        s_changeSceneRequestsHandler = new MPChangeSceneRequestsHandler();
-        s_moveAvatarRequestsHandler = new MPMoveAvatarRequestsHandler();
-        s_changeSceneDataRequests.Clear();
+        Session.ChangeSceneRequestsHandler = new MPChangeSceneRequestsHandler();
+        Session.MoveAvatarRequestsHandler = new MPMoveAvatarRequestsHandler();
+        Session.ChangeSceneDataRequests.Clear();
     }
 
     // The whole "Multiplayer" folder, so that nothing of a session is left beside the player's own data.

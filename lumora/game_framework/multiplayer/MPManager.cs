@@ -11,8 +11,9 @@ namespace Trov.Multiplayer;
 /// <summary>
 /// The shared-play session of this device: its relay connection, the players and the scene each is in, whether
 /// gameplay events go out, the routing of received messages (and, on the host, passing them on), the pause while a
-/// player is on the way, and leaving. The state is static so that every component can ask it without a reference; the
-/// component made in the first scene carries the routines and the end-of-frame clean-up.
+/// player is on the way, and leaving. The state is the run's <see cref="MPSession"/>; the members here are static so that
+/// every component can ask it without a reference. The component made in the first scene carries the routines and the
+/// end-of-frame clean-up.
 /// </summary>
 public sealed partial class MPManager : Component
 {
@@ -22,40 +23,34 @@ public sealed partial class MPManager : Component
     public const string LOST_RELAY_KEY = "mp_lost_relay";
     public const string LOST_RELAY_MESSAGE = "Multiplayer session timed out because you were away for over a minute.";
 
-    private static readonly SortedSet<int> s_players = new();
-    private static readonly Dictionary<int, string> s_playersScenes = new();
-    private static readonly HashSet<int> s_waitingForPlayers = new();
-    private static readonly HashSet<int> s_hostAvatarIds = new();
-    private static bool s_isSharingSceneWithOtherPlayers;
-    private static bool s_isWaitingForPlayersRunning;
-    private static MPDataType s_waitingForDataType;
+    private static MPSession Session => MPSession.Current;
 
     public static MPManager? Instance { get; private set; }
 
     /// <summary>True from a connection set up until leaving: saved data, identifiers and senders all follow it.</summary>
-    public static bool IsMultiplayerGame { get; private set; }
+    public static bool IsMultiplayerGame { get => Session.IsMultiplayerGame; private set => Session.IsMultiplayerGame = value; }
 
     /// <summary>The host's identifier of this session, handed to each guest; null outside one.</summary>
-    public static string? CurrentSessionGUID { get; private set; }
+    public static string? CurrentSessionGUID { get => Session.SessionGuid; private set => Session.SessionGuid = value; }
 
     /// <summary>True only while the active scene is saved to hand it to another player.</summary>
-    public static bool IsSavingSceneForEventData { get; private set; }
+    public static bool IsSavingSceneForEventData { get => Session.IsSavingSceneForEventData; private set => Session.IsSavingSceneForEventData = value; }
 
     /// <summary>This device's player UID in the session; 0 outside one.</summary>
     public static int LocalPlayerUID => Connection.IsAlive() ? Connection!.PlayerUID : 0;
 
     /// <summary>The host's count of admitted connections, the first field of every identifier prefix.</summary>
-    public static int HostChangesCounter { get; private set; }
+    public static int HostChangesCounter { get => Session.HostChangesCounter; private set => Session.HostChangesCounter = value; }
 
-    public static MPRelayConnectionBase? Connection { get; private set; }
+    public static MPRelayConnectionBase? Connection { get => Session.Connection; private set => Session.Connection = value; }
 
     public static bool IsHost => Connection.IsAlive() && Connection is MPHost;
 
     public static bool IsHostAndOnlyPlayer => Connection is MPHost host && host.IsAlive() && host.GetConnectionsCount() == 0;
 
-    public static IReadOnlyCollection<int> Players => s_players;
+    public static IReadOnlyCollection<int> Players => Session.Players;
 
-    public static IReadOnlyCollection<int> WaitingForPlayers => s_waitingForPlayers;
+    public static IReadOnlyCollection<int> WaitingForPlayers => Session.WaitingForPlayers;
 
     /// <summary>The build number this run claims in shared play instead of its own (a developer's run trying the host's build check).</summary>
     public static int? BuildNumberOverride { get; set; }
@@ -78,7 +73,7 @@ public sealed partial class MPManager : Component
     public static event Action? OnExitMultiplayerAction;
 
     /// <summary>True when this device is in a session and another player's recorded scene is this device's active one.</summary>
-    public static bool ShouldSendGameplayEvents() => IsMultiplayerGame && s_isSharingSceneWithOtherPlayers;
+    public static bool ShouldSendGameplayEvents() => IsMultiplayerGame && Session.IsSharingSceneWithOtherPlayers;
 
     /// <summary>The weather of every world, as the host hands it to a joining guest.</summary>
     public static int[] GetWeatherDataPerWorld() => WeatherManager.GetWeatherDataOnAllWorlds();
@@ -179,27 +174,27 @@ public sealed partial class MPManager : Component
     /// <summary>Forgets the players, their scenes and the waits without a connection (tests set a session up by hand).</summary>
     internal static void ForgetPlayers()
     {
-        s_players.Clear();
-        s_playersScenes.Clear();
-        s_waitingForPlayers.Clear();
-        s_isSharingSceneWithOtherPlayers = false;
+        Session.Players.Clear();
+        Session.PlayersScenes.Clear();
+        Session.WaitingForPlayers.Clear();
+        Session.IsSharingSceneWithOtherPlayers = false;
     }
 
     // ---- Players and their scenes ----
 
     public static HashSet<int> GetAllPlayersInScene(string? sceneId) =>
-        s_playersScenes.Where(p => p.Value == sceneId).Select(p => p.Key).ToHashSet();
+        Session.PlayersScenes.Where(p => p.Value == sceneId).Select(p => p.Key).ToHashSet();
 
     public static int GetNumberOfAllPlayersInScene(string? sceneName) => GetAllPlayersInScene(sceneName).Count;
 
-    public static Dictionary<int, string> GetAllPlayersInScenes() => new(s_playersScenes);
+    public static Dictionary<int, string> GetAllPlayersInScenes() => new(Session.PlayersScenes);
 
     public static bool IsPlayerInScene(int playerUID, string? sceneName) =>
-        s_playersScenes.TryGetValue(playerUID, out var scene) && scene == sceneName;
+        Session.PlayersScenes.TryGetValue(playerUID, out var scene) && scene == sceneName;
 
     public static bool TryGetPlayerScene(int playerUID, out string? sceneId)
     {
-        var found = s_playersScenes.TryGetValue(playerUID, out var scene);
+        var found = Session.PlayersScenes.TryGetValue(playerUID, out var scene);
         sceneId = scene;
         return found;
     }
@@ -207,9 +202,9 @@ public sealed partial class MPManager : Component
     /// <summary>Records a player's scene; an awaited player arriving anywhere ends the wait for it.</summary>
     public static void SetPlayerScene(int uid, string sceneId)
     {
-        s_playersScenes[uid] = sceneId;
+        Session.PlayersScenes[uid] = sceneId;
         RecomputeSharing();
-        if (s_waitingForPlayers.Remove(uid) && s_waitingForPlayers.Count == 0)
+        if (Session.WaitingForPlayers.Remove(uid) && Session.WaitingForPlayers.Count == 0)
         {
             ContinueGame();
         }
@@ -219,7 +214,7 @@ public sealed partial class MPManager : Component
 
     public static void ClearPlayerFromScenes(int uid)
     {
-        s_playersScenes.Remove(uid);
+        Session.PlayersScenes.Remove(uid);
         RecomputeSharing();
     }
 
@@ -231,10 +226,10 @@ public sealed partial class MPManager : Component
             return;
         }
 
-        s_playersScenes.Clear();
+        Session.PlayersScenes.Clear();
         foreach (var (uid, scene) in playersInScenes)
         {
-            s_playersScenes[uid] = scene;
+            Session.PlayersScenes[uid] = scene;
         }
 
         RecomputeSharing();
@@ -242,17 +237,17 @@ public sealed partial class MPManager : Component
 
     public static void SetPlayers(IEnumerable<int>? players)
     {
-        s_players.Clear();
-        s_players.UnionWith(players ?? []);
+        Session.Players.Clear();
+        Session.Players.UnionWith(players ?? []);
     }
 
     public static void SetHostAvatarIds(IEnumerable<int>? ids)
     {
-        s_hostAvatarIds.Clear();
-        s_hostAvatarIds.UnionWith(ids ?? []);
+        Session.HostAvatarIds.Clear();
+        Session.HostAvatarIds.UnionWith(ids ?? []);
     }
 
-    public static bool ShouldFixMorvaneForHostData(int id) => IsMultiplayerGame && s_hostAvatarIds.Contains(id);
+    public static bool ShouldFixMorvaneForHostData(int id) => IsMultiplayerGame && Session.HostAvatarIds.Contains(id);
 
     /// <summary>A counter lower than the stored one is logged and taken all the same; identifier counters start again.</summary>
     public static void SetHostChangesCounter(int counter)
@@ -268,7 +263,7 @@ public sealed partial class MPManager : Component
 
     public static void OnPlayerJoinedAndStartedGame(int playerUID)
     {
-        s_players.Add(playerUID);
+        Session.Players.Add(playerUID);
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, true);
         OnPlayerJoinedAction?.Invoke(playerUID);
     }
@@ -279,9 +274,9 @@ public sealed partial class MPManager : Component
     /// </summary>
     public static void OnClientHasOtherClientRemoved(int playerUID)
     {
-        s_players.Remove(playerUID);
+        Session.Players.Remove(playerUID);
         ClearPlayerFromScenes(playerUID);
-        s_playersAvatarSpineDataForPictures.Remove(playerUID);
+        Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
         MPUtils.RemovePlayerFromGame(playerUID);
         RemoveFromWaits();
@@ -293,9 +288,9 @@ public sealed partial class MPManager : Component
     /// <summary>Holds the game (time scale 0, click blocker) until the player is recorded in a scene or leaves.</summary>
     public static void WaitForPlayer(int playerUID)
     {
-        s_waitingForPlayers.Add(playerUID);
+        Session.WaitingForPlayers.Add(playerUID);
         Pause();
-        if (!s_isWaitingForPlayersRunning && Instance.IsAlive())
+        if (!Session.IsWaitingForPlayersRunning && Instance.IsAlive())
         {
             Instance!.StartRoutine(Instance.WaitingForPlayers_Routine());
         }
@@ -303,7 +298,7 @@ public sealed partial class MPManager : Component
 
     public static void WaitForNetworkEvent(MPDataType dataType)
     {
-        s_waitingForDataType = dataType;
+        Session.WaitingForDataType = dataType;
         Pause();
     }
 
@@ -369,32 +364,32 @@ public sealed partial class MPManager : Component
     // One departed player dropped per frame, so a pause never outlives the player it waits for.
     private System.Collections.IEnumerator WaitingForPlayers_Routine()
     {
-        s_isWaitingForPlayersRunning = true;
-        while (s_waitingForPlayers.Count > 0)
+        Session.IsWaitingForPlayersRunning = true;
+        while (Session.WaitingForPlayers.Count > 0)
         {
             yield return null;
             RemoveFromWaits();
         }
 
-        if (s_waitingForDataType == MPDataType.None)
+        if (Session.WaitingForDataType == MPDataType.None)
         {
             ContinueGame();
         }
 
-        s_isWaitingForPlayersRunning = false;
+        Session.IsWaitingForPlayersRunning = false;
     }
 
     private static void RemoveFromWaits()
     {
-        var gone = s_waitingForPlayers.FirstOrDefault(uid => !s_players.Contains(uid));
+        var gone = Session.WaitingForPlayers.FirstOrDefault(uid => !Session.Players.Contains(uid));
         if (gone == 0)
         {
             return;
         }
 
         Log.Warning($"Waiting for a player that is not in game anymore, stop wating. player[{gone}]");
-        s_waitingForPlayers.Remove(gone);
-        if (s_waitingForPlayers.Count == 0 && s_waitingForDataType == MPDataType.None)
+        Session.WaitingForPlayers.Remove(gone);
+        if (Session.WaitingForPlayers.Count == 0 && Session.WaitingForDataType == MPDataType.None)
         {
             ContinueGame();
         }
@@ -404,7 +399,7 @@ public sealed partial class MPManager : Component
     {
         var mine = LocalPlayerUID;
         var active = GameEngine.HasCurrent ? GameSceneManager.GetActiveSceneId() : null;
-        s_isSharingSceneWithOtherPlayers = s_playersScenes.Any(p => p.Key != mine && p.Value == active);
+        Session.IsSharingSceneWithOtherPlayers = Session.PlayersScenes.Any(p => p.Key != mine && p.Value == active);
     }
 
     // ---- Connecting and leaving ----
@@ -466,8 +461,8 @@ public sealed partial class MPManager : Component
         }
 
         FillCacheDataForMultiplayerGame(connection is MPHost);
-        s_avatarIdsToShowInPhone = null;
-        s_avatarIdsToShowInPhoneUID = 0;
+        Session.AvatarIdsToShowInPhone = null;
+        Session.AvatarIdsToShowInPhoneUID = 0;
         connection.OnReceivedDataAction = OnReceivedData;
         connection.OnRelayConnectionStatusGoneBadAction = OnRelayConnectionStatusGoneBad;
         IsMultiplayerGame = true;
@@ -479,7 +474,7 @@ public sealed partial class MPManager : Component
             MPDataGeneratorHelper.ClearCurrentNextGuidPrefix();
             MPDataGenerator.Init([MPHost.HOST_UID], seed, MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator());
             SetUpHostAvatars();
-            s_players.Add(MPHost.HOST_UID);
+            Session.Players.Add(MPHost.HOST_UID);
             if (GameEngine.HasCurrent)
             {
                 SetPlayerScene(MPHost.HOST_UID, GameSceneManager.GetActiveSceneId());
@@ -489,26 +484,13 @@ public sealed partial class MPManager : Component
 
     private static void ResetSession()
     {
-        // The session's inventory goes; the player's own state is read again from its file.
+        // The session's inventory goes; the player's own state is read again from its file. Everything else the session
+        // knew goes with it: a fresh one, outside shared play, takes its place.
         Inventory.InventoryManager.Instance?.Multiplayer_ClearData();
-        IsMultiplayerGame = false;
+        MPSession.End();
         Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
-        MPUtils.IsInsideRemoteCall = false;
-        s_isWaitingForPlayersRunning = false;
-        s_waitingForDataType = MPDataType.None;
-        MPDataGeneratorHelper.ClearAllData();
-        MPDataGenerator.ClearAllGenerators();
-        CurrentSessionGUID = null;
-        MPOwnership.Clear();
         OnPreSaveCurrentSceneAndSendStartSceneEventAction = null;
-        s_players.Clear();
-        s_playersScenes.Clear();
-        s_waitingForPlayers.Clear();
-        s_hostAvatarIds.Clear();
-        s_isSharingSceneWithOtherPlayers = false;
-        HostChangesCounter = 0;
-        CreateRequestHandlers();
         ForgetAvatars();
         OnExitMultiplayerAction?.Invoke();
     }
@@ -518,10 +500,10 @@ public sealed partial class MPManager : Component
     private static void OnConnectionRemoved(int playerUID)
     {
         ClearPlayerFromScenes(playerUID);
-        s_playersAvatarSpineDataForPictures.Remove(playerUID);
-        s_players.Remove(playerUID);
+        Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
+        Session.Players.Remove(playerUID);
         MPUtils.RemovePlayerFromGame(playerUID);
-        if (ShouldSendGameplayEvents() || s_players.Count > 1)
+        if (ShouldSendGameplayEvents() || Session.Players.Count > 1)
         {
             SendMessageToNetwork(new MPData_PlayerRemoved { playerUID = playerUID });
         }
@@ -530,7 +512,7 @@ public sealed partial class MPManager : Component
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
 
         // The last guest left while the host held its own load back: the host goes on alone.
-        if (GameSceneManager.IsSceneChangingInProgress && s_players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)
+        if (GameSceneManager.IsSceneChangingInProgress && Session.Players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)
         {
             GameSceneManager.Multiplayer_LoadingSceneNameInProgress = null;
             GameSceneManager.LoadSceneImplement(TrovUtils.GetSceneNameFromSceneId(pending, out _));

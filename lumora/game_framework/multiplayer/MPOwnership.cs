@@ -10,11 +10,8 @@ public static class MPOwnership
 {
     private const string NO_OBJECT = "gameObject is null!";
 
-    private static readonly Dictionary<SceneObject, int> s_map = new();
-    private static readonly Dictionary<SceneObject, int> s_previousOwnersMap = new();
-    private static readonly Dictionary<SceneObject, object?> s_dataOnSet = new();
-    private static int s_lastOwnerSet;
-    private static int s_lastOwnerSetFrame = -1;
+    private static MPSession Session => MPSession.Current;
+
 
     public static void Set(SceneObject? gameObject, int playerUID, object? dataOnSet = null)
     {
@@ -24,13 +21,13 @@ public static class MPOwnership
             return;
         }
 
-        if (s_map.TryGetValue(gameObject, out var owner) && owner != playerUID)
+        if (Session.Owners.TryGetValue(gameObject, out var owner) && owner != playerUID)
         {
-            s_previousOwnersMap[gameObject] = owner;
+            Session.PreviousOwners[gameObject] = owner;
         }
 
-        s_map[gameObject] = playerUID;
-        s_dataOnSet[gameObject] = dataOnSet;
+        Session.Owners[gameObject] = playerUID;
+        Session.DataOnOwnerSet[gameObject] = dataOnSet;
         SetOwnerForThisFrameWithoutGameObject(playerUID);
     }
 
@@ -42,42 +39,42 @@ public static class MPOwnership
             return;
         }
 
-        if (s_map.Remove(gameObject, out var owner))
+        if (Session.Owners.Remove(gameObject, out var owner))
         {
-            if (owner == s_lastOwnerSet)
+            if (owner == Session.LastOwnerSet)
             {
-                s_lastOwnerSet = 0;
+                Session.LastOwnerSet = 0;
             }
 
-            s_previousOwnersMap[gameObject] = owner;
+            Session.PreviousOwners[gameObject] = owner;
         }
 
-        s_dataOnSet.Remove(gameObject);
+        Session.DataOnOwnerSet.Remove(gameObject);
     }
 
     public static void Clear()
     {
-        s_map.Clear();
-        s_previousOwnersMap.Clear();
-        s_dataOnSet.Clear();
-        s_lastOwnerSet = 0;
+        Session.Owners.Clear();
+        Session.PreviousOwners.Clear();
+        Session.DataOnOwnerSet.Clear();
+        Session.LastOwnerSet = 0;
     }
 
     public static void SetOwnerForThisFrameWithoutGameObject(int playerUID)
     {
-        s_lastOwnerSet = playerUID;
-        s_lastOwnerSetFrame = CurrentFrame;
+        Session.LastOwnerSet = playerUID;
+        Session.LastOwnerSetFrame = CurrentFrame;
     }
 
     public static bool TryGetOwnerSetThisFrame(out int playerUID)
     {
-        playerUID = s_lastOwnerSet != 0 && s_lastOwnerSetFrame == CurrentFrame ? s_lastOwnerSet : 0;
+        playerUID = Session.LastOwnerSet != 0 && Session.LastOwnerSetFrame == CurrentFrame ? Session.LastOwnerSet : 0;
         return playerUID != 0;
     }
 
-    public static bool TryGet(SceneObject? gameObject, out int playerUID) => TryLookUp(s_map, gameObject, out playerUID);
+    public static bool TryGet(SceneObject? gameObject, out int playerUID) => TryLookUp(Session.Owners, gameObject, out playerUID);
 
-    public static bool TryGetPrevious(SceneObject? gameObject, out int playerUID) => TryLookUp(s_previousOwnersMap, gameObject, out playerUID);
+    public static bool TryGetPrevious(SceneObject? gameObject, out int playerUID) => TryLookUp(Session.PreviousOwners, gameObject, out playerUID);
 
     public static bool TryGetDataOnSet(SceneObject? gameObject, out object? dataOnSet)
     {
@@ -88,7 +85,7 @@ public static class MPOwnership
             return false;
         }
 
-        return s_dataOnSet.TryGetValue(gameObject, out dataOnSet);
+        return Session.DataOnOwnerSet.TryGetValue(gameObject, out dataOnSet);
     }
 
     public static bool HasRemoteOwner(SceneObject? gameObject) => TryGet(gameObject, out _);

@@ -81,7 +81,10 @@ public static partial class MPUtils
         var consumer = target.GetComponent<ILevelConsumer>();
         var clickable = target.GetComponent<IPointerClickReceiver>() is not null;
         var isConsumer = consumer is not null && consumer is not LevelUndroppableArea && target.GetComponent<ClickBlocker>() is null;
-        if (clickable || isConsumer)
+
+        // A thing that acts on what it is dragged over names itself in its messages, whether or not it takes drops.
+        var actsWhileDragged = consumer is null && target.GetComponent<MPDataHelper_ItemDragInteraction.IInteractableItem>() is not null;
+        if (clickable || isConsumer || actsWhileDragged)
         {
             EnsureSceneObject(target, guidBase, ref counter);
         }

@@ -36,7 +36,7 @@ public static partial class MPUtils
     private static byte[]? t_unzipBuffer;
 
     /// <summary>True while a received message is being replayed on this device.</summary>
-    public static bool IsInsideRemoteCall { get; internal set; }
+    public static bool IsInsideRemoteCall { get => MPSession.Current.IsInsideRemoteCall; internal set => MPSession.Current.IsInsideRemoteCall = value; }
 
     /// <summary>The next whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min while a level initialises.</summary>
     public static int GetRandomNumberInRange(int min, int max) =>
@@ -86,9 +86,17 @@ public static partial class MPUtils
     public static bool IsMyPlayerInScene(string? sceneName) =>
         !string.IsNullOrEmpty(sceneName) && sceneName == Trov.GameSceneManager.GetActiveSceneId() && MPManager.IsPlayerInScene(MPManager.LocalPlayerUID, sceneName);
 
-    /// <summary>A GUID all devices agree on; while a level initialises a system one, which is logged as not synced.</summary>
+    /// <summary>
+    /// A GUID all devices agree on; while a level initialises a system one, which is logged as not synced. Outside a
+    /// session no device needs to agree and no shared generator exists: a system one, which never repeats one saved.
+    /// </summary>
     public static string CreateGUID()
     {
+        if (!MPManager.IsMultiplayerGame)
+        {
+            return Guid.NewGuid().ToString("D");
+        }
+
         if (!IsLevelInitialising())
         {
             return MPDataGenerator.GetNextGUID();

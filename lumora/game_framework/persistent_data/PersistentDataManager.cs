@@ -12,7 +12,8 @@ namespace Trov.PersistentData;
 
 /// <summary>
 /// Writes the state of every loaded scene to one file per scene id and puts it back when the scene is entered again.
-/// Saves just before any scene change and when the app pauses; each scene's start-up calls <see cref="LoadProgress"/>.
+/// Saves just before any scene change, when the app pauses and a moment after a person's clothes change; each scene's
+/// start-up calls <see cref="LoadProgress"/>.
 /// </summary>
 public sealed partial class PersistentDataManager : Component
 {
@@ -302,7 +303,7 @@ public sealed partial class PersistentDataManager : Component
     }
 
     /// <summary>Every loaded scene is saved before a change, while all of the scene being left still exists.</summary>
-    private void OnBeforeSceneLoadStage2() => SaveProgressInAllScenes();
+    private void OnBeforeSceneLoadStage2() => SaveAtSavePoint();
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -311,8 +312,10 @@ public sealed partial class PersistentDataManager : Component
             return;
         }
 
+        // The pause's own preferences write follows (the engine's pause listener).
         if (CanSaveScene())
         {
+            _saveDueAt = null;
             SaveProgressInAllScenes();
         }
         else

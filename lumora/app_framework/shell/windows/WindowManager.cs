@@ -14,6 +14,9 @@ public sealed class WindowManager : AppService<WindowManager>
 {
     public const string WINDOWS_PATH = "KelmCore/Windows/";
     public const string MESSAGE_WINDOW = "Message";
+
+    /// <summary>The key of the tables a message's button shows when it only closes the message.</summary>
+    public const string OK_KEY = "ok";
     public const string NO_LOGO_SUFFIX = "NoLogo";
     public const string PRIVACY_POLICY_WINDOW = "PrivacyPolicy";
     public const string TERMS_OF_USE_WINDOW = "TermsOfUse";
@@ -120,9 +123,9 @@ public sealed class WindowManager : AppService<WindowManager>
         return message;
     }
 
-    public Message? ShowSuccessMessage(string text, Action? onCtaClick = null) => ShowMessage("Success", text, "OK", onCtaClick, false, null, false);
+    public Message? ShowSuccessMessage(string text, Action? onCtaClick = null) => ShowMessage("Success", text, OK_KEY, onCtaClick, false, null, false);
 
-    public Message? ShowErrorMessage(string text, Action? onCtaClick = null) => ShowMessage("Error", text, "OK", onCtaClick, false, null, false);
+    public Message? ShowErrorMessage(string text, Action? onCtaClick = null) => ShowMessage("Error", text, OK_KEY, onCtaClick, false, null, false);
 
     public void OpenNotification(string massage)
     {

@@ -23,15 +23,9 @@ public static class AvatarSpineDataManager
     public const string PREMADES_RESOURCE_PATH = "PremadeData/PremadeCharactersJson";
     public const string MAKER_INCLUDED_SKINS_PATH = "AvatarMaker/MakerIncludedSkinsJson/";
 
-    private static readonly Dictionary<int, AvatarSpineData> _dataCache = new();
-    // The ids of the list as last written, and the text written, so that a save need not read the list back.
-    private static readonly HashSet<int> s_listedIds = new();
-    private static string? s_listedIdsText;
-    private static readonly Dictionary<SpineType, HashSet<string>> _makerIncludedSkinsDataBySpineType = new();
-    private static HashSet<string> _makerExcludedSkinNamesToRestore = new(StringComparer.Ordinal);
-    private static PremadeAvatarSpineDataList? _premadeAvatarSpineDataList;
-    private static Dictionary<int, AvatarSpineData>? _hashedPremadeAvatarSpineData;
-    private static Dictionary<int, HashSet<string>>? _charactersWithMakerExcludedSkins;
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
+    private static RunState Run => s_run.Value;
 
     private static bool IsLocal => !MPManager.IsMultiplayerGame;
 
@@ -43,7 +37,7 @@ public static class AvatarSpineDataManager
         LoadMakerExcludedRestoreListFromPlayerPrefs();
     }
 
-    public static void ClearCache() => _dataCache.Clear();
+    public static void ClearCache() => s_run.ValueIfMade?.DataCache.Clear();
 
     /// <summary>Takes faulty toddler records out of the identifier list; their keys go when they are next read.</summary>
     public static void RemoveFaultyIDsIfNeeded()
@@ -59,21 +53,11 @@ public static class AvatarSpineDataManager
     }
 
     /// <summary>Forgets everything this run read, premades included, as at the start of a run; for tests and tools.</summary>
-    public static void ResetForNewRun()
-    {
-        _dataCache.Clear();
-        s_listedIds.Clear();
-        s_listedIdsText = null;
-        _makerIncludedSkinsDataBySpineType.Clear();
-        _makerExcludedSkinNamesToRestore = new HashSet<string>(StringComparer.Ordinal);
-        _premadeAvatarSpineDataList = null;
-        _hashedPremadeAvatarSpineData = null;
-        _charactersWithMakerExcludedSkins = null;
-    }
+    public static void ResetForNewRun() => s_run.Reset();
 
     public static bool TryLoadAvatarSpineData(int id, out AvatarSpineData? data)
     {
-        if (_dataCache.TryGetValue(id, out data))
+        if (Run.DataCache.TryGetValue(id, out data))
         {
             return true;
         }
@@ -105,7 +89,7 @@ public static class AvatarSpineDataManager
             PerformAvatarSpineSkinDataMigration(loaded.SpineType, loaded.SkinsData);
         }
 
-        _dataCache[id] = loaded;
+        Run.DataCache[id] = loaded;
         data = loaded;
         return true;
     }
@@ -118,7 +102,7 @@ public static class AvatarSpineDataManager
             AddIDToListIfNeeded(avatarSpineData.ID);
         }
 
-        _dataCache[avatarSpineData.ID] = avatarSpineData;
+        Run.DataCache[avatarSpineData.ID] = avatarSpineData;
     }
 
     /// <summary>Saves a new record of these values, keeping the build number of the record already stored.</summary>
@@ -138,12 +122,12 @@ public static class AvatarSpineDataManager
             DeleteIDFromList(id);
         }
 
-        _dataCache.Remove(id);
+        Run.DataCache.Remove(id);
     }
 
     public static void DeleteAllData()
     {
-        _dataCache.Clear();
+        Run.DataCache.Clear();
         if (!TryLoadIDList(out var ids, false))
         {
             return;
@@ -175,7 +159,7 @@ public static class AvatarSpineDataManager
         ids = null;
         if (!IsLocal)
         {
-            return TryLoadIDListFromCollection(_dataCache.Keys, out ids, excludeSpecial);
+            return TryLoadIDListFromCollection(Run.DataCache.Keys, out ids, excludeSpecial);
         }
 
         var text = Preferences.GetString(ID_LIST_KEY, string.Empty);
@@ -203,7 +187,7 @@ public static class AvatarSpineDataManager
     {
         // Every save of a record passes here: while the stored list is the one last written, its ids are known
         // without reading the list again.
-        if (s_listedIds.Contains(id) && ReferenceEquals(Preferences.GetString(ID_LIST_KEY, string.Empty), s_listedIdsText))
+        if (Run.ListedIds.Contains(id) && ReferenceEquals(Preferences.GetString(ID_LIST_KEY, string.Empty), Run.ListedIdsText))
         {
             return;
         }
@@ -235,9 +219,9 @@ public static class AvatarSpineDataManager
         {
             var text = FieldJson.ToJson(new IDsList { IDs = ids });
             Preferences.SetString(ID_LIST_KEY, text);
-            s_listedIdsText = Preferences.GetString(ID_LIST_KEY, string.Empty);
-            s_listedIds.Clear();
-            s_listedIds.UnionWith(ids);
+            Run.ListedIdsText = Preferences.GetString(ID_LIST_KEY, string.Empty);
+            Run.ListedIds.Clear();
+            Run.ListedIds.UnionWith(ids);
         }
     }
 
@@ -258,9 +242,9 @@ public static class AvatarSpineDataManager
 
     public static bool TryLoadPremadeListFromResources(out PremadeAvatarSpineDataList? list, bool useCache)
     {
-        if (useCache && _premadeAvatarSpineDataList is not null)
+        if (useCache && Run.PremadeAvatarSpineDataList is not null)
         {
-            list = _premadeAvatarSpineDataList;
+            list = Run.PremadeAvatarSpineDataList;
             return true;
         }
 
@@ -273,7 +257,7 @@ public static class AvatarSpineDataManager
 
         if (useCache)
         {
-            _premadeAvatarSpineDataList = list;
+            Run.PremadeAvatarSpineDataList = list;
         }
 
         return true;
@@ -288,21 +272,21 @@ public static class AvatarSpineDataManager
     public static bool TryLoadPremadeCharacterFromResources(int characterId, out AvatarSpineData? spineData)
     {
         spineData = null;
-        if (_hashedPremadeAvatarSpineData is null)
+        if (Run.HashedPremadeAvatarSpineData is null)
         {
             if (!TryLoadPremadeListFromResources(out var list, true))
             {
                 return false;
             }
 
-            _hashedPremadeAvatarSpineData = new Dictionary<int, AvatarSpineData>();
+            Run.HashedPremadeAvatarSpineData = new Dictionary<int, AvatarSpineData>();
             foreach (var premade in list!.AvatarSpineDatas)
             {
-                _hashedPremadeAvatarSpineData.TryAdd(premade.ID, premade);
+                Run.HashedPremadeAvatarSpineData.TryAdd(premade.ID, premade);
             }
         }
 
-        return _hashedPremadeAvatarSpineData.TryGetValue(characterId, out spineData);
+        return Run.HashedPremadeAvatarSpineData.TryGetValue(characterId, out spineData);
     }
 
     /// <summary>
@@ -343,13 +327,13 @@ public static class AvatarSpineDataManager
     {
         foreach (var spineType in SpineTypeUtils.GetAllSpineTypesUsingAvatarSpineSystem())
         {
-            if (_makerIncludedSkinsDataBySpineType.ContainsKey(spineType))
+            if (Run.MakerIncludedSkinsDataBySpineType.ContainsKey(spineType))
             {
                 continue;
             }
 
             var set = new HashSet<string>(StringComparer.Ordinal);
-            _makerIncludedSkinsDataBySpineType[spineType] = set;
+            Run.MakerIncludedSkinsDataBySpineType[spineType] = set;
             var path = MAKER_INCLUDED_SKINS_PATH + spineType;
             var asset = Resources.Load<TextAsset>(path);
             if (asset is null)
@@ -366,13 +350,13 @@ public static class AvatarSpineDataManager
     }
 
     public static bool IsMakerExcludedSkin(SpineType spineType, string skinName) =>
-        !_makerIncludedSkinsDataBySpineType.TryGetValue(spineType, out var set) || !set.Contains(skinName);
+        !Run.MakerIncludedSkinsDataBySpineType.TryGetValue(spineType, out var set) || !set.Contains(skinName);
 
     public static bool TryGetMakerExcludedSkinsForCharacter(int characterId, out HashSet<string>? makerExcludedSkins)
     {
-        if (_charactersWithMakerExcludedSkins is null)
+        if (Run.CharactersWithMakerExcludedSkins is null)
         {
-            _charactersWithMakerExcludedSkins = new Dictionary<int, HashSet<string>>();
+            Run.CharactersWithMakerExcludedSkins = new Dictionary<int, HashSet<string>>();
             if (!TryLoadPremadeListFromResources(out var list, true))
             {
                 Log.Error("TryGetMakerExcludedSkinsForCharacter: Something went wrong!");
@@ -385,9 +369,9 @@ public static class AvatarSpineDataManager
                     {
                         if (IsMakerExcludedSkin(premade.SpineType, skin.SkinName))
                         {
-                            if (!_charactersWithMakerExcludedSkins.TryGetValue(premade.ID, out var set))
+                            if (!Run.CharactersWithMakerExcludedSkins.TryGetValue(premade.ID, out var set))
                             {
-                                _charactersWithMakerExcludedSkins[premade.ID] = set = new HashSet<string>(StringComparer.Ordinal);
+                                Run.CharactersWithMakerExcludedSkins[premade.ID] = set = new HashSet<string>(StringComparer.Ordinal);
                             }
 
                             set.Add(skin.SkinName);
@@ -397,12 +381,12 @@ public static class AvatarSpineDataManager
             }
         }
 
-        return _charactersWithMakerExcludedSkins.TryGetValue(characterId, out makerExcludedSkins);
+        return Run.CharactersWithMakerExcludedSkins.TryGetValue(characterId, out makerExcludedSkins);
     }
 
     public static void AddSkinToMakerExcludedRestoreListIfNeeded(SpineType spineType, string skinName)
     {
-        if (IsMakerExcludedSkin(spineType, skinName) && _makerExcludedSkinNamesToRestore.Add(skinName))
+        if (IsMakerExcludedSkin(spineType, skinName) && Run.MakerExcludedSkinNamesToRestore.Add(skinName))
         {
             SaveMakerExcludedRestoreListCurrentState();
         }
@@ -412,32 +396,32 @@ public static class AvatarSpineDataManager
     {
         if (IsLocal)
         {
-            var data = new MakerExcludedRestoreListData { makerExcludedSkinNamesToRestore = _makerExcludedSkinNamesToRestore.ToList() };
+            var data = new MakerExcludedRestoreListData { makerExcludedSkinNamesToRestore = Run.MakerExcludedSkinNamesToRestore.ToList() };
             Preferences.SetString(MAKER_EXCLUDED_RESTORE_LIST_KEY, FieldJson.ToJson(data));
         }
     }
 
     /// <summary>The live set, not a copy: the level manager takes names out of it and then saves it.</summary>
-    public static HashSet<string> GetMakerExcludedSkinNamesToRestore() => _makerExcludedSkinNamesToRestore;
+    public static HashSet<string> GetMakerExcludedSkinNamesToRestore() => Run.MakerExcludedSkinNamesToRestore;
 
     public static void LoadMakerExcludedRestoreListFromPlayerPrefs()
     {
         if (IsLocal && Preferences.GetString(MAKER_EXCLUDED_RESTORE_LIST_KEY, string.Empty).Length > 0 &&
             Utils.TryLoadSerializableClassFromPlayerPrefs(MAKER_EXCLUDED_RESTORE_LIST_KEY, out MakerExcludedRestoreListData? data) && data is not null)
         {
-            _makerExcludedSkinNamesToRestore = new HashSet<string>(data.makerExcludedSkinNamesToRestore, StringComparer.Ordinal);
+            Run.MakerExcludedSkinNamesToRestore = new HashSet<string>(data.makerExcludedSkinNamesToRestore, StringComparer.Ordinal);
         }
     }
 
-    public static IReadOnlyCollection<AvatarSpineData> Multiplayer_GetCache() => _dataCache.Values;
+    public static IReadOnlyCollection<AvatarSpineData> Multiplayer_GetCache() => Run.DataCache.Values;
 
     /// <summary>Keeps a record for shared play in memory only, whatever the session's state: nothing is written.</summary>
-    public static void Multiplayer_SetData(AvatarSpineData data) => _dataCache[data.ID] = data;
+    public static void Multiplayer_SetData(AvatarSpineData data) => Run.DataCache[data.ID] = data;
 
     public static void Multiplayer_AddPlayerUIDToIDs(int playerUID, ICollection<int> ids)
     {
-        var records = _dataCache.Values.ToList();
-        _dataCache.Clear();
+        var records = Run.DataCache.Values.ToList();
+        Run.DataCache.Clear();
         foreach (var record in records)
         {
             if (ids.Contains(record.ID))
@@ -445,15 +429,15 @@ public static class AvatarSpineDataManager
                 record.ID = MPUtils.GetAvatarIdForPlayerUID(record.ID, playerUID);
             }
 
-            _dataCache[record.ID] = record;
+            Run.DataCache[record.ID] = record;
         }
     }
 
     public static void Multiplayer_RemovePlayer(int playerUID)
     {
-        foreach (var id in _dataCache.Keys.Where(id => id / MPUtils.MP_AVATAR_ID_GAP == playerUID).ToList())
+        foreach (var id in Run.DataCache.Keys.Where(id => id / MPUtils.MP_AVATAR_ID_GAP == playerUID).ToList())
         {
-            _dataCache.Remove(id);
+            Run.DataCache.Remove(id);
         }
     }
 
@@ -471,7 +455,7 @@ public static class AvatarSpineDataManager
                 premade.ID = MPUtils.GetAvatarIdForPlayerUID(premade.ID, 1);
             }
 
-            _dataCache.TryAdd(premade.ID, premade);
+            Run.DataCache.TryAdd(premade.ID, premade);
         }
     }
 
@@ -523,7 +507,7 @@ public static class AvatarSpineDataManager
         foreach (var id in ids!.Where(isOfKind))
         {
             kept.Remove(id);
-            _dataCache.Remove(id);
+            Run.DataCache.Remove(id);
             if (IsLocal)
             {
                 Preferences.DeleteKey(AVATAR_DATA_KEY_PREFIX + Key(id));
@@ -548,4 +532,25 @@ public static class AvatarSpineDataManager
     private static int Local(int id) => MPManager.IsMultiplayerGame ? MPUtils.GetOriginalAvatarIdFromMPAvatarId(id) : id;
 
     private static string Key(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>What the store read and made in this run of the engine.</summary>
+    private sealed class RunState
+    {
+        public Dictionary<int, AvatarSpineData> DataCache { get; } = new();
+
+        // The ids of the list as last written, and the text written, so that a save need not read the list back.
+        public HashSet<int> ListedIds { get; } = new();
+
+        public string? ListedIdsText { get; set; }
+
+        public Dictionary<SpineType, HashSet<string>> MakerIncludedSkinsDataBySpineType { get; } = new();
+
+        public HashSet<string> MakerExcludedSkinNamesToRestore { get; set; } = new(StringComparer.Ordinal);
+
+        public PremadeAvatarSpineDataList? PremadeAvatarSpineDataList { get; set; }
+
+        public Dictionary<int, AvatarSpineData>? HashedPremadeAvatarSpineData { get; set; }
+
+        public Dictionary<int, HashSet<string>>? CharactersWithMakerExcludedSkins { get; set; }
+    }
 }

@@ -285,6 +285,9 @@ public class LevelAvatarClothingHandler
         if (_avatarSpineSkinsManager is AvatarSpineSkinsManagerBase avatarSkins)
         {
             avatarSkins.SaveData();
+
+            // The new look and the pieces it threw off are written together soon, so a kill cannot bring the old one back.
+            PersistentData.PersistentDataManager.RequestSaveSoon();
         }
 
         LevelClothingUtils.RefreshLitSpineAfterPutClothing(_avatarSpineSkinsManager);

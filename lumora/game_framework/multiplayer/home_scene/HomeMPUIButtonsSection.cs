@@ -13,6 +13,8 @@ namespace Trov.Multiplayer.HomeScene;
 public sealed class HomeMPUIButtonsSection : Component
 {
     public const string CLICK_SOUND = "Button_Click_1";
+    public const string UPDATE_TITLE_KEY = "mp_update_title";
+    public const string UPDATE_TEXT_KEY = "mp_update_text";
 
     public SceneObject? ConnectOptionsPanel { get; set; }
 
@@ -32,7 +34,7 @@ public sealed class HomeMPUIButtonsSection : Component
         TrovRemoteConfigManager.Instance.Data.liveBuildNumber is 0 || TrovRemoteConfigManager.Instance.Data.liveBuildNumber == MPManager.CurrentBuildNumber();
 
     public static void ShowGameUpdatePopup() =>
-        TrovUtils.ShowGameUpdateMessage("New Version Available!", "To play multiplayer, please update Lumora to the latest version.", "OK");
+        TrovUtils.ShowGameUpdateMessage(UPDATE_TITLE_KEY, UPDATE_TEXT_KEY, WindowManager.OK_KEY);
 
     public void SyncMainButtonText()
     {

@@ -37,6 +37,16 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void Outside_a_session_a_new_guid_is_a_fresh_system_one_each_time_and_nothing_is_logged()
+    {
+        var guids = Enumerable.Range(0, 3).Select(_ => MPUtils.CreateGUID()).ToList();
+
+        Assert.Equal(3, guids.Distinct().Count());
+        Assert.All(guids, guid => Assert.True(Guid.TryParseExact(guid, "D", out _), guid));
+        Assert.Empty(_t.Errors);
+    }
+
+    [Fact]
     public void TheGeneratorIsOurOwnAndStaysInItsRanges()
     {
         var random = new MPRandomGenerator(42);

@@ -106,6 +106,26 @@ public sealed class MPUtilsSceneTests : IDisposable
             scene.Roots.SelectMany(r => r.GetComponentsInChildren<PDSceneObject>(includeInactive: true)).Select(o => o.SceneObject.Name + "=" + o.SceneGuid));
     }
 
+    [Fact]
+    public void A_thing_that_acts_while_dragged_gets_its_identity_in_the_order_of_the_walk_unless_it_is_an_undroppable_front()
+    {
+        _t.Engine.Scenes.Register("DragRoom", _ =>
+        {
+            new SceneObject("Stand").AddComponent<ClickProbe>();
+            new SceneObject("Sponge").AddComponent<Trov.Level.LevelDragActionHandler>();
+            var front = new SceneObject("Front");
+            front.AddComponent<Trov.Level.LevelDragActionHandler>();
+            front.AddComponent<Trov.Level.LevelUndroppableArea>();
+            new SceneObject("Cup").AddComponent<ClickProbe>();
+        });
+        var scene = _t.Engine.Scenes.LoadImmediate("DragRoom")!;
+
+        MPUtils.PrepareSceneForMultiplayer(scene, forPDPrefabs: false);
+
+        Assert.Equal(["Stand=DragRoom_D1", "Sponge=DragRoom_D2", "Cup=DragRoom_D3"],
+            scene.Roots.SelectMany(r => r.GetComponentsInChildren<PDSceneObject>(includeInactive: true)).Select(o => o.SceneObject.Name + "=" + o.SceneGuid));
+    }
+
     [Theory]
     [InlineData(true, 12, 1_000_012)]
     [InlineData(true, 1_000_000, 2_000_000)]

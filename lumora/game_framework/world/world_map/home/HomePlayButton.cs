@@ -35,8 +35,9 @@ public sealed class HomePlayButton : ButtonBase
         }
 
         SoundManager.Instance?.Stop(TrovConstants.SoundChannels.BACKGROUND_MUSIC);
+        // Noted before the change starts: its save point writes the preferences, so a kill in the room keeps the first play done.
         WorldBuildingsDataManager.SaveBuildingData(FIRST_BUILDING, firstLevel);
-        GameSceneManager.LoadScene(firstLevel.GetSceneName(), considerMultiplayer: true, mp_nextSceneId: null);
         Preferences.SetInt(PLAYERPREFS_KEY, 1);
+        GameSceneManager.LoadScene(firstLevel.GetSceneName(), considerMultiplayer: true, mp_nextSceneId: null);
     }
 }

@@ -273,7 +273,7 @@ public sealed class WindowManagerTests
         Assert.Equal([("Close", WindowSounds.DEFAULT_CHANNEL)], f.Sounds);
         Assert.Equal((1, 1), (opened, closed));
         var error = Assert.IsType<Message>(f.Manager.GetActiveWindow());
-        Assert.Equal(("Error", "Oops", "OK", false), (error.title!.Text, error.text!.Text, error.buttonText!.Text, error._closeButton!.ActiveSelf));
+        Assert.Equal(("Error", "Oops", WindowManager.OK_KEY, false), (error.title!.Text, error.text!.Text, error.buttonText!.Text, error._closeButton!.ActiveSelf));
     }
 
     private static void Tap(WindowFixture f, Vector2 position)

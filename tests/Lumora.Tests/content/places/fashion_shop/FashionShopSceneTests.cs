@@ -242,6 +242,27 @@ public sealed class FashionShopSceneTests
         Assert.Empty(next.Errors);
     }
 
+    [Fact]
+    public void A_shirt_put_on_is_still_worn_when_the_game_is_killed_in_the_room_a_moment_later()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        EnterDressingRoom(launch);
+        DragMiddleOnto(launch.T, Piece(FashionShopScene.SHIRT_GUID), () => Person().InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter());
+        Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
+        var before = LoosePieces();
+        Assert.True(launch.RunUntil(() => !Trov.PersistentData.PersistentDataManager.Instance!.IsSaveDue, 5f));
+
+        var next = StartupDriver.LaunchAfterKill(launch);
+        using var t = next.T;
+        t.Frames(1);
+        EnterDressingRoom(next);
+
+        Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
+        Assert.Equal(before, LoosePieces());
+        Assert.DoesNotContain(FashionShopScene.SHIRT_SKIN, LoosePieces());
+        Assert.Empty(next.Errors);
+    }
+
     // The skins of every clothing piece lying in the room, sorted.
     private static List<string> LoosePieces() => Objects.FindAll<LevelClothingItem>().Select(i => i.GetSkinName()).Order(StringComparer.Ordinal).ToList();
 

@@ -44,6 +44,23 @@ public sealed class GirlsRoomTests
     }
 
     [Fact]
+    public void A_game_killed_in_the_girls_room_after_the_first_play_opens_the_map_on_the_next_play()
+    {
+        var game = StartupDriver.LaunchToHome();
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME));
+        game.Seconds(0.5f);
+
+        var next = StartupDriver.LaunchAfterKill(game);
+        using var t = next.T;
+        Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 15f));
+        next.Seconds(1f);
+        next.Tap("Play");
+        Assert.True(next.RunUntil(() => next.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit), $"not on the map but {next.ActiveScene}");
+        Assert.Empty(next.Errors);
+    }
+
+    [Fact]
     public void At_night_the_lamps_glow_and_light_the_room_and_the_girls_a_tap_switches_one_off_for_good_and_the_sun_brings_the_day()
     {
         var game = StartupDriver.LaunchToHome();

@@ -59,6 +59,38 @@ public sealed class PlaceDoorPeopleTests
         Assert.Empty(launch.Errors);
     }
 
+    [Fact]
+    public void A_person_taken_through_the_door_is_still_behind_it_with_what_she_held_when_the_game_is_killed_there()
+    {
+        var launch = StartupDriver.Launch();
+        launch.T.Frames(1);
+        launch.Tap("Accept Button");
+        launch.EnterFromMap(ModernHouseScene.NAME);
+        var mira = Person(PlacePeople.FIRST_ID)!;
+        var door = Objects.FindAll<PlaceDoor>().Single(d => d.TargetScene == ParkScene.NAME);
+        var ball = MPDuplicateAvatarsTests.Ball(launch.T, mira.Position2D + new System.Numerics.Vector2(1.5f, 0f));
+        PlacePeopleTests.DropOnHand(launch.T, ball, mira, AvatarHandType.RightHand);
+        ball.MyPDSceneObject!.EnsureSceneGuid(considerMultiplayer: false);
+        var ballGuid = ball.MyPDSceneObject.SceneGuid;
+        var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 1.8f, 0f));
+        launch.T.Drag(from, Camera.Main.WorldToScreenPoint(door.Transform.Position), settleFrames: 30);
+        launch.Seconds(1f);
+        launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == ParkScene.NAME, 3f));
+        launch.Seconds(1f);
+        Assert.NotNull(Person(PlacePeople.FIRST_ID));
+
+        // Killed in the park before anything else is saved: the room was saved without her on the way out.
+        var next = StartupDriver.LaunchAfterKill(launch);
+        using var t = next.T;
+        t.Frames(1);
+        next.EnterFromMap(ParkScene.NAME);
+        var arrived = Person(PlacePeople.FIRST_ID);
+        Assert.NotNull(arrived);
+        Assert.True(Ball(ballGuid)?.Transform.IsChildOf(arrived!.Transform));
+        Assert.Empty(next.Errors);
+    }
+
     private static Trov.Level.LevelItem? Ball(string guid) =>
         Trov.PersistentData.PDSceneObject.Find(guid)?.GetComponent<Trov.Level.LevelItem>() is { } ball && ball.IsAlive() && !ball.IsDestroyed ? ball : null;
 
