@@ -215,7 +215,8 @@ public sealed class HandHeldItemHandlersTests
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         TestSoundManager.Create((LevelCAHandFanItemHandler.FAN_SOUND, 0.1f, 0.5f), (TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0.1f, 0.1f),
-            (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0.1f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0.1f, 0.1f));
+            (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0.1f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0.1f, 0.1f),
+            (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0.1f, 0.1f));
         t.Frames(2);
         return t;
     }
