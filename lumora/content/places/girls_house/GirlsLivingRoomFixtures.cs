@@ -46,7 +46,7 @@ public static class GirlsLivingRoomFixtures
     public const float SPOTLIGHT_X = 6.3f;
     public const float SPOTLIGHT_Y = 4.3f;
     public const float SPOTLIGHT_SWING = 35f;
-    public const float BASKET_X = 1.6f;
+    public const float BASKET_X = GirlsLivingRoomScene.TABLE_X + 1.35f;
     public const string DOOR_SKELETON = "Skeletons/Door/Door";
 
     private const float CUPBOARD_WIDTH = 1.3f;

@@ -39,9 +39,12 @@ public static class GirlsLivingRoomScene
     public const float LAMP_X = -3f;
 
     /// <summary>The table things are put on: the middle of its top, its height and how wide its top is.</summary>
-    public const float TABLE_X = 1f;
+    public const float TABLE_X = 1.4f;
     public const float TABLE_TOP_Y = GROUND_TOP + TABLE_HEIGHT;
-    public const float TABLE_WIDTH = 3.4f;
+    public const float TABLE_WIDTH = 4.2f;
+
+    /// <summary>The middle of the table things, left of the fruit basket at the table's right end.</summary>
+    public const float TABLE_THINGS_X = TABLE_X - 0.8f;
     public const float CLOCK_X = 5f;
     public const float STAIRS_X = 8.5f;
 
@@ -97,7 +100,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomFixtures.Build();
         }
 
-        GirlsLivingRoomTable.Furnish(new Vector2(TABLE_X, TABLE_TOP_Y));
+        GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
@@ -134,11 +137,13 @@ public static class GirlsLivingRoomScene
     private static void Table(Vector2 position)
     {
         var wood = ContentArt.Sand.Darken(0.1f);
-        var sprite = PlaceFurniture.StandingSprite("livingroom/table", 360, 125, (c, bottom) =>
+        const int WIDTH = (int)(TABLE_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        const float LEG_X = WIDTH / 2f - 40f;
+        var sprite = PlaceFurniture.StandingSprite("livingroom/table", WIDTH, 125, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 140f, bottom - 56f), new Vector2(22f, 112f), wood.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 140f, bottom - 56f), new Vector2(22f, 112f), wood.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 115f), new Vector2(360f, 20f), wood), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - LEG_X, bottom - 56f), new Vector2(22f, 112f), wood.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + LEG_X, bottom - 56f), new Vector2(22f, 112f), wood.Darken(0.15f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 115f), new Vector2(WIDTH, 20f), wood), ContentArt.LARGE_OUTLINE),
         ]);
         var table = PlaceFurniture.Furniture("Table", position, sprite);
         var thickness = PlaceFurniture.AREA_THICKNESS;
