@@ -77,10 +77,13 @@ public sealed class LevelCAConfig
             return sprite;
         }
 
-        var path = THUMBS_PATH + handler.GetSpineType() + "/" +
-            (string.IsNullOrEmpty(config.thumbPathOverride) ? Folder(handler, config) + "/" + config.name + handler.GetAnimationSuffix() : config.thumbPathOverride);
+        var path = GetAnimationThumbPath(handler, config);
         return logIfErrors ? Utils.LoadFromResources<Sprite>(path) : Resources.Exists(path) ? Resources.Load<Sprite>(path) : null;
     }
+
+    /// <summary>The resource name of a row's picture: "ContextualAnimationMenu/" + kind + "/" + folder + "/" + name, or the row's own override.</summary>
+    public static string GetAnimationThumbPath(LevelCAHandlerBase handler, LevelCAConfig config) => THUMBS_PATH + handler.GetSpineType() + "/" +
+        (string.IsNullOrEmpty(config.thumbPathOverride) ? Folder(handler, config) + "/" + config.name + handler.GetAnimationSuffix() : config.thumbPathOverride);
 
     private static string Folder(LevelCAHandlerBase handler, LevelCAConfig config) =>
         string.IsNullOrEmpty(config.folderNameOverride) ? handler.GetFolderName() : config.folderNameOverride;
