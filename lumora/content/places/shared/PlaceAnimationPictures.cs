@@ -362,7 +362,8 @@ public static class PlaceAnimationPictures
     private static VectorShape Zed(Vector2 p, float half) => VectorShape.Polygon(
         [p + new Vector2(-half, -half), p + new Vector2(half, -half), p + new Vector2(half, -half * 0.55f), p + new Vector2(-half * 0.3f, half * 0.6f),
          p + new Vector2(half, half * 0.6f), p + new Vector2(half, half), p + new Vector2(-half, half), p + new Vector2(-half, half * 0.55f),
-         p + new Vector2(half * 0.3f, -half * 0.6f), p + new Vector2(-half, -half * 0.6f)], ContentArt.Ink) with { OutlineWidth = 0f };
+         p + new Vector2(half * 0.3f, -half * 0.6f), p + new Vector2(-half, -half * 0.6f)], ContentArt.Ink) with
+    { OutlineWidth = 0f };
 
     private static Vector2[] Arrow(Vector2 p, bool down)
     {
