@@ -80,11 +80,14 @@ public sealed class ParkGadgetsTests
         Assert.Same(button, pressed);
     }
 
-    [Fact]
-    public void A_saved_toy_put_on_the_belt_is_carried_to_its_end_and_drops_into_the_hatch_to_the_room()
+    [Theory]
+    [InlineData("Lemon Ball")]
+    [InlineData("Lemon Star")]
+    public void A_saved_toy_put_on_the_belt_is_carried_to_its_end_and_drops_into_the_hatch_to_the_room(string toy)
     {
         using var t = Start(cameraX: ParkGadgets.CONVEYOR_LEFT);
-        var ball = PlaceToys.Place("Lemon Ball", ParkGadgets.CONVEYOR_LEFT - 2f, "0ba11000-0000-4000-8000-000000000001", 1, ContentArt.Lemon, PlaceToyKind.Ball);
+        var kind = toy.EndsWith("Star", StringComparison.Ordinal) ? PlaceToyKind.Star : PlaceToyKind.Ball;
+        var ball = PlaceToys.Place(toy, ParkGadgets.CONVEYOR_LEFT - 2f, "0ba11000-0000-4000-8000-000000000001", 1, ContentArt.Lemon, kind);
         t.Frames(2);
 
         var camera = Camera.Main!;
@@ -92,7 +95,7 @@ public sealed class ParkGadgetsTests
         t.Drag(grab, camera.WorldToScreenPoint(new Vector3(ParkGadgets.CONVEYOR_LEFT + 0.8f, GROUND + ParkGadgets.CONVEYOR_HEIGHT + 0.8f, 0f)));
         t.Frames(600);
 
-        Assert.True(ball.IsDestroyed);
+        Assert.True(ball.IsDestroyed, $"{toy} rests at {ball.Transform.Position}");
         Assert.True(SeparatedPDManager.TryLoadBulkData(ParkHatch.BULK_KEY_PREFIX + ModernHouseScene.NAME, out var data));
         Assert.Single(data!.items);
         Assert.Empty(t.Errors);
