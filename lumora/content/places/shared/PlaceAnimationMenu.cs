@@ -144,7 +144,8 @@ public static class PlaceAnimationMenu
     public static Sprite? Thumb(LevelCAHandlerBase handler, LevelCAConfig config)
     {
         var path = LevelCAConfig.GetAnimationThumbPath(handler, config);
-        if (Engine.Resources.Resources.Exists(path) && Engine.Resources.Resources.Load<Sprite>(path) is { } own)
+        // A row without a folder names no resource; asking for it would only log a refused path.
+        if (!path.Contains("//", StringComparison.Ordinal) && Engine.Resources.Resources.Exists(path) && Engine.Resources.Resources.Load<Sprite>(path) is { } own)
         {
             return own;
         }

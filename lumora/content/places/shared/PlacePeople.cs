@@ -20,7 +20,7 @@ public static class PlacePeople
     public const int FIRST_ID = 250_101;
     public const int SECOND_ID = 250_102;
     public const float SCALE = 0.5f;
-    public const float FIRST_X = -3.6f;
+    public const float FIRST_X = -3.9f;
     public const float SECOND_X = -1.5f;
     public const float CHAIR_X = 0.05f;
     public const float BED_X = -6.35f;
