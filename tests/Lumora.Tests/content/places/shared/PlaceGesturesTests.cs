@@ -158,7 +158,7 @@ public sealed class PlaceGesturesTests
     }
 
     [Theory]
-    [InlineData(FashionShopScene.NAME, "Jacket 1", "Ada", Aim.Body)]
+    [InlineData(FashionShopScene.NAME, "Jacket 3", "Ada", Aim.Body)]
     [InlineData(FashionShopScene.NAME, "Shirt_Casual 2_Color", "Ada", Aim.Body)]
     [InlineData(FashionShopScene.NAME, "Hat_A 1", "Ada", Aim.Head)]
     [InlineData(FashionShopScene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]
