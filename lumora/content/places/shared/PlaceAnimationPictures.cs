@@ -247,7 +247,7 @@ public static class PlaceAnimationPictures
         Pose.SitChin => (new Vector2(-15f, 16f), new Vector2(6f, -8f)),
         Pose.SitUpInBed => (new Vector2(-17f, 14f), new Vector2(20f, -20f)),
         Pose.Pair => reachRight ? (new Vector2(-15f, 18f), new Vector2(20f, 14f)) : (new Vector2(-20f, 14f), new Vector2(15f, 18f)),
-        _ => reachRight ? (new Vector2(-15f, 18f), new Vector2(15f, 18f)) : (new Vector2(-15f, 18f), new Vector2(15f, 18f)),
+        _ => (new Vector2(-15f, 18f), new Vector2(15f, 18f)),
     };
 
     // A round cat or dog: a body, a big head, ears and short legs; eyes shut when asleep.
