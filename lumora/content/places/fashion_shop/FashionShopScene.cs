@@ -39,6 +39,9 @@ public static class FashionShopScene
     public const string BENCH_SEAT_GUID = "6a1f3d8b-2e9c-4b57-a0d6-8c4e1f7b3a92";
     public const string BENCH_SPAWNER_GUID = "c9b2e5f8-3a6d-4e17-b4c0-2d8f6a1e9c35";
     public const string JACKET_SKIN = "Jacket/1";
+
+    /// <summary>The rail's jacket: another than the one the person wears, so giving it is seen to change her.</summary>
+    public const string RAIL_JACKET_SKIN = "Jacket/3";
     public const string HAT_GUID = "4b8d2f6a-3e1c-4d79-a5b0-8f2e6c1d9a47";
     public const string SCARF_GUID = "d2f6a8c4-9b3e-4f15-8a72-6e0c4b1d3f98";
     public const string PEG_GUID = "7a3e9c5b-1f4d-4b28-9c60-e5a1d7f3b2c84";
@@ -77,7 +80,7 @@ public static class FashionShopScene
         using var build = Objects.BeginBuild();
         var hooks = Rail(new Vector2(RAIL_X, ParkScene.GROUND_TOP));
         PlaceClothes.Place(SHIRT_SKIN, SHIRT_GUID, Vector2.Zero, hooks[0], (ContentArt.Coral, ContentArt.Coral));
-        PlaceClothes.Place(JACKET_SKIN, JACKET_GUID, Vector2.Zero, hooks[1], null);
+        PlaceClothes.Place(RAIL_JACKET_SKIN, JACKET_GUID, Vector2.Zero, hooks[1], null);
         PlaceClothes.Place("Onepiece_Casual/19_Color", ONEPIECE_GUID, Vector2.Zero, hooks[2], (ContentArt.Lilac, ContentArt.Berry));
         PlaceClothes.Place("Bottom_Casual/2_Color", TROUSERS_GUID, new Vector2(RAIL_X + 4f, ParkScene.GROUND_TOP), null, (ContentArt.Leaf, ContentArt.Leaf));
         if (PlacePeople.Person("Ada", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, ParkScene.GROUND_TOP)) is { } person)

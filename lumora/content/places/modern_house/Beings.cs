@@ -26,7 +26,7 @@ public static class Beings
     public const int DOG_ID = 259_104;
     public const float SCALE = 0.5f;
     public const float TODDLER_X = 5.1f;
-    public const float BABY_X = -5.9f;
+    public const float BABY_X = PlacePeople.BED_BABY_X;
     public const float HIGH_CHAIR_X = 9.9f;
     public const float CAT_X = 3.9f;
     public const float DOG_X = 2.7f;

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Trov.Level;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.ModernHouse;
 
@@ -31,11 +32,13 @@ public sealed class ElevatorButton : Component, IPointerClickReceiver
             VectorShape.Polygon([c + new Vector2(0f, -16f), c + new Vector2(14f, 6f), c + new Vector2(-14f, 6f)], Color.White, 3f) with { Outline = ContentArt.Ink, OutlineWidth = 2f },
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 12f), new Vector2(10f, 12f), Color.White, 2f)) with { Outline = ContentArt.Ink, Highlight = false },
         ]);
-        var obj = new SceneObject("Elevator Button", elevator.Transform);
-        obj.Transform.LocalPosition = new Vector3(localPosition, 0f);
+        // Beside the elevator rather than inside its group, which draws behind the furniture: in front of what is
+        // stacked or stands next to it, the button is always seen and pressed first.
+        var obj = new SceneObject("Elevator Button", elevator.Transform.Parent);
+        obj.Transform.Position = elevator.Transform.Position + new Vector3(localPosition, 0f);
         var view = obj.AddComponent<SpriteView>();
         view.Sprite = sprite;
-        view.SortingOrder = ORDER;
+        obj.AddComponent<TrovSortingGroup>().SortingOrder = ORDER;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = RADIUS };
         var button = obj.AddComponent<ElevatorButton>();
         button.Cabin = cabin;

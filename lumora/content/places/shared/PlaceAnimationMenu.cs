@@ -136,10 +136,26 @@ public static class PlaceAnimationMenu
         return menu;
     }
 
-    /// <summary>A picture per animation: a tile in the colour of its place on the page, with a sign of what it does.</summary>
+    /// <summary>
+    /// A picture per animation, found by the row's thumbnail name: the picture filed under that name when a row brings
+    /// its own, else the being drawn playing it (<see cref="PlaceAnimationPictures"/>), on a tile in the colour of its
+    /// place on the page; a name that tells nothing gets the tile with a sign of what it does.
+    /// </summary>
     public static Sprite? Thumb(LevelCAHandlerBase handler, LevelCAConfig config)
     {
+        var path = LevelCAConfig.GetAnimationThumbPath(handler, config);
+        // A row without a folder names no resource; asking for it would only log a refused path.
+        if (!path.Contains("//", StringComparison.Ordinal) && Engine.Resources.Resources.Exists(path) && Engine.Resources.Resources.Load<Sprite>(path) is { } own)
+        {
+            return own;
+        }
+
         var colour = s_thumbColours[config.index % s_thumbColours.Length];
+        if (!PlaceAnimationPictures.Describe(path).IsBlank)
+        {
+            return PlaceAnimationPictures.Draw(path, colour, THUMB_SIZE);
+        }
+
         var size = (int)THUMB_SIZE;
         return ContentArt.Sprite($"ui/ca-thumb-{handler.GetFolderName()}-{config.name}", size, size, c =>
             Sign(c, config.name).Select(shape => ContentArt.Styled(shape)).Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(THUMB_SIZE, THUMB_SIZE), colour, 20f), ContentArt.LARGE_OUTLINE)));

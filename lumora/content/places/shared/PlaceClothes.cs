@@ -48,6 +48,7 @@ public static class PlaceClothes
         ("Shirt_Casual/1", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         ("Shirt_Casual/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         ("Jacket/1", false, ContentArt.Slate, PieceTemplate.TwoLooks),
+        ("Jacket/3", false, ContentArt.Teal, PieceTemplate.TwoLooks),
         ("Bottom_Casual/1", false, ContentArt.Sky, PieceTemplate.TwoLooks),
         ("Bottom_Casual/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         ("Onepiece_Casual/19_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),

@@ -20,10 +20,13 @@ public static class PlacePeople
     public const int FIRST_ID = 250_101;
     public const int SECOND_ID = 250_102;
     public const float SCALE = 0.5f;
-    public const float FIRST_X = -4.2f;
+    public const float FIRST_X = -3.9f;
     public const float SECOND_X = -1.5f;
     public const float CHAIR_X = 0.05f;
-    public const float BED_X = -6.9f;
+    public const float BED_X = -6.35f;
+
+    /// <summary>Where the bed's foot keeps a place for the baby, clear of a person lying in it.</summary>
+    public const float BED_BABY_X = BED_X + 1.57f;
     public const float SEAT_HEIGHT = 0.9f;
     public const float MATTRESS_HEIGHT = 0.75f;
     public const string FIRST_GUID = "5b0f6c1e-23a4-4d7e-9a51-0c7f2d3b8e11";
@@ -31,6 +34,7 @@ public static class PlacePeople
     public const string SEAT_GUID = "c41d7b25-9e08-4f3a-b6c2-7a1e5d0f3c98";
     public const string BED_GUID = "e2a95f13-7c4b-4d86-a0e1-5b3f8c2d6a07";
     public const string BED_PLACE_GUID = "0f6e3a81-b5d2-4c97-8e14-2a7d9c5b3f60";
+    public const string BED_BABY_PLACE_GUID = "5c2e8b17-3d4a-4f60-9b1e-7a8c0d2f4e93";
     public const string CHARACTER_PREFAB_GUID = "6d1f0b7e-54c2-4b8e-9f3a-2e7c5a1d9b60";
 
     private const float PERSON_WIDTH = 1.2f;
@@ -123,23 +127,27 @@ public static class PlacePeople
         PlaceFurniture.Area<LevelSitArea>("Chair Seat", chair, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
     }
 
+    // Long enough for a person lying with the head on the pillow and, at the foot, a place for the baby.
     private static void Bed(Vector2 position)
     {
-        const int WIDTH = 330;
+        const int WIDTH = 440;
         const int HEIGHT = 120;
+        const float HALF = WIDTH / 2f;
         var frame = ContentArt.Cocoa.Lighten(0.1f);
         var sprite = PlaceFurniture.StandingSprite("furniture/bed", WIDTH, HEIGHT, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 150f, bottom - 60f), new Vector2(26f, 120f), frame), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 150f, bottom - 40f), new Vector2(26f, 80f), frame), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(300f, 40f), ContentArt.Sky), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 72f), new Vector2(60f, 22f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - HALF + 15f, bottom - 60f), new Vector2(26f, 120f), frame), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + HALF - 15f, bottom - 40f), new Vector2(26f, 80f), frame), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(WIDTH - 30f, 40f), ContentArt.Sky), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - HALF + 70f, bottom - 72f), new Vector2(60f, 22f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
         ]);
         var bed = PlaceFurniture.Furniture("Bed", position, sprite);
-        var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(0f, MATTRESS_HEIGHT + 0.45f), new Vector2(3f, 1.5f));
+        PlaceFurniture.Area<LevelBabyDropArea>("Bed Baby Place", bed, BED_BABY_PLACE_GUID, new Vector2(BED_BABY_X - BED_X, MATTRESS_HEIGHT), new Vector2(1.3f, 0.5f));
+        // The person's part is the mattress up to the baby's place: a person let go beside the bed stays standing.
+        var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(-0.55f, MATTRESS_HEIGHT + 0.45f), new Vector2(3f, 1.5f));
         var place = new SceneObject("Bed Place", area.Transform);
         // The area reaches above the mattress, so a person let go over the bed lies down; it lies with its feet at the
-        // place and its head on the pillow.
+        // place and its head on the pillow, short of the baby's place.
         place.Transform.LocalPosition = new Vector3(1.45f, -0.4f, 0f);
         place.AddComponent<PDSceneObject>().SetSceneGuid(BED_PLACE_GUID);
         area._places.Add(place.Transform);

@@ -275,14 +275,12 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             return;
         }
 
+        // A restored thing lying in the open keeps the order the level drew it at, as before the quit: put back to the
+        // plain order, a being came out level with the toys at its feet, and they drew over it.
         if (IsMoving)
         {
             SetSortingOrder(SortingOrderType.Dragging);
             PerformBasicDrop(false, true);
-        }
-        else if (Transform.Parent is null)
-        {
-            SetSortingOrder(SortingOrderType.Default);
         }
     }
 

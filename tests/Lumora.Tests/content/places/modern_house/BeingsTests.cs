@@ -176,6 +176,20 @@ public sealed class BeingsTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(LevelBabyAnimations.CA_Emojis_Baby_Sleeping_Gesture, true)]
+    [InlineData(LevelBabyAnimations.General_Idle, false)]
+    public void The_baby_shuts_her_eyes_only_asleep(string animation, bool shut)
+    {
+        using var t = Load();
+        var baby = Being<LevelBaby>("Baby");
+        baby.SetAnimation(animation, true, 0);
+        t.Frames(30);
+
+        var eyes = baby.GetComponent<RigPlayer>()!.Rig!.FindBone("Eyes")!.ScaleY;
+        Assert.True(shut ? eyes < 0.2f : eyes > 0.8f, $"the eyes are at {eyes}");
+    }
+
     [Fact]
     public void Every_being_is_where_and_as_it_was_left_after_a_relaunch()
     {

@@ -55,11 +55,39 @@ public sealed class ParkGadgetsTests
         Assert.Empty(t.Errors);
     }
 
-    [Fact]
-    public void A_saved_toy_put_on_the_belt_is_carried_to_its_end_and_drops_into_the_hatch_to_the_room()
+    /// <summary>The elevator's button stays in reach beside the crate column: a press where it is drawn finds it, however high the crates.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_press_on_the_park_elevators_button_finds_the_button_beside_the_crates(int crates)
+    {
+        using var t = Start(cameraX: (PlacingCorner.PARK_ELEVATOR_X + ParkGadgets.STACKER_X) / 2f, withElevator: true);
+        var stacker = Objects.Find("Crate Stacker")!.GetComponent<LevelDropAreaStacker>()!;
+        foreach (var (crate, i) in new[] { "Sky Crate", "Leaf Crate" }.Take(crates - 2).Select((c, i) => (c, i)))
+        {
+            PlaceFurnitureTests.DragAndRelease(t, Item(crate), new Vector2(ParkGadgets.STACKER_X, GROUND + 2.5f + 0.9f * i));
+        }
+
+        Assert.Equal(crates, stacker.ItemsInStack);
+        var button = Objects.Find("Elevator Button")!;
+        var screen = PointerGestures.ToScreen(new Vector2(button.Transform.Position.X, button.Transform.Position.Y));
+        t.Backend.PointerDown(screen);
+        t.Frames();
+
+        var module = Assert.IsAssignableFrom<PointerModuleBase>(PointerEventSystem.Current!.CurrentModule);
+        var pressed = module.Pointers.Values.Select(p => p.PressHit.Object).FirstOrDefault(o => o is not null);
+        t.Backend.PointerUp();
+        Assert.Same(button, pressed);
+    }
+
+    [Theory]
+    [InlineData("Lemon Ball")]
+    [InlineData("Lemon Star")]
+    public void A_saved_toy_put_on_the_belt_is_carried_to_its_end_and_drops_into_the_hatch_to_the_room(string toy)
     {
         using var t = Start(cameraX: ParkGadgets.CONVEYOR_LEFT);
-        var ball = PlaceToys.Place("Lemon Ball", ParkGadgets.CONVEYOR_LEFT - 2f, "0ba11000-0000-4000-8000-000000000001", 1, ContentArt.Lemon, PlaceToyKind.Ball);
+        var kind = toy.EndsWith("Star", StringComparison.Ordinal) ? PlaceToyKind.Star : PlaceToyKind.Ball;
+        var ball = PlaceToys.Place(toy, ParkGadgets.CONVEYOR_LEFT - 2f, "0ba11000-0000-4000-8000-000000000001", 1, ContentArt.Lemon, kind);
         t.Frames(2);
 
         var camera = Camera.Main!;
@@ -67,7 +95,7 @@ public sealed class ParkGadgetsTests
         t.Drag(grab, camera.WorldToScreenPoint(new Vector3(ParkGadgets.CONVEYOR_LEFT + 0.8f, GROUND + ParkGadgets.CONVEYOR_HEIGHT + 0.8f, 0f)));
         t.Frames(600);
 
-        Assert.True(ball.IsDestroyed);
+        Assert.True(ball.IsDestroyed, $"{toy} rests at {ball.Transform.Position}");
         Assert.True(SeparatedPDManager.TryLoadBulkData(ParkHatch.BULK_KEY_PREFIX + ModernHouseScene.NAME, out var data));
         Assert.Single(data!.items);
         Assert.Empty(t.Errors);
@@ -75,7 +103,7 @@ public sealed class ParkGadgetsTests
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
-    private static TestEngine Start(float cameraX)
+    private static TestEngine Start(float cameraX, bool withElevator = false)
     {
         var t = TestEngine.Create();
         Lumora.Content.Effects.VanishEffectContent.Register();
@@ -105,6 +133,10 @@ public sealed class ParkGadgetsTests
             new SceneObject("Event System").AddComponent<PointerEventSystem>();
             PlaceFurniture.AddLevel(GROUND);
             ParkGadgets.BuildPark(GROUND);
+            if (withElevator)
+            {
+                PlacingCorner.BuildPark(GROUND);
+            }
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

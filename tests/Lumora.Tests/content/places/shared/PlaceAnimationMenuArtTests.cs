@@ -49,4 +49,40 @@ public sealed class PlaceAnimationMenuArtTests
     [Fact]
     public void Liked_and_not_liked_wear_different_signs() =>
         Assert.NotEqual(PlaceAnimationMenu.Sign(s_centre, "Glasses_Like"), PlaceAnimationMenu.Sign(s_centre, "Glasses_Dislike"));
+    /// <summary>Rows a child must tell apart by their picture alone, read from the rows' thumbnail names.</summary>
+    [Theory]
+    [InlineData("Character/Bed_Laying/Falling_Asleep", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Asleep, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sleep, false)]
+    [InlineData("Character/Bed_Laying/Sitting_Up_On_Bed", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.SitUpInBed, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Hats/Hat_Trying_On_Like", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Hat, PlaceAnimationPictures.Mark.Heart, true)]
+    [InlineData("Character/Hats/Throw_On_Hat", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Hat, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Edibles/Tastes_And_Enjoys", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Food, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Character/Drinkables/Drinks_And_Enjoys", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Cup, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Character/Smelling/Smells_Something_Stinky", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToNose, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Stink, false)]
+    [InlineData("Character/General/Drops_And_Picks_Up", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Down, false)]
+    [InlineData("Character/Chair_Sitting/Sitting_Sleeping", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.SitAsleep, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sleep, false)]
+    [InlineData("Character/Chair_Sitting/Sit_Leg_On_Knee", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Sit, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Tops/Put_On_Shirt", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Shirt, PlaceAnimationPictures.Mark.Up, true)]
+    [InlineData("Character/Jackets_Worn/Remove_Jacket", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Jacket, PlaceAnimationPictures.Mark.Down, true)]
+    [InlineData("Character/General/Hold_The_Hand", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Pair, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Cat/General/Sleeping_Idle", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Asleep, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sleep, false)]
+    [InlineData("Cat/General/Chilling", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Lie, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
+        string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
+    {
+        var picture = PlaceAnimationPictures.Describe("ContextualAnimationMenu/" + row);
+
+        Assert.Equal(new PlaceAnimationPictures.Picture(being, pose, prop, mark, worn), picture);
+        Assert.False(picture.IsBlank);
+    }
+
+    [Fact]
+    public void A_sleepers_eyes_are_drawn_shut_and_an_awake_ones_open()
+    {
+        static int ShutEyes(string row) => PlaceAnimationPictures.Shapes(s_centre, PlaceAnimationPictures.Describe("ContextualAnimationMenu/" + row))
+            .Count(s => s.Kind == VectorShapeKind.Capsule && s.Fill == ContentArt.Ink && s.Size.Y < 3f);
+
+        Assert.Equal(2, ShutEyes("Character/Bed_Laying/Falling_Asleep"));
+        Assert.Equal(2, ShutEyes("Cat/General/Sleeping_Idle"));
+        Assert.Equal(0, ShutEyes("Character/Bed_Laying/Laying_Bored"));
+    }
 }

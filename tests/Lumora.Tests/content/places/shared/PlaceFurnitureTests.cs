@@ -89,6 +89,50 @@ public sealed class PlaceFurnitureTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>After a quit and a new start the room draws its things in the order it drew them before: no toy over a being.</summary>
+    [Fact]
+    public void After_a_quit_and_a_new_start_the_rooms_things_are_drawn_in_the_same_order()
+    {
+        var launch = StartupDriver.Launch();
+        try
+        {
+            launch.T.Frames(1);
+            launch.Tap("Accept Button");
+            EnterRoom(launch);
+            var before = DrawKeys();
+            launch.Tap("Back");
+
+            launch = StartupDriver.Launch(launch);
+            launch.T.Frames(1);
+            EnterRoom(launch);
+
+            var after = DrawKeys();
+            var turned = before.Keys.SelectMany(a => before.Keys.Where(b => string.CompareOrdinal(a, b) < 0 && after.ContainsKey(a) && after.ContainsKey(b)
+                && Math.Sign(before[a].CompareTo(before[b])) != Math.Sign(after[a].CompareTo(after[b]))).Select(b => $"{a}/{b}")).ToList();
+            Assert.Empty(turned);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    // Each thing's place in the draw order, as the renderer sorts it.
+    private static Dictionary<string, long> DrawKeys()
+    {
+        var keys = new Dictionary<string, long>();
+        foreach (var item in Objects.FindAll<LevelItem>())
+        {
+            if (item.GetSortingElement() is { } element)
+            {
+                keys.TryAdd(item.SceneObject.Name, element.GetSortingOrderForY());
+            }
+        }
+
+        return keys;
+    }
+
     /// <summary>From home or the map through the park's door into the furnished room.</summary>
     internal static void EnterRoom(StartupDriver launch)
     {

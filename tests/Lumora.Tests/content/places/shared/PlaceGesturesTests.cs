@@ -119,8 +119,46 @@ public sealed class PlaceGesturesTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// The bed has a place for a person and one for the baby at its foot: a person laid in it is drawn clear of the
+    /// baby standing by the bed, and the baby let go over the bed's foot lies in its own place beside the sleeper.
+    /// </summary>
+    [Fact]
+    public void A_person_laid_in_the_bed_and_the_baby_keep_apart()
+    {
+        using var t = Load(ModernHouseScene.NAME);
+        var mira = (LevelCharacter)Being("Mira");
+        var baby = (LevelBaby)Being("Baby");
+        var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+        var middle = bed.GetWorldBounds().Center;
+
+        t.Carry(mira, AimAt(mira, Aim.Body), () => new Vector2(middle.X, middle.Y) + AimAt(mira, Aim.Body) - SitPoint(mira));
+        t.Frames(120);
+        Assert.Same(bed, mira.CurrentRestArea);
+        Assert.False(Drawn(mira).Intersects(Drawn(baby)), $"Mira lies over {Drawn(mira)}, the baby stands over {Drawn(baby)}");
+
+        var foot = Objects.Find("Bed Baby Place")!.GetComponent<LevelBabyDropArea>()!;
+        var footMiddle = foot.MyGameShape!.GetWorldBounds().Center;
+        // A tap on the wall rolls the bed's menu up, off the baby's feet.
+        t.Click(PointerGestures.ToScreen(new Vector2(middle.X, middle.Y + 4f)), 30);
+
+        // Taken low, by the feet, the baby hangs half a unit under the finger; the finger lets go above the bed's foot.
+        t.Carry(baby, baby.Position2D + new Vector2(0f, 0.1f), () => new Vector2(footMiddle.X, footMiddle.Y + 0.8f));
+        t.Frames(30);
+        Assert.True(baby.CurrentDropArea == foot, $"{baby.CurrentDropArea?.Name} at {baby.Position2D}");
+        Assert.False(Drawn(mira).Intersects(Drawn(baby)), $"Mira lies over {Drawn(mira)}, the baby lies over {Drawn(baby)}");
+        Assert.Empty(t.Errors);
+    }
+
+    // What the being's body draws over, its clothes and held things left out.
+    private static Bounds Drawn(LevelItem being)
+    {
+        var meshes = being.SceneObject.GetComponentsInChildren<MeshView>().Where(m => m.IsActiveAndEnabled && m.Mesh is not null).Select(m => m.Bounds).ToList();
+        return meshes.Aggregate((a, b) => Bounds.FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)));
+    }
+
     [Theory]
-    [InlineData(FashionShopScene.NAME, "Jacket 1", "Ada", Aim.Body)]
+    [InlineData(FashionShopScene.NAME, "Jacket 3", "Ada", Aim.Body)]
     [InlineData(FashionShopScene.NAME, "Shirt_Casual 2_Color", "Ada", Aim.Body)]
     [InlineData(FashionShopScene.NAME, "Hat_A 1", "Ada", Aim.Head)]
     [InlineData(FashionShopScene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]

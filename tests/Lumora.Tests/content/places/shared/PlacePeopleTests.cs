@@ -50,6 +50,29 @@ public sealed class PlacePeopleTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// The menu's pictures are found by the rows' thumbnail names: each row of the apple shows its own drawn picture,
+    /// and a row whose name has a picture filed under it shows that one.
+    /// </summary>
+    [Fact]
+    public void The_apples_rows_each_show_their_own_picture_and_a_picture_filed_under_a_rows_name_wins()
+    {
+        using var t = Load();
+        var filed = ContentArt.Sprite("test/filed-thumb", 8, 8, c => [Engine.Imaging.VectorShape.Circle(c, 4f, ContentArt.Leaf)])!;
+        Engine.Resources.Resources.Register("ContextualAnimationMenu/Character/General/Checks_The_Product", filed);
+        var tomo = Person("Tomo");
+        DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
+
+        var menu = LevelContextualAnimationMenu.Instance!;
+        var pictures = Slots(menu).ToDictionary(s => s.Config!.name, s => s.Thumb!.Sprite);
+        Assert.Same(filed, pictures["Checks_The_Product"]);
+        Assert.All(pictures.Values, Assert.NotNull);
+        Assert.Equal(pictures.Count, pictures.Values.Distinct().Count());
+        Assert.Equal(PlaceAnimationPictures.Draw("ContextualAnimationMenu/Character/Edibles/Tastes_And_Enjoys", ContentArt.Coral, PlaceAnimationMenu.THUMB_SIZE),
+            pictures["Tastes_And_Enjoys"]);
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData("Mira")]
     [InlineData("Tomo")]
