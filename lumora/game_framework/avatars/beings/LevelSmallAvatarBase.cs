@@ -11,7 +11,7 @@ namespace Trov.Avatars;
 /// The toddler and the baby: small avatars dressed from an avatar's record that sit on seats. They count as items of
 /// the level, not as characters, and leave the level as a person does.
 /// </summary>
-public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest
+public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest, ILevelHasMouth
 {
     public const float SIT_TWEEN_SECONDS = 0.3f;
 

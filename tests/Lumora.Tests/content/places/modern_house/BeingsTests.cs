@@ -97,6 +97,31 @@ public sealed class BeingsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>Food that says who eats it is eaten only by that kind of eater; food that says nothing by anyone.</summary>
+    [Theory]
+    [InlineData("Toddler", null, true)]
+    [InlineData("Toddler", EaterType.Avatar, true)]
+    [InlineData("Toddler", EaterType.Animal, false)]
+    [InlineData("Dog", null, true)]
+    [InlineData("Dog", EaterType.Animal, true)]
+    [InlineData("Dog", EaterType.Avatar, false)]
+    public void Food_let_go_over_a_mouth_is_eaten_only_by_the_eaters_it_is_meant_for(string beingName, EaterType? meantFor, bool eaten)
+    {
+        using var t = Load();
+        var being = Being<LevelBeingBase>(beingName);
+        var cookie = Item("Cookie");
+        if (meantFor is { } kind)
+        {
+            cookie.SceneObject.AddComponent<LevelEatableItemHandler>()!.EaterType = kind;
+        }
+
+        DropOverMouth(t, cookie, being, being is LevelAnimal ? LevelAnimal.MOUTH_BONE : LevelToddler.MOUTH_BONE);
+        t.Frames(120);
+
+        Assert.Equal(eaten, cookie.IsDestroyed);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_baby_drinks_from_the_milk_bottle_which_then_falls_back_into_the_room()
     {
