@@ -60,6 +60,7 @@ public static class ModernHouseScene
         PlacingCorner.BuildRoom(ParkScene.GROUND_TOP);
         PlacingCorner.AddPairArea("Mira");
         Beings.Build(ParkScene.GROUND_TOP);
+        RoomPets.Build(ParkScene.GROUND_TOP);
         CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
         BathAndStove.Build(ParkScene.GROUND_TOP);
         Wearables.BuildRoom(ParkScene.GROUND_TOP);

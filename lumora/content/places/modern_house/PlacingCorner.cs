@@ -76,7 +76,7 @@ public static class PlacingCorner
         using (Objects.BeginBuild())
         {
             area.AddComponent<CShape>().cShapeModel = Box(PAIR_AREA_WIDTH / scale, 1.4f / scale, Vector2.Zero);
-            area.AddComponent<LevelCharacterPairInteractionArea>();
+            area.AddComponent<LevelCharacterDropActionArea>();
         }
     }
 

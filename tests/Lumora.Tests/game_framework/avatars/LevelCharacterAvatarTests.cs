@@ -538,7 +538,7 @@ public sealed class LevelCharacterAvatarTests
         var tomo = Person("Tomo");
         var area = new SceneObject("Pair Area", tomo.Transform);
         area.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 2f, height = 2f };
-        var pairArea = area.AddComponent<LevelCharacterPairInteractionArea>()!;
+        var pairArea = area.AddComponent<LevelCharacterDropActionArea>()!;
         var mira = Person("Mira");
         mira.Transform.SetParent(area.Transform, keepWorldPose: true);
 

@@ -188,14 +188,18 @@ public sealed class BeingsTests
 
         PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
-        Assert.Same(cat, handler.PairItem);
+        Assert.Same(cat, handler.PairLevelItem);
 
         mira.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
         t.Frames(2);
         Assert.Equal("CA/Pet_Cat_Interactions/Petting_Cat_Close", Track(mira, 0));
         Assert.Equal(LevelAnimalAnimations.Avatar_Interactions_Petting_Head, Track(cat, 0));
 
-        // Carried away, the pair parts.
+        // Carried away once it stands at her feet, the pair parts; the menu's panel, which opened for the pair and now
+        // covers her feet, is folded first.
+        t.Frames(20);
+        Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
+        t.Frames(60);
         PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
         Assert.Empty(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Empty(t.Errors);

@@ -78,7 +78,7 @@ public sealed class PlacingCornerTests
         using var t = Load(BuildPeopleTrial);
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
         var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
-        var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterPairInteractionArea>()!;
+        var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterDropActionArea>()!;
 
         DragAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
 
