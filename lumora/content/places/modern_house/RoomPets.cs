@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Level.ContextualAnimation;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.Shapes;
@@ -7,8 +8,8 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// The room's second dog, which the first greets when it is put down beside it (and the other way round); each dog
-/// has its pair area for that.
+/// The room's second dog, which the first greets when it is put down beside it (and the other way round; each dog has
+/// its pair area for that), and the cat a person holds in its arms.
 /// </summary>
 public static class RoomPets
 {
@@ -31,6 +32,9 @@ public static class RoomPets
         Beings.Pet<DogSpineSkinsManager, LevelDog>(SECOND_DOG_NAME, SpineType.Dog, SECOND_DOG_GUID, SECOND_DOG_ID, new Vector2(SECOND_DOG_X, groundTop), SECOND_DOG_BREED);
         AddDogPairArea("Dog");
         AddDogPairArea(SECOND_DOG_NAME);
+
+        // The cat, let go at a person's hand, is held in the arms.
+        Objects.Find("Cat")?.AddComponent<LevelCACatOnCharacterHandler>();
     }
 
     private static void AddDogPairArea(string dogName)

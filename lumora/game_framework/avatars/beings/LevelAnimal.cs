@@ -278,12 +278,42 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
     /// <summary>An animal's mouth is a bone of its skeleton, found by position: the animal itself carries what spills there.</summary>
     public Transform? GetMouthTransform() => Transform;
 
-    /// <summary>An animal let go over a person is not taken into its hands: it lands beside it, where the two may pair.</summary>
+    /// <summary>
+    /// An animal let go over a person lands beside it, where the two may pair; only a pet a person can hold in its arms
+    /// is taken, when let go at a hand.
+    /// </summary>
     public override bool TryDropInteractionWithCharacter(LevelCharacter character, out MPEventIdentifierData? mpData)
     {
-        mpData = null;
+        if (GetComponent<LevelCAPetOnCharacterHandlerBase>() is null || !IsLetGoAtHand(character))
+        {
+            mpData = null;
+            return false;
+        }
+
+        return base.TryDropInteractionWithCharacter(character, out mpData);
+    }
+
+    // The finger itself, not the body hanging below it: a pet set down at a person's feet stands beside it.
+    private bool IsLetGoAtHand(LevelCharacter character)
+    {
+        if (character.InteractionHandler is not { } hands)
+        {
+            return false;
+        }
+
+        foreach (var type in (ReadOnlySpan<LevelCharacterInteractionHandler.AreaType>)[LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.RightHand])
+        {
+            var area = hands.GetArea(type);
+            if (IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
+            {
+                return true;
+            }
+        }
+
         return false;
     }
+
+    public void PlayPickedUpLoopAnimation() => SetAnimation(GetPickUpLoopAnimationName(), true, 0);
 
     public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName });
 

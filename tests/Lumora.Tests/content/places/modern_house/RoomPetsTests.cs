@@ -21,19 +21,19 @@ public sealed class RoomPetsTests
     /// animal partner comes to the owner's bone, faces it and plays its reaction, while a person partner plays along.
     /// </summary>
     [Theory]
-    [InlineData("Cat", "Mira", typeof(LevelCACatPairHandler), "Pet_Holder_Ground", LevelAnimalAnimations.Avatar_Interactions_Petting_Head)]
-    [InlineData("Dog", "Mira", typeof(LevelCADogPairHandler), "Pet_Holder_Ground", LevelAnimalAnimations.Avatar_Interactions_Petting_Head)]
-    [InlineData(RoomPets.SECOND_DOG_NAME, "Dog", typeof(LevelCAPairDogNearDogHandler), "Pet_Holder", "Pet_Dog_Reactions/Greeting_Happy")]
-    [InlineData("Tomo", "Mira", typeof(LevelCACharacterPairHandler), null, "CA/Altar_Left/Hold_The_Hand")]
+    [InlineData("Cat", "Mira", -1.3f, typeof(LevelCACatPairHandler), "Pet_Holder_Ground", LevelAnimalAnimations.Avatar_Interactions_Petting_Head)]
+    [InlineData("Dog", "Mira", 1.4f, typeof(LevelCADogPairHandler), "Pet_Holder_Ground", LevelAnimalAnimations.Avatar_Interactions_Petting_Head)]
+    [InlineData(RoomPets.SECOND_DOG_NAME, "Dog", 0.9f, typeof(LevelCAPairDogNearDogHandler), "Pet_Holder", "Pet_Dog_Reactions/Greeting_Happy")]
+    [InlineData("Tomo", "Mira", 1.4f, typeof(LevelCACharacterPairHandler), null, "CA/Altar_Left/Hold_The_Hand")]
     public void A_partner_let_go_beside_an_owner_pairs_and_takes_its_place_and_part_when_the_animation_begins(
-        string partnerName, string ownerName, Type handlerType, string? bone, string partnerAnimation)
+        string partnerName, string ownerName, float besideX, Type handlerType, string? bone, string partnerAnimation)
     {
         using var t = Load();
         var partner = Find<LevelItem>(partnerName);
         var owner = Find<LevelItem>(ownerName);
         var target = (ICATarget)owner;
 
-        PlacePeopleTests.DragAndRelease(t, partner, () => owner.Position2D + new Vector2(0.9f, 0f));
+        PlacePeopleTests.DragAndRelease(t, partner, () => owner.Position2D + new Vector2(besideX, 0f));
         var handler = Assert.Single(target.CAHandlers.OfType<LevelCAPairHandlerBase>());
         Assert.IsType(handlerType, handler);
         Assert.Same(partner, handler.PairLevelItem);
@@ -72,7 +72,8 @@ public sealed class RoomPetsTests
         t.Frames(2);
         Assert.True(apple.Transform.IsChildOf(mira.Transform));
 
-        PlacePeopleTests.DragAndRelease(t, Find<LevelCat>("Cat"), () => mira.Position2D + new Vector2(0.9f, 0f));
+        // Let go on her left: on her right the cat would reach Tomo's hand and be held.
+        PlacePeopleTests.DragAndRelease(t, Find<LevelCat>("Cat"), () => mira.Position2D + new Vector2(-1.3f, 0f));
         Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         t.Frames(60);
 
@@ -98,6 +99,36 @@ public sealed class RoomPetsTests
 
         Assert.Empty(secondDog.CAHandlers.OfType<LevelCAPairDogNearDogHandler>());
         Assert.Same(withMira, Assert.Single(mira.CAHandlers.OfType<LevelCADogPairHandler>()));
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>The cat let go at a person's hand is held in the arms, where no other being's pair area takes it, until it is let go.</summary>
+    [Fact]
+    public void The_cat_let_go_at_a_hand_is_held_in_the_arms_and_pairs_with_no_one_until_it_is_put_down()
+    {
+        using var t = Load();
+        var mira = Find<LevelCharacter>("Mira");
+        var cat = Find<LevelCat>("Cat");
+        var dogArea = Objects.Find("Dog Pair Area")!.GetComponent<LevelDogDropActionArea>()!;
+        Assert.True(dogArea.CanConsumeItem(cat));
+
+        // The finger carries the cat by its back and lets go on her hand.
+        var hand = mira.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);
+        PlacePeopleTests.DragAndRelease(t, cat, () => hand.GetWorldCenter() - new Vector2(0f, 0.1f) + cat.FixedOffset);
+        t.Frames(10);
+
+        var held = Assert.Single(mira.CAHandlers.OfType<Game.Level.ContextualAnimation.LevelCACatOnCharacterHandler>());
+        Assert.Same(held, mira.LockedCAHandler);
+        Assert.Equal(Game.Level.ContextualAnimation.LevelCACatOnCharacterHandler.HOLDING_ANIMATION, Track(mira, 0));
+        Assert.Equal(Game.Level.ContextualAnimation.LevelCACatOnCharacterHandler.HELD_POSE, Track(cat, 0));
+        Assert.True(mira.GetComponent<RigPlayer>()!.Rig!.TryGetBoneWorldPosition(Game.Level.ContextualAnimation.LevelCACatOnCharacterHandler.PET_HOLDER_BONE, out var arm));
+        Assert.True(cat.Transform.IsChildOf(mira.Transform));
+        var follower = cat.Transform.Parent!.Position;
+        Assert.InRange(Vector2.Distance(arm, new Vector2(follower.X, follower.Y)), 0f, 0.05f);
+        Assert.False(dogArea.CanConsumeItem(cat));
+
+        mira.RemoveCAHandlerAndUpdateGame(held, true);
+        Assert.True(dogArea.CanConsumeItem(cat));
         Assert.Empty(t.Errors);
     }
 
