@@ -27,6 +27,8 @@ public static class GameSounds
     public const string BOX_OPEN = "Small_Box_Open";
     public const string BOX_CLOSE = "Small_Box_Close";
     public const string BIN_SWALLOW = "Level_Bin_Swallow";
+    public const string AVATAR_EATING = "Avatar_Eating";
+    public const string AVATAR_DRINKING = "Avatar_Drinking";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -56,6 +58,10 @@ public static class GameSounds
         (GATE_POP_UP, () => Notes(GATE_POP_UP, EFFECT_VOLUME, (0f, E5, 0.25f))),
         (GATE_HIDE, () => Notes(GATE_HIDE, EFFECT_VOLUME, (0f, C5, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
+
+        // A person's bites and sips, named by the skeleton's older sound events.
+        (AVATAR_EATING, () => Notes(AVATAR_EATING, EFFECT_VOLUME, (0f, D4, 0.06f), (0.18f, D4, 0.06f), (0.36f, C4, 0.08f))),
+        (AVATAR_DRINKING, () => Notes(AVATAR_DRINKING, EFFECT_VOLUME, (0f, A4, 0.12f), (0.3f, G4, 0.12f))),
 
         // The sun and moon: rising notes into the day, a falling pair into sunset, low ones into the night.
         ("Sunrise_Tap_Moon", () => Notes("Sunrise_Tap_Moon", EFFECT_VOLUME, (0f, C5, 0.15f), (0.1f, E5, 0.15f), (0.2f, G5, 0.3f))),

@@ -33,6 +33,10 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
 
     public CAPlayType CurrentCAPlayType { get; set; }
 
+    public LevelCAConfig? AlternateIdleCAConfig { get; set; }
+
+    public LevelCAHandlerBase? AlternateIdleCAHandler { get; set; }
+
     public int ContexualAnimationCounter { get; set; }
 
     public LevelCAHandlerBase? LockedCAHandler { get; set; }
