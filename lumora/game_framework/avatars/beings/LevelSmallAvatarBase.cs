@@ -91,7 +91,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             return false;
         }
 
-        SitOn(sitArea, sitArea.ForceSnap);
+        SitOn(sitArea, sitArea.ShouldForceSnap);
         return true;
     }
 
@@ -103,7 +103,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         OnBeginDropOnRestAreaAction?.Invoke(sitArea);
         OnBeforeSitOn(sitArea);
         var seatFlipped = sitArea.Transform.LossyScale.X < 0f;
-        if (sitArea.IsTwoDirection)
+        if (sitArea.IsTwoDirections)
         {
             SetFlipped(IsFlipped != seatFlipped, true);
         }
@@ -158,7 +158,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     {
         if (idData?.key == MULTIPLAYER_SIT_KEY && consumer is LevelSitArea seat)
         {
-            SitOn(seat, seat.ForceSnap);
+            SitOn(seat, seat.ShouldForceSnap);
         }
     }
 
