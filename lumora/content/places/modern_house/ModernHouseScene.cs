@@ -63,6 +63,7 @@ public static class ModernHouseScene
         Beings.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
         TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
+        DressingSecret.Build(ParkScene.GROUND_TOP);
         CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
         BathAndStove.Build(ParkScene.GROUND_TOP);
         Wearables.BuildRoom(ParkScene.GROUND_TOP);
