@@ -27,10 +27,7 @@ public abstract class LevelCAPairAnimalNearCharacterHandlerBase : LevelCAPairHan
     public override void OnRemovedFromTarget(ICATarget target)
     {
         base.OnRemovedFromTarget(target);
-        if (PairLevelItem is LevelAnimal animal && animal.IsAlive())
-        {
-            animal.ReturnToIdleAnimation();
-        }
+        ReturnPartnerToIdle();
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
@@ -51,13 +48,7 @@ public abstract class LevelCAPairAnimalNearCharacterHandlerBase : LevelCAPairHan
     /// <summary>The animal's reaction to the person's animation.</summary>
     public virtual void PlayPetAnimation(LevelCAConfig config) => PlayPartnerPettingHead(OnCompletePairItemAnimation);
 
-    public virtual void OnCompletePairItemAnimation(TrackPlay trackEntry)
-    {
-        if (PairLevelItem is LevelAnimal animal && animal.IsAlive())
-        {
-            animal.ReturnToIdleAnimation();
-        }
-    }
+    public virtual void OnCompletePairItemAnimation(TrackPlay trackEntry) => ReturnPartnerToIdle();
 
     /// <summary>
     /// Everything the person holds falls, and the person is let go where it stands, so both are free to act; what is

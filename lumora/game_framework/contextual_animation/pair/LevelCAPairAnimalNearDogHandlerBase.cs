@@ -15,10 +15,7 @@ public abstract class LevelCAPairAnimalNearDogHandlerBase : LevelCAPairHandlerBa
     public override void OnRemovedFromTarget(ICATarget target)
     {
         base.OnRemovedFromTarget(target);
-        if (PairLevelItem is LevelAnimal animal && animal.IsAlive())
-        {
-            animal.ReturnToIdleAnimation();
-        }
+        ReturnPartnerToIdle();
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
@@ -38,11 +35,5 @@ public abstract class LevelCAPairAnimalNearDogHandlerBase : LevelCAPairHandlerBa
 
     public virtual void PlayPetAnimation(LevelCAConfig config) => PlayPartnerPettingHead(OnCompletePairItemAnimation);
 
-    public virtual void OnCompletePairItemAnimation(TrackPlay trackEntry)
-    {
-        if (PairLevelItem is LevelAnimal animal && animal.IsAlive())
-        {
-            animal.ReturnToIdleAnimation();
-        }
-    }
+    public virtual void OnCompletePairItemAnimation(TrackPlay trackEntry) => ReturnPartnerToIdle();
 }

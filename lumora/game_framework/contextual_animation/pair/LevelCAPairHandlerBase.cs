@@ -126,6 +126,15 @@ public abstract class LevelCAPairHandlerBase : LevelCAHandlerBase
         }
     }
 
+    /// <summary>An animal partner, when there still is one, goes back to its idle.</summary>
+    protected void ReturnPartnerToIdle()
+    {
+        if (_pairLevelItem is LevelAnimal animal && animal.IsAlive())
+        {
+            animal.ReturnToIdleAnimation();
+        }
+    }
+
     /// <summary>The partner's default reaction: it enjoys its head being stroked, then goes back to its idle.</summary>
     protected void PlayPartnerPettingHead(Action<TrackPlay> onComplete)
     {
