@@ -122,6 +122,27 @@ public sealed class BeingsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A thing marked to stay out of toddlers' hands is refused by both hands, not by the mouth, nor by a shelf.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_kept_out_of_toddlers_hands_is_refused_by_its_hands_only(bool kept)
+    {
+        using var t = Load();
+        var toddler = Being<LevelToddler>("Toddler");
+        var pacifier = Item("Pacifier");
+        if (kept)
+        {
+            pacifier.SceneObject.AddComponent<LevelItemPreventPutInToddlerHand>();
+        }
+
+        Assert.Equal(!kept, toddler.LeftHand!.CanConsumeItem(pacifier));
+        Assert.Equal(!kept, toddler.RightHand!.CanConsumeItem(pacifier));
+        Assert.True(toddler.MouthDropArea!.CanConsumeItem(pacifier));
+        Assert.Contains(Objects.FindAll<LevelDropArea>(), area => area.SceneObject.GetComponentInParent<LevelToddler>(includeInactive: true) is null && area.CanConsumeItem(pacifier));
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_baby_drinks_from_the_milk_bottle_which_then_falls_back_into_the_room()
     {
