@@ -32,6 +32,8 @@ public static class GameSounds
     public const string CLOCK_ON = "Level_Clock_On";
     public const string CLOCK_OFF = "Level_Clock_Off";
     public const string CLOCK_TICK = "Level_Clock_Tick";
+    public const string AVATAR_EATING = "Avatar_Eating";
+    public const string AVATAR_DRINKING = "Avatar_Drinking";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -67,6 +69,10 @@ public static class GameSounds
 
         // One tick and one tock, looped while the pendulum swings.
         (CLOCK_TICK, () => Notes(CLOCK_TICK, EFFECT_VOLUME, (0f, C6, 0.03f), (0.4f, G5, 0.03f), (0.8f, C6, 0f))),
+
+        // A person's bites and sips, named by the skeleton's older sound events.
+        (AVATAR_EATING, () => Notes(AVATAR_EATING, EFFECT_VOLUME, (0f, D4, 0.06f), (0.18f, D4, 0.06f), (0.36f, C4, 0.08f))),
+        (AVATAR_DRINKING, () => Notes(AVATAR_DRINKING, EFFECT_VOLUME, (0f, A4, 0.12f), (0.3f, G4, 0.12f))),
 
         // The sun and moon: rising notes into the day, a falling pair into sunset, low ones into the night.
         ("Sunrise_Tap_Moon", () => Notes("Sunrise_Tap_Moon", EFFECT_VOLUME, (0f, C5, 0.15f), (0.1f, E5, 0.15f), (0.2f, G5, 0.3f))),

@@ -33,6 +33,10 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
 
     public CAPlayType CurrentCAPlayType { get; set; }
 
+    public LevelCAConfig? AlternateIdleCAConfig { get; set; }
+
+    public LevelCAHandlerBase? AlternateIdleCAHandler { get; set; }
+
     public int ContexualAnimationCounter { get; set; }
 
     public LevelCAHandlerBase? LockedCAHandler { get; set; }
@@ -90,10 +94,10 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
         switch (type)
         {
             case Multiplayer_DropInteractionType.Sleep when consumer is LevelSleepArea bed:
-                InteractionHandler?.SleepOn(bed, bed.ForceSnap, null);
+                InteractionHandler?.SleepOn(bed, bed.ShouldForceSnap, null);
                 break;
             case Multiplayer_DropInteractionType.Sit when consumer is LevelSitArea seat:
-                InteractionHandler?.SitOn(seat, seat.ForceSnap);
+                InteractionHandler?.SitOn(seat, seat.ShouldForceSnap);
                 break;
             case Multiplayer_DropInteractionType.Sleep or Multiplayer_DropInteractionType.Sit:
                 break;

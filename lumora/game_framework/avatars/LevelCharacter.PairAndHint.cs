@@ -14,15 +14,15 @@ public partial class LevelCharacter
     public static readonly Vector3 HINT_BUBBLE_LOCAL_POSITION = new(1.34f, 7.2f, 0f);
 
     private LevelHintBubble? _hintBubble;
-    private LevelCharacterPairInteractionArea? _pairInteractionDropArea;
+    private LevelCharacterDropActionArea? _pairInteractionDropArea;
 
     /// <summary>Whether a partner dropped on the person may start a pair animation.</summary>
     public bool CanPairWithActionArea { get; set; } = true;
 
     /// <summary>The area on the person where a partner is dropped; the room's content adds it under the person.</summary>
-    public LevelCharacterPairInteractionArea? PairInteractionDropArea =>
+    public LevelCharacterDropActionArea? PairInteractionDropArea =>
         _pairInteractionDropArea.IsAlive() ? _pairInteractionDropArea
-            : _pairInteractionDropArea = SceneObject.GetComponentInChildren<LevelCharacterPairInteractionArea>(includeInactive: true);
+            : _pairInteractionDropArea = SceneObject.GetComponentInChildren<LevelCharacterDropActionArea>(includeInactive: true);
 
     /// <summary>The person's thought bubble, made the first time it is asked for; null when the game ships none.</summary>
     public LevelHintBubble? GetHintBubble()

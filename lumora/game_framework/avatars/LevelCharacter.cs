@@ -21,6 +21,9 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     /// <summary>The land tween's seconds per unit of fall.</summary>
     public const float LAND_SECONDS_PER_UNIT = 0.08f;
 
+    /// <summary>Skeleton events of this kind are the older sound events: their name, mapped, names the sound.</summary>
+    public const int OLD_SOUND_EVENT = 1;
+
     /// <summary>Skeleton events of this kind play the sound their text names.</summary>
     public const int SOUND_EVENT = 3;
 
@@ -36,8 +39,17 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     /// <summary>Scene data: the character is set up by other code, not by the level's init.</summary>
     public bool useManualInit;
 
-    /// <summary>Whether the phone can call the character back; the level's cap only takes away characters it can.</summary>
-    public bool isDisplayInPhone = true;
+    /// <summary>
+    /// Whether the avatar shows among the phone's contacts, from its record (true without one): the phone can call
+    /// the character back, and the level's cap only takes away characters it can.
+    /// </summary>
+    public bool IsDisplayInPhone
+    {
+        get => _isDisplayInPhone;
+        internal set => _isDisplayInPhone = value;
+    }
+
+    private bool _isDisplayInPhone = true;
 
     /// <summary>Scene data: the person cannot be carried off; a drag over it does not hold the camera either.</summary>
     public bool isCharacterLockedToPlace;
@@ -109,7 +121,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
         _skinsManager?.Init(_id);
         SyncClothing();
-        isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
+        _isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
         AddExtraAnimationHandlers();
         if (!useManualInit)
         {
@@ -345,7 +357,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             InteractionHandler = new LevelCharacterInteractionHandler(this, _skeletonAnimation, ClothingHandler!.TryPutClothing);
             if (_skeletonAnimation.Tracks is { } tracks)
             {
-                tracks.EventRaised += OnSkeletonEvent;
+                tracks.EventRaised += HandleSpineAnimationEvent;
             }
         }
 
@@ -360,7 +372,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         base.OnDestroy();
         if (_skeletonAnimation?.Tracks is { } tracks)
         {
-            tracks.EventRaised -= OnSkeletonEvent;
+            tracks.EventRaised -= HandleSpineAnimationEvent;
         }
 
         CAAnimationsExtensionsUtils.OnAnimationGroupAddedAction -= OnAnimationGroupAdded;
@@ -370,10 +382,13 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         LevelAvatars.ListIncludeInactive.Remove(this);
     }
 
-    private void OnSkeletonEvent(TrackPlay entry, RigEvent spineEvent)
+    private void HandleSpineAnimationEvent(TrackPlay entry, RigEvent spineEvent)
     {
         switch (spineEvent.Data.Int)
         {
+            case OLD_SOUND_EVENT:
+                PlayOldSoundEvent(spineEvent.Name);
+                break;
             case CA_EVENT:
                 CurrentCAHandler?.OnAnimationEvent(this, entry, spineEvent);
                 OnSpineEventAction?.Invoke(spineEvent);
@@ -381,6 +396,27 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
             case SOUND_EVENT:
                 _soundPlayer?.Play(spineEvent.String, false, 1f);
                 break;
+        }
+    }
+
+    // The sound of the event before starts over with the next one. A level run without the sound service (tools,
+    // tests) stays quiet rather than reporting every bite as a missing clip.
+    private void PlayOldSoundEvent(string eventName)
+    {
+        if (_soundPlayer is null || KelmCore.SoundManager.Instance is null)
+        {
+            return;
+        }
+
+        if (_soundPlayer.IsPlaying())
+        {
+            _soundPlayer.Stop();
+        }
+
+        var sound = CharacterOldSoundSystemHelper.GetSoundNameFromEventName(eventName);
+        if (sound != CharacterOldSoundSystemHelper.NO_SOUND)
+        {
+            _soundPlayer.Play(sound, false, 1f);
         }
     }
 }

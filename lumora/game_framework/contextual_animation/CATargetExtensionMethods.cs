@@ -64,6 +64,9 @@ public static class CATargetExtensionMethods
         target.CurrentCAPlayType = type;
         target.CurrentCAHandler = handler;
         target.CurrentCAConfig = config;
+        var isAlternateIdle = type == CAPlayType.PlayingAlternateIdle;
+        target.AlternateIdleCAConfig = isAlternateIdle ? config : null;
+        target.AlternateIdleCAHandler = isAlternateIdle ? handler : null;
         handler.OnAnimationBegin(target, config);
 
         var (name, loop) = type switch
@@ -472,6 +475,8 @@ public static class CATargetExtensionMethods
             _target.CurrentCAPlayType = CAPlayType.None;
             _target.CurrentCAConfig = null;
             _target.CurrentCAHandler = null;
+            _target.AlternateIdleCAConfig = null;
+            _target.AlternateIdleCAHandler = null;
         }
     }
 }

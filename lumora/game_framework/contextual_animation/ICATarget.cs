@@ -20,6 +20,11 @@ public interface ICATarget
 
     LevelCAHandlerBase? LockedCAHandler { get; set; }
 
+    /// <summary>The config whose alternate idle loops now, after its animation played once, and its handler; none otherwise.</summary>
+    LevelCAConfig? AlternateIdleCAConfig { get; set; }
+
+    LevelCAHandlerBase? AlternateIdleCAHandler { get; set; }
+
     /// <summary>The attached handlers in attach order; created empty with the target and never replaced.</summary>
     List<LevelCAHandlerBase> CAHandlers { get; }
 

@@ -412,7 +412,7 @@ public sealed class LevelManager : Component
             return;
         }
 
-        var oldest = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.isDisplayInPhone);
+        var oldest = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.IsDisplayInPhone);
         if (oldest is null)
         {
             return;

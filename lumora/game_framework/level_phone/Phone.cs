@@ -77,7 +77,7 @@ public class Phone : Component
 
         foreach (var character in LevelCharacter.ListIncludeInactive.ToList())
         {
-            if (!character.IsDestroyed && character.isDisplayInPhone && character.ID > 0 && !LevelAvatarData.TryGetData(character.ID, out _))
+            if (!character.IsDestroyed && character.IsDisplayInPhone && character.ID > 0 && !LevelAvatarData.TryGetData(character.ID, out _))
             {
                 LevelAvatarData.SaveData(character, true, null);
             }

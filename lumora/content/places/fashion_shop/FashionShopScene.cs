@@ -33,6 +33,7 @@ public static class FashionShopScene
     public const string TROUSERS_GUID = "5e8b1d4a-9c3f-4a27-8d61-b2f7e4c9a038";
     public const string SHIRT_SKIN = "Shirt_Casual/2_Color";
     public const float BENCH_X = -6f;
+    public const float TRAVEL_POUF_X = -4.7f;
     public const float CAPE_X = 0.5f;
     public const string CAPE_GUID = "e3a7c1f9-5b2d-4e86-9a04-7d1c3f8b6e25";
     public const int BENCH_PERSON_ID = 250_302;
@@ -91,6 +92,7 @@ public static class FashionShopScene
         PlaceClothes.PlaceOneLook(PlaceClothes.PLAIN_TEMPLATE_PATH, PlaceClothes.HAT_SKIN, HAT_GUID, new Vector2(HAT_X, ParkScene.GROUND_TOP), null);
         PlaceClothes.PlaceOneLook(PlaceClothes.SINGLE_STATE_TEMPLATE_PATH, PlaceClothes.SCARF_SKIN, SCARF_GUID, Vector2.Zero, Peg(new Vector2(PEG_X, ParkScene.GROUND_TOP + PEG_HEIGHT)));
         Bench(new Vector2(BENCH_X, ParkScene.GROUND_TOP));
+        TravelPouf.Build(new Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
         Cape(new Vector2(CAPE_X, ParkScene.GROUND_TOP));
         FashionShopToddler.Build(ParkScene.GROUND_TOP);
         FashionShopCafe.Build(ParkScene.GROUND_TOP);

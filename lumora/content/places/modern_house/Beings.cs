@@ -148,8 +148,8 @@ public static class Beings
         return being;
     }
 
-    /// <summary>A pet of its species' default breed standing at <paramref name="position"/>, dressed once created.</summary>
-    public static TAnimal? Pet<TSkins, TAnimal>(string name, SpineType spineType, string guid, int id, Vector2 position)
+    /// <summary>A pet of its species' default breed, or of the named breed row, standing at <paramref name="position"/>, dressed once created.</summary>
+    public static TAnimal? Pet<TSkins, TAnimal>(string name, SpineType spineType, string guid, int id, Vector2 position, string? breedRow = null)
         where TSkins : PetSpineSkinsManagerBase, new()
         where TAnimal : LevelAnimal, new()
     {
@@ -162,7 +162,8 @@ public static class Beings
         animal.SceneObject.AddComponent<BeingDresser>().Dress = () =>
         {
             skins.Init(id);
-            if (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row))
+            if (breedRow is not null ? SpineDefaultBreedDataUtils.TryGetDataByName(spineType, breedRow, out var row)
+                : AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out row))
             {
                 SpineDefaultBreedDataUtils.TryApplyData(spineType, skins, row);
             }

@@ -22,6 +22,7 @@ public static class ModernHouseScene
 
     /// <summary>Where the door into the dressing room stands.</summary>
     public const float DRESSING_ROOM_DOOR_X = 6.8f;
+    public const float TRAVEL_POUF_X = DRESSING_ROOM_DOOR_X + 1.2f;
 
     /// <summary>Where the room's table, shelf and their things stand.</summary>
     public const float FURNITURE_X = 2f;
@@ -60,6 +61,9 @@ public static class ModernHouseScene
         PlacingCorner.BuildRoom(ParkScene.GROUND_TOP);
         PlacingCorner.AddPairArea("Mira");
         Beings.Build(ParkScene.GROUND_TOP);
+        RoomPets.Build(ParkScene.GROUND_TOP);
+        TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
+        DressingSecret.Build(ParkScene.GROUND_TOP);
         CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);
         BathAndStove.Build(ParkScene.GROUND_TOP);
         Wearables.BuildRoom(ParkScene.GROUND_TOP);

@@ -21,6 +21,9 @@ public static class PlacingCorner
 {
     public const float SHAKER_X = 11.2f;
     public const float BIN_X = 12.4f;
+    public const float FOOD_BIN_X = BIN_X - 1.3f;
+    public const string BIN_GUID = "9d4c1b7a-2e3f-4a5b-8c6d-7e8f9a0b1c33";
+    public const string FOOD_BIN_GUID = "2f6b8d0a-4c1e-4e3a-9b5d-6f8a0c2e4b57";
     public const float CRATE_X = 14.3f;
     public const float BOTTLE_SHELF_X = 16.6f;
     public const float HOOK_X = 18.6f;
@@ -49,7 +52,11 @@ public static class PlacingCorner
         using var build = Objects.BeginBuild();
         ExtendRoomRight(ROOM_RIGHT_EDGE);
         AddShaker(new Vector2(SHAKER_X, groundTop));
-        Bin(new Vector2(BIN_X, groundTop));
+        Bin<LevelKillArea>("Bin", BIN_GUID, new Vector2(BIN_X, groundTop), ContentArt.Slate);
+
+        // Beside it, a green caddy for leftovers; the apple is what people eat, so it may go in.
+        Bin<LevelSingleItemFoodOnlyKillArea>("Food Bin", FOOD_BIN_GUID, new Vector2(FOOD_BIN_X, groundTop), ContentArt.Leaf);
+        Objects.Find("Berry Apple")?.AddComponent<LevelEatableItemHandler>();
         Crate(new Vector2(CRATE_X, groundTop));
         var shelf = BottleShelf(new Vector2(BOTTLE_SHELF_X, groundTop));
         Bottle("Sky Bottle", "0b8e52f1-6a3c-4d7e-9f10-2a4b6c8d0e11", shelf.Transform, new Vector2(-0.35f, THICKNESS / 2f), ContentArt.Sky);
@@ -76,7 +83,7 @@ public static class PlacingCorner
         using (Objects.BeginBuild())
         {
             area.AddComponent<CShape>().cShapeModel = Box(PAIR_AREA_WIDTH / scale, 1.4f / scale, Vector2.Zero);
-            area.AddComponent<LevelCharacterPairInteractionArea>();
+            area.AddComponent<LevelCharacterDropActionArea>();
         }
     }
 
@@ -108,18 +115,18 @@ public static class PlacingCorner
         obj.AddComponent<Shaker>().SetUpInstrument(Shaker.BONE, Shaker.ANIMATION, Vector2.Zero, 0f);
     }
 
-    /// <summary>A bin: its opening swallows what is dropped in; a tap on it brings the last thing back.</summary>
-    private static void Bin(Vector2 position)
+    /// <summary>A bin: its opening swallows what is dropped in (what its kind takes); a tap on it brings the last thing back.</summary>
+    private static void Bin<TArea>(string name, string guid, Vector2 position, Color body)
+        where TArea : LevelKillArea, new()
     {
         const int WIDTH = 110;
         const int HEIGHT = 120;
-        var body = ContentArt.Slate;
-        var back = PlaceFurniture.StandingSprite("placing/bin-back", WIDTH, HEIGHT, (c, bottom) =>
+        var back = PlaceFurniture.StandingSprite($"placing/{name}-back", WIDTH, HEIGHT, (c, bottom) =>
         [
             VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(WIDTH, 18f), s_shadow) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 10f), new Vector2(WIDTH, 22f), body.Darken(0.35f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var front = PlaceFurniture.StandingSprite("placing/bin-front", WIDTH, HEIGHT, (c, bottom) =>
+        var front = PlaceFurniture.StandingSprite($"placing/{name}-front", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon(
                 [new(c.X - 55f, bottom - 110f), new(c.X + 55f, bottom - 110f), new(c.X + 44f, bottom), new(c.X - 44f, bottom)], body, 10f), ContentArt.LARGE_OUTLINE),
@@ -127,12 +134,12 @@ public static class PlacingCorner
             VectorShape.RoundedRectangle(new Vector2(c.X + 20f, bottom - 55f), new Vector2(10f, 70f), body.Lighten(0.25f), 5f) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 112f), new Vector2(WIDTH + 6f, 14f), body.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var bin = PlaceFurniture.Furniture("Bin", position, back);
-        var frontView = new SceneObject("Bin Front", bin.Transform).AddComponent<SpriteView>();
+        var bin = PlaceFurniture.Furniture(name, position, back);
+        var frontView = new SceneObject(name + " Front", bin.Transform).AddComponent<SpriteView>();
         frontView.Sprite = front;
         frontView.SortingOrder = FRONT_ORDER;
-        var area = PlaceFurniture.Area<LevelKillArea>("Bin Opening", bin, "9d4c1b7a-2e3f-4a5b-8c6d-7e8f9a0b1c33", new Vector2(0f, 1.6f), new Vector2(1.1f, 1.8f));
-        var touch = new SceneObject("Bin Touch", area.Transform);
+        var area = PlaceFurniture.Area<TArea>(name + " Opening", bin, guid, new Vector2(0f, 1.6f), new Vector2(1.1f, 1.8f));
+        var touch = new SceneObject(name + " Touch", area.Transform);
         touch.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
         var touchShape = touch.AddComponent<CShape>();
         touchShape.cShapeModel = Box(1.1f, 1.2f, Vector2.Zero);

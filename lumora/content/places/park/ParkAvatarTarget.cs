@@ -21,6 +21,10 @@ public sealed class ParkAvatarTarget : Component, ICATarget, IHasSpineType
 
     public CAPlayType CurrentCAPlayType { get; set; }
 
+    public LevelCAConfig? AlternateIdleCAConfig { get; set; }
+
+    public LevelCAHandlerBase? AlternateIdleCAHandler { get; set; }
+
     public int ContexualAnimationCounter { get; set; }
 
     public LevelCAHandlerBase? LockedCAHandler { get; set; }

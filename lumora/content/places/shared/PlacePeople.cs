@@ -96,7 +96,7 @@ public static class PlacePeople
             prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
         });
 
-    // A person's contour, saved object and level character on a skeleton object.
+    // A person's contour, saved object, sound player and level character on a skeleton object.
     private static LevelCharacter Dress(SceneObject person, string? guid)
     {
         person.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
@@ -108,6 +108,9 @@ public static class PlacePeople
             offset = new Vector2(0f, PERSON_HEIGHT / SCALE / 2f),
         };
         person.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+
+        // Before the character, which finds it when created: it plays the sounds of the skeleton's events.
+        person.AddComponent<Trov.GameSoundPlayer>();
         return person.AddComponent<LevelCharacter>()!;
     }
 

@@ -16,7 +16,7 @@ namespace Trov.Avatars;
 /// put down it stands or sits and now and then plays one of its species' idles on track 1. It eats food let go over
 /// its mouth and from a bowl its mouth comes over.
 /// </summary>
-public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
+public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEater
 {
     public const string MOUTH_BONE = "Mouth";
     public const string EATING_SOUND = "Cat_Eating_Snack";
@@ -42,7 +42,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
     public PostureType PostureType
     {
         get => _postureType;
-        set => _postureType = value == PostureType.None ? PostureType.Sitting : value;
+        set => _postureType = value == PostureType.None ? PostureTypeUtils.GetDefaultPostureType(GetSpineType()) : value;
     }
 
     public bool IsPlayingIdleRandomAnimation => _isPlayingIdleRandomAnimation;
@@ -212,7 +212,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
     /// <summary>Eats the food or from the bowl when its mouth lies inside it where the player can see.</summary>
     public bool TryEat(LevelItem food)
     {
-        if (!CanEat() || !LevelBeingEating.TryGetMouthPosition(this, MOUTH_BONE, out var mouth) || food.MyCShape is not { } shape)
+        if (!CanEat() || !IsFood(food) || !LevelBeingEating.TryGetMouthPosition(this, MOUTH_BONE, out var mouth) || food.MyCShape is not { } shape)
         {
             return false;
         }
@@ -272,14 +272,49 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker
         return true;
     }
 
-    private static bool IsFood(LevelItem item) => item.GetComponent<LevelCAEatableItemHandler>() is not null || item.GetComponent<LevelPetBowl>() is not null;
+    private bool IsFood(LevelItem item) => item.GetComponent<LevelPetBowl>() is not null || LevelEatableItemHandler.IsFoodForEater(item, this);
 
-    /// <summary>An animal let go over a person is not taken into its hands: it lands beside it, where the two may pair.</summary>
+    public EaterType GetEaterType() => EaterType.Animal;
+
+    /// <summary>An animal's mouth is a bone of its skeleton, found by position: the animal itself carries what spills there.</summary>
+    public Transform? GetMouthTransform() => Transform;
+
+    /// <summary>
+    /// An animal let go over a person lands beside it, where the two may pair; only a pet a person can hold in its arms
+    /// is taken, when let go at a hand.
+    /// </summary>
     public override bool TryDropInteractionWithCharacter(LevelCharacter character, out MPEventIdentifierData? mpData)
     {
-        mpData = null;
+        if (GetComponent<LevelCAPetOnCharacterHandlerBase>() is null || !IsLetGoAtHand(character))
+        {
+            mpData = null;
+            return false;
+        }
+
+        return base.TryDropInteractionWithCharacter(character, out mpData);
+    }
+
+    // The finger itself, not the body hanging below it: a pet set down at a person's feet stands beside it.
+    private bool IsLetGoAtHand(LevelCharacter character)
+    {
+        if (character.InteractionHandler is not { } hands)
+        {
+            return false;
+        }
+
+        foreach (var type in (ReadOnlySpan<LevelCharacterInteractionHandler.AreaType>)[LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.RightHand])
+        {
+            var area = hands.GetArea(type);
+            if (IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
+            {
+                return true;
+            }
+        }
+
         return false;
     }
+
+    public void PlayPickedUpLoopAnimation() => SetAnimation(GetPickUpLoopAnimationName(), true, 0);
 
     public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName });
 

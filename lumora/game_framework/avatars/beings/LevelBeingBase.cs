@@ -34,6 +34,10 @@ public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICAT
 
     public CAPlayType CurrentCAPlayType { get; set; }
 
+    public LevelCAConfig? AlternateIdleCAConfig { get; set; }
+
+    public LevelCAHandlerBase? AlternateIdleCAHandler { get; set; }
+
     public int ContexualAnimationCounter { get; set; }
 
     public LevelCAHandlerBase? LockedCAHandler { get; set; }

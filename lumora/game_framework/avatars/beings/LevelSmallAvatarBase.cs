@@ -11,7 +11,7 @@ namespace Trov.Avatars;
 /// The toddler and the baby: small avatars dressed from an avatar's record that sit on seats. They count as items of
 /// the level, not as characters, and leave the level as a person does.
 /// </summary>
-public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest
+public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest, ILevelHasMouth
 {
     public const float SIT_TWEEN_SECONDS = 0.3f;
 
@@ -91,7 +91,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             return false;
         }
 
-        SitOn(sitArea, sitArea.ForceSnap);
+        SitOn(sitArea, sitArea.ShouldForceSnap);
         return true;
     }
 
@@ -103,7 +103,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         OnBeginDropOnRestAreaAction?.Invoke(sitArea);
         OnBeforeSitOn(sitArea);
         var seatFlipped = sitArea.Transform.LossyScale.X < 0f;
-        if (sitArea.IsTwoDirection)
+        if (sitArea.IsTwoDirections)
         {
             SetFlipped(IsFlipped != seatFlipped, true);
         }
@@ -158,7 +158,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     {
         if (idData?.key == MULTIPLAYER_SIT_KEY && consumer is LevelSitArea seat)
         {
-            SitOn(seat, seat.ForceSnap);
+            SitOn(seat, seat.ShouldForceSnap);
         }
     }
 

@@ -12,7 +12,7 @@ namespace Trov.Avatars;
 /// The toddler of a level: it stands or sits, walks or crawls under the finger along the floor, sits on seats, holds
 /// things in its two hands, and eats a food or drinks from a drink let go over its mouth.
 /// </summary>
-public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILevelHasHands
+public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILevelHasHands, ILevelEater, ILevelDrinker
 {
     public const string MOUTH_BONE = "Head";
 
@@ -26,7 +26,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     public PostureType PostureType
     {
         get => _postureType;
-        set => _postureType = value == PostureType.None ? PostureType.Sitting : value;
+        set => _postureType = value == PostureType.None ? PostureTypeUtils.GetDefaultPostureType(SpineType.Toddler) : value;
     }
 
     /// <summary>Set by the handler through which a person holds the toddler; a drag of its own clears it.</summary>
@@ -65,7 +65,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         InitGeneratedCShape();
         if (_postureType == PostureType.None)
         {
-            PostureType = PostureType.Sitting;
+            PostureType = PostureTypeUtils.GetDefaultPostureType(SpineType.Toddler);
         }
     }
 
@@ -91,12 +91,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
-        if (!CanEatOrDrink() || IsMoving || !LevelBeingEating.IsOverMouth(this, levelItem, MOUTH_BONE))
-        {
-            return false;
-        }
-
-        if (!Feed(levelItem))
+        if (!TryEat(levelItem) && !TryDrink(levelItem))
         {
             return false;
         }
@@ -105,15 +100,58 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         return true;
     }
 
-    /// <summary>Eats or drinks the item, through the hands when it has them; false when it is neither food nor drink, or an emptied drink.</summary>
+    /// <summary>Eats or drinks the item, through the hands when it has them; false when it is neither food for it nor a drink, or an emptied drink.</summary>
     public override bool Feed(LevelItem item)
     {
-        var isEatable = item.GetComponent<LevelCAEatableItemHandler>() is not null;
-        if (!isEatable && (item.GetComponent<LevelCADrinkableItemHandler>() is null || !LevelFillables.CanBeDrunk(item)))
+        if (LevelEatableItemHandler.IsFoodForEater(item, this))
+        {
+            Eat(item);
+            return true;
+        }
+
+        if (!IsDrinkable(item))
         {
             return false;
         }
 
+        Drink(item);
+        return true;
+    }
+
+    public EaterType GetEaterType() => EaterType.Avatar;
+
+    public bool TryEat(LevelItem food)
+    {
+        if (!CanFeedThroughMouth(food) || !LevelEatableItemHandler.IsFoodForEater(food, this))
+        {
+            return false;
+        }
+
+        Eat(food);
+        return true;
+    }
+
+    public void Eat(LevelItem food) => TakeMeal(food, true);
+
+    public bool TryDrink(LevelItem drink)
+    {
+        if (!CanFeedThroughMouth(drink) || !IsDrinkable(drink))
+        {
+            return false;
+        }
+
+        Drink(drink);
+        return true;
+    }
+
+    public void Drink(LevelItem drink) => TakeMeal(drink, false);
+
+    private static bool IsDrinkable(LevelItem item) => item.GetComponent<LevelCADrinkableItemHandler>() is not null && LevelFillables.CanBeDrunk(item);
+
+    private bool CanFeedThroughMouth(LevelItem item) => CanEatOrDrink() && !IsMoving && LevelBeingEating.IsOverMouth(this, item, MOUTH_BONE);
+
+    private void TakeMeal(LevelItem item, bool isEatable)
+    {
         if (LockedCAHandler?.GetSpacialTrackAnimationName() is { Length: > 0 } special)
         {
             GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, special, true);
@@ -133,7 +171,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
                 DrinkFromHand(item, animation);
             }
 
-            return true;
+            return;
         }
 
         var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(animation, 0);
@@ -145,8 +183,6 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         {
             LevelBeingEating.Drink(this, item, MOUTH_BONE, entry);
         }
-
-        return true;
     }
 
     public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelToddlerPD

@@ -445,7 +445,7 @@ public sealed class LevelCharacterInteractionHandler
             return false;
         }
 
-        SitOn(area, area.ForceSnap);
+        SitOn(area, area.ShouldForceSnap);
         return true;
     }
 
@@ -462,7 +462,7 @@ public sealed class LevelCharacterInteractionHandler
             FreeHands();
         }
 
-        if (area.IsTwoDirection)
+        if (area.IsTwoDirections)
         {
             _character.SetFlipped(_character.IsFlipped != (area.Transform.LossyScale.X < 0f), true);
         }
@@ -508,7 +508,7 @@ public sealed class LevelCharacterInteractionHandler
             return false;
         }
 
-        SleepOn(area, area.ForceSnap, null);
+        SleepOn(area, area.ShouldForceSnap, null);
         return true;
     }
 

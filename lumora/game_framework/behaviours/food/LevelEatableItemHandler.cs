@@ -37,6 +37,20 @@ public class LevelEatableItemHandler : Component
     /// <summary>Whether the item is food for exactly that kind of eater.</summary>
     public static bool IsFoodFor(LevelItem levelItem, EaterType eaterType) => levelItem.GetComponent<LevelEatableItemHandler>()?.EaterType == eaterType;
 
+    /// <summary>
+    /// Whether the eater may have the item: it is food, and when it says who eats it, that kind shares a bit with the
+    /// eater's. Food that names no eater (eating animations alone) is for anyone.
+    /// </summary>
+    public static bool IsFoodForEater(LevelItem levelItem, ILevelEater eater)
+    {
+        if (levelItem.GetComponent<LevelEatableItemHandler>() is { } food)
+        {
+            return (food.EaterType & eater.GetEaterType()) != 0;
+        }
+
+        return levelItem.GetComponent<ContextualAnimation.LevelCAEatableItemHandler>() is not null;
+    }
+
     /// <summary>The eater has begun: crumbs spill at <paramref name="mouth"/>, riding with <paramref name="eater"/>; null without a crumbs template.</summary>
     public ParticleEmitter? OnBeginEating(Transform eater, Vector2 mouth)
     {

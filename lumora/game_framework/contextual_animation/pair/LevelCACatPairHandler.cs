@@ -1,7 +1,7 @@
 namespace Trov.ContextualAnimation;
 
 /// <summary>A person and the cat beside it.</summary>
-public sealed class LevelCACatPairHandler : LevelCAPetPairHandlerBase
+public sealed class LevelCACatPairHandler : LevelCAPairAnimalNearCharacterHandlerBase
 {
     public const string FOLDER = "Pet_Cat_Interactions";
 

@@ -1,7 +1,7 @@
 namespace Trov.ContextualAnimation;
 
 /// <summary>A person and the dog beside it.</summary>
-public sealed class LevelCADogPairHandler : LevelCAPetPairHandlerBase
+public sealed class LevelCADogPairHandler : LevelCAPairAnimalNearCharacterHandlerBase
 {
     public const string FOLDER = "Pet_Dog_Interactions";
 

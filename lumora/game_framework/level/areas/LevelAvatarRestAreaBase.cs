@@ -6,13 +6,13 @@ namespace Trov.Level;
 /// A place where a being sits or lies: it is offered the dropped being like any consumer and hears when one begins and
 /// ends its drop on it and when one is picked up from it.
 /// </summary>
-public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase
+public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase, IItemsHolderArea
 {
     /// <summary>Scene data: a being resting here lets go of what it holds and takes nothing.</summary>
     public bool _preventItemsHolding;
 
     /// <summary>Scene data: a being is put in place at once, without the tween.</summary>
-    public bool _forceSnap;
+    public bool _shouldForceSnap;
 
     public event Action<ILevelCanRest>? OnAvatarBeginDropAction;
 
@@ -20,9 +20,12 @@ public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase
 
     public event Action<ILevelCanRest>? OnAvatarPickUpAction;
 
+    /// <summary>Raised with the being once it has come to rest here.</summary>
+    public event Action<LevelItem>? OnItemsHolderItemEndDropAction;
+
     public bool PreventItemsHolding => _preventItemsHolding;
 
-    public bool ForceSnap => _forceSnap;
+    public bool ShouldForceSnap => _shouldForceSnap;
 
     /// <summary>Free when nobody rests on it and it does not lie on a being.</summary>
     public virtual bool IsAvailableForAvatar() =>
@@ -32,7 +35,28 @@ public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase
 
     public virtual void OnAvatarBeginDrop(ILevelCanRest avatar) => OnAvatarBeginDropAction?.Invoke(avatar);
 
-    public virtual void OnAvatarEndDrop(ILevelCanRest avatar) => OnAvatarEndDropAction?.Invoke(avatar);
+    public virtual void OnAvatarEndDrop(ILevelCanRest avatar)
+    {
+        OnAvatarEndDropAction?.Invoke(avatar);
+        OnItemsHolderItemEndDropAction?.Invoke(avatar.GetLevelItem());
+    }
+
+    public bool HasItemsOnSelf() => HasRestingAvatar();
+
+    void IItemsHolderArea.ReleaseItems() => ReleaseAvatars();
+
+    /// <summary>Every being resting here is let go where it is; the area takes none of them back meanwhile.</summary>
+    public virtual void ReleaseAvatars()
+    {
+        var wasEnabled = Enabled;
+        Enabled = false;
+        foreach (var avatar in SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).Where(a => a.CurrentRestArea == this).ToList())
+        {
+            avatar.GetLevelItem().PerformBasicDrop(true, true);
+        }
+
+        Enabled = wasEnabled;
+    }
 
     /// <summary>The being left: the forced sitting pose goes from its special track.</summary>
     public virtual void OnAvatarPickUp(ILevelCanRest avatar)

@@ -57,10 +57,23 @@ public class LevelDropActionArea : LevelConsumerAreaBase
     }
 
     /// <summary>
-    /// The consumer's acceptance; a being that refuses to pair with areas joins this test once beings can say so, and
-    /// until then every person may pair.
+    /// The consumer's acceptance; besides, a pet held in someone's arms pairs with no area until it is let go, and a
+    /// person pairs only while it may.
     /// </summary>
-    public override bool CanConsumeItem(LevelItem levelItem) => base.CanConsumeItem(levelItem);
+    public override bool CanConsumeItem(LevelItem levelItem)
+    {
+        if (!base.CanConsumeItem(levelItem))
+        {
+            return false;
+        }
+
+        if (levelItem.GetComponent<ContextualAnimation.LevelCAPetOnCharacterHandlerBase>() is { } pet)
+        {
+            return pet.CanPairWithDropActionArea();
+        }
+
+        return levelItem is not Avatars.LevelCharacter character || character.CanPairWithActionArea;
+    }
 
     protected override void OnCreate()
     {

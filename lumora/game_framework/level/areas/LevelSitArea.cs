@@ -8,9 +8,9 @@ namespace Trov.Level;
 public class LevelSitArea : LevelAvatarRestAreaBase
 {
     /// <summary>Scene data: whoever sits keeps facing the way it faced, mirrored with the seat.</summary>
-    public bool _isTwoDirection;
+    public bool _isTwoDirections;
 
-    public bool IsTwoDirection => _isTwoDirection;
+    public bool IsTwoDirections => _isTwoDirections;
 
     /// <summary>A seat without a handler of its own gets the default sitting animations.</summary>
     protected override void OnCreate()

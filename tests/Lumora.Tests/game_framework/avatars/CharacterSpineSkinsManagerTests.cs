@@ -185,6 +185,23 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Empty(_engine.Errors);
     }
 
+    /// <summary>Every animation a species' table names is on the skeleton generated for it, so none plays as a missing name.</summary>
+    [Theory]
+    [InlineData(SpineType.Character, typeof(LevelCharacterAnimations))]
+    [InlineData(SpineType.Baby, typeof(LevelBabyAnimations))]
+    [InlineData(SpineType.Toddler, typeof(LevelToddlerAnimations))]
+    [InlineData(SpineType.Cat, typeof(LevelCatAnimations))]
+    [InlineData(SpineType.Cat, typeof(LevelAnimalAnimations))]
+    [InlineData(SpineType.Dog, typeof(LevelDogAnimations))]
+    [InlineData(SpineType.Dog, typeof(LevelAnimalAnimations))]
+    public void EveryNameOfASpeciesAnimationTableIsOnItsSkeleton(SpineType spineType, Type table)
+    {
+        var data = Engine.Resources.Resources.Load<Engine.Skeletal.RigData>(AvatarSpineSkeletons.GetSkeletonPath(spineType));
+        Assert.NotNull(data);
+        var missing = TrovStringConstants.GetValues(table).Where(name => !data!.HasAnimation(name)).ToList();
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData(SpineType.Character)]
     [InlineData(SpineType.Baby)]

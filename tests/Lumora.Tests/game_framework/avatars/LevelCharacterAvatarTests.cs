@@ -275,6 +275,46 @@ public sealed class LevelCharacterAvatarTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>The person's older sound events play their mapped sound, once, starting over at each event.</summary>
+    [Theory]
+    [InlineData("Avatar Eat", "Avatar_Eating")]
+    [InlineData("Avatar Drink", "Avatar_Drinking")]
+    [InlineData("Lean_On_Cane", CharacterOldSoundSystemHelper.NO_SOUND)]
+    [InlineData("Some_Other_Sound", "Some_Other_Sound")]
+    public void An_older_sound_event_names_its_sound_through_the_table(string eventName, string sound) =>
+        Assert.Equal(sound, CharacterOldSoundSystemHelper.GetSoundNameFromEventName(eventName));
+
+    [Fact]
+    public void A_person_eating_plays_the_bite_its_eating_animation_names()
+    {
+        using var t = Load(WithSound());
+        var tomo = Person("Tomo");
+        var player = tomo.GetComponent<GameSoundPlayer>()!;
+
+        tomo.InteractionHandler!.Eat(Item("Berry Apple"));
+        Assert.True(RunUntil(t, player.IsPlaying, 120));
+
+        Assert.Equal(Lumora.Content.Sound.GameSounds.AVATAR_EATING, player.GetAudioSource().Clip?.Name);
+        Assert.False(player.GetAudioSource().Loop);
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine WithSound()
+    {
+        var t = TestEngine.Create();
+        Lumora.Content.Sound.GameSounds.Register();
+        var paths = new KelmCore.AudioClipPaths();
+        Lumora.Content.Sound.GameSounds.AddClipPaths(paths);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("FileManager").AddComponent<KelmCore.FileManager>();
+            new SceneObject("SettingsManager").AddComponent<KelmCore.SettingsManager>()!.SetSettings(new KelmCore.GameSettings(), new KelmCore.GameExtraSettings { audiolClipPaths = paths });
+            new SceneObject("SoundManager").AddComponent<KelmCore.SoundManager>();
+        }
+
+        return t;
+    }
+
     [Theory]
     [InlineData("LevelCharacter", "1", true, null)]
     [InlineData("LevelCharacter", "0", false, "No case found for interactionType[None]")]
@@ -359,7 +399,7 @@ public sealed class LevelCharacterAvatarTests
         Assert.Null(LevelUtils.SpawnAvatar(999_999_999, Vector2.Zero, null, null, null, true, null, false));
 
         // Mira cannot be called back from the phone, so the cap passes her over for Tomo.
-        Person("Mira").isDisplayInPhone = false;
+        Person("Mira").IsDisplayInPhone = false;
         var tomo = Person("Tomo");
         for (var i = LevelCharacter.ListIncludeInactive.Count; i <= LevelManager.MAX_CHARACTERS; i++)
         {
@@ -538,7 +578,7 @@ public sealed class LevelCharacterAvatarTests
         var tomo = Person("Tomo");
         var area = new SceneObject("Pair Area", tomo.Transform);
         area.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 2f, height = 2f };
-        var pairArea = area.AddComponent<LevelCharacterPairInteractionArea>()!;
+        var pairArea = area.AddComponent<LevelCharacterDropActionArea>()!;
         var mira = Person("Mira");
         mira.Transform.SetParent(area.Transform, keepWorldPose: true);
 

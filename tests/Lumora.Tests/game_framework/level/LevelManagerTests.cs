@@ -136,7 +136,7 @@ public sealed class LevelManagerTests
         var template = TemplateRegistry.Register(path, root =>
         {
             root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
-            root.AddComponent<Trov.Avatars.LevelCharacter>().isDisplayInPhone = shownInPhone;
+            root.AddComponent<Trov.Avatars.LevelCharacter>().IsDisplayInPhone = shownInPhone;
             var sceneObject = root.AddComponent<PDSceneObject>();
             var prefab = root.AddComponent<PDPrefab>();
             prefab.SceneObjects = [sceneObject];

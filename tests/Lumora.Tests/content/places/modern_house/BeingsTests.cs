@@ -97,6 +97,52 @@ public sealed class BeingsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>Food that says who eats it is eaten only by that kind of eater; food that says nothing by anyone.</summary>
+    [Theory]
+    [InlineData("Toddler", null, true)]
+    [InlineData("Toddler", EaterType.Avatar, true)]
+    [InlineData("Toddler", EaterType.Animal, false)]
+    [InlineData("Dog", null, true)]
+    [InlineData("Dog", EaterType.Animal, true)]
+    [InlineData("Dog", EaterType.Avatar, false)]
+    public void Food_let_go_over_a_mouth_is_eaten_only_by_the_eaters_it_is_meant_for(string beingName, EaterType? meantFor, bool eaten)
+    {
+        using var t = Load();
+        var being = Being<LevelBeingBase>(beingName);
+        var cookie = Item("Cookie");
+        if (meantFor is { } kind)
+        {
+            cookie.SceneObject.AddComponent<LevelEatableItemHandler>()!.EaterType = kind;
+        }
+
+        DropOverMouth(t, cookie, being, being is LevelAnimal ? LevelAnimal.MOUTH_BONE : LevelToddler.MOUTH_BONE);
+        t.Frames(120);
+
+        Assert.Equal(eaten, cookie.IsDestroyed);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>A thing marked to stay out of toddlers' hands is refused by both hands, not by the mouth, nor by a shelf.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_kept_out_of_toddlers_hands_is_refused_by_its_hands_only(bool kept)
+    {
+        using var t = Load();
+        var toddler = Being<LevelToddler>("Toddler");
+        var pacifier = Item("Pacifier");
+        if (kept)
+        {
+            pacifier.SceneObject.AddComponent<LevelItemPreventPutInToddlerHand>();
+        }
+
+        Assert.Equal(!kept, toddler.LeftHand!.CanConsumeItem(pacifier));
+        Assert.Equal(!kept, toddler.RightHand!.CanConsumeItem(pacifier));
+        Assert.True(toddler.MouthDropArea!.CanConsumeItem(pacifier));
+        Assert.Contains(Objects.FindAll<LevelDropArea>(), area => area.SceneObject.GetComponentInParent<LevelToddler>(includeInactive: true) is null && area.CanConsumeItem(pacifier));
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_baby_drinks_from_the_milk_bottle_which_then_falls_back_into_the_room()
     {
@@ -163,14 +209,18 @@ public sealed class BeingsTests
 
         PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
-        Assert.Same(cat, handler.PairItem);
+        Assert.Same(cat, handler.PairLevelItem);
 
         mira.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
         t.Frames(2);
         Assert.Equal("CA/Pet_Cat_Interactions/Petting_Cat_Close", Track(mira, 0));
         Assert.Equal(LevelAnimalAnimations.Avatar_Interactions_Petting_Head, Track(cat, 0));
 
-        // Carried away, the pair parts.
+        // Carried away once it stands at her feet, the pair parts; the menu's panel, which opened for the pair and now
+        // covers her feet, is folded first.
+        t.Frames(20);
+        Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
+        t.Frames(60);
         PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
         Assert.Empty(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Empty(t.Errors);

@@ -37,6 +37,30 @@ public sealed class PlacingCornerTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>The green caddy swallows what people eat and lets everything else fall beside it.</summary>
+    [Theory]
+    [InlineData("Berry Apple", true)]
+    [InlineData("Leaf Bottle", false)]
+    [InlineData("Lemon Ball", false)]
+    public void The_food_bin_swallows_food_and_refuses_anything_else(string itemName, bool swallowed)
+    {
+        using var t = Load();
+        var item = Item(itemName);
+        var foodBin = Objects.Find("Food Bin Opening")!.GetComponent<LevelSingleItemFoodOnlyKillArea>()!;
+
+        // Put down in front of the bins first, where the finger can reach it.
+        item.Transform.SetParent(null, keepWorldPose: true);
+        item.Transform.Position = new Vector3(PlacingCorner.FOOD_BIN_X - 1.5f, GROUND, 0f);
+        t.Frames(2);
+        DragAndRelease(t, item, new Vector2(PlacingCorner.FOOD_BIN_X, GROUND + 1.5f));
+        t.Frames(60);
+
+        Assert.Equal(swallowed, foodBin.ItemsToDestroy.Contains(item));
+        Assert.Equal(!swallowed, item.SceneObject.ActiveSelf);
+        Assert.Empty(Objects.Find("Bin Opening")!.GetComponent<LevelKillArea>()!.ItemsToDestroy);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_bag_taken_off_the_hook_falls_and_put_back_on_it_hangs_there_again()
     {
@@ -78,7 +102,7 @@ public sealed class PlacingCornerTests
         using var t = Load(BuildPeopleTrial);
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
         var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
-        var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterPairInteractionArea>()!;
+        var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterDropActionArea>()!;
 
         DragAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
 

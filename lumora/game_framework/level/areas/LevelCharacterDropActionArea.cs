@@ -4,7 +4,7 @@ using Trov.ContextualAnimation;
 namespace Trov.Level;
 
 /// <summary>The pair area of a person: another person beside it pairs through the people's pair handler.</summary>
-public class LevelCharacterPairInteractionArea : LevelPairInteractionAreaBase
+public class LevelCharacterDropActionArea : LevelPairInteractionAreaBase
 {
     private static readonly Dictionary<Type, Type> s_pairs = new()
     {
