@@ -90,6 +90,7 @@ public static class GirlsLivingRoomScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
         using (Objects.BeginBuild())
         {
             Sofa(new Vector2(SOFA_X, GROUND_TOP));
