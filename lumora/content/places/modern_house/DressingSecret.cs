@@ -2,10 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
-using Engine.Tweening;
-using KelmCore;
-using Lumora.Content.Sound;
-using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Secrets;
@@ -22,10 +18,9 @@ public sealed class DressingSecret : Component
     public const string ROSETTE_NAME = "Dressing Secret Rosette";
     public const float ROSETTE_X = -3.7f;
     public const float ROSETTE_ABOVE_GROUND = 3.8f;
-    public const float POP_SECONDS = 0.4f;
+    public const float POP_SECONDS = SecretReveal.POP_SECONDS;
 
     private const int ROSETTE_ORDER = -9;
-    private const int SPARKLES = 24;
 
     private SpriteView? _rosette;
     private LevelSecretAvatarPutClothingsListener? _listener;
@@ -64,17 +59,7 @@ public sealed class DressingSecret : Component
 
     private void Celebrate()
     {
-        if (!_rosette.IsAlive())
-        {
-            return;
-        }
-
-        _rosette.SceneObject.SetActive(true);
-        _rosette.Transform.LocalScale = Vector3.One;
-        TrovUtils.PlayVanishEffect(_rosette, null, null, ContentArt.Lemon, SPARKLES, isSpriteRendererDestroyed: false);
-        _rosette.Transform.LocalScale = Vector3.Zero;
-        Tweens.Scale(_rosette.Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
-        SoundManager.Instance?.Play(GameSounds.TASK_COMPLETED, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        SecretReveal.Pop(_rosette);
     }
 
     private static Sprite? RosetteSprite() => ContentArt.Sprite("place/dressing-rosette", 80, 110, c =>

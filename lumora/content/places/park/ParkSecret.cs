@@ -4,8 +4,6 @@ using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Tweening;
-using KelmCore;
-using Lumora.Content.Sound;
 using Trov;
 using Trov.PersistentData;
 using Trov.Secrets;
@@ -26,13 +24,12 @@ public sealed class ParkSecret : StationaryInteractableItem, IPointerClickReceiv
     public const string CELEBRATION_GUID = "e8b2f4a6-1c37-4d95-a0e8-5f2c9d6b7a34";
     public const string LOOK_GUID = "f1c9e3b7-4d28-4a6f-b3c1-8e7d2a5f9b46";
     public const float FLY_SECONDS = 0.5f;
-    public const float STAR_POP_SECONDS = 0.4f;
+    public const float STAR_POP_SECONDS = SecretReveal.POP_SECONDS;
 
     private const float LADYBUG_SIZE = 0.44f;
     private const int LADYBUG_ORDER = 2;
     private const int GRASS_ORDER = 3;
     private const int STAR_ORDER = -9;
-    private const int SPARKLES = 24;
     private const float FLY_HEIGHT = 2.5f;
 
     private SpriteView? _star;
@@ -96,18 +93,7 @@ public sealed class ParkSecret : StationaryInteractableItem, IPointerClickReceiv
     /// <summary>The first time only: the star pops in with a sparkle and a chime.</summary>
     public void Celebrate()
     {
-        if (!_star.IsAlive())
-        {
-            return;
-        }
-
-        // The sparkles come from the star's whole shape, so they burst before it shrinks to pop in.
-        _star.SceneObject.SetActive(true);
-        _star.Transform.LocalScale = Vector3.One;
-        TrovUtils.PlayVanishEffect(_star, null, null, ContentArt.Lemon, SPARKLES, isSpriteRendererDestroyed: false);
-        _star.Transform.LocalScale = Vector3.Zero;
-        Tweens.Scale(_star.Transform, Vector3.One, STAR_POP_SECONDS).WithEase(Ease.OutBack);
-        SoundManager.Instance?.Play(GameSounds.TASK_COMPLETED, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        SecretReveal.Pop(_star);
     }
 
     private static LevelOnSecretSolvedEvent SecretEvent(string name, string guid, bool oneTime)
