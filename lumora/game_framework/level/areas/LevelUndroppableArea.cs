@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Trov.Avatars;
+using Trov.Multiplayer;
 using Trov.Shapes;
 
 namespace Trov.Level;
@@ -8,10 +9,12 @@ namespace Trov.Level;
 /// <summary>
 /// A region on which nothing may be left standing: the front of a table, the body of a character, every item's own
 /// outline. An item dropped over it falls until it is below the area, and a drop area behind it counts as covered.
+/// It never reacts to a drop itself, so the drop query needs it only where it lies under the item, and it is kept
+/// out of <see cref="LevelConsumers.List"/>: a level holds about one per item.
 /// </summary>
 public class LevelUndroppableArea : LevelConsumerAreaBase
 {
-    /// <summary>Every enabled undroppable area; sorted before falls.</summary>
+    /// <summary>Every enabled undroppable area; sorted before falls, and the drop query's source of them.</summary>
     public static readonly List<LevelUndroppableArea> List = new();
 
     private const float BELOW = 0.1f;
@@ -80,15 +83,15 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
         return lowest != float.MaxValue && lowest - BELOW >= bottom ? lowest - BELOW : bottom - BELOW;
     }
 
-    protected override void OnEnable()
+    /// <summary>None: the drop query relies on it to leave out the areas that are not under the item.</summary>
+    public sealed override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
-        base.OnEnable();
-        List.Add(this);
+        mpData = null;
+        return false;
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        List.Remove(this);
-    }
+    // Not in the consumers' registry: the drop query takes the ones under the item from this list.
+    protected override void OnEnable() => List.Add(this);
+
+    protected override void OnDisable() => List.Remove(this);
 }

@@ -86,7 +86,10 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     /// <summary>Before the item falls; true ends the drop.</summary>
     public event Func<LevelItem, bool>? OverridePreFallDropBehaviorAction;
 
-    /// <summary>Offered each consumer the drop query walks, before the consumer itself.</summary>
+    /// <summary>
+    /// Offered each consumer the drop query walks, before the consumer itself. It walks only the undroppable areas
+    /// under the item, so a behaviour never takes one.
+    /// </summary>
     public event ConsumerDropInteractionDelete? TryDropInteractionAction;
 
     /// <summary>Offered a character the dropped item overlaps, before the item tries the hands.</summary>

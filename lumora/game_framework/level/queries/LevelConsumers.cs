@@ -3,7 +3,10 @@ namespace Trov.Level;
 /// <summary>The consumers of the loaded level and the order in which a dropped item is offered to them.</summary>
 public static class LevelConsumers
 {
-    /// <summary>Every enabled consumer. A drop of an item without a parent purges and sorts it in place.</summary>
+    /// <summary>
+    /// Every enabled consumer but the undroppable areas, which <see cref="LevelUndroppableArea.List"/> holds. A drop of
+    /// an item without a parent purges and sorts it in place.
+    /// </summary>
     public static readonly List<ILevelConsumer> List = new();
 
     /// <summary>

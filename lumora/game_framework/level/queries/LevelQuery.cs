@@ -25,12 +25,9 @@ public static partial class LevelQuery
         var result = new DropQueryResult();
         outResult = result;
 
-        var candidates = GetCandidates(levelItem, out var isRegistry);
+        var candidates = GetCandidates(levelItem, bottomXBounds, out var isRegistry);
         try
         {
-            candidates.RemoveAll(s_isGone);
-            SortForDrop(candidates, levelItem.Transform);
-
             if (!levelItem.AllowBasicDropOnly && TryInteractionPass(levelItem, candidates, result))
             {
                 return true;
@@ -214,21 +211,55 @@ public static partial class LevelQuery
         }
     }
 
+    /// <summary>For tests: the drop takes every undroppable area, not only those under the item.</summary>
+    internal static bool TakesEveryUndroppableArea { get; set; }
+
     // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
-    // otherwise against the registry itself, which then keeps this drop's order.
-    private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, out bool isRegistry)
+    // otherwise against the registry, which then keeps this drop's order, joined by the undroppable areas under the
+    // item. Those are all an undroppable area can win: it never reacts to a drop itself, no behaviour of an item takes
+    // one, and it turns the item away only where its width meets the item's base. A level holds one per item, so the
+    // rest are neither keyed nor sorted.
+    private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, Bounds1D bottomXBounds, out bool isRegistry)
     {
         var parent = levelItem.Transform.Parent;
+        List<ILevelConsumer> candidates;
         if (parent is null)
         {
-            isRegistry = true;
-            return LevelConsumers.List;
+            var registry = LevelConsumers.List;
+            registry.RemoveAll(s_isGone);
+            SortForDrop(registry, levelItem.Transform);
+            candidates = registry;
+            foreach (var area in LevelUndroppableArea.List)
+            {
+                if (!area.IsAlive() || (!TakesEveryUndroppableArea && !area.GetWorldXBounds().Intersects(bottomXBounds)))
+                {
+                    continue;
+                }
+
+                if (ReferenceEquals(candidates, registry))
+                {
+                    candidates = ListPool<ILevelConsumer>.Get();
+                    candidates.AddRange(registry);
+                }
+
+                candidates.Add(area);
+            }
+
+            isRegistry = ReferenceEquals(candidates, registry);
+            if (isRegistry)
+            {
+                return registry;
+            }
+        }
+        else
+        {
+            isRegistry = false;
+            candidates = ListPool<ILevelConsumer>.Get();
+            parent.SceneObject.GetComponentsInChildren(candidates);
+            candidates.RemoveAll(consumer => consumer is not Component { IsActiveAndEnabled: true } || !LevelConsumerExtensionMethods.IsAlive(consumer));
         }
 
-        isRegistry = false;
-        var candidates = ListPool<ILevelConsumer>.Get();
-        parent.SceneObject.GetComponentsInChildren(candidates);
-        candidates.RemoveAll(consumer => consumer is not Component { IsActiveAndEnabled: true });
+        SortForDrop(candidates, levelItem.Transform);
         return candidates;
     }
 

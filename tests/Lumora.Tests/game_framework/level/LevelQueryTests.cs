@@ -75,6 +75,55 @@ public sealed class LevelQueryTests
         Assert.Equal(expected, registry);
     }
 
+    // The drop keys and sorts only the undroppable areas under the item; every winner must be the one it would be if
+    // it took them all: things lying on the floor, on the table and on each other, a kid, the table's front.
+    [Theory]
+    [InlineData("over the table top", 4f, -0.8f)]
+    [InlineData("over the table's front", 4f, -2f)]
+    [InlineData("over the thing lying on the table", 3.6f, -0.2f)]
+    [InlineData("over a thing on the floor", -2f, -2.6f)]
+    [InlineData("over two things stacked", 1f, -2.1f)]
+    [InlineData("over two things stacked, nearer the one made later", 1.1f, -2.1f)]
+    [InlineData("half over a thing", -1.6f, -2.6f)]
+    [InlineData("between two things, as far from each", -0.5f, -2.6f)]
+    [InlineData("over the kid", -6f, -2f)]
+    [InlineData("in the air over the floor", -4f, 0f)]
+    public void A_drop_is_won_as_if_it_took_every_undroppable_area(string name, float x, float y)
+    {
+        using var scene = new LevelTestScene(
+            [("Cup", new Vector2(8f, 2f)), ("Ball", new Vector2(-2f, -2.7f)), ("Block", new Vector2(1f, -2.7f)), ("Brick", new Vector2(1f, -2.1f)),
+                ("Plate", new Vector2(1.1f, -2.1f)), ("Left", new Vector2(-0.8f, -2.7f)), ("Right", new Vector2(-0.2f, -2.7f)), ("Book", new Vector2(3.6f, -0.3f))],
+            () =>
+            {
+                var kid = new SceneObject("Kid");
+                kid.Transform.Position = new Vector3(-6f, LevelTestScene.FLOOR_TOP + 1f, 0f);
+                using (Objects.BeginBuild())
+                {
+                    kid.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
+                    kid.AddComponent<LevelCharacter>();
+                }
+            });
+        var cup = scene.Item("Cup");
+        cup.Transform.Position = new Vector3(x, y, 0f);
+
+        var winners = new List<(bool, ILevelConsumer?, bool)>();
+        try
+        {
+            foreach (var takesEvery in new[] { true, false, true })
+            {
+                LevelQuery.TakesEveryUndroppableArea = takesEvery;
+                var found = LevelQuery.TryRunDropItemLevelQuery(cup, out var result);
+                winners.Add((found, result?.consumer, result?.isTouchOnly ?? false));
+            }
+        }
+        finally
+        {
+            LevelQuery.TakesEveryUndroppableArea = false;
+        }
+
+        Assert.True(winners.TrueForAll(winner => winner == winners[0]), name);
+    }
+
     [Theory]
     // The kid is offered twice: as a character, then as its own undroppable area, which sorts after it.
     [InlineData("behaviour", new[] { "behaviour:Kid", "character:Kid", "behaviour:Kid", "behaviour:Sign" }, false)]
