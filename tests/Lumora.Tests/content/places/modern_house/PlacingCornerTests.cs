@@ -150,7 +150,7 @@ public sealed class PlacingCornerTests
         shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 2f, GROUND, 0f);
         t.Frames(2);
 
-        var middle = mira.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
+        var middle = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
         DragAndRelease(t, shaker, middle - new Vector2(0f, 0.4f));
 
         Assert.Same(mira, shaker.CurrentCharacter);
