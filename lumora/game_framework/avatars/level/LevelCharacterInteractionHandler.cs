@@ -300,7 +300,9 @@ public sealed class LevelCharacterInteractionHandler
 
     private bool TryThroughMouth(LevelItem item, Action<LevelItem> use)
     {
-        if (!CanEatOrDrink() || !_mouthArea.IsReached(item) || (!_mouthArea.IsLevelItemTouchingAreaVisibleToUser(item, false) && !_mouthArea.IsCenterVisibleToUser(item.Transform)))
+        // The mouth must be reached where the player sees it: by the touch, or at its middle where a finger let go.
+        var isSeen = _mouthArea.IsLevelItemTouchingAreaVisibleToUser(item, false) || _mouthArea.IsCenterVisibleToUser(item.Transform);
+        if (!CanEatOrDrink() || !_mouthArea.IsReached(item) || !isSeen)
         {
             return false;
         }
@@ -734,7 +736,6 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         public string BoneName { get; }
-
 
         // The person the skeleton belongs to, found on first use: it is the consumer whose fronts may hide the area.
         private LevelCharacter? Character => _character ??= _skeletonAnimation.SceneObject.GetComponentInParent<LevelCharacter>(includeInactive: true);
