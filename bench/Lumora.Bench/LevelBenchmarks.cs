@@ -75,7 +75,7 @@ public class LevelBenchmarks
         // Over the hand of the person in the middle of the crowd, or where a stand-in stands.
         var middle = Objects.Find("stand-in 25")!;
         _handReleasePosition = middle.GetComponent<LevelCharacter>()?.InteractionHandler is { } hands
-            ? new Vector3(hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() - new Vector2(0f, 0.25f), 0f)
+            ? new Vector3(hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() - new Vector2(0f, 0.25f), 0f)
             : middle.Transform.Position + new Vector3(0f, 0.5f, 0f);
 
         // A finger held down in the middle of the screen, over the items there.

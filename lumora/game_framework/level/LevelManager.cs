@@ -319,6 +319,9 @@ public sealed class LevelManager : Component
         LevelAvatars.ListIncludeInactive.Clear();
         LevelBlockedArea.List.Clear();
         LevelFloorArea.FloorList.Clear();
+        LevelObjectFloorArea.List.Clear();
+        LevelObjectWallArea.List.Clear();
+        LevelWindowOnlyObjectWallArea.List.Clear();
         LevelItem.LevelItemListIncludeInactive.Clear();
         LevelHintBubbleTargets.Clear();
         LevelFillables.List.Clear();

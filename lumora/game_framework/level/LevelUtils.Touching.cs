@@ -52,7 +52,7 @@ public static partial class LevelUtils
         }
 
         actionHandlerGameShape.GetCShape().UpdateTransformDataIfNeeded(false);
-        var area = handler.GetArea(areaType);
+        var area = handler.GetAreaByType(areaType);
         if (!area.IsTouching(actionHandlerGameShape))
         {
             return false;

@@ -304,7 +304,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 
         foreach (var type in (ReadOnlySpan<LevelCharacterInteractionHandler.AreaType>)[LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.RightHand])
         {
-            var area = hands.GetArea(type);
+            var area = hands.GetAreaByType(type);
             if (IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
             {
                 return true;

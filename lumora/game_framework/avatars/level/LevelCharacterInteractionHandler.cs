@@ -6,6 +6,7 @@ using Engine.Tweening;
 using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.Shapes;
 
 namespace Trov.Avatars;
 
@@ -105,7 +106,7 @@ public sealed class LevelCharacterInteractionHandler
 
     public event Action<LevelItem>? OnPutItemInBoneAction;
 
-    public Area GetArea(AreaType type)
+    public Area GetAreaByType(AreaType type)
     {
         switch (type)
         {
@@ -216,7 +217,7 @@ public sealed class LevelCharacterInteractionHandler
         var second = first == AvatarHandType.RightHand ? AvatarHandType.LeftHand : AvatarHandType.RightHand;
         foreach (var hand in (ReadOnlySpan<AvatarHandType>)[first, second])
         {
-            var area = GetArea(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand);
+            var area = GetAreaByType(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand);
             if (IsHandFree(hand) && (area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius)))
             {
                 PutInHand(item, hand, false, true);
@@ -237,16 +238,20 @@ public sealed class LevelCharacterInteractionHandler
                 Log.Error("PutInHand: Bad Value!", _character);
                 return;
             case AvatarHandType.RightHand:
-                _rightHandBoneFollower = PutInBone(item, _rightHandArea.BoneName, ItemOnAvatarType.RightHand, snap, callEvents, pivot);
+                PutInArea(item, _rightHandArea, ItemOnAvatarType.RightHand, ref _rightHandBoneFollower, snap, callEvents, pivot);
                 break;
             case AvatarHandType.LeftHand:
-                _leftHandBoneFollower = PutInBone(item, _leftHandArea.BoneName, ItemOnAvatarType.LeftHand, snap, callEvents, pivot);
+                PutInArea(item, _leftHandArea, ItemOnAvatarType.LeftHand, ref _leftHandBoneFollower, snap, callEvents, pivot);
                 break;
             default:
                 Log.Error($"No case found for characterHandType[{hand}]", _character);
                 break;
         }
     }
+
+    /// <summary>Puts the item into the bone the area rides on; <paramref name="follower"/> becomes the one that holds it.</summary>
+    public void PutInArea(LevelItem item, Area area, ItemOnAvatarType place, ref BoneFollow? follower, bool snap, bool callEvents, Vector2? pivot) =>
+        follower = PutInBone(item, area.BoneName, place, snap, callEvents, pivot);
 
     /// <summary>Frees the hand: the item's handlers leave the person, the item drops where it is, the follower goes.</summary>
     public void FreeHand(AvatarHandType hand)
@@ -295,7 +300,9 @@ public sealed class LevelCharacterInteractionHandler
 
     private bool TryThroughMouth(LevelItem item, Action<LevelItem> use)
     {
-        if (!CanEatOrDrink() || !_mouthArea.IsReached(item))
+        // The mouth must be reached where the player sees it: by the touch, or at its middle where a finger let go.
+        var isSeen = _mouthArea.IsLevelItemTouchingAreaVisibleToUser(item, false) || _mouthArea.IsCenterVisibleToUser(item.Transform);
+        if (!CanEatOrDrink() || !_mouthArea.IsReached(item) || !isSeen)
         {
             return false;
         }
@@ -380,6 +387,7 @@ public sealed class LevelCharacterInteractionHandler
             }
 
             _leftHandBoneFollower = null;
+            _mouthArea.UpdateBoneData();
             var mouth = _mouthArea.GetWorldCenter();
             var local = skeleton.InverseTransformPoint(new Vector3(mouth, 0f));
             Tweens.MoveLocal(item.Transform, local, EAT_DURATION);
@@ -440,7 +448,7 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         if (IsRefusedAsDynamicSpawn(area) || !area.IsAvailableForAvatar() || area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) ||
-            !_sitArea.IsTouching(area))
+            !_sitArea.IsLevelRestAreaTouchingAreaVisibleToUser(area))
         {
             return false;
         }
@@ -503,7 +511,7 @@ public sealed class LevelCharacterInteractionHandler
     public bool TrySleepOn(LevelSleepArea area)
     {
         if (_character.LockedCAHandler is not null || IsRefusedAsDynamicSpawn(area) || !area.IsAvailableForAvatar() || area.GetAvailablePlace(null) is null ||
-            area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) || !_sitArea.IsTouching(area))
+            area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) || !_sitArea.IsLevelRestAreaTouchingAreaVisibleToUser(area))
         {
             return false;
         }
@@ -696,6 +704,13 @@ public sealed class LevelCharacterInteractionHandler
         private readonly Vector2 _offset;
         private readonly bool _isBox;
         private readonly bool _isInSkeletonUnits;
+        private LevelCharacter? _character;
+
+        /// <summary>The area's outline, placed on its bone by <see cref="UpdateBoneData"/>.</summary>
+        public readonly CShapeModel cShapeModel;
+
+        /// <summary>A game shape over the outline, for the tests of what the player can see.</summary>
+        public readonly GameShapeNoTransform gameShape;
 
         public Area(RigPlayer skeletonAnimation, string boneName, float radius)
             : this(skeletonAnimation, boneName, radius, Vector2.Zero, Vector2.Zero, isBox: false, isInSkeletonUnits: false)
@@ -711,6 +726,9 @@ public sealed class LevelCharacterInteractionHandler
             _offset = offset;
             _isBox = isBox;
             _isInSkeletonUnits = isInSkeletonUnits;
+            cShapeModel = new CShapeModel { type = isBox ? CShapeModel.Type.Box : CShapeModel.Type.Circle, radius = radius, width = size.X, height = size.Y, offset = offset };
+            cShapeModel.Init();
+            gameShape = new GameShapeNoTransform(cShapeModel);
             if (skeletonAnimation.Rig is { } rig && rig.Data.FindBoneIndex(boneName) < 0)
             {
                 Log.Error($"bone is null for boneName[{boneName}]", skeletonAnimation);
@@ -718,6 +736,78 @@ public sealed class LevelCharacterInteractionHandler
         }
 
         public string BoneName { get; }
+
+        // The person the skeleton belongs to, found on first use: it is the consumer whose fronts may hide the area.
+        private LevelCharacter? Character => _character ??= _skeletonAnimation.SceneObject.GetComponentInParent<LevelCharacter>(includeInactive: true);
+
+        /// <summary>
+        /// Places the outline on the bone as the skeleton stands now: scaled and mirrored with the skeleton, never
+        /// turned. Areas sized in world units keep their size whatever the person's scale.
+        /// </summary>
+        public void UpdateBoneData()
+        {
+            var scale = Scale;
+            var bone = _skeletonAnimation.Rig?.FindBone(BoneName);
+            var world = bone is null
+                ? _skeletonAnimation.Transform.Position
+                : Vector3.Transform(new Vector3(bone.WorldX, bone.WorldY, 0f), _skeletonAnimation.Transform.LocalToWorld);
+            cShapeModel.worldPosition = new Vector2(world.X, world.Y);
+            cShapeModel.worldScale = _isInSkeletonUnits ? scale : Vector2.One;
+            cShapeModel.worldRotation = 0f;
+            cShapeModel.offset = _isInSkeletonUnits ? _offset : _offset * scale;
+            cShapeModel.SetDirty();
+        }
+
+        /// <summary>Whether the outline touches the other, both placed as they stand now.</summary>
+        public bool IsTouching(CShapeModel other)
+        {
+            UpdateBoneData();
+            return cShapeModel.IsTouching(other);
+        }
+
+        /// <summary>Touching the target where the player can see it: no front in front of the person hides every point of the contact.</summary>
+        public bool IsTouchingAreaVisibleToUser(Transform target, GameShapeBase targetShape) =>
+            Character is { } character && IsTouching(targetShape.GetCShapeModel())
+            && LevelUtils.IsTouchingGameShapeAreaVisibleToUser(target, targetShape, character, cShapeModel);
+
+        /// <summary>
+        /// The item touching the area where the player can see it; with <paramref name="useTouchOverride"/> an item's
+        /// hand-made touch shape is tested in place of its hit shape, and seen against the person's own shape.
+        /// </summary>
+        public bool IsLevelItemTouchingAreaVisibleToUser(LevelItem item, bool useTouchOverride)
+        {
+            if (useTouchOverride && item.GetComponent<LevelItemTouchShapeOverride>()?.GetCShape() is { cShapeModel: { } overrideModel } overrideShape)
+            {
+                overrideShape.UpdateTransformDataIfNeeded(true);
+                return Character is { } character && IsTouching(overrideModel)
+                    && LevelUtils.IsTouchingGameShapeAreaVisibleToUser(item.Transform, new GameShapeNoTransform(overrideModel), character, null);
+            }
+
+            if (item.MyCShape is not { } itemShape || item.MyGameShape is not { } itemGameShape)
+            {
+                return false;
+            }
+
+            itemShape.UpdateTransformDataIfNeeded(true);
+            return IsTouchingAreaVisibleToUser(item.Transform, itemGameShape);
+        }
+
+        /// <summary>The area's middle is not hidden from the player by a front before the person; a thing let go there reaches it.</summary>
+        public bool IsCenterVisibleToUser(Transform target) =>
+            Character is { } character && LevelUtils.IsTouchingPointVisibleToUser(target, GetWorldCenter(), character);
+
+        /// <summary>The area touching a rest area where the player can see it, the rest area being the one a front may lie before.</summary>
+        public bool IsLevelRestAreaTouchingAreaVisibleToUser(LevelAvatarRestAreaBase restArea)
+        {
+            if (restArea.MyCShape is not { } restShape || restArea.MyGameShape is not { } restGameShape)
+            {
+                return false;
+            }
+
+            restShape.UpdateTransformDataIfNeeded(true);
+            return IsTouching(restGameShape.GetCShapeModel())
+                && LevelUtils.IsTouchingGameShapeAreaVisibleToUser(Character?.Transform ?? _skeletonAnimation.Transform, gameShape, restArea, null);
+        }
 
         public bool IsBox => _isBox;
 
@@ -753,7 +843,7 @@ public sealed class LevelCharacterInteractionHandler
         /// <summary>Touching the item, or the finger let go of it on the area.</summary>
         public bool IsReached(LevelItem item) => IsTouching(item) || item.IsLetGoAt(GetWorldCenter(), _isBox ? MathF.Max(WorldSize.X, WorldSize.Y) / 2f : WorldRadius);
 
-        public bool IsTouching(Trov.Shapes.GameShapeBase shape) => IsTouching(shape.GetWorldBounds());
+        public bool IsTouching(GameShapeBase shape) => IsTouching(shape.GetWorldBounds());
 
         /// <summary>
         /// Touching, or just above: a thing let go a little over the area falls into it, while a thing to its side or

@@ -51,8 +51,32 @@ public class LevelEatableItemHandler : Component
         return levelItem.GetComponent<ContextualAnimation.LevelCAEatableItemHandler>() is not null;
     }
 
-    /// <summary>The eater has begun: crumbs spill at <paramref name="mouth"/>, riding with <paramref name="eater"/>; null without a crumbs template.</summary>
+    /// <summary>
+    /// The eater has begun: nothing more can be put on the food, what lies on it falls off (pieces eaten with it stay),
+    /// and crumbs spill at <paramref name="mouth"/>, riding with <paramref name="eater"/>; null without a crumbs template.
+    /// </summary>
     public ParticleEmitter? OnBeginEating(Transform eater, Vector2 mouth)
+    {
+        if (MyLevelItem is { } food)
+        {
+            foreach (var area in food.MyAreas)
+            {
+                area.Enabled = false;
+            }
+
+            foreach (var lying in food.SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+            {
+                if (lying != food && lying.GetComponent<ContextualAnimation.LevelCAEatableItemHandler>() is null)
+                {
+                    lying.PerformBasicDrop(true, true);
+                }
+            }
+        }
+
+        return SpillCrumbs(eater, mouth);
+    }
+
+    private ParticleEmitter? SpillCrumbs(Transform eater, Vector2 mouth)
     {
         // A build without the crumbs' art eats without them; that is no fault of the food.
         var template = TemplateRegistry.Find(CRUMBS_TEMPLATE_PATH);

@@ -228,7 +228,7 @@ public sealed class LevelCharacterAvatarTests
         var point = Vector3.Transform(new Vector3(bone(head).X + x, bone(head).Y + y, 0f), skeleton.LocalToWorld);
 
         Assert.Equal(expected, tomo.CanPickUpClothingFromCharacter(Enum.Parse<CharacterClothingType>(type), new Vector2(point.X, point.Y)));
-        var headArea = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Head);
+        var headArea = tomo.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head);
         Assert.Equal(MathF.Abs(skeleton.LossyScale.X), headArea.WorldRadius, 3);
         Assert.True(tomo.InteractionHandler.TryGetClothingArea(CharacterClothingType.Shoes, out _));
 
@@ -245,7 +245,7 @@ public sealed class LevelCharacterAvatarTests
         mira.InteractionHandler!.SleepOn(Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!, true, null);
         var books = Item("Lilac Books");
         books.SceneObject.AddComponent<SleeperRule>()!.Allowed = allowed;
-        MoveOnto(books, mira.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter());
+        MoveOnto(books, mira.InteractionHandler.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter());
         t.Frames();
 
         Assert.Equal(expected, mira.TryPutInHand(books));
@@ -260,7 +260,7 @@ public sealed class LevelCharacterAvatarTests
         var apple = Item("Berry Apple");
         Assert.False(tomo.InteractionHandler!.TryEat(apple));
 
-        var mouth = tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter();
+        var mouth = tomo.InteractionHandler.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter();
         MoveOnto(apple, mouth);
         t.Frames();
         Assert.True(tomo.InteractionHandler.TryEat(apple));
@@ -603,7 +603,7 @@ public sealed class LevelCharacterAvatarTests
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
         var grab = mira.Position2D + new Vector2(0f, 1f);
-        var target = tomo.InteractionHandler!.GetArea(hand).GetWorldCenter();
+        var target = tomo.InteractionHandler!.GetAreaByType(hand).GetWorldCenter();
 
         t.Backend.PointerDown(Screen(grab));
         t.Frames();
@@ -629,6 +629,53 @@ public sealed class LevelCharacterAvatarTests
         Assert.False(tomo.TryPutInHand(mira));
         Objects.DestroyImmediate(stage.GetComponent<LevelPreventHoldingItemsOnDropAreaHandler>()!);
         Assert.True(tomo.TryPutInHand(mira), "a hand itself may hold a being: babies and pets are carried so");
+    }
+
+    [Theory]
+    [InlineData(LevelCharacterInteractionHandler.AreaType.Mouth)]
+    [InlineData(LevelCharacterInteractionHandler.AreaType.Head)]
+    [InlineData(LevelCharacterInteractionHandler.AreaType.Sit)]
+    public void A_front_standing_before_a_persons_area_hides_it_so_nothing_reaches_it_there(LevelCharacterInteractionHandler.AreaType type)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var apple = Objects.Find("Berry Apple")!.GetComponent<LevelItem>()!;
+        var handler = tomo.InteractionHandler!;
+        var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
+        var area = handler.GetAreaByType(type);
+        if (type == LevelCharacterInteractionHandler.AreaType.Sit)
+        {
+            var center = seat.GetWorldBounds().Center;
+            tomo.Transform.Position += new Vector3(new Vector2(center.X, center.Y) - area.GetWorldCenter(), 0f);
+        }
+
+        // A cupboard's front nearer the player than the person, over the area.
+        var cupboard = new SceneObject("Cupboard");
+        cupboard.Transform.Position = new Vector3(area.GetWorldCenter().X, tomo.Transform.Position.Y - 2f, 0f);
+        var front = new SceneObject("Cupboard Front", cupboard.Transform);
+        front.Transform.Position = new Vector3(area.GetWorldCenter(), 0f);
+        using (Objects.BeginBuild())
+        {
+            cupboard.AddComponent<Trov.Sorting.TrovSortingGroup>();
+            cupboard.AddComponent<LevelEntity>();
+            front.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 1.5f, height = 1.5f };
+            front.AddComponent<LevelUndroppableArea>();
+        }
+
+        bool Reach()
+        {
+            MoveOnto(apple, area.GetWorldCenter());
+            return type switch
+            {
+                LevelCharacterInteractionHandler.AreaType.Sit => handler.TrySitOn(seat),
+                LevelCharacterInteractionHandler.AreaType.Mouth => handler.TryEat(apple),
+                _ => area.IsLevelItemTouchingAreaVisibleToUser(apple, true),
+            };
+        }
+
+        Assert.False(Reach());
+        Objects.DestroyImmediate(cupboard);
+        Assert.True(Reach());
     }
 
     private static void Walk(TestEngine t, LevelCharacter person)

@@ -23,7 +23,7 @@ public sealed class LevelCharacterHandCatchTests
         using var t = LevelCharacterSittingTests.LoadScene(ModernHouseScene.NAME);
         var tomo = Person("Tomo");
         var cup = Item("Coral Cup");
-        var hand = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);
+        var hand = tomo.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
         var away = MathF.Sign(hand.GetWorldCenter().X - tomo.Position2D.X);
 
         // The cup's bottom middle is let go the given distance above the hand and outward from the body.

@@ -69,7 +69,7 @@ public sealed class LevelCharacterSittingTests
     /// <summary>The hips, where the body meets the seat, are over the seat's middle once the move onto it is done.</summary>
     private static void AssertBodyOverSeat(LevelCharacter person)
     {
-        var hips = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
+        var hips = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
         var seat = person.CurrentRestArea!.MyGameShape!.GetWorldBounds().Center;
         Assert.InRange(hips.X - seat.X, -CENTRED, CENTRED);
     }

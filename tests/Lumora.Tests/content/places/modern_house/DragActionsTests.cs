@@ -37,7 +37,7 @@ public sealed class DragActionsTests
             t.Frames(20);
         }
 
-        var head = tomo.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
+        var head = tomo.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
         CarryMiddleTo(head + new Vector2(0f, -2.5f));
         Assert.True(sponge.IsDragging);
         Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, PlacePeopleTests.Track0(tomo));

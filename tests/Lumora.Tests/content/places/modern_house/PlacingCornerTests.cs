@@ -62,6 +62,36 @@ public sealed class PlacingCornerTests
     }
 
     [Fact]
+    public void The_window_shelf_takes_its_little_window_back_and_lets_a_bottle_fall_past_it()
+    {
+        using var t = Load(() =>
+        {
+            BuildTrial();
+            WindowShelf.Build(GROUND);
+        });
+        var pane = Item("Little Window");
+        var bottle = Item("Leaf Bottle");
+        var top = Objects.Find("Window Shelf Top")!.GetComponent<LevelSingleItemDropArea>()!;
+        var onShelf = new Vector2(WindowShelf.SHELF_X, GROUND + WindowShelf.SHELF_HEIGHT + 0.1f);
+        Assert.Same(top.Transform, pane.Transform.Parent);
+        Assert.Single(LevelWindowOnlyObjectWallArea.List);
+
+        DragAndRelease(t, pane, new Vector2(WindowShelf.SHELF_X - 1.5f, GROUND + 0.1f));
+        t.Frames(60);
+        Assert.NotSame(top.Transform, pane.Transform.Parent);
+
+        DragAndRelease(t, bottle, onShelf);
+        t.Frames(60);
+        Assert.NotSame(top.Transform, bottle.Transform.Parent);
+        Assert.True(bottle.Transform.Position.Y < onShelf.Y - 1f, "the bottle falls past the shelf");
+
+        DragAndRelease(t, pane, onShelf);
+        t.Frames(60);
+        Assert.Same(top.Transform, pane.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void The_bag_taken_off_the_hook_falls_and_put_back_on_it_hangs_there_again()
     {
         using var t = Load();
@@ -150,7 +180,7 @@ public sealed class PlacingCornerTests
         shaker.Transform.Position = new System.Numerics.Vector3(mira.Position2D.X + 2f, GROUND, 0f);
         t.Frames(2);
 
-        var middle = mira.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
+        var middle = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
         DragAndRelease(t, shaker, middle - new Vector2(0f, 0.4f));
 
         Assert.Same(mira, shaker.CurrentCharacter);

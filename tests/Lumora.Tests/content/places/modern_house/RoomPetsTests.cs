@@ -113,7 +113,7 @@ public sealed class RoomPetsTests
         Assert.True(dogArea.CanConsumeItem(cat));
 
         // The finger carries the cat by its back and lets go on her hand.
-        var hand = mira.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand);
+        var hand = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
         PlacePeopleTests.DragAndRelease(t, cat, () => hand.GetWorldCenter() - new Vector2(0f, 0.1f) + cat.FixedOffset);
         t.Frames(10);
 

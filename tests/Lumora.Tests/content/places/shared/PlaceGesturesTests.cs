@@ -243,7 +243,7 @@ public sealed class PlaceGesturesTests
 
     // Where a being sits: a person's sitting point, a small being's feet.
     private static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
-        ? hands.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
+        ? hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
         : being.Position2D;
 
     /// <summary>Where a person's sleeve is drawn: in the jacket's place, beside the chest, on the screen's right.</summary>
@@ -276,9 +276,9 @@ public sealed class PlaceGesturesTests
         {
             return aim switch
             {
-                Aim.RightHand => hands.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter(),
-                Aim.LeftHand => hands.GetArea(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter(),
-                Aim.Mouth => hands.GetArea(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter(),
+                Aim.RightHand => hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter(),
+                Aim.LeftHand => hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter(),
+                Aim.Mouth => hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter(),
                 Aim.Head => hands.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter(),
                 Aim.Face => hands.ClothingAreas[CharacterClothingType.Glasses].GetWorldCenter(),
                 _ => hands.GetBehaviorItemInteractionArea().GetWorldCenter(),

@@ -42,8 +42,8 @@ public sealed class PlacePeopleTests
 
         // Books wide enough to touch both hands, a little nearer the busy one, go into the other.
         var books = Item("Lilac Books");
-        var hands = tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() * 0.6f
-            + tomo.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter() * 0.4f;
+        var hands = tomo.InteractionHandler.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter() * 0.6f
+            + tomo.InteractionHandler.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter() * 0.4f;
         var middle = books.MyGameShape!.GetWorldBounds().Center;
         DragAndRelease(t, books, hands - (new Vector2(middle.X, middle.Y) - books.Position2D));
         Assert.Equal(ItemOnAvatarType.LeftHand, books.MyItemOnAvatarType);
@@ -420,7 +420,7 @@ public sealed class PlacePeopleTests
     /// <summary>Carries the item until its middle is over the person's hand, on the chosen side of the person, and lets go.</summary>
     internal static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
     {
-        var area = person.InteractionHandler!.GetArea(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
+        var area = person.InteractionHandler!.GetAreaByType(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
         var middle = item.MyGameShape!.GetWorldBounds().Center;
         var baseToMiddle = new Vector2(middle.X, middle.Y) - item.Position2D;
         var target = area.GetWorldCenter() - baseToMiddle;
@@ -436,7 +436,7 @@ public sealed class PlacePeopleTests
     internal static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
     {
         var middle = area.MyGameShape!.GetWorldBounds().Center;
-        var sit = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Sit);
+        var sit = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit);
         DragAndRelease(t, person, () => new Vector2(middle.X, middle.Y) - (sit.GetWorldCenter() - person.Position2D), grabHeight: 1f);
     }
 

@@ -115,8 +115,8 @@ public sealed class LevelDragActionItemHandlersTests
         Assert.False(head.IsConsumerGoodTarget(DragActionTestScene.Find("Pond A")));
 
         // Held against the middle of the body the head is not touched; at the head it is.
-        var middle = person!.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.Middle).GetWorldCenter();
-        var top = person.InteractionHandler.GetArea(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
+        var middle = person!.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Middle).GetWorldCenter();
+        var top = person.InteractionHandler.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
         head.SceneObject.Transform.Position = new Vector3(middle, 0f);
         head.TryActionOnce();
         Assert.Empty(head.Events);

@@ -193,7 +193,7 @@ public sealed class LevelCAClothingItemHandlersTests
     /// </summary>
     internal static void DropHungOnHand(TestEngine t, LevelItem piece, LevelCharacter person, AvatarHandType handType = AvatarHandType.RightHand)
     {
-        var hand = person.InteractionHandler!.GetArea(handType == AvatarHandType.LeftHand
+        var hand = person.InteractionHandler!.GetAreaByType(handType == AvatarHandType.LeftHand
             ? LevelCharacterInteractionHandler.AreaType.LeftHand
             : LevelCharacterInteractionHandler.AreaType.RightHand);
         Lumora.Tests.content.places.shared.PlacePeopleTests.DragAndRelease(t, piece, () =>

@@ -17,6 +17,8 @@ public sealed class LevelBeingAndFoodAreasTests
         Cat,
         PeopleFood,
         AnimalFood,
+        Cup,
+        Pump,
     }
 
     public enum Kind
@@ -26,6 +28,8 @@ public sealed class LevelBeingAndFoodAreasTests
         FruitBowl,
         PetPlate,
         SingleFruitPlate,
+        CupPlace,
+        PumpHolder,
     }
 
     [Theory]
@@ -43,6 +47,12 @@ public sealed class LevelBeingAndFoodAreasTests
     [InlineData(Kind.PetPlate, Offered.PeopleFood, false)]
     [InlineData(Kind.SingleFruitPlate, Offered.PeopleFood, true)]
     [InlineData(Kind.SingleFruitPlate, Offered.AnimalFood, false)]
+    [InlineData(Kind.CupPlace, Offered.Cup, true)]
+    [InlineData(Kind.CupPlace, Offered.PeopleFood, false)]
+    [InlineData(Kind.CupPlace, Offered.Pump, false)]
+    [InlineData(Kind.PumpHolder, Offered.Pump, true)]
+    [InlineData(Kind.PumpHolder, Offered.Cup, false)]
+    [InlineData(Kind.PumpHolder, Offered.Thing, false)]
     public void Each_area_takes_only_its_own_kind_of_being_or_food(Kind kind, Offered offered, bool accepted)
     {
         using var t = TestEngine.Create();
@@ -55,6 +65,8 @@ public sealed class LevelBeingAndFoodAreasTests
     [InlineData(Kind.Crib, Offered.Baby)]
     [InlineData(Kind.ToddlerMat, Offered.Toddler)]
     [InlineData(Kind.SingleFruitPlate, Offered.PeopleFood)]
+    [InlineData(Kind.CupPlace, Offered.Cup)]
+    [InlineData(Kind.PumpHolder, Offered.Pump)]
     public void A_single_place_that_holds_anything_takes_nothing_more(Kind kind, Offered offered)
     {
         using var t = TestEngine.Create();
@@ -129,6 +141,10 @@ public sealed class LevelBeingAndFoodAreasTests
                 var plate = obj.AddComponent<LevelFoodOnlyDropArea>()!;
                 plate.EaterType = EaterType.Animal;
                 return plate;
+            case Kind.CupPlace:
+                return obj.AddComponent<LevelFillableOnlyDropArea>()!;
+            case Kind.PumpHolder:
+                return obj.AddComponent<LevelPumpDropArea>()!;
             default:
                 return obj.AddComponent<LevelSingleItemFoodOnlyDropArea>()!;
         }
@@ -151,6 +167,11 @@ public sealed class LevelBeingAndFoodAreasTests
             case Offered.AnimalFood:
                 obj.AddComponent<LevelEatableItemHandler>()!.EaterType = offered == Offered.PeopleFood ? EaterType.Avatar : EaterType.Animal;
                 return obj.AddComponent<LevelItem>()!;
+            case Offered.Cup:
+                obj.AddComponent<LevelFillableItemHandler>();
+                return obj.AddComponent<LevelItem>()!;
+            case Offered.Pump:
+                return obj.AddComponent<LevelPump>()!;
             default:
                 return obj.AddComponent<LevelItem>()!;
         }

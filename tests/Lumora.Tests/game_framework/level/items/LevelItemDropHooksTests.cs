@@ -74,7 +74,7 @@ public sealed class LevelItemDropHooksTests
             default:
                 // The cup's middle over the person's right hand.
                 var person = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
-                var hand = person.InteractionHandler!.GetArea(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter();
+                var hand = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter();
                 var middle = cup.MyGameShape!.GetWorldBounds().Center;
                 return hand - (new Vector2(middle.X, middle.Y) - cup.Position2D);
         }
