@@ -20,6 +20,8 @@ public sealed class SimpleSpawnerTests
     private const string PEAR_PATH = "Tests/Spawners/Pear";
     private const string PLUM_GUID = "3c9e6f14-8a52-4d2a-b7e3-0f1d4c8a6b32";
     private const string PLUM_PATH = "Tests/Spawners/Plum";
+    private const string CUP_GUID = "4d0f7a25-9b63-4e3b-c8f4-1a2e5d9b7c43";
+    private const string CUP_PATH = "Tests/Spawners/Cup";
     private static readonly Vector2 s_basket = new(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y + 0.2f);
 
     [Fact]
@@ -207,6 +209,34 @@ public sealed class SimpleSpawnerTests
         Assert.Equal(2, Objects.FindAll<LevelSpawn>().Count);
     }
 
+    [Fact]
+    public void A_stacking_spawner_puts_each_new_cup_on_the_rim_of_the_one_before()
+    {
+        using var scene = SpawnerRoom<LevelSimpleSpawner>(stack =>
+        {
+            stack._prefabReference = new PDPrefabReference { prefabGuid = CUP_GUID };
+            stack._maxInstances = 5;
+            stack._createStack = true;
+            stack._isBasicDrop = false;
+        });
+        var stack = Objects.FindFirst<LevelSimpleSpawner>()!;
+        stack._parent = scene.TableTop.Transform;
+        stack._spawnPoint = scene.TableTop.Transform;
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        }
+
+        var cups = stack._spawner!.Instances.Select(made => made.GetComponent<LevelItem>()!).ToList();
+        Assert.Same(scene.TableTop, cups[0].CurrentDropArea);
+        for (var i = 1; i < cups.Count; i++)
+        {
+            Assert.Same(cups[i - 1].MyAreas.OfType<LevelDropArea>().Single(), cups[i].CurrentDropArea);
+            Assert.True(cups[i].Transform.Position.Y > cups[i - 1].Transform.Position.Y, $"cup {i} is not above the one before");
+        }
+    }
+
     private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner)
     {
         var scene = SpawnerRoom<Basket>(basket =>
@@ -235,6 +265,7 @@ public sealed class SimpleSpawnerTests
                     new() { guid = POOP_GUID, path = POOP_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = PEAR_GUID, path = PEAR_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = PLUM_GUID, path = PLUM_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = CUP_GUID, path = CUP_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 ],
             });
             TemplateRegistry.Register(POOP_PATH, root =>
@@ -251,6 +282,13 @@ public sealed class SimpleSpawnerTests
             {
                 LevelTestScene.BuildSavedItem(root, FRUIT_GUID);
                 root.AddComponent<LevelSpawn>();
+            });
+            TemplateRegistry.Register(CUP_PATH, root =>
+            {
+                LevelTestScene.BuildSavedItem(root, CUP_GUID);
+                root.AddComponent<LevelSpawn>();
+                FixtureRoom.Shaped("Rim", new Vector2(0f, 0.3f), new Vector2(0.6f, 0.1f), root).AddComponent<LevelDropArea>();
+                FixtureRoom.Shaped("Side", new Vector2(0f, 0f), new Vector2(0.6f, 0.5f), root).AddComponent<LevelUndroppableArea>();
             });
             foreach (var (guid, path) in new[] { (PEAR_GUID, PEAR_PATH), (PLUM_GUID, PLUM_PATH) })
             {
