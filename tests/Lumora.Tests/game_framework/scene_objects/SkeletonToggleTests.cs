@@ -55,6 +55,71 @@ public sealed class SkeletonToggleTests
         Assert.Equal(1, cabinet.CurrentIndex);
     }
 
+    [Fact]
+    public void A_held_move_turns_back_by_itself_after_its_time_or_at_once_on_the_next_tap_which_stops_the_clock()
+    {
+        using var scene = FixtureRoom.Create(() => Lid(toggle: true));
+        var tracks = Objects.FindFirst<LevelSpineAnimationOnClick>()!._skeletonAnimation!.Tracks!;
+
+        scene.Tap(s_cabinet);
+        Assert.Equal("open", tracks.CurrentAnimationName(0));
+        scene.Test.Frames(150);
+        Assert.Equal("open", tracks.CurrentAnimationName(0));
+        scene.Test.Frames(40);
+        Assert.Equal("close_idle", tracks.CurrentAnimationName(0));
+
+        scene.Tap(s_cabinet);
+        scene.Test.Frames(60);
+        scene.Tap(s_cabinet);
+        Assert.Equal("close_idle", tracks.CurrentAnimationName(0));
+        scene.Test.Frames(60);
+        scene.Tap(s_cabinet);
+        scene.Test.Frames(120);
+        Assert.Equal("open", tracks.CurrentAnimationName(0));
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+        tracks = Objects.FindFirst<LevelSpineAnimationOnClick>()!._skeletonAnimation!.Tracks!;
+        Assert.Equal("open", tracks.CurrentAnimationName(0));
+        scene.Test.Frames(190);
+        Assert.Equal("close_idle", tracks.CurrentAnimationName(0));
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void A_one_shot_move_ignores_taps_while_it_plays_and_falls_back_into_its_idle()
+    {
+        using var scene = FixtureRoom.Create(() => Lid(toggle: false));
+        var tracks = Objects.FindFirst<LevelSpineAnimationOnClick>()!._skeletonAnimation!.Tracks!;
+
+        scene.Tap(s_cabinet);
+        var move = tracks.Current(0);
+        Assert.Equal("open", move?.Animation.Name);
+        scene.Tap(s_cabinet);
+        Assert.Same(move, tracks.Current(0));
+        scene.Test.Frames(60);
+        Assert.Equal("close_idle", tracks.CurrentAnimationName(0));
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    private static void Lid(bool toggle)
+    {
+        var obj = FixtureRoom.Shaped("Lid", s_cabinet, new Vector2(2f, 3f));
+        using (Objects.BeginBuild())
+        {
+            obj.AddComponent<PDSceneObject>().SetSceneGuid("b7e2d4a9-3c51-4f86-9d0a-2e8c6f1b5a47");
+            var player = obj.AddComponent<RigPlayer>();
+            player.InitialAnimation = "close_idle";
+            player.Data = Resources.Load<RigData>("Skeletons/Door/Door");
+            var lid = obj.AddComponent<LevelSpineAnimationOnClick>();
+            lid._skeletonAnimation = player;
+            lid._isToggleAnimation = toggle;
+            lid._autoToggleBackDuration = toggle ? 3f : 0f;
+            lid._clickAnimation = "open";
+            lid._idleAnimation = "close_idle";
+        }
+    }
+
     private static void Cabinet()
     {
         var obj = FixtureRoom.Shaped("Cabinet", s_cabinet, new Vector2(2f, 3f));
