@@ -102,6 +102,52 @@ public sealed class SkeletonToggleTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    [Fact]
+    public void A_carried_toy_steps_into_its_next_pose_on_a_tap_its_outline_follows_the_pose_and_the_pose_comes_back_as_left()
+    {
+        using var scene = FixtureRoom.Create(PosingToy);
+        var toy = Objects.FindFirst<LevelSimpleToggleableSpineItem>()!;
+        Assert.Equal(0, toy.CurrentIndex);
+
+        scene.Tap(new Vector2(-3f, LevelTestScene.FLOOR_TOP + 0.4f));
+        Assert.Equal(1, toy.CurrentIndex);
+        Assert.Equal("open", toy._skeletonAnimation!.Tracks!.CurrentAnimationName(0));
+        Assert.Same(toy._gameObjects[1].GetComponent<Trov.Shapes.CShape>(), toy.MyCShape);
+        scene.Test.Frames(60);
+        Assert.Equal("open_idle", toy._skeletonAnimation.Tracks.CurrentAnimationName(0));
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+        toy = Objects.FindFirst<LevelSimpleToggleableSpineItem>()!;
+        Assert.Equal(1, toy.CurrentIndex);
+        Assert.Equal("open_idle", toy._skeletonAnimation!.Tracks!.CurrentAnimationName(0));
+        Assert.Same(toy._gameObjects[1].GetComponent<Trov.Shapes.CShape>(), toy.MyCShape);
+        Assert.Equal((false, true), (toy._gameObjects[0].ActiveSelf, toy._gameObjects[1].ActiveSelf));
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    private static void PosingToy()
+    {
+        var at = new Vector2(-3f, LevelTestScene.FLOOR_TOP + 0.4f);
+        var obj = FixtureRoom.Shaped("Posing Toy", at, new Vector2(0.8f, 0.8f));
+        var sitting = FixtureRoom.Shaped("Sitting", at, new Vector2(0.8f, 0.8f), obj);
+        var standing = FixtureRoom.Shaped("Standing", at + new Vector2(0f, 0.2f), new Vector2(0.8f, 1.2f), obj);
+        using (Objects.BeginBuild())
+        {
+            obj.AddComponent<PDSceneObject>().SetSceneGuid("c4f1a8e3-6d27-4b90-8e5c-1a3f7d2b9e64");
+            obj.AddComponent<Engine.Rendering.SpriteView>();
+            var player = obj.AddComponent<RigPlayer>();
+            player.InitialAnimation = "close_idle";
+            player.Data = Resources.Load<RigData>("Skeletons/Door/Door");
+            var toy = obj.AddComponent<LevelSimpleToggleableSpineItem>();
+            toy._skeletonAnimation = player;
+            toy._idleAnimationsNames = ["close_idle", "open_idle"];
+            toy._transitionAnimationsNames = ["close", "open"];
+            toy._soundName = "Door_Open";
+            toy._gameObjects = [sitting, standing];
+        }
+    }
+
     private static void Lid(bool toggle)
     {
         var obj = FixtureRoom.Shaped("Lid", s_cabinet, new Vector2(2f, 3f));
