@@ -92,18 +92,7 @@ public class LevelSimpleToggleableSpineItem : LevelItem
     protected override void OnCreate()
     {
         base.OnCreate();
-        var showing = _skeletonAnimation.IsAlive() ? _skeletonAnimation.Tracks?.CurrentAnimationName(TRACK) ?? _skeletonAnimation.InitialAnimation : null;
-        if (string.IsNullOrWhiteSpace(showing))
-        {
-            return;
-        }
-
-        _currentIndex = _idleAnimationsNames.IndexOf(showing);
-        if (_currentIndex == -1)
-        {
-            Log.Error("_currentIndex == -1!", this);
-            _currentIndex = 0;
-        }
+        _currentIndex = LevelSimpleToggleableSpine.ShownIdleIndex(_skeletonAnimation, _idleAnimationsNames, this) ?? _currentIndex;
     }
 
     protected override void OnPointerClickInternal(PointerEvent e)
