@@ -30,9 +30,15 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
     public bool _isBasicDrop = true;
     public bool _spawnOnDrag;
     public bool _isPoofEffect;
+    public bool _destroyOnMaxInstances;
+    public bool _createStack;
+    public bool _shouldTryToColor;
+    public Engine.Color _color;
+    public WembSpriteColorType _colorType = WembSpriteColorType.Multiply;
     public Transform? _parent;
     public string _soundName = string.Empty;
 
+    private Engine.Color _runtimeColor;
     private CShape? _cShape;
 
     /// <summary>Raised after every spawn with the new instance.</summary>
@@ -109,28 +115,71 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
     /// <summary>Makes one item and lets it drop, jump out or stay, as the spawner is set up.</summary>
     public virtual void SpawnOnClick()
     {
-        var position = _spawnPoint is not null ? _spawnPoint.Position : Transform.Position;
-        if (!_spawner.IsAlive() || !_spawner.TryInstantiate(GetPrefabToSpawn(), new Vector2(position.X, position.Y), _parent, _maxInstances, _useFifo, out var instance) || instance is null)
+        // A stacking spawner puts each new thing on top of what already rests on its parent.
+        var parent = _parent;
+        if (_createStack && _parent?.SceneObject.GetComponent<LevelDropArea>() is { } bottom)
+        {
+            parent = LevelUtils.GetTopmostDropArea(bottom).Transform;
+        }
+
+        var position = parent is not null && parent != _parent ? parent.Position : SpawnPosition();
+        if (!_spawner.IsAlive() || !_spawner.TryInstantiate(GetPrefabToSpawn(), new Vector2(position.X, position.Y), parent, _maxInstances, _useFifo, out var instance) || instance is null)
         {
             return;
         }
 
         OnSpawnAction?.Invoke(this, instance);
         OnSpawn(instance);
+        if (_shouldTryToColor)
+        {
+            instance.GetComponent<ILevelColorable>()?.SetColor(_runtimeColor, _colorType, true);
+        }
+
         if (!string.IsNullOrEmpty(_soundName))
         {
             ToggleStep.PlaySound(null, _soundName, 1f);
         }
 
-        if (instance.GetComponent<LevelItem>() is not { } item)
+        if (instance.GetComponent<LevelItem>() is { } item)
+        {
+            Place(item, TrovUtils.GetRandomNumberInRange(-JUMP_SPREAD, JUMP_SPREAD), true);
+            LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
+            OnPostSpawn(item);
+            OnPostSpawnAction?.Invoke(item);
+            return;
+        }
+
+        if (instance.GetComponent<PDPrefabPack>() is not { } pack)
         {
             return;
         }
 
-        Place(item);
-        LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
-        OnPostSpawn(item);
-        OnPostSpawnAction?.Invoke(item);
+        // Only the pack's loose things are placed; those already resting on another of its things stay put.
+        foreach (var child in pack.Transform.Children.ToList())
+        {
+            if (child.SceneObject.GetComponent<LevelItem>() is { CurrentDropArea: null } packItem)
+            {
+                Place(packItem, EngineRandom.Range(-JUMP_SPREAD, JUMP_SPREAD), false);
+                LevelUtils.CallSpawnDuringGameplay(packItem.SceneObject);
+            }
+        }
+    }
+
+    /// <summary>The colour the next things are made in.</summary>
+    public void SetColor(Engine.Color color) => _runtimeColor = color;
+
+    /// <summary>When the spawner has made all it may, the item that carries it (a bag that has been emptied) vanishes.</summary>
+    public void DestroySelfIfNeeded()
+    {
+        if (!_destroyOnMaxInstances || !_spawner.IsAlive() || _spawner!.GetInstancesCount() < _maxInstances)
+        {
+            return;
+        }
+
+        if (GetComponentInParent<LevelItem>() is { } carrier)
+        {
+            LevelSpawner.VanishItem(carrier);
+        }
     }
 
     public abstract IObjectTemplate? GetPrefabToSpawn();
@@ -139,22 +188,21 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
     {
     }
 
-    public virtual void OnPostSpawn(LevelItem item)
-    {
-    }
+    public virtual void OnPostSpawn(LevelItem item) => DestroySelfIfNeeded();
 
     public virtual bool CanSpawn() => true;
 
     protected override void OnCreate()
     {
         _spawner ??= GetComponent<LevelSpawner>();
+        _runtimeColor = _color;
         Multiplayer_ComponentIndex = MPManager.IsMultiplayerGame ? MPUtils.GetIndexOfNetworkEntityBaseInterface(this) : -1;
     }
 
     private bool TrySpawnForBeginDragCall(out LevelSpawn? instance)
     {
         instance = null;
-        var position = _spawnPoint is not null ? _spawnPoint.Position : Transform.Position;
+        var position = SpawnPosition();
         if (!_spawner.IsAlive() || !_spawner.TryInstantiate(GetPrefabToSpawn(), new Vector2(position.X, position.Y), null, _maxInstances, _useFifo, out instance) || instance is null)
         {
             return false;
@@ -162,11 +210,25 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
 
         OnSpawnAction?.Invoke(this, instance);
         OnSpawn(instance);
+        if (_shouldTryToColor)
+        {
+            if (instance.GetComponent<ILevelColorable>() is { } colorable)
+            {
+                colorable.SetColor(_runtimeColor, _colorType, true);
+            }
+            else
+            {
+                TrovUtils.LogErrorWithInfo("Can't find ILevelColorable in spawn item!", this);
+            }
+        }
+
         LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
         return true;
     }
 
-    private void Place(LevelItem item)
+    private Vector3 SpawnPosition() => _spawnPoint is not null ? _spawnPoint.Position : Transform.Position;
+
+    private void Place(LevelItem item, float jumpOffset, bool sendMultiplayerEvent)
     {
         if (_isPoofEffect)
         {
@@ -175,13 +237,13 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
 
         if (_isJump)
         {
-            var target = new Vector2(Transform.Position.X + TrovUtils.GetRandomNumberInRange(-JUMP_SPREAD, JUMP_SPREAD), Transform.Position.Y + JUMP_RISE);
+            var target = new Vector2(Transform.Position.X + jumpOffset, Transform.Position.Y + JUMP_RISE);
             GameTweens.JumpTo(item.SceneObject, target, JUMP_SECONDS)
                 .OnDone(() => item.OnEndDrag(new PointerEvent(PointerEventSystem.Current)));
         }
         else if (_isBasicDrop)
         {
-            item.PerformBasicDrop(false, true);
+            item.PerformBasicDrop(false, sendMultiplayerEvent);
         }
         else
         {

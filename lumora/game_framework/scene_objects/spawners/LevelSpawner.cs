@@ -151,23 +151,7 @@ public class LevelSpawner : Component, IHasPersistentData
 
         if (oldest.GetComponent<LevelItem>() is { } item)
         {
-            // What rests on it falls off instead of going with it.
-            foreach (var area in item.MyAreas.ToList())
-            {
-                area.Enabled = false;
-            }
-
-            foreach (var holder in item.MyAreas.OfType<IItemsHolderArea>().ToList())
-            {
-                holder.ReleaseItems();
-            }
-
-            if (item.SceneObject.ActiveInHierarchy)
-            {
-                TrovUtils.PlayVanishEffect(item, parent: null, particleSystem: null, default, isLevelItemDestroyed: true, forceCircleShape);
-            }
-
-            LevelUtils.DestroyLevelItem(item, shouldAddRestoreData: true);
+            VanishItem(item, forceCircleShape);
             return;
         }
 
@@ -178,5 +162,26 @@ public class LevelSpawner : Component, IHasPersistentData
 
         // A copy that is neither item nor sprite goes too: left behind uncounted, it would outlive every limit.
         Objects.Destroy(oldest.SceneObject);
+    }
+
+    /// <summary>Takes a level item away for good: what rests on it falls off instead of going with it, and it vanishes in a puff.</summary>
+    public static void VanishItem(LevelItem item, bool forceCircleShape = false)
+    {
+        foreach (var area in item.MyAreas.ToList())
+        {
+            area.Enabled = false;
+        }
+
+        foreach (var holder in item.MyAreas.OfType<IItemsHolderArea>().ToList())
+        {
+            holder.ReleaseItems();
+        }
+
+        if (item.SceneObject.ActiveInHierarchy)
+        {
+            TrovUtils.PlayVanishEffect(item, parent: null, particleSystem: null, default, isLevelItemDestroyed: true, forceCircleShape);
+        }
+
+        LevelUtils.DestroyLevelItem(item, shouldAddRestoreData: true);
     }
 }

@@ -161,21 +161,26 @@ public sealed class LevelSimpleToggleableSpine : Component, IPointerDownReceiver
         }
     }
 
-    protected override void OnCreate()
+    /// <summary>The state of the idle the skeleton shows; null when it shows none, 0 (logged) when that idle is not a state.</summary>
+    public static int? ShownIdleIndex(RigPlayer? skeleton, List<string> idles, Component context)
     {
-        var showing = _skeletonAnimation.IsAlive() ? _skeletonAnimation.Tracks?.CurrentAnimationName(TRACK) ?? _skeletonAnimation.InitialAnimation : null;
+        var showing = skeleton.IsAlive() ? skeleton.Tracks?.CurrentAnimationName(TRACK) ?? skeleton.InitialAnimation : null;
         if (string.IsNullOrWhiteSpace(showing))
         {
-            return;
+            return null;
         }
 
-        _currentIndex = _idleAnimationsNames.IndexOf(showing);
-        if (_currentIndex == -1)
+        var index = idles.IndexOf(showing);
+        if (index == -1)
         {
-            Log.Error("_currentIndex == -1!", this);
-            _currentIndex = 0;
+            Log.Error("_currentIndex == -1!", context);
+            return 0;
         }
+
+        return index;
     }
+
+    protected override void OnCreate() => _currentIndex = ShownIdleIndex(_skeletonAnimation, _idleAnimationsNames, this) ?? _currentIndex;
 
     // A state's sound: a "Loop" name loops until the next state's sound or silence replaces it.
     private void PlaySound()

@@ -16,6 +16,12 @@ public sealed class SimpleSpawnerTests
     private const string FRUIT_PATH = "Tests/Spawners/Fruit";
     private const string POOP_GUID = "5c0e8b37-2a94-4d61-bf13-7e6a9d2c4f08";
     private const string POOP_PATH = "Tests/Spawners/Poop";
+    private const string PEAR_GUID = "2b8d5e03-7f41-4c19-a6d2-9e0c3b7f5a21";
+    private const string PEAR_PATH = "Tests/Spawners/Pear";
+    private const string PLUM_GUID = "3c9e6f14-8a52-4d2a-b7e3-0f1d4c8a6b32";
+    private const string PLUM_PATH = "Tests/Spawners/Plum";
+    private const string CUP_GUID = "4d0f7a25-9b63-4e3b-c8f4-1a2e5d9b7c43";
+    private const string CUP_PATH = "Tests/Spawners/Cup";
     private static readonly Vector2 s_basket = new(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y + 0.2f);
 
     [Fact]
@@ -88,9 +94,168 @@ public sealed class SimpleSpawnerTests
         Assert.False(pet.TryPoop());
     }
 
+    [Theory]
+    [InlineData(3, 6, 4)]
+    [InlineData(0, 3, 1)]
+    [InlineData(7, 3, 0)]
+    public void A_single_use_spawner_makes_its_thing_on_the_set_tap_only_and_not_again_after_a_reload(int required, int taps, int madeOnTap)
+    {
+        using var scene = SpawnerRoom<LevelSingleUsePrefabSpawner>(box =>
+        {
+            box._prefabReference = new PDPrefabReference { prefabGuid = FRUIT_GUID };
+            box._maxInstances = 5;
+            box._requiredClicksToSpawn = required;
+        });
+        var box = Objects.FindFirst<LevelSingleUsePrefabSpawner>()!;
+        for (var tap = 1; tap <= taps; tap++)
+        {
+            scene.Tap(s_basket + new Vector2(0f, 0.25f));
+            Assert.Equal(madeOnTap is > 0 && tap >= madeOnTap ? 1 : 0, box._spawner!.GetInstancesCount());
+        }
+
+        var saved = box.GetPersistentData();
+        box._numOfClicks = -1;
+        box.SetPersistentData(saved, null);
+        box.SpawnOnClick();
+        Assert.Equal(madeOnTap is > 0 ? 1 : 0, box._spawner!.GetInstancesCount());
+    }
+
+    [Fact]
+    public void A_spawner_of_several_things_hands_them_out_in_turn_starting_from_the_second_and_by_index_without_losing_its_turn()
+    {
+        using var scene = SpawnerRoom<LevelSimpleMultiPrefabSpawner>(bowl =>
+        {
+            bowl._prefabReferences = [new() { prefabGuid = FRUIT_GUID }, new() { prefabGuid = PEAR_GUID }, new() { prefabGuid = PLUM_GUID }];
+            bowl._maxInstances = 10;
+        });
+        var bowl = Objects.FindFirst<LevelSimpleMultiPrefabSpawner>()!;
+        for (var tap = 0; tap < 4; tap++)
+        {
+            scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        }
+
+        bowl.SpawnByIndex(0);
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        Assert.Equal([PEAR_GUID, PLUM_GUID, FRUIT_GUID, PEAR_GUID, FRUIT_GUID, PLUM_GUID], bowl._spawner!.Instances.Select(made => made.GetComponent<PDPrefab>()!.PrefabGuid));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_colouring_spawner_gives_each_new_thing_its_colour_of_the_moment_and_says_so_when_a_dragged_out_one_takes_none(bool drag, bool colourable)
+    {
+        using var scene = SpawnerRoom<LevelSimpleSpawner>(pot =>
+        {
+            pot._prefabReference = new PDPrefabReference { prefabGuid = colourable ? PEAR_GUID : FRUIT_GUID };
+            pot._maxInstances = 5;
+            pot._spawnOnDrag = true;
+            pot._shouldTryToColor = true;
+            pot._color = Color.Red;
+            pot._colorType = WembSpriteColorType.Overlay;
+        });
+        var pot = Objects.FindFirst<LevelSimpleSpawner>()!;
+        pot.SetColor(Color.Blue);
+        var pointer = s_basket + new Vector2(0f, 0.25f);
+        if (drag)
+        {
+            scene.Press(pointer);
+            scene.MoveFingerTo(ref pointer, new Vector2(-2f, 0f));
+            scene.Release(30);
+        }
+        else
+        {
+            scene.Tap(pointer);
+        }
+
+        var made = Assert.Single(pot._spawner!.Instances);
+        Assert.Equal(colourable ? (Color.Blue, WembSpriteColorType.Overlay, true) : null, made.GetComponent<Tint>()?.Given);
+        Assert.Equal(!colourable, scene.Test.Errors.Any(e => e.Message.Contains("Can't find ILevelColorable in spawn item!")));
+    }
+
+    [Fact]
+    public void A_bag_that_hands_out_its_last_allowed_thing_vanishes_and_lets_what_lay_on_it_fall()
+    {
+        using var scene = SpawnerRoom<LevelSimpleSpawner>(pouch =>
+        {
+            pouch._prefabReference = new PDPrefabReference { prefabGuid = FRUIT_GUID };
+            pouch._maxInstances = 2;
+            pouch._destroyOnMaxInstances = true;
+        }, () =>
+        {
+            var bag = LevelTestScene.CreateItem("Bag", new Vector2(1f, LevelTestScene.FLOOR_TOP + 0.3f), LevelTestScene.GuidOf(70));
+            var top = FixtureRoom.Shaped("Bag Top", new Vector2(1f, LevelTestScene.FLOOR_TOP + 0.6f), new Vector2(0.6f, 0.2f), bag.SceneObject);
+            using (Objects.BeginBuild())
+            {
+                top.AddComponent<LevelDropArea>();
+            }
+
+            LevelTestScene.CreateItem("Toy", new Vector2(-6f, LevelTestScene.FLOOR_TOP), LevelTestScene.GuidOf(71));
+            return bag.SceneObject;
+        });
+        var bag = scene.Item("Bag");
+        var toy = scene.Item("Toy");
+        LevelUtils.PutItemsInDropAreaInRandomPositions(bag.MyAreas.OfType<LevelDropArea>().Single(), [toy]);
+        Assert.NotSame(scene.Floor, toy.CurrentDropArea);
+        var pouch = new Vector2(1f, LevelTestScene.FLOOR_TOP + 1.3f);
+
+        scene.Tap(pouch);
+        Assert.True(bag.IsAlive());
+        scene.Tap(pouch);
+        scene.Test.Frames(60);
+        Assert.False(bag.IsAlive());
+        Assert.True(toy.IsAlive());
+        Assert.Same(scene.Floor, toy.CurrentDropArea);
+        Assert.Equal(2, Objects.FindAll<LevelSpawn>().Count);
+    }
+
+    [Fact]
+    public void A_stacking_spawner_puts_each_new_cup_on_the_rim_of_the_one_before()
+    {
+        using var scene = SpawnerRoom<LevelSimpleSpawner>(stack =>
+        {
+            stack._prefabReference = new PDPrefabReference { prefabGuid = CUP_GUID };
+            stack._maxInstances = 5;
+            stack._createStack = true;
+            stack._isBasicDrop = false;
+        });
+        var stack = Objects.FindFirst<LevelSimpleSpawner>()!;
+        stack._parent = scene.TableTop.Transform;
+        stack._spawnPoint = scene.TableTop.Transform;
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        }
+
+        var cups = stack._spawner!.Instances.Select(made => made.GetComponent<LevelItem>()!).ToList();
+        Assert.Same(scene.TableTop, cups[0].CurrentDropArea);
+        for (var i = 1; i < cups.Count; i++)
+        {
+            Assert.Same(cups[i - 1].MyAreas.OfType<LevelDropArea>().Single(), cups[i].CurrentDropArea);
+            Assert.True(cups[i].Transform.Position.Y > cups[i - 1].Transform.Position.Y, $"cup {i} is not above the one before");
+        }
+    }
+
     private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner)
     {
-        var scene = FixtureRoom.Create(() =>
+        var scene = SpawnerRoom<Basket>(basket =>
+        {
+            basket._prefabReference = new PDPrefabReference { prefabGuid = FRUIT_GUID };
+            basket._spawnPoint = basket.Transform;
+            basket._maxInstances = 6;
+            basket._isJump = true;
+            basket._spawnOnDrag = spawnOnDrag;
+        });
+        spawner = Objects.FindFirst<Basket>()!;
+        return scene;
+    }
+
+    // The spawner's things come out over the floor to its left, out of the way of the next tap on it.
+    private static LevelTestScene SpawnerRoom<T>(Action<T> setUp, Func<SceneObject>? buildCarrier = null)
+        where T : LevelSimpleSpawnerBase, new()
+    {
+        return FixtureRoom.Create(() =>
         {
             Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
             {
@@ -98,6 +263,9 @@ public sealed class SimpleSpawnerTests
                 [
                     new() { guid = FRUIT_GUID, path = FRUIT_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = POOP_GUID, path = POOP_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = PEAR_GUID, path = PEAR_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = PLUM_GUID, path = PLUM_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = CUP_GUID, path = CUP_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 ],
             });
             TemplateRegistry.Register(POOP_PATH, root =>
@@ -115,21 +283,37 @@ public sealed class SimpleSpawnerTests
                 LevelTestScene.BuildSavedItem(root, FRUIT_GUID);
                 root.AddComponent<LevelSpawn>();
             });
-            var obj = FixtureRoom.Shaped("Basket", s_basket + new Vector2(0f, 0.25f), new Vector2(1.2f, 0.5f));
+            TemplateRegistry.Register(CUP_PATH, root =>
+            {
+                LevelTestScene.BuildSavedItem(root, CUP_GUID);
+                root.AddComponent<LevelSpawn>();
+                FixtureRoom.Shaped("Rim", new Vector2(0f, 0.3f), new Vector2(0.6f, 0.1f), root).AddComponent<LevelDropArea>();
+                FixtureRoom.Shaped("Side", new Vector2(0f, 0f), new Vector2(0.6f, 0.5f), root).AddComponent<LevelUndroppableArea>();
+            });
+            foreach (var (guid, path) in new[] { (PEAR_GUID, PEAR_PATH), (PLUM_GUID, PLUM_PATH) })
+            {
+                TemplateRegistry.Register(path, root =>
+                {
+                    LevelTestScene.BuildSavedItem(root, guid);
+                    root.AddComponent<LevelSpawn>();
+                    root.AddComponent<Tint>();
+                });
+            }
+
+            var carrier = buildCarrier?.Invoke();
+            var at = carrier is null ? s_basket + new Vector2(0f, 0.25f) : new Vector2(carrier.Transform.Position.X, carrier.Transform.Position.Y + 1f);
+            var obj = FixtureRoom.Shaped("Basket", at, new Vector2(1.2f, 0.5f), carrier);
             obj.AddComponent<PDSceneObject>().SetSceneGuid("7a3d5f19-0c84-4e26-b9d1-e6f2a8c04b57");
+            var outlet = new SceneObject("Outlet", obj.Transform);
+            outlet.Transform.Position = new Vector3(-3f, LevelTestScene.FLOOR_TOP + 1f, 0f);
             using (Objects.BeginBuild())
             {
-                var basket = obj.AddComponent<Basket>();
-                basket._spawner = obj.AddComponent<LevelSpawner>();
-                basket._prefabReference = new PDPrefabReference { prefabGuid = FRUIT_GUID };
-                basket._spawnPoint = obj.Transform;
-                basket._maxInstances = 6;
-                basket._isJump = true;
-                basket._spawnOnDrag = spawnOnDrag;
+                var spawner = obj.AddComponent<T>();
+                spawner._spawner = obj.AddComponent<LevelSpawner>();
+                spawner._spawnPoint = outlet.Transform;
+                setUp(spawner);
             }
         });
-        spawner = Objects.FindFirst<Basket>()!;
-        return scene;
     }
 
     private sealed class Basket : LevelSimpleSpawner
@@ -137,5 +321,12 @@ public sealed class SimpleSpawnerTests
         public bool IsOpen { get; set; } = true;
 
         public override bool CanSpawn() => IsOpen;
+    }
+
+    private sealed class Tint : Component, ILevelColorable
+    {
+        public (Color Color, WembSpriteColorType Type, bool EnsureShader)? Given { get; private set; }
+
+        public void SetColor(Color color, WembSpriteColorType colorType, bool ensureShader) => Given = (color, colorType, ensureShader);
     }
 }
