@@ -241,6 +241,31 @@ public sealed class PlaceGesturesTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// In a narrow view a person stands inside the band where a carried thing scrolls the view: the hand nearest the
+    /// side still takes the hat, and the view holds while the finger is on it.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1024, 1366)]
+    public void A_hand_near_the_side_of_a_narrow_view_takes_what_is_carried_to_it_without_scrolling_the_room(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var hat = Item("Hat 1");
+        var (person, aim) = Objects.FindAll<LevelCharacter>()
+            .SelectMany(p => new[] { (Person: (LevelItem)p, Aim: Aim.RightHand), (Person: (LevelItem)p, Aim: Aim.LeftHand) })
+            .MaxBy(pair => PointerGestures.ToScreen(AimAt(pair.Person, pair.Aim)).X);
+        var hand = PointerGestures.ToScreen(AimAt(person, aim));
+        Assert.True(hand.X > width * 0.8f && hand.X < width, $"{person.SceneObject.Name}'s hand shows at {hand}, out of the band");
+        var cameraX = Camera.Main!.Transform.Position.X;
+
+        t.Carry(hat, () => AimAt(person, aim));
+
+        Assert.Equal(cameraX, Camera.Main!.Transform.Position.X, 3);
+        Assert.True(hat.Transform.IsChildOf(person.Transform), $"the hat is under {hat.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Empty(t.Errors);
+    }
+
     // Where a being sits: a person's sitting point, a small being's feet.
     private static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
         ? hands.GetArea(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
@@ -255,9 +280,9 @@ public sealed class PlaceGesturesTests
         return new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
     }
 
-    private static TestEngine Load(string scene)
+    private static TestEngine Load(string scene, int width = 1280, int height = 720)
     {
-        var t = TestEngine.Create();
+        var t = TestEngine.Create(width, height);
         AvatarSpineDataManager.Init();
         GameScenes.RegisterAll(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(scene);
