@@ -120,6 +120,32 @@ public sealed class PlaceGesturesTests
     }
 
     /// <summary>
+    /// Wherever over the drawn bed a child lets go a person held by the chest (head end, middle, foot, low or high over
+    /// it, just past its post), the person lies down in it.
+    /// </summary>
+    [Theory]
+    [InlineData("Tomo", -8.3f, 1.2f)]
+    [InlineData("Tomo", -6.9f, 1.2f)]
+    [InlineData("Tomo", -5.6f, 1.2f)]
+    [InlineData("Tomo", -6.9f, 2.4f)]
+    [InlineData("Tomo", -8.0f, 0.4f)]
+    [InlineData("Mira", -7.5f, 1.2f)]
+    [InlineData("Tomo", -8.7f, 1.2f)]
+    [InlineData("Tomo", -5.3f, 1.2f)]
+    public void A_person_let_go_with_the_chest_over_the_bed_lies_in_it(string being, float x, float height)
+    {
+        using var t = Load(ModernHouseScene.NAME);
+        var avatar = (LevelCharacter)Being(being);
+        var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+
+        t.Carry(avatar, AimAt(avatar, Aim.Body), () => new Vector2(x, Lumora.Content.Places.Park.ParkScene.GROUND_TOP + height) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+        t.Frames(60);
+
+        Assert.True(bed == avatar.CurrentRestArea, $"{being} let go with the seat at {x}, {height} up rests on {avatar.CurrentRestArea?.SceneObject.Name ?? "nothing"} at {avatar.Position2D}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
     /// The bed has a place for a person and one for the baby at its foot: a person laid in it is drawn clear of the
     /// baby standing by the bed, and the baby let go over the bed's foot lies in its own place beside the sleeper.
     /// </summary>
