@@ -214,8 +214,6 @@ public static partial class LevelQuery
         }
     }
 
-    // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
-    // otherwise against the registry itself, which then keeps this drop's order.
     /// <summary>
     /// Whether the finger, carrying the item, is on a being (or within a finger's reach of it) or on one of its hands,
     /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item.
@@ -250,6 +248,8 @@ public static partial class LevelQuery
         }
     }
 
+    // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
+    // otherwise against the registry itself, which then keeps this drop's order.
     private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, out bool isRegistry)
     {
         var parent = levelItem.Transform.Parent;
