@@ -34,6 +34,7 @@ public static class ModernHouseScene
         ParkGadgets.RegisterTemplates();
         PlacePeople.RegisterAvatarTemplate();
         CraftingCorner.RegisterTemplates();
+        PlacingCorner.RegisterTemplates();
         SpeechMenu.RegisterTemplates();
         PlaceClothes.Register();
         scenes.Register(NAME, Build);

@@ -39,12 +39,23 @@ public static class PlacingCorner
     public const float HOOK_HEIGHT = 2.9f;
     public const float STAND_HEIGHT = 1.1f;
     public const string ELEVATOR_CABIN_GUID = "3f6f0d0e-1c8b-4c55-9a7e-5d2f8b1e6a40";
+    public const string SHAKER_NAME = "Lemon Shaker";
+    public const string SHAKER_SCENE_GUID = "a7c9e1f3-5b7d-4f9a-8c2e-6d8f0b2d4c99";
+
+    /// <summary>The shaker's row of the template table: a template's instance rides the elevator, as the toys do.</summary>
+    public const string SHAKER_PREFAB_GUID = "c81f4a6e-2b9d-4e57-a3c0-8d6e1f5b7a29";
 
     private const int FRONT_ORDER = 40;
     private const float PIXELS_PER_UNIT = ContentArt.PIXELS_PER_UNIT;
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
 
     private static readonly Color s_shadow = new(0f, 0f, 0f, VectorShape.SHADOW_ALPHA);
+
+    private const int SHAKER_WIDTH = 40;
+    private const int SHAKER_HEIGHT = 80;
+
+    /// <summary>Registers the shaker at its template path; registering again replaces it.</summary>
+    public static void RegisterTemplates() => CraftingCorner.RegisterTemplate(SHAKER_NAME, SHAKER_PREFAB_GUID, DressShaker);
 
     /// <summary>The room's part, on the ground at <paramref name="groundTop"/>.</summary>
     public static void BuildRoom(float groundTop)
@@ -94,25 +105,40 @@ public static class PlacingCorner
         Elevator(new Vector2(PARK_ELEVATOR_X, groundTop), LevelType.ModernHouse_F1_L30, ModernHouseScene.NAME);
     }
 
-    /// <summary>A shaker lying on the floor: dropped on a person, it is shaken to the music until dragged away.</summary>
+    /// <summary>The room's shaker lying on the floor, an instance of its template that keeps the shaker's saved guid.</summary>
     private static void AddShaker(Vector2 position)
     {
-        const int WIDTH = 40;
-        const int HEIGHT = 80;
-        var sprite = PlaceFurniture.StandingSprite("placing/shaker", WIDTH, HEIGHT, (c, bottom) =>
+        RegisterTemplates();
+        if (TemplateRegistry.Find(CraftingCorner.TEMPLATES_FOLDER + SHAKER_NAME.Replace(" ", string.Empty, StringComparison.Ordinal)) is not { } template
+            || Objects.Instantiate(template) is not { } obj)
+        {
+            Log.Error($"PlacingCorner: no template for the {SHAKER_NAME}");
+            return;
+        }
+
+        obj.Name = SHAKER_NAME;
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.GetComponent<PDSceneObject>()!.SetSceneGuid(SHAKER_SCENE_GUID);
+        // A plain object before: a save from then keeps its records; a save without any gives it its default ones once.
+        obj.AddComponent<PDNewSceneItem>();
+    }
+
+    /// <summary>A shaker: dropped on a person, it is shaken to the music until dragged away.</summary>
+    private static PDSceneObject DressShaker(SceneObject obj)
+    {
+        var sprite = PlaceFurniture.StandingSprite("placing/shaker", SHAKER_WIDTH, SHAKER_HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 40f), 6f, ContentArt.Cocoa)),
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 58f), new Vector2(WIDTH, 44f), ContentArt.Lemon)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 58f), new Vector2(SHAKER_WIDTH, 44f), ContentArt.Lemon)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 8f, bottom - 60f), 4f, ContentArt.Coral) with { OutlineWidth = 0f },
             VectorShape.Circle(new Vector2(c.X + 7f, bottom - 52f), 4f, ContentArt.Teal) with { OutlineWidth = 0f },
         ]);
-        var obj = new SceneObject("Lemon Shaker");
-        obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<SpriteView>().Sprite = sprite;
-        var size = new Vector2(WIDTH, HEIGHT) / PIXELS_PER_UNIT;
+        var size = new Vector2(SHAKER_WIDTH, SHAKER_HEIGHT) / PIXELS_PER_UNIT;
         obj.AddComponent<CShape>().cShapeModel = Box(size.X, size.Y, new Vector2(0f, size.Y / 2f));
-        obj.AddComponent<PDSceneObject>().SetSceneGuid("a7c9e1f3-5b7d-4f9a-8c2e-6d8f0b2d4c99");
+        var sceneObject = obj.AddComponent<PDSceneObject>();
         obj.AddComponent<Shaker>().SetUpInstrument(Shaker.BONE, Shaker.ANIMATION, Vector2.Zero, 0f);
+        return sceneObject;
     }
 
     /// <summary>A bin: its opening swallows what is dropped in (what its kind takes); a tap on it brings the last thing back.</summary>

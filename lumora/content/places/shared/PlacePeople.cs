@@ -147,11 +147,11 @@ public static class PlacePeople
         var bed = PlaceFurniture.Furniture("Bed", position, sprite);
         PlaceFurniture.Area<LevelBabyDropArea>("Bed Baby Place", bed, BED_BABY_PLACE_GUID, new Vector2(BED_BABY_X - BED_X, MATTRESS_HEIGHT), new Vector2(1.3f, 0.5f));
         // The person's part is the mattress up to the baby's place: a person let go beside the bed stays standing.
-        var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(-0.55f, MATTRESS_HEIGHT + 0.45f), new Vector2(3f, 1.5f));
+        // It reaches well above the mattress: a person dangling from the finger is let go high over the bed as often as low.
+        var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(-0.55f, MATTRESS_HEIGHT + 0.85f), new Vector2(3f, 2.3f));
         var place = new SceneObject("Bed Place", area.Transform);
-        // The area reaches above the mattress, so a person let go over the bed lies down; it lies with its feet at the
-        // place and its head on the pillow, short of the baby's place.
-        place.Transform.LocalPosition = new Vector3(1.45f, -0.4f, 0f);
+        // A person let go over the bed lies with its feet at the place and its head on the pillow, short of the baby's place.
+        place.Transform.LocalPosition = new Vector3(1.45f, -0.8f, 0f);
         place.AddComponent<PDSceneObject>().SetSceneGuid(BED_PLACE_GUID);
         area._places.Add(place.Transform);
     }

@@ -9,7 +9,7 @@ public static partial class TrovUtils
 
     /// <summary>
     /// Scrolls the level camera while the finger is in the outer band of the screen (<paramref name="threshold"/> of
-    /// its width) and moves outwards; it stops when the finger stops.
+    /// its width, see <see cref="IsInScreenEdgeBand"/>) and moves outwards; it stops when the finger stops.
     /// </summary>
     public static void MoveCameraIfPointerOnScreenEdge(float pointerScreenX, float pointerWorldX, float lastPointerX, float speedFactor, float threshold)
     {
@@ -19,6 +19,7 @@ public static partial class TrovUtils
         }
 
         var ratio = pointerScreenX / Screen.Width;
+        threshold = EdgeBand(threshold);
         float direction;
         if (ratio < threshold && pointerWorldX < lastPointerX)
         {
@@ -36,4 +37,22 @@ public static partial class TrovUtils
         var step = direction * EDGE_SCROLL_STEP * Time.DeltaTime * EDGE_SCROLL_FRAME_RATE * speedFactor;
         camera.FocusOnXPosition(camera.Transform.Position.X + step);
     }
+
+    /// <summary>Whether a screen x lies in the band where a carried thing scrolls the camera.</summary>
+    public static bool IsInScreenEdgeBand(float pointerScreenX, float threshold)
+    {
+        if (Screen.Width <= 0)
+        {
+            return false;
+        }
+
+        var ratio = pointerScreenX / Screen.Width;
+        threshold = EdgeBand(threshold);
+        return ratio < threshold || ratio > 1f - threshold;
+    }
+
+    // A tall view shows little of the room across: its band narrows with the view, so people standing near the sides
+    // stay out of it.
+    private static float EdgeBand(float threshold) =>
+        Screen.Height > Screen.Width ? threshold * Screen.Width / Screen.Height : threshold;
 }

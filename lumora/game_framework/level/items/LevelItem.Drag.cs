@@ -232,7 +232,11 @@ public partial class LevelItem
         if (ShouldCallMoveCameraIfPointerOnScreenEdgeOnSyncPosition && CameraGetter.GetMainCamera() is { } camera)
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
-            TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
+            // A narrow view puts people standing near its sides inside the band: the finger giving to one holds the view.
+            if (!IsFingerOnBeingInEdgeBand(screen.X))
+            {
+                TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
+            }
         }
 
         GetMovableLightSystemObject().OnMove();
@@ -249,6 +253,10 @@ public partial class LevelItem
             }
         }
     }
+
+    // Only inside the band is the query asked, so the drag's other frames stay cheap.
+    private bool IsFingerOnBeingInEdgeBand(float screenX) =>
+        TrovUtils.IsInScreenEdgeBand(screenX, GetCameraMovementThreshold()) && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag());
 
     protected override bool Multiplayer_CanSendTransformEvent() => base.Multiplayer_CanSendTransformEvent() && !IsPerformingBasicDrop;
 

@@ -214,6 +214,40 @@ public static partial class LevelQuery
     /// <summary>For tests: the drop takes every undroppable area, not only those under the item.</summary>
     internal static bool TakesEveryUndroppableArea { get; set; }
 
+    /// <summary>
+    /// Whether the finger, carrying the item, is on a being (or within a finger's reach of it) or on one of its hands,
+    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item.
+    /// </summary>
+    public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger)
+    {
+        var candidates = GetCandidates(levelItem, levelItem.GetWorldXBounds(), out var isRegistry);
+        try
+        {
+            foreach (var candidate in candidates)
+            {
+                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && LevelConsumerExtensionMethods.IsAlive(candidate)
+                    && !being.Transform.IsChildOf(levelItem.Transform) && being.MyGameShape is { } shape)
+                {
+                    var bounds = shape.GetWorldBounds();
+                    var nearest = Vector2.Clamp(finger, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y));
+                    if (Vector2.Distance(nearest, finger) <= LevelItem.FINGER_REACH)
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            return FindBeingDropAreaUnderFinger(levelItem, candidates.Where(LevelConsumerExtensionMethods.IsAlive).ToList(), finger) is not null;
+        }
+        finally
+        {
+            if (!isRegistry)
+            {
+                ListPool<ILevelConsumer>.Release(candidates);
+            }
+        }
+    }
+
     // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
     // otherwise against the registry, which then keeps this drop's order, joined by the undroppable areas under the
     // item. Those are all an undroppable area can win: it never reacts to a drop itself, no behaviour of an item takes

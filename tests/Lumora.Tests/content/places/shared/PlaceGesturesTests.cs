@@ -120,6 +120,32 @@ public sealed class PlaceGesturesTests
     }
 
     /// <summary>
+    /// Wherever over the drawn bed a child lets go a person held by the chest (head end, middle, foot, low or high over
+    /// it, just past its post), the person lies down in it.
+    /// </summary>
+    [Theory]
+    [InlineData("Tomo", -8.3f, 1.2f)]
+    [InlineData("Tomo", -6.9f, 1.2f)]
+    [InlineData("Tomo", -5.6f, 1.2f)]
+    [InlineData("Tomo", -6.9f, 2.4f)]
+    [InlineData("Tomo", -8.0f, 0.4f)]
+    [InlineData("Mira", -7.5f, 1.2f)]
+    [InlineData("Tomo", -8.7f, 1.2f)]
+    [InlineData("Tomo", -5.3f, 1.2f)]
+    public void A_person_let_go_with_the_chest_over_the_bed_lies_in_it(string being, float x, float height)
+    {
+        using var t = Load(ModernHouseScene.NAME);
+        var avatar = (LevelCharacter)Being(being);
+        var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+
+        t.Carry(avatar, AimAt(avatar, Aim.Body), () => new Vector2(x, Lumora.Content.Places.Park.ParkScene.GROUND_TOP + height) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+        t.Frames(60);
+
+        Assert.True(bed == avatar.CurrentRestArea, $"{being} let go with the seat at {x}, {height} up rests on {avatar.CurrentRestArea?.SceneObject.Name ?? "nothing"} at {avatar.Position2D}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
     /// The bed has a place for a person and one for the baby at its foot: a person laid in it is drawn clear of the
     /// baby standing by the bed, and the baby let go over the bed's foot lies in its own place beside the sleeper.
     /// </summary>
@@ -241,6 +267,31 @@ public sealed class PlaceGesturesTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// In a narrow view a person stands inside the band where a carried thing scrolls the view: the hand nearest the
+    /// side still takes the hat, and the view holds while the finger is on it.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1024, 1366)]
+    public void A_hand_near_the_side_of_a_narrow_view_takes_what_is_carried_to_it_without_scrolling_the_room(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var hat = Item("Hat 1");
+        var (person, aim) = Objects.FindAll<LevelCharacter>()
+            .SelectMany(p => new[] { (Person: (LevelItem)p, Aim: Aim.RightHand), (Person: (LevelItem)p, Aim: Aim.LeftHand) })
+            .MaxBy(pair => PointerGestures.ToScreen(AimAt(pair.Person, pair.Aim)).X);
+        var hand = PointerGestures.ToScreen(AimAt(person, aim));
+        Assert.True(hand.X > width * 0.8f && hand.X < width, $"{person.SceneObject.Name}'s hand shows at {hand}, out of the band");
+        var cameraX = Camera.Main!.Transform.Position.X;
+
+        t.Carry(hat, () => AimAt(person, aim));
+
+        Assert.Equal(cameraX, Camera.Main!.Transform.Position.X, 3);
+        Assert.True(hat.Transform.IsChildOf(person.Transform), $"the hat is under {hat.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Empty(t.Errors);
+    }
+
     // Where a being sits: a person's sitting point, a small being's feet.
     private static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
         ? hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
@@ -255,9 +306,9 @@ public sealed class PlaceGesturesTests
         return new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
     }
 
-    private static TestEngine Load(string scene)
+    private static TestEngine Load(string scene, int width = 1280, int height = 720)
     {
-        var t = TestEngine.Create();
+        var t = TestEngine.Create(width, height);
         AvatarSpineDataManager.Init();
         GameScenes.RegisterAll(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(scene);

@@ -54,7 +54,7 @@ public sealed class PlacesSavedTests
 
         var rows = PrefabGuidPaths.Get()!.paths;
         var toys = PlaceToys.Templates.Select(toy => toy.PrefabGuid).ToList();
-        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Order(), rows.Select(row => row.guid).Order());
+        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(PlacingCorner.SHAKER_PREFAB_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
@@ -139,6 +139,63 @@ public sealed class PlacesSavedTests
         }
 
         Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void The_rooms_shaker_let_go_in_the_elevator_rides_to_the_park_and_back_and_is_never_doubled()
+    {
+        var launch = StartupDriver.Launch();
+        var t = launch.T;
+        try
+        {
+            launch.T.Frames(1);
+            launch.Tap("Accept Button");
+            launch.EnterFromMap(ModernHouseScene.NAME);
+            RideWithShaker(launch, ParkScene.NAME);
+            var shaker = Assert.Single(Shakers());
+            Assert.Equal(PlacingCorner.SHAKER_PREFAB_GUID, shaker.GetComponent<PDPrefab>()!.PrefabGuid);
+
+            RideWithShaker(launch, ModernHouseScene.NAME);
+            Assert.Single(Shakers());
+
+            // Saved where it was left: after a quit and a new start the room holds it once, in the cabin.
+            t.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            t = launch.T;
+            launch.EnterFromMap(ModernHouseScene.NAME);
+            Assert.Same(Objects.Find("Elevator Cabin")!.GetComponent<Trov.Level.LevelCrossLevelDropArea>(), Assert.Single(Shakers()).CurrentDropArea);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<Shaker> Shakers() => Objects.FindAll<Shaker>().Where(s => s.IsAlive() && !s.IsDestroyed).ToList();
+
+    /// <summary>Brings the shaker beside this place's elevator, carries it into the cabin and presses the button.</summary>
+    private static void RideWithShaker(StartupDriver launch, string to)
+    {
+        var shaker = Assert.Single(Shakers());
+        var cabin = Objects.Find("Elevator Cabin")!.GetComponent<Trov.Level.LevelCrossLevelDropArea>()!;
+        var elevatorX = cabin.Transform.Position.X;
+        GameCamera.Current!.FocusOnXPosition(elevatorX);
+        if (shaker.CurrentDropArea != cabin)
+        {
+            shaker.Transform.Position = new Vector3(elevatorX - 2.5f, ParkScene.GROUND_TOP, 0f);
+        }
+
+        launch.Seconds(0.5f);
+        if (shaker.CurrentDropArea != cabin)
+        {
+            launch.T.Carry(shaker, () => new Vector2(cabin.Transform.Position.X, cabin.Transform.Position.Y + 0.4f));
+            Assert.Same(cabin, shaker.CurrentDropArea);
+        }
+
+        launch.T.Click(ScreenOf(Objects.Find("Elevator Button")!.GetComponent<ElevatorButton>()!));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == to, 5f), $"not in {to} but {launch.ActiveScene}");
+        launch.Seconds(1f);
     }
 
     private const string BACK = "Back";
