@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Tests.content.places.shared;
@@ -211,6 +212,44 @@ public sealed class LevelWaterAreaTests
         Assert.NotNull(handler);
         Assert.True(handler!.IsInWater);
         Assert.Equal(LevelWaterAreaItemHandler.CHARACTER_FLOATING, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+    }
+
+    [Fact]
+    public void A_floating_person_is_tinted_by_the_skeleton_shader_and_again_after_putting_on_gloves()
+    {
+        using var t = Load(withPeople: true);
+        var water = Objects.Find(ParkPool.WATER)!.GetComponent<LevelWaterArea>()!;
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        mira.Transform.SetParent(water.Transform, keepWorldPose: true);
+        mira.Transform.Position = new Vector3(POOL_X + 0.1f, GROUND + 0.05f, 0f);
+        water.InitLevelItem(mira);
+        t.Frames(5);
+        var handler = mira.GetComponent<LevelWaterAreaItemHandler>()!;
+        var copies = mira.GetSkeletonAnimation()!.SceneObject.GetComponentInChildren<AvatarSpineCustomMaterials>()!;
+        var before = copies.Copies.Values.ToList();
+        AssertTinted(before);
+
+        Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, GirlsLivingRoomTable.GLOVES_SKIN, out var category, true, null));
+        mira.ClothingHandler!.PutClothing(category, GirlsLivingRoomTable.GLOVES_SKIN, (int)WembSpriteColorType.Multiply, (Color.FromHex("#7CC6A4"), Color.White), true);
+        t.Frames(2);
+
+        var after = copies.Copies.Values.ToList();
+        Assert.Contains(after, m => !before.Contains(m));
+        AssertTinted(after);
+        Assert.All(after, m => Assert.Contains(m, handler.Materials));
+
+        void AssertTinted(List<Material> materials)
+        {
+            Assert.NotEmpty(materials);
+            Assert.All(materials, m =>
+            {
+                var bit = m.Shader.KeywordIndex(GameShaders.IS_IN_WATER);
+                Assert.True(bit >= 0, $"{m.Shader.Name} has no in-water keyword");
+                Assert.True(m.HasKeyword(GameShaders.IS_IN_WATER) && (m.VariantMask & (1UL << bit)) != 0);
+                Assert.Equal(handler.GetWaterYPosition(), m.GetFloat(LevelWaterAreaItemHandlerBase.WATER_Y_POSITION), 4);
+                Assert.Equal(water.WaterColor, m.GetColor(LevelWaterAreaItemHandlerBase.WATER_COLOR));
+            });
+        }
     }
 
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
