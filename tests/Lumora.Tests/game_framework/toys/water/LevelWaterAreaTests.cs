@@ -215,6 +215,19 @@ public sealed class LevelWaterAreaTests
     }
 
     [Fact]
+    public void A_thing_spawned_during_play_into_the_water_floats_at_once()
+    {
+        using var t = Load();
+        var water = Objects.Find(ParkPool.WATER)!.GetComponent<LevelWaterArea>()!;
+        var ball = Toy("Spawned Ball", new Vector2(POOL_X, GROUND + 0.3f), water.Transform);
+        t.Frames(2);
+
+        Assert.True(ball.GetComponent<LevelWaterAreaItemHandler>() is { IsInWater: true, IsInWaterRoutineRunning: true });
+        Assert.Same(water, ball.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_floating_person_is_tinted_by_the_skeleton_shader_and_again_after_putting_on_gloves()
     {
         using var t = Load(withPeople: true);
@@ -257,12 +270,12 @@ public sealed class LevelWaterAreaTests
     private static LevelWaterAreaItemHandler Handler(string name) =>
         LevelWaterArea.EnsureFloatingItemHandler(Toy(name, new Vector2(POOL_X + 5f, GROUND)));
 
-    private static LevelItem Toy(string name, Vector2 position)
+    private static LevelItem Toy(string name, Vector2 position, Transform? parent = null)
     {
         LevelItem item;
         using (Objects.BeginBuild())
         {
-            var obj = new SceneObject(name);
+            var obj = new SceneObject(name, parent);
             obj.Transform.Position = new Vector3(position, 0f);
             obj.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("test/water-ball", 40, 40, c => [ContentArt.Styled(Engine.Imaging.VectorShape.Circle(c, 20f, ContentArt.Coral))]);
             obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.2f };
