@@ -1,13 +1,16 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Engine;
 using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.Level.Water;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
@@ -17,11 +20,19 @@ namespace Lumora.Bench;
 /// <summary>
 /// A level at its caps: 2,500 items and 50 entities standing in for characters, or 50 dressed people of whom ten walk,
 /// on a floor with a few tables, with or without the fixtures of a location. One headless frame, the drop query for one item let go over a table and for one let
-/// go over a person's hand, and the contour raycast of one press.
+/// go over a person's hand, and the contour raycast of one press. The frame again with 200 of the items floating in a
+/// pool across the floor, each with its water line and bob, against the plain frame in the same run.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(FrameRatioConfig))]
 public class LevelBenchmarks
 {
+    private const string FRAME_CATEGORY = "frame";
+    private const int FLOATING = 200;
+    private const float WATER_WIDTH = 36f;
+    private const float WATER_DEPTH = 1.5f;
+
     private const int ENTITIES = 50;
     private const int WALKERS = 10;
     private const float WALK_STEP = 0.02f;
@@ -49,7 +60,7 @@ public class LevelBenchmarks
     [Params(false, true)]
     public bool Fixtures { get; set; }
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(LevelFrame), nameof(DropQueryOverPeople), nameof(DropQuery), nameof(ContourRaycast)])]
     public void Setup()
     {
         _bench = new BenchEngine();
@@ -88,9 +99,48 @@ public class LevelBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _bench.Dispose();
 
+    /// <summary>The level, then 200 of its items let into a pool on the floor, floating as a thing spawned into water does.</summary>
+    [GlobalSetup(Target = nameof(FloatingFrame))]
+    public void SetupFloating()
+    {
+        Setup();
+        ParkPool.RegisterTemplates();
+        LevelWaterArea water;
+        using (Objects.BeginBuild())
+        {
+            var waterObject = new SceneObject("bench water");
+            waterObject.Transform.Position = new Vector3(0f, FLOOR_TOP + WATER_DEPTH / 2f, 0f);
+            Box(waterObject, WATER_WIDTH, WATER_DEPTH);
+            waterObject.AddComponent<PDSceneObject>();
+            water = waterObject.AddComponent<LevelWaterArea>()!;
+            water._deepWaterYPosition = FLOOR_TOP;
+            water._waterColor = new Color(0.49f, 0.78f, 0.95f, 0.55f);
+            water._waterLinePrefab = TemplateRegistry.Find(ParkPool.WATER_LINE_TEMPLATE);
+        }
+
+        // Item 0 is the one the drop queries move; the floating ones start after it.
+        for (var i = 1; i <= FLOATING; i++)
+        {
+            var item = Objects.Find($"item {i}")!.GetComponent<LevelItem>()!;
+            item.Transform.SetParent(water.Transform, true);
+            item.Transform.Position = new Vector3(-WATER_WIDTH / 2f + 1f + (i - 1) * (WATER_WIDTH - 2f) / FLOATING, FLOOR_TOP + WATER_DEPTH - 0.3f, 0f);
+            water.InitLevelItem(item);
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
     /// <summary>One frame of the whole level, pointer held.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void LevelFrame() => WalkAndFrame();
+
+    /// <summary>The same frame with 200 items floating: their in-water routines, bobs and water lines.</summary>
     [Benchmark]
-    public void LevelFrame()
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void FloatingFrame() => WalkAndFrame();
+
+    private void WalkAndFrame()
     {
         // The walkers go to and fro along the floor, as a drag carries them.
         var step = (_frame++ / 200 % 2 == 0 ? 1f : -1f) * WALK_STEP;
@@ -229,6 +279,16 @@ public class LevelBenchmarks
             stationary.AddComponent<SpriteView>().Sprite = sprite;
             Box(stationary, 1f, 1f);
             stationary.AddComponent<Trov.SceneObjects.LevelStationaryItem>();
+        }
+    }
+
+    /// <summary>The frame cases are compared with each other only, each set of parameters apart.</summary>
+    private sealed class FrameRatioConfig : ManualConfig
+    {
+        public FrameRatioConfig()
+        {
+            AddLogicalGroupRules(BenchmarkLogicalGroupRule.ByCategory, BenchmarkLogicalGroupRule.ByParams);
+            AddColumn(new MedianRatioColumn());
         }
     }
 

@@ -53,6 +53,20 @@ public static class GameShaders
         }
         """;
 
+    /// <summary>
+    /// GLSL for shaders with the <see cref="IS_IN_WATER"/> keyword: <c>applyWater(colour)</c> mixes in "_WaterColor"
+    /// below a surface that curves along the world's x, else leaves the colour.
+    /// </summary>
+    public const string WATER_FUNCTIONS = """
+        vec3 applyWater(vec3 c) {
+        #if defined(IS_IN_WATER)
+            float line = _WaterYPosition + sin((fragWorld.x + _WaterXOffset) * 2.0) * 0.05 * _WaterCurveMultiplier;
+            if (fragWorld.y < line) { return mix(c, _WaterColor.rgb, _WaterColor.a); }
+        #endif
+            return c;
+        }
+        """;
+
     public const string CLOTHING_WITH_COLORS = "Level/ClothingWithColors";
 
     /// <summary>The phone's UI images: they write their "_StencilRef" where they draw.</summary>
@@ -61,15 +75,12 @@ public static class GameShaders
     /// <summary>The phone's sprites: they draw only where the stencil equals their "_StencilRef".</summary>
     public const string PHONE_SPRITE_MASKABLE = "LevelPhone/PhoneSpriteMaskable";
 
-    private const string WEMB_SPRITE_SOURCE = TINT_FUNCTIONS + """
+    private const string WEMB_SPRITE_SOURCE = TINT_FUNCTIONS + WATER_FUNCTIONS + """
 
         void main() {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
             c.rgb = applyTint(c.rgb, _WembColor.rgb);
-        #if defined(IS_IN_WATER)
-            float line = _WaterYPosition + sin((fragWorld.x + _WaterXOffset) * 2.0) * 0.05 * _WaterCurveMultiplier;
-            if (fragWorld.y < line) { c.rgb = mix(c.rgb, _WaterColor.rgb, _WaterColor.a); }
-        #endif
+            c.rgb = applyWater(c.rgb);
             // A top colour fades in towards the sprite's top by its alpha (clear by default).
             c.rgb = mix(c.rgb, _TopColor.rgb, _TopColor.a * (1.0 - fragTexCoord.y));
             finalColor = c;
@@ -153,7 +164,7 @@ public static class GameShaders
         }
         """;
 
-    private const string SKELETON_SINGLE_COLOR_SOURCE = TINT_FUNCTIONS + UNPREMULTIPLY + """
+    private const string SKELETON_SINGLE_COLOR_SOURCE = TINT_FUNCTIONS + WATER_FUNCTIONS + UNPREMULTIPLY + """
 
         void main() {
             vec4 t = readMain() * fragColor;
@@ -163,11 +174,12 @@ public static class GameShaders
             t.rgb *= _SingleColor.rgb;
         #endif
             t.rgb *= _LightColor.rgb;
+            t.rgb = applyWater(t.rgb);
             finalColor = t;
         }
         """;
 
-    private const string SKELETON_GRADIENT_SOURCE = TINT_FUNCTIONS + UNPREMULTIPLY + """
+    private const string SKELETON_GRADIENT_SOURCE = TINT_FUNCTIONS + WATER_FUNCTIONS + UNPREMULTIPLY + """
 
         void main() {
             vec4 t = readMain() * fragColor;
@@ -183,6 +195,7 @@ public static class GameShaders
             t.rgb *= gradient;
         #endif
             t.rgb *= _LightColor.rgb;
+            t.rgb = applyWater(t.rgb);
             finalColor = t;
         }
         """;
@@ -210,8 +223,7 @@ public static class GameShaders
         var white = Color.White;
         Shaders.Register(new Shader(WEMB_SPRITE, WEMB_SPRITE_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_WembColor", white).Color("_TopColor", Color.Clear)
-            .Float("_WaterYPosition").Color("_WaterColor", new Color(0.25f, 0.72f, 0.69f, 0.5f)).Float("_WaterCurveMultiplier", 1f).Float("_WaterXOffset")
-            .Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Keyword(IS_IN_WATER).Stencil());
+            .Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil().Water());
         Shaders.Register(new Shader(MAKER_WEMB_SPRITE, MAKER_WEMB_SPRITE_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Texture("_OverlayTex").Float("_TilingX", 1f).Float("_TilingY", 1f).Stencil());
         Shaders.Register(new Shader(UI_SPOTLIGHT, UI_SPOTLIGHT_SOURCE)
@@ -228,14 +240,19 @@ public static class GameShaders
         Shaders.Register(new Shader(WOBBLE, WOBBLE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Vector("_worldPosition").Float("_wobbleAmount"));
         Shaders.Register(new Shader(SKELETON_SINGLE_COLOR, SKELETON_SINGLE_COLOR_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_SingleColor", white).Float("_StraightAlphaInput").Color(LIGHT_COLOR, white)
-            .Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil());
+            .Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil().Water());
         Shaders.Register(new Shader(SKELETON_GRADIENT, SKELETON_GRADIENT_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", white).Color("_BottomColor", white)
             .Float("_Middle", -0.075f).Float("_Smoothness", 4f).Float("_AngleSin").Float("_StraightAlphaInput").Color(LIGHT_COLOR, white)
-            .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil());
+            .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil().Water());
         Shaders.Register(new Shader(LIT_SPRITE, LIT_SPRITE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color(LIGHT_COLOR, white).Stencil());
         Shaders.Register(new Shader(CAPTURE_PASS, CAPTURE_PASS_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Float("_Saturation", 1f));
     }
+
+    // What a floating thing's handler writes, with the keyword that turns the tint on.
+    private static Shader Water(this Shader shader) => shader
+        .Float("_WaterYPosition").Color("_WaterColor", new Color(0.25f, 0.72f, 0.69f, 0.5f)).Float("_WaterCurveMultiplier", 1f).Float("_WaterXOffset")
+        .Keyword(IS_IN_WATER);
 
     private static IEnumerable<(string Path, Material Material)> CreateMaterials()
     {

@@ -5,7 +5,10 @@ using Lumora.Content;
 
 namespace Engine.Tests.Raylib;
 
-/// <summary>Real pixels under Xvfb: both of the game's skeleton shaders darken what they draw by "_LightColor".</summary>
+/// <summary>
+/// Real pixels under Xvfb: both of the game's skeleton shaders darken what they draw by "_LightColor", and with the
+/// in-water keyword they tint what lies below the water's surface, as the sprite shader does.
+/// </summary>
 [Collection(WindowTestsCollection.NAME)]
 public sealed class SkeletonShaderWindowTests
 {
@@ -16,6 +19,43 @@ public sealed class SkeletonShaderWindowTests
     [InlineData(GameShaders.SKELETON_SINGLE_COLOR)]
     [InlineData(GameShaders.SKELETON_GRADIENT)]
     public void A_white_picture_drawn_in_half_light_shows_half_as_bright_as_one_in_full_light(string shader)
+    {
+        var (frame, logged) = DrawTwo(shader, (material, left) => material.SetColor("_LightColor", left ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f)));
+
+        var full = frame.GetPixel(WIDTH / 2 - 80, HEIGHT / 2);
+        var half = frame.GetPixel(WIDTH / 2 + 80, HEIGHT / 2);
+        Assert.InRange(full.R, 245, 255);
+        Assert.InRange(half.R, 120, 136);
+        Assert.Empty(logged);
+    }
+
+    [SkippableTheory]
+    [InlineData(GameShaders.SKELETON_SINGLE_COLOR)]
+    [InlineData(GameShaders.SKELETON_GRADIENT)]
+    [InlineData(GameShaders.WEMB_SPRITE)]
+    public void A_white_picture_in_water_takes_the_water_colour_below_the_surface_only(string shader)
+    {
+        // The left picture floats with its surface at the screen's middle; the right one is dry.
+        var (frame, logged) = DrawTwo(shader, (material, left) =>
+        {
+            material.SetKeyword(GameShaders.IS_IN_WATER, left);
+            material.SetFloat("_WaterYPosition", 0f);
+            material.SetFloat("_WaterCurveMultiplier", 0f);
+            material.SetColor("_WaterColor", new Color(0f, 0f, 1f, 1f));
+        });
+
+        // The capture's rows count up from the bottom, as the world's y does.
+        var below = frame.GetPixel(WIDTH / 2 - 80, HEIGHT / 2 - 20);
+        var above = frame.GetPixel(WIDTH / 2 - 80, HEIGHT / 2 + 20);
+        var dry = frame.GetPixel(WIDTH / 2 + 80, HEIGHT / 2 - 20);
+        Assert.True(below.R < 10 && below.B > 245, $"below the surface: {below}");
+        Assert.True(above.R > 245 && above.B > 245, $"above the surface: {above}");
+        Assert.True(dry.R > 245, $"dry: {dry}");
+        Assert.Empty(logged);
+    }
+
+    // Two white squares, 160 pixels apart, each with its own material on the shader, set up by whether it is the left one.
+    private static (Texture2D Frame, List<LogEntry> Logged) DrawTwo(string shader, Action<Material, bool> setUp)
     {
         WindowTestGate.RequireDisplay();
         var logged = new List<LogEntry>();
@@ -40,15 +80,19 @@ public sealed class SkeletonShaderWindowTests
             var white = new Texture2D(1, 1, "white");
             white.SetPixel(0, 0, new Color32(255, 255, 255, 255));
             white.Apply();
-            foreach (var (x, light) in new[] { (-80f, 1f), (80f, 0.5f) })
+            foreach (var x in new[] { -80f, 80f })
             {
-                var view = new SceneObject("lit " + light).AddComponent<SpriteView>();
+                var view = new SceneObject("picture " + x).AddComponent<SpriteView>();
                 view.Sprite = Sprite.Create(white, 1f / (100f / ppu))!;
                 view.Transform.LocalPosition = new Vector3(x / ppu, 0f, 0f);
                 var material = view.OwnMaterial();
                 material.Shader = Shaders.Get(shader)!;
-                material.SetFloat("_StraightAlphaInput", 1f);
-                material.SetColor("_LightColor", new Color(light, light, light, 1f));
+                if (material.Has("_StraightAlphaInput"))
+                {
+                    material.SetFloat("_StraightAlphaInput", 1f);
+                }
+
+                setUp(material, x < 0f);
             }
 
             for (var i = 0; i < 3; i++)
@@ -58,11 +102,7 @@ public sealed class SkeletonShaderWindowTests
 
             var frame = FrameCapture.Take();
             Assert.NotNull(frame);
-            var full = frame.GetPixel(WIDTH / 2 - 80, HEIGHT / 2);
-            var half = frame.GetPixel(WIDTH / 2 + 80, HEIGHT / 2);
-            Assert.InRange(full.R, 245, 255);
-            Assert.InRange(half.R, 120, 136);
-            Assert.Empty(logged);
+            return (frame, logged);
         }
         finally
         {

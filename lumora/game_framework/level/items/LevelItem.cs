@@ -248,7 +248,14 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     {
     }
 
-    public virtual void OnSpawnDuringGameplay() => AssignCurrentDropAreaifExists();
+    public virtual void OnSpawnDuringGameplay()
+    {
+        AssignCurrentDropAreaifExists();
+        if (CurrentDropArea is ILevelParentRequiresItemInit parent)
+        {
+            parent.InitLevelItem(this);
+        }
+    }
 
     /// <summary>Ready after load: the queued actions run, and an item left in the air, or asked to, drops now.</summary>
     public virtual void OnLevelPostInit()

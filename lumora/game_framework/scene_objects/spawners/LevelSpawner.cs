@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Trov.Level;
+using Trov.Level.Water;
 using Trov.PersistentData;
 
 namespace Trov.SceneObjects;
@@ -73,6 +74,15 @@ public class LevelSpawner : Component, IHasPersistentData
         if (isFull)
         {
             Evict(forceCircleShapeOnVanish, onFifo);
+        }
+
+        // A thing made into water, or where there is water, floats in it.
+        if (instance.GetComponent<LevelItem>() is { } item
+            && (parent is null ? LevelWaterArea.GetWaterAt(position, item) : parent.SceneObject.GetComponent<LevelWaterArea>()) is { } water)
+        {
+            item.Transform.SetParent(water.Transform, keepWorldPose: true);
+            item.AssignCurrentDropAreaifExists();
+            water.InitLevelItem(item);
         }
 
         _instances.Add(spawn);

@@ -10,7 +10,7 @@ namespace Trov.Level.Water;
 /// spawned into it gets a floating handler that tints what is under the surface, draws a water line, bobs it and takes it
 /// out of the water when it is dragged out. Obstacles in the water take nothing and push dragged things out.
 /// </summary>
-public class LevelWaterArea : LevelDropArea, IHasWaterSurface
+public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequiresItemInit
 {
     public static readonly List<LevelWaterArea> WaterList = new();
 
@@ -295,9 +295,32 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface
         SetItemForWaterArea(levelItem, true).SyncWaterPosition();
     }
 
-    /// <summary>A thing spawned into the water during play floats at once.</summary>
+    /// <summary>The water that takes <paramref name="levelItem"/> with its pivot at <paramref name="point"/> inside it, if any.</summary>
+    public static LevelWaterArea? GetWaterAt(Vector2 point, LevelItem levelItem)
+    {
+        foreach (var water in WaterList)
+        {
+            if (water.MyCShape is { } shape)
+            {
+                shape.UpdateTransformDataIfNeeded(false);
+                if (shape.IsPointInsideShape(point) && water.CanConsumeItem(levelItem))
+                {
+                    return water;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A thing spawned into the water during play floats at once; one already floating here is left as it is.</summary>
     public void InitLevelItem(LevelItem levelItem)
     {
+        if (levelItem.GetComponent<LevelWaterAreaItemHandler>() is { IsInWaterRoutineRunning: true } floating && floating.WaterArea == this)
+        {
+            return;
+        }
+
         var handler = SetItemForWaterArea(levelItem, true);
         handler.StartInWaterRoutine();
         handler.PlayFloatingTween(0f);

@@ -93,6 +93,11 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
             {
                 animator.OverridePlayProperIdleAnimationAction += OverrideCharacterPlayProperIdleAnimation;
             }
+
+            if (character.ClothingHandler is { } clothing)
+            {
+                clothing.OnPutClothingAction += OnCharacterPutClothing;
+            }
         }
     }
 
@@ -115,6 +120,20 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
         {
             InitRenderer(renderer);
         }
+    }
+
+    /// <summary>New clothes bring new material copies: a person in the water gathers them again and tints them.</summary>
+    public void OnCharacterPutClothing(string skinName)
+    {
+        if (!IsInWater || _levelItem is not LevelCharacter character || character.GetSkeletonAnimation() is not { } skeleton)
+        {
+            return;
+        }
+
+        InitSkeletonAnimation(skeleton);
+        SetWaterArea(_waterArea!);
+        EnableWaterKeyword();
+        SetWaterYPosition(GetWaterYPosition());
     }
 
     /// <summary>Makes the water line when there is none, as wide as the thing.</summary>
@@ -259,6 +278,11 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
                 if (character.Animator is { } animator)
                 {
                     animator.OverridePlayProperIdleAnimationAction -= OverrideCharacterPlayProperIdleAnimation;
+                }
+
+                if (character.ClothingHandler is { } clothing)
+                {
+                    clothing.OnPutClothingAction -= OnCharacterPutClothing;
                 }
             }
         }

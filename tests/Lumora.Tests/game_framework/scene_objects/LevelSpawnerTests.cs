@@ -4,8 +4,10 @@ using Engine.Resources;
 using Lumora.Tests.game_framework.level;
 using Trov;
 using Trov.Level;
+using Trov.Level.Water;
 using Trov.PersistentData;
 using Trov.SceneObjects;
+using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.scene_objects;
 
@@ -17,6 +19,8 @@ public sealed class LevelSpawnerTests
     private const string UNMARKED_PATH = "Tests/Spawn/Unmarked";
     private const string SPAWNER_GUID = "5ba3e700-1c2d-4e3f-8a4b-00000000005a";
     private const string BOX_GUID = "5ba3e700-1c2d-4e3f-8a4b-00000000000b";
+    private const string WATER_GUID = "5ba3e700-1c2d-4e3f-8a4b-0000000000a0";
+    private const float WATER_X = 4f;
 
     [Fact]
     public void At_its_limit_of_three_the_spawner_takes_the_oldest_away_for_the_fourth_and_finds_its_copies_in_order_after_a_reload()
@@ -175,6 +179,26 @@ public sealed class LevelSpawnerTests
         Assert.Subset(now.ToHashSet(), copies.ToHashSet());
     }
 
+    [Theory]
+    [InlineData(WATER_X, false, true)]
+    [InlineData(WATER_X - 6f, true, true)]
+    [InlineData(WATER_X - 6f, false, false)]
+    public void A_copy_made_in_water_or_into_it_floats_there_and_one_made_on_dry_floor_does_not(float x, bool intoWater, bool floats)
+    {
+        using var scene = Scene(water: true);
+        var water = Objects.Find("Water")!.GetComponent<LevelWaterArea>()!;
+
+        Assert.True(Spawner().TryInstantiate(Cookie(), new Vector2(x, LevelTestScene.FLOOR_TOP + 0.3f), intoWater ? water.Transform : null, 3, true, out var spawn));
+        scene.Test.Frames(3);
+
+        var item = spawn!.GetComponent<LevelItem>()!;
+        var handler = item.GetComponent<LevelWaterAreaItemHandler>();
+        Assert.Equal(floats, handler is { IsInWater: true, IsInWaterRoutineRunning: true });
+        Assert.Equal(floats, item.Transform.Parent == water.Transform);
+        Assert.Equal(floats, item.CurrentDropArea == water);
+        Assert.Empty(scene.Test.Errors);
+    }
+
     private static List<string> Copies() =>
         Objects.FindAll<LevelSpawn>().Where(s => !s.IsDestroyed && s.SceneObject.Tag != TrovConstants.Tags.DESTROYED).Select(GuidOf).ToList();
 
@@ -203,7 +227,7 @@ public sealed class LevelSpawnerTests
         return spawn!;
     }
 
-    private static LevelTestScene Scene(bool spawnerItem = false) => new(null, () =>
+    private static LevelTestScene Scene(bool spawnerItem = false, bool water = false) => new(null, () =>
     {
         Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
         {
@@ -225,6 +249,18 @@ public sealed class LevelSpawnerTests
         {
             obj.AddComponent<PDSceneObject>().SetSceneGuid(SPAWNER_GUID);
             obj.AddComponent<LevelSpawner>();
+        }
+
+        if (water)
+        {
+            using (Objects.BeginBuild())
+            {
+                var pool = new SceneObject("Water");
+                pool.Transform.Position = new Vector3(WATER_X, LevelTestScene.FLOOR_TOP + 0.5f, 0f);
+                pool.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 1f };
+                pool.AddComponent<PDSceneObject>().SetSceneGuid(WATER_GUID);
+                pool.AddComponent<LevelWaterArea>();
+            }
         }
 
         if (spawnerItem)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Tests.content.places.shared;
@@ -213,17 +214,68 @@ public sealed class LevelWaterAreaTests
         Assert.Equal(LevelWaterAreaItemHandler.CHARACTER_FLOATING, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
     }
 
+    [Fact]
+    public void A_thing_spawned_during_play_into_the_water_floats_at_once()
+    {
+        using var t = Load();
+        var water = Objects.Find(ParkPool.WATER)!.GetComponent<LevelWaterArea>()!;
+        var ball = Toy("Spawned Ball", new Vector2(POOL_X, GROUND + 0.3f), water.Transform);
+        t.Frames(2);
+
+        Assert.True(ball.GetComponent<LevelWaterAreaItemHandler>() is { IsInWater: true, IsInWaterRoutineRunning: true });
+        Assert.Same(water, ball.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_floating_person_is_tinted_by_the_skeleton_shader_and_again_after_putting_on_gloves()
+    {
+        using var t = Load(withPeople: true);
+        var water = Objects.Find(ParkPool.WATER)!.GetComponent<LevelWaterArea>()!;
+        var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
+        mira.Transform.SetParent(water.Transform, keepWorldPose: true);
+        mira.Transform.Position = new Vector3(POOL_X + 0.1f, GROUND + 0.05f, 0f);
+        water.InitLevelItem(mira);
+        t.Frames(5);
+        var handler = mira.GetComponent<LevelWaterAreaItemHandler>()!;
+        var copies = mira.GetSkeletonAnimation()!.SceneObject.GetComponentInChildren<AvatarSpineCustomMaterials>()!;
+        var before = copies.Copies.Values.ToList();
+        AssertTinted(before);
+
+        Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, GirlsLivingRoomTable.GLOVES_SKIN, out var category, true, null));
+        mira.ClothingHandler!.PutClothing(category, GirlsLivingRoomTable.GLOVES_SKIN, (int)WembSpriteColorType.Multiply, (Color.FromHex("#7CC6A4"), Color.White), true);
+        t.Frames(2);
+
+        var after = copies.Copies.Values.ToList();
+        Assert.Contains(after, m => !before.Contains(m));
+        AssertTinted(after);
+        Assert.All(after, m => Assert.Contains(m, handler.Materials));
+
+        void AssertTinted(List<Material> materials)
+        {
+            Assert.NotEmpty(materials);
+            Assert.All(materials, m =>
+            {
+                var bit = m.Shader.KeywordIndex(GameShaders.IS_IN_WATER);
+                Assert.True(bit >= 0, $"{m.Shader.Name} has no in-water keyword");
+                Assert.True(m.HasKeyword(GameShaders.IS_IN_WATER) && (m.VariantMask & (1UL << bit)) != 0);
+                Assert.Equal(handler.GetWaterYPosition(), m.GetFloat(LevelWaterAreaItemHandlerBase.WATER_Y_POSITION), 4);
+                Assert.Equal(water.WaterColor, m.GetColor(LevelWaterAreaItemHandlerBase.WATER_COLOR));
+            });
+        }
+    }
+
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     private static LevelWaterAreaItemHandler Handler(string name) =>
         LevelWaterArea.EnsureFloatingItemHandler(Toy(name, new Vector2(POOL_X + 5f, GROUND)));
 
-    private static LevelItem Toy(string name, Vector2 position)
+    private static LevelItem Toy(string name, Vector2 position, Transform? parent = null)
     {
         LevelItem item;
         using (Objects.BeginBuild())
         {
-            var obj = new SceneObject(name);
+            var obj = new SceneObject(name, parent);
             obj.Transform.Position = new Vector3(position, 0f);
             obj.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("test/water-ball", 40, 40, c => [ContentArt.Styled(Engine.Imaging.VectorShape.Circle(c, 20f, ContentArt.Coral))]);
             obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.2f };
