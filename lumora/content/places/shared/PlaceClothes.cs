@@ -47,13 +47,13 @@ public static class PlaceClothes
     [
         ("Shirt_Casual/1", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         ("Shirt_Casual/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
-        ("Jacket/1", false, ContentArt.Slate, PieceTemplate.TwoLooks),
-        ("Jacket/3", false, ContentArt.Teal, PieceTemplate.TwoLooks),
-        ("Bottom_Casual/1", false, ContentArt.Sky, PieceTemplate.TwoLooks),
+        ("Jacket/1", false, ContentArt.Lilac, PieceTemplate.TwoLooks),
+        ("Jacket/3", false, ContentArt.Berry, PieceTemplate.TwoLooks),
+        ("Bottom_Casual/1", false, ContentArt.Lemon, PieceTemplate.TwoLooks),
         ("Bottom_Casual/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
         ("Onepiece_Casual/19_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
-        (HAT_SKIN, false, ContentArt.Berry, PieceTemplate.Plain),
-        (SCARF_SKIN, false, ContentArt.Lemon, PieceTemplate.SingleState),
+        (HAT_SKIN, false, ContentArt.Lilac, PieceTemplate.Plain),
+        (SCARF_SKIN, false, ContentArt.Teal, PieceTemplate.SingleState),
         (Hoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
     ];
 
