@@ -6,8 +6,8 @@ namespace Lumora.Content.Places.Park;
 /// <summary>The end of the park's belt: what reaches it is pushed off the end and falls, into the hatch below.</summary>
 public sealed class ConveyorEnd : Component
 {
-    /// <summary>How far past the belt's end a thing is pushed before it falls.</summary>
-    public const float PUSH_PAST_END = 0.55f;
+    /// <summary>How far past the belt's end a thing is pushed before it falls: clear of the toys standing under the end.</summary>
+    public const float PUSH_PAST_END = 0.7f;
 
     private LevelConveyorDropArea? _conveyor;
 

@@ -49,6 +49,8 @@ public static class ParkGadgets
 
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private const float BELT_AREA_DEPTH = 0.3f;
+    /// <summary>How far the belt's drop area stops short of the frame's ends.</summary>
+    private const float BELT_AREA_INSET = 0.1f;
     // Texture units a second: with this many stripes along the belt, things travel about 0.6 units a second.
     private const float BELT_SPEED = 1.2f;
     private const float BELT_STRIPES = 7f;
@@ -99,7 +101,8 @@ public static class ParkGadgets
         BakingTable(new Vector2(TABLE_X, groundTop));
         Stacker(new Vector2(STACKER_X, groundTop));
         Conveyor(groundTop);
-        var hatch = Hatch(new Vector2(CONVEYOR_RIGHT + ConveyorEnd.PUSH_PAST_END, groundTop));
+        // Right under where the belt lets things fall, so a star as wide as the opening goes in whole.
+        var hatch = Hatch(new Vector2(CONVEYOR_RIGHT - BELT_AREA_INSET + ConveyorEnd.PUSH_PAST_END, groundTop));
         hatch.TargetLevelType = LevelType.ModernHouse_F1_L30;
     }
 
@@ -272,7 +275,7 @@ public static class ParkGadgets
         beltView.OwnMaterial().SetUvScale(Shaders.MAIN_TEXTURE, new Vector2(BELT_STRIPES, 1f));
 
         var area = PlaceFurniture.Area<LevelConveyorDropArea>("Conveyor Belt", conveyor, CONVEYOR_GUID,
-            new Vector2(0f, CONVEYOR_HEIGHT - BELT_AREA_DEPTH / 2f), new Vector2(width - 0.2f, BELT_AREA_DEPTH));
+            new Vector2(0f, CONVEYOR_HEIGHT - BELT_AREA_DEPTH / 2f), new Vector2(width - 2f * BELT_AREA_INSET, BELT_AREA_DEPTH));
         area.RendererToAnimate = beltView;
         area.MovementDirection = Vector2.UnitX;
         area.MovementSpeed = BELT_SPEED;

@@ -101,6 +101,33 @@ public sealed class ParkGadgetsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>In the whole park, among its other toys and the blocks beside the belt, as a child drops a star from above it.</summary>
+    [Theory]
+    [InlineData("Berry Star")]
+    [InlineData("Lemon Star")]
+    [InlineData("Lemon Ball")]
+    public void A_toy_dropped_on_the_park_belt_goes_into_the_hatch(string toy)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ParkScene.NAME);
+        var camera = Camera.Main!;
+        camera.Transform.Position = new Vector3(ParkGadgets.CONVEYOR_LEFT + 2f, camera.Transform.Position.Y, camera.Transform.Position.Z);
+        t.Frames(2);
+        var item = Objects.Find(toy)!.GetComponent<LevelItem>()!;
+        item.Transform.Position = new Vector3(ParkGadgets.CONVEYOR_LEFT - 2.5f, GROUND, 0f);
+        t.Frames(30);
+
+        var grab = camera.WorldToScreenPoint(item.Transform.Position + new Vector3(0f, 0.4f, 0f));
+        t.Drag(grab, camera.WorldToScreenPoint(new Vector3(ParkGadgets.CONVEYOR_LEFT + 1.2f, GROUND + ParkGadgets.CONVEYOR_HEIGHT + 1.5f, 0f)));
+        t.Frames(900);
+
+        Assert.True(item.IsDestroyed, $"{toy} rests at {item.Transform.Position}");
+        Assert.True(SeparatedPDManager.TryLoadBulkData(ParkHatch.BULK_KEY_PREFIX + ModernHouseScene.NAME, out var data));
+        Assert.Single(data!.items);
+        Assert.Empty(launch.Errors);
+    }
+
     private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     private static TestEngine Start(float cameraX, bool withElevator = false)
