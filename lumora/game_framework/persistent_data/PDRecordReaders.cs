@@ -31,6 +31,7 @@ internal static class PDRecordReaders
         nameof(LevelItemPD.position) => TryReadVector(ref reader, record.position),
         nameof(LevelItemPD.isMoving) => reader.TryReadBool(out record.isMoving),
         nameof(LevelItemPD.isFlipped) => reader.TryReadBool(out record.isFlipped),
+        nameof(LevelItemPD.sortingOrder) => reader.TryReadInt(out var order) && Set(out record.sortingOrder, (int?)order),
         nameof(LevelItemPD.itemOnAvatarType) => reader.TryReadInt(out var onAvatar) && Set(out record.itemOnAvatarType, (ItemOnAvatarType)onAvatar),
         nameof(LevelItemPD.itemOnCharacterType) => reader.TryReadInt(out var onCharacter) && Set(out record.itemOnCharacterType, (ItemOnAvatarType)onCharacter),
         _ => false,

@@ -33,6 +33,8 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     private LevelFlippableItemHandler? _flippableItemHandler;
     private LevelItemOrientationHandler? _orientationHandler;
     private LevelItemPD? _lastPDData;
+    // The order the level drew the item at when it was ready; one that landed in the open at another keeps it saved.
+    private int? _levelSortingOrder;
     private bool _didLoadPersistentData;
     private bool _isFlipped;
 
@@ -260,6 +262,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     /// <summary>Ready after load: the queued actions run, and an item left in the air, or asked to, drops now.</summary>
     public virtual void OnLevelPostInit()
     {
+        _levelSortingOrder ??= GetSortingOrder();
         AssignCurrentDropAreaifExists();
         var queued = _internalOnLevelPostInitAction.ToList();
         _internalOnLevelPostInitAction.Clear();
@@ -285,12 +288,17 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             return;
         }
 
-        // A restored thing lying in the open keeps the order the level drew it at, as before the quit: put back to the
-        // plain order, a being came out level with the toys at its feet, and they drew over it.
+        // A restored thing lying in the open draws at the order it had before the quit: the level's, unless it landed
+        // there since. Put back to the plain order, a being came out level with the toys at its feet, and they drew over it.
         if (IsMoving)
         {
             SetSortingOrder(SortingOrderType.Dragging);
             PerformBasicDrop(false, true);
+        }
+        else if (Transform.Parent is null && _lastPDData?.sortingOrder is { } order)
+        {
+            // It landed in the open before the quit and drew at the order of a landing, not the level's.
+            SetSortingOrder(order);
         }
     }
 
@@ -369,6 +377,11 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         // Without a saved parent the place is kept in the world: relative to a parent that is not saved it would mean
         // nothing on the next visit.
         record.position = new Json.YelvVector2(IsMoving || string.IsNullOrEmpty(record.parent) ? Transform.Position : Transform.LocalPosition);
+        if (!IsMoving && Transform.Parent is null && _levelSortingOrder is { } levelOrder && GetSortingOrder() != levelOrder)
+        {
+            record.sortingOrder = GetSortingOrder();
+        }
+
         return record;
     }
 

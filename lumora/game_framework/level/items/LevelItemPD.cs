@@ -22,6 +22,9 @@ public sealed class LevelItemPD
 
     public bool isFlipped;
 
+    /// <summary>The order it drew at lying in the open, when that is not the order the level gave it; null otherwise.</summary>
+    public int? sortingOrder;
+
     /// <summary>
     /// Writes the record as the shared serializer does (fields in order, no parent left out, the kinds as numbers), but
     /// without its reflection and boxing: a save writes thousands of these.
@@ -50,6 +53,12 @@ public sealed class LevelItemPD
         writer.WriteValue((int)record.itemOnCharacterType);
         writer.WritePropertyName(nameof(isFlipped));
         writer.WriteValue(record.isFlipped);
+        if (record.sortingOrder is { } order)
+        {
+            writer.WritePropertyName(nameof(sortingOrder));
+            writer.WriteValue(order);
+        }
+
         writer.WriteEndObject();
     }
 }

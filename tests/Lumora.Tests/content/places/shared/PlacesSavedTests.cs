@@ -100,6 +100,35 @@ public sealed class PlacesSavedTests
         }
     }
 
+    /// <summary>A toy let go in the open draws at a landing's order; after a new start it draws there again, the untouched one at the level's.</summary>
+    [Fact]
+    public void Toys_draw_in_the_same_order_after_quitting_and_starting_again()
+    {
+        var launch = StartupDriver.Launch();
+        var t = launch.T;
+        try
+        {
+            EnterPark(launch, firstLaunch: true);
+            var untouched = Toy("Teal Capsule")!.GetSortingOrder();
+            DragToy(launch, "Sky Block", new Vector2(90f, -10f));
+            var landed = Toy("Sky Block")!.GetSortingOrder();
+            Assert.NotEqual(untouched, landed);
+
+            t.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            t = launch.T;
+            EnterPark(launch, firstLaunch: false);
+
+            Assert.Equal(landed, Toy("Sky Block")!.GetSortingOrder());
+            Assert.Equal(untouched, Toy("Teal Capsule")!.GetSortingOrder());
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Fact]
     public void A_ball_dropped_on_the_door_goes_through_to_the_room_next_door_and_stays_there()
     {
