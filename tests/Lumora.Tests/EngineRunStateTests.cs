@@ -67,6 +67,8 @@ public sealed class EngineRunStateTests
     [InlineData("last cloud save date")]
     [InlineData("remote assets table read")]
     [InlineData("live build handed in")]
+    [InlineData("world in reset mode")]
+    [InlineData("night shown")]
     public void What_one_run_held_is_gone_in_the_next(string held)
     {
         using (var first = TestEngine.Create())
@@ -109,6 +111,12 @@ public sealed class EngineRunStateTests
             case "live build handed in":
                 TrovRemoteConfigManager.Instance.Data.liveBuildNumber = LIVE_BUILD;
                 break;
+            case "world in reset mode":
+                Trov.PersistentData.WorldResetManager.EnterResetGameMode();
+                break;
+            case "night shown":
+                Trov.World.BackgroundPlanet.SetIsDayData(Trov.World.TimeOfDay.Night);
+                break;
         }
     }
 
@@ -122,6 +130,8 @@ public sealed class EngineRunStateTests
         "last cloud save date" => CPManager.Instance.LastSaveDateAsDateTimeOffset is not null,
         "remote assets table read" => KelmCore.RemoteAssetsGC.RemoteAssetsGCManager.IsLoaded,
         "live build handed in" => TrovRemoteConfigManager.Instance.Data.liveBuildNumber == LIVE_BUILD,
+        "world in reset mode" => Trov.PersistentData.WorldResetManager.IsGameInResetMode,
+        "night shown" => Trov.World.BackgroundPlanet.CurrentTimeOfDay == Trov.World.TimeOfDay.Night,
         _ => throw new ArgumentOutOfRangeException(nameof(held)),
     };
 }
