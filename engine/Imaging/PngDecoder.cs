@@ -27,7 +27,7 @@ internal static class PngDecoder
     private const uint TYPE_IEND = 0x49454E44;
 
     // Adam7 passes: first column, first row, column step, row step.
-    private static readonly int[] _adam7 =
+    private static readonly int[] s_adam7 =
     [
         0, 0, 8, 8,
         4, 0, 8, 8,
@@ -324,10 +324,10 @@ internal static class PngDecoder
 
     private static (int Width, int Height) PassSize(PngHeader header, int pass)
     {
-        var x0 = _adam7[pass * 4];
-        var y0 = _adam7[pass * 4 + 1];
-        var dx = _adam7[pass * 4 + 2];
-        var dy = _adam7[pass * 4 + 3];
+        var x0 = s_adam7[pass * 4];
+        var y0 = s_adam7[pass * 4 + 1];
+        var dx = s_adam7[pass * 4 + 2];
+        var dy = s_adam7[pass * 4 + 3];
         var passWidth = header.Width > x0 ? (header.Width - x0 + dx - 1) / dx : 0;
         var passHeight = header.Height > y0 ? (header.Height - y0 + dy - 1) / dy : 0;
         return (passWidth, passHeight);
@@ -356,7 +356,7 @@ internal static class PngDecoder
 
             if (!TryReconstructPass(
                     header, palette, transparency, inflated[offset..], rgba, passWidth, passHeight,
-                    _adam7[pass * 4], _adam7[pass * 4 + 1], _adam7[pass * 4 + 2], _adam7[pass * 4 + 3], out var used))
+                    s_adam7[pass * 4], s_adam7[pass * 4 + 1], s_adam7[pass * 4 + 2], s_adam7[pass * 4 + 3], out var used))
             {
                 return false;
             }

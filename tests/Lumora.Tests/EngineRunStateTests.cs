@@ -10,6 +10,8 @@ namespace Lumora.Tests;
 /// <summary>What one engine run leaves in the game's static state is not seen by the next one, as after a relaunch.</summary>
 public sealed class EngineRunStateTests
 {
+    private const int LIVE_BUILD = 4711;
+
     [Fact]
     public void A_cool_down_set_late_in_one_run_does_not_hold_the_next_run_whose_clock_starts_again()
     {
@@ -62,6 +64,11 @@ public sealed class EngineRunStateTests
     [InlineData("music muted")]
     [InlineData("scene instance suffix")]
     [InlineData("input taken in this frame")]
+    [InlineData("last cloud save date")]
+    [InlineData("remote assets table read")]
+    [InlineData("live build handed in")]
+    [InlineData("world in reset mode")]
+    [InlineData("night shown")]
     public void What_one_run_held_is_gone_in_the_next(string held)
     {
         using (var first = TestEngine.Create())
@@ -95,6 +102,21 @@ public sealed class EngineRunStateTests
             case "input taken in this frame":
                 MultiTouchProtection.TryReceiveInput();
                 break;
+            case "last cloud save date":
+                CPManager.Instance.SetLastSaveDate(DateTimeOffset.UtcNow);
+                break;
+            case "remote assets table read":
+                KelmCore.RemoteAssetsGC.RemoteAssetsGCManager.LoadData();
+                break;
+            case "live build handed in":
+                TrovRemoteConfigManager.Instance.Data.liveBuildNumber = LIVE_BUILD;
+                break;
+            case "world in reset mode":
+                Trov.PersistentData.WorldResetManager.EnterResetGameMode();
+                break;
+            case "night shown":
+                Trov.World.BackgroundPlanet.SetIsDayData(Trov.World.TimeOfDay.Night);
+                break;
         }
     }
 
@@ -105,6 +127,11 @@ public sealed class EngineRunStateTests
         "music muted" => ZankGameSettings.IsMusicMute,
         "scene instance suffix" => GameSceneManager.CurrentSceneSuffix is not null,
         "input taken in this frame" => !MultiTouchProtection.TryReceiveInput(),
+        "last cloud save date" => CPManager.Instance.LastSaveDateAsDateTimeOffset is not null,
+        "remote assets table read" => KelmCore.RemoteAssetsGC.RemoteAssetsGCManager.IsLoaded,
+        "live build handed in" => TrovRemoteConfigManager.Instance.Data.liveBuildNumber == LIVE_BUILD,
+        "world in reset mode" => Trov.PersistentData.WorldResetManager.IsGameInResetMode,
+        "night shown" => Trov.World.BackgroundPlanet.CurrentTimeOfDay == Trov.World.TimeOfDay.Night,
         _ => throw new ArgumentOutOfRangeException(nameof(held)),
     };
 }

@@ -33,7 +33,7 @@ public sealed class EngineStaticEventsTests
             // An apple in a person's hand opens the animation menu.
             var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
             var apple = Objects.Find("Berry Apple")!.GetComponent<LevelItem>()!;
-            content.places.shared.PlacePeopleTests.DropOnHand(game.T, apple, tomo, AvatarHandType.RightHand);
+            DropOnHand(game.T, apple, tomo, AvatarHandType.RightHand);
             Assert.True(LevelContextualAnimationMenu.Instance?.IsOpen);
         }
         finally

@@ -15,10 +15,11 @@ public sealed class CPManager
     public const string BACKUP_FOLDER_NAME = "Backup";
     public const string BACKUP_FILE_NAME = "LocalProgressBackup.zip";
 
-    private static CPManager? s_instance;
+    // The last save date belongs to the run, as after a relaunch.
+    private static readonly RunLocal<CPManager> s_instance = new(static () => new CPManager());
     private DateTimeOffset? _lastSaveDate;
 
-    public static CPManager Instance => s_instance ??= new CPManager();
+    public static CPManager Instance => s_instance.Value;
 
     /// <summary>Raised when the last cloud save date changes.</summary>
     public static event Action? OnLastSaveDateChangedAction;

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace KelmCore;
 
 /// <summary>
@@ -6,9 +8,10 @@ namespace KelmCore;
 /// </summary>
 public sealed class TrovRemoteConfigManager
 {
-    private static TrovRemoteConfigManager? s_instance;
+    // The game's start hands its values in for each run.
+    private static readonly RunLocal<TrovRemoteConfigManager> s_instance = new(static () => new TrovRemoteConfigManager());
 
-    public static TrovRemoteConfigManager Instance => s_instance ??= new TrovRemoteConfigManager();
+    public static TrovRemoteConfigManager Instance => s_instance.Value;
 
     /// <summary>Whether the configuration arrived and is valid.</summary>
     public static bool IsDataReady => Instance.Data is not null;

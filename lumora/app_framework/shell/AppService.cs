@@ -9,10 +9,10 @@ namespace KelmCore;
 public abstract class AppService<T> : Component
     where T : AppService<T>
 {
-    private static T? _instance;
+    private static T? s_instance;
 
     /// <summary>The single instance; null until it is created (and once it is destroyed).</summary>
-    public static T? Instance => _instance.IsAlive() ? _instance : null;
+    public static T? Instance => s_instance.IsAlive() ? s_instance : null;
 
     protected sealed override void OnCreate()
     {
@@ -23,16 +23,16 @@ public abstract class AppService<T> : Component
             return;
         }
 
-        _instance = (T)this;
+        s_instance = (T)this;
         SceneObject.KeepAlive();
         OnServiceCreate();
     }
 
     protected sealed override void OnDestroy()
     {
-        if (_instance == this)
+        if (s_instance == this)
         {
-            _instance = null;
+            s_instance = null;
             OnServiceDestroy();
         }
     }

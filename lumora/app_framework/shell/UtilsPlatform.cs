@@ -18,10 +18,10 @@ public static partial class Utils
     /// <summary>The preference of a platform forced for the next run of the editor's play mode.</summary>
     public const string EDITOR_FORCE_PLATFORM_KEY = "KelmCore_EditorForcePlatform";
 
-    private static int _mainThreadId;
+    private static int s_mainThreadId;
 
     // Read by editor tools only; the device build never looks at it.
-    private static EditorForcePlatformType _editorForcePlatform;
+    private static EditorForcePlatformType s_editorForcePlatform;
 
     public enum EditorForcePlatformType
     {
@@ -60,16 +60,16 @@ public static partial class Utils
             return;
         }
 
-        _editorForcePlatform = (EditorForcePlatformType)Preferences.GetInt(EDITOR_FORCE_PLATFORM_KEY);
-        Log.Warning($"Forcing {_editorForcePlatform} behaviour in editor!");
+        s_editorForcePlatform = (EditorForcePlatformType)Preferences.GetInt(EDITOR_FORCE_PLATFORM_KEY);
+        Log.Warning($"Forcing {s_editorForcePlatform} behaviour in editor!");
         Preferences.DeleteKey(EDITOR_FORCE_PLATFORM_KEY);
     }
 
     /// <summary>Records the calling thread as the main thread; the loader calls it once, on the main thread.</summary>
-    public static void SetMainThreadID() => _mainThreadId = Environment.CurrentManagedThreadId;
+    public static void SetMainThreadID() => s_mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Whether the caller runs on the recorded main thread; false everywhere before it was recorded.</summary>
-    public static bool IsMainThread() => _mainThreadId != 0 && Environment.CurrentManagedThreadId == _mainThreadId;
+    public static bool IsMainThread() => s_mainThreadId != 0 && Environment.CurrentManagedThreadId == s_mainThreadId;
 
     /// <summary>
     /// The key of a stored value that must not mix between cloud environments, in the cloud client's environment:

@@ -12,7 +12,8 @@ public static class KeychainManager
 {
     private const string MISSING_MANAGER = "AndroidKeycainManager is missing";
 
-    private static readonly Dictionary<string, string?> s_cache = new(StringComparer.Ordinal);
+    // Cached for the run: the next engine may stand on another device's keychain (a relaunch, the next test).
+    private static readonly RunLocal<Dictionary<string, string?>> s_cache = new(static () => new(StringComparer.Ordinal));
 
     public static bool IsReady
     {
@@ -43,7 +44,7 @@ public static class KeychainManager
                 return false;
             }
 
-            s_cache[storedKey] = value;
+            s_cache.Value[storedKey] = value;
             return true;
         }
         catch (Exception ex)
@@ -63,7 +64,7 @@ public static class KeychainManager
         }
 
         var storedKey = GetKeyForEnvironment(key);
-        if (s_cache.TryGetValue(storedKey, out var cached))
+        if (s_cache.Value.TryGetValue(storedKey, out var cached))
         {
             return cached;
         }
@@ -78,7 +79,7 @@ public static class KeychainManager
             }
 
             var value = manager.GetString(storedKey);
-            s_cache[storedKey] = value;
+            s_cache.Value[storedKey] = value;
             return value;
         }
         catch (Exception ex)
@@ -105,7 +106,7 @@ public static class KeychainManager
                 return false;
             }
 
-            s_cache.Remove(storedKey);
+            s_cache.Value.Remove(storedKey);
             return true;
         }
         catch (Exception ex)
@@ -154,13 +155,7 @@ public static class KeychainManager
         return 0f;
     }
 
-    public static void ClearCache()
-    {
-        if (s_cache.Count > 0)
-        {
-            s_cache.Clear();
-        }
-    }
+    public static void ClearCache() => s_cache.ValueIfMade?.Clear();
 
     /// <summary>Another app may have changed values while this one was away: read them again.</summary>
     public static void OnGameResume() => ClearCache();

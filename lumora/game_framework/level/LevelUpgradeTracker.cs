@@ -18,7 +18,8 @@ public static class LevelUpgradeTracker
     public const string KEEP_LEVEL_ITEMS_BULK_KEY_PREFIX = "ResetCurrentLevelKeepLevelItems_";
     public const string SAVED_ITEMS_BOX_TEMPLATE = "SavedItemsAfterLevelReset_Box";
 
-    private static string? s_lastApprovedSceneName;
+    // The location reset last in this run; a relaunch may reset it again, so the next engine starts without one.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
     public static event FillDisposableOnLevelResetSceneGuidsDelegate? FillDisposableOnLevelResetSceneGuidsAction;
 
@@ -61,7 +62,7 @@ public static class LevelUpgradeTracker
             return false;
         }
 
-        if (string.Equals(s_lastApprovedSceneName, sceneName, StringComparison.Ordinal))
+        if (string.Equals(s_run.Value.LastApprovedSceneName, sceneName, StringComparison.Ordinal))
         {
             Log.Error(message + sceneName + "]");
             return false;
@@ -76,9 +77,9 @@ public static class LevelUpgradeTracker
 
     public static void ClearTrackingForCurrentScene()
     {
-        if (string.Equals(s_lastApprovedSceneName, ActiveSceneName, StringComparison.Ordinal))
+        if (string.Equals(s_run.Value.LastApprovedSceneName, ActiveSceneName, StringComparison.Ordinal))
         {
-            s_lastApprovedSceneName = null;
+            s_run.Value.LastApprovedSceneName = null;
         }
     }
 
@@ -89,7 +90,7 @@ public static class LevelUpgradeTracker
     public static void ResetCurrentLevelPD()
     {
         var sceneName = ActiveSceneName;
-        s_lastApprovedSceneName = sceneName;
+        s_run.Value.LastApprovedSceneName = sceneName;
         Log.Info($"Resetting Current Level Persistent Data [{sceneName}]");
         LevelUserData.DeleteSceneData(sceneName);
         var disposableSceneGuids = Fill(FillDisposableOnLevelResetSceneGuidsAction);
@@ -276,5 +277,10 @@ public static class LevelUpgradeTracker
         }
 
         return true;
+    }
+
+    private sealed class RunState
+    {
+        public string? LastApprovedSceneName { get; set; }
     }
 }

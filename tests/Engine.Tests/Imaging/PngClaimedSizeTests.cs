@@ -15,7 +15,7 @@ public sealed class PngClaimedSizeTests
     [InlineData(1024, RGBA, false, false)]
     [InlineData(2048, RGBA, true, true)]
     [InlineData(64, GRAY, true, true)]
-    public void AClaimBeyondWhatTheDataCanInflateToIsRefusedBeforeItsBuffersAreTaken(int side, int colorType, bool realRows, bool decodes)
+    public void A_claim_beyond_what_the_data_can_inflate_to_is_refused_before_its_buffers_are_taken(int side, int colorType, bool realRows, bool decodes)
     {
         using var t = TestEngine.Create();
         var rowBytes = 1 + side * (colorType == RGBA ? 4 : 1);

@@ -162,7 +162,7 @@ public class PngCodecTests
 
     [Theory]
     [MemberData(nameof(HandMadeImages))]
-    public void DecodesHandMadeImages(string name, byte[] png, int width, int height, byte[] expected)
+    public void Decodes_hand_made_images(string name, byte[] png, int width, int height, byte[] expected)
     {
         Assert.True(PngCodec.TryDecode(png, out var decodedWidth, out var decodedHeight, out var rgba), name);
         Assert.Equal((width, height), (decodedWidth, decodedHeight));
@@ -171,7 +171,7 @@ public class PngCodecTests
 
     [Theory]
     [MemberData(nameof(InterlacedImages))]
-    public void DecodesInterlacedImages(string name, string base64, int width, int height, Func<int, int, byte[]> pixel)
+    public void Decodes_interlaced_images(string name, string base64, int width, int height, Func<int, int, byte[]> pixel)
     {
         Assert.True(PngCodec.TryDecode(Convert.FromBase64String(base64), out var decodedWidth, out var decodedHeight, out var rgba), name);
         Assert.Equal((width, height), (decodedWidth, decodedHeight));
@@ -188,7 +188,7 @@ public class PngCodecTests
     [InlineData(1, 1)]
     [InlineData(37, 23)]
     [InlineData(256, 3)]
-    public void EncodedImagesDecodeToTheSamePixels(int width, int height)
+    public void Encoded_images_decode_to_the_same_pixels(int width, int height)
     {
         var random = new Random(width * 1000 + height);
         var rgba = new byte[width * height * 4];
@@ -211,11 +211,11 @@ public class PngCodecTests
     [InlineData(2, 2, 15)]
     [InlineData(2, 2, 17)]
     [InlineData(-1, 1, 4)]
-    public void EncodeRejectsSizesThatDoNotMatch(int width, int height, int byteCount) =>
+    public void Encode_rejects_sizes_that_do_not_match(int width, int height, int byteCount) =>
         Assert.Empty(PngCodec.Encode(width, height, new byte[byteCount]));
 
     [Fact]
-    public void TruncatedFilesAreRejected()
+    public void Truncated_files_are_rejected()
     {
         var png = PngCodec.Encode(8, 8, new byte[8 * 8 * 4]);
         foreach (var length in new[] { 0, 7, 8, 20, 33, png.Length - 13, png.Length - 12, png.Length - 1 })
@@ -229,7 +229,7 @@ public class PngCodecTests
     [InlineData(16)] // inside IHDR
     [InlineData(30)] // the IHDR CRC
     [InlineData(45)] // inside IDAT
-    public void CorruptedChunksFailTheirCrc(int offset)
+    public void Corrupted_chunks_fail_their_crc(int offset)
     {
         var png = PngCodec.Encode(8, 8, new byte[8 * 8 * 4]);
         png[offset] ^= 0x40;
@@ -267,11 +267,11 @@ public class PngCodecTests
 
     [Theory]
     [MemberData(nameof(MalformedFiles))]
-    public void MalformedFilesAreRejected(string name, byte[] png) =>
+    public void Malformed_files_are_rejected(string name, byte[] png) =>
         Assert.False(PngCodec.TryDecode(png, out _, out _, out _), name);
 
     [Fact]
-    public void UnknownAncillaryChunksAreSkipped()
+    public void Unknown_ancillary_chunks_are_skipped()
     {
         var png = TestPngWriter.Assemble(
             [("IHDR", Ihdr(1, 1, GRAY, 8)), ("tEXt", [65, 0, 66]), ("IDAT", TestPngWriter.Deflate([0, 7])), ("IEND", [])]);
@@ -281,7 +281,7 @@ public class PngCodecTests
     }
 
     [Fact]
-    public void DamagedFilesNeverThrow()
+    public void Damaged_files_never_throw()
     {
         // Damage inside chunks whose CRCs are then repaired, so the bytes reach the header, filter and inflate code.
         var sources = new[]

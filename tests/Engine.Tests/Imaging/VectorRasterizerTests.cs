@@ -10,7 +10,7 @@ public class VectorRasterizerTests
     private static readonly Color _sky = Color.FromHex("#7EC8F2");
 
     [Fact]
-    public void CircleCoversItsCentreAndNothingOutside()
+    public void Circle_covers_its_centre_and_nothing_outside()
     {
         var pixels = Rasterize(64, 64, VectorShape.Circle(new(32, 32), 20, _coral) with { OutlineWidth = 0 });
 
@@ -21,7 +21,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void OutlineDefaultsToTheFillDarkened()
+    public void Outline_defaults_to_the_fill_darkened()
     {
         var pixels = Rasterize(64, 64, VectorShape.Circle(new(32, 32), 20, _coral) with { OutlineWidth = 3 });
 
@@ -31,7 +31,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void ExplicitOutlineColourWins()
+    public void Explicit_outline_colour_wins()
     {
         var pixels = Rasterize(64, 64, VectorShape.Circle(new(32, 32), 20, _coral) with { Outline = _sky, OutlineWidth = 3 });
 
@@ -39,7 +39,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void HighlightLightensOnlyTheUpperLeft()
+    public void Highlight_lightens_only_the_upper_left()
     {
         var pixels = Rasterize(128, 128, VectorShape.RoundedRectangle(new(64, 64), new(100, 100), _coral) with { Highlight = true });
         var highlight = _coral.Lighten(0.25f);
@@ -56,7 +56,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void EdgePixelsAreAntiAliasedInStraightAlpha()
+    public void Edge_pixels_are_anti_aliased_in_straight_alpha()
     {
         // The pixel centre (42.5, 32.5) lies 0.2 px outside the circle: about 30% covered.
         var pixels = Rasterize(64, 64, VectorShape.Circle(new(32, 32.5f), 10.3f, _coral) with { OutlineWidth = 0 });
@@ -67,7 +67,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void TranslucentShapesBlendSourceOver()
+    public void Translucent_shapes_blend_source_over()
     {
         var pixels = Rasterize(
             16,
@@ -80,7 +80,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void PolygonFillsByEvenOddAndLeavesConcaveNotchesEmpty()
+    public void Polygon_fills_by_even_odd_and_leaves_concave_notches_empty()
     {
         // A "U": the notch between the arms is outside.
         var u = VectorShape.Polygon([new(10, 10), new(20, 10), new(20, 40), new(40, 40), new(40, 10), new(50, 10), new(50, 50), new(10, 50)], _coral);
@@ -101,7 +101,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void RoundedPolygonKeepsItsSizeButLosesItsCorners()
+    public void Rounded_polygon_keeps_its_size_but_loses_its_corners()
     {
         var square = VectorShape.Polygon([new(10, 10), new(50, 10), new(50, 50), new(10, 50)], _coral, cornerRadius: 10);
         var pixels = Rasterize(64, 64, square with { OutlineWidth = 0 });
@@ -113,7 +113,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void RotationTurnsTheShapeClockwise()
+    public void Rotation_turns_the_shape_clockwise()
     {
         var bar = VectorShape.RoundedRectangle(new(32, 32), new(50, 8), _coral) with { OutlineWidth = 0, RotationDegrees = 90 };
         var pixels = Rasterize(64, 64, bar);
@@ -123,7 +123,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void CapsuleRunsBetweenItsEndsWithRoundCaps()
+    public void Capsule_runs_between_its_ends_with_round_caps()
     {
         var limb = VectorShape.Capsule(new(10, 10), new(50, 50), 6, _coral) with { OutlineWidth = 0 };
         var pixels = Rasterize(64, 64, limb);
@@ -136,7 +136,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void EllipseFollowsBothRadii()
+    public void Ellipse_follows_both_radii()
     {
         var pixels = Rasterize(128, 64, VectorShape.Ellipse(new(64, 32), new(100, 40), _coral) with { OutlineWidth = 0 });
 
@@ -146,7 +146,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void ShadowIsASoftBlackEllipseUnderTheShape()
+    public void Shadow_is_a_soft_black_ellipse_under_the_shape()
     {
         var box = VectorShape.RoundedRectangle(new(32, 30), new(40, 20), _coral) with { Shadow = true };
         var pixels = Rasterize(64, 64, box);
@@ -159,7 +159,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void VerticalGradientRunsFromTopToBottom()
+    public void Vertical_gradient_runs_from_top_to_bottom()
     {
         var pixels = Rasterize(8, 100, VectorShape.VerticalGradient(new(4, 50), new(8, 100), Color.White, _sky));
 
@@ -169,7 +169,7 @@ public class VectorRasterizerTests
     }
 
     [Fact]
-    public void EqualDescriptionsGiveEqualPixelsAndKeys()
+    public void Equal_descriptions_give_equal_pixels_and_keys()
     {
         static VectorDrawing Build(float rotation) => new(96, 96)
         {
@@ -188,11 +188,11 @@ public class VectorRasterizerTests
     [InlineData(0, 10)]
     [InlineData(10, -1)]
     [InlineData(5000, 10)]
-    public void CanvasOutOfRangeGivesNoPixels(int width, int height) =>
+    public void Canvas_out_of_range_gives_no_pixels(int width, int height) =>
         Assert.Empty(VectorRasterizer.Rasterize(new VectorDrawing(width, height) { VectorShape.Circle(new(5, 5), 3, _coral) }));
 
     [Fact]
-    public void ShapesPartlyOffTheCanvasAreClipped()
+    public void Shapes_partly_off_the_canvas_are_clipped()
     {
         var pixels = Rasterize(32, 32, VectorShape.Circle(new(-5, 16), 20, _coral) with { OutlineWidth = 0 });
 

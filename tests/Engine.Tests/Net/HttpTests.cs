@@ -12,7 +12,7 @@ public class HttpTests
     [InlineData("https://cdn.example.org/user@home.png", "https://cdn.example.org/user@home.png")]
     [InlineData("file:///tmp/a.png", "file:///tmp/a.png")]
     [InlineData(null, "null")]
-    public void AddressesAreLoggedWithoutUserInfoQueryOrFragment(string? url, string expected) => Assert.Equal(expected, Http.ForLog(url));
+    public void Addresses_are_logged_without_user_info_query_or_fragment(string? url, string expected) => Assert.Equal(expected, Http.ForLog(url));
 
     [Theory]
     [InlineData("file:///tmp/a.png", true)]
@@ -21,10 +21,10 @@ public class HttpTests
     [InlineData("https://cdn.example.org/a.png", false)]
     [InlineData("/tmp/a.png", false)]
     [InlineData(null, false)]
-    public void OnlyFileAddressesWithoutAHostAreLocal(string? url, bool expected) => Assert.Equal(expected, Http.TryGetLocalFile(url, out _));
+    public void Only_file_addresses_without_a_host_are_local(string? url, bool expected) => Assert.Equal(expected, Http.TryGetLocalFile(url, out _));
 
     [Fact]
-    public void FileAddressesAreReadFromDiskAndAnsweredOnTheMainThread()
+    public void File_addresses_are_read_from_disk_and_answered_on_the_main_thread()
     {
         using var t = TestEngine.Create();
         var path = Path.Combine(t.DataFolder, "a b", "data.bin");
@@ -56,7 +56,7 @@ public class HttpTests
     }
 
     [Fact]
-    public async Task AFailingTransportGivesAConnectionErrorInsteadOfThrowing()
+    public async Task A_failing_transport_gives_a_connection_error_instead_of_throwing()
     {
         using var t = TestEngine.Create();
         using var transport = new ScriptedTransport { Throw = true };
@@ -69,7 +69,7 @@ public class HttpTests
     }
 
     [Fact]
-    public void ARoutineWaitsForItsRequestAndAStoppedOneReleasesIt()
+    public void A_routine_waits_for_its_request_and_a_stopped_one_releases_it()
     {
         using var t = TestEngine.Create();
         using var transport = new ScriptedTransport();

@@ -37,7 +37,7 @@ public sealed class RelayLimitsTests : IDisposable
     }
 
     [Fact]
-    public async Task LinksThatNeverAskToJoinHoldNoPlaceAndAreDroppedWhileARealFriendJoins()
+    public async Task Links_that_never_ask_to_join_hold_no_place_and_are_dropped_while_a_real_friend_joins()
     {
         var (host, code) = await Host(maxGuests: 1);
         var silent = new List<RelayLink>();
@@ -64,7 +64,7 @@ public sealed class RelayLimitsTests : IDisposable
     [Theory]
     [InlineData(true, RelayServer.MAX_ALLOCATIONS_PER_SOURCE_PER_MINUTE)]
     [InlineData(false, RelayServer.MAX_JOIN_ATTEMPTS_PER_SOURCE_PER_MINUTE)]
-    public async Task OneSourceGetsItsRequestsOfAMinuteAndIsRefusedBeyondUntilTheMinuteHasPassed(bool allocations, int limit)
+    public async Task One_source_gets_its_requests_of_a_minute_and_is_refused_beyond_until_the_minute_has_passed(bool allocations, int limit)
     {
         var lines = new List<string>();
         Relay.Log = line =>
@@ -107,7 +107,7 @@ public sealed class RelayLimitsTests : IDisposable
     [InlineData(RelayProtocol.MAX_MESSAGE_BYTES, true)]
     [InlineData(RelayProtocol.MAX_MESSAGE_BYTES + 1, false)]
     [InlineData(RelayProtocol.MAX_MESSAGE_BYTES * 4, false)]
-    public async Task AMessageAboveTheCapIsNotForwardedAndWhatFollowsStillIs(int size, bool forwarded)
+    public async Task A_message_above_the_cap_is_not_forwarded_and_what_follows_still_is(int size, bool forwarded)
     {
         // A host of its own making, which sends what the game's link never would.
         var listener = new EventBasedNetListener();
@@ -155,7 +155,7 @@ public sealed class RelayLimitsTests : IDisposable
     }
 
     [Fact]
-    public async Task WhatTheHostSentBeforeClosingASlotReachesItsGuestAndTheGuestsLinkIsCutAfterwards()
+    public async Task What_the_host_sent_before_closing_a_slot_reaches_its_guest_and_the_guests_link_is_cut_afterwards()
     {
         var (host, code) = await Host(maxGuests: 4);
         var join = await Service.JoinAllocationAsync(code);
@@ -177,7 +177,7 @@ public sealed class RelayLimitsTests : IDisposable
     }
 
     [Fact]
-    public async Task ARelayThatVanishesIsReportedLostByTheHostAndTheGuest()
+    public async Task A_relay_that_vanishes_is_reported_lost_by_the_host_and_the_guest()
     {
         var (host, code) = await Host(maxGuests: 4);
         var guest = await Guest(code);
@@ -190,7 +190,7 @@ public sealed class RelayLimitsTests : IDisposable
     }
 
     [Fact]
-    public void AFloodIsWrittenOnceASecondWithItsCount()
+    public void A_flood_is_written_once_a_second_with_its_count()
     {
         long now = 0;
         var lines = new List<string>();

@@ -31,7 +31,7 @@ public sealed class RelayTransportTests : IDisposable
     }
 
     [Fact]
-    public async Task AGuestJoinsByCodeAndMessagesTravelBothWaysWhole()
+    public async Task A_guest_joins_by_code_and_messages_travel_both_ways_whole()
     {
         var (host, code) = await Host();
         Assert.True(RelayProtocol.IsWellFormedJoinCode(code));
@@ -56,14 +56,14 @@ public sealed class RelayTransportTests : IDisposable
     [InlineData("ZZZZZZ", RelayExceptionReason.JoinCodeNotFound)]
     [InlineData("abc", RelayExceptionReason.InvalidRequest)]
     [InlineData("", RelayExceptionReason.InvalidRequest)]
-    public async Task AJoinIsRefusedWithTheRelaysReason(string code, RelayExceptionReason reason)
+    public async Task A_join_is_refused_with_the_relays_reason(string code, RelayExceptionReason reason)
     {
         var refusal = await Assert.ThrowsAsync<RelayServiceException>(() => _service.JoinAllocationAsync(code));
         Assert.Equal(reason, refusal.Reason);
     }
 
     [Fact]
-    public async Task AGuestLeavingClosesItsSlotAndAnInvalidAllocationIsSeenByBoth()
+    public async Task A_guest_leaving_closes_its_slot_and_an_invalid_allocation_is_seen_by_both()
     {
         var (host, code) = await Host();
         var guest = await Guest(code);

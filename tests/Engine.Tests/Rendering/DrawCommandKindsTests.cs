@@ -8,7 +8,7 @@ namespace Engine.Tests.Rendering;
 public class DrawCommandKindsTests
 {
     [Fact]
-    public void MeshTextAndClipCommandsGiveBackWhatTheyWereGiven()
+    public void Mesh_text_and_clip_commands_give_back_what_they_were_given()
     {
         var list = new DrawList();
         var mesh = new RuntimeMesh();

@@ -6,7 +6,7 @@ namespace Engine.Tests.Serialization;
 public class FieldJsonTests
 {
     [Fact]
-    public void RecordsAreWrittenFieldByFieldBaseFirstInDeclarationOrder()
+    public void Records_are_written_field_by_field_base_first_in_declaration_order()
     {
         var record = new Derived { b = 1, z = "x", a = 2, kind = Kind.Second, list = new List<int> { 4 } };
         record.SetSaved(3);
@@ -16,7 +16,7 @@ public class FieldJsonTests
     }
 
     [Fact]
-    public void NumbersUseThePointWhateverTheCulture()
+    public void Numbers_use_the_point_whatever_the_culture()
     {
         var culture = CultureInfo.CurrentCulture;
         try
@@ -33,7 +33,7 @@ public class FieldJsonTests
     }
 
     [Fact]
-    public void ReadingFillsNamedFieldsAndIgnoresTypeNamesAndUnknownMembers()
+    public void Reading_fills_named_fields_and_ignores_type_names_and_unknown_members()
     {
         var json = "{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"a\":5,\"_saved\":6,\"other\":1,\"nested\":{\"$type\":\"System.Object\",\"f\":2.5}}";
 
@@ -44,7 +44,7 @@ public class FieldJsonTests
     }
 
     [Fact]
-    public void CallbacksRunBeforeWritingAndOnceAfterEachRead()
+    public void Callbacks_run_before_writing_and_once_after_each_read()
     {
         var record = new WithCallbacks { values = new List<int> { 1, 2 } };
 
@@ -79,7 +79,7 @@ public class FieldJsonTests
     }
 
     [Fact]
-    public void EmptyTextAndTheJsonNullMapToNothingWithoutAnError()
+    public void Empty_text_and_the_json_null_map_to_nothing_without_an_error()
     {
         Assert.False(FieldJson.TryFromJson<Derived>("  ", out _, out var blank));
         Assert.False(FieldJson.TryFromJson<Derived>("null", out _, out var jsonNull));

@@ -5,7 +5,7 @@ namespace Engine.Tests.Serialization;
 public class JsonValueReaderTests
 {
     [Fact]
-    public void ValuesComeBackAsDictionariesListsTextLongsDoublesFlagsAndNull()
+    public void Values_come_back_as_dictionaries_lists_text_longs_doubles_flags_and_null()
     {
         Assert.True(JsonValueReader.TryParse(
             "{\"i\":42,\"f\":2.5,\"e\":1e3,\"s\":\"2024-01-01\",\"b\":true,\"n\":null,\"a\":[1,\"x\",{}],\"big\":123456789012345678901234567890,\"i\":43}",
@@ -39,7 +39,7 @@ public class JsonValueReaderTests
     }
 
     [Fact]
-    public void ScalarsAtTheTopAreValuesToo()
+    public void Scalars_at_the_top_are_values_too()
     {
         Assert.True(JsonValueReader.TryParse("-7", out var number, out _));
         Assert.True(JsonValueReader.TryParse("null", out var nothing, out _));

@@ -15,7 +15,7 @@ public class TrueTypeMetricsTests
     private static TrueTypeMetrics Font => TrueTypeMetrics.Load(_dejaVuSans.Value) ?? throw new InvalidDataException("DejaVuSans did not load");
 
     [Fact]
-    public void ReadsTheHeaderMetrics()
+    public void Reads_the_header_metrics()
     {
         var font = Font;
 
@@ -32,7 +32,7 @@ public class TrueTypeMetricsTests
     [InlineData(0x05D0)] // Hebrew alef, for right-to-left text
     [InlineData(0x00E9)] // é
     [InlineData(0x1D538)] // double-struck A, only reachable through the format 12 map
-    public void CoveredCodePointsHaveGlyphsAndAdvances(int codepoint)
+    public void Covered_code_points_have_glyphs_and_advances(int codepoint)
     {
         var font = Font;
 
@@ -47,7 +47,7 @@ public class TrueTypeMetricsTests
     [InlineData(0x10FFFF)]
     [InlineData(-1)]
     [InlineData(0x110000)]
-    public void MissingCodePointsHaveNoGlyphAndNoAdvance(int codepoint)
+    public void Missing_code_points_have_no_glyph_and_no_advance(int codepoint)
     {
         var font = Font;
 
@@ -57,7 +57,7 @@ public class TrueTypeMetricsTests
     }
 
     [Fact]
-    public void AdvancesScaleWithPixelSize()
+    public void Advances_scale_with_pixel_size()
     {
         var font = Font;
 
@@ -67,7 +67,7 @@ public class TrueTypeMetricsTests
     }
 
     [Fact]
-    public void WidthOfTextSumsAdvances()
+    public void Width_of_text_sums_advances()
     {
         var font = Font;
         var a = font.GetAdvance('A', PIXEL_SIZE);
@@ -84,11 +84,11 @@ public class TrueTypeMetricsTests
     [InlineData('A', 'A', 57)]
     [InlineData('A', 0xE000, 0)]
     [InlineData('1', '2', 0)]
-    public void KerningComesFromTheKernTable(int left, int right, int units) =>
+    public void Kerning_comes_from_the_kern_table(int left, int right, int units) =>
         Assert.Equal(units * PIXEL_SIZE / 2048f, Font.GetKerning(left, right, PIXEL_SIZE), 3);
 
     [Fact]
-    public void SurrogatePairsMeasureAsOneCodePoint()
+    public void Surrogate_pairs_measure_as_one_code_point()
     {
         var font = Font;
         var doubleStruckA = char.ConvertFromUtf32(0x1D538);
@@ -103,7 +103,7 @@ public class TrueTypeMetricsTests
     }
 
     [Fact]
-    public void BmpSegmentMapAgreesWithTheFullRangeMap()
+    public void Bmp_segment_map_agrees_with_the_full_range_map()
     {
         // Retire the font's format 12 subtables (platform 1 is not read), leaving its format 4 map.
         var bytes = (byte[])_dejaVuSans.Value.Clone();
@@ -132,7 +132,7 @@ public class TrueTypeMetricsTests
     }
 
     [Fact]
-    public void MalformedBytesGiveNull()
+    public void Malformed_bytes_give_null()
     {
         var real = _dejaVuSans.Value;
 
@@ -144,7 +144,7 @@ public class TrueTypeMetricsTests
     }
 
     [Fact]
-    public void DamagedFontsNeverThrow()
+    public void Damaged_fonts_never_throw()
     {
         // Damage lands in the table directory and in tables this reader parses, then the result is exercised.
         var real = _dejaVuSans.Value;

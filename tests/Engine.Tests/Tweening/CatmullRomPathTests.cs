@@ -13,7 +13,7 @@ public class CatmullRomPathTests
     private static readonly Vector3[] UnevenPoints = [.. new[] { -0.1f, 0f, 0.1f, 0.4f, 0.7f, 0.8f, 0.9f }.Select(OnArc)];
 
     [Fact]
-    public void RunsFromTheSecondPointToTheLastButOne()
+    public void Runs_from_the_second_point_to_the_last_but_one()
     {
         var path = new CatmullRomPath(UnevenPoints);
 
@@ -25,7 +25,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void PassesThroughTheInnerPoints()
+    public void Passes_through_the_inner_points()
     {
         var path = new CatmullRomPath(UnevenPoints);
 
@@ -37,7 +37,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void EqualDistanceStepsGiveEqualSpacing()
+    public void Equal_distance_steps_give_equal_spacing()
     {
         var path = new CatmullRomPath(UnevenPoints);
         var points = Enumerable.Range(0, STEPS + 1).Select(i => path.PointAtDistance(path.Length * i / STEPS)).ToArray();
@@ -52,7 +52,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void LengthIsThatOfTheInnerSpan()
+    public void Length_is_that_of_the_inner_span()
     {
         // Collinear evenly spaced points make a straight line from point 1 to point 2.
         var path = new CatmullRomPath([new(0f, 0f, 0f), new(1f, 0f, 0f), new(2f, 0f, 0f), new(3f, 0f, 0f)]);
@@ -62,7 +62,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void TwoPointsAreAStraightLine()
+    public void Two_points_are_a_straight_line()
     {
         var path = new CatmullRomPath([new(0f, 0f, 0f), new(4f, 3f, 0f)]);
 
@@ -72,7 +72,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void ThreePointsAreAPolylineThroughAllOfThem()
+    public void Three_points_are_a_polyline_through_all_of_them()
     {
         var path = new CatmullRomPath([new(0f, 0f, 0f), new(3f, 0f, 0f), new(3f, 1f, 0f)]);
 
@@ -84,7 +84,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void DegeneratePathsStayPut()
+    public void Degenerate_paths_stay_put()
     {
         var none = new CatmullRomPath([]);
         Assert.Equal(0f, none.Length);
@@ -100,7 +100,7 @@ public class CatmullRomPathTests
     }
 
     [Fact]
-    public void RepeatedPointsInsideThePathDoNotBreakTheWalk()
+    public void Repeated_points_inside_the_path_do_not_break_the_walk()
     {
         var path = new CatmullRomPath(
             [new(0f, 0f, 0f), new(0f, 0f, 0f), new(2f, 0f, 0f), new(2f, 0f, 0f), new(4f, 0f, 0f), new(4f, 0f, 0f)]);

@@ -9,7 +9,7 @@ public class EaseCurveTests
     private const float PRECISION = 1e-5f;
 
     [Fact]
-    public void EmptyCurveIsZeroAndOneKeyIsConstant()
+    public void Empty_curve_is_zero_and_one_key_is_constant()
     {
         var empty = new EaseCurve();
         Assert.Equal(0f, empty.Evaluate(-1f));
@@ -22,7 +22,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void HitsEveryKeyAndHoldsOutsideThem()
+    public void Hits_every_key_and_holds_outside_them()
     {
         var curve = new EaseCurve(
             new Keyframe(0f, 1f, 0f, 3f),
@@ -38,7 +38,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void KeysGivenOutOfOrderAreSorted()
+    public void Keys_given_out_of_order_are_sorted()
     {
         var curve = new EaseCurve(new Keyframe(2f, 10f), new Keyframe(0f, 0f), new Keyframe(1f, 5f));
 
@@ -57,7 +57,7 @@ public class EaseCurveTests
     [InlineData(10f, 0f, 4f, 12f, 8f, 4f, 11.5f, 6f)]
     // Only an outgoing slope of 1 over a unit span: the basis s^3 - 2s^2 + s, 0.125 at s = 0.5.
     [InlineData(0f, 0f, 1f, 1f, 0f, 0f, 0.5f, 0.125f)]
-    public void HermiteBetweenKeys(
+    public void Hermite_between_keys(
         float time0, float value0, float outTangent0, float time1, float value1, float inTangent1, float at, float expected)
     {
         var curve = new EaseCurve(
@@ -68,7 +68,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void InfiniteTangentHoldsTheValueUntilTheNextKey()
+    public void Infinite_tangent_holds_the_value_until_the_next_key()
     {
         var curve = new EaseCurve(
             new Keyframe(0f, 1f, 0f, float.PositiveInfinity),
@@ -84,7 +84,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void InfiniteInTangentOfTheNextKeyAlsoSteps()
+    public void Infinite_in_tangent_of_the_next_key_also_steps()
     {
         var curve = new EaseCurve(new Keyframe(0f, 2f), new Keyframe(1f, 6f, float.PositiveInfinity, 0f));
 
@@ -93,7 +93,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void LinearHelperIsAStraightLine()
+    public void Linear_helper_is_a_straight_line()
     {
         var curve = EaseCurve.Linear(1f, 2f, 3f, 10f);
 
@@ -105,7 +105,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void EaseInOutHelperIsSmoothstep()
+    public void Ease_in_out_helper_is_smoothstep()
     {
         var curve = EaseCurve.EaseInOut(0f, 0f, 1f, 1f);
 
@@ -115,7 +115,7 @@ public class EaseCurveTests
     }
 
     [Fact]
-    public void HelpersWithNoDurationStayFinite()
+    public void Helpers_with_no_duration_stay_finite()
     {
         var linear = EaseCurve.Linear(1f, 2f, 1f, 8f);
 

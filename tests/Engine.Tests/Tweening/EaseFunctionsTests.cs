@@ -22,7 +22,7 @@ public class EaseFunctionsTests
     ];
 
     [Fact]
-    public void EveryNumberFrom0To33IsOneEase()
+    public void Every_number_from_0_to_33_is_one_ease()
     {
         var numbers = Enum.GetValues<Ease>().Select(ease => (int)ease).Order().ToArray();
         Assert.Equal(Enumerable.Range(0, 34), numbers);
@@ -44,18 +44,18 @@ public class EaseFunctionsTests
     [InlineData(Ease.InOutBack, 30)]
     [InlineData(Ease.InElastic, 31)]
     [InlineData(Ease.InOutElastic, 33)]
-    public void SavedNumbersAreStable(Ease ease, int savedNumber)
+    public void Saved_numbers_are_stable(Ease ease, int savedNumber)
     {
         Assert.Equal(savedNumber, (int)ease);
         Assert.Equal(ease, Enum.Parse<Ease>(ease.ToString()));
     }
 
     [Fact]
-    public void DefaultEaseIsOutExpo() => Assert.Equal(Ease.OutExpo, EaseDefaults.DEFAULT);
+    public void Default_ease_is_out_expo() => Assert.Equal(Ease.OutExpo, EaseDefaults.DEFAULT);
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void FormulasMeetTheirEnds(Ease ease)
+    public void Formulas_meet_their_ends(Ease ease)
     {
         var end = ease is Ease.Punch or Ease.Shake ? 0f : 1f;
         // The raw formulas, not the clamped shortcut at the ends.
@@ -67,7 +67,7 @@ public class EaseFunctionsTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void InputIsClampedAndNeverNaN(Ease ease)
+    public void Input_is_clamped_and_never_na_n(Ease ease)
     {
         Assert.Equal(EaseFunctions.Evaluate(ease, 0f), EaseFunctions.Evaluate(ease, -3f));
         Assert.Equal(EaseFunctions.Evaluate(ease, 1f), EaseFunctions.Evaluate(ease, 7f));
@@ -80,7 +80,7 @@ public class EaseFunctionsTests
 
     [Theory]
     [MemberData(nameof(MonotonicEases))]
-    public void NonOvershootingEasesNeverTurnBack(Ease ease)
+    public void Non_overshooting_eases_never_turn_back(Ease ease)
     {
         var previous = EaseFunctions.Evaluate(ease, 0f);
         for (var i = 1; i <= GRID_STEPS; i++)
@@ -117,7 +117,7 @@ public class EaseFunctionsTests
     [InlineData(Ease.InOutBack, 0.5f, 0.5f)]
     [InlineData(Ease.OutElastic, 0.15f, 1.3535534f)]
     [InlineData(Ease.InOutElastic, 0.5f, 0.5f)]
-    public void KnownValues(Ease ease, float t, float expected) =>
+    public void Known_values(Ease ease, float t, float expected) =>
         Assert.Equal(expected, EaseFunctions.Evaluate(ease, t), 1e-5f);
 
     [Theory]
@@ -128,7 +128,7 @@ public class EaseFunctionsTests
     [InlineData(Ease.OutElastic, 0f, 1.3f)]
     [InlineData(Ease.InOutElastic, -0.1f, 1.1f)]
     [InlineData(Ease.Spring, 0f, 1.2f)]
-    public void OvershootingEasesLeaveTheUnitRange(Ease ease, float lowestAtMost, float highestAtLeast)
+    public void Overshooting_eases_leave_the_unit_range(Ease ease, float lowestAtMost, float highestAtLeast)
     {
         var samples = Enumerable.Range(0, GRID_STEPS + 1).Select(i => EaseFunctions.Evaluate(ease, (float)i / GRID_STEPS)).ToArray();
         Assert.True(samples.Min() <= lowestAtMost, $"{ease} lowest {samples.Min()}");
@@ -136,7 +136,7 @@ public class EaseFunctionsTests
     }
 
     [Fact]
-    public void SpringSettlesOnOne()
+    public void Spring_settles_on_one()
     {
         Assert.Equal(1f, EaseFunctions.Evaluate(Ease.Spring, 0.9f), 0.01f);
         Assert.Equal(1f, EaseFunctions.Evaluate(Ease.Spring, 0.99f), 0.001f);
@@ -145,7 +145,7 @@ public class EaseFunctionsTests
     [Theory]
     [InlineData(Ease.Punch)]
     [InlineData(Ease.Shake)]
-    public void OffsetEasesSwingBothWaysAndFade(Ease ease)
+    public void Offset_eases_swing_both_ways_and_fade(Ease ease)
     {
         var samples = Enumerable.Range(0, GRID_STEPS + 1).Select(i => EaseFunctions.Evaluate(ease, (float)i / GRID_STEPS)).ToArray();
         Assert.True(samples.Max() > 0.3f);
@@ -156,7 +156,7 @@ public class EaseFunctionsTests
     }
 
     [Fact]
-    public void ShakeIsRepeatableAndNotPeriodic()
+    public void Shake_is_repeatable_and_not_periodic()
     {
         var first = Enumerable.Range(0, GRID_STEPS + 1).Select(i => EaseFunctions.Evaluate(Ease.Shake, i / (float)GRID_STEPS)).ToArray();
         var second = Enumerable.Range(0, GRID_STEPS + 1).Select(i => EaseFunctions.Evaluate(Ease.Shake, i / (float)GRID_STEPS)).ToArray();
@@ -173,7 +173,7 @@ public class EaseFunctionsTests
     [InlineData(0f, 10f, 0.5f, Ease.OutBack, 10.876975f)]
     [InlineData(3f, 5f, 2f, Ease.Linear, 5f)]
     [InlineData(3f, 5f, 1f, Ease.Punch, 3f)]
-    public void LerpAppliesTheEasedFactor(float from, float to, float t, Ease ease, float expected) =>
+    public void Lerp_applies_the_eased_factor(float from, float to, float t, Ease ease, float expected) =>
         Assert.Equal(expected, EaseFunctions.Lerp(from, to, t, ease), 1e-4f);
 
     [Theory]
@@ -181,6 +181,6 @@ public class EaseFunctionsTests
     [InlineData(Ease.InQuad, -1f, 1f)]
     [InlineData(Ease.OutQuad, -1f, -3f)]
     [InlineData(Ease.InCubic, 2f, 8f)]
-    public void UnclampedEvaluationFollowsTheFormulaPastTheEnds(Ease ease, float t, float expected) =>
+    public void Unclamped_evaluation_follows_the_formula_past_the_ends(Ease ease, float t, float expected) =>
         Assert.Equal(expected, EaseFunctions.EvaluateUnclamped(ease, t), 1e-5f);
 }

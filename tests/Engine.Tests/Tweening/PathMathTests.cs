@@ -20,7 +20,7 @@ public class PathMathTests
     [InlineData(0.5f, 2.5f, 2.25f, 0.875f)]
     [InlineData(-1f, 0f, 0f, 0f)]
     [InlineData(2f, 5f, 0f, 1f)]
-    public void CubicBezierKnownPoints(float t, float x, float y, float z)
+    public void Cubic_bezier_known_points(float t, float x, float y, float z)
     {
         AssertClose(new Vector3(x, y, z), PathMath.CubicBezier(P0, C0, C1, P1, t));
     }
@@ -31,13 +31,13 @@ public class PathMathTests
     [InlineData(0.5f)]
     [InlineData(0.85f)]
     [InlineData(1f)]
-    public void GeneralBezierMatchesTheCubicForm(float t)
+    public void General_bezier_matches_the_cubic_form(float t)
     {
         AssertClose(PathMath.CubicBezier(P0, C0, C1, P1, t), PathMath.Bezier([P0, C0, C1, P1], t));
     }
 
     [Fact]
-    public void GeneralBezierOfOtherDegrees()
+    public void General_bezier_of_other_degrees()
     {
         Assert.Equal(Vector3.Zero, PathMath.Bezier([], 0.5f));
         Assert.Equal(C0, PathMath.Bezier([C0], 0.5f));

@@ -44,7 +44,7 @@ public sealed class TweenFamilyTests
     [InlineData(Ease.InElastic, -0.015625f)]
     [InlineData(Ease.OutElastic, 1.015625f)]
     [InlineData(Ease.InOutElastic, 0.500000f)]
-    public void EveryEaseShapesATweenAtStartMiddleAndEnd(Ease ease, float factorAtHalf)
+    public void Every_ease_shapes_a_tween_at_start_middle_and_end(Ease ease, float factorAtHalf)
     {
         using var t = TestEngine.Create();
         var value = float.NaN;
@@ -64,7 +64,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void DefaultEaseIsTheSharedDefault()
+    public void Default_ease_is_the_shared_default()
     {
         using var t = TestEngine.Create();
         var value = 0f;
@@ -76,7 +76,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void CurveReplacesTheEase()
+    public void Curve_replaces_the_ease()
     {
         using var t = TestEngine.Create();
         var value = 0f;
@@ -155,7 +155,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void StepCallbacksReceiveTheValueAndTheRatio()
+    public void Step_callbacks_receive_the_value_and_the_ratio()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -175,7 +175,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void SeveralTweensOnOneObjectRunSideBySide()
+    public void Several_tweens_on_one_object_run_side_by_side()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -192,7 +192,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void ClockHandSpinsForeverAtOneTurnPerSecond()
+    public void Clock_hand_spins_forever_at_one_turn_per_second()
     {
         using var t = TestEngine.Create();
         var hand = new SceneObject("hand").Transform;
@@ -208,7 +208,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void BezierRunsFromWhereTheTargetStandsThroughItsControlPoints()
+    public void Bezier_runs_from_where_the_target_stands_through_its_control_points()
     {
         using var t = TestEngine.Create();
         var world = new SceneObject("world").Transform;
@@ -231,7 +231,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void SplineRunsFromTheSecondToTheLastButOnePointAtEvenSpeed()
+    public void Spline_runs_from_the_second_to_the_last_but_one_point_at_even_speed()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -249,7 +249,7 @@ public sealed class TweenFamilyTests
     }
 
     [Fact]
-    public void LocalSplineFollowsTheParent()
+    public void Local_spline_follows_the_parent()
     {
         using var t = TestEngine.Create();
         var parent = new SceneObject("parent");

@@ -14,7 +14,7 @@ public sealed class TweenKillRuleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CancelLeavesTheValueWhereItStandsAndCompletesOnlyWhenAsked(bool callComplete)
+    public void Cancel_leaves_the_value_where_it_stands_and_completes_only_when_asked(bool callComplete)
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -33,7 +33,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void CancellingADelayedCallWithCompletionRunsItNow()
+    public void Cancelling_a_delayed_call_with_completion_runs_it_now()
     {
         using var t = TestEngine.Create();
         var calls = 0;
@@ -48,7 +48,7 @@ public sealed class TweenKillRuleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CancelByOwnerTakesEveryTweenAndCallOfThatObjectOnly(bool callComplete)
+    public void Cancel_by_owner_takes_every_tween_and_call_of_that_object_only(bool callComplete)
     {
         using var t = TestEngine.Create();
         var owner = new SceneObject("owner");
@@ -72,7 +72,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void AStaleIdNeverReachesANewTween()
+    public void A_stale_id_never_reaches_a_new_tween()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -105,7 +105,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void ATweenWhoseOwnerIsDestroyedStopsSilently()
+    public void A_tween_whose_owner_is_destroyed_stops_silently()
     {
         using var t = TestEngine.Create();
         var obj = new SceneObject("obj");
@@ -132,7 +132,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void TweensCreatedAndCancelledInCallbacksAreSafe()
+    public void Tweens_created_and_cancelled_in_callbacks_are_safe()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -168,7 +168,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void ExceptionsInCallbacksAreLoggedAndTheFrameGoesOn()
+    public void Exceptions_in_callbacks_are_logged_and_the_frame_goes_on()
     {
         using var t = TestEngine.Create();
         var setterCalls = 0;
@@ -199,7 +199,7 @@ public sealed class TweenKillRuleTests
 
     [Theory]
     [MemberData(nameof(BadInputs))]
-    public void BadInputLogsOneErrorAndDoesNothing(string input)
+    public void Bad_input_logs_one_error_and_does_nothing(string input)
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target");
@@ -246,7 +246,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void ClearDropsEverythingWithoutCompletions()
+    public void Clear_drops_everything_without_completions()
     {
         using var t = TestEngine.Create();
         Tweens.EnsureCapacity(3000);
@@ -271,7 +271,7 @@ public sealed class TweenKillRuleTests
     }
 
     [Fact]
-    public void ANewEngineStartsWithNoTweens()
+    public void A_new_engine_starts_with_no_tweens()
     {
         int oldId;
         using (var first = TestEngine.Create())

@@ -7,7 +7,7 @@ public sealed class TweenSequenceTests
     private const float TOLERANCE = 1e-3f;
 
     [Fact]
-    public void StepsRunInTurnWithPausesAndKeepTheirOwnCallbacks()
+    public void Steps_run_in_turn_with_pauses_and_keep_their_own_callbacks()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -41,7 +41,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void EqualStepsKeepTheBeatBecauseUnusedTimePassesOn()
+    public void Equal_steps_keep_the_beat_because_unused_time_passes_on()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -63,7 +63,7 @@ public sealed class TweenSequenceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CancellingAChainDropsThePendingStepsAndTheirCompletions(bool callComplete)
+    public void Cancelling_a_chain_drops_the_pending_steps_and_their_completions(bool callComplete)
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -85,7 +85,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void AStepCancelledOnItsOwnIsSkipped()
+    public void A_step_cancelled_on_its_own_is_skipped()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -102,7 +102,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void ATweenThatAlreadyRunsCannotJoinAChain()
+    public void A_tween_that_already_runs_cannot_join_a_chain()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -116,7 +116,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void DelayedCallsRunOnceWhenDueAndDieWithTheirOwner()
+    public void Delayed_calls_run_once_when_due_and_die_with_their_owner()
     {
         using var t = TestEngine.Create();
         var owner = new SceneObject("owner");

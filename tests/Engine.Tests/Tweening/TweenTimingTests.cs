@@ -46,7 +46,7 @@ public sealed class TweenTimingTests
     [InlineData(TweenLoop.Restart, -1, false, 6005, 0.5f, 0, true)]
     [InlineData(TweenLoop.Restart, -1, true, 6005, 0.5f, 600, true)]
     [InlineData(TweenLoop.PingPong, -1, true, 6015, 0.5f, 300, true)]
-    public void LoopsRunTheirTurns(TweenLoop loop, int count, bool doneEachTurn, int frames, float value, int doneCalls, bool exists)
+    public void Loops_run_their_turns(TweenLoop loop, int count, bool doneEachTurn, int frames, float value, int doneCalls, bool exists)
     {
         using var t = TestEngine.Create();
         var current = float.NaN;
@@ -65,7 +65,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void ATurnEndsOnItsEndValueAndTheNextGetsTheTimeLeftOver()
+    public void A_turn_ends_on_its_end_value_and_the_next_gets_the_time_left_over()
     {
         using var t = TestEngine.Create();
         var values = new List<float>();
@@ -81,7 +81,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void StartValueIsReadWhenTheDelayIsOver()
+    public void Start_value_is_read_when_the_delay_is_over()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -107,7 +107,7 @@ public sealed class TweenTimingTests
     [InlineData(1f, 1f, 60)]
     [InlineData(1f, 0.5f, 120)]
     [InlineData(2000f, 4000f, 30)]
-    public void SpeedSetsTheDurationFromTheDistance(float distance, float unitsPerSecond, int expectedFrames)
+    public void Speed_sets_the_duration_from_the_distance(float distance, float unitsPerSecond, int expectedFrames)
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -124,7 +124,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void SpeedMeasuresTheDistanceFromWhereTheTweenStarts()
+    public void Speed_measures_the_distance_from_where_the_tween_starts()
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -142,7 +142,7 @@ public sealed class TweenTimingTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-2f)]
-    public void ZeroOrNegativeDurationCompletesOnTheFirstUpdate(float duration)
+    public void Zero_or_negative_duration_completes_on_the_first_update(float duration)
     {
         using var t = TestEngine.Create();
         var target = new SceneObject("target").Transform;
@@ -162,7 +162,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void TweensRunAfterTheFrameStepAndBeforeTheLateStep()
+    public void Tweens_run_after_the_frame_step_and_before_the_late_step()
     {
         using var t = TestEngine.Create();
         var probe = new SceneObject("probe").AddComponent<FrameOrderProbe>();
@@ -175,7 +175,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void UnscaledTweensRunWhileTimeStandsStill()
+    public void Unscaled_tweens_run_while_time_stands_still()
     {
         using var t = TestEngine.Create();
         var scaled = new SceneObject("scaled").Transform;
@@ -197,7 +197,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void PausedTweensHoldAndResumeWhereTheyStood()
+    public void Paused_tweens_hold_and_resume_where_they_stood()
     {
         using var t = TestEngine.Create();
         var owner = new SceneObject("owner");

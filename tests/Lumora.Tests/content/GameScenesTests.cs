@@ -12,7 +12,7 @@ public class GameScenesTests
     private const string ACCEPT_BUTTON = "Accept Button";
 
     [Fact]
-    public void TheBuildStartsWithTheStartUpChainAndTheFirstSceneFollowsTheSplash()
+    public void The_build_starts_with_the_start_up_chain_and_the_first_scene_follows_the_splash()
     {
         using var t = TestEngine.Create();
         Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
@@ -25,7 +25,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void AFirstLaunchAsksForConsentAndPlaysTheWholeSplashWhateverIsTapped()
+    public void A_first_launch_asks_for_consent_and_plays_the_whole_splash_whatever_is_tapped()
     {
         var launch = StartupDriver.Launch();
         using var t = launch.T;
@@ -60,7 +60,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void ASecondLaunchSkipsTheConsentAndATapAfterATenthOfASecondSkipsTheSplashSayingTheName()
+    public void A_second_launch_skips_the_consent_and_a_tap_after_a_tenth_of_a_second_skips_the_splash_saying_the_name()
     {
         var first = StartupDriver.Launch();
         using var firstEngine = first.T;
@@ -92,7 +92,7 @@ public class GameScenesTests
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(2.5f, false)]
-    public void OnlyATapWithinTheJinglesFirstTwoSecondsSaysTheName(float tapAfterSeconds, bool saysName)
+    public void Only_a_tap_within_the_jingles_first_two_seconds_says_the_name(float tapAfterSeconds, bool saysName)
     {
         var first = StartupDriver.Launch();
         using var firstEngine = first.T;
@@ -108,7 +108,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void WhenATapAndTheTimelineAskInOneFrameTheFirstSceneLoadsOnce()
+    public void When_a_tap_and_the_timeline_ask_in_one_frame_the_first_scene_loads_once()
     {
         var first = StartupDriver.Launch();
         using var firstEngine = first.T;
@@ -135,7 +135,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void EnteringStartAgainMakesNoSecondServiceButCountsALaunchAndShowsTheSplash()
+    public void Entering_start_again_makes_no_second_service_but_counts_a_launch_and_shows_the_splash()
     {
         var launch = StartupDriver.Launch();
         using var t = launch.T;
@@ -153,7 +153,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void TheFirstSceneGoesOnToTheHomeScreenBehindTheLoadingScreen()
+    public void The_first_scene_goes_on_to_the_home_screen_behind_the_loading_screen()
     {
         var launch = StartupDriver.Launch();
         using var t = launch.T;
@@ -166,7 +166,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void TheFirstLaunchOfADayQueuesOneDailyActiveEventAndTheSecondNoneWhileNothingLeavesTheMachine()
+    public void The_first_launch_of_a_day_queues_one_daily_active_event_and_the_second_none_while_nothing_leaves_the_machine()
     {
         using var http = new FakeHttpTransport();
         var first = StartupDriver.Launch();
@@ -194,7 +194,7 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void ThePickerOverHomeLeavesNoSaveFileOfItsOwnWhenTheAppPauses()
+    public void The_picker_over_home_leaves_no_save_file_of_its_own_when_the_app_pauses()
     {
         var launch = StartupDriver.Launch();
         using var t = launch.T;

@@ -8,7 +8,7 @@ namespace Lumora.Tests.content;
 public class GameSoundsTests
 {
     [Fact]
-    public void EveryGeneratedSoundPlaysByItsNameAndOnlyTheTunesCountAsMusic()
+    public void Every_generated_sound_plays_by_its_name_and_only_the_tunes_count_as_music()
     {
         using var t = TestEngine.Create();
         var paths = StartGameSounds();

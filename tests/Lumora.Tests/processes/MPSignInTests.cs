@@ -35,7 +35,7 @@ public sealed class MPSignInTests : IDisposable
     }
 
     [Fact]
-    public void TheCloudsTokensSignInOnceAndTheStoredSessionAfterwardsWithoutTheCloud()
+    public void The_clouds_tokens_sign_in_once_and_the_stored_session_afterwards_without_the_cloud()
     {
         var cloud = RunningProcess.Start(BuiltPrograms.Services, ["cloud", "--port", "0", "--secret", SECRET]);
         _owned.Add(cloud);
@@ -63,7 +63,7 @@ public sealed class MPSignInTests : IDisposable
     }
 
     [Fact]
-    public void AReplyWithoutASessionTokenIsAFailedSignIn()
+    public void A_reply_without_a_session_token_is_a_failed_sign_in()
     {
         var tokens = "{\"quvoResponse\":{\"idToken\":\"id-only-77\"}}";
         _http.Answer = "{\"resultType\":0,\"result\":\"1\",\"status\":200,\"message\":\"OK\",\"jwt\":\"" + JWTService.GenerateToken(tokens, SECRET) + "\"}";

@@ -5,12 +5,12 @@ namespace KelmCore;
 /// <summary>The hub of the maker's screens: a footer of tabs, of which the library is one.</summary>
 public sealed class HubCanvas : Component
 {
-    private static HubCanvas? _instance;
+    private static HubCanvas? s_instance;
 
     /// <summary>The footer with the tabs; shown when a tab is chosen from outside.</summary>
     internal SceneObject? _footer;
 
-    public static HubCanvas? Instance => _instance.IsAlive() ? _instance : null;
+    public static HubCanvas? Instance => s_instance.IsAlive() ? s_instance : null;
 
     public bool IsLibraryTabOn { get; private set; }
 
@@ -21,13 +21,13 @@ public sealed class HubCanvas : Component
         IsLibraryTabOn = true;
     }
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => s_instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (s_instance == this)
         {
-            _instance = null;
+            s_instance = null;
         }
     }
 }

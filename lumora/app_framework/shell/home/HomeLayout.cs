@@ -13,14 +13,14 @@ public sealed class HomeLayout : Component
     public const float MAX_TIME_TO_WAIT = 3f;
     public const string WAITED_TOO_LONG_ERROR = "HomeLayout: safeTimer > MAX_TIME_TO_WAIT";
 
-    private static HomeLayout? _instance;
+    private static HomeLayout? s_instance;
 
     /// <summary>The template of the home buttons canvas, set in the scene.</summary>
     internal IObjectTemplate? _homeButtonsCanvasTemplate;
 
     private HomeButtonsCanvas? _homeButtonsCanvas;
 
-    public static HomeLayout? Instance => _instance.IsAlive() ? _instance : null;
+    public static HomeLayout? Instance => s_instance.IsAlive() ? s_instance : null;
 
     public bool IsClearBottomRightCalled { get; private set; }
 
@@ -56,15 +56,15 @@ public sealed class HomeLayout : Component
         HomeButtonsCanvas?.ClearBottomLeft();
     }
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => s_instance = this;
 
     protected override void OnStart() => StartRoutine(CreateCanvasWhenReady());
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (s_instance == this)
         {
-            _instance = null;
+            s_instance = null;
         }
     }
 

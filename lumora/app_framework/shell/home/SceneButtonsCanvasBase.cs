@@ -18,12 +18,12 @@ public abstract class SceneButtonsCanvasBase : Component
     public const float LANDSCAPE_TABLET_MATCH = 0.5f;
     public const float PORTRAIT_TABLET_MATCH = 0.745f;
 
-    private static SceneButtonsCanvasBase? _current;
+    private static SceneButtonsCanvasBase? s_current;
 
     protected UiCanvas? _canvas;
     protected bool _isReady;
 
-    public static SceneButtonsCanvasBase? Current => _current.IsAlive() ? _current : null;
+    public static SceneButtonsCanvasBase? Current => s_current.IsAlive() ? s_current : null;
 
     /// <summary>The current scene's canvas exists and has made its default buttons.</summary>
     public static bool IsReady => Current is { _isReady: true };
@@ -115,14 +115,14 @@ public abstract class SceneButtonsCanvasBase : Component
     protected override void OnCreate()
     {
         _canvas = GetComponent<UiCanvas>();
-        _current = this;
+        s_current = this;
     }
 
     protected override void OnDestroy()
     {
-        if (_current == this)
+        if (s_current == this)
         {
-            _current = null;
+            s_current = null;
         }
     }
 

@@ -19,29 +19,29 @@ public static class LocalizationInfo
         "id", "it", "ja", "ko", "lv", "lt", "nb", "pl", "pt", "ro", "ru", "sh", "sk", "sl", "es", "sv", "th", "tr", "uk", "vi",
     };
 
-    private static string? _cachedLanguageCode;
-    private static string? _cachedCountryCode;
+    private static string? s_cachedLanguageCode;
+    private static string? s_cachedCountryCode;
 
     /// <summary>The cached pair, or the pair worked out from the device's locale (then cached). Both codes are never null.</summary>
     public static void GetLanguageCodeAndCountryCode(out string languageCode, out string countryCode)
     {
-        if (_cachedLanguageCode is not null && _cachedCountryCode is not null)
+        if (s_cachedLanguageCode is not null && s_cachedCountryCode is not null)
         {
-            languageCode = _cachedLanguageCode;
-            countryCode = _cachedCountryCode;
+            languageCode = s_cachedLanguageCode;
+            countryCode = s_cachedCountryCode;
             return;
         }
 
         ReadFromDevice(out languageCode, out countryCode);
-        _cachedLanguageCode = languageCode;
-        _cachedCountryCode = countryCode;
+        s_cachedLanguageCode = languageCode;
+        s_cachedCountryCode = countryCode;
     }
 
     /// <summary>Forgets the cached pair, so that a locale changed while the app was away is read again.</summary>
     public static void OnGameResume()
     {
-        _cachedLanguageCode = null;
-        _cachedCountryCode = null;
+        s_cachedLanguageCode = null;
+        s_cachedCountryCode = null;
     }
 
     /// <summary>The code of the device language as the engine reports it.</summary>

@@ -26,10 +26,10 @@ public static partial class RTLUtils
     private static readonly StringBuilder s_output = new();
     private static readonly StringBuilder s_lines = new();
 
-    private static bool _ltrAnchor;
+    private static bool s_ltrAnchor;
 
     // Whether the last character handed to the output belonged to a left-to-right context.
-    private static bool _currentLetterLtr;
+    private static bool s_currentLetterLtr;
 
     /// <summary>
     /// The text as a left-to-right element must show it. <paramref name="rtlData"/> null uses the default options;
@@ -47,13 +47,13 @@ public static partial class RTLUtils
         // The direction is read with the tags already out of the way: the letters of a leading tag's name say nothing
         // about the text.
         text = ReplaceTagsWithPlaceholders(text);
-        _ltrAnchor = !rtlData.forceRTL && (rtlData.forceLTR || Anchor(text));
+        s_ltrAnchor = !rtlData.forceRTL && (rtlData.forceLTR || Anchor(text));
 
         if (textObj is not null)
         {
             if (rtlData.align)
             {
-                FixAlignment(textObj, _ltrAnchor);
+                FixAlignment(textObj, s_ltrAnchor);
             }
 
             if (rtlData.lines)
@@ -204,7 +204,7 @@ public static partial class RTLUtils
     /// <summary>The bracket facing the other way in a right-to-left conversion; anything else unchanged.</summary>
     public static char ReverseBrackets(char c)
     {
-        if (_ltrAnchor)
+        if (s_ltrAnchor)
         {
             return c;
         }
@@ -232,14 +232,14 @@ public static partial class RTLUtils
     private static bool IsLtrLetter(char c) => char.IsLetter(c) && !IsRtlLetter(c);
 
     // Before the manager exists (the consent screen) the text's own direction stands for the language's.
-    private static bool IsCurrentLanguageRTL() => LocalizationManager.instance?.currentLanguage?.isRTL ?? !_ltrAnchor;
+    private static bool IsCurrentLanguageRTL() => LocalizationManager.instance?.currentLanguage?.isRTL ?? !s_ltrAnchor;
 
     private static void ReorderLine(string line)
     {
         // Each line starts as if the character before it had the base direction, so that a conversion never depends
         // on the one before it.
-        _currentLetterLtr = _ltrAnchor;
-        if (_ltrAnchor)
+        s_currentLetterLtr = s_ltrAnchor;
+        if (s_ltrAnchor)
         {
             for (var i = 0; i < line.Length; i++)
             {
@@ -273,7 +273,7 @@ public static partial class RTLUtils
         {
             if (i < 0 || i > last)
             {
-                return _currentLetterLtr;
+                return s_currentLetterLtr;
             }
 
             var c = nextCs[i];
@@ -282,9 +282,9 @@ public static partial class RTLUtils
                 return true;
             }
 
-            if (_ltrAnchor)
+            if (s_ltrAnchor)
             {
-                if (IsLtrLetter(c) || IsNumber(c) || IsBrackets(c) || i == last || _currentLetterLtr)
+                if (IsLtrLetter(c) || IsNumber(c) || IsBrackets(c) || i == last || s_currentLetterLtr)
                 {
                     return false;
                 }
@@ -301,7 +301,7 @@ public static partial class RTLUtils
                     return false;
                 }
 
-                if (i == last || !_currentLetterLtr)
+                if (i == last || !s_currentLetterLtr)
                 {
                     return true;
                 }
@@ -314,12 +314,12 @@ public static partial class RTLUtils
     {
         if (enter)
         {
-            _currentLetterLtr = !_ltrAnchor;
+            s_currentLetterLtr = !s_ltrAnchor;
             s_reverseLetters.Push(ReverseBrackets(c));
             return;
         }
 
-        _currentLetterLtr = _ltrAnchor;
+        s_currentLetterLtr = s_ltrAnchor;
         while (s_reverseLetters.Count > 0)
         {
             s_output.Append(s_reverseLetters.Pop());
@@ -422,7 +422,7 @@ public static partial class RTLUtils
                 continue;
             }
 
-            if (!_ltrAnchor)
+            if (!s_ltrAnchor)
             {
                 var partner = c <= OVERFLOW_OPEN_TAG_CODE ? c + CLOSE_TAG_OFFSET : c - CLOSE_TAG_OFFSET;
                 tag = s_tagsByCode[partner] ?? tag;

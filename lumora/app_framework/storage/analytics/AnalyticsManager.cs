@@ -22,7 +22,7 @@ public sealed class AnalyticsManager : AppService<AnalyticsManager>
     public const int MAX_BATCH_COUNT = 100;
     public const string NONE_VALUE = "NONE";
 
-    private static IAnalyticsCloud _cloud = new KelmCloudAnalyticsConnection();
+    private static IAnalyticsCloud s_cloud = new KelmCloudAnalyticsConnection();
 
     private readonly Dictionary<string, string> _crashReportMetadata = new(StringComparer.Ordinal);
     private SceneName _currentSceneName = SceneName.None;
@@ -41,8 +41,8 @@ public sealed class AnalyticsManager : AppService<AnalyticsManager>
     [AllowNull]
     public static IAnalyticsCloud Cloud
     {
-        get => _cloud;
-        set => _cloud = value ?? new KelmCloudAnalyticsConnection();
+        get => s_cloud;
+        set => s_cloud = value ?? new KelmCloudAnalyticsConnection();
     }
 
     public SceneName CurrentSceneName => _currentSceneName;

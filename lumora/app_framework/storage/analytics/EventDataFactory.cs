@@ -8,16 +8,16 @@ namespace KelmCore;
 /// </summary>
 public static class EventDataFactory
 {
-    private static bool _isBatchDebuggingMode;
-    private static long _timeDebuggingMode;
+    private static bool s_isBatchDebuggingMode;
+    private static long s_timeDebuggingMode;
 
     public static void StartBatchDebuggingMode()
     {
-        _isBatchDebuggingMode = true;
-        _timeDebuggingMode = Utils.GetTimeNow();
+        s_isBatchDebuggingMode = true;
+        s_timeDebuggingMode = Utils.GetTimeNow();
     }
 
-    public static void StopBatchDebuggingMode() => _isBatchDebuggingMode = false;
+    public static void StopBatchDebuggingMode() => s_isBatchDebuggingMode = false;
 
     public static void AddBaseData(EventDataBase eventData)
     {
@@ -29,10 +29,10 @@ public static class EventDataFactory
         eventData.buildNumber = settings?.bundleVersionCode ?? 0;
         eventData.timestamp = Utils.GetTimeNow();
         eventData.context = Context.Current;
-        if (_isBatchDebuggingMode)
+        if (s_isBatchDebuggingMode)
         {
-            _timeDebuggingMode++;
-            eventData.timestamp = _timeDebuggingMode;
+            s_timeDebuggingMode++;
+            eventData.timestamp = s_timeDebuggingMode;
         }
     }
 

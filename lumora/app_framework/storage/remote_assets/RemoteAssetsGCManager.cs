@@ -9,7 +9,8 @@ namespace KelmCore.RemoteAssetsGC;
 /// </summary>
 public static class RemoteAssetsGCManager
 {
-    private static RemoteAssetsGCData? _data;
+    // The table read from this run's data folder; the next engine may stand on another folder and reads its own.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
     public enum AssetType
     {
@@ -24,7 +25,7 @@ public static class RemoteAssetsGCManager
     }
 
     /// <summary>Whether the table was loaded in this run.</summary>
-    public static bool IsLoaded => _data is not null;
+    public static bool IsLoaded => s_run.ValueIfMade?.Data is not null;
 
     /// <summary>Reads the table file; a missing or unreadable one gives an empty table.</summary>
     public static void LoadData()
@@ -32,13 +33,13 @@ public static class RemoteAssetsGCManager
         var fileName = GetKey(Keys.DATA);
         var files = FileManager.Instance;
         var path = files is null ? string.Empty : files.GetTextFilePath(fileName);
-        _data = path.Length > 0 && File.Exists(path) && Utils.TryLoadSerializableClassFromTextFile<RemoteAssetsGCData>(fileName, out var loaded) && loaded is not null
+        s_run.Value.Data = path.Length > 0 && File.Exists(path) && Utils.TryLoadSerializableClassFromTextFile<RemoteAssetsGCData>(fileName, out var loaded) && loaded is not null
             ? loaded
             : new RemoteAssetsGCData();
     }
 
     /// <summary>Forgets the loaded table, so that the next use reads the file again (a new run).</summary>
-    public static void UnloadData() => _data = null;
+    public static void UnloadData() => s_run.Reset();
 
     public static void SetRequiredTextures(string? key, IEnumerable<string> assetNames, bool areSharedAssets) =>
         SetRequiredAssets(AssetType.Texture, key, assetNames, areSharedAssets);
@@ -49,7 +50,7 @@ public static class RemoteAssetsGCManager
     /// <summary>Stores the key's new set, deletes the names it dropped that no key holds, and writes the table.</summary>
     public static void SetRequiredAssets(AssetType assetType, string? key, IEnumerable<string> assetNames, bool isShared)
     {
-        if (_data is null)
+        if (s_run.Value.Data is null)
         {
             LoadData();
         }
@@ -60,7 +61,7 @@ public static class RemoteAssetsGCManager
             return;
         }
 
-        var data = _data!;
+        var data = s_run.Value.Data!;
         data.HashedData.TryGetValue(key, out var previous);
         data.HashedData[key] = new HashSet<string>(assetNames, StringComparer.Ordinal);
         if (previous is { Count: > 0 })
@@ -81,7 +82,7 @@ public static class RemoteAssetsGCManager
     /// <summary>Deletes every tested name that no key's set holds; the number deleted.</summary>
     public static int DeleteUnusedAssetsFrom(AssetType assetType, IEnumerable<string> assetNamesToTest, bool isShared)
     {
-        var data = _data ?? new RemoteAssetsGCData();
+        var data = s_run.Value.Data ?? new RemoteAssetsGCData();
         var deleted = 0;
         foreach (var name in assetNamesToTest)
         {
@@ -128,4 +129,9 @@ public static class RemoteAssetsGCManager
     }
 
     public static string GetKey(string key) => KeychainManager.GetKeyForEnvironment(key);
+
+    private sealed class RunState
+    {
+        public RemoteAssetsGCData? Data { get; set; }
+    }
 }

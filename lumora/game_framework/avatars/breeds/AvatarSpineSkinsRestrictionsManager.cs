@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>Which skins may be worn at which size: a few person clothes only at <see cref="AvatarSizeType.Big"/>.</summary>
 public static class AvatarSpineSkinsRestrictionsManager
 {
-    private static readonly List<SkinsRestrictionRawDataItem> _skinsRestrictionRawDataItems =
+    private static readonly List<SkinsRestrictionRawDataItem> s_skinsRestrictionRawDataItems =
     [
         new SkinsRestrictionRawDataItem
         {
@@ -20,29 +20,29 @@ public static class AvatarSpineSkinsRestrictionsManager
         },
     ];
 
-    private static Dictionary<SpineType, Dictionary<string, SkinsRestrictionItem>>? _map;
+    private static Dictionary<SpineType, Dictionary<string, SkinsRestrictionItem>>? s_map;
 
     public static bool IsSkinAllowed(SpineType spineType, AvatarSizeType characterSizeType, string skinName)
     {
         EnsureMap();
-        return !_map!.TryGetValue(spineType, out var skins) || !skins.TryGetValue(skinName, out var item) || item.characterSizeTypes.Contains(characterSizeType);
+        return !s_map!.TryGetValue(spineType, out var skins) || !skins.TryGetValue(skinName, out var item) || item.characterSizeTypes.Contains(characterSizeType);
     }
 
     public static bool IsSkinNotAllowed(SpineType spineType, AvatarSizeType characterSizeType, string skinName) => !IsSkinAllowed(spineType, characterSizeType, skinName);
 
     public static void EnsureMap()
     {
-        if (_map is not null)
+        if (s_map is not null)
         {
             return;
         }
 
-        _map = new Dictionary<SpineType, Dictionary<string, SkinsRestrictionItem>>();
-        foreach (var row in _skinsRestrictionRawDataItems)
+        s_map = new Dictionary<SpineType, Dictionary<string, SkinsRestrictionItem>>();
+        foreach (var row in s_skinsRestrictionRawDataItems)
         {
-            if (!_map.TryGetValue(row.spineType, out var skins))
+            if (!s_map.TryGetValue(row.spineType, out var skins))
             {
-                _map[row.spineType] = skins = new Dictionary<string, SkinsRestrictionItem>(StringComparer.Ordinal);
+                s_map[row.spineType] = skins = new Dictionary<string, SkinsRestrictionItem>(StringComparer.Ordinal);
             }
 
             foreach (var name in row.skinNames)

@@ -10,37 +10,37 @@ public static class SpineDefaultBreedDataUtils
 {
     public const string BREEDS_DATA_PATH = "PetMaker_BreedsData";
 
-    private static Dictionary<SpineType, Dictionary<string, BreedDefaultData>>? _defaults;
-    private static Dictionary<SpineType, Dictionary<string, BreedDefaultData>>? _allByName;
-    private static Dictionary<SpineType, List<BreedDefaultData>>? _dict;
+    private static Dictionary<SpineType, Dictionary<string, BreedDefaultData>>? s_defaults;
+    private static Dictionary<SpineType, Dictionary<string, BreedDefaultData>>? s_allByName;
+    private static Dictionary<SpineType, List<BreedDefaultData>>? s_dict;
 
     public static bool TryGetDefaultData(SpineType spineType, string breed, out BreedDefaultData? data)
     {
         EnsureData();
-        data = _defaults!.TryGetValue(spineType, out var map) && map.TryGetValue(breed, out var row) ? row : null;
+        data = s_defaults!.TryGetValue(spineType, out var map) && map.TryGetValue(breed, out var row) ? row : null;
         return data is not null;
     }
 
     public static bool TryGetDataByName(SpineType spineType, string name, out BreedDefaultData? data)
     {
         EnsureData();
-        data = _allByName!.TryGetValue(spineType, out var map) && map.TryGetValue(name, out var row) ? row : null;
+        data = s_allByName!.TryGetValue(spineType, out var map) && map.TryGetValue(name, out var row) ? row : null;
         return data is not null;
     }
 
     public static bool TryGetSpineTypeData(SpineType spineType, out IReadOnlyList<BreedDefaultData>? dataList)
     {
         EnsureData();
-        dataList = _dict!.TryGetValue(spineType, out var list) ? list : null;
+        dataList = s_dict!.TryGetValue(spineType, out var list) ? list : null;
         return dataList is not null;
     }
 
     /// <summary>Reads the table from its text; the game reads the resource once through <see cref="EnsureData"/>.</summary>
     public static void LoadFromText(string? text)
     {
-        _defaults = new();
-        _allByName = new();
-        _dict = new();
+        s_defaults = new();
+        s_allByName = new();
+        s_dict = new();
         if (string.IsNullOrEmpty(text))
         {
             return;
@@ -66,13 +66,13 @@ public static class SpineDefaultBreedDataUtils
             var row = ReadRow(cells, headers);
             if (row.isDefault)
             {
-                Index(_defaults, row.spineType)[row.breed] = row;
+                Index(s_defaults, row.spineType)[row.breed] = row;
             }
 
-            Index(_allByName, row.spineType)[row.name] = row;
-            if (!_dict.TryGetValue(row.spineType, out var list))
+            Index(s_allByName, row.spineType)[row.name] = row;
+            if (!s_dict.TryGetValue(row.spineType, out var list))
             {
-                _dict[row.spineType] = list = new List<BreedDefaultData>();
+                s_dict[row.spineType] = list = new List<BreedDefaultData>();
             }
 
             list.Add(row);
@@ -81,7 +81,7 @@ public static class SpineDefaultBreedDataUtils
 
     public static void EnsureData()
     {
-        if (_defaults is not null)
+        if (s_defaults is not null)
         {
             return;
         }

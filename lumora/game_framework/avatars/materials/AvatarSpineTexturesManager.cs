@@ -5,7 +5,7 @@ namespace Trov.Avatars;
 /// <summary>The original textures avatars draw with, shared per species and counted by the copies that use them.</summary>
 public static class AvatarSpineTexturesManager
 {
-    private static readonly Dictionary<SpineType, List<TextureData>> _textureDataBySpineType = new()
+    private static readonly Dictionary<SpineType, List<TextureData>> s_textureDataBySpineType = new()
     {
         [SpineType.Character] = new(),
         [SpineType.Baby] = new(),
@@ -18,7 +18,7 @@ public static class AvatarSpineTexturesManager
     /// <summary>Counts one user more (true) or fewer of a texture and gives the new count; 1-pixel-wide textures are never counted.</summary>
     public static int UpdateCounter(bool value, Texture2D? texture, SpineType spineType)
     {
-        if (texture is null || texture.Width == 1 || !_textureDataBySpineType.TryGetValue(spineType, out var list))
+        if (texture is null || texture.Width == 1 || !s_textureDataBySpineType.TryGetValue(spineType, out var list))
         {
             return 0;
         }
@@ -53,14 +53,14 @@ public static class AvatarSpineTexturesManager
 
     public static bool IsTextureExist(SpineType spineType, string textureName, out Texture2D? texture)
     {
-        texture = _textureDataBySpineType.TryGetValue(spineType, out var list) ? list.Find(d => d.TextureName == textureName)?.Texture : null;
+        texture = s_textureDataBySpineType.TryGetValue(spineType, out var list) ? list.Find(d => d.TextureName == textureName)?.Texture : null;
         return texture is not null;
     }
 
     /// <summary>Empties every species' list; every scene load starts counting again.</summary>
     public static void ClearAllTextureData()
     {
-        foreach (var list in _textureDataBySpineType.Values)
+        foreach (var list in s_textureDataBySpineType.Values)
         {
             list.Clear();
         }

@@ -15,8 +15,15 @@ public class GameUIElement : Component, IPointerDownReceiver
 
     private bool _didDisableNonUIGameInteraction;
 
+    // Frame numbers start again with each run; the last run's press must not count as one in the new run's frame.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
     /// <summary>The frame number of the latest press on any game UI element: a press in that frame went to the UI.</summary>
-    public static int LastPointerDownFrameCount { get; set; }
+    public static int LastPointerDownFrameCount
+    {
+        get => s_run.ValueIfMade?.LastPointerDownFrameCount ?? 0;
+        set => s_run.Value.LastPointerDownFrameCount = value;
+    }
 
     /// <summary>Switches dragging of the current game camera and its contour raycaster on or off; nothing without a game camera.</summary>
     public static void EnableNonUIGameInteraction(bool isEnabled)
@@ -61,5 +68,10 @@ public class GameUIElement : Component, IPointerDownReceiver
 
         EnableNonUIGameInteraction(true);
         _didDisableNonUIGameInteraction = false;
+    }
+
+    private sealed class RunState
+    {
+        public int LastPointerDownFrameCount { get; set; }
     }
 }

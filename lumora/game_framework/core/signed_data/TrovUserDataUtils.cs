@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 
 namespace Trov;
 
@@ -13,8 +14,15 @@ public static class TrovUserDataUtils
 {
     private const string ACCOUNT_KEY_CONTEXT = "account:";
 
+    // The signed-in account belongs to the run: the next engine starts signed out.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
     /// <summary>The signed-in account's id, set by the cloud client on sign-in and cleared on sign-out; null while none is signed in.</summary>
-    public static string? SignedInAccountId { get; set; }
+    public static string? SignedInAccountId
+    {
+        get => s_run.ValueIfMade?.SignedInAccountId;
+        set => s_run.Value.SignedInAccountId = value;
+    }
 
     /// <summary>The account's file key; "" while no account is signed in or the install's file key is unavailable.</summary>
     public static string GetToken()
@@ -46,4 +54,9 @@ public static class TrovUserDataUtils
     public static T LoadDataOrDefault<T>(string fileName, bool useTrovJson, bool isPrivateForAndroid = false)
         where T : class, new() =>
         TrovSecuredDataUtils.LoadDataOrDefault<T>(fileName, GetToken(), useTrovJson, isPrivateForAndroid);
+
+    private sealed class RunState
+    {
+        public string? SignedInAccountId { get; set; }
+    }
 }

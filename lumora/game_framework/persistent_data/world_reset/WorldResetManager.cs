@@ -24,7 +24,14 @@ public static class WorldResetManager
     /// <summary>Never sent to the storage unit: avatars, store-pack items and food.</summary>
     private const LevelPDPrefabFlags NOT_FOR_STORAGE = LevelPDPrefabFlags.Avatar | LevelPDPrefabFlags.PartOfStorePack | LevelPDPrefabFlags.Eatable;
 
-    public static bool IsGameInResetMode { get; set; }
+    // Reset mode belongs to the run: the next engine starts out of it, as after a relaunch.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
+    public static bool IsGameInResetMode
+    {
+        get => s_run.ValueIfMade?.IsGameInResetMode ?? false;
+        set => s_run.Value.IsGameInResetMode = value;
+    }
 
     /// <summary>Raised at the end of a whole-world reset that went through; the owners of other saved progress clear theirs.</summary>
     public static event Action? OnResetWorldDataAction;
@@ -446,5 +453,10 @@ public static class WorldResetManager
 
             return _data;
         }
+    }
+
+    private sealed class RunState
+    {
+        public bool IsGameInResetMode { get; set; }
     }
 }

@@ -30,7 +30,14 @@ public partial class BackgroundPlanet : StationaryInteractableItem, IPointerClic
     private bool _isMoving;
     private Vector2 _startPosition;
 
-    public static TimeOfDay CurrentTimeOfDay { get; private set; } = TimeOfDay.Day;
+    // The time of day shown belongs to the run: the next engine starts in daylight, as after a relaunch.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
+    public static TimeOfDay CurrentTimeOfDay
+    {
+        get => s_run.ValueIfMade?.CurrentTimeOfDay ?? TimeOfDay.Day;
+        private set => s_run.Value.CurrentTimeOfDay = value;
+    }
 
     /// <summary>True unless it is night; sunset and sunrise count as day.</summary>
     public static bool IsDay => CurrentTimeOfDay != TimeOfDay.Night;
@@ -304,5 +311,10 @@ public partial class BackgroundPlanet : StationaryInteractableItem, IPointerClic
         model.radius = isSunset ? SUNSET_RADIUS : RADIUS;
         model.offset = isSunset ? new Vector2(0f, -1f) : Vector2.Zero;
         shape.Init();
+    }
+
+    private sealed class RunState
+    {
+        public TimeOfDay CurrentTimeOfDay { get; set; } = TimeOfDay.Day;
     }
 }

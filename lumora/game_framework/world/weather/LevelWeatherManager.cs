@@ -51,8 +51,15 @@ public sealed class LevelWeatherManager : Component
     /// <summary>The most recently created manager of a scene still shown; null when it is gone.</summary>
     public static LevelWeatherManager? Instance => s_instance.IsAlive() ? s_instance : null;
 
+    // The rain last broadcast belongs to the run.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
     /// <summary>The rain intensity last broadcast.</summary>
-    public static float RainIntensity { get; private set; } = WeatherManager.RAIN_INTENSITY;
+    public static float RainIntensity
+    {
+        get => s_run.ValueIfMade?.RainIntensity ?? WeatherManager.RAIN_INTENSITY;
+        private set => s_run.Value.RainIntensity = value;
+    }
 
     /// <summary>Raised after <see cref="RainIntensity"/> changed; every rain emitter follows it.</summary>
     public static event Action? OnRainIntensityChange;
@@ -164,7 +171,7 @@ public sealed class LevelWeatherManager : Component
     {
         WeatherManager.ResetForTests();
         s_instance = null;
-        RainIntensity = WeatherManager.RAIN_INTENSITY;
+        s_run.Reset();
         LevelVFXArea.vfxAreaDataList = new List<VFXAreaData>();
     }
 
@@ -575,5 +582,10 @@ public sealed class LevelWeatherManager : Component
                 Tweens.Color(overlay, color, OVERLAY_FADE_SECONDS);
             }
         }
+    }
+
+    private sealed class RunState
+    {
+        public float RainIntensity { get; set; } = WeatherManager.RAIN_INTENSITY;
     }
 }

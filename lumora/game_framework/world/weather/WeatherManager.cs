@@ -23,8 +23,15 @@ public sealed class WeatherManager : Component
 
     private static readonly LevelWorldType[] s_worlds = Enum.GetValues<LevelWorldType>();
 
+    // The weather belongs to the run: the next engine starts clear, as after a relaunch.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
     /// <summary>The weather of the world whose scene is shown.</summary>
-    public static WeatherType CurrentWeatherType { get; private set; } = WeatherType.Clear;
+    public static WeatherType CurrentWeatherType
+    {
+        get => s_run.ValueIfMade?.CurrentWeatherType ?? WeatherType.Clear;
+        private set => s_run.Value.CurrentWeatherType = value;
+    }
 
     /// <summary>Raised by every <see cref="SetWeather"/> with the weather before it; the new one is already current.</summary>
     public static event Action<WeatherType>? OnWeatherChangeAction;
@@ -110,7 +117,7 @@ public sealed class WeatherManager : Component
     }
 
     /// <summary>Forgets the weather shown (tests, and the app's start).</summary>
-    internal static void ResetForTests() => CurrentWeatherType = WeatherType.Clear;
+    internal static void ResetForTests() => s_run.Reset();
 
     protected override void OnCreate()
     {
@@ -124,5 +131,10 @@ public sealed class WeatherManager : Component
         {
             CurrentWeatherType = GetStoredWeather(world);
         }
+    }
+
+    private sealed class RunState
+    {
+        public WeatherType CurrentWeatherType { get; set; } = WeatherType.Clear;
     }
 }

@@ -44,7 +44,7 @@ public sealed class KelmCloudManagerTests : IDisposable
     [Theory]
     [InlineData(true, PASSPHRASE)]
     [InlineData(false, PUBLIC_PASSPHRASE)]
-    public void AnOperationIsOneSignedFormPostToTheHostAndTheOperationsName(bool registered, string secret)
+    public void An_operation_is_one_signed_form_post_to_the_host_and_the_operations_name(bool registered, string secret)
     {
         if (registered)
         {
@@ -92,7 +92,7 @@ public sealed class KelmCloudManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutDataNothingIsPostedAndTheHandlerHearsTheEmptyText()
+    public void Without_data_nothing_is_posted_and_the_handler_hears_the_empty_text()
     {
         var replies = new List<string>();
 
@@ -113,7 +113,7 @@ public sealed class KelmCloudManagerTests : IDisposable
     [InlineData("https://user:secret@cloud.example/", false)]
     [InlineData("ftp://cloud.example/", false)]
     [InlineData("cloud.example", false)]
-    public void OnlyHttpsOrALocalStandInIsTakenAsTheCloudAddress(string address, bool taken)
+    public void Only_https_or_a_local_stand_in_is_taken_as_the_cloud_address(string address, bool taken)
     {
         _cloud.SetHost(EnvType.Dev, address);
 

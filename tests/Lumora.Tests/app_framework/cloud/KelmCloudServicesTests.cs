@@ -10,7 +10,7 @@ public class KelmCloudServicesTests
     [InlineData(null, true)]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public void TheGameIsInReviewUntilTheCloudLastSaidOtherwise(int? cached, bool inReview)
+    public void The_game_is_in_review_until_the_cloud_last_said_otherwise(int? cached, bool inReview)
     {
         using var t = TestEngine.Create();
         if (cached is { } value)
@@ -25,7 +25,7 @@ public class KelmCloudServicesTests
     [InlineData(null, false)]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public void TheAnalyticsSwitchIsRestoredFromTheLastAnswer(int? cached, bool sends)
+    public void The_analytics_switch_is_restored_from_the_last_answer(int? cached, bool sends)
     {
         using var t = TestEngine.Create();
         if (cached is { } value)
@@ -39,7 +39,7 @@ public class KelmCloudServicesTests
     }
 
     [Fact]
-    public void TheCloudClientTakesTheDevelopmentEnvironmentsKeyAndNeverLogsIt()
+    public void The_cloud_client_takes_the_development_environments_key_and_never_logs_it()
     {
         using var t = TestEngine.Create();
         using var build = Objects.BeginBuild();

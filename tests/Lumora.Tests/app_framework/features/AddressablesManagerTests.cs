@@ -12,7 +12,7 @@ public class AddressablesManagerTests
     [InlineData(null, true)]
     [InlineData(17, true)]
     [InlineData(AddressablesManager.CACHE_VERSION, false)]
-    public void ACacheOfAnotherVersionIsClearedOnceBeforeTheFeaturesStart(int? storedVersion, bool clears)
+    public void A_cache_of_another_version_is_cleared_once_before_the_features_start(int? storedVersion, bool clears)
     {
         using var t = TestEngine.Create();
         if (storedVersion is { } version)
@@ -32,7 +32,7 @@ public class AddressablesManagerTests
     }
 
     [Fact]
-    public void AFeatureWithoutTheManagerIsLoggedAndAFailingFeatureStopsNoOther()
+    public void A_feature_without_the_manager_is_logged_and_a_failing_feature_stops_no_other()
     {
         using var t = TestEngine.Create();
         new SceneObject("Orphan").AddComponent<CountingFeature>();

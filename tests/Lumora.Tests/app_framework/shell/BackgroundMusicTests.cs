@@ -6,7 +6,7 @@ namespace Lumora.Tests.app_framework.shell;
 public class BackgroundMusicTests
 {
     [Fact]
-    public void EachSceneWithAnEntryChangesTheMusicButNeverRestartsTheClipThatPlays()
+    public void Each_scene_with_an_entry_changes_the_music_but_never_restarts_the_clip_that_plays()
     {
         using var t = TestEngine.Create();
         var first = TestSoundManager.Level("MusicFirst", 0.1f, 5f);
@@ -46,7 +46,7 @@ public class BackgroundMusicTests
     }
 
     [Fact]
-    public void MusicByNameComesThroughTheSoundManagerAndMutesAlone()
+    public void Music_by_name_comes_through_the_sound_manager_and_mutes_alone()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("MusicTheme", 0.1f, 2f));
@@ -63,7 +63,7 @@ public class BackgroundMusicTests
     }
 
     [Fact]
-    public void TheSettingsHandTheirMusicAndEventsOverOnTheFirstFrame()
+    public void The_settings_hand_their_music_and_events_over_on_the_first_frame()
     {
         using var t = TestEngine.Create();
         var clip = TestSoundManager.Level("MusicFirst", 0.1f, 5f);

@@ -14,7 +14,7 @@ public class CompanySplashManagerTests
     [InlineData(720, 1280, "Center")]
     [InlineData(768, 1024, "Center")]
     [InlineData(600, 1400, "Center")]
-    public void TheLogoSkeletonPlaysTheAnimationOfTheScreensShapeOnce(int width, int height, string animation)
+    public void The_logo_skeleton_plays_the_animation_of_the_screens_shape_once(int width, int height, string animation)
     {
         using var t = TestEngine.Create(width, height);
         Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
@@ -27,7 +27,7 @@ public class CompanySplashManagerTests
     }
 
     [Fact]
-    public void AScreenTypeOutsideTheSixIsLoggedAndNamesNoAnimation()
+    public void A_screen_type_outside_the_six_is_logged_and_names_no_animation()
     {
         using var probe = new LogProbe();
 
@@ -38,7 +38,7 @@ public class CompanySplashManagerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WithTheOverrideSetTheSplashLoadsNothingAndAsksItOnceFromTapAndTimeline(bool tapFirst)
+    public void With_the_override_set_the_splash_loads_nothing_and_asks_it_once_from_tap_and_timeline(bool tapFirst)
     {
         var first = StartupDriver.Launch();
         using var firstEngine = first.T;

@@ -8,7 +8,7 @@ namespace Lumora.Tests.app_framework.shell;
 public class EngineLifecycleListenerTests
 {
     [Fact]
-    public void PauseTellsSubscribersFirstAndResumeTellsTheServicesBeforeSubscribers()
+    public void Pause_tells_subscribers_first_and_resume_tells_the_services_before_subscribers()
     {
         using var t = TestEngine.Create();
         var (files, probe) = StartServicesIn(t, "Home");
@@ -30,7 +30,7 @@ public class EngineLifecycleListenerTests
     }
 
     [Fact]
-    public void WhileTheLoaderSceneIsActiveNotificationsAreCountedButReachNobody()
+    public void While_the_loader_scene_is_active_notifications_are_counted_but_reach_nobody()
     {
         using var t = TestEngine.Create();
         var (files, probe) = StartServicesIn(t, EngineLifecycleListener.LOADER_SCENE_NAME);
@@ -49,7 +49,7 @@ public class EngineLifecycleListenerTests
     }
 
     [Fact]
-    public void TheLoadersServicesHearPauseAndResumeInTheirFixedOrderButNotWhileStartIsActive()
+    public void The_loaders_services_hear_pause_and_resume_in_their_fixed_order_but_not_while_start_is_active()
     {
         using var t = TestEngine.Create();
         t.Engine.Scenes.Register("Home", _ => { });
@@ -91,7 +91,7 @@ public class EngineLifecycleListenerTests
     }
 
     [Fact]
-    public void TwoCyclesCountFourAndQuittingIsRemembered()
+    public void Two_cycles_count_four_and_quitting_is_remembered()
     {
         using var t = TestEngine.Create();
         StartServicesIn(t, "Home");
@@ -114,7 +114,7 @@ public class EngineLifecycleListenerTests
     }
 
     [Fact]
-    public void ASecondListenerGoesSilentlyAndAFailingSubscriberStopsNoOther()
+    public void A_second_listener_goes_silently_and_a_failing_subscriber_stops_no_other()
     {
         using var t = TestEngine.Create();
         StartServicesIn(t, "Home");
@@ -135,7 +135,7 @@ public class EngineLifecycleListenerTests
     }
 
     [Fact]
-    public void ResumeWaitsForTheKeychain()
+    public void Resume_waits_for_the_keychain()
     {
         using var t = TestEngine.Create();
         StartServicesIn(t, "Home", withKeychain: false);

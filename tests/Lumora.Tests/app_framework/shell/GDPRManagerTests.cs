@@ -18,7 +18,7 @@ public class GDPRManagerTests
     [InlineData("com.zorvanic.other", 1280, 720, "Landscape Layout", 0.5f)]
     [InlineData("com.zorvanic.other", 1024, 768, "Landscape Layout", 0.5f)]
     [InlineData("com.zorvanic.other", 720, 1280, "Portrait Layout", 0.5f)]
-    public void ExactlyOneLayoutShowsUnderTheBannerChosenByTheAppAndThenByOrientation(string? identifier, int width, int height, string expected, float blend)
+    public void Exactly_one_layout_shows_under_the_banner_chosen_by_the_app_and_then_by_orientation(string? identifier, int width, int height, string expected, float blend)
     {
         GDPRManager.ApplicationIdentifierOverride = identifier;
         try
@@ -51,7 +51,7 @@ public class GDPRManagerTests
     [Theory]
     [InlineData("Privacy Policy Button", "Privacy Policy")]
     [InlineData("Terms Of Use Button", "Terms Of Use")]
-    public void APanelOpensOverTheScreenStopsTapsBelowAndClosesWithItsButton(string button, string panel)
+    public void A_panel_opens_over_the_screen_stops_taps_below_and_closes_with_its_button(string button, string panel)
     {
         var launch = OpenConsent();
         using var t = launch.T;
@@ -76,7 +76,7 @@ public class GDPRManagerTests
     }
 
     [Fact]
-    public void AcceptingHidesTheScreenAtOnceAndLoadsStartOnceWhateverFollows()
+    public void Accepting_hides_the_screen_at_once_and_loads_start_once_whatever_follows()
     {
         var launch = OpenConsent();
         using var t = launch.T;

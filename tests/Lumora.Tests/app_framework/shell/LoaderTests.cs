@@ -10,7 +10,7 @@ public class LoaderTests
     private const string SPLASH = Loader.COMPANY_SPLASH_SCENE_NAME;
 
     [Fact]
-    public void TheServicesComeToLifeInTheLoadersOrderBeforeTheFeatures()
+    public void The_services_come_to_life_in_the_loaders_order_before_the_features()
     {
         using var t = TestEngine.Create();
         Build(t, "Start", "Later");
@@ -36,7 +36,7 @@ public class LoaderTests
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void OnlyALoaderAtTheFirstOrSecondPlaceOfTheBuildCountsTheLaunchAndOpensTheSplash(int loaderIndex, bool opensSplash)
+    public void Only_a_loader_at_the_first_or_second_place_of_the_build_counts_the_launch_and_opens_the_splash(int loaderIndex, bool opensSplash)
     {
         using var t = TestEngine.Create();
         var names = new[] { "A", "B", "C" };
@@ -78,7 +78,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void EnteringStartAgainMakesTheKeepListAndTheFeaturesAgainButTheSecondFeatureCopyGoes()
+    public void Entering_start_again_makes_the_keep_list_and_the_features_again_but_the_second_feature_copy_goes()
     {
         using var t = TestEngine.Create();
         Build(t, "Start");
@@ -97,7 +97,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void AMissingTemplateIsLoggedAndTheServicesAfterItAreStillMade()
+    public void A_missing_template_is_logged_and_the_services_after_it_are_still_made()
     {
         using var t = TestEngine.Create();
         Build(t, "Start");

@@ -5,7 +5,7 @@ namespace Lumora.Tests.app_framework.shell;
 public class MultiTouchProtectionTests
 {
     [Fact]
-    public void OneInputPassesPerFrameAndTheNextFrameLetsOneThroughAgain()
+    public void One_input_passes_per_frame_and_the_next_frame_lets_one_through_again()
     {
         using var t = TestEngine.Create();
         t.Frames(1);
@@ -17,7 +17,7 @@ public class MultiTouchProtectionTests
     }
 
     [Fact]
-    public void AToggleGroupGetsItsThreeNotificationsInAFrameButNotAFourth()
+    public void A_toggle_group_gets_its_three_notifications_in_a_frame_but_not_a_fourth()
     {
         using var t = TestEngine.Create();
         t.Frames(1);

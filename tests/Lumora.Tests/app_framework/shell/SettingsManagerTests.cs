@@ -8,7 +8,7 @@ namespace Lumora.Tests.app_framework.shell;
 public class SettingsManagerTests
 {
     [Fact]
-    public void ASecondSettingsManagerDestroysItsOwnObjectWithAWarningAndTheFirstStays()
+    public void A_second_settings_manager_destroys_its_own_object_with_a_warning_and_the_first_stays()
     {
         using var t = TestEngine.Create();
         var first = Create(new GameSettings { gameId = 7 });
@@ -28,7 +28,7 @@ public class SettingsManagerTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void OnItsFirstFrameTheExtraSettingsChooseWhetherASecondFingerIsReported(bool multiTouch, int expectedTouches)
+    public void On_its_first_frame_the_extra_settings_choose_whether_a_second_finger_is_reported(bool multiTouch, int expectedTouches)
     {
         using var t = TestEngine.Create();
         Create(new GameSettings(), new GameExtraSettings { multiTouchEnabled = multiTouch });
@@ -42,7 +42,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void TheDefaultsAreGooglePlayWithEveryFeatureSwitchedOff()
+    public void The_defaults_are_google_play_with_every_feature_switched_off()
     {
         var settings = new GameSettings();
         var extra = new GameExtraSettings();
@@ -61,7 +61,7 @@ public class SettingsManagerTests
     [InlineData(IOSAppCategory.Weather, "public.app-category.weather")]
     [InlineData((IOSAppCategory)40, "public.app-category.weather")]
     [InlineData((IOSAppCategory)(-1), "public.app-category.weather")]
-    public void StoreCategoriesAreNamedInLowerCaseWithHyphensAndUnknownOnesAsWeather(IOSAppCategory category, string expected) =>
+    public void Store_categories_are_named_in_lower_case_with_hyphens_and_unknown_ones_as_weather(IOSAppCategory category, string expected) =>
         Assert.Equal(expected, category.Name());
 
     private static SettingsManager Create(GameSettings settings, GameExtraSettings? extra = null)

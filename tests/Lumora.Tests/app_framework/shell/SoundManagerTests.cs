@@ -8,7 +8,7 @@ public class SoundManagerTests
     private const float PRECISION = 4;
 
     [Fact]
-    public void OneShotsOnAChannelOverlapAndALoopReplacesTheChannelsClipWithoutCuttingThem()
+    public void One_shots_on_a_channel_overlap_and_a_loop_replaces_the_channels_clip_without_cutting_them()
     {
         var capture = new CaptureAudioDevice();
         using var t = TestEngine.CreateWithAudio(capture);
@@ -37,7 +37,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void AOneShotKeepsAChannelsLoopLoopingAndSoundsAtItsOwnVolume()
+    public void A_one_shot_keeps_a_channels_loop_looping_and_sounds_at_its_own_volume()
     {
         var capture = new CaptureAudioDevice();
         using var t = TestEngine.CreateWithAudio(capture);
@@ -57,7 +57,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void WithoutADeviceSoundsAreSilentButEndOnTimeAndAPitchStretchesThem()
+    public void Without_a_device_sounds_are_silent_but_end_on_time_and_a_pitch_stretches_them()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("Half", 0.2f, 0.5f));
@@ -80,7 +80,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void ADelayedPlayWaitsGameTime()
+    public void A_delayed_play_waits_game_time()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("A", 0.2f, 1f));
@@ -100,7 +100,7 @@ public class SoundManagerTests
     [InlineData(3, true)]
     [InlineData(3, false)]
     [InlineData(5, true)]
-    public void AnEventsStepsRepeatAlternateGoInTurnOrNeverRepeatAtRandom(int stepCount, bool randomSteps)
+    public void An_events_steps_repeat_alternate_go_in_turn_or_never_repeat_at_random(int stepCount, bool randomSteps)
     {
         using var t = TestEngine.Create();
         var names = Enumerable.Range(0, stepCount).Select(i => $"Step{i}").ToArray();
@@ -131,7 +131,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void AnEventsPartsSoundTogetherAndKeepTheirOwnTurns()
+    public void An_events_parts_sound_together_and_keep_their_own_turns()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("A1", 0.1f, 0.1f), ("A2", 0.1f, 0.1f), ("B1", 0.1f, 0.1f), ("B2", 0.1f, 0.1f));
@@ -154,7 +154,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void AnOverrideAboveZeroReplacesAStepsVolumeAndPitch()
+    public void An_override_above_zero_replaces_a_steps_volume_and_pitch()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("A", 0.1f, 0.5f));
@@ -171,7 +171,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void MutingSparesTheExceptionChannelsAndChannelsMadeWhileMutedStaySilent()
+    public void Muting_spares_the_exception_channels_and_channels_made_while_muted_stay_silent()
     {
         var capture = new CaptureAudioDevice();
         using var t = TestEngine.CreateWithAudio(capture);
@@ -196,7 +196,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void StopSilencesAChannelAndOnlySilentChannelsOtherThanZeroAreRemoved()
+    public void Stop_silences_a_channel_and_only_silent_channels_other_than_zero_are_removed()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("A", 0.1f, 1f));
@@ -221,7 +221,7 @@ public class SoundManagerTests
     [InlineData("Missing", "No clip path found for clipName[Missing]")]
     [InlineData("event:Missing", "The eventName [Missing] was not found!")]
     [InlineData("event:Empty", "configs list is empty for eventName [Empty]")]
-    public void AMissOnlyLogsAndPlaysNothing(string request, string message)
+    public void A_miss_only_logs_and_plays_nothing(string request, string message)
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("A", 0.1f, 1f));
@@ -247,7 +247,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void ServicesAreSingleKeptAliveAndASecondCopyDestroysItsOwnObject()
+    public void Services_are_single_kept_alive_and_a_second_copy_destroys_its_own_object()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("A", 0.1f, 1f));

@@ -13,7 +13,7 @@ public class UtilsDigestsTests
         "8215EF0796A20BCAAAE116D3876C664A",
         "84983e441c3bd26ebaae4aa1f95129e5e54670f1",
         "248d6a61d20638b8e5c026930c3e6039a33ce45964ff2167f6ecedd419db06c1")]
-    public void DigestsMatchThePublishedTestVectors(string input, string md5, string sha1, string sha256)
+    public void Digests_match_the_published_test_vectors(string input, string md5, string sha1, string sha256)
     {
         Assert.Equal(md5, Utils.CalculateMD5Hash(input));
         Assert.Equal(md5, Utils.CalculateMD5Hash(Encoding.ASCII.GetBytes(input)));
@@ -22,7 +22,7 @@ public class UtilsDigestsTests
     }
 
     [Fact]
-    public void Md5OfTextHashesAQuestionMarkForEachCharacterOutsideAscii()
+    public void Md_5_of_text_hashes_a_question_mark_for_each_character_outside_ascii()
     {
         Assert.Equal(Utils.CalculateMD5Hash("caf?"), Utils.CalculateMD5Hash("café"));
         Assert.NotEqual(Utils.CalculateSHA1("caf?"), Utils.CalculateSHA1("café"));
@@ -37,14 +37,14 @@ public class UtilsDigestsTests
     [InlineData("fooba", "Zm9vYmE=")]
     [InlineData("foobar", "Zm9vYmFy")]
     [InlineData("é", "w6k=")]
-    public void Base64MatchesTheStandardVectorsBothWays(string text, string base64)
+    public void Base_64_matches_the_standard_vectors_both_ways(string text, string base64)
     {
         Assert.Equal(base64, Utils.ConvertStringToBase64String(text));
         Assert.Equal(text, Utils.ConvertBase64StringToString(base64));
     }
 
     [Fact]
-    public void Base64FailuresGiveEmptyTextAndLogTheLengthNotTheText()
+    public void Base_64_failures_give_empty_text_and_log_the_length_not_the_text()
     {
         using var t = TestEngine.Create();
 
@@ -63,7 +63,7 @@ public class UtilsDigestsTests
     [InlineData("", true, false, true)]
     [InlineData("   ", false, false, false)]
     [InlineData("https://example.org", true, true, false)]
-    public void UrlsMustHoldSomethingBesidesBlanks(string? url, bool log, bool expected, bool expectLogged)
+    public void Urls_must_hold_something_besides_blanks(string? url, bool log, bool expected, bool expectLogged)
     {
         using var t = TestEngine.Create();
 

@@ -17,7 +17,7 @@ public class UtilsDownloadsTests
     [InlineData(HttpResultCode.ConnectionError, true)]
     [InlineData(HttpResultCode.ProtocolError, true)]
     [InlineData(HttpResultCode.DataProcessingError, true)]
-    public void OnlyTheThreeErrorCodesAreErrors(HttpResultCode code, bool expected) => Assert.Equal(expected, code.IsError());
+    public void Only_the_three_error_codes_are_errors(HttpResultCode code, bool expected) => Assert.Equal(expected, code.IsError());
 
     [Theory]
     [InlineData("http://cdn.example.org/cat.png")]
@@ -46,7 +46,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void ATextureFetchWithoutCallbacksMakesNoRequest()
+    public void A_texture_fetch_without_callbacks_makes_no_request()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();
@@ -59,7 +59,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void AFetchedTextureGoesToItsCallbacksTextureFirst()
+    public void A_fetched_texture_goes_to_its_callbacks_texture_first()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();
@@ -76,7 +76,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void BytesThatAreNoImageReachNoCallback()
+    public void Bytes_that_are_no_image_reach_no_callback()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();
@@ -91,7 +91,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void AFailedFetchStoresNothingCallsOnlyItsFailureAndLogsTheAddressWithoutItsQuery()
+    public void A_failed_fetch_stores_nothing_calls_only_its_failure_and_logs_the_address_without_its_query()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();
@@ -111,7 +111,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void AFetchedTextureIsStoredUnderItsNameAndListed()
+    public void A_fetched_texture_is_stored_under_its_name_and_listed()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();
@@ -129,7 +129,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void StoppingTheHostOfARunningFetchReleasesItsRequestAndCallsNothing()
+    public void Stopping_the_host_of_a_running_fetch_releases_its_request_and_calls_nothing()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport { Hold = true };
@@ -152,7 +152,7 @@ public class UtilsDownloadsTests
     }
 
     [Fact]
-    public void ASoundIsFetchedFromAFileAddressAndStored()
+    public void A_sound_is_fetched_from_a_file_address_and_stored()
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();

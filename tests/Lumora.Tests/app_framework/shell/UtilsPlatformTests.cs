@@ -12,7 +12,7 @@ public class UtilsPlatformTests
     [InlineData(EnvType.Dev, "Dev_token")]
     [InlineData(EnvType.Staging, "Staging_token")]
     [InlineData(EnvType.LocalHost, "LocalHost_token")]
-    public void KeysGetTheEnvironmentInFrontExceptInProduction(EnvType environment, string expected)
+    public void Keys_get_the_environment_in_front_except_in_production(EnvType environment, string expected)
     {
         Assert.Equal(expected, Utils.GetKeyForEnvironment("token", environment));
         Assert.Equal(environment == EnvType.Dev, Utils.CanShowUrlLog(environment));
@@ -21,7 +21,7 @@ public class UtilsPlatformTests
     [Theory]
     [InlineData(EnvType.Dev, "Dev_")]
     [InlineData(EnvType.Prod, "")]
-    public void TheKeychainKeepsTheValuesOfADevelopmentRunApartFromProduction(EnvType environment, string prefix)
+    public void The_keychain_keeps_the_values_of_a_development_run_apart_from_production(EnvType environment, string prefix)
     {
         using var t = TestEngine.Create();
         var api = new FakeKelmApi();
@@ -42,7 +42,7 @@ public class UtilsPlatformTests
     }
 
     [Fact]
-    public void APlatformForcedForTheNextPlayModeIsTakenOnceAndForgotten()
+    public void A_platform_forced_for_the_next_play_mode_is_taken_once_and_forgotten()
     {
         using var t = TestEngine.Create();
         Utils.LoadEditorForcePlatformIfNeeded();
@@ -65,7 +65,7 @@ public class UtilsPlatformTests
     [InlineData(0, 30, "00:30")]
     [InlineData(0, -30, "-00:30")]
     [InlineData(-9, -30, "-09:30")]
-    public void TimeZoneOffsetsHaveASignOnlyFromOneWholeHourAhead(int hours, int minutes, string expected)
+    public void Time_zone_offsets_have_a_sign_only_from_one_whole_hour_ahead(int hours, int minutes, string expected)
     {
         var previous = WallClock.Current;
         try
@@ -85,11 +85,11 @@ public class UtilsPlatformTests
     [InlineData("myURL", "my_u_r_l")]
     [InlineData("A", "a")]
     [InlineData("", "")]
-    public void CamelCaseBecomesUnderscoreCase(string text, string expected) =>
+    public void Camel_case_becomes_underscore_case(string text, string expected) =>
         Assert.Equal(expected, Utils.ConvertCamelCaseToUnderscoreCase(text));
 
     [Fact]
-    public void RandomStringsUseLettersAndDigitsOnly()
+    public void Random_strings_use_letters_and_digits_only()
     {
         Assert.Equal(string.Empty, Utils.GenerateRandomString(0));
         Assert.Equal(string.Empty, Utils.GenerateRandomString(-3, new Random(1)));
@@ -105,7 +105,7 @@ public class UtilsPlatformTests
     [InlineData("A/Resources/x/Resources/y.v1.png", true, "y.v1", null)]
     [InlineData("Project/Resources/README", false, "", "Can't find the extension for the file in the sub-path [README] under [Project/Resources/README]!")]
     [InlineData("Project/Assets/Room.json", false, "", "Can't find the sub-path [Resources/] in the asset path [Project/Assets/Room.json]")]
-    public void ResourcePathsAreThePartAfterTheLastResourcesFolderWithoutExtension(string assetPath, bool expected, string expectedPath, string? expectedError)
+    public void Resource_paths_are_the_part_after_the_last_resources_folder_without_extension(string assetPath, bool expected, string expectedPath, string? expectedError)
     {
         using var t = TestEngine.Create();
 
@@ -115,7 +115,7 @@ public class UtilsPlatformTests
     }
 
     [Fact]
-    public void OnlyTheRecordedThreadIsTheMainThread()
+    public void Only_the_recorded_thread_is_the_main_thread()
     {
         Utils.SetMainThreadID();
 
@@ -133,7 +133,7 @@ public class UtilsPlatformTests
     [InlineData(1, true)]
     [InlineData(2, false)]
     [InlineData(9, false)]
-    public void TheFirstLaunchLastsWhileTheCounterIsBelowTwo(int launches, bool expected)
+    public void The_first_launch_lasts_while_the_counter_is_below_two(int launches, bool expected)
     {
         using var t = TestEngine.Create();
         Preferences.SetInt(Utils.APP_LAUNCH_PREFERENCE_KEY, launches);
@@ -145,7 +145,7 @@ public class UtilsPlatformTests
     [InlineData(GameSettings.AndroidStoreType.GooglePlay, PlatformType.GooglePlay, null)]
     [InlineData(GameSettings.AndroidStoreType.AmazonAppStore, PlatformType.None, "No case found for appstore[AmazonAppStore]")]
     [InlineData(GameSettings.AndroidStoreType.HUAWEIAppGallery, PlatformType.None, "No case found for appstore[HUAWEIAppGallery]")]
-    public void TheCloudPlatformFollowsTheBuildStore(GameSettings.AndroidStoreType store, PlatformType expected, string? expectedError)
+    public void The_cloud_platform_follows_the_build_store(GameSettings.AndroidStoreType store, PlatformType expected, string? expectedError)
     {
         using var t = TestEngine.Create();
         var settings = new SceneObject("Settings").AddComponent<SettingsManager>();
@@ -156,7 +156,7 @@ public class UtilsPlatformTests
     }
 
     [Fact]
-    public void DeviceFactsComeFromTheDesktop()
+    public void Device_facts_come_from_the_desktop()
     {
         using var t = TestEngine.Create();
 

@@ -22,7 +22,7 @@ public class UtilsScreenTests
     [InlineData(1000, 1600, ScreenType.Tall, UScreenType.Long, false, true, false, false, true, false)]
     [InlineData(1000, 1599, ScreenType.PortraitTablet, UScreenType.Tablet, false, true, false, false, false, false)]
     [InlineData(1000, 1000, ScreenType.PortraitTablet, UScreenType.Tablet, false, false, false, false, false, false)]
-    public void ScreensAreClassedByWidthOverHeightWithEachBoundInTheLongerClass(
+    public void Screens_are_classed_by_width_over_height_with_each_bound_in_the_longer_class(
         int width, int height, ScreenType expected, UScreenType expectedU, bool landscape, bool portrait, bool wide, bool veryWide, bool tall, bool veryTall)
     {
         using var t = TestEngine.Create(width, height);
@@ -36,7 +36,7 @@ public class UtilsScreenTests
     }
 
     [Fact]
-    public void TheClassFollowsTheScreenWhenItTurns()
+    public void The_class_follows_the_screen_when_it_turns()
     {
         using var t = TestEngine.Create(1920, 1080);
 
@@ -46,7 +46,7 @@ public class UtilsScreenTests
     }
 
     [Fact]
-    public void AnImpossibleScreenClassIsLoggedAndCountsAsTablet()
+    public void An_impossible_screen_class_is_logged_and_counts_as_tablet()
     {
         using var t = TestEngine.Create();
 
@@ -57,7 +57,7 @@ public class UtilsScreenTests
     [Theory]
     [InlineData(2000f, 1500f, 3f)]
     [InlineData(4000f, 1500f, 4f)]
-    public void ContentIsScaledToCoverTheScreenNeverLetterboxed(float screenWidth, float screenHeight, float expectedScale)
+    public void Content_is_scaled_to_cover_the_screen_never_letterboxed(float screenWidth, float screenHeight, float expectedScale)
     {
         using var t = TestEngine.Create();
         var screen = new SceneObject("Screen").AddComponent<UiRect>();
@@ -73,7 +73,7 @@ public class UtilsScreenTests
     }
 
     [Fact]
-    public void ContentWithoutAnySizeIsLeftAsItIs()
+    public void Content_without_any_size_is_left_as_it_is()
     {
         using var t = TestEngine.Create();
         var screen = new SceneObject("Screen").AddComponent<UiRect>();
@@ -86,7 +86,7 @@ public class UtilsScreenTests
     }
 
     [Fact]
-    public void ARectWidensToItsTextAndTheTextShrinksToTheMaximumWhenAsked()
+    public void A_rect_widens_to_its_text_and_the_text_shrinks_to_the_maximum_when_asked()
     {
         using var t = TestEngine.Create();
         var (rect, text) = MakeLabel(200f, 40);
@@ -102,7 +102,7 @@ public class UtilsScreenTests
     }
 
     [Fact]
-    public void ARectWideEnoughForItsTextAndMarginIsLeftAlone()
+    public void A_rect_wide_enough_for_its_text_and_margin_is_left_alone()
     {
         using var t = TestEngine.Create();
         var (rect, text) = MakeLabel(2000f, 40);
@@ -113,7 +113,7 @@ public class UtilsScreenTests
     }
 
     [Fact]
-    public void ComponentSearchesReachInactiveParentsAndOnlyDirectChildren()
+    public void Component_searches_reach_inactive_parents_and_only_direct_children()
     {
         using var t = TestEngine.Create();
         var root = new SceneObject("Root").AddComponent<TestHost>();
@@ -145,7 +145,7 @@ public class UtilsScreenTests
     [InlineData(850f, 1f)]
     [InlineData(990f, 1f)]
     [InlineData(20f, 0f)]
-    public void TheCentredScrollPositionPutsTheElementInTheMiddleOfTheViewportWithinTheEnds(float elementX, float expected)
+    public void The_centred_scroll_position_puts_the_element_in_the_middle_of_the_viewport_within_the_ends(float elementX, float expected)
     {
         using var t = TestEngine.Create();
         var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>()!;

@@ -55,7 +55,7 @@ public sealed class UtilsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StoreLinks))]
-    public void EachStoreGetsItsAppLinkWebFallbackAndPackage(GameSettings.AndroidStoreType store, LibraryGameStore? entry, string url, string fallback, string package, string? error)
+    public void Each_store_gets_its_app_link_web_fallback_and_package(GameSettings.AndroidStoreType store, LibraryGameStore? entry, string url, string fallback, string package, string? error)
     {
         UseSettings(store);
         var game = new LibraryGame
@@ -107,7 +107,7 @@ public sealed class UtilsStoreTests : IDisposable
     [InlineData("market://details?id=a", "", false, null, true)]
     [InlineData("market://details?id=a", "http://example.org/a", false, null, false)]
     [InlineData("", "", false, null, false)]
-    public void AMissingStoreAppFallsBackOnTheWebPageOrTheCallersAction(string url, string fallback, bool storeInstalled, string? opened, bool actionCalled)
+    public void A_missing_store_app_falls_back_on_the_web_page_or_the_callers_action(string url, string fallback, bool storeInstalled, string? opened, bool actionCalled)
     {
         if (storeInstalled)
         {
@@ -136,7 +136,7 @@ public sealed class UtilsStoreTests : IDisposable
     [InlineData(60, false, "60")]
     [InlineData(69, false, "60")]
     [InlineData(123, true, "+120")]
-    public void TheGamesCountIsExactUpToFiftyThenInTens(int? games, bool addPlus, string shown)
+    public void The_games_count_is_exact_up_to_fifty_then_in_tens(int? games, bool addPlus, string shown)
     {
         var library = new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>();
         if (games is { } count)
@@ -149,7 +149,7 @@ public sealed class UtilsStoreTests : IDisposable
     }
 
     [Fact]
-    public void AGameplayStartWithAnOverrideRunsBothActionsInOrderAndLoadsNothing()
+    public void A_gameplay_start_with_an_override_runs_both_actions_in_order_and_loads_nothing()
     {
         var loads = new List<string>();
         _t.Engine.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
@@ -169,7 +169,7 @@ public sealed class UtilsStoreTests : IDisposable
     [Theory]
     [InlineData(SceneName.Home, "Home")]
     [InlineData(SceneName.MyGames, "Fallback")]
-    public void TheFirstGameSceneComesFromTheSceneMapOrTheFallback(SceneName sceneName, string loaded)
+    public void The_first_game_scene_comes_from_the_scene_map_or_the_fallback(SceneName sceneName, string loaded)
     {
         // The default map lists every scene but the library's own views under its own name.
         UseSettings(GameSettings.AndroidStoreType.GooglePlay, new SceneMap());

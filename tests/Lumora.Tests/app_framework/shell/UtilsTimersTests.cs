@@ -15,7 +15,7 @@ public class UtilsTimersTests
     [InlineData(0.05f, -1f, 0.95f, 11, 1, 0, true)]
     [InlineData(0.1f, 3f, NEVER, 30, 0, 1, false)]
     [InlineData(0.1f, 0f, NEVER, 40, 0, 0, false)]
-    public void ExecuteOnConditionChecksAtOnceThenEachIntervalUntilTheLimit(
+    public void Execute_on_condition_checks_at_once_then_each_interval_until_the_limit(
         float interval, float limit, float trueAfter, int expectedChecks, int expectedActions, int expectedLimits, bool intervalError)
     {
         using var t = TestEngine.Create();
@@ -43,7 +43,7 @@ public class UtilsTimersTests
     }
 
     [Fact]
-    public void ExecuteOnConditionThatAlreadyHoldsRunsInsideTheCall()
+    public void Execute_on_condition_that_already_holds_runs_inside_the_call()
     {
         using var t = TestEngine.Create();
         var ran = false;
@@ -55,7 +55,7 @@ public class UtilsTimersTests
     }
 
     [Fact]
-    public void GameTimeTimersWaitWhileTheTimeScaleIsZeroAndRealTimeTimersDoNot()
+    public void Game_time_timers_wait_while_the_time_scale_is_zero_and_real_time_timers_do_not()
     {
         using var t = TestEngine.Create();
         var host = TestHost.Create();
@@ -95,7 +95,7 @@ public class UtilsTimersTests
     }
 
     [Fact]
-    public void NextFrameAndEndOfFrameCallsRunOnceAtTheirPlaceInTheFrame()
+    public void Next_frame_and_end_of_frame_calls_run_once_at_their_place_in_the_frame()
     {
         using var t = TestEngine.Create();
         var host = TestHost.Create();
@@ -111,7 +111,7 @@ public class UtilsTimersTests
     }
 
     [Fact]
-    public void WaitsOfADestroyedOrDeactivatedHostCallNothing()
+    public void Waits_of_a_destroyed_or_deactivated_host_call_nothing()
     {
         using var t = TestEngine.Create();
         var destroyed = TestHost.Create("Destroyed");

@@ -10,7 +10,7 @@ namespace Lumora.Tests.app_framework.storage;
 public class FileManagerTests
 {
     [Fact]
-    public void ATextureIsSavedListedFoundLoadedAndDeleted()
+    public void A_texture_is_saved_listed_found_loaded_and_deleted()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -34,7 +34,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void TextFilesTwoFoldersDeepAreWrittenAfterTheirFoldersAreMade()
+    public void Text_files_two_folders_deep_are_written_after_their_folders_are_made()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -55,7 +55,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void TextWithAByteOrderMarkIsReadWithoutIt()
+    public void Text_with_a_byte_order_mark_is_read_without_it()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -81,7 +81,7 @@ public class FileManagerTests
     [InlineData("file:outside")]
     [InlineData("saves/\0room")]
     [InlineData("   ")]
-    public void NamesThatCouldLeaveTheirFolderAreRefusedBeforeAnythingTouchesTheDisk(string name)
+    public void Names_that_could_leave_their_folder_are_refused_before_anything_touches_the_disk(string name)
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -108,7 +108,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void AnEmptyNameIsLoggedAsSuch()
+    public void An_empty_name_is_logged_as_such()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -124,7 +124,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void TheNamesListFollowsTheDiskWhenFilesChangeOutsideTheApp()
+    public void The_names_list_follows_the_disk_when_files_change_outside_the_app()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -143,7 +143,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void AnExistingTextureIsKeptUnlessOverwritingIsAllowed()
+    public void An_existing_texture_is_kept_unless_overwriting_is_allowed()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -160,7 +160,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void AnUndecodableTextureFailsToLoadAndLeavesTheList()
+    public void An_undecodable_texture_fails_to_load_and_leaves_the_list()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -174,7 +174,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void DecodedTexturesAreServedFromMemoryUntilTheActiveSceneChanges()
+    public void Decoded_textures_are_served_from_memory_until_the_active_scene_changes()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -196,7 +196,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void AnExistenceResultIsKeptUntilTheNextResume()
+    public void An_existence_result_is_kept_until_the_next_resume()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -211,7 +211,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void TheSameNameInTheDataAndPrivateFoldersIsTwoTexturesWithTwoPaths()
+    public void The_same_name_in_the_data_and_private_folders_is_two_textures_with_two_paths()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -230,7 +230,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void TheNamesListIsReadFromThePreferencesOnTheFirstFrame()
+    public void The_names_list_is_read_from_the_preferences_on_the_first_frame()
     {
         using var t = TestEngine.Create();
         Preferences.SetString(FileManager.PLAYERPREFS_KEY, "{\"list\":[\"a\",\"b/c\"]}");
@@ -245,7 +245,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void AnUnreadableNamesListIsLoggedAndStartsEmpty()
+    public void An_unreadable_names_list_is_logged_and_starts_empty()
     {
         using var t = TestEngine.Create();
         Preferences.SetString(FileManager.PLAYERPREFS_KEY, "{\"list\":[\"a\"");
@@ -258,7 +258,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void ASoundFileIsSavedLoadedOnALaterFrameAndDeleted()
+    public void A_sound_file_is_saved_loaded_on_a_later_frame_and_deleted()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -279,7 +279,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void StoppingTheFileServicesLoadsMeansTheirCallersGetNoCall()
+    public void Stopping_the_file_services_loads_means_their_callers_get_no_call()
     {
         using var t = TestEngine.Create();
         var files = Start(t);
@@ -294,7 +294,7 @@ public class FileManagerTests
     }
 
     [Fact]
-    public void ASecondFileServiceDestroysItsOwnObject()
+    public void A_second_file_service_destroys_its_own_object()
     {
         using var t = TestEngine.Create();
         var first = Start(t);

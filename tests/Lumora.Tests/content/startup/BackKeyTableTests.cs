@@ -22,7 +22,7 @@ public class BackKeyTableTests
     [InlineData(ModernHouseScene.NAME, "World")]
     [InlineData(FashionShopScene.NAME, "World")]
     [InlineData("Skewed Floor", NOTHING)]
-    public void TheGamesSettingsHandTheWindowManagerWhereEscapeLeadsFromEachScene(string scene, string expected)
+    public void The_games_settings_hand_the_window_manager_where_escape_leads_from_each_scene(string scene, string expected)
     {
         using var f = new WindowFixture();
         var scenes = GameEngine.Current.Scenes;

@@ -9,7 +9,7 @@ namespace Lumora.Tests.content.startup;
 public class PushButtonTests
 {
     [Fact]
-    public void TheFaceSinksWhileHeldRisesWhenTheFingerSlidesOffAndOnlyAReleaseOnItClicks()
+    public void The_face_sinks_while_held_rises_when_the_finger_slides_off_and_only_a_release_on_it_clicks()
     {
         using var t = TestEngine.Create();
         var (canvas, _) = StartupUi.Canvas("Canvas");

@@ -29,7 +29,7 @@ public sealed class AvatarPartTintsTests
     [InlineData(SpineType.Horse, "Tail/Tail_1_Color", (int)HorseCategoryType.Tail, WembSpriteColorType.Overlay)]
     [InlineData(SpineType.Baby, "Hair_Front/Hair_Front_1_Color", (int)BabyCategoryType.Hair_Front, WembSpriteColorType.Overlay)]
     [InlineData(SpineType.Toddler, "Shirt/Shirt_2_Color", (int)ToddlerCategoryType.Shirt, WembSpriteColorType.Overlay)]
-    public void ColourablePartsArePaintedForTheirTintMode(SpineType spineType, string skinName, int category, WembSpriteColorType mode)
+    public void Colourable_parts_are_painted_for_their_tint_mode(SpineType spineType, string skinName, int category, WembSpriteColorType mode)
     {
         using var t = TestEngine.Create();
         Assert.Equal(mode, CategoryTypeUtils.GetMaterialConfig(spineType, skinName, category, isColorable: true).colorType);

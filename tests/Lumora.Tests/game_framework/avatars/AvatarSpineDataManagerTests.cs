@@ -13,7 +13,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void ASaveKeepsItsIdInTheListAlsoWhenTheStoredListChangedElsewhere()
+    public void A_save_keeps_its_id_in_the_list_also_when_the_stored_list_changed_elsewhere()
     {
         static void Save(int id) => AvatarSpineDataManager.SaveCharacter(new AvatarSpineData(id, [], AvatarSizeType.Big, null, SpineType.Character, 120));
 
@@ -35,7 +35,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARecordIsSavedWithItsFieldsInOrderAndTheListSorted()
+    public void A_record_is_saved_with_its_fields_in_order_and_the_list_sorted()
     {
         foreach (var id in new[] { 7, 100_003, 3 })
         {
@@ -62,7 +62,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void SpecialIdentifiersAreLeftOutOnlyWhenAsked()
+    public void Special_identifiers_are_left_out_only_when_asked()
     {
         Preferences.SetString(AvatarSpineDataManager.ID_LIST_KEY, FieldJson.ToJson(new IDsList { IDs = [7, 100_003, 250_000, 3] }));
 
@@ -76,7 +76,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     [InlineData(-3, SpineType.Character, 200, false)]
     [InlineData(40, SpineType.Toddler, 65, false)]
     [InlineData(41, SpineType.Toddler, 66, true)]
-    public void NegativeAndFaultyRecordsAreDeletedWhenRead(int id, SpineType spineType, int buildNumber, bool kept)
+    public void Negative_and_faulty_records_are_deleted_when_read(int id, SpineType spineType, int buildNumber, bool kept)
     {
         Store(new AvatarSpineData(id, [], AvatarSizeType.None, null, spineType, buildNumber));
 
@@ -97,7 +97,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARecordOfAnOlderBuildReadsAsABigPersonAndKeepsItsBuildWhenSavedAgain()
+    public void A_record_of_an_older_build_reads_as_a_big_person_and_keeps_its_build_when_saved_again()
     {
         Store(new AvatarSpineData(9, [], AvatarSizeType.None, null, SpineType.None, 120));
 

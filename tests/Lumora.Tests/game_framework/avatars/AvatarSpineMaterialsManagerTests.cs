@@ -58,7 +58,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void TwoPartsOfOneFolderShareOneCopyAndABoneUntilBothAreOff()
+    public void Two_parts_of_one_folder_share_one_copy_and_a_bone_until_both_are_off()
     {
         var strap = _data.Bones.First(b => b.Name == "strap");
         Wear("Bag/1");
@@ -78,7 +78,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void PartsOfOtherFoldersGetCopiesOfTheirOwn()
+    public void Parts_of_other_folders_get_copies_of_their_own()
     {
         Wear("Bag/1");
         Wear("Hat/1");
@@ -88,7 +88,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void APaintedGradientFollowsItsRotationAndCopiesMadeWhileMaskedFollowTheMask()
+    public void A_painted_gradient_follows_its_rotation_and_copies_made_while_masked_follow_the_mask()
     {
         _avatar.SetMaskedInLevel(true, true);
         Wear("Bag/1");
@@ -105,7 +105,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void EyeReferencesCycleBelowTheUiReferenceAndStayOutOfThePhonesWhileItIsOpen()
+    public void Eye_references_cycle_below_the_ui_reference_and_stay_out_of_the_phones_while_it_is_open()
     {
         var seen = Enumerable.Range(0, 600).Select(_ => AvatarSpineUtils.TakeNextEyeStencilRef()).ToList();
         Assert.Equal(2, seen[0]);
@@ -128,7 +128,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void APhoneContactCopyGetsItsSlotsReference()
+    public void A_phone_contact_copy_gets_its_slots_reference()
     {
         Wear("Bag/1");
         _avatar.SetMaskedInPhone(10);
@@ -139,7 +139,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void TexturesAreCountedPerUserAndOnePixelWideOnesNever()
+    public void Textures_are_counted_per_user_and_one_pixel_wide_ones_never()
     {
         var texture = new Texture2D(8, 8, "Counted");
         Assert.Equal(1, AvatarSpineTexturesManager.UpdateCounter(true, texture, SpineType.Dog));
@@ -151,7 +151,7 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARunTimeSkinLaysItsTexturesOntoTheTemplatesOrLeavesTheListsAlone()
+    public void A_run_time_skin_lays_its_textures_onto_the_templates_or_leaves_the_lists_alone()
     {
         var skins = new List<RigSkin> { Skin("Hat/1") };
         var materials = new List<Material>();

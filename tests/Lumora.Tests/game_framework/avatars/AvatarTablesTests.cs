@@ -20,7 +20,7 @@ public sealed class AvatarTablesTests
     [InlineData(1_799_999, "temp")]
     [InlineData(1_800_000, "special")]
     [InlineData(-1, "special")]
-    public void IdentifiersFallIntoTheirRanges(int id, string kind)
+    public void Identifiers_fall_into_their_ranges(int id, string kind)
     {
         var actual = AvatarSpineDataManager.IsMakerID(id) ? "maker"
             : AvatarSpineDataManager.IsPremadeID(id) ? "premade"
@@ -33,7 +33,7 @@ public sealed class AvatarTablesTests
     [InlineData(5, 2, 2_000_005)]
     [InlineData(1_000_000, 1, 2_000_000)]
     [InlineData(1_000_001, 3, 1_000_001)]
-    public void SharedPlayIdentifiersCarryThePlayer(int id, int player, int expected)
+    public void Shared_play_identifiers_carry_the_player(int id, int player, int expected)
     {
         var shared = MPUtils.GetAvatarIdForPlayerUID(id, player);
         Assert.Equal(expected, shared);
@@ -44,7 +44,7 @@ public sealed class AvatarTablesTests
     [InlineData(2_100_005, 100_005)]
     [InlineData(-2_000_007, -7)]
     [InlineData(999_999, 999_999)]
-    public void TheLocalIdentifierKeepsItsSign(int shared, int local)
+    public void The_local_identifier_keeps_its_sign(int shared, int local)
     {
         Assert.Equal(local, MPUtils.GetOriginalAvatarIdFromMPAvatarId(shared));
         Assert.True(MPUtils.IsAvatarPlayerInGame(shared));
@@ -60,7 +60,7 @@ public sealed class AvatarTablesTests
     [InlineData(SpineType.Cat, AvatarSizeType.Big, "Breed_C", 0.8f)]
     [InlineData(SpineType.Horse, AvatarSizeType.Small, "Breed_A", 1f)]
     [InlineData(SpineType.Baby, AvatarSizeType.Big, null, 1f)]
-    public void ScaleFactorsFollowSpeciesSizeAndBreed(SpineType spineType, AvatarSizeType size, string? breed, float expected) =>
+    public void Scale_factors_follow_species_size_and_breed(SpineType spineType, AvatarSizeType size, string? breed, float expected) =>
         Assert.Equal(expected, size.GetScaleFactor(spineType, breed), 3);
 
     [Theory]
@@ -74,11 +74,11 @@ public sealed class AvatarTablesTests
     [InlineData(SpineType.Toddler, 21, 20)]
     [InlineData(SpineType.Horse, 3, 1)]
     [InlineData(SpineType.Dog, 10008, 10008)]
-    public void CategoriesHaveTheirParents(SpineType spineType, int category, int parent) =>
+    public void Categories_have_their_parents(SpineType spineType, int category, int parent) =>
         Assert.Equal(parent, CategoryTypeUtils.GetParentCategoryType(spineType, category));
 
     [Fact]
-    public void AJobsJacketSharesTheJacketsColoursButNotItsSlot()
+    public void A_jobs_jacket_shares_the_jackets_colours_but_not_its_slot()
     {
         Assert.Equal(35, CategoryTypeUtils.GetParentCategoryType(SpineType.Character, 35));
         Assert.Equal(32, CategoryTypeUtils.GetParentColorCategoryType(SpineType.Character, 35));
@@ -107,11 +107,11 @@ public sealed class AvatarTablesTests
     [InlineData(SpineType.Cat, 8, false)]
     [InlineData(SpineType.Horse, 5, true)]
     [InlineData(SpineType.Horse, 2, false)]
-    public void SomeCategoriesAreTintedAtRunTime(SpineType spineType, int category, bool expected) =>
+    public void Some_categories_are_tinted_at_run_time(SpineType spineType, int category, bool expected) =>
         Assert.Equal(expected, CategoryTypeUtils.ShouldUseSUTSystem(spineType, category));
 
     [Fact]
-    public void MaterialConfigsFollowTheCategoryUnlessTheSkinIsListed()
+    public void Material_configs_follow_the_category_unless_the_skin_is_listed()
     {
         Assert.Equal(WembSpriteColorType.Multiply, ((CharacterCategoryType)18).GetMaterialConfig("Eyebrows/25", false).colorType);
         Assert.Equal(WembSpriteColorType.Overlay, ((CharacterCategoryType)18).GetMaterialConfig("Eyebrows/3", false).colorType);
@@ -123,11 +123,11 @@ public sealed class AvatarTablesTests
     [InlineData(SpineType.Character, "Shirt_Casual/1", "Shirt_Casual_1")]
     [InlineData(SpineType.Cat, "Hat/Hat_1", "Hat_1")]
     [InlineData(SpineType.Dog, "Shoes", "Shoes")]
-    public void RunTimeSkinsAreFiledUnderTheirItemKey(SpineType spineType, string skinName, string key) =>
+    public void Run_time_skins_are_filed_under_their_item_key(SpineType spineType, string skinName, string key) =>
         Assert.Equal(key, SUTUtils.GetSkinNameForSUTSkin(spineType, skinName));
 
     [Fact]
-    public void SomeClothesAreOnlyForBigPersons()
+    public void Some_clothes_are_only_for_big_persons()
     {
         Assert.True(AvatarSpineSkinsRestrictionsManager.IsSkinAllowed(SpineType.Character, AvatarSizeType.Big, "Onepiece_Special/139"));
         Assert.True(AvatarSpineSkinsRestrictionsManager.IsSkinNotAllowed(SpineType.Character, AvatarSizeType.Medium, "Onepiece_Special/139"));
@@ -138,7 +138,7 @@ public sealed class AvatarTablesTests
     [Theory]
     [InlineData("SpineType,Name,Is_Default,Breed_Name,Body_Color,Size\nDog,Dog_A,Yes,Breed_A,#FF0000,0.9\r\nDog,Dog_B,yes,Breed_B,red,x\n")]
     [InlineData("Size , Breed_Name,Body_Color,Is_Default,Name,SpineType,Unknown\n0.9,Breed_A,#FF0000,Yes,Dog_A,Dog,?\nx,Breed_B,red,yes,Dog_B,4,?\n\n")]
-    public void TheBreedsTableReadsTheSameInAnyColumnOrder(string table)
+    public void The_breeds_table_reads_the_same_in_any_column_order(string table)
     {
         SpineDefaultBreedDataUtils.LoadFromText(table);
 
@@ -164,6 +164,6 @@ public sealed class AvatarTablesTests
     [InlineData(SpineType.Horse, 2, 6)]
     [InlineData(SpineType.Dog, 0, 0)]
     [InlineData(SpineType.Horse, 9, 0)]
-    public void LevelClothingIsWornInItsCategory(SpineType spineType, int clothingType, int category) =>
+    public void Level_clothing_is_worn_in_its_category(SpineType spineType, int clothingType, int category) =>
         Assert.Equal(category, CategoryTypeUtils.GetCategoryTypeFromClothingType(spineType, clothingType));
 }

@@ -21,7 +21,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ANewPersonWearsTheTwelveDefaultsOnItsSkeleton()
+    public void A_new_person_wears_the_twelve_defaults_on_its_skeleton()
     {
         var person = NewPerson();
 
@@ -36,7 +36,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void AOnePieceTakesShirtAndBottomOffAndTakingItOffBringsThemBack()
+    public void A_one_piece_takes_shirt_and_bottom_off_and_taking_it_off_brings_them_back()
     {
         var person = NewPerson();
 
@@ -54,7 +54,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARecolourReachesTheShirtsOwnMaterialCopyOnly()
+    public void A_recolour_reaches_the_shirts_own_material_copy_only()
     {
         var person = NewPerson();
         var red = new Color(1f, 0f, 0f, 1f);
@@ -75,7 +75,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARecordSavedAndReadBackDressesTheSame()
+    public void A_record_saved_and_read_back_dresses_the_same()
     {
         var person = NewPerson(12);
         var blue = new Color(0f, 0f, 1f, 1f);
@@ -93,7 +93,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void APersonChangedManyTimesDrawsAndSavesAsOneLoadedFreshFromItsRecord()
+    public void A_person_changed_many_times_draws_and_saves_as_one_loaded_fresh_from_its_record()
     {
         var person = NewPerson(14);
         var rig = person.GetSkeletonAnimation()!.Rig!;
@@ -148,7 +148,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARunTimeSkinThatCannotBeBuiltLeavesTheOldSkinOn()
+    public void A_run_time_skin_that_cannot_be_built_leaves_the_old_skin_on()
     {
         var person = NewPerson();
         var rig = person.GetSkeletonAnimation()!.Rig!;
@@ -163,7 +163,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     [Fact]
-    public void PetsTakeTheirDefaultBreedAndEyesClippedToTheirOwnReference()
+    public void Pets_take_their_default_breed_and_eyes_clipped_to_their_own_reference()
     {
         AvatarSpineUtils.ResetEyeStencilRefCount();
         var cat = AvatarSpineSkeletons.Create<CatSpineSkinsManager>("Cat", SpineType.Cat, null)!;
@@ -194,7 +194,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(SpineType.Cat, typeof(LevelAnimalAnimations))]
     [InlineData(SpineType.Dog, typeof(LevelDogAnimations))]
     [InlineData(SpineType.Dog, typeof(LevelAnimalAnimations))]
-    public void EveryNameOfASpeciesAnimationTableIsOnItsSkeleton(SpineType spineType, Type table)
+    public void Every_name_of_a_species_animation_table_is_on_its_skeleton(SpineType spineType, Type table)
     {
         var data = Engine.Resources.Resources.Load<Engine.Skeletal.RigData>(AvatarSpineSkeletons.GetSkeletonPath(spineType));
         Assert.NotNull(data);
@@ -209,7 +209,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(SpineType.Cat)]
     [InlineData(SpineType.Dog)]
     [InlineData(SpineType.Horse)]
-    public void EverySpeciesFindsAllItsDefaultSkinsOnItsGeneratedSkeleton(SpineType spineType)
+    public void Every_species_finds_all_its_default_skins_on_its_generated_skeleton(SpineType spineType)
     {
         AvatarSpineSkinsManagerBase? avatar = spineType switch
         {

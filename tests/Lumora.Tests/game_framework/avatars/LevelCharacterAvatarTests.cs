@@ -703,16 +703,6 @@ public sealed class LevelCharacterAvatarTests
 
     private static RigTracks Tracks(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!;
 
-    private static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            t.Frames();
-        }
-
-        return condition();
-    }
-
     private static TestEngine WithResource(string path, string json)
     {
         var t = TestEngine.Create();
@@ -736,10 +726,6 @@ public sealed class LevelCharacterAvatarTests
         t.Frames(2);
         return t;
     }
-
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
-    private static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
 
     private sealed class SleeperRule : LevelCAItemHandlerBase
     {

@@ -23,8 +23,8 @@ public sealed class LevelToddlerHandsTests
     {
         using var t = Load();
         var toddler = Toddler();
-        var ball = AnimationRoom.Item("Lemon Ball");
-        var cookie = AnimationRoom.Item("Cookie");
+        var ball = Item("Lemon Ball");
+        var cookie = Item("Cookie");
 
         toddler.PutInHand(ball, AvatarHandType.RightHand, true);
         toddler.PutInHand(cookie, AvatarHandType.LeftHand, true);
@@ -50,7 +50,7 @@ public sealed class LevelToddlerHandsTests
     {
         using var t = Load();
         var toddler = Toddler();
-        var ball = AnimationRoom.Item("Lemon Ball");
+        var ball = Item("Lemon Ball");
         toddler.PutInHand(ball, AvatarHandType.LeftHand, true);
         var locked = toddler.SceneObject.AddComponent<LockedToddlerHandler>()!;
         t.Frames();
@@ -70,7 +70,7 @@ public sealed class LevelToddlerHandsTests
         using var t = Load();
         var toddler = Toddler();
 
-        toddler.PutInHand(AnimationRoom.Item("Lemon Ball"), AvatarHandType.None, true);
+        toddler.PutInHand(Item("Lemon Ball"), AvatarHandType.None, true);
         Assert.Contains(t.Errors, e => e.Message.EndsWith("PutInHand: bad value!", StringComparison.Ordinal));
         Assert.False(toddler.TryGetHandItem(AvatarHandType.None, out _));
         Assert.Contains(t.Errors, e => e.Message.EndsWith("No case found for avatar hand type: [None]!", StringComparison.Ordinal));

@@ -29,12 +29,12 @@ public sealed class LevelSupportCAItemHandlerTests
         Assert.Contains(own, cat.CAHandlers);
         Assert.DoesNotContain(notForCats, cat.CAHandlers);
 
-        PlaceFurnitureTests.DragAndRelease(t, cat, new Vector2(CUSHION_X, GROUND + 0.5f));
+        DragByBaseAndRelease(t, cat, new Vector2(CUSHION_X, GROUND + 0.5f));
         Assert.Same(cushion.GetComponent<LevelDropArea>(), cat.CurrentDropArea);
         Assert.Contains(cushion, cat.CAHandlers);
 
         // Off the cushion onto a place without animations: the cushion's go, the cat's own stay.
-        PlaceFurnitureTests.DragAndRelease(t, cat, new Vector2(PLAIN_X, GROUND + 0.5f));
+        DragByBaseAndRelease(t, cat, new Vector2(PLAIN_X, GROUND + 0.5f));
         Assert.DoesNotContain(cushion, cat.CAHandlers);
         Assert.Contains(own, cat.CAHandlers);
         Assert.Empty(t.Errors);

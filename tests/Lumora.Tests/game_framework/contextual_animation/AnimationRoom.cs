@@ -28,8 +28,4 @@ internal static class AnimationRoom
         t.Frames(2);
         return t;
     }
-
-    public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
-    public static Trov.Avatars.LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<Trov.Avatars.LevelCharacter>()!;
 }

@@ -164,8 +164,8 @@ public sealed class CAAnimationsExtensionsUtilsTests
     public void The_gift_box_unlocks_one_group_per_tap_for_every_person_and_the_shown_menu_marks_it_new()
     {
         using var t = ExtraAnimationsRoom.Load(new FakeKelmApi());
-        var mira = ExtraAnimationsRoom.Person("Mira");
-        var tomo = ExtraAnimationsRoom.Person("Tomo");
+        var mira = Person("Mira");
+        var tomo = Person("Tomo");
         var menu = LevelContextualAnimationMenu.Instance!;
         var box = Objects.Find("Gift Box")!.GetComponent<GiftBox>()!;
         CATargetEvents.RaiseSelected(mira, false);

@@ -33,7 +33,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     private string Track0 => _target.SceneObject.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!.CurrentAnimationName(0)!;
 
     [Fact]
-    public void APreAnimationThenTheAnimationThenTheIdlePlayInOrder()
+    public void A_pre_animation_then_the_animation_then_the_idle_play_in_order()
     {
         var config = new LevelCAConfig("Looks_At_And_Likes", 1, preAnimation: "CA/General_Area/Sigh");
 
@@ -53,7 +53,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     }
 
     [Fact]
-    public void ASecondPlaySilencesTheFirstsCallbacksAndEndsAnotherHandlersPlayOnce()
+    public void A_second_play_silences_the_firsts_callbacks_and_ends_another_handlers_play_once()
     {
         var looping = new LevelCAConfig("Looks_At_And_Likes", 0);
         _target.PlayContextualAnimation(_handler, looping);
@@ -71,7 +71,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     }
 
     [Fact]
-    public void ASavedPlayIsReplayedOnTheHandlerOfItsName()
+    public void A_saved_play_is_replayed_on_the_handler_of_its_name()
     {
         var guid = _target.SceneObject.AddComponent<PDSceneObject>()!;
         guid.SetSceneGuid("person-guid");
@@ -107,7 +107,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownPlayTypeChangesNothing()
+    public void An_unknown_play_type_changes_nothing()
     {
         var counter = _target.ContexualAnimationCounter;
 
@@ -120,7 +120,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     }
 
     [Fact]
-    public void AMissingAnimationEndsAtOnceThroughTheCompletionChain()
+    public void A_missing_animation_ends_at_once_through_the_completion_chain()
     {
         _target.PlayContextualAnimation(_handler, new LevelCAConfig("Not_There", 0, preAnimation: "Also_Not_There"));
 
@@ -131,7 +131,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     }
 
     [Fact]
-    public void RepetitionsAboveOnePlayAsACountedLoop()
+    public void Repetitions_above_one_play_as_a_counted_loop()
     {
         _target.PlayContextualAnimation(_handler, new LevelCAConfig("Looks_At_And_Likes", 2));
 

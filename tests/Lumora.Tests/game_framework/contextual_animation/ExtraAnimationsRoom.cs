@@ -44,8 +44,4 @@ internal static class ExtraAnimationsRoom
         t.Frames(1);
         Assert.True(KeychainManager.IsReady);
     }
-
-    public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
-    public static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
 }

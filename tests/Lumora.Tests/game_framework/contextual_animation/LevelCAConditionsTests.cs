@@ -22,8 +22,8 @@ public sealed class LevelCAConditionsTests
         var t = ExtraAnimationsRoom.Load(keychain);
         try
         {
-            var tomo = ExtraAnimationsRoom.Person("Tomo");
-            var wand = ExtraAnimationsRoom.Item("Magic Wand");
+            var tomo = Person("Tomo");
+            var wand = Item("Magic Wand");
             var tricks = wand.GetComponent<LevelCAItemHandlerWithData>()!;
             tomo.PutInHand(wand, AvatarHandType.RightHand, true);
             t.Frames(2);
@@ -38,7 +38,7 @@ public sealed class LevelCAConditionsTests
 
             t = ExtraAnimationsRoom.Load(keychain, t.Relaunch());
             t.Frames(2);
-            Assert.True(ExtraAnimationsRoom.Item("Magic Wand").GetComponent<LevelCAEnableOnActionConditionalFieldHandler>()!.IsEnabled);
+            Assert.True(Item("Magic Wand").GetComponent<LevelCAEnableOnActionConditionalFieldHandler>()!.IsEnabled);
             Assert.True(Objects.Find("Magic Star Light")!.GetComponent<Engine.Rendering.SpriteView>()!.Enabled);
             Assert.Empty(t.Errors);
         }

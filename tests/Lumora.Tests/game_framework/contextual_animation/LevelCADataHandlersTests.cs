@@ -24,7 +24,7 @@ public sealed class LevelCADataHandlersTests
         Assert.Equal(["Pompoms_Cheer_1", "Pompoms_Cheer_2"], data.Configs.Select(c => c.name));
         Assert.Equal(("Right_Hand", SpineType.Character, CACategoryType.General), (data.BoneName, data.CharacterSpineType, data.CACategoryType));
 
-        var handler = AnimationRoom.Item("Lilac Books").SceneObject.AddComponent<LevelCAItemHandlerWithData>()!;
+        var handler = Item("Lilac Books").SceneObject.AddComponent<LevelCAItemHandlerWithData>()!;
         Assert.Empty(handler.GetAnimations());
         Assert.Equal(SpineType.None, handler.GetSpineType());
         handler.Data = data;
@@ -95,7 +95,7 @@ public sealed class LevelCADataHandlersTests
     public void The_bone_name_selects_a_hand_for_the_assets_species_only(SpineType species, string bone, AvatarHandType expected)
     {
         using var t = AnimationRoom.Load();
-        Assert.Equal(expected, LevelCADataHandlerRules.GetHandForBone(species, AnimationRoom.Person("Tomo"), bone));
+        Assert.Equal(expected, LevelCADataHandlerRules.GetHandForBone(species, Person("Tomo"), bone));
     }
 
     [Fact]
@@ -113,8 +113,8 @@ public sealed class LevelCADataHandlersTests
     public void An_animation_moves_the_item_to_the_hand_its_bone_names_and_an_override_bone_only_for_the_listed_configs()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var cup = AnimationRoom.Item("Coral Cup");
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
         var handler = cup.SceneObject.AddComponent<LevelCAItemHandlerWithData>()!;
         handler.Data = new LevelCAItemHandlerData
         {
@@ -145,9 +145,9 @@ public sealed class LevelCADataHandlersTests
     public void The_two_hands_rule_keeps_a_tagged_item_in_the_other_hand(string bone, AvatarHandType cupHand, bool tagged, AvatarHandType expected)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var cup = AnimationRoom.Item("Coral Cup");
-        var books = AnimationRoom.Item("Lilac Books");
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        var books = Item("Lilac Books");
         books.SceneObject.AddComponent<LevelTagHandler>()!.Tags = tagged ? [LevelTagType.Smartphone] : [LevelTagType.Picture];
         var handler = cup.SceneObject.AddComponent<LevelCAItemHandlerWithData>()!;
         handler.Data = new LevelCAItemHandlerData { Configs = [new LevelCAConfig("Wave", 1)], BoneName = bone, HoldItemWithOtherBoneWithTag = LevelTagType.Smartphone };
@@ -178,8 +178,8 @@ public sealed class LevelCADataHandlersTests
     public void A_swappable_handler_saves_and_restores_its_asset_only_when_asked(bool saveDataPd)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var cup = AnimationRoom.Item("Coral Cup");
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
         tomo.PutInHand(cup, AvatarHandType.RightHand, true);
         var handler = cup.SceneObject.AddComponent<LevelCAItemHandlerWithSwappableData>()!;
         handler._saveDataPd = saveDataPd;
@@ -194,7 +194,7 @@ public sealed class LevelCADataHandlersTests
             var records = handler.GetPersistentData();
             Assert.Equal(saveDataPd, records.Count == 1);
 
-            var restored = AnimationRoom.Item("Lilac Books").SceneObject.AddComponent<LevelCAItemHandlerWithSwappableData>()!;
+            var restored = Item("Lilac Books").SceneObject.AddComponent<LevelCAItemHandlerWithSwappableData>()!;
             restored._saveDataPd = true;
             var saved = new Dictionary<string, string>();
             PDUtils.AddData(saved, new Game.PersistentData.LevelCAItemHandlerDataPD { Value = "Level/CAData/WaterGun" });
@@ -213,7 +213,7 @@ public sealed class LevelCADataHandlersTests
     {
         using var t = AnimationRoom.Load();
         var top = Objects.Find("Table Top")!;
-        var cup = AnimationRoom.Item("Coral Cup");
+        var cup = Item("Coral Cup");
         Assert.Same(top.Transform, cup.Transform.Parent);
         var handler = top.AddComponent<LevelCADropAreaHandlerWithSwappableData>()!;
         var left = new List<LevelItem>();
@@ -244,7 +244,7 @@ public sealed class LevelCADataHandlersTests
         handler.Data = new LevelCAItemHandlerData { Configs = [new("A", 1), new("B", 1), new("C", 1)], IsSittingCA = isSittingCA, OverrideToForceToSitIndexs = [2] };
         if (began >= 0)
         {
-            handler.OnAnimationBegin(AnimationRoom.Person("Tomo"), new LevelCAConfig(handler.Data.Configs[began].name, 1) { index = began });
+            handler.OnAnimationBegin(Person("Tomo"), new LevelCAConfig(handler.Data.Configs[began].name, 1) { index = began });
         }
 
         Assert.Equal(expected, handler.IsForceToSitWhenPossible());

@@ -15,8 +15,8 @@ public sealed class LevelCAEventHandlersTests
     public void The_water_gun_squirts_at_its_animations_event_and_the_name_handler_fires_once_per_event()
     {
         using var t = ExtraAnimationsRoom.Load(new FakeKelmApi());
-        var tomo = ExtraAnimationsRoom.Person("Tomo");
-        var gun = ExtraAnimationsRoom.Item("Water Gun");
+        var tomo = Person("Tomo");
+        var gun = Item("Water Gun");
         var squirt = gun.GetComponent<LevelCAEventHandlerByAnimationNameItemHandler>()!;
         tomo.PutInHand(gun, AvatarHandType.RightHand, true);
         var shots = 0;
@@ -27,7 +27,7 @@ public sealed class LevelCAEventHandlersTests
         Assert.Equal(1, shots);
 
         // An animation raising two events fires its list twice.
-        var cup = ExtraAnimationsRoom.Item("Coral Cup");
+        var cup = Item("Coral Cup");
         tomo.PutInHand(cup, AvatarHandType.LeftHand, true);
         var hats = cup.SceneObject.AddComponent<LevelCAEventHandlerByAnimationNameItemHandler>()!;
         hats.Data = new LevelCAItemHandlerData { Name = "Hats", FolderName = "Hats", Configs = [new LevelCAConfig("Hat_Trying_On_Like", 1)] };
@@ -51,8 +51,8 @@ public sealed class LevelCAEventHandlersTests
     public void The_index_handler_fires_the_lists_of_the_playing_configs_position(string eventName, int playing, int[] fired)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var handler = AnimationRoom.Item("Coral Cup").SceneObject.AddComponent<LevelCAEventHandlerByAnimationIndexItemHandler>()!;
+        var tomo = Person("Tomo");
+        var handler = Item("Coral Cup").SceneObject.AddComponent<LevelCAEventHandlerByAnimationIndexItemHandler>()!;
         handler._eventName = "Shoots_Straight";
         handler._animationIndex = [1, 0, 1];
         handler._animationEventHandler = [new SceneEvent(), new SceneEvent(), new SceneEvent()];
@@ -71,9 +71,9 @@ public sealed class LevelCAEventHandlersTests
     public void The_audience_reacts_everyone_but_the_performer_and_whoever_shares_its_id()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var mira = AnimationRoom.Person("Mira");
-        var handler = AnimationRoom.Item("Coral Cup").SceneObject.AddComponent<LevelCAAudienceReactionItemHandler>()!;
+        var tomo = Person("Tomo");
+        var mira = Person("Mira");
+        var handler = Item("Coral Cup").SceneObject.AddComponent<LevelCAAudienceReactionItemHandler>()!;
         var play = Play(tomo, "CA/Audience/Donate");
 
         handler.OnAnimationEvent(tomo, play, Event("Other_Event"));
@@ -95,12 +95,12 @@ public sealed class LevelCAEventHandlersTests
     public void The_toggle_shows_the_first_look_when_opened_and_the_second_when_closed_whatever_showed_before()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
+        var tomo = Person("Tomo");
         var box = new SceneObject("Toy Box").AddComponent<LevelToggleableGameObject>()!;
         var open = new SceneObject("Open", box.Transform);
         var closed = new SceneObject("Closed", box.Transform);
         box._gameObjects = [open, closed];
-        var handler = AnimationRoom.Item("Coral Cup").SceneObject.AddComponent<LevelCAToggleGameObjectEventItemHandler>()!;
+        var handler = Item("Coral Cup").SceneObject.AddComponent<LevelCAToggleGameObjectEventItemHandler>()!;
         handler._toggleableGameObjact = box;
         var play = Play(tomo, "CA/Audience/Donate");
 

@@ -13,9 +13,9 @@ public sealed class LevelCAHandlerBasesTests
     public void An_item_handler_serves_only_its_holder_and_a_place_handler_only_the_being_directly_on_the_place()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var mira = AnimationRoom.Person("Mira");
-        var cup = AnimationRoom.Item("Coral Cup");
+        var tomo = Person("Tomo");
+        var mira = Person("Mira");
+        var cup = Item("Coral Cup");
         var drink = cup.GetComponent<LevelCADrinkableItemHandler>()!;
         Assert.False(drink.IsValidForTarget(tomo));
 
@@ -44,8 +44,8 @@ public sealed class LevelCAHandlerBasesTests
     public void A_seated_person_is_refused_only_an_item_locked_to_a_standing_pose(bool locked, bool canSitWhileLocked, bool seated, bool allowed)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var books = AnimationRoom.Item("Lilac Books");
+        var tomo = Person("Tomo");
+        var books = Item("Lilac Books");
         books.CanPutInCharacterHandAction += (LevelCharacter _, ref bool canPut) => canPut = false;
         var handler = books.SceneObject.AddComponent<BoneHandler>()!;
         handler.Locked = locked;
@@ -63,9 +63,9 @@ public sealed class LevelCAHandlerBasesTests
     public void Hands_swap_only_when_both_are_full_and_a_dropped_item_falls_to_the_floor_under_the_person()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var cup = AnimationRoom.Item("Coral Cup");
-        var books = AnimationRoom.Item("Lilac Books");
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        var books = Item("Lilac Books");
         var drink = cup.GetComponent<LevelCADrinkableItemHandler>()!;
         tomo.PutInHand(cup, AvatarHandType.RightHand, true);
         Assert.False(drink.TrySwitchHands(tomo, true));
@@ -93,7 +93,7 @@ public sealed class LevelCAHandlerBasesTests
     public void A_drop_area_handler_puts_a_person_on_its_point_while_an_animation_plays_and_answers_from_its_data()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
+        var tomo = Person("Tomo");
         var top = Objects.Find("Table Top")!;
         var handler = top.AddComponent<LevelCADropAreaWithSkinHandlerWithData>()!;
         Assert.Empty(handler.GetAnimations());
@@ -136,7 +136,7 @@ public sealed class LevelCAHandlerBasesTests
         Assert.Equal(0.4f, tomo.Transform.LocalPosition.X, 3);
         Assert.Equal(0.2f, tomo.Transform.LocalPosition.Y, 3);
         Assert.True(handler.IsValidForTarget(tomo));
-        Assert.False(handler.IsValidForTarget(AnimationRoom.Person("Mira")));
+        Assert.False(handler.IsValidForTarget(Person("Mira")));
         Assert.Empty(t.Errors);
     }
 
@@ -147,8 +147,8 @@ public sealed class LevelCAHandlerBasesTests
     public void An_item_on_a_bone_rides_it_while_the_animation_plays_and_then_goes_into_the_right_hand(AvatarHandType hand)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var books = AnimationRoom.Item("Lilac Books");
+        var tomo = Person("Tomo");
+        var books = Item("Lilac Books");
         var handler = books.SceneObject.AddComponent<BoneHandler>()!;
         tomo.PutInHand(books, hand, true);
         var config = handler.GetAnimations()[0];
@@ -167,7 +167,7 @@ public sealed class LevelCAHandlerBasesTests
 
         // Another person's end changes nothing and is reported.
         handler.OnAnimationBegin(tomo, config);
-        handler.OnAnimationEnd(AnimationRoom.Person("Mira"), config);
+        handler.OnAnimationEnd(Person("Mira"), config);
         Assert.Same(tomo, handler.CurrentHolder);
         Assert.Single(t.Errors, e => e.Message.Contains("Something went wrong!", StringComparison.Ordinal));
     }

@@ -26,8 +26,8 @@ public sealed class LevelContextualAnimationMenuTests
         CACategoryType offered, int[] pagesAfterTap, int circlesAfterTap, CACategoryType offeredAfterTap)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var cup = AnimationRoom.Item("Coral Cup");
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>()!.Category = category;
         var menu = GiveAndSettle(t, tomo, cup);
 
@@ -51,10 +51,10 @@ public sealed class LevelContextualAnimationMenuTests
     public void Each_person_gets_back_the_page_last_seen_and_a_new_handler_list_starts_again_on_the_first()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var mira = AnimationRoom.Person("Mira");
-        var cup = AnimationRoom.Item("Coral Cup");
-        var apple = AnimationRoom.Item("Berry Apple");
+        var tomo = Person("Tomo");
+        var mira = Person("Mira");
+        var cup = Item("Coral Cup");
+        var apple = Item("Berry Apple");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
         apple.SceneObject.AddComponent<FifteenAnimationsHandler>();
         var menu = GiveAndSettle(t, tomo, cup);
@@ -94,8 +94,8 @@ public sealed class LevelContextualAnimationMenuTests
     public void The_first_menu_with_several_pages_opens_on_the_second_and_slides_back_to_the_first_once_ever()
     {
         using var t = AnimationRoom.Load(hintSeen: false);
-        var tomo = AnimationRoom.Person("Tomo");
-        var cup = AnimationRoom.Item("Coral Cup");
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
         tomo.PutInHand(cup, AvatarHandType.RightHand, true);
         t.Frames(2);
@@ -118,7 +118,7 @@ public sealed class LevelContextualAnimationMenuTests
     public void Slots_come_first_to_last_and_go_last_to_first_and_the_phone_rolls_the_panel_up_fast()
     {
         using var t = AnimationRoom.Load();
-        var menu = GiveAndSettle(t, AnimationRoom.Person("Tomo"), AnimationRoom.Item("Lemon Ball"));
+        var menu = GiveAndSettle(t, Person("Tomo"), Item("Lemon Ball"));
         var slots = Slots(menu).ToList();
         Assert.Equal(7, slots.Count);
         Assert.Equal(0.1f, slots[0].Animate(true, false), 3);
@@ -155,8 +155,8 @@ public sealed class LevelContextualAnimationMenuTests
     public void A_thumb_dragged_onto_the_person_plays_its_animation(bool overPerson)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var apple = AnimationRoom.Item("Berry Apple");
+        var tomo = Person("Tomo");
+        var apple = Item("Berry Apple");
         var menu = GiveAndSettle(t, tomo, apple);
         var slot = Slots(menu).Single(s => s.Config!.name == "Checks_The_Product");
         var expected = LevelCAConfig.CreateAnimationName(slot.Handler!, slot.Config!);
@@ -198,8 +198,8 @@ public sealed class LevelContextualAnimationMenuTests
     public void A_tap_outside_the_open_menu_closes_it(string where, bool staysOpen)
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var menu = GiveAndSettle(t, tomo, AnimationRoom.Item("Coral Cup"));
+        var tomo = Person("Tomo");
+        var menu = GiveAndSettle(t, tomo, Item("Coral Cup"));
         var body = tomo.MyGameShape!.GetWorldBounds().Center;
         var tap = where switch
         {
@@ -224,8 +224,8 @@ public sealed class LevelContextualAnimationMenuTests
     public void The_menu_goes_when_its_person_leaves_the_view()
     {
         using var t = AnimationRoom.Load();
-        var tomo = AnimationRoom.Person("Tomo");
-        var menu = GiveAndSettle(t, tomo, AnimationRoom.Item("Coral Cup"));
+        var tomo = Person("Tomo");
+        var menu = GiveAndSettle(t, tomo, Item("Coral Cup"));
         var camera = Camera.Main!;
         var viewWidth = camera.ScreenToWorldPoint(new Vector2(t.Backend.ScreenWidth, 0f)).X - camera.ScreenToWorldPoint(Vector2.Zero).X;
         t.Frames(10);
@@ -248,7 +248,7 @@ public sealed class LevelContextualAnimationMenuTests
     public void A_foods_main_thumb_override_decides_the_menus_large_picture(bool hasOverride, bool overrideHasSprite)
     {
         using var t = AnimationRoom.Load();
-        var apple = AnimationRoom.Item("Berry Apple");
+        var apple = Item("Berry Apple");
         var handler = apple.GetComponent<LevelCAEatableItemHandler>()!;
         var chosen = Sprite.Create(new Texture2D(64, 64));
         if (hasOverride)
@@ -261,7 +261,7 @@ public sealed class LevelContextualAnimationMenuTests
         Assert.Equal(hasOverride ? overrideHasSprite : own is { Rect: { Z: < 170f, W: < 170f } }, overridden);
         Assert.Same(hasOverride ? overrideHasSprite ? chosen : null : own, sprite);
 
-        var menu = GiveAndSettle(t, AnimationRoom.Person("Tomo"), apple);
+        var menu = GiveAndSettle(t, Person("Tomo"), apple);
         if (overridden)
         {
             Assert.Same(sprite, menu.MainThumb!.Sprite);

@@ -204,7 +204,7 @@ public sealed class SkinHandlersTests : IDisposable
     {
         using var t = Load();
         var mira = Person("Mira");
-        var cup = AnimationRoom.Item("Coral Cup");
+        var cup = Item("Coral Cup");
         var handler = cup.SceneObject.AddComponent<LevelCAInspectorConfigItemHandler>()!;
         handler._inspectorConfig = new LevelCAInspectorConfig
         {
@@ -242,8 +242,6 @@ public sealed class SkinHandlersTests : IDisposable
         t.Frames(2);
         return t;
     }
-
-    private static LevelCharacter Person(string name) => AnimationRoom.Person(name);
 
     private static bool HoodIsUp(LevelCharacter person) =>
         person.GetComponent<RigPlayer>()!.Rig!.FindSlot("H_Hat_Hoo")?.Attachment is not null;

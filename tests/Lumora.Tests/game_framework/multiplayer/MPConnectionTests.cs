@@ -51,7 +51,7 @@ public sealed class MPConnectionTests : IDisposable
     }
 
     [Fact]
-    public void GuestsGetUidsTwoToFourAndAFourthIsRefusedWithAPopup()
+    public void Guests_get_uids_two_to_four_and_a_fourth_is_refused_with_a_popup()
     {
         Assert.True(RelayProtocol.IsWellFormedJoinCode(_code));
         Assert.Contains(_t.Logged, e => e.Message == "Cached user sign in succeeded!");
@@ -89,7 +89,7 @@ public sealed class MPConnectionTests : IDisposable
     }
 
     [Fact]
-    public void TheSenderIsTheConnectionsUidWhateverTheGuestWrote()
+    public void The_sender_is_the_connections_uid_whatever_the_guest_wrote()
     {
         var (guest, toHost) = Guest();
         RunUntil(() => _host.GetAllPlayersUIDs().Count == 2);
@@ -105,7 +105,7 @@ public sealed class MPConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AGuestJoinsThroughItsClientAndAnUnknownCodeIsRefused()
+    public void A_guest_joins_through_its_client_and_an_unknown_code_is_refused()
     {
         var client = new SceneObject("Client").AddComponent<MPClient>()!;
         var ready = false;
@@ -143,7 +143,7 @@ public sealed class MPConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AConnectionThatNeverAsksToJoinIsLetGoAndItsPlaceGivenBack()
+    public void A_connection_that_never_asks_to_join_is_let_go_and_its_place_given_back()
     {
         var added = new List<int>();
         var removed = new List<int>();

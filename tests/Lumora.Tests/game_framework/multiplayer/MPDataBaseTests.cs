@@ -23,7 +23,7 @@ public sealed class MPDataBaseTests : IDisposable
     }
 
     [Fact]
-    public void AReplayRunsAsARemoteCallWithTheSendersGeneratorsAndClearsThemAfter()
+    public void A_replay_runs_as_a_remote_call_with_the_senders_generators_and_clears_them_after()
     {
         var seen = new List<(bool Remote, string Guid)>();
         var probe = new ProbeMessage(() => seen.Add((MPUtils.IsInsideRemoteCall, MPDataGenerator.GetNextGUID())))
@@ -46,7 +46,7 @@ public sealed class MPDataBaseTests : IDisposable
     }
 
     [Fact]
-    public void TheHostReplaysTargetedMessagesOnlyWhenItIsATarget()
+    public void The_host_replays_targeted_messages_only_when_it_is_a_target()
     {
         Assert.True(new MPData_RandomGeneratorSeed { targetPlayerUIDs = [1, 3] }.ShouldHostHanldeData());
         Assert.False(new MPData_RandomGeneratorSeed { targetPlayerUIDs = [2] }.ShouldHostHanldeData());
@@ -57,7 +57,7 @@ public sealed class MPDataBaseTests : IDisposable
     }
 
     [Fact]
-    public void AnItemMessageFindsItsObjectsAndItsConsumerByIndex()
+    public void An_item_message_finds_its_objects_and_its_consumer_by_index()
     {
         Named("cup");
         var shelf = Named("shelf");

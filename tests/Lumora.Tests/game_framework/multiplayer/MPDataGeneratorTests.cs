@@ -24,7 +24,7 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void EqualSeedsGiveEqualDrawsAndGuidsAndADifferentSeedDoesNot()
+    public void Equal_seeds_give_equal_draws_and_guids_and_a_different_seed_does_not()
     {
         var first = Draw(seed: 10_000_007);
         var second = Draw(seed: 10_000_007);
@@ -47,7 +47,7 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void TheGeneratorIsOurOwnAndStaysInItsRanges()
+    public void The_generator_is_our_own_and_stays_in_its_ranges()
     {
         var random = new MPRandomGenerator(42);
         Assert.Equal(new MPRandomGenerator(42).NextUInt(), random.NextUInt());
@@ -64,7 +64,7 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void FramePrefixesAreKeptUntilAGuidWasDrawnAndOneCallPrefixesNeverAre()
+    public void Frame_prefixes_are_kept_until_a_guid_was_drawn_and_one_call_prefixes_never_are()
     {
         Assert.Equal("0_0_1_", MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator());
         Assert.Equal("0_0_1_", MPDataGeneratorHelper.GetNextGuidPrefixForGuidGenerator());
@@ -78,7 +78,7 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void AGuidWithoutOwnerComesFromTheGlobalGeneratorAndAMessagePrefixRestartsASendersCounter()
+    public void A_guid_without_owner_comes_from_the_global_generator_and_a_message_prefix_restarts_a_senders_counter()
     {
         MPDataGenerator.Init([2], 7, "9_");
         Assert.Equal("P0_9_1", MPDataGenerator.GetNextGUID());
@@ -94,7 +94,7 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void AHandleKeepsItsSequencesAndOneWithoutPrefixLeavesTheActiveGuidGenerator()
+    public void A_handle_keeps_its_sequences_and_one_without_prefix_leaves_the_active_guid_generator()
     {
         var handle = new MPDataGeneratorHandle(new MPOneCallGeneratorData { seed = 5 });
         MPDataGenerator.SetActiveOneCallHandle(handle);
@@ -109,7 +109,7 @@ public sealed class MPDataGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void TheSeedCounterWrapsWithinThePlayersRange()
+    public void The_seed_counter_wraps_within_the_players_range()
     {
         for (var i = 0; i < 9_999_998; i++)
         {

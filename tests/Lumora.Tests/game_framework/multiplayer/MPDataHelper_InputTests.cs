@@ -15,7 +15,7 @@ public sealed class MPDataHelper_InputTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     [Fact]
-    public void AReplayedClickIsDownUpAndClickOnTheObjectOwnedByTheSender()
+    public void A_replayed_click_is_down_up_and_click_on_the_object_owned_by_the_sender()
     {
         var lamp = new SceneObject("Lamp");
         lamp.AddComponent<PDSceneObject>()!.SetSceneGuid("lamp-guid");
@@ -29,7 +29,7 @@ public sealed class MPDataHelper_InputTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnAnObjectThatIsNotHereDoesNothing()
+    public void A_tap_on_an_object_that_is_not_here_does_nothing()
     {
         MPDataHelper_Input.HandleData(new MPData_Input { sourceUID = 2, type = MPInputEventType.Click, sceneGuid = "gone" });
 

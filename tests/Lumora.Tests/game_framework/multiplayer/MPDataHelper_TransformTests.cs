@@ -26,7 +26,7 @@ public sealed class MPDataHelper_TransformTests : IDisposable
     [Theory]
     [InlineData(0f, 3f)]
     [InlineData(0.3f, 3f)]
-    public void ThePathEndsAtItsLastPoint(float duration, float lastX)
+    public void The_path_ends_at_its_last_point(float duration, float lastX)
     {
         MPDataHelper_Transform.HandleData(Path(duration, (1f, 1f), (2f, 1f), (lastX, 1f)));
         _t.Frames(40);
@@ -35,7 +35,7 @@ public sealed class MPDataHelper_TransformTests : IDisposable
     }
 
     [Fact]
-    public void ARepeatedPointIsAPauseAndANewPathCancelsTheOldOne()
+    public void A_repeated_point_is_a_pause_and_a_new_path_cancels_the_old_one()
     {
         // Two points, the second the same: the move takes the first half of the duration, then the object stands.
         MPDataHelper_Transform.HandleData(Path(1f, (2f, 0f), (2f, 0f)));
@@ -52,7 +52,7 @@ public sealed class MPDataHelper_TransformTests : IDisposable
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.3f, 2)]
-    public void ListenersHearTheMovesOfThePathWhileTheyLive(float duration, int atLeastPerListener)
+    public void Listeners_hear_the_moves_of_the_path_while_they_live(float duration, int atLeastPerListener)
     {
         var first = _mug.AddComponent<CountingListener>()!;
         var second = _mug.AddComponent<CountingListener>()!;
@@ -68,7 +68,7 @@ public sealed class MPDataHelper_TransformTests : IDisposable
     }
 
     [Fact]
-    public void APathThatHoldsStillTellsItsListenersAtEachPauseWithoutMoving()
+    public void A_path_that_holds_still_tells_its_listeners_at_each_pause_without_moving()
     {
         // The first point is measured against the local origin, where the mug stands: three pauses.
         var listener = _mug.AddComponent<CountingListener>()!;
@@ -80,7 +80,7 @@ public sealed class MPDataHelper_TransformTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPathIsLoggedAndMovesNothing()
+    public void An_empty_path_is_logged_and_moves_nothing()
     {
         MPDataHelper_Transform.HandleData(new MPData_Transform { sceneGuid = GUID, positions = [], duration = 0.3f });
 

@@ -55,8 +55,8 @@ public sealed class MPDropInteractionReplayTests
     {
         var (messages, sent) = PlayOnSender(t =>
         {
-            var tomo = PlacePeopleTests.Person("Tomo");
-            PlacePeopleTests.DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
+            var tomo = Person("Tomo");
+            DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
             var held = Held();
             PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
             return held + Playing(t) + Eaten(t);
@@ -84,13 +84,13 @@ public sealed class MPDropInteractionReplayTests
             var seat = Objects.Find(seatName)!.GetComponent<LevelSitArea>()!;
             if (Thing(name) is LevelCharacter person)
             {
-                PlacePeopleTests.DropOnRestArea(t, person, seat);
+                DropOnRestArea(t, person, seat);
             }
             else
             {
                 var middle = seat.MyGameShape!.GetWorldBounds().Center;
                 // The toddler is taken by its body: its touch shape follows its bones, nothing lies at its feet.
-                PlacePeopleTests.DragAndRelease(t, Thing(name), () => new Vector2(middle.X, middle.Y), grabHeight: 0.8f);
+                DragAndRelease(t, Thing(name), () => new Vector2(middle.X, middle.Y), grabHeight: 0.8f);
             }
 
             t.Frames(30);
@@ -119,7 +119,7 @@ public sealed class MPDropInteractionReplayTests
         // the chair; the cat on an area that only the scene's preparation for shared play names.
         var (messages, sent) = PlayOnSender(t =>
         {
-            PlacePeopleTests.DragAndRelease(t, Thing(name), () => Thing(name).Position2D + new Vector2(dx, 0f));
+            DragAndRelease(t, Thing(name), () => Thing(name).Position2D + new Vector2(dx, 0f));
             return Pose(name);
         });
 
@@ -204,8 +204,8 @@ public sealed class MPDropInteractionReplayTests
         {
             // Both let go just above the table, so they land level with the cup already there.
             var cup = Item("Coral Cup").Position2D;
-            PlacePeopleTests.DragAndRelease(t, Item("Berry Apple"), () => cup + new Vector2(0.4f, 0.5f));
-            PlacePeopleTests.DragAndRelease(t, Item("Lilac Books"), () => cup + new Vector2(1.1f, 0.5f));
+            DragAndRelease(t, Item("Berry Apple"), () => cup + new Vector2(0.4f, 0.5f));
+            DragAndRelease(t, Item("Lilac Books"), () => cup + new Vector2(1.1f, 0.5f));
             t.Frames(60);
             return TableOrder();
         });
@@ -236,8 +236,8 @@ public sealed class MPDropInteractionReplayTests
         var (messages, sent) = PlayOnSender(t =>
         {
             var rule = AddRandomPickRule();
-            var tomo = PlacePeopleTests.Person("Tomo");
-            PlacePeopleTests.DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
+            var tomo = Person("Tomo");
+            DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
             Assert.True(LevelContextualAnimationMenu.Instance!.TryPlayContextualAnimation(tomo, rule, rule.GetAnimations()[0]));
             return string.Join(",", rule.Picks);
         });
@@ -307,7 +307,7 @@ public sealed class MPDropInteractionReplayTests
         ((ILevelCanRest)Thing(name)).CurrentRestArea is { } area && area == seat ? seat.SceneObject.Name : "standing";
 
     private static void DropOver(TestEngine t, LevelItem item, Vector2 point) =>
-        PlacePeopleTests.DragAndRelease(t, item, () =>
+        DragAndRelease(t, item, () =>
         {
             var middle = item.MyGameShape!.GetWorldBounds().Center;
             return point - (new Vector2(middle.X, middle.Y) - item.Position2D);
@@ -324,16 +324,14 @@ public sealed class MPDropInteractionReplayTests
     private static string Playing(TestEngine t)
     {
         t.Frames(2);
-        return PlacePeopleTests.Track0(PlacePeopleTests.Person("Tomo")) + " ";
+        return PlacePeopleTests.Track0(Person("Tomo")) + " ";
     }
 
     private static string Eaten(TestEngine t)
     {
         var apple = Item("Berry Apple");
-        return PlacePeopleTests.RunUntil(t, () => apple.IsDestroyed, 120) ? "eaten" : "kept";
+        return RunUntil(t, () => apple.IsDestroyed, 120) ? "eaten" : "kept";
     }
-
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     // The being's body animations in the order they began, each once in a row: lifted, standing, walking, put down.
     private sealed class GaitWatcher : Component

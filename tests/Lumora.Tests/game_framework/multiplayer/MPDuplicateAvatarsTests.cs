@@ -24,9 +24,9 @@ public sealed class MPDuplicateAvatarsTests
         LevelItem? ball = null;
         var messages = ReplaySession.Record(Load, t =>
         {
-            var mira = PlacePeopleTests.Person("Mira");
+            var mira = Person("Mira");
             ball = Ball(t, mira.Position2D + new Vector2(2f, 0f));
-            PlacePeopleTests.DropOnHand(t, ball, mira, AvatarHandType.RightHand);
+            DropOnHand(t, ball, mira, AvatarHandType.RightHand);
             Assert.Equal(ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
             var copy = LevelUtils.SpawnAvatar(PlacePeople.FIRST_ID, new Vector2(3f, ParkScene.GROUND_TOP), null, null, null, false, null, true)!;
             t.Frames(2);
@@ -50,7 +50,7 @@ public sealed class MPDuplicateAvatarsTests
         using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
         Load(other);
         session.ShareActiveScene(ReplaySession.SENDER_UID);
-        var hers = PlacePeopleTests.Person("Mira");
+        var hers = Person("Mira");
         removal.CallHandleReceviedData();
         other.Frames(2);
         Assert.False(hers.IsAlive());
@@ -66,7 +66,7 @@ public sealed class MPDuplicateAvatarsTests
         using var session = shared ? ReplaySession.Enter(ReplaySession.SENDER_UID) : null;
         Load(t);
         session?.ShareActiveScene(ReplaySession.RECEIVER_UID);
-        var mira = PlacePeopleTests.Person("Mira");
+        var mira = Person("Mira");
         mira.GetSkinsManager()!.SaveData();
         var carried = LevelUtils.SpawnAvatar(PlacePeople.FIRST_ID, new Vector2(3f, ParkScene.GROUND_TOP), null, null, null, false, null, true)!;
         Assert.NotNull(SeparatedPDManager.AddToBulkData(BUNDLE, carried.GetPDPrefab()));

@@ -31,7 +31,7 @@ public sealed class MPGuestEntryTests
         {
             if (hoodUp)
             {
-                var tomo = PlacePeopleTests.Person("Tomo");
+                var tomo = Person("Tomo");
                 Hoodie().ToggleSkin(tomo);
                 host.Seconds(1f);
             }
@@ -63,7 +63,7 @@ public sealed class MPGuestEntryTests
         first.PlayToMap();
         GameSceneManager.LoadSceneImplement(ModernHouseScene.NAME);
         first.Seconds(1f);
-        var tomo = PlacePeopleTests.Person("Tomo");
+        var tomo = Person("Tomo");
         Assert.True(tomo.ClothingHandler!.TryRemoveSkinAndThrowClothingItem((int)CharacterClothingType.Jacket, out _, false, true));
         first.Seconds(1f);
         first.Tap("Back");
@@ -81,7 +81,7 @@ public sealed class MPGuestEntryTests
             GameSceneManager.LoadSceneImplement(ModernHouseScene.NAME);
             next.Seconds(2f);
 
-            tomo = PlacePeopleTests.Person("Tomo");
+            tomo = Person("Tomo");
             Assert.False(tomo.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
             Assert.Single(Objects.FindAll<LevelClothingItem>(), i => i.GetSkinName() == Lumora.Content.Places.ModernHouse.Hoodie.SKIN);
             Assert.Empty(next.Errors);
@@ -127,5 +127,5 @@ public sealed class MPGuestEntryTests
     }
 
     private static LevelCASpecialClothingSpineSkinHandler Hoodie() =>
-        Assert.Single(PlacePeopleTests.Person("Tomo").CAHandlers.OfType<LevelCASpecialClothingSpineSkinHandler>());
+        Assert.Single(Person("Tomo").CAHandlers.OfType<LevelCASpecialClothingSpineSkinHandler>());
 }

@@ -41,7 +41,7 @@ public sealed class MPManagerRoutingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void TheHostPassesMessagesOnByKindSenderAndScenes(string kind, int sender, string scenes, int[] expected)
+    public void The_host_passes_messages_on_by_kind_sender_and_scenes(string kind, int sender, string scenes, int[] expected)
     {
         foreach (var entry in scenes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -66,7 +66,7 @@ public sealed class MPManagerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void AWaitHoldsTheGameUntilThePlayerIsRecordedAndADepartedPlayerIsForgottenWithItsScene()
+    public void A_wait_holds_the_game_until_the_player_is_recorded_and_a_departed_player_is_forgotten_with_its_scene()
     {
         MPManager.SetPlayers([1, 2, 3]);
         MPManager.WaitForPlayer(2);
@@ -84,7 +84,7 @@ public sealed class MPManagerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void AWaitForAPlayerWhoLeftEndsWithinAFrameOfTheDeparture()
+    public void A_wait_for_a_player_who_left_ends_within_a_frame_of_the_departure()
     {
         MPManager.EnsureCreated();
         MPManager.SetPlayers([1, 2]);

@@ -22,7 +22,7 @@ public sealed class MPMessageCapTests : IDisposable
     [InlineData(CAP + 1, false, false)]
     [InlineData(CAP + 1, true, false)]
     [InlineData(CAP * 16, true, false)]
-    public void AMessageAboveTheCapIsRefusedWithoutTakingMoreThanTheCap(int characters, bool lyingLength, bool read)
+    public void A_message_above_the_cap_is_refused_without_taking_more_than_the_cap(int characters, bool lyingLength, bool read)
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         var text = MPUtils.GetDataAsString(new MPData_Message { sourceUID = 2, dataObject = new string('a', characters) });
@@ -46,7 +46,7 @@ public sealed class MPMessageCapTests : IDisposable
     }
 
     [Fact]
-    public void AMessageAboveTheCapIsNotSent()
+    public void A_message_above_the_cap_is_not_sent()
     {
         Assert.False(MPRelayConnectionBase.TryBuildFrames(new MPData_Message { sourceUID = 2, dataObject = new string('a', CAP) }, out var frames));
         Assert.Empty(frames);
@@ -54,7 +54,7 @@ public sealed class MPMessageCapTests : IDisposable
     }
 
     [Fact]
-    public void AFloodOfBadFramesIsLoggedAboutOnceASecondNotPerFrame()
+    public void A_flood_of_bad_frames_is_logged_about_once_a_second_not_per_frame()
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         var garbage = new byte[] { 0, 2, 0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 0, 3, 1, 2, 3 };

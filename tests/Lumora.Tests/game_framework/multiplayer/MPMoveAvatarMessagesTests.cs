@@ -73,9 +73,9 @@ public sealed class MPMoveAvatarMessagesTests : IDisposable
     public void An_avatar_moved_to_another_players_level_arrives_holding_what_it_held()
     {
         const string EMPTY_ROOM = "MoveAvatarEmptyTrial";
-        var mira = PlacePeopleTests.Person("Mira");
+        var mira = Person("Mira");
         var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new System.Numerics.Vector2(2f, 0f));
-        PlacePeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
+        DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
         AvatarSpineDataManager.SaveCharacter(PlacePeople.FIRST_ID, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
 
         var packed = MPDataHelper_MoveAvatarRequest.TakeOutOfLevel(PlacePeople.FIRST_ID);

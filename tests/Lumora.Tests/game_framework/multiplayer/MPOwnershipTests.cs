@@ -14,7 +14,7 @@ public sealed class MPOwnershipTests : IDisposable
     }
 
     [Fact]
-    public void OwnersPreviousOwnersAndTheOwnerOfTheFrame()
+    public void Owners_previous_owners_and_the_owner_of_the_frame()
     {
         var toy = new SceneObject("Toy");
         MPOwnership.Set(toy, 3);
@@ -39,7 +39,7 @@ public sealed class MPOwnershipTests : IDisposable
     }
 
     [Fact]
-    public void OutsideASharedGameEverythingIsMine()
+    public void Outside_a_shared_game_everything_is_mine()
     {
         var toy = new SceneObject("Toy");
         MPOwnership.Set(toy, 3);

@@ -25,7 +25,7 @@ public sealed class MPRelayConnectionSetUpTests : IDisposable
     [InlineData(true, false, false, 1)]
     [InlineData(false, true, true, 0)]
     [InlineData(false, false, true, 1)]
-    public void TheSetUpReportsWhetherThePlayerEndedUpSignedIn(bool failToInitialize, bool failToSignIn, bool storedSession, int allocations)
+    public void The_set_up_reports_whether_the_player_ended_up_signed_in(bool failToInitialize, bool failToSignIn, bool storedSession, int allocations)
     {
         _services.FailToInitialize = failToInitialize;
         _services.FailToSignIn = failToSignIn;
@@ -45,7 +45,7 @@ public sealed class MPRelayConnectionSetUpTests : IDisposable
     }
 
     [Fact]
-    public void AStoredSessionSignsInWithoutTheCloudAndAGuestIsReady()
+    public void A_stored_session_signs_in_without_the_cloud_and_a_guest_is_ready()
     {
         _services.SessionTokenExists = true;
         var client = new SceneObject("Client").AddComponent<MPClient>()!;
@@ -60,7 +60,7 @@ public sealed class MPRelayConnectionSetUpTests : IDisposable
     }
 
     [Fact]
-    public void JoiningBeforeTheSetUpOrWithoutACodeIsRefused()
+    public void Joining_before_the_set_up_or_without_a_code_is_refused()
     {
         var client = new SceneObject("Client").AddComponent<MPClient>()!;
         var results = new List<bool>();

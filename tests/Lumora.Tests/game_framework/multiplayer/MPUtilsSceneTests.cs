@@ -32,7 +32,7 @@ public sealed class MPUtilsSceneTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     [Fact]
-    public void TwoLoadsOfASceneGiveTheSameGuidsInTheOrderOfTheWalk()
+    public void Two_loads_of_a_scene_give_the_same_guids_in_the_order_of_the_walk()
     {
         var first = LoadAndPrepare();
         var second = LoadAndPrepare();
@@ -51,13 +51,13 @@ public sealed class MPUtilsSceneTests : IDisposable
     [InlineData("C:/Multiplayer/PersistantData/Room", false)]
     [InlineData("//server/share/Multiplayer/PersistantData/Room", false)]
     [InlineData("/Multiplayer/PersistantData\\..\\..\\Room", false)]
-    public void AScenesPathMustStayInsideTheMultiplayerFolder(string path, bool inside)
+    public void A_scenes_path_must_stay_inside_the_multiplayer_folder(string path, bool inside)
     {
         Assert.Equal(inside, MPUtils.IsPathInsideMultiplayerFolder(path, _t.DataFolder));
     }
 
     [Fact]
-    public void SceneDataIsWrittenOnlyWhenValidAndInside()
+    public void Scene_data_is_written_only_when_valid_and_inside()
     {
         MPUtils.SetSceneDataAsCurrentData(new MPSceneData { sceneId = "Room", filePath = "/Multiplayer/PersistantData/../../escape.json", json = "{}" });
         MPUtils.SetSceneDataAsCurrentData(new MPSceneData { sceneId = "Room", filePath = "/Multiplayer/PersistantData/Room.json", json = "" });
@@ -70,7 +70,7 @@ public sealed class MPUtilsSceneTests : IDisposable
     }
 
     [Fact]
-    public void CopyDirectoryCopiesWhatTheFilterAcceptsAndAFolderIntoItselfNothing()
+    public void Copy_directory_copies_what_the_filter_accepts_and_a_folder_into_itself_nothing()
     {
         var source = Path.Combine(_t.DataFolder, "PersistantData");
         Directory.CreateDirectory(Path.Combine(source, "Levels"));

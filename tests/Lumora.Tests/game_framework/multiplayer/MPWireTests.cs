@@ -15,7 +15,7 @@ public sealed class MPWireTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     [Fact]
-    public void AnEnvelopeUsesTheShortKeysLeavesNullsOutAndReadsBackTheExactClass()
+    public void An_envelope_uses_the_short_keys_leaves_nulls_out_and_reads_back_the_exact_class()
     {
         var transform = new MPData_Transform
         {
@@ -63,7 +63,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void ZipWritesTheByteOrderMarkAndUnzipDropsIt()
+    public void Zip_writes_the_byte_order_mark_and_unzip_drops_it()
     {
         var zipped = MPUtils.Zip("héllo");
         using var gzip = new System.IO.Compression.GZipStream(new MemoryStream(zipped), System.IO.Compression.CompressionMode.Decompress);
@@ -84,7 +84,7 @@ public sealed class MPWireTests : IDisposable
     [InlineData("星", 101, false)]
     [InlineData("😀", 50, true)]
     [InlineData("😀", 51, false)]
-    public void UnzipReadsTextUpToItsCharacterLimitAndRefusesMore(string character, int repeats, bool read)
+    public void Unzip_reads_text_up_to_its_character_limit_and_refuses_more(string character, int repeats, bool read)
     {
         var text = string.Concat(Enumerable.Repeat(character, repeats));
         Assert.Equal(read ? text : null, MPUtils.Unzip(MPUtils.Zip(text), maxChars: 100));
@@ -92,7 +92,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void UnzipReadsTextWithoutAMarkAndInUtf16WithItsMark()
+    public void Unzip_reads_text_without_a_mark_and_in_utf_16_with_its_mark()
     {
         Assert.Equal("plain ü", MPUtils.Unzip(Gzip(Encoding.UTF8.GetBytes("plain ü"))));
         Assert.Equal("wide ü", MPUtils.Unzip(Gzip([.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("wide ü")])));
@@ -104,7 +104,7 @@ public sealed class MPWireTests : IDisposable
     [InlineData(10_000, 1, 0)]
     [InlineData(10_001, 2, 2)]
     [InlineData(2_550_000, 255, 255)]
-    public void CompressedBytesGoOutWholeOrInPartsThatAllCarryTheCount(int size, int frames, int count)
+    public void Compressed_bytes_go_out_whole_or_in_parts_that_all_carry_the_count(int size, int frames, int count)
     {
         Assert.True(MPRelayConnectionBase.TryBuildFrames(new byte[size], 4, out var built));
 
@@ -116,7 +116,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void AMessageOfMoreThan255PartsIsReportedAsNotSent()
+    public void A_message_of_more_than_255_parts_is_reported_as_not_sent()
     {
         Assert.False(MPRelayConnectionBase.TryBuildFrames(new byte[2_550_001], 4, out var built));
         Assert.Empty(built);
@@ -130,7 +130,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void PartsOfTwoSendersArrivingInterleavedAreJoinedEachFromItsOwnList()
+    public void Parts_of_two_senders_arriving_interleaved_are_joined_each_from_its_own_list()
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         var two = BigFrames(new MPData_Message { sourceUID = 2, dataObject = RandomText(40_000) });
@@ -155,7 +155,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void APeerBreakingThePartsIsReportedAndItsPartsForgotten()
+    public void A_peer_breaking_the_parts_is_reported_and_its_parts_forgotten()
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         connection.KeyByConnection = true;
@@ -189,7 +189,7 @@ public sealed class MPWireTests : IDisposable
     [Theory]
     [InlineData(2, "bytes.Length < 3!")]
     [InlineData(3, "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
-    public void AShortOrEmptyFrameIsDropped(int length, string logged)
+    public void A_short_or_empty_frame_is_dropped(int length, string logged)
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         Assert.False(connection.TryReceiveDataFromStream(new byte[length], 0));
@@ -197,7 +197,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void ThreeMessagesToOneTargetLeaveInThreeFramesInOrder()
+    public void Three_messages_to_one_target_leave_in_three_frames_in_order()
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         for (var i = 0; i < 3; i++)
@@ -213,7 +213,7 @@ public sealed class MPWireTests : IDisposable
     }
 
     [Fact]
-    public void ABigMessagesPartsLeaveAtLeastThreeTenthsOfASecondApartWhileTheGameIsPaused()
+    public void A_big_messages_parts_leave_at_least_three_tenths_of_a_second_apart_while_the_game_is_paused()
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
         Time.TimeScale = 0f;

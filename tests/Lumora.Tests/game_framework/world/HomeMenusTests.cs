@@ -74,14 +74,7 @@ public sealed class HomeMenusTests
         Assert.Equal("LAST SAVED: ...", label.Text);
 
         CPManager.Instance.SetLastSaveDate(DateTimeOffset.UtcNow.AddHours(-2));
-        try
-        {
-            Assert.Equal("LAST SAVED: 2 hours ago", label.Text);
-        }
-        finally
-        {
-            CPManager.Instance.SetLastSaveDate(null);
-        }
+        Assert.Equal("LAST SAVED: 2 hours ago", label.Text);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Lumora.Tests.app_framework.shell.home;
 public sealed class HomeLayoutTests
 {
     [Fact]
-    public void TheCanvasWaitsForTheScreenLoaderAndComesAsSoonAsTheLibraryIsReady()
+    public void The_canvas_waits_for_the_screen_loader_and_comes_as_soon_as_the_library_is_ready()
     {
         using var f = new HomeFixture();
         var loader = new SceneObject("ScreenLoader").AddComponent<ScreenLoader>()!;
@@ -30,7 +30,7 @@ public sealed class HomeLayoutTests
     }
 
     [Fact]
-    public void WithoutLibraryDataTheCanvasComesAfterThreeSecondsWithTheError()
+    public void Without_library_data_the_canvas_comes_after_three_seconds_with_the_error()
     {
         using var f = new HomeFixture(withLibrary: false);
         HomeCanvasContent.Add();
@@ -50,7 +50,7 @@ public sealed class HomeLayoutTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ClearingTheBottomRightBeforeOrAfterTheCanvasLeavesNoMoreGamesButton(bool beforeTheCanvas)
+    public void Clearing_the_bottom_right_before_or_after_the_canvas_leaves_no_more_games_button(bool beforeTheCanvas)
     {
         using var f = new HomeFixture();
         var layout = HomeCanvasContent.Add();
@@ -71,7 +71,7 @@ public sealed class HomeLayoutTests
     }
 
     [Fact]
-    public void ClearingTheBottomLeftRemovesTheConnectDevicesButtonAndKeepsItAway()
+    public void Clearing_the_bottom_left_removes_the_connect_devices_button_and_keeps_it_away()
     {
         using var f = new HomeFixture();
         var layout = HomeCanvasContent.Add();

@@ -12,7 +12,7 @@ public sealed class InnerScrollRectTests
     [InlineData(10f, 100f, false)]
     [InlineData(-100f, 20f, true)]
     [InlineData(-60f, 60f, true)]
-    public void AMostlyVerticalSwipeOnAnInnerRowScrollsThePageAndAnAcrossOneTheRow(float dx, float dy, bool rowScrolls)
+    public void A_mostly_vertical_swipe_on_an_inner_row_scrolls_the_page_and_an_across_one_the_row(float dx, float dy, bool rowScrolls)
     {
         using var t = TestEngine.Create();
         var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>()!;

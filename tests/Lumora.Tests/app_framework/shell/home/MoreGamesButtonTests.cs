@@ -14,7 +14,7 @@ public sealed class MoreGamesButtonTests
     private static readonly Vector2 Aside = new(320f, 0f);
 
     [Fact]
-    public void TheButtonWaitsAsideFromItsPlaceForTheScreenThenSlidesInAndShows()
+    public void The_button_waits_aside_from_its_place_for_the_screen_then_slides_in_and_shows()
     {
         using var f = new HomeFixture();
         HomeCanvasContent.Add();
@@ -35,7 +35,7 @@ public sealed class MoreGamesButtonTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(false, false)]
-    public void ATapAsksAGrownUpAndOnlyTheRightAnswerOpensTheLibraryOrSaysMoreGamesAreComing(bool rightAnswer, bool hasLibrary)
+    public void A_tap_asks_a_grown_up_and_only_the_right_answer_opens_the_library_or_says_more_games_are_coming(bool rightAnswer, bool hasLibrary)
     {
         using var f = new HomeFixture();
         var hub = hasLibrary ? new SceneObject("Hub").AddComponent<HubCanvas>()! : null;
@@ -85,7 +85,7 @@ public sealed class MoreGamesButtonTests
     [Theory]
     [InlineData("", "regularStructure or featured is null!", false)]
     [InlineData("https://example.invalid/round.png", "Failed to download shared texture with roundUrl[https://example.invalid/round.png]", true)]
-    public void AnIconThatCannotBeHadLeavesTheButtonWithoutOneAndSaysWhy(string roundUrl, string message, bool isError)
+    public void An_icon_that_cannot_be_had_leaves_the_button_without_one_and_says_why(string roundUrl, string message, bool isError)
     {
         using var http = new FakeHttpTransport();
         using var f = new HomeFixture(featuredRoundUrl: roundUrl);
@@ -102,7 +102,7 @@ public sealed class MoreGamesButtonTests
     }
 
     [Fact]
-    public void TheFeaturedGamesIconIsDownloadedIntoTheSharedFolderShownAndCountedWhileTheButtonLives()
+    public void The_featured_games_icon_is_downloaded_into_the_shared_folder_shown_and_counted_while_the_button_lives()
     {
         const string url = "https://example.invalid/featured.png";
         using var http = new FakeHttpTransport();

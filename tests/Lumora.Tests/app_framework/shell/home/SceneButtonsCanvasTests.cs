@@ -16,7 +16,7 @@ public sealed class SceneButtonsCanvasTests
     [InlineData(1080, 2400, 5f, 0f, 5f, 60f)]
     [InlineData(1920, 1080, -200f, 0f, -200f, 0f)]
     [InlineData(1080, 1920, 0f, -200f, 0f, -200f)]
-    public void ButtonsMoveFurtherFromTheCentreLineOnlyOnVeryWideAndVeryTallScreens(int width, int height, float x, float y, float expectedX, float expectedY)
+    public void Buttons_move_further_from_the_centre_line_only_on_very_wide_and_very_tall_screens(int width, int height, float x, float y, float expectedX, float expectedY)
     {
         using var t = TestEngine.Create(width, height);
         var canvas = CreateCanvas();
@@ -36,7 +36,7 @@ public sealed class SceneButtonsCanvasTests
     [InlineData(1536, 2048, true, 1024f, 2048f, 0.745f)]
     [InlineData(1536, 2048, false, 1024f, 2048f, 0f)]
     [InlineData(1080, 1920, true, 1024f, 2048f, 0f)]
-    public void ThePortraitMadeScalerIsTurnedOverForLandscapeAndMatchedByClassEvenWhenFittedTwice(
+    public void The_portrait_made_scaler_is_turned_over_for_landscape_and_matched_by_class_even_when_fitted_twice(
         int width, int height, bool forTablets, float referenceX, float referenceY, float match)
     {
         using var t = TestEngine.Create(width, height);
@@ -52,7 +52,7 @@ public sealed class SceneButtonsCanvasTests
     }
 
     [Fact]
-    public void AMissingButtonTemplateIsLoggedAndTheCanvasIsStillReady()
+    public void A_missing_button_template_is_logged_and_the_canvas_is_still_ready()
     {
         using var t = TestEngine.Create();
         TemplateRegistry.Register(SceneButtonsCanvasBase.PREFABS_PATH + HomeButtonsCanvas.CONNECT_DEVICES_BUTTON, root => root.AddComponent<UiRect>());

@@ -8,7 +8,7 @@ namespace Lumora.Tests.app_framework.shell.home;
 public sealed class ScrollingIconsTests
 {
     [Fact]
-    public void TheIconTemplatesAreScaledOnceAndTheStripRunsAtAHundredUnitsASecondOverTheScale()
+    public void The_icon_templates_are_scaled_once_and_the_strip_runs_at_a_hundred_units_a_second_over_the_scale()
     {
         using var t = TestEngine.Create();
         var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>()!;

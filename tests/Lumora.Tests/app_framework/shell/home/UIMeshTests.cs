@@ -11,7 +11,7 @@ public sealed class UIMeshTests
     private static readonly Color Graphic = new(0.5f, 1f, 0.25f, 1f);
 
     [Fact]
-    public void AMeshWithoutAColourPerVertexIsDrawnInTheGraphicColourAloneAndRecolouringKeepsTheStream()
+    public void A_mesh_without_a_colour_per_vertex_is_drawn_in_the_graphic_colour_alone_and_recolouring_keeps_the_stream()
     {
         using var t = TestEngine.Create();
         var (mesh, graphic) = Create(colors: []);
@@ -28,7 +28,7 @@ public sealed class UIMeshTests
     }
 
     [Fact]
-    public void MeshColoursAreTintedByTheGraphicAndANewScaleOrAnEditedMeshMakesTheStreamAgain()
+    public void Mesh_colours_are_tinted_by_the_graphic_and_a_new_scale_or_an_edited_mesh_makes_the_stream_again()
     {
         using var t = TestEngine.Create();
         var red = new Color(1f, 0f, 0f, 1f);

@@ -14,7 +14,7 @@ public class MediaComponentsTests
     private static readonly byte[] s_png = TextureExport.ToPng(new Texture2D(4, 2));
 
     [Fact]
-    public void ATextureOnDiskAndRequestedBeforeShowsInTheSameCallWithoutTheShimmer()
+    public void A_texture_on_disk_and_requested_before_shows_in_the_same_call_without_the_shimmer()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -37,7 +37,7 @@ public class MediaComponentsTests
     }
 
     [Fact]
-    public void ASlowTextureShowsTheShimmerAfterATenthOfASecondAndHidesItOnArrival()
+    public void A_slow_texture_shows_the_shimmer_after_a_tenth_of_a_second_and_hides_it_on_arrival()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -62,7 +62,7 @@ public class MediaComponentsTests
     }
 
     [Fact]
-    public void AFailedTextureIsReportedAndLogged()
+    public void A_failed_texture_is_reported_and_logged()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -80,7 +80,7 @@ public class MediaComponentsTests
     }
 
     [Fact]
-    public void EachVideoSetReportsItsEndOnceAndASecondSetWhilePreparingIsIgnored()
+    public void Each_video_set_reports_its_end_once_and_a_second_set_while_preparing_is_ignored()
     {
         using var t = TestEngine.Create();
         var folder = Path.Combine(t.DataFolder, "clip");
@@ -115,7 +115,7 @@ public class MediaComponentsTests
     }
 
     [Fact]
-    public void TappingEitherMuteButtonSwitchesBothImagesAndPlayers()
+    public void Tapping_either_mute_button_switches_both_images_and_players()
     {
         using var t = TestEngine.Create();
         var muted = Sprite.Create(new Texture2D(8, 8), 100f)!;
@@ -136,7 +136,7 @@ public class MediaComponentsTests
     }
 
     [Fact]
-    public void TheShimmerBandSweepsAcrossThePlaceholderOnceASecond()
+    public void The_shimmer_band_sweeps_across_the_placeholder_once_a_second()
     {
         using var t = TestEngine.Create();
         var placeholder = new SceneObject("Placeholder");

@@ -15,7 +15,7 @@ public sealed class ScreenLoaderTests
     [Theory]
     [InlineData(2, 5, 1f)]
     [InlineData(5, 2, -1f)]
-    public void ASlideByBuildIndexEntersFromTheSideTheIndexGoesToAndIgnoresRequestsUntilItEnds(int from, int to, float side)
+    public void A_slide_by_build_index_enters_from_the_side_the_index_goes_to_and_ignores_requests_until_it_ends(int from, int to, float side)
     {
         using var t = TestEngine.Create();
         var loader = Start(t, from);
@@ -51,7 +51,7 @@ public sealed class ScreenLoaderTests
     }
 
     [Fact]
-    public void TheBackKeySlidesBackToItsSceneFromTheLeft()
+    public void The_back_key_slides_back_to_its_scene_from_the_left()
     {
         using var t = TestEngine.Create();
         var loader = Start(t, 3);
@@ -69,7 +69,7 @@ public sealed class ScreenLoaderTests
     }
 
     [Fact]
-    public void AMoveWithoutASlideSwapsTheScreensAndKeepsTheirOrder()
+    public void A_move_without_a_slide_swaps_the_screens_and_keeps_their_order()
     {
         using var t = TestEngine.Create();
         var loader = Start(t, 1);
@@ -85,7 +85,7 @@ public sealed class ScreenLoaderTests
     }
 
     [Fact]
-    public void AMoveThatCannotLoadOrFindsNoScreenLeavesNothingHanging()
+    public void A_move_that_cannot_load_or_finds_no_screen_leaves_nothing_hanging()
     {
         using var t = TestEngine.Create();
         var loader = Start(t, 2);

@@ -14,7 +14,7 @@ public sealed class ScreenOrientationManagerTests
     [InlineData(1280, 720, DeviceOrientation.LandscapeLeft, ScreenType.Wide, DeviceOrientation.Portrait)]
     [InlineData(720, 1280, DeviceOrientation.Portrait, ScreenType.Tall, DeviceOrientation.LandscapeLeft)]
     [InlineData(1000, 1000, DeviceOrientation.Portrait, ScreenType.PortraitTablet, DeviceOrientation.LandscapeLeft)]
-    public void TheWindowsShapeIsTheDeviceAndTheGameFamilyIsTheOneNotIgnored(int width, int height, DeviceOrientation device, ScreenType gameType, DeviceOrientation firstIgnored)
+    public void The_windows_shape_is_the_device_and_the_game_family_is_the_one_not_ignored(int width, int height, DeviceOrientation device, ScreenType gameType, DeviceOrientation firstIgnored)
     {
         using var t = TestEngine.Create(width, height);
         var manager = CreateManager();
@@ -33,11 +33,11 @@ public sealed class ScreenOrientationManagerTests
     [InlineData(720, 1280, false, 0, 437, 720, 405)]
     [InlineData(1000, 1000, false, 0, 125, 1000, 750)]
     [InlineData(1000, 1000, true, 125, 0, 750, 1000)]
-    public void TheLetterboxIsTheWindowTurnedOverAtLeastTabletLongAndCentred(int width, int height, bool portrait, int x, int y, int w, int h) =>
+    public void The_letterbox_is_the_window_turned_over_at_least_tablet_long_and_centred(int width, int height, bool portrait, int x, int y, int w, int h) =>
         Assert.Equal(new Vector4(x, y, w, h), ScreenLetterbox.ComputeRect(width, height, portrait));
 
     [Fact]
-    public void APortraitScreenInALandscapeWindowIsLetterboxedUntilTheGameOrientationReturns()
+    public void A_portrait_screen_in_a_landscape_window_is_letterboxed_until_the_game_orientation_returns()
     {
         using var t = TestEngine.Create();
         var windows = WindowTemplates.CreateWindowManager()!;
@@ -94,7 +94,7 @@ public sealed class ScreenOrientationManagerTests
     }
 
     [Fact]
-    public void APortraitScreenOnAPortraitWindowNeedsNoTurnAndNothingToReturnFrom()
+    public void A_portrait_screen_on_a_portrait_window_needs_no_turn_and_nothing_to_return_from()
     {
         using var t = TestEngine.Create(720, 1280);
         var manager = CreateManager();
@@ -113,7 +113,7 @@ public sealed class ScreenOrientationManagerTests
     [InlineData(DeviceOrientation.Portrait, false)]
     [InlineData(DeviceOrientation.FaceUp, false)]
     [InlineData(DeviceOrientation.Unknown, false)]
-    public void OnlyADeviceOfTheGamesFamilyIsReportedOnceTheScreenHasFollowedIt(DeviceOrientation device, bool reported)
+    public void Only_a_device_of_the_games_family_is_reported_once_the_screen_has_followed_it(DeviceOrientation device, bool reported)
     {
         using var t = TestEngine.Create();
         var manager = CreateManager();
@@ -140,7 +140,7 @@ public sealed class ScreenOrientationManagerTests
     }
 
     [Fact]
-    public void AScreenThatDoesNotTurnBackIsGivenUpAfterThreeSecondsAndRequestsMeanwhileAreDropped()
+    public void A_screen_that_does_not_turn_back_is_given_up_after_three_seconds_and_requests_meanwhile_are_dropped()
     {
         using var t = TestEngine.Create();
         var manager = CreateManager();

@@ -31,7 +31,7 @@ public sealed class RateUsTests
     [InlineData(false, Gate.None, GameSettings.AndroidStoreType.AmazonAppStore, "", "RateUs", null)]
     [InlineData(false, Gate.Right, GameSettings.AndroidStoreType.AmazonAppStore, "", "RateUs", null)]
     [InlineData(false, Gate.Wrong, GameSettings.AndroidStoreType.AmazonAppStore, "False", "", null)]
-    public void TheRateFlowGoesToTheReviewOrTheWindowAndNothingLeavesBeforeTheGateIsPassed(
+    public void The_rate_flow_goes_to_the_review_or_the_window_and_nothing_leaves_before_the_gate_is_passed(
         bool inReview, Gate gate, GameSettings.AndroidStoreType store, string heard, string windows, string? opened)
     {
         using var f = new RateUsFixture(store, inReview);
@@ -53,7 +53,7 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void WithoutTheGateTheCallerHearsTrueInTheSameCallWhileInReview()
+    public void Without_the_gate_the_caller_hears_true_in_the_same_call_while_in_review()
     {
         using var f = new RateUsFixture();
         var finished = new List<bool>();
@@ -71,7 +71,7 @@ public sealed class RateUsTests
     [InlineData(3, "", AMAZON_PAGE)]
     [InlineData(4, "", AMAZON_PAGE)]
     [InlineData(5, "", AMAZON_PAGE)]
-    public void AFaceGoesToTheStoreOrIsThankedAndHidesTheOffersForGood(int face, string windows, string? opened)
+    public void A_face_goes_to_the_store_or_is_thanked_and_hides_the_offers_for_good(int face, string windows, string? opened)
     {
         using var f = new RateUsFixture(GameSettings.AndroidStoreType.AmazonAppStore, inReview: false);
         var finished = new List<bool>();
@@ -110,7 +110,7 @@ public sealed class RateUsTests
     [InlineData(5, 0, 6, 1, true, 0)]
     [InlineData(0, 1, 0, 0, false, 1)]
     [InlineData(2, 4, 2, 0, false, 1)]
-    public void EachAnswerOrCloseLeavesTheRateUsPreferencesAsTheNextPromptExpectsThem(
+    public void Each_answer_or_close_leaves_the_rate_us_preferences_as_the_next_prompt_expects_them(
         int earlierCloses, int face, int closes, int stopped, bool cooldownStarted, int hiddenForGood)
     {
         using var f = new RateUsFixture(inReview: false);
@@ -138,7 +138,7 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void FacesAndTheCloseButtonDoNothingWhileTheWindowPopsIn()
+    public void Faces_and_the_close_button_do_nothing_while_the_window_pops_in()
     {
         using var f = new RateUsFixture(inReview: false);
         var window = (RateUs)RateUs.OpenWindow()!;
@@ -155,7 +155,7 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void ThePortraitLayoutOpensOnTallScreens()
+    public void The_portrait_layout_opens_on_tall_screens()
     {
         using var f = new RateUsFixture(inReview: false);
         f.Windows.Engine.Backend.Resize(720, 1280);
@@ -165,7 +165,7 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void TheWidgetDancesShowsThePressedColourOnlyWhilePressedAndATapAsksForTheGate()
+    public void The_widget_dances_shows_the_pressed_colour_only_while_pressed_and_a_tap_asks_for_the_gate()
     {
         using var f = new RateUsFixture(inReview: false);
         var widget = CreateWidget(f);
@@ -197,7 +197,7 @@ public sealed class RateUsTests
     }
 
     [Fact]
-    public void AnAnswerTakesTheWidgetAwayAtOnce()
+    public void An_answer_takes_the_widget_away_at_once()
     {
         using var f = new RateUsFixture(inReview: false);
         var widget = CreateWidget(f);

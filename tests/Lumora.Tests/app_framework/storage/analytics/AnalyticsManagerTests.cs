@@ -9,7 +9,7 @@ namespace Lumora.Tests.app_framework.storage.analytics;
 public class AnalyticsManagerTests
 {
     [Fact]
-    public void AFirstRunWritesBothStateFilesAndOneDailyActiveEventFile()
+    public void A_first_run_writes_both_state_files_and_one_daily_active_event_file()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -31,7 +31,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void EventsOfOtherKindsAreMadeAndNumberedButNeverQueued()
+    public void Events_of_other_kinds_are_made_and_numbered_but_never_queued()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -50,7 +50,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void WithAnalyticsSwitchedOffNothingIsQueuedOrSent()
+    public void With_analytics_switched_off_nothing_is_queued_or_sent()
     {
         using var f = new AnalyticsFixture(useAnalytics: false);
         f.StartAnalytics();
@@ -62,7 +62,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void DailyActiveIsMadeOncePerLocalDay()
+    public void Daily_active_is_made_once_per_local_day()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -79,7 +79,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void BatchesCarryUpTo100ThenOneAfterAFailureAndUpTo100AgainAfterASuccess()
+    public void Batches_carry_up_to_100_then_one_after_a_failure_and_up_to_100_again_after_a_success()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -116,7 +116,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void BadVersionSwitchesTheClientOffAndStillDeletesAnAcceptedBatch()
+    public void Bad_version_switches_the_client_off_and_still_deletes_an_accepted_batch()
     {
         using var f = new AnalyticsFixture();
         f.StartAnalytics();
@@ -136,7 +136,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void AReplyArrivingAfterAPauseAndResumeIsIgnoredAndItsEventsAreSentAgain()
+    public void A_reply_arriving_after_a_pause_and_resume_is_ignored_and_its_events_are_sent_again()
     {
         using var f = new AnalyticsFixture();
         f.StartAnalytics();
@@ -161,7 +161,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void CrashReportMetadataStaysInTheLogAndCarriesNoToken()
+    public void Crash_report_metadata_stays_in_the_log_and_carries_no_token()
     {
         using var f = new AnalyticsFixture();
         f.StartAnalytics();
@@ -177,7 +177,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void MadeBeforeTheKeychainIsReadyTheManagerWaitsForItInsteadOfLoggingAnError()
+    public void Made_before_the_keychain_is_ready_the_manager_waits_for_it_instead_of_logging_an_error()
     {
         using var f = new AnalyticsFixture(keychainReady: false);
         f.Cloud.CanUseCloud = false;
@@ -193,7 +193,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void ABatchReachesTheCloudAsASignedClientEventOperationAndItsAcceptedEventsAreDeleted()
+    public void A_batch_reaches_the_cloud_as_a_signed_client_event_operation_and_its_accepted_events_are_deleted()
     {
         using var f = new AnalyticsFixture();
         using var http = new RecordingCloudTransport();

@@ -6,7 +6,7 @@ namespace Lumora.Tests.app_framework.storage.analytics;
 public class AnalyticsTrackersTests
 {
     [Fact]
-    public void IdleStartsOnlyBeyondAMinuteAndATouchEndsItWithABatch()
+    public void Idle_starts_only_beyond_a_minute_and_a_touch_ends_it_with_a_batch()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -42,7 +42,7 @@ public class AnalyticsTrackersTests
     }
 
     [Fact]
-    public void AnAliveRecordNewerThanTheLastEventMakesAnAliveEvent()
+    public void An_alive_record_newer_than_the_last_event_makes_an_alive_event()
     {
         using var f = new AnalyticsFixture();
         Directory.CreateDirectory(f.BaseFolder);
@@ -57,7 +57,7 @@ public class AnalyticsTrackersTests
     }
 
     [Fact]
-    public void ContextOverridesItemsInPlaceAndClearingReportsHowLongItLasted()
+    public void Context_overrides_items_in_place_and_clearing_reports_how_long_it_lasted()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -82,7 +82,7 @@ public class AnalyticsTrackersTests
     }
 
     [Fact]
-    public void SceneTrackingSkipsTheSplashAndAnAdditiveUnloadRestoresTheSceneBelow()
+    public void Scene_tracking_skips_the_splash_and_an_additive_unload_restores_the_scene_below()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;

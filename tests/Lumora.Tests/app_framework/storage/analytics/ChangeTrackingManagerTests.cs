@@ -6,7 +6,7 @@ namespace Lumora.Tests.app_framework.storage.analytics;
 public class ChangeTrackingManagerTests
 {
     [Fact]
-    public void AFreshDeviceCountsANewDeviceAndAnInstallOnce()
+    public void A_fresh_device_counts_a_new_device_and_an_install_once()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -23,7 +23,7 @@ public class ChangeTrackingManagerTests
     }
 
     [Fact]
-    public void ANewBuildNumberMakesOneUpdateEvent()
+    public void A_new_build_number_makes_one_update_event()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -42,7 +42,7 @@ public class ChangeTrackingManagerTests
     }
 
     [Fact]
-    public void DataDeletedButKeychainKeptCountsAModifiedDeviceAndAReinstall()
+    public void Data_deleted_but_keychain_kept_counts_a_modified_device_and_a_reinstall()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;

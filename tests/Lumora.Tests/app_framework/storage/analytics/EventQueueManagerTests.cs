@@ -5,7 +5,7 @@ namespace Lumora.Tests.app_framework.storage.analytics;
 public class EventQueueManagerTests
 {
     [Fact]
-    public void FilesAreListedInIdOrderAndEachEventIsSentOnce()
+    public void Files_are_listed_in_id_order_and_each_event_is_sent_once()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -21,7 +21,7 @@ public class EventQueueManagerTests
     }
 
     [Fact]
-    public void AnEmptyOrBrokenEventFileGoesAsAnEmptyObjectAndIsDeletedWithItsBatch()
+    public void An_empty_or_broken_event_file_goes_as_an_empty_object_and_is_deleted_with_its_batch()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -44,7 +44,7 @@ public class EventQueueManagerTests
     }
 
     [Fact]
-    public void DeleteAllDataLeavesFreshStatesAndAnEmptyItemsFolder()
+    public void Delete_all_data_leaves_fresh_states_and_an_empty_items_folder()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;
@@ -67,7 +67,7 @@ public class EventQueueManagerTests
     [Theory]
     [InlineData("../../escaped")]
     [InlineData("not json")]
-    public void ATamperedGlobalStateNeverBecomesAPath(string guid)
+    public void A_tampered_global_state_never_becomes_a_path(string guid)
     {
         using var f = new AnalyticsFixture();
         Directory.CreateDirectory(f.BaseFolder);
@@ -81,7 +81,7 @@ public class EventQueueManagerTests
     }
 
     [Fact]
-    public void TheLastEventTimeIsWrittenAtMostOncePerSecondExceptForUseTimeEnd()
+    public void The_last_event_time_is_written_at_most_once_per_second_except_for_use_time_end()
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;

@@ -18,7 +18,7 @@ public class FeatureEventsTests
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void AFeaturesEventCarriesItsDataInOrderAndIsMadeButNeverQueued(string made, EventType expectedType, string[] expectedData)
+    public void A_features_event_carries_its_data_in_order_and_is_made_but_never_queued(string made, EventType expectedType, string[] expectedData)
     {
         using var f = new AnalyticsFixture();
         f.Cloud.CanUseCloud = false;

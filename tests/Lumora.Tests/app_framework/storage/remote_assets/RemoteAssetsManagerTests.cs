@@ -11,7 +11,7 @@ public class RemoteAssetsManagerTests
     private static readonly byte[] s_png = TextureExport.ToPng(new Texture2D(2, 2));
 
     [Fact]
-    public void TwelveAddressesStartTenDownloadsAtOnceAndTheRestAsEarlierOnesFinish()
+    public void Twelve_addresses_start_ten_downloads_at_once_and_the_rest_as_earlier_ones_finish()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -43,7 +43,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void ADuplicateIsAlreadyInProgressAndTheFirstCallerGetsTheResult()
+    public void A_duplicate_is_already_in_progress_and_the_first_caller_gets_the_result()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -72,7 +72,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void AFailedSaveIsReportedAsFailedAndTheAssetIsNotPresent()
+    public void A_failed_save_is_reported_as_failed_and_the_asset_is_not_present()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -95,7 +95,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void AFailedDownloadLeavesNoFileAndTheNextCallTriesAgain()
+    public void A_failed_download_leaves_no_file_and_the_next_call_tries_again()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -116,7 +116,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void AFileOnDiskFinishesInTheSameCallWithoutARequest()
+    public void A_file_on_disk_finishes_in_the_same_call_without_a_request()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -136,7 +136,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void ARequestWithoutADownloadOfAnAssetNotSeenInThisRunFails()
+    public void A_request_without_a_download_of_an_asset_not_seen_in_this_run_fails()
     {
         using var t = TestEngine.Create();
         var (files, assets) = Start(t);
@@ -150,7 +150,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void OnlyHttpsAddressesAreFetched()
+    public void Only_https_addresses_are_fetched()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -165,7 +165,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void NamesHashTheAddressBytesSoAddressesDifferingOutsideAsciiGetTheirOwnFiles()
+    public void Names_hash_the_address_bytes_so_addresses_differing_outside_ascii_get_their_own_files()
     {
         using var t = TestEngine.Create();
         var (_, assets) = Start(t);
@@ -180,7 +180,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void APutOnTopMovesOnlyAWaitingRequest()
+    public void A_put_on_top_moves_only_a_waiting_request()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -198,7 +198,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void TheCleanUpDeletesOnlyFilesThatNoKeyListsAnyMore()
+    public void The_clean_up_deletes_only_files_that_no_key_lists_any_more()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -231,7 +231,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void ADeletedTextureIsDownloadedAnew()
+    public void A_deleted_texture_is_downloaded_anew()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -254,7 +254,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void ASoundFromAFileAddressIsStoredOnceAndASharedSoundIsRefused()
+    public void A_sound_from_a_file_address_is_stored_once_and_a_shared_sound_is_refused()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -276,7 +276,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void DiscardingStopsEverythingWithoutCallingBack()
+    public void Discarding_stops_everything_without_calling_back()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();
@@ -299,7 +299,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void TheCleanUpTableKeepsFilesWhenAKeyIsNewOrUnchangedAndRefusesAnEmptyKey()
+    public void The_clean_up_table_keeps_files_when_a_key_is_new_or_unchanged_and_refuses_an_empty_key()
     {
         using var t = TestEngine.Create();
         var (files, assets) = Start(t);
@@ -317,7 +317,7 @@ public class RemoteAssetsManagerTests
     }
 
     [Fact]
-    public void ASharedTextureIsStoredInTheSharedFolderOnceAndItsCleanUpDeletesItThere()
+    public void A_shared_texture_is_stored_in_the_shared_folder_once_and_its_clean_up_deletes_it_there()
     {
         using var t = TestEngine.Create();
         using var http = new GatedHttpTransport();

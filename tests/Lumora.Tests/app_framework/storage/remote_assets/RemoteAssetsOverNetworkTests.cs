@@ -15,7 +15,7 @@ public class RemoteAssetsOverNetworkTests
     [InlineData("/icon.png", RemoteAssetsManager.ResultType.Success)]
     [InlineData("/missing.png", RemoteAssetsManager.ResultType.Failure)]
     [InlineData("/dropped.png", RemoteAssetsManager.ResultType.Failure)]
-    public void ATextureIsSavedOnlyWhenTheServerAnswersItWhole(string path, RemoteAssetsManager.ResultType expected)
+    public void A_texture_is_saved_only_when_the_server_answers_it_whole(string path, RemoteAssetsManager.ResultType expected)
     {
         using var t = TestEngine.Create();
         using var server = new LoopbackHttpServer();

@@ -87,10 +87,10 @@ public sealed class FashionShopSceneTests
         var freeHook = Hook(0);
 
         // The shirt off its hook onto the floor folds; the trousers onto the free hook hang there, moving in a tenth of a second.
-        DragAndRelease(t, shirt, new Vector2(FashionShopScene.RAIL_X - 4.5f, GROUND + 1f));
+        LiftByMiddleAndRelease(t, shirt, new Vector2(FashionShopScene.RAIL_X - 4.5f, GROUND + 1f));
         Assert.Equal(LevelTwoStateHangHandler.StateType.Folded, shirt.HangHandler!.CurrentState);
         Assert.Null(shirt.Transform.Parent?.SceneObject.GetComponent<LevelHangArea>());
-        DragAndRelease(t, trousers, freeHook.GetHangPosition() - trousers.HangHandler!.HangPoint, releaseFrames: 0);
+        LiftByMiddleAndRelease(t, trousers, freeHook.GetHangPosition() - trousers.HangHandler!.HangPoint, releaseFrames: 0);
         Assert.Equal(LevelTwoStateHangHandler.StateType.Hanged, trousers.HangHandler.CurrentState);
         t.Frames(8);
         Assert.Same(freeHook.Transform, trousers.Transform.Parent);
@@ -129,7 +129,7 @@ public sealed class FashionShopSceneTests
         Assert.Contains(visitor.CurrentCAConfig?.name, bench.GetComponent<Trov.ContextualAnimation.LevelCADefaultSitAreaHandler>()!.GetAnimations().Select(c => c.name));
 
         // Taken off the bench and the room left: coming back, there is still one visitor, where it was put.
-        DragAndRelease(t, visitor, new Vector2(FashionShopScene.BENCH_X + 2f, GROUND));
+        LiftByMiddleAndRelease(t, visitor, new Vector2(FashionShopScene.BENCH_X + 2f, GROUND));
         Assert.False(visitor.Transform.IsChildOf(bench.Transform));
         launch.Tap("Back");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
@@ -174,15 +174,15 @@ public sealed class FashionShopSceneTests
         var look = ((SpriteView)scarf.MyRenderer!).Sprite;
         Assert.EndsWith(LevelClothingItem.HANGED_SUFFIX, look!.Name);
 
-        DragAndRelease(t, scarf, new Vector2(FashionShopScene.PEG_X - 2f, GROUND + 1f));
+        LiftByMiddleAndRelease(t, scarf, new Vector2(FashionShopScene.PEG_X - 2f, GROUND + 1f));
         Assert.Null(peg.CurrentItem);
         Assert.Same(look, ((SpriteView)scarf.MyRenderer!).Sprite);
-        DragAndRelease(t, scarf, peg.GetHangPosition() - scarf.HangHandler!.HangPoint);
+        LiftByMiddleAndRelease(t, scarf, peg.GetHangPosition() - scarf.HangHandler!.HangPoint);
         Assert.Same(peg.Transform, scarf.Transform.Parent);
         Assert.Same(scarf.HangHandler, peg.CurrentItem);
 
         // Another device's hang: off the peg here, the replay hangs it again with the short move.
-        DragAndRelease(t, scarf, new Vector2(FashionShopScene.PEG_X - 2f, GROUND + 1f));
+        LiftByMiddleAndRelease(t, scarf, new Vector2(FashionShopScene.PEG_X - 2f, GROUND + 1f));
         scarf.Multiplayer_DropInteract(peg, new Trov.Multiplayer.MPEventIdentifierData(scarf.Multiplayer_ComponentIndex, LevelHangableClothingSingleStateItem.MULTIPLAYER_SINGLE_STATE_KEY, null));
         t.Frames(10);
         Assert.Same(peg.Transform, scarf.Transform.Parent);
@@ -314,7 +314,7 @@ public sealed class FashionShopSceneTests
     }
 
     /// <summary>Picks the thing up by its middle, carries it in short steps until its base is at <paramref name="target"/>, and lets go.</summary>
-    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target, int releaseFrames = 120)
+    private static void LiftByMiddleAndRelease(TestEngine t, LevelItem item, Vector2 target, int releaseFrames = 120)
     {
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
@@ -326,15 +326,7 @@ public sealed class FashionShopSceneTests
         var pointer = grab + new Vector2(0f, 0.3f);
         t.Backend.PointerMove(Screen(pointer));
         t.Frames(10);
-        var end = target + offset;
-        while (Vector2.Distance(pointer, end) > 0.001f)
-        {
-            var step = end - pointer;
-            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
-            t.Backend.PointerMove(Screen(pointer));
-            t.Frames();
-        }
-
+        StepFinger(t, pointer, target + offset);
         t.Frames(30);
         t.Backend.PointerUp();
         t.Frames(Math.Max(1, releaseFrames));

@@ -110,7 +110,7 @@ public sealed class FashionShopToddlerTests
     /// <summary>Takes the toddler by its belly and lets go with its middle over the door.</summary>
     private static void CarryToDoor(TestEngine t, LevelToddler toddler, PlaceDoor door)
     {
-        PlacePeopleTests.DragAndRelease(t, toddler, () => DoorMiddle(door) - new Vector2(0f, 0.5f), GRAB_HEIGHT);
+        DragAndRelease(t, toddler, () => DoorMiddle(door) - new Vector2(0f, 0.5f), GRAB_HEIGHT);
         t.Frames(60);
     }
 
@@ -130,7 +130,7 @@ public sealed class FashionShopToddlerTests
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
     private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler)
     {
-        PlacePeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
+        DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
         t.Frames(60);
     }
 

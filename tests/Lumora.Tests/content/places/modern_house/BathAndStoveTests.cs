@@ -34,7 +34,7 @@ public sealed class BathAndStoveTests
         var top = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
         thing.Transform.Position = new Vector3(top + new Vector2(-1.8f, -1f), 0f);
         t.Frames(30);
-        PlaceFurnitureTests.DragAndRelease(t, thing, top + new Vector2(0f, 0.05f));
+        DragByBaseAndRelease(t, thing, top + new Vector2(0f, 0.05f));
 
         Assert.Equal(takes, thing.CurrentDropArea == area);
         Assert.Equal(takes, area.CanConsumeItem(thing));

@@ -80,7 +80,7 @@ public sealed class BeingsTests
         Assert.False(toddlerHandlerAdded);
         Assert.Equal(LevelToddlerAnimations.General_Eat_Sitting, Track(toddler, 0));
         var last = cookie.Position2D;
-        Assert.True(PlacePeopleTests.RunUntil(t, () =>
+        Assert.True(RunUntil(t, () =>
         {
             if (!cookie.IsDestroyed)
             {
@@ -93,7 +93,7 @@ public sealed class BeingsTests
         // It shrinks away at the mouth as drawn, above the head bone.
         Assert.InRange(Vector2.Distance(drawnMouth, last), 0f, 0.03f);
         Assert.True(Vector2.Distance(headBone, last) > 0.1f, $"{headBone} {last}");
-        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
+        Assert.True(RunUntil(t, () => Track(toddler, 0) == LevelToddlerAnimations.General_Sit_Idle, 600));
         Assert.Empty(t.Errors);
     }
 
@@ -154,7 +154,7 @@ public sealed class BeingsTests
 
         Assert.Equal(LevelBabyAnimations.General_Drink_Milk, Track(baby, 0));
         Assert.Same(baby.Transform, milk.Transform.Parent);
-        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 600));
+        Assert.True(RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 600));
         t.Frames(120);
         Assert.True(milk.Enabled);
         Assert.NotSame(baby.Transform, milk.Transform.Parent);
@@ -176,8 +176,8 @@ public sealed class BeingsTests
         // Let go with its mouth over the bowl.
         var bowl = Item("Pet Bowl");
         var bowlMiddle = bowl.MyGameShape!.GetWorldBounds().Center;
-        PlacePeopleTests.DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
-        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
+        DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
+        Assert.True(RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
         Assert.False(bowl.IsDestroyed);
         Assert.Empty(t.Errors);
     }
@@ -207,7 +207,7 @@ public sealed class BeingsTests
         var cat = Being<LevelCat>("Cat");
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
 
-        PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
+        DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Same(cat, handler.PairLevelItem);
 
@@ -221,7 +221,7 @@ public sealed class BeingsTests
         t.Frames(20);
         Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
         t.Frames(60);
-        PlacePeopleTests.DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
+        DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
         Assert.Empty(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         Assert.Empty(t.Errors);
     }
@@ -253,7 +253,7 @@ public sealed class BeingsTests
             var baby = Being<LevelBaby>("Baby");
             baby.SetAnimation(LevelBabyAnimations.CA_Emojis_Baby_Sleeping_Gesture, true, 0);
             baby.PDAnimationName = LevelBabyAnimations.CA_Emojis_Baby_Sleeping_Gesture;
-            PlacePeopleTests.DragAndRelease(t, Being<LevelDog>("Dog"), () => new Vector2(-6f, GROUND));
+            DragAndRelease(t, Being<LevelDog>("Dog"), () => new Vector2(-6f, GROUND));
             var dogX = Being<LevelDog>("Dog").Position2D.X;
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
             Assert.Empty(t.Errors);
@@ -377,7 +377,7 @@ public sealed class BeingsTests
         var handler = pacifier.GetComponent<Game.Level.LevelBabyPacifierHandler>()!;
         var lying = pacifier.GetComponent<SpriteView>()!.Sprite;
 
-        PlacePeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea!.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+        DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea!.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
 
         Assert.True(being.MouthDropArea!.Transform == pacifier.Transform.Parent, $"{pacifier.Transform.Parent?.SceneObject.Name} {pacifier.Position2D} {being.MouthDropArea.Transform.Position}");
         Assert.True(handler.IsOnMouth);
@@ -387,7 +387,7 @@ public sealed class BeingsTests
         Assert.Same(being.MouthDropArea.Transform, being.GetMouthTransform());
 
         // Carried about, the being keeps it in its mouth.
-        PlacePeopleTests.DragAndRelease(t, being, () => being.Position2D + new Vector2(-1f, 0f));
+        DragAndRelease(t, being, () => being.Position2D + new Vector2(-1f, 0f));
         Assert.Same(being.MouthDropArea.Transform, pacifier.Transform.Parent);
 
         being.FreeMouth();
@@ -396,7 +396,7 @@ public sealed class BeingsTests
         Assert.Same(lying, pacifier.GetComponent<SpriteView>()!.Sprite);
         Assert.False(pacifier.Transform.IsChildOf(being.Transform));
 
-        PlacePeopleTests.DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
+        DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
         Assert.True(handler.IsOnMouth);
         being.DestroyAvatar(true);
         t.Frames(60);
@@ -421,8 +421,8 @@ public sealed class BeingsTests
 
         DropOverMouth(t, milk, being, name == "Baby" ? LevelBaby.MOUTH_BONE : LevelToddler.MOUTH_BONE);
         var drinking = Track(being, 0);
-        Assert.True(PlacePeopleTests.RunUntil(t, () => !fillable.IsFull() && !liquid.ActiveSelf, 120));
-        Assert.True(PlacePeopleTests.RunUntil(t, () => milk.Enabled && Track(being, 0) != drinking, 600));
+        Assert.True(RunUntil(t, () => !fillable.IsFull() && !liquid.ActiveSelf, 120));
+        Assert.True(RunUntil(t, () => milk.Enabled && Track(being, 0) != drinking, 600));
         t.Frames(60);
 
         // Emptied, it is not drunk from: the being goes on as it was.
@@ -455,8 +455,6 @@ public sealed class BeingsTests
     private static T Being<T>(string name)
         where T : Component => Objects.Find(name)!.GetComponent<T>()!;
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static string? Track(LevelItem being, int track) => being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(track);
 
     private static Vector2 MouthOf(LevelBeingBase being) =>
@@ -467,7 +465,7 @@ public sealed class BeingsTests
     private static void DropOverMouth(TestEngine t, LevelItem item, LevelBeingBase being, string bone)
     {
         Assert.True(LevelBeingEating.TryGetMouthPosition(being, bone, out _));
-        PlacePeopleTests.DragAndRelease(t, item, () =>
+        DragAndRelease(t, item, () =>
         {
             var middle = item.MyGameShape!.GetWorldBounds().Center;
             return MouthOf(being) - (new Vector2(middle.X, middle.Y) - item.Position2D);

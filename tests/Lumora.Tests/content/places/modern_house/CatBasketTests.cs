@@ -31,7 +31,7 @@ public sealed class CatBasketTests
         t.Frames(30);
         Assert.DoesNotContain(cat.CAHandlers, h => h is CatBasketAnimations);
 
-        PlacePeopleTests.DragAndRelease(t, cat, () => top + new Vector2(0f, 0.3f), grabHeight: 0.4f);
+        DragAndRelease(t, cat, () => top + new Vector2(0f, 0.3f), grabHeight: 0.4f);
         Assert.Same(bed, cat.CurrentDropArea);
         Assert.Single(cat.CAHandlers, h => h is CatBasketAnimations);
 
@@ -47,7 +47,7 @@ public sealed class CatBasketTests
 
         Trov.GameCamera.Current!.FocusOnXPosition(CatBasket.BASKET_X);
         t.Frames(30);
-        PlacePeopleTests.DragAndRelease(t, cat, () => new Vector2(top.X - 1.5f, GROUND + 0.05f), grabHeight: 0.4f);
+        DragAndRelease(t, cat, () => new Vector2(top.X - 1.5f, GROUND + 0.05f), grabHeight: 0.4f);
         Assert.NotSame(bed, cat.CurrentDropArea);
         Assert.DoesNotContain(cat.CAHandlers, h => h is CatBasketAnimations);
         Assert.Empty(launch.Errors);

@@ -21,8 +21,8 @@ public sealed class DragActionsTests
         t.Frames(1);
         launch.Tap("Accept Button");
         PlaceFurnitureTests.EnterRoom(launch);
-        var sponge = PlacePeopleTests.Item(DragActions.SPONGE_NAME);
-        var tomo = PlacePeopleTests.Person("Tomo");
+        var sponge = Item(DragActions.SPONGE_NAME);
+        var tomo = Person("Tomo");
         var mirror = Objects.Find(DragActions.MIRROR_NAME)!.GetComponent<DustyMirror>()!;
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));

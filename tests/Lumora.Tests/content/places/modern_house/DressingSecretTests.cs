@@ -68,14 +68,14 @@ public sealed class DressingSecretTests
     private static void Put(string person, string skin)
     {
         Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null));
-        PlacePeopleTests.Person(person).ClothingHandler!.PutClothing(category, skin, 0, (Engine.Color.White, Engine.Color.White), true);
+        Person(person).ClothingHandler!.PutClothing(category, skin, 0, (Engine.Color.White, Engine.Color.White), true);
     }
 
     private static void Remove(string person, string skin)
     {
         Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null));
         var clothingType = (int)Trov.Avatars.Categories.CharacterCategoryTypeLevelExtensionMethods.GetLevelClothingType((Trov.Avatars.Categories.CharacterCategoryType)category);
-        Assert.True(PlacePeopleTests.Person(person).ClothingHandler!.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false));
+        Assert.True(Person(person).ClothingHandler!.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false));
     }
 
     private static TestEngine Load(TestEngine? engine = null)

@@ -39,7 +39,7 @@ public sealed class NurseryTests
 
         var middle = area.MyGameShape!.GetWorldBounds().Center;
         // The toddler is taken by its belly: its touch shape follows its limbs.
-        PlacePeopleTests.DragAndRelease(t, item, () => new Vector2(middle.X, middle.Y + 0.2f), item is LevelToddler ? 0.8f : 0.1f);
+        DragAndRelease(t, item, () => new Vector2(middle.X, middle.Y + 0.2f), item is LevelToddler ? 0.8f : 0.1f);
 
         var keptBy = (item as LevelSmallAvatarBase)?.CurrentRestArea ?? (LevelConsumerAreaBase?)item.CurrentDropArea;
         Assert.True(kept == (keptBy == area), $"{keptBy?.Name} at {item.Position2D}");
@@ -54,11 +54,11 @@ public sealed class NurseryTests
         var pear = Objects.Find("Pear")!.GetComponent<LevelItem>()!;
         Assert.Same(bowl, pear.CurrentDropArea);
 
-        PlacePeopleTests.DragAndRelease(t, pear, () => new Vector2(START_X, GROUND));
+        DragAndRelease(t, pear, () => new Vector2(START_X, GROUND));
         Assert.NotSame(bowl, pear.CurrentDropArea);
 
         var middle = bowl.MyGameShape!.GetWorldBounds().Center;
-        PlacePeopleTests.DragAndRelease(t, pear, () => new Vector2(middle.X, middle.Y + 0.1f));
+        DragAndRelease(t, pear, () => new Vector2(middle.X, middle.Y + 0.1f));
         Assert.Same(bowl, pear.CurrentDropArea);
         Assert.Empty(t.Errors);
     }

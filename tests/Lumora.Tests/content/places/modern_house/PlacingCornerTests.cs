@@ -26,7 +26,7 @@ public sealed class PlacingCornerTests
         var bottle = Item("Leaf Bottle");
         var bin = Objects.Find("Bin Opening")!.GetComponent<LevelKillArea>()!;
 
-        DragAndRelease(t, bottle, new Vector2(PlacingCorner.BIN_X, GROUND + 1.5f));
+        DragByMiddleAndRelease(t, bottle, new Vector2(PlacingCorner.BIN_X, GROUND + 1.5f));
 
         Assert.Equal([bottle], bin.ItemsToDestroy);
         Assert.False(bottle.SceneObject.ActiveSelf);
@@ -52,7 +52,7 @@ public sealed class PlacingCornerTests
         item.Transform.SetParent(null, keepWorldPose: true);
         item.Transform.Position = new Vector3(PlacingCorner.FOOD_BIN_X - 1.5f, GROUND, 0f);
         t.Frames(2);
-        DragAndRelease(t, item, new Vector2(PlacingCorner.FOOD_BIN_X, GROUND + 1.5f));
+        DragByMiddleAndRelease(t, item, new Vector2(PlacingCorner.FOOD_BIN_X, GROUND + 1.5f));
         t.Frames(60);
 
         Assert.Equal(swallowed, foodBin.ItemsToDestroy.Contains(item));
@@ -76,16 +76,16 @@ public sealed class PlacingCornerTests
         Assert.Same(top.Transform, pane.Transform.Parent);
         Assert.Single(LevelWindowOnlyObjectWallArea.List);
 
-        DragAndRelease(t, pane, new Vector2(WindowShelf.SHELF_X - 1.5f, GROUND + 0.1f));
+        DragByMiddleAndRelease(t, pane, new Vector2(WindowShelf.SHELF_X - 1.5f, GROUND + 0.1f));
         t.Frames(60);
         Assert.NotSame(top.Transform, pane.Transform.Parent);
 
-        DragAndRelease(t, bottle, onShelf);
+        DragByMiddleAndRelease(t, bottle, onShelf);
         t.Frames(60);
         Assert.NotSame(top.Transform, bottle.Transform.Parent);
         Assert.True(bottle.Transform.Position.Y < onShelf.Y - 1f, "the bottle falls past the shelf");
 
-        DragAndRelease(t, pane, onShelf);
+        DragByMiddleAndRelease(t, pane, onShelf);
         t.Frames(60);
         Assert.Same(top.Transform, pane.Transform.Parent);
         Assert.Empty(t.Errors);
@@ -99,12 +99,12 @@ public sealed class PlacingCornerTests
         var hook = Objects.Find("Hook Peg")!.GetComponent<LevelHangArea>()!;
         Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
 
-        DragAndRelease(t, bag, new Vector2(PlacingCorner.HOOK_X + 2.5f, GROUND + 1f));
+        DragByMiddleAndRelease(t, bag, new Vector2(PlacingCorner.HOOK_X + 2.5f, GROUND + 1f));
         Assert.Null(hook.CurrentItem);
         Assert.False(hook.HasItemsOnSelf());
 
         var hangPoint = bag.GetComponent<LevelHangHandler>()!.HangPoint;
-        DragAndRelease(t, bag, hook.GetHangPosition() - hangPoint);
+        DragByMiddleAndRelease(t, bag, hook.GetHangPosition() - hangPoint);
         Assert.Same(bag.GetComponent<LevelHangHandler>(), hook.CurrentItem);
         Assert.Same(hook.Transform, bag.Transform.Parent);
         Assert.Equal(hook.GetHangPosition().Y, bag.Position2D.Y + hangPoint.Y, 3);
@@ -118,8 +118,8 @@ public sealed class PlacingCornerTests
         var top = Objects.Find("Stand Top")!.GetComponent<LevelSingleItemDropArea>()!;
         var standTop = new Vector2(PlacingCorner.STAND_X, GROUND + PlacingCorner.STAND_HEIGHT + 0.2f);
 
-        DragAndRelease(t, Item("Sky Bottle"), standTop);
-        DragAndRelease(t, Item("Leaf Bottle"), standTop);
+        DragByMiddleAndRelease(t, Item("Sky Bottle"), standTop);
+        DragByMiddleAndRelease(t, Item("Leaf Bottle"), standTop);
 
         Assert.Same(top, Item("Sky Bottle").CurrentDropArea);
         Assert.Equal(ItemOrientationType.Stand, Item("Sky Bottle").OrientationHandler!.CurrentOrientationType);
@@ -134,7 +134,7 @@ public sealed class PlacingCornerTests
         var tomo = Objects.Find("Tomo")!.GetComponent<LevelCharacter>()!;
         var area = Objects.Find("Mira Pair Area")!.GetComponent<LevelCharacterDropActionArea>()!;
 
-        DragAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
+        DragByMiddleAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
 
         var handler = Assert.IsType<LevelCACharacterPairHandler>(area.CurrentPair?.caHandler);
         Assert.Same(tomo, area.CurrentPair!.levelItem);
@@ -148,7 +148,7 @@ public sealed class PlacingCornerTests
         Assert.Equal("CA/Altar_Left/Hold_The_Hand", tomo.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
 
         // Taken by the chest: the open menu covers the feet.
-        DragAndRelease(t, tomo, mira.Position2D + new Vector2(5f, 0f), grabHeight: 1.5f);
+        DragByMiddleAndRelease(t, tomo, mira.Position2D + new Vector2(5f, 0f), grabHeight: 1.5f);
         Assert.Null(area.CurrentPair);
         Assert.DoesNotContain(mira.CAHandlers, h => h is LevelCAPairHandlerBase);
         Assert.Empty(t.Errors);
@@ -162,7 +162,7 @@ public sealed class PlacingCornerTests
         using var t = Load();
         var cabin = Objects.Find("Elevator Cabin")!.GetComponent<LevelCrossLevelDropArea>()!;
 
-        DragAndRelease(t, Item("Sky Bottle"), new Vector2(PlacingCorner.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
+        DragByMiddleAndRelease(t, Item("Sky Bottle"), new Vector2(PlacingCorner.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
 
         Assert.Same(cabin, Item("Sky Bottle").CurrentDropArea);
     }
@@ -181,7 +181,7 @@ public sealed class PlacingCornerTests
         t.Frames(2);
 
         var middle = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter();
-        DragAndRelease(t, shaker, middle - new Vector2(0f, 0.4f));
+        DragByMiddleAndRelease(t, shaker, middle - new Vector2(0f, 0.4f));
 
         Assert.Same(mira, shaker.CurrentCharacter);
         Assert.Same(shaker, LevelItemOnCharacterBase.GetCurrentBehaviorItem(mira));
@@ -226,8 +226,6 @@ public sealed class PlacingCornerTests
         PlacingCorner.BuildRoom(GROUND);
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
 
     private static void Tap(TestEngine t, Vector2 world)
@@ -239,7 +237,7 @@ public sealed class PlacingCornerTests
     }
 
     /// <summary>Takes the thing by its middle, carries it in short steps until its origin is at <paramref name="target"/>, and lets go.</summary>
-    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
+    private static void DragByMiddleAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
     {
         // A person is taken by the feet, as it dangles from the finger; a thing by its middle, where it is now.
         item.MyCShape?.UpdateTransformDataIfNeeded(true);
@@ -247,16 +245,7 @@ public sealed class PlacingCornerTests
         var pointer = item is LevelCharacter ? item.Position2D + new Vector2(0f, grabHeight) : new Vector2(middle.X, middle.Y);
         t.Backend.PointerDown(Screen(pointer));
         t.Frames();
-        var end = (item.IgnoreXDragOffset ? target : target + (pointer - item.Position2D)) - item.FixedOffset;
-
-        while (Vector2.Distance(pointer, end) > 0.001f)
-        {
-            var step = end - pointer;
-            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
-            t.Backend.PointerMove(Screen(pointer));
-            t.Frames();
-        }
-
+        StepFinger(t, pointer, (item.IgnoreXDragOffset ? target : target + (pointer - item.Position2D)) - item.FixedOffset);
         t.Frames(20);
         t.Backend.PointerUp();
         t.Frames(90);

@@ -33,7 +33,7 @@ public sealed class RoomPetsTests
         var owner = Find<LevelItem>(ownerName);
         var target = (ICATarget)owner;
 
-        PlacePeopleTests.DragAndRelease(t, partner, () => owner.Position2D + new Vector2(besideX, 0f));
+        DragAndRelease(t, partner, () => owner.Position2D + new Vector2(besideX, 0f));
         var handler = Assert.Single(target.CAHandlers.OfType<LevelCAPairHandlerBase>());
         Assert.IsType(handlerType, handler);
         Assert.Same(partner, handler.PairLevelItem);
@@ -73,7 +73,7 @@ public sealed class RoomPetsTests
         Assert.True(apple.Transform.IsChildOf(mira.Transform));
 
         // Let go on her left: on her right the cat would reach Tomo's hand and be held.
-        PlacePeopleTests.DragAndRelease(t, Find<LevelCat>("Cat"), () => mira.Position2D + new Vector2(-1.3f, 0f));
+        DragAndRelease(t, Find<LevelCat>("Cat"), () => mira.Position2D + new Vector2(-1.3f, 0f));
         Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
         t.Frames(60);
 
@@ -89,8 +89,8 @@ public sealed class RoomPetsTests
         var mira = Find<LevelCharacter>("Mira");
         var secondDog = Find<LevelDog>(RoomPets.SECOND_DOG_NAME);
         var dog = Find<LevelDog>("Dog");
-        PlacePeopleTests.DragAndRelease(t, dog, () => mira.Position2D + new Vector2(0.9f, 0f));
-        PlacePeopleTests.DragAndRelease(t, secondDog, () => dog.Position2D + new Vector2(0.9f, 0f));
+        DragAndRelease(t, dog, () => mira.Position2D + new Vector2(0.9f, 0f));
+        DragAndRelease(t, secondDog, () => dog.Position2D + new Vector2(0.9f, 0f));
         var withMira = Assert.Single(mira.CAHandlers.OfType<LevelCADogPairHandler>());
         Assert.Same(dog, Assert.Single(secondDog.CAHandlers.OfType<LevelCAPairDogNearDogHandler>()).PairLevelItem);
 
@@ -114,7 +114,7 @@ public sealed class RoomPetsTests
 
         // The finger carries the cat by its back and lets go on her hand.
         var hand = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
-        PlacePeopleTests.DragAndRelease(t, cat, () => hand.GetWorldCenter() - new Vector2(0f, 0.1f) + cat.FixedOffset);
+        DragAndRelease(t, cat, () => hand.GetWorldCenter() - new Vector2(0f, 0.1f) + cat.FixedOffset);
         t.Frames(10);
 
         var held = Assert.Single(mira.CAHandlers.OfType<Game.Level.ContextualAnimation.LevelCACatOnCharacterHandler>());

@@ -112,7 +112,7 @@ public sealed class ToddlerClothesTests
 
     /// <summary>Carries the piece over the toddler's belly and lets go.</summary>
     private static void DropOnToddler(TestEngine t, LevelItem piece, LevelToddler toddler) =>
-        PlacePeopleTests.DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
+        DragAndRelease(t, piece, () => toddler.Position2D + new Vector2(0f, 0.45f));
 
     private static TestEngine Load()
     {

@@ -14,7 +14,7 @@ namespace Lumora.Tests.content.places.park;
 public sealed class ParkAvatarsTests
 {
     [Fact]
-    public void ThePersonStandsDressedAndPlaysItsAnimationWithNoGrownUpsButtonsOnScreen()
+    public void The_person_stands_dressed_and_plays_its_animation_with_no_grown_ups_buttons_on_screen()
     {
         using var t = InThePark(10);
 
@@ -37,7 +37,7 @@ public sealed class ParkAvatarsTests
     }
 
     [Fact]
-    public void ThePersonDrawsInFrontOfTheTrees()
+    public void The_person_draws_in_front_of_the_trees()
     {
         using var t = InThePark(2);
 

@@ -29,7 +29,7 @@ public sealed class ParkGadgetsTests
         Assert.True(hint.Bubble?.SceneObject.ActiveSelf, "the bubble suggests the dough on the mould");
         var target = Item(onto);
 
-        PlaceFurnitureTests.DragAndRelease(t, Item(dropped), target.Position2D + new Vector2(0f, 0.3f));
+        DragByBaseAndRelease(t, Item(dropped), target.Position2D + new Vector2(0f, 0.3f));
         t.Frames(30);
 
         Assert.Null(Objects.Find("Dough"));
@@ -48,7 +48,7 @@ public sealed class ParkGadgetsTests
         var stacker = Objects.Find("Crate Stacker")!.GetComponent<LevelDropAreaStacker>()!;
         Assert.Equal(2, stacker.ItemsInStack);
 
-        PlaceFurnitureTests.DragAndRelease(t, Item("Sky Crate"), new Vector2(ParkGadgets.STACKER_X, GROUND + 2.5f));
+        DragByBaseAndRelease(t, Item("Sky Crate"), new Vector2(ParkGadgets.STACKER_X, GROUND + 2.5f));
 
         Assert.Equal(3, stacker.ItemsInStack);
         Assert.Same(Objects.Find("Coral Crate Top")!.Transform, Item("Sky Crate").Transform.Parent);
@@ -65,7 +65,7 @@ public sealed class ParkGadgetsTests
         var stacker = Objects.Find("Crate Stacker")!.GetComponent<LevelDropAreaStacker>()!;
         foreach (var (crate, i) in new[] { "Sky Crate", "Leaf Crate" }.Take(crates - 2).Select((c, i) => (c, i)))
         {
-            PlaceFurnitureTests.DragAndRelease(t, Item(crate), new Vector2(ParkGadgets.STACKER_X, GROUND + 2.5f + 0.9f * i));
+            DragByBaseAndRelease(t, Item(crate), new Vector2(ParkGadgets.STACKER_X, GROUND + 2.5f + 0.9f * i));
         }
 
         Assert.Equal(crates, stacker.ItemsInStack);
@@ -127,8 +127,6 @@ public sealed class ParkGadgetsTests
         Assert.Single(data!.items);
         Assert.Empty(launch.Errors);
     }
-
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     private static TestEngine Start(float cameraX, bool withElevator = false)
     {

@@ -28,7 +28,7 @@ public sealed class PlaceDoorPeopleTests
         var mira = Person(PlacePeople.FIRST_ID)!;
         var door = Objects.FindAll<PlaceDoor>().Single(d => d.TargetScene == ParkScene.NAME);
         var ball = MPDuplicateAvatarsTests.Ball(t, mira.Position2D + new System.Numerics.Vector2(1.5f, 0f));
-        PlacePeopleTests.DropOnHand(t, ball, mira, AvatarHandType.RightHand);
+        DropOnHand(t, ball, mira, AvatarHandType.RightHand);
         Assert.Equal(Trov.Level.ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
         ball.MyPDSceneObject!.EnsureSceneGuid(considerMultiplayer: false);
         var ballGuid = ball.MyPDSceneObject.SceneGuid;
@@ -69,7 +69,7 @@ public sealed class PlaceDoorPeopleTests
         var mira = Person(PlacePeople.FIRST_ID)!;
         var door = Objects.FindAll<PlaceDoor>().Single(d => d.TargetScene == ParkScene.NAME);
         var ball = MPDuplicateAvatarsTests.Ball(launch.T, mira.Position2D + new System.Numerics.Vector2(1.5f, 0f));
-        PlacePeopleTests.DropOnHand(launch.T, ball, mira, AvatarHandType.RightHand);
+        DropOnHand(launch.T, ball, mira, AvatarHandType.RightHand);
         ball.MyPDSceneObject!.EnsureSceneGuid(considerMultiplayer: false);
         var ballGuid = ball.MyPDSceneObject.SceneGuid;
         var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 1.8f, 0f));
@@ -100,7 +100,7 @@ public sealed class PlaceDoorPeopleTests
         string? sentScene = null;
         var messages = ReplaySession.Record(LoadDoorRoom, t =>
         {
-            CarryOntoDoor(t, PlacePeopleTests.Person("Mira"));
+            CarryOntoDoor(t, Person("Mira"));
             t.Frames(30);
             Assert.Null(Person(PlacePeople.FIRST_ID));
             LevelAvatarData.TryGetData(PlacePeople.FIRST_ID, out var record);
@@ -119,7 +119,7 @@ public sealed class PlaceDoorPeopleTests
         LoadDoorRoom(t);
         session.ShareActiveScene(ReplaySession.SENDER_UID);
         new LevelAvatarData { characterId = PlacePeople.FIRST_ID, sceneGuid = PlacePeople.FIRST_GUID, gameSceneId = DOOR_ROOM }.Save();
-        var mira = PlacePeopleTests.Person("Mira");
+        var mira = Person("Mira");
         var sizes = new List<float>();
         foreach (var message in messages)
         {
@@ -164,7 +164,4 @@ public sealed class PlaceDoorPeopleTests
         var to = Camera.Main.WorldToScreenPoint(door.Transform.Position);
         t.Drag(from, to, settleFrames: 30);
     }
-
-    private static LevelCharacter? Person(int id) =>
-        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id && c.Enabled);
 }

@@ -32,15 +32,15 @@ public sealed class PlaceFurnitureTests
 
         // The ball onto the table; the block onto the mound's slope; the pot, too tall for the lower board, past the
         // cupboard's doors onto the floor.
-        DragAndRelease(t, Item("Lemon Ball"), new Vector2(PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f));
+        DragByBaseAndRelease(t, Item("Lemon Ball"), new Vector2(PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f));
         Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
 
         var slopeX = PlaceFurniture.MOUND_OFFSET + 0.8f;
-        DragAndRelease(t, Item("Peach Block"), new Vector2(slopeX, GROUND + 2f));
+        DragByBaseAndRelease(t, Item("Peach Block"), new Vector2(slopeX, GROUND + 2f));
         Assert.Same(Area("Mound"), Item("Peach Block").CurrentDropArea);
         Assert.InRange(Item("Peach Block").Transform.Position.Y, GROUND + 0.32f, GROUND + 0.56f);
 
-        DragAndRelease(t, Item("Teal Pot"), new Vector2(0.3f, GROUND + 1.5f));
+        DragByBaseAndRelease(t, Item("Teal Pot"), new Vector2(0.3f, GROUND + 1.5f));
         Assert.Null(Item("Teal Pot").Transform.Parent);
         Assert.True(Item("Teal Pot").Transform.Position.Y < GROUND, $"pot at {Item("Teal Pot").Transform.Position}");
         Assert.Empty(t.Errors);
@@ -60,7 +60,7 @@ public sealed class PlaceFurnitureTests
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
 
-        DragAndRelease(t, Item(name), new Vector2(x, GROUND + height));
+        DragByBaseAndRelease(t, Item(name), new Vector2(x, GROUND + height));
 
         var area = Area(board);
         Assert.Same(area, Item(name).CurrentDropArea);
@@ -78,7 +78,7 @@ public sealed class PlaceFurnitureTests
         launch.Tap("Accept Button");
         EnterRoom(launch);
         var onTheTable = new Vector2(ModernHouseScene.FURNITURE_X + PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f);
-        DragAndRelease(t, Item("Lemon Ball"), onTheTable);
+        DragByBaseAndRelease(t, Item("Lemon Ball"), onTheTable);
         Assert.Same(Area("Table Top").Transform, Item("Lemon Ball").Transform.Parent);
 
         launch.Tap("Back");
@@ -156,31 +156,5 @@ public sealed class PlaceFurnitureTests
         PlaceFurniture.Build(GROUND, centerX);
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static LevelDropArea Area(string name) => Objects.Find(name)!.GetComponent<LevelDropArea>()!;
-
-    /// <summary>Carries the thing by its base, in short steps, until its base is at <paramref name="target"/>, and lets go.</summary>
-    internal static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target)
-    {
-        var camera = Camera.Main!;
-        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var grab = item.Position2D + new Vector2(0f, 0.1f);
-        t.Backend.PointerDown(Screen(grab));
-        t.Frames();
-        var pointer = grab;
-        var end = target + new Vector2(0f, 0.1f) - item.FixedOffset;
-        while (Vector2.Distance(pointer, end) > 0.001f)
-        {
-            var step = end - pointer;
-            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
-            t.Backend.PointerMove(Screen(pointer));
-            t.Frames();
-        }
-
-        t.Frames(40);
-        t.Backend.PointerUp();
-        t.Frames(120);
-        Assert.False(item.IsMoving, item.Name);
-    }
 }

@@ -397,76 +397,11 @@ public sealed class PlacePeopleTests
         PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
     }
 
-    internal static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
-    internal static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
-
     internal static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
     internal static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
 
     internal static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
-
-    internal static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            t.Frames();
-        }
-
-        return condition();
-    }
-
-    /// <summary>Carries the item until its middle is over the person's hand, on the chosen side of the person, and lets go.</summary>
-    internal static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
-    {
-        var area = person.InteractionHandler!.GetAreaByType(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
-        var middle = item.MyGameShape!.GetWorldBounds().Center;
-        var baseToMiddle = new Vector2(middle.X, middle.Y) - item.Position2D;
-        var target = area.GetWorldCenter() - baseToMiddle;
-        if (rightOfPerson)
-        {
-            target.X = MathF.Max(target.X, person.Transform.Position.X + 0.01f);
-        }
-
-        DragAndRelease(t, item, target);
-    }
-
-    /// <summary>Carries the person, hanging as it does when lifted, until its sitting point is over the area's middle, and lets go.</summary>
-    internal static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
-    {
-        var middle = area.MyGameShape!.GetWorldBounds().Center;
-        var sit = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit);
-        DragAndRelease(t, person, () => new Vector2(middle.X, middle.Y) - (sit.GetWorldCenter() - person.Position2D), grabHeight: 1f);
-    }
-
-    private static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target) => DragAndRelease(t, item, () => target);
-
-    /// <summary>Picks the item up, asks where to take it (as it hangs once lifted), carries it there in short steps and lets go.</summary>
-    internal static void DragAndRelease(TestEngine t, LevelItem item, Func<Vector2> target, float grabHeight = 0.1f)
-    {
-        var camera = Camera.Main!;
-        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
-        var offset = new Vector2(0f, grabHeight);
-        var grab = item.Position2D + offset;
-        t.Backend.PointerDown(Screen(grab));
-        t.Frames();
-        var pointer = grab + new Vector2(0f, 0.3f);
-        t.Backend.PointerMove(Screen(pointer));
-        t.Frames(20);
-        var end = target() + offset - item.FixedOffset;
-        while (Vector2.Distance(pointer, end) > 0.001f)
-        {
-            var step = end - pointer;
-            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
-            t.Backend.PointerMove(Screen(pointer));
-            t.Frames();
-        }
-
-        t.Frames(40);
-        t.Backend.PointerUp();
-        t.Frames(60);
-    }
 
     private sealed class FifteenAnimationsHandler : LevelCAItemHandlerBase
     {

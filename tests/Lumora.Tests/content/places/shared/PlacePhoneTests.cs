@@ -112,7 +112,4 @@ public sealed class PlacePhoneTests
     }
 
     private static ContactsThumb Contact(int id) => Objects.FindAll<ContactsThumb>().Single(t => t.SceneObject.ActiveInHierarchy && t.ID == id);
-
-    private static LevelCharacter? Person(int id) =>
-        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id && c.Enabled);
 }

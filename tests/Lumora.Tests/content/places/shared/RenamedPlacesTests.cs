@@ -84,7 +84,7 @@ public sealed class RenamedPlacesTests
             launch.Tap(StartupDriver.ACCEPT_BUTTON);
             launch.EnterFromMap(ModernHouseScene.NAME);
             var t = launch.T;
-            var mira = PlacePeopleTests.Person("Mira");
+            var mira = Person("Mira");
             var door = Objects.FindAll<PlaceDoor>().Single(d => d.TargetScene == ParkScene.NAME);
             var from = Camera.Main!.WorldToScreenPoint(mira.Transform.Position + new Vector3(0f, 1.8f, 0f));
             t.Drag(from, Camera.Main.WorldToScreenPoint(door.Transform.Position), settleFrames: 30);

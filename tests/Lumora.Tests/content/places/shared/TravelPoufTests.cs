@@ -26,7 +26,7 @@ public sealed class TravelPoufTests
             var seat = Seat();
             Trov.GameCamera.Current!.FocusOnXPosition(seat.Transform.Position.X - 1f);
             t.Frames(2);
-            PlacePeopleTests.DropOnRestArea(t, mira, seat);
+            DropOnRestArea(t, mira, seat);
             launch.Seconds(1f);
             Assert.Same(seat, mira.CurrentRestArea);
 

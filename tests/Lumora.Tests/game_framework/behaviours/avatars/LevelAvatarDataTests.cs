@@ -74,9 +74,9 @@ public sealed class LevelAvatarDataTests : IDisposable
     {
         PlacePeople.RegisterAvatarTemplate();
         BeingsTests.Load(_t);
-        var mira = PlacePeopleTests.Person("Mira");
+        var mira = Person("Mira");
         var ball = MPDuplicateAvatarsTests.Ball(_t, mira.Position2D + new Vector2(2f, 0f));
-        PlacePeopleTests.DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
+        DropOnHand(_t, ball, mira, AvatarHandType.RightHand);
         Assert.Equal(ItemOnAvatarType.RightHand, ball.MyItemOnAvatarType);
 
         mira.GetSkinsManager()!.SaveData();

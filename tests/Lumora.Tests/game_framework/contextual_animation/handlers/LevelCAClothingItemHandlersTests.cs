@@ -196,7 +196,7 @@ public sealed class LevelCAClothingItemHandlersTests
         var hand = person.InteractionHandler!.GetAreaByType(handType == AvatarHandType.LeftHand
             ? LevelCharacterInteractionHandler.AreaType.LeftHand
             : LevelCharacterInteractionHandler.AreaType.RightHand);
-        Lumora.Tests.content.places.shared.PlacePeopleTests.DragAndRelease(t, piece, () =>
+        DragAndRelease(t, piece, () =>
         {
             var bounds = piece.GetComponent<LevelTwoStateHangHandler>()!.Hanged!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
             var handLeftOfBody = hand.GetWorldCenter().X < person.Position2D.X;

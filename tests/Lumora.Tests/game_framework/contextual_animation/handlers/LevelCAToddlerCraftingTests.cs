@@ -49,7 +49,7 @@ public sealed class LevelCAToddlerCraftingTests
         Assert.True(toddler.TryGetHandItem(AvatarHandType.LeftHand, out var left) && left == paper);
         Assert.Equal(posture, toddler.PostureType);
 
-        Assert.True(PlacePeopleTests.RunUntil(t, () => paper.IsDestroyed, 120));
+        Assert.True(RunUntil(t, () => paper.IsDestroyed, 120));
         t.Frames(2);
         Assert.True(toddler.TryGetHandItem(AvatarHandType.LeftHand, out var made));
         Assert.Equal(CraftingCorner.HEART_CARD_GUID, made!.GetComponent<PDPrefab>()?.PrefabGuid);
@@ -80,7 +80,7 @@ public sealed class LevelCAToddlerCraftingTests
         t.Frames();
         toddler.FreeHand(AvatarHandType.LeftHand);
 
-        Assert.True(PlacePeopleTests.RunUntil(t, () => finished == 1, 120));
+        Assert.True(RunUntil(t, () => finished == 1, 120));
         Assert.False(paper.IsDestroyed);
         Assert.False(toddler.TryGetHandItem(AvatarHandType.LeftHand, out _));
         Assert.Empty(t.Errors);
@@ -158,7 +158,7 @@ public sealed class LevelCAToddlerCraftingTests
     {
         var area = hand == AvatarHandType.LeftHand ? toddler.LeftHand! : toddler.RightHand!;
         // Let go with its bottom in the middle of the hand, which turns with the forearm.
-        PlacePeopleTests.DragAndRelease(t, item, () =>
+        DragAndRelease(t, item, () =>
         {
             var middle = area.Transform.TransformPoint(new Vector3(area.MyCShape!.cShapeModel!.offset, 0f));
             return new Vector2(middle.X, middle.Y);
@@ -167,8 +167,6 @@ public sealed class LevelCAToddlerCraftingTests
     }
 
     private static LevelToddler Toddler() => Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
-
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     private static TestEngine Load()
     {

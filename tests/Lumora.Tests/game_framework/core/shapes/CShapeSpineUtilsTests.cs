@@ -8,7 +8,7 @@ namespace Lumora.Tests.game_framework.core.shapes;
 public sealed class CShapeSpineUtilsTests
 {
     [Fact]
-    public void BoneBoxesLieAlongTheirBonesAndFollowABoneThatMoves()
+    public void Bone_boxes_lie_along_their_bones_and_follow_a_bone_that_moves()
     {
         using var t = TestEngine.Create();
         var rig = TestRig.Create().Rig!;

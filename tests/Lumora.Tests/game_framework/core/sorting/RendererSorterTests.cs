@@ -7,7 +7,7 @@ namespace Lumora.Tests.game_framework.core.sorting;
 public sealed class RendererSorterTests
 {
     [Fact]
-    public void TheRendererGetsTheFixedLayerAndOrderWhenCreatedAndWhenTheyChange()
+    public void The_renderer_gets_the_fixed_layer_and_order_when_created_and_when_they_change()
     {
         using var t = TestEngine.Create();
         SortingLayers.SetLayers("Default", "Items", "Front");

@@ -12,7 +12,7 @@ public class GameSoundHubTests
     [InlineData(false, 10f, 2f)]
     [InlineData(true, 10f, 2f)]
     [InlineData(true, 27f, 1f)]
-    public void AHubIsHeardAsLoudAsFromItsNearestSpeaker(bool considerSelf, float hubX, float nearestDistance)
+    public void A_hub_is_heard_as_loud_as_from_its_nearest_speaker(bool considerSelf, float hubX, float nearestDistance)
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Song", 0.1f, 2f));
@@ -33,7 +33,7 @@ public class GameSoundHubTests
     }
 
     [Fact]
-    public void AHubWithoutSpeakersIsSilentUnlessItCountsItself()
+    public void A_hub_without_speakers_is_silent_unless_it_counts_itself()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Song", 0.1f, 2f));
@@ -49,7 +49,7 @@ public class GameSoundHubTests
     }
 
     [Fact]
-    public void LinkedSpeakersFollowTheHubsStateFromTheMomentTheyLink()
+    public void Linked_speakers_follow_the_hubs_state_from_the_moment_they_link()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Song", 0.1f, 2f));
@@ -80,7 +80,7 @@ public class GameSoundHubTests
     }
 
     [Fact]
-    public void OnlyEnabledHubsAndSpeakersAreListed()
+    public void Only_enabled_hubs_and_speakers_are_listed()
     {
         using var t = TestEngine.Create();
         var hub = CreateHub("Radio", 0f);

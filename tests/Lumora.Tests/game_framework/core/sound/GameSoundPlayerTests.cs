@@ -22,7 +22,7 @@ public class GameSoundPlayerTests
     [InlineData(40f, 1f, 0f)]
     [InlineData(SCREEN_EXTENT / 2f, 2f, 0.8704f)]
     [InlineData(7.59f, 2f, 0f)]
-    public void TheVolumeFallsWithTheHorizontalDistanceToTheCamera(float cameraOffset, float distanceFactor, float expectedFactor)
+    public void The_volume_falls_with_the_horizontal_distance_to_the_camera(float cameraOffset, float distanceFactor, float expectedFactor)
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f));
@@ -39,7 +39,7 @@ public class GameSoundPlayerTests
     }
 
     [Fact]
-    public void TheVolumeFollowsTheCameraAndFallsBackToTheBaseVolumeWithoutOne()
+    public void The_volume_follows_the_camera_and_falls_back_to_the_base_volume_without_one()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f));
@@ -63,7 +63,7 @@ public class GameSoundPlayerTests
     }
 
     [Fact]
-    public void AnEmptyOrUnknownClipNamePlaysNothingAndLogs()
+    public void An_empty_or_unknown_clip_name_plays_nothing_and_logs()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f));
@@ -80,7 +80,7 @@ public class GameSoundPlayerTests
     }
 
     [Fact]
-    public void SwitchedOffAndOnALoopOrACutOneShotStartsAgainButAnEndedOrStoppedSoundDoesNot()
+    public void Switched_off_and_on_a_loop_or_a_cut_one_shot_starts_again_but_an_ended_or_stopped_sound_does_not()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 0.5f));
@@ -119,7 +119,7 @@ public class GameSoundPlayerTests
     [InlineData(true, 1.5f, 1.5f)]
     [InlineData(true, 0f, 1f)]
     [InlineData(false, 1.5f, 1f)]
-    public void ARunningLoopIsSavedAndComesBackButAOneShotDoesNot(bool loop, float pitch, float restoredPitch)
+    public void A_running_loop_is_saved_and_comes_back_but_a_one_shot_does_not(bool loop, float pitch, float restoredPitch)
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f));
@@ -146,7 +146,7 @@ public class GameSoundPlayerTests
     }
 
     [Fact]
-    public void APlayerThatSavesNothingNeitherSavesNorRestores()
+    public void A_player_that_saves_nothing_neither_saves_nor_restores()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f));
@@ -164,7 +164,7 @@ public class GameSoundPlayerTests
     }
 
     [Fact]
-    public void ASyncedPlayerJoinsTheTuneWhereItsGroupIs()
+    public void A_synced_player_joins_the_tune_where_its_group_is()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Tune", 0.1f, 4f));
@@ -190,7 +190,7 @@ public class GameSoundPlayerTests
     }
 
     [Fact]
-    public void MutingTheGameMutesEveryPlayerAndOutlastsTheSoundKindSwitches()
+    public void Muting_the_game_mutes_every_player_and_outlasts_the_sound_kind_switches()
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f));
@@ -218,7 +218,7 @@ public class GameSoundPlayerTests
     [InlineData("MusicTheme", false, true, true, false)]
     [InlineData("Hum", true, false, true, false)]
     [InlineData("Hum", false, true, false, true)]
-    public void ASourceTakesTheMuteSwitchOfItsSoundsKind(string clipName, bool isMusicMute, bool isSFXMute, bool startMuted, bool expectedMute)
+    public void A_source_takes_the_mute_switch_of_its_sounds_kind(string clipName, bool isMusicMute, bool isSFXMute, bool startMuted, bool expectedMute)
     {
         using var t = TestEngine.Create();
         TestSoundManager.Create(("Hum", 0.1f, 2f), ("MusicTheme", 0.1f, 2f));

@@ -7,7 +7,7 @@ namespace Lumora.Tests.game_framework.core.sound;
 public class SoundChannelsManagerTests
 {
     [Fact]
-    public void ChannelsComeFromAboveTheFixedOnesAndAReleasedOneIsHandedOutAgain()
+    public void Channels_come_from_above_the_fixed_ones_and_a_released_one_is_handed_out_again()
     {
         using var t = TestEngine.Create();
         var objects = Enumerable.Range(0, 4).Select(i => new SceneObject($"Thing{i}")).ToArray();
@@ -23,7 +23,7 @@ public class SoundChannelsManagerTests
     }
 
     [Fact]
-    public void ReleasingAChannelStopsItsSoundButNeverTheMusic()
+    public void Releasing_a_channel_stops_its_sound_but_never_the_music()
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("Hum", 0.1f, 2f), ("MusicTheme", 0.1f, 2f));

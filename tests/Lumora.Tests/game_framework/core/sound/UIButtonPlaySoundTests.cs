@@ -11,7 +11,7 @@ public class UIButtonPlaySoundTests
     [InlineData("Click", false, true)]
     [InlineData("Click", true, true)]
     [InlineData("", false, false)]
-    public void AClickPlaysTheButtonsSoundOnChannelZero(string soundName, bool isLoop, bool expectedPlaying)
+    public void A_click_plays_the_buttons_sound_on_channel_zero(string soundName, bool isLoop, bool expectedPlaying)
     {
         using var t = TestEngine.Create();
         var manager = TestSoundManager.Create(("Click", 0.1f, 0.5f));

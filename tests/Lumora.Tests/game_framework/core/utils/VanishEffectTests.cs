@@ -12,7 +12,7 @@ public sealed class VanishEffectTests
     private const float PAST_LIFETIME_SECONDS = VanishEffectContent.LIFETIME_SECONDS + 0.2f;
 
     [Fact]
-    public void AVanishingSpriteBurstsWhiteParticlesInItsShapeJustInFrontAndTheEffectEndsAfterTheirLifetime()
+    public void A_vanishing_sprite_bursts_white_particles_in_its_shape_just_in_front_and_the_effect_ends_after_their_lifetime()
     {
         using var t = TestEngine.Create();
         VanishEffectContent.Register();
@@ -36,7 +36,7 @@ public sealed class VanishEffectTests
     }
 
     [Fact]
-    public void ASpriteThatIsDestroyedLeavesACopyForTheParticlesThatGoesWithThem()
+    public void A_sprite_that_is_destroyed_leaves_a_copy_for_the_particles_that_goes_with_them()
     {
         using var t = TestEngine.Create();
         VanishEffectContent.Register();
@@ -61,7 +61,7 @@ public sealed class VanishEffectTests
     }
 
     [Fact]
-    public void AForcedCircleTakesHalfTheWidthAndAMissingTemplateIsLogged()
+    public void A_forced_circle_takes_half_the_width_and_a_missing_template_is_logged()
     {
         using var t = TestEngine.Create();
         var cup = Cup(Vector3.Zero, order: 0);

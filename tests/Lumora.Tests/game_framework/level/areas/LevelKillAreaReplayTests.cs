@@ -62,8 +62,6 @@ public sealed class LevelKillAreaReplayTests
 
     private static LevelKillArea Bin() => Objects.Find("Bin Opening")!.GetComponent<LevelKillArea>()!;
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static Vector2 Middle(LevelItem item)
     {
         item.MyCShape?.UpdateTransformDataIfNeeded(true);

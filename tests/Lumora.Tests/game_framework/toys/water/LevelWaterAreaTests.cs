@@ -265,8 +265,6 @@ public sealed class LevelWaterAreaTests
         }
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static LevelWaterAreaItemHandler Handler(string name) =>
         LevelWaterArea.EnsureFloatingItemHandler(Toy(name, new Vector2(POOL_X + 5f, GROUND)));
 

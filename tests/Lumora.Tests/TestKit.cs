@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Tests;
+
+/// <summary>
+/// What the tests of rooms, people and shared play look up and do alike: things and people found by name or id,
+/// frames run until a condition holds, and a thing carried with the finger in short steps and let go.
+/// </summary>
+internal static class TestKit
+{
+    /// <summary>How far the finger goes in one frame while it carries something, in world units.</summary>
+    private const float STEP_WORLD = 0.2f;
+
+    public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
+
+    public static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;
+
+    /// <summary>The living, enabled person with the id, inactive objects looked at too; null when there is none.</summary>
+    public static LevelCharacter? Person(int id) =>
+        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => c.IsAlive() && !c.IsDestroyed && c.ID == id && c.Enabled);
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds or <paramref name="maxFrames"/> have run; whether it holds.</summary>
+    public static bool RunUntil(TestEngine t, Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+        {
+            t.Frames();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Carries the item until its middle is over the person's hand, on the chosen side of the person, and lets go.</summary>
+    public static void DropOnHand(TestEngine t, LevelItem item, LevelCharacter person, AvatarHandType hand, bool rightOfPerson = false)
+    {
+        var area = person.InteractionHandler!.GetAreaByType(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
+        var middle = item.MyGameShape!.GetWorldBounds().Center;
+        var baseToMiddle = new Vector2(middle.X, middle.Y) - item.Position2D;
+        var target = area.GetWorldCenter() - baseToMiddle;
+        if (rightOfPerson)
+        {
+            target.X = MathF.Max(target.X, person.Transform.Position.X + 0.01f);
+        }
+
+        DragAndRelease(t, item, target);
+    }
+
+    /// <summary>Carries the person, hanging as it does when lifted, until its sitting point is over the area's middle, and lets go.</summary>
+    public static void DropOnRestArea(TestEngine t, LevelCharacter person, LevelAvatarRestAreaBase area)
+    {
+        var middle = area.MyGameShape!.GetWorldBounds().Center;
+        var sit = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit);
+        DragAndRelease(t, person, () => new Vector2(middle.X, middle.Y) - (sit.GetWorldCenter() - person.Position2D), grabHeight: 1f);
+    }
+
+    public static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target) => DragAndRelease(t, item, () => target);
+
+    /// <summary>Picks the item up, asks where to take it (as it hangs once lifted), carries it there in short steps and lets go.</summary>
+    public static void DragAndRelease(TestEngine t, LevelItem item, Func<Vector2> target, float grabHeight = 0.1f)
+    {
+        var offset = new Vector2(0f, grabHeight);
+        var grab = item.Position2D + offset;
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        var pointer = grab + new Vector2(0f, 0.3f);
+        t.Backend.PointerMove(PointerGestures.ToScreen(pointer));
+        t.Frames(20);
+        StepFinger(t, pointer, target() + offset - item.FixedOffset);
+        t.Frames(40);
+        t.Backend.PointerUp();
+        t.Frames(60);
+    }
+
+    /// <summary>Carries the thing by its base, in short steps, until its base is at <paramref name="target"/>, lets go, and checks it came to rest.</summary>
+    public static void DragByBaseAndRelease(TestEngine t, LevelItem item, Vector2 target)
+    {
+        var grab = item.Position2D + new Vector2(0f, 0.1f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        StepFinger(t, grab, target + new Vector2(0f, 0.1f) - item.FixedOffset);
+        t.Frames(40);
+        t.Backend.PointerUp();
+        t.Frames(120);
+        Assert.False(item.IsMoving, item.Name);
+    }
+
+    /// <summary>Moves the pressed finger from <paramref name="pointer"/> to <paramref name="end"/> (world), a short step a frame; returns where it is.</summary>
+    public static Vector2 StepFinger(TestEngine t, Vector2 pointer, Vector2 end)
+    {
+        while (Vector2.Distance(pointer, end) > 0.001f)
+        {
+            var step = end - pointer;
+            pointer += step.Length() > STEP_WORLD ? Vector2.Normalize(step) * STEP_WORLD : step;
+            t.Backend.PointerMove(PointerGestures.ToScreen(pointer));
+            t.Frames();
+        }
+
+        return pointer;
+    }
+}
