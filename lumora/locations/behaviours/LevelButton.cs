@@ -227,13 +227,17 @@ public class LevelButton : Component, IPointerClickReceiver, IPointerDownReceive
         _onTurnOffEvent.Invoke();
     }
 
-    // Fires once a fixed step while the button stays on; it ends at the first check that finds it off.
+    // Fires once a fixed step while the button stays on. It checks again after each wait, so a button turned off
+    // meanwhile gets no press after it went off.
     private IEnumerator Press()
     {
         while (_isPressed)
         {
             yield return WaitFixedStep.Instance;
-            _onPressEvent.Invoke();
+            if (_isPressed)
+            {
+                _onPressEvent.Invoke();
+            }
         }
     }
 }
