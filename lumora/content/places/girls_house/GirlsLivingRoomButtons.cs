@@ -161,7 +161,10 @@ public static class GirlsLivingRoomButtons
         content._defaultContent = painting;
         content._secretContent = shelf;
         content._particleSystem = Sparkle(shelf);
-        button._onClickEvent.Bind(content, c => c.OnClick());
+        // Bound to the button's own switch, which follows the click event: bound to the click, the button would flip
+        // back right after the content set its look.
+        button._onTurnOnEvent.Bind(content, c => c.OnClick());
+        button._onTurnOffEvent.Bind(content, c => c.OnClick());
     }
 
     // Little notes rising and fading over the radio while it plays.
