@@ -22,6 +22,8 @@ public sealed class SimpleSpawnerTests
     private const string PLUM_PATH = "Tests/Spawners/Plum";
     private const string CUP_GUID = "4d0f7a25-9b63-4e3b-c8f4-1a2e5d9b7c43";
     private const string CUP_PATH = "Tests/Spawners/Cup";
+    private const string PACK_GUID = "5e1a8b36-0c74-4f4c-d9a5-2b3f6e0c8d54";
+    private const string PACK_PATH = "Tests/Spawners/Pack";
     private static readonly Vector2 s_basket = new(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y + 0.2f);
 
     [Fact]
@@ -237,6 +239,30 @@ public sealed class SimpleSpawnerTests
         }
     }
 
+    [Fact]
+    public void A_tap_on_a_spawner_of_a_pack_lets_each_thing_of_the_pack_jump_out_beside_it_and_land()
+    {
+        using var scene = SpawnerRoom<LevelSimpleSpawner>(crate =>
+        {
+            crate._prefabReference = new PDPrefabReference { prefabGuid = PACK_GUID };
+            crate._maxInstances = 3;
+            crate._isJump = true;
+        });
+        var crate = Objects.FindFirst<LevelSimpleSpawner>()!;
+
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        scene.Test.Frames(90);
+        var fruits = new[] { Objects.Find("Pack Apple"), Objects.Find("Pack Pear") }.Select(found => found?.GetComponent<LevelItem>()).ToList();
+        Assert.All(fruits, fruit =>
+        {
+            Assert.NotNull(fruit);
+            Assert.Null(fruit!.Transform.Parent?.SceneObject.GetComponent<PDPrefabPack>());
+            Assert.Same(scene.TableTop, fruit.CurrentDropArea);
+            Assert.InRange(fruit.Transform.Position.X, crate.Transform.Position.X - 1f, crate.Transform.Position.X + 1f);
+        });
+        Assert.Empty(scene.Test.Errors);
+    }
+
     private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner)
     {
         var scene = SpawnerRoom<Basket>(basket =>
@@ -266,6 +292,7 @@ public sealed class SimpleSpawnerTests
                     new() { guid = PEAR_GUID, path = PEAR_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = PLUM_GUID, path = PLUM_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = CUP_GUID, path = CUP_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = PACK_GUID, path = PACK_PATH, flags = LevelPDPrefabFlags.PDPack },
                 ],
             });
             TemplateRegistry.Register(POOP_PATH, root =>
@@ -289,6 +316,22 @@ public sealed class SimpleSpawnerTests
                 root.AddComponent<LevelSpawn>();
                 FixtureRoom.Shaped("Rim", new Vector2(0f, 0.3f), new Vector2(0.6f, 0.1f), root).AddComponent<LevelDropArea>();
                 FixtureRoom.Shaped("Side", new Vector2(0f, 0f), new Vector2(0.6f, 0.5f), root).AddComponent<LevelUndroppableArea>();
+            });
+            // A pack of two fruits side by side, the second with a sticker resting on it.
+            TemplateRegistry.Register(PACK_PATH, root =>
+            {
+                var sceneObject = root.AddComponent<PDSceneObject>();
+                var prefab = root.AddComponent<PDPrefab>();
+                prefab.SceneObjects = [sceneObject];
+                prefab.PrefabGuid = PACK_GUID;
+                root.AddComponent<PDPrefabPack>();
+                root.AddComponent<LevelSpawn>();
+                foreach (var (name, x) in new[] { ("Pack Apple", -0.4f), ("Pack Pear", 0.4f) })
+                {
+                    var fruit = new SceneObject(name, root.Transform);
+                    fruit.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+                    LevelTestScene.BuildSavedItem(fruit, FRUIT_GUID);
+                }
             });
             foreach (var (guid, path) in new[] { (PEAR_GUID, PEAR_PATH), (PLUM_GUID, PLUM_PATH) })
             {
