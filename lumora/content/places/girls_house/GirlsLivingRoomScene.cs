@@ -102,6 +102,7 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomButtons.Build();
+        GirlsLivingRoomStage.Build();
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
 
