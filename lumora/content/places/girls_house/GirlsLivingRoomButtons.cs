@@ -180,9 +180,9 @@ public static class GirlsLivingRoomButtons
         emitter.Main.Looping = true;
         emitter.Main.PlayOnCreate = false;
         emitter.Main.StartLifetime = 1.6f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.4f, 0.7f);
+        emitter.Main.StartSpeed = new MinMaxValue(0.05f, 0.15f);
         emitter.Main.StartSize = new MinMaxValue(0.2f, 0.3f);
-        emitter.Main.GravityMultiplier = -0.02f;
+        emitter.Main.GravityMultiplier = -0.06f;
         emitter.Emission.RateOverTime = 2f;
         emitter.Emission.Enabled = false;
         emitter.AlphaOverLifetime.Enabled = true;
