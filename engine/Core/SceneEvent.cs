@@ -8,6 +8,9 @@ public sealed class SceneEvent
 {
     private readonly SceneEventListeners<Action> _listeners = new();
 
+    /// <summary>How many listeners are added, so an owner can skip work nobody listens for.</summary>
+    public int Count => _listeners.Count;
+
     public void AddListener(Action listener) => _listeners.Add(listener, null, nameof(SceneEvent));
 
     /// <summary>Removes the latest-added copy of <paramref name="listener"/>; nothing when it is not there.</summary>

@@ -10,6 +10,8 @@ internal sealed class SceneEventListeners<TDelegate>
     private readonly List<Listener> _listeners = new();
     private Listener[]? _snapshot;
 
+    internal int Count => _listeners.Count;
+
     internal bool Add(TDelegate? call, EngineObject? context, string eventName)
     {
         if (call is null)

@@ -34,6 +34,8 @@ public static class GameSounds
     public const string CLOCK_TICK = "Level_Clock_Tick";
     public const string AVATAR_EATING = "Avatar_Eating";
     public const string AVATAR_DRINKING = "Avatar_Drinking";
+    public const string LIGHT_SWITCH = "Light_Switch_Click";
+    public const string RADIO_TUNE = "Radio_Tune";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -115,6 +117,14 @@ public static class GameSounds
         (LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, () => Notes(LevelCAItemCraftingHandlerBase.DEFAULT_CRAFTING_SOUND, EFFECT_VOLUME, (0f, G5, 0.1f), (0.08f, C6, 0.1f), (0.16f, E5, 0.1f), (0.24f, C6, 0.3f))),
         // The scissors closing on cardboard: two quick snips.
         (LevelCAScissorsCraftingItemHandler.CUT_SOUND, () => Snips(LevelCAScissorsCraftingItemHandler.CUT_SOUND, EFFECT_VOLUME * 0.6f, 0f, 0.12f)),
+        // Buttons: a switch's click, a locked one's dull rattle, a brass button's tap, a toilet's long whoosh.
+        (LIGHT_SWITCH, () => Notes(LIGHT_SWITCH, EFFECT_VOLUME, (0f, C6, 0.03f), (0.04f, G5, 0.03f))),
+        (Game.Level.LevelButton.SHAKE_SOUND, () => Notes(Game.Level.LevelButton.SHAKE_SOUND, EFFECT_VOLUME, (0f, D4, 0.05f), (0.08f, C4, 0.05f), (0.16f, D4, 0.05f))),
+        (Trov.SceneObjects.LevelSecretContentButton.TAP_SOUND, () => Notes(Trov.SceneObjects.LevelSecretContentButton.TAP_SOUND, EFFECT_VOLUME, (0f, A4, 0.05f), (0.05f, E5, 0.08f))),
+        (Game.Level.LevelToiletButtons.DEFAULT_SOUND, () => Notes(Game.Level.LevelToiletButtons.DEFAULT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4 / 2f, 0.4f), (0.3f, E4 / 2f, 0.5f), (0.7f, C4 / 2f, 0.6f))),
+        // The radio's little looping tune.
+        (RADIO_TUNE, () => Notes(RADIO_TUNE, EFFECT_VOLUME * 0.6f, (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, F4, 0.2f), (1.25f, A4, 0.2f), (1.5f, C5, 0.2f), (1.75f, A4, 0.2f), (2f, C5, 0f))),
+
         // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
         (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),
     ];

@@ -101,6 +101,9 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomFixtures.Build();
         }
 
+        GirlsLivingRoomButtons.Build();
+        GirlsLivingRoomStage.Build();
+
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);

@@ -1,5 +1,6 @@
 using Engine.Input;
 using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
 
 namespace Trov.Level;
 
@@ -7,7 +8,7 @@ namespace Trov.Level;
 /// A thing that hangs itself on a hook it is let go over (a bag, a towel); one that folds when off its hook is dropped
 /// again in its folded shape.
 /// </summary>
-public class LevelSimpleHangableItem : LevelItem, MPDataHelper_ItemDropInteraction.IInteractableItem
+public class LevelSimpleHangableItem : LevelItem, MPDataHelper_ItemDropInteraction.IInteractableItem, IMultiplayer_PrepareForDrop
 {
     public const string MULTIPLAYER_KEY_HANGABLE = "LevelHangableItemHandler";
 
@@ -44,6 +45,15 @@ public class LevelSimpleHangableItem : LevelItem, MPDataHelper_ItemDropInteracti
         if (_hangHandler is LevelTwoStateHangHandler twoState && !IsDragging)
         {
             twoState.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+        }
+    }
+
+    /// <summary>Before another player's drop on an area lands here, a folding thing folds, so it lands in its folded shape.</summary>
+    public virtual void Multiplayer_PrepareForDrop(MPDataType dataType)
+    {
+        if (dataType == MPDataType.ItemDropArea && _hangHandler is LevelTwoStateHangHandler twoState)
+        {
+            twoState.TrySetFoldedState();
         }
     }
 

@@ -154,8 +154,10 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
             return;
         }
 
-        // Only the pack's loose things are placed; those already resting on another of its things stay put.
-        foreach (var child in pack.Transform.Children.ToList())
+        // Only the pack's loose things are placed; those already resting on another of its things stay put. The pack
+        // has let its things go by now, so they are found in its list of what it released.
+        var released = pack.ImmediateChildren.Count > 0 ? pack.ImmediateChildren : pack.Transform.Children.ToList();
+        foreach (var child in released)
         {
             if (child.SceneObject.GetComponent<LevelItem>() is { CurrentDropArea: null } packItem)
             {

@@ -28,6 +28,13 @@ public class LevelSimpleToggleableItem : LevelItem
 
     public List<Sprite> Sprites => _sprites;
 
+    /// <summary>The tap's clip, its player and volume, for toggles that choose their own clip.</summary>
+    protected string SoundName => _soundName;
+
+    protected GameSoundPlayer? SoundPlayer => _soundPlayer;
+
+    protected float Volume => _volume;
+
     /// <summary>Scene data: the sound of a tap and how taps step.</summary>
     public void SetUpToggle(string soundName, bool isRandom, GameSoundPlayer? soundPlayer = null, float volume = 1f)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Resources;
 using Lumora.Tests.game_framework.level;
 using Trov;
@@ -22,6 +23,11 @@ public sealed class SimpleSpawnerTests
     private const string PLUM_PATH = "Tests/Spawners/Plum";
     private const string CUP_GUID = "4d0f7a25-9b63-4e3b-c8f4-1a2e5d9b7c43";
     private const string CUP_PATH = "Tests/Spawners/Cup";
+    private const string HAT_GUID = "6f2b9c47-1d85-4a5d-e0b6-3c4a7f1d9e65";
+    private const string HAT_PATH = "Tests/Spawners/Hat";
+    private const string HAT_SKIN = "Hat_A/1";
+    private const string PACK_GUID = "5e1a8b36-0c74-4f4c-d9a5-2b3f6e0c8d54";
+    private const string PACK_PATH = "Tests/Spawners/Pack";
     private static readonly Vector2 s_basket = new(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y + 0.2f);
 
     [Fact]
@@ -237,6 +243,70 @@ public sealed class SimpleSpawnerTests
         }
     }
 
+    [Fact]
+    public void A_tap_on_a_spawner_of_a_pack_lets_each_thing_of_the_pack_jump_out_beside_it_and_land()
+    {
+        using var scene = SpawnerRoom<LevelSimpleSpawner>(crate =>
+        {
+            crate._prefabReference = new PDPrefabReference { prefabGuid = PACK_GUID };
+            crate._maxInstances = 3;
+            crate._isJump = true;
+        });
+        var crate = Objects.FindFirst<LevelSimpleSpawner>()!;
+
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        scene.Test.Frames(90);
+        var fruits = new[] { Objects.Find("Pack Apple"), Objects.Find("Pack Pear") }.Select(found => found?.GetComponent<LevelItem>()).ToList();
+        Assert.All(fruits, fruit =>
+        {
+            Assert.NotNull(fruit);
+            Assert.Null(fruit!.Transform.Parent?.SceneObject.GetComponent<PDPrefabPack>());
+            Assert.Same(scene.TableTop, fruit.CurrentDropArea);
+            Assert.InRange(fruit.Transform.Position.X, crate.Transform.Position.X - 1f, crate.Transform.Position.X + 1f);
+        });
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Theory]
+    [InlineData(HAT_SKIN, true)]
+    [InlineData("Hat_A/404", false)]
+    public void A_clothes_rail_hands_out_its_skins_piece_wearing_that_skin_and_says_so_when_the_skin_has_none(string skin, bool made)
+    {
+        using var scene = SpawnerRoom<LevelSimpleClothingSpawner>(rail =>
+        {
+            rail._skinName = skin;
+            rail._maxInstances = 2;
+            rail._isBasicDrop = true;
+        });
+        RegisterHat();
+
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        scene.Test.Frames(60);
+        var pieces = Objects.FindAll<LevelClothingItem>();
+        if (!made)
+        {
+            Assert.Empty(pieces);
+            Assert.Contains(scene.Test.Errors, e => e.Message.Contains($"No prefab found for _clothingItemName[{skin}]"));
+            return;
+        }
+
+        var hat = Assert.Single(pieces);
+        Assert.Equal(HAT_SKIN, hat.GetSkinName());
+        Assert.NotNull(hat.GetComponent<SpriteView>()!.Sprite);
+        Assert.Same(scene.Floor, hat.CurrentDropArea);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    private static void RegisterHat()
+    {
+        var map = new LevelAvatarClothingMap();
+        map.items.Add(new LevelAvatarClothingMap.Item { skin = HAT_SKIN, prefabGuid = HAT_GUID });
+        Resources.Register(LevelClothingUtils.GetClothingDataBasePath(Trov.Avatars.SpineType.Character), map);
+        Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(Trov.Avatars.SpineType.Character, HAT_SKIN, out var category, true, null));
+        var path = LevelUtils.GetResourcesPathForClothing(Trov.Avatars.SpineType.Character, category, HAT_SKIN) + LevelClothingItem.FOLDED_SUFFIX;
+        Resources.Register(path, Lumora.Content.ContentArt.Sprite("spawner-tests/hat", 60, 40, c => [Engine.Imaging.VectorShape.Circle(c, 18f, Lumora.Content.ContentArt.Berry)])!);
+    }
+
     private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner)
     {
         var scene = SpawnerRoom<Basket>(basket =>
@@ -266,6 +336,8 @@ public sealed class SimpleSpawnerTests
                     new() { guid = PEAR_GUID, path = PEAR_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = PLUM_GUID, path = PLUM_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = CUP_GUID, path = CUP_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = PACK_GUID, path = PACK_PATH, flags = LevelPDPrefabFlags.PDPack },
+                    new() { guid = HAT_GUID, path = HAT_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 ],
             });
             TemplateRegistry.Register(POOP_PATH, root =>
@@ -289,6 +361,35 @@ public sealed class SimpleSpawnerTests
                 root.AddComponent<LevelSpawn>();
                 FixtureRoom.Shaped("Rim", new Vector2(0f, 0.3f), new Vector2(0.6f, 0.1f), root).AddComponent<LevelDropArea>();
                 FixtureRoom.Shaped("Side", new Vector2(0f, 0f), new Vector2(0.6f, 0.5f), root).AddComponent<LevelUndroppableArea>();
+            });
+            // A hat rail's one piece: a clothing template that takes its skin from the spawner.
+            TemplateRegistry.Register(HAT_PATH, root =>
+            {
+                root.AddComponent<SpriteView>();
+                root.AddComponent<Trov.Shapes.CShape>().cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 0.6f, height = 0.4f };
+                root.AddComponent<LevelClothingItem>();
+                var sceneObject = root.AddComponent<PDSceneObject>();
+                var prefab = root.AddComponent<PDPrefab>();
+                prefab.SceneObjects = [sceneObject];
+                prefab.PrefabGuid = HAT_GUID;
+                root.AddComponent<LevelSpawn>();
+            });
+
+            // A pack of two fruits side by side, the second with a sticker resting on it.
+            TemplateRegistry.Register(PACK_PATH, root =>
+            {
+                var sceneObject = root.AddComponent<PDSceneObject>();
+                var prefab = root.AddComponent<PDPrefab>();
+                prefab.SceneObjects = [sceneObject];
+                prefab.PrefabGuid = PACK_GUID;
+                root.AddComponent<PDPrefabPack>();
+                root.AddComponent<LevelSpawn>();
+                foreach (var (name, x) in new[] { ("Pack Apple", -0.4f), ("Pack Pear", 0.4f) })
+                {
+                    var fruit = new SceneObject(name, root.Transform);
+                    fruit.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+                    LevelTestScene.BuildSavedItem(fruit, FRUIT_GUID);
+                }
             });
             foreach (var (guid, path) in new[] { (PEAR_GUID, PEAR_PATH), (PLUM_GUID, PLUM_PATH) })
             {

@@ -44,4 +44,38 @@ public sealed class HangableItemTests
         Assert.Null(hook.CurrentItem);
         Assert.Same(scene.Floor, towel.CurrentDropArea);
     }
+
+    [Theory]
+    [InlineData(Trov.Multiplayer.DataTypes.MPDataType.ItemDropArea, LevelTwoStateHangHandler.StateType.Folded)]
+    [InlineData(Trov.Multiplayer.DataTypes.MPDataType.ItemDropCharacterInteraction, LevelTwoStateHangHandler.StateType.Hanged)]
+    public void A_towel_about_to_land_on_an_area_for_another_player_folds_first_and_other_drops_leave_it(Trov.Multiplayer.DataTypes.MPDataType dataType, LevelTwoStateHangHandler.StateType expected)
+    {
+        using var scene = new LevelTestScene(null, () =>
+        {
+            var towel = new SceneObject("Towel");
+            towel.Transform.Position = new Vector3(-5f, LevelTestScene.FLOOR_TOP + 0.3f, 0f);
+            var hanged = new SceneObject("Towel Hanged", towel.Transform);
+            var folded = new SceneObject("Towel Folded", towel.Transform);
+            using (Objects.BeginBuild())
+            {
+                towel.AddComponent<SpriteView>();
+                var hangedShape = hanged.AddComponent<CShape>();
+                hangedShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 1f };
+                hanged.AddComponent<SpriteView>();
+                var foldedShape = folded.AddComponent<CShape>();
+                foldedShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.3f };
+                folded.AddComponent<SpriteView>();
+                var handler = towel.AddComponent<LevelTwoStateHangHandler>();
+                handler.Hanged = hangedShape;
+                handler.Folded = foldedShape;
+                towel.AddComponent<LevelSimpleHangableItem>();
+            }
+        });
+        var towel = Objects.FindFirst<LevelSimpleHangableItem>()!;
+        var handler = (LevelTwoStateHangHandler)towel._hangHandler!;
+        handler.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+
+        Trov.Multiplayer.MPUtils.PrepareItemForDrop(towel, false, new System.Numerics.Vector2(-4f, 0f), dataType);
+        Assert.Equal(expected, handler.CurrentState);
+    }
 }

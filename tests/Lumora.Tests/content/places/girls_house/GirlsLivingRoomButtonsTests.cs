@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using Lumora.Content.Places.GirlsHouse;
+using Trov.SceneObjects;
+
+namespace Lumora.Tests.content.places.girls_house;
+
+public sealed class GirlsLivingRoomButtonsTests
+{
+    [Fact]
+    public void The_switch_lights_the_ceiling_lamp_the_bell_only_wobbles_the_radio_plays_the_painting_gives_way_and_all_stay_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var lamp = Objects.Find("Ceiling Lamp")!.GetComponent<LevelLight>()!;
+            Assert.False(lamp.IsOn);
+            TapWorld(game, Objects.Find("Lamp Switch")!.Transform.Position);
+            Assert.True(lamp.IsOn);
+            Assert.True(Objects.Find("Ceiling Lamp Glow")!.ActiveSelf);
+
+            var bell = Objects.Find("Locked Bell")!.GetComponent<LevelButton>()!;
+            TapWorld(game, bell.Transform.Position);
+            Assert.True(bell.IsShaking);
+            Assert.False(bell.IsPressed);
+            game.Seconds(1f);
+
+            var radio = Objects.FindFirst<LevelSimpleToggleableAudioItem>()!;
+            TapWorld(game, radio.Transform.Position + new Vector3(0f, 0.25f, 0f));
+            Assert.True(radio.IsOn);
+            game.Seconds(1f);
+
+            var knob = Objects.Find("Painting Button")!.GetComponent<LevelButton>()!;
+            TapWorld(game, knob.Transform.Position);
+            Assert.True(knob.IsPressed);
+            var content = knob.GetComponent<LevelSecretContentButton>()!;
+            Assert.True(content._secretContent!.ActiveSelf);
+            Assert.False(content._defaultContent!.ActiveSelf);
+            game.Seconds(1f);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var button = Objects.Find("Lamp Switch")!.GetComponent<LevelSavedStateButton>()!;
+            Assert.True(button.IsPressed);
+            Assert.Same(button._onSprite, button.SpriteRenderer!.Sprite);
+            Assert.True(Objects.Find("Ceiling Lamp")!.GetComponent<LevelLight>()!.IsOn);
+            Assert.True(Objects.FindFirst<LevelSimpleToggleableAudioItem>()!.IsOn);
+            content = Objects.FindFirst<LevelSecretContentButton>()!;
+            Assert.True(content.IsPressed);
+            Assert.True(content._secretContent!.ActiveSelf);
+            Assert.False(content._defaultContent!.ActiveSelf);
+            Assert.True(content._button!.IsPressed);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static void TapWorld(StartupDriver game, Vector3 world)
+    {
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        game.Tap(new Vector2(screen.X, screen.Y));
+    }
+}
