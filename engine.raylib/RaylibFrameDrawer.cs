@@ -67,6 +67,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private bool _scissorOn;
     private long _flushTicks;
     private long _quadTicks;
+    private int _stateChanges;
 
     public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts, RaylibShaderCache shaders, RaylibRenderTargets targets)
     {
@@ -81,6 +82,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     /// <summary>How long the last draw spent on its runs of quads, batch flushes among them included (benchmarks).</summary>
     public TimeSpan LastQuadTime { get; private set; }
+
+    /// <summary>How many times the last draw put a different state in force, each ending a batch (tests and benchmarks).</summary>
+    public int LastStateChanges { get; private set; }
 
     /// <summary>False: every command in a batch of its own, its state set afresh (see <see cref="RaylibBackend.BatchesDraws"/>).</summary>
     public bool Batches { get; set; } = true;
@@ -106,6 +110,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _targetStack.Clear();
         _flushTicks = 0;
         _quadTicks = 0;
+        _stateChanges = 0;
         _scissorOn = false;
         _slotCount = 0;
         ResetState();
@@ -178,6 +183,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _slotted = default;
         LastFlushTime = Stopwatch.GetElapsedTime(0, _flushTicks);
         LastQuadTime = Stopwatch.GetElapsedTime(0, _quadTicks);
+        LastStateChanges = _stateChanges;
     }
 
     public void Dispose() => _alphaMasks.Dispose();
@@ -297,6 +303,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         Flush();
+        _stateChanges++;
         var previous = _state ?? GpuState.Unknown;
         if (state.Variant != previous.Variant || _state is null)
         {

@@ -100,7 +100,7 @@ internal sealed class RaylibShaderCache : IDisposable
     public const string SLOT_MEMBER = "_SlotMember";
 
     // A function defined in a shader's code, renamed per member of a grouped program so the copies do not clash.
-    private static readonly Regex s_functionDefinition = new(@"(?m)^\s*(?:void|bool|int|uint|float|[biu]?vec[234]|mat[234])\s+([A-Za-z_]\w*)\s*\(", RegexOptions.Compiled);
+    private static readonly Regex s_functionDefinition = new(@"(?<![\w.])(?:void|bool|int|uint|float|[biu]?vec[234]|mat[234])\s+([A-Za-z_]\w*)\s*\(", RegexOptions.Compiled);
 
     private readonly Dictionary<(Shader Shader, ulong Mask), Variant?> _variants = new();
     private readonly Dictionary<string, ProgramGroup> _groups = new();
