@@ -216,16 +216,23 @@ public static partial class LevelQuery
 
     /// <summary>
     /// Whether the finger, carrying the item, is on a being (or within a finger's reach of it) or on one of its hands,
-    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item.
+    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item. Asked every frame
+    /// of a drag in the screen's edge band, so it walks the candidates as they stand: no order decides a yes or no.
     /// </summary>
     public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger)
     {
-        var candidates = GetCandidates(levelItem, levelItem.GetWorldXBounds(), out var isRegistry);
+        var parent = levelItem.Transform.Parent;
+        var candidates = parent is null ? LevelConsumers.List : ListPool<ILevelConsumer>.Get();
         try
         {
+            if (parent is not null)
+            {
+                parent.SceneObject.GetComponentsInChildren(candidates);
+            }
+
             foreach (var candidate in candidates)
             {
-                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && LevelConsumerExtensionMethods.IsAlive(candidate)
+                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && IsLiveCandidate(candidate, parent is not null)
                     && !being.Transform.IsChildOf(levelItem.Transform) && being.MyGameShape is { } shape)
                 {
                     var bounds = shape.GetWorldBounds();
@@ -237,16 +244,27 @@ public static partial class LevelQuery
                 }
             }
 
-            return FindBeingDropAreaUnderFinger(levelItem, candidates.Where(LevelConsumerExtensionMethods.IsAlive).ToList(), finger) is not null;
+            return FindBeingDropAreaUnderFinger(levelItem, candidates, finger, parent is null ? CandidateFilter.Alive : CandidateFilter.AliveAndEnabled) is not null;
         }
         finally
         {
-            if (!isRegistry)
+            if (parent is not null)
             {
                 ListPool<ILevelConsumer>.Release(candidates);
             }
         }
     }
+
+    /// <summary>Which candidates of an unfiltered list count: the drop's own lists are filtered already.</summary>
+    private enum CandidateFilter
+    {
+        None,
+        Alive,
+        AliveAndEnabled,
+    }
+
+    private static bool IsLiveCandidate(ILevelConsumer consumer, bool mustBeEnabled) =>
+        (!mustBeEnabled || consumer is Component { IsActiveAndEnabled: true }) && LevelConsumerExtensionMethods.IsAlive(consumer);
 
     // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
     // otherwise against the registry, which then keeps this drop's order, joined by the undroppable areas under the
@@ -370,7 +388,7 @@ public static partial class LevelQuery
 
     // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
     // child aims with, so it wins over a body drawn in front of it.
-    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
+    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger, CandidateFilter filter = CandidateFilter.None)
     {
         var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);
         LevelDropArea? nearest = null;
@@ -378,6 +396,7 @@ public static partial class LevelQuery
         foreach (var candidate in candidates)
         {
             if (candidate is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
+                || (filter != CandidateFilter.None && !IsLiveCandidate(area, filter == CandidateFilter.AliveAndEnabled))
                 || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), fingerXBounds))
             {
                 continue;
