@@ -279,29 +279,24 @@ public static partial class LevelQuery
         {
             var registry = LevelConsumers.List;
             registry.RemoveAll(s_isGone);
-            SortForDrop(registry, levelItem.Transform);
-            candidates = registry;
+            var joining = ListPool<ILevelConsumer>.Get();
             foreach (var area in LevelUndroppableArea.List)
             {
-                if (!area.IsAlive() || (!TakesEveryUndroppableArea && !area.GetWorldXBounds().Intersects(bottomXBounds)))
+                if (area.IsAlive() && (TakesEveryUndroppableArea || area.GetWorldXBounds().Intersects(bottomXBounds)))
                 {
-                    continue;
+                    joining.Add(area);
                 }
-
-                if (ReferenceEquals(candidates, registry))
-                {
-                    candidates = ListPool<ILevelConsumer>.Get();
-                    candidates.AddRange(registry);
-                }
-
-                candidates.Add(area);
             }
 
-            isRegistry = ReferenceEquals(candidates, registry);
+            isRegistry = joining.Count == 0;
             if (isRegistry)
             {
+                ListPool<ILevelConsumer>.Release(joining);
+                SortForDrop(registry, levelItem.Transform);
                 return registry;
             }
+
+            return SortJoinedForDrop(registry, joining, levelItem.Transform);
         }
         else
         {
