@@ -22,14 +22,8 @@ public sealed class BatchedFrameWindowTests
     [InlineData(true)]
     public void A_batched_frame_of_figures_and_sprites_reads_back_the_pixels_of_an_unbatched_one(bool spritesBetween)
     {
-        WindowTestGate.RequireDisplay();
-        var backend = new RaylibBackend();
-        using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
-        Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
-        GameShaders.RegisterAll(Engine.Resources.Resources.Current);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.BackgroundColor = new Color32(255, 244, 224, 255);
+        var (engine, backend) = OpenWindow();
+        using var _ = engine;
         var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
         var picture = Picture();
         for (var i = 0; i < FIGURES; i++)
@@ -87,14 +81,8 @@ public sealed class BatchedFrameWindowTests
     [InlineData("single:IS_IN_WATER WEMBCOLOR_MULTIPLY", "gradient:IS_IN_WATER WEMBCOLOR_OVERLAY", "single:")]
     public void Figures_whose_pieces_differ_in_variant_draw_in_few_batches_with_each_variants_pixels(string first, string second, string third)
     {
-        WindowTestGate.RequireDisplay();
-        var backend = new RaylibBackend();
-        using var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
-        Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
-        GameShaders.RegisterAll(Engine.Resources.Resources.Current);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.BackgroundColor = new Color32(255, 244, 224, 255);
+        var (engine, backend) = OpenWindow();
+        using var _ = engine;
         var ppu = HEIGHT / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
         var picture = Picture();
         string[] variants = [first, second, third];
@@ -142,6 +130,20 @@ public sealed class BatchedFrameWindowTests
 
         Assert.Equal(0, differing);
         Assert.True(batchedChanges <= FIGURES, $"{FIGURES * variants.Length} pieces took {batchedChanges} state changes");
+    }
+
+    // A window with the game's shaders and a camera over a cream background.
+    private static (GameEngine Engine, RaylibBackend Backend) OpenWindow()
+    {
+        WindowTestGate.RequireDisplay();
+        var backend = new RaylibBackend();
+        var engine = new GameEngine(backend, new EngineOptions { WindowWidth = WIDTH, WindowHeight = HEIGHT, LogToConsole = false, LogToFile = false });
+        Assert.True(engine.Open(), "the window did not open although DISPLAY is set");
+        GameShaders.RegisterAll(Engine.Resources.Resources.Current);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = new Color32(255, 244, 224, 255);
+        return (engine, backend);
     }
 
     private static (string Shader, string[] Keywords) Variant(string row)
