@@ -230,8 +230,10 @@ public static partial class LevelQuery
                 parent.SceneObject.GetComponentsInChildren(candidates);
             }
 
-            foreach (var candidate in candidates)
+            // By index: the registry is walked in place, and nothing here should fail if a consumer registers meanwhile.
+            for (var i = 0; i < candidates.Count; i++)
             {
+                var candidate = candidates[i];
                 if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && IsLiveCandidate(candidate, parent is not null)
                     && !being.Transform.IsChildOf(levelItem.Transform) && being.MyGameShape is { } shape)
                 {
@@ -388,9 +390,9 @@ public static partial class LevelQuery
         var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);
         LevelDropArea? nearest = null;
         var nearestDistance = float.MaxValue;
-        foreach (var candidate in candidates)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (candidate is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
+            if (candidates[i] is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
                 || (filter != CandidateFilter.None && !IsLiveCandidate(area, filter == CandidateFilter.AliveAndEnabled))
                 || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), fingerXBounds))
             {
