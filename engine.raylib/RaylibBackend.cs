@@ -63,6 +63,9 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
     /// <summary>How long the last frame took to send its draw list to the GPU, its last batch flushed (benchmarks).</summary>
     public TimeSpan LastDrawTime { get; private set; }
 
+    /// <summary>How many times the last frame's drawing changed the state in force, each change ending a batch.</summary>
+    public int LastStateChanges => _drawer.LastStateChanges;
+
     /// <summary>The part of <see cref="LastDrawTime"/> spent flushing the closing batch.</summary>
     public TimeSpan LastFlushTime => _drawer.LastFlushTime;
 

@@ -39,6 +39,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private readonly int _cutoffKey = Shaders.PropertyKey("_Cutoff");
     private readonly float[] _slotValues = new float[4 * RaylibShaderCache.SLOTS];
     private readonly int[] _slotInts = new int[RaylibShaderCache.SLOTS];
+    private readonly float[] _slotMembers = new float[RaylibShaderCache.SLOTS];
 
     // Two keys taken in turn: a slotted batch's state differs from the one before, so the batch in between is flushed.
     private readonly object[] _slottedKeys = [new object(), new object()];
@@ -66,6 +67,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
     private bool _scissorOn;
     private long _flushTicks;
     private long _quadTicks;
+    private int _stateChanges;
 
     public RaylibFrameDrawer(RaylibTextureCache textures, RaylibFontCache fonts, RaylibShaderCache shaders, RaylibRenderTargets targets)
     {
@@ -80,6 +82,9 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
     /// <summary>How long the last draw spent on its runs of quads, batch flushes among them included (benchmarks).</summary>
     public TimeSpan LastQuadTime { get; private set; }
+
+    /// <summary>How many times the last draw put a different state in force, each ending a batch (tests and benchmarks).</summary>
+    public int LastStateChanges { get; private set; }
 
     /// <summary>False: every command in a batch of its own, its state set afresh (see <see cref="RaylibBackend.BatchesDraws"/>).</summary>
     public bool Batches { get; set; } = true;
@@ -105,6 +110,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _targetStack.Clear();
         _flushTicks = 0;
         _quadTicks = 0;
+        _stateChanges = 0;
         _scissorOn = false;
         _slotCount = 0;
         ResetState();
@@ -177,6 +183,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         _slotted = default;
         LastFlushTime = Stopwatch.GetElapsedTime(0, _flushTicks);
         LastQuadTime = Stopwatch.GetElapsedTime(0, _quadTicks);
+        LastStateChanges = _stateChanges;
     }
 
     public void Dispose() => _alphaMasks.Dispose();
@@ -296,6 +303,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
         }
 
         Flush();
+        _stateChanges++;
         var previous = _state ?? GpuState.Unknown;
         if (state.Variant != previous.Variant || _state is null)
         {
@@ -632,13 +640,20 @@ internal sealed class RaylibFrameDrawer : IDisposable
     /// </summary>
     private void DrawMeshRun(DrawList list, in DrawCommand c)
     {
+        // Grouped shaders go slotted even for one piece, so the next figure's pieces join its batch. Unbatched, every
+        // piece draws through its own variant: the reference batching is held to.
+        if (Batches && c.Material?.Shader.ProgramGroup is not null && TryDrawSlotted(list, in c))
+        {
+            return;
+        }
+
         if (c.SubmeshCount <= 1 || AllDrawAlike(list, in c))
         {
             DrawMesh(in c);
             return;
         }
 
-        if (TryDrawSlotted(list, in c))
+        if (Batches && TryDrawSlotted(list, in c))
         {
             return;
         }
@@ -678,7 +693,8 @@ internal sealed class RaylibFrameDrawer : IDisposable
             }
         }
 
-        var variant = _shaders.GetSlotted(first.Shader, first.VariantMask);
+        var grouped = first.Shader.ProgramGroup is not null;
+        var variant = grouped ? GroupedProgram(list, in c) : _shaders.GetSlotted(first.Shader, first.VariantMask);
         var textureId = TextureIdFor(c);
         if (variant is null || textureId == 0)
         {
@@ -736,6 +752,25 @@ internal sealed class RaylibFrameDrawer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The grouped program drawing every submesh of the run, each material's variant made a member first (a member
+    /// joining builds the program anew); null when some submesh's shader is of another group or none.
+    /// </summary>
+    private RaylibShaderCache.Variant? GroupedProgram(DrawList list, in DrawCommand c)
+    {
+        var group = c.Material!.Shader.ProgramGroup;
+        for (var k = 0; k < c.SubmeshCount; k++)
+        {
+            var material = list.SubmeshMaterial(in c, k);
+            if (material is null || material.Shader.ProgramGroup != group || _shaders.GetGrouped(material.Shader, material.VariantMask).Program is null)
+            {
+                return null;
+            }
+        }
+
+        return _shaders.GetGrouped(c.Material.Shader, c.Material.VariantMask).Program;
+    }
+
     // A state of its own: the batch before is flushed, and the next other draw puts its own uniforms back.
     private void OpenSlotted(RaylibShaderCache.Variant variant, Material first, in DrawCommand c)
     {
@@ -764,6 +799,7 @@ internal sealed class RaylibFrameDrawer : IDisposable
 
         _slotKeys[_slotCount] = key;
         _slotMaterials[_slotCount] = material;
+        _slotMembers[_slotCount] = material is not null && material.Shader.ProgramGroup is not null ? _shaders.GetGrouped(material.Shader, material.VariantMask).Member : 0;
         return _slotCount++;
     }
 
@@ -823,6 +859,11 @@ internal sealed class RaylibFrameDrawer : IDisposable
                     Rl.SetShaderValueV(program, location, _slotValues, ShaderUniformDataType.Vec4, count);
                     break;
             }
+        }
+
+        if (variant.SlotMemberLocation >= 0)
+        {
+            Rl.SetShaderValueV(program, variant.SlotMemberLocation, _slotMembers, ShaderUniformDataType.Float, count);
         }
     }
 

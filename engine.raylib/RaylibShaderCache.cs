@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using System.Text.RegularExpressions;
 using Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
 using RlShader = Raylib_cs.Shader;
@@ -95,7 +96,15 @@ internal sealed class RaylibShaderCache : IDisposable
         }
         """;
 
+    /// <summary>Which member of a grouped program a slot draws with (see <see cref="GetGrouped"/>).</summary>
+    public const string SLOT_MEMBER = "_SlotMember";
+
+    // A function defined in a shader's code, renamed per member of a grouped program so the copies do not clash.
+    private static readonly Regex s_functionDefinition = new(@"(?<![\w.])(?:void|bool|int|uint|float|[biu]?vec[234]|mat[234])\s+([A-Za-z_]\w*)\s*\(", RegexOptions.Compiled);
+
     private readonly Dictionary<(Shader Shader, ulong Mask), Variant?> _variants = new();
+    private readonly Dictionary<string, ProgramGroup> _groups = new();
+    private readonly List<Variant> _retired = new();
     private readonly Dictionary<(Shader Shader, ulong Mask), Variant?> _slottedVariants = new();
     private readonly Dictionary<(Shader? Shader, ulong Mask), Variant?> _maskedVariants = new();
     private Variant? _maskWriter;
@@ -146,6 +155,43 @@ internal sealed class RaylibShaderCache : IDisposable
     }
 
     /// <summary>
+    /// The program of <paramref name="shader"/>'s group (<see cref="Shader.ProgramGroup"/>) and the member index its
+    /// variant <paramref name="mask"/> has there, the value a slot's <see cref="SLOT_MEMBER"/> takes. The program holds
+    /// every variant of the group seen so far, each as the slotted pass of its own variant; a variant seen for the
+    /// first time joins, and the program is built anew with it (the one before stays alive, as a batch may still use
+    /// it). Null for shaders without a group or GLSL, with projected coordinates, or when the program fails.
+    /// </summary>
+    public (Variant? Program, int Member) GetGrouped(Shader shader, ulong mask)
+    {
+        if (shader.ProgramGroup is not { } name || shader.FragmentSource is null || shader.UsesProjectedUv)
+        {
+            return (null, -1);
+        }
+
+        if (!_groups.TryGetValue(name, out var group))
+        {
+            group = new ProgramGroup();
+            _groups[name] = group;
+        }
+
+        if (group.Index.TryGetValue((shader, mask), out var member))
+        {
+            return (group.Program, member);
+        }
+
+        member = group.Members.Count;
+        group.Members.Add((shader, mask));
+        group.Index[(shader, mask)] = member;
+        if (group.Program is not null)
+        {
+            _retired.Add(group.Program);
+        }
+
+        group.Program = CompileGroup(name, group.Members);
+        return (group.Program, member);
+    }
+
+    /// <summary>
     /// The alpha-masked variant of a shader (null: the plain pass) for draws that test an emulated stencil; null when it
     /// does not compile (logged once).
     /// </summary>
@@ -184,34 +230,13 @@ internal sealed class RaylibShaderCache : IDisposable
         text.Append(shader.VariantDefines(mask));
         if (slotted)
         {
-            text.Append("#define SLOTS ").Append(SLOTS).Append("\n#define SLOT_ANGLE ").Append(SLOT_ANGLE.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append("\nint fragmentSlot;\n");
+            AppendSlots(text);
         }
 
-        text.Append("in vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\n");
-        text.Append("uniform sampler2D texture0;\nuniform vec4 ").Append(SCREEN_TO_WORLD).Append(";\n");
-        text.Append("#define fragWorld (gl_FragCoord.xy * ").Append(SCREEN_TO_WORLD).Append(".xy + ").Append(SCREEN_TO_WORLD).Append(".zw)\n");
+        AppendInputs(text);
         foreach (var property in shader.Properties)
         {
-            if (property.Name is Shaders.MAIN_TEXTURE or Shaders.COLOR)
-            {
-                continue;
-            }
-
-            var type = property.Kind switch
-            {
-                ShaderPropertyKind.Float => "float",
-                ShaderPropertyKind.Int => "int",
-                ShaderPropertyKind.Texture => "sampler2D",
-                _ => "vec4",
-            };
-            if (slotted && property.Kind != ShaderPropertyKind.Texture)
-            {
-                text.Append("uniform ").Append(type).Append(' ').Append(SlotsName(property.Name)).Append("[SLOTS];\n");
-                text.Append("#define ").Append(property.Name).Append(" (").Append(SlotsName(property.Name)).Append("[fragmentSlot])\n");
-                continue;
-            }
-
-            text.Append("uniform ").Append(type).Append(' ').Append(property.Name).Append(";\n");
+            AppendUniform(text, property, slotted);
         }
 
         if (slotted)
@@ -224,12 +249,112 @@ internal sealed class RaylibShaderCache : IDisposable
         return text.ToString();
     }
 
+    private static void AppendSlots(StringBuilder text) =>
+        text.Append("#define SLOTS ").Append(SLOTS).Append("\n#define SLOT_ANGLE ").Append(SLOT_ANGLE.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append("\nint fragmentSlot;\n");
+
+    private static void AppendInputs(StringBuilder text)
+    {
+        text.Append("in vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\n");
+        text.Append("uniform sampler2D texture0;\nuniform vec4 ").Append(SCREEN_TO_WORLD).Append(";\n");
+        text.Append("#define fragWorld (gl_FragCoord.xy * ").Append(SCREEN_TO_WORLD).Append(".xy + ").Append(SCREEN_TO_WORLD).Append(".zw)\n");
+    }
+
+    private static void AppendUniform(StringBuilder text, ShaderProperty property, bool slotted)
+    {
+        if (property.Name is Shaders.MAIN_TEXTURE or Shaders.COLOR)
+        {
+            return;
+        }
+
+        var type = property.Kind switch
+        {
+            ShaderPropertyKind.Float => "float",
+            ShaderPropertyKind.Int => "int",
+            ShaderPropertyKind.Texture => "sampler2D",
+            _ => "vec4",
+        };
+        if (slotted && property.Kind != ShaderPropertyKind.Texture)
+        {
+            text.Append("uniform ").Append(type).Append(' ').Append(SlotsName(property.Name)).Append("[SLOTS];\n");
+            text.Append("#define ").Append(property.Name).Append(" (").Append(SlotsName(property.Name)).Append("[fragmentSlot])\n");
+            return;
+        }
+
+        text.Append("uniform ").Append(type).Append(' ').Append(property.Name).Append(";\n");
+    }
+
     // The shader's own main becomes a colour pass; the real main runs it, then drops the pixels the mask test fails.
     private static string MaskedPass(string source) =>
         "#define main alphaMaskColourPass\n" + source + "\n#undef main\n" + MASK_TEST_SOURCE +
         "\nvoid main() {\n    alphaMaskColourPass();\n    if (!alphaMaskPasses()) { discard; }\n}\n";
 
     private static string SlotsName(string property) => property + "__slots";
+
+    /// <summary>
+    /// The fragment stage of a grouped program: each member's code as the slotted pass of its variant, its keywords
+    /// defined and its functions renamed around it, then a main that runs the pass of the member its slot names.
+    /// Null when two members declare a property of one name with different kinds.
+    /// </summary>
+    public static string? GroupFragmentSource(IReadOnlyList<(Shader Shader, ulong Mask)> members, out List<ShaderProperty> properties)
+    {
+        properties = new List<ShaderProperty>();
+        var byName = new Dictionary<string, ShaderPropertyKind>();
+        foreach (var (shader, _) in members)
+        {
+            foreach (var property in shader.Properties)
+            {
+                if (byName.TryGetValue(property.Name, out var kind))
+                {
+                    if (kind != property.Kind)
+                    {
+                        return null;
+                    }
+
+                    continue;
+                }
+
+                byName[property.Name] = property.Kind;
+                properties.Add(property);
+            }
+        }
+
+        var text = new StringBuilder("#version 330\n");
+        AppendSlots(text);
+        AppendInputs(text);
+        foreach (var property in properties)
+        {
+            AppendUniform(text, property, slotted: true);
+        }
+
+        text.Append("uniform float ").Append(SlotsName(SLOT_MEMBER)).Append("[SLOTS];\n");
+        for (var m = 0; m < members.Count; m++)
+        {
+            var (shader, mask) = members[m];
+            var keywords = shader.Keywords.Where((_, i) => (mask & (1UL << i)) != 0).ToList();
+            var functions = s_functionDefinition.Matches(shader.FragmentSource!).Select(match => match.Groups[1].Value).Where(f => f != "main").Distinct().ToList();
+            text.Append(shader.VariantDefines(mask));
+            foreach (var function in functions)
+            {
+                text.Append("#define ").Append(function).Append(' ').Append(function).Append("__member").Append(m).Append('\n');
+            }
+
+            text.Append("#define main memberPass").Append(m).Append('\n').Append(shader.FragmentSource).Append("\n#undef main\n");
+            foreach (var name in functions.Concat(keywords))
+            {
+                text.Append("#undef ").Append(name).Append('\n');
+            }
+        }
+
+        text.Append("\nvoid main() {\n    fragmentSlot = clamp(int(floor(atan(fragUvq.y, fragUvq.x) / SLOT_ANGLE + 0.5)), 0, SLOTS - 1);\n");
+        text.Append("    int member = int(").Append(SlotsName(SLOT_MEMBER)).Append("[fragmentSlot] + 0.5);\n    ");
+        for (var m = 0; m < members.Count; m++)
+        {
+            text.Append(m == members.Count - 1 ? "{ " : $"if (member == {m}) {{ ").Append("memberPass").Append(m).Append("(); }").Append(m == members.Count - 1 ? "\n" : " else ");
+        }
+
+        text.Append("}\n");
+        return text.ToString();
+    }
 
     private static string PlainFragmentSource(string body) =>
         "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nin vec3 fragUvq;\nout vec4 finalColor;\nuniform sampler2D texture0;\n" + body + "\n";
@@ -244,7 +369,8 @@ internal sealed class RaylibShaderCache : IDisposable
             }
         }
 
-        foreach (var variant in _maskedVariants.Values.Concat(_slottedVariants.Values).Append(_maskWriter))
+        var grouped = _groups.Values.Select(g => g.Program).Concat(_retired);
+        foreach (var variant in _maskedVariants.Values.Concat(_slottedVariants.Values).Concat(grouped).Append(_maskWriter))
         {
             if (variant is not null)
             {
@@ -255,13 +381,30 @@ internal sealed class RaylibShaderCache : IDisposable
         _variants.Clear();
         _maskedVariants.Clear();
         _slottedVariants.Clear();
+        _groups.Clear();
+        _retired.Clear();
         _maskWriter = null;
     }
 
     private Variant? Compile(Shader shader, ulong mask) =>
         Compile(shader.Name, FragmentSource(shader, mask), shader, shader.VariantDefines(mask));
 
-    private Variant? Compile(string name, string fragmentSource, Shader? shader, string defines, bool slotted = false)
+    private Variant? CompileGroup(string name, IReadOnlyList<(Shader Shader, ulong Mask)> members)
+    {
+        var source = GroupFragmentSource(members, out var properties);
+        if (source is null)
+        {
+            Log.Error($"RaylibShaderCache: group[{name}] declares one property name with different kinds; its shaders draw on their own");
+            return null;
+        }
+
+        return Compile($"{name} (group of {members.Count})", source, properties, string.Empty, slotted: true);
+    }
+
+    private Variant? Compile(string name, string fragmentSource, Shader? shader, string defines, bool slotted = false) =>
+        Compile(name, fragmentSource, shader?.Properties ?? [], defines, slotted);
+
+    private Variant? Compile(string name, string fragmentSource, IReadOnlyList<ShaderProperty> properties, string defines, bool slotted)
     {
         var program = Rl.LoadShaderFromMemory(VERTEX_SOURCE, fragmentSource);
         if (!Rl.IsShaderValid(program) || program.Id == Raylib_cs.Rlgl.GetShaderIdDefault())
@@ -279,14 +422,11 @@ internal sealed class RaylibShaderCache : IDisposable
             MaskSizeLocation = Rl.GetShaderLocation(program, MASK_SIZE),
             MaskValueLocation = Rl.GetShaderLocation(program, MASK_VALUE),
             CutoffLocation = Rl.GetShaderLocation(program, "_Cutoff"),
+            SlotMemberLocation = SlotLocation(program, SLOT_MEMBER),
         };
-        foreach (var property in shader?.Properties ?? [])
+        foreach (var property in properties)
         {
-            var location = Rl.GetShaderLocation(program, slotted && property.Kind != ShaderPropertyKind.Texture ? SlotsName(property.Name) : property.Name);
-            if (location < 0 && slotted)
-            {
-                location = Rl.GetShaderLocation(program, SlotsName(property.Name) + "[0]");
-            }
+            var location = slotted && property.Kind != ShaderPropertyKind.Texture ? SlotLocation(program, property.Name) : Rl.GetShaderLocation(program, property.Name);
 
             if (location >= 0)
             {
@@ -295,6 +435,22 @@ internal sealed class RaylibShaderCache : IDisposable
         }
 
         return variant;
+    }
+
+    private static int SlotLocation(RlShader program, string property)
+    {
+        var location = Rl.GetShaderLocation(program, SlotsName(property));
+        return location >= 0 ? location : Rl.GetShaderLocation(program, SlotsName(property) + "[0]");
+    }
+
+    /// <summary>The variants one grouped program holds, in member order, and the program built for them.</summary>
+    private sealed class ProgramGroup
+    {
+        public List<(Shader Shader, ulong Mask)> Members { get; } = new();
+
+        public Dictionary<(Shader Shader, ulong Mask), int> Index { get; } = new();
+
+        public Variant? Program { get; set; }
     }
 
     /// <summary>A compiled program and where its property uniforms live.</summary>
@@ -320,6 +476,9 @@ internal sealed class RaylibShaderCache : IDisposable
         public int MaskValueLocation { get; init; } = -1;
 
         public int CutoffLocation { get; init; } = -1;
+
+        /// <summary>Where a grouped program takes each slot's member; -1 elsewhere.</summary>
+        public int SlotMemberLocation { get; init; } = -1;
 
         public bool IsMasked => MaskTestLocation >= 0;
 

@@ -57,7 +57,7 @@ public static class RenderPeopleFrame
                 slowest = Math.Max(slowest, whole[i]);
             }
 
-            return new Timings(Median(whole), Median(outside), Median(draw), Median(flush), slowest, engine.DrawList.Count);
+            return new Timings(Median(whole), Median(outside), Median(draw), Median(flush), slowest, engine.DrawList.Count, backend.LastStateChanges);
         }
 
         for (var i = 0; i < WARM_UP_FRAMES; i++)
@@ -86,7 +86,7 @@ public static class RenderPeopleFrame
         Row("whole frame headless", headlessPeople, headlessStandIns, HEADLESS_GOAL);
         Console.WriteLine($"| drawing the list (its batches handed to GL among it) | {p.DrawMs:F3} ms ({p.FlushMs:F3} ms) | {s.DrawMs:F3} ms ({s.FlushMs:F3} ms) | | |");
         Console.WriteLine($"| slowest frame | {people.Max(r => r.SlowestMs):F3} ms | {standIns.Max(r => r.SlowestMs):F3} ms | | |");
-        Console.WriteLine($"| draw commands | {p.Commands} | {s.Commands} | | |");
+        Console.WriteLine($"| draw commands (state changes) | {p.Commands} ({p.StateChanges}) | {s.Commands} ({s.StateChanges}) | | |");
         Console.WriteLine();
         Console.WriteLine($"People's whole frame {p.WholeMs:F3} ms against the {FRAME_BUDGET_MS:F1} ms of 60 frames a second: {(p.WholeMs < FRAME_BUDGET_MS ? "met" : "missed")}");
         return 0;
@@ -149,10 +149,11 @@ public static class RenderPeopleFrame
         Median(rounds.Select(r => r.DrawMs)),
         Median(rounds.Select(r => r.FlushMs)),
         rounds.Max(r => r.SlowestMs),
-        rounds[^1].Commands);
+        rounds[^1].Commands,
+        rounds[^1].StateChanges);
 
     private static double Median(IEnumerable<double> values) => BenchWindow.Median(values);
 
-    /// <summary>One round's medians: the whole frame, its CPU time outside the end of drawing, the drawing of the list and its flushes; its slowest frame and commands.</summary>
-    private readonly record struct Timings(double WholeMs, double CpuMs, double DrawMs, double FlushMs, double SlowestMs, int Commands);
+    /// <summary>One round's medians: the whole frame, its CPU time outside the end of drawing, the drawing of the list and its flushes; its slowest frame, commands and state changes.</summary>
+    private readonly record struct Timings(double WholeMs, double CpuMs, double DrawMs, double FlushMs, double SlowestMs, int Commands, int StateChanges);
 }

@@ -36,6 +36,13 @@ public sealed class Shader : EngineObject
     /// <summary>Whether the fragment stage divides the texture coordinates by a third component (projected planes).</summary>
     public bool UsesProjectedUv { get; init; }
 
+    /// <summary>
+    /// Shaders naming one group draw meshes, all their keyword variants, through one program that picks each piece's
+    /// variant as it draws, so the pieces of a figure in different variants (and figures after one another) go in one
+    /// batch. Their code must declare no globals, and a property shared by name has one kind throughout the group.
+    /// </summary>
+    public string? ProgramGroup { get; init; }
+
     public Shader Float(string name, float value = 0f) => Add(name, ShaderPropertyKind.Float, new Vector4(value, 0f, 0f, 0f));
 
     public Shader Int(string name, int value = 0) => Add(name, ShaderPropertyKind.Int, new Vector4(value, 0f, 0f, 0f));

@@ -24,6 +24,9 @@ public static class GameShaders
     public const string SKELETON_SINGLE_COLOR = "Custom/SkeletonSingleColor";
     public const string SKELETON_GRADIENT = "Custom/SkeletonGradient";
 
+    /// <summary>Both skeleton shaders draw through one program, so a dressed person's pieces batch whatever their colouring.</summary>
+    public const string SKELETON_PROGRAM_GROUP = "Skeleton";
+
     /// <summary>What the light system sets on the game's lit shaders: the light's colour, multiplied in.</summary>
     public const string LIGHT_COLOR = "_LightColor";
 
@@ -238,10 +241,10 @@ public static class GameShaders
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", Color.FromHex("#7EC8F2")).Color("_BottomColor", Color.FromHex("#FFF4E0"))
             .Float("_Smoothness", 2f).Float("_Middle", 0.5f));
         Shaders.Register(new Shader(WOBBLE, WOBBLE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Vector("_worldPosition").Float("_wobbleAmount"));
-        Shaders.Register(new Shader(SKELETON_SINGLE_COLOR, SKELETON_SINGLE_COLOR_SOURCE)
+        Shaders.Register(new Shader(SKELETON_SINGLE_COLOR, SKELETON_SINGLE_COLOR_SOURCE) { ProgramGroup = SKELETON_PROGRAM_GROUP }
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_SingleColor", white).Float("_StraightAlphaInput").Color(LIGHT_COLOR, white)
             .Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil().Water());
-        Shaders.Register(new Shader(SKELETON_GRADIENT, SKELETON_GRADIENT_SOURCE)
+        Shaders.Register(new Shader(SKELETON_GRADIENT, SKELETON_GRADIENT_SOURCE) { ProgramGroup = SKELETON_PROGRAM_GROUP }
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", white).Color("_BottomColor", white)
             .Float("_Middle", -0.075f).Float("_Smoothness", 4f).Float("_AngleSin").Float("_StraightAlphaInput").Color(LIGHT_COLOR, white)
             .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil().Water());

@@ -2,8 +2,9 @@ namespace Trov.Level;
 
 public static partial class LevelQuery
 {
-    // Reused by every drop: one entry per candidate.
+    // Reused by every drop: one entry per candidate, and one per undroppable area joining them.
     private static QueryPlace[] s_places = new QueryPlace[64];
+    private static QueryPlace[] s_joiningPlaces = new QueryPlace[16];
 
     /// <summary>
     /// Puts <paramref name="candidates"/> in the order of <see cref="CreateComparer"/> around <paramref name="item"/>, each
@@ -13,12 +14,62 @@ public static partial class LevelQuery
     /// </summary>
     private static void SortForDrop(List<ILevelConsumer> candidates, Engine.Transform item)
     {
-        var count = candidates.Count;
-        if (count < 2)
+        KeyAndSort(candidates, item);
+        s_places.AsSpan(0, candidates.Count).Clear();
+    }
+
+    /// <summary>
+    /// Sorts <paramref name="registry"/> as <see cref="SortForDrop"/> does and returns the list of the drop: the registry
+    /// followed by <paramref name="joining"/>, in the order a stable sort of the two one after the other gives. The
+    /// registry's keys serve the merge, so only the joining ones are keyed anew; <paramref name="joining"/> is reused
+    /// as the result.
+    /// </summary>
+    private static List<ILevelConsumer> SortJoinedForDrop(List<ILevelConsumer> registry, List<ILevelConsumer> joining, Engine.Transform item)
+    {
+        var count = registry.Count;
+        var extra = joining.Count;
+        if (s_joiningPlaces.Length < extra)
         {
-            return;
+            s_joiningPlaces = new QueryPlace[Math.Max(extra, s_joiningPlaces.Length * 2)];
         }
 
+        var keyed = KeyAndSort(registry, item);
+        var places = s_places.AsSpan(0, count);
+        var added = s_joiningPlaces.AsSpan(0, extra);
+        var x = item.Position.X;
+        for (var j = 0; keyed && j < extra; j++)
+        {
+            keyed = QueryPlace.TryOf(joining[j], x, count + j, out added[j]);
+        }
+
+        if (!keyed)
+        {
+            places.Clear();
+            added.Clear();
+            joining.InsertRange(0, registry);
+            SortForDrop(joining, item);
+            return joining;
+        }
+
+        // A registry entry wins an exact tie: it stands before every joining one in the list sorted whole.
+        added.Sort();
+        joining.Clear();
+        int r = 0, a = 0;
+        while (r < count || a < extra)
+        {
+            var takeRegistry = a == extra || (r < count && places[r].CompareTo(added[a]) <= 0);
+            joining.Add(takeRegistry ? places[r++].Consumer : added[a++].Consumer);
+        }
+
+        places.Clear();
+        added.Clear();
+        return joining;
+    }
+
+    /// <summary>Sorts as <see cref="SortForDrop"/> does, leaving the keys in <see cref="s_places"/> in the new order; false when sorted through the comparer instead.</summary>
+    private static bool KeyAndSort(List<ILevelConsumer> candidates, Engine.Transform item)
+    {
+        var count = candidates.Count;
         if (s_places.Length < count)
         {
             s_places = new QueryPlace[Math.Max(count, s_places.Length * 2)];
@@ -33,7 +84,7 @@ public static partial class LevelQuery
             {
                 places.Clear();
                 ListStableSort.Sort(candidates, CreateComparer(item));
-                return;
+                return false;
             }
 
             inOrder &= i == 0 || places[i - 1].CompareTo(places[i]) <= 0;
@@ -48,7 +99,7 @@ public static partial class LevelQuery
             }
         }
 
-        places.Clear();
+        return true;
     }
 
     /// <summary>One candidate's keys in query order, its place in the list last breaking ties.</summary>

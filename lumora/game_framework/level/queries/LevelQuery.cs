@@ -216,16 +216,25 @@ public static partial class LevelQuery
 
     /// <summary>
     /// Whether the finger, carrying the item, is on a being (or within a finger's reach of it) or on one of its hands,
-    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item.
+    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item. Asked every frame
+    /// of a drag in the screen's edge band, so it walks the candidates as they stand: no order decides a yes or no.
     /// </summary>
     public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger)
     {
-        var candidates = GetCandidates(levelItem, levelItem.GetWorldXBounds(), out var isRegistry);
+        var parent = levelItem.Transform.Parent;
+        var candidates = parent is null ? LevelConsumers.List : ListPool<ILevelConsumer>.Get();
         try
         {
-            foreach (var candidate in candidates)
+            if (parent is not null)
             {
-                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && LevelConsumerExtensionMethods.IsAlive(candidate)
+                parent.SceneObject.GetComponentsInChildren(candidates);
+            }
+
+            // By index: the registry is walked in place, and nothing here should fail if a consumer registers meanwhile.
+            for (var i = 0; i < candidates.Count; i++)
+            {
+                var candidate = candidates[i];
+                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && IsLiveCandidate(candidate, parent is not null)
                     && !being.Transform.IsChildOf(levelItem.Transform) && being.MyGameShape is { } shape)
                 {
                     var bounds = shape.GetWorldBounds();
@@ -237,16 +246,27 @@ public static partial class LevelQuery
                 }
             }
 
-            return FindBeingDropAreaUnderFinger(levelItem, candidates.Where(LevelConsumerExtensionMethods.IsAlive).ToList(), finger) is not null;
+            return FindBeingDropAreaUnderFinger(levelItem, candidates, finger, parent is null ? CandidateFilter.Alive : CandidateFilter.AliveAndEnabled) is not null;
         }
         finally
         {
-            if (!isRegistry)
+            if (parent is not null)
             {
                 ListPool<ILevelConsumer>.Release(candidates);
             }
         }
     }
+
+    /// <summary>Which candidates of an unfiltered list count: the drop's own lists are filtered already.</summary>
+    private enum CandidateFilter
+    {
+        None,
+        Alive,
+        AliveAndEnabled,
+    }
+
+    private static bool IsLiveCandidate(ILevelConsumer consumer, bool mustBeEnabled) =>
+        (!mustBeEnabled || consumer is Component { IsActiveAndEnabled: true }) && LevelConsumerExtensionMethods.IsAlive(consumer);
 
     // An item dragged under a parent (water that keeps it) is matched only against what lies under that parent;
     // otherwise against the registry, which then keeps this drop's order, joined by the undroppable areas under the
@@ -261,29 +281,24 @@ public static partial class LevelQuery
         {
             var registry = LevelConsumers.List;
             registry.RemoveAll(s_isGone);
-            SortForDrop(registry, levelItem.Transform);
-            candidates = registry;
+            var joining = ListPool<ILevelConsumer>.Get();
             foreach (var area in LevelUndroppableArea.List)
             {
-                if (!area.IsAlive() || (!TakesEveryUndroppableArea && !area.GetWorldXBounds().Intersects(bottomXBounds)))
+                if (area.IsAlive() && (TakesEveryUndroppableArea || area.GetWorldXBounds().Intersects(bottomXBounds)))
                 {
-                    continue;
+                    joining.Add(area);
                 }
-
-                if (ReferenceEquals(candidates, registry))
-                {
-                    candidates = ListPool<ILevelConsumer>.Get();
-                    candidates.AddRange(registry);
-                }
-
-                candidates.Add(area);
             }
 
-            isRegistry = ReferenceEquals(candidates, registry);
+            isRegistry = joining.Count == 0;
             if (isRegistry)
             {
+                ListPool<ILevelConsumer>.Release(joining);
+                SortForDrop(registry, levelItem.Transform);
                 return registry;
             }
+
+            return SortJoinedForDrop(registry, joining, levelItem.Transform);
         }
         else
         {
@@ -370,14 +385,15 @@ public static partial class LevelQuery
 
     // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
     // child aims with, so it wins over a body drawn in front of it.
-    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
+    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger, CandidateFilter filter = CandidateFilter.None)
     {
         var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);
         LevelDropArea? nearest = null;
         var nearestDistance = float.MaxValue;
-        foreach (var candidate in candidates)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (candidate is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
+            if (candidates[i] is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
+                || (filter != CandidateFilter.None && !IsLiveCandidate(area, filter == CandidateFilter.AliveAndEnabled))
                 || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), fingerXBounds))
             {
                 continue;
