@@ -14,6 +14,7 @@ namespace Lumora.ProcessTests;
 /// controls: host, join by code, the guest lands in the host's room with its state, a drag comes out alike, and after
 /// both left the session's folder is gone and the host's own saved world is byte for byte as it was.
 /// </summary>
+[Collection(AloneCollection.NAME)]
 public sealed class SharedSceneProcessTests : IDisposable
 {
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.

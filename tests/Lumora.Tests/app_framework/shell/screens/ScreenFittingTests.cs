@@ -9,27 +9,28 @@ namespace Lumora.Tests.app_framework.shell.screens;
 public sealed class ScreenFittingTests
 {
     [Theory]
-    [InlineData(2048, 1536, 10f)]
-    [InlineData(1920, 1080, 20f)]
-    [InlineData(2400, 1080, 30f)]
-    public void ALandscapeMemberPlacesAUiRectByItsAnchoredPositionPerClass(int width, int height, float expectedX)
+    [InlineData(true, 2048, 1536, 10f)]
+    [InlineData(true, 1920, 1080, 20f)]
+    [InlineData(true, 2400, 1080, 30f)]
+    [InlineData(false, 1536, 2048, 10f)]
+    [InlineData(false, 1080, 1920, 20f)]
+    [InlineData(false, 1080, 2400, 30f)]
+    public void ALandscapeMemberPlacesAUiRectByItsAnchoredPositionAndAPortraitOneAnyOtherObjectByItsLocalPositionPerClass(bool landscape, int width, int height, float expectedX)
     {
         using var t = TestEngine.Create(width, height);
-        var member = Add<PositionToLandscapeScreen>(rect: true, m => (m._tablet, m._wide, m._veryWide) = (new(10f, 1f), new(20f, 1f), new(30f, 1f)));
+        Vector3 placed;
+        if (landscape)
+        {
+            var member = Add<PositionToLandscapeScreen>(rect: true, m => (m._tablet, m._wide, m._veryWide) = (new(10f, 1f), new(20f, 1f), new(30f, 1f)));
+            placed = new Vector3(member.GetComponent<UiRect>()!.AnchoredPosition, 0f);
+        }
+        else
+        {
+            var member = Add<PositionToPortraitScreen>(rect: false, m => (m._tablet, m._tall, m._veryTall) = (new(10f, 1f), new(20f, 1f), new(30f, 1f)));
+            placed = member.Transform.LocalPosition;
+        }
 
-        Assert.Equal(new Vector2(expectedX, 1f), member.GetComponent<UiRect>()!.AnchoredPosition);
-    }
-
-    [Theory]
-    [InlineData(1536, 2048, 10f)]
-    [InlineData(1080, 1920, 20f)]
-    [InlineData(1080, 2400, 30f)]
-    public void APortraitMemberPlacesAnyOtherObjectByItsLocalPositionPerClass(int width, int height, float expectedX)
-    {
-        using var t = TestEngine.Create(width, height);
-        var member = Add<PositionToPortraitScreen>(rect: false, m => (m._tablet, m._tall, m._veryTall) = (new(10f, 1f), new(20f, 1f), new(30f, 1f)));
-
-        Assert.Equal(new Vector3(expectedX, 1f, 0f), member.Transform.LocalPosition);
+        Assert.Equal(new Vector3(expectedX, 1f, 0f), placed);
     }
 
     [Fact]
