@@ -49,7 +49,8 @@ public sealed class DesktopRunTools
     public void Finish() => _report?.Update(force: true);
 
     // An input script's "await": the active scene once no load is under way, the session's players, the host's code,
-    // out of any session, every player of a session in this scene ("together"), a message window in front (or "message closed").
+    // out of any session, every player of a session in this scene ("together"), a message window in front (or "message closed"),
+    // a file there ("file PATH": whoever drives the game, a test, says when to go on; it is only looked for, never read).
     private static bool Holds(string condition)
     {
         var parts = condition.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
@@ -62,6 +63,7 @@ public sealed class DesktopRunTools
             "alone" => !Trov.Multiplayer.MPManager.IsMultiplayerGame,
             "together" => IsEveryPlayerHere(),
             "message" => IsMessageInFront() == (value != "closed"),
+            "file" => value.Length > 0 && File.Exists(value),
             _ => LogUnknown(condition),
         };
     }

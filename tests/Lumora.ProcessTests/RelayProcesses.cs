@@ -57,6 +57,12 @@ internal sealed class RelayProcesses : IDisposable
     /// <summary>An input-script line clicking at window pixels.</summary>
     public static string Click(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"click {at.X} {at.Y}");
 
+    /// <summary>A script line that waits until the test calls <see cref="Go"/> with <paramref name="signal"/>.</summary>
+    public string AwaitGo(string signal) => "await file " + Path.Combine(_folder, signal + ".go");
+
+    /// <summary>Lets every game awaiting <paramref name="signal"/> go on: the test has seen what it waited for.</summary>
+    public void Go(string signal) => File.WriteAllText(Path.Combine(_folder, signal + ".go"), string.Empty);
+
     /// <summary>The data folder of the game started under <paramref name="name"/>.</summary>
     public string DataFolder(string name) => Path.Combine(_folder, name);
 

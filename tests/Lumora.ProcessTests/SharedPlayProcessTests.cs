@@ -9,6 +9,7 @@ namespace Lumora.ProcessTests;
 /// port, headless games with their own data folders, input scripts and reports. Everything started is ended by its PID,
 /// also when a test fails.
 /// </summary>
+[Collection(AloneCollection.NAME)]
 public sealed class SharedPlayProcessTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
@@ -65,10 +66,10 @@ public sealed class SharedPlayProcessTests : IDisposable
     public void A_guest_takes_the_hosts_weather_of_every_world_and_time_of_day_and_follows_the_hosts_sun()
     {
         // On the map the host makes its town rainy and taps the sun (sunset to night), goes home, hosts (back to the
-        // map), and much later taps the sun again.
+        // map), and taps the sun again once the guest is seen to have joined at night.
         var host = _processes.Game("host", [
             "await scene World", "wait 2", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5", Click(s_back),
-            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await players 2", "wait 2", Click(s_sun), "wait 600",
+            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await players 2", _processes.AwaitGo("joined"), "wait 0.5", Click(s_sun), "wait 600",
         ], ["--scene", "World"]);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         var hosted = ReadReport(host.Report)!;
@@ -78,6 +79,7 @@ public sealed class SharedPlayProcessTests : IDisposable
         var guest = _processes.Game("guest", [.. JoinWith(code), "wait 60"], s_home);
         var joined = WaitForReport(guest.Report, r => r.players.Length == 2 && r.timeOfDay == (int)TimeOfDay.Night);
         Assert.Equal([0, 1, 0, 0, 0], joined.weatherPerWorld);
+        _processes.Go("joined");
         WaitForReport(host.Report, r => r.timeOfDay == (int)TimeOfDay.Day);
         Assert.Equal((int)TimeOfDay.Day, WaitForReport(guest.Report, r => r.timeOfDay == (int)TimeOfDay.Day).timeOfDay);
     }

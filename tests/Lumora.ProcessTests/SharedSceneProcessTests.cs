@@ -14,6 +14,7 @@ namespace Lumora.ProcessTests;
 /// controls: host, join by code, the guest lands in the host's room with its state, a drag comes out alike, and after
 /// both left the session's folder is gone and the host's own saved world is byte for byte as it was.
 /// </summary>
+[Collection(AloneCollection.NAME)]
 public sealed class SharedSceneProcessTests : IDisposable
 {
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
@@ -47,7 +48,7 @@ public sealed class SharedSceneProcessTests : IDisposable
         var guest = _processes.Game("guest", [
             .. ThroughTheFirstScreens, Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "await players 2", "await scene " + ModernHouseScene.NAME, "wait 20", Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
+            "await players 2", "await scene " + ModernHouseScene.NAME, _processes.AwaitGo("seen"), Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.LeaveYesCentre), "wait 600",
         ]);
 
@@ -62,6 +63,7 @@ public sealed class SharedSceneProcessTests : IDisposable
         var moved = WaitForReport(host.Report, r => r.items.Count == inRoom.items.Count && !SameItems(r, inRoom));
         var seen = WaitForReport(guest.Report, r => SameItems(r, moved) || r.scene != moved.scene);
         AssertSameItems(moved, seen);
+        _processes.Go("seen");
 
         // The guest leaves from home: its session ends, its folder goes, and the host plays on alone.
         var left = WaitForReport(guest.Report, r => !r.isMultiplayerGame && r.scene == "Home");

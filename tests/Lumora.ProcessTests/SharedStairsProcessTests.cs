@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lumora.Content.Home;
 using Lumora.Content.Places.GirlsHouse;
 using static Lumora.ProcessTests.RelayProcesses;
 
@@ -14,11 +13,8 @@ public sealed class SharedStairsProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window: the consent, the play and back buttons; the map held at its left end, where the
-    // girls' house's lower door is; in the living room held at its right end, the person on the sofa and the stairs.
-    private static readonly Vector2 s_accept = new(1044f, 572f);
-    private static readonly Vector2 s_play = new(640f, 398f);
-    private static readonly Vector2 s_back = new(94f, 95f);
+    // Places in a 1280x720 window: the map held at its left end, where the girls' house's lower door is; in the living
+    // room held at its right end, the person on the sofa and the stairs.
     private static readonly Vector2 s_lowerDoor = new(207f, 435f);
     private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
     private const string ROOM_TO_RIGHT_END = "drag 850 420 300 420 1.0";
@@ -32,21 +28,15 @@ public sealed class SharedStairsProcessTests : IDisposable
     public void The_person_the_host_lets_go_on_the_stairs_leaves_the_guests_living_room_too()
     {
         // The host plays once alone (the first play opens the girls' room), hosts from home, goes into the living room
-        // by the map's lower door and, a minute later, lets its person go on the stairs.
+        // by the map's lower door and, once the guest is there too, lets its person go on the stairs.
         var host = _processes.Game("host", [
-            "wait 2", Click(s_accept), "wait 9", Click(s_play), "wait 4", Click(s_back), "wait 4", Click(s_back), "wait 4",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.HostButtonCentre), "wait 5",
-            MAP_TO_LEFT_END, "wait 0.5", MAP_TO_LEFT_END, "wait 1", Click(s_lowerDoor), "wait 6", ROOM_TO_RIGHT_END, "wait 60",
-            PERSON_ONTO_STAIRS, "wait 120",
+            .. ThroughTheFirstScreens, .. PlayOnceThenHost, MAP_TO_LEFT_END, "wait 0.5", MAP_TO_LEFT_END, "wait 1", Click(s_lowerDoor),
+            "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_RIGHT_END, "await players 2", "await together", "wait 3",
+            PERSON_ONTO_STAIRS, "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
 
-        var guest = _processes.Game("guest", [
-            "wait 2", Click(s_accept), "wait 9",
-            Click(HomeMultiplayerContent.MainButtonCentre), "wait 0.5", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 0.5",
-            Click(HomeMultiplayerContent.CodeFieldCentre), "type " + hosted.joinCode!.ToLowerInvariant(), Click(HomeMultiplayerContent.JoinWindowButtonCentre),
-            "wait 180",
-        ]);
+        var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, .. JoinWith(hosted.joinCode!), "wait 600"]);
 
         var room = GirlsLivingRoomScene.NAME;
         WaitForReport(guest.Report, r => r.scene == room && r.players.Length == 2 && r.characters.Contains(GirlsLivingRoomScene.PERSON_ID));

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Skeletal;
+using Trov.Avatars;
 using Trov.Level;
 
 namespace Lumora.Tests;
@@ -48,6 +50,22 @@ internal static class PointerGestures
     {
         var bounds = item.MyRenderer!.Bounds;
         return new Vector2(bounds.Center.X, bounds.Center.Y);
+    }
+
+    /// <summary>
+    /// Where the bone of a person's <paramref name="area"/> (a hand, the mouth) is drawn, as the skeleton that draws
+    /// it is posed now; checked to lie in the area the drop tests, so a finger aimed there is on what a child sees.
+    /// </summary>
+    public static Vector2 DrawnBone(LevelCharacter person, LevelCharacterInteractionHandler.Area area)
+    {
+        var rig = person.SceneObject.GetComponentInChildren<RigPlayer>()?.Rig;
+        Assert.True(rig is not null && rig.TryGetBoneWorldPosition(area.BoneName, out _), $"{person.SceneObject.Name} draws no bone {area.BoneName}");
+        rig!.TryGetBoneWorldPosition(area.BoneName, out var drawn);
+        area.UpdateBoneData();
+        var bounds = area.gameShape.GetWorldBounds();
+        Assert.True(bounds.Contains(new Vector3(drawn, bounds.Center.Z)),
+            $"{area.BoneName} is drawn at {drawn}, outside its area {bounds.Center}±{bounds.Extents}");
+        return drawn;
     }
 
     /// <summary>

@@ -154,6 +154,33 @@ public sealed class RelayLimitsTests : IDisposable
         }
     }
 
+    // A relay whose places are all taken: every guest up to the last place gets one, the next is told the allocation is
+    // full, and those in keep their places.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public async Task AnAllocationFilledToItsLastPlaceRefusesOneMoreAndKeepsThoseIn(int maxGuests)
+    {
+        var (host, code) = await Host(maxGuests);
+        var guests = new List<(IRelayDriver Driver, RelayConnection ToHost)>();
+        RelayConnection last = default;
+        for (var i = 0; i < maxGuests; i++)
+        {
+            var guest = await Guest(code);
+            guests.Add((guest, guest.Connect()));
+            var drivers = guests.Select(g => g.Driver).Prepend(host).ToArray();
+            last = Pump(() => host.Accept() is { IsCreated: true } accepted ? accepted : (RelayConnection?)null, drivers);
+            Pump(() => guests[^1].Driver.GetConnectionState(guests[^1].ToHost) == RelayConnectionState.Connected ? true : (bool?)null, drivers);
+        }
+
+        var refused = await Assert.ThrowsAsync<RelayServiceException>(() => Service.JoinAllocationAsync(code));
+        Assert.Equal(RelayExceptionReason.AllocationFull, refused.Reason);
+        Assert.All(guests, g => Assert.Equal(RelayConnectionState.Connected, g.Driver.GetConnectionState(g.ToHost)));
+        Assert.Equal(0, guests[^1].Driver.Send(guests[^1].ToHost, [7]));
+        Assert.Equal([7], Pump(() => NextData(host, last), guests.Select(g => g.Driver).Prepend(host).ToArray()));
+    }
+
     [Fact]
     public async Task What_the_host_sent_before_closing_a_slot_reaches_its_guest_and_the_guests_link_is_cut_afterwards()
     {

@@ -250,32 +250,28 @@ public sealed class ParticleEmissionTests
         Assert.Equal(0, emitter.Count);
     }
 
-    [Fact]
-    public void A_burst_over_the_maximum_is_clamped_with_one_error()
+    [Theory]
+    [InlineData(false, 100, 500)]
+    [InlineData(true, 40, 300)]
+    public void A_burst_or_a_timed_burst_over_the_maximum_is_clamped_with_one_error(bool timed, int maximum, int asked)
     {
         using var t = TestEngine.Create();
         var emitter = AddStillEmitter();
-        emitter.Main.MaxParticles = 100;
+        emitter.Main.MaxParticles = maximum;
 
-        Assert.Equal(100, emitter.Burst(500));
+        if (timed)
+        {
+            Assert.True(emitter.Emission.SetBursts(new ParticleBurst(0f, asked)));
+            emitter.Play();
+            t.Frames(1);
+            Assert.Equal(maximum, emitter.Emission.GetBurst(0).Count);
+        }
+        else
+        {
+            Assert.Equal(maximum, emitter.Burst(asked));
+        }
 
-        Assert.Equal(100, emitter.Count);
-        Assert.Single(t.Errors);
-    }
-
-    [Fact]
-    public void A_timed_burst_over_the_maximum_is_clamped_with_one_error()
-    {
-        using var t = TestEngine.Create();
-        var emitter = AddStillEmitter();
-        emitter.Main.MaxParticles = 40;
-
-        Assert.True(emitter.Emission.SetBursts(new ParticleBurst(0f, 300)));
-        emitter.Play();
-        t.Frames(1);
-
-        Assert.Equal(40, emitter.Emission.GetBurst(0).Count);
-        Assert.Equal(40, emitter.Count);
+        Assert.Equal(maximum, emitter.Count);
         Assert.Single(t.Errors);
     }
 

@@ -146,29 +146,24 @@ public sealed class MaterialTests
         Assert.Equal(new[] { 0.5f / 60f, 1f / 60f, 1.5f / 60f }, offsets);
     }
 
-    [Fact]
-    public void A_destroyed_material_draws_nothing_and_logs_once()
+    [Theory]
+    [InlineData("material")]
+    [InlineData("texture")]
+    public void A_destroyed_material_or_texture_draws_nothing_and_logs_once(string destroyed)
     {
         using var t = TestEngine.Create();
         AddCamera();
         var view = AddSprite("sprite", Vector3.Zero);
-        var material = new Material(Shaders.Default);
-        view.SharedMaterial = material;
-        Objects.DestroyImmediate(material);
-
-        t.Frames(3);
-
-        Assert.Empty(Quads(t));
-        Assert.Single(t.Errors);
-    }
-
-    [Fact]
-    public void A_destroyed_texture_draws_nothing_and_logs_once()
-    {
-        using var t = TestEngine.Create();
-        AddCamera();
-        var view = AddSprite("sprite", Vector3.Zero);
-        Objects.DestroyImmediate(view.Sprite!.Texture);
+        if (destroyed == "material")
+        {
+            var material = new Material(Shaders.Default);
+            view.SharedMaterial = material;
+            Objects.DestroyImmediate(material);
+        }
+        else
+        {
+            Objects.DestroyImmediate(view.Sprite!.Texture);
+        }
 
         t.Frames(3);
 

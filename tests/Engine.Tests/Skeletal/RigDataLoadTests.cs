@@ -79,63 +79,46 @@ public sealed class RigDataLoadTests
         Assert.Equal(["body", "hat"], red.Attachments.Select(e => e.Name).Order());
     }
 
-    public static TheoryData<string, string, string> BrokenSkeletons => new()
+    public static TheoryData<string, string, string, string> BrokenFiles => new()
     {
-        { "malformed JSON", """{ "format": 1, "bones": [ { "name": "root" }, """, "bones[0]" },
-        { "a repeated key", """{ "format": 1, "bones": [ { "name": "root", "name": "again" } ] }""", "bones[0].name" },
-        { "no format", """{ "bones": [] }""", "format" },
-        { "another format", """{ "format": 2 }""", "format" },
-        { "a missing parent", """{ "format": 1, "bones": [ { "name": "root" }, { "name": "arm", "parent": "body" } ] }""", "bones[1].parent" },
-        { "a cycle", """{ "format": 1, "bones": [ { "name": "a", "parent": "b" }, { "name": "b", "parent": "a" } ] }""", "bones[0].parent" },
-        { "a self parent", """{ "format": 1, "bones": [ { "name": "a", "parent": "a" } ] }""", "bones[0].parent" },
-        { "a duplicate bone", """{ "format": 1, "bones": [ { "name": "a" }, { "name": "a" } ] }""", "bones[1].name" },
-        { "a duplicate slot", """{ "format": 1, "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" }, { "name": "s", "bone": "a" } ] }""", "slots[1].name" },
-        { "a slot on no bone", """{ "format": 1, "slots": [ { "name": "s", "bone": "a" } ] }""", "slots[0].bone" },
-        { "a duplicate animation", """{ "format": 1, "animations": [ { "name": "Idle" }, { "name": "Idle" } ] }""", "animations[1].name" },
-        { "a duplicate skin", """{ "format": 1, "skins": [ { "name": "default" }, { "name": "default" } ] }""", "skins[1].name" },
-        { "a timeline on an unknown bone", """{ "format": 1, "animations": [ { "name": "Idle", "bones": { "Tail": { "rotate": [ { "angle": 1 } ] } } } ] }""", "animations[0].bones.Tail" },
-        { "a timeline on an unknown slot", """{ "format": 1, "animations": [ { "name": "Idle", "slots": { "Hat/1": { "color": [] } } } ] }""", "animations[0].slots['Hat/1']" },
-        { "an unknown event", """{ "format": 1, "animations": [ { "name": "Idle", "events": [ { "time": 0, "name": "Beep" } ] } ] }""", "animations[0].events[0].name" },
-        { "keys going back in time", """{ "format": 1, "bones": [ { "name": "a" } ], "animations": [ { "name": "Idle", "bones": { "a": { "rotate": [ { "time": 1 }, { "time": 0.5 } ] } } } ] }""", "animations[0].bones.a.rotate[1].time" },
-        { "a text where a number goes", """{ "format": 1, "bones": [ { "name": "a", "x": "left" } ] }""", "bones[0].x" },
-        { "a bad curve", """{ "format": 1, "bones": [ { "name": "a" } ], "animations": [ { "name": "Idle", "bones": { "a": { "rotate": [ { "curve": [2, 0, 0, 1] } ] } } } ] }""", "animations[0].bones.a.rotate[0].curve" },
-        { "a missing region", """{ "format": 1, "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" } ], "skins": [ { "name": "default", "attachments": { "s": { "cape": { "region": "cape" } } } } ] }""", "skins[0].attachments.s.cape.region" },
+        { "malformed JSON", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "root" }, """, "bones[0]" },
+        { "a repeated key", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "root", "name": "again" } ] }""", "bones[0].name" },
+        { "no format", "Broken.skeleton.json", """{ "bones": [] }""", "format" },
+        { "another format", "Broken.skeleton.json", """{ "format": 2 }""", "format" },
+        { "a missing parent", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "root" }, { "name": "arm", "parent": "body" } ] }""", "bones[1].parent" },
+        { "a cycle", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a", "parent": "b" }, { "name": "b", "parent": "a" } ] }""", "bones[0].parent" },
+        { "a self parent", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a", "parent": "a" } ] }""", "bones[0].parent" },
+        { "a duplicate bone", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a" }, { "name": "a" } ] }""", "bones[1].name" },
+        { "a duplicate slot", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" }, { "name": "s", "bone": "a" } ] }""", "slots[1].name" },
+        { "a slot on no bone", "Broken.skeleton.json", """{ "format": 1, "slots": [ { "name": "s", "bone": "a" } ] }""", "slots[0].bone" },
+        { "a duplicate animation", "Broken.skeleton.json", """{ "format": 1, "animations": [ { "name": "Idle" }, { "name": "Idle" } ] }""", "animations[1].name" },
+        { "a duplicate skin", "Broken.skeleton.json", """{ "format": 1, "skins": [ { "name": "default" }, { "name": "default" } ] }""", "skins[1].name" },
+        { "a timeline on an unknown bone", "Broken.skeleton.json", """{ "format": 1, "animations": [ { "name": "Idle", "bones": { "Tail": { "rotate": [ { "angle": 1 } ] } } } ] }""", "animations[0].bones.Tail" },
+        { "a timeline on an unknown slot", "Broken.skeleton.json", """{ "format": 1, "animations": [ { "name": "Idle", "slots": { "Hat/1": { "color": [] } } } ] }""", "animations[0].slots['Hat/1']" },
+        { "an unknown event", "Broken.skeleton.json", """{ "format": 1, "animations": [ { "name": "Idle", "events": [ { "time": 0, "name": "Beep" } ] } ] }""", "animations[0].events[0].name" },
+        { "keys going back in time", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a" } ], "animations": [ { "name": "Idle", "bones": { "a": { "rotate": [ { "time": 1 }, { "time": 0.5 } ] } } } ] }""", "animations[0].bones.a.rotate[1].time" },
+        { "a text where a number goes", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a", "x": "left" } ] }""", "bones[0].x" },
+        { "a bad curve", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a" } ], "animations": [ { "name": "Idle", "bones": { "a": { "rotate": [ { "curve": [2, 0, 0, 1] } ] } } } ] }""", "animations[0].bones.a.rotate[0].curve" },
+        { "a missing region", "Broken.skeleton.json", """{ "format": 1, "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" } ], "skins": [ { "name": "default", "attachments": { "s": { "cape": { "region": "cape" } } } } ] }""", "skins[0].attachments.s.cape.region" },
+        { "a cut-off page list", "Broken.atlas.json", """{ "format": 1, "pages": [ """, "pages" },
+        { "a region on no page", "Broken.atlas.json", """{ "format": 1, "regions": [ { "name": "a", "page": "None.png", "width": 1, "height": 1 } ] }""", "regions[0].page" },
+        { "a repeated region", "Broken.atlas.json", """{ "format": 1, "pages": [ { "texture": "P.png", "width": 8, "height": 8 } ], "regions": [ { "name": "a", "page": "P.png", "width": 4, "height": 4 }, { "name": "a", "page": "P.png", "width": 4, "height": 4 } ] }""", "regions[1].name" },
+        { "a region past its page", "Broken.atlas.json", """{ "format": 1, "pages": [ { "texture": "P.png", "width": 8, "height": 8 } ], "regions": [ { "name": "a", "page": "P.png", "x": 6, "width": 4, "height": 4 } ] }""", "regions[0]" },
+        { "a repeated page", "Broken.atlas.json", """{ "format": 1, "pages": [ { "texture": "P.png", "width": 8, "height": 8 }, { "texture": "P.png", "width": 8, "height": 8 } ] }""", "pages[1].texture" },
     };
 
     [Theory]
-    [MemberData(nameof(BrokenSkeletons))]
-    public void A_broken_skeleton_gives_null_and_one_error_naming_the_file_and_the_path(string fault, string json, string path)
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_skeleton_or_atlas_gives_null_and_one_error_naming_the_file_and_the_path(string fault, string file, string json, string path)
     {
         using var log = new LogCapture();
 
-        var data = RigData.Load(json, "Broken.skeleton.json", RigFixture.LoadAtlas());
+        object? loaded = file.EndsWith(".atlas.json", StringComparison.Ordinal) ? RigAtlas.Load(json, file) : RigData.Load(json, file, RigFixture.LoadAtlas());
 
-        Assert.Null(data);
+        Assert.Null(loaded);
         var error = Assert.Single(log.Errors);
-        Assert.Contains("Broken.skeleton.json", error, StringComparison.Ordinal);
+        Assert.Contains(file, error, StringComparison.Ordinal);
         Assert.True(error.Contains($"'{path}'", StringComparison.Ordinal), $"{fault}: {error}");
-    }
-
-    public static TheoryData<string, string> BrokenAtlases => new()
-    {
-        { """{ "format": 1, "pages": [ """, "pages" },
-        { """{ "format": 1, "regions": [ { "name": "a", "page": "None.png", "width": 1, "height": 1 } ] }""", "regions[0].page" },
-        { """{ "format": 1, "pages": [ { "texture": "P.png", "width": 8, "height": 8 } ], "regions": [ { "name": "a", "page": "P.png", "width": 4, "height": 4 }, { "name": "a", "page": "P.png", "width": 4, "height": 4 } ] }""", "regions[1].name" },
-        { """{ "format": 1, "pages": [ { "texture": "P.png", "width": 8, "height": 8 } ], "regions": [ { "name": "a", "page": "P.png", "x": 6, "width": 4, "height": 4 } ] }""", "regions[0]" },
-        { """{ "format": 1, "pages": [ { "texture": "P.png", "width": 8, "height": 8 }, { "texture": "P.png", "width": 8, "height": 8 } ] }""", "pages[1].texture" },
-    };
-
-    [Theory]
-    [MemberData(nameof(BrokenAtlases))]
-    public void A_broken_atlas_gives_null_and_one_error_naming_the_file_and_the_path(string json, string path)
-    {
-        using var log = new LogCapture();
-
-        Assert.Null(RigAtlas.Load(json, "Broken.atlas.json"));
-
-        var error = Assert.Single(log.Errors);
-        Assert.Contains("Broken.atlas.json", error, StringComparison.Ordinal);
-        Assert.Contains($"'{path}'", error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -180,6 +180,73 @@ public sealed class MPReplayMessagesTests
         Assert.False(MPUtils.IsInsideRemoteCall);
     }
 
+    // What arrives where messages come in, whether this device hosts, and whether the sender's carry shows in its room.
+    public static TheoryData<string, bool, bool> Arrivals() => new()
+    {
+        { "a carry by a player in this scene", false, true },
+        { "a carry by a player in this scene", true, true },
+        { "a carry by a player in another scene", true, false },
+        { "a carry by a player listed in no scene", true, false },
+        { "a drop without its drag path", false, true },
+        { "a drop without its drag path", true, true },
+        { "a player entering the scene it is already listed in", false, false },
+        { "a player entering the scene it is already listed in", true, false },
+    };
+
+    /// <summary>
+    /// Each situation ends with the room as the sender left it or as it was, and the players where they were: a host
+    /// takes a room's actions only from a player in its own scene, and a drop stands on its own without its path.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void What_arrives_from_the_other_device_leaves_the_room_as_the_situation_says(string situation, bool hosting, bool takesTheCarry)
+    {
+        var carried = string.Empty;
+        var messages = ReplaySession.Record(sender => BeingsTests.Load(sender), sender =>
+        {
+            var cookie = Objects.Find("Cookie")!.GetComponent<LevelItem>()!;
+            var to = cookie.Position2D + new Vector2(1.5f, 0.4f);
+            Lumora.Tests.content.places.shared.PlacePeopleTests.DragAndRelease(sender, cookie, () => to);
+            sender.Frames(60);
+            carried = Room();
+        });
+        Assert.Contains(messages, m => m is MPData_Transform);
+        Assert.Contains(messages, m => m is MPData_ItemDropBase);
+
+        using var t = TestEngine.Create();
+        using var session = hosting ? ReplaySession.EnterAsHost() : ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        BeingsTests.Load(t);
+        var here = GameSceneManager.GetActiveSceneId();
+        if (situation != "a carry by a player listed in no scene")
+        {
+            MPManager.SetPlayerScene(ReplaySession.SENDER_UID, situation == "a carry by a player in another scene" ? "Park" : here);
+        }
+
+        var before = Room();
+        var players = Players();
+        Assert.NotEqual(carried, before);
+        var arriving = situation switch
+        {
+            "a drop without its drag path" => messages.Where(m => m is MPData_ItemDropBase).ToList(),
+            "a player entering the scene it is already listed in" => [new MPData_SceneChange { sceneId = here }],
+            _ => messages,
+        };
+        foreach (var message in arriving)
+        {
+            message.sourceUID = ReplaySession.SENDER_UID;
+            MPManager.OnReceivedData(message);
+            t.Frames();
+        }
+
+        t.Frames(60);
+
+        Assert.Equal(takesTheCarry ? carried : before, Room());
+        Assert.Equal(players, Players());
+        Assert.DoesNotContain(t.Errors, e => e.Message.StartsWith("HandleReceviedData", StringComparison.Ordinal));
+    }
+
+    private static string Players() => string.Join(",", MPManager.GetAllPlayersInScenes().OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value}"));
+
     private static MPDataBase Bad(string kind)
     {
         var cookie = Beings.COOKIE_GUID;

@@ -15,9 +15,9 @@ internal sealed class ReplaySession : IDisposable
     public const int SEED = 4242;
     public const string GUID_PREFIX = "0-7";
 
-    private ReplaySession(RecordingConnection connection) => Connection = connection;
+    private readonly RecordingConnection? _connection;
 
-    public RecordingConnection Connection { get; }
+    private ReplaySession(RecordingConnection? connection) => _connection = connection;
 
     /// <summary>Enters the session before the scene loads, so the scene's components learn their places among the networked ones.</summary>
     public static ReplaySession Enter(int playerUID)
@@ -29,6 +29,16 @@ internal sealed class ReplaySession : IDisposable
         MPManager.EnterSessionWithoutRelay(connection);
         MPDataGenerator.Init([RECEIVER_UID, SENDER_UID], SEED, GUID_PREFIX);
         return new ReplaySession(connection);
+    }
+
+    /// <summary>The hosting device's side: a host connection with no relay behind it, entered before the scene loads.</summary>
+    public static ReplaySession EnterAsHost()
+    {
+        var holder = new SceneObject("Test Host Connection");
+        holder.KeepAlive();
+        MPManager.EnterSessionWithoutRelay(holder.AddComponent<MPHost>()!);
+        MPDataGenerator.Init([RECEIVER_UID, SENDER_UID], SEED, GUID_PREFIX);
+        return new ReplaySession(null);
     }
 
     /// <summary>The messages a sender sent while <paramref name="play"/> ran, in the room <paramref name="load"/> built, read back off the wire.</summary>
@@ -45,11 +55,11 @@ internal sealed class ReplaySession : IDisposable
     /// <summary>Records the other player in this device's active scene: from now on gameplay events go out.</summary>
     public void ShareActiveScene(int otherUID) => MPManager.SetPlayerScene(otherUID, Trov.GameSceneManager.GetActiveSceneId());
 
-    /// <summary>Every message this device sent, read back from its frames as the other device's connection joins them.</summary>
+    /// <summary>Every message this device sent, read back from its frames as the other device's connection joins them (none from a host).</summary>
     public List<MPDataBase> ReadSent()
     {
         var wire = new SceneObject("Test Wire").AddComponent<RecordingConnection>()!;
-        foreach (var sent in Connection.Sent)
+        foreach (var sent in _connection?.Sent ?? [])
         {
             wire.TryReceiveDataFromStream(sent.Bytes, 0);
         }

@@ -46,6 +46,8 @@ public sealed class PlaceFurnitureTests
         Assert.Empty(t.Errors);
     }
 
+    // A board null: let go past the boards' ends or in front of the cupboard's doors, the thing falls past the shelf
+    // onto the floor.
     [Theory]
     [InlineData("Coral Cup", 0.3f, 1.85f, "Shelf Lower")]
     [InlineData("Lemon Ball", -0.5f, 2.15f, "Shelf Lower")]
@@ -53,7 +55,10 @@ public sealed class PlaceFurnitureTests
     [InlineData("Lilac Books", -0.3f, 2.2f, "Shelf Lower")]
     [InlineData("Berry Apple", -0.5f, 2.95f, "Shelf Upper")]
     [InlineData("Coral Cup", 0.3f, 2.75f, "Shelf Upper")]
-    public void A_thing_let_go_between_the_shelfs_boards_lands_on_the_board_below(string name, float x, float height, string board)
+    [InlineData("Berry Apple", 1.4f, 1.6f, null)]
+    [InlineData("Coral Cup", -1.4f, 2.75f, null)]
+    [InlineData("Lemon Ball", 0.3f, 0.3f, null)]
+    public void A_thing_let_go_at_the_shelf_lands_on_the_board_below_or_past_its_ends_and_front_on_the_floor(string name, float x, float height, string? board)
     {
         using var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ => BuildTrial());
@@ -62,10 +67,19 @@ public sealed class PlaceFurnitureTests
 
         DragByBaseAndRelease(t, Item(name), new Vector2(x, GROUND + height));
 
-        var area = Area(board);
-        Assert.Same(area, Item(name).CurrentDropArea);
-        var boardTop = area.GetWorldBounds().Max.Y;
-        Assert.InRange(Item(name).Transform.Position.Y, boardTop - 0.06f, boardTop + 0.06f);
+        if (board is null)
+        {
+            Assert.True(Item(name).Transform.Parent is null, $"{name} is on {Item(name).Transform.Parent?.SceneObject.Name}");
+            Assert.True(Item(name).Transform.Position.Y < GROUND + 0.06f, $"{name} at {Item(name).Transform.Position}");
+        }
+        else
+        {
+            var area = Area(board);
+            Assert.Same(area, Item(name).CurrentDropArea);
+            var boardTop = area.GetWorldBounds().Max.Y;
+            Assert.InRange(Item(name).Transform.Position.Y, boardTop - 0.06f, boardTop + 0.06f);
+        }
+
         Assert.Empty(t.Errors);
     }
 

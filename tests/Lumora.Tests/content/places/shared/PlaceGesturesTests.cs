@@ -323,13 +323,13 @@ public sealed class PlaceGesturesTests
     /// <summary>Where the aimed-at part of the being is drawn now.</summary>
     private static Vector2 AimAt(LevelItem being, Aim aim)
     {
-        if (being is LevelCharacter { InteractionHandler: { } hands })
+        if (being is LevelCharacter { InteractionHandler: { } hands } person)
         {
             return aim switch
             {
-                Aim.RightHand => hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter(),
-                Aim.LeftHand => hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter(),
-                Aim.Mouth => hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Mouth).GetWorldCenter(),
+                Aim.RightHand => PointerGestures.DrawnBone(person, hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand)),
+                Aim.LeftHand => PointerGestures.DrawnBone(person, hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand)),
+                Aim.Mouth => PointerGestures.DrawnBone(person, hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Mouth)),
                 Aim.Head => hands.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter(),
                 Aim.Face => hands.ClothingAreas[CharacterClothingType.Glasses].GetWorldCenter(),
                 _ => hands.GetBehaviorItemInteractionArea().GetWorldCenter(),

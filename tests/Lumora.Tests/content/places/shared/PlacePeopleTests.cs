@@ -51,6 +51,36 @@ public sealed class PlacePeopleTests
     }
 
     /// <summary>
+    /// Books wide enough to touch both hands, let go between them: they go into the free hand nearer where they were
+    /// let go, so the side the finger leaned to decides, and a busy hand is passed over for the other.
+    /// </summary>
+    [Theory]
+    [InlineData(0.7f, null, ItemOnAvatarType.RightHand)]
+    [InlineData(0.3f, null, ItemOnAvatarType.LeftHand)]
+    [InlineData(0.6f, AvatarHandType.RightHand, ItemOnAvatarType.LeftHand)]
+    [InlineData(0.4f, AvatarHandType.LeftHand, ItemOnAvatarType.RightHand)]
+    public void A_thing_let_go_between_both_hands_goes_into_the_nearer_free_one(float towardsRight, AvatarHandType? busy, ItemOnAvatarType expected)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        if (busy is { } hand)
+        {
+            DropOnHand(t, Item("Berry Apple"), tomo, hand);
+            Assert.False(tomo.InteractionHandler!.IsHandFree(hand));
+        }
+
+        var books = Item("Lilac Books");
+        var areas = tomo.InteractionHandler!;
+        var between = Vector2.Lerp(areas.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter(),
+            areas.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand).GetWorldCenter(), towardsRight);
+        var middle = books.MyGameShape!.GetWorldBounds().Center;
+        DragAndRelease(t, books, between - (new Vector2(middle.X, middle.Y) - books.Position2D));
+
+        Assert.Equal(expected, books.MyItemOnAvatarType);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
     /// The menu's pictures are found by the rows' thumbnail names: each row of the apple shows its own drawn picture,
     /// and a row whose name has a picture filed under it shows that one.
     /// </summary>
