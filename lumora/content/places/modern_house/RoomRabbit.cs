@@ -16,7 +16,13 @@ public static class RoomRabbit
 {
     public const string NAME = "Rabbit";
     public const string GUID = "5f7a9c1e-3b5d-4f7a-8c2e-6a8c0e2f4b57";
-    public const float X = -7.3f;
+    public const float X = -6f;
+
+    /// <summary>
+    /// How far towards the player it stands on the floor: in front of the row where the others stand and things arrive
+    /// through the door, so that a finger on them never finds it.
+    /// </summary>
+    public const float IN_FRONT = 1f;
     public const float SCALE = 0.8f;
 
     private const int SORTING_ORDER = 30;
@@ -34,7 +40,7 @@ public static class RoomRabbit
         }
 
         var obj = new SceneObject(NAME);
-        obj.Transform.Position = new Vector3(X, groundTop, 0f);
+        obj.Transform.Position = new Vector3(X, groundTop - IN_FRONT, 0f);
         obj.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialAnimation = LevelAnimalAnimations.General_Standing_Idle;

@@ -36,6 +36,7 @@ public sealed class RoomRabbitTests
         t.Backend.PointerDown(PointerGestures.ToScreen(finger));
         t.Frames();
         MoveBy(new Vector2(0f, 1.5f));
+        t.Frames(10);
         Assert.True(rabbit.IsDragging);
         rabbit.ForceNormalDragging(forced);
 
