@@ -78,7 +78,8 @@ public static partial class LevelUtils
     /// <summary>
     /// Whether the target touches the consumer where the player can see it: false when the undroppable areas in front
     /// of the consumer together cover every point by which the target touches it. Areas of the target, of the consumer
-    /// and of the consumer's owner never hide anything.
+    /// and of the consumer's owner never hide anything. Only a front drawn strictly in front hides, as only such a
+    /// front blocks a fall: a person standing level with a table is not hidden by its front.
     /// </summary>
     public static bool IsTouchingGameShapeAreaVisibleToUser(Transform target, GameShapeBase targetShape, ILevelConsumer consumer, CShapeModel? consumerModel)
     {
@@ -100,7 +101,7 @@ public static partial class LevelUtils
         foreach (var area in LevelUndroppableArea.List)
         {
             if (!area.GetWorldXBounds().Intersects(targetXBounds)
-                || LevelConsumers.CompareConsumers(consumer, area) < 0
+                || LevelConsumers.CompareConsumers(consumer, area) <= 0
                 || area.Transform.IsChildOf(target) || target.IsChildOf(area.Transform)
                 || (consumerTransform is not null && (area.Transform.IsChildOf(consumerTransform) || consumerTransform.IsChildOf(area.Transform)))
                 || (ownerTransform is not null && area.Transform.IsChildOf(ownerTransform)))
@@ -120,14 +121,14 @@ public static partial class LevelUtils
         return true;
     }
 
-    /// <summary>Whether a point of the consumer is visible: no undroppable area in front of the consumer covers it.</summary>
+    /// <summary>Whether a point of the consumer is visible: no undroppable area strictly in front of the consumer covers it.</summary>
     public static bool IsTouchingPointVisibleToUser(Transform target, Vector2 point, ILevelConsumer consumer)
     {
         var ownerTransform = consumer.GetEntity()?.GetTransform() ?? consumer.GetTransform();
         foreach (var area in LevelUndroppableArea.List)
         {
             if (area.GetWorldXBounds().Contains(point.X)
-                && LevelConsumers.CompareConsumers(consumer, area) >= 0
+                && LevelConsumers.CompareConsumers(consumer, area) > 0
                 && !area.Transform.IsChildOf(target)
                 && (ownerTransform is null || !area.Transform.IsChildOf(ownerTransform))
                 && area.MyCShape?.IsPointInsideShape(point) == true)

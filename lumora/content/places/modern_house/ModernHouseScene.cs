@@ -63,6 +63,7 @@ public static class ModernHouseScene
         PlacingCorner.AddPairArea("Mira");
         Beings.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
+        RoomRabbit.Build(ParkScene.GROUND_TOP);
         TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
         DressingSecret.Build(ParkScene.GROUND_TOP);
         CraftingCorner.BuildRoom(ParkScene.GROUND_TOP);

@@ -37,10 +37,13 @@ public static class Nursery
     /// <summary>The corner, on the ground at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
     {
-        // The room's other foods go into the bowl too.
+        // The room's other foods go into the bowl too, and stay food for the pets as well as for people.
         foreach (var food in Objects.FindAll<LevelCAEatableItemHandler>())
         {
-            food.SceneObject.GetOrAddComponent<LevelEatableItemHandler>();
+            if (food.GetComponent<LevelEatableItemHandler>() is null)
+            {
+                food.SceneObject.AddComponent<LevelEatableItemHandler>().EaterType = EaterType.Avatar | EaterType.Animal;
+            }
         }
 
         using var build = Objects.BeginBuild();

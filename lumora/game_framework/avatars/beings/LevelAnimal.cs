@@ -20,15 +20,16 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 {
     public const string MOUTH_BONE = "Mouth";
     public const string EATING_SOUND = "Cat_Eating_Snack";
+    public const string EATING_ANIMATION = "General/Eating_Food";
     public const float RANDOM_IDLE_CHANCE = 0.5f;
     public const float RANDOM_IDLE_MIN_DELAY = 0.1f;
     public const float RANDOM_IDLE_MAX_DELAY = 0.5f;
     private const float OVERLAY_MIX = 0.2f;
 
-    /// <summary>Scene data: the kind of animal; its name is the species name.</summary>
     /// <summary>How far to the side of the finger an animal walks along the floor.</summary>
     public const float FIXED_X_MOVEMENT_OFFSET = 0.6f;
 
+    /// <summary>Scene data: the kind of animal; its name is the species name.</summary>
     public AnimalType _animalType;
 
     private LevelBeingDragWalk? _walk;
@@ -52,6 +53,9 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
     public abstract string[] GetIdleAnimations();
 
     public virtual bool HasWalkingAnimations() => true;
+
+    /// <summary>Whether the kind swims and floats in water; the kinds that only sink answer false.</summary>
+    public virtual bool HasSwimmingAnimations() => true;
 
     public virtual bool HasRunningAnimations() => false;
 
@@ -231,7 +235,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
     public void Eat(LevelItem food)
     {
         StopIdleRandomAnimations();
-        var entry = SetAddAnimationInternal(LevelCatAnimations.General_Eating_Food, false, 1, false);
+        var entry = SetAddAnimationInternal(EATING_ANIMATION, false, 1, false);
         if (entry is not null && !entry.IsDetached)
         {
             entry.CycleDone += _ =>
@@ -313,6 +317,12 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 
         return false;
     }
+
+    /// <summary>Turns the rest of the drag into a plain lift (or back into a walk over the floor).</summary>
+    public void ForceNormalDragging(bool value) => _walk?.ForceNormalDragging(value);
+
+    /// <summary>Follows <paramref name="pointerPosition"/> as a drag's position sync does, walking when over a floor.</summary>
+    public void ForceSyncPosition(Vector2 pointerPosition) => OnSyncPosition(pointerPosition);
 
     public void PlayPickedUpLoopAnimation() => SetAnimation(GetPickUpLoopAnimationName(), true, 0);
 

@@ -14,6 +14,7 @@ namespace Trov.Avatars;
 public class LevelBaby : LevelSmallAvatarBase
 {
     public const string MOUTH_BONE = "Mouth";
+    public const string DRINK_MILK_ANIMATION = "General/Drink_Milk";
 
     private static readonly Vector2 s_sitPosition = new(0.25f, 0f);
 
@@ -48,7 +49,7 @@ public class LevelBaby : LevelSmallAvatarBase
             return false;
         }
 
-        var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(LevelBabyAnimations.General_Drink_Milk, 0);
+        var entry = ((ILevelAnimatable)this).PlayAnimationAndReturnToProperIdle(DRINK_MILK_ANIMATION, 0);
         LevelBeingEating.Drink(this, item, MOUTH_BONE, entry);
         return true;
     }

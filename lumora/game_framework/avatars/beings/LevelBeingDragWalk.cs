@@ -219,6 +219,8 @@ public sealed class LevelBeingDragWalk
         Movement = next;
     }
 
+    public void ForceNormalDragging(bool value) => _forceNormalDragging = value;
+
     public void OnEndMovement()
     {
         if (_sideOffset > 0f)

@@ -79,10 +79,10 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
 
     /// <summary>A standing toddler walks; a sitting one crawls.</summary>
     public string GetWalkAnimationName() =>
-        PostureType == PostureType.Standing ? LevelToddlerAnimations.Movement_Cycles_Walking_Loop : LevelToddlerAnimations.Movement_Cycles_Crawling_Loop;
+        PostureType == PostureType.Standing ? LevelToddlerAnimations.Movement_Cycles_Walk : LevelToddlerAnimations.Movement_Cycles_Crawl;
 
     public string GetForcedWalkAnimationName() =>
-        PostureType == PostureType.Standing ? LevelToddlerAnimations.Track_Animations_Forced_To_Walk : LevelToddlerAnimations.Track_Animations_Forced_To_Crawl;
+        PostureType == PostureType.Standing ? LevelToddlerAnimations.Forced_To_Walk : LevelToddlerAnimations.Forced_To_Crawl;
 
     /// <summary>
     /// A food over its mouth is eaten, a drink over it drunk from, through its hands when it has them; nothing else is
@@ -219,7 +219,7 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     protected override void OnSatDown(bool snap)
     {
         var entry = LockedCAHandler is null ? SetAnimation(LevelToddlerAnimations.General_Sit_Idle, true, 0)
-            : LockedCAHandler.CanSitWhileLocked() ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Track_Animations_Forced_To_Sit, true)
+            : LockedCAHandler.CanSitWhileLocked() ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Forced_To_Sit, true)
             : null;
         if (snap && entry is not null)
         {

@@ -73,7 +73,9 @@ public sealed partial class LevelCharacterInteractionHandler
         foreach (var hand in (ReadOnlySpan<AvatarHandType>)[first, second])
         {
             var area = GetAreaByType(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand);
-            if (IsHandFree(hand) && (area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius)))
+            // As at the mouth, the hand must be reached where the player sees it: by the touch, or at its middle.
+            if (IsHandFree(hand) && (area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
+                && (area.IsLevelItemTouchingAreaVisibleToUser(item, true) || area.IsCenterVisibleToUser(item.Transform)))
             {
                 PutInHand(item, hand, false, true);
                 ReleaseCurrentBehaviorItemIfExists();

@@ -34,8 +34,9 @@ public class LevelEatableItemHandler : Component
 
     public LevelItem? MyLevelItem => GetComponent<LevelItem>();
 
-    /// <summary>Whether the item is food for exactly that kind of eater.</summary>
-    public static bool IsFoodFor(LevelItem levelItem, EaterType eaterType) => levelItem.GetComponent<LevelEatableItemHandler>()?.EaterType == eaterType;
+    /// <summary>Whether the item is food for that kind of eater, alone or among others.</summary>
+    public static bool IsFoodFor(LevelItem levelItem, EaterType eaterType) =>
+        levelItem.GetComponent<LevelEatableItemHandler>() is { } food && (food.EaterType == eaterType || (food.EaterType & eaterType) != 0);
 
     /// <summary>
     /// Whether the eater may have the item: it is food, and when it says who eats it, that kind shares a bit with the

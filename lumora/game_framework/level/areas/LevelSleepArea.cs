@@ -44,8 +44,8 @@ public class LevelSleepArea : LevelAvatarRestAreaBase
     }
 
     /// <summary>
-    /// Gives every place without a handler the default bed animations, before the level's saved records are applied
-    /// to them; a bed listing no place gets one at its own position.
+    /// Gives every place without a handler the default bed animations and a saved object with its guid, before the
+    /// level's saved records are applied to them; a bed listing no place gets one at its own position.
     /// </summary>
     public void EnsureDefaultPlaceHandlers()
     {
@@ -60,6 +60,55 @@ public class LevelSleepArea : LevelAvatarRestAreaBase
             if (!place.SceneObject.IsDestroyed && place.SceneObject.GetComponent<LevelCAHandlerBase>() is null)
             {
                 place.SceneObject.AddComponent<LevelCADefaultSleepAreaHandler>();
+            }
+        }
+
+        SetGUIDsForPlaces();
+    }
+
+    /// <summary>
+    /// Places of a bed the level ships with are named after the bed ("_Place" and their index), the same on every run,
+    /// so a being saved lying in one finds it again; a bed of a saved template instance lists its places with it.
+    /// Places that have a guid keep it.
+    /// </summary>
+    public void SetGUIDsForPlaces()
+    {
+        if (_places.Count == 0 || GetComponent<PDSceneObject>() is not { } own)
+        {
+            return;
+        }
+
+        var owner = OwnerEntity?.GetTransform().SceneObject;
+        var prefab = owner?.GetComponent<PDPrefab>();
+        var ownerGuid = owner?.GetComponent<PDSceneObject>()?.SceneGuid;
+        var isDefaultContent = LevelDefaultData.TryGetData(GameSceneManager.GetActiveSceneName(), out var defaults) && defaults is not null
+            && (!string.IsNullOrEmpty(ownerGuid) ? defaults.ContainsSceneGuid(ownerGuid) : prefab is null);
+        if (isDefaultContent)
+        {
+            own.EnsureSceneGuid(considerMultiplayer: true);
+        }
+
+        for (var i = 0; i < _places.Count; i++)
+        {
+            if (_places[i].SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            var sceneObject = _places[i].SceneObject.GetOrAddComponent<PDSceneObject>();
+            if (!string.IsNullOrEmpty(sceneObject.SceneGuid))
+            {
+                continue;
+            }
+
+            if (isDefaultContent)
+            {
+                sceneObject.SetSceneGuid(own.SceneGuid + "_Place" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            if (prefab is not null && !prefab.SceneObjects.Contains(sceneObject))
+            {
+                prefab.AddSceneObject(sceneObject);
             }
         }
     }

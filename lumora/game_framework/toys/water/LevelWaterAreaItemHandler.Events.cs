@@ -14,13 +14,9 @@ public partial class LevelWaterAreaItemHandler
     public const float ANIMAL_LINE_SCALE_X = 1.7f;
     public const float ANIMAL_LINE_OFFSET = -0.2f;
 
-    /// <summary>Whether a being can swim: its skeleton has both the swimming and the floating pose.</summary>
-    public static bool HasSwimmingAnimations(LevelAnimal animal) =>
-        animal.GetSkeletonAnimation()?.Data is { } data && data.HasAnimation(ANIMAL_SWIMMING) && data.HasAnimation(ANIMAL_FLOATING);
-
     /// <summary>The pose of a swimming kind in water, swimming where the water allows it; none out of water or for other kinds.</summary>
     public static string? GetAnimalPoseInWater(LevelAnimal animal) =>
-        animal.GetComponent<LevelWaterAreaItemHandler>() is { _waterArea: { } area } && HasSwimmingAnimations(animal)
+        animal.GetComponent<LevelWaterAreaItemHandler>() is { _waterArea: { } area } && animal.HasSwimmingAnimations()
             ? area.AllowCharacterSwimming ? ANIMAL_SWIMMING : ANIMAL_FLOATING
             : null;
 
@@ -61,7 +57,7 @@ public partial class LevelWaterAreaItemHandler
 
                 (scaleX, offset) = (TODDLER_LINE_SCALE_X, TODDLER_LINE_OFFSET);
                 break;
-            case LevelAnimal animal when HasSwimmingAnimations(animal):
+            case LevelAnimal animal when animal.HasSwimmingAnimations():
                 if (animal.LockedCAHandler is null)
                 {
                     animal.SetAnimation(swims ? ANIMAL_SWIMMING : ANIMAL_FLOATING, true, 0);

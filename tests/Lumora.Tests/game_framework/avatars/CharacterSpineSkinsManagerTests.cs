@@ -186,6 +186,23 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     }
 
     /// <summary>Every animation a species' table names is on the skeleton generated for it, so none plays as a missing name.</summary>
+    /// <summary>A table lists its names in the order they are declared, whatever order reflection hands the fields in.</summary>
+    [Theory]
+    [InlineData(typeof(LevelBabyAnimations), 12, "General/Idle", "CA/Emojis_Baby/Disgusted_Gesture")]
+    [InlineData(typeof(LevelCatAnimations), 11, "General/Looking_Around", "Avatar_Interactions_Held/Looking_At_Sleepy_Cat")]
+    [InlineData(typeof(LevelDogAnimations), 6, "General/Looking_Around", "General/Bark_Once")]
+    [InlineData(typeof(LevelHorseAnimations), 3, "General/Looking_Around", "General/Tail_Swing")]
+    [InlineData(typeof(LevelToddlerAnimations), 24, "Avatar_Interactions/Holding_Toddler", "CA/Pole/Slide_Loop")]
+    [InlineData(typeof(LevelAnimalAnimations), 15, "General/Picked_Up_Loop", "Toilet/Peeing")]
+    public void ASpeciesTableListsItsNamesInDeclarationOrder(Type table, int count, string first, string last)
+    {
+        var names = TrovStringConstants.GetValues(table);
+        Assert.Equal(count, names.Length);
+        Assert.Equal(first, names[0]);
+        Assert.Equal(last, names[^1]);
+        Assert.Equal(names.Length, names.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(SpineType.Character, typeof(LevelCharacterAnimations))]
     [InlineData(SpineType.Baby, typeof(LevelBabyAnimations))]
@@ -194,6 +211,10 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(SpineType.Cat, typeof(LevelAnimalAnimations))]
     [InlineData(SpineType.Dog, typeof(LevelDogAnimations))]
     [InlineData(SpineType.Dog, typeof(LevelAnimalAnimations))]
+    [InlineData(SpineType.Horse, typeof(LevelHorseAnimations))]
+    [InlineData(SpineType.Horse, typeof(LevelAnimalAnimations))]
+    [InlineData(SpineType.Rabbit, typeof(LevelRabbitAnimations))]
+    [InlineData(SpineType.Rabbit, typeof(LevelAnimalAnimations))]
     public void Every_name_of_a_species_animation_table_is_on_its_skeleton(SpineType spineType, Type table)
     {
         var data = Engine.Resources.Resources.Load<Engine.Skeletal.RigData>(AvatarSpineSkeletons.GetSkeletonPath(spineType));

@@ -20,6 +20,7 @@ public sealed class DragWalkTests
     [InlineData("Tomo", 1f)]
     [InlineData("Toddler", 0.8f)]
     [InlineData("Dog", 0.3f)]
+    [InlineData(RoomRabbit.NAME, 0.3f)]
     public void A_carried_being_hangs_in_the_air_walks_along_the_floor_stands_when_held_still_and_hangs_again_when_lifted(string name, float grabHeight)
     {
         using var t = TestEngine.Create();
@@ -28,6 +29,7 @@ public sealed class DragWalkTests
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
             Beings.Build(GROUND);
+            RoomRabbit.Build(GROUND);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

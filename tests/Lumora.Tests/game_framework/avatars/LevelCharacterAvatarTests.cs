@@ -649,19 +649,7 @@ public sealed class LevelCharacterAvatarTests
             tomo.Transform.Position += new Vector3(new Vector2(center.X, center.Y) - area.GetWorldCenter(), 0f);
         }
 
-        // A cupboard's front nearer the player than the person, over the area.
-        var cupboard = new SceneObject("Cupboard");
-        cupboard.Transform.Position = new Vector3(area.GetWorldCenter().X, tomo.Transform.Position.Y - 2f, 0f);
-        var front = new SceneObject("Cupboard Front", cupboard.Transform);
-        front.Transform.Position = new Vector3(area.GetWorldCenter(), 0f);
-        using (Objects.BeginBuild())
-        {
-            cupboard.AddComponent<Trov.Sorting.TrovSortingGroup>();
-            cupboard.AddComponent<LevelEntity>();
-            front.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 1.5f, height = 1.5f };
-            front.AddComponent<LevelUndroppableArea>();
-        }
-
+        var cupboard = Cupboard(tomo, area);
         bool Reach()
         {
             MoveOnto(apple, area.GetWorldCenter());
@@ -676,6 +664,53 @@ public sealed class LevelCharacterAvatarTests
         Assert.False(Reach());
         Objects.DestroyImmediate(cupboard);
         Assert.True(Reach());
+    }
+
+    /// <summary>
+    /// An apple let go at a hand behind a cupboard's front is not taken; once the cupboard is gone it is, though the
+    /// hand still lies in the front of the table, which stands level with the person.
+    /// </summary>
+    [Theory]
+    [InlineData(AvatarHandType.RightHand)]
+    [InlineData(AvatarHandType.LeftHand)]
+    public void A_front_before_a_persons_hand_keeps_a_thing_let_go_there_out_of_it_and_a_front_level_with_the_person_does_not(AvatarHandType hand)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var apple = Objects.Find("Berry Apple")!.GetComponent<LevelItem>()!;
+        var area = tomo.InteractionHandler!.GetAreaByType(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
+        var table = Objects.Find("Table Front")!.GetComponent<LevelUndroppableArea>()!;
+        Assert.True(table.MyCShape!.IsPointInsideShape(area.GetWorldCenter()));
+        Assert.Equal(0, LevelConsumers.CompareConsumers(tomo, table));
+
+        var cupboard = Cupboard(tomo, area);
+        PlacePeopleTests.DropOnHand(t, apple, tomo, hand);
+        Assert.True(tomo.InteractionHandler.IsHandFree(hand));
+        Assert.Null(apple.InAvatar);
+
+        Objects.DestroyImmediate(cupboard);
+        PlacePeopleTests.DropOnHand(t, apple, tomo, hand);
+        Assert.False(tomo.InteractionHandler.IsHandFree(hand));
+        Assert.Same(tomo, apple.InAvatar);
+        Assert.Empty(t.Errors);
+    }
+
+    // A cupboard standing nearer the player than the person, its front over the area.
+    private static SceneObject Cupboard(LevelCharacter person, LevelCharacterInteractionHandler.Area area)
+    {
+        var cupboard = new SceneObject("Cupboard");
+        cupboard.Transform.Position = new Vector3(area.GetWorldCenter().X, person.Transform.Position.Y - 2f, 0f);
+        var front = new SceneObject("Cupboard Front", cupboard.Transform);
+        front.Transform.Position = new Vector3(area.GetWorldCenter(), 0f);
+        using (Objects.BeginBuild())
+        {
+            cupboard.AddComponent<Trov.Sorting.TrovSortingGroup>();
+            cupboard.AddComponent<LevelEntity>();
+            front.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 1.5f, height = 1.5f };
+            front.AddComponent<LevelUndroppableArea>();
+        }
+
+        return cupboard;
     }
 
     private static void Walk(TestEngine t, LevelCharacter person)

@@ -158,7 +158,7 @@ public sealed class MPDropInteractionReplayTests
                 return string.Empty;
             });
 
-        Assert.Contains(name == "Toddler" ? LevelToddlerAnimations.Movement_Cycles_Crawling_Loop : LevelAnimalAnimations.Forced_To_Walk, sent);
+        Assert.Contains(name == "Toddler" ? LevelToddlerAnimations.Movement_Cycles_Crawl : LevelAnimalAnimations.Forced_To_Walk, sent);
         Assert.Equal(sent, gaits!.Seen);
     }
 
@@ -191,7 +191,7 @@ public sealed class MPDropInteractionReplayTests
             return string.Empty;
         });
 
-        Assert.NotEqual(name == "Toddler" ? LevelToddlerAnimations.Movement_Cycles_Crawling_Loop : LevelAnimalAnimations.Forced_To_Walk, sent);
+        Assert.NotEqual(name == "Toddler" ? LevelToddlerAnimations.Movement_Cycles_Crawl : LevelAnimalAnimations.Forced_To_Walk, sent);
         Assert.Equal(sent, lastPathPlayed);
     }
 

@@ -21,8 +21,8 @@ public sealed class BeingsTests
     private const float TODDLER_GRAB_HEIGHT = 0.8f;
 
     [Theory]
-    [InlineData(PostureType.Sitting, LevelToddlerAnimations.Movement_Cycles_Crawling_Loop)]
-    [InlineData(PostureType.Standing, LevelToddlerAnimations.Movement_Cycles_Walking_Loop)]
+    [InlineData(PostureType.Sitting, LevelToddlerAnimations.Movement_Cycles_Crawl)]
+    [InlineData(PostureType.Standing, LevelToddlerAnimations.Movement_Cycles_Walk)]
     public void A_toddler_dragged_along_the_floor_crawls_when_sitting_and_walks_when_standing(PostureType posture, string expected)
     {
         using var t = Load();
@@ -152,7 +152,7 @@ public sealed class BeingsTests
 
         DropOverMouth(t, milk, baby, LevelBaby.MOUTH_BONE);
 
-        Assert.Equal(LevelBabyAnimations.General_Drink_Milk, Track(baby, 0));
+        Assert.Equal(LevelBaby.DRINK_MILK_ANIMATION, Track(baby, 0));
         Assert.Same(baby.Transform, milk.Transform.Parent);
         Assert.True(RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 600));
         t.Frames(120);
@@ -177,7 +177,7 @@ public sealed class BeingsTests
         var bowl = Item("Pet Bowl");
         var bowlMiddle = bowl.MyGameShape!.GetWorldBounds().Center;
         DragAndRelease(t, dog, () => dog.Position2D + new Vector2(bowlMiddle.X, bowlMiddle.Y) - MouthOf(dog));
-        Assert.True(RunUntil(t, () => Track(dog, 1) == LevelDogAnimations.General_Eating_Food, 60));
+        Assert.True(RunUntil(t, () => Track(dog, 1) == LevelAnimal.EATING_ANIMATION, 60));
         Assert.False(bowl.IsDestroyed);
         Assert.Empty(t.Errors);
     }

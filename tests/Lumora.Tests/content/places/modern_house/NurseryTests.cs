@@ -63,6 +63,20 @@ public sealed class NurseryTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>The bowl takes the room's foods without taking them from the pets: a dog still eats the cookie, a toddler too.</summary>
+    [Theory]
+    [InlineData("Dog")]
+    [InlineData("Cat")]
+    [InlineData("Toddler")]
+    public void The_rooms_cookie_stays_food_for_the_pets_and_the_little_ones(string eaterName)
+    {
+        using var t = Load();
+        var cookie = Objects.Find("Cookie")!.GetComponent<LevelItem>()!;
+        var eater = Objects.Find(eaterName)!.GetComponent<ILevelEater>()!;
+        Assert.True(LevelEatableItemHandler.IsFoodForEater(cookie, eater));
+        Assert.Empty(t.Errors);
+    }
+
     private static Vector2 Middle(LevelItem item)
     {
         var middle = item.MyGameShape!.GetWorldBounds().Center;
