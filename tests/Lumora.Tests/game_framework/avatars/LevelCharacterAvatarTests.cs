@@ -684,12 +684,12 @@ public sealed class LevelCharacterAvatarTests
         Assert.Equal(0, LevelConsumers.CompareConsumers(tomo, table));
 
         var cupboard = Cupboard(tomo, area);
-        PlacePeopleTests.DropOnHand(t, apple, tomo, hand);
+        DropOnHand(t, apple, tomo, hand);
         Assert.True(tomo.InteractionHandler.IsHandFree(hand));
         Assert.Null(apple.InAvatar);
 
         Objects.DestroyImmediate(cupboard);
-        PlacePeopleTests.DropOnHand(t, apple, tomo, hand);
+        DropOnHand(t, apple, tomo, hand);
         Assert.False(tomo.InteractionHandler.IsHandFree(hand));
         Assert.Same(tomo, apple.InAvatar);
         Assert.Empty(t.Errors);

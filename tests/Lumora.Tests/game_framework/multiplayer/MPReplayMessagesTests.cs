@@ -206,7 +206,7 @@ public sealed class MPReplayMessagesTests
         {
             var cookie = Objects.Find("Cookie")!.GetComponent<LevelItem>()!;
             var to = cookie.Position2D + new Vector2(1.5f, 0.4f);
-            Lumora.Tests.content.places.shared.PlacePeopleTests.DragAndRelease(sender, cookie, () => to);
+            DragAndRelease(sender, cookie, () => to);
             sender.Frames(60);
             carried = Room();
         });

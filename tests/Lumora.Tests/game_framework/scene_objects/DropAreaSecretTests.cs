@@ -20,8 +20,8 @@ public sealed class DropAreaSecretTests
         var heard = new List<string>();
         solver.OnSolvedSecretAction = () => heard.Add("s");
         solver.OnUnsolvedSecretAction = () => heard.Add("u");
-        var mira = AnimationRoom.Person("Mira");
-        var tomo = AnimationRoom.Person("Tomo");
+        var mira = Person("Mira");
+        var tomo = Person("Tomo");
 
         handler.OnAnimationBegin(mira, Config(DANCE));
         Assert.Equal(mira.ID, solver.SolvingAvatarID);
@@ -58,7 +58,7 @@ public sealed class DropAreaSecretTests
         var (stage, _) = Stage();
         var solver = stage.AddComponent<LevelSolveSecretWithAnimationOnDropAreaHandler>();
         solver._solvingAnimationName = DANCE;
-        var mira = AnimationRoom.Person("Mira");
+        var mira = Person("Mira");
         var own = mira.SceneObject.AddComponent<LevelCADropActionAreaHandlerWithData>();
 
         solver.OnItemEndDropHandler(stage.GetComponent<LevelDropArea>()!, mira);
@@ -79,7 +79,7 @@ public sealed class DropAreaSecretTests
     {
         using var t = AnimationRoom.Load();
         var (stage, _) = Stage();
-        var mira = AnimationRoom.Person("Mira");
+        var mira = Person("Mira");
         var worn = mira.ClothingHandler!.CurrentSkins.Values.Where(skin => skin.Contains('/')).ToList();
         Assert.NotEmpty(worn);
         var wanted = worn.Take(1).Select(skin => slashAsUnderscore ? skin.Replace('/', '_') : skin).ToList();
@@ -94,7 +94,7 @@ public sealed class DropAreaSecretTests
         Assert.Equal(solved, solver.IsSolved);
 
         // Only the one who solved it lets go by being picked up.
-        solver.OnItemPickUpHandler(AnimationRoom.Person("Tomo"));
+        solver.OnItemPickUpHandler(Person("Tomo"));
         solver.OnItemPickUpHandler(mira);
         Assert.Equal(solved ? ["s", "u"] : [], heard);
     }

@@ -86,10 +86,10 @@ public sealed class RoomRabbitTests
         using var t = Load();
         var animal = Objects.Find(name)!.GetComponent<LevelAnimal>()!;
         var onTheTable = new Vector2(ModernHouseScene.FURNITURE_X + PlaceFurniture.TABLE_OFFSET + 0.6f, GROUND + 1.8f);
-        PlacePeopleTests.DragAndRelease(t, animal, () => onTheTable);
+        DragAndRelease(t, animal, () => onTheTable);
         Assert.IsNotType<LevelFloorArea>(animal.CurrentDropArea);
         Assert.NotNull(animal.CurrentDropArea);
-        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(animal, 0) == idle, 120));
+        Assert.True(RunUntil(t, () => Track(animal, 0) == idle, 120));
         Assert.Empty(t.Errors);
     }
 
@@ -99,7 +99,7 @@ public sealed class RoomRabbitTests
     {
         using var t = Load();
         var rabbit = Rabbit();
-        Assert.True(PlacePeopleTests.RunUntil(t, () => Track(rabbit, 1) is LevelRabbitAnimations.General_Ear or LevelRabbitAnimations.General_Tail, 60 * 60));
+        Assert.True(RunUntil(t, () => Track(rabbit, 1) is LevelRabbitAnimations.General_Ear or LevelRabbitAnimations.General_Tail, 60 * 60));
         Assert.Equal(LevelAnimalAnimations.General_Standing_Idle, Track(rabbit, 0));
         Assert.Empty(t.Errors);
     }
