@@ -99,6 +99,7 @@ public static class GirlsLivingRoomScene
             Clock(new Vector2(CLOCK_X, CLOCK_Y));
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
+            GirlsLivingRoomPlaythings.Build();
         }
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
