@@ -59,10 +59,9 @@ public static class GirlsLivingRoomPlaythings
         });
     }
 
-    /// <summary>Builds them into the room being built, their templates registered first.</summary>
+    /// <summary>Builds them into the room being built.</summary>
     public static void Build()
     {
-        RegisterTemplates();
         var confetti = Confetti();
         Teddy(confetti);
         ToyShelf();

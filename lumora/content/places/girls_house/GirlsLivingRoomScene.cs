@@ -63,6 +63,7 @@ public static class GirlsLivingRoomScene
         PlacePeople.RegisterAvatarTemplate();
         RegisterShades();
         GirlsLivingRoomFixtures.RegisterTemplates();
+        GirlsLivingRoomPlaythings.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 

@@ -1,9 +1,5 @@
 using Engine;
 using Game.Level;
-using Lumora.Content;
-using Lumora.Content.Places.ModernHouse;
-using Lumora.Content.Places.Park;
-using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
@@ -12,7 +8,6 @@ namespace Lumora.Tests.locations.behaviours;
 
 public sealed class AvatarReactionsTests
 {
-    private const string TRIAL = "ReactionsTrial";
     private const string REACTION = "CA/General/Looks_At_And_Likes";
 
     [Theory]
@@ -95,16 +90,5 @@ public sealed class AvatarReactionsTests
         return (handler, config, reactions);
     }
 
-    private static TestEngine Load()
-    {
-        var t = TestEngine.Create();
-        t.Engine.Scenes.Register(TRIAL, _ =>
-        {
-            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
-            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
-        });
-        t.Engine.Scenes.LoadImmediate(TRIAL);
-        t.Frames(2);
-        return t;
-    }
+    private static TestEngine Load() => secrets.ItemExchangeTests.Load();
 }

@@ -141,7 +141,8 @@ public sealed class ItemExchangeTests
         return ball;
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
+    /// <summary>A level of its own with the room's furniture and its two people, and the toy templates for gifts.</summary>
+    internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
