@@ -127,6 +127,9 @@ public static class GameSounds
 
         // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
         (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),
+        // A broom's two strokes: a soft swish down and back up.
+        (Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, EFFECT_VOLUME * 0.4f, (0f, D4 / 2f, 0.15f))),
+        (Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, EFFECT_VOLUME * 0.4f, (0f, F4 / 2f, 0.15f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

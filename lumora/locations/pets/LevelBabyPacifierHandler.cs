@@ -13,17 +13,24 @@ public class LevelBabyPacifierHandler : LevelItemOnAvatarMouthHandlerBase
     public override void SetState(bool isOnMouth)
     {
         base.SetState(isOnMouth);
-        if (_view is null)
-        {
-            return;
-        }
-
-        _view.Sprite = isOnMouth && _onMouthSprite is not null ? _onMouthSprite : _offMouthSprite;
+        ShowState();
     }
+
+    // A pacifier saved in a mouth shows its front again once the level is back.
+    protected override void OnReadyPostLoad() => ShowState();
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         _view = SceneObject.GetComponentInChildren<SpriteView>(includeInactive: true);
         _offMouthSprite = _view?.Sprite;
+    }
+
+    private void ShowState()
+    {
+        if (_view is not null)
+        {
+            _view.Sprite = IsOnMouth && _onMouthSprite is not null ? _onMouthSprite : _offMouthSprite;
+        }
     }
 }

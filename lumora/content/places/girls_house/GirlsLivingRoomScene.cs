@@ -63,6 +63,7 @@ public static class GirlsLivingRoomScene
         PlacePeople.RegisterAvatarTemplate();
         RegisterShades();
         GirlsLivingRoomFixtures.RegisterTemplates();
+        GirlsLivingRoomPlaythings.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -99,6 +100,7 @@ public static class GirlsLivingRoomScene
             Clock(new Vector2(CLOCK_X, CLOCK_Y));
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
+            GirlsLivingRoomPlaythings.Build();
         }
 
         GirlsLivingRoomButtons.Build();

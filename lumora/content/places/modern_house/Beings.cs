@@ -41,6 +41,8 @@ public static class Beings
     public const string COOKIE_GUID = "e8a0c2d4-5f7b-4a9c-8d1e-6a8c0e2b4d06";
     public const string MILK_GUID = "f0c2e4a6-7b9d-4c1e-9f3a-8c0e2a4b6f17";
     public const string BOWL_GUID = "1a3c5e7f-9b2d-4e6f-8a0c-1e3a5c7e9b28";
+    public const string BABY_MOUTH_GUID = "5d7f9b1c-3e4a-4c6e-8b0d-2f4a6c8e0a39";
+    public const string TODDLER_MOUTH_GUID = "8f1b3d5e-7a9c-4e0a-9c2e-4a6c8e0b2d4a";
 
     private const int SORTING_ORDER = 30;
     private const float SEAT_HEIGHT = 1.25f;
@@ -67,7 +69,7 @@ public static class Beings
             new Vector2(BABY_X, groundTop), new Vector2(1.3f, 2.4f));
         if (baby is not null)
         {
-            baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f);
+            baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f, BABY_MOUTH_GUID);
         }
 
         Pacifier(new Vector2(PACIFIER_X, groundTop));
@@ -127,7 +129,7 @@ public static class Beings
             toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
             toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
             toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
-            toddler.MouthDropArea = Mouth(toddler, LevelToddler.MOUTH_BONE, TODDLER_MOUTH_ABOVE_HEAD);
+            toddler.MouthDropArea = Mouth(toddler, LevelToddler.MOUTH_BONE, TODDLER_MOUTH_ABOVE_HEAD, TODDLER_MOUTH_GUID);
         }
 
         return toddler;
@@ -211,7 +213,8 @@ public static class Beings
     }
 
     /// <summary>A being's mouth: a centred drop area following the bone, <paramref name="above"/> it, for a pacifier.</summary>
-    private static LevelAvatarMouthDropArea Mouth(LevelBeingBase being, string bone, float above)
+    // The mouth has a scene identity of its own, so a pacifier left in it is put back there on the next visit.
+    private static LevelAvatarMouthDropArea Mouth(LevelBeingBase being, string bone, float above, string guid)
     {
         var follower = new SceneObject("Mouth", being.Transform);
         var follow = follower.AddComponent<BoneFollow>()!;
@@ -220,6 +223,7 @@ public static class Beings
         var mouth = new SceneObject("Mouth Drop Area", follower.Transform);
         mouth.Transform.LocalPosition = new Vector3(0f, above, 0f);
         mouth.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = MOUTH_SIZE, height = MOUTH_SIZE };
+        mouth.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         return mouth.AddComponent<LevelAvatarMouthDropArea>()!;
     }
 
@@ -233,6 +237,7 @@ public static class Beings
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 9f, bottom - 11f), 4f, ContentArt.Cream)),
         ]);
         var handler = pacifier.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
+        handler._spineTypes = [SpineType.Baby, SpineType.Toddler];
         handler._onMouthSprite = PlaceFurniture.StandingSprite("beings/Pacifier In Mouth", 22, 22, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(22f, 14f), ContentArt.Berry)),

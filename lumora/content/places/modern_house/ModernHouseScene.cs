@@ -62,6 +62,7 @@ public static class ModernHouseScene
         PlacingCorner.BuildRoom(ParkScene.GROUND_TOP);
         PlacingCorner.AddPairArea("Mira");
         Beings.Build(ParkScene.GROUND_TOP);
+        PowderBox.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
         RoomRabbit.Build(ParkScene.GROUND_TOP);
         TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));

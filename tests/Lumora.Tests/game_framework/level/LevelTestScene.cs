@@ -38,23 +38,12 @@ internal sealed class LevelTestScene : IDisposable
         _items = items ?? [];
         _buildMore = buildMore;
         Test = TestEngine.Create();
-        GameSceneManager.CurrentSceneSuffix = null;
-        Test.Engine.Scenes.Register(NAME, _ => Build());
-        Test.Engine.Scenes.Register(OTHER, _ => new SceneObject("Event System").AddComponent<PointerEventSystem>());
-        Test.Engine.Scenes.LoadImmediate(OTHER);
-        LoadingScreenContent.CreateManager();
-        var host = new SceneObject("Persistent Data");
-        host.KeepAlive();
-        PersistentData = host.AddComponent<PersistentDataManager>();
-        Test.Engine.Scenes.LoadImmediate(NAME);
-
-        // The level starts on its first frame.
-        Test.Frames(1);
+        PersistentData = Start();
     }
 
-    public TestEngine Test { get; }
+    public TestEngine Test { get; private set; }
 
-    public PersistentDataManager PersistentData { get; }
+    public PersistentDataManager PersistentData { get; private set; }
 
     public Camera Camera => Camera.Main!;
 
@@ -160,6 +149,31 @@ internal sealed class LevelTestScene : IDisposable
     }
 
     public void Dispose() => Test.Dispose();
+
+    /// <summary>Quits the app from the level (it is saved as on leaving) and starts it again on the same data folder, into the level.</summary>
+    public void Relaunch()
+    {
+        ChangeScene(OTHER);
+        Test = Test.Relaunch();
+        PersistentData = Start();
+    }
+
+    private PersistentDataManager Start()
+    {
+        GameSceneManager.CurrentSceneSuffix = null;
+        Test.Engine.Scenes.Register(NAME, _ => Build());
+        Test.Engine.Scenes.Register(OTHER, _ => new SceneObject("Event System").AddComponent<PointerEventSystem>());
+        Test.Engine.Scenes.LoadImmediate(OTHER);
+        LoadingScreenContent.CreateManager();
+        var host = new SceneObject("Persistent Data");
+        host.KeepAlive();
+        var persistentData = host.AddComponent<PersistentDataManager>();
+        Test.Engine.Scenes.LoadImmediate(NAME);
+
+        // The level starts on its first frame.
+        Test.Frames(1);
+        return persistentData;
+    }
 
     private static Sprite? ItemSprite()
     {

@@ -274,6 +274,53 @@ public sealed class BeingsTests
     }
 
     [Fact]
+    public void A_pacifier_left_in_a_mouth_is_there_again_after_a_relaunch_showing_its_front_until_the_mouth_is_freed()
+    {
+        var t = Load();
+        try
+        {
+            var baby = Being<LevelBaby>("Baby");
+            PlacePeopleTests.DragAndRelease(t, Item("Pacifier"), () => new Vector2(baby.MouthDropArea!.Transform.Position.X, baby.MouthDropArea.Transform.Position.Y));
+            Assert.True(Item("Pacifier").GetComponent<Game.Level.LevelBabyPacifierHandler>()!.IsOnMouth);
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            baby = Being<LevelBaby>("Baby");
+            var pacifier = Item("Pacifier");
+            var handler = pacifier.GetComponent<Game.Level.LevelBabyPacifierHandler>()!;
+            Assert.Same(baby.MouthDropArea!.Transform, pacifier.Transform.Parent);
+            Assert.True(handler.IsOnMouth);
+            Assert.Same(handler._onMouthSprite, pacifier.GetComponent<SpriteView>()!.Sprite);
+
+            baby.FreeMouth();
+            t.Frames(60);
+            Assert.False(handler.IsOnMouth);
+            Assert.NotSame(handler._onMouthSprite, pacifier.GetComponent<SpriteView>()!.Sprite);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_pacifier_made_only_for_babies_is_refused_by_the_toddlers_mouth()
+    {
+        using var t = Load();
+        var toddler = Being<LevelToddler>("Toddler");
+        var pacifier = Item("Pacifier");
+        var handler = pacifier.GetComponent<Game.Level.LevelBabyPacifierHandler>()!;
+        handler._spineTypes = [SpineType.Baby];
+
+        Assert.False(toddler.MouthDropArea!.CanConsumeItem(pacifier));
+        Assert.Equal(SpineType.None, handler.CurrentHolderSpineType);
+        Assert.True(Being<LevelBaby>("Baby").MouthDropArea!.CanConsumeItem(pacifier));
+        Assert.Equal(SpineType.Baby, handler.CurrentHolderSpineType);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_cookie_the_toddler_holds_is_in_its_hand_again_after_a_relaunch()
     {
         var t = Load();
