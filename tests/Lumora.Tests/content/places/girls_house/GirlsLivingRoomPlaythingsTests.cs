@@ -21,7 +21,7 @@ public sealed class GirlsLivingRoomPlaythingsTests
             var person = Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
             var accepted = 0;
             Objects.Find("Teddy")!.GetComponent<LevelGivenToCharacterForExchangeItemHandlerBasedOnGUID>()!._onGiftAcceptedEvents.AddListener(() => accepted++);
-            PlacePeopleTests.DropOnHand(t, PlacePeopleTests.Item("Teddy"), person, AvatarHandType.LeftHand);
+            DropOnHand(t, Item("Teddy"), person, AvatarHandType.LeftHand);
             Assert.True(game.RunUntil(() => accepted == 1));
             Assert.True(person.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var gift));
             Assert.Equal(GirlsLivingRoomPlaythings.GIFT_GUID, gift!.GetComponent<PDPrefab>()!.PrefabGuid);

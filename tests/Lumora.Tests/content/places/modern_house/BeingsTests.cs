@@ -280,7 +280,7 @@ public sealed class BeingsTests
         try
         {
             var baby = Being<LevelBaby>("Baby");
-            PlacePeopleTests.DragAndRelease(t, Item("Pacifier"), () => new Vector2(baby.MouthDropArea!.Transform.Position.X, baby.MouthDropArea.Transform.Position.Y));
+            DragAndRelease(t, Item("Pacifier"), () => new Vector2(baby.MouthDropArea!.Transform.Position.X, baby.MouthDropArea.Transform.Position.Y));
             Assert.True(Item("Pacifier").GetComponent<Game.Level.LevelBabyPacifierHandler>()!.IsOnMouth);
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
 
