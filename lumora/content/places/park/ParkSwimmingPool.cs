@@ -40,10 +40,10 @@ public static class ParkSwimmingPool
     private const int TANK_ORDER = -2;
     private static readonly Color s_water = new(0.31f, 0.64f, 0.9f, 0.6f);
 
-    public static void Build(float groundTop)
+    public static void Build(float groundTop, float tankX = TANK_X)
     {
         using var build = Objects.BeginBuild();
-        var tank = PlaceFurniture.Furniture(TANK, new Vector2(TANK_X, groundTop), TankSprite());
+        var tank = PlaceFurniture.Furniture(TANK, new Vector2(tankX, groundTop), TankSprite());
         tank.GetComponent<TrovSortingGroup>()!.SortingOrder = TANK_ORDER;
         var water = new SceneObject(WATER, tank.Transform);
         var depth = WATER_TOP - WATER_BOTTOM;
