@@ -79,14 +79,14 @@ public static class GirlsLivingRoomWritingTable
         var dust = new SceneObject("Dust", obj.Transform);
         dust.Transform.LocalPosition = new Vector3(-0.3f, 0.08f, 0f);
         var emitter = dust.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("effects/dust-puff", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Slate.Lighten(0.45f)) with { OutlineWidth = 0f }]);
+        emitter.Sprite = ContentArt.Sprite("effects/dust-puff", 16, 16, c => [ContentArt.Styled(VectorShape.Circle(c, 6f, ContentArt.Cocoa.Lighten(0.35f)), ContentArt.SMALL_OUTLINE)], margin: 2);
         emitter.Main.Looping = true;
         emitter.Main.PlayOnCreate = false;
         emitter.Main.StartLifetime = new MinMaxValue(0.3f, 0.5f);
         emitter.Main.StartSpeed = new MinMaxValue(0.2f, 0.5f);
-        emitter.Main.StartSize = new MinMaxValue(0.05f, 0.12f);
+        emitter.Main.StartSize = new MinMaxValue(0.1f, 0.2f);
         emitter.Main.GravityMultiplier = 0f;
-        emitter.Emission.RateOverTime = 24f;
+        emitter.Emission.RateOverTime = 30f;
         emitter.Shape.Kind = ParticleShapeKind.Circle;
         emitter.Shape.Radius = 0.12f;
         emitter.AlphaOverLifetime.Enabled = true;
