@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Trov;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.Level.Water;
 using Trov.PersistentData;
@@ -13,7 +14,8 @@ namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A swimming tank standing on the park's ground, deep enough for a person: a person carried in it swims, let go it
-/// floats. A toy fish swims to and fro in it by itself, and a ladder stands in the deep water.
+/// floats; one is in it the first time the park opens. A toy fish swims to and fro in it by itself, and a ladder stands in
+/// the deep water.
 /// </summary>
 public static class ParkSwimmingPool
 {
@@ -23,10 +25,13 @@ public static class ParkSwimmingPool
     public const string LADDER = "Pool Ladder";
     public const string WATER_GUID = "8f3c1a6e-5b27-4d90-a4e8-2c7f9b1d0e36";
     public const string FISH_GUID = "1d6b9e42-7a3f-4c85-b0d1-e5f28a4c9b71";
+    public const string SWIMMER_GUID = "a8e35c07-2d91-4f6b-b3c4-6e0f1a9d7b28";
 
-    public const float TANK_X = 5.6f;
-    public const float TANK_WIDTH = 3.4f;
-    public const float WATER_WIDTH = 3.1f;
+    /// <summary>The person who swims in the tank, placed in it the first time the park opens.</summary>
+    public const int SWIMMER_ID = 250_461;
+
+    public const float TANK_X = 5.4f;
+    public const float WATER_WIDTH = 4.4f;
 
     /// <summary>The water's floor and its surface above the ground.</summary>
     public const float WATER_BOTTOM = 0.15f;
@@ -35,7 +40,7 @@ public static class ParkSwimmingPool
     /// <summary>Below this height above the ground the water counts as deep.</summary>
     public const float DEEP_LINE = 0.6f;
     public const float FISH_OFFSET = -0.5f;
-    public const float LADDER_OFFSET = 1.2f;
+    public const float LADDER_OFFSET = 1.85f;
 
     private const int TANK_ORDER = -2;
     private static readonly Color s_water = new(0.31f, 0.64f, 0.9f, 0.6f);
@@ -58,6 +63,22 @@ public static class ParkSwimmingPool
 
         Fish(water, new Vector2(FISH_OFFSET, depth / 2f - 0.45f));
         Ladder(water, new Vector2(LADDER_OFFSET, -depth / 2f));
+        Swimmer(tank, water);
+    }
+
+    // A made character of the game's own, so its record is there before the park first opens.
+    private static void Swimmer(SceneObject tank, SceneObject water)
+    {
+        if (!AvatarSpineDataManager.TryLoadAvatarSpineData(SWIMMER_ID, out _))
+        {
+            AvatarSpineDataManager.SaveCharacter(SWIMMER_ID, new List<SkinData>(), AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+        }
+
+        var spawner = new SceneObject("Swimmer", tank.Transform);
+        spawner.AddComponent<PDSceneObject>().SetSceneGuid(SWIMMER_GUID);
+        var oneTime = spawner.AddComponent<LevelAvatarOneTimeSpawner>();
+        oneTime.Morvane = SWIMMER_ID;
+        oneTime.SpawnPoint = water.Transform;
     }
 
     private static void Fish(SceneObject water, Vector2 local)
@@ -96,11 +117,11 @@ public static class ParkSwimmingPool
     }
 
     // A tank of pale tiles with a teal rim, its water seen through the front.
-    private static Sprite? TankSprite() => PlaceFurniture.StandingSprite("park/swimming-tank", 340, 200, (c, bottom) =>
+    private static Sprite? TankSprite() => PlaceFurniture.StandingSprite("park/swimming-tank", 470, 200, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(340f, 200f), ContentArt.Teal, 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f), new Vector2(310f, 168f), ContentArt.Cream, 6f) with { OutlineWidth = 0f },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f + 5f), new Vector2(310f, 158f), s_water with { A = 1f }, 6f) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X - 150f, bottom - 185f), new Vector2(c.X + 150f, bottom - 185f), 7f, ContentArt.Teal.Lighten(0.25f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(470f, 200f), ContentArt.Teal, 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f), new Vector2(440f, 168f), ContentArt.Cream, 6f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f + 5f), new Vector2(440f, 158f), s_water with { A = 1f }, 6f) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 215f, bottom - 185f), new Vector2(c.X + 215f, bottom - 185f), 7f, ContentArt.Teal.Lighten(0.25f)) with { OutlineWidth = 0f },
     ]);
 }
