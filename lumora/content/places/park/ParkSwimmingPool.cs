@@ -3,7 +3,6 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Trov;
-using Trov.Avatars;
 using Trov.Level;
 using Trov.Level.Water;
 using Trov.PersistentData;
@@ -14,8 +13,7 @@ namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A swimming tank standing on the park's ground, deep enough for a person: a person carried in it swims, let go it
-/// floats; one is in it the first time the park opens. A toy fish swims to and fro in it by itself, and a ladder stands in
-/// the deep water.
+/// floats. A toy fish swims to and fro in it by itself, and a ladder stands in the deep water.
 /// </summary>
 public static class ParkSwimmingPool
 {
@@ -25,10 +23,6 @@ public static class ParkSwimmingPool
     public const string LADDER = "Pool Ladder";
     public const string WATER_GUID = "8f3c1a6e-5b27-4d90-a4e8-2c7f9b1d0e36";
     public const string FISH_GUID = "1d6b9e42-7a3f-4c85-b0d1-e5f28a4c9b71";
-    public const string SWIMMER_GUID = "a8e35c07-2d91-4f6b-b3c4-6e0f1a9d7b28";
-
-    /// <summary>The person who swims in the tank, placed in it the first time the park opens.</summary>
-    public const int SWIMMER_ID = 250_461;
 
     public const float TANK_X = 5.4f;
     public const float WATER_WIDTH = 4.4f;
@@ -63,22 +57,6 @@ public static class ParkSwimmingPool
 
         Fish(water, new Vector2(FISH_OFFSET, depth / 2f - 0.45f));
         Ladder(water, new Vector2(LADDER_OFFSET, -depth / 2f));
-        Swimmer(tank, water);
-    }
-
-    // A made character of the game's own, so its record is there before the park first opens.
-    private static void Swimmer(SceneObject tank, SceneObject water)
-    {
-        if (!AvatarSpineDataManager.TryLoadAvatarSpineData(SWIMMER_ID, out _))
-        {
-            AvatarSpineDataManager.SaveCharacter(SWIMMER_ID, new List<SkinData>(), AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
-        }
-
-        var spawner = new SceneObject("Swimmer", tank.Transform);
-        spawner.AddComponent<PDSceneObject>().SetSceneGuid(SWIMMER_GUID);
-        var oneTime = spawner.AddComponent<LevelAvatarOneTimeSpawner>();
-        oneTime.Morvane = SWIMMER_ID;
-        oneTime.SpawnPoint = water.Transform;
     }
 
     private static void Fish(SceneObject water, Vector2 local)

@@ -54,33 +54,6 @@ public sealed class LevelWaterSwimmingTests
     }
 
     [Fact]
-    public void The_tanks_own_swimmer_floats_in_it_and_swims_while_carried_across_it()
-    {
-        using var t = Load();
-        t.Frames(30);
-        var swimmer = Objects.FindAll<LevelCharacter>().Single();
-        var handler = swimmer.GetComponent<LevelWaterAreaItemHandler>()!;
-        Assert.True(handler.IsInWater);
-        Assert.Equal(LevelWaterAreaItemHandler.CHARACTER_FLOATING, Track0(swimmer));
-
-        var grab = PointerGestures.DrawnMiddle(swimmer) + new Vector2(0f, 0.8f);
-        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
-        t.Frames();
-        for (var step = 1; step <= 10; step++)
-        {
-            t.Backend.PointerMove(PointerGestures.ToScreen(grab + new Vector2(0.06f * step, 0f)));
-            t.Frames();
-        }
-
-        Assert.True(swimmer.IsDragging);
-        Assert.True(handler.IsInWater);
-        Assert.Equal(LevelWaterAreaItemHandler.CHARACTER_SWIMMING, Track0(swimmer));
-        t.Backend.PointerUp();
-        t.Frames(60);
-        Assert.True(handler.IsInWater);
-    }
-
-    [Fact]
     public void The_fish_swims_to_and_fro_between_turning_points_chosen_around_where_it_settled()
     {
         using var t = Load();
@@ -155,7 +128,6 @@ public sealed class LevelWaterSwimmingTests
         {
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X + 6f);
             ParkPool.RegisterTemplates();
-            PlacePeople.RegisterAvatarTemplate();
             ParkSwimmingPool.Build(GROUND, TANK_X);
             if (withPeople)
             {
