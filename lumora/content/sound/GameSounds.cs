@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Game.Level.ContextualAnimation;
 using KelmCore;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
 using Trov.ContextualAnimation;
@@ -60,6 +61,18 @@ public static class GameSounds
     [
         (BUTTON_CLICK, () => Notes(BUTTON_CLICK, EFFECT_VOLUME, (0f, C6, 0.08f))),
         (LIBRARY_BUTTON_CLICK, () => Notes(LIBRARY_BUTTON_CLICK, EFFECT_VOLUME, (0f, G5, 0.1f))),
+        // A hand vacuum's hum: a low buzz of quick soft notes, looping.
+        (GirlsLivingRoomWritingTable.VACUUM_SOUND, () => Notes(GirlsLivingRoomWritingTable.VACUUM_SOUND, EFFECT_VOLUME * 0.25f,
+            (0f, C4 / 2f, 0.12f), (0.1f, D4 / 2f, 0.12f), (0.2f, C4 / 2f, 0.12f), (0.3f, D4 / 2f, 0.12f))),
+        // The skateboard's tricks: a clack and a rising or falling pair of notes, and its rolling rumble.
+        (GirlsLivingRoomSkateboard.Sounds[0], () => Notes(GirlsLivingRoomSkateboard.Sounds[0], EFFECT_VOLUME * 0.5f, (0f, G4, 0.1f), (0.12f, C5, 0.15f))),
+        (GirlsLivingRoomSkateboard.Sounds[1], () => Notes(GirlsLivingRoomSkateboard.Sounds[1], EFFECT_VOLUME * 0.5f, (0f, E4, 0.1f), (0.12f, G4, 0.15f))),
+        (GirlsLivingRoomSkateboard.Sounds[2], () => Notes(GirlsLivingRoomSkateboard.Sounds[2], EFFECT_VOLUME * 0.5f, (0f, C5, 0.1f), (0.12f, G4, 0.15f))),
+        (GirlsLivingRoomSkateboard.Sounds[3], () => Notes(GirlsLivingRoomSkateboard.Sounds[3], EFFECT_VOLUME * 0.5f, (0f, D4, 0.1f), (0.12f, A4, 0.15f))),
+        (GirlsLivingRoomSkateboard.Sounds[4], () => Notes(GirlsLivingRoomSkateboard.Sounds[4], EFFECT_VOLUME * 0.5f, (0f, G4, 0.12f), (0.15f, D4, 0.12f), (0.3f, C4 / 2f, 0.2f))),
+        (GirlsLivingRoomSkateboard.Sounds[5], () => Notes(GirlsLivingRoomSkateboard.Sounds[5], EFFECT_VOLUME * 0.2f, (0f, C4 / 2f, 0.2f), (0.2f, C4 / 2f, 0.2f))),
+        // A pen scratching a quick drawing onto paper.
+        (GirlsLivingRoomWritingTable.DRAWING_SOUND, () => Snips(GirlsLivingRoomWritingTable.DRAWING_SOUND, EFFECT_VOLUME * 0.4f, 0f, 0.09f, 0.2f, 0.27f)),
         (WINDOW_OPEN, () => Notes(WINDOW_OPEN, EFFECT_VOLUME, (0f, G4, 0.15f), (0.07f, C5, 0.2f))),
         (WINDOW_CLOSE, () => Notes(WINDOW_CLOSE, EFFECT_VOLUME, (0f, C5, 0.15f), (0.07f, G4, 0.2f))),
         (GATE_POP_UP, () => Notes(GATE_POP_UP, EFFECT_VOLUME, (0f, E5, 0.25f))),

@@ -1,5 +1,6 @@
 using Trov.Avatars;
 using Trov.ContextualAnimation;
+using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;
 
@@ -18,6 +19,8 @@ public class LevelCAHandVacuumeItemHandler : LevelCAItemHandlerBase
         new(EMPTY_DUST_ANIMATION_NAME, 1),
     ];
 
+    private LevelParticleSystemOnDragItemHandler? _particleSystemHandler;
+    private LevelSoundOnDragItemHandler? _soundHandler;
     private bool _isRunning;
 
     public bool IsRunning => _isRunning;
@@ -29,6 +32,13 @@ public class LevelCAHandVacuumeItemHandler : LevelCAItemHandlerBase
     public override SpineType GetSpineType() => SpineType.Character;
 
     public override AvatarHandType GetHandForAnimation(LevelCAConfig config) => AvatarHandType.LeftHand;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _particleSystemHandler = GetComponent<LevelParticleSystemOnDragItemHandler>();
+        _soundHandler = GetComponent<LevelSoundOnDragItemHandler>();
+    }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
@@ -46,6 +56,7 @@ public class LevelCAHandVacuumeItemHandler : LevelCAItemHandlerBase
         if (config.name != EMPTY_DUST_ANIMATION_NAME)
         {
             ShowParticles();
+            _soundHandler?.StartSound();
         }
     }
 
@@ -53,10 +64,19 @@ public class LevelCAHandVacuumeItemHandler : LevelCAItemHandlerBase
     {
         base.OnAnimationEnd(target, config);
         StopParticles();
+        _soundHandler?.StopSound();
     }
 
     /// <summary>Starts the vacuum's dust and hum; a standing vacuum shows them its own way.</summary>
-    public virtual void ShowParticles() => _isRunning = true;
+    public virtual void ShowParticles()
+    {
+        _isRunning = true;
+        _particleSystemHandler?.PlayParticles();
+    }
 
-    public virtual void StopParticles() => _isRunning = false;
+    public virtual void StopParticles()
+    {
+        _isRunning = false;
+        _particleSystemHandler?.StopParticles();
+    }
 }

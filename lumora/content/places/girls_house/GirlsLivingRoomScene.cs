@@ -107,6 +107,8 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomStage.Build();
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
+        GirlsLivingRoomWritingTable.Build(new Vector2(GirlsLivingRoomWritingTable.TABLE_X, GROUND_TOP));
+        GirlsLivingRoomSkateboard.Build(new Vector2(GirlsLivingRoomSkateboard.BOARD_X, GROUND_TOP));
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }

@@ -30,19 +30,19 @@ public static class CraftBench
     public static readonly CraftStation[] Stations =
     [
         new("Ice Cream Brush", "48f68b41-2280-4235-8ce1-b058e5e50179", 45, 20, obj => obj.AddComponent<LevelCAIceCreamCraftingItemHandler>(), LevelCraftingToolType.IceCreamBursh,
-            "Cone", "c9abe9be-c973-4324-8af3-4316d33dca4c", "3cf38f2b-5f31-43fe-9466-cdc5dc6d521e", 40, 50, LevelCraftingType.Cone,
+            "Cone", "c9abe9be-c973-4324-8af3-4316d33dca4c", "3cf38f2b-5f31-43fe-9466-cdc5dc6d521e", 40, 50, LevelCraftingType.IceCreamBursh_Cone,
             [new("Berry Ice Cream", "e123ebb4-eff3-4235-adca-f966e1cdac81", 44, 76), new("Lemon Ice Cream", "a7914a71-0be7-496a-b0f4-7c9459d20fc0", 44, 76)]),
         new("Knitting Needles", "c0b4637c-e000-4464-8c1a-b13e56a2935f", 50, 24, obj => obj.AddComponent<LevelCAKnittingNeedleCraftingItemHandler>(), LevelCraftingToolType.KnittingNeedle,
-            "Yarn", "639b2018-7c9c-40bf-a9d1-d3733f2a992b", "01de9efb-2a19-4c4e-b4f3-8ede8862368d", 45, 42, LevelCraftingType.Yarn,
+            "Yarn", "639b2018-7c9c-40bf-a9d1-d3733f2a992b", "01de9efb-2a19-4c4e-b4f3-8ede8862368d", 45, 42, LevelCraftingType.KnittingNeedle_Yarn,
             [new("Coral Scarf", "84d2ff93-36ad-4c49-88a0-f48dd7b723f1", 70, 44), new("Sky Scarf", "51ffb370-9150-4deb-8c8c-d5920457fded", 70, 44)]),
         new("Piping Bag", "61c624b6-8d64-4b1d-9cf9-30da89a6869f", 50, 30, obj => obj.AddComponent<LevelCAPipingBagCraftingItemHandler>(), LevelCraftingToolType.PipingBag,
-            "Croissant", "2e25716c-70f9-4380-8f20-4efee3a97eed", "f76edee8-d660-49ea-8a66-6c6dc295fd01", 50, 28, LevelCraftingType.Croissant,
+            "Croissant", "2e25716c-70f9-4380-8f20-4efee3a97eed", "f76edee8-d660-49ea-8a66-6c6dc295fd01", 50, 28, LevelCraftingType.PipingBag_Croissant,
             [new("Chocolate Croissant", "0dd7e136-fe0d-422e-984e-72a4a6aac9cd", 50, 32), new("Berry Croissant", "74506274-b814-4b90-9d65-f8e5ef42dfb4", 50, 32)]),
         new("Birthday Piping Bag", "3c68a637-2a45-420f-9829-0d05618be8ed", 50, 30, obj => obj.AddComponent<LevelCABirthDayPipingBagCraftingItemHandler>(), LevelCraftingToolType.BirthDayPipingBag,
-            "Cake", "25048523-9ac2-45ce-89d9-f67fb90a4e3a", "efd0b6a4-657d-4b16-b0de-03500ec02549", 50, 40, LevelCraftingType.Cake,
+            "Cake", "25048523-9ac2-45ce-89d9-f67fb90a4e3a", "efd0b6a4-657d-4b16-b0de-03500ec02549", 50, 40, LevelCraftingType.BirthDayPipingBag_Cake,
             [new("Berry Birthday Cake", "d2e1e31f-d66b-4ef2-a215-cbd55bb48e33", 50, 62), new("Sky Birthday Cake", "d0efd568-b8d7-4862-998e-4b5d80324132", 50, 62)]),
         new("Tape Gun", "22a54a8b-dc62-48e6-81ab-3c4d5c630fe6", 50, 40, obj => obj.AddComponent<LevelCATapeGunCraftingItemHandler>(), LevelCraftingToolType.TapeGun,
-            "Skateboard", "35513790-f31a-496d-9de2-57f36d450b9e", "9a507bb1-dd66-4b8f-9f05-7295ef9c8043", 70, 24, LevelCraftingType.Skateboard,
+            "Skateboard", "35513790-f31a-496d-9de2-57f36d450b9e", "9a507bb1-dd66-4b8f-9f05-7295ef9c8043", 70, 24, LevelCraftingType.TapeGun_Skateboard,
             [new("Lemon Skateboard", "9a60ede9-77dc-416d-b3c5-bad556a8b81a", 70, 24), new("Leaf Skateboard", "72435f96-7e48-4e59-9bc7-2f662c57c79b", 70, 24)]),
     ];
 
@@ -142,16 +142,16 @@ public static class CraftBench
 
     private static VectorShape[] MaterialShapes(LevelCraftingType type, Vector2 c, float bottom) => type switch
     {
-        LevelCraftingType.Cone => [Cone(c, bottom)],
-        LevelCraftingType.Yarn =>
+        LevelCraftingType.IceCreamBursh_Cone => [Cone(c, bottom)],
+        LevelCraftingType.KnittingNeedle_Yarn =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 20f, ContentArt.Coral)) with { Shadow = true },
             VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 30f), new Vector2(c.X + 10f, bottom - 8f), 1.5f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
             VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 36f), new Vector2(c.X + 16f, bottom - 16f), 1.5f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 14f, bottom - 6f), new Vector2(c.X + 21f, bottom - 2f), 1.5f, ContentArt.Coral)),
         ],
-        LevelCraftingType.Croissant => [Croissant(c, bottom)],
-        LevelCraftingType.Cake => Cake(c, bottom, ContentArt.Cream),
+        LevelCraftingType.PipingBag_Croissant => [Croissant(c, bottom)],
+        LevelCraftingType.BirthDayPipingBag_Cake => Cake(c, bottom, ContentArt.Cream),
         _ => Skateboard(c, bottom, ContentArt.Sand),
     };
 
@@ -161,12 +161,12 @@ public static class CraftBench
         var color = ColorNamed(outcome.Name.Split(' ')[0]);
         return type switch
         {
-            LevelCraftingType.Cone =>
+            LevelCraftingType.IceCreamBursh_Cone =>
             [
                 ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 52f), 20f, color)),
                 Cone(c, bottom),
             ],
-            LevelCraftingType.Yarn =>
+            LevelCraftingType.KnittingNeedle_Yarn =>
             [
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(68f, 16f), color, 6f)) with { Shadow = true },
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 22f, bottom - 14f), new Vector2(16f, 28f), color, 6f)),
@@ -174,12 +174,12 @@ public static class CraftBench
                 VectorShape.RoundedRectangle(new Vector2(c.X + 2f, bottom - 34f), new Vector2(5f, 14f), color.Lighten(0.4f), 2f) with { OutlineWidth = 0f },
                 VectorShape.RoundedRectangle(new Vector2(c.X + 22f, bottom - 10f), new Vector2(14f, 5f), color.Lighten(0.4f), 2f) with { OutlineWidth = 0f },
             ],
-            LevelCraftingType.Croissant =>
+            LevelCraftingType.PipingBag_Croissant =>
             [
                 Croissant(c, bottom),
                 ContentArt.Styled(VectorShape.Polygon([new(c.X - 16f, bottom - 20f), new(c.X - 8f, bottom - 8f), new(c.X, bottom - 22f), new(c.X + 8f, bottom - 8f), new(c.X + 16f, bottom - 20f)], color, 2f), 1f),
             ],
-            LevelCraftingType.Cake =>
+            LevelCraftingType.BirthDayPipingBag_Cake =>
             [
                 .. Cake(c, bottom, color),
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 10f, bottom - 48f), new Vector2(5f, 16f), ContentArt.Sky.Lighten(0.3f), 2f)),

@@ -60,7 +60,7 @@ public static class CraftingCorner
         RegisterTemplate("Paper Crown", CROWN_GUID, obj => Dress(obj, CrownSprite(), 0.8f, 0.5f));
         RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f, 0.7f));
         // What the scissors', the stamp's and the screwdriver's hint bubbles suggest bringing to them.
-        RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Cardboard, LevelCraftingToolType.Scissors);
+        RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors);
         RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.7f, 0.35f, LevelCraftingType.Paper, LevelCraftingToolType.RedStamp);
         RegisterMaterial("Wood", WOOD_PREFAB_GUID, WoodSprite(), 0.8f, 0.3f, LevelCraftingType.Wood, LevelCraftingToolType.Screwdriver);
         RegisterTemplate("Star Card", STAR_CARD_GUID, obj => Dress(obj, CardSprite("star", ContentArt.Lemon), 0.6f, 0.45f));
@@ -101,7 +101,7 @@ public static class CraftingCorner
         [
             new LevelCraftingResult
             {
-                type = LevelCraftingType.Cardboard,
+                type = LevelCraftingType.Scissors_Cardboard,
                 hudThumb = CardboardSprite(),
                 outcomes = [new PDPrefabReference { prefabGuid = CROWN_GUID }, new PDPrefabReference { prefabGuid = STAR_GUID }],
             },
@@ -118,7 +118,7 @@ public static class CraftingCorner
 
     private static void Cardboard(Vector2 position)
     {
-        MakeCraftable(Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID), LevelCraftingType.Cardboard, LevelCraftingToolType.Scissors);
+        MakeCraftable(Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID), LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors);
     }
 
     internal static void MakeCraftable(SceneObject obj, LevelCraftingType type, LevelCraftingToolType tool)

@@ -80,6 +80,7 @@ public static class ParkScene
         PlacingCorner.BuildPark(GROUND_TOP);
         PlacePhone.Build(canvas);
         ParkPool.Build(GROUND_TOP);
+        ParkSwimmingPool.Build(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

@@ -122,7 +122,8 @@ public sealed class LevelBeingDragWalk
     /// <summary>One position sync of the drag, <paramref name="deltaSeconds"/> after the previous one.</summary>
     public void OnMovement(float deltaSeconds)
     {
-        if (_forceNormalDragging)
+        // A being carried in water swims there, over whatever floor lies under the water.
+        if (_forceNormalDragging || _item.GetComponent<Level.Water.LevelWaterAreaItemHandler>() is { IsInWater: true })
         {
             return;
         }

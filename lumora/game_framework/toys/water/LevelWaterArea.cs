@@ -36,6 +36,7 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
     public bool _keepItemWhileDragging;
     public bool _allowCharacterSwimming;
     public bool _isFloorGettingOut;
+    public Transform? _extraDeepItemsParent;
 
     public bool AllowCharacterSwimming => _allowCharacterSwimming;
 
@@ -346,6 +347,21 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
             handler.PlayFloatingTween(delay);
             SyncLevelItemsHierarchy(item);
             delay = NextFloatDelay(delay, ++position, ref group);
+        }
+
+        InitDeepItems(Transform);
+        if (_extraDeepItemsParent is { } extra)
+        {
+            InitDeepItems(extra);
+        }
+    }
+
+    // The fixed things standing in the deep water, inactive ones included, are tinted once.
+    private void InitDeepItems(Transform parent)
+    {
+        foreach (var child in parent.Children.ToList())
+        {
+            child.SceneObject.GetComponent<LevelWaterAreaDeepStationaryItemHandler>()?.Init(this);
         }
     }
 

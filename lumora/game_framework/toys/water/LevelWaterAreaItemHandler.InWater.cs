@@ -204,6 +204,7 @@ public partial class LevelWaterAreaItemHandler
 
                 if (_rootItemHandler is null)
                 {
+                    _swimItemHandler?.UpdateSwim(item);
                     var isDeep = IsInDeepWater();
                     if (isDeep == wasDeep)
                     {
@@ -245,7 +246,7 @@ public partial class LevelWaterAreaItemHandler
                 shape.UpdateTransformDataIfNeeded(false);
                 shapes.Add(shape);
             }
-            else
+            else if (child.SceneObject.GetComponent<LevelWaterAreaDeepStationaryItemHandler>() is null)
             {
                 shapes.AddRange(child.SceneObject.GetComponentsInChildren<CShape>(includeInactive: false));
             }

@@ -36,6 +36,7 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
     private bool _didInit;
     private bool _didAwake;
     private bool _isDropAreaRealesedItem;
+    private LevelWaterAreaSwimItemHandler? _swimItemHandler;
     private LevelWaterAreaItemHandler? _rootItemHandler;
     private LevelWaterAreaItemHandler? _parentItemHandler;
     private readonly HashSet<LevelWaterAreaItemHandler> _childrenItemHandler = new();
@@ -120,6 +121,8 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
         {
             InitRenderer(renderer);
         }
+
+        _swimItemHandler = GetComponent<LevelWaterAreaSwimItemHandler>();
     }
 
     /// <summary>New clothes bring new material copies: a person in the water gathers them again and tints them.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.GirlsHouse;
@@ -123,6 +124,8 @@ public sealed class HandHeldItemHandlersTests
         FanStopsForTheNextAnimation,
         GiftBoxIsPutDown,
         JugglingBallsBecomeASkin,
+        VacuumDustsAndHums,
+        VacuumEmptiesItsDustSilently,
     }
 
     [Theory]
@@ -131,6 +134,8 @@ public sealed class HandHeldItemHandlersTests
     [InlineData(SpecialStep.FanStopsForTheNextAnimation)]
     [InlineData(SpecialStep.GiftBoxIsPutDown)]
     [InlineData(SpecialStep.JugglingBallsBecomeASkin)]
+    [InlineData(SpecialStep.VacuumDustsAndHums)]
+    [InlineData(SpecialStep.VacuumEmptiesItsDustSilently)]
     public void The_special_steps_of_the_table_things(SpecialStep step)
     {
         using var t = Load();
@@ -198,6 +203,79 @@ public sealed class HandHeldItemHandlersTests
                     Assert.False(balls.MyRenderer!.Enabled);
                     break;
                 }
+
+            case SpecialStep.VacuumDustsAndHums:
+            case SpecialStep.VacuumEmptiesItsDustSilently:
+                {
+                    var vacuum = Item(GirlsLivingRoomWritingTable.VACUUM);
+                    DropOnHand(t, vacuum, mira, AvatarHandType.RightHand);
+                    var dust = vacuum.GetComponent<LevelParticleSystemOnDragItemHandler>()!.GetParticleSystem()!;
+                    var hum = vacuum.GetComponent<GameSoundPlayer>()!;
+                    Assert.False(dust.Emitting && dust.Emission.Enabled);
+                    Assert.False(hum.IsPlaying());
+                    Settle(t, menu);
+                    var config = step == SpecialStep.VacuumDustsAndHums ? "Vacuum_And_Whistle" : LevelCAHandVacuumeItemHandler.EMPTY_DUST_ANIMATION_NAME;
+                    Slot(menu, config).Press();
+                    t.Frames(3);
+                    Assert.Equal("CA/Vacuum_Cleaner_Hand/" + config, Track0(mira));
+                    Assert.Equal(ItemOnAvatarType.LeftHand, vacuum.MyItemOnAvatarType);
+                    var running = step == SpecialStep.VacuumDustsAndHums;
+                    Assert.Equal(running, dust.Emitting && dust.Emission.Enabled);
+                    Assert.Equal(running, hum.IsPlaying());
+                    if (running)
+                    {
+                        Assert.Equal(GirlsLivingRoomWritingTable.VACUUM_SOUND, hum.GetAudioSource().Clip!.Name);
+                        t.Frames(20);
+                        Assert.True(dust.Count > 0);
+                    }
+
+                    break;
+                }
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    public enum PaperPlace
+    {
+        RightHand,
+        LeftHand,
+        NotHeld,
+    }
+
+    [Theory]
+    [InlineData(PaperPlace.RightHand, true, true)]
+    [InlineData(PaperPlace.LeftHand, true, true)]
+    [InlineData(PaperPlace.RightHand, false, false)]
+    [InlineData(PaperPlace.NotHeld, true, false)]
+    public void A_flick_of_ink_draws_on_the_sheet_in_the_right_hand(PaperPlace place, bool flick, bool drawn)
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var menu = LevelContextualAnimationMenu.Instance!;
+        var paper = Item(GirlsLivingRoomWritingTable.PAPER);
+        var sheet = paper.Transform.GetChild(0).SceneObject.GetComponent<LevelNotSpawnedPaperItemHandler>()!;
+        var pen = Item(GirlsLivingRoomWritingTable.INK_PEN);
+        if (place != PaperPlace.NotHeld)
+        {
+            DropOnHand(t, paper, mira, place == PaperPlace.RightHand ? AvatarHandType.RightHand : AvatarHandType.LeftHand);
+        }
+
+        // The pen goes into the left hand for its animations; a sheet held there moves over to the right.
+        DropOnHand(t, pen, mira, place == PaperPlace.RightHand ? AvatarHandType.LeftHand : AvatarHandType.RightHand);
+        Assert.Null(sheet.DrawingSprite);
+
+        Settle(t, menu);
+        Slot(menu, flick ? LevelCAInkPenItemHandler.WRITE_FLICK_INK_ANIMATION_NAME : "Dipping_In_Ink").Press();
+        t.Frames(3);
+        var name = Track0(mira);
+        Assert.True(RunUntil(t, () => Track0(mira) != name, 600));
+
+        Assert.Equal(drawn, sheet.DrawingSprite is not null);
+        if (drawn)
+        {
+            Assert.Equal(ItemOnAvatarType.RightHand, paper.MyItemOnAvatarType);
+            Assert.Same(sheet._shapes[sheet.Index], sheet.DrawingSprite);
         }
 
         Assert.Empty(t.Errors);
@@ -212,11 +290,12 @@ public sealed class HandHeldItemHandlersTests
             PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
             GirlsLivingRoomTable.Furnish(new Vector2(ModernHouseScene.FURNITURE_X + 4f, ParkScene.GROUND_TOP));
             Hoop(new Vector2(ModernHouseScene.FURNITURE_X + 5.5f, ParkScene.GROUND_TOP));
+            GirlsLivingRoomWritingTable.Build(new Vector2(ModernHouseScene.FURNITURE_X + 1f, ParkScene.GROUND_TOP));
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         TestSoundManager.Create((LevelCAHandFanItemHandler.FAN_SOUND, 0.1f, 0.5f), (TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0.1f, 0.1f),
             (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0.1f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0.1f, 0.1f),
-            (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0.1f, 0.1f));
+            (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0.1f, 0.1f), (GirlsLivingRoomWritingTable.VACUUM_SOUND, 0.1f, 0.5f), (GirlsLivingRoomWritingTable.DRAWING_SOUND, 0.1f, 0.2f));
         t.Frames(2);
         return t;
     }

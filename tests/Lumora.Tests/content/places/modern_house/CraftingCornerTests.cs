@@ -177,7 +177,7 @@ public sealed class CraftingCornerTests
 
         t.Frames(2);
 
-        var subMatches = new[] { LevelCraftingType.Cardboard, LevelCraftingType.Paper }
+        var subMatches = new[] { LevelCraftingType.Scissors_Cardboard, LevelCraftingType.Paper }
             .Select(type => new Trov.Level.HintBubble.LevelHintBubbleData.SubMatch { subMatchId = (int)type }).ToList();
 
         Assert.Equal(expected, string.Join(',', handler.FilterHintSubMatches(subMatches).Select(s => s.subMatchId)));

@@ -72,6 +72,31 @@ public sealed class LevelTablesTests
         Assert.Equal(16, Enum.GetValues<LevelCraftingToolType>().Length);
     }
 
+    // The tool is read from the name, whatever the tools' numbers; the landed materials and an unknown number name none.
+    [Theory]
+    [InlineData(LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors, "")]
+    [InlineData(LevelCraftingType.IceCreamBursh_Cone, LevelCraftingToolType.IceCreamBursh, "")]
+    [InlineData(LevelCraftingType.KnittingNeedle_Yarn_Xmas, LevelCraftingToolType.KnittingNeedle, "")]
+    [InlineData(LevelCraftingType.PrincessBirthDayPipingBag_Cupcake, LevelCraftingToolType.PrincessBirthDayPipingBag, "")]
+    [InlineData(LevelCraftingType.PaintBrush_Egg, LevelCraftingToolType.PaintBrush, "")]
+    [InlineData(LevelCraftingType.Paper, LevelCraftingToolType.None, "No index found for _! type[Paper]")]
+    [InlineData((LevelCraftingType)999, LevelCraftingToolType.None, "No index found for _! type[999]")]
+    public void A_crafting_type_names_its_tool(LevelCraftingType type, LevelCraftingToolType tool, string error)
+    {
+        using var t = TestEngine.Create();
+        Assert.Equal(tool, type.GetToolType());
+        Assert.Equal(error.Length == 0 ? [] : [error], t.Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData(LevelCraftingType.Scissors_Cardboard, 1)]
+    [InlineData(LevelCraftingType.Paper, 2)]
+    [InlineData(LevelCraftingType.Wood, 3)]
+    [InlineData(LevelCraftingType.IceCreamBursh_Cone, 4)]
+    [InlineData(LevelCraftingType.TapeGun_Skateboard, 51)]
+    [InlineData(LevelCraftingType.PaintBrush_Egg, 73)]
+    public void Crafting_types_keep_their_saved_numbers(LevelCraftingType type, int number) => Assert.Equal(number, (int)type);
+
     [Theory]
     [InlineData("plain", 0.5f, 0.5f, TrovGameLevelUtils.PICKUP_SMALL_ITEM)]
     [InlineData("container", 0.5f, 0.5f, TrovGameLevelUtils.PICKUP_SMALL_ITEM)]

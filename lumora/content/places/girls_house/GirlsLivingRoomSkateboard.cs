@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Trov;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Content.Places.GirlsHouse;
+
+/// <summary>
+/// A skateboard on the living room's floor: a person let go on it stands on it and does its tricks from the animation
+/// menu, the board riding on their feet; catching the board ends with it in the hand.
+/// </summary>
+public static class GirlsLivingRoomSkateboard
+{
+    public const string BOARD = "Skateboard";
+    public const string BOARD_TOP = "Skateboard Top";
+    public const string BOARD_GUID = "7c2e5a91-3f6b-4d08-a1e7-9b4d2c6f8e15";
+    public const string BOARD_TOP_GUID = "e4a19d73-6c2f-4b58-9e01-3d7b5f2a8c46";
+    public const float BOARD_X = 7f;
+    public const float WIDTH = 0.95f;
+    public const float HEIGHT = 0.22f;
+    public const float TOP_WIDTH = 1.8f;
+    public const float TOP_HEIGHT = 0.6f;
+
+    /// <summary>The trick sounds the board plays, and its rolling loop.</summary>
+    public static readonly string[] Sounds =
+    [
+        "Skateboard_Trick_1", "Skateboard_Trick_3", "Skateboard_Trick_4", "Skateboard_Trick_5", "Skateboard_Trick_6_Falling",
+        LevelSkateboardAnimationItemHandlerBase.SKATEBOARD_DRIVE_LOOP,
+    ];
+
+    private const int BOARD_ON_FEET_ORDER = 12;
+
+    public static void Build(Vector2 position)
+    {
+        using var build = Objects.BeginBuild();
+        var sprite = BoardSprite();
+        var board = new SceneObject(BOARD);
+        board.Transform.Position = new Vector3(position, 0f);
+        // The item's own picture only measures it; the board shows through the standing board below.
+        board.AddComponent<SpriteView>().Sprite = sprite;
+        board.GetComponent<SpriteView>()!.Color = Color.White with { A = 0f };
+        board.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
+        board.AddComponent<PDSceneObject>().SetSceneGuid(BOARD_GUID);
+        board.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        var item = board.AddComponent<LevelItem>();
+
+        var standing = new SceneObject("Standing Board", board.Transform);
+        standing.AddComponent<SpriteView>().Sprite = sprite;
+        var onFeet = new SceneObject("Board On Feet", board.Transform);
+        var onFeetView = onFeet.AddComponent<SpriteView>();
+        onFeetView.Sprite = sprite;
+        onFeetView.SortingOrder = BOARD_ON_FEET_ORDER;
+        onFeet.SetActive(false);
+
+        var animation = board.AddComponent<LevelSkateboardAnimationItemHandler>();
+        animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Skateboard;
+        animation._soundPlayer = board.AddComponent<GameSoundPlayer>();
+        animation._staticSkateboard = standing;
+        animation._boneFollowerObject = onFeet;
+
+        var top = new SceneObject(BOARD_TOP, board.Transform);
+        // Reaching above the deck and past its ends, so a person (wider than the board) let go just over it stands on it.
+        top.Transform.LocalPosition = new Vector3(0f, HEIGHT, 0f);
+        top.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TOP_WIDTH, height = TOP_HEIGHT, offset = new Vector2(0f, TOP_HEIGHT / 2f - 0.05f) };
+        top.AddComponent<PDSceneObject>().SetSceneGuid(BOARD_TOP_GUID);
+        top.AddComponent<LevelSingleItemCharactersOnlyDropArea>();
+        var tricks = top.AddComponent<LevelCASkateboardItemHandler>();
+        tricks._levelItem = item;
+        tricks._animationHandler = animation;
+        // The rider who lands on the deck gets the tricks; carrying the board away takes them back.
+        top.AddComponent<LevelDropActionAreaWithCAData>().SetUp(tricks, item);
+    }
+
+    private static Sprite? BoardSprite() => PlaceFurniture.StandingSprite("living_room/skateboard", 95, 22, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 30f, bottom - 6f), 6f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 30f, bottom - 6f), 6f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 42f, bottom - 15f), new Vector2(c.X + 42f, bottom - 15f), 5f, ContentArt.Berry)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 16f), new Vector2(c.X + 25f, bottom - 16f), 1.5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+    ]);
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.app_framework.shell;
+using Lumora.Tests.content.places.shared;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+
+namespace Lumora.Tests.contextual_animations.places;
+
+public sealed class SkateboardTricksTests
+{
+    private const string TRIAL = "SkateboardTrial";
+    private const float BOARD_X = ModernHouseScene.FURNITURE_X + 2f;
+
+    [Fact]
+    public void A_person_let_go_on_the_board_stands_on_it_with_the_board_on_the_feet()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var (board, tricks, animation) = Board();
+        StepOn(t, mira, tricks);
+
+        Assert.Same(tricks.GetComponent<LevelDropArea>(), mira.CurrentDropArea);
+        Assert.Contains(tricks, mira.CAHandlers);
+        Assert.Equal(LevelCASkateboardItemHandler.LOCKED_ANIMATION_NAME, Track0(mira));
+        Assert.True(animation.IsBoneFollowerStarted);
+        Assert.True(animation._boneFollowerObject!.ActiveInHierarchy);
+        Assert.False(animation._staticSkateboard!.ActiveInHierarchy);
+        Assert.True(animation._boneFollowerObject.Transform.IsChildOf(mira.Transform));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(LevelCASkateboardItemHandler.TRICK_JUMP_ANIMATION_NAME, "Skateboard_Trick_1")]
+    [InlineData(LevelCASkateboardItemHandler.TOUCH_TAIL_ANIMATION_NAME, "Skateboard_Trick_3")]
+    [InlineData(LevelCASkateboardItemHandler.FALL_OFF_ANIMATION_NAME, "Skateboard_Trick_6_Falling")]
+    [InlineData(LevelCASkateboardItemHandler.HAND_STAND_ANIMATION_NAME, null)]
+    public void A_trick_plays_with_its_sound(string trick, string? sound)
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var (board, tricks, animation) = Board();
+        StepOn(t, mira, tricks);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, trick).Press();
+        t.Frames(3);
+
+        Assert.Equal("CA/Skateboard/" + trick, Track0(mira));
+        var clip = animation._soundPlayer!.GetAudioSource().Clip;
+        Assert.Equal(sound, clip?.Name);
+        Assert.Equal(trick == LevelCASkateboardItemHandler.FALL_OFF_ANIMATION_NAME, tricks.IsFalling);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Catching_the_board_ends_with_it_in_the_left_hand_and_the_standing_board_back()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var (board, tricks, animation) = Board();
+        StepOn(t, mira, tricks);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Press();
+        Assert.True(RunUntil(t, () => board.MyItemOnAvatarType == ItemOnAvatarType.LeftHand, 600));
+
+        Assert.Same(mira, board.InAvatar);
+        Assert.False(animation.IsBoneFollowerStarted);
+        Assert.True(animation._staticSkateboard!.ActiveInHierarchy);
+        Assert.False(animation._boneFollowerObject!.ActiveInHierarchy);
+        Assert.True(mira.Enabled && board.Enabled);
+        Assert.DoesNotContain(tricks, mira.CAHandlers);
+        Assert.Empty(t.Errors);
+    }
+
+    private static (LevelItem Board, LevelCASkateboardItemHandler Tricks, LevelSkateboardAnimationItemHandler Animation) Board()
+    {
+        var board = Item(GirlsLivingRoomSkateboard.BOARD);
+        return (board, Objects.Find(GirlsLivingRoomSkateboard.BOARD_TOP)!.GetComponent<LevelCASkateboardItemHandler>()!, board.GetComponent<LevelSkateboardAnimationItemHandler>()!);
+    }
+
+    // Carries the person until its feet are just over the deck, and lets go.
+    private static void StepOn(TestEngine t, LevelCharacter person, LevelCASkateboardItemHandler tricks)
+    {
+        var deck = tricks.Transform.Position;
+        DragAndRelease(t, person, () => new Vector2(deck.X, deck.Y + 0.15f), grabHeight: 1f);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            GirlsLivingRoomSkateboard.Build(new Vector2(BOARD_X, ParkScene.GROUND_TOP));
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        TestSoundManager.Create(GirlsLivingRoomSkateboard.Sounds
+            .Concat([TrovGameLevelUtils.PICKUP_SMALL_ITEM, TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, TrovGameLevelUtils.PICKUP_STIFF_ITEM])
+            .Select(s => (s, 0.1f, 0.3f)).ToArray());
+        t.Frames(2);
+        return t;
+    }
+}
