@@ -63,6 +63,7 @@ public static class GirlsLivingRoomScene
         PlacePeople.RegisterAvatarTemplate();
         RegisterShades();
         GirlsLivingRoomFixtures.RegisterTemplates();
+        GirlsLivingRoomKitchenThings.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -102,6 +103,7 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
+        GirlsLivingRoomKitchen.Build();
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }

@@ -27,6 +27,7 @@ public class LevelFillableItemHandler : LevelDragActionItemHandlerBase, ILevelFi
     private bool _hasPersistentData;
     private bool _didOnReadyPostLoad;
     private Color _color = Color.White;
+    private bool _didSetColor;
 
     public event Action<ILevelFillable>? OnEmptyingTweenStartAction;
 
@@ -50,6 +51,7 @@ public class LevelFillableItemHandler : LevelDragActionItemHandlerBase, ILevelFi
     public void SetLiquidColor(Color color)
     {
         _color = color;
+        _didSetColor = true;
         if (_colorHandler is not null)
         {
             _colorHandler.SetColor(color, WembSpriteColorType.Multiply, true);
@@ -177,8 +179,15 @@ public class LevelFillableItemHandler : LevelDragActionItemHandlerBase, ILevelFi
                 _color = view.Color;
             }
 
-            // A colour given before the handler was there reaches it now; a saved one comes after and wins.
-            _colorHandler?.SetColor(_color, WembSpriteColorType.Multiply, true);
+            // A colour given before the handler was there reaches it now; else the handler's own is the liquid's.
+            if (_colorHandler is not null && _didSetColor)
+            {
+                _colorHandler.SetColor(_color, WembSpriteColorType.Multiply, true);
+            }
+            else if (_colorHandler is not null)
+            {
+                _color = _colorHandler.GetColor();
+            }
         }
 
         // The state of a thing made outside a level, shown until the level's ready step says otherwise.

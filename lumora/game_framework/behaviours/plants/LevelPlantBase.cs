@@ -69,6 +69,7 @@ public abstract class LevelPlantBase : Component, IHasPersistentData, ILevelPlan
     public virtual Dictionary<string, string> GetPersistentData()
     {
         var data = new Dictionary<string, string>();
+        TransformPD.AddData(data, Transform);
         PDUtils.AddData(data, new LevelPlantBasePD { plantIndex = _plantIndex });
         return data;
     }
@@ -77,6 +78,7 @@ public abstract class LevelPlantBase : Component, IHasPersistentData, ILevelPlan
     {
         if (PDUtils.TryGetData<LevelPlantBasePD>(allData, out var record) && record is not null)
         {
+            TransformPD.SetFromData(allData, sceneObjects, Transform);
             SetPlantIndex(record.plantIndex, false);
         }
     }

@@ -61,6 +61,7 @@ public class LevelStationaryPlant : LevelPlantBase
             return;
         }
 
+        TransformPD.SetFromData(allData, sceneObjects, Transform);
         SetPlantIndex(record.plantIndex, false);
         if (!PDUtils.TryGetData<LevelStationaryPlantPD>(allData, out var day) || day is null)
         {

@@ -15,13 +15,14 @@ public class LevelPumpableTransformableItemHandler : LevelPumpableItemHandler
     public const float PULSE_SECONDS = 0.25f;
     public const float PULSE_SCALE = 1.1f;
 
-    public LevelItem? _prefab;
+    /// <summary>The saved template that replaces this one when fully pumped.</summary>
+    public PDPrefabReference? _prefab;
 
     private int _pumpCounter;
 
     public int PumpCounter => _pumpCounter;
 
-    public string GetExtraPrefabGuid() => _prefab?.GetComponent<PDPrefab>()?.PrefabGuid ?? string.Empty;
+    public string GetExtraPrefabGuid() => _prefab?.prefabGuid ?? string.Empty;
 
     public override void OnPumped()
     {
@@ -32,14 +33,14 @@ public class LevelPumpableTransformableItemHandler : LevelPumpableItemHandler
             return;
         }
 
-        if (_prefab?.GetComponent<PDPrefab>() is not { } template)
+        if (_prefab?.GetPDPrefab() is null)
         {
             Log.Error("No PDPrefab found!", this);
             return;
         }
 
         var parentArea = Transform.Parent?.SceneObject.GetComponent<LevelDropArea>();
-        var spawned = PDUtils.Spawn(template.PrefabGuid, new Vector2(Transform.Position.X, Transform.Position.Y), parentArea?.Transform, null, true);
+        var spawned = PDUtils.Spawn(_prefab.prefabGuid, new Vector2(Transform.Position.X, Transform.Position.Y), parentArea?.Transform, null, true);
         if (spawned?.GetComponent<LevelItem>() is not { } item)
         {
             // Nothing to play with came out: it goes at once, and this stays unpumped for another try.
