@@ -53,9 +53,11 @@ public static class GirlsLivingRoomKitchenThings
 
     public const float PUMP_X = 4.5f;
     public const float BALLOON_X = PUMP_X + 0.62f;
-    public const float GIFT_X = 6.05f;
-    public const float SEEDS_X = 6.55f;
-    public const float CAN_X = 7.75f;
+    public const float GIFT_X = 5.65f;
+    public const float SEEDS_X = 6.1f;
+
+    // Rightmost of the floor things, so that its spout reaches over the pot and covers nothing to tap.
+    public const float CAN_X = 6.55f;
     public const float DOUGH_X = 8.3f;
     public const float FILLING_X = 8.95f;
 
@@ -355,7 +357,7 @@ public static class GirlsLivingRoomKitchenThings
             [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 3f, bottom - 9f), new Vector2(40f, 16f), ContentArt.Teal), ContentArt.LARGE_OUTLINE)]);
         var valve = new SceneObject("Flat Balloon Valve", balloon.Transform);
         valve.Transform.LocalPosition = new Vector3(-0.12f, 0.1f, 0f);
-        valve.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.3f };
+        valve.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.3f };
         valve.AddComponent<LevelPumpableTransformableItemHandler>()._prefab = new PDPrefabReference { prefabGuid = ROUND_BALLOON_GUID };
     }
 

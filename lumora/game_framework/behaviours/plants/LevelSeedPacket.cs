@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tweening;
 using Trov.Level;
 using Trov.Multiplayer;
 using Trov.PersistentData;
@@ -39,5 +40,17 @@ public sealed class LevelSeedPacket : Component
         }
 
         didInteract = pot.TryPutSeed(null, _plantTemplate.GetPDPrefab());
+        if (didInteract)
+        {
+            // Planted, the packet falls where it was let go, once this drop is over.
+            var packet = _levelItem;
+            Tweens.Call(this, 0f, () =>
+            {
+                if (packet.IsAlive())
+                {
+                    packet.PerformBasicDrop(false, false);
+                }
+            });
+        }
     }
 }
