@@ -21,7 +21,8 @@ namespace Lumora.Bench;
 /// A level at its caps: 2,500 items and 50 entities standing in for characters, or 50 dressed people of whom ten walk,
 /// on a floor with a few tables, with or without the fixtures of a location. One headless frame, the drop query for one item let go over a table and for one let
 /// go over a person's hand, and the contour raycast of one press. The frame again with 200 of the items floating in a
-/// pool across the floor, each with its water line and bob, against the plain frame in the same run.
+/// pool across the floor, each with its water line and bob, against the plain frame in the same run. The frame again
+/// while a jug is carried over the 2,500 items made cups, against carrying a plain thing.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -29,6 +30,8 @@ namespace Lumora.Bench;
 public class LevelBenchmarks
 {
     private const string FRAME_CATEGORY = "frame";
+    private const string DRAG_CATEGORY = "drag";
+    private const float DRAG_SWING = 6f;
     private const int FLOATING = 200;
     private const float WATER_WIDTH = 36f;
     private const float WATER_DEPTH = 1.5f;
@@ -51,6 +54,8 @@ public class LevelBenchmarks
     private Vector3 _handReleasePosition;
     private readonly List<LevelCharacter> _walkers = new();
     private int _frame;
+    private LevelItem _dragged = null!;
+    private Vector2 _dragStart;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
@@ -130,6 +135,48 @@ public class LevelBenchmarks
         _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
     }
 
+    /// <summary>The level with a plain thing held by the finger in the air over the items.</summary>
+    [GlobalSetup(Target = nameof(DragPlainFrame))]
+    public void SetupDragPlain()
+    {
+        Setup();
+        _dragged = BuildDragged("bench plain", jug: false);
+        Grab();
+    }
+
+    /// <summary>The level whose 2,500 items are empty cups, with a bottomless jug held over them: its stream queries them all each frame.</summary>
+    [GlobalSetup(Target = nameof(DragJugFrame))]
+    public void SetupDragJug()
+    {
+        Setup();
+        using (Objects.BeginBuild())
+        {
+            for (var i = 0; i < LevelManager.MAX_ITEMS; i++)
+            {
+                var cup = Objects.Find($"item {i}")!;
+                var liquid = new SceneObject("liquid", cup.Transform);
+                liquid.AddComponent<SpriteView>();
+                liquid.AddComponent<LevelRuntimeColoredSpriteHandler>();
+                var fillable = cup.AddComponent<LevelFillableItemHandler>();
+                fillable._liquid = liquid;
+                fillable._startFull = false;
+            }
+        }
+
+        _dragged = BuildDragged("bench jug", jug: true);
+        Grab();
+    }
+
+    /// <summary>One frame while a plain thing is carried to and fro over the items.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(DRAG_CATEGORY)]
+    public void DragPlainFrame() => CarryAndFrame();
+
+    /// <summary>The same frame carrying a pouring jug, whose stream looks for cups to fill among all the items.</summary>
+    [Benchmark]
+    [BenchmarkCategory(DRAG_CATEGORY)]
+    public void DragJugFrame() => CarryAndFrame();
+
     /// <summary>One frame of the whole level, pointer held.</summary>
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(FRAME_CATEGORY)]
@@ -139,6 +186,51 @@ public class LevelBenchmarks
     [Benchmark]
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void FloatingFrame() => WalkAndFrame();
+
+    private LevelItem BuildDragged(string name, bool jug)
+    {
+        LevelItem item;
+        using (Objects.BeginBuild())
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.Position = new Vector3(0f, FLOOR_TOP + 4f, 0f);
+            obj.AddComponent<SpriteView>().Sprite = Objects.Find("item 0")!.GetComponent<SpriteView>()!.Sprite;
+            Box(obj, 0.6f, 0.6f);
+            obj.AddComponent<PDSceneObject>();
+            item = obj.AddComponent<LevelItem>()!;
+            if (jug)
+            {
+                var stream = new SceneObject("stream", obj.Transform);
+                stream.Transform.LocalPosition = new Vector3(0.4f, -1.5f, 0f);
+                Box(stream, 0.3f, 3f);
+                stream.AddComponent<LevelDrinkFillerOnDragItemHandler>()._color = Color.FromHex("#FF9A1F");
+                var pourer = obj.AddComponent<LevelPouringItemHandler>()!;
+                pourer._liquid = stream;
+            }
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        return item;
+    }
+
+    private void Grab()
+    {
+        _dragStart = _dragged.Position2D;
+        var camera = Camera.Main!;
+        _bench.Backend.PointerDown(camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
+        _bench.Frame();
+        _bench.Backend.PointerMove(camera.WorldToScreenPoint(new Vector3(_dragStart + new Vector2(0.3f, 0.3f), 0f)));
+        _bench.Engine.RunFrames(5, BenchEngine.FRAME_STEP);
+    }
+
+    // To and fro across the middle of the floor, a little each frame, as a finger carries it.
+    private void CarryAndFrame()
+    {
+        var phase = _frame++ % 240 / 240f;
+        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * DRAG_SWING - DRAG_SWING;
+        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y + 0.3f, 0f)));
+        _bench.Frame();
+    }
 
     private void WalkAndFrame()
     {

@@ -30,6 +30,7 @@ public static class GameScenes
         VanishEffectContent.Register();
         LevelWorlds.Register();
         FoodCrumbsContent.Register();
+        CookingSmokeContent.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);

@@ -37,6 +37,12 @@ public static class GameSounds
     public const string AVATAR_DRINKING = "Avatar_Drinking";
     public const string LIGHT_SWITCH = "Light_Switch_Click";
     public const string RADIO_TUNE = "Radio_Tune";
+    public const string ITEM_REVEAL = "Item_Reveal";
+    public const string POUR_LIQUID = "Pour_Liquid";
+    public const string PUMP_AIR = "Pump_Air";
+    public const string DROP_SEED_IN_SOIL = "Drop_Seed_In_Soil";
+    public const string PLANT_GROW = "Plant_Grow";
+    public const string WATER_POUR = "Watering_Can_Pour";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -122,6 +128,14 @@ public static class GameSounds
         (Trov.SceneObjects.LevelColorChangingLight.DEFAULT_ON_SOUND, () => Notes(Trov.SceneObjects.LevelColorChangingLight.DEFAULT_ON_SOUND, EFFECT_VOLUME, (0f, E5, 0.06f), (0.05f, G5, 0.06f))),
         (Trov.SceneObjects.LevelColorChangingLight.DEFAULT_OFF_SOUND, () => Notes(Trov.SceneObjects.LevelColorChangingLight.DEFAULT_OFF_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f), (0.05f, E5, 0.06f))),
         (BIN_SWALLOW, () => Notes(BIN_SWALLOW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, D4, 0.1f), (0.16f, C4, 0.15f))),
+        // Kitchen and garden: a thing turning into another with a bright run up, a jug pouring in a soft ripple, a
+        // pump's puff, a seed patted into soil, a plant growing a little and a can's sprinkle.
+        (ITEM_REVEAL, () => Notes(ITEM_REVEAL, EFFECT_VOLUME, (0f, C5, 0.08f), (0.07f, E5, 0.08f), (0.14f, G5, 0.16f))),
+        (POUR_LIQUID, () => Notes(POUR_LIQUID, EFFECT_VOLUME * 0.5f, (0f, A4, 0.1f), (0.1f, C5, 0.1f), (0.2f, A4, 0.1f))),
+        (PUMP_AIR, () => Notes(PUMP_AIR, EFFECT_VOLUME * 0.6f, (0f, D4, 0.06f), (0.05f, A4, 0.1f))),
+        (DROP_SEED_IN_SOIL, () => Notes(DROP_SEED_IN_SOIL, EFFECT_VOLUME * 0.7f, (0f, C4, 0.08f), (0.06f, G4 / 2f, 0.1f))),
+        (PLANT_GROW, () => Notes(PLANT_GROW, EFFECT_VOLUME, (0f, G4, 0.1f), (0.08f, C5, 0.1f), (0.16f, E5, 0.2f))),
+        (WATER_POUR, () => Notes(WATER_POUR, EFFECT_VOLUME * 0.5f, (0f, E5, 0.08f), (0.08f, G5, 0.08f), (0.16f, E5, 0.08f), (0.24f, C6, 0.08f))),
         // A piece of clothing hung on its hook: a soft rising pair.
         (LevelTwoStateHangHandler.HANGED_SOUND, () => Notes(LevelTwoStateHangHandler.HANGED_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.05f, G5, 0.1f))),
         // A friend pulled out of the phone: a quick slide up.

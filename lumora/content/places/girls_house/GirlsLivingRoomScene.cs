@@ -64,6 +64,7 @@ public static class GirlsLivingRoomScene
         RegisterShades();
         GirlsLivingRoomFixtures.RegisterTemplates();
         GirlsLivingRoomPlaythings.RegisterTemplates();
+        GirlsLivingRoomKitchenThings.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -109,6 +110,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
         GirlsLivingRoomWritingTable.Build(new Vector2(GirlsLivingRoomWritingTable.TABLE_X, GROUND_TOP));
         GirlsLivingRoomSkateboard.Build(new Vector2(GirlsLivingRoomSkateboard.BOARD_X, GROUND_TOP));
+        GirlsLivingRoomKitchen.Build();
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }

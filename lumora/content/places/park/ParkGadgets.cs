@@ -75,7 +75,7 @@ public static class ParkGadgets
         RegisterTemplate("Dough", DOUGH_GUID, obj =>
         {
             var sceneObject = Dress(obj, DoughSprite(), Box(0.9f, 0.4f));
-            obj.AddComponent<RecipeItem>();
+            obj.AddComponent<LevelRecipeItemHandler>();
             var target = obj.AddComponent<RecipeHintTarget>()!;
             target.MatchId = MOULD_MATCH_ID;
             target.SubMatchId = DOUGH_SUB_MATCH_ID;
@@ -85,7 +85,7 @@ public static class ParkGadgets
         RegisterTemplate("Star Mould", MOULD_GUID, obj =>
         {
             var sceneObject = Dress(obj, MouldSprite(), Box(1.1f, 0.35f));
-            obj.AddComponent<RecipeItem>();
+            obj.AddComponent<LevelRecipeItemHandler>();
             obj.AddComponent<RecipeHint>()!.MatchId = MOULD_MATCH_ID;
             AddTop(obj, 0.35f, 1f, null);
             return sceneObject;

@@ -110,6 +110,12 @@ public sealed partial class LevelCharacterInteractionHandler
             return;
         }
 
+        // The sip empties what the drink holds; an empty drink is only held.
+        if (item.GetComponent<ILevelFillable>() is { } fillable && fillable.IsFull())
+        {
+            Tweens.Call(item, LevelBeingEating.EMPTY_AFTER_SECONDS, () => fillable.PlayEmptyingTween(LevelBeingEating.EMPTYING_SECONDS));
+        }
+
         var enabled = false;
         void Enable(TrackPlay _)
         {

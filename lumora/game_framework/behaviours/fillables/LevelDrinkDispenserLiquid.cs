@@ -1,14 +1,23 @@
 using Engine;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Trov.Level;
 
-/// <summary>Where a drink machine pours: a fillable let go here is filled with the machine's liquid.</summary>
-public class LevelDrinkDispenserLiquid : Component
+/// <summary>
+/// Where a drink machine pours: one of the level's consumers, so that a fillable dragged into it or let go in it fills
+/// with the machine's liquid through its own target rules.
+/// </summary>
+public class LevelDrinkDispenserLiquid : Component, ILevelConsumer
 {
     public static readonly List<LevelDrinkDispenserLiquid> List = new();
 
     public Color _color = Color.White;
+
+    /// <summary>Fillable areas the machine fills directly when it pours.</summary>
+    public List<ILevelFillable> _fillables = new();
+
+    private GameShape? _gameShape;
 
     public Color Color => _color;
 
@@ -30,7 +39,48 @@ public class LevelDrinkDispenserLiquid : Component
         return null;
     }
 
-    protected override void OnEnable() => List.Add(this);
+    public ILevelEntity? GetEntity() => null;
 
-    protected override void OnDisable() => List.Remove(this);
+    public GameShape? GetGameShape()
+    {
+        if (_gameShape is null && GetComponent<CShape>() is { } shape)
+        {
+            _gameShape = new GameShape(shape);
+        }
+
+        return _gameShape;
+    }
+
+    public Transform? GetTransform() => Transform;
+
+    public SortingElement? GetSortingElement() => null;
+
+    /// <summary>The machine pours: every fillable drag action tries once where it stands, then the listed areas fill.</summary>
+    public void TryFillAvailableHandlers()
+    {
+        foreach (var fillable in LevelFillables.List.ToArray())
+        {
+            if (fillable is LevelDragActionItemHandlerBase dragAction && dragAction.IsAlive())
+            {
+                dragAction.TryActionOnce();
+            }
+        }
+
+        foreach (var fillable in _fillables)
+        {
+            fillable.PlayFillingTween(LevelFillables.GENERAL_FILLING_TIME, _color, null);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        List.Add(this);
+        LevelConsumers.List.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        List.Remove(this);
+        LevelConsumers.List.Remove(this);
+    }
 }

@@ -15,7 +15,12 @@ public sealed class LevelCADrinkableItemHandler : LevelCAConsumableItemHandlerBa
 
     protected override void OnEnjoy(LevelCharacter character, TrackPlay enjoying)
     {
-        if (MyLevelItem is { } item)
+        // A drinkable decides whether there is anything to drink; an empty glass is not drunk from.
+        if (MyLevelItem?.GetComponent<Trov.Level.LevelDrinkableItemHandler>() is { } drinkable)
+        {
+            drinkable.OnDrinkAnimation(character, enjoying);
+        }
+        else if (MyLevelItem is { } item)
         {
             character.InteractionHandler?.Drink(item, enjoying);
         }

@@ -11,6 +11,7 @@ namespace Trov.Level;
 public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
 {
     public const string DEFAULT_SOUND_NAME = "Frying_Loop";
+    public const float DEFAULT_VOLUME = 0.5f;
 
     [Saved]
     private SceneObject? _onState;
@@ -19,7 +20,7 @@ public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
     [Saved]
     private string _soundName = DEFAULT_SOUND_NAME;
     [Saved]
-    private float _volume = 0.5f;
+    private float _volume = DEFAULT_VOLUME;
 
     private bool _isOn;
 
@@ -61,21 +62,28 @@ public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
         SyncSound();
     }
 
-    /// <summary>Plays the loop while something lies here and it is not playing yet; otherwise stops it.</summary>
-    public virtual void SyncSound()
+    /// <summary>The loop plays exactly while the hob is on and something lies on it.</summary>
+    public virtual void SyncSound() => SyncFryingLoop(_soundPlayer, _isOn && Transform.ChildCount > 0, _soundName, _volume);
+
+    /// <summary>
+    /// Starts the loop when it should sound and is silent, stops it when it should not; a loop already playing goes
+    /// on, so a second pan on a hot hob does not silence it.
+    /// </summary>
+    public static void SyncFryingLoop(GameSoundPlayer? player, bool shouldSound, string soundName, float volume)
     {
-        if (!_soundPlayer.IsAlive())
+        if (!player.IsAlive())
         {
             return;
         }
 
-        if (Transform.ChildCount == 0 || _soundPlayer.IsPlaying())
+        if (!shouldSound)
         {
-            _soundPlayer.Stop();
-            return;
+            player!.Stop();
         }
-
-        _soundPlayer.Play(_soundName, loop: true, volume: _volume);
+        else if (!player!.IsPlaying())
+        {
+            player.Play(soundName, loop: true, volume: volume);
+        }
     }
 
     /// <summary>The burner's switch: flips the state and makes the pan on it fry or stop.</summary>
@@ -99,6 +107,12 @@ public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
     {
         base.OnItemEndDrop(levelItem);
         SyncState(Transform.ChildCount > 0);
+
+        // A pan set down on the cold hob lands before the hob is on: it is told to fry once the hob is.
+        if (_isOn && levelItem.GetComponent<LevelFryApplianceHandler>() is { } appliance)
+        {
+            appliance.TryFry();
+        }
     }
 
     public override void OnItemPickUp(LevelItem levelItem)

@@ -83,5 +83,16 @@ public sealed class AreaBasesTests
 
     private sealed class Plant : ILevelPlant
     {
+        public bool DidGrowComplete() => false;
+
+        public bool TryIncrementPlant() => false;
+
+        public float PlayIncrementSound() => 0f;
+
+        public void SetPlantPot(LevelPlantPot pot)
+        {
+        }
+
+        public bool IsAlive() => true;
     }
 }

@@ -65,7 +65,21 @@ public sealed class LevelSwitchLevelAndFryAreaTests
         using var scene = Scene([("Pan", new Vector2(0f, LevelTestScene.FLOOR_TOP))]);
         var hob = Objects.Find("Hob")!.GetComponent<LevelFryArea>()!;
         var pan = scene.Item("Pan");
-        var appliance = pan.SceneObject.AddComponent<LevelFryApplianceHandler>()!;
+        // A pan fries only with food in it.
+        var inside = new SceneObject("Pan Inside", pan.Transform);
+        var sausage = LevelTestScene.CreateItem("Sausage", pan.Position2D, null);
+        sausage.SceneObject.AddComponent<LevelCookableItemHandler>();
+        sausage.Transform.SetParent(inside.Transform, keepWorldPose: true);
+        LevelFryApplianceHandler appliance;
+        using (Objects.BeginBuild())
+        {
+            inside.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.1f };
+            var area = inside.AddComponent<LevelDropArea>();
+            appliance = pan.SceneObject.AddComponent<LevelFryApplianceHandler>()!;
+            appliance.DropArea = area;
+        }
+
+        appliance.OnLevelPostInit();
         Assert.False(hob.IsOn);
         Assert.False(hob.OnState!.ActiveSelf);
 

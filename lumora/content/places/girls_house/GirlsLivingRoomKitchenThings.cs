@@ -1,0 +1,438 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Particles;
+using Engine.Rendering;
+using Lumora.Content.Sound;
+using Trov;
+using Trov.Behaviours;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Content.Places.GirlsHouse;
+
+/// <summary>
+/// What the kitchen corner holds: cups, a jug of juice, a glass and a bottle on the shelf, a pan on the hob, dough and
+/// a filling that make a pastry, a gift, a flat balloon beside its pump, a seed packet and a watering can. The saved
+/// templates are what recipes, gifts, the pump and the pot make.
+/// </summary>
+public static class GirlsLivingRoomKitchenThings
+{
+    public const string DOUGH_GUID = "ef4ca9bb-e5e7-422b-87d2-4258d2049227";
+    public const string FILLING_GUID = "175b0f60-9629-4a63-9d71-bc24909046a2";
+    public const string PASTRY_GUID = "67c3d2c8-5e8b-4cc4-bf32-2c7aafb0602c";
+    public const string SURPRISE_GUID = "c8902793-877c-479f-ab45-703f87149d30";
+    public const string ROUND_BALLOON_GUID = "3c736615-0db2-4f0c-872a-b4caf00fe29b";
+    public const string SEEDLING_GUID = "1a439592-3fe8-4230-aac9-27e5ccc29786";
+    public const string TOMATO_GUID = "29f3a11f-3e81-43b8-bef0-ea7943dd5a51";
+    public const string TEMPLATES_FOLDER = "TestLevel/Places/Kitchen";
+
+    public const string JUG_GUID = "3dd977ff-ada8-49bd-bb3e-7e53b1e33d98";
+    public const string GLASS_GUID = "785681af-07d4-4c80-9bf9-9580cb742e9c";
+    public const string BOTTLE_GUID = "d93aabe6-b5a6-402f-9ccf-c5f1ab09657d";
+    public const string PAN_GUID = "8be2ada1-1cab-4ac0-aceb-612563dab7e5";
+    public const string PAN_INSIDE_GUID = "4ed7baa7-dcd4-4338-bbb3-8f7ce90630cd";
+    public const string DOUGH_SCENE_GUID = "56696665-c96f-4ceb-8bd2-7aa6bd7b18c1";
+    public const string FILLING_SCENE_GUID = "d9c63bd3-75e4-4696-a09c-744da5be423f";
+    public const string GIFT_GUID = "5eae8875-2003-4366-9966-5782e2d42dff";
+    public const string BALLOON_GUID = "3d053257-c9fb-468c-8a43-b4e7972239b5";
+    public const string PUMP_GUID = "3da05422-a8ef-4031-a989-e49305384091";
+    public const string SEEDS_GUID = "b36e5aca-20c6-4ef9-943f-89a9e3eb669d";
+    public const string CAN_GUID = "df7e2663-fc9b-4096-9f4a-1902e7fedf6d";
+
+    /// <summary>The cups' scene guids and their liquids', in order along the shelf.</summary>
+    public static readonly string[] CupGuids = ["9f1de584-e086-4583-9267-707eb16dd1b2", "f465562c-9745-4789-9a70-5868cc3acd3b", "54d791e7-a426-4b50-9661-0a573c299c43"];
+    public static readonly string[] CupLiquidGuids = ["57a23218-a78a-4472-b522-aa08b04eb9e5", "6ed4ad9a-5792-4718-8f69-f38b0acfc78b", "f81de066-2a90-4a57-b639-67c4ee61d32a"];
+    public const string JUG_LIQUID_GUID = "29145e36-1a1f-4b4d-9438-2f21dfc710bb";
+    public const string GLASS_LIQUID_GUID = "ad53050e-2b8d-4d48-acde-073d2ea0a77f";
+
+    public static readonly string[] TemplateGuids = [DOUGH_GUID, FILLING_GUID, PASTRY_GUID, SURPRISE_GUID, ROUND_BALLOON_GUID, SEEDLING_GUID, TOMATO_GUID];
+
+    public const float PUMP_X = 4.5f;
+    public const float BALLOON_X = PUMP_X + 0.62f;
+    public const float GIFT_X = 5.65f;
+    public const float SEEDS_X = 6.1f;
+
+    // Rightmost of the floor things, so that its spout reaches over the pot and covers nothing to tap.
+    public const float CAN_X = 6.55f;
+    public const float DOUGH_X = 8.3f;
+    public const float FILLING_X = 8.95f;
+
+    private const float GROUND_TOP = GirlsLivingRoomScene.GROUND_TOP;
+    private const float HALF_THICKNESS = PlaceFurniture.AREA_THICKNESS / 2f;
+    private const int ITEM_ORDER = (int)LevelItem.SortingOrderType.Default;
+    private static readonly Color s_dough = ContentArt.Cream.Darken(0.08f);
+    private static readonly Color s_berryJam = ContentArt.Berry;
+
+    public static string TemplatePath(string name) => TEMPLATES_FOLDER + name;
+
+    /// <summary>The templates that the kitchen's recipes, gift, pump and pot make.</summary>
+    public static void RegisterTemplates()
+    {
+        Template("Dough", DOUGH_GUID, root =>
+        {
+            var model = Draw(root, "dough", 56, 26, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(56f, 26f), s_dough))]);
+            root.AddComponent<LevelRecipeItemHandler>();
+            root.AddComponent<LevelEatableItemHandler>().CrumbsColor = s_dough;
+            var cookable = root.AddComponent<LevelCookableItemHandler>();
+            cookable.FriedSprite = PlaceFurniture.StandingSprite("kitchen/dough-fried", 56, 26, (c, bottom) =>
+                [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(56f, 26f), ContentArt.Sand.Darken(0.15f)))]);
+            return model;
+        });
+        Template("Filling", FILLING_GUID, root =>
+        {
+            var model = Draw(root, "filling", 40, 34, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(36f, 30f), ContentArt.Cream, 6f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(30f, 18f), s_berryJam, 4f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(40f, 6f), ContentArt.Coral, 3f)),
+            ]);
+            root.AddComponent<LevelRecipeItemHandler>();
+            root.AddComponent<LevelEatableItemHandler>().CrumbsColor = s_berryJam;
+            return model;
+        });
+        Template("Pastry", PASTRY_GUID, root =>
+        {
+            var model = Draw(root, "pastry", 60, 34, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Polygon([new(c.X - 30f, bottom), new(c.X + 30f, bottom), new(c.X, bottom - 34f)], ContentArt.Sand, 8f), ContentArt.LARGE_OUTLINE),
+                VectorShape.Circle(new Vector2(c.X, bottom - 12f), 6f, s_berryJam) with { OutlineWidth = 0f },
+            ]);
+            root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Sand;
+            return model;
+        });
+        Template("Surprise", SURPRISE_GUID, root => Draw(root, "surprise", 50, 50, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 25f), 24f, 11f), ContentArt.Lemon, 3f), ContentArt.LARGE_OUTLINE),
+            VectorShape.Circle(new Vector2(c.X - 6f, bottom - 27f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 6f, bottom - 27f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ]));
+        Template("RoundBalloon", ROUND_BALLOON_GUID, root => Draw(root, "balloon-round", 50, 80, (c, bottom) =>
+        [
+            VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 30f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 55f), new Vector2(48f, 52f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+        ]));
+        Template("Tomato", TOMATO_GUID, root =>
+        {
+            var model = Draw(root, "tomato", 40, 38, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 18f), 18f, ContentArt.Coral), ContentArt.LARGE_OUTLINE),
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 35f), new Vector2(16f, 6f), ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
+            ]);
+            root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Coral;
+            return model;
+        });
+        TemplateRegistry.Register(TemplatePath("Seedling"), root =>
+        {
+            var view = root.AddComponent<SpriteView>();
+            view.SortingOrder = 1;
+            var sceneObject = root.AddComponent<PDSceneObject>();
+            var plant = root.AddComponent<LevelPlant>();
+            plant._spriteRenderer = view;
+            plant._plantSprites = new[] { Sprout(1), Sprout(2), Sprout(3) }.OfType<Sprite>().ToList();
+            view.Sprite = plant._plantSprites[0];
+            plant._soundNames = [GameSounds.PLANT_GROW, GameSounds.PLANT_GROW, GameSounds.ITEM_REVEAL];
+            plant._fruitPrefab = new PDPrefabReference { prefabGuid = TOMATO_GUID };
+            var prefab = root.AddComponent<PDPrefab>();
+            prefab.PrefabGuid = SEEDLING_GUID;
+            prefab.SceneObjects = [sceneObject];
+        });
+    }
+
+    /// <summary>The things, on the kitchen's shelf, counter and floor.</summary>
+    public static void Build(SceneObject counter)
+    {
+        var shelf = Objects.Find("Kitchen Shelf Top")!.Transform;
+        var left = -GirlsLivingRoomKitchen.SHELF_WIDTH / 2f;
+        for (var i = 0; i < CupGuids.Length; i++)
+        {
+            Cup($"Cup {i + 1}", CupGuids[i], CupLiquidGuids[i], shelf, new Vector2(left + 0.4f + i * 0.55f, HALF_THICKNESS));
+        }
+
+        Jug(shelf, new Vector2(left + 2.1f, HALF_THICKNESS));
+        Glass(shelf, new Vector2(left + 2.75f, HALF_THICKNESS));
+        Bottle(shelf, new Vector2(left + 3.3f, HALF_THICKNESS));
+        Pan(counter.Transform.Find("Kitchen Hob")!);
+        PlaceTemplate("Dough", DOUGH_SCENE_GUID, new Vector2(DOUGH_X, GROUND_TOP));
+        PlaceTemplate("Filling", FILLING_SCENE_GUID, new Vector2(FILLING_X, GROUND_TOP));
+        Gift();
+        Balloon();
+        Pump();
+        Seeds();
+        Can();
+    }
+
+    private static void Template(string name, string guid, Func<SceneObject, PDSceneObject> dress) => TemplateRegistry.Register(TemplatePath(name), root =>
+    {
+        var sceneObject = dress(root);
+        root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
+        var prefab = root.AddComponent<PDPrefab>();
+        prefab.PrefabGuid = guid;
+        prefab.SceneObjects = [sceneObject];
+    });
+
+    // A drawn, touchable, draggable saved thing whose position is the middle of its base.
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    {
+        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("kitchen/" + key, width, height, shapes);
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        var sceneObject = root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelItem>();
+        return sceneObject;
+    }
+
+    private static T Thing<T>(string name, string guid, Transform? parent, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+        where T : LevelItem, new()
+    {
+        var obj = new SceneObject(name, parent);
+        if (parent is null)
+        {
+            obj.Transform.Position = new Vector3(position, 0f);
+        }
+        else
+        {
+            obj.Transform.LocalPosition = new Vector3(position, 0f);
+        }
+
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("kitchen/" + name, width, height, shapes);
+        obj.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        return obj.AddComponent<T>();
+    }
+
+    // A liquid picture in front of its glass, tinted at run time and saved with its colour.
+    private static SceneObject Liquid(SceneObject owner, string guid, Vector2 local, int width, int height, float corner)
+    {
+        var liquid = new SceneObject(owner.Name + " Liquid", owner.Transform);
+        liquid.Transform.LocalPosition = new Vector3(local, 0f);
+        var view = liquid.AddComponent<SpriteView>();
+        view.Sprite = PlaceFurniture.StandingSprite($"kitchen/liquid{width}x{height}", width, height, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), Color.White, corner) with { OutlineWidth = 0f }]);
+        view.SortingOrder = 1;
+        liquid.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        liquid.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
+        return liquid;
+    }
+
+    private static void Cup(string name, string guid, string liquidGuid, Transform shelf, Vector2 position)
+    {
+        var cup = Thing<LevelItem>(name, guid, shelf, position, 38, 44, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(34f, 44f), ContentArt.Sky.Lighten(0.45f), 6f), ContentArt.LARGE_OUTLINE),
+        ]);
+        var liquid = Liquid(cup.SceneObject, liquidGuid, new Vector2(0f, 0.06f), 26, 30, 4f);
+        var fillable = cup.SceneObject.AddComponent<LevelFillableItemHandler>();
+        fillable._liquid = liquid;
+        fillable._startFull = false;
+        cup.SceneObject.AddComponent<LevelDrinkableItemHandler>();
+    }
+
+    private static void Jug(Transform shelf, Vector2 position)
+    {
+        var jug = Thing<LevelItem>("Juice Jug", JUG_GUID, shelf, position, 54, 64, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 3f, bottom - 30f), new Vector2(40f, 60f), ContentArt.Sky.Lighten(0.45f), 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X + 14f, bottom - 60f), new(c.X + 27f, bottom - 64f), new(c.X + 17f, bottom - 50f)], ContentArt.Sky.Lighten(0.45f), 2f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 24f, bottom - 34f), new Vector2(8f, 30f), ContentArt.Sky.Lighten(0.3f), 4f)),
+        ]);
+        var liquid = Liquid(jug.SceneObject, JUG_LIQUID_GUID, new Vector2(-0.03f, 0.06f), 32, 44, 6f);
+        var fillable = jug.SceneObject.AddComponent<LevelFillableItemHandler>();
+        fillable._liquid = liquid;
+        fillable._dontFillOnDrag = false;
+
+        // The stream, left of the spout once the jug tips: it fills what the jug is carried over.
+        var stream = new SceneObject("Juice Jug Stream", jug.Transform);
+        stream.Transform.LocalPosition = new Vector3(0.42f, -0.25f, 0f);
+        var view = stream.AddComponent<SpriteView>();
+        view.Sprite = PlaceFurniture.StandingSprite("kitchen/stream", 10, 50, (c, bottom) =>
+            [VectorShape.Capsule(new Vector2(c.X, bottom - 5f), new Vector2(c.X, bottom - 45f), 4f, GirlsLivingRoomKitchen.Juice) with { OutlineWidth = 0f }]);
+        view.SortingOrder = 2;
+        stream.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.2f, height = 0.5f, offset = new Vector2(0f, 0.25f) };
+        stream.AddComponent<LevelDrinkFillerOnDragItemHandler>()._color = GirlsLivingRoomKitchen.Juice;
+        var pourer = jug.SceneObject.AddComponent<LevelPouringItemHandler>();
+        pourer._orientedGameObject = jug.SceneObject;
+        pourer._angle = -50f;
+        pourer._liquid = stream;
+        pourer._onPourSoundName = GameSounds.POUR_LIQUID;
+        liquid.GetComponent<LevelRuntimeColoredSpriteHandler>()!.SetMultiplyColor(GirlsLivingRoomKitchen.Juice);
+    }
+
+    /// <summary>A tall glass whose juice rises inside its outline.</summary>
+    private static void Glass(Transform shelf, Vector2 position)
+    {
+        var glass = Thing<LevelItem>("Tall Glass", GLASS_GUID, shelf, position, 34, 60, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(30f, 60f), ContentArt.Sky.Lighten(0.55f), 4f), ContentArt.LARGE_OUTLINE)]);
+        var liquid = new SceneObject("Tall Glass Juice", glass.Transform);
+        liquid.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        liquid.AddComponent<PDSceneObject>().SetSceneGuid(GLASS_LIQUID_GUID);
+        var sliced = liquid.AddComponent<MeshSliced>();
+        sliced.SetSprite(PlaceFurniture.StandingSprite("kitchen/glass-juice", 22, 50, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(22f, 50f), Color.White, 3f) with { OutlineWidth = 0f }]));
+        sliced.SetFill(0f);
+        liquid.GetComponent<MeshView>()!.SortingOrder = 1;
+        liquid.AddComponent<LevelRuntimeColoredMeshHandler>();
+        var fillable = glass.SceneObject.AddComponent<LevelFillableMeshItemHandler>();
+        fillable._meshSliced = sliced;
+        fillable._startFull = false;
+        glass.SceneObject.AddComponent<LevelDrinkableItemHandler>();
+    }
+
+    /// <summary>A bottle to refill: empty, it is only held; full, it is drunk.</summary>
+    private static void Bottle(Transform shelf, Vector2 position)
+    {
+        var bottle = Thing<LevelItem>("Refill Bottle", BOTTLE_GUID, shelf, position, 30, 62, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(30f, 48f), ContentArt.Leaf.Lighten(0.5f), 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 55f), new Vector2(14f, 14f), ContentArt.Leaf, 3f)),
+        ]);
+        var liquid = new SceneObject("Refill Bottle Liquid", bottle.Transform);
+        liquid.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var view = liquid.AddComponent<SpriteView>();
+        view.Sprite = PlaceFurniture.StandingSprite("kitchen/liquid22x32", 22, 32, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(22f, 32f), Color.White, 5f) with { OutlineWidth = 0f }]);
+        view.SortingOrder = 1;
+        view.Color = GirlsLivingRoomKitchen.Juice;
+        bottle.SceneObject.AddComponent<LevelDrinkableWithFillItemHandler>()._liquid = liquid;
+    }
+
+    /// <summary>A pan on the hob: what is put in it fries while the hob is hot, under a little smoke.</summary>
+    private static void Pan(Transform hob)
+    {
+        var pan = Thing<LevelItem>("Frying Pan", PAN_GUID, hob, new Vector2(0f, HALF_THICKNESS), 80, 22, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 9f), new Vector2(62f, 18f), ContentArt.Slate, 7f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 30f, bottom - 14f), new Vector2(22f, 6f), ContentArt.Cocoa, 3f)),
+        ]);
+        var inside = PlaceFurniture.Area<LevelDropArea>("Frying Pan Inside", pan.SceneObject, PAN_INSIDE_GUID, new Vector2(0.08f, 0.16f), new Vector2(0.6f, 0.1f));
+        var appliance = pan.SceneObject.AddComponent<LevelFryApplianceHandler>();
+        appliance.DropArea = inside;
+        if (TemplateRegistry.Find(LevelCookableItemHandler.SMOKE_TEMPLATE_PATH) is { } smoke && Objects.Instantiate(smoke, pan.Transform) is { } sizzle)
+        {
+            sizzle.Name = "Frying Pan Smoke";
+            sizzle.Transform.LocalPosition = new Vector3(0.08f, 0.3f, 0f);
+            var emitter = sizzle.GetComponent<ParticleEmitter>()!;
+            emitter.Emission.Enabled = false;
+            emitter.SortingOrder = 5;
+            appliance.ParticleSystem = emitter;
+        }
+    }
+
+    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position)
+    {
+        if (TemplateRegistry.Find(TemplatePath(name)) is not { } template || Objects.Instantiate(template, null) is not { } instance)
+        {
+            Log.Error($"GirlsLivingRoomKitchenThings: no template[{name}]");
+            return;
+        }
+
+        instance.Name = "Kitchen " + name;
+        instance.Transform.Position = new Vector3(position, 0f);
+        instance.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+        instance.AddComponent<PDNewSceneItem>();
+    }
+
+    /// <summary>A wrapped gift: a tap opens it into the star friend it holds.</summary>
+    private static void Gift()
+    {
+        var gift = Thing<LevelItem>("Kitchen Gift", GIFT_GUID, null, new Vector2(GIFT_X, GROUND_TOP), 50, 50, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(46f, 40f), ContentArt.Lilac, 4f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(8f, 40f), ContentArt.Lemon) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
+        ]);
+        gift.SceneObject.AddComponent<LevelTransformableCustomItemHandler>().SetPrefabReference(new PDPrefabReference { prefabGuid = SURPRISE_GUID });
+    }
+
+    /// <summary>A flat balloon lying at the pump's nozzle: three strokes blow it up round.</summary>
+    private static void Balloon()
+    {
+        var balloon = Thing<LevelItem>("Flat Balloon", BALLOON_GUID, null, new Vector2(BALLOON_X, GROUND_TOP), 46, 20, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 3f, bottom - 9f), new Vector2(40f, 16f), ContentArt.Teal), ContentArt.LARGE_OUTLINE)]);
+        var valve = new SceneObject("Flat Balloon Valve", balloon.Transform);
+        valve.Transform.LocalPosition = new Vector3(-0.12f, 0.1f, 0f);
+        valve.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.3f };
+        valve.AddComponent<LevelPumpableTransformableItemHandler>()._prefab = new PDPrefabReference { prefabGuid = ROUND_BALLOON_GUID };
+    }
+
+    private static void Pump()
+    {
+        var pump = Thing<LevelPump>("Air Pump", PUMP_GUID, null, new Vector2(PUMP_X, GROUND_TOP), 70, 60, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 24f), new Vector2(26f, 48f), ContentArt.Coral, 5f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 3f), new Vector2(44f, 6f), ContentArt.Slate, 3f)),
+            VectorShape.Capsule(new Vector2(c.X, bottom - 10f), new Vector2(c.X + 33f, bottom - 10f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ]);
+        pump.SetShouldJumpOnClick(false);
+        var handle = new SceneObject("Air Pump Handle", pump.Transform);
+        handle.Transform.LocalPosition = new Vector3(-0.12f, 0.5f, 0f);
+        var view = handle.AddComponent<SpriteView>();
+        view.Sprite = PlaceFurniture.StandingSprite("kitchen/pump-handle", 50, 30, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(50f, 12f), ContentArt.Ink, 5f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(6f, 16f), ContentArt.Slate) with { OutlineWidth = 0f },
+        ]);
+        view.SortingOrder = -1;
+        var nozzle = new SceneObject("Air Pump Nozzle", pump.Transform);
+        nozzle.Transform.LocalPosition = new Vector3(0.36f, 0.1f, 0f);
+        pump.Top = handle;
+        pump.ActionPoint = nozzle.Transform;
+    }
+
+    private static void Seeds()
+    {
+        var seeds = Thing<LevelItem>("Seed Packet", SEEDS_GUID, null, new Vector2(SEEDS_X, GROUND_TOP), 34, 44, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(32f, 44f), ContentArt.Lemon, 3f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 8f, ContentArt.Coral)),
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 33f), new Vector2(8f, 4f), ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
+        ]);
+        seeds.SceneObject.AddComponent<LevelSeedPacket>()._plantTemplate = new PDPrefabReference { prefabGuid = SEEDLING_GUID };
+    }
+
+    /// <summary>A watering can: carried over the pot, it sprinkles and the plant grows a stage at a time.</summary>
+    private static void Can()
+    {
+        var can = Thing<LevelItem>("Watering Can", CAN_GUID, null, new Vector2(CAN_X, GROUND_TOP), 70, 50, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 20f), new Vector2(44f, 40f), ContentArt.Leaf, 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X + 14f, bottom - 16f), new(c.X + 33f, bottom - 44f), new(c.X + 35f, bottom - 38f), new(c.X + 18f, bottom - 8f)], ContentArt.Leaf.Darken(0.1f), 2f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 44f), new Vector2(30f, 6f), ContentArt.Leaf.Darken(0.2f), 3f)),
+        ]);
+        var spout = new SceneObject("Watering Can Spout", can.Transform);
+        spout.Transform.LocalPosition = new Vector3(0.42f, -0.1f, 0f);
+        var drops = new SceneObject("Watering Can Drops", spout.Transform);
+        var view = drops.AddComponent<SpriteView>();
+        view.Sprite = PlaceFurniture.StandingSprite("kitchen/drops", 30, 40, (c, bottom) =>
+            [.. new[] { -8f, 0f, 8f }.Select((x, i) => VectorShape.Circle(new Vector2(c.X + x, bottom - 8f - i * 12f), 3.5f, ContentArt.Sky) with { OutlineWidth = 0f })]);
+        view.SortingOrder = 3;
+        drops.SetActive(false);
+        spout.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.6f, offset = new Vector2(0f, 0.1f) };
+        spout.AddComponent<LevelWateringCan>()._pouring = drops;
+    }
+
+    private static Sprite? Sprout(int stage) => PlaceFurniture.StandingSprite($"kitchen/sprout{stage}", 60, 90, (c, bottom) =>
+    {
+        var top = bottom - 20f - stage * 22f;
+        var shapes = new List<VectorShape> { VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, top), 3f, ContentArt.Leaf.Darken(0.25f)) with { OutlineWidth = 0f } };
+        for (var i = 1; i <= stage; i++)
+        {
+            var y = bottom - 12f - i * 20f;
+            shapes.Add(ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 10f, y), new Vector2(18f, 9f), ContentArt.Leaf)));
+            shapes.Add(ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 10f, y - 6f), new Vector2(18f, 9f), ContentArt.Leaf)));
+        }
+
+        if (stage == 3)
+        {
+            shapes.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, top - 4f), 7f, ContentArt.Lemon)));
+        }
+
+        return shapes;
+    });
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Tests.content.places.shared;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.places.girls_house;
+
+/// <summary>The kitchen corner of the living room, played from home with the finger and relaunched.</summary>
+public sealed class GirlsLivingRoomKitchenTests
+{
+    private const float GROUND = GirlsLivingRoomScene.GROUND_TOP;
+
+    [Fact]
+    public void The_balloon_changes_on_the_third_pump_the_gift_opens_a_seed_grows_to_fruit_and_what_they_made_stays_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var pump = Objects.Find("Air Pump")!;
+            var valve = Objects.Find("Flat Balloon Valve")!.GetComponent<LevelPumpableTransformableItemHandler>()!;
+            for (var stroke = 1; stroke <= 2; stroke++)
+            {
+                TapWorld(game, pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
+                game.Seconds(0.6f);
+                Assert.Equal(stroke, valve.PumpCounter);
+                Assert.NotNull(Objects.Find("Flat Balloon"));
+            }
+
+            TapWorld(game, pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
+            game.Seconds(0.6f);
+            Assert.Null(Objects.Find("Flat Balloon"));
+            Assert.Single(Templates(GirlsLivingRoomKitchenThings.ROUND_BALLOON_GUID));
+
+            TapWorld(game, Objects.Find("Kitchen Gift")!.Transform.Position + new Vector3(0f, 0.25f, 0f));
+            game.Seconds(0.6f);
+            Assert.Null(Objects.Find("Kitchen Gift"));
+            Assert.Single(Templates(GirlsLivingRoomKitchenThings.SURPRISE_GUID));
+
+            ScrollToKitchen(game);
+            var pot = Objects.Find("Plant Pot")!.GetComponent<LevelPlantPot>()!;
+            PlaceFurnitureTests.DragAndRelease(t, Objects.Find("Seed Packet")!.GetComponent<LevelItem>()!, new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 0.45f));
+            var plant = Assert.IsType<LevelPlant>(pot.CurrentPlantItem);
+            Assert.Equal(0, plant.PlantIndex);
+
+            // The can held with its spout over the pot: a stage a step, then the fruit.
+            var stages = new List<int>();
+            plant.OnIncrementPlantAction += stages.Add;
+            HoldOver(game, Objects.Find("Watering Can")!.GetComponent<LevelItem>()!, new Vector2(GirlsLivingRoomKitchen.POT_X - 0.42f, GROUND + 1.3f), 4f);
+            Assert.Equal([1, 2, 3], stages);
+            Assert.False(plant.IsAlive());
+            var tomato = Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID));
+            Assert.Same(pot.PlantPoint, tomato.Transform.Parent);
+            Assert.Empty(game.Errors);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.Single(Templates(GirlsLivingRoomKitchenThings.ROUND_BALLOON_GUID));
+            Assert.Single(Templates(GirlsLivingRoomKitchenThings.SURPRISE_GUID));
+            Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID));
+            Assert.Empty(Templates(GirlsLivingRoomKitchenThings.SEEDLING_GUID));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_person_drinks_a_full_cup_of_juice_empty_and_an_empty_cup_is_not_drunk_from()
+    {
+        var game = StartupDriver.LaunchToHome();
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var t = game.T;
+            var person = Objects.FindAll<LevelCharacter>().First();
+            var cup = Objects.Find("Cup 1")!.GetComponent<LevelItem>()!;
+            var fillable = cup.GetComponent<LevelFillableItemHandler>()!;
+
+            // Brought down from the shelf, filled at the machine's colour.
+            cup.DetachFromParentIfExists(true);
+            cup.Transform.Position = new Vector3(person.Transform.Position.X + 1.5f, GROUND, 0f);
+            cup.PerformBasicDrop(false, false);
+            fillable.PlayFillingTween(0.1f, GirlsLivingRoomKitchen.Juice, null);
+            game.Seconds(1f);
+            Assert.True(fillable.IsFull());
+
+            PlacePeopleTests.DropOnHand(t, cup, person, AvatarHandType.RightHand);
+            PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Press();
+            Assert.True(game.RunUntil(() => !fillable.IsFull(), 3f));
+            Assert.True(game.RunUntil(() => !cup.Transform.Find("Cup 1 Liquid")!.SceneObject.ActiveSelf, 3f));
+            Assert.Equal(GirlsLivingRoomKitchen.Juice, fillable.GetLiquidColor());
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            game.T.Dispose();
+        }
+    }
+
+    // The floor dragged to the left, as a finger scrolls the room: the kitchen corner comes into the middle.
+    private static void ScrollToKitchen(StartupDriver game)
+    {
+        var t = game.T;
+        t.Backend.PointerDown(new Vector2(900f, 650f));
+        t.Frames();
+        for (var x = 900f; x >= 300f; x -= 30f)
+        {
+            t.Backend.PointerMove(new Vector2(x, 650f));
+            t.Frames();
+        }
+
+        t.Backend.PointerUp();
+        game.Seconds(1f);
+    }
+
+    private static IEnumerable<PDPrefab> Templates(string guid) => Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid == guid && p.IsAlive());
+
+    private static void TapWorld(StartupDriver game, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        game.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    // Carried so that its base ends at the target, held there, then let go.
+    private static void HoldOver(StartupDriver game, LevelItem item, Vector2 target, float seconds)
+    {
+        var t = game.T;
+        var camera = Camera.Main!;
+        Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+        var grab = item.Position2D + new Vector2(0f, 0.1f);
+        t.Backend.PointerDown(Screen(grab));
+        t.Frames();
+        var pointer = grab;
+        var end = target + new Vector2(0f, 0.1f) - item.FixedOffset;
+        while (Vector2.Distance(pointer, end) > 0.001f)
+        {
+            var step = end - pointer;
+            pointer += step.Length() > 0.2f ? Vector2.Normalize(step) * 0.2f : step;
+            t.Backend.PointerMove(Screen(pointer));
+            t.Frames();
+        }
+
+        game.Seconds(seconds);
+        t.Backend.PointerUp();
+        t.Frames(120);
+    }
+}
