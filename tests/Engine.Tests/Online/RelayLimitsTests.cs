@@ -160,7 +160,7 @@ public sealed class RelayLimitsTests : IDisposable
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(8)]
-    public async Task AnAllocationFilledToItsLastPlaceRefusesOneMoreAndKeepsThoseIn(int maxGuests)
+    public async Task An_allocation_filled_to_its_last_place_refuses_one_more_and_keeps_those_in(int maxGuests)
     {
         var (host, code) = await Host(maxGuests);
         var guests = new List<(IRelayDriver Driver, RelayConnection ToHost)>();

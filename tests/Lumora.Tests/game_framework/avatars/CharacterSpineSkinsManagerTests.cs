@@ -194,7 +194,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(typeof(LevelHorseAnimations), 3, "General/Looking_Around", "General/Tail_Swing")]
     [InlineData(typeof(LevelToddlerAnimations), 24, "Avatar_Interactions/Holding_Toddler", "CA/Pole/Slide_Loop")]
     [InlineData(typeof(LevelAnimalAnimations), 15, "General/Picked_Up_Loop", "Toilet/Peeing")]
-    public void ASpeciesTableListsItsNamesInDeclarationOrder(Type table, int count, string first, string last)
+    public void A_species_table_lists_its_names_in_declaration_order(Type table, int count, string first, string last)
     {
         var names = TrovStringConstants.GetValues(table);
         Assert.Equal(count, names.Length);

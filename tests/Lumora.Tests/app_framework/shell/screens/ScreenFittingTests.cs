@@ -15,7 +15,7 @@ public sealed class ScreenFittingTests
     [InlineData(false, 1536, 2048, 10f)]
     [InlineData(false, 1080, 1920, 20f)]
     [InlineData(false, 1080, 2400, 30f)]
-    public void ALandscapeMemberPlacesAUiRectByItsAnchoredPositionAndAPortraitOneAnyOtherObjectByItsLocalPositionPerClass(bool landscape, int width, int height, float expectedX)
+    public void A_landscape_member_places_a_ui_rect_by_its_anchored_position_and_a_portrait_one_any_other_object_by_its_local_position_per_class(bool landscape, int width, int height, float expectedX)
     {
         using var t = TestEngine.Create(width, height);
         Vector3 placed;
@@ -34,7 +34,7 @@ public sealed class ScreenFittingTests
     }
 
     [Fact]
-    public void TheScaleMembersTakeZeroAsItIsWhileTheUniversalOnesKeepTheScaleForIt()
+    public void The_scale_members_take_zero_as_it_is_while_the_universal_ones_keep_the_scale_for_it()
     {
         using var t = TestEngine.Create(1080, 1920);
         var scale = Add<ScaleToPortraitScreen>(rect: false, m => m._tall = 0f);
@@ -54,7 +54,7 @@ public sealed class ScreenFittingTests
     [InlineData(1920, 1080, 1.5f, 1.5f, 20f)]
     [InlineData(2400, 1080, 3f, 3f, 30f)]
     [InlineData(1080, 2400, 4f, 4f, -30f)]
-    public void TheUniversalMemberScalesFirstThenPlacesForAllSixClasses(int width, int height, float scaleForClass, float expectedScale, float expectedX)
+    public void The_universal_member_scales_first_then_places_for_all_six_classes(int width, int height, float scaleForClass, float expectedScale, float expectedX)
     {
         using var t = TestEngine.Create(width, height);
         var member = Add<UniversalRectTransfromToScreen>(rect: true, m =>
@@ -74,7 +74,7 @@ public sealed class ScreenFittingTests
     [InlineData(nameof(PositionToPortraitScreen), 2400, 1080, "VeryWide")]
     [InlineData(nameof(ScaleToPortraitScreen), 2048, 1536, "LandscapeTablet")]
     [InlineData(nameof(UniversalRectTransfromToScreenPortrait), 1920, 1080, "Wide")]
-    public void AClassTheMemberDoesNotServeIsLoggedLeavesTheObjectAndStillCompletes(string member, int width, int height, string className)
+    public void A_class_the_member_does_not_serve_is_logged_leaves_the_object_and_still_completes(string member, int width, int height, string className)
     {
         using var t = TestEngine.Create(width, height);
         var completed = 0;
@@ -105,7 +105,7 @@ public sealed class ScreenFittingTests
     [Theory]
     [InlineData(true, 30f)]
     [InlineData(false, 100f)]
-    public void TheSizeMemberSizesOnlyAUiRect(bool rect, float expectedWidth)
+    public void The_size_member_sizes_only_a_ui_rect(bool rect, float expectedWidth)
     {
         using var t = TestEngine.Create(1080, 2400);
         var member = Add<SizeDeltaToPortraitScreen>(rect, m => m._veryTall = new Vector2(30f, 40f));
@@ -115,7 +115,7 @@ public sealed class ScreenFittingTests
     }
 
     [Fact]
-    public void TheSpacingMemberSetsItsLayoutsSpacingAndTheDesignerCanStoreTheValueBack()
+    public void The_spacing_member_sets_its_layouts_spacing_and_the_designer_can_store_the_value_back()
     {
         using var t = TestEngine.Create(1080, 1920);
         var member = Add<LayoutGroupSpacingToScreenPortrait>(rect: true, m =>
@@ -136,7 +136,7 @@ public sealed class ScreenFittingTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1080, 2400)]
-    public void TheDesignerStoresTheUniversalMembersScaleAndPlaceAsTheCurrentClassesValuesAlone(int width, int height)
+    public void The_designer_stores_the_universal_members_scale_and_place_as_the_current_classes_values_alone(int width, int height)
     {
         using var t = TestEngine.Create(width, height);
         var member = Add<UniversalRectTransfromToScreen>(rect: true, _ => { });
@@ -160,7 +160,7 @@ public sealed class ScreenFittingTests
     [InlineData(2048, 1536, 1f)]
     [InlineData(2400, 1080, 1f)]
     [InlineData(1080, 1920, 1.6f)]
-    public void TheTransformScalerTakesTheDefaultOfTheOrientationTimesTheFactorOfTheShape(int width, int height, float expected)
+    public void The_transform_scaler_takes_the_default_of_the_orientation_times_the_factor_of_the_shape(int width, int height, float expected)
     {
         using var t = TestEngine.Create(width, height);
         TransformScaler scaler;
@@ -177,7 +177,7 @@ public sealed class ScreenFittingTests
     [InlineData(EffectType.XY, 3f)]
     [InlineData(EffectType.X, 2f)]
     [InlineData(EffectType.Y, 3f)]
-    public void AUiRectIsFittedToItsScreenRect(EffectType effect, float expected)
+    public void A_ui_rect_is_fitted_to_its_screen_rect(EffectType effect, float expected)
     {
         using var t = TestEngine.Create();
         var screen = new SceneObject("Screen").AddComponent<UiRect>()!;
@@ -193,7 +193,7 @@ public sealed class ScreenFittingTests
     }
 
     [Fact]
-    public void ASpriteFittedTwiceStaysFittedToTheCamerasView()
+    public void A_sprite_fitted_twice_stays_fitted_to_the_cameras_view()
     {
         using var t = TestEngine.Create();
         var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>()!;

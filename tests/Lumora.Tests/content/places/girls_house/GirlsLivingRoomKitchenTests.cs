@@ -46,7 +46,7 @@ public sealed class GirlsLivingRoomKitchenTests
 
             ScrollToKitchen(game);
             var pot = Objects.Find("Plant Pot")!.GetComponent<LevelPlantPot>()!;
-            PlaceFurnitureTests.DragAndRelease(t, Objects.Find("Seed Packet")!.GetComponent<LevelItem>()!, new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 0.45f));
+            DragByBaseAndRelease(t, Objects.Find("Seed Packet")!.GetComponent<LevelItem>()!, new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 0.45f));
             var plant = Assert.IsType<LevelPlant>(pot.CurrentPlantItem);
             Assert.Equal(0, plant.PlantIndex);
 
@@ -96,7 +96,7 @@ public sealed class GirlsLivingRoomKitchenTests
             game.Seconds(1f);
             Assert.True(fillable.IsFull());
 
-            PlacePeopleTests.DropOnHand(t, cup, person, AvatarHandType.RightHand);
+            DropOnHand(t, cup, person, AvatarHandType.RightHand);
             PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Press();
             Assert.True(game.RunUntil(() => !fillable.IsFull(), 3f));
             Assert.True(game.RunUntil(() => !cup.Transform.Find("Cup 1 Liquid")!.SceneObject.ActiveSelf, 3f));

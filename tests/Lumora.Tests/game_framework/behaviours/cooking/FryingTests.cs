@@ -183,7 +183,7 @@ public sealed class FryingTests
     // An item is let go with its middle on the area it is meant for.
     private static Vector2 PanMiddle(LevelItem pan) => pan.Position2D + new Vector2(0f, 0.2f);
 
-    private static bool RunUntil(LevelTestScene scene, Func<bool> condition) => Lumora.Tests.content.places.shared.PlacePeopleTests.RunUntil(scene.Test, condition, 120);
+    private static bool RunUntil(LevelTestScene scene, Func<bool> condition) => TestKit.RunUntil(scene.Test, condition, 120);
 
     private static LevelFryDropAreaHandler Hob() => Objects.Find("Hob")!.GetComponent<LevelFryDropAreaHandler>()!;
 
