@@ -32,7 +32,7 @@ public static class GirlsLivingRoomButtons
     public const float PENDANT_Y = 3.1f;
     public const float BELL_X = -8.6f;
     public const float BELL_Y = -0.6f;
-    public const float RADIO_X = -4.15f;
+    public const float RADIO_X = -8.4f;
     public const float PAINTING_X = 0.9f;
     public const float PAINTING_Y = 1.1f;
     public const float PAINTING_BUTTON_X = PAINTING_X + 1.05f;

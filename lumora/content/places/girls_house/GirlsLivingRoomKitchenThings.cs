@@ -28,6 +28,8 @@ public static class GirlsLivingRoomKitchenThings
     public const string ROUND_BALLOON_GUID = "3c736615-0db2-4f0c-872a-b4caf00fe29b";
     public const string SEEDLING_GUID = "1a439592-3fe8-4230-aac9-27e5ccc29786";
     public const string TOMATO_GUID = "29f3a11f-3e81-43b8-bef0-ea7943dd5a51";
+    public const string GIFT_PREFAB_GUID = "0b6f2d3e-8c41-4a7e-9f15-3d2c7e9a4b60";
+    public const string FLAT_BALLOON_PREFAB_GUID = "6e1a9c47-2b58-4d03-a6f4-c8b3e5d1f729";
     public const string TEMPLATES_FOLDER = "TestLevel/Places/Kitchen";
 
     public const string JUG_GUID = "3dd977ff-ada8-49bd-bb3e-7e53b1e33d98";
@@ -49,7 +51,7 @@ public static class GirlsLivingRoomKitchenThings
     public const string JUG_LIQUID_GUID = "29145e36-1a1f-4b4d-9438-2f21dfc710bb";
     public const string GLASS_LIQUID_GUID = "ad53050e-2b8d-4d48-acde-073d2ea0a77f";
 
-    public static readonly string[] TemplateGuids = [DOUGH_GUID, FILLING_GUID, PASTRY_GUID, SURPRISE_GUID, ROUND_BALLOON_GUID, SEEDLING_GUID, TOMATO_GUID];
+    public static readonly string[] TemplateGuids = [DOUGH_GUID, FILLING_GUID, PASTRY_GUID, SURPRISE_GUID, ROUND_BALLOON_GUID, SEEDLING_GUID, TOMATO_GUID, GIFT_PREFAB_GUID, FLAT_BALLOON_PREFAB_GUID];
 
     public const float PUMP_X = 4.5f;
     public const float BALLOON_X = PUMP_X + 0.62f;
@@ -110,6 +112,29 @@ public static class GirlsLivingRoomKitchenThings
             VectorShape.Circle(new Vector2(c.X - 6f, bottom - 27f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
             VectorShape.Circle(new Vector2(c.X + 6f, bottom - 27f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
         ]));
+        // The gift and the flat balloon are placed from templates, so once they turn into what they hold they stay gone.
+        Template("Gift", GIFT_PREFAB_GUID, root =>
+        {
+            var model = Draw(root, "gift", 50, 50, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(46f, 40f), ContentArt.Lilac, 4f), ContentArt.LARGE_OUTLINE),
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(8f, 40f), ContentArt.Lemon) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
+            ]);
+            root.AddComponent<LevelTransformableCustomItemHandler>().SetPrefabReference(new PDPrefabReference { prefabGuid = SURPRISE_GUID });
+            return model;
+        });
+        Template("FlatBalloon", FLAT_BALLOON_PREFAB_GUID, root =>
+        {
+            var model = Draw(root, "balloon-flat", 46, 20, (c, bottom) =>
+                [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 3f, bottom - 9f), new Vector2(40f, 16f), ContentArt.Teal), ContentArt.LARGE_OUTLINE)]);
+            var valve = new SceneObject("Flat Balloon Valve", root.Transform);
+            valve.Transform.LocalPosition = new Vector3(-0.12f, 0.1f, 0f);
+            valve.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.3f };
+            valve.AddComponent<LevelPumpableTransformableItemHandler>()._prefab = new PDPrefabReference { prefabGuid = ROUND_BALLOON_GUID };
+            return model;
+        });
         Template("RoundBalloon", ROUND_BALLOON_GUID, root => Draw(root, "balloon-round", 50, 80, (c, bottom) =>
         [
             VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 30f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
@@ -158,8 +183,9 @@ public static class GirlsLivingRoomKitchenThings
         Pan(counter.Transform.Find("Kitchen Hob")!);
         PlaceTemplate("Dough", DOUGH_SCENE_GUID, new Vector2(DOUGH_X, GROUND_TOP));
         PlaceTemplate("Filling", FILLING_SCENE_GUID, new Vector2(FILLING_X, GROUND_TOP));
-        Gift();
-        Balloon();
+        // Not marked new to the room: once turned into what they hold, a save without them must keep them gone.
+        PlaceTemplate("Gift", GIFT_GUID, new Vector2(GIFT_X, GROUND_TOP), isNewToRoom: false);
+        PlaceTemplate("FlatBalloon", BALLOON_GUID, new Vector2(BALLOON_X, GROUND_TOP), isNewToRoom: false, "Flat Balloon");
         Pump();
         Seeds();
         Can();
@@ -323,7 +349,7 @@ public static class GirlsLivingRoomKitchenThings
         }
     }
 
-    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position)
+    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, bool isNewToRoom = true, string? objectName = null)
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not { } template || Objects.Instantiate(template, null) is not { } instance)
         {
@@ -331,34 +357,13 @@ public static class GirlsLivingRoomKitchenThings
             return;
         }
 
-        instance.Name = "Kitchen " + name;
+        instance.Name = objectName ?? "Kitchen " + name;
         instance.Transform.Position = new Vector3(position, 0f);
         instance.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
-        instance.AddComponent<PDNewSceneItem>();
-    }
-
-    /// <summary>A wrapped gift: a tap opens it into the star friend it holds.</summary>
-    private static void Gift()
-    {
-        var gift = Thing<LevelItem>("Kitchen Gift", GIFT_GUID, null, new Vector2(GIFT_X, GROUND_TOP), 50, 50, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(46f, 40f), ContentArt.Lilac, 4f), ContentArt.LARGE_OUTLINE),
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(8f, 40f), ContentArt.Lemon) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
-        ]);
-        gift.SceneObject.AddComponent<LevelTransformableCustomItemHandler>().SetPrefabReference(new PDPrefabReference { prefabGuid = SURPRISE_GUID });
-    }
-
-    /// <summary>A flat balloon lying at the pump's nozzle: three strokes blow it up round.</summary>
-    private static void Balloon()
-    {
-        var balloon = Thing<LevelItem>("Flat Balloon", BALLOON_GUID, null, new Vector2(BALLOON_X, GROUND_TOP), 46, 20, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 3f, bottom - 9f), new Vector2(40f, 16f), ContentArt.Teal), ContentArt.LARGE_OUTLINE)]);
-        var valve = new SceneObject("Flat Balloon Valve", balloon.Transform);
-        valve.Transform.LocalPosition = new Vector3(-0.12f, 0.1f, 0f);
-        valve.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.3f };
-        valve.AddComponent<LevelPumpableTransformableItemHandler>()._prefab = new PDPrefabReference { prefabGuid = ROUND_BALLOON_GUID };
+        if (isNewToRoom)
+        {
+            instance.AddComponent<PDNewSceneItem>();
+        }
     }
 
     private static void Pump()

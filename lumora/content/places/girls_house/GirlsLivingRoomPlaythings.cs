@@ -35,7 +35,7 @@ public static class GirlsLivingRoomPlaythings
         "c5e8b1a3-7d4f-4a2c-8e6b-1f9d3a5c7e29",
     ];
 
-    public const float TEDDY_X = -4.4f;
+    public const float TEDDY_X = -2.45f;
     public const float SHELF_X = -6.5f;
     public const float SHELF_Y = GirlsLivingRoomScene.GROUND_TOP + 3.1f;
     public const float BROOM_X = 6.9f;

@@ -68,6 +68,9 @@ public sealed class GirlsLivingRoomKitchenTests
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.SURPRISE_GUID));
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID));
             Assert.Empty(Templates(GirlsLivingRoomKitchenThings.SEEDLING_GUID));
+            // What they turned from is gone for good, not back beside them.
+            Assert.Null(Objects.Find("Flat Balloon"));
+            Assert.Null(Objects.Find("Kitchen Gift"));
             Assert.Empty(game.Errors);
         }
         finally

@@ -431,7 +431,7 @@ public sealed class PlacePeopleTests
 
     internal static IEnumerable<LevelContextualAnimationItem> Slots(LevelContextualAnimationMenu menu) => menu.AnimationItems.Where(s => s.SceneObject.ActiveInHierarchy);
 
-    internal static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config!.name == config);
+    internal static LevelContextualAnimationItem Slot(LevelContextualAnimationMenu menu, string config) => Slots(menu).Single(s => s.Config?.name == config);
 
     private sealed class FifteenAnimationsHandler : LevelCAItemHandlerBase
     {
