@@ -42,6 +42,23 @@ public static partial class LevelUtils
         return itemCShape.IsTouching(consumerCShape) && (!isStrict || IsTouchingGameShapeAreaVisibleToUser(levelItem.Transform, itemShape, consumer, null));
     }
 
+    /// <summary>
+    /// Whether the finger let the item go on the consumer's shape, where the player can see it: a lifted thing hangs
+    /// above the finger, so a child aiming with the finger may leave a gap between the two pictures.
+    /// </summary>
+    public static bool IsItemLetGoOnConsumer(LevelItem levelItem, ILevelConsumer consumer)
+    {
+        if (levelItem.FingerReleasePoint is not { } finger || consumer.GetGameShape() is not { } consumerShape || consumer.GetTransform() is not { } consumerTransform
+            || consumerTransform.IsChildOf(levelItem.Transform))
+        {
+            return false;
+        }
+
+        var consumerCShape = consumerShape.GetCShape();
+        consumerCShape.UpdateTransformDataIfNeeded(false);
+        return consumerCShape.IsPointInsideShape(finger) && IsTouchingPointVisibleToUser(levelItem.Transform, finger, consumer);
+    }
+
     /// <summary>Whether the shape (the item's own, or a drag action's on it) touches the person's interaction area of that type where the player can see it.</summary>
     public static bool CanItemInteractWithCharacterArea(LevelItem levelItem, GameShape actionHandlerGameShape, LevelCharacter character, LevelCharacterInteractionHandler.AreaType areaType)
     {

@@ -45,7 +45,7 @@ public class LevelRecipeItemHandler : LevelSimpleItemHandlerConsumerBase, MPData
             return;
         }
 
-        if (!LevelUtils.CanItemInteractWithConsumer(_levelItem, other, true, false))
+        if (!LevelUtils.CanItemInteractWithConsumer(_levelItem, other, true, false) && !LevelUtils.IsItemLetGoOnConsumer(_levelItem, other))
         {
             return;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
@@ -109,6 +110,41 @@ public sealed class GirlsLivingRoomKitchenTests
         finally
         {
             game.T.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_filling_let_go_on_the_dough_in_the_pan_makes_a_pastry_and_the_seed_packet_let_go_over_the_pot_plants()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            ScrollToKitchen(game);
+            var dough = Item("Kitchen Dough");
+            var inside = Objects.Find("Frying Pan Inside")!.GetComponent<LevelDropArea>()!;
+            t.Carry(dough, () =>
+            {
+                var bounds = inside.GetWorldBounds();
+                return new Vector2(bounds.Center.X, bounds.Max.Y + 0.1f);
+            });
+            Assert.True(dough.Transform.IsChildOf(inside.Transform), "the dough is not in the pan");
+
+            t.Carry(Item("Kitchen Filling"), () => PointerGestures.DrawnMiddle(dough));
+            Assert.False(dough.IsAlive(), "the dough is still there");
+            Assert.Single(Templates(GirlsLivingRoomKitchenThings.PASTRY_GUID));
+
+            // Let go with the packet's picture over the pot's drawn rim.
+            var pot = Objects.Find("Plant Pot")!;
+            var potTop = new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 62f / ContentArt.PIXELS_PER_UNIT);
+            t.Carry(Item("Seed Packet"), () => potTop);
+            Assert.IsType<LevelPlant>(pot.GetComponent<LevelPlantPot>()!.CurrentPlantItem);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
         }
     }
 
