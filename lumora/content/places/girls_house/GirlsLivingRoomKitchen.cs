@@ -150,7 +150,8 @@ public static class GirlsLivingRoomKitchen
         point.AddComponent<PDSceneObject>().SetSceneGuid(POT_POINT_GUID);
         var plantPot = pot.AddComponent<LevelPlantPot>();
         plantPot._plantPoint = point.Transform;
-        PlaceFurniture.Area<LevelPlantPotSeedingArea>("Plant Pot Soil", pot, POT_SOIL_GUID, new Vector2(0f, 0.62f), new Vector2(0.8f, 0.3f));
+        // The soil takes a packet held over the pot's top too, as a child holds it to shake the seeds in.
+        PlaceFurniture.Area<LevelPlantPotSeedingArea>("Plant Pot Soil", pot, POT_SOIL_GUID, new Vector2(0f, 0.8f), new Vector2(0.8f, 0.9f));
         PlaceFurniture.Area<LevelWateringArea>("Plant Pot Water", pot, null, new Vector2(0f, 1.1f), new Vector2(0.9f, 1.2f));
     }
 }

@@ -114,7 +114,7 @@ public sealed class GirlsLivingRoomKitchenTests
     }
 
     [Fact]
-    public void The_filling_let_go_on_the_dough_in_the_pan_makes_a_pastry_and_the_seed_packet_let_go_over_the_pot_plants()
+    public void The_filling_let_go_on_the_dough_lying_in_the_pan_makes_a_pastry()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -135,11 +135,41 @@ public sealed class GirlsLivingRoomKitchenTests
             Assert.False(dough.IsAlive(), "the dough is still there");
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.PASTRY_GUID));
 
-            // Let go with the packet's picture over the pot's drawn rim.
-            var pot = Objects.Find("Plant Pot")!;
-            var potTop = new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 62f / ContentArt.PIXELS_PER_UNIT);
-            t.Carry(Item("Seed Packet"), () => potTop);
-            Assert.IsType<LevelPlant>(pot.GetComponent<LevelPlantPot>()!.CurrentPlantItem);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // Where a child lets the packet go: the finger on the pot's drawn rim, the packet's picture halfway into the pot, or
+    // the picture held just above the pot's top, the finger then below it.
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 1f, 0.3f)]
+    [InlineData(0f, 1f, 0.05f)]
+    public void The_seed_packet_let_go_over_the_pots_drawn_top_plants(float pictureMiddleOnRim, float pictureBottomOnRim, float aboveRim)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            ScrollToKitchen(game);
+            var packet = Item("Seed Packet");
+            var rim = new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 62f / ContentArt.PIXELS_PER_UNIT + aboveRim);
+            t.Carry(packet, () =>
+            {
+                // The packet's shape is its drawn picture; the sprite around it is wider.
+                var finger = packet.GetPointerPositionForDrag();
+                var bounds = packet.MyGameShape!.GetWorldBounds();
+                var middle = new Vector2(bounds.Center.X, bounds.Center.Y) - finger;
+                var bottom = new Vector2(bounds.Center.X, bounds.Min.Y) - finger;
+                return rim - pictureMiddleOnRim * middle - pictureBottomOnRim * bottom;
+            });
+            Assert.IsType<LevelPlant>(Objects.Find("Plant Pot")!.GetComponent<LevelPlantPot>()!.CurrentPlantItem);
             Assert.Empty(game.Errors);
         }
         finally
