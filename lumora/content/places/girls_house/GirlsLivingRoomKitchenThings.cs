@@ -183,8 +183,9 @@ public static class GirlsLivingRoomKitchenThings
         Pan(counter.Transform.Find("Kitchen Hob")!);
         PlaceTemplate("Dough", DOUGH_SCENE_GUID, new Vector2(DOUGH_X, GROUND_TOP));
         PlaceTemplate("Filling", FILLING_SCENE_GUID, new Vector2(FILLING_X, GROUND_TOP));
-        PlaceTemplate("Gift", GIFT_GUID, new Vector2(GIFT_X, GROUND_TOP));
-        PlaceTemplate("FlatBalloon", BALLOON_GUID, new Vector2(BALLOON_X, GROUND_TOP), "Flat Balloon");
+        // Not marked new to the room: once turned into what they hold, a save without them must keep them gone.
+        PlaceTemplate("Gift", GIFT_GUID, new Vector2(GIFT_X, GROUND_TOP), isNewToRoom: false);
+        PlaceTemplate("FlatBalloon", BALLOON_GUID, new Vector2(BALLOON_X, GROUND_TOP), isNewToRoom: false, "Flat Balloon");
         Pump();
         Seeds();
         Can();
@@ -348,7 +349,7 @@ public static class GirlsLivingRoomKitchenThings
         }
     }
 
-    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, string? objectName = null)
+    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, bool isNewToRoom = true, string? objectName = null)
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not { } template || Objects.Instantiate(template, null) is not { } instance)
         {
@@ -359,7 +360,10 @@ public static class GirlsLivingRoomKitchenThings
         instance.Name = objectName ?? "Kitchen " + name;
         instance.Transform.Position = new Vector3(position, 0f);
         instance.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
-        instance.AddComponent<PDNewSceneItem>();
+        if (isNewToRoom)
+        {
+            instance.AddComponent<PDNewSceneItem>();
+        }
     }
 
     private static void Pump()
