@@ -78,6 +78,8 @@ public sealed partial class PersistentDataManager
         if (text.Length == 0)
         {
             LastLoadedDataBuildNumber = AppInfo.BuildNumber;
+            // A first visit meets the place's new content here: what is used up before the first save stays gone.
+            _newAndSyncedSceneGuidsPerScene[scene.Name] = NewSceneItemGuids(scene);
             return new Dictionary<string, PDSceneObject>(StringComparer.Ordinal);
         }
 
@@ -231,6 +233,21 @@ public sealed partial class PersistentDataManager
     }
 
     private static string Shorten(string text) => text.Length <= LOGGED_TEXT_LENGTH ? text : text[..LOGGED_TEXT_LENGTH] + "...";
+
+    private static HashSet<string> NewSceneItemGuids(Scene scene)
+    {
+        var guids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sceneObject in PDSceneObject.All.Values)
+        {
+            if (sceneObject.IsAlive() && sceneObject.SceneObject.Scene == scene && sceneObject.SceneGuid.Length > 0
+                && sceneObject.GetComponent<PDNewSceneItem>() is not null)
+            {
+                guids.Add(sceneObject.SceneGuid);
+            }
+        }
+
+        return guids;
+    }
 
     /// <summary><paramref name="applied"/> is false when a record component threw while taking its saved records.</summary>
     internal Dictionary<string, PDSceneObject> ApplyData(Scene scene, SavedSceneRecords data, out bool applied)

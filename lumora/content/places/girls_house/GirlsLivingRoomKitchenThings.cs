@@ -183,9 +183,8 @@ public static class GirlsLivingRoomKitchenThings
         Pan(counter.Transform.Find("Kitchen Hob")!);
         PlaceTemplate("Dough", DOUGH_SCENE_GUID, new Vector2(DOUGH_X, GROUND_TOP));
         PlaceTemplate("Filling", FILLING_SCENE_GUID, new Vector2(FILLING_X, GROUND_TOP));
-        // Not marked new to the room: once turned into what they hold, a save without them must keep them gone.
-        PlaceTemplate("Gift", GIFT_GUID, new Vector2(GIFT_X, GROUND_TOP), isNewToRoom: false);
-        PlaceTemplate("FlatBalloon", BALLOON_GUID, new Vector2(BALLOON_X, GROUND_TOP), isNewToRoom: false, "Flat Balloon");
+        PlaceTemplate("Gift", GIFT_GUID, new Vector2(GIFT_X, GROUND_TOP));
+        PlaceTemplate("FlatBalloon", BALLOON_GUID, new Vector2(BALLOON_X, GROUND_TOP), "Flat Balloon");
         Pump();
         Seeds();
         Can();
@@ -349,7 +348,7 @@ public static class GirlsLivingRoomKitchenThings
         }
     }
 
-    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, bool isNewToRoom = true, string? objectName = null)
+    private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, string? objectName = null)
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not { } template || Objects.Instantiate(template, null) is not { } instance)
         {
@@ -360,10 +359,7 @@ public static class GirlsLivingRoomKitchenThings
         instance.Name = objectName ?? "Kitchen " + name;
         instance.Transform.Position = new Vector3(position, 0f);
         instance.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
-        if (isNewToRoom)
-        {
-            instance.AddComponent<PDNewSceneItem>();
-        }
+        instance.AddComponent<PDNewSceneItem>();
     }
 
     private static void Pump()

@@ -8,6 +8,12 @@ public sealed class DesktopExternalUrlOpenerTests
     [Fact]
     public void A_machine_without_the_browser_opener_gets_one_plain_line_and_no_page()
     {
+        // An engine an earlier test left running would make this a headless run, which opens nothing.
+        if (GameEngine.HasCurrent)
+        {
+            GameEngine.Current.Dispose();
+        }
+
         var logged = new List<LogEntry>();
         Action<LogEntry> listener = logged.Add;
         Log.MessageLogged += listener;

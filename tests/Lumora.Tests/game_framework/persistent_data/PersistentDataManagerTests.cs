@@ -117,6 +117,23 @@ public sealed class PersistentDataManagerTests
         Assert.Equal([LAMP_GUID], saved["NewAndSyncedSceneObjects"]!.Values<string>());
     }
 
+    [Fact]
+    public void A_new_scene_item_used_up_on_the_first_visit_stays_gone_after_the_room_is_left_and_entered()
+    {
+        using var t = TestEngine.Create();
+        var manager = Start(t, withLamp: true);
+        manager.LoadProgress(t.Engine.Scenes.ActiveScene);
+
+        Objects.DestroyImmediate(Lamp().SceneObject);
+        ChangeScene(t, HOME);
+        ChangeScene(t, ROOM);
+        manager.LoadProgress(t.Engine.Scenes.ActiveScene);
+        t.Frames(1);
+
+        Assert.Null(PDSceneObject.Find(LAMP_GUID));
+        Assert.NotNull(PDSceneObject.Find(CUP_GUID));
+    }
+
     [Theory]
     [InlineData("{\"Prefabs\":{},\"SceneObjects\":{}}", 0)]
     [InlineData("{\"Prefabs\":{},\"SceneObjects\":{},\"BuildNumber\":42}", 42)]
