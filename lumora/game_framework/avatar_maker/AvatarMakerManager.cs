@@ -9,9 +9,28 @@ namespace Trov.AvatarMaker;
 /// </summary>
 public sealed class AvatarMakerManager : Component
 {
+    // What the maker hands a level belongs to one run: a relaunch starts with nothing being made.
+    private static readonly RunLocal<MakerState> s_run = new(static () => new MakerState());
+
     /// <summary>The maker's current avatar type.</summary>
-    public static SpineType _avatarType = SpineType.None;
+#pragma warning disable IDE1006 // the maker's saved name for it
+    public static SpineType _avatarType
+#pragma warning restore IDE1006
+    {
+        get => s_run.Value.AvatarType;
+        set => s_run.Value.AvatarType = value;
+    }
 
     /// <summary>The identifier of the avatar being made.</summary>
-    public static int CurrentCharacterID { get; set; }
+    public static int CurrentCharacterID
+    {
+        get => s_run.Value.CharacterId;
+        set => s_run.Value.CharacterId = value;
+    }
+
+    private sealed class MakerState
+    {
+        public SpineType AvatarType = SpineType.None;
+        public int CharacterId;
+    }
 }

@@ -29,14 +29,29 @@ public class LevelNewAvatarManager : Component
     private bool _isNewAvatarForPostInit;
     private LevelItem? _newAvatarLevelItem;
 
+    // The maker's hand-over lasts one run: a relaunch must not spawn an avatar a closed game confirmed.
+    private static readonly RunLocal<MakerHandover> s_handover = new(static () => new MakerHandover());
+
     /// <summary>Set by the maker: a new avatar was confirmed with its done button.</summary>
-    public static bool IsNewAvatarFromDoneButton { get; set; }
+    public static bool IsNewAvatarFromDoneButton
+    {
+        get => s_handover.Value.FromDoneButton;
+        set => s_handover.Value.FromDoneButton = value;
+    }
 
     /// <summary>Set by the maker: the player left it with its back button.</summary>
-    public static bool IsNewAvatarFromBackButton { get; set; }
+    public static bool IsNewAvatarFromBackButton
+    {
+        get => s_handover.Value.FromBackButton;
+        set => s_handover.Value.FromBackButton = value;
+    }
 
     /// <summary>Set by the maker with either button: the skeleton type that was being made.</summary>
-    public static SpineType SpineTypeFromMaker { get; set; } = SpineType.None;
+    public static SpineType SpineTypeFromMaker
+    {
+        get => s_handover.Value.SpineType;
+        set => s_handover.Value.SpineType = value;
+    }
 
     public Transform? Parent
     {
@@ -187,5 +202,12 @@ public class LevelNewAvatarManager : Component
         OnAvatarSpawnPostInit();
         _postInitEvent?.Invoke();
         _newAvatarLevelItem = null;
+    }
+
+    private sealed class MakerHandover
+    {
+        public bool FromDoneButton;
+        public bool FromBackButton;
+        public SpineType SpineType = SpineType.None;
     }
 }

@@ -8,13 +8,9 @@ using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.level;
 
-public sealed class LevelNewAvatarManagerTests : IDisposable
+public sealed class LevelNewAvatarManagerTests
 {
     private const int KID_ID = 4242;
-
-    public LevelNewAvatarManagerTests() => ResetMakerFlags();
-
-    public void Dispose() => ResetMakerFlags();
 
     [Fact]
     public void Entered_from_anywhere_but_the_maker_every_manager_stays_idle()
@@ -28,11 +24,12 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
     [Fact]
     public void A_character_made_with_the_done_button_already_in_the_level_is_reused_under_the_parent_and_the_camera_goes_to_it()
     {
-        LevelNewAvatarManager.IsNewAvatarFromDoneButton = true;
-        LevelNewAvatarManager.SpineTypeFromMaker = SpineType.Character;
-        AvatarMakerManager.CurrentCharacterID = KID_ID;
-
-        using var scene = Scene();
+        using var scene = Scene(() =>
+        {
+            LevelNewAvatarManager.IsNewAvatarFromDoneButton = true;
+            LevelNewAvatarManager.SpineTypeFromMaker = SpineType.Character;
+            AvatarMakerManager.CurrentCharacterID = KID_ID;
+        });
         scene.Test.Frames(2);
 
         var kid = Objects.Find("Kid")!.GetComponent<LevelCharacter>()!;
@@ -48,10 +45,11 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
     [Fact]
     public void Leaving_the_maker_by_its_back_button_spawns_nothing_and_the_manager_of_that_type_goes()
     {
-        LevelNewAvatarManager.IsNewAvatarFromBackButton = true;
-        LevelNewAvatarManager.SpineTypeFromMaker = SpineType.Character;
-
-        using var scene = Scene();
+        using var scene = Scene(() =>
+        {
+            LevelNewAvatarManager.IsNewAvatarFromBackButton = true;
+            LevelNewAvatarManager.SpineTypeFromMaker = SpineType.Character;
+        });
         scene.Test.Frames(2);
 
         Assert.Null(Objects.Find("Character Manager"));
@@ -59,15 +57,10 @@ public sealed class LevelNewAvatarManagerTests : IDisposable
         Assert.False(LevelNewAvatarManager.IsNewAvatarFromBackButton);
     }
 
-    private static void ResetMakerFlags()
+    /// <summary><paramref name="leaveMaker"/> sets what the maker's buttons hand over before the level loads.</summary>
+    private static LevelTestScene Scene(Action? leaveMaker = null) => new([], () =>
     {
-        LevelNewAvatarManager.IsNewAvatarFromDoneButton = false;
-        LevelNewAvatarManager.IsNewAvatarFromBackButton = false;
-        LevelNewAvatarManager.SpineTypeFromMaker = SpineType.None;
-    }
-
-    private static LevelTestScene Scene() => new([], () =>
-    {
+        leaveMaker?.Invoke();
         // The rate prompt has just been sent away, so the managers go at once.
         RateUsCooldown.EnterCooldown();
         var spot = new SceneObject("Avatar Spot");
