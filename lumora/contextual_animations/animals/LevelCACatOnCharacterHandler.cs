@@ -40,7 +40,10 @@ public sealed class LevelCACatOnCharacterHandler : LevelCAPetOnCharacterHandlerB
         base.OnAddedToTarget(target);
         if (GetComponent<LevelCat>() is { } cat)
         {
+            // Flipping resets the plain scale, which under the person's scaled bone would halve the cat on screen.
+            var size = cat.Transform.LocalScale;
             cat.SetFlipped(false, true);
+            cat.Transform.LocalScale = new Vector3(MathF.Abs(size.X), MathF.Abs(size.Y), size.Z);
             cat.SetAnimation(HELD_POSE, true, 0);
         }
     }

@@ -111,6 +111,7 @@ public sealed class RoomPetsTests
         var cat = Find<LevelCat>("Cat");
         var dogArea = Objects.Find("Dog Pair Area")!.GetComponent<LevelDogDropActionArea>()!;
         Assert.True(dogArea.CanConsumeItem(cat));
+        var size = MathF.Abs(cat.Transform.LossyScale.Y);
 
         // The finger carries the cat by its back and lets go on her hand.
         var hand = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
@@ -125,6 +126,7 @@ public sealed class RoomPetsTests
         Assert.True(cat.Transform.IsChildOf(mira.Transform));
         var follower = cat.Transform.Parent!.Position;
         Assert.InRange(Vector2.Distance(arm, new Vector2(follower.X, follower.Y)), 0f, 0.05f);
+        Assert.Equal(size, MathF.Abs(cat.Transform.LossyScale.Y), 0.02f);
         Assert.False(dogArea.CanConsumeItem(cat));
 
         mira.RemoveCAHandlerAndUpdateGame(held, true);
