@@ -13,12 +13,15 @@ public sealed class SharedStairsProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window: the map held at its left end, where the girls' house's lower door is; in the living
-    // room held at its right end, the person on the sofa and the stairs.
+    // Places in a 1280x720 window: the map held at its left end, where the girls' house's lower door is. The living
+    // room is wider than the window: held at its left end, the person on the sofa is carried to the floor by the lamp;
+    // the room then scrolled 720 pixels shows her and the stairs, both clear of the bands where a carried thing scrolls.
     private static readonly Vector2 s_lowerDoor = new(207f, 435f);
     private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
-    private const string ROOM_TO_RIGHT_END = "drag 850 420 300 420 1.0";
-    private const string PERSON_ONTO_STAIRS = "drag 78 470 1104 460 2.0";
+    private const string ROOM_TO_LEFT_END = "drag 300 130 1250 130 1.0";
+    private const string PERSON_OFF_THE_SOFA = "drag 688 470 840 470 1.5";
+    private const string ROOM_TO_THE_STAIRS = "drag 1000 130 280 130 1.0";
+    private const string PERSON_ONTO_STAIRS = "drag 123 470 1000 460 2.0";
 
     private readonly RelayProcesses _processes = new("stairs", s_timeout);
 
@@ -31,8 +34,8 @@ public sealed class SharedStairsProcessTests : IDisposable
         // by the map's lower door and, once the guest is there too, lets its person go on the stairs.
         var host = _processes.Game("host", [
             .. ThroughTheFirstScreens, .. PlayOnceThenHost, MAP_TO_LEFT_END, "wait 0.5", MAP_TO_LEFT_END, "wait 1", Click(s_lowerDoor),
-            "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_RIGHT_END, "await players 2", "await together", "wait 3",
-            PERSON_ONTO_STAIRS, "wait 600",
+            "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "await players 2",
+            "await together", "wait 3", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
 

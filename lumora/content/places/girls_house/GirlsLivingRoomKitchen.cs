@@ -18,15 +18,15 @@ namespace Lumora.Content.Places.GirlsHouse;
 /// </summary>
 public static class GirlsLivingRoomKitchen
 {
-    public const float COUNTER_X = 10.25f;
+    public const float COUNTER_X = 15.25f;
     public const float COUNTER_HEIGHT = 1.05f;
     public const float COUNTER_WIDTH = 1.4f;
     public const float HOB_X = COUNTER_X - 0.35f;
     public const float DISPENSER_X = COUNTER_X + 0.38f;
-    public const float SHELF_X = 8.9f;
+    public const float SHELF_X = 13.9f;
     public const float SHELF_HEIGHT = 3.5f;
     public const float SHELF_WIDTH = 3.6f;
-    public const float POT_X = 7.1f;
+    public const float POT_X = 12.9f;
     public const string HOB_GUID = "275da08e-d160-4995-b6df-3a71e0801f45";
     public const string WORKTOP_GUID = "bd51cbfa-00d7-43f0-8328-575cd9aa3c45";
     public const string SHELF_GUID = "03456dbb-3a12-4c99-80be-15984e613949";

@@ -53,15 +53,15 @@ public static class GirlsLivingRoomKitchenThings
 
     public static readonly string[] TemplateGuids = [DOUGH_GUID, FILLING_GUID, PASTRY_GUID, SURPRISE_GUID, ROUND_BALLOON_GUID, SEEDLING_GUID, TOMATO_GUID, GIFT_PREFAB_GUID, FLAT_BALLOON_PREFAB_GUID];
 
-    public const float PUMP_X = 4.5f;
+    public const float PUMP_X = 10.2f;
     public const float BALLOON_X = PUMP_X + 0.62f;
-    public const float GIFT_X = 5.65f;
-    public const float SEEDS_X = 6.1f;
+    public const float GIFT_X = 11.35f;
+    public const float SEEDS_X = 11.8f;
 
     // Rightmost of the floor things, so that its spout reaches over the pot and covers nothing to tap.
-    public const float CAN_X = 6.55f;
-    public const float DOUGH_X = 8.3f;
-    public const float FILLING_X = 8.95f;
+    public const float CAN_X = 12.25f;
+    public const float DOUGH_X = 13.7f;
+    public const float FILLING_X = 14.3f;
 
     private const float GROUND_TOP = GirlsLivingRoomScene.GROUND_TOP;
     private const float HALF_THICKNESS = PlaceFurniture.AREA_THICKNESS / 2f;

@@ -25,6 +25,7 @@ public sealed class GirlsLivingRoomKitchenTests
         try
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            ScrollToKitchen(game);
             var pump = Objects.Find("Air Pump")!;
             var valve = Objects.Find("Flat Balloon Valve")!.GetComponent<LevelPumpableTransformableItemHandler>()!;
             for (var stroke = 1; stroke <= 2; stroke++)
@@ -45,7 +46,6 @@ public sealed class GirlsLivingRoomKitchenTests
             Assert.Null(Objects.Find("Kitchen Gift"));
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.SURPRISE_GUID));
 
-            ScrollToKitchen(game);
             var pot = Objects.Find("Plant Pot")!.GetComponent<LevelPlantPot>()!;
             DragByBaseAndRelease(t, Objects.Find("Seed Packet")!.GetComponent<LevelItem>()!, new Vector2(GirlsLivingRoomKitchen.POT_X, GROUND + 0.45f));
             var plant = Assert.IsType<LevelPlant>(pot.CurrentPlantItem);
@@ -178,20 +178,23 @@ public sealed class GirlsLivingRoomKitchenTests
         }
     }
 
-    // The floor dragged to the left, as a finger scrolls the room: the kitchen corner comes into the middle.
+    // The floor dragged to the left twice, as a finger scrolls the room: the kitchen corner at its right end comes into view.
     private static void ScrollToKitchen(StartupDriver game)
     {
         var t = game.T;
-        t.Backend.PointerDown(new Vector2(900f, 650f));
-        t.Frames();
-        for (var x = 900f; x >= 300f; x -= 30f)
+        for (var sweep = 0; sweep < 2; sweep++)
         {
-            t.Backend.PointerMove(new Vector2(x, 650f));
+            t.Backend.PointerDown(new Vector2(900f, 650f));
             t.Frames();
-        }
+            for (var x = 900f; x >= 300f; x -= 30f)
+            {
+                t.Backend.PointerMove(new Vector2(x, 650f));
+                t.Frames();
+            }
 
-        t.Backend.PointerUp();
-        game.Seconds(1f);
+            t.Backend.PointerUp();
+            game.Seconds(0.5f);
+        }
     }
 
     private static IEnumerable<PDPrefab> Templates(string guid) => Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid == guid && p.IsAlive());
