@@ -219,7 +219,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             return;
         }
 
-        if (!useManualInit && GetComponent<PDPrefab>() is { isRuntimeSpawn: true })
+        if (!UseManualInit && GetComponent<PDPrefab>() is { isRuntimeSpawn: true })
         {
             Init(record.id);
             IsDynamicSpawn = record.isDynamicSpawn;

@@ -108,7 +108,7 @@ public partial class LevelCharacter : ILevelHasClothingHandler
             area.EnsureClothingHandler();
         }
 
-        ClothingHandler?.SetSizeType(SizeType);
+        ClothingHandler?.SetSizeType(MyCharacterSizeType);
         ClothingHandler?.SyncCurrentSkins();
     }
 

@@ -36,8 +36,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     [Saved]
     private int _id;
 
-    /// <summary>Scene data: the character is set up by other code, not by the level's init.</summary>
-    public bool useManualInit;
+    private bool _useManualInit;
 
     /// <summary>
     /// Whether the avatar shows among the phone's contacts, from its record (true without one): the phone can call
@@ -86,7 +85,18 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public LevelAvatarRestAreaBase? CurrentRestArea { get; set; }
 
-    public AvatarSizeType SizeType => _skinsManager?.SizeType is { } size and not AvatarSizeType.None ? size : AvatarSizeType.Big;
+    /// <summary>Scene data: the character is set up by other code, not by the level's init.</summary>
+    public bool UseManualInit
+    {
+        get => _useManualInit;
+        set => _useManualInit = value;
+    }
+
+    public AvatarSizeType MyCharacterSizeType => _skinsManager?.SizeType is { } size and not AvatarSizeType.None ? size : AvatarSizeType.Big;
+
+    public RigPlayer? MySkeletonAnimation => _skeletonAnimation;
+
+    public AvatarSpineSkinsManagerBase? MyAvatarSpineSkinsManager => _skinsManager;
 
     /// <summary>The one looping animation kept across saves; anything else that plays clears it.</summary>
     public string? PDAnimationName { get; set; }
@@ -123,7 +133,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         SyncClothing();
         _isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
         AddExtraAnimationHandlers();
-        if (!useManualInit)
+        if (!_useManualInit)
         {
             Animator?.PlayIdleAnimationOnCharacterInit();
         }
@@ -223,9 +233,9 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     public bool CanPickUpClothingFromCharacter(Behaviours.CharacterClothingType clothingType, Vector2 pointerPosition) =>
         InteractionHandler?.TryGetClothingPickUpArea(clothingType, out var area) == true && area!.IsPointInsideShape(pointerPosition);
 
-    public void RaiseBeginDropOnRestArea(LevelAvatarRestAreaBase area) => OnBeginDropOnRestAreaAction?.Invoke(area);
+    public void CallOnBeginDropOnRestAreaAction(LevelAvatarRestAreaBase area) => OnBeginDropOnRestAreaAction?.Invoke(area);
 
-    public void RaiseEndDropOnRestArea(LevelAvatarRestAreaBase area) => OnEndDropOnRestAreaAction?.Invoke(area);
+    public void CallOnEndDropOnRestAreaAction(LevelAvatarRestAreaBase area) => OnEndDropOnRestAreaAction?.Invoke(area);
 
     /// <summary>Leaving its parent also leaves the seat or bed, which hears that the character was picked up.</summary>
     public override void DetachFromParentIfExists(bool callDetachEvent)

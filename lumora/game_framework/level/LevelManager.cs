@@ -144,7 +144,7 @@ public sealed class LevelManager : Component
         BackgroundPlanet.Instance?.Init();
         foreach (var character in LevelCharacter.List.ToList())
         {
-            if (!character.IsDestroyed && !character.useManualInit)
+            if (!character.IsDestroyed && !character.UseManualInit)
             {
                 character.Init(-1);
             }

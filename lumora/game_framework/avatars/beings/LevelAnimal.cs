@@ -40,6 +40,9 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 
     public AnimalType AnimalType => _animalType;
 
+    /// <summary>Set by species that restore a record of their own; the level's animal identifiers read it.</summary>
+    public bool HasSpecificPersistentData { get; protected set; }
+
     public PostureType PostureType
     {
         get => _postureType;

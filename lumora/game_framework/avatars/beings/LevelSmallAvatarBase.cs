@@ -113,7 +113,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         }
 
         Transform.SetParent(sitArea.Transform, keepWorldPose: true);
-        var position = SitPosition;
+        var position = LevelCharacterInteractionHandler.SeatPoint(sitArea, GetSpineType(), SizeType) ?? SitPosition;
         var local = new Vector3(IsFlipped ? -position.X : position.X, position.Y, 0f);
         if (snap)
         {

@@ -172,12 +172,14 @@ public sealed partial class LevelCharacterInteractionHandler
     private static bool CanBePutOnSleepingAvatar(LevelItem item) =>
         item is not ILevelAvatar && item.SceneObject.GetComponents<LevelCAItemHandlerBase>().All(handler => handler.CanBePutOnSleepingAvatar());
 
-    // People carried inside an item that went into a hand drop off it.
+    // People carried inside an item that went into a hand drop off it; an item that keeps its sitters while held lets
+    // only those brought in during play go.
     private static void DropCarriedPeople(LevelItem item)
     {
+        var keepsSitters = item.GetComponent<LevelAllowAvatarChildrenWhileHeldHandler>() is not null;
         foreach (var carried in item.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: true))
         {
-            if (carried.IsAlive() && carried != item)
+            if (carried.IsAlive() && carried != item && (!keepsSitters || carried.IsDynamicSpawn))
             {
                 carried.PerformBasicDrop(true, true);
             }

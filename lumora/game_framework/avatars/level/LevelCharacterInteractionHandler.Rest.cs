@@ -31,13 +31,15 @@ public sealed partial class LevelCharacterInteractionHandler
     }
 
     // A person spawned during play never rests on a place carried by another being: it would travel with it.
+    // One brought in during play never rides along to another level, nor sits on someone held.
     private bool IsRefusedAsDynamicSpawn(LevelAvatarRestAreaBase area) =>
-        _character.IsDynamicSpawn && area.SceneObject.GetComponentInParent<ILevelAvatar>(includeInactive: true) is { } carrier && carrier != _character;
+        _character.IsDynamicSpawn && (area.SceneObject.GetComponentInParent<ICrossLevelsDrop>(includeInactive: true) is not null
+            || (area.SceneObject.GetComponentInParent<ILevelAvatar>(includeInactive: true) is { } carrier && carrier != _character));
 
     public void SitOn(LevelSitArea area, bool snap)
     {
         area.OnAvatarBeginDrop(_character);
-        _character.RaiseBeginDropOnRestArea(area);
+        _character.CallOnBeginDropOnRestAreaAction(area);
         if (area.PreventItemsHolding)
         {
             FreeHands();
@@ -58,11 +60,11 @@ public sealed partial class LevelCharacterInteractionHandler
         }
 
         _character.Transform.SetParent(area.Transform, keepWorldPose: true);
-        var position = GetSitPosition(_character.SizeType);
+        var position = SeatPoint(area, SpineType.Character, _character.MyCharacterSizeType) ?? GetSitPosition(_character.MyCharacterSizeType);
         var local = new Vector3(_character.IsFlipped ? -position.X : position.X, position.Y, 0f);
         MoveTo(local, snap, rotate: false);
         area.OnAvatarEndDrop(_character);
-        _character.RaiseEndDropOnRestArea(area);
+        _character.CallOnEndDropOnRestAreaAction(area);
         _character.CurrentRestArea = area;
 
         TrackPlay? entry = null;
@@ -101,7 +103,7 @@ public sealed partial class LevelCharacterInteractionHandler
         }
 
         area.OnAvatarBeginDrop(_character);
-        _character.RaiseBeginDropOnRestArea(area);
+        _character.CallOnBeginDropOnRestAreaAction(area);
         if (area.PreventItemsHolding)
         {
             FreeHands();
@@ -110,7 +112,7 @@ public sealed partial class LevelCharacterInteractionHandler
         _character.SetFlipped(area.Transform.LossyScale.X < 0f, false);
         ReleaseCurrentBehaviorItemIfExists();
         _character.Transform.SetParent(place, keepWorldPose: true);
-        var position = GetSleepPosition(_character.SizeType);
+        var position = GetSleepPosition(_character.MyCharacterSizeType);
         MoveTo(new Vector3(_character.IsFlipped ? -position.X : position.X, position.Y, 0f), snap, rotate: true);
         _character.CurrentRestArea = area;
         if (snap)
@@ -146,6 +148,10 @@ public sealed partial class LevelCharacterInteractionHandler
     /// Where a person's root goes on a seat. Our people sit facing the player with the body over the root in every
     /// sitting pose, so the root goes over the seat's middle, lowered by size.
     /// </summary>
+    /// <summary>The seat's own point for the species and size, when the seat keeps a table of them and it lists that one.</summary>
+    public static Vector2? SeatPoint(LevelSitArea seat, SpineType spineType, AvatarSizeType size) =>
+        seat.GetComponent<LevelPositionPerSpineTypeSitAreaHandler>() is { } points && points.TryGetPosition(spineType, size, out var point) ? point : null;
+
     public static Vector2 GetSitPosition(AvatarSizeType size) => size switch
     {
         AvatarSizeType.Big => new Vector2(0f, -0.9621127f),
@@ -172,7 +178,7 @@ public sealed partial class LevelCharacterInteractionHandler
     {
         _character.AddCAHandlersAndUpdateGame(place.SceneObject);
         area.OnAvatarEndDrop(_character);
-        _character.RaiseEndDropOnRestArea(area);
+        _character.CallOnEndDropOnRestAreaAction(area);
     }
 
     private void MoveTo(Vector3 local, bool snap, bool rotate)

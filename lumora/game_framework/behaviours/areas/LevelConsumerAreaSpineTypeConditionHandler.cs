@@ -43,7 +43,7 @@ public sealed class LevelConsumerAreaSpineTypeConditionHandler : LevelConsumerAr
             var size = skins?.SizeType ?? AvatarSizeType.None;
             if (levelItem is LevelCharacter character)
             {
-                size = character.SizeType;
+                size = character.MyCharacterSizeType;
             }
 
             if (conditions.FirstOrDefault(c => c.spineType == spineType) is { } condition && condition.sizeTypes.Contains(size))

@@ -21,7 +21,7 @@ public abstract class LevelCADropAreaHandlerBase : LevelCAParentHandlerBase
             return;
         }
 
-        if (positions.TryGetPosition(avatar.GetSpineType(), avatar.SizeType, out var local))
+        if (positions.TryGetPosition(avatar.GetSpineType(), avatar.MyCharacterSizeType, out var local))
         {
             avatar.SetShouldJumpOnClick(false);
             Tweens.MoveLocal(avatar.Transform, new Vector3(local, 0f), MOVE_SECONDS);

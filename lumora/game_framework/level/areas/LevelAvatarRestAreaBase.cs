@@ -28,8 +28,12 @@ public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase, IItemsHol
     public bool ShouldForceSnap => _shouldForceSnap;
 
     /// <summary>Free when nobody rests on it and it does not lie on a being.</summary>
-    public virtual bool IsAvailableForAvatar() =>
-        SceneObject.GetComponentInParent<ILevelCanRest>(includeInactive: true) is null && !HasRestingAvatar();
+    public virtual bool IsAvailableForAvatar() => IsFreeOfCarrier() && !HasRestingAvatar();
+
+    /// <summary>No being carries the area, or the item it lies on keeps its sitters while held.</summary>
+    public bool IsFreeOfCarrier() =>
+        SceneObject.GetComponentInParent<LevelAllowAvatarChildrenWhileHeldHandler>(includeInactive: true) is not null
+        || SceneObject.GetComponentInParent<ILevelCanRest>(includeInactive: true) is null;
 
     public bool HasRestingAvatar() => SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).Any(a => a.CurrentRestArea == this);
 

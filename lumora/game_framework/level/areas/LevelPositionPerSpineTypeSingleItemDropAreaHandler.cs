@@ -15,24 +15,6 @@ public sealed class LevelPositionPerSpineTypeSingleItemDropAreaHandler : Compone
     public bool UseOnlyWithDropAreaCA => _useOnlyWithDropAreaCA;
 
     /// <summary>The first entry of the species that lists the size gives its point; (0, 0) and false when none does.</summary>
-    public bool TryGetPosition(SpineType spineType, AvatarSizeType sizeType, out Vector2 position)
-    {
-        foreach (var config in _configs)
-        {
-            if (config.spineType != spineType)
-            {
-                continue;
-            }
-
-            var entry = config.configs.Find(c => c.sizeType == sizeType);
-            if (entry is not null)
-            {
-                position = entry.position;
-                return true;
-            }
-        }
-
-        position = Vector2.Zero;
-        return false;
-    }
+    public bool TryGetPosition(SpineType spineType, AvatarSizeType sizeType, out Vector2 position) =>
+        SpineTypeSitAreaPositionConfig.TryFind(_configs, spineType, sizeType, out position);
 }

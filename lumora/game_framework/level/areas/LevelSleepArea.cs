@@ -12,7 +12,7 @@ public class LevelSleepArea : LevelAvatarRestAreaBase
     /// <summary>Scene data: the places, in the order they are filled.</summary>
     public List<Transform> _places = new();
 
-    public override bool IsAvailableForAvatar() => SceneObject.GetComponentInParent<ILevelCanRest>(includeInactive: true) is null;
+    public override bool IsAvailableForAvatar() => IsFreeOfCarrier();
 
     /// <summary>
     /// Without a guid the first place without children; with one, the place of that scene guid, where a restored being

@@ -123,7 +123,7 @@ public sealed class LevelCAHandlerBasesTests
 
         // The area's point for a big person holds only with the table of points meant for these animations.
         var points = top.AddComponent<LevelPositionPerSpineTypeSingleItemDropAreaHandler>()!;
-        points._configs = [new SpineTypeSitAreaPositionConfig { spineType = SpineType.Character, configs = [new() { sizeType = tomo.SizeType, position = new(0.4f, 0.2f) }] }];
+        points._configs = [new SpineTypeSitAreaPositionConfig { spineType = SpineType.Character, configs = [new() { sizeType = tomo.MyCharacterSizeType, position = new(0.4f, 0.2f) }] }];
         tomo.Transform.SetParent(top.Transform, keepWorldPose: true);
         var before = tomo.Transform.LocalPosition;
         handler.OnAnimationBegin(tomo, configs[0]);

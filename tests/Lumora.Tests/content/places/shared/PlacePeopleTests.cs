@@ -193,6 +193,61 @@ public sealed class PlacePeopleTests
         }
     }
 
+    // A seat's own point for a species and size wins over the default by size; one listed for another species does not.
+    [Theory]
+    [InlineData(SpineType.Character, true)]
+    [InlineData(SpineType.Toddler, false)]
+    public void A_seat_with_points_of_its_own_seats_a_person_at_the_point_listed_for_her_species_and_size(SpineType listed, bool atOwnPoint)
+    {
+        var t = Load();
+        try
+        {
+            var tomo = Person("Tomo");
+            var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
+            var point = new Vector2(0.1f, 0.2f);
+            seat.SceneObject.AddComponent<LevelPositionPerSpineTypeSitAreaHandler>()!._configs =
+                [new SpineTypeSitAreaPositionConfig { spineType = listed, configs = [new() { sizeType = tomo.MyCharacterSizeType, position = point }] }];
+
+            DropOnRestArea(t, tomo, seat);
+
+            Assert.Same(seat, tomo.CurrentRestArea);
+            var expected = atOwnPoint ? point : LevelCharacterInteractionHandler.GetSitPosition(tomo.MyCharacterSizeType);
+            Assert.Equal(expected.X * (tomo.IsFlipped ? -1f : 1f), tomo.Transform.LocalPosition.X, 3);
+            Assert.Equal(expected.Y, tomo.Transform.LocalPosition.Y, 3);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // A seat on something a being carries takes nobody, unless what carries it keeps its sitters while held.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_carried_by_a_person_is_free_only_on_a_thing_that_keeps_its_sitters(bool keepsSitters)
+    {
+        var t = Load();
+        try
+        {
+            var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
+            var tray = new SceneObject("Tray", Person("Mira").Transform);
+            if (keepsSitters)
+            {
+                tray.AddComponent<LevelAllowAvatarChildrenWhileHeldHandler>();
+            }
+
+            seat.Transform.SetParent(tray.Transform);
+
+            Assert.Equal(keepsSitters, seat.IsAvailableForAvatar());
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Fact]
     public void A_save_while_the_apple_flies_to_the_mouth_keeps_it_in_the_left_hand_and_the_eating_goes_on()
     {
@@ -376,7 +431,7 @@ public sealed class PlacePeopleTests
         var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
         Assert.Same(seat, seated.CurrentRestArea);
         Assert.Same(seat.Transform, seated.Transform.Parent);
-        var expected = LevelCharacterInteractionHandler.GetSitPosition(seated.SizeType);
+        var expected = LevelCharacterInteractionHandler.GetSitPosition(seated.MyCharacterSizeType);
         Assert.Equal(expected.X * (seated.IsFlipped ? -1f : 1f), seated.Transform.LocalPosition.X, 3);
         Assert.Equal(expected.Y, seated.Transform.LocalPosition.Y, 3);
         Assert.Equal(LevelCharacterAnimations.Sit_On_Chair_Idle, Track0(seated));
