@@ -42,7 +42,7 @@ public class LevelCADogWhistleItemHandler : LevelCAItemHandlerBase
         var weak = trackEntry.Animation.Name == WEAK_ANIMATION_FULL_NAME;
         var sounds = KelmCore.SoundManager.Instance;
         sounds?.Play(weak ? WEAK_SOUND : HARD_SOUND);
-        foreach (var dog in LevelAvatars.ListIncludeInactive.OfType<LevelDog>().ToList())
+        foreach (var dog in LevelDog.List.ToList())
         {
             if (weak)
             {
