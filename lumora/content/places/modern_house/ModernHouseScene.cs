@@ -66,6 +66,7 @@ public static class ModernHouseScene
         PowderBox.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
         RoomPetCare.Build(ParkScene.GROUND_TOP);
+        RoomJetPack.Build(ParkScene.GROUND_TOP);
         RoomRabbit.Build(ParkScene.GROUND_TOP);
         TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
         DressingSecret.Build(ParkScene.GROUND_TOP);
