@@ -67,6 +67,8 @@ public static class ModernHouseScene
         RoomPets.Build(ParkScene.GROUND_TOP);
         RoomPetCare.Build(ParkScene.GROUND_TOP);
         RoomJetPack.Build(ParkScene.GROUND_TOP);
+        RoomGoo.Build(ParkScene.GROUND_TOP);
+        RoomGrager.Build(ParkScene.GROUND_TOP);
         RoomRabbit.Build(ParkScene.GROUND_TOP);
         TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
         DressingSecret.Build(ParkScene.GROUND_TOP);
