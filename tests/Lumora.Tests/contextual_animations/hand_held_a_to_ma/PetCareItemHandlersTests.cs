@@ -139,6 +139,33 @@ public sealed class PetCareItemHandlersTests
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
+    [Fact]
+    public void A_failed_merge_leaves_the_poop_free_and_a_later_save_keeps_it()
+    {
+        using var t = Load(null);
+        var mira = Person("Mira");
+        var bag = Item(RoomPetCare.EMPTY_BAG);
+        var handler = bag.GetComponent<LevelCAEmptyPoopBagItemHandler>()!;
+        DropOnHand(t, bag, mira, AvatarHandType.LeftHand);
+        var poop = PutPoop(mira, handler, PoopPlace.InFront);
+
+        // A poop of another template makes no recipe with the bag.
+        poop.GetComponent<PDPrefab>()!.PrefabGuid = RoomPetCare.FULL_BAG_GUID;
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
+
+        Slot(menu, "Pick_Up_Poop").Press();
+        Assert.True(RunUntil(t, () => Track0(mira) != "CA/Poop_Bag_Empty/Pick_Up_Poop", 200));
+        Assert.Contains(t.Errors, e => e.Message.Contains("Merge Recipe Failed", StringComparison.Ordinal));
+        Assert.Null(handler.CollectedPoop);
+        Assert.NotSame(bag.Transform, poop.Transform.Parent);
+
+        saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
+        t.Frames();
+        Assert.True(poop.IsAlive());
+    }
+
     // The room's poop moved where the bag's circle, in front of the person's hand, does or does not reach.
     private static LevelItem PutPoop(LevelCharacter person, LevelCAEmptyPoopBagItemHandler bag, PoopPlace place)
     {
