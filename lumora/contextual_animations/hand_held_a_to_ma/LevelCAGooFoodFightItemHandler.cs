@@ -67,12 +67,12 @@ public class LevelCAGooFoodFightItemHandler : LevelCAItemHandlerBase
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
+        base.OnAnimationBegin(target, config);
         if (target is not LevelCharacter holder)
         {
             return;
         }
 
-        base.OnAnimationBegin(target, config);
         EnsureHand(holder, AvatarHandType.RightHand);
         var best = FAR;
         _closestCharacter = null;
