@@ -43,6 +43,7 @@ public static class GameSounds
     public const string DROP_SEED_IN_SOIL = "Drop_Seed_In_Soil";
     public const string PLANT_GROW = "Plant_Grow";
     public const string WATER_POUR = "Watering_Can_Pour";
+    public const string CONFETTI_POP = "Confetti_Pop";
     public const string EFFECTS_FOLDER = "Sound/SFX/";
     public const string MUSIC_FOLDER = TrovUtils.MUSIC_PATH_PREFIX;
 
@@ -59,6 +60,7 @@ public static class GameSounds
     private const float G4 = 392.00f;
     private const float A4 = 440.00f;
     private const float C5 = 523.25f;
+    private const float D5 = 587.33f;
     private const float E5 = 659.25f;
     private const float G5 = 783.99f;
     private const float C6 = 1046.50f;
@@ -157,6 +159,13 @@ public static class GameSounds
         // A broom's two strokes: a soft swish down and back up.
         (Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, EFFECT_VOLUME * 0.4f, (0f, D4 / 2f, 0.15f))),
         (Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, EFFECT_VOLUME * 0.4f, (0f, F4 / 2f, 0.15f))),
+        // A dog whistle blown softly and hard, high and thin; a dog's long rising and falling howl.
+        (LevelCADogWhistleItemHandler.WEAK_SOUND, () => Notes(LevelCADogWhistleItemHandler.WEAK_SOUND, EFFECT_VOLUME * 0.3f, (0f, C6, 0.3f))),
+        (LevelCADogWhistleItemHandler.HARD_SOUND, () => Notes(LevelCADogWhistleItemHandler.HARD_SOUND, EFFECT_VOLUME * 0.6f, (0f, C6, 0.2f), (0.15f, C6 * 1.12f, 0.4f))),
+        (LevelCADogWhistleItemHandler.HOWL_SOUND, () => Notes(LevelCADogWhistleItemHandler.HOWL_SOUND, EFFECT_VOLUME * 0.5f, (0f, A4, 0.3f), (0.25f, C5, 0.4f), (0.6f, E5, 0.5f), (1f, C5, 0.4f))),
+        // A long balloon squeaking as it is twisted, and a confetti pop.
+        (LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, () => Notes(LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, EFFECT_VOLUME * 0.4f, (0f, E5, 0.06f), (0.08f, G5, 0.06f), (0.16f, D5, 0.06f), (0.24f, A4, 0.1f))),
+        (CONFETTI_POP, () => Notes(CONFETTI_POP, EFFECT_VOLUME, (0f, C6, 0.04f), (0.03f, G5, 0.08f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -77,6 +77,7 @@ public static class FashionShopScene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Dress up! Hang clothes on the rail.", "level_dressing_room_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
 
         using var build = Objects.BeginBuild();
         var hooks = Rail(new Vector2(RAIL_X, ParkScene.GROUND_TOP));
@@ -96,6 +97,7 @@ public static class FashionShopScene
         Cape(new Vector2(CAPE_X, ParkScene.GROUND_TOP));
         FashionShopToddler.Build(ParkScene.GROUND_TOP);
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
+        FashionShopBand.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 
@@ -6,17 +7,27 @@ namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
 /// Gives whoever is let go on its stage the stage's dances in the animation menu, and takes them back when they are
-/// picked up again; the dances' handler sits on the stage, so the stage's secret hears each dance begin and end.
+/// picked up again; the dances' handler sits on the stage, so the stage's secret hears each dance begin and end. On a
+/// seat instead of a stage, whoever sits down gets the seat's animations.
 /// </summary>
 public sealed class StageDances : Component
 {
     private LevelDropArea? _stage;
+    private LevelAvatarRestAreaBase? _seat;
     private LevelCAHandlerBase? _dances;
 
     protected override void OnCreate()
     {
         _stage = GetComponent<LevelDropArea>();
         _dances = GetComponent<LevelCAHandlerBase>();
+        if (_stage is null && GetComponent<LevelAvatarRestAreaBase>() is { } seat && _dances is not null)
+        {
+            _seat = seat;
+            _seat.OnAvatarEndDropAction += GiveToSitter;
+            _seat.OnAvatarPickUpAction += TakeBackFromSitter;
+            return;
+        }
+
         if (_stage is null || _dances is null)
         {
             Log.Error($"{SceneObject.Name}: a stage needs its drop area and its dances", this);
@@ -30,6 +41,12 @@ public sealed class StageDances : Component
 
     protected override void OnDestroy()
     {
+        if (_seat is not null)
+        {
+            _seat.OnAvatarEndDropAction -= GiveToSitter;
+            _seat.OnAvatarPickUpAction -= TakeBackFromSitter;
+        }
+
         if (_stage is null)
         {
             return;
@@ -45,6 +62,22 @@ public sealed class StageDances : Component
         if (item is ICATarget target && _dances is not null && !target.CAHandlers.Contains(_dances))
         {
             target.AddCAHandlerAndUpdateGame(_dances);
+        }
+    }
+
+    private void GiveToSitter(ILevelCanRest sitter)
+    {
+        if (sitter is LevelItem item)
+        {
+            Give(item);
+        }
+    }
+
+    private void TakeBackFromSitter(ILevelCanRest sitter)
+    {
+        if (sitter is LevelItem item)
+        {
+            TakeBack(item);
         }
     }
 

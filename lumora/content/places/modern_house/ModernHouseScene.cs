@@ -34,6 +34,7 @@ public static class ModernHouseScene
         ParkGadgets.RegisterTemplates();
         PlacePeople.RegisterAvatarTemplate();
         CraftingCorner.RegisterTemplates();
+        RoomPetCare.RegisterTemplates();
         PlacingCorner.RegisterTemplates();
         SpeechMenu.RegisterTemplates();
         PlaceClothes.Register();
@@ -64,6 +65,10 @@ public static class ModernHouseScene
         Beings.Build(ParkScene.GROUND_TOP);
         PowderBox.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
+        RoomPetCare.Build(ParkScene.GROUND_TOP);
+        RoomJetPack.Build(ParkScene.GROUND_TOP);
+        RoomGoo.Build(ParkScene.GROUND_TOP);
+        RoomGrager.Build(ParkScene.GROUND_TOP);
         RoomRabbit.Build(ParkScene.GROUND_TOP);
         TravelPouf.Build(new System.Numerics.Vector2(TRAVEL_POUF_X, ParkScene.GROUND_TOP));
         DressingSecret.Build(ParkScene.GROUND_TOP);

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.app_framework.shell;
+using Trov;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.hand_held_a_to_ma;
+
+/// <summary>The dressing room's café band: Ada on the conductor's stand, the seated guests, and the drum kit.</summary>
+public sealed class CafeBandHandlersTests
+{
+    private static readonly DateTime s_start = new(2026, 12, 27, 10, 0, 0);
+
+    [Theory]
+    [InlineData("Conducting_Fast", "CA/Cafe_Band/Clapping_Fast")]
+    [InlineData("Conducting_Slow", "CA/Cafe_Band/Clapping_Slow")]
+    public void A_conductors_cue_starts_the_matching_animation_on_the_seated_guests_and_its_end_stops_them(string conducting, string clapping)
+    {
+        using var t = Load();
+        var ada = Person(FashionShopScene.PERSON_ID)!;
+        var seated = LevelCharacter.List.Where(c => c.IsAlive() && c.Transform.Parent?.SceneObject.GetComponent<LevelCADropAreaHandlerWithSearchWithData>() is not null).ToList();
+        Assert.NotEmpty(seated);
+        DropOnStand(t, ada);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, conducting).Press();
+        t.Frames(3);
+        Assert.Equal("CA/Conductor/" + conducting, Track0(ada));
+        Assert.All(seated, guest => Assert.Equal(clapping, Track0(guest)));
+
+        Assert.True(RunUntil(t, () => Track0(ada) != "CA/Conductor/" + conducting, 400));
+        t.Frames(3);
+        Assert.All(seated, guest => Assert.NotEqual(clapping, Track0(guest)));
+        Assert.Equal(-1, Objects.Find(FashionShopBand.STAND + " Top")!.GetComponent<LevelCAConductorDropAreaHandler>()!.CurrentAnimationPlayingIndex);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData(false, "Tapping_With_Hands")]
+    [InlineData(true, "Drumming_Slow,Drumming_Fast")]
+    public void The_drum_kit_offers_drumming_only_with_the_sticks_in_hand_and_only_then_answers_a_cue(bool sticks, string offered)
+    {
+        using var t = Load();
+        var ada = Person(FashionShopScene.PERSON_ID)!;
+        if (sticks)
+        {
+            DropOnHand(t, Item(FashionShopBand.STICKS), ada, AvatarHandType.RightHand);
+        }
+
+        var seat = Objects.Find(FashionShopBand.DRUM_SEAT)!.GetComponent<LevelSitArea>()!;
+        DropOnRestArea(t, ada, seat);
+        Assert.Same(seat, ada.CurrentRestArea);
+        var drums = seat.GetComponent<LevelCADrumsMusicClassroomHandler>()!;
+        Assert.Equal(sticks, Item(FashionShopBand.STICKS).InAvatar == ada);
+        Assert.Contains(drums, ada.CAHandlers);
+
+        Assert.Equal(offered.Split(','), drums.GetAnimations().Select(c => c.name));
+        Assert.Equal(sticks, drums.GetCAConfigByAnimationName("Fast") is not null);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    // Ada stands on the stand and gets its conducting, as a person let go on it does.
+    private static void DropOnStand(TestEngine t, LevelCharacter ada)
+    {
+        var top = Objects.Find(FashionShopBand.STAND + " Top")!;
+        ada.Transform.SetParent(top.Transform, keepWorldPose: false);
+        ada.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        ada.AddCAHandlerAndUpdateGame(top.GetComponent<LevelCAConductorDropAreaHandler>()!);
+        t.Frames(5);
+    }
+
+    private static TestEngine Load()
+    {
+        LevelCharactersRandomizer.Now = () => s_start;
+        var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(FashionShopScene.NAME);
+        TestSoundManager.Create((TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0f, 0.1f),
+            (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0f, 0.1f));
+        t.Frames(5);
+
+        // Ada is brought to the band's corner and the camera looks at it, as a child scrolls there.
+        var ada = Person(FashionShopScene.PERSON_ID)!;
+        ada.Transform.Position = new Vector3(FashionShopBand.DRUMS_X - 1.6f, ParkScene.GROUND_TOP, 0f);
+        Objects.Find("Main Camera")!.Transform.Position = new Vector3(FashionShopBand.STAND_X + 1f, 0f, -10f);
+        t.Frames(5);
+        return t;
+    }
+}
