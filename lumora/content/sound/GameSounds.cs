@@ -89,6 +89,8 @@ public static class GameSounds
         (GirlsLivingRoomPiano.Notes[2], () => Notes(GirlsLivingRoomPiano.Notes[2], EFFECT_VOLUME, (0f, E4, 0.35f))),
         (GirlsLivingRoomPiano.Notes[3], () => Notes(GirlsLivingRoomPiano.Notes[3], EFFECT_VOLUME, (0f, G4, 0.35f))),
         (GirlsLivingRoomPiano.Notes[4], () => Notes(GirlsLivingRoomPiano.Notes[4], EFFECT_VOLUME, (0f, A4, 0.35f))),
+        // A pinata struck by the sword: a hollow thump and a rattle of sweets inside.
+        (Lumora.Content.Places.Park.ParkPinata.HIT_SOUND, () => Notes(Lumora.Content.Places.Park.ParkPinata.HIT_SOUND, EFFECT_VOLUME, (0f, C4 / 2f, 0.12f), (0.06f, E5, 0.04f), (0.1f, G5, 0.04f), (0.14f, E5, 0.04f))),
         // A door sliding open: a rising glide.
         (Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, () => Notes(Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, EFFECT_VOLUME, (0f, C5, 0.12f), (0.1f, E5, 0.12f), (0.2f, G5, 0.12f), (0.3f, C6, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
