@@ -91,6 +91,9 @@ public static class GameSounds
         (GirlsLivingRoomPiano.Notes[4], () => Notes(GirlsLivingRoomPiano.Notes[4], EFFECT_VOLUME, (0f, A4, 0.35f))),
         // A pinata struck by the sword: a hollow thump and a rattle of sweets inside.
         (Lumora.Content.Places.Park.ParkPinata.HIT_SOUND, () => Notes(Lumora.Content.Places.Park.ParkPinata.HIT_SOUND, EFFECT_VOLUME, (0f, C4 / 2f, 0.12f), (0.06f, E5, 0.04f), (0.1f, G5, 0.04f), (0.14f, E5, 0.04f))),
+        // A television clicking on with a bright blip, and off with a falling one.
+        (Trov.SceneObjects.LevelVideoPlayer.ON_SOUND, () => Notes(Trov.SceneObjects.LevelVideoPlayer.ON_SOUND, EFFECT_VOLUME, (0f, G4, 0.06f), (0.05f, G5, 0.1f))),
+        (Trov.SceneObjects.LevelVideoPlayer.OFF_SOUND, () => Notes(Trov.SceneObjects.LevelVideoPlayer.OFF_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f), (0.05f, G4, 0.1f))),
         // A door sliding open: a rising glide.
         (Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, () => Notes(Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, EFFECT_VOLUME, (0f, C5, 0.12f), (0.1f, E5, 0.12f), (0.2f, G5, 0.12f), (0.3f, C6, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),

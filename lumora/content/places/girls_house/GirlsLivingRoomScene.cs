@@ -103,6 +103,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomFixtures.Build();
             GirlsLivingRoomPlaythings.Build();
             GirlsLivingRoomPiano.Build(GROUND_TOP);
+            GirlsLivingRoomTelevision.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomButtons.Build();
