@@ -94,6 +94,8 @@ public static class GameSounds
         // A television clicking on with a bright blip, and off with a falling one.
         (Trov.SceneObjects.LevelVideoPlayer.ON_SOUND, () => Notes(Trov.SceneObjects.LevelVideoPlayer.ON_SOUND, EFFECT_VOLUME, (0f, G4, 0.06f), (0.05f, G5, 0.1f))),
         (Trov.SceneObjects.LevelVideoPlayer.OFF_SOUND, () => Notes(Trov.SceneObjects.LevelVideoPlayer.OFF_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f), (0.05f, G4, 0.1f))),
+        // The confetti machine: a puff and a sparkle of high notes.
+        (Lumora.Content.Places.Park.ParkConfettiMachine.ON_SOUND, () => Notes(Lumora.Content.Places.Park.ParkConfettiMachine.ON_SOUND, EFFECT_VOLUME, (0f, C4, 0.08f), (0.08f, E5, 0.08f), (0.14f, G5, 0.08f), (0.2f, C6, 0.15f))),
         // A door sliding open: a rising glide.
         (Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, () => Notes(Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, EFFECT_VOLUME, (0f, C5, 0.12f), (0.1f, E5, 0.12f), (0.2f, G5, 0.12f), (0.3f, C6, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),

@@ -83,6 +83,8 @@ public static class ParkScene
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
         ParkPinata.Build(GROUND_TOP);
+        ParkConfettiMachine.Build(GROUND_TOP);
+        ParkHedge.Build(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

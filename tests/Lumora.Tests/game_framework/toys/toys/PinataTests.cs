@@ -38,7 +38,11 @@ public sealed class PinataTests
             Assert.Equal(Math.Min(hit + 1, LevelPinata.MAX_HIT_POINTS), pinata.Hits);
         }
 
-        scene.Release(60);
+        scene.Release(90);
+
+        // Let go by the pinata, the sword falls to the ground upright, not held up by the pinata's surroundings.
+        Assert.Equal(LevelTestScene.FLOOR_TOP, sword.Position2D.Y, 1);
+        Assert.Equal(0f, sword.Transform.LocalEulerAngles.Z, 1);
         var candies = Objects.FindAll<LevelItem>().Count(i => i.Name.Contains("Candy", StringComparison.Ordinal));
         Assert.InRange(candies, 3, 5);
         Assert.False(pinata.CanHit);
