@@ -14,13 +14,15 @@ public sealed class SharedStairsProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window: the map held at its left end, where the girls' house's lower door is. The living
-    // room is wider than the window: held at its left end, the person on the sofa is carried to the floor by the lamp;
-    // the room then scrolled 720 pixels shows her and the stairs, both clear of the bands where a carried thing scrolls.
+    // room is much wider than the window: held at its left end, then scrolled 700 pixels, it shows the person on the
+    // sofa, who is carried to the floor by the lamp; scrolled 300 more, it shows her and the stairs, both clear of the
+    // bands where a carried thing scrolls the room.
     private static readonly Vector2 s_lowerDoor = new(207f, 435f);
     private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
     private const string ROOM_TO_LEFT_END = "drag 300 130 1250 130 1.0";
-    private const string PERSON_OFF_THE_SOFA = "drag 688 470 840 470 1.5";
-    private const string ROOM_TO_THE_STAIRS = "drag 1000 130 280 130 1.0";
+    private const string ROOM_TO_THE_SOFA = "drag 1000 130 300 130 1.0";
+    private const string PERSON_OFF_THE_SOFA = "drag 268 470 420 470 1.5";
+    private const string ROOM_TO_THE_STAIRS = "drag 800 130 500 130 1.0";
     private const string PERSON_ONTO_STAIRS = "drag 123 470 1000 460 2.0";
 
     private readonly RelayProcesses _processes = new("stairs", s_timeout);
@@ -35,7 +37,7 @@ public sealed class SharedStairsProcessTests : IDisposable
         var host = _processes.Game("host", [
             .. ThroughTheFirstScreens, .. PlayOnceThenHost, MAP_TO_LEFT_END, "wait 0.5", MAP_TO_LEFT_END, "wait 1", Click(s_lowerDoor),
             "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "await players 2",
-            "await together", "wait 3", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
+            "await together", "wait 3", ROOM_TO_THE_SOFA, "wait 1.5", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
 

@@ -85,6 +85,21 @@ public static class GameSounds
         (WINDOW_CLOSE, () => Notes(WINDOW_CLOSE, EFFECT_VOLUME, (0f, C5, 0.15f), (0.07f, G4, 0.2f))),
         (GATE_POP_UP, () => Notes(GATE_POP_UP, EFFECT_VOLUME, (0f, E5, 0.25f))),
         (GATE_HIDE, () => Notes(GATE_HIDE, EFFECT_VOLUME, (0f, C5, 0.25f))),
+        // The toy piano's five keys, a soft struck note each.
+        (GirlsLivingRoomPiano.Notes[0], () => Notes(GirlsLivingRoomPiano.Notes[0], EFFECT_VOLUME, (0f, C4, 0.35f))),
+        (GirlsLivingRoomPiano.Notes[1], () => Notes(GirlsLivingRoomPiano.Notes[1], EFFECT_VOLUME, (0f, D4, 0.35f))),
+        (GirlsLivingRoomPiano.Notes[2], () => Notes(GirlsLivingRoomPiano.Notes[2], EFFECT_VOLUME, (0f, E4, 0.35f))),
+        (GirlsLivingRoomPiano.Notes[3], () => Notes(GirlsLivingRoomPiano.Notes[3], EFFECT_VOLUME, (0f, G4, 0.35f))),
+        (GirlsLivingRoomPiano.Notes[4], () => Notes(GirlsLivingRoomPiano.Notes[4], EFFECT_VOLUME, (0f, A4, 0.35f))),
+        // A pinata struck by the sword: a hollow thump and a rattle of sweets inside.
+        (Lumora.Content.Places.Park.ParkPinata.HIT_SOUND, () => Notes(Lumora.Content.Places.Park.ParkPinata.HIT_SOUND, EFFECT_VOLUME, (0f, C4 / 2f, 0.12f), (0.06f, E5, 0.04f), (0.1f, G5, 0.04f), (0.14f, E5, 0.04f))),
+        // A television clicking on with a bright blip, and off with a falling one.
+        (Trov.SceneObjects.LevelVideoPlayer.ON_SOUND, () => Notes(Trov.SceneObjects.LevelVideoPlayer.ON_SOUND, EFFECT_VOLUME, (0f, G4, 0.06f), (0.05f, G5, 0.1f))),
+        (Trov.SceneObjects.LevelVideoPlayer.OFF_SOUND, () => Notes(Trov.SceneObjects.LevelVideoPlayer.OFF_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f), (0.05f, G4, 0.1f))),
+        // The confetti machine: a puff and a sparkle of high notes.
+        (Lumora.Content.Places.Park.ParkConfettiMachine.ON_SOUND, () => Notes(Lumora.Content.Places.Park.ParkConfettiMachine.ON_SOUND, EFFECT_VOLUME, (0f, C4, 0.08f), (0.08f, E5, 0.08f), (0.14f, G5, 0.08f), (0.2f, C6, 0.15f))),
+        // A door sliding open: a rising glide.
+        (Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, () => Notes(Trov.Level.Toys.LevelTowerDoorPianoUnlocker.OPEN_SOUND, EFFECT_VOLUME, (0f, C5, 0.12f), (0.1f, E5, 0.12f), (0.2f, G5, 0.12f), (0.3f, C6, 0.25f))),
         (TASK_COMPLETED, () => Notes(TASK_COMPLETED, EFFECT_VOLUME, (0f, C5, 0.2f), (0.1f, E5, 0.2f), (0.2f, G5, 0.4f))),
         (LAMP_SHADE_CLICK, () => Notes(LAMP_SHADE_CLICK, EFFECT_VOLUME, (0f, E5, 0.08f), (0.06f, G5, 0.1f))),
         (CLOCK_ON, () => Notes(CLOCK_ON, EFFECT_VOLUME, (0f, C5, 0.1f), (0.1f, G5, 0.15f))),

@@ -418,6 +418,10 @@ public static class WorldMapScene
             building.WorldBuildingType = type;
             building.DefaultLevelType = level;
             building.View = view;
+
+            // The buildings sway as the map is dragged sideways.
+            view.GetComponent<SpriteView>()!.SharedMaterial = new Material(Shaders.Get(GameShaders.WOBBLE) ?? Shaders.Default) { Name = "WorldBuildingWobble" };
+            view.AddComponent<Trov.Level.Toys.WobbleEffect>();
             return building;
         }
     }

@@ -24,7 +24,7 @@ public static class GirlsLivingRoomScene
 {
     public static readonly string NAME = LevelType.GirlsLivingRoom_Z1B1L1.GetSceneName();
 
-    public const float HALF_WIDTH = 16f;
+    public const float HALF_WIDTH = 20f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -56,7 +56,7 @@ public static class GirlsLivingRoomScene
     private const float SEAT_HEIGHT = 0.85f;
     private const float LAMP_HEIGHT = 2.6f;
     private const float CLOCK_Y = 2.3f;
-    private static readonly float[] s_windowXs = [-13.5f, -9f, 3.5f];
+    private static readonly float[] s_windowXs = [-17.6f, -9f, 3.5f];
 
     public static void Register(SceneManager scenes)
     {
@@ -102,6 +102,8 @@ public static class GirlsLivingRoomScene
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
             GirlsLivingRoomPlaythings.Build();
+            GirlsLivingRoomPiano.Build(GROUND_TOP);
+            GirlsLivingRoomTelevision.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomButtons.Build();

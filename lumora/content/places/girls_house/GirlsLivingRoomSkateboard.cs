@@ -21,7 +21,7 @@ public static class GirlsLivingRoomSkateboard
     public const string BOARD_TOP = "Skateboard Top";
     public const string BOARD_GUID = "7c2e5a91-3f6b-4d08-a1e7-9b4d2c6f8e15";
     public const string BOARD_TOP_GUID = "e4a19d73-6c2f-4b58-9e01-3d7b5f2a8c46";
-    public const float BOARD_X = -11.6f;
+    public const float BOARD_X = -16.1f;
     public const float WIDTH = 0.95f;
     public const float HEIGHT = 0.22f;
     public const float TOP_WIDTH = 1.8f;

@@ -27,7 +27,7 @@ public static class GirlsLivingRoomWritingTable
     public const string VACUUM_SOUND = "Hand_Vacuum_Loop";
     public const string DRAWING_SOUND = "Paper_Drawing";
 
-    public const float TABLE_X = -13.5f;
+    public const float TABLE_X = -17.8f;
     public const float TABLE_HEIGHT = 0.8f;
     public const float TABLE_WIDTH = 1.6f;
     public const string TABLE_TOP_GUID = "6e2b9c41-8d05-4f7a-b3e6-1c4a9f2d7b58";

@@ -51,6 +51,7 @@ public static class ParkScene
         PlaceToys.RegisterTemplates();
         ParkGadgets.RegisterTemplates();
         ParkPool.RegisterTemplates();
+        ParkPinata.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -81,6 +82,9 @@ public static class ParkScene
         PlacePhone.Build(canvas);
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
+        ParkPinata.Build(GROUND_TOP);
+        ParkConfettiMachine.Build(GROUND_TOP);
+        ParkHedge.Build(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

@@ -178,11 +178,11 @@ public sealed class GirlsLivingRoomKitchenTests
         }
     }
 
-    // The floor dragged to the left twice, as a finger scrolls the room: the kitchen corner at its right end comes into view.
+    // The floor dragged to the left three times, as a finger scrolls the room: the kitchen corner near its right end comes into view.
     private static void ScrollToKitchen(StartupDriver game)
     {
         var t = game.T;
-        for (var sweep = 0; sweep < 2; sweep++)
+        for (var sweep = 0; sweep < 3; sweep++)
         {
             t.Backend.PointerDown(new Vector2(900f, 650f));
             t.Frames();

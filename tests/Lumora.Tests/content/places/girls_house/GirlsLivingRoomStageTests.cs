@@ -26,7 +26,7 @@ public sealed class GirlsLivingRoomStageTests
             var dances = stage.GetComponent<LevelCADropActionAreaHandlerWithData>()!;
             Assert.Contains(dances, person.CAHandlers);
 
-            var ball = Objects.FindFirst<LevelToggleableGameObject>()!;
+            var ball = Objects.Find("Disco Ball Holder")!.GetComponent<LevelToggleableGameObject>()!;
             Assert.Equal(0, ball.Index);
             person.PlayContextualAnimation(dances, dances.GetAnimations().First(c => c.name == GirlsLivingRoomStage.SOLVING_DANCE));
             game.Seconds(1f);
