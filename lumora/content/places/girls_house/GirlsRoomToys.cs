@@ -14,7 +14,7 @@ namespace Lumora.Content.Places.GirlsHouse;
 public static class GirlsRoomToys
 {
     public const string ROBOT_GUID = "2d7b4e91-6c30-4f8a-b5e2-9a1c0d3f7e68";
-    public const float ROBOT_X = -5.3f;
+    public const float ROBOT_X = -9.35f;
     public const string ROBOT_SOUND = "Button_Click_2";
 
     private const int ROBOT_ORDER = 4;
