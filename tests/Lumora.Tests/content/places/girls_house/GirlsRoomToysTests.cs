@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content.Places.GirlsHouse;
@@ -6,9 +7,14 @@ using Trov.Level;
 
 namespace Lumora.Tests.content.places.girls_house;
 
-/// <summary>The girls' room's robot: each tap shows its next face, at random never the same one twice, and the face is kept.</summary>
+/// <summary>
+/// The girls' room's toys: the robot shows its next face on each tap (at random never the same twice) and keeps it; the
+/// spring toy's bobble swings while carried and settles after.
+/// </summary>
 public sealed class GirlsRoomToysTests
 {
+    private const int FRAMES_PER_SECOND = 60;
+
     [Fact]
     public void Taps_step_the_robots_faces_round_a_tap_while_it_still_moves_does_nothing_and_the_face_shown_returns_after_a_relaunch()
     {
@@ -63,11 +69,48 @@ public sealed class GirlsRoomToysTests
         }
     }
 
+    [Fact]
+    public void The_bobble_swings_while_the_toy_is_carried_and_settles_five_seconds_after_the_last_release()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(GirlsRoomScene.NAME);
+        var jiggle = Objects.Find("Bobble Toy")!.GetComponent<LevelJigglePartItemHandler>()!;
+        var toy = jiggle.GetComponent<LevelItem>()!;
+        var rest = jiggle.StartingPartPosition;
+        GameCamera.Current!.FocusOnXPosition(toy.Transform.Position.X + 2f);
+        t.Frames(2);
+
+        // Carried across the room and let go: the bobble lags behind.
+        var from = PointerGestures.DrawnMiddle(toy);
+        t.Carry(toy, from, () => from + new Vector2(2.5f, 0.4f), settleFrames: 2);
+        Assert.True(jiggle.IsSwinging);
+        Assert.NotEqual(rest, Local(jiggle));
+
+        // Carried again two seconds later: the first release's five seconds do not stop it.
+        t.Frames(2 * FRAMES_PER_SECOND);
+        var again = PointerGestures.DrawnMiddle(toy);
+        t.Carry(toy, again, () => again - new Vector2(2f, 0f), settleFrames: 2);
+        t.Frames(3 * FRAMES_PER_SECOND);
+        Assert.True(jiggle.IsSwinging);
+
+        // Five seconds after the last release it is back at rest.
+        t.Frames(2 * FRAMES_PER_SECOND - 40);
+        Assert.True(jiggle.IsSwinging);
+        t.Frames(60);
+        Assert.False(jiggle.IsSwinging);
+        Assert.Equal(rest.X, Local(jiggle).X, 4);
+        Assert.Equal(rest.Y, Local(jiggle).Y, 4);
+        Assert.Empty(game.Errors);
+    }
+
+    private static Vector2 Local(LevelJigglePartItemHandler jiggle) => new(jiggle.Part!.LocalPosition.X, jiggle.Part.LocalPosition.Y);
+
     private static LevelToggleableItemHandler Robot() => Objects.Find("Robot")!.GetComponent<LevelToggleableItemHandler>()!;
 
     private static SpriteView View(Component c) => c.GetComponent<SpriteView>()!;
 
-    private static System.Numerics.Vector2 DrawnMiddle(LevelItem item)
+    private static Vector2 DrawnMiddle(LevelItem item)
     {
         GameCamera.Current!.FocusOnXPosition(item.Transform.Position.X);
         return PointerGestures.DrawnMiddle(item) is var world ? PointerGestures.ToScreen(world) : default;
