@@ -81,6 +81,7 @@ public static class ParkScene
         PlacePhone.Build(canvas);
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
+        ParkBench.Build(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>
