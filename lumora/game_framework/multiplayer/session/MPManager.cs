@@ -277,6 +277,7 @@ public sealed partial class MPManager : Component
         Session.Players.Remove(playerUID);
         ClearPlayerFromScenes(playerUID);
         Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
+        MPPlayersPicturesManager.ClearPlayerData(playerUID);
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
         MPUtils.RemovePlayerFromGame(playerUID);
         RemoveFromWaits();
@@ -488,6 +489,7 @@ public sealed partial class MPManager : Component
         // knew goes with it: a fresh one, outside shared play, takes its place.
         Inventory.InventoryManager.Instance?.Multiplayer_ClearData();
         MPSession.End();
+        MPPlayersPicturesManager.ClearData();
         Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
         OnPreSaveCurrentSceneAndSendStartSceneEventAction = null;
@@ -501,6 +503,7 @@ public sealed partial class MPManager : Component
     {
         ClearPlayerFromScenes(playerUID);
         Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
+        MPPlayersPicturesManager.ClearPlayerData(playerUID);
         Session.Players.Remove(playerUID);
         MPUtils.RemovePlayerFromGame(playerUID);
         if (ShouldSendGameplayEvents() || Session.Players.Count > 1)
