@@ -9,7 +9,7 @@ using Trov.World;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// What a shared session adds to both maps: at the top right the players' count out of four with a word on whether
+/// What a shared session adds to both maps: at the top left, beside the back button, the players' count out of four with a word on whether
 /// this device hosts or joined, a tab at the right edge that slides out with the join code, and the players' pictures
 /// over the buildings. Places are in the canvas's 1280x720 units.
 /// </summary>
@@ -22,7 +22,7 @@ public static class WorldMultiplayerContent
     public const float TAB_HEIGHT = 96f;
 
     /// <summary>The tab's centre line below the top edge, where a tap on its visible end opens it.</summary>
-    public const float TAB_TOP = 230f;
+    public const float TAB_TOP = 330f;
 
     private const int SORTING_ORDER = 60;
     private const int INDICATOR_ORDER = 40;
@@ -47,7 +47,8 @@ public static class WorldMultiplayerContent
         root.AddComponent<UiRaycaster>();
 
         var count = new SceneObject("PlayersCount", root.Transform);
-        WindowArt.Rect(count, Vector2.One, new Vector2(-24f, -24f), s_countSize);
+        // Beside the back button, clear of the sun at the top right, which a child taps to step the time of day.
+        WindowArt.Rect(count, new Vector2(0f, 1f), new Vector2(190f, -24f), s_countSize);
         count.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(s_countSize, 1f);
         var icon = new SceneObject("Icon", count.Transform);
         WindowArt.Rect(icon, WindowArt.Center, new Vector2(-70f, 20f), new Vector2(64f));

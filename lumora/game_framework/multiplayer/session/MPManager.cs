@@ -277,8 +277,8 @@ public sealed partial class MPManager : Component
         Session.Players.Remove(playerUID);
         ClearPlayerFromScenes(playerUID);
         Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
-        MPPlayersPicturesManager.ClearPlayerData(playerUID);
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
+        MPPlayersPicturesManager.ClearPlayerData(playerUID);
         MPUtils.RemovePlayerFromGame(playerUID);
         RemoveFromWaits();
         OnPlayerRemovedAction?.Invoke(playerUID);
@@ -503,7 +503,6 @@ public sealed partial class MPManager : Component
     {
         ClearPlayerFromScenes(playerUID);
         Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
-        MPPlayersPicturesManager.ClearPlayerData(playerUID);
         Session.Players.Remove(playerUID);
         MPUtils.RemovePlayerFromGame(playerUID);
         if (ShouldSendGameplayEvents() || Session.Players.Count > 1)
@@ -512,7 +511,10 @@ public sealed partial class MPManager : Component
         }
 
         OnPlayerRemovedAction?.Invoke(playerUID);
+
+        // The notice still shows the friend who left; then the picture is forgotten.
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
+        MPPlayersPicturesManager.ClearPlayerData(playerUID);
 
         // The last guest left while the host held its own load back: the host goes on alone.
         if (GameSceneManager.IsSceneChangingInProgress && Session.Players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)

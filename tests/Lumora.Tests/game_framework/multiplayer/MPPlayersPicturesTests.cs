@@ -96,8 +96,9 @@ public sealed class MPPlayersPicturesTests : IDisposable
         Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var pictured));
         Assert.NotSame(before, pictured);
 
-        // Gone from the session: a new player 3 without a record starts from the plain picture again.
+        // Gone from the session: the notice still shows the friend, then a new player 3 without a record starts from the plain picture.
         MPManager.OnClientHasOtherClientRemoved(3);
+        Assert.Same(pictured, MPPlayerNotification.Shown.Last().Picture!.Sprite);
         Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var after));
         Assert.Same(before, after);
     }
