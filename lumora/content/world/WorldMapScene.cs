@@ -60,6 +60,7 @@ public static class WorldMapScene
             TemplateRegistry.Register(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH, root => Cloud(root));
         }
 
+        WorldMultiplayerContent.Register();
         scenes.Register(NAME, Build);
     }
 

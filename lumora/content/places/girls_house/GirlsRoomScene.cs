@@ -102,6 +102,8 @@ public static class GirlsRoomScene
             GirlsRoomFixtures.Build(GROUND_TOP);
             GirlsRoomBalloons.Build(GROUND_TOP);
             GirlsRoomEasel.Build(GROUND_TOP);
+            GirlsRoomToys.Build(GROUND_TOP);
+            GirlsRoomProjector.Build(GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));

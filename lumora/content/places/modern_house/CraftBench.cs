@@ -54,7 +54,7 @@ public static class CraftBench
         foreach (var station in Stations)
         {
             CraftingCorner.RegisterMaterial(station.Material, station.MaterialPrefabGuid, MaterialSprite(station),
-                Units(station.MaterialWidth), Units(station.MaterialHeight), station.Type, station.ToolType);
+                Units(station.MaterialWidth), Units(station.MaterialHeight), station.Type);
             foreach (var outcome in station.Outcomes)
             {
                 var sprite = OutcomeSprite(station.Type, outcome);
@@ -82,7 +82,7 @@ public static class CraftBench
                 station.Outcomes.Select(o => o.PrefabGuid).ToArray());
             x += Units(station.ToolWidth) / 2f + PAIR_GAP + Units(station.MaterialWidth) / 2f;
             var material = CraftingCorner.Item(station.Material, new Vector2(x, 0f), MaterialSprite(station), Units(station.MaterialWidth), Units(station.MaterialHeight), station.MaterialGuid, top);
-            CraftingCorner.MakeCraftable(material, station.Type, station.ToolType);
+            CraftingCorner.MakeCraftable(material, station.Type);
             x += Units(station.MaterialWidth) / 2f + STATION_GAP;
         }
     }

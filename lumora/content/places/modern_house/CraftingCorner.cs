@@ -60,9 +60,9 @@ public static class CraftingCorner
         RegisterTemplate("Paper Crown", CROWN_GUID, obj => Dress(obj, CrownSprite(), 0.8f, 0.5f));
         RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f, 0.7f));
         // What the scissors', the stamp's and the screwdriver's hint bubbles suggest bringing to them.
-        RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors);
-        RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.7f, 0.35f, LevelCraftingType.Paper, LevelCraftingToolType.RedStamp);
-        RegisterMaterial("Wood", WOOD_PREFAB_GUID, WoodSprite(), 0.8f, 0.3f, LevelCraftingType.Wood, LevelCraftingToolType.Screwdriver);
+        RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Scissors_Cardboard);
+        RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.7f, 0.35f, LevelCraftingType.RedStamp_Contract);
+        RegisterMaterial("Wood", WOOD_PREFAB_GUID, WoodSprite(), 0.8f, 0.3f, LevelCraftingType.Screwdriver_Train_Cabin_Cog);
         RegisterTemplate("Star Card", STAR_CARD_GUID, obj => Dress(obj, CardSprite("star", ContentArt.Lemon), 0.6f, 0.45f));
         RegisterTemplate("Heart Card", HEART_CARD_GUID, obj => Dress(obj, CardSprite("heart", ContentArt.Berry), 0.6f, 0.45f));
         RegisterTemplate("Toy Boat", TOY_BOAT_GUID, obj => Dress(obj, BoatSprite(), 0.8f, 0.5f));
@@ -79,11 +79,11 @@ public static class CraftingCorner
         var shelfTop = Objects.Find("Shelf Top")?.Transform;
         var tableTop = Objects.Find("Table Top")?.Transform;
         Item("Stamp", new Vector2(STAMP_X, groundTop), StampSprite(), 0.4f, 0.55f, STAMP_GUID, shelfTop)
-            .AddComponent<LevelCAStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.Paper, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
-        MakeCraftable(Item("Paper", new Vector2(PAPER_X, groundTop), PaperSprite(), 0.7f, 0.35f, PAPER_GUID, shelfTop), LevelCraftingType.Paper, LevelCraftingToolType.RedStamp);
+            .AddComponent<LevelCAStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.RedStamp_Contract, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
+        MakeCraftable(Item("Paper", new Vector2(PAPER_X, groundTop), PaperSprite(), 0.7f, 0.35f, PAPER_GUID, shelfTop), LevelCraftingType.RedStamp_Contract);
         Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.7f, 0.3f, SCREWDRIVER_GUID, tableTop)
-            .AddComponent<LevelCAScrewdriverCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.Screwdriver, LevelCraftingType.Wood, WoodSprite(), TOY_BOAT_GUID, BIRDHOUSE_GUID);
-        MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.3f, WOOD_GUID, tableTop), LevelCraftingType.Wood, LevelCraftingToolType.Screwdriver);
+            .AddComponent<LevelCAScrewdriverCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.Screwdriver, LevelCraftingType.Screwdriver_Train_Cabin_Cog, WoodSprite(), TOY_BOAT_GUID, BIRDHOUSE_GUID);
+        MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.3f, WOOD_GUID, tableTop), LevelCraftingType.Screwdriver_Train_Cabin_Cog);
     }
 
     /// <summary>A tool that makes one of two things of one crafting type.</summary>
@@ -118,15 +118,10 @@ public static class CraftingCorner
 
     private static void Cardboard(Vector2 position)
     {
-        MakeCraftable(Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID), LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors);
+        MakeCraftable(Item("Cardboard", position, CardboardSprite(), 0.8f, 0.6f, CARDBOARD_GUID), LevelCraftingType.Scissors_Cardboard);
     }
 
-    internal static void MakeCraftable(SceneObject obj, LevelCraftingType type, LevelCraftingToolType tool)
-    {
-        var craftable = obj.AddComponent<LevelCraftableItemHandler>();
-        craftable._type = type;
-        craftable._toolType = tool;
-    }
+    internal static void MakeCraftable(SceneObject obj, LevelCraftingType type) => obj.AddComponent<LevelCraftableItemHandler>()._type = type;
 
     /// <summary>A thing on the floor at <paramref name="position"/>, or lying on <paramref name="board"/> that far from its middle.</summary>
     internal static SceneObject Item(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid, Transform? board = null)
@@ -149,11 +144,11 @@ public static class CraftingCorner
         return obj;
     }
 
-    internal static void RegisterMaterial(string name, string prefabGuid, Sprite? sprite, float width, float height, LevelCraftingType type, LevelCraftingToolType tool) =>
+    internal static void RegisterMaterial(string name, string prefabGuid, Sprite? sprite, float width, float height, LevelCraftingType type) =>
         RegisterTemplate(name, prefabGuid, obj =>
         {
             var sceneObject = Dress(obj, sprite, width, height);
-            MakeCraftable(obj, type, tool);
+            MakeCraftable(obj, type);
             return sceneObject;
         });
 

@@ -33,7 +33,7 @@ public static class ToddlerCrafting
     {
         var sprite = PlaceFurniture.StandingSprite("beings/" + PAPER_NAME, PAPER_WIDTH, PAPER_HEIGHT, PaperShapes);
         CraftingCorner.RegisterMaterial(PAPER_NAME, PAPER_PREFAB_GUID, sprite, PAPER_WIDTH / ContentArt.PIXELS_PER_UNIT, PAPER_HEIGHT / ContentArt.PIXELS_PER_UNIT,
-            LevelCraftingType.Paper, LevelCraftingToolType.GreenStamp);
+            LevelCraftingType.GreenStamp_Contract);
     }
 
     public static void Build(float groundTop)
@@ -48,13 +48,11 @@ public static class ToddlerCrafting
         ]);
         var paper = Beings.Thing(PAPER_NAME, PAPER_GUID, new Vector2(PAPER_X, groundTop), PAPER_WIDTH, PAPER_HEIGHT, PaperShapes);
         var tool = stamp.SceneObject.AddComponent<LevelCAToddlerSimpleItemCraftingHandler>()!;
-        tool._craftingData = CraftingCorner.ToolData(LevelCraftingToolType.GreenStamp, LevelCraftingType.Paper, paper.GetComponent<SpriteView>()?.Sprite,
+        tool._craftingData = CraftingCorner.ToolData(LevelCraftingToolType.GreenStamp, LevelCraftingType.GreenStamp_Contract, paper.GetComponent<SpriteView>()?.Sprite,
             CraftingCorner.STAR_CARD_GUID, CraftingCorner.HEART_CARD_GUID);
         tool._standingAnimationName = STANDING_ANIMATION;
         tool._sittingAnimationName = SITTING_ANIMATION;
-        var craftable = paper.SceneObject.AddComponent<LevelCraftableItemHandler>()!;
-        craftable._type = LevelCraftingType.Paper;
-        craftable._toolType = LevelCraftingToolType.GreenStamp;
+        CraftingCorner.MakeCraftable(paper.SceneObject, LevelCraftingType.GreenStamp_Contract);
     }
 
     private static IEnumerable<VectorShape> PaperShapes(Vector2 c, float bottom) =>

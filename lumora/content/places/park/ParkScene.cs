@@ -85,6 +85,7 @@ public static class ParkScene
         ParkPinata.Build(GROUND_TOP);
         ParkConfettiMachine.Build(GROUND_TOP);
         ParkHedge.Build(GROUND_TOP);
+        ParkBench.Build(GROUND_TOP);
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

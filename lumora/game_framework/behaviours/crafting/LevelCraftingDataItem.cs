@@ -1,38 +1,62 @@
+using Engine;
+
 namespace Trov.Behaviours;
 
-/// <summary>A tool's crafting data: its tool type and, per crafting type, what it makes; linked data items add theirs.</summary>
+/// <summary>
+/// A tool's crafting data: its tool type and, per crafting type, what it makes. The results of linked data of the same
+/// tool are added and win over the item's own; their own links are not followed.
+/// </summary>
 public sealed class LevelCraftingDataItem
 {
+    public string name = string.Empty;
     public LevelCraftingToolType toolType;
     public List<LevelCraftingResult> results = new();
-    public List<LevelCraftingDataItem> linkedDataItems = new();
+    public List<LevelCraftingDataItem?> linkedDataList = new();
 
-    /// <summary>The first result for the type, its own before its linked items'; a cycle of links is walked once.</summary>
-    public bool TryGetCraftingOutcomes(LevelCraftingType type, out LevelCraftingResult? result) =>
-        TryGetCraftingOutcomes(type, new HashSet<LevelCraftingDataItem>(ReferenceEqualityComparer.Instance), out result);
+    private Dictionary<LevelCraftingType, LevelCraftingResult>? _hashedResults;
 
-    private bool TryGetCraftingOutcomes(LevelCraftingType type, HashSet<LevelCraftingDataItem> visited, out LevelCraftingResult? result)
+    public bool TryGetCraftingOutcomes(LevelCraftingType craftingType, out LevelCraftingResult? result)
     {
-        result = null;
-        if (!visited.Add(this))
+        EnsureHashedResults();
+        return _hashedResults!.TryGetValue(craftingType, out result);
+    }
+
+    // Built at the first lookup and kept: data is content, not changed while the game runs.
+    private void EnsureHashedResults()
+    {
+        if (_hashedResults is not null)
         {
-            return false;
+            return;
         }
 
-        result = results.FirstOrDefault(r => r.type == type);
-        if (result is not null)
+        _hashedResults = new Dictionary<LevelCraftingType, LevelCraftingResult>();
+        Add(results);
+        foreach (var linked in linkedDataList)
         {
-            return true;
-        }
-
-        foreach (var linked in linkedDataItems)
-        {
-            if (linked.TryGetCraftingOutcomes(type, visited, out result))
+            if (linked is null)
             {
-                return true;
+                Log.Error(name + ": linkedData item is null!");
+            }
+            else if (ReferenceEquals(linked, this))
+            {
+                Log.Error(name + ": Data is linked to itself!");
+            }
+            else if (linked.toolType != toolType)
+            {
+                Log.Error(name + ": Bad toolType is linkedData item!");
+            }
+            else
+            {
+                Add(linked.results);
             }
         }
+    }
 
-        return false;
+    private void Add(List<LevelCraftingResult> list)
+    {
+        foreach (var result in list.Where(r => r is not null))
+        {
+            _hashedResults![result.type] = result;
+        }
     }
 }

@@ -7,4 +7,6 @@ namespace Trov.Behaviours;
 public class LevelCraftingOutcomeItemHandler : Component
 {
     public Sprite? _thumbSprite;
+
+    public Sprite? ThumbSprite => _thumbSprite;
 }

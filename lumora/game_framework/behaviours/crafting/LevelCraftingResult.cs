@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Rendering;
 using Trov.PersistentData;
 
@@ -10,5 +11,15 @@ public sealed class LevelCraftingResult
     public Sprite? hudThumb;
     public List<PDPrefabReference> outcomes = new();
 
-    public PDPrefabReference? GetOutcomePrefab(int index) => index >= 0 && index < outcomes.Count ? outcomes[index] : null;
+    /// <summary>The template of outcome <paramref name="index"/>; none for an index outside the list (logged) or a blank reference.</summary>
+    public PDPrefabReference? GetOutcomePrefab(int index)
+    {
+        if (!TrovUtils.IsValidIndex(outcomes, index))
+        {
+            return null;
+        }
+
+        var reference = outcomes[index];
+        return string.IsNullOrWhiteSpace(reference?.prefabGuid) ? null : reference;
+    }
 }

@@ -1,14 +1,15 @@
 namespace Trov.Behaviours;
 
-/// <summary>What a tool works on, named by the tool and its material; saved and matched by number.</summary>
+/// <summary>
+/// What a tool works on, named by the tool, "_" and its material: the tool is read from the name, so every value
+/// begins with a tool's name. Saved and matched by number.
+/// </summary>
 public enum LevelCraftingType
 {
     None = 0,
     Scissors_Cardboard = 1,
-    // Paper and wood were saved under 2 and 3 before the full list; they keep them, so the two scissors materials
-    // numbered there are not listed.
-    Paper = 2,
-    Wood = 3,
+    Scissors_Bottle = 2,
+    Scissors_Ribbon = 3,
     IceCreamBursh_Cone = 4,
     Scissors_Fabric_Blue = 5,
     Scissors_Fabric_Yellow = 6,

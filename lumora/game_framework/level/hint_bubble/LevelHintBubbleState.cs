@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Serialization;
 using KelmCore;
+using Trov.Behaviours;
 
 namespace Trov.Level.HintBubble;
 
@@ -13,6 +14,13 @@ public static class LevelHintBubbleState
     public const string FOLDER_NAME = "LevelHintBubble/";
 
     private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
+    private static readonly (LevelCraftingToolType Tool, int OldType, LevelCraftingType NewType)[] s_movedCraftingSubMatches =
+    [
+        (LevelCraftingToolType.RedStamp, 2, LevelCraftingType.RedStamp_Contract),
+        (LevelCraftingToolType.GreenStamp, 2, LevelCraftingType.GreenStamp_Contract),
+        (LevelCraftingToolType.Screwdriver, 3, LevelCraftingType.Screwdriver_Train_Cabin_Cog),
+    ];
 
     public static string GetFileName(LevelHintBubbleType type) => FOLDER_NAME + type;
 
@@ -115,11 +123,30 @@ public static class LevelHintBubbleState
             if (state is not null)
             {
                 state.type = type;
+                if (type == LevelHintBubbleType.Crafting)
+                {
+                    MoveOldCraftingSubMatches(state);
+                }
+
                 s_run.Value.Used[type] = state;
             }
             else
             {
                 Log.Error($"LevelHintBubbleState: unreadable state for type[{type}]");
+            }
+        }
+    }
+
+    // The stamps' paper and the screwdriver's wood were saved as crafting types 2 and 3 before the full list gave those
+    // numbers to scissors materials; under their own tools they move to their types now. Saved again as moved.
+    private static void MoveOldCraftingSubMatches(State state)
+    {
+        foreach (var (tool, oldType, newType) in s_movedCraftingSubMatches)
+        {
+            if (state.HashedUsed.TryGetValue((int)tool, out var subMatches) && subMatches.Remove(oldType))
+            {
+                subMatches.Add((int)newType);
+                state.IsDirty = true;
             }
         }
     }

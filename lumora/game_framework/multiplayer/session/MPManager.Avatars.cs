@@ -100,6 +100,7 @@ public sealed partial class MPManager
         }
 
         Session.PlayersAvatarSpineDataForPictures[playerUID] = avatarSpineData;
+        MPPlayersPicturesManager.SetAvatarForPlayer(playerUID, avatarSpineData);
     }
 
     /// <summary>The picture record as it travels in a message; null when there is none.</summary>

@@ -278,6 +278,7 @@ public sealed partial class MPManager : Component
         ClearPlayerFromScenes(playerUID);
         Session.PlayersAvatarSpineDataForPictures.Remove(playerUID);
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
+        MPPlayersPicturesManager.ClearPlayerData(playerUID);
         MPUtils.RemovePlayerFromGame(playerUID);
         RemoveFromWaits();
         OnPlayerRemovedAction?.Invoke(playerUID);
@@ -488,6 +489,7 @@ public sealed partial class MPManager : Component
         // knew goes with it: a fresh one, outside shared play, takes its place.
         Inventory.InventoryManager.Instance?.Multiplayer_ClearData();
         MPSession.End();
+        MPPlayersPicturesManager.ClearData();
         Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
         OnPreSaveCurrentSceneAndSendStartSceneEventAction = null;
@@ -509,7 +511,10 @@ public sealed partial class MPManager : Component
         }
 
         OnPlayerRemovedAction?.Invoke(playerUID);
+
+        // The notice still shows the friend who left; then the picture is forgotten.
         MPPlayerNotification.ShowJoinedOrLeft(playerUID, false);
+        MPPlayersPicturesManager.ClearPlayerData(playerUID);
 
         // The last guest left while the host held its own load back: the host goes on alone.
         if (GameSceneManager.IsSceneChangingInProgress && Session.Players.Count == 1 && GameSceneManager.Multiplayer_LoadingSceneNameInProgress is { Length: > 0 } pending)

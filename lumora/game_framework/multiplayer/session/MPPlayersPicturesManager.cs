@@ -1,25 +1,79 @@
 using Engine;
 using Engine.Rendering;
+using Engine.Resources;
 using Lumora.Content;
+using Trov.Avatars;
 
 namespace Trov.Multiplayer;
 
 /// <summary>
 /// The players' pictures: each player is shown by the head of the avatar its device sent as its picture, on a disc of
-/// the player's own colour; a player without a picture record gets a plain face on that colour.
+/// the player's own colour; a player without a picture record gets the default bubble, or a plain face on that colour.
+/// A player's record is kept among the avatar records under -1000 times its UID, apart from every real avatar.
 /// </summary>
 public static class MPPlayersPicturesManager
 {
+    public const string DEFAULT_PICTURE_PATH = "Multiplayer/Art/User_Bubble";
+    public const int PICTURE_ID_PER_UID = -1000;
+
     private static readonly Color[] s_playerColors = [ContentArt.Coral, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lemon];
+    private static readonly RunLocal<Dictionary<int, Sprite?>> s_pictures = new(static () => new Dictionary<int, Sprite?>());
+    private static readonly RunLocal<Dictionary<int, int>> s_avatarIdsForPlayers = new(static () => new Dictionary<int, int>());
 
     /// <summary>The colour that marks player <paramref name="playerUID"/> (1 to 4, then round again).</summary>
     public static Color PlayerColor(int playerUID) => s_playerColors[(int)((uint)(playerUID - 1) % (uint)s_playerColors.Length)];
 
-    /// <summary>The player's picture: its record's head, or a plain face; false only when no picture can be drawn.</summary>
+    /// <summary>The identifier under which the player's picture record is stored.</summary>
+    public static int PictureAvatarId(int playerUID) => PICTURE_ID_PER_UID * playerUID;
+
+    /// <summary>Keeps a copy of the player's record under its picture identifier; the next picture asked for is drawn from it.</summary>
+    public static void SetAvatarForPlayer(int playerUID, AvatarSpineData? spineData)
+    {
+        if (spineData is null)
+        {
+            Log.Error($"SetAvatarForPlayer: no record for playerUID[{playerUID}]");
+            return;
+        }
+
+        var id = PictureAvatarId(playerUID);
+        var copy = new AvatarSpineData(id, new List<SkinData>(spineData.SkinsData), spineData.SizeType, spineData.Config, spineData.SpineType, spineData.BuildNumber);
+        s_avatarIdsForPlayers.Value[playerUID] = id;
+        AvatarSpineDataManager.SaveCharacter(copy);
+        s_pictures.Value.Remove(playerUID);
+    }
+
+    /// <summary>The player's picture: its record's head, else the default bubble, else a plain face; false only when none can be drawn.</summary>
     public static bool TryGetPicture(int playerUID, out Sprite? picture)
     {
-        MPManager.PlayersAvatarSpineDataForPictures.TryGetValue(playerUID, out var record);
-        picture = AvatarHeadArt.Head(record, PlayerColor(playerUID));
+        var pictures = s_pictures.Value;
+        if (pictures.TryGetValue(playerUID, out picture))
+        {
+            return picture is not null;
+        }
+
+        AvatarSpineData? record = null;
+        if (s_avatarIdsForPlayers.Value.TryGetValue(playerUID, out var id))
+        {
+            AvatarSpineDataManager.TryLoadAvatarSpineData(id, out record);
+        }
+
+        picture = record is not null ? AvatarHeadArt.Head(record, PlayerColor(playerUID))
+            : Resources.Exists(DEFAULT_PICTURE_PATH) ? Resources.Load<Sprite>(DEFAULT_PICTURE_PATH)
+            : AvatarHeadArt.Head(null, PlayerColor(playerUID));
+        pictures[playerUID] = picture;
         return picture is not null;
+    }
+
+    /// <summary>Forgets a departed player's picture and identifier: a later player of that UID starts from its own record.</summary>
+    public static void ClearPlayerData(int playerUID)
+    {
+        s_pictures.Value.Remove(playerUID);
+        s_avatarIdsForPlayers.Value.Remove(playerUID);
+    }
+
+    public static void ClearData()
+    {
+        s_pictures.Value.Clear();
+        s_avatarIdsForPlayers.Value.Clear();
     }
 }

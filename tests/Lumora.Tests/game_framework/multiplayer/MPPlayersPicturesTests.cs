@@ -84,6 +84,25 @@ public sealed class MPPlayersPicturesTests : IDisposable
         Assert.DoesNotContain(row.Pictures, p => p.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_players_record_is_kept_under_minus_a_thousand_times_its_uid_a_later_record_replaces_the_first_picture_and_a_departed_players_is_forgotten()
+    {
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var before));
+        MPManager.SetPlayerSpineDataForPicture(3, Person(ContentArt.Cocoa, ContentArt.Lemon));
+
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(-3000, out var stored));
+        Assert.Equal(-3000, stored!.ID);
+        Assert.Equal(7, Person(ContentArt.Cocoa, ContentArt.Lemon).ID);
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var pictured));
+        Assert.NotSame(before, pictured);
+
+        // Gone from the session: the notice still shows the friend, then a new player 3 without a record starts from the plain picture.
+        MPManager.OnClientHasOtherClientRemoved(3);
+        Assert.Same(pictured, MPPlayerNotification.Shown.Last().Picture!.Sprite);
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var after));
+        Assert.Same(before, after);
+    }
+
     private static AvatarSpineData Person(Color skin, Color hair) => new(7, [
         new SkinData((int)CharacterCategoryType.Skin, "Skin/1", skin, skin),
         new SkinData((int)CharacterCategoryType.Hair_Front, "Hair_Front/1", hair, hair),

@@ -16,6 +16,9 @@ public sealed class RecordingConnection : MPRelayConnectionBase
     /// <summary>Join parts by connection, as the host does, instead of by sender byte.</summary>
     public bool KeyByConnection { get; set; }
 
+    /// <summary>The code as a guest keeps the one it typed.</summary>
+    public void SetJoinCode(string code) => JoinCode = code;
+
     protected override void DisconnectAndDestroy_Implementation()
     {
     }

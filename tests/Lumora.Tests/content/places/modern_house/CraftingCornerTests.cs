@@ -137,8 +137,8 @@ public sealed class CraftingCornerTests
 
     [Theory]
     [InlineData(true, null, null, "1")]
-    [InlineData(false, null, null, "1,2")]
-    [InlineData(true, "p1", "p1", "1,2")]
+    [InlineData(false, null, null, "1,59")]
+    [InlineData(true, "p1", "p1", "1,59")]
     [InlineData(true, "p1", "p2", "")]
     [InlineData(true, null, "p1", "")]
     [InlineData(true, "p1", null, "1")]
@@ -150,7 +150,7 @@ public sealed class CraftingCornerTests
         var handler = scissors.GetComponent<LevelCAScissorsCraftingItemHandler>()!;
         handler._craftingData!.results.Add(new LevelCraftingResult
         {
-            type = LevelCraftingType.Paper,
+            type = LevelCraftingType.RedStamp_Contract,
             outcomes = [new Trov.PersistentData.PDPrefabReference { prefabGuid = CraftingCorner.CROWN_GUID }],
         });
         scissors.SceneObject.AddComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid = "tool";
@@ -177,7 +177,7 @@ public sealed class CraftingCornerTests
 
         t.Frames(2);
 
-        var subMatches = new[] { LevelCraftingType.Scissors_Cardboard, LevelCraftingType.Paper }
+        var subMatches = new[] { LevelCraftingType.Scissors_Cardboard, LevelCraftingType.RedStamp_Contract }
             .Select(type => new Trov.Level.HintBubble.LevelHintBubbleData.SubMatch { subMatchId = (int)type }).ToList();
 
         Assert.Equal(expected, string.Join(',', handler.FilterHintSubMatches(subMatches).Select(s => s.subMatchId)));

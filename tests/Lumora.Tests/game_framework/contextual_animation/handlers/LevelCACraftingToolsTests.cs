@@ -48,18 +48,20 @@ public sealed class LevelCACraftingToolsTests
     }
 
     [Theory]
-    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, true)]
-    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingToolType.Scissors, false)]
-    [InlineData(Trov.Behaviours.LevelCraftingToolType.Scissors, Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, false)]
-    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingToolType.None, false)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingType.IceCreamBursh_Cone, true)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingType.Scissors_Cardboard, false)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.Scissors, Trov.Behaviours.LevelCraftingType.IceCreamBursh_Cone, false)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.IceCreamBursh, Trov.Behaviours.LevelCraftingType.None, false)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.PetGlue, Trov.Behaviours.LevelCraftingType.PetGlue_Pearl, true)]
+    [InlineData(Trov.Behaviours.LevelCraftingToolType.Scissors, Trov.Behaviours.LevelCraftingType.PetGlue_Pearl, false)]
     public void The_ice_cream_brush_and_the_scissors_each_suggest_only_what_is_made_with_them(
-        Trov.Behaviours.LevelCraftingToolType tool, Trov.Behaviours.LevelCraftingToolType craftableTool, bool matches)
+        Trov.Behaviours.LevelCraftingToolType tool, Trov.Behaviours.LevelCraftingType craftableType, bool matches)
     {
         using var t = TestEngine.Create();
         var brush = new SceneObject("Brush").AddComponent<LevelCAIceCreamCraftingItemHandler>()!;
         brush._craftingData = new Trov.Behaviours.LevelCraftingDataItem { toolType = tool };
         var craftable = new SceneObject("Cone").AddComponent<Trov.Behaviours.LevelCraftableItemHandler>()!;
-        craftable._toolType = craftableTool;
+        craftable._type = craftableType;
 
         Assert.Equal(matches, brush.IsMatching(craftable));
     }

@@ -103,7 +103,7 @@ public sealed class LevelCAToddlerCraftingTests
         using (Objects.BeginBuild())
         {
             tool = stamp.SceneObject.AddComponent<LevelCAToddlerSimpleItemCraftingHandler>()!;
-            tool._craftingData = CraftingCorner.ToolData(Trov.Behaviours.LevelCraftingToolType.GreenStamp, Trov.Behaviours.LevelCraftingType.Paper, null,
+            tool._craftingData = CraftingCorner.ToolData(Trov.Behaviours.LevelCraftingToolType.GreenStamp, Trov.Behaviours.LevelCraftingType.GreenStamp_Contract, null,
                 CraftingCorner.STAR_CARD_GUID);
             tool._standingAnimationName = standing;
             tool._sittingAnimationName = sitting;

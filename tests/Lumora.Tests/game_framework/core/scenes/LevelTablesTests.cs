@@ -72,14 +72,88 @@ public sealed class LevelTablesTests
         Assert.Equal(16, Enum.GetValues<LevelCraftingToolType>().Length);
     }
 
-    // The tool is read from the name, whatever the tools' numbers; the landed materials and an unknown number name none.
+    /// <summary>Every crafting type but None, with the tool its name begins with.</summary>
+    public static TheoryData<LevelCraftingType, LevelCraftingToolType, string> EveryCraftingType => new()
+    {
+        { LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Bottle, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Ribbon, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.IceCreamBursh_Cone, LevelCraftingToolType.IceCreamBursh, "" },
+        { LevelCraftingType.Scissors_Fabric_Blue, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Fabric_Yellow, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Fabric_Pink, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Rose, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Wedding_Light, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Wedding_Letters, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.KnittingNeedle_Yarn, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.KnittingNeedle_Wool, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.Scissors_CottonBall, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Hairball, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_YarnBallGreen, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_YarnBallPink, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PetGlue_Conch, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.PetGlue_Pearl, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.PetGlue_SeaShell, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.PipingBag_Croissant, LevelCraftingToolType.PipingBag, "" },
+        { LevelCraftingType.Scissors_Dark_Crystal, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PetGlue_FairyLights, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.Scissors_Color_Paper, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_BD_Card, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Confetti_Cannon, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PipingBag_Cream, LevelCraftingToolType.PipingBag, "" },
+        { LevelCraftingType.BirthDayPipingBag_Cake, LevelCraftingToolType.BirthDayPipingBag, "" },
+        { LevelCraftingType.BirthDayPipingBag_Cupcake, LevelCraftingToolType.BirthDayPipingBag, "" },
+        { LevelCraftingType.PetGlue_Pinata, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.Scissors_Pumpkin, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Toilet_Paper, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Color_Paper_Spooky, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Crumpled_Paper, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Luxury_Dogs_Thread, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Luxury_Dogs_Cotton, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Shoe_Box, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.KnittingNeedle_Yarn_Pastel, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.Scissors_Plastic_Xmas, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.KnittingNeedle_Yarn_Xmas, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.KnittingNeedle_Velvet_Xmas, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.Scissors_Card_Xmas, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Color_Paper_Xmas, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PetGlue_Lightbulb_Xmas, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.PipingBag_Gingerbread_Xmas, LevelCraftingToolType.PipingBag, "" },
+        { LevelCraftingType.Scissors_Luxury_Cats_Thread, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Luxury_Cats_Cotton, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Screwdriver_Train_Cabin_Cog, LevelCraftingToolType.Screwdriver, "" },
+        { LevelCraftingType.Scissors_Card_NewYear, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PipingBag_Popsicles, LevelCraftingToolType.PipingBag, "" },
+        { LevelCraftingType.Scissors_Origami_Paper, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.TapeGun_Skateboard, LevelCraftingToolType.TapeGun, "" },
+        { LevelCraftingType.Scissors_PB_Color_Paper, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PetGlue_PB_FairyLights, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.KnittingNeedle_SweetBaby_Wool, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.KnittingNeedle_SweetBaby_Yarn, LevelCraftingToolType.KnittingNeedle, "" },
+        { LevelCraftingType.Scissors_Wedding_Beach_Flower, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Wedding_Beach_Light, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.Scissors_Wedding_Beach_Letters, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.RedStamp_Contract, LevelCraftingToolType.RedStamp, "" },
+        { LevelCraftingType.GreenStamp_Contract, LevelCraftingToolType.GreenStamp, "" },
+        { LevelCraftingType.YarnBall_PinkPearl, LevelCraftingToolType.YarnBall, "" },
+        { LevelCraftingType.YarnBall_TurqoiseShell, LevelCraftingToolType.YarnBall, "" },
+        { LevelCraftingType.PetGlue_Pasta, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.Scissors_DB_Color_Paper, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PetGlue_DB_FairyLights, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.PrincessBirthDayPipingBag_Cake, LevelCraftingToolType.PrincessBirthDayPipingBag, "" },
+        { LevelCraftingType.PrincessBirthDayPipingBag_Cupcake, LevelCraftingToolType.PrincessBirthDayPipingBag, "" },
+        { LevelCraftingType.DinoBirthDayPipingBag_Cake, LevelCraftingToolType.DinoBirthDayPipingBag, "" },
+        { LevelCraftingType.DinoBirthDayPipingBag_Cupcake, LevelCraftingToolType.DinoBirthDayPipingBag, "" },
+        { LevelCraftingType.Scissors_Card_NewYear_P78, LevelCraftingToolType.Scissors, "" },
+        { LevelCraftingType.PetGlue_WoodenModels, LevelCraftingToolType.PetGlue, "" },
+        { LevelCraftingType.SewingNeedle_Hay, LevelCraftingToolType.SewingNeedle, "" },
+        { LevelCraftingType.PaintBrush_Egg, LevelCraftingToolType.PaintBrush, "" },
+    };
+
+    // The tool is read from the name, whatever the tools' numbers; None and an unknown number name none.
     [Theory]
-    [InlineData(LevelCraftingType.Scissors_Cardboard, LevelCraftingToolType.Scissors, "")]
-    [InlineData(LevelCraftingType.IceCreamBursh_Cone, LevelCraftingToolType.IceCreamBursh, "")]
-    [InlineData(LevelCraftingType.KnittingNeedle_Yarn_Xmas, LevelCraftingToolType.KnittingNeedle, "")]
-    [InlineData(LevelCraftingType.PrincessBirthDayPipingBag_Cupcake, LevelCraftingToolType.PrincessBirthDayPipingBag, "")]
-    [InlineData(LevelCraftingType.PaintBrush_Egg, LevelCraftingToolType.PaintBrush, "")]
-    [InlineData(LevelCraftingType.Paper, LevelCraftingToolType.None, "No index found for _! type[Paper]")]
+    [MemberData(nameof(EveryCraftingType))]
+    [InlineData(LevelCraftingType.None, LevelCraftingToolType.None, "No index found for _! type[None]")]
     [InlineData((LevelCraftingType)999, LevelCraftingToolType.None, "No index found for _! type[999]")]
     public void A_crafting_type_names_its_tool(LevelCraftingType type, LevelCraftingToolType tool, string error)
     {
@@ -90,8 +164,11 @@ public sealed class LevelTablesTests
 
     [Theory]
     [InlineData(LevelCraftingType.Scissors_Cardboard, 1)]
-    [InlineData(LevelCraftingType.Paper, 2)]
-    [InlineData(LevelCraftingType.Wood, 3)]
+    [InlineData(LevelCraftingType.Scissors_Bottle, 2)]
+    [InlineData(LevelCraftingType.Scissors_Ribbon, 3)]
+    [InlineData(LevelCraftingType.Screwdriver_Train_Cabin_Cog, 47)]
+    [InlineData(LevelCraftingType.RedStamp_Contract, 59)]
+    [InlineData(LevelCraftingType.GreenStamp_Contract, 60)]
     [InlineData(LevelCraftingType.IceCreamBursh_Cone, 4)]
     [InlineData(LevelCraftingType.TapeGun_Skateboard, 51)]
     [InlineData(LevelCraftingType.PaintBrush_Egg, 73)]

@@ -47,6 +47,30 @@ public sealed class LevelHintBubbleTests : IDisposable
         Assert.False(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 4, 3));
     }
 
+    [Fact]
+    public void The_stamps_paper_and_the_screwdrivers_wood_saved_under_their_old_numbers_are_moved_once_to_their_crafting_types_and_nothing_else_moves()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CraftingFile)!);
+        // The red and green stamps (9, 10) on paper (2), the screwdriver (7) on wood (3), the scissors (2) on their old 2 and 3.
+        File.WriteAllText(CraftingFile, "{\"type\":1,\"used\":[{\"matchId\":9,\"subMatcheIds\":[2]},{\"matchId\":10,\"subMatcheIds\":[2]},"
+            + "{\"matchId\":7,\"subMatcheIds\":[3]},{\"matchId\":2,\"subMatcheIds\":[1,2,3]}]}");
+
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 9, (int)Trov.Behaviours.LevelCraftingType.RedStamp_Contract));
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 10, (int)Trov.Behaviours.LevelCraftingType.GreenStamp_Contract));
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 7, (int)Trov.Behaviours.LevelCraftingType.Screwdriver_Train_Cabin_Cog));
+        Assert.False(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 9, 2));
+        Assert.False(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 7, 3));
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 2, 2));
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 2, 3));
+
+        // Written back as moved, so the next run reads the new numbers.
+        LevelHintBubbleState.SaveDirtyData();
+        LevelHintBubbleState.ResetForNewRun();
+        Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 10, (int)Trov.Behaviours.LevelCraftingType.GreenStamp_Contract));
+        Assert.DoesNotContain("\"matchId\":9,\"subMatcheIds\":[2]", File.ReadAllText(CraftingFile), StringComparison.Ordinal);
+        Assert.Empty(_test.Errors);
+    }
+
     [Theory]
     [InlineData(true, 7)]
     [InlineData(false, 0)]
