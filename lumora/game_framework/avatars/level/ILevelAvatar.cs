@@ -45,7 +45,7 @@ public interface ILevelAvatar
     List<string>? RiddenVehicleBundles()
     {
         List<string>? bundles = null;
-        foreach (var vehicle in Game.Level.LevelPlayerVehicle.List)
+        foreach (var vehicle in global::Game.Level.LevelPlayerVehicle.List)
         {
             if (vehicle.IsAlive() && vehicle.Contains(this))
             {
