@@ -214,10 +214,14 @@ public sealed partial class LevelPlayerVehicle
         yield return new WaitSeconds(_parkingTime);
         _parkingCoroutine = null;
         LeaveParkingSpot();
-        var e = new PointerEvent(PointerEventSystem.Current);
-        OnEndDrag(e);
-        OnBeginDrag(new PointerEvent(PointerEventSystem.Current));
+
+        // The drag starts again where the finger is now, so the car follows it from here, not from the first press.
+        OnEndDrag(FreshPointerEvent());
+        OnPointerDown(FreshPointerEvent());
+        OnBeginDrag(FreshPointerEvent());
     }
+
+    private PointerEvent FreshPointerEvent() => new(PointerEventSystem.Current) { PointerId = _dragPointerId };
 
     private void LeaveParkingSpot()
     {
@@ -238,12 +242,15 @@ public sealed partial class LevelPlayerVehicle
         }
     }
 
-    private void StopParkingRoutine()
+    private bool StopParkingRoutine()
     {
-        if (_parkingCoroutine is not null)
+        if (_parkingCoroutine is null)
         {
-            _parkingCoroutine.Stop();
-            _parkingCoroutine = null;
+            return false;
         }
+
+        _parkingCoroutine.Stop();
+        _parkingCoroutine = null;
+        return true;
     }
 }

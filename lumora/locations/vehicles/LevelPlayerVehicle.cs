@@ -87,6 +87,7 @@ public sealed partial class LevelPlayerVehicle : DragDropItemBase, IHasPersisten
     private float _frontXPointOfCar = float.MinValue;
     private PDPrefab? _pdPrefab;
     private string _prefabGuid = string.Empty;
+    private int _dragPointerId;
 
     public bool IsMovmentDirectionForward => _isMovmentDirectionForward;
 
@@ -134,6 +135,7 @@ public sealed partial class LevelPlayerVehicle : DragDropItemBase, IHasPersisten
             return;
         }
 
+        _dragPointerId = e.PointerId;
         LockEventSystemToCurrentCShape();
         onVehicleBeginDragAction.Invoke();
         _lastPointerXPosition = Transform.Position.X;
@@ -157,7 +159,13 @@ public sealed partial class LevelPlayerVehicle : DragDropItemBase, IHasPersisten
 
     public override void OnEndDrag(PointerEvent e)
     {
-        StopParkingRoutine();
+        // A drag ended while entering a spot leaves the car unparked: a kept index would be saved as parked, and the
+        // same spot could never be entered again.
+        if (StopParkingRoutine() && !_isParked)
+        {
+            _currentParkingSpotIndex = -1;
+        }
+
         if (_canDrag)
         {
             UnlockEventSystemFromCurrentCShape();
