@@ -77,7 +77,7 @@ public static partial class LevelUtils
         {
             if (GameEngine.Current.Scenes.IsInBuildList(lastScene))
             {
-                LevelUserData.ClearLevelDataFromUserData(GameSceneManager.GetSceneIdFromSceneName(lastScene), instance);
+                LevelUserData.ClearLevelDataFromUserData(lastScene, instance);
             }
             else
             {
