@@ -1,14 +1,14 @@
 using System.Numerics;
 using Engine;
 using Game.Level;
-using Lumora.Content.Places.StreetMain;
 using Lumora.Content.Home;
+using Lumora.Content.Places.StreetMain;
 using Lumora.Content.World;
 using Lumora.Tests.content.world;
 using Trov;
-using Trov.World;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.World;
 
 namespace Lumora.Tests.content.places.street_main;
 
