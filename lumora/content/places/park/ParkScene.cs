@@ -51,6 +51,8 @@ public static class ParkScene
         PlaceToys.RegisterTemplates();
         ParkGadgets.RegisterTemplates();
         ParkPool.RegisterTemplates();
+        PlacePeople.RegisterAvatarTemplate();
+        StreetMain.StreetCar.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -79,6 +81,7 @@ public static class ParkScene
         ParkSecret.Build(14.5f, GROUND_TOP, GROUND_TOP + 3.6f);
         PlacingCorner.BuildPark(GROUND_TOP);
         PlacePhone.Build(canvas);
+        ParkRoad.Build(canvas);
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
     }

@@ -63,7 +63,14 @@ public static class StreetRoad
         holder._levelVehicleParkingSpotAreaHandlers.Add(ParkingSpot("Left Parking Spot", LEFT_SPOT_GUID, LEFT_SPOT_X));
         holder._levelVehicleParkingSpotAreaHandlers.Add(ParkingSpot("Right Parking Spot", RIGHT_SPOT_GUID, RIGHT_SPOT_X));
         StreetCar.Place("Car", CAR_GUID, CAR_SEAT_GUID, new Vector2(CAR_X, ROAD_Y));
-        PlacePeople.Person("Nell", DRIVER_GUID, DRIVER_ID, new Vector2(DRIVER_X, GROUND_TOP))?.SceneObject.AddComponent<PDNewSceneItem>();
+        if (PlacePeople.Person("Nell", DRIVER_GUID, DRIVER_ID, new Vector2(DRIVER_X, GROUND_TOP)) is { } driver)
+        {
+            // Made from the people's template, so that she travels in the car's bundle when it is called away.
+            var prefab = driver.SceneObject.AddComponent<PDPrefab>();
+            prefab.PrefabGuid = PlacePeople.CHARACTER_PREFAB_GUID;
+            prefab.SceneObjects = [driver.GetComponent<PDSceneObject>()];
+            driver.SceneObject.AddComponent<PDNewSceneItem>();
+        }
     }
 
     /// <summary>White stripes across the road; a person let go on them stands there to cross.</summary>

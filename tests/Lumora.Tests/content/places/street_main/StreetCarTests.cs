@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Level;
 using Lumora.Content.Home;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Places.StreetMain;
 using Lumora.Content.World;
 using Lumora.Tests.content.world;
@@ -64,6 +65,53 @@ public sealed class StreetCarTests
             Assert.Equal(StreetRoad.LEFT_SPOT_X, car.Transform.Position.X, 3);
             Assert.Same(car._driverDropArea, Person("Nell").CurrentRestArea);
             Assert.Single(Objects.FindAll<LevelPlayerVehicle>());
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_parks_car_button_brings_the_car_with_its_driver_from_the_street_and_both_stay_in_the_park_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterStreet(game);
+            var car = Objects.FindFirst<LevelPlayerVehicle>()!;
+            DropOnRestArea(t, Person("Nell"), car._driverDropArea!);
+            Assert.Same(car, Objects.FindFirst<LevelPlayerVehicle>());
+            game.Tap("Back");
+            game.EnterFromMap(ParkScene.NAME);
+            Assert.Empty(Objects.FindAll<LevelPlayerVehicle>());
+
+            game.Tap("Call Car Button");
+            game.Seconds(1f);
+            car = Assert.Single(Objects.FindAll<LevelPlayerVehicle>());
+            var nell = Assert.Single(LevelCharacter.List, c => c.ID == StreetRoad.DRIVER_ID && c.IsAlive());
+            Assert.Same(car._driverDropArea, nell.CurrentRestArea);
+            Assert.Equal(ParkRoad.ROAD_Y, car.Transform.Position.Y, 3);
+            Assert.InRange(car.Transform.Position.X, car.DefaultMinX, car.DefaultMaxX);
+            var view = Engine.Rendering.Camera.Main!.Transform.Position.X;
+            Assert.Equal(Math.Clamp(view, car.DefaultMinX, car.DefaultMaxX), car.Transform.Position.X, 2);
+
+            game.Tap("Back");
+            Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME));
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(ParkScene.NAME);
+            car = Assert.Single(Objects.FindAll<LevelPlayerVehicle>());
+            nell = Assert.Single(LevelCharacter.List, c => c.ID == StreetRoad.DRIVER_ID && c.IsAlive());
+            Assert.Same(car._driverDropArea, nell.CurrentRestArea);
+
+            game.Tap("Back");
+            EnterStreet(game);
+            Assert.Empty(Objects.FindAll<LevelPlayerVehicle>());
+            Assert.DoesNotContain(LevelCharacter.List, c => c.ID == StreetRoad.DRIVER_ID && c.IsAlive());
             Assert.Empty(game.Errors);
         }
         finally
