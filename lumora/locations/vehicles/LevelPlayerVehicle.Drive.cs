@@ -18,24 +18,29 @@ public sealed partial class LevelPlayerVehicle
 
     private readonly List<Vector2> _obstacles = new();
 
+    // Where the last drive step left the vehicle.
+    private float _driveStepX;
+
     /// <summary>Whether the vehicle's extent, widened by its safety margin, meets the (left, right) x range.</summary>
-    public bool IsVehicleWithinBounds(Vector2 bounds)
-    {
-        var (left, right) = Extent(Transform.Position.X);
-        return bounds.X <= right + _safetyOffset && bounds.Y >= left - _safetyOffset;
-    }
+    public bool IsVehicleWithinBounds(Vector2 bounds) => IsWithinBounds(bounds, Transform.Position.X, Transform.Position.X);
 
     public bool IsCollisionWithLevelRoadBlocker(LevelRoadBlockAreaHandler blocker) => IsVehicleWithinBounds(blocker.BlockedArea);
 
     /// <summary>Notes the crosswalks the vehicle now overlaps and tells those it reached or left.</summary>
-    public void CheckForCollisionWithCrossWalk()
+    public void CheckForCollisionWithCrossWalk() => CheckForCollisionWithCrossWalk(Transform.Position.X, Transform.Position.X);
+
+    /// <summary>
+    /// As <see cref="CheckForCollisionWithCrossWalk()"/>, over the whole way from <paramref name="fromX"/> to
+    /// <paramref name="toX"/>: a step long enough to leap a crosswalk still meets it.
+    /// </summary>
+    public void CheckForCollisionWithCrossWalk(float fromX, float toX)
     {
         if (LevelVehicleAreaHolder.instance is not { } holder)
         {
             return;
         }
 
-        var (left, right) = Extent(Transform.Position.X);
+        var (left, right) = SweptExtent(fromX, toX);
         for (var i = 0; i < _levelCrosswalks.Count && i < holder.LevelCrossWalkAreaHandlers.Count; i++)
         {
             var crosswalk = _levelCrosswalks[i];
@@ -119,6 +124,7 @@ public sealed partial class LevelPlayerVehicle
         }
 
         _lastMovementPosition = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        _driveStepX = Transform.Position.X;
     }
 
     /// <summary>Starting place when brought in during play: on the road where the camera looks, out of any parking spot.</summary>
@@ -133,6 +139,7 @@ public sealed partial class LevelPlayerVehicle
         var cameraX = Camera.Main is { } main ? main.Transform.Position.X : Transform.Position.X;
         Transform.Position = new Vector3(Math.Clamp(cameraX, _defaultMinX, Math.Max(_defaultMinX, _defaultMaxX)), _yPosition, 0f);
         _lastMovementPosition = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        _driveStepX = Transform.Position.X;
         if (_canVehiclePark)
         {
             LeaveParkingSpot();
@@ -146,11 +153,15 @@ public sealed partial class LevelPlayerVehicle
             return;
         }
 
+        // Obstacles are met along the whole step, and which side of one the vehicle is on is where it stood before
+        // the step: a finger far ahead moves it far in one step, and it must not leap an occupied crosswalk.
         var moved = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
-        CheckForCollisionWithCrossWalk();
-        var hasObstacles = UpdateLimits();
+        var before = _driveStepX;
+        CheckForCollisionWithCrossWalk(before, Transform.Position.X);
+        var hasObstacles = UpdateLimits(before);
         var x = moved.X < _minX ? _minX : moved.X > _maxX ? _maxX : moved.X;
         Transform.LocalPosition = new Vector3(x, _yPosition, 0f);
+        _driveStepX = Transform.Position.X;
         if (_canDrag && Camera.Main is { } camera)
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
@@ -181,8 +192,17 @@ public sealed partial class LevelPlayerVehicle
     private (float Left, float Right) Extent(float worldX) =>
         (worldX + Math.Min(_backXPointOfCar, _frontXPointOfCar), worldX + Math.Max(_backXPointOfCar, _frontXPointOfCar));
 
+    // The road the vehicle covers on its way from one x to the other.
+    private (float Left, float Right) SweptExtent(float fromX, float toX) => (Extent(Math.Min(fromX, toX)).Left, Extent(Math.Max(fromX, toX)).Right);
+
+    private bool IsWithinBounds(Vector2 bounds, float fromX, float toX)
+    {
+        var (left, right) = SweptExtent(fromX, toX);
+        return bounds.X <= right + _safetyOffset && bounds.Y >= left - _safetyOffset;
+    }
+
     // Occupied crosswalks under the vehicle, then closed, active road blocks it meets; limits no obstacle sets stay.
-    private bool UpdateLimits()
+    private bool UpdateLimits(float fromX)
     {
         _obstacles.Clear();
         var holder = LevelVehicleAreaHolder.instance;
@@ -199,7 +219,7 @@ public sealed partial class LevelPlayerVehicle
 
             foreach (var blocker in holder.LevelRoadBlockers)
             {
-                if (blocker.IsAlive() && blocker.SceneObject.ActiveInHierarchy && blocker.GetIsBlocked() && IsCollisionWithLevelRoadBlocker(blocker))
+                if (blocker.IsAlive() && blocker.SceneObject.ActiveInHierarchy && blocker.GetIsBlocked() && IsWithinBounds(blocker.BlockedArea, fromX, Transform.Position.X))
                 {
                     _obstacles.Add(blocker.BlockedArea);
                 }
@@ -214,7 +234,7 @@ public sealed partial class LevelPlayerVehicle
         }
 
         var s = _safetyOffset;
-        var (left, right) = Extent(Transform.Position.X);
+        var (left, right) = Extent(fromX);
         foreach (var obstacle in _obstacles.OrderBy(o => o.X))
         {
             if (right <= obstacle.Y)
@@ -301,6 +321,7 @@ public sealed partial class LevelPlayerVehicle
         UseSmoothOffset = true;
         SetUseDragPositionOffset(true);
         _lastMovementPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
+        _driveStepX = Transform.Position.X;
         _backXPointOfCar = float.MaxValue;
         _frontXPointOfCar = float.MinValue;
         if (_itemShape.IsAlive() && _itemShape.cShapeModel is { } model)

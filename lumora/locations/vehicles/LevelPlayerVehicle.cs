@@ -139,6 +139,7 @@ public sealed partial class LevelPlayerVehicle : DragDropItemBase, IHasPersisten
         LockEventSystemToCurrentCShape();
         onVehicleBeginDragAction.Invoke();
         _lastPointerXPosition = Transform.Position.X;
+        _driveStepX = Transform.Position.X;
         base.OnBeginDrag(e);
     }
 

@@ -38,8 +38,16 @@ public static class StreetCar
     /// <summary>Wide enough to keep the car short of an occupied crosswalk or a closed road block, yet stopping beside it.</summary>
     public const float SAFETY_OFFSET = 1.4f;
 
+    private const int CAR_ORDER = (int)LevelItem.SortingOrderType.Default - 1;
     private const int BODY_ORDER = -2;
-    private const int PART_ORDER = 3;
+    private const int PART_ORDER = 45;
+
+    // In front of a seated person, behind one being dragged.
+    private const int DOOR_ORDER = 40;
+    private const float DOOR_X = 0.75f;
+    private const float DOOR_Y = 1.45f;
+    private const float DOOR_WIDTH = 1.7f;
+    private const float DOOR_HEIGHT = 1.5f;
 
     public static void RegisterTemplate() => TemplateRegistry.Register(TEMPLATE_PATH, root => Build(root));
 
@@ -68,8 +76,8 @@ public static class StreetCar
         // The car's components start once its seat and parts are set, also when built outside a scene's build.
         using var build = Objects.BeginBuild();
         root.Name = "Car";
-        root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        root.AddComponent<LevelEntity>();
+        // Just behind the people, so that a person standing before the car is drawn and pressed first.
+        root.AddComponent<TrovSortingGroup>().SortingOrder = CAR_ORDER;
         var shape = root.AddComponent<CShape>();
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f * HALF_LENGTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
         var identity = root.AddComponent<PDSceneObject>();
@@ -86,6 +94,13 @@ public static class StreetCar
         seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.6f, height = 1.4f };
         var seatIdentity = seat.AddComponent<PDSceneObject>();
         var driverSeat = seat.AddComponent<LevelSitArea>();
+
+        // The driver's door, drawn over whoever sits at the wheel: only the driver's top half shows, as in a car.
+        var door = new SceneObject("Car Driver Door", root.Transform);
+        door.Transform.LocalPosition = new Vector3(DOOR_X, DOOR_Y, 0f);
+        var doorView = door.AddComponent<SpriteView>();
+        doorView.Sprite = DriverDoor();
+        doorView.SortingOrder = DOOR_ORDER;
 
         var rear = new SceneObject("Car Rear Lights", root.Transform);
         var rearLights = rear.AddComponent<LevelLight>();
@@ -142,6 +157,17 @@ public static class StreetCar
         part.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y };
         part.AddComponent<LevelButton>()._onClickEvent.Bind(vehicle, operation);
         return part;
+    }
+
+    private static Sprite? DriverDoor()
+    {
+        var px = ContentArt.PIXELS_PER_UNIT;
+        return ContentArt.Sprite("street/car-driver-door", (int)(DOOR_WIDTH * px), (int)(DOOR_HEIGHT * px), c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(DOOR_WIDTH * px, DOOR_HEIGHT * px), ContentArt.Coral, 14f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(c + new Vector2(0f, 4f), new Vector2((DOOR_WIDTH * px) - 36f, (DOOR_HEIGHT * px) - 40f), Color.Clear, 12f) with { Outline = ContentArt.Berry, OutlineWidth = 5f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(30f, -20f), new Vector2(26f, 8f), ContentArt.Slate, 3f)),
+        ]);
     }
 
     private static Sprite? RadioKnob() => ContentArt.Sprite("street/car-radio-knob", 34, 34, c =>

@@ -11,11 +11,13 @@ public sealed class PlayerVehicleTests
     private static readonly Vector2 s_grab = new(0f, VehicleRoad.CAR_HEIGHT / 2f);
 
     [Theory]
-    [InlineData(true, false, 13.6f)]
-    [InlineData(false, false, 100f)]
-    [InlineData(false, true, 13.6f)]
+    [InlineData(true, false, false, 13.6f)]
+    [InlineData(false, false, false, 100f)]
+    [InlineData(false, true, false, 13.6f)]
+    [InlineData(true, false, true, 13.6f)]
+    [InlineData(false, true, true, 13.6f)]
     public void A_car_dragged_along_stops_short_of_a_crosswalk_someone_stands_on_or_a_closed_road_block_and_drives_on_past_an_empty_one(
-        bool someoneCrossing, bool closedBlock, float expectedMaxX)
+        bool someoneCrossing, bool closedBlock, bool fingerLeapsAhead, float expectedMaxX)
     {
         using var scene = new LevelTestScene(buildMore: () =>
         {
@@ -29,7 +31,20 @@ public sealed class PlayerVehicleTests
 
         var finger = car.Position2D + s_grab;
         scene.Press(finger);
-        scene.MoveFingerTo(ref finger, new Vector2(17f, finger.Y));
+        if (fingerLeapsAhead)
+        {
+            // Far ahead at once: the car's first steps are longer than the crosswalk is wide.
+            finger = new Vector2(40f, finger.Y);
+            scene.Test.Backend.PointerMove(scene.Screen(finger));
+            scene.Test.Frames(60);
+            finger = new Vector2(17f, finger.Y);
+            scene.Test.Backend.PointerMove(scene.Screen(finger));
+        }
+        else
+        {
+            scene.MoveFingerTo(ref finger, new Vector2(17f, finger.Y));
+        }
+
         scene.Test.Frames(60);
 
         Assert.Equal(expectedMaxX, car.MaxX, 3);

@@ -26,7 +26,7 @@ public sealed class StreetCarTests
             var car = Objects.FindFirst<LevelPlayerVehicle>()!;
             var nell = Person("Nell");
             var seat = car._driverDropArea!;
-            DropOnRestArea(t, nell, seat);
+            PutOnSeat(t, nell, seat);
             Assert.Same(seat, nell.CurrentRestArea);
             Assert.Same(nell, car.CurrentDriver);
             Assert.Equal(LevelCharacterAnimations.CA_Vehicle_Hands_On_Wheel, nell.Animator!.GetCurrentAnimationName(LevelPlayerVehicle.DRIVER_TRACK));
@@ -82,7 +82,7 @@ public sealed class StreetCarTests
         {
             EnterStreet(game);
             var car = Objects.FindFirst<LevelPlayerVehicle>()!;
-            DropOnRestArea(t, Person("Nell"), car._driverDropArea!);
+            PutOnSeat(t, Person("Nell"), car._driverDropArea!);
             Assert.Same(car, Objects.FindFirst<LevelPlayerVehicle>());
             game.Tap("Back");
             game.EnterFromMap(ParkScene.NAME);
@@ -118,6 +118,18 @@ public sealed class StreetCarTests
         {
             t.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Carries the person by the chest, as a child does, until the hanging person's seat of the trousers is over the
+    /// car seat's middle, and lets go.
+    /// </summary>
+    internal static void PutOnSeat(TestEngine t, LevelCharacter person, LevelSitArea seat)
+    {
+        var sit = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit);
+        var grab = new Vector2(0f, 1.4f);
+        var middle = seat.MyGameShape!.GetWorldBounds().Center;
+        t.Carry(person, person.Position2D + grab, () => new Vector2(middle.X, middle.Y) - (sit.GetWorldCenter() - person.Position2D) + grab - person.FixedOffset);
     }
 
     /// <summary>Presses on the car's back half, where its body is drawn, and returns where the finger is (world).</summary>
