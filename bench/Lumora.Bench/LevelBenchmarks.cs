@@ -206,9 +206,15 @@ public class LevelBenchmarks
         _car = Lumora.Content.Places.StreetMain.StreetCar.Place("bench car", Guid.NewGuid().ToString(), Guid.NewGuid().ToString(), new Vector2(0f, FLOOR_TOP - 1.5f))!;
         _bench.Engine.RunFrames(2, BenchEngine.FRAME_STEP);
         LevelUtils.CallSpawnDuringGameplay(_car.SceneObject);
-        var driver = _walkers[0];
-        driver.Transform.SetParent(_car._driverDropArea!.Transform, false);
-        driver.InteractionHandler?.SitOn(_car._driverDropArea, true);
+        // With people, the first walker takes the wheel and drives along.
+        if (_walkers.Count > 0)
+        {
+            var driver = _walkers[0];
+            _walkers.RemoveAt(0);
+            driver.Transform.SetParent(_car._driverDropArea!.Transform, false);
+            driver.InteractionHandler?.SitOn(_car._driverDropArea, true);
+        }
+
         _dragStart = _car.Position2D + new Vector2(-1.6f, 1.2f);
         var camera = Camera.Main!;
         _bench.Backend.PointerDown(camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));

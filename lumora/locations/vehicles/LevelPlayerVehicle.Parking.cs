@@ -147,7 +147,7 @@ public sealed partial class LevelPlayerVehicle
         var spots = holder.LevelVehicleParkingSpotAreaHandlers;
         for (var i = 0; i < spots.Count; i++)
         {
-            if (!spots[i].IsAlive() || !spots[i].ContainsPoint(pointer))
+            if (!spots[i].IsAlive() || !spots[i].ContainsPoint(pointer) || !CanReach(spots[i]))
             {
                 continue;
             }
@@ -170,7 +170,7 @@ public sealed partial class LevelPlayerVehicle
     {
         yield return new WaitSeconds(_parkingTime);
         _parkingCoroutine = null;
-        if (ParkingSpot(_currentParkingSpotIndex) is not { } spot)
+        if (ParkingSpot(_currentParkingSpotIndex) is not { } spot || !CanReach(spot))
         {
             _currentParkingSpotIndex = -1;
             yield break;
@@ -222,6 +222,11 @@ public sealed partial class LevelPlayerVehicle
     }
 
     private PointerEvent FreshPointerEvent() => new(PointerEventSystem.Current) { PointerId = _dragPointerId };
+
+    // A spot beyond an occupied crosswalk or a closed road block is out of reach: the finger may be over it while the
+    // car is held back, and parking must not carry the car through what stops it.
+    private bool CanReach(LevelVehicleParkingSpotAreaHandler spot) =>
+        spot.ParkingSpotPosition is not { } point || (point.Position.X >= _minX && point.Position.X <= _maxX);
 
     private void LeaveParkingSpot()
     {

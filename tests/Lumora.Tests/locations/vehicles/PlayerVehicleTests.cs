@@ -147,6 +147,29 @@ public sealed class PlayerVehicleTests
     }
 
     [Fact]
+    public void A_car_held_back_by_an_occupied_crosswalk_does_not_park_in_a_spot_beyond_it_where_the_finger_is()
+    {
+        using var scene = new LevelTestScene(buildMore: () =>
+        {
+            var holder = VehicleRoad.Holder();
+            VehicleRoad.Crosswalk(holder, 4f, 5f, occupied: true);
+            VehicleRoad.ParkingSpot(holder, 9f);
+            VehicleRoad.Car(0f, safetyOffset: 0.8f, canPark: true);
+        });
+        var car = Objects.FindFirst<LevelPlayerVehicle>()!;
+        var finger = car.Position2D + s_grab;
+        scene.Press(finger);
+        scene.MoveFingerTo(ref finger, new Vector2(9f, finger.Y));
+        scene.Test.Frames(60);
+
+        Assert.False(car.IsParked);
+        Assert.False(Objects.FindFirst<LevelVehicleParkingSpotAreaHandler>()!.IsOccupied);
+        Assert.True(car.Transform.Position.X + 2f < 4f, $"the car's front at {car.Transform.Position.X + 2f} is on the crosswalk");
+        scene.Release();
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
     public void A_parked_car_leaves_its_spot_only_after_the_finger_stayed_outside_it_for_the_parking_time()
     {
         using var scene = new LevelTestScene(buildMore: () =>
