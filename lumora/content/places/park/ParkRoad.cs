@@ -21,7 +21,7 @@ public static class ParkRoad
     public const float ROAD_Y = ROAD_TOP - ROAD_HEIGHT + 0.3f;
 
     private const float TILE_WIDTH = 4f;
-    private const int ROAD_ORDER = 30;
+    private const int ROAD_ORDER = -44;
 
     /// <summary>The road, its holder and the button on <paramref name="canvas"/>.</summary>
     public static void Build(SceneObject canvas)
