@@ -22,7 +22,9 @@ namespace Lumora.Bench;
 /// on a floor with a few tables, with or without the fixtures of a location. One headless frame, the drop query for one item let go over a table and for one let
 /// go over a person's hand, and the contour raycast of one press. The frame again with 200 of the items floating in a
 /// pool across the floor, each with its water line and bob, against the plain frame in the same run. The frame again
-/// while a jug is carried over the 2,500 items made cups, against carrying a plain thing.
+/// while a jug is carried over the 2,500 items made cups, against carrying a plain thing. The frame again while the
+/// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
+/// stands on, against the plain frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -32,6 +34,7 @@ public class LevelBenchmarks
     private const string FRAME_CATEGORY = "frame";
     private const string DRAG_CATEGORY = "drag";
     private const float DRAG_SWING = 6f;
+    private const float CAR_SWING = 8f;
     private const int FLOATING = 200;
     private const float WATER_WIDTH = 36f;
     private const float WATER_DEPTH = 1.5f;
@@ -55,6 +58,7 @@ public class LevelBenchmarks
     private readonly List<LevelCharacter> _walkers = new();
     private int _frame;
     private LevelItem _dragged = null!;
+    private Game.Level.LevelPlayerVehicle _car = null!;
     private Vector2 _dragStart;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
@@ -177,10 +181,63 @@ public class LevelBenchmarks
     [BenchmarkCategory(DRAG_CATEGORY)]
     public void DragJugFrame() => CarryAndFrame();
 
+    /// <summary>The level with a road along its floor, a crosswalk someone waits on, and the player's car held by the finger.</summary>
+    [GlobalSetup(Target = nameof(CarDrivingFrame))]
+    public void SetupCarDriving()
+    {
+        Setup();
+        Lumora.Content.Places.StreetMain.StreetCar.RegisterTemplate();
+        using (Objects.BeginBuild())
+        {
+            var holder = new SceneObject("bench road").AddComponent<Game.Level.LevelVehicleAreaHolder>()!;
+            holder._levelCamera = Objects.FindFirst<LevelCamera>();
+            holder.RoadYPosition = FLOOR_TOP - 1.5f;
+            var crosswalk = new SceneObject("bench crosswalk");
+            crosswalk.Transform.Position = new Vector3(CAR_SWING + 6f, FLOOR_TOP - 1.2f, 0f);
+            Box(crosswalk, 1.6f, 1f);
+            var stand = new SceneObject("bench crosswalk stand", crosswalk.Transform);
+            Box(stand, 1.6f, 0.2f);
+            stand.AddComponent<PDSceneObject>();
+            var handler = crosswalk.AddComponent<Game.Level.LevelCrossWalkAreaHandler>()!;
+            handler._levelDropArea = stand.AddComponent<LevelDropArea>();
+            holder._levelCrossWalkAreaHandlers.Add(handler);
+        }
+
+        _car = Lumora.Content.Places.StreetMain.StreetCar.Place("bench car", Guid.NewGuid().ToString(), Guid.NewGuid().ToString(), new Vector2(0f, FLOOR_TOP - 1.5f))!;
+        _bench.Engine.RunFrames(2, BenchEngine.FRAME_STEP);
+        LevelUtils.CallSpawnDuringGameplay(_car.SceneObject);
+        // With people, the first walker takes the wheel and drives along.
+        if (_walkers.Count > 0)
+        {
+            var driver = _walkers[0];
+            _walkers.RemoveAt(0);
+            driver.Transform.SetParent(_car._driverDropArea!.Transform, false);
+            driver.InteractionHandler?.SitOn(_car._driverDropArea, true);
+        }
+
+        _dragStart = _car.Position2D + new Vector2(-1.6f, 1.2f);
+        var camera = Camera.Main!;
+        _bench.Backend.PointerDown(camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
+        _bench.Frame();
+        _bench.Backend.PointerMove(camera.WorldToScreenPoint(new Vector3(_dragStart + new Vector2(0.3f, 0f), 0f)));
+        _bench.Engine.RunFrames(5, BenchEngine.FRAME_STEP);
+    }
+
     /// <summary>One frame of the whole level, pointer held.</summary>
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void LevelFrame() => WalkAndFrame();
+
+    /// <summary>The same frame while the car drives to and fro under the finger, up to the crosswalk and back.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void CarDrivingFrame()
+    {
+        var phase = _frame % 240 / 240f;
+        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * CAR_SWING - CAR_SWING;
+        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
+        WalkAndFrame();
+    }
 
     /// <summary>The same frame with 200 items floating: their in-water routines, bobs and water lines.</summary>
     [Benchmark]

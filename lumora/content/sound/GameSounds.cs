@@ -59,6 +59,7 @@ public static class GameSounds
     private const float F4 = 349.23f;
     private const float G4 = 392.00f;
     private const float A4 = 440.00f;
+    private const float B4 = 493.88f;
     private const float C5 = 523.25f;
     private const float D5 = 587.33f;
     private const float E5 = 659.25f;
@@ -181,6 +182,27 @@ public static class GameSounds
         // A long balloon squeaking as it is twisted, and a confetti pop.
         (LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, () => Notes(LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, EFFECT_VOLUME * 0.4f, (0f, E5, 0.06f), (0.08f, G5, 0.06f), (0.16f, D5, 0.06f), (0.24f, A4, 0.1f))),
         (CONFETTI_POP, () => Notes(CONFETTI_POP, EFFECT_VOLUME, (0f, C6, 0.04f), (0.03f, G5, 0.08f))),
+
+        // The car: a low hum driving and a beeping reverse, a two-note horn, the engine's cough, clicks of lights,
+        // windows and radio, the wipers' swish, two sirens and the radio's five little stations.
+        (Game.Level.LevelPlayerVehicle.CAR_DRIVE_LOOP_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_DRIVE_LOOP_SOUND, EFFECT_VOLUME * 0.3f, (0f, C4 / 4f, 0.3f), (0.3f, D4 / 4f, 0.3f))),
+        (Game.Level.LevelPlayerVehicle.CAR_REVERSE_LOOP_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_REVERSE_LOOP_SOUND, EFFECT_VOLUME * 0.4f, (0f, A4, 0.2f), (0.6f, A4, 0f))),
+        (Game.Level.LevelPlayerVehicle.CAR_HONKING_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_HONKING_SOUND, EFFECT_VOLUME, (0f, E4, 0.18f), (0.2f, C4, 0.25f))),
+        (Game.Level.LevelPlayerVehicle.CAR_ENGINE_ON_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_ENGINE_ON_SOUND, EFFECT_VOLUME * 0.6f, (0f, C4 / 4f, 0.1f), (0.1f, D4 / 4f, 0.1f), (0.2f, G4 / 4f, 0.3f))),
+        (Game.Level.LevelPlayerVehicle.CAR_LIGHTS_ON_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_LIGHTS_ON_SOUND, EFFECT_VOLUME, (0f, G5, 0.06f))),
+        (Game.Level.LevelPlayerVehicle.CAR_LIGHTS_OFF_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_LIGHTS_OFF_SOUND, EFFECT_VOLUME, (0f, D5, 0.06f))),
+        (Game.Level.LevelPlayerVehicle.CAR_WINDOW_OPEN_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_WINDOW_OPEN_SOUND, EFFECT_VOLUME * 0.5f, (0f, E4, 0.1f), (0.1f, D4, 0.2f))),
+        (Game.Level.LevelPlayerVehicle.CAR_WINDOW_CLOSE_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_WINDOW_CLOSE_SOUND, EFFECT_VOLUME * 0.5f, (0f, D4, 0.1f), (0.1f, E4, 0.2f))),
+        (Game.Level.LevelPlayerVehicle.CAR_WIPERS_LOOP_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_WIPERS_LOOP_SOUND, EFFECT_VOLUME * 0.3f, (0f, F4 / 2f, 0.2f), (0.5f, E4 / 2f, 0.2f))),
+        (Game.Level.LevelPlayerVehicle.CAR_RADIO_ON_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_RADIO_ON_SOUND, EFFECT_VOLUME, (0f, C6, 0.03f), (0.04f, E5, 0.05f))),
+        (Game.Level.LevelPlayerVehicle.CAR_RADIO_OFF_SOUND, () => Notes(Game.Level.LevelPlayerVehicle.CAR_RADIO_OFF_SOUND, EFFECT_VOLUME, (0f, E5, 0.03f), (0.04f, C5, 0.05f))),
+        ("Police_Car_Siren_Fast_Loop", () => Notes("Police_Car_Siren_Fast_Loop", EFFECT_VOLUME * 0.5f, (0f, E5, 0.22f), (0.25f, A4, 0.22f))),
+        ("Police_Car_Siren_Loop", () => Notes("Police_Car_Siren_Loop", EFFECT_VOLUME * 0.5f, (0f, E5, 0.55f), (0.6f, A4, 0.55f))),
+        ("Branding_Skater_Shop_Loop", () => Notes("Branding_Skater_Shop_Loop", EFFECT_VOLUME * 0.5f, (0f, G4, 0.2f), (0.25f, B4, 0.2f), (0.5f, D5, 0.2f), (0.75f, B4, 0.2f), (1f, G4, 0f))),
+        ("Hat_Shop_Loop", () => Notes("Hat_Shop_Loop", EFFECT_VOLUME * 0.5f, (0f, C5, 0.3f), (0.4f, A4, 0.3f), (0.8f, F4, 0.3f), (1.2f, A4, 0.3f), (1.6f, C5, 0f))),
+        ("Shoe_Shop", () => Notes("Shoe_Shop", EFFECT_VOLUME * 0.5f, (0f, E4, 0.15f), (0.2f, G4, 0.15f), (0.4f, E4, 0.15f), (0.6f, C5, 0.3f), (1f, E4, 0f))),
+        ("Shop_Boulevard_Loop", () => Notes("Shop_Boulevard_Loop", EFFECT_VOLUME * 0.5f, (0f, D4, 0.4f), (0.5f, F4, 0.4f), (1f, A4, 0.4f), (1.5f, F4, 0.4f), (2f, D4, 0f))),
+        ("Skater_Toddler_Shop_Loop", () => Notes("Skater_Toddler_Shop_Loop", EFFECT_VOLUME * 0.5f, (0f, C5, 0.1f), (0.15f, E5, 0.1f), (0.3f, G5, 0.1f), (0.45f, E5, 0.1f), (0.6f, C5, 0f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

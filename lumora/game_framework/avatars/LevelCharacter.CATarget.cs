@@ -237,6 +237,21 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
     public override void OnLevelPostInit()
     {
         base.OnLevelPostInit();
+        RestoreLoadedRecord();
+    }
+
+    /// <summary>
+    /// Brought in during play with its records (a car's rider from the car's bundle): it sits back on its seat as after
+    /// a load, instead of hanging in the seat standing.
+    /// </summary>
+    public override void OnSpawnDuringGameplay()
+    {
+        base.OnSpawnDuringGameplay();
+        RestoreLoadedRecord();
+    }
+
+    private void RestoreLoadedRecord()
+    {
         if (_loadedRecord is not { } record)
         {
             return;

@@ -168,9 +168,11 @@ public static partial class LevelUserData
                 {
                     Log.Error($"iSceneObject is null! prefab[{prefab.Name}] sceneId[{sceneId}]'");
                 }
-                else if (sceneObject.SceneGuid.Length > 0)
+                else if (sceneObject.SceneGuid.Length > 0 && scene.TryRemoveSceneGuid(sceneObject.SceneGuid))
                 {
-                    removed |= scene.TryRemoveSceneGuid(sceneObject.SceneGuid);
+                    // Gone from there for good: new content the location ships is not built there again.
+                    scene.AddNewAndSynced(sceneObject.SceneGuid);
+                    removed = true;
                 }
             }
 

@@ -47,6 +47,24 @@ public sealed partial class PDScene
 
     public bool TryRemoveSceneGuid(string sceneGuid) => SceneObjects.Remove(sceneGuid);
 
+    /// <summary>
+    /// Counts the object as met in this location, so that shipped new content (a thing the location builds itself) that
+    /// was taken away is not built again there as new.
+    /// </summary>
+    public void AddNewAndSynced(string sceneGuid)
+    {
+        if (AllData[PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY] is not JArray met)
+        {
+            met = new JArray();
+            AllData[PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY] = met;
+        }
+
+        if (!met.Any(token => token.Type == JTokenType.String && (string?)token == sceneGuid))
+        {
+            met.Add(sceneGuid);
+        }
+    }
+
     /// <summary>Sets the guid's records, replacing any.</summary>
     public void AddSceneObject(string sceneGuid, IReadOnlyDictionary<string, string> records)
     {

@@ -52,6 +52,8 @@ public static class ParkScene
         ParkGadgets.RegisterTemplates();
         ParkPool.RegisterTemplates();
         ParkPinata.RegisterTemplates();
+        PlacePeople.RegisterAvatarTemplate();
+        StreetMain.StreetCar.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -80,6 +82,7 @@ public static class ParkScene
         ParkSecret.Build(14.5f, GROUND_TOP, GROUND_TOP + 3.6f);
         PlacingCorner.BuildPark(GROUND_TOP);
         PlacePhone.Build(canvas);
+        ParkRoad.Build(canvas);
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
         ParkPinata.Build(GROUND_TOP);

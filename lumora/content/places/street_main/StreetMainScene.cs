@@ -11,7 +11,7 @@ namespace Lumora.Content.Places.StreetMain;
 
 /// <summary>
 /// The main street, entered from the map's street corner: a row of house fronts along a pavement, a road in front
-/// and lamp posts, under the world's sky and weather. It is still bare; a button leads back to the map.
+/// and lamp posts, under the world's sky and weather, with the player's car on the road; a button leads back to the map.
 /// </summary>
 public static class StreetMainScene
 {
@@ -28,8 +28,9 @@ public static class StreetMainScene
         (8f, 16f, VFXAreaEffectType.HardGround),
     ];
 
+    public const float ROAD_HEIGHT = 1.4f;
+
     private const float PAVEMENT_HEIGHT = 0.7f;
-    private const float ROAD_HEIGHT = 1.4f;
     private const float TILE_WIDTH = 4f;
     private const int FRONT_ORDER = -70;
     private const int PAVEMENT_ORDER = -45;
@@ -44,7 +45,12 @@ public static class StreetMainScene
         (11.5f, ContentArt.Leaf.Lighten(0.35f), ContentArt.Cocoa),
     ];
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        StreetCar.RegisterTemplate();
+        scenes.Register(NAME, Build);
+    }
 
     private static void Build(Scene scene)
     {
@@ -65,6 +71,7 @@ public static class StreetMainScene
         SceneUi.CreateHint(canvas, "Welcome to the street!", "level_street_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceFurniture.AddLevel(GROUND_TOP);
+        StreetRoad.Build();
     }
 
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>

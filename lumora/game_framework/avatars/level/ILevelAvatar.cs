@@ -36,10 +36,25 @@ public interface ILevelAvatar
     AvatarSpineSkinsManagerBase? GetSkinsManager();
 
     /// <summary>
-    /// After the level's progress was saved: the avatar saves what it wears and carries. The bundles of player vehicles
-    /// it rides in would be named here; no level has such vehicles yet, so there are none.
+    /// After the level's progress was saved: the avatar saves what it wears and carries, its record naming the bundle of
+    /// every player vehicle it rides in, so that it follows the vehicle.
     /// </summary>
-    void OnPostSaveProgress() => SaveAvatarData(null);
+    void OnPostSaveProgress() => SaveAvatarData(RiddenVehicleBundles());
+
+    /// <summary>The bundle names of the player vehicles the avatar rides in; null when it rides in none.</summary>
+    List<string>? RiddenVehicleBundles()
+    {
+        List<string>? bundles = null;
+        foreach (var vehicle in global::Game.Level.LevelPlayerVehicle.List)
+        {
+            if (vehicle.IsAlive() && vehicle.Contains(this))
+            {
+                (bundles ??= new List<string>()).Add(vehicle.GetVehicleBulkDataName());
+            }
+        }
+
+        return bundles;
+    }
 
     /// <summary>Saves the skins; an avatar spawned from a saved template also saves where it is and what it carries.</summary>
     void SaveAvatarData(List<string>? extraScenesId)

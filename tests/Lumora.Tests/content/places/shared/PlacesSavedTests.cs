@@ -54,14 +54,15 @@ public sealed class PlacesSavedTests
 
         var rows = PrefabGuidPaths.Get()!.paths;
         var toys = PlaceToys.Templates.Select(toy => toy.PrefabGuid).ToList();
-        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(PlacingCorner.SHAKER_PREFAB_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID).Concat(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids).Concat(RoomPetCare.TemplateGuids).Concat(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids).Concat(ParkPinata.Candies.Select(c => c.PrefabGuid)).Order(), rows.Select(row => row.guid).Order());
+        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(PlacingCorner.SHAKER_PREFAB_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID).Concat(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids).Concat(RoomPetCare.TemplateGuids).Concat(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids).Concat(ParkPinata.Candies.Select(c => c.PrefabGuid)).Append(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            // A seedling is a plant of a pot, not a thing to carry.
+            // A seedling is a plant of a pot and the car a vehicle, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
+                : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 

@@ -1,0 +1,9 @@
+using Trov.PersistentData;
+
+namespace Trov.LevelPhone;
+
+/// <summary>A vehicle the player can call into a level: the template it is made from, which also names it everywhere.</summary>
+public sealed class VehicleData
+{
+    public PDPrefabReference pdPrefabReference = new();
+}
