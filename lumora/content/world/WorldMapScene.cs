@@ -25,7 +25,7 @@ public static class WorldMapScene
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 14f;
+    public const float HALF_WIDTH = 17.5f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -34,7 +34,7 @@ public static class WorldMapScene
     public const float MODERN_HOUSE_X = -4.6f;
     public const float SHOP_X = 1.2f;
     public const float PARK_X = 7.7f;
-    public const float MALL_X = 12f;
+    public const float MALL_X = 15.3f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;

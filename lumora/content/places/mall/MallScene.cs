@@ -53,12 +53,22 @@ public static class MallScene
             emotes._caScriptToAdd = LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAFurnitureShopCharacterHandler;
             emotes._acceptAllAvatars = true;
 
-            PlacePeople.Person("Lina", FIRST_SHOPPER_GUID, FIRST_SHOPPER_ID, new Vector2(FIRST_SHOPPER_X, GROUND_TOP));
-            PlacePeople.Person("Oskar", SECOND_SHOPPER_GUID, SECOND_SHOPPER_ID, new Vector2(SECOND_SHOPPER_X, GROUND_TOP));
+            Shopper("Lina", FIRST_SHOPPER_GUID, FIRST_SHOPPER_ID, FIRST_SHOPPER_X, ContentArt.Cocoa, ContentArt.Teal);
+            Shopper("Oskar", SECOND_SHOPPER_GUID, SECOND_SHOPPER_ID, SECOND_SHOPPER_X, ContentArt.Ink, ContentArt.Lemon);
             MallShelf.Build(new Vector2(MallShelf.SHELF_X, GROUND_TOP));
             MallPlaces.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);
+    }
+
+    // Two shoppers who look like two.
+    private static void Shopper(string name, string guid, int id, float x, Color hair, Color shirt)
+    {
+        if (PlacePeople.Person(name, guid, id, new Vector2(x, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+        {
+            look.Hair = hair;
+            look.Shirt = shirt;
+        }
     }
 }
