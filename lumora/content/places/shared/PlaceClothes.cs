@@ -57,7 +57,7 @@ public static class PlaceClothes
         (Hoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
 
         // The living room's gloves: taken off, they fall to the floor as a pair.
-        (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Coral, PieceTemplate.Plain),
+        (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>
