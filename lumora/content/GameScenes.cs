@@ -46,6 +46,7 @@ public static class GameScenes
         GirlsRoomScene.Register(scenes);
         GirlsLivingRoomScene.Register(scenes);
         StreetMainScene.Register(scenes);
+        Places.Mall.MallScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

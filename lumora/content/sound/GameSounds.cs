@@ -66,6 +66,10 @@ public static class GameSounds
     private const float G5 = 783.99f;
     private const float C6 = 1046.50f;
 
+    private const string PIANO_TUNE_1 = "Avatar_Playing_Piano_Loop_1";
+    private const string PIANO_TUNE_2 = "Avatar_Playing_Piano_Loop_2";
+    private const string PIANO_TUNE_WRONG = "Avatar_Playing_Piano_Wrong_Loop";
+
     private static readonly (string Name, Func<SoundClip?> Make)[] s_effects =
     [
         (BUTTON_CLICK, () => Notes(BUTTON_CLICK, EFFECT_VOLUME, (0f, C6, 0.08f))),
@@ -203,6 +207,12 @@ public static class GameSounds
         ("Shoe_Shop", () => Notes("Shoe_Shop", EFFECT_VOLUME * 0.5f, (0f, E4, 0.15f), (0.2f, G4, 0.15f), (0.4f, E4, 0.15f), (0.6f, C5, 0.3f), (1f, E4, 0f))),
         ("Shop_Boulevard_Loop", () => Notes("Shop_Boulevard_Loop", EFFECT_VOLUME * 0.5f, (0f, D4, 0.4f), (0.5f, F4, 0.4f), (1f, A4, 0.4f), (1.5f, F4, 0.4f), (2f, D4, 0f))),
         ("Skater_Toddler_Shop_Loop", () => Notes("Skater_Toddler_Shop_Loop", EFFECT_VOLUME * 0.5f, (0f, C5, 0.1f), (0.15f, E5, 0.1f), (0.3f, G5, 0.1f), (0.45f, E5, 0.1f), (0.6f, C5, 0f))),
+        // The piano's three tunes: a happy run, a lullaby, and the same run with wrong notes in it.
+        (PIANO_TUNE_1, () => Notes(PIANO_TUNE_1, EFFECT_VOLUME * 0.5f, (0f, C5, 0.2f), (0.25f, C5 * 1.12f, 0.2f), (0.5f, E5, 0.2f), (0.75f, G5, 0.3f), (1.1f, E5, 0.2f), (1.35f, C5, 0.4f), (1.8f, C5, 0f))),
+        (PIANO_TUNE_2, () => Notes(PIANO_TUNE_2, EFFECT_VOLUME * 0.5f, (0f, G4, 0.4f), (0.5f, E4, 0.4f), (1f, F4, 0.4f), (1.5f, D4, 0.5f), (2.1f, G4, 0f))),
+        (PIANO_TUNE_WRONG, () => Notes(PIANO_TUNE_WRONG, EFFECT_VOLUME * 0.5f, (0f, C5, 0.2f), (0.25f, C5 * 1.19f, 0.2f), (0.5f, E5, 0.2f), (0.75f, G5 * 0.94f, 0.3f), (1.1f, E5 * 1.06f, 0.2f), (1.35f, C5 * 0.94f, 0.4f), (1.8f, C5, 0f))),
+        // A hand feeling under a bench, then finding something: a rustle and a little ping.
+        (Game.Level.ContextualAnimation.LevelCABusSitAreaHandler.FIND_SOUND, () => Notes(Game.Level.ContextualAnimation.LevelCABusSitAreaHandler.FIND_SOUND, EFFECT_VOLUME * 0.5f, (0f, D4 / 2f, 0.1f), (0.15f, E4 / 2f, 0.1f), (0.4f, A4 * 2f, 0.15f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -34,6 +34,7 @@ public static class WorldMapScene
     public const float MODERN_HOUSE_X = -4.6f;
     public const float SHOP_X = 1.2f;
     public const float PARK_X = 7.7f;
+    public const float MALL_X = 12.85f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
@@ -78,6 +79,7 @@ public static class WorldMapScene
         ModernHouse();
         FashionShop();
         Park();
+        Mall();
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 
@@ -374,6 +376,27 @@ public static class WorldMapScene
             yield return ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(x, c.Y), new Vector2(50f, 70f), color, 6f));
             yield return ContentArt.Styled(VectorShape.Circle(new Vector2(x, c.Y + 35f), 25f, color));
         }
+    }
+
+    /// <summary>The mall: a wide teal building with a shopping bag over its glass doors.</summary>
+    private static void Mall()
+    {
+        var sprite = ContentArt.Sprite("world/mall", 220, 300, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 20f), new Vector2(210f, 260f), ContentArt.Teal.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -95f), new Vector2(220f, 40f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -40f), new Vector2(50f, 46f), ContentArt.Berry, 8f)),
+            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-12f, -66f), c + new Vector2(12f, -66f), 5f, ContentArt.Berry.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-70f, 40f), new Vector2(44f, 60f), ContentArt.Sky.Lighten(0.4f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(70f, 40f), new Vector2(44f, 60f), ContentArt.Sky.Lighten(0.4f))),
+        ]);
+        var building = Building("Mall", WorldBuildingType.Mall_T1Z3, LevelType.Mall_F1_L8, new Vector2(MALL_X, GROUND_TOP + 1.5f), sprite, new Vector2(2.2f, 3f));
+        var door = ContentArt.Sprite("world/mall-door", 80, 110, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 110f), ContentArt.Sky.Lighten(0.5f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(6f, 110f), ContentArt.Slate)),
+        ]);
+        Door(building, "Door", LevelType.Mall_F1_L8, new Vector2(0f, -0.95f), door, new Vector2(0.8f, 1.1f));
     }
 
     /// <summary>A leafy gate with a sign-board roof and an open arch into the park.</summary>

@@ -11,7 +11,7 @@ public class LevelCAPouringItemHandler : LevelCAItemHandlerBase
     /// <summary>A picture by path for the menu's panel; empty for the item's own.</summary>
     public string _overrideThumbPath = string.Empty;
 
-    private readonly List<LevelCAConfig> _configs = [new("Pouring_L", 1), new("Pouring_To_Cup_R", 1)];
+    private readonly List<LevelCAConfig> _configs = [new("Pouring_L", 1), new("Pouring_To_Cup_Mistake_R", 1), new("Pouring_To_Cup_R", 1)];
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 

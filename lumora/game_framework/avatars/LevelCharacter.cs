@@ -133,6 +133,9 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         SyncClothing();
         _isDisplayInPhone = _skinsManager?.TryGetAvatarSpineData(out var data) != true || data?.Config?.isDisplayInPhone != false;
         AddExtraAnimationHandlers();
+
+        // The person's own handlers (its gestures, its talking) join quietly: no menu pops up for them.
+        this.AddCAHandlers(SceneObject, out _, out _);
         if (!_useManualInit)
         {
             Animator?.PlayIdleAnimationOnCharacterInit();

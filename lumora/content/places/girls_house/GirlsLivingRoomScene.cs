@@ -133,6 +133,9 @@ public static class GirlsLivingRoomScene
         sofa.GetComponent<Trov.Sorting.TrovSortingGroup>()!.SortingOrder = -20;
         var seat = PlaceFurniture.Area<LevelSitArea>("Sofa Seat", sofa, SOFA_SEAT_GUID, new Vector2(0.4f, SEAT_HEIGHT), new Vector2(2.4f, 0.6f));
 
+        // Sitting comfy, or lying down on it: the seat's own animations instead of a chair's.
+        seat.SceneObject.AddComponent<Game.Level.ContextualAnimation.LevelCASofaSitAreaHandler>();
+
         // The person is a made character of the game's own: its record is there before the room first opens.
         if (!AvatarSpineDataManager.TryLoadAvatarSpineData(PERSON_ID, out _))
         {

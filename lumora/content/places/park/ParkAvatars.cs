@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
@@ -25,11 +26,11 @@ public static class ParkAvatars
     /// <summary>The person on the ground.</summary>
     public static void AddToLevel(float groundTop) => Build(groundTop);
 
-    public static (CharacterSpineSkinsManager? Person, ParkAvatarTarget? Target, ParkAvatarHandler? Handler) Build(float groundTop)
+    public static (CharacterSpineSkinsManager? Person, ParkAvatarTarget? Target, LevelCACharacterHandler? Handler) Build(float groundTop)
     {
         var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, ParkAvatarTarget.DEFAULT_IDLE);
         ParkAvatarTarget? target = null;
-        ParkAvatarHandler? handler = null;
+        LevelCACharacterHandler? handler = null;
         if (person is not null)
         {
             Place(person, PERSON_X, groundTop, PERSON_ID);
@@ -37,8 +38,10 @@ public static class ParkAvatars
             ColorHair(person, ContentArt.Cocoa);
 
             target = person.SceneObject.AddComponent<ParkAvatarTarget>();
-            handler = person.SceneObject.AddComponent<ParkAvatarHandler>();
+            // The person's own gestures and ways of talking, as every person has.
+            handler = person.SceneObject.AddComponent<LevelCACharacterHandler>();
             target?.AddCAHandlerAndUpdateGame(handler);
+            target?.AddCAHandlerAndUpdateGame(person.SceneObject.AddComponent<LevelCATalkingCharacterHandler>());
         }
 
         return (person, target, handler);

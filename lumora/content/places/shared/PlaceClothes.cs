@@ -55,6 +55,9 @@ public static class PlaceClothes
         (HAT_SKIN, false, ContentArt.Lilac, PieceTemplate.Plain),
         (SCARF_SKIN, false, ContentArt.Teal, PieceTemplate.SingleState),
         (Hoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
+
+        // The living room's gloves: taken off, they fall to the floor as a pair.
+        (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>

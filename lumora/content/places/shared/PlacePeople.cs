@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -111,6 +112,10 @@ public static class PlacePeople
 
         // Before the character, which finds it when created: it plays the sounds of the skeleton's events.
         person.AddComponent<Trov.GameSoundPlayer>();
+
+        // Every person's own gestures and ways of talking, which the character takes up when it is set up.
+        person.AddComponent<LevelCACharacterHandler>();
+        person.AddComponent<LevelCATalkingCharacterHandler>();
         return person.AddComponent<LevelCharacter>()!;
     }
 

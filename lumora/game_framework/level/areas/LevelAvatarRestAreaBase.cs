@@ -39,9 +39,15 @@ public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase, IItemsHol
 
     public virtual void OnAvatarBeginDrop(ILevelCanRest avatar) => OnAvatarBeginDropAction?.Invoke(avatar);
 
+    /// <summary>The being came to rest: the place's own handlers join it (those that follow the area's events already did).</summary>
     public virtual void OnAvatarEndDrop(ILevelCanRest avatar)
     {
         OnAvatarEndDropAction?.Invoke(avatar);
+        if (avatar is ContextualAnimation.ICATarget target)
+        {
+            ContextualAnimation.CATargetExtensionMethods.AddCAHandlersAndUpdateGame(target, SceneObject);
+        }
+
         OnItemsHolderItemEndDropAction?.Invoke(avatar.GetLevelItem());
     }
 
@@ -71,6 +77,10 @@ public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase, IItemsHol
         }
 
         OnAvatarPickUpAction?.Invoke(avatar);
+        if (avatar is ContextualAnimation.ICATarget target)
+        {
+            ContextualAnimation.CATargetExtensionMethods.RemoveCAHandlersAndUpdateGame(target, SceneObject, true);
+        }
     }
 
     public override bool CanConsumeItem(LevelItem levelItem) => levelItem is ILevelCanRest && base.CanConsumeItem(levelItem);

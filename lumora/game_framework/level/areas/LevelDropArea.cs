@@ -367,6 +367,13 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
 
         OnItemEndDropAction?.Invoke(levelItem);
         OnItemsHolderItemEndDropAction?.Invoke(levelItem);
+
+        // A being that landed here gets the place's own animations.
+        if (levelItem is ContextualAnimation.ICATarget target && levelItem.Transform.Parent == Transform)
+        {
+            ContextualAnimation.CATargetExtensionMethods.AddCAHandlersAndUpdateGame(target, SceneObject);
+        }
+
         if (LevelEntityExtensionMethods.IsAlive(OwnerEntity) && OwnerEntity is LevelItem owner)
         {
             owner.OnChildDropAreaItemEndDrop(this, levelItem);
@@ -378,6 +385,11 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
     public virtual void OnItemPickUp(LevelItem levelItem)
     {
         OnItemPickUpAction?.Invoke(levelItem);
+        if (levelItem is ContextualAnimation.ICATarget target)
+        {
+            ContextualAnimation.CATargetExtensionMethods.RemoveCAHandlersAndUpdateGame(target, SceneObject, true);
+        }
+
         if (LevelEntityExtensionMethods.IsAlive(OwnerEntity) && OwnerEntity is LevelItem owner)
         {
             owner.OnChildDropAreaItemPickUp(this, levelItem);

@@ -12,6 +12,9 @@ public class LevelSitArea : LevelAvatarRestAreaBase
 
     public bool IsTwoDirections => _isTwoDirections;
 
+    /// <summary>Scene data: the way the seat faces, which its sitters turn to.</summary>
+    public bool _isFlipped;
+
     /// <summary>A seat without a handler of its own gets the default sitting animations.</summary>
     protected override void OnCreate()
     {

@@ -27,10 +27,13 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
     /// <summary>Raised with the new state whenever the door opens or closes.</summary>
     public event Action<bool>? OnDoorChangeStateAction;
 
-    /// <summary>When set, a tap toggles the door only when this says yes.</summary>
+    /// <summary>When set, a tap toggles the door only when every one of its vetoes says yes.</summary>
     public Func<bool>? CanOpenDoorAction { get; set; }
 
     public bool IsOpen => _isOpen;
+
+    /// <summary>Asks each veto: a plain call would hear only the last one added.</summary>
+    public bool CanOpenDoor() => CanOpenDoorAction is null || CanOpenDoorAction.GetInvocationList().All(veto => ((Func<bool>)veto)());
 
     public void OnPointerClick(PointerEvent e) => OnPointerClickInternal(e);
 
@@ -115,7 +118,7 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
             return;
         }
 
-        if (CanOpenDoorAction is null || CanOpenDoorAction())
+        if (CanOpenDoor())
         {
             ToggleState(false);
         }

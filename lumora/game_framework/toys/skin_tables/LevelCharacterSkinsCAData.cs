@@ -7,7 +7,7 @@ using Trov.Level;
 namespace Trov.Game.Level;
 
 /// <summary>
-/// The skins that bring a person animations: worn hats, jackets, glasses and masks, the hoodie's hood, and the
+/// The skins that bring a person animations: worn hats, jackets, glasses, masks, gloves, bags, socks and rings, the hoodie's hood, and the
 /// dressing room's one-piece, which is worn as a special dress.
 /// </summary>
 public static class LevelCharacterSkinsCAData
@@ -25,6 +25,10 @@ public static class LevelCharacterSkinsCAData
             [(int)CharacterClothingType.Jacket] = typeof(LevelCAJacketSpineSkinHandler),
             [(int)CharacterClothingType.Glasses] = typeof(LevelCAGlassesSpineSkinHandler),
             [(int)CharacterClothingType.Mask] = typeof(LevelCAMaskSpineSkinHandler),
+            [(int)CharacterClothingType.Gloves] = typeof(LevelCAGlovesSpineSkinHandler),
+            [(int)CharacterClothingType.Bag] = typeof(LevelCABagSpineSkinHandler),
+            [(int)CharacterClothingType.Socks] = typeof(LevelCASocksSpineSkinHandler),
+            [(int)CharacterClothingType.Rings] = typeof(LevelCARingSpineSkinHandler),
         },
         new Dictionary<LevelAvatarSpecialClothingMap.ClothingType, Type>
         {

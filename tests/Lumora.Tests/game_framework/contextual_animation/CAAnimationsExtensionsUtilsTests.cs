@@ -166,6 +166,7 @@ public sealed class CAAnimationsExtensionsUtilsTests
         using var t = ExtraAnimationsRoom.Load(new FakeKelmApi());
         var mira = Person("Mira");
         var tomo = Person("Tomo");
+        Lumora.Tests.contextual_animations.emotes.OwnGestures.Remove(mira);
         var menu = LevelContextualAnimationMenu.Instance!;
         var box = Objects.Find("Gift Box")!.GetComponent<GiftBox>()!;
         CATargetEvents.RaiseSelected(mira, false);

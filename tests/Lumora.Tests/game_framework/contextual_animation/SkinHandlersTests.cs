@@ -54,7 +54,7 @@ public sealed class SkinHandlersTests : IDisposable
 
         Play(t, tomo, hoodie, hoodie.GetAnimations().FindIndex(c => c.name == "Remove_Jacket"));
         Assert.False(tomo.ClothingHandler.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
-        Assert.Empty(tomo.CAHandlers.OfType<LevelCASpineSkinHandlerBase>());
+        Assert.DoesNotContain(tomo.CAHandlers.OfType<LevelCASpineSkinHandlerBase>(), h => h.GetSkinName() == Hoodie.SKIN);
         Assert.False(hoodie.IsAlive());
         Assert.Contains(Objects.FindAll<LevelClothingItem>(), item => item.GetSkinName() == Hoodie.SKIN);
         Assert.Empty(t.Errors);
@@ -136,7 +136,7 @@ public sealed class SkinHandlersTests : IDisposable
 
         Assert.True(LevelClothingUtils.TryRemoveCAHandlerFromSkinName(mira, handlers, "Jacket/1"));
         Assert.False(LevelClothingUtils.TryRemoveCAHandlerFromSkinName(mira, handlers, "Jacket/1"));
-        Assert.Empty(mira.CAHandlers.OfType<LevelCASpineSkinHandlerBase>());
+        Assert.DoesNotContain(mira.CAHandlers.OfType<LevelCASpineSkinHandlerBase>(), h => h.GetSkinName() == "Jacket/1");
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class SkinHandlersTests : IDisposable
         Assert.Same(data, Assert.IsType<LevelCASpineSkinHandlerWithData>(handlers["Jacket/1_CAData"]).GetData());
         Assert.All(handlers.Values, handler => Assert.Contains(handler, mira.CAHandlers));
         var added = handlers.Values.ToList();
-        Assert.Equal(2, mira.CAHandlers.OfType<LevelCASpineSkinHandlerBase>().Count());
+        Assert.Equal(2, mira.CAHandlers.OfType<LevelCASpineSkinHandlerBase>().Count(h => h.GetSkinName() == "Jacket/1"));
 
         Assert.True(LevelClothingUtils.TryRemoveCAHandlerFromSkinName(mira, handlers, "Jacket/1"));
         Assert.Empty(handlers);

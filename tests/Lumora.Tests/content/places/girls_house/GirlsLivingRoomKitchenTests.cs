@@ -100,6 +100,9 @@ public sealed class GirlsLivingRoomKitchenTests
             game.Seconds(1f);
             Assert.True(fillable.IsFull());
 
+            // Off the sofa, whose own animations would come first in the menu.
+            person.DropFromRestAreaIfExists();
+            game.Seconds(1f);
             DropOnHand(t, cup, person, AvatarHandType.RightHand);
             PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Press();
             Assert.True(game.RunUntil(() => !fillable.IsFull(), 3f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.Park;
 using Trov.Avatars;
@@ -27,10 +28,14 @@ public sealed class ParkAvatarsTests
         }
 
         var target = person.SceneObject.GetComponent<ParkAvatarTarget>()!;
-        var handler = person.SceneObject.GetComponent<ParkAvatarHandler>()!;
+        var handler = person.SceneObject.GetComponent<LevelCACharacterHandler>()!;
+        Assert.Contains(person.SceneObject.GetComponent<LevelCATalkingCharacterHandler>()!, target.CAHandlers);
         target.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
-        Assert.Equal(CAPlayType.PlayingPreAnimation, target.CurrentCAPlayType);
+        Assert.Equal(CAPlayType.PlayingNormalAnimation, target.CurrentCAPlayType);
+        Assert.Equal("CA/Emojis/Wave_Gesture", person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         t.Frames(150);
+        target.ReturnToIdleAnimation();
+        t.Frames(2);
         Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
         Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(t.Errors);

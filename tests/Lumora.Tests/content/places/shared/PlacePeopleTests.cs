@@ -294,6 +294,7 @@ public sealed class PlacePeopleTests
     {
         using var t = Load();
         var tomo = Person("Tomo");
+        Lumora.Tests.contextual_animations.emotes.OwnGestures.Remove(tomo);
         var cup = Item("Coral Cup");
         cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
         DropOnHand(t, cup, tomo, AvatarHandType.RightHand);

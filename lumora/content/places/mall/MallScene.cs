@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Level;
+using Trov.PersistentData;
+
+namespace Lumora.Content.Places.Mall;
+
+/// <summary>
+/// The mall's furniture shop, entered by the mall on the map: two shoppers, a shelf of things to try, a till with the
+/// cashier's place, a mirror, mats to exercise and dance on, a DJ table, a sofa, a piano and a toilet behind its door.
+/// Every visitor gets the shop's own emotes.
+/// </summary>
+public static class MallScene
+{
+    public static readonly string NAME = LevelType.Mall_F1_L8.GetSceneName();
+
+    public const float HALF_WIDTH = 12f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "9e4b2c71-3d8a-4f05-b6e2-1a7c9d3f5b84";
+    public const int FIRST_SHOPPER_ID = 250_501;
+    public const int SECOND_SHOPPER_ID = 250_502;
+    public const string FIRST_SHOPPER_GUID = "4c8e1a3f-7b2d-4d96-a05e-3f9b6c2d8e17";
+    public const string SECOND_SHOPPER_GUID = "b7d3f2a9-1e6c-4a58-9d04-8c2e5f7a1b63";
+    public const float FIRST_SHOPPER_X = -8.6f;
+    public const float SECOND_SHOPPER_X = 1.9f;
+    public const string HINT = "Try things out! Give them to the shoppers.";
+    public const string HINT_KEY = "level_mall_hint";
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        using (Objects.BeginBuild())
+        {
+            // The furniture shop's emotes for every visitor, the ones who come later too.
+            var emotes = new SceneObject("Shop Emotes").AddComponent<LevelAddCAOnAllCharactersHandler>()!;
+            emotes._caScriptToAdd = LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAFurnitureShopCharacterHandler;
+            emotes._acceptAllAvatars = true;
+
+            Shopper("Lina", FIRST_SHOPPER_GUID, FIRST_SHOPPER_ID, FIRST_SHOPPER_X, ContentArt.Cocoa, ContentArt.Teal);
+            Shopper("Oskar", SECOND_SHOPPER_GUID, SECOND_SHOPPER_ID, SECOND_SHOPPER_X, ContentArt.Ink, ContentArt.Lemon);
+            MallShelf.Build(new Vector2(MallShelf.SHELF_X, GROUND_TOP));
+            MallPlaces.Build(GROUND_TOP);
+        }
+
+        World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);
+    }
+
+    // Two shoppers who look like two.
+    private static void Shopper(string name, string guid, int id, float x, Color hair, Color shirt)
+    {
+        if (PlacePeople.Person(name, guid, id, new Vector2(x, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+        {
+            look.Hair = hair;
+            look.Shirt = shirt;
+        }
+    }
+}
