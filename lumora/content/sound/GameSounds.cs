@@ -153,6 +153,8 @@ public static class GameSounds
         (RADIO_TUNE, () => Notes(RADIO_TUNE, EFFECT_VOLUME * 0.6f, (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, F4, 0.2f), (1.25f, A4, 0.2f), (1.5f, C5, 0.2f), (1.75f, A4, 0.2f), (2f, C5, 0f))),
         // The girls' room radio's song, once through: the radio switches off at its end.
         (GirlsRoomRadio.SONG, () => Notes(GirlsRoomRadio.SONG, EFFECT_VOLUME * 0.6f, (0f, G4, 0.3f), (0.4f, C5, 0.3f), (0.8f, E5, 0.3f), (1.2f, C5, 0.3f), (1.6f, A4, 0.3f), (2f, F4, 0.3f), (2.4f, G4, 0.3f), (2.8f, E4, 0.3f), (3.2f, C4, 0.6f))),
+        // A curtain drawn along its rail: a soft rising swish.
+        (GirlsRoomCurtain.SLIDE_SOUND, () => Notes(GirlsRoomCurtain.SLIDE_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.1f), (0.08f, F4 / 2f, 0.12f))),
 
         // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
         (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),

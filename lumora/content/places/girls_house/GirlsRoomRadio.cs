@@ -22,7 +22,7 @@ public static class GirlsRoomRadio
     public const string LINK_ID = "girls_room_radio";
     public const string SONG = "Radio_Song";
     public const float RADIO_X = 6.2f;
-    public static readonly float[] SpeakerXs = [-5.6f, 5.2f];
+    public static readonly float[] SpeakerXs = [-6.4f, 5.2f];
     public const float SPEAKER_Y = 2.9f;
 
     private const int NOTES_ORDER = 30;

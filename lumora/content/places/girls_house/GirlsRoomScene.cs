@@ -100,6 +100,7 @@ public static class GirlsRoomScene
             Chair(new Vector2(DESK_X - 1.7f, GROUND_TOP));
             GirlsRoomFixtures.Build(GROUND_TOP);
             GirlsRoomRadio.Build(deskTop);
+            GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
