@@ -155,6 +155,8 @@ public static class GameSounds
         (GirlsRoomRadio.SONG, () => Notes(GirlsRoomRadio.SONG, EFFECT_VOLUME * 0.6f, (0f, G4, 0.3f), (0.4f, C5, 0.3f), (0.8f, E5, 0.3f), (1.2f, C5, 0.3f), (1.6f, A4, 0.3f), (2f, F4, 0.3f), (2.4f, G4, 0.3f), (2.8f, E4, 0.3f), (3.2f, C4, 0.6f))),
         // A curtain drawn along its rail: a soft rising swish.
         (GirlsRoomCurtain.SLIDE_SOUND, () => Notes(GirlsRoomCurtain.SLIDE_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.1f), (0.08f, F4 / 2f, 0.12f))),
+        // Sliding down the fire pole: a long falling whistle.
+        (GirlsHouseFirePole.SLIDE_SOUND, () => Notes(GirlsHouseFirePole.SLIDE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C6, 0.2f), (0.2f, G5, 0.2f), (0.4f, E5, 0.2f), (0.6f, C5, 0.3f))),
 
         // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
         (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),

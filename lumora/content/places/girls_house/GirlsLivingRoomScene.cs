@@ -47,6 +47,7 @@ public static class GirlsLivingRoomScene
     public const float TABLE_THINGS_X = TABLE_X - 0.8f;
     public const float CLOCK_X = 5f;
     public const float STAIRS_X = 8.5f;
+    public const float FIRE_POLE_X = -4.75f;
 
     /// <summary>The shade's looks: a folder of sprites saved by name.</summary>
     public const string SHADE_FOLDER = "LampShade";
@@ -101,6 +102,7 @@ public static class GirlsLivingRoomScene
             Clock(new Vector2(CLOCK_X, CLOCK_Y));
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
+            GirlsHouseFirePole.BuildBottom(FIRE_POLE_X, GROUND_TOP);
             GirlsLivingRoomPlaythings.Build();
         }
 
