@@ -107,6 +107,11 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomButtons.Build();
+        using (Objects.BeginBuild())
+        {
+            GirlsLivingRoomCase.Build();
+        }
+
         GirlsLivingRoomStage.Build();
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));

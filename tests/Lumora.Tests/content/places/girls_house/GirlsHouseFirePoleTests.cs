@@ -24,6 +24,7 @@ public sealed class GirlsHouseFirePoleTests
         var poleMiddle = new Vector2(GirlsRoomScene.FIRE_POLE_X, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseFirePole.AREA_HEIGHT / 2f);
         CarryTo(game, person, poleMiddle, settleFrames: 20);
         Assert.Equal(GirlsRoomScene.NAME, game.ActiveScene);
+        Assert.Equal(LevelCrossLevelSlide.CHARACTER_POLE_ANIMATION, person.GetCurrentAnimationName());
         Assert.True(person.Transform.Position.Y < GirlsLivingRoomScene.GROUND_TOP + GirlsHouseFirePole.TOP_GRAB_HEIGHT);
         Assert.True(game.RunUntil(() => game.ActiveScene == GirlsLivingRoomScene.NAME && Trov.Level.LevelManager.IsManagerPostInit()));
         person = Person();
