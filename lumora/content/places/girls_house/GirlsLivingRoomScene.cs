@@ -24,7 +24,7 @@ public static class GirlsLivingRoomScene
 {
     public static readonly string NAME = LevelType.GirlsLivingRoom_Z1B1L1.GetSceneName();
 
-    public const float HALF_WIDTH = 11f;
+    public const float HALF_WIDTH = 12.4f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -48,6 +48,8 @@ public static class GirlsLivingRoomScene
     public const float CLOCK_X = 5f;
     public const float STAIRS_X = 8.5f;
     public const float FIRE_POLE_X = -4.75f;
+    public const float PARK_DOOR_X = -11.6f;
+    public const string PARK_DOOR_GUID = "6e1c8a3f-d527-4b90-9f4e-0a2b7c5d9e13";
 
     /// <summary>The shade's looks: a folder of sprites saved by name.</summary>
     public const string SHADE_FOLDER = "LampShade";
@@ -103,6 +105,7 @@ public static class GirlsLivingRoomScene
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
             GirlsHouseFirePole.BuildBottom(FIRE_POLE_X, GROUND_TOP);
+            GardenDoor.Create(PARK_DOOR_X, GROUND_TOP, LevelType.Park_L40, Trov.Game.World.Buildings.WorldBuildingType.None, PARK_DOOR_GUID, isLit: true);
             GirlsLivingRoomPlaythings.Build();
         }
 

@@ -34,6 +34,8 @@ public static class ParkScene
 
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
+    public const float GARDEN_DOOR_X = 16.4f;
+    public const string GARDEN_DOOR_GUID = "d84b2e07-3c19-4f6a-a5d8-7e0f1b9c2a46";
 
     /// <summary>Where the rain splashes: three stretches of path on the ground.</summary>
     public static readonly (float X, float Width, VFXAreaEffectType Kind)[] Splashes =
@@ -81,6 +83,10 @@ public static class ParkScene
         PlacePhone.Build(canvas);
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
+        using (Objects.BeginBuild())
+        {
+            GardenDoor.Create(GARDEN_DOOR_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, Trov.Game.World.Buildings.WorldBuildingType.GirlsHouse_Z1B1, GARDEN_DOOR_GUID, isLit: false);
+        }
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>
