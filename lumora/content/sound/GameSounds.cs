@@ -157,6 +157,11 @@ public static class GameSounds
         (GirlsRoomCurtain.SLIDE_SOUND, () => Notes(GirlsRoomCurtain.SLIDE_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.1f), (0.08f, F4 / 2f, 0.12f))),
         // Sliding down the fire pole: a long falling whistle.
         (GirlsHouseFirePole.SLIDE_SOUND, () => Notes(GirlsHouseFirePole.SLIDE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C6, 0.2f), (0.2f, G5, 0.2f), (0.4f, E5, 0.2f), (0.6f, C5, 0.3f))),
+        // The elevator: a soft hum rising as it travels, a whoosh of its doors each way and its button's beep.
+        (Trov.SceneObjects.LevelElevator.ARRIVES_SOUND, () => Notes(Trov.SceneObjects.LevelElevator.ARRIVES_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.4f), (0.4f, E4, 0.4f), (0.8f, G4, 0.3f), (1.1f, C5, 0.4f))),
+        (Trov.SceneObjects.LevelElevatorDoor.OPEN_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorDoor.OPEN_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.2f), (0.15f, F4 / 2f, 0.3f))),
+        (Trov.SceneObjects.LevelElevatorDoor.CLOSE_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorDoor.CLOSE_SOUND, EFFECT_VOLUME * 0.3f, (0f, F4 / 2f, 0.2f), (0.15f, D4 / 2f, 0.3f))),
+        (Trov.SceneObjects.LevelElevatorButton.CLICK_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorButton.CLICK_SOUND, EFFECT_VOLUME, (0f, E5, 0.06f))),
 
         // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
         (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),

@@ -225,7 +225,7 @@ public sealed class PlacesSavedTests
             Assert.Same(cabin, shaker.CurrentDropArea);
         }
 
-        launch.T.Click(ScreenOf(Objects.Find("Elevator Button")!.GetComponent<ElevatorButton>()!));
+        launch.T.Click(ScreenOf(Objects.Find("Elevator Button")!.GetComponent<Trov.SceneObjects.LevelElevatorButton>()!));
         Assert.True(launch.RunUntil(() => launch.ActiveScene == to, 5f), $"not in {to} but {launch.ActiveScene}");
         launch.Seconds(1f);
     }
