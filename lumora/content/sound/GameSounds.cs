@@ -4,6 +4,7 @@ using KelmCore;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using EngineResources = Engine.Resources.Resources;
@@ -157,6 +158,8 @@ public static class GameSounds
         (GirlsRoomCurtain.SLIDE_SOUND, () => Notes(GirlsRoomCurtain.SLIDE_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.1f), (0.08f, F4 / 2f, 0.12f))),
         // Sliding down the fire pole: a long falling whistle.
         (GirlsHouseFirePole.SLIDE_SOUND, () => Notes(GirlsHouseFirePole.SLIDE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C6, 0.2f), (0.2f, G5, 0.2f), (0.4f, E5, 0.2f), (0.6f, C5, 0.3f))),
+        // Water sprinkled from the garden's can, a soft patter, looping.
+        (LevelWateringCan.DEFAULT_SOUND, () => Notes(LevelWateringCan.DEFAULT_SOUND, EFFECT_VOLUME * 0.2f, (0f, G5, 0.05f), (0.12f, E5, 0.05f), (0.25f, A4 * 2f, 0.05f), (0.37f, F4 * 2f, 0.05f), (0.5f, G5, 0f))),
         // The elevator: a soft hum rising as it travels, a whoosh of its doors each way and its button's beep.
         (Trov.SceneObjects.LevelElevator.ARRIVES_SOUND, () => Notes(Trov.SceneObjects.LevelElevator.ARRIVES_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.4f), (0.4f, E4, 0.4f), (0.8f, G4, 0.3f), (1.1f, C5, 0.4f))),
         (Trov.SceneObjects.LevelElevatorDoor.OPEN_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorDoor.OPEN_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.2f), (0.15f, F4 / 2f, 0.3f))),

@@ -23,7 +23,7 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 20f;
+    public const float HALF_WIDTH = 24.5f;
 
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
@@ -85,6 +85,7 @@ public static class ParkScene
         ParkSwimmingPool.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {
+            ParkGarden.Build(GROUND_TOP);
             GardenDoor.Create(GARDEN_DOOR_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, Trov.Game.World.Buildings.WorldBuildingType.GirlsHouse_Z1B1, GARDEN_DOOR_GUID, isLit: false);
         }
     }
