@@ -53,6 +53,7 @@ public static class ParkScene
         PlaceToys.RegisterTemplates();
         ParkGadgets.RegisterTemplates();
         ParkPool.RegisterTemplates();
+        ParkEggsAndGift.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -86,6 +87,7 @@ public static class ParkScene
         using (Objects.BeginBuild())
         {
             ParkGarden.Build(GROUND_TOP);
+            ParkEggsAndGift.Build(GROUND_TOP);
             GardenDoor.Create(GARDEN_DOOR_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, Trov.Game.World.Buildings.WorldBuildingType.GirlsHouse_Z1B1, GARDEN_DOOR_GUID, isLit: false);
         }
     }
