@@ -113,6 +113,7 @@ public static class GirlsLivingRoomScene
         using (Objects.BeginBuild())
         {
             GirlsLivingRoomCase.Build();
+            GirlsLivingRoomPackBox.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomStage.Build();
