@@ -35,7 +35,7 @@ public sealed class PlaceholderScenesTests
         t.Click(Camera.Main!.WorldToScreenPoint(arch), settleFrames: 3);
         t.Frames(60);
         Assert.Equal(ParkScene.NAME, t.Engine.Scenes.ActiveScene.Name);
-        Assert.Equal(13, Objects.FindAll<PlaceItem>(includeInactive: false).Count);
+        Assert.Equal(14, Objects.FindAll<PlaceItem>(includeInactive: false).Count);
         var camera = GameCamera.Current!;
         var startX = camera.Transform.Position.X;
         Assert.Equal(camera.WidthLimit.X, startX);

@@ -23,7 +23,10 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 24.5f;
+    public const float HALF_WIDTH = 20f;
+
+    /// <summary>The garden lies past the right end of the rest, where the view reaches further.</summary>
+    public const float RIGHT_EDGE = 24.8f;
 
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
@@ -60,6 +63,7 @@ public static class ParkScene
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        ModernHouse.PlacingCorner.ExtendRoomRight(RIGHT_EDGE);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));

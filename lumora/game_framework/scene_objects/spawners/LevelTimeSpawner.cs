@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using KelmCore;
 using Trov.Level;
+using Trov.Multiplayer;
 using Trov.PersistentData;
 
 namespace Trov.SceneObjects;
@@ -32,6 +33,12 @@ public class LevelTimeSpawner : Component
 
     private void OnPostInit()
     {
+        // In shared play a spawn while the level starts would get identifiers no other device shares.
+        if (MPManager.IsMultiplayerGame)
+        {
+            return;
+        }
+
         var now = WallClock.UtcUnixMilliseconds;
         if (Transform.ChildCount > 0)
         {
