@@ -4,6 +4,7 @@ using KelmCore;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using EngineResources = Engine.Resources.Resources;
@@ -173,6 +174,19 @@ public static class GameSounds
         (Game.Level.LevelToiletButtons.DEFAULT_SOUND, () => Notes(Game.Level.LevelToiletButtons.DEFAULT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4 / 2f, 0.4f), (0.3f, E4 / 2f, 0.5f), (0.7f, C4 / 2f, 0.6f))),
         // The radio's little looping tune.
         (RADIO_TUNE, () => Notes(RADIO_TUNE, EFFECT_VOLUME * 0.6f, (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, F4, 0.2f), (1.25f, A4, 0.2f), (1.5f, C5, 0.2f), (1.75f, A4, 0.2f), (2f, C5, 0f))),
+        // The girls' room radio's song, once through: the radio switches off at its end.
+        (GirlsRoomRadio.SONG, () => Notes(GirlsRoomRadio.SONG, EFFECT_VOLUME * 0.6f, (0f, G4, 0.3f), (0.4f, C5, 0.3f), (0.8f, E5, 0.3f), (1.2f, C5, 0.3f), (1.6f, A4, 0.3f), (2f, F4, 0.3f), (2.4f, G4, 0.3f), (2.8f, E4, 0.3f), (3.2f, C4, 0.6f))),
+        // A curtain drawn along its rail: a soft rising swish.
+        (GirlsRoomCurtain.SLIDE_SOUND, () => Notes(GirlsRoomCurtain.SLIDE_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.1f), (0.08f, F4 / 2f, 0.12f))),
+        // Sliding down the fire pole: a long falling whistle.
+        (GirlsHouseFirePole.SLIDE_SOUND, () => Notes(GirlsHouseFirePole.SLIDE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C6, 0.2f), (0.2f, G5, 0.2f), (0.4f, E5, 0.2f), (0.6f, C5, 0.3f))),
+        // Water sprinkled from the garden's can, a soft patter, looping.
+        (LevelWateringCan.DEFAULT_SOUND, () => Notes(LevelWateringCan.DEFAULT_SOUND, EFFECT_VOLUME * 0.2f, (0f, G5, 0.05f), (0.12f, E5, 0.05f), (0.25f, A4 * 2f, 0.05f), (0.37f, F4 * 2f, 0.05f), (0.5f, G5, 0f))),
+        // The elevator: a soft hum rising as it travels, a whoosh of its doors each way and its button's beep.
+        (Trov.SceneObjects.LevelElevator.ARRIVES_SOUND, () => Notes(Trov.SceneObjects.LevelElevator.ARRIVES_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.4f), (0.4f, E4, 0.4f), (0.8f, G4, 0.3f), (1.1f, C5, 0.4f))),
+        (Trov.SceneObjects.LevelElevatorDoor.OPEN_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorDoor.OPEN_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4 / 2f, 0.2f), (0.15f, F4 / 2f, 0.3f))),
+        (Trov.SceneObjects.LevelElevatorDoor.CLOSE_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorDoor.CLOSE_SOUND, EFFECT_VOLUME * 0.3f, (0f, F4 / 2f, 0.2f), (0.15f, D4 / 2f, 0.3f))),
+        (Trov.SceneObjects.LevelElevatorButton.CLICK_SOUND, () => Notes(Trov.SceneObjects.LevelElevatorButton.CLICK_SOUND, EFFECT_VOLUME, (0f, E5, 0.06f))),
 
         // A hand fan waved to and fro: a soft low flutter, twice a second, looping.
         (LevelCAHandFanItemHandler.FAN_SOUND, () => Notes(LevelCAHandFanItemHandler.FAN_SOUND, EFFECT_VOLUME * 0.3f, (0f, E4 / 2f, 0.18f), (0.25f, D4 / 2f, 0.18f))),

@@ -38,7 +38,7 @@ public static class GirlsLivingRoomPlaythings
     public const float TEDDY_X = -2.45f;
     public const float SHELF_X = -6.5f;
     public const float SHELF_Y = GirlsLivingRoomScene.GROUND_TOP + 3.1f;
-    public const float BROOM_X = -19.4f;
+    public const float BROOM_X = -11.6f;
 
     private const float GROUND_TOP = GirlsLivingRoomScene.GROUND_TOP;
     private const float SPOT_SPACING = 0.9f;

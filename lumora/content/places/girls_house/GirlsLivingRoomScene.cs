@@ -47,6 +47,9 @@ public static class GirlsLivingRoomScene
     public const float TABLE_THINGS_X = TABLE_X - 0.8f;
     public const float CLOCK_X = 5f;
     public const float STAIRS_X = 8.5f;
+    public const float FIRE_POLE_X = -4.75f;
+    public const float PARK_DOOR_X = -19.2f;
+    public const string PARK_DOOR_GUID = "6e1c8a3f-d527-4b90-9f4e-0a2b7c5d9e13";
 
     /// <summary>The shade's looks: a folder of sprites saved by name.</summary>
     public const string SHADE_FOLDER = "LampShade";
@@ -101,12 +104,20 @@ public static class GirlsLivingRoomScene
             Clock(new Vector2(CLOCK_X, CLOCK_Y));
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
+            GirlsHouseFirePole.BuildBottom(FIRE_POLE_X, GROUND_TOP);
+            GardenDoor.Create(PARK_DOOR_X, GROUND_TOP, LevelType.Park_L40, Trov.Game.World.Buildings.WorldBuildingType.None, PARK_DOOR_GUID, isLit: true);
             GirlsLivingRoomPlaythings.Build();
             GirlsLivingRoomPiano.Build(GROUND_TOP);
             GirlsLivingRoomTelevision.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomButtons.Build();
+        using (Objects.BeginBuild())
+        {
+            GirlsLivingRoomCase.Build();
+            GirlsLivingRoomPackBox.Build(GROUND_TOP);
+        }
+
         GirlsLivingRoomStage.Build();
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));

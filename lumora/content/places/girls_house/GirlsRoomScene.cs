@@ -41,6 +41,7 @@ public static class GirlsRoomScene
     public const float STAIRS_X = 9.9f;
     public const string STAIRS_GUID = "3b8d5f12-9c4e-4a07-b6d1-0e2f7a9c5b84";
     public const float BED_X = -7.2f;
+    public const float FIRE_POLE_X = 1.3f;
     public const float LAMP_INTENSITY = 0.1f;
     public const float LAMP_RADIUS = 4f;
 
@@ -96,7 +97,7 @@ public static class GirlsRoomScene
 
             Bed(new Vector2(BED_X, GROUND_TOP));
             Wardrobe(new Vector2(-0.4f, GROUND_TOP));
-            Rug(new Vector2(0.8f, GROUND_TOP));
+            Rug(new Vector2(2.9f, GROUND_TOP));
             var deskTop = Desk(new Vector2(DESK_X, GROUND_TOP));
             Chair(new Vector2(DESK_X - 1.7f, GROUND_TOP));
             GirlsRoomFixtures.Build(GROUND_TOP);
@@ -104,6 +105,9 @@ public static class GirlsRoomScene
             GirlsRoomEasel.Build(GROUND_TOP);
             GirlsRoomToys.Build(GROUND_TOP);
             GirlsRoomProjector.Build(GROUND_TOP);
+            GirlsRoomRadio.Build(deskTop);
+            GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
+            GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));

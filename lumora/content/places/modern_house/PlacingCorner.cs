@@ -326,7 +326,7 @@ public static class PlacingCorner
         elevator.GetComponent<TrovSortingGroup>()!.SortingOrder = -2;
         var cabin = PlaceFurniture.Area<LevelCrossLevelDropArea>("Elevator Cabin", elevator, ELEVATOR_CABIN_GUID, new Vector2(-0.15f, 0.25f), new Vector2(1.3f, 0.3f));
         cabin.LevelType = [target];
-        ElevatorButton.Create(elevator, cabin, targetScene, new Vector2(0.77f, 1.35f));
+        ElevatorParts.Build(elevator, cabin, new Vector2(0.77f, 1.35f));
     }
 
     // The camera scrolls over the rectangle of the level's camera area: it grows to the right only. A level built

@@ -25,6 +25,9 @@ public static class ParkScene
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = 20f;
 
+    /// <summary>The garden lies past the right end of the rest, where the view reaches further.</summary>
+    public const float RIGHT_EDGE = 24.8f;
+
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
 
@@ -34,6 +37,8 @@ public static class ParkScene
 
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
+    public const float GARDEN_DOOR_X = 16.4f;
+    public const string GARDEN_DOOR_GUID = "d84b2e07-3c19-4f6a-a5d8-7e0f1b9c2a46";
 
     /// <summary>Where the rain splashes: three stretches of path on the ground.</summary>
     public static readonly (float X, float Width, VFXAreaEffectType Kind)[] Splashes =
@@ -54,12 +59,14 @@ public static class ParkScene
         ParkPinata.RegisterTemplates();
         PlacePeople.RegisterAvatarTemplate();
         StreetMain.StreetCar.RegisterTemplate();
+        ParkEggsAndGift.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        ModernHouse.PlacingCorner.ExtendRoomRight(RIGHT_EDGE);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
@@ -89,6 +96,12 @@ public static class ParkScene
         ParkConfettiMachine.Build(GROUND_TOP);
         ParkHedge.Build(GROUND_TOP);
         ParkBench.Build(GROUND_TOP);
+        using (Objects.BeginBuild())
+        {
+            ParkGarden.Build(GROUND_TOP);
+            ParkEggsAndGift.Build(GROUND_TOP);
+            GardenDoor.Create(GARDEN_DOOR_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, Trov.Game.World.Buildings.WorldBuildingType.GirlsHouse_Z1B1, GARDEN_DOOR_GUID, isLit: false);
+        }
     }
 
     /// <summary>A tree stays where it is: a drag that starts on it scrolls the ground.</summary>

@@ -56,6 +56,7 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
     private PDSceneObject? _sceneObject;
     private float _multiplayer_lastTransformSyncTime;
     private SceneManager? _scenes;
+    private Transform? _dragTransform;
 
     /// <summary>The follow step moves the thing only while true.</summary>
     public bool allowChangePosition = true;
@@ -181,6 +182,9 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
     public void SetFixedOffset(Vector2 value) => _fixedOffset = value;
 
     public void SetMainCamera() => _camera = CameraGetter.GetMainCamera();
+
+    /// <summary>Scene data: the part a drag moves, when not the thing's own object (a slider's handle).</summary>
+    public void SetDragTransform(Transform? transform) => _dragTransform = transform;
 
     public override void OnPointerDown(PointerEvent e)
     {
@@ -430,6 +434,7 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
         }
 
         var pointer = GetPointerPositionForDrag();
+        var moved = _dragTransform ?? Transform;
         if (OverrideSyncPositionAction?.Invoke(this, pointer) != true)
         {
             var target = pointer;
@@ -442,7 +447,7 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
             target = GetDragPositionForThisFramePreModifications(target);
             if (_useSmoothOffset)
             {
-                var current = Position2D;
+                var current = new Vector2(moved.Position.X, moved.Position.Y);
                 target = current + (target - current) * Math.Clamp(Time.DeltaTime * SMOOTHING_SPEED, 0f, 1f);
             }
 
@@ -459,16 +464,16 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
 
             if (_freezeX)
             {
-                target.X = Transform.Position.X;
+                target.X = moved.Position.X;
             }
 
             if (_freezeY)
             {
-                target.Y = Transform.Position.Y;
+                target.Y = moved.Position.Y;
             }
 
             target = GetDragPositionForThisFramePostModifications(target);
-            Transform.Position = new Vector3(target, 0f);
+            moved.Position = new Vector3(target, 0f);
         }
 
         OnSyncPosition(pointer);

@@ -68,6 +68,13 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
         _isMovingToNextLevel = true;
     }
 
+    /// <summary>Forgets the chosen floor: what lies here stays at the next save.</summary>
+    public void CancelNextFloor()
+    {
+        _nextLevelIndex = NO_LEVEL_INDEX;
+        _isMovingToNextLevel = false;
+    }
+
     /// <summary>The bulk key of the area in the named location.</summary>
     public virtual string GetBulkDataKey(string sceneName) => sceneName + CROSS_KEY_PART + _sceneGuid;
 

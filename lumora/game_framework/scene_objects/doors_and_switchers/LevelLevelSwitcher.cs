@@ -100,7 +100,12 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
     {
         s_run.Value.IdInProgress = _id;
         OnLoadScene();
-        WorldBuildingsDataManager.SaveBuildingData(_buildingType, _levelType);
+        // A place outside any building (the park) is no building's choice of floor.
+        if (_buildingType != WorldBuildingType.None)
+        {
+            WorldBuildingsDataManager.SaveBuildingData(_buildingType, _levelType);
+        }
+
         GameSceneManager.LoadScene(DestinationSceneName, considerMultiplayer: true, mp_nextSceneId: null);
     }
 

@@ -54,7 +54,7 @@ public sealed class PlacesSavedTests
 
         var rows = PrefabGuidPaths.Get()!.paths;
         var toys = PlaceToys.Templates.Select(toy => toy.PrefabGuid).ToList();
-        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(PlacingCorner.SHAKER_PREFAB_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID).Concat(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids).Concat(RoomPetCare.TemplateGuids).Concat(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids).Concat(ParkPinata.Candies.Select(c => c.PrefabGuid)).Append(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID).Order(), rows.Select(row => row.guid).Order());
+        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(PlacingCorner.SHAKER_PREFAB_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID).Concat(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids).Concat(RoomPetCare.TemplateGuids).Concat(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids).Concat(ParkPinata.Candies.Select(c => c.PrefabGuid)).Append(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID).Append(ParkEggsAndGift.GIFT_PREFAB_GUID).Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
@@ -226,7 +226,7 @@ public sealed class PlacesSavedTests
             Assert.Same(cabin, shaker.CurrentDropArea);
         }
 
-        launch.T.Click(ScreenOf(Objects.Find("Elevator Button")!.GetComponent<ElevatorButton>()!));
+        launch.T.Click(ScreenOf(Objects.Find("Elevator Button")!.GetComponent<Trov.SceneObjects.LevelElevatorButton>()!));
         Assert.True(launch.RunUntil(() => launch.ActiveScene == to, 5f), $"not in {to} but {launch.ActiveScene}");
         launch.Seconds(1f);
     }
