@@ -23,7 +23,7 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 20f;
+    public const float HALF_WIDTH = 28f;
 
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
@@ -69,6 +69,7 @@ public static class ParkScene
         RecordPlayer(new Vector2(8f, GROUND_TOP + 0.5f));
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         ParkPlayground.Build(scene);
+        ParkSkatePark.Build();
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");
