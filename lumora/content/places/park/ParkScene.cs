@@ -23,7 +23,7 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 28f;
+    public const float HALF_WIDTH = 30f;
 
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;

@@ -13,7 +13,7 @@ namespace Lumora.Content.Places.Park;
 /// <summary>
 /// The park's skate ramp at its right end: a board put on the platform at the top, with a person on it, offers the
 /// push off; the board rides down the ramp, over the lip onto the rail, grinds along it and its rider jumps down onto
-/// the mat. A skateboard lies beside the mat.
+/// the mat. A skateboard lies beside the platform.
 /// </summary>
 public static class ParkSkatePark
 {
@@ -28,10 +28,13 @@ public static class ParkSkatePark
     public const string LANDING_GUID = "c83f1a5e-6d29-4b07-9e4c-7a2b5d8f1e63";
     public const string BOARD_GUID = "2e9d4b71-a35c-4f86-b0d2-8c1e7f5a3b94";
     public const string BOARD_TOP_GUID = "9a4c7e12-5f3b-4d68-a1e9-3b6d2c8f7e05";
-    public const float PLATFORM_X = 27f;
+    public const float PLATFORM_X = 27.3f;
+
+    /// <summary>The middle of the start area, off the ramp's top so a board put there is not taken by the ramp.</summary>
+    public const float START_X = 27.65f;
     public const float PLATFORM_HEIGHT = 2f;
     public const float LANDING_X = 20.8f;
-    public const float BOARD_X = 19.8f;
+    public const float BOARD_X = 29.1f;
 
     /// <summary>The ride's sounds heard here besides the board's tricks.</summary>
     public static readonly string[] Sounds =
@@ -41,7 +44,9 @@ public static class ParkSkatePark
     ];
 
     private const float GROUND_TOP = ParkScene.GROUND_TOP;
-    private const float PLATFORM_WIDTH = 1.2f;
+    private const float PLATFORM_WIDTH = 1.8f;
+    private const float START_WIDTH = 1.1f;
+    private const float START_MAX_ITEMS_WIDTH = 2.5f;
     private const float AREA_DEPTH = 0.1f;
     private const float RAMP_WIDTH = 0.16f;
     private const float RAMP_OUTLINE = 0.05f;
@@ -77,8 +82,12 @@ public static class ParkSkatePark
         using (Objects.BeginBuild())
         {
             var start = PlaceFurniture.Area<LevelDropArea>(START_NAME, root, START_GUID,
-                new Vector2(PLATFORM_X, GROUND_TOP + PLATFORM_HEIGHT - AREA_DEPTH / 2f), new Vector2(PLATFORM_WIDTH, AREA_DEPTH));
+                new Vector2(START_X, GROUND_TOP + PLATFORM_HEIGHT - AREA_DEPTH / 2f), new Vector2(START_WIDTH, AREA_DEPTH));
             start.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Skateboard];
+
+            // A board comes with its rider, who is wider than the start.
+            start.MaxItemsWidth = START_MAX_ITEMS_WIDTH;
+            start.SetCanConsumeCharacters(true);
             rail.LandingArea = Landing(root);
         }
 

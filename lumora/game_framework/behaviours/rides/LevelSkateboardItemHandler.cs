@@ -1,3 +1,4 @@
+using Engine;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 
@@ -34,6 +35,17 @@ public class LevelSkateboardItemHandler : LevelSkateboardItemHandlerBase
         }
 
         Engine.Objects.Destroy(handler);
+    }
+
+    /// <summary>The rider jumps onto the landing area; the board, left empty at the ramp's end, falls to the ground.</summary>
+    public override void JumpOnLandArea(LevelItem avatar)
+    {
+        base.JumpOnLandArea(avatar);
+        if (_levelItem is { } board && board.IsAlive())
+        {
+            board.DetachFromParentIfExists(true);
+            board.PerformBasicDrop(false, false);
+        }
     }
 
     protected override void OnItemPickUp(LevelItem item)

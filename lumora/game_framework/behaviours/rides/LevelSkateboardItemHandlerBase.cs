@@ -151,6 +151,12 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
         {
             _skateboardAnimationItemHandler?.PlaySuitableSound(SkatingMode.None);
         }
+
+        // Off the ramp's end and in nobody's hand, the ride falls onto what is below rather than hang in the air.
+        if (detachFromParent && _levelItem is { IsDragging: false } item && item.IsAlive())
+        {
+            item.PerformBasicDrop(false, false);
+        }
     }
 
     /// <summary>Takes the ride off the start area it stands on, so it can go down the ramp.</summary>
@@ -493,25 +499,30 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
     /// <summary>Kicking below 8 degrees, sliding above, crouching above 10; only a crossing changes the animation.</summary>
     private void ChangeMoveAnimationIfNeeded(float angle, float previousAngle)
     {
+        if (GetMoveAnimationChange(angle, previousAngle) is { } mode)
+        {
+            _skateboardAnimationItemHandler?.PlaySuitableIdle(mode, false);
+        }
+    }
+
+    /// <summary>The rider's new move for a step from <paramref name="previousAngle"/> to <paramref name="angle"/>; null when it keeps its move.</summary>
+    public static SkatingMode? GetMoveAnimationChange(float angle, float previousAngle)
+    {
         var magnitude = MathF.Abs(angle);
         var previousMagnitude = MathF.Abs(previousAngle);
-        SkatingMode mode;
         if ((magnitude < MAX_ANGLE_TO_KICK_ANIMATION && previousMagnitude > MAX_ANGLE_TO_KICK_ANIMATION)
             || (magnitude > MAX_ANGLE_TO_KICK_ANIMATION && previousMagnitude < MAX_ANGLE_TO_KICK_ANIMATION))
         {
-            mode = magnitude < MAX_ANGLE_TO_KICK_ANIMATION ? SkatingMode.Kicking : SkatingMode.Sliding;
-        }
-        else if ((angle > RAMP_ANGLE_TO_CHANGE_ANIMATION && previousAngle < RAMP_ANGLE_TO_CHANGE_ANIMATION)
-            || (angle < RAMP_ANGLE_TO_CHANGE_ANIMATION && previousAngle > RAMP_ANGLE_TO_CHANGE_ANIMATION))
-        {
-            mode = angle < RAMP_ANGLE_TO_CHANGE_ANIMATION ? SkatingMode.Sliding : SkatingMode.Low_Sliding;
-        }
-        else
-        {
-            return;
+            return magnitude < MAX_ANGLE_TO_KICK_ANIMATION ? SkatingMode.Kicking : SkatingMode.Sliding;
         }
 
-        _skateboardAnimationItemHandler?.PlaySuitableIdle(mode, false);
+        if ((angle > RAMP_ANGLE_TO_CHANGE_ANIMATION && previousAngle < RAMP_ANGLE_TO_CHANGE_ANIMATION)
+            || (angle < RAMP_ANGLE_TO_CHANGE_ANIMATION && previousAngle > RAMP_ANGLE_TO_CHANGE_ANIMATION))
+        {
+            return angle < RAMP_ANGLE_TO_CHANGE_ANIMATION ? SkatingMode.Sliding : SkatingMode.Low_Sliding;
+        }
+
+        return null;
     }
 
     private void OnChangeDirectionOfSlide(bool isRTL) => _levelItem?.SetFlipped(!isRTL, false);

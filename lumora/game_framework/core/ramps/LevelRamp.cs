@@ -30,7 +30,7 @@ public partial class LevelRamp : LevelConsumerAreaBase
     public const string BAD_SEGMENT_INDEX = "error of current segment index";
 
     /// <summary>How far above and below its line a ramp without a hit shape of its own is touched.</summary>
-    public const float SURFACE_BAND = 0.45f;
+    public const float SURFACE_BAND = 0.35f;
 
     private const float RAD_TO_DEG = 180f / 3.1415927f;
     private const float DEG_TO_RAD = 3.1415927f / 180f;
