@@ -52,11 +52,15 @@ public abstract class LevelCARampDropAreaHandlerBase : LevelCAHandlerBase
         ride.StartRoutine(StartRouteLater(ride));
     }
 
-    /// <summary>The ramp beside the start area: the seat's object lies on the ride, the ride on the start area.</summary>
+    /// <summary>The ramp of the start area the ride stands on; else the one under the seat's great-grandparent.</summary>
     protected LevelRamp? FindRamp()
     {
-        var root = Transform.Parent?.Parent?.Parent ?? Transform.Parent?.Parent;
-        return root?.SceneObject.GetComponentInChildren<LevelRamp>(includeInactive: true);
+        if (LevelSkateboardItemHandlerBase.FindRampOfStartArea(skateboardHandler?.LevelItem?.CurrentDropArea) is { } ramp)
+        {
+            return ramp;
+        }
+
+        return Transform.Parent?.Parent?.Parent?.SceneObject.GetComponentInChildren<LevelRamp>(includeInactive: true);
     }
 
     // Owned by the ride, since the route takes this handler away.

@@ -18,6 +18,9 @@ public class LevelDragActionSkateboardItemHandlerBase : LevelDragActionItemHandl
     public LevelDropArea? _skateboardDropArea;
     public LevelSkateboardItemHandlerBase? _skateboardHandler;
 
+    /// <summary>How far from a ramp's line the finger may go and the ride still keep to the ramp.</summary>
+    public const float RAMP_REACH = 1f;
+
     private Routine? _followRoutine;
     private Vector2 _closestPosition;
     private Vector2 _fingerPosition;
@@ -90,6 +93,25 @@ public class LevelDragActionSkateboardItemHandlerBase : LevelDragActionItemHandl
     }
 
     protected override bool IsStrictInteractionTest() => false;
+
+    // Snapped onto a ramp the ride always touches it, so the finger says when it has been taken off; nor is the ride,
+    // still at the ramp a moment after, taken back while the finger is away.
+    protected override bool PerformDragCondition(ILevelConsumer consumer)
+    {
+        if (consumer is not LevelRamp ramp || LevelItem is not { } item)
+        {
+            return base.PerformDragCondition(consumer);
+        }
+
+        var finger = item.GetPointerPositionForDrag();
+        ramp.GetAngleAndClosestPointOfRamp(finger, out _, out var point);
+        if (Vector2.Distance(point, finger) > RAMP_REACH)
+        {
+            return false;
+        }
+
+        return (_skateboardHandler is { IsInRampArea: true } ride && ReferenceEquals(ramp, ride.CurrentRamp)) || base.PerformDragCondition(consumer);
+    }
 
     protected override bool FilterTarget(ILevelConsumer target) => target is LevelRamp && base.FilterTarget(target);
 

@@ -48,11 +48,12 @@ public class LevelSkateboardItemHandler : LevelSkateboardItemHandlerBase
         }
     }
 
+    // The rider carried away is told first, so its animation menu keeps no handler of a seat it has left.
     protected override void OnItemPickUp(LevelItem item)
     {
         _skateboardAnimationItemHandler?.EndBoneFollower();
-        SetRider(null);
         RemoveRampDropAreaCA();
+        SetRider(null);
     }
 
     private void AddStartAreaHandler<T>()

@@ -91,8 +91,14 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
             return LevelRamp.RampType.None;
         }
 
-        var root = dropArea.Transform.Parent?.SceneObject ?? dropArea.SceneObject;
-        return root.GetComponentInChildren<LevelRamp>(includeInactive: true) is { } ramp ? ramp.Type : LevelRamp.RampType.None;
+        return FindRampOfStartArea(dropArea) is { } ramp ? ramp.Type : LevelRamp.RampType.None;
+    }
+
+    /// <summary>The first ramp beside a start area or below it: on the area's parent object or anywhere under it.</summary>
+    public static LevelRamp? FindRampOfStartArea(LevelDropArea? dropArea)
+    {
+        var root = dropArea?.Transform.Parent?.SceneObject ?? dropArea?.SceneObject;
+        return root?.GetComponentInChildren<LevelRamp>(includeInactive: true);
     }
 
     public void OnSpawnDuringGameplay() => EnsureOnReadyPostLoad();

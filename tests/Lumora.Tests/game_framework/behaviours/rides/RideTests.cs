@@ -64,7 +64,7 @@ public sealed class RideTests
             steps.Add((ride.CurrentRamp, board.Transform.Parent == ride.CurrentRamp?.Transform, NormalizedAngle(board.Transform.LocalEulerAngles.Z),
                 Track0(mira), playing.Playing && playing.Loop ? playing.Clip?.Name : null, time));
             return mira.CurrentDropArea == landing && !mira.IsMoving;
-        }, 1200), "the rider never came to rest on the mat");
+        }, 1200), "the rider never came to rest on the mat: " + string.Join(" | ", steps.Where((_, i) => i % 5 == 0).Select(s => $"{s.Ramp?.Name} {s.OnRamp} {s.Angle:0} {s.Move?.Split('/').Last()} {s.Sound} {s.Time:0.00}")) + $" mira {mira.CurrentDropArea?.Name} {mira.Position2D} board {board.Position2D}");
 
         Assert.False(pushOff.IsAlive());
         var onRamp = steps.Where(s => s.OnRamp && s.Ramp?.Type == LevelRamp.RampType.Ramp).ToList();
