@@ -36,6 +36,9 @@ public static class GirlsLivingRoomSkateboard
 
     private const int BOARD_ON_FEET_ORDER = 12;
 
+    // Half a ramp's drawn line, so the wheels roll on its top.
+    private const float RAMP_HOLDING_OFFSET = 0.1f;
+
     public static void Build(Vector2 position) => Build(position, BOARD, BOARD_GUID, BOARD_TOP, BOARD_TOP_GUID);
 
     /// <summary>A board that also rides down ramps and along rails, and keeps to a ramp it is pushed over.</summary>
@@ -82,6 +85,7 @@ public static class GirlsLivingRoomSkateboard
         var ride = board.AddComponent<LevelSkateboardItemHandler>();
         ride._skateboardDropArea = seat;
         ride._skateboardAnimationItemHandler = animation;
+        ride._holdingOffset = RAMP_HOLDING_OFFSET;
         var push = board.AddComponent<LevelDragActionSkateboardItemHandler>();
         push._skateboardDropArea = seat;
         push._skateboardHandler = ride;
