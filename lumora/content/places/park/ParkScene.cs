@@ -25,6 +25,9 @@ public static class ParkScene
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = 30f;
 
+    /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the skate ramp on the right.</summary>
+    public const float LEFT_EDGE = -20f;
+
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
 
@@ -56,7 +59,7 @@ public static class ParkScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        PlaceSetting.Build((HALF_WIDTH - LEFT_EDGE) / 2f, (HALF_WIDTH + LEFT_EDGE) / 2f, CAMERA_GUID);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
