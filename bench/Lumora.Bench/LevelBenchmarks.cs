@@ -4,6 +4,7 @@ using BenchmarkDotNet.Configs;
 using Engine;
 using Engine.Imaging;
 using Engine.Input;
+using Engine.Physics2D;
 using Engine.Rendering;
 using Lumora.Content;
 using Lumora.Content.Places.Park;
@@ -24,7 +25,8 @@ namespace Lumora.Bench;
 /// pool across the floor, each with its water line and bob, against the plain frame in the same run. The frame again
 /// while a jug is carried over the 2,500 items made cups, against carrying a plain thing. The frame again while the
 /// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
-/// stands on, against the plain frame.
+/// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again when
+/// its slide ends.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -47,6 +49,7 @@ public class LevelBenchmarks
     private const float HALF_WIDTH = 20f;
     private const int FLICKERING_LAMPS = 20;
     private const int STATIONARY_ITEMS = 100;
+    private const int RIDERS = 10;
 
     private readonly List<PointerHit> _hits = new();
     private BenchEngine _bench = null!;
@@ -60,6 +63,8 @@ public class LevelBenchmarks
     private LevelItem _dragged = null!;
     private Game.Level.LevelPlayerVehicle _car = null!;
     private Vector2 _dragStart;
+    private readonly List<LevelSkateboardItemHandler> _rides = new();
+    private LevelRamp _ramp = null!;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
@@ -137,6 +142,69 @@ public class LevelBenchmarks
         }
 
         _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
+    /// <summary>The level and a long ramp down which ten boards slide, one behind the other.</summary>
+    [GlobalSetup(Target = nameof(RidersFrame))]
+    public void SetupRiders()
+    {
+        Setup();
+        var sprite = SpriteFactory.GetOrCreate("bench-board", new VectorDrawing(95, 22) { VectorShape.RoundedRectangle(new Vector2(47.5f, 11f), new Vector2(90f, 10f), Color.FromHex("#D9486B")) }, Sprite.CenterPivot)!;
+        using (Objects.BeginBuild())
+        {
+            var rampObject = new SceneObject("bench ramp");
+            rampObject.AddComponent<EdgeShape2D>()!.SetPoints([new(-18f, FLOOR_TOP + 0.3f), new(-6f, FLOOR_TOP + 1f), new(6f, FLOOR_TOP + 3f), new(18f, FLOOR_TOP + 6f)]);
+            _ramp = rampObject.AddComponent<LevelRamp>()!;
+            _ramp.Type = LevelRamp.RampType.Ramp;
+            _ramp.IsOneSidedRamp = true;
+            for (var i = 0; i < RIDERS; i++)
+            {
+                var board = new SceneObject($"bench board {i}");
+                board.AddComponent<SpriteView>()!.Sprite = sprite;
+                Box(board, 0.95f, 0.22f);
+                board.AddComponent<PDSceneObject>()!.SetSceneGuid($"bench-board-{i}");
+                board.AddComponent<LevelItem>();
+                var seat = new SceneObject("seat", board.Transform);
+                Box(seat, 1.8f, 0.6f);
+                var ride = board.AddComponent<LevelSkateboardItemHandler>()!;
+                ride._skateboardDropArea = seat.AddComponent<LevelSingleItemCharactersOnlyDropArea>();
+                ride._skateboardAnimationItemHandler = board.AddComponent<LevelSkateboardAnimationItemHandler>();
+                _rides.Add(ride);
+            }
+        }
+
+        for (var i = 0; i < _rides.Count; i++)
+        {
+            SendDown(_rides[i], i);
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
+    /// <summary>The plain frame with ten boards sliding along a ramp.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void RidersFrame()
+    {
+        for (var i = 0; i < _rides.Count; i++)
+        {
+            if (!_rides[i].IsInRampArea)
+            {
+                SendDown(_rides[i], i);
+            }
+        }
+
+        WalkAndFrame();
+    }
+
+    private void SendDown(LevelSkateboardItemHandler ride, int index)
+    {
+        var top = _ramp.RampPoints[^1];
+        ride.Transform.SetParent(null, true);
+        ride.Transform.Position = new Vector3(top.X - index * 1.2f, top.Y, 0f);
+        ride.CurrentRamp = _ramp;
+        ride.IsInRampArea = true;
+        ride.StartSlide();
     }
 
     /// <summary>The level with a plain thing held by the finger in the air over the items.</summary>

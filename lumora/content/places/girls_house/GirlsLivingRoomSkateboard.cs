@@ -36,17 +36,23 @@ public static class GirlsLivingRoomSkateboard
 
     private const int BOARD_ON_FEET_ORDER = 12;
 
-    public static void Build(Vector2 position)
+    // Half a ramp's drawn line, so the wheels roll on its top.
+    private const float RAMP_HOLDING_OFFSET = 0.1f;
+
+    public static void Build(Vector2 position) => Build(position, BOARD, BOARD_GUID, BOARD_TOP, BOARD_TOP_GUID);
+
+    /// <summary>A board that also rides down ramps and along rails, and keeps to a ramp it is pushed over.</summary>
+    public static LevelItem Build(Vector2 position, string name, string guid, string topName, string topGuid)
     {
         using var build = Objects.BeginBuild();
         var sprite = BoardSprite();
-        var board = new SceneObject(BOARD);
+        var board = new SceneObject(name);
         board.Transform.Position = new Vector3(position, 0f);
         // The item's own picture only measures it; the board shows through the standing board below.
         board.AddComponent<SpriteView>().Sprite = sprite;
         board.GetComponent<SpriteView>()!.Color = Color.White with { A = 0f };
         board.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
-        board.AddComponent<PDSceneObject>().SetSceneGuid(BOARD_GUID);
+        board.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         board.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var item = board.AddComponent<LevelItem>();
 
@@ -64,17 +70,26 @@ public static class GirlsLivingRoomSkateboard
         animation._staticSkateboard = standing;
         animation._boneFollowerObject = onFeet;
 
-        var top = new SceneObject(BOARD_TOP, board.Transform);
+        var top = new SceneObject(topName, board.Transform);
         // Reaching above the deck and past its ends, so a person (wider than the board) let go just over it stands on it.
         top.Transform.LocalPosition = new Vector3(0f, HEIGHT, 0f);
         top.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TOP_WIDTH, height = TOP_HEIGHT, offset = new Vector2(0f, TOP_HEIGHT / 2f - 0.05f) };
-        top.AddComponent<PDSceneObject>().SetSceneGuid(BOARD_TOP_GUID);
-        top.AddComponent<LevelSingleItemCharactersOnlyDropArea>();
+        top.AddComponent<PDSceneObject>().SetSceneGuid(topGuid);
+        var seat = top.AddComponent<LevelSingleItemCharactersOnlyDropArea>();
         var tricks = top.AddComponent<LevelCASkateboardItemHandler>();
         tricks._levelItem = item;
         tricks._animationHandler = animation;
         // The rider who lands on the deck gets the tricks; carrying the board away takes them back.
         top.AddComponent<LevelDropActionAreaWithCAData>().SetUp(tricks, item);
+
+        var ride = board.AddComponent<LevelSkateboardItemHandler>();
+        ride._skateboardDropArea = seat;
+        ride._skateboardAnimationItemHandler = animation;
+        ride._holdingOffset = RAMP_HOLDING_OFFSET;
+        var push = board.AddComponent<LevelDragActionSkateboardItemHandler>();
+        push._skateboardDropArea = seat;
+        push._skateboardHandler = ride;
+        return item;
     }
 
     private static Sprite? BoardSprite() => PlaceFurniture.StandingSprite("living_room/skateboard", 95, 22, (c, bottom) =>

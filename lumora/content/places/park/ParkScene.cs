@@ -23,10 +23,10 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 20f;
+    public const float HALF_WIDTH = 35f;
 
-    /// <summary>The garden lies past the right end of the rest, where the view reaches further.</summary>
-    public const float RIGHT_EDGE = 24.8f;
+    /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden and then the skate ramp on the right.</summary>
+    public const float LEFT_EDGE = -20f;
 
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
@@ -65,8 +65,7 @@ public static class ParkScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        ModernHouse.PlacingCorner.ExtendRoomRight(RIGHT_EDGE);
+        PlaceSetting.Build((HALF_WIDTH - LEFT_EDGE) / 2f, (HALF_WIDTH + LEFT_EDGE) / 2f, CAMERA_GUID);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
@@ -79,6 +78,7 @@ public static class ParkScene
         RecordPlayer(new Vector2(8f, GROUND_TOP + 0.5f));
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         ParkPlayground.Build(scene);
+        ParkSkatePark.Build();
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");

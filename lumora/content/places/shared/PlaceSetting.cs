@@ -41,15 +41,21 @@ public static class PlaceSetting
     /// middle, the bounds outlined by a rectangle in the level; <paramref name="indoors"/> makes the place a room with
     /// <paramref name="windowXs"/> in its wall, else the park.
     /// </summary>
-    public static void Build(float halfWidth, string cameraGuid, bool indoors = false, params float[] windowXs)
+    public static void Build(float halfWidth, string cameraGuid, bool indoors = false, params float[] windowXs) =>
+        Build(halfWidth, 0f, cameraGuid, indoors, windowXs);
+
+    /// <summary>As <see cref="Build(float, string, bool, float[])"/> with the scrolled span centred on <paramref name="centerX"/>.</summary>
+    public static void Build(float halfWidth, float centerX, string cameraGuid, bool indoors = false, params float[] windowXs)
     {
         var sky = indoors ? Wall : Sky;
         var area = new SceneObject("Camera Area");
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.LocalPosition = new Vector3(-halfWidth, 0f, -10f);
+        cameraObject.Transform.LocalPosition = new Vector3(centerX - halfWidth, 0f, -10f);
         using (Objects.BeginBuild())
         {
-            area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * halfWidth, CameraMovementClampper.HEIGHT);
+            var areaRect = area.AddComponent<UiRect>()!;
+            areaRect.SizeDelta = new Vector2(2f * halfWidth, CameraMovementClampper.HEIGHT);
+            areaRect.AnchoredPosition = new Vector2(centerX, 0f);
             cameraObject.AddComponent<Camera>()!.BackgroundColor = sky;
             cameraObject.AddComponent<CShapeRaycaster>();
             cameraObject.AddComponent<LevelCamera>()!.Area = area.GetComponent<UiRect>();

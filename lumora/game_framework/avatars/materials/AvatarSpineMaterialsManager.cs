@@ -347,6 +347,8 @@ public abstract class AvatarSpineMaterialsManager : Component
         return colors;
     }
 
+    public bool IsMaskedInLevel => _isMaskedInLevel;
+
     public void SetMaskedInLevel(bool value, bool isVisibleInsideMask)
     {
         _isMaskedInLevel = value;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Physics2D;
 using Engine.Rendering;
+using Trov.Level;
+using Trov.Shapes;
 
 namespace Trov;
 
@@ -10,8 +12,9 @@ namespace Trov;
 /// object. Riders ask where on the polyline they start, then once per frame where they are next and how they are
 /// tilted. The ramp keeps one record per rider: a rider gets faster the further it has dropped and on steeper parts,
 /// and turns round at the low points of a two-sided ramp. Angles are degrees, counter-clockwise from the x axis.
+/// It is also a consumer that a ride dragged over it touches: its own hit shape, else a band along its line.
 /// </summary>
-public partial class LevelRamp : Component
+public partial class LevelRamp : LevelConsumerAreaBase
 {
     public const float SPEED_FACTOR = 0.33333334f;
     public const float MAX_DT = 0.4f;
@@ -25,6 +28,9 @@ public partial class LevelRamp : Component
 
     public const string NOT_IN_DICTIONARY = "not in dictionary!!!";
     public const string BAD_SEGMENT_INDEX = "error of current segment index";
+
+    /// <summary>How far above and below its line a ramp without a hit shape of its own is touched.</summary>
+    public const float SURFACE_BAND = 0.35f;
 
     private const float RAD_TO_DEG = 180f / 3.1415927f;
     private const float DEG_TO_RAD = 3.1415927f / 180f;
@@ -282,6 +288,7 @@ public partial class LevelRamp : Component
     {
         SavePoints();
         CalculateNormalAnglesForEachPoint();
+        base.OnCreate();
     }
 
     /// <summary>Takes the edge shape's points into world coordinates (the object's scale and rotation left out) and drops the shape.</summary>
@@ -294,13 +301,43 @@ public partial class LevelRamp : Component
             return;
         }
 
-        var origin = new Vector2(Transform.Position.X, Transform.Position.Y) + edge.Offset;
-        _rampPoints = edge.GetPoints().Select(p => p + origin).ToArray();
+        var local = edge.GetPoints().Select(p => p + edge.Offset).ToArray();
+        var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
+        _rampPoints = local.Select(p => p + origin).ToArray();
+        if (GetComponent<CShape>() is null && local.Length >= 2)
+        {
+            using (Objects.BeginBuild())
+            {
+                SceneObject.AddComponent<CShape>().cShapeModel = BandAlong(local);
+            }
+        }
+
         var segments = SegmentCount;
         _normalAnglesAtPoints = new float[_rampPoints.Length];
         _normalAnglesOfSegments = new float[segments];
         _slopeFactorOfSegments = new float[segments];
         Objects.Destroy(edge);
+    }
+
+    /// <summary>One quad per segment, so a bent line needs no concave outline.</summary>
+    private static CShapeModel BandAlong(Vector2[] line)
+    {
+        var quads = new List<Vector2[]>();
+        for (var i = 0; i + 1 < line.Length; i++)
+        {
+            var along = line[i + 1] - line[i];
+            if (along.LengthSquared() <= MIN_SEGMENT_LENGTH)
+            {
+                continue;
+            }
+
+            var normal = Vector2.Normalize(new Vector2(-along.Y, along.X)) * SURFACE_BAND;
+            quads.Add([line[i] - normal, line[i + 1] - normal, line[i + 1] + normal, line[i] + normal]);
+        }
+
+        var model = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
+        model.SetCustomPolygon(quads.ToArray());
+        return model;
     }
 
     private void CalculateNormalAnglesForEachPoint()

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.app_framework.shell;
+using Lumora.Tests.content.places.shared;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.game_framework.behaviours.areas;
+
+public sealed class LevelAreaReactionsTests
+{
+    private const string TRIAL = "ReactionsTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+    private const float SHELF_X = 3f;
+    private const float SHELF_TOP = GROUND + 1.2f;
+
+    // A mirrored shelf turns what lands on it the other way.
+    [Theory]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, true, false)]
+    public void A_flipping_shelf_turns_what_lands_on_it(bool isMirrored, bool isFlipped, bool startsFlipped, bool expected)
+    {
+        using var t = Load(shelf =>
+        {
+            var flip = shelf.AddComponent<LevelDropAreaForceFlippedStateHandler>();
+            flip._isFlipped = isFlipped;
+            if (isMirrored)
+            {
+                shelf.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+            }
+        });
+        var block = Item("Block");
+        block.SetFlipped(startsFlipped, true);
+
+        DragAndRelease(t, block, new Vector2(SHELF_X + 0.3f, SHELF_TOP + 0.2f));
+
+        Assert.Same(Shelf(), block.CurrentDropArea);
+        Assert.Equal(expected, block.IsFlipped);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, true)]
+    [InlineData(0.5f, false)]
+    public void A_per_side_shelf_turns_what_lands_by_the_half_it_lands_on(float offset, bool expected)
+    {
+        using var t = Load(shelf =>
+        {
+            var flip = shelf.AddComponent<LevelDropAreaForceFlippedStatePerSideHandler>();
+            flip._isFlippedLeftSide = true;
+            flip._isFlippedRightSide = false;
+        });
+        var block = Item("Block");
+        block.SetFlipped(!expected, true);
+
+        DragAndRelease(t, block, new Vector2(SHELF_X + offset, SHELF_TOP + 0.2f));
+
+        Assert.Same(Shelf(), block.CurrentDropArea);
+        Assert.Equal(expected, block.IsFlipped);
+    }
+
+    [Fact]
+    public void A_shelf_that_leaves_people_alone_still_turns_a_thing()
+    {
+        using var t = Load(shelf =>
+        {
+            var flip = shelf.AddComponent<LevelDropAreaForceFlippedStateHandler>();
+            flip._isFlipped = true;
+            flip._dontAffectAvatars = true;
+        });
+        var mira = Person("Mira");
+        var wasFlipped = mira.IsFlipped;
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X, SHELF_TOP + 0.1f), grabHeight: 1f);
+        DragAndRelease(t, Item("Block"), new Vector2(SHELF_X - 0.8f, SHELF_TOP + 0.2f));
+
+        Assert.Same(Shelf(), mira.CurrentDropArea);
+        Assert.Same(Shelf(), Item("Block").CurrentDropArea);
+        Assert.Equal(wasFlipped, mira.IsFlipped);
+        Assert.True(Item("Block").IsFlipped);
+    }
+
+    [Fact]
+    public void A_masking_seat_masks_its_sitter_until_it_gets_up()
+    {
+        using var t = Load(_ => Objects.Find("Chair Seat")!.AddComponent<LevelSetAvatarMaskedSitAreaHandler>());
+        var mira = Person("Mira");
+        var seat = Objects.Find("Chair Seat")!.GetComponent<LevelSitArea>()!;
+        var materials = mira.SceneObject.GetComponentInChildren<AvatarSpineMaterialsManager>(includeInactive: true)!;
+        Assert.False(materials.IsMaskedInLevel);
+
+        DropOnRestArea(t, mira, seat);
+        Assert.Same(seat, mira.CurrentRestArea);
+        Assert.True(materials.IsMaskedInLevel);
+
+        DragAndRelease(t, mira, () => new Vector2(seat.Transform.Position.X + 2.5f, GROUND), grabHeight: 1f);
+        Assert.Null(mira.CurrentRestArea);
+        Assert.False(materials.IsMaskedInLevel);
+        Assert.Empty(t.Errors);
+    }
+
+    private static LevelDropArea Shelf() => Objects.Find("Reaction Shelf")!.GetComponent<LevelDropArea>()!;
+
+    private static TestEngine Load(Action<SceneObject> addReaction)
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceFurnitureTests.BuildTrial();
+            PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+            using var build = Objects.BeginBuild();
+            var furniture = new SceneObject("Reaction Furniture");
+            furniture.AddComponent<LevelEntity>();
+            var shelf = new SceneObject("Reaction Shelf", furniture.Transform);
+            shelf.Transform.Position = new Vector3(SHELF_X, SHELF_TOP - 0.05f, 0f);
+            shelf.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.1f };
+            shelf.AddComponent<PDSceneObject>().SetSceneGuid("reaction-shelf");
+            shelf.AddComponent<LevelDropArea>().SetCanConsumeCharacters(true);
+            addReaction(shelf);
+
+            var block = new SceneObject("Block");
+            block.Transform.Position = new Vector3(SHELF_X - 3f, GROUND, 0f);
+            block.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("test/reaction-block", 40, 40, c => [VectorShape.RoundedRectangle(c, new Vector2(40f, 40f), ContentArt.Sky)]);
+            block.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
+            block.AddComponent<PDSceneObject>().SetSceneGuid("reaction-block");
+            block.AddComponent<LevelItem>();
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        TestSoundManager.Create([(TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0.1f, 0.3f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0.1f, 0.3f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0.1f, 0.3f)]);
+        t.Frames(2);
+        return t;
+    }
+}
