@@ -157,6 +157,14 @@ public static class GameSounds
         // A broom's two strokes: a soft swish down and back up.
         (Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, EFFECT_VOLUME * 0.4f, (0f, D4 / 2f, 0.15f))),
         (Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, EFFECT_VOLUME * 0.4f, (0f, F4 / 2f, 0.15f))),
+        // A beach ball's pass rises, a catch lands on a bright note, a fumble slides down.
+        (LevelCABeachBallItemHandler.PASS_SOUND, () => Notes(LevelCABeachBallItemHandler.PASS_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.1f), (0.1f, G4, 0.15f))),
+        (LevelCABeachBallItemHandler.CATCH_SOUND, () => Notes(LevelCABeachBallItemHandler.CATCH_SOUND, EFFECT_VOLUME * 0.5f, (0f, E5, 0.1f), (0.1f, C6, 0.15f))),
+        (LevelCABeachBallItemHandler.CATCH_AND_DROP_SOUND, () => Notes(LevelCABeachBallItemHandler.CATCH_AND_DROP_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.1f), (0.12f, D4, 0.12f), (0.26f, C4 / 2f, 0.2f))),
+        // Sprays and the hair dryer: soft quick hisses and a low hum, looping.
+        (Game.Level.LevelHairColorSpray.SPRAY_SOUND, () => Notes(Game.Level.LevelHairColorSpray.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, C6, 0.08f), (0.1f, G5, 0.08f))),
+        (LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, () => Notes(LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, G5, 0.08f), (0.1f, C6, 0.08f))),
+        (GirlsRoomHandHeld.DRYER_SOUND, () => Notes(GirlsRoomHandHeld.DRYER_SOUND, EFFECT_VOLUME * 0.2f, (0f, E4 / 2f, 0.12f), (0.1f, F4 / 2f, 0.12f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

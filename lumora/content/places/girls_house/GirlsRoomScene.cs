@@ -99,6 +99,7 @@ public static class GirlsRoomScene
             var deskTop = Desk(new Vector2(DESK_X, GROUND_TOP));
             Chair(new Vector2(DESK_X - 1.7f, GROUND_TOP));
             GirlsRoomFixtures.Build(GROUND_TOP);
+            GirlsRoomHandHeld.Build(new Vector2(GirlsRoomHandHeld.FIRST_X, GROUND_TOP));
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
@@ -120,6 +121,7 @@ public static class GirlsRoomScene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Tap a lamp to turn it on or off!", "girls_room_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
         PlaceFurniture.AddLevel(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, WINDOW_Y, s_windowXs);
     }
