@@ -35,8 +35,8 @@ public static class GirlsRoomHandHeld
     public const float SPACING = 0.48f;
 
     /// <summary>The mist reaches this far before a can's nozzle, at head height of a person facing its holder.</summary>
-    public static readonly Vector2 MistSize = new(1.4f, 1.1f);
-    public static readonly Vector2 MistOffset = new(0f, 0.6f);
+    public static readonly Vector2 MistSize = new(1.4f, 1.6f);
+    public static readonly Vector2 MistOffset = new(0f, 0.85f);
 
     /// <summary>Lays the things in a row on the floor, the first at <paramref name="first"/>.</summary>
     public static void Build(Vector2 first)
