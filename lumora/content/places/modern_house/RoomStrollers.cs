@@ -20,7 +20,7 @@ public static class RoomStrollers
     public const string STROLLER = "Baby Stroller";
     public const string TWIN_STROLLER = "Twin Stroller";
     public const string SECOND_BABY = "Second Baby";
-    public const int SECOND_BABY_ID = 259_105;
+    public const int SECOND_BABY_ID = 259_106;
     public const float STROLLER_X = 48f;
     public const float TWIN_STROLLER_X = 50.6f;
     public const float ROOM_RIGHT_EDGE = 52.5f;
