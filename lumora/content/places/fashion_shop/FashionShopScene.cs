@@ -96,6 +96,7 @@ public static class FashionShopScene
         Cape(new Vector2(CAPE_X, ParkScene.GROUND_TOP));
         FashionShopToddler.Build(ParkScene.GROUND_TOP);
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
+        FashionShopMannequin.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>
