@@ -31,8 +31,8 @@ public static class GirlsRoomHandHeld
     public const string DRYER_SOUND = "Hair_Dryer_Loop";
 
     /// <summary>Where the row of things starts on the girls' floor, and the room between two of them.</summary>
-    public const float FIRST_X = -1.35f;
-    public const float SPACING = 0.48f;
+    public const float FIRST_X = -0.95f;
+    public const float SPACING = 0.42f;
 
     /// <summary>The mist reaches this far before a can's nozzle, at head height of a person facing its holder.</summary>
     public static readonly Vector2 MistSize = new(1.4f, 1.6f);
