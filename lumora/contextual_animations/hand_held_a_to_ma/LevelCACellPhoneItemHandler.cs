@@ -159,7 +159,10 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
     protected override void OnReadyPostLoad()
     {
         base.OnReadyPostLoad();
-        if (MyLevelItem?.InAvatar is not { } avatar)
+
+        // A phone put back into a hand from the save is under its holder before the holder knows it as held.
+        var avatar = MyLevelItem?.InAvatar ?? (Transform.Parent is { } parent ? TrovUtils.GetComponentInParentIncludeInactive<ILevelAvatar>(parent.SceneObject) : null);
+        if (avatar is null)
         {
             return;
         }

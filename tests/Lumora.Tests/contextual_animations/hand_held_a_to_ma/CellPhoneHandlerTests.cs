@@ -90,4 +90,25 @@ public sealed class CellPhoneHandlerTests
         Assert.Same(front, view.Sprite);
         Assert.Empty(t.Errors);
     }
+
+    [Fact]
+    public void A_phone_saved_in_a_hand_shows_its_back_after_a_relaunch()
+    {
+        var t = PassedThingsTrial.Load();
+        try
+        {
+            DropOnHand(t, Item(GirlsRoomHandHeld.PHONE), Person("Tomo"), AvatarHandType.RightHand);
+            Engine.Objects.FindFirst<Trov.PersistentData.PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = PassedThingsTrial.Load(t.Relaunch());
+            var phone = Item(GirlsRoomHandHeld.PHONE);
+            Assert.True(phone.Transform.IsChildOf(Person("Tomo").Transform));
+            Assert.Same(phone.GetComponent<LevelCACellPhoneItemHandler>()!._phoneBackSprite, ((Engine.Rendering.SpriteView)phone.MyRenderer!).Sprite);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
 }
