@@ -231,6 +231,14 @@ public static class GameSounds
         (PIANO_TUNE_WRONG, () => Notes(PIANO_TUNE_WRONG, EFFECT_VOLUME * 0.5f, (0f, C5, 0.2f), (0.25f, C5 * 1.19f, 0.2f), (0.5f, E5, 0.2f), (0.75f, G5 * 0.94f, 0.3f), (1.1f, E5 * 1.06f, 0.2f), (1.35f, C5 * 0.94f, 0.4f), (1.8f, C5, 0f))),
         // A hand feeling under a bench, then finding something: a rustle and a little ping.
         (Game.Level.ContextualAnimation.LevelCABusSitAreaHandler.FIND_SOUND, () => Notes(Game.Level.ContextualAnimation.LevelCABusSitAreaHandler.FIND_SOUND, EFFECT_VOLUME * 0.5f, (0f, D4 / 2f, 0.1f), (0.15f, E4 / 2f, 0.1f), (0.4f, A4 * 2f, 0.15f))),
+        // A beach ball's pass rises, a catch lands on a bright note, a fumble slides down.
+        (LevelCABeachBallItemHandler.PASS_SOUND, () => Notes(LevelCABeachBallItemHandler.PASS_SOUND, EFFECT_VOLUME * 0.5f, (0f, C4, 0.1f), (0.1f, G4, 0.15f))),
+        (LevelCABeachBallItemHandler.CATCH_SOUND, () => Notes(LevelCABeachBallItemHandler.CATCH_SOUND, EFFECT_VOLUME * 0.5f, (0f, E5, 0.1f), (0.1f, C6, 0.15f))),
+        (LevelCABeachBallItemHandler.CATCH_AND_DROP_SOUND, () => Notes(LevelCABeachBallItemHandler.CATCH_AND_DROP_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.1f), (0.12f, D4, 0.12f), (0.26f, C4 / 2f, 0.2f))),
+        // Sprays and the hair dryer: soft quick hisses and a low hum, looping.
+        (Game.Level.LevelHairColorSpray.SPRAY_SOUND, () => Notes(Game.Level.LevelHairColorSpray.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, C6, 0.08f), (0.1f, G5, 0.08f))),
+        (LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, () => Notes(LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, G5, 0.08f), (0.1f, C6, 0.08f))),
+        (GirlsRoomHandHeld.DRYER_SOUND, () => Notes(GirlsRoomHandHeld.DRYER_SOUND, EFFECT_VOLUME * 0.2f, (0f, E4 / 2f, 0.12f), (0.1f, F4 / 2f, 0.12f))),
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

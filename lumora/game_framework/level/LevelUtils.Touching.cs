@@ -78,7 +78,9 @@ public static partial class LevelUtils
         var center = area.GetWorldCenter();
         foreach (var undroppable in LevelUndroppableArea.List)
         {
+            // The front of whoever holds the item hides nothing of what the item reaches.
             if (!undroppable.Transform.IsChildOf(levelItem.Transform) && !undroppable.Transform.IsChildOf(character.Transform)
+                && !levelItem.Transform.IsChildOf(undroppable.Transform)
                 && LevelConsumers.CompareConsumers(character, undroppable) >= 0 && undroppable.MyCShape?.IsPointInsideShape(center) == true)
             {
                 return false;

@@ -98,6 +98,7 @@ public static class FashionShopScene
         FashionShopToddler.Build(ParkScene.GROUND_TOP);
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
         FashionShopBand.Build(ParkScene.GROUND_TOP);
+        FashionShopMannequin.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

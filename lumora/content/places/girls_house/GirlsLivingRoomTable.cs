@@ -59,7 +59,7 @@ public static class GirlsLivingRoomTable
     private static Vector2 At(Vector2 tableTop, int index) => tableTop + new Vector2((index - 2) * SPACING, 0f);
 
     // A thing that is a level item of its own; the gloves add their clothing item instead of a plain one.
-    private static SceneObject Thing(string name, string sceneGuid, Vector2 position, Sprite? sprite, float width, float height)
+    internal static SceneObject Thing(string name, string sceneGuid, Vector2 position, Sprite? sprite, float width, float height)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);

@@ -214,7 +214,7 @@ public static class Beings
 
     /// <summary>A being's mouth: a centred drop area following the bone, <paramref name="above"/> it, for a pacifier.</summary>
     // The mouth has a scene identity of its own, so a pacifier left in it is put back there on the next visit.
-    private static LevelAvatarMouthDropArea Mouth(LevelBeingBase being, string bone, float above, string guid)
+    internal static LevelAvatarMouthDropArea Mouth(LevelBeingBase being, string bone, float above, string guid)
     {
         var follower = new SceneObject("Mouth", being.Transform);
         var follow = follower.AddComponent<BoneFollow>()!;

@@ -86,6 +86,7 @@ public static class ModernHouseScene
         ToddlerCrafting.Build(ParkScene.GROUND_TOP);
         ToddlerClothes.Build(ParkScene.GROUND_TOP);
         CraftBench.Build(ParkScene.GROUND_TOP);
+        RoomStrollers.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }

@@ -25,7 +25,16 @@ public sealed class PlacePersonLook : Component
             return;
         }
 
-        ParkAvatars.ColorHair(skins, Hair);
+        if (!HasSavedHairColor(skins))
+        {
+            ParkAvatars.ColorHair(skins, Hair);
+        }
+
         skins.ColorSkin((int)CharacterCategoryType.Shirt_Casual, Shirt, Shirt);
     }
+
+    // A colour the person was given in play (a hair spray) is kept over the place's own.
+    private static bool HasSavedHairColor(CharacterSpineSkinsManager skins) =>
+        AvatarSpineDataManager.TryLoadAvatarSpineData(skins.AvatarID, out var data)
+        && data!.SkinsData.Any(s => s.CategoryType == (int)CharacterCategoryType.Hair_Front && s.ColorA != Color.White);
 }

@@ -103,6 +103,9 @@ public class LevelDragActionHandler : Component, MPDataHelper_ItemDragInteractio
         handler.OnTargetExitAction -= onExit;
     }
 
+    /// <summary>Acts through another shape than the item's own (a spray's mist before its nozzle); set before the item wakes.</summary>
+    public void SetCShape(CShape? shape) => _cShape = shape;
+
     /// <summary>Takes the item the handler belongs to; called once by the owner before the first drag.</summary>
     public void Init(LevelItem? levelItem)
     {

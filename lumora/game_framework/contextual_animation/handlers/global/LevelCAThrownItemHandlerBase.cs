@@ -88,6 +88,10 @@ public abstract class LevelCAThrownItemHandlerBase : LevelCAItemHandlerBase
         TrovUtils.TryCancelTween(toy.SceneObject, ref _throwTweenID, false, false);
     }
 
+    /// <summary>The thrower's or catcher's own sound player; one placed without it gets one the first time.</summary>
+    protected static GameSoundPlayer SoundPlayerOf(LevelCharacter person) =>
+        person.GetComponent<GameSoundPlayer>() ?? person.SceneObject.AddComponent<GameSoundPlayer>()!;
+
     /// <summary>The flight is over: its tween stops and a new throw may begin.</summary>
     protected void EndFlight(LevelItem toy)
     {

@@ -1,0 +1,6 @@
+namespace Trov.SceneObjects;
+
+public sealed class SpecificColorsIndexBySkinNameList
+{
+    public List<SpecificColorsIndexBySkinName> skinNames = new();
+}

@@ -1,0 +1,79 @@
+using Engine;
+using Engine.Rendering;
+using Game.Level;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Content.World;
+using Trov.Avatars.Categories;
+
+namespace Lumora.Tests.content.places.fashion_shop;
+
+public sealed class FashionShopMannequinTests
+{
+    private static readonly int[] s_onePieces = [(int)CharacterCategoryType.Onepiece_Casual, (int)CharacterCategoryType.Onepiece_Formal, (int)CharacterCategoryType.Onepiece_Special];
+    private static readonly int[] s_shirts = [(int)CharacterCategoryType.Shirt_Casual, (int)CharacterCategoryType.Shirt_Formal, (int)CharacterCategoryType.Shirt_Jobs, (int)CharacterCategoryType.Shirt_Special];
+    private static readonly int[] s_bottoms = [(int)CharacterCategoryType.Bottom_Casual, (int)CharacterCategoryType.Bottom_Formal, (int)CharacterCategoryType.Bottom_Jobs, (int)CharacterCategoryType.Bottom_Special];
+
+    [Fact]
+    public void Each_tap_on_the_mannequin_dresses_a_one_piece_or_a_shirt_and_trousers_and_the_next_launch_shows_the_last()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        var t = launch.T;
+        EnterDressingRoom(launch);
+        var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+        var skins = mannequin.SkinsManager!;
+        Trov.GameCamera.Current!.FocusOnXPosition(FashionShopMannequin.X);
+        t.Frames(2);
+        var tap = Camera.Main!.WorldToScreenPoint(mannequin.Transform.Position + new System.Numerics.Vector3(0f, FashionShopMannequin.TapSize.Y / 2f, 0f));
+        var kinds = new HashSet<bool>();
+        for (var i = 0; i < 24; i++)
+        {
+            launch.Tap(tap);
+            var onePiece = s_onePieces.Any(skins.IsCategoryTypeActive);
+            var shirtAndBottom = s_shirts.Any(skins.IsCategoryTypeActive) && s_bottoms.Any(skins.IsCategoryTypeActive);
+            Assert.True(onePiece != shirtAndBottom, $"tap {i}: one-piece {onePiece}, shirt and bottom {shirtAndBottom}");
+            kinds.Add(onePiece);
+        }
+
+        Assert.Equal(2, kinds.Count);
+        var outfit = Outfit(skins);
+        Assert.Empty(launch.Errors);
+
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        var next = StartupDriver.Launch(launch);
+        using var t2 = next.T;
+        next.T.Frames(1);
+        EnterDressingRoom(next);
+        Assert.Equal(outfit, Outfit(Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!.SkinsManager!));
+        Assert.Empty(next.Errors);
+    }
+
+    [Theory]
+    [InlineData(CharacterCategoryType.Hat_A, "357-p", "Hat_A/357")]
+    [InlineData(CharacterCategoryType.Hat_A, "357--pp", "Hat_A/357")]
+    [InlineData(CharacterCategoryType.Shirt_Casual, "2_Color", "Shirt_Casual/2_Color")]
+    public void A_drawn_name_is_dressed_under_its_category_without_its_trailing_p(CharacterCategoryType category, string candidate, string skin) =>
+        Assert.Equal(skin, Trov.SceneObjects.LevelSkinsRandomizer.FullSkinName(category, candidate));
+
+    private static string Outfit(LevelMannequinSkinsManager skins) =>
+        string.Join(";", skins.GetSkinsData().OrderBy(s => s.CategoryType).Select(s => $"{s.CategoryType}={s.SkinName}:{s.ColorA}/{s.ColorB}"));
+
+    private static void EnterDressingRoom(StartupDriver launch)
+    {
+        launch.EnterFromMap(ParkScene.NAME);
+        TapDoorTo(launch, ModernHouseScene.NAME);
+        TapDoorTo(launch, FashionShopScene.NAME);
+    }
+
+    private static void TapDoorTo(StartupDriver launch, string scene)
+    {
+        var door = Objects.FindAll<Lumora.Content.PlaceDoor>().First(d => d.TargetScene == scene);
+        Trov.GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
+        launch.T.Frames(2);
+        launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
+        launch.Seconds(0.5f);
+    }
+}

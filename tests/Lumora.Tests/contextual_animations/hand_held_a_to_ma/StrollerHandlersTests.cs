@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.hand_held_a_to_ma;
+
+public sealed class StrollerHandlersTests
+{
+    private const string TRIAL = "StrollerTrial";
+    private const float STROLLER_X = 1.2f;
+    private const float TWINS_X = 4.4f;
+
+    [Theory]
+    [InlineData(AvatarSizeType.Small, 0.55f, 0.75f)]
+    [InlineData(AvatarSizeType.Medium, 0.35f, 0.55f)]
+    [InlineData(AvatarSizeType.Big, 0f, 0f)]
+    public void A_pushed_stroller_hangs_on_the_stroller_bone_with_its_handle_set_for_the_pushers_size(AvatarSizeType size, float dx, float dy)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var stroller = Item(RoomStrollers.STROLLER);
+        var handle = stroller.GetComponent<LevelItemInCharacterBoneTransformOverride>()!.Point!;
+
+        // A small pusher first moves the handle; the pusher of the row's size then sets it from where it started.
+        var mira = Person("Mira");
+        mira.GetComponent<CharacterSpineSkinsManager>()!.SizeType = AvatarSizeType.Small;
+        DropOnHand(t, stroller, mira, AvatarHandType.RightHand);
+        Assert.Same(mira, stroller.InAvatar);
+        mira.FreeHand(AvatarHandType.RightHand);
+        mira.FreeHand(AvatarHandType.LeftHand);
+        t.Frames(30);
+
+        tomo.GetComponent<CharacterSpineSkinsManager>()!.SizeType = size;
+        tomo.InteractionHandler!.PutInHand(stroller, AvatarHandType.RightHand, true, true);
+        t.Frames(3);
+
+        Assert.Equal(RoomStrollers.HandlePoint + new Vector2(dx, dy), new Vector2(handle.LocalPosition.X, handle.LocalPosition.Y));
+        Assert.Same(tomo, stroller.InAvatar);
+        Assert.Equal(StrollerPushing.BONE_NAME, stroller.Transform.Parent!.SceneObject.GetComponent<Engine.Skeletal.BoneFollow>()!.BoneName);
+        Assert.Equal(StrollerPushing.LOCKED_ANIMATION_NAME, Track0(tomo));
+        Assert.False(stroller.IsFlipped);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_baby_put_in_the_stroller_goes_along_when_a_person_pushes_it()
+    {
+        using var t = Load();
+        var baby = Objects.Find("Baby")!.GetComponent<LevelBaby>()!;
+        var stroller = Item(RoomStrollers.STROLLER);
+        var seat = Objects.Find("Stroller Seat")!.GetComponent<LevelBabyDropArea>()!;
+        Seat(t, baby, seat);
+        Assert.True(baby.Transform.IsChildOf(stroller.Transform), $"{baby.CurrentDropArea?.Name} {baby.CurrentRestArea?.Name} {baby.Transform.Parent?.SceneObject.Name} at {baby.Position2D} seat {seat.MyGameShape!.GetWorldBounds()}");
+
+        var mira = Person("Mira");
+        DropOnHand(t, stroller, mira, AvatarHandType.RightHand);
+        Assert.Same(mira, stroller.InAvatar);
+        Assert.True(baby.Transform.IsChildOf(mira.Transform));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Rocking_Twins", true)]
+    [InlineData("Rocking_Twins", false)]
+    [InlineData("Rocking_Twins_Nervousley", true)]
+    public void Rocking_the_twins_sends_each_baby_in_a_seat_to_sleep_within_half_a_second_and_rocking_nervously_makes_them_cry(string config, bool bothSeats)
+    {
+        using var t = Load();
+        var twins = Item(RoomStrollers.TWIN_STROLLER);
+        var handler = twins.GetComponent<LevelCABabyTwinsStrollerItemHandler>()!;
+        var second = Objects.Find(RoomStrollers.SECOND_BABY)!.GetComponent<LevelBaby>()!;
+        var first = Objects.Find("Baby")!.GetComponent<LevelBaby>()!;
+        Assert.True(second.Transform.IsChildOf(handler._rightBaby!.Transform));
+        if (bothSeats)
+        {
+            Seat(t, first, handler._leftBaby!);
+            Assert.True(first.Transform.IsChildOf(handler._leftBaby!.Transform));
+        }
+
+        var tomo = Person("Tomo");
+        DropOnHand(t, twins, tomo, AvatarHandType.RightHand);
+        Assert.Same(tomo, twins.InAvatar);
+        tomo.PlayContextualAnimation(handler, handler.GetAnimations().First(c => c.name == config));
+        var seated = bothSeats ? new[] { first, second } : [second];
+        var expected = config == "Rocking_Twins" ? LevelCABabyTwinsStrollerItemHandler.TIRED_ANIMATION : LevelCABabyTwinsStrollerItemHandler.CRY_ANIMATION;
+
+        Assert.True(RunUntil(t, () => seated.All(b => b.GetCurrentAnimationName() == expected), 32));
+        if (!bothSeats)
+        {
+            Assert.NotEqual(expected, first.GetCurrentAnimationName());
+        }
+
+        if (config == "Rocking_Twins")
+        {
+            Assert.True(RunUntil(t, () => seated.All(b => b.GetCurrentAnimationName() == LevelCABabyTwinsStrollerItemHandler.SLEEP_ANIMATION), 200));
+            Assert.True(second.GetSkeletonAnimation()!.Tracks!.Current(0)!.Looping);
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    private static void Seat(TestEngine t, LevelBaby baby, LevelBabyDropArea seat)
+    {
+        var middle = seat.MyGameShape!.GetWorldBounds().Center;
+        DragAndRelease(t, baby, () => new Vector2(middle.X, middle.Y + 0.2f));
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Beings.Build(ParkScene.GROUND_TOP);
+            RoomStrollers.Build(new Vector2(STROLLER_X, ParkScene.GROUND_TOP), new Vector2(TWINS_X, ParkScene.GROUND_TOP));
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}
