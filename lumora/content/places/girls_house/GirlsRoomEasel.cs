@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.GirlsHouse;
 public static class GirlsRoomEasel
 {
     public const string SHEET_GUID = "8d2f6a3e-1c57-4b09-a7e4-5f0b9c3d2e61";
-    public const float EASEL_X = 1.3f;
+    public const float EASEL_X = -12.2f;
     public const float SHEET_Y = 2.1f;
     public const int SHEET_WIDTH = 190;
     public const int SHEET_HEIGHT = 150;

@@ -24,7 +24,7 @@ public static class GirlsRoomScene
 {
     public static readonly string NAME = LevelType.GirlsRoom_Z1B1L2.GetSceneName();
 
-    public const float HALF_WIDTH = 11f;
+    public const float HALF_WIDTH = 13.5f;
     public const string CAMERA_GUID = "5c1f0e7a-3b92-4d68-a41e-9f27c60b8d13";
     public const string FLOOR_LAMP_GUID = "9a04d6b3-71ce-4f25-8e3a-2b5d0c7f1e94";
     public const string DESK_LAMP_GUID = "e37b9c20-58a4-4f1d-b6e2-7c0a13d59f48";
@@ -41,7 +41,7 @@ public static class GirlsRoomScene
     public const float STAIRS_X = 9.9f;
     public const string STAIRS_GUID = "3b8d5f12-9c4e-4a07-b6d1-0e2f7a9c5b84";
     public const float BED_X = -7.2f;
-    public const float FIRE_POLE_X = 1.3f;
+    public const float FIRE_POLE_X = 12.3f;
     public const float LAMP_INTENSITY = 0.1f;
     public const float LAMP_RADIUS = 4f;
 
