@@ -23,8 +23,8 @@ public static class ParkEggsAndGift
     public const string GIFT_SPAWNER_GUID = "1e9c4a7b-5d20-4b83-96f1-0a3e7d2c8b54";
     public const int EGG_COUNT = 3;
     public const float GIFT_MINUTES = 1f;
-    public const float GIFT_X = 19.5f;
-    public static readonly float[] EggXs = [-12.6f, -6.3f, 1.1f, 8.2f, 13.4f, 17.3f];
+    public const float GIFT_X = 23.5f;
+    public static readonly float[] EggXs = [-16.2f, -5f, 0.9f, 7.8f, 11.25f, 13.7f];
 
     private const int EGG_ORDER = 6;
 

@@ -20,10 +20,10 @@ namespace Lumora.Content.Places.Park;
 /// </summary>
 public static class ParkGarden
 {
-    public const float CAN_X = 20.3f;
-    public const float BED_X = 21.5f;
-    public const float SEEDS_X = 22.3f;
-    public const float TREE_X = 23.4f;
+    public const float CAN_X = 24.3f;
+    public const float BED_X = 25.5f;
+    public const float SEEDS_X = 26.3f;
+    public const float TREE_X = 27.4f;
     public const float CROWN_HEIGHT = 2.9f;
     public const string CAN_GUID = "4b7d2e90-1f36-4a58-9c0e-8d3f6a1b5e27";
     public const string SEEDS_GUID = "e9a15c3d-6b70-4f24-8e1d-2c5b9f0a7d36";

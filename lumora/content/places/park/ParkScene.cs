@@ -23,7 +23,7 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 35f;
+    public const float HALF_WIDTH = 39.5f;
 
     /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden and then the skate ramp on the right.</summary>
     public const float LEFT_EDGE = -20f;
@@ -37,7 +37,7 @@ public static class ParkScene
 
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
-    public const float GARDEN_DOOR_X = 16.4f;
+    public const float GARDEN_DOOR_X = 21.6f;
     public const string GARDEN_DOOR_GUID = "d84b2e07-3c19-4f6a-a5d8-7e0f1b9c2a46";
 
     /// <summary>Where the rain splashes: three stretches of path on the ground.</summary>

@@ -28,13 +28,13 @@ public static class ParkSkatePark
     public const string LANDING_GUID = "c83f1a5e-6d29-4b07-9e4c-7a2b5d8f1e63";
     public const string BOARD_GUID = "2e9d4b71-a35c-4f86-b0d2-8c1e7f5a3b94";
     public const string BOARD_TOP_GUID = "9a4c7e12-5f3b-4d68-a1e9-3b6d2c8f7e05";
-    public const float PLATFORM_X = 32.3f;
+    public const float PLATFORM_X = 36.3f;
 
     /// <summary>The middle of the start area, off the ramp's top so a board put there is not taken by the ramp.</summary>
-    public const float START_X = 32.65f;
+    public const float START_X = 36.65f;
     public const float PLATFORM_HEIGHT = 2f;
-    public const float LANDING_X = 25.8f;
-    public const float BOARD_X = 34.1f;
+    public const float LANDING_X = 29.8f;
+    public const float BOARD_X = 38.1f;
 
     /// <summary>The ride's sounds heard here besides the board's tricks.</summary>
     public static readonly string[] Sounds =
@@ -56,19 +56,19 @@ public static class ParkSkatePark
     // Drawn left to right; the ride starts at the top right and goes down to the left, over the lip at the first point.
     private static readonly Vector2[] s_ramp =
     [
-        new(28.6f, GROUND_TOP + 0.55f),
-        new(29.0f, GROUND_TOP + 0.3f),
-        new(29.6f, GROUND_TOP + 0.2f),
-        new(30.2f, GROUND_TOP + 0.35f),
-        new(30.7f, GROUND_TOP + 0.8f),
-        new(31.1f, GROUND_TOP + 1.5f),
-        new(31.4f, GROUND_TOP + PLATFORM_HEIGHT),
+        new(32.6f, GROUND_TOP + 0.55f),
+        new(33.0f, GROUND_TOP + 0.3f),
+        new(33.6f, GROUND_TOP + 0.2f),
+        new(34.2f, GROUND_TOP + 0.35f),
+        new(34.7f, GROUND_TOP + 0.8f),
+        new(35.1f, GROUND_TOP + 1.5f),
+        new(35.4f, GROUND_TOP + PLATFORM_HEIGHT),
     ];
 
     private static readonly Vector2[] s_rail =
     [
-        new(26.5f, GROUND_TOP + 0.75f),
-        new(28.2f, GROUND_TOP + 0.85f),
+        new(30.5f, GROUND_TOP + 0.75f),
+        new(32.2f, GROUND_TOP + 0.85f),
     ];
 
     public static void Build()

@@ -101,7 +101,7 @@ public sealed class RideTests
         t.Frames();
 
         // Over the steep part, a little above its line.
-        var over = new Vector2(30.9f, GROUND + 1.3f);
+        var over = new Vector2(34.9f, GROUND + 1.3f);
         var finger = StepFinger(t, grab, over);
         t.Frames(10);
         ramp.GetAngleAndClosestPointOfRamp(finger, out var angle, out var point);
@@ -129,11 +129,11 @@ public sealed class RideTests
         var grab = board.Position2D + new Vector2(0f, BOARD_GRAB);
         t.Backend.PointerDown(PointerGestures.ToScreen(grab));
         t.Frames();
-        var finger = StepFinger(t, grab, new Vector2(30.9f, GROUND + 1.3f));
+        var finger = StepFinger(t, grab, new Vector2(34.9f, GROUND + 1.3f));
         t.Frames(5);
         Assert.True(ride.IsInRampArea);
 
-        StepFinger(t, finger, new Vector2(30.9f, GROUND + 3.5f));
+        StepFinger(t, finger, new Vector2(34.9f, GROUND + 3.5f));
         t.Frames(5);
         Assert.False(ride.IsInRampArea);
         Assert.Equal(LevelSkateboardAnimationItemHandler.KICK_OFF, Track0(mira));
@@ -211,7 +211,7 @@ public sealed class RideTests
         t.Engine.Scenes.LoadImmediate(TRIAL);
         // The view on the skate ramp, as a child scrolls there.
         GameCamera.Current!.SetBounds(new Bounds(new Vector3(12f, 0f, 0f), new Vector3(ParkScene.HALF_WIDTH, 10f, 1f)));
-        GameCamera.Current.FocusOnXPosition(29f);
+        GameCamera.Current.FocusOnXPosition(33f);
         TestSoundManager.Create(GirlsLivingRoomSkateboard.Sounds.Concat(ParkSkatePark.Sounds)
             .Concat([GameSounds.BUTTON_CLICK, TrovGameLevelUtils.PICKUP_SMALL_ITEM, TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, TrovGameLevelUtils.PICKUP_STIFF_ITEM])
             .Select(s => (s, 0.1f, 0.3f)).ToArray());
