@@ -425,6 +425,13 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         {
             TrovUtils.LogErrorWithInfo($"{SceneObject.Name} parent is null!", this);
         }
+        else if (onAvatar != ItemOnAvatarType.None && Transform.Parent is { } holder)
+        {
+            // The flip sync set the plain scale; under the holder's scaled skeleton the item keeps its size on screen.
+            var holderScale = holder.LossyScale;
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = new Vector3(scale.X / MathF.Max(MathF.Abs(holderScale.X), 1e-6f), scale.Y / MathF.Max(MathF.Abs(holderScale.Y), 1e-6f), scale.Z);
+        }
 
         // Avatars put their held items in their hands themselves; anything else takes the saved place.
         var position = new Vector3(record.position.GetVector2(), 0f);

@@ -134,6 +134,31 @@ public sealed class RoomPetsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A cat held in the arms when the game quits keeps its size on screen after the restart.</summary>
+    [Fact]
+    public void A_cat_held_in_the_arms_at_a_save_keeps_its_size_after_a_relaunch()
+    {
+        var t = Load();
+        try
+        {
+            var cat = Find<LevelCat>("Cat");
+            var size = MathF.Abs(cat.Transform.LossyScale.Y);
+            var hand = Find<LevelCharacter>("Mira").InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
+            DragAndRelease(t, cat, () => hand.GetWorldCenter() - new Vector2(0f, 0.1f) + cat.FixedOffset);
+            t.Frames(10);
+            Assert.True(cat.Transform.IsChildOf(Find<LevelCharacter>("Mira").Transform));
+            Objects.FindFirst<Trov.PersistentData.PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            t.Frames(30);
+            Assert.Equal(size, MathF.Abs(Find<LevelCat>("Cat").Transform.LossyScale.Y), 0.02f);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private sealed class StaysInHand : Component, IDontDropFromHandOnPairInteraction
     {
     }
