@@ -25,7 +25,7 @@ public static class WorldMapScene
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 14f;
+    public const float HALF_WIDTH = 25f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -35,6 +35,12 @@ public static class WorldMapScene
     public const float SHOP_X = 1.2f;
     public const float PARK_X = 7.7f;
     public const float MALL_X = 12.85f;
+
+    // Free lots past the first street, one per new building.
+    public const float PET_SHOP_X = 18.2f;
+    public const float BAKERY_X = 23.4f;
+    public const float MUSIC_STUDIO_X = -15.6f;
+    public const float ICE_CREAM_X = -21f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
@@ -264,13 +270,17 @@ public static class WorldMapScene
     /// <summary>A pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
     private static void Backdrop()
     {
-        var width = (int)(STRIP_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        // Two halves side by side: the whole strip is wider than one drawing may be.
+        var width = (int)(STRIP_WIDTH / 2f * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
-        PlaceSetting.Place("Ground", new Vector3(0f, GROUND_TOP - GROUND_DEPTH / 2f, 0f), GROUND_ORDER, ground);
+        foreach (var x in new[] { -STRIP_WIDTH / 4f, STRIP_WIDTH / 4f })
+        {
+            PlaceSetting.Place("Ground", new Vector3(x, GROUND_TOP - GROUND_DEPTH / 2f, 0f), GROUND_ORDER, ground);
+        }
 
         var tree = PlaceSetting.TreeSprite();
-        foreach (var x in new[] { -12.8f, -7.3f, -1.8f, 12.6f })
+        foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 20.8f })
         {
             PlaceSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
         }
