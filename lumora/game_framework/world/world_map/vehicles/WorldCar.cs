@@ -200,18 +200,40 @@ public sealed class WorldCar : Component
         }
     }
 
-    // Two cars meeting where lanes join may each see the other in the way; the older one goes first so neither waits for ever.
+    // Two cars meeting where lanes join may each see the other in the way; exactly one of them goes on, so neither
+    // waits for ever. A car already turning in finishes its turn; else the car on the lane goes first, since one
+    // turning in ahead of it would land closer than a car's length; on a tie the older one.
     private bool IsWaiting()
     {
         foreach (var other in s_cars)
         {
-            if (other.IsAlive() && other.SceneObject.ActiveInHierarchy && IsInTheWay(other) && !(other.IsInTheWay(this) && InstanceId < other.InstanceId))
+            if (other.IsAlive() && other.SceneObject.ActiveInHierarchy && IsInTheWay(other) && !(other.IsInTheWay(this) && GoesBefore(other)))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    private bool GoesBefore(WorldCar other)
+    {
+        var mine = JoinPriority();
+        var theirs = other.JoinPriority();
+        return mine != theirs ? mine < theirs : InstanceId < other.InstanceId;
+    }
+
+    private int JoinPriority()
+    {
+        const int TURNING_IN = 0;
+        const int ON_THE_LANE = 1;
+        const int ABOUT_TO_TURN = 2;
+        if (MathF.Abs(_heading.Y) < 0.01f)
+        {
+            return ON_THE_LANE;
+        }
+
+        return Vector2.Distance(Flat(Transform.Position), _from) > 0.01f ? TURNING_IN : ABOUT_TO_TURN;
     }
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
