@@ -25,7 +25,7 @@ public static class WorldMapScene
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 25f;
+    public const float HALF_WIDTH = 26f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -34,11 +34,11 @@ public static class WorldMapScene
     public const float MODERN_HOUSE_X = -4.6f;
     public const float SHOP_X = 1.2f;
     public const float PARK_X = 7.7f;
-    public const float MALL_X = 12.85f;
+    public const float MALL_X = 14.6f;
 
     // Free lots past the first street, one per new building.
-    public const float PET_SHOP_X = 18.2f;
-    public const float BAKERY_X = 23.4f;
+    public const float PET_SHOP_X = 19.2f;
+    public const float BAKERY_X = 23.8f;
     public const float MUSIC_STUDIO_X = -15.6f;
     public const float ICE_CREAM_X = -21f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
@@ -280,7 +280,7 @@ public static class WorldMapScene
         }
 
         var tree = PlaceSetting.TreeSprite();
-        foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 20.8f })
+        foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 16.9f })
         {
             PlaceSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
         }
