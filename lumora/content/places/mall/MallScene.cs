@@ -20,7 +20,7 @@ public static class MallScene
 {
     public static readonly string NAME = LevelType.Mall_F1_L8.GetSceneName();
 
-    public const float HALF_WIDTH = 12f;
+    public const float HALF_WIDTH = 20f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "9e4b2c71-3d8a-4f05-b6e2-1a7c9d3f5b84";
     public const int FIRST_SHOPPER_ID = 250_501;
@@ -57,6 +57,7 @@ public static class MallScene
             Shopper("Oskar", SECOND_SHOPPER_GUID, SECOND_SHOPPER_ID, SECOND_SHOPPER_X, ContentArt.Ink, ContentArt.Lemon);
             MallShelf.Build(new Vector2(MallShelf.SHELF_X, GROUND_TOP));
             MallPlaces.Build(GROUND_TOP);
+            MallEverydayShelves.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);

@@ -44,7 +44,10 @@ public static class MallShelf
         ("Flower", typeof(LevelCASmellingItemHandler), ContentArt.Berry, Look.Ball, "4518b3dd-a66d-4dcc-b52f-eb585df8fd23"),
     ];
 
-    public static void Build(Vector2 position)
+    public static void Build(Vector2 position) => Build("Mall Shelf", position, LOW_BOARD_GUID, HIGH_BOARD_GUID, Things);
+
+    /// <summary>A shelf of the given things, half on each board, each with the handler it brings.</summary>
+    public static void Build(string name, Vector2 position, string lowBoardGuid, string highBoardGuid, IReadOnlyList<(string Name, Type Handler, Color Color, Look Look, string Guid)> things)
     {
         var sprite = PlaceFurniture.StandingSprite("mall/shelf", (int)(WIDTH * ContentArt.PIXELS_PER_UNIT), 250, (c, bottom) =>
         [
@@ -53,18 +56,18 @@ public static class MallShelf
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - LOW_BOARD * 100f), new Vector2(WIDTH * 100f, 14f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HIGH_BOARD * 100f), new Vector2(WIDTH * 100f, 14f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
         ]);
-        var shelf = PlaceFurniture.Furniture("Mall Shelf", position, sprite);
+        var shelf = PlaceFurniture.Furniture(name, position, sprite);
         var thickness = PlaceFurniture.AREA_THICKNESS;
-        PlaceFurniture.Area<LevelDropArea>("Mall Shelf Low", shelf, LOW_BOARD_GUID, new Vector2(0f, LOW_BOARD - thickness / 2f), new Vector2(WIDTH, thickness));
-        PlaceFurniture.Area<LevelDropArea>("Mall Shelf High", shelf, HIGH_BOARD_GUID, new Vector2(0f, HIGH_BOARD - thickness / 2f), new Vector2(WIDTH, thickness));
-        var half = Things.Length / 2;
-        for (var i = 0; i < Things.Length; i++)
+        PlaceFurniture.Area<LevelDropArea>(name + " Low", shelf, lowBoardGuid, new Vector2(0f, LOW_BOARD - thickness / 2f), new Vector2(WIDTH, thickness));
+        PlaceFurniture.Area<LevelDropArea>(name + " High", shelf, highBoardGuid, new Vector2(0f, HIGH_BOARD - thickness / 2f), new Vector2(WIDTH, thickness));
+        var half = things.Count / 2;
+        for (var i = 0; i < things.Count; i++)
         {
-            var (name, handler, color, look, guid) = Things[i];
+            var (thingName, handler, color, look, guid) = things[i];
             var board = i < half ? HIGH_BOARD : LOW_BOARD;
             var slot = i % half;
             var x = position.X - WIDTH / 2f + 0.3f + slot * (WIDTH - 0.6f) / (half - 1);
-            Thing(name, guid, new Vector2(x, position.Y + board), ThingSprite(name, color, look)).AddComponent(handler);
+            Thing(thingName, guid, new Vector2(x, position.Y + board), ThingSprite(thingName, color, look)).AddComponent(handler);
         }
     }
 
