@@ -20,7 +20,7 @@ public static class MallScene
 {
     public static readonly string NAME = LevelType.Mall_F1_L8.GetSceneName();
 
-    public const float HALF_WIDTH = 20f;
+    public const float HALF_WIDTH = 27.8f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "9e4b2c71-3d8a-4f05-b6e2-1a7c9d3f5b84";
     public const int FIRST_SHOPPER_ID = 250_501;

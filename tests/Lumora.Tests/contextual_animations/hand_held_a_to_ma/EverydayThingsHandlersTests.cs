@@ -158,6 +158,38 @@ public sealed class EverydayThingsHandlersTests
         }
     }
 
+    [Theory]
+    [InlineData(2.5f, 0, "CA/Detector_Wand_Reaction/Scan_T_Pose")]
+    [InlineData(1f, 1, "CA/Detector_Wand_Reaction/Scan_T_Pose_Nervous")]
+    [InlineData(1f, 2, "CA/Detector_Wand_Reaction/Scan_T_Pose_Casual")]
+    [InlineData(2.6f, 0, null)]
+    public void A_security_wand_makes_the_person_within_reach_pose_as_its_thumbnail_shows(float distance, int config, string? pose)
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var tomo = Person("Tomo");
+        var idleBefore = Track0(tomo);
+        tomo.Transform.Position = mira.Transform.Position + new Vector3(distance, 0f, 0f);
+        var wand = new SceneObject("Wand").AddComponent<LevelCAMetalDetectorWandItemHandler>()!;
+
+        wand.OnAnimationBegin(mira, wand.GetAnimations()[config]);
+
+        Assert.Equal(pose ?? idleBefore, Track0(tomo));
+    }
+
+    [Fact]
+    public void A_pillow_fight_is_fought_with_the_left_hand_free()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        DropOnHand(t, Item("Camera"), mira, AvatarHandType.LeftHand);
+        var pillow = new SceneObject("Pillow").AddComponent<LevelCAPillowItemHandler>()!;
+
+        pillow.OnAnimationBegin(mira, pillow.GetAnimations()[0]);
+
+        Assert.False(mira.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out _));
+    }
+
     private static LevelCABeachPaddleItemHandler PaddleNear(LevelCharacter person)
     {
         var template = new CodeTemplate("Test/PaddleBall", parent => new SceneObject("Paddle Ball", parent));
