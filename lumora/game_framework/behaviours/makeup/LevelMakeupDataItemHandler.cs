@@ -75,9 +75,12 @@ public class LevelMakeupDataItemHandler : LevelConsumerAreaBase
         skins.SaveData();
     }
 
+    /// <summary>For a caller that changes the skin after set-up.</summary>
+    public void RebuildFullSkinName() => _fullSkinName = LevelMakeupUtils.GetFullSkinName(_categoryType, _skinName);
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        _fullSkinName = LevelMakeupUtils.GetFullSkinName(_categoryType, _skinName);
+        RebuildFullSkinName();
     }
 }

@@ -86,7 +86,7 @@ public sealed class FashionShopMakeupTableTests
         }
     }
 
-    internal static TestEngine Load(TestEngine t)
+    internal static TestEngine Load(TestEngine t, float paintLevel = PAINT_LEVEL, float dataPaintLevel = 0f)
     {
         // As the game's start does: the saves outlive the places, so the room comes back as it was left.
         var saves = new SceneObject(nameof(PersistentDataManager));
@@ -94,7 +94,7 @@ public sealed class FashionShopMakeupTableTests
         saves.KeepAlive();
         GameScenes.RegisterAll(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(FashionShopScene.NAME);
-        TestSoundManager.Create((LevelMakeupUtils.PAINT_SOUND, PAINT_LEVEL, 0.3f), (LevelMakeupUtils.REMOVER_SOUND, PUFF_LEVEL, 0.3f), (LevelMakeupUtils.DATA_PAINT_SOUND, 0f, 0.1f),
+        TestSoundManager.Create((LevelMakeupUtils.PAINT_SOUND, paintLevel, 0.3f), (LevelMakeupUtils.REMOVER_SOUND, PUFF_LEVEL, 0.3f), (LevelMakeupUtils.DATA_PAINT_SOUND, dataPaintLevel, 0.3f),
             (TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0f, 0.1f));
         GameCamera.Current!.FocusOnXPosition(FashionShopMakeupTable.TABLE_X);
         t.Frames(5);
