@@ -88,6 +88,8 @@ public sealed class FashionShopMakeupTableTests
 
     internal static TestEngine Load(TestEngine t, float paintLevel = PAINT_LEVEL, float dataPaintLevel = 0f)
     {
+        Engine.Storage.Preferences.SetInt(Trov.ContextualAnimation.LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);
+
         // As the game's start does: the saves outlive the places, so the room comes back as it was left.
         var saves = new SceneObject(nameof(PersistentDataManager));
         saves.AddComponent<PersistentDataManager>();
