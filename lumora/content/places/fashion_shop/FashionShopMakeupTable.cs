@@ -16,7 +16,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
-/// A make-up table past the café, with two friends facing each other across it: a lipstick, a cheek powder, a brush,
+/// A make-up table past the café, with two friends facing each other across it, near enough to make each other up: a lipstick, a cheek powder, a brush,
 /// an eye shadow, a puff that wipes cheeks and eye shadow off, and a hand mirror. Dragged over a face, given to a
 /// friend or dropped on a cheek, each changes the face, and the friends keep their make-up.
 /// </summary>
@@ -25,11 +25,11 @@ public static class FashionShopMakeupTable
     public const float ROOM_RIGHT_EDGE = 25.5f;
     public const float TABLE_X = 22.6f;
     public const float TABLE_HEIGHT = 1f;
-    public const float TABLE_WIDTH = 2.6f;
-    public const float FIRST_THING_X = TABLE_X - 1.05f;
-    public const float SPACING = 0.42f;
-    public const float LEFT_FRIEND_X = 20.8f;
-    public const float RIGHT_FRIEND_X = 24.4f;
+    public const float TABLE_WIDTH = 1.6f;
+    public const float FIRST_THING_X = TABLE_X - 0.65f;
+    public const float SPACING = 0.26f;
+    public const float LEFT_FRIEND_X = 21.2f;
+    public const float RIGHT_FRIEND_X = 23.85f;
     public const int LEFT_FRIEND_ID = 250_303;
     public const int RIGHT_FRIEND_ID = 250_304;
     public const string LEFT_FRIEND = "Lou";
@@ -42,13 +42,16 @@ public static class FashionShopMakeupTable
     public const string HAND_MIRROR = "Hand Mirror";
     public const string COLOR_SKIN = "2_Color";
 
-    public static readonly Color LipstickColor = ContentArt.Berry;
+    public static readonly Color LipstickColor = ContentArt.Lilac.Darken(0.3f);
     public static readonly Color CheekColor = ContentArt.Coral;
-    public static readonly Color BrushColor = ContentArt.Peach.Darken(0.1f);
-    public static readonly Color EyeShadowColor = ContentArt.Lilac;
+    public static readonly Color BrushColor = ContentArt.Berry.Lighten(0.3f);
+    public static readonly Color EyeShadowColor = ContentArt.Sky;
 
     /// <summary>What the puff wipes: the powder and the shadow over the eyes (worn as brows), never the lips, which are part of the face.</summary>
     public static readonly CharacterCategoryType[] WipedCategories = [CharacterCategoryType.Face_Cheeks, CharacterCategoryType.Eyebrows];
+
+    // A flat box is touched a little above itself too, so a finger finds it on the table.
+    private static readonly Vector2 s_compactTouch = new(0.26f, 0.3f);
 
     private const string TABLE_TOP_GUID = "5b3e8d1f-7a2c-4f69-9e04-c1d6a8b2f375";
 
@@ -126,7 +129,7 @@ public static class FashionShopMakeupTable
     // A cheek powder is used up when dropped on a face.
     private static void CheekPowder(Vector2 position)
     {
-        var obj = GirlsLivingRoomTable.Thing(CHEEK_POWDER, "c82e4b6a-9f1d-4c37-b5e2-6a0d3f8c1b94", position, CompactSprite("dressing/cheek-powder", CheekColor), 0.32f, 0.16f);
+        var obj = GirlsLivingRoomTable.Thing(CHEEK_POWDER, "c82e4b6a-9f1d-4c37-b5e2-6a0d3f8c1b94", position, CompactSprite("dressing/cheek-powder", CheekColor), s_compactTouch.X, s_compactTouch.Y);
         var powder = obj.AddComponent<LevelMakeupDropItemHandler>()!;
         powder._categoryType = CharacterCategoryType.Face_Cheeks;
         powder._skinName = COLOR_SKIN;
@@ -145,7 +148,7 @@ public static class FashionShopMakeupTable
     // An eye shadow box: its colour goes on the holder or on the friend facing the holder.
     private static void EyeShadow(Vector2 position)
     {
-        var obj = GirlsLivingRoomTable.Thing(EYE_SHADOW, "b1f6d3a8-4c9e-4a27-8e60-5d2b7f9c3e18", position, CompactSprite("dressing/eye-shadow", EyeShadowColor), 0.32f, 0.16f);
+        var obj = GirlsLivingRoomTable.Thing(EYE_SHADOW, "b1f6d3a8-4c9e-4a27-8e60-5d2b7f9c3e18", position, CompactSprite("dressing/eye-shadow", EyeShadowColor), s_compactTouch.X, s_compactTouch.Y);
         var colors = new SceneObject("Eye Shadow Colours", obj.Transform);
         colors.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
         var shape = colors.AddComponent<CShape>()!;

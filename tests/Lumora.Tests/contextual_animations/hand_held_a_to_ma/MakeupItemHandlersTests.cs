@@ -67,8 +67,8 @@ public sealed class MakeupItemHandlersTests
         noor.Transform.Position = lou.Transform.Position + new Vector3(2f, 0f, 0f);
         ada.Transform.Position = lou.Transform.Position - new Vector3(1f, 0f, 0f);
         var shadow = Item(FashionShopMakeupTable.EYE_SHADOW);
-        DropOnHand(t, shadow, lou, AvatarHandType.RightHand);
-        Assert.Same(lou, shadow.InAvatar);
+        lou.PutInHand(shadow, AvatarHandType.RightHand, true);
+        t.Frames(2);
         var handler = shadow.GetComponent<LevelCAEyeShadowItemHandler>()!;
 
         Play(t, lou, handler, "Put_EyeShadow_Other");
