@@ -1,5 +1,5 @@
-using Engine.Skeletal;
 using Engine;
+using Engine.Skeletal;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
