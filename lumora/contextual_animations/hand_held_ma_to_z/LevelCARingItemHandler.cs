@@ -1,9 +1,5 @@
-using Engine;
-using Trov;
 using Trov.Avatars;
-using Trov.Behaviours;
 using Trov.ContextualAnimation;
-using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;
 
@@ -23,12 +19,6 @@ public class LevelCARingItemHandler : LevelCAItemHandlerBase
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        if (target is not LevelCharacter person || GetComponent<LevelClothingItem>() is not { } ring || person.GetLevelAvatarClothingHandler() is not { } clothing)
-        {
-            return;
-        }
-
-        clothing.PutClothing(ring.GetCategoryType(), ring.GetSkinName(), (int)WembSpriteColorType.None, (Color.White, Color.White), true);
-        LevelUtils.DestroyLevelItem(ring, false);
+        LevelCAGlovesItemHandler.PutOnAtOnce(target, this);
     }
 }
