@@ -204,6 +204,10 @@ public static class GameSounds
         // A long balloon squeaking as it is twisted, and a confetti pop.
         (LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, () => Notes(LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, EFFECT_VOLUME * 0.4f, (0f, E5, 0.06f), (0.08f, G5, 0.06f), (0.16f, D5, 0.06f), (0.24f, A4, 0.1f))),
         (CONFETTI_POP, () => Notes(CONFETTI_POP, EFFECT_VOLUME, (0f, C6, 0.04f), (0.03f, G5, 0.08f))),
+        // Makeup: a lipstick's soft stroke, a brush's bright change of colour, a puff's dull pat.
+        (LevelMakeupUtils.PAINT_SOUND, () => Notes(LevelMakeupUtils.PAINT_SOUND, EFFECT_VOLUME * 0.4f, (0f, E5, 0.08f), (0.08f, A4 * 2f, 0.1f))),
+        (LevelMakeupUtils.DATA_PAINT_SOUND, () => Notes(LevelMakeupUtils.DATA_PAINT_SOUND, EFFECT_VOLUME * 0.4f, (0f, G5, 0.06f), (0.06f, C6, 0.06f), (0.12f, E5, 0.1f))),
+        (LevelMakeupUtils.REMOVER_SOUND, () => Notes(LevelMakeupUtils.REMOVER_SOUND, EFFECT_VOLUME * 0.3f, (0f, D4, 0.08f), (0.06f, A4 / 2f, 0.1f))),
 
         // The car: a low hum driving and a beeping reverse, a two-note horn, the engine's cough, clicks of lights,
         // windows and radio, the wipers' swish, two sirens and the radio's five little stations.

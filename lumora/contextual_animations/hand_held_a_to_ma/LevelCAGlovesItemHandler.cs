@@ -26,12 +26,21 @@ public class LevelCAGlovesItemHandler : LevelCAItemHandlerBase
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        if (target is not LevelCharacter person || GetComponent<LevelClothingItem>() is not { } gloves || person.GetLevelAvatarClothingHandler() is not { } clothing)
+        PutOnAtOnce(target, this);
+    }
+
+    /// <summary>
+    /// A person taking the clothing item on <paramref name="handler"/>'s object wears it at once, throwing off what was
+    /// worn there, and the item leaves the level.
+    /// </summary>
+    public static void PutOnAtOnce(ICATarget target, Component handler)
+    {
+        if (target is not LevelCharacter person || handler.GetComponent<LevelClothingItem>() is not { } item || person.GetLevelAvatarClothingHandler() is not { } clothing)
         {
             return;
         }
 
-        clothing.PutClothing(gloves.GetCategoryType(), gloves.GetSkinName(), (int)WembSpriteColorType.None, (Color.White, Color.White), true);
-        LevelUtils.DestroyLevelItem(gloves, false);
+        clothing.PutClothing(item.GetCategoryType(), item.GetSkinName(), (int)WembSpriteColorType.None, (Color.White, Color.White), true);
+        LevelUtils.DestroyLevelItem(item, false);
     }
 }

@@ -99,6 +99,7 @@ public static class FashionShopScene
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
         FashionShopBand.Build(ParkScene.GROUND_TOP);
         FashionShopMannequin.Build(ParkScene.GROUND_TOP);
+        FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

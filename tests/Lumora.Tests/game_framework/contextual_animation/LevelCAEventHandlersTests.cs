@@ -121,7 +121,7 @@ public sealed class LevelCAEventHandlersTests
     private static string? Track(LevelCharacter person) => person.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0);
 
     /// <summary>A skeleton event of that name, as the runtime raises it; some names no shipped animation raises yet.</summary>
-    private static RigEvent Event(string name)
+    internal static RigEvent Event(string name)
     {
         const BindingFlags INTERNAL = BindingFlags.NonPublic | BindingFlags.Instance;
         var data = (RigEventData)typeof(RigEventData).GetConstructors(INTERNAL)[0].Invoke([name, 2, 0f, string.Empty]);
