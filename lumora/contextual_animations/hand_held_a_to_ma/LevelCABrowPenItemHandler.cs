@@ -1,11 +1,17 @@
+using Engine.Skeletal;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
+using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;
 
 /// <summary>A brow pencil, used on the brows or twirled while thinking.</summary>
 public class LevelCABrowPenItemHandler : LevelCAItemHandlerBase
 {
+    public const string ADD_SKIN_EVENT = "Add_Skin";
+
+    public LevelMakeupDragItemHandler? _makeupDragItemHandler;
+
     private readonly List<LevelCAConfig> _configs =
     [
         new("Pencil_On_Ear_Thinking", 1, folderNameOverride: "Pencil"),
@@ -22,4 +28,13 @@ public class LevelCABrowPenItemHandler : LevelCAItemHandlerBase
     public override SpineType GetSpineType() => SpineType.Character;
 
     public override AvatarHandType GetHandForAnimation(LevelCAConfig config) => AvatarHandType.LeftHand;
+
+    public override void OnAnimationEvent(ICATarget target, TrackPlay trackEntry, RigEvent spineEvent)
+    {
+        base.OnAnimationEvent(target, trackEntry, spineEvent);
+        if (spineEvent.Name == ADD_SKIN_EVENT && target is LevelCharacter character)
+        {
+            _makeupDragItemHandler?.OnSpineEventFromCAOnSelf(character);
+        }
+    }
 }
