@@ -38,16 +38,19 @@ public static class ParkSnowballs
     public static void Build(float groundTop)
     {
         var sprite = Sprite();
-        using (Objects.BeginBuild())
+
+        // Built as one: the person's parts start once it is dressed at its size.
+        using var build = Objects.BeginBuild();
+        foreach (var (name, guid, offset) in Balls)
         {
-            foreach (var (name, guid, offset) in Balls)
-            {
-                Ball(name, guid, new Vector2(PILE_X, groundTop) + offset, sprite);
-            }
+            Ball(name, guid, new Vector2(PILE_X, groundTop) + offset, sprite);
         }
 
-        if (PlacePeople.Person(PERSON_NAME, PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+        if (PlacePeople.Person(PERSON_NAME, PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop)) is { } person)
         {
+            // New in a park that players may have saved before: kept, not taken for something the player removed.
+            person.SceneObject.AddComponent<PDNewSceneItem>();
+            var look = person.SceneObject.AddComponent<PlacePersonLook>();
             look.Hair = ContentArt.Ink;
             look.Shirt = ContentArt.Sky;
         }
@@ -60,6 +63,7 @@ public static class ParkSnowballs
         obj.AddComponent<SpriteView>().Sprite = sprite;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = SIZE / 2f, offset = new Vector2(0f, SIZE / 2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        obj.AddComponent<PDNewSceneItem>();
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         obj.AddComponent<LevelCASnowBallItemHandler>();
