@@ -26,7 +26,7 @@ namespace Lumora.Bench;
 /// while a jug is carried over the 2,500 items made cups, against carrying a plain thing. The frame again while the
 /// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
 /// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again when
-/// its slide ends.
+/// its slide ends, and again with a person skating on each board and five snowballs in flight.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -50,6 +50,7 @@ public class LevelBenchmarks
     private const int FLICKERING_LAMPS = 20;
     private const int STATIONARY_ITEMS = 100;
     private const int RIDERS = 10;
+    private const int FLYING_SNOWBALLS = 5;
 
     private readonly List<PointerHit> _hits = new();
     private BenchEngine _bench = null!;
@@ -65,6 +66,8 @@ public class LevelBenchmarks
     private Vector2 _dragStart;
     private readonly List<LevelSkateboardItemHandler> _rides = new();
     private LevelRamp _ramp = null!;
+    private readonly List<LevelItem> _snowballs = new();
+    private Sprite? _snowballSprite;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
@@ -195,6 +198,78 @@ public class LevelBenchmarks
         }
 
         WalkAndFrame();
+    }
+
+    /// <summary>
+    /// The riders' ramp with a person standing on each board in its skating stance (people only), and five snowballs
+    /// thrown sideways along the floor, each thrown again once it is gone.
+    /// </summary>
+    [GlobalSetup(Target = nameof(SkatersFrame))]
+    public void SetupSkaters()
+    {
+        SetupRiders();
+        for (var i = 0; i < _rides.Count; i++)
+        {
+            var seat = _rides[i].SkateboardDropArea!;
+            Trov.ContextualAnimation.LevelCASkateboardItemHandler tricks;
+            using (Objects.BeginBuild())
+            {
+                tricks = seat.SceneObject.AddComponent<Trov.ContextualAnimation.LevelCASkateboardItemHandler>()!;
+                tricks._skateboardHandler = _rides[i];
+            }
+
+            // Past the walkers, so no skater walks too.
+            if (Objects.Find($"stand-in {WALKERS + i}")?.GetComponent<LevelCharacter>() is { } skater)
+            {
+                skater.Transform.SetParent(seat.Transform, false);
+                skater.Transform.LocalPosition = Vector3.Zero;
+                _rides[i].CurrentCharacter = skater;
+                Trov.ContextualAnimation.CATargetExtensionMethods.AddCAHandlersAndUpdateGame(skater, seat.SceneObject);
+            }
+        }
+
+        for (var i = 0; i < FLYING_SNOWBALLS; i++)
+        {
+            ThrowSnowball(i);
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
+    /// <summary>The riders' frame with ten skaters on the boards and five snowballs in flight.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void SkatersFrame()
+    {
+        for (var i = 0; i < _snowballs.Count; i++)
+        {
+            if (!_snowballs[i].IsAlive())
+            {
+                ThrowSnowball(i);
+            }
+        }
+
+        RidersFrame();
+    }
+
+    private void ThrowSnowball(int index)
+    {
+        var ball = new SceneObject($"bench snowball {index}");
+        ball.Transform.Position = new Vector3(-12f + index * 5f, FLOOR_TOP + 1.5f, 0f);
+        ball.AddComponent<SpriteView>()!.Sprite = _snowballSprite ??= SpriteFactory.GetOrCreate("bench-snowball",
+            new VectorDrawing(34, 34) { VectorShape.Circle(new Vector2(17f), 16f, Color.White) }, Sprite.CenterPivot);
+        Box(ball, 0.34f, 0.34f);
+        var item = ball.AddComponent<LevelItem>()!;
+        var handler = ball.AddComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!;
+        handler.ThrowBallOnFloor(item, index % 2 == 0);
+        if (index < _snowballs.Count)
+        {
+            _snowballs[index] = item;
+        }
+        else
+        {
+            _snowballs.Add(item);
+        }
     }
 
     private void SendDown(LevelSkateboardItemHandler ride, int index)

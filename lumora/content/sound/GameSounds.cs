@@ -89,6 +89,12 @@ public static class GameSounds
         (ParkSkatePark.Sounds[0], () => Notes(ParkSkatePark.Sounds[0], EFFECT_VOLUME * 0.2f, (0f, E5, 0.1f), (0.1f, D4 * 2f, 0.1f), (0.2f, E5, 0.1f), (0.3f, D4 * 2f, 0.1f))),
         (ParkSkatePark.Sounds[1], () => Notes(ParkSkatePark.Sounds[1], EFFECT_VOLUME * 0.5f, (0f, C4, 0.08f), (0.06f, G4, 0.12f))),
         (ParkSkatePark.Sounds[2], () => Notes(ParkSkatePark.Sounds[2], EFFECT_VOLUME * 0.4f, (0f, G5, 0.1f), (0.08f, E5, 0.1f), (0.16f, C5, 0.15f))),
+        // Stepping onto a board, jumping up onto a grind box, a trick on its rail.
+        (GirlsLivingRoomSkateboard.Sounds[6], () => Notes(GirlsLivingRoomSkateboard.Sounds[6], EFFECT_VOLUME * 0.5f, (0f, C4, 0.08f), (0.1f, E4, 0.12f))),
+        (ParkCustomRail.Sounds[0], () => Notes(ParkCustomRail.Sounds[0], EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f), (0.08f, D5, 0.12f))),
+        (ParkCustomRail.Sounds[1], () => Notes(ParkCustomRail.Sounds[1], EFFECT_VOLUME * 0.4f, (0f, G5, 0.1f), (0.1f, E5, 0.1f), (0.2f, G5, 0.15f))),
+        // A snowball bouncing off a face: a soft thud.
+        (ParkSnowballs.Sounds[0], () => Notes(ParkSnowballs.Sounds[0], EFFECT_VOLUME * 0.4f, (0f, C4, 0.1f))),
         // A pen scratching a quick drawing onto paper.
         (GirlsLivingRoomWritingTable.DRAWING_SOUND, () => Snips(GirlsLivingRoomWritingTable.DRAWING_SOUND, EFFECT_VOLUME * 0.4f, 0f, 0.09f, 0.2f, 0.27f)),
         (WINDOW_OPEN, () => Notes(WINDOW_OPEN, EFFECT_VOLUME, (0f, G4, 0.15f), (0.07f, C5, 0.2f))),

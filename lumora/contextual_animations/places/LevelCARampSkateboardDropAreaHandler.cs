@@ -5,12 +5,18 @@ namespace Trov.ContextualAnimation;
 /// <summary>A board's start on a ramp: the rider mounts, the board rides on their feet down the ramp.</summary>
 public class LevelCARampSkateboardDropAreaHandler : LevelCARampDropAreaHandlerBase
 {
-    public const string MOUNT_ANIMATION_NAME = "Skateboard_Cycle_Mount";
+    public const string LOCKED_ANIMATION_NAME = LevelCASkateboardItemHandler.RAMP_LOCKED_ANIMATION_NAME;
 
-    public override string GetMountAnimationName() => MOUNT_ANIMATION_NAME;
+    public override string GetFolderName() => "Skateboard_Ramp";
 
-    public override string GetFolderName() => "Skateboard";
+    public override string? GetLockedAnimationName() => LOCKED_ANIMATION_NAME;
 
-    public override SpineType GetSpineType() => SpineType.Character;
-
+    public override void OnAddedToTarget(ICATarget target)
+    {
+        base.OnAddedToTarget(target);
+        if (target is ILevelAvatar avatar)
+        {
+            SkateboardHandler?.SkateboardAnimationItemHandler?.StartBoneFollower(avatar);
+        }
+    }
 }

@@ -9,7 +9,8 @@ namespace Trov.ContextualAnimation;
 
 /// <summary>
 /// A skateboard its rider stands on, with its tricks: each trick but the hand stand has its sound, a dismount or a fall
-/// takes a second during which no other fall starts, and catching the board ends with it in the rider's left hand.
+/// takes a second during which no other fall starts, then the ride falls; catching the board ends with it in the
+/// rider's left hand. On a ramp's or rail's start area the ramp's moves replace the tricks.
 /// </summary>
 public class LevelCASkateboardItemHandler : LevelCADropAreaHandlerBase
 {
@@ -20,10 +21,12 @@ public class LevelCASkateboardItemHandler : LevelCADropAreaHandlerBase
     public const string CATCH_BOARD_ANIMATION_NAME = "Skateboard_Catch_Board";
     public const string FALL_OFF_ANIMATION_NAME = "Skateboard_Trick_Fall_Off";
     public const string LOCKED_ANIMATION_NAME = LevelSkateboardAnimationItemHandler.IDLE;
+    public const string RAMP_LOCKED_ANIMATION_NAME = "CA/Skateboard_Ramp/Hold_Skate_Leg_Idle";
     public const float FALL_SECONDS = 1f;
 
     public LevelItem? _levelItem;
     public LevelSkateboardAnimationItemHandler? _animationHandler;
+    public LevelSkateboardItemHandler? _skateboardHandler;
 
     private readonly List<LevelCAConfig> _configs =
     [
@@ -55,7 +58,12 @@ public class LevelCASkateboardItemHandler : LevelCADropAreaHandlerBase
 
     public override SpineType GetSpineType() => SpineType.Character;
 
-    public override string? GetLockedAnimationName() => LOCKED_ANIMATION_NAME;
+    public override string? GetLockedAnimationName() => IsOnRampStart ? RAMP_LOCKED_ANIMATION_NAME : LOCKED_ANIMATION_NAME;
+
+    public override bool IsRelevantForTarget(ICATarget target) => !IsOnRampStart && base.IsRelevantForTarget(target);
+
+    // Asked each time, since the ride enters and leaves start areas under the rider.
+    private bool IsOnRampStart => _skateboardHandler is { IsInRampDropArea: true };
 
     public override void OnAddedToTarget(ICATarget target)
     {
@@ -75,6 +83,11 @@ public class LevelCASkateboardItemHandler : LevelCADropAreaHandlerBase
         }
 
         SetInteractable(rider, true);
+        if (_skateboardHandler is { } ride)
+        {
+            ride.IsDoingTrick = true;
+        }
+
         if (config.name is DISMOUNT_ANIMATION_NAME or FALL_OFF_ANIMATION_NAME or CATCH_BOARD_ANIMATION_NAME)
         {
             // A fall already under way takes no second one, nor its sound.
@@ -96,7 +109,17 @@ public class LevelCASkateboardItemHandler : LevelCADropAreaHandlerBase
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        if (target is not LevelCharacter rider || config.name != CATCH_BOARD_ANIMATION_NAME || _levelItem is not { } board)
+        if (target is not LevelCharacter rider)
+        {
+            return;
+        }
+
+        if (_skateboardHandler is { } ride)
+        {
+            ride.IsDoingTrick = false;
+        }
+
+        if (config.name != CATCH_BOARD_ANIMATION_NAME || _levelItem is not { } board)
         {
             return;
         }
@@ -122,7 +145,9 @@ public class LevelCASkateboardItemHandler : LevelCADropAreaHandlerBase
     private IEnumerator FallRoutine()
     {
         _isFalling = true;
+        _skateboardHandler?.StartFallingFromRamp();
         yield return new WaitSeconds(FALL_SECONDS);
+        _skateboardHandler?.FallFromRamp();
         _isFalling = false;
     }
 }

@@ -31,7 +31,7 @@ public static class GirlsLivingRoomSkateboard
     public static readonly string[] Sounds =
     [
         "Skateboard_Trick_1", "Skateboard_Trick_3", "Skateboard_Trick_4", "Skateboard_Trick_5", "Skateboard_Trick_6_Falling",
-        LevelSkateboardAnimationItemHandlerBase.SKATEBOARD_DRIVE_LOOP,
+        LevelSkateboardAnimationItemHandlerBase.SKATEBOARD_DRIVE_LOOP, LevelCAHoldingSkateboardItemHandler.DROP_AND_GET_ON_SOUND,
     ];
 
     private const int BOARD_ON_FEET_ORDER = 12;
@@ -83,9 +83,19 @@ public static class GirlsLivingRoomSkateboard
         top.AddComponent<LevelDropActionAreaWithCAData>().SetUp(tricks, item);
 
         var ride = board.AddComponent<LevelSkateboardItemHandler>();
+        tricks._skateboardHandler = ride;
         ride._skateboardDropArea = seat;
         ride._skateboardAnimationItemHandler = animation;
         ride._holdingOffset = RAMP_HOLDING_OFFSET;
+
+        // Carried, the board sits under the arm by its middle; its one move steps back onto it.
+        var grip = new SceneObject("Hold Point", board.Transform);
+        grip.Transform.LocalPosition = new Vector3(0f, HEIGHT / 2f, 0f);
+        var holding = board.AddComponent<LevelCAHoldingSkateboardItemHandler>();
+        holding._dropArea = seat;
+        holding._soundPlayer = animation._soundPlayer;
+        holding._holdPoint = grip.Transform;
+
         var push = board.AddComponent<LevelDragActionSkateboardItemHandler>();
         push._skateboardDropArea = seat;
         push._skateboardHandler = ride;

@@ -10,8 +10,8 @@ using Trov.PersistentData;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts) with their folded
-/// looks, and the shorts and the one-piece lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
+/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts, a firefighter suit) with their folded
+/// looks, and the shorts, the one-piece and the firefighter suit lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
 /// and what cannot be worn with it falls off as a piece of its own.
 /// </summary>
 public static class ToddlerClothes
@@ -21,11 +21,15 @@ public static class ToddlerClothes
     public const string DIAPER_SKIN = "Diaper/Diaper_1_Color";
     public const string SHIRT_SKIN = "Shirt/Shirt_1";
     public const string OTHER_SHIRT_SKIN = "Shirt/Shirt_2_Color";
+    public const string FIREFIGHTER_SKIN = Game.Level.ContextualAnimation.LevelCAToddlerFireFighterSpineSkinHandler.SKIN_NAME;
 
     /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
     public const int PREMADE_TODDLER_ID = 100_003;
     public const float ONEPIECE_X = 9.15f;
     public const float SHORTS_X = 10.8f;
+    public const float FIREFIGHTER_X = 9.6f;
+    public const string FIREFIGHTER_NAME = "Toddler Firefighter Suit";
+    public const string FIREFIGHTER_GUID = "4d8b2e6f-1a3c-4e57-9b0d-6c2f8a4e1b93";
     public const string ONEPIECE_GUID = "5a7c9e1b-3d5f-4a7c-9e1b-3d5f7a9c1e46";
     public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
     public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
@@ -40,6 +44,7 @@ public static class ToddlerClothes
         (ONEPIECE_SKIN, ContentArt.Lemon),
         (SHIRT_SKIN, ContentArt.Lemon),
         (OTHER_SHIRT_SKIN, ContentArt.Leaf),
+        (FIREFIGHTER_SKIN, ContentArt.Coral),
     ];
 
     /// <summary>
@@ -88,14 +93,18 @@ public static class ToddlerClothes
         Register();
         Place(ONEPIECE_SKIN, ONEPIECE_GUID, new Vector2(ONEPIECE_X, groundTop));
         Place(SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
+        if (Place(FIREFIGHTER_SKIN, FIREFIGHTER_GUID, new Vector2(FIREFIGHTER_X, groundTop)) is { } suit)
+        {
+            suit.Name = FIREFIGHTER_NAME;
+        }
     }
 
     /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
-    public static void Place(string skin, string sceneGuid, Vector2 position)
+    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position)
     {
         if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
         {
-            return;
+            return null;
         }
 
         obj.Name = "Toddler " + skin.Split('/')[0];
@@ -104,6 +113,7 @@ public static class ToddlerClothes
         obj.AddComponent<PDNewSceneItem>();
         obj.GetComponent<LevelClothingItem>()!.SetSkinName(skin);
         obj.Transform.Position = new Vector3(position, 0f);
+        return obj;
     }
 
     // A little folded pile with a fold line.

@@ -23,9 +23,9 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = 39.5f;
+    public const float HALF_WIDTH = 47f;
 
-    /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden and then the skate ramp on the right.</summary>
+    /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden, the skate ramp, the grind box and the snowballs on the right.</summary>
     public const float LEFT_EDGE = -20f;
 
     /// <summary>The top of the ground, where things stand.</summary>
@@ -79,6 +79,8 @@ public static class ParkScene
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         ParkPlayground.Build(scene);
         ParkSkatePark.Build();
+        ParkCustomRail.Build();
+        ParkSnowballs.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");

@@ -10,9 +10,9 @@ namespace Trov.Level;
 /// </summary>
 public class LevelSkateboardItemHandler : LevelSkateboardItemHandlerBase
 {
-    public override void AddRampDropAreaCA() => AddStartAreaHandler<LevelCARampSkateboardDropAreaHandler>();
+    public override void AddRampDropAreaCA() => AddStartAreaHandler<LevelCARampSkateboardDropAreaHandler>(h => h.Init(this));
 
-    public override void AddRailDropAreaCA() => AddStartAreaHandler<LevelCARailSkateboardDropAreaHandler>();
+    public override void AddRailDropAreaCA() => AddStartAreaHandler<LevelCARailSkateboardDropAreaHandler>(h => h.Init(this));
 
     public override void RemoveRampDropAreaCA()
     {
@@ -32,6 +32,12 @@ public class LevelSkateboardItemHandler : LevelSkateboardItemHandlerBase
         if (_currentCharacter is ICATarget rider)
         {
             rider.RemoveCAHandlerAndUpdateGame(handler, false);
+
+            // The start area's lock gone, a rider still on the board holds the board's own stance again.
+            if (rider.LockedCAHandler is null && rider.CAHandlers.Find(h => h != handler && h.IsAlive() && h.IsLockedToTarget()) is { } stance)
+            {
+                rider.LockedCAHandler = stance;
+            }
         }
 
         Engine.Objects.Destroy(handler);
@@ -56,8 +62,8 @@ public class LevelSkateboardItemHandler : LevelSkateboardItemHandlerBase
         SetRider(null);
     }
 
-    private void AddStartAreaHandler<T>()
-        where T : LevelCARampDropAreaHandlerBase, new()
+    private void AddStartAreaHandler<T>(Action<T> init)
+        where T : LevelCAHandlerBase, new()
     {
         if (_currentCharacter is not ICATarget rider || SeatObject is not { } seat || seat.GetComponent<T>() is not null)
         {
@@ -65,7 +71,7 @@ public class LevelSkateboardItemHandler : LevelSkateboardItemHandlerBase
         }
 
         var handler = seat.AddComponent<T>()!;
-        handler.skateboardHandler = this;
+        init(handler);
         rider.AddCAHandlerAndUpdateGame(handler);
     }
 }

@@ -62,7 +62,7 @@ public sealed class SkateboardTricksTests
     }
 
     [Fact]
-    public void Catching_the_board_ends_with_it_in_the_left_hand_and_the_standing_board_back()
+    public void Catching_the_board_ends_with_it_carried_and_the_standing_board_back()
     {
         using var t = Load();
         var mira = Person("Mira");
@@ -72,14 +72,81 @@ public sealed class SkateboardTricksTests
         Settle(t, menu);
 
         Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Press();
-        Assert.True(RunUntil(t, () => board.MyItemOnAvatarType == ItemOnAvatarType.LeftHand, 600));
 
-        Assert.Same(mira, board.InAvatar);
+        // Caught into the left hand, the board's carrying handler takes it onto the holder's board bone.
+        Assert.True(RunUntil(t, () => board.InAvatar == mira, 600));
+        t.Frames(2);
+        Assert.Equal(ItemOnAvatarType.Other, board.MyItemOnAvatarType);
         Assert.False(animation.IsBoneFollowerStarted);
         Assert.True(animation._staticSkateboard!.ActiveInHierarchy);
         Assert.False(animation._boneFollowerObject!.ActiveInHierarchy);
         Assert.True(mira.Enabled && board.Enabled);
         Assert.DoesNotContain(tricks, mira.CAHandlers);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_caught_board_is_carried_on_its_bone_and_stepping_back_on_it_gives_the_tricks_again()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var (board, tricks, animation) = Board();
+        StepOn(t, mira, tricks);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Press();
+        Assert.True(RunUntil(t, () => board.InAvatar == mira, 600));
+        t.Frames(5);
+
+        var holding = board.GetComponent<LevelCAHoldingSkateboardItemHandler>()!;
+        Assert.Contains(holding, mira.CAHandlers);
+        Assert.Same(mira, holding.Character);
+        Assert.Same(holding, mira.LockedCAHandler);
+        Assert.Equal(LevelCAHoldingSkateboardItemHandler.LOCKED_ANIMATION_NAME, Track0(mira));
+        Assert.Equal(LevelCAHoldingSkateboardItemHandler.BONE_NAME, holding.CurrentBoneFollower?.BoneName);
+
+        Settle(t, menu);
+        Slot(menu, LevelCAHoldingSkateboardItemHandler.DROP_AND_MOUNT_ANIMATION_NAME).Press();
+        t.Frames(2);
+        Assert.Equal(LevelCAHoldingSkateboardItemHandler.DROP_AND_GET_ON_SOUND, animation._soundPlayer!.GetAudioSource().Clip?.Name);
+        Assert.False(mira.Enabled || board.Enabled);
+        Assert.True(RunUntil(t, () => mira.CurrentDropArea == tricks.GetComponent<LevelDropArea>() && !mira.IsMoving, 600));
+        t.Frames(5);
+
+        Assert.Null(board.InAvatar);
+        Assert.DoesNotContain(holding, mira.CAHandlers);
+        Assert.Contains(tricks, mira.CAHandlers);
+        Assert.True(mira.Enabled && board.Enabled);
+        Assert.Equal(LevelCASkateboardItemHandler.LOCKED_ANIMATION_NAME, Track0(mira));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_second_fall_within_the_second_starts_no_fall_nor_sound_and_the_ride_falls_once()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var (board, tricks, animation) = Board();
+        var ride = board.GetComponent<LevelSkateboardItemHandler>()!;
+        StepOn(t, mira, tricks);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        var fallOff = tricks.GetAnimations().First(c => c.name == LevelCASkateboardItemHandler.FALL_OFF_ANIMATION_NAME);
+        mira.PlayContextualAnimation(tricks, fallOff, CAPlayType.PlayingNormalAnimation);
+        t.Frames(2);
+        Assert.True(tricks.IsFalling);
+        Assert.True(ride.IsDoingTrick);
+        var source = animation._soundPlayer!.GetAudioSource();
+        source.Stop();
+        mira.PlayContextualAnimation(tricks, fallOff, CAPlayType.PlayingNormalAnimation);
+        t.Frames(2);
+        Assert.False(source.Playing);
+
+        // The one fall ends a second after the first: the ride left upright, nothing held for the second.
+        Assert.True(RunUntil(t, () => !tricks.IsFalling, 90));
+        Assert.False(ride.IsInRampArea);
+        Assert.True(RunUntil(t, () => !ride.IsDoingTrick, 600));
         Assert.Empty(t.Errors);
     }
 

@@ -92,6 +92,32 @@ public abstract class LevelCAThrownItemHandlerBase : LevelCAItemHandlerBase
     protected static GameSoundPlayer SoundPlayerOf(LevelCharacter person) =>
         person.GetComponent<GameSoundPlayer>() ?? person.SceneObject.AddComponent<GameSoundPlayer>()!;
 
+    /// <summary>
+    /// Ends the flight at once, the toy lying on the floor nearest to it: a save made now finds it on that floor, never
+    /// in mid-air. False, logged, for a level without a floor.
+    /// </summary>
+    protected bool SetDownOnClosestFloor(LevelItem toy)
+    {
+        EndFlight(toy);
+        if (!toy.IsAlive())
+        {
+            return false;
+        }
+
+        if (LevelFloorArea.GetClosesetFloor(toy.Position2D) is not { } floor)
+        {
+            TrovUtils.LogErrorWithInfo("No floor to set the flying toy down on", this);
+            return false;
+        }
+
+        toy.DetachFromParentIfExists(true);
+        var spot = floor.GetProperPositionToDropOnFromPosition(toy.Position2D, toy);
+        toy.Transform.Position = new Vector3(spot, toy.Transform.Position.Z);
+        toy.SetSortingOrder(LevelItem.SortingOrderType.Default);
+        toy.LandNow(floor, true);
+        return true;
+    }
+
     /// <summary>The flight is over: its tween stops and a new throw may begin.</summary>
     protected void EndFlight(LevelItem toy)
     {

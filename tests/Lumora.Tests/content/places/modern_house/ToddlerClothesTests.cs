@@ -47,6 +47,22 @@ public sealed class ToddlerClothesTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void The_firefighter_suit_dropped_on_the_toddler_brings_flexing_and_straightening_the_suit_with_hands_free()
+    {
+        using var t = Load();
+        var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+        DropOnToddler(t, Piece(ToddlerClothes.FIREFIGHTER_NAME), toddler);
+        t.Frames(5);
+
+        Assert.Contains(ToddlerClothes.FIREFIGHTER_SKIN, toddler.ClothingHandler!.CurrentSkins.Values);
+        var suit = Assert.Single(toddler.CAHandlers.OfType<Game.Level.ContextualAnimation.LevelCAToddlerFireFighterSpineSkinHandler>());
+        Assert.Equal(["Flexing", "Adjusting_Suite"], suit.GetAnimations().Select(c => c.name));
+        Assert.Equal(0, suit.GetAnimations()[0].repetitions);
+        Assert.True(suit.CanTargetHoldItems());
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData(ToddlerClothes.PREMADE_TODDLER_ID, new[] { ToddlerClothes.OTHER_SHIRT_SKIN, ToddlerClothes.SHORTS_SKIN })]
     [InlineData(Beings.TODDLER_ID, new string[0])]

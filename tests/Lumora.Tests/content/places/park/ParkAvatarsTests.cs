@@ -19,7 +19,7 @@ public sealed class ParkAvatarsTests
     {
         using var t = InThePark(10);
 
-        var person = Objects.FindAll<CharacterSpineSkinsManager>().Single();
+        var person = Objects.FindAll<CharacterSpineSkinsManager>().Single(p => p.SceneObject.GetComponent<ParkAvatarTarget>() is not null);
         Assert.Equal(12, person.GetSkinNameByCategoryType().Count);
         Assert.True(person.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair) && hair.A != Color.White);
         foreach (var name in new[] { "ShirtColour", "OnePiece", "Animate" })
@@ -49,7 +49,8 @@ public sealed class ParkAvatarsTests
         var trees = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == "Tree").ToList();
         var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
         Assert.Equal(3, trees.Count);
-        Assert.Single(avatars);
+        // The dressed person and the person by the snowballs.
+        Assert.Equal(2, avatars.Count);
         foreach (var avatar in avatars)
         {
             foreach (var tree in trees)

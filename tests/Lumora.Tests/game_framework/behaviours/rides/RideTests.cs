@@ -170,6 +170,118 @@ public sealed class RideTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void On_the_start_the_tricks_give_way_and_only_the_push_off_sends_the_ride_down_0_3_s_after_its_sound()
+    {
+        using var t = Load();
+        var (mira, board, ride) = RiderOnBoard(t);
+        PutOnStart(t, board);
+        var tricks = ride.SkateboardDropArea!.GetComponent<LevelCASkateboardItemHandler>()!;
+        Assert.False(tricks.IsRelevantForTarget(mira));
+        Assert.Equal(LevelCASkateboardItemHandler.RAMP_LOCKED_ANIMATION_NAME, tricks.GetLockedAnimationName());
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Assert.Equal([LevelCARampDropAreaHandlerBase.ARROGANT_ANIMATION_NAME, LevelCARampDropAreaHandlerBase.FEARFUL_ANIMATION_NAME, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME],
+            Slots(menu).Select(s => s.Config!.name));
+
+        // Showing off first plays, and leaves the ride waiting on the start.
+        Slot(menu, LevelCARampDropAreaHandlerBase.ARROGANT_ANIMATION_NAME).Press();
+        t.Frames(150);
+        Assert.True(ride.IsInRampDropArea);
+        Assert.False(ride.IsInRampArea);
+
+        Settle(t, menu);
+        var sound = ride.SkateboardAnimationItemHandler!._soundPlayer!.GetAudioSource();
+        Slot(menu, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME).Press();
+        var time = 0f;
+        float? soundAt = null;
+        Assert.True(RunUntil(t, () =>
+        {
+            time += Time.DeltaTime;
+            if (soundAt is null && sound.Playing && sound.Clip?.Name == LevelCARampDropAreaHandlerBase.GOES_DOWN_RAMP_SOUND)
+            {
+                soundAt = time;
+            }
+
+            return !ride.IsInRampDropArea;
+        }, 120));
+        Assert.NotNull(soundAt);
+        Assert.InRange(time - soundAt!.Value, 0.28f, 0.36f);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_rider_carried_off_during_the_push_off_leaves_the_board_on_the_start_and_off_the_ramp()
+    {
+        using var t = Load();
+        var (mira, board, ride) = RiderOnBoard(t);
+        PutOnStart(t, board);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME).Press();
+        t.Frames(2);
+        Assert.True(ride.IsInRampArea);
+
+        DragAndRelease(t, mira, new Vector2(ParkSkatePark.PLATFORM_X - 2f, GROUND));
+        t.Frames(60);
+        Assert.False(ride.IsInRampArea);
+        Assert.Null(ride.CurrentRamp);
+        Assert.True(ride.IsInRampDropArea);
+        Assert.NotSame(Ramp(ParkSkatePark.RAMP_NAME).Transform, board.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_grind_box_rail_plays_its_trick_at_0_lands_on_it_at_0_6_off_it_at_1_2_and_ends_at_2_s()
+    {
+        using var t = Load();
+        var (mira, board, ride) = RiderOnBoard(t);
+        t.Carry(board, board.Position2D + new Vector2(0f, BOARD_GRAB),
+            () => new Vector2(ParkCustomRail.BOX_X, GROUND + ParkCustomRail.BOX_HEIGHT + 0.1f + BOARD_GRAB));
+        Assert.True(ride.CurrentRampDropAreaType == LevelRamp.RampType.Rail, $"{board.CurrentDropArea?.Name} {board.Position2D} {GameCamera.Current!.Transform.Position}");
+        var grind = Assert.Single(mira.CAHandlers.OfType<LevelCARailSkateboardDropAreaHandler>());
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, LevelCARailSkateboardDropAreaHandler.MOUNT_ANIMATION_NAME).Press();
+        var sound = ride.SkateboardAnimationItemHandler!._soundPlayer!.GetAudioSource();
+        var time = 0f;
+        var marks = new Dictionary<string, float>();
+        void Mark(string name)
+        {
+            marks.TryAdd(name, time);
+        }
+
+        Assert.True(RunUntil(t, () =>
+        {
+            time += Time.DeltaTime;
+            if (Track0(mira) == LevelCARailSkateboardDropAreaHandler.RAIL_TRICK_ANIMATION_NAME)
+            {
+                Mark("trick");
+            }
+
+            if (sound.Playing && sound.Clip?.Name is { } clip)
+            {
+                Mark(clip);
+            }
+
+            return !grind.IsAlive();
+        }, 600), string.Join(", ", marks.Select(m => $"{m.Key} {m.Value:0.00}")));
+        Mark("end");
+
+        var start = marks["trick"];
+        Assert.InRange(marks[LevelCARailSkateboardDropAreaHandler.RAIL_TRICK_SOUND] - start, 0.55f, 0.66f);
+        Assert.InRange(marks[LevelCARailSkateboardDropAreaHandler.LANDS_SOUND] - start, 1.15f, 1.26f);
+        Assert.InRange(marks["end"] - start, 1.95f, 2.06f);
+        Assert.Equal(ParkCustomRail.RAIL_END_X, board.Transform.Position.X, 1);
+
+        // Off the rail's end the board comes down to the ground with its rider.
+        Assert.True(RunUntil(t, () => !board.IsMoving, 300));
+        Assert.InRange(board.Transform.Position.Y, GROUND - 0.05f, GROUND + 0.05f);
+        Assert.False(ride.IsInRampArea);
+        Assert.Empty(t.Errors);
+    }
+
     // Carried low by the board, as a child takes it under its rider's feet, and let go just over the platform.
     private static void PutOnStart(TestEngine t, LevelItem board)
     {
@@ -207,12 +319,13 @@ public sealed class RideTests
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
             ParkSkatePark.Build();
+            ParkCustomRail.Build();
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         // The view on the skate ramp, as a child scrolls there.
         GameCamera.Current!.SetBounds(new Bounds(new Vector3(12f, 0f, 0f), new Vector3(ParkScene.HALF_WIDTH, 10f, 1f)));
         GameCamera.Current.FocusOnXPosition(33f);
-        TestSoundManager.Create(GirlsLivingRoomSkateboard.Sounds.Concat(ParkSkatePark.Sounds)
+        TestSoundManager.Create(GirlsLivingRoomSkateboard.Sounds.Concat(ParkSkatePark.Sounds).Concat(ParkCustomRail.Sounds)
             .Concat([GameSounds.BUTTON_CLICK, TrovGameLevelUtils.PICKUP_SMALL_ITEM, TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, TrovGameLevelUtils.PICKUP_STIFF_ITEM])
             .Select(s => (s, 0.1f, 0.3f)).ToArray());
         t.Frames(2);

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.hand_held_ma_to_z;
+
+public sealed class SnowBallTests
+{
+    private const string TRIAL = "SnowBallTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    [Fact]
+    public void Thrown_at_a_person_ten_units_away_it_hits_after_half_a_second_and_is_gone()
+    {
+        using var t = Load();
+        var (mira, tomo, ball, handler) = Throwers(t, tomoX: 4f);
+        var flight = Throw(t, mira, ball, handler);
+
+        Assert.Same(tomo, flight.Target);
+        Assert.InRange(flight.Seconds, 0.45f, 0.56f);
+        Assert.False(ball.IsAlive());
+        Assert.StartsWith(LevelCASnowBallItemHandler.HIT_ANIMATION_PREFIX + "Food_Hits_", Track0(tomo));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_person_carried_off_while_it_flies_is_not_hit_and_the_snowball_lies_on_the_floor()
+    {
+        using var t = Load();
+        var (mira, tomo, ball, handler) = Throwers(t, tomoX: 4f);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
+        Assert.True(RunUntil(t, () => handler.IsThrowing, 300));
+
+        // Lifted by a finger mid-flight.
+        var grab = tomo.Position2D + new Vector2(0f, 1f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        StepFinger(t, grab, grab + new Vector2(0f, 1.5f));
+        Assert.Null(handler.ClosestCharacter);
+        t.Backend.PointerUp();
+        Assert.True(RunUntil(t, () => !handler.IsThrowing, 120));
+        t.Frames(60);
+
+        Assert.True(ball.IsAlive());
+        Assert.IsType<LevelFloorArea>(ball.CurrentDropArea);
+        Assert.DoesNotContain("Food_Hits_", Track0(tomo) ?? string.Empty);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_save_during_the_flight_finds_the_snowball_on_the_floor()
+    {
+        using var t = Load();
+        var (mira, _, ball, handler) = Throwers(t, tomoX: 8f);
+        var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
+        Assert.True(RunUntil(t, () => handler.IsThrowing, 300));
+        t.Frames(3);
+        Assert.True(ball.Transform.Position.Y > GROUND + 0.5f);
+
+        saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
+        Assert.False(handler.IsThrowing);
+        Assert.IsType<LevelFloorArea>(ball.CurrentCandidateDropArea ?? ball.CurrentDropArea);
+        Assert.InRange(ball.Transform.Position.Y, GROUND - 0.15f, GROUND + 0.05f);
+        t.Frames(60);
+        Assert.True(ball.IsAlive());
+        Assert.IsType<LevelFloorArea>(ball.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void With_nobody_else_it_flies_two_to_six_units_the_way_the_thrower_faces_at_its_height_and_is_gone()
+    {
+        using var t = Load();
+        var (mira, tomo, ball, handler) = Throwers(t, tomoX: 4f);
+        Leave(t, tomo, Person(ParkSnowballs.PERSON_NAME));
+        var flight = Throw(t, mira, ball, handler);
+
+        Assert.Null(flight.Target);
+        var dx = flight.End.X - flight.Start.X;
+        // The last frame seen before it is gone is one step short of the end.
+        var step = LevelCASnowBallItemHandler.FLIGHT_SPEED / 60f;
+        Assert.InRange(MathF.Abs(dx), 2f - step, 6.01f);
+        Assert.Equal(mira.IsFlipped, dx > 0f);
+        Assert.Equal(flight.Start.Y, flight.End.Y, 2);
+        Assert.False(ball.IsAlive());
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_search_starts_with_no_target_so_a_person_gone_since_the_last_aim_is_never_hit()
+    {
+        using var t = Load();
+        var (mira, tomo, ball, handler) = Throwers(t, tomoX: 4f);
+        Assert.True(handler.TryGetClosestCharacter());
+        Assert.Same(tomo, handler.ClosestCharacter);
+
+        Leave(t, tomo, Person(ParkSnowballs.PERSON_NAME));
+        Assert.False(handler.TryGetClosestCharacter(), string.Join(",", LevelCharacter.List.Select(c => c.Name + " " + c.ID)));
+        Assert.Null(handler.ClosestCharacter);
+        Assert.Empty(t.Errors);
+    }
+
+    // Runs a menu throw from the moment the ball leaves the hand to the end of its flight.
+    private static (Vector2 Start, Vector2 End, float Seconds, LevelCharacter? Target) Throw(TestEngine t, LevelCharacter thrower, LevelItem ball, LevelCASnowBallItemHandler handler)
+    {
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
+        var seen = new List<string?>();
+        Assert.True(RunUntil(t, () => { seen.Add(Track0(thrower)); return handler.IsThrowing; }, 300), string.Join(",", seen.Distinct()) + " " + (ball.InAvatar as LevelCharacter)?.Name);
+        var target = handler.ClosestCharacter;
+        var start = ball.Position2D;
+        var end = start;
+        var seconds = 0f;
+        Assert.True(RunUntil(t, () =>
+        {
+            seconds += Time.DeltaTime;
+            if (!ball.IsAlive())
+            {
+                return true;
+            }
+
+            end = ball.Position2D;
+            return false;
+        }, 600));
+        return (start, end, seconds, target);
+    }
+
+    // People who leave the level are gone from its list of people.
+    private static void Leave(TestEngine t, params LevelCharacter[] people)
+    {
+        foreach (var person in people)
+        {
+            Objects.Destroy(person.SceneObject);
+        }
+
+        t.Frames(2);
+    }
+
+    private static (LevelCharacter Mira, LevelCharacter Tomo, LevelItem Ball, LevelCASnowBallItemHandler Handler) Throwers(TestEngine t, float tomoX)
+    {
+        var mira = Person("Mira");
+        var tomo = Person("Tomo");
+        mira.Transform.Position = new Vector3(-6f, GROUND, 0f);
+        tomo.Transform.Position = new Vector3(tomoX, GROUND, 0f);
+        var ball = Item(ParkSnowballs.Balls[0].Name);
+        ball.Transform.Position = new Vector3(-4.5f, GROUND, 0f);
+        t.Frames(2);
+        DropOnHand(t, ball, mira, AvatarHandType.LeftHand);
+        Assert.Same(mira, ball.InAvatar);
+        return (mira, tomo, ball, ball.GetComponent<LevelCASnowBallItemHandler>()!);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+            ParkSnowballs.Build(GROUND);
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}
