@@ -108,6 +108,94 @@ public sealed class LevelAreaReactionsTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_shelf_without_pairs_switches_a_persons_pairing_off_only_while_the_person_stands_there()
+    {
+        using var t = Load(shelf => shelf.AddComponent<LevelDisallowPairInteractionsOnDropAreaHandler>());
+        var mira = Person("Mira");
+        Assert.True(mira.CanPairWithActionArea);
+
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X, SHELF_TOP + 0.1f), grabHeight: 1f);
+        Assert.Same(Shelf(), mira.CurrentDropArea);
+        Assert.False(mira.CanPairWithActionArea);
+
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X + 4f, GROUND), grabHeight: 1f);
+        Assert.NotSame(Shelf(), mira.CurrentDropArea);
+        Assert.True(mira.CanPairWithActionArea);
+        Assert.Empty(t.Errors);
+    }
+
+    // A looped landing sound is the shelf's one loop: any thing leaving stops it, whatever still lies there.
+    [Fact]
+    public void A_looped_landing_sound_plays_from_a_landing_until_any_thing_leaves()
+    {
+        using var t = Load(shelf =>
+        {
+            var sound = shelf.AddComponent<LevelDropAreaSoundOnItemEndDropHandler>();
+            sound._soundName = TrovGameLevelUtils.PICKUP_SMALL_ITEM;
+            sound._isLoop = true;
+            sound._soundPlayer = shelf.AddComponent<GameSoundPlayer>();
+        });
+        var player = Objects.Find("Reaction Shelf")!.GetComponent<GameSoundPlayer>()!;
+        Assert.False(player.IsPlaying());
+
+        DragAndRelease(t, Person("Mira"), () => new Vector2(SHELF_X, SHELF_TOP + 0.1f), grabHeight: 1f);
+        DragAndRelease(t, Item("Block"), new Vector2(SHELF_X - 0.8f, SHELF_TOP + 0.2f));
+        Assert.Same(Shelf(), Item("Block").CurrentDropArea);
+        Assert.True(player.IsPlaying());
+
+        DragAndRelease(t, Item("Block"), new Vector2(SHELF_X - 4f, GROUND));
+        Assert.Same(Shelf(), Person("Mira").CurrentDropArea);
+        Assert.False(player.IsPlaying());
+        Assert.Empty(t.Errors);
+    }
+
+    // A cart picked up lets go of what it carries; its areas stay shut while it is carried and open once let go.
+    [Fact]
+    public void A_cart_picked_up_drops_what_lies_on_it_and_takes_things_again_once_let_go()
+    {
+        using var t = Load(_ => { });
+        LevelDropArea top;
+        LevelItem cart;
+        using (Objects.BeginBuild())
+        {
+            var cartObject = new SceneObject("Cart");
+            cartObject.Transform.Position = new Vector3(SHELF_X + 4f, GROUND, 0f);
+            cartObject.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("test/reaction-cart", 60, 30, c => [VectorShape.RoundedRectangle(c, new Vector2(60f, 30f), ContentArt.Sky)]);
+            cartObject.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.6f, offset = new Vector2(0f, 0.3f) };
+            cartObject.AddComponent<PDSceneObject>().SetSceneGuid("reaction-cart");
+            cart = cartObject.AddComponent<LevelItem>();
+            var topObject = new SceneObject("Cart Top", cartObject.Transform);
+            topObject.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+            topObject.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.1f };
+            topObject.AddComponent<PDSceneObject>().SetSceneGuid("reaction-cart-top");
+            top = topObject.AddComponent<LevelDropArea>();
+            cartObject.AddComponent<LevelReleaseItemsChildrenDropAreaOnBeginDragHandler>()._dropAvatars = false;
+        }
+
+        LevelUtils.CallSpawnDuringGameplay(cart.SceneObject);
+        t.Frames(2);
+        DragAndRelease(t, Item("Block"), new Vector2(top.Transform.Position.X, top.Transform.Position.Y + 0.1f));
+        Assert.Same(top, Item("Block").CurrentDropArea);
+
+        var grab = cart.Position2D + new Vector2(0f, 0.2f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        var pointer = StepFinger(t, grab, grab + new Vector2(1.5f, 1f));
+        t.Frames(40);
+        Assert.False(top.Enabled);
+        Assert.NotSame(top, Item("Block").CurrentDropArea);
+        Assert.False(Item("Block").Transform.IsChildOf(cart.Transform));
+
+        StepFinger(t, pointer, pointer + new Vector2(0f, -1f));
+        t.Backend.PointerUp();
+        t.Frames(60);
+        Assert.True(top.Enabled);
+        DragAndRelease(t, Item("Block"), new Vector2(top.Transform.Position.X, top.Transform.Position.Y + 0.1f));
+        Assert.Same(top, Item("Block").CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
     private static LevelDropArea Shelf() => Objects.Find("Reaction Shelf")!.GetComponent<LevelDropArea>()!;
 
     private static TestEngine Load(Action<SceneObject> addReaction)
