@@ -196,6 +196,56 @@ public sealed class LevelAreaReactionsTests
         Assert.Empty(t.Errors);
     }
 
+    // A pose spot hands out its poses in turn, a tap moves a sitter on, and the record follows who holds which.
+    [Fact]
+    public void A_pose_spot_gives_the_next_pose_on_landing_and_on_each_tap_and_forgets_who_leaves()
+    {
+        using var t = Load(shelf =>
+        {
+            var poses = shelf.AddComponent<LevelAnimationDropAreaHandler>();
+            poses._animationsNames = [LevelCharacterAnimations.Sit_On_Chair_Idle, LevelCharacterAnimations.Drink];
+        });
+        var mira = Person("Mira");
+        var poses = Objects.Find("Reaction Shelf")!.GetComponent<LevelAnimationDropAreaHandler>()!;
+        poses._skeletonDataAsset = mira.GetSkeletonAnimation()!.Data;
+
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X, SHELF_TOP + 0.1f), grabHeight: 1f);
+        Assert.Same(Shelf(), mira.CurrentDropArea);
+        Assert.Equal(LevelCharacterAnimations.Sit_On_Chair_Idle, mira.GetCurrentAnimationName());
+
+        var chest = mira.Position2D + new Vector2(0f, 1f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(chest));
+        t.Frames();
+        t.Backend.PointerUp();
+        t.Frames(5);
+        Assert.Equal(LevelCharacterAnimations.Drink, mira.GetCurrentAnimationName());
+        Assert.Equal(LevelCharacterAnimations.Drink, Assert.Single(poses.Data.dataList).animationName);
+
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X + 4f, GROUND), grabHeight: 1f);
+        Assert.Empty(poses.Data.dataList);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData(SpineType.Character, true)]
+    [InlineData(SpineType.Baby, false)]
+    public void An_arrival_spot_plays_its_animation_only_for_its_species(SpineType species, bool plays)
+    {
+        using var t = Load(shelf =>
+        {
+            var arrival = shelf.AddComponent<LevelOverrideAvatarEndDropAnimationDropAreaHandler>();
+            arrival._spineType = species;
+            arrival._animationName = LevelCharacterAnimations.Drink;
+            arrival._isLoop = true;
+        });
+        var mira = Person("Mira");
+
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X, SHELF_TOP + 0.1f), grabHeight: 1f);
+
+        Assert.Same(Shelf(), mira.CurrentDropArea);
+        Assert.Equal(plays, mira.GetCurrentAnimationName() == LevelCharacterAnimations.Drink);
+    }
+
     private static LevelDropArea Shelf() => Objects.Find("Reaction Shelf")!.GetComponent<LevelDropArea>()!;
 
     private static TestEngine Load(Action<SceneObject> addReaction)
