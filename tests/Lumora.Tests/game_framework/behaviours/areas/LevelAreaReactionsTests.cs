@@ -246,6 +246,50 @@ public sealed class LevelAreaReactionsTests
         Assert.Equal(plays, mira.GetCurrentAnimationName() == LevelCharacterAnimations.Drink);
     }
 
+    // A tap on a thing lying on a forwarding shelf presses the shelf's button and the thing stays put; taken off, it hops again.
+    [Fact]
+    public void A_forwarding_shelf_passes_a_tap_on_what_lies_on_it_to_its_button()
+    {
+        Counter? button = null;
+        using var t = Load(shelf =>
+        {
+            var buttonObject = new SceneObject("Shelf Button", shelf.Transform);
+            button = buttonObject.AddComponent<Counter>();
+            shelf.AddComponent<LevelClickForwarderConsumerAreaHandler>()._target = buttonObject;
+        });
+        var block = Item("Block");
+        DragAndRelease(t, block, new Vector2(SHELF_X, SHELF_TOP + 0.2f));
+        Assert.Same(Shelf(), block.CurrentDropArea);
+
+        var restY = block.Position2D.Y;
+        var highest = Tap(t, block);
+        Assert.Equal(1, button!.Clicks);
+        Assert.Equal(restY, highest, 3);
+
+        DragAndRelease(t, block, new Vector2(SHELF_X - 3f, GROUND));
+        restY = block.Position2D.Y;
+        highest = Tap(t, block);
+        Assert.Equal(1, button.Clicks);
+        Assert.True(highest > restY + 0.05f);
+    }
+
+    // Taps the thing in its middle and returns the highest it rose in the second after.
+    private static float Tap(TestEngine t, LevelItem item)
+    {
+        var middle = item.Position2D + new Vector2(0f, 0.2f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(middle));
+        t.Frames();
+        t.Backend.PointerUp();
+        var highest = item.Position2D.Y;
+        for (var i = 0; i < 60; i++)
+        {
+            t.Frames();
+            highest = MathF.Max(highest, item.Position2D.Y);
+        }
+
+        return highest;
+    }
+
     private static LevelDropArea Shelf() => Objects.Find("Reaction Shelf")!.GetComponent<LevelDropArea>()!;
 
     private static TestEngine Load(Action<SceneObject> addReaction)
@@ -276,5 +320,13 @@ public sealed class LevelAreaReactionsTests
         TestSoundManager.Create([(TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0.1f, 0.3f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0.1f, 0.3f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0.1f, 0.3f)]);
         t.Frames(2);
         return t;
+    }
+
+    /// <summary>A button that counts its taps.</summary>
+    private sealed class Counter : Component, Engine.Input.IPointerClickReceiver
+    {
+        public int Clicks { get; private set; }
+
+        public void OnPointerClick(Engine.Input.PointerEvent e) => Clicks++;
     }
 }
