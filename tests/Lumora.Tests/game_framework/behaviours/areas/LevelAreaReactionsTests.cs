@@ -290,6 +290,42 @@ public sealed class LevelAreaReactionsTests
         return highest;
     }
 
+    // A dance mat: a start of the named animation fires, its interruption and the dancer's being taken away end it.
+    [Fact]
+    public void A_watching_mat_fires_on_the_start_the_interruption_and_the_taking_away_of_a_named_animation()
+    {
+        using var t = Load(shelf => shelf.AddComponent<LevelActionOnAnimationDropAreaHandler>()._animationsNames = [LevelCharacterAnimations.Drink]);
+        var mira = Person("Mira");
+        var mat = Objects.Find("Reaction Shelf")!.GetComponent<LevelActionOnAnimationDropAreaHandler>()!;
+        mat._skeletonDataAsset = mira.GetSkeletonAnimation()!.Data;
+        var log = new List<string>();
+        mat._action.AddListener(() => log.Add("start"));
+        mat._actionEnd.AddListener(() => log.Add("end"));
+
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X, SHELF_TOP + 0.1f), grabHeight: 1f);
+        Assert.Same(Shelf(), mira.CurrentDropArea);
+        Assert.Empty(log);
+        ((ILevelAnimatable)mira).SetAnimation(LevelCharacterAnimations.Drink, true, 0);
+        t.Frames(3);
+        ((ILevelAnimatable)mira).SetAnimation(LevelCharacterAnimations.Sit_On_Chair_Idle, true, 0);
+        t.Frames(3);
+        Assert.Equal(["start", "end"], log);
+
+        ((ILevelAnimatable)mira).SetAnimation(LevelCharacterAnimations.Drink, true, 0);
+        t.Frames(3);
+        DragAndRelease(t, mira, () => new Vector2(SHELF_X + 4f, GROUND), grabHeight: 1f);
+        Assert.Equal(["start", "end", "start", "end"], log.Take(4));
+        var count = log.Count;
+        ((ILevelAnimatable)mira).SetAnimation(LevelCharacterAnimations.Drink, true, 0);
+        t.Frames(3);
+        Assert.Equal(count, log.Count);
+
+        var saved = mat.GetPersistentData();
+        mat._isSolved = false;
+        mat.SetPersistentData(saved, null);
+        Assert.True(mat.IsSolved);
+    }
+
     private static LevelDropArea Shelf() => Objects.Find("Reaction Shelf")!.GetComponent<LevelDropArea>()!;
 
     private static TestEngine Load(Action<SceneObject> addReaction)
