@@ -1,5 +1,5 @@
-using Trov.Avatars;
 using Engine.Particles;
+using Trov.Avatars;
 
 namespace Trov.Level;
 
