@@ -25,8 +25,8 @@ namespace Lumora.Bench;
 /// pool across the floor, each with its water line and bob, against the plain frame in the same run. The frame again
 /// while a jug is carried over the 2,500 items made cups, against carrying a plain thing. The frame again while the
 /// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
-/// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again when
-/// its slide ends, and again with a person skating on each board and five snowballs in flight.
+/// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again once
+/// it has landed after its slide, and again with a person skating on each board and five snowballs in flight.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -65,6 +65,7 @@ public class LevelBenchmarks
     private Game.Level.LevelPlayerVehicle _car = null!;
     private Vector2 _dragStart;
     private readonly List<LevelSkateboardItemHandler> _rides = new();
+    private bool[] _landed = [];
     private LevelRamp _ramp = null!;
     private readonly List<LevelItem> _snowballs = new();
     private Sprite? _snowballSprite;
@@ -176,8 +177,11 @@ public class LevelBenchmarks
             }
         }
 
+        _landed = new bool[_rides.Count];
         for (var i = 0; i < _rides.Count; i++)
         {
+            var index = i;
+            _rides[i].LevelItem!.OnEndLandAction += _ => _landed[index] = true;
             SendDown(_rides[i], i);
         }
 
@@ -191,7 +195,8 @@ public class LevelBenchmarks
     {
         for (var i = 0; i < _rides.Count; i++)
         {
-            if (!_rides[i].IsInRampArea)
+            // Not while it still falls off the ramp's end: taken from its fall, a board is dropped again mid-slide.
+            if (!_rides[i].IsInRampArea && _landed[i])
             {
                 SendDown(_rides[i], i);
             }
@@ -280,6 +285,7 @@ public class LevelBenchmarks
         ride.CurrentRamp = _ramp;
         ride.IsInRampArea = true;
         ride.StartSlide();
+        _landed[index] = false;
     }
 
     /// <summary>The level with a plain thing held by the finger in the air over the items.</summary>

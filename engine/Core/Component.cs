@@ -22,6 +22,10 @@ public abstract class Component : EngineObject
     internal int FixedUpdateSlot = -1;
     internal List<Routine>? RunningRoutines;
 
+    // Set by the drawable base: the renderer's walk of the whole tree asks every component, and a test for the open
+    // base class costs far more than reading a field.
+    internal bool IsDrawable;
+
     private SceneObject _sceneObject = null!;
 
     // Kept here so a frame's walk over many components does not visit each one's object just to reach its transform.

@@ -80,6 +80,9 @@ public sealed class SceneObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself, for the engine's walks over the whole tree: indexing it through the interface costs a call each.
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Moves whenever a component is added to this object or removed from it, so what was found among them can be kept until then.</summary>
     public int ComponentsVersion => _componentsVersion;
 

@@ -47,6 +47,8 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Set by any change of this transform or of an ancestor; code that watches it clears it.</summary>
     public bool HasChanged { get; set; } = true;
 

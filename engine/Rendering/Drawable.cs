@@ -21,6 +21,8 @@ public abstract class Drawable : Component
     private bool _loggedDestroyedMaterial;
     private bool _loggedDestroyedTexture;
 
+    protected Drawable() => IsDrawable = true;
+
     /// <summary>Raised when a camera starts seeing this drawable after none did.</summary>
     public event Action<Drawable>? Seen;
 

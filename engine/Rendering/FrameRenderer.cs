@@ -276,7 +276,7 @@ public sealed partial class FrameRenderer
         }
 
         // A group encloses the drawables of its own object too; a second group on one object is ignored.
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is SortGroup { Enabled: true } sortGroup)
@@ -290,19 +290,21 @@ public sealed partial class FrameRenderer
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Drawable drawable)
+            var component = components[i];
+            if (component.IsDrawable)
             {
+                var drawable = Unsafe.As<Drawable>(component);
                 drawable.HierarchyOrder = _nextHierarchyOrder++;
                 drawable.SortGroup = group;
             }
-            else if (components[i] is UiCanvas canvas)
+            else if (component is UiCanvas canvas)
             {
                 canvas.HierarchyOrder = _nextHierarchyOrder++;
                 canvas.SortGroup = group;
             }
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             Visit(children[i].SceneObject, group);

@@ -223,7 +223,7 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     }
 
     /// <summary>The enabled people in the order the level's consumers are offered drops.</summary>
-    public static void SortCharacters() => ListStableSort.Sort(List, (a, b) => LevelConsumers.CompareConsumers(a, b));
+    public static void SortCharacters() => LevelConsumers.SortStable(List);
 
     /// <summary>At the level's pre-post-init the person decides whether it stays.</summary>
     public override void OnLevelPrePostInit()

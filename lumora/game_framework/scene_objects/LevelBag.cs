@@ -75,7 +75,8 @@ public class LevelBag : Component, IPointerDownReceiver, IPointerClickReceiver, 
         }
     }
 
-    private void SyncState()
+    /// <summary>Shows the open or closed look and what goes with it, and raises the state event.</summary>
+    public void SyncState()
     {
         if (_isOpen)
         {

@@ -50,6 +50,7 @@ public static class GirlsLivingRoomKitchen
             Shelf();
             Pot();
             GirlsLivingRoomKitchenThings.Build(counter);
+            GirlsLivingRoomHeartMould.Build(GirlsLivingRoomScene.GROUND_TOP);
         }
     }
 

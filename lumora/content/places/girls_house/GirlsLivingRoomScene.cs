@@ -68,6 +68,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomFixtures.RegisterTemplates();
         GirlsLivingRoomPlaythings.RegisterTemplates();
         GirlsLivingRoomKitchenThings.RegisterTemplates();
+        GirlsLivingRoomHeartMould.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 

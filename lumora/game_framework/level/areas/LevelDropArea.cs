@@ -98,7 +98,7 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
     }
 
     /// <summary>Sorts <see cref="List"/> in the consumer order, stably.</summary>
-    public static void SortDropAreas() => ListStableSort.Sort(List, LevelConsumers.CompareConsumers);
+    public static void SortDropAreas() => LevelConsumers.SortStable(List);
 
     public virtual bool CanConsumeCharacters() => _canConsumeCharacters;
 

@@ -50,7 +50,7 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
     }
 
     /// <summary>Sorts <see cref="List"/> in the consumer order, stably.</summary>
-    public static void SortedUndroppableAreas() => ListStableSort.Sort(List, LevelConsumers.CompareConsumers);
+    public static void SortedUndroppableAreas() => LevelConsumers.SortStable(List);
 
     /// <summary>
     /// The height at which an item of that extent stops when it falls out of the area: 0.1 below the lowest point of

@@ -381,7 +381,7 @@ public partial class LevelItem
         var dropAreas = entity.GetDropAreas(false);
         if (dropAreas.Count > 0)
         {
-            ListStableSort.Sort(dropAreas, LevelConsumers.CompareConsumers);
+            LevelConsumers.SortStable(dropAreas);
             if (LevelDropAreaQuery.GetDropAreaToFallOn(this, p, out var hit, dropAreas, false) is { } ownArea)
             {
                 FallToPositionOnDropArea(ownArea, p, ownArea.GetXPositionOnDropArea(p.X, this), hit.Y, true);

@@ -386,8 +386,15 @@ public partial class LevelItem
         var sorting = CreateSortingTransform();
         if (isLocal && Transform.Parent is { } parent)
         {
-            sorting.SetParent(parent, keepWorldPose: false);
-            sorting.LocalPosition = new Vector3(Transform.LocalPosition.X, targetY, 0f);
+            if (dropArea is not null && dropArea.GetComponent<LevelDropAreaKeepOnTopWhileFalling>() is not null)
+            {
+                sorting.Position = parent.TransformPoint(new Vector3(Transform.LocalPosition.X, targetY, 0f));
+            }
+            else
+            {
+                sorting.SetParent(parent, keepWorldPose: false);
+                sorting.LocalPosition = new Vector3(Transform.LocalPosition.X, targetY, 0f);
+            }
         }
         else
         {

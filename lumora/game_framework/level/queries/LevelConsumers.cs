@@ -1,7 +1,7 @@
 namespace Trov.Level;
 
 /// <summary>The consumers of the loaded level and the order in which a dropped item is offered to them.</summary>
-public static class LevelConsumers
+public static partial class LevelConsumers
 {
     /// <summary>
     /// Every enabled consumer but the undroppable areas, which <see cref="LevelUndroppableArea.List"/> holds. A drop of

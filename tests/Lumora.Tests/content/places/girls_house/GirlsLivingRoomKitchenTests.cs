@@ -146,6 +146,40 @@ public sealed class GirlsLivingRoomKitchenTests
         }
     }
 
+    // Either way round, as a child may bring one to the other: the mould pressed on the dough, or the dough put on the mould.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_heart_mould_and_the_raw_dough_brought_together_make_a_heart_biscuit(bool mouldOnDough)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            ScrollToKitchen(game);
+            var dough = Item("Kitchen Dough");
+            var mould = Item("Heart Mould");
+            if (mouldOnDough)
+            {
+                t.Carry(mould, () => PointerGestures.DrawnMiddle(dough));
+            }
+            else
+            {
+                t.Carry(dough, () => PointerGestures.DrawnMiddle(mould));
+            }
+
+            Assert.False(dough.IsAlive(), "the dough is still there");
+            Assert.True(mould.IsAlive(), "the mould went with the dough");
+            Assert.Single(Templates(GirlsLivingRoomHeartMould.BISCUIT_GUID));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     // Where a child lets the packet go: the finger on the pot's drawn rim, the packet's picture halfway into the pot, or
     // the picture held just above the pot's top, the finger then below it.
     [Theory]
