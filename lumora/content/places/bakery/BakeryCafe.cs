@@ -39,6 +39,7 @@ public static class BakeryCafe
     public static readonly Color[] DrinkColors = [ContentArt.Cocoa, ContentArt.Cream.Darken(0.1f), ContentArt.Berry.Lighten(0.2f)];
 
     private const int BUTTON_ORDER = 46;
+    private const int MACHINE_ORDER = -12;
 
     public static string TemplatePath(string name) => TEMPLATES_FOLDER + name;
 
@@ -114,11 +115,13 @@ public static class BakeryCafe
         player.Data = Resources.Load<RigData>(MACHINE_SKELETON);
         player.InitialAnimation = "Idle_Closed";
         player.InitialLoop = false;
-        obj.AddComponent<RigMeshView>()!.SortingOrder = BUTTON_ORDER - 10;
+        // Behind what stands on the counter, so a cup or the bag left by it stays in sight and in reach.
+        obj.AddComponent<RigMeshView>()!.SortingOrder = MACHINE_ORDER;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.3f, height = 1.8f, offset = new Vector2(0f, 0.9f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(MACHINE_GUID);
         var spawnPoint = new SceneObject("Spout", obj.Transform);
-        spawnPoint.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        // Beside the machine: the drinks land on the counter next to it, in plain view.
+        spawnPoint.Transform.LocalPosition = new Vector3(1.3f, 0.5f, 0f);
 
         var machine = obj.AddComponent<LevelBaristaMachine>()!;
         machine._finishedDropArea = serving;
@@ -139,7 +142,7 @@ public static class BakeryCafe
         var top = new SceneObject("Coffee Container", obj.Transform);
         top.Transform.LocalPosition = new Vector3(0f, 1.62f, 0f);
         var view = top.AddComponent<SpriteView>()!;
-        view.SortingOrder = BUTTON_ORDER - 9;
+        view.SortingOrder = MACHINE_ORDER + 1;
         top.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = 0.5f };
         top.AddComponent<PDSceneObject>().SetSceneGuid(CONTAINER_GUID);
         var container = top.AddComponent<LevelCoffeeContainer>()!;
@@ -160,15 +163,18 @@ public static class BakeryCafe
         var obj = new SceneObject($"Drink Button {index + 1}");
         obj.Transform.Position = new Vector3(position, 0f);
         var view = obj.AddComponent<SpriteView>()!;
-        view.Sprite = PlaceFurniture.StandingSprite($"bakery/drink-button-{index}", 50, 50, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite($"bakery/drink-button-{index}", 50, 50, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 25f), 23f, DrinkColors[index]), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(18f, 16f), ContentArt.Cream, 4f)),
         ]);
+        view.Sprite = sprite;
         view.SortingOrder = BUTTON_ORDER;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.25f, offset = new Vector2(0f, 0.25f) };
         var button = obj.AddComponent<LevelButton>()!;
         button._spriteRenderer = view;
+        button._onSprite = sprite;
+        button._offSprite = sprite;
         button._isPressedForDuration = true;
         button._onClickEvent.AddListener(() => machine.CreateCoffeeWithoutBarista(index));
     }
