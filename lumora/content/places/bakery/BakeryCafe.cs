@@ -36,6 +36,7 @@ public static class BakeryCafe
     public const string MACHINE_GUID = "5ae4f6a8-1b3c-4d57-8e9f-2b4c6d8e0a35";
     public const string CONTAINER_GUID = "6bf5a7b9-2c4d-4e68-9fa0-3c5d7e9f1b46";
     public const string BAG_GUID = "7ca6b8c0-3d5e-4f79-8ab1-4d6e8f0a2c57";
+    public static readonly string[] TemplateGuids = [CUP_GUID, SAUCER_GUID];
     public static readonly Color[] DrinkColors = [ContentArt.Cocoa, ContentArt.Cream.Darken(0.1f), ContentArt.Berry.Lighten(0.2f)];
 
     private const int BUTTON_ORDER = 46;
