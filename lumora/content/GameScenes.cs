@@ -47,6 +47,8 @@ public static class GameScenes
         GirlsLivingRoomScene.Register(scenes);
         StreetMainScene.Register(scenes);
         Places.Mall.MallScene.Register(scenes);
+        Places.PetShop.PetShopScene.Register(scenes);
+        Places.Bakery.BakeryScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -86,6 +86,8 @@ public static class WorldMapScene
         FashionShop();
         Park();
         Mall();
+        PetShop();
+        Bakery();
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 
@@ -407,6 +409,47 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(6f, 110f), ContentArt.Slate)),
         ]);
         Door(building, "Door", LevelType.Mall_F1_L8, new Vector2(0f, -0.95f), door, new Vector2(0.8f, 1.1f));
+    }
+
+    /// <summary>The pet shop: a leaf-green shop with a paw print over its door.</summary>
+    private static void PetShop()
+    {
+        var sprite = ContentArt.Sprite("world/pet-shop", 200, 240, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 20f), new Vector2(190f, 200f), ContentArt.Leaf.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -80f), new Vector2(200f, 40f), ContentArt.Leaf.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, -76f), new Vector2(22f, 18f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-16f, -90f), 6f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -96f), 6f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(16f, -90f), 6f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-58f, 10f), new Vector2(48f, 52f), ContentArt.Sky.Lighten(0.4f))),
+        ]);
+        var building = Building("Pet Shop", WorldBuildingType.PetStore_T1Z2, LevelType.PetShop_L21, new Vector2(PET_SHOP_X, GROUND_TOP + 1.2f), sprite, new Vector2(2f, 2.4f));
+        var door = ContentArt.Sprite("world/pet-shop-door", 70, 100, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(70f, 100f), ContentArt.Cocoa.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(22f, 4f), 5f, ContentArt.Lemon)),
+        ]);
+        Door(building, "Door", LevelType.PetShop_L21, new Vector2(0.35f, -0.7f), door, new Vector2(0.7f, 1f));
+    }
+
+    /// <summary>The bakery: a cream shop with a berry awning and a big bun over its door.</summary>
+    private static void Bakery()
+    {
+        var sprite = ContentArt.Sprite("world/bakery", 200, 240, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 20f), new Vector2(190f, 200f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -62f), new Vector2(200f, 36f), ContentArt.Berry), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, -100f), new Vector2(70f, 36f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-58f, 20f), new Vector2(48f, 52f), ContentArt.Sky.Lighten(0.4f))),
+        ]);
+        var building = Building("Bakery", WorldBuildingType.Bakery_T1Z2, LevelType.Bakery_L20, new Vector2(BAKERY_X, GROUND_TOP + 1.2f), sprite, new Vector2(2f, 2.4f));
+        var door = ContentArt.Sprite("world/bakery-door", 70, 100, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(70f, 100f), ContentArt.Berry.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -18f), new Vector2(44f, 36f), ContentArt.Sky.Lighten(0.5f))),
+        ]);
+        Door(building, "Door", LevelType.Bakery_L20, new Vector2(0.35f, -0.7f), door, new Vector2(0.7f, 1f));
     }
 
     /// <summary>A leafy gate with a sign-board roof and an open arch into the park.</summary>

@@ -1,66 +1,88 @@
-using System.Numerics;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 
 namespace Game.Level.ContextualAnimation;
 
 /// <summary>
-/// A cat a person holds in its arms: the person cradles it on the pet holder bone of its hand, and may pet it there
-/// while the cat leans into the hand.
+/// A cat a person holds in its arms: the person cradles it on the pet holder bone of its hand, pets it there while the
+/// cat leans into the hand, or looks at it dozing; a cat that climbs up climbs down again into the arms.
 /// </summary>
 public sealed class LevelCACatOnCharacterHandler : LevelCAPetOnCharacterHandlerBase
 {
     public const string FOLDER = "Pet_Cat_Interactions";
-    public const string PET_HOLDER_BONE = "Pet_Holder_Hand";
     public const string HOLDING_ANIMATION = "CA/Pet_Cat_Interactions/Holding_Cat";
     public const string HELD_POSE = "Avatar_Interactions_Held/Holding_Cat";
     public const string PETTING_CAT_HELD = "Petting_Cat_Held";
+    public const string LOOKING_AT_SLEEPY_CAT = "Looking_At_Sleepy_Cat";
+    public const string CAT_CLIMBS_UP = "Cat_Climbs_Up";
+    public const string LOWERS_PET_DOWN = "CA/Pet_General_Interactions/Lowers_Pet_Down";
 
-    private static readonly Vector2 s_pivotOnBone = new(0.5f, 0f);
-
-    private readonly List<LevelCAConfig> _configs = [new LevelCAConfig(PETTING_CAT_HELD, 1)];
+    private readonly List<LevelCAConfig> _configs = [new LevelCAConfig(PETTING_CAT_HELD, 1), new LevelCAConfig(LOOKING_AT_SLEEPY_CAT, 1)];
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
     public override string GetFolderName() => FOLDER;
 
-    public override SpineType GetSpineType() => SpineType.Character;
-
-    public override string GetBoneName() => PET_HOLDER_BONE;
-
-    public override Vector2? GetPivotOnBone() => s_pivotOnBone;
-
     public override string? GetLockedAnimationName() => HOLDING_ANIMATION;
 
-    public override bool IsValidForTarget(ICATarget target) => base.IsValidForTarget(target) && target is LevelCharacter;
+    protected override string GetHeldPose() => HELD_POSE;
 
-    /// <summary>Taken into the arms, the cat faces the default way and rests in its held pose.</summary>
-    public override void OnAddedToTarget(ICATarget target)
+    protected override string GetThumbsFolder() => FOLDER;
+
+    protected override LevelAnimal? GetReactingPet() => GetComponent<LevelCat>();
+
+    /// <summary>The cat's breed picture, when it has its own emotes; else the folder's.</summary>
+    public override bool TryOverrideMainThumb(out Engine.Rendering.Sprite? sprite)
     {
-        base.OnAddedToTarget(target);
-        if (GetComponent<LevelCat>() is { } cat)
+        if (GetComponent<LevelCACatHandler>() is { } own && own.TryOverrideMainThumb(out sprite))
         {
-            // Flipping resets the plain scale, which under the person's scaled bone would halve the cat on screen.
-            var size = cat.Transform.LocalScale;
-            cat.SetFlipped(false, true);
-            cat.Transform.LocalScale = new Vector3(MathF.Abs(size.X), MathF.Abs(size.Y), size.Z);
-            cat.SetAnimation(HELD_POSE, true, 0);
+            return true;
         }
+
+        return base.TryOverrideMainThumb(out sprite);
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationBegin(target, config);
-        if (config.name == PETTING_CAT_HELD && GetComponent<LevelCat>() is { } cat)
+        switch (config.name)
         {
-            cat.SetAnimation("Avatar_Interactions_Held/" + PETTING_CAT_HELD, false, 0);
+            case PETTING_CAT_HELD:
+                PlayOnPet("Avatar_Interactions_Held/" + PETTING_CAT_HELD, false);
+                break;
+            case LOOKING_AT_SLEEPY_CAT:
+                PlayOnPet("Avatar_Interactions_Held/" + LOOKING_AT_SLEEPY_CAT, true);
+                break;
+            case CAT_CLIMBS_UP:
+                ClimbUpAndDown(target);
+                break;
         }
     }
 
-    /// <summary>Petted, the cat hangs again as it does when picked up, until the person lets it go.</summary>
+    /// <summary>Petted, the cat hangs again as it does when picked up; a dozing or climbing cat stays as it is.</summary>
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        GetComponent<LevelCat>()?.PlayPickedUpLoopAnimation();
+        if (config.name is not (LOOKING_AT_SLEEPY_CAT or CAT_CLIMBS_UP))
+        {
+            (GetReactingPet() as LevelCat)?.PlayPickedUpLoopAnimation();
+        }
+    }
+
+    private void ClimbUpAndDown(ICATarget target)
+    {
+        if (GetReactingPet() is not { } cat || cat.SetAnimation("Avatar_Interactions_Held/Climbing_Up", false, 0) is not { IsDetached: false } up)
+        {
+            return;
+        }
+
+        up.CycleDone += _ =>
+        {
+            cat.SetAnimation("Avatar_Interactions_Held/Climbing_Down", false, 0);
+            if (target is ILevelAnimatable holder)
+            {
+                holder.SetAnimation(LOWERS_PET_DOWN, false, 0);
+            }
+        };
     }
 }

@@ -120,7 +120,8 @@ public static class CATargetExtensionMethods
         return addedHandlers is not null;
     }
 
-    public static void AddCAHandlersAndUpdateGame(this ICATarget target, SceneObject? sceneObject)
+    /// <summary>Attaches the object's handlers, locks and plays as they ask; <paramref name="silent"/> keeps the menu from popping up.</summary>
+    public static void AddCAHandlersAndUpdateGame(this ICATarget target, SceneObject? sceneObject, bool silent = false)
     {
         if (!target.AddCAHandlers(sceneObject, out var added, out var relevant))
         {
@@ -144,7 +145,7 @@ public static class CATargetExtensionMethods
 
         if (relevant)
         {
-            CATargetEvents.RaiseUpdateCAList(target, true, anySilent);
+            CATargetEvents.RaiseUpdateCAList(target, true, anySilent || silent);
         }
     }
 

@@ -65,6 +65,7 @@ public static class ModernHouseScene
         Beings.Build(ParkScene.GROUND_TOP);
         PowderBox.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
+        RoomBeingsAnimations.Build();
         RoomPetCare.Build(ParkScene.GROUND_TOP);
         RoomJetPack.Build(ParkScene.GROUND_TOP);
         RoomGoo.Build(ParkScene.GROUND_TOP);

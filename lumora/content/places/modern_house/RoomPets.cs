@@ -35,6 +35,7 @@ public static class RoomPets
 
         // The cat, let go at a person's hand, is held in the arms.
         Objects.Find("Cat")?.AddComponent<LevelCACatOnCharacterHandler>();
+        PetMenuPictures.RegisterFor(Objects.Find("Cat"));
     }
 
     private static void AddDogPairArea(string dogName)

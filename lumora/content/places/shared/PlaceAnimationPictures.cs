@@ -56,7 +56,7 @@ public static class PlaceAnimationPictures
         var name = parts[^1];
         var being = kind switch
         {
-            "Cat" or "Dog" => Being.Animal,
+            "Cat" or "Dog" or "Horse" or "Bird" or "Chicken" or "Cow" or "Fish" or "Hamster" or "Lizard" or "Rabbit" or "Snake" or "Turtle" => Being.Animal,
             "Toddler" or "Baby" => Being.Little,
             _ => Being.Person,
         };

@@ -15,6 +15,25 @@ public class LevelDog : LevelAnimal
         _animalType = AnimalType.Dog;
     }
 
+    /// <summary>The breeds of dog; the numbers are saved (5 names none) and the names form picture paths.</summary>
+    public enum DogType
+    {
+        Dog_A = 0,
+        Dog_B = 1,
+        Dog_C = 2,
+        Dog_D = 3,
+        Dog_E = 4,
+        Dog_F = 6,
+        Dog_G = 7,
+        Dog_H = 8,
+        Dog_I = 9,
+        Dog_J = 10,
+        Dog_M = 11,
+        Dog_N = 12,
+        Dog_K = 13,
+        Dog_O = 14,
+    }
+
     public override string[] GetIdleAnimations() => s_idles;
 
     protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>

@@ -10,6 +10,12 @@ public class LevelRabbit : LevelAnimal
         _animalType = AnimalType.Rabbit;
     }
 
+    /// <summary>The kinds of rabbit; the numbers are saved and the names form picture paths.</summary>
+    public enum RabbitType
+    {
+        Rabbit_A = 0,
+    }
+
     public override string[] GetIdleAnimations() => s_idles;
 
     public override bool CanSit() => false;

@@ -41,6 +41,28 @@ public abstract class LevelCAItemOnBoneHandlerBase : LevelCAItemHandlerBase
         }
     }
 
+    /// <summary>
+    /// Saved on a person's bone, the item is held again once the level is back: the person takes its handlers, without
+    /// the menu popping up, and pins it to the bone in its holding pose. False when it was not saved so.
+    /// </summary>
+    protected bool TryHoldAgainAfterLoad()
+    {
+        if (_currentHolder is not null || !IsLockedToTarget() || GetComponent<LevelItem>() is not { LastPDData: { } record } item
+            || item.Transform.Parent?.SceneObject.GetComponent<LevelCharacter>() is not { } holder)
+        {
+            return false;
+        }
+
+        var place = record.itemOnCharacterType != ItemOnAvatarType.None ? record.itemOnCharacterType : record.itemOnAvatarType;
+        if (place != ItemOnAvatarType.Other)
+        {
+            return false;
+        }
+
+        holder.AddCAHandlersAndUpdateGame(item.SceneObject, silent: true);
+        return _currentHolder is not null;
+    }
+
     public void RemoveItemFromBone() => ReturnItemFromBone(ref _currentBoneFollower, _currentHolder);
 
     public override bool SnapItemToAvatar(LevelCharacter avatar, ItemOnAvatarType type, LevelItem item)

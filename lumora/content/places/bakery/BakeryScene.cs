@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.Bakery;
+
+/// <summary>
+/// The bakery, entered by its building on the map: a kitchen corner with an oven behind a glass door, food to bake and
+/// a toaster with bread, and a café counter with the coffee machine, its coffee bag and a baker to serve.
+/// </summary>
+public static class BakeryScene
+{
+    public static readonly string NAME = LevelType.Bakery_L20.GetSceneName();
+
+    public const float HALF_WIDTH = 10f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "5d2e8b17-9c4a-4f63-a1e0-7b3c9d5f2a46";
+    public const int BAKER_ID = 250_601;
+    public const string BAKER_GUID = "c3f81a5d-2b7e-4c90-8d16-9e4a2f7b3c58";
+    public const float BAKER_X = 7.6f;
+    public const string HINT = "Bake something! Make a coffee!";
+    public const string HINT_KEY = "level_bakery_hint";
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        BakeryCafe.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -4.5f, 4.5f);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        using (Objects.BeginBuild())
+        {
+            if (PlacePeople.Person("Baker", BAKER_GUID, BAKER_ID, new Vector2(BAKER_X, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+            {
+                look.Hair = ContentArt.Sand;
+                look.Shirt = ContentArt.Cream;
+            }
+        }
+
+        BakeryKitchen.Build(GROUND_TOP);
+        BakeryCafe.Build(GROUND_TOP);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, [-4.5f, 4.5f]);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.PetShop;
+
+/// <summary>
+/// The pet shop, entered by its building on the map: one of each animal that is neither a cat nor a dog, a fish in an
+/// aquarium, and a keeper who can hold the small ones in her arms.
+/// </summary>
+public static class PetShopScene
+{
+    public static readonly string NAME = LevelType.PetShop_L21.GetSceneName();
+
+    public const float HALF_WIDTH = 11f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "8e3f1a5c-7b9d-4e20-a4c6-2d8f0b1e3a57";
+    public const int KEEPER_ID = 250_701;
+    public const string KEEPER_GUID = "9f4a2b6d-8c0e-4f31-b5d7-3e9a1c2f4b68";
+    public const float KEEPER_X = -0.6f;
+    public const string HINT = "Tap an animal to see how it feels!";
+    public const string HINT_KEY = "level_pet_shop_hint";
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        using (Objects.BeginBuild())
+        {
+            if (PlacePeople.Person("Keeper", KEEPER_GUID, KEEPER_ID, new Vector2(KEEPER_X, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+            {
+                look.Hair = ContentArt.Ink;
+                look.Shirt = ContentArt.Leaf;
+            }
+        }
+
+        PetShopAnimals.Build(GROUND_TOP);
+        PetShopAquarium.Build(GROUND_TOP);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
+    }
+}

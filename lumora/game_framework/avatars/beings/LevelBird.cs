@@ -1,0 +1,21 @@
+namespace Trov.Avatars;
+
+/// <summary>A bird of a level.</summary>
+public class LevelBird : LevelAnimal
+{
+    private static readonly string[] s_idles = ["General/Blinking"];
+
+    public LevelBird()
+    {
+        _animalType = AnimalType.Bird;
+    }
+
+    /// <summary>The kinds of bird; the numbers are saved and the names form picture paths.</summary>
+    public enum BirdType
+    {
+        Bird_A = 0,
+        Bird_B = 3,
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}

@@ -1,0 +1,20 @@
+namespace Trov.Avatars;
+
+/// <summary>A chicken of a level.</summary>
+public class LevelChicken : LevelAnimal
+{
+    private static readonly string[] s_idles = ["General/Blinking"];
+
+    public LevelChicken()
+    {
+        _animalType = AnimalType.Chicken;
+    }
+
+    /// <summary>The kinds of chicken; the numbers are saved and the names form picture paths.</summary>
+    public enum ChickenType
+    {
+        Chicken_A = 0,
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}

@@ -1,0 +1,21 @@
+namespace Trov.Avatars;
+
+/// <summary>A fish of a level.</summary>
+public class LevelFish : LevelAnimal
+{
+    private static readonly string[] s_idles = ["General/Looking_Around"];
+
+    public LevelFish()
+    {
+        _animalType = AnimalType.Fish;
+    }
+
+    /// <summary>The kinds of fish; the numbers are saved and the names form picture paths.</summary>
+    public enum FishType
+    {
+        Fish_A = 0,
+        Fish_B = 1,
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}

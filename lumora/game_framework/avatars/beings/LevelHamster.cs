@@ -1,0 +1,20 @@
+namespace Trov.Avatars;
+
+/// <summary>A hamster of a level.</summary>
+public class LevelHamster : LevelAnimal
+{
+    private static readonly string[] s_idles = ["General/Looking_Around"];
+
+    public LevelHamster()
+    {
+        _animalType = AnimalType.Hamster;
+    }
+
+    /// <summary>The kinds of hamster; the numbers are saved and the names form picture paths.</summary>
+    public enum HamsterType
+    {
+        Hamster_A = 0,
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}

@@ -1,0 +1,20 @@
+namespace Trov.Avatars;
+
+/// <summary>A snake of a level.</summary>
+public class LevelSnake : LevelAnimal
+{
+    private static readonly string[] s_idles = ["General/Tongue"];
+
+    public LevelSnake()
+    {
+        _animalType = AnimalType.Snake;
+    }
+
+    /// <summary>The kinds of snake; the numbers are saved and the names form picture paths.</summary>
+    public enum SnakeType
+    {
+        Snake_A = 0,
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}

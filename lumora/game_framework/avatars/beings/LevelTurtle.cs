@@ -1,0 +1,20 @@
+namespace Trov.Avatars;
+
+/// <summary>A turtle of a level.</summary>
+public class LevelTurtle : LevelAnimal
+{
+    private static readonly string[] s_idles = ["General/Blinking"];
+
+    public LevelTurtle()
+    {
+        _animalType = AnimalType.Turtle;
+    }
+
+    /// <summary>The kinds of turtle; the numbers are saved and the names form picture paths.</summary>
+    public enum TurtleType
+    {
+        Turtle_A = 0,
+    }
+
+    public override string[] GetIdleAnimations() => s_idles;
+}
