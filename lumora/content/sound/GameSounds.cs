@@ -239,6 +239,7 @@ public static class GameSounds
         (Game.Level.LevelHairColorSpray.SPRAY_SOUND, () => Notes(Game.Level.LevelHairColorSpray.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, C6, 0.08f), (0.1f, G5, 0.08f))),
         (LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, () => Notes(LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, G5, 0.08f), (0.1f, C6, 0.08f))),
         (GirlsRoomHandHeld.DRYER_SOUND, () => Notes(GirlsRoomHandHeld.DRYER_SOUND, EFFECT_VOLUME * 0.2f, (0f, E4 / 2f, 0.12f), (0.1f, F4 / 2f, 0.12f))),
+        .. Places.MusicStudio.MusicStudioSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =
@@ -303,7 +304,7 @@ public static class GameSounds
     }
 
     /// <summary>Struck notes, each (start, Hz, seconds), mixed into one clip just long enough for the last to fade.</summary>
-    private static SoundClip? Notes(string name, float volume, params (float Start, float Hz, float Seconds)[] notes)
+    internal static SoundClip? Notes(string name, float volume, params (float Start, float Hz, float Seconds)[] notes)
     {
         var length = notes.Max(n => n.Start + n.Seconds);
         var samples = new float[(int)(length * FREQUENCY)];

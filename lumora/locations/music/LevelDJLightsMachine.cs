@@ -36,7 +36,7 @@ public class LevelDJLightsMachine : Component, IHasPersistentData
     public float _beatTiming = 0.5f;
     public LevelSingleItemCharactersOnlyDropArea? _djDropArea;
     public LevelSpawner? _spawner;
-    public IObjectTemplate?[] _sticklights = [];
+    public PDPrefabReference?[] _sticklights = [];
     public Transform?[] _throwLocations = [];
     public bool _isOn;
     public int _maxNumberOfAllowedSwitchingLights = 4;
@@ -124,7 +124,7 @@ public class LevelDJLightsMachine : Component, IHasPersistentData
         }
 
         animator.PlayAnimationAndReturnToPrevious(THROW_ANIMATION, 0);
-        if (sticklightColor < 0 || sticklightColor >= _sticklights.Length || _sticklights[sticklightColor] is not { } template || !_spawner.IsAlive())
+        if (sticklightColor < 0 || sticklightColor >= _sticklights.Length || !LevelSpawn.TryGetSpawn(_sticklights[sticklightColor], out var template) || !_spawner.IsAlive())
         {
             return;
         }
