@@ -21,16 +21,17 @@ public static class MusicStudioConsole
 {
     public const string TEMPLATES_FOLDER = "Level_MusicStudio_L122/Sticklights/";
     public const float CONSOLE_X = 0f;
-    public const float TABLE_HEIGHT = 1.1f;
-    public const float TURNTABLE_OFFSET = 1.05f;
-    public const float FIRST_TILE_X = 2.6f;
+    public const float TABLE_HEIGHT = 1.3f;
+    public const float TURNTABLE_OFFSET = 1.2f;
+    public const float BUTTON_Y = 0.8f;
+    public const float FIRST_TILE_X = 3.2f;
     public const float TILE_SPACING = 1.05f;
     public const int TILES = 8;
-    public const float RECORDS_X = -3.2f;
-    public const float WALL_X = -9.6f;
+    public const float RECORDS_X = -3.6f;
+    public const float WALL_X = -10.4f;
     public const float BEAT_SECONDS = 0.5f;
-    public const float SLIDER_MIN = 0.2f;
-    public const float SLIDER_MAX = 0.9f;
+    public const float SLIDER_MIN = 0.25f;
+    public const float SLIDER_MAX = 1.05f;
     public const string MACHINE_GUID = "0c4a7e19-2b6d-4f83-9a15-6e2d8c1b4f70";
     public const string DJ_PLACE_GUID = "1d5b8f2a-3c7e-4a94-8b26-7f3e9d2c5a81";
     public const string LEFT_PLAYER_GUID = "2e6c9a3b-4d8f-4ba5-9c37-8a4f0e3d6b92";
@@ -122,7 +123,7 @@ public static class MusicStudioConsole
             machine._spawner = machineObject.AddComponent<LevelSpawner>();
             machine._sticklights = [.. StickGuids.Select(g => new PDPrefabReference { prefabGuid = g })];
             machine._throwLocations = throwSpots;
-            machine._activationButton = Button("Lights Button", table, new Vector2(0f, 0.55f), ContentArt.Lemon, "6fa9c4d2-13e8-4b57-a061-9d2e7b4c1f85");
+            machine._activationButton = Button("Lights Button", table, new Vector2(0f, BUTTON_Y), ContentArt.Lemon, "6fa9c4d2-13e8-4b57-a061-9d2e7b4c1f85");
             machine._activationButton._onClickEvent.Bind(machine, m => m.ActivationButton());
             foreach (var tile in tiles)
             {
@@ -187,14 +188,14 @@ public static class MusicStudioConsole
             player._soundPlayer = sound;
             player._particleSystem = emitter;
             player._soundEffectButtonSound = MusicStudioSounds.AIR_HORN;
-            player._powerButton = Button(name + " Power", table, new Vector2(x - side * 0.25f, 0.55f), ContentArt.Leaf, null);
+            player._powerButton = Button(name + " Power", table, new Vector2(x - 0.35f, BUTTON_Y), ContentArt.Leaf, null);
             player._powerButton._onClickEvent.Bind(player, p => p.PowerButton());
-            player._soundEffectsButton = Button(name + " Horn", table, new Vector2(x + side * 0.25f, 0.55f), ContentArt.Coral, null);
+            player._soundEffectsButton = Button(name + " Horn", table, new Vector2(x + 0.35f, BUTTON_Y), ContentArt.Coral, null);
             player._soundEffectsButton._onPointerDownEvent.Bind(player, p => p.OnSoundEffectButtonPress());
             player._soundEffectsButton._onPointerUpEvent.Bind(player, p => p.OnSoundEffectButtonRelease());
             player._soundEffectsButton.SetPressedState(true);
-            player._levelVolumeSlider = Slider(name + " Volume", table, x + side * 0.75f, ContentArt.Sky, guid[..^2] + "a1");
-            player._levelSpeedSlider = Slider(name + " Speed", table, x + side * 0.6f, ContentArt.Lilac, guid[..^2] + "b2");
+            player._levelVolumeSlider = Slider(name + " Volume", table, side * 1.95f, ContentArt.Sky, guid[..^2] + "a1");
+            player._levelSpeedSlider = Slider(name + " Speed", table, side * 0.5f, ContentArt.Lilac, guid[..^2] + "b2");
             return player;
         }
     }
@@ -224,8 +225,9 @@ public static class MusicStudioConsole
     {
         var track = new SceneObject(name + " Track", table.Transform);
         track.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        View(track, ContentArt.Sprite("musicstudio/slider-track", 12, 80, c => [VectorShape.RoundedRectangle(c, new Vector2(8f, 76f), ContentArt.Ink, 4f)]), 45)
-            .SceneObject.Transform.LocalPosition = new Vector3(0f, (SLIDER_MIN + SLIDER_MAX) / 2f, 0f);
+        var groove = new SceneObject(name + " Groove", track.Transform);
+        groove.Transform.LocalPosition = new Vector3(0f, (SLIDER_MIN + SLIDER_MAX) / 2f, 0f);
+        View(groove, ContentArt.Sprite("musicstudio/slider-track", 12, 90, c => [VectorShape.RoundedRectangle(c, new Vector2(8f, 86f), ContentArt.Ink, 4f)]), 45);
         var knob = new SceneObject(name, track.Transform);
         knob.Transform.LocalPosition = new Vector3(0f, SLIDER_MAX, 0f);
         View(knob, ContentArt.Sprite("musicstudio/slider-knob-" + name, 30, 16, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(26f, 12f), color, 4f))]), 47);
@@ -367,10 +369,10 @@ public static class MusicStudioConsole
         ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(96f, 34f), color, 8f)),
     ]);
 
-    private static Sprite? ConsoleSprite() => PlaceFurniture.StandingSprite("musicstudio/console", 320, 120, (c, bottom) =>
+    private static Sprite? ConsoleSprite() => PlaceFurniture.StandingSprite("musicstudio/console", 440, 130, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 55f), new Vector2(320f, 110f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 108f), new Vector2(330f, 14f), ContentArt.Ink), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 30f), 14f, ContentArt.Lilac)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 60f), new Vector2(440f, 120f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 122f), new Vector2(450f, 16f), ContentArt.Ink), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 25f), 12f, ContentArt.Lilac)),
     ]);
 }

@@ -23,6 +23,7 @@ public static class MusicStudioScene
     public const string CAMERA_GUID = "b12c7e40-8d3f-4a19-9e62-5c0f1a7d3b84";
     public const string HINT = "Put a record on! Tap the lights.";
     public const string HINT_KEY = "level_music_studio_hint";
+    private static readonly float[] s_windowXs = [-6.2f, 10.6f];
 
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] People =
     [
@@ -40,7 +41,7 @@ public static class MusicStudioScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -10f, 10f);
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -63,6 +64,6 @@ public static class MusicStudioScene
             MusicStudioConsole.Build(GROUND_TOP);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, [-10f, 10f]);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
 }
