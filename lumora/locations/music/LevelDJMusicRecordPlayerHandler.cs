@@ -36,6 +36,7 @@ public class LevelDJMusicRecordPlayerHandler : MusicRecordPlayerHandlerBase, IHa
     public string _soundEffectButtonSound = string.Empty;
 
     private bool _isOn;
+    private bool _isRestoring;
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _recordTweenId;
@@ -184,7 +185,13 @@ public class LevelDJMusicRecordPlayerHandler : MusicRecordPlayerHandlerBase, IHa
     {
         base.PutRecord(record, forceTurnOn);
         ResetPitchAndVolume();
-        _otherLevelDJMusicRecordPlayerHandler?.SetState(false);
+
+        // A restore brings back the saved state of both players, in whichever order they load: it silences neither.
+        if (!_isRestoring)
+        {
+            _otherLevelDJMusicRecordPlayerHandler?.SetState(false);
+        }
+
         SetButtonState(true);
         if (CurrentRecordExists() && _currentRecord != record)
         {
@@ -272,7 +279,9 @@ public class LevelDJMusicRecordPlayerHandler : MusicRecordPlayerHandlerBase, IHa
             return;
         }
 
+        _isRestoring = true;
         PutRecord(musicRecord, false);
+        _isRestoring = false;
         SetState(record.isOn);
     }
 

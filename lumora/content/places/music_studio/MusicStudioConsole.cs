@@ -30,6 +30,9 @@ public static class MusicStudioConsole
     public const float RECORDS_X = -3.6f;
     public const float WALL_X = -10.4f;
     public const float BEAT_SECONDS = 0.5f;
+    public const float DJ_PLACE_WIDTH = 2.6f;
+    // In front of the floor, so a tap on a tile reaches the tile and not the floor under it.
+    public const int TILE_ORDER = 1;
     public const float SLIDER_MIN = 0.25f;
     public const float SLIDER_MAX = 1.05f;
     public const string MACHINE_GUID = "0c4a7e19-2b6d-4f83-9a15-6e2d8c1b4f70";
@@ -88,7 +91,11 @@ public static class MusicStudioConsole
         var floor = groundTop - 0.4f;
         var table = PlaceFurniture.Furniture("DJ Console", new Vector2(CONSOLE_X, groundTop), ConsoleSprite());
         table.GetComponent<TrovSortingGroup>()!.SortingOrder = 40;
-        var place = PlaceFurniture.Area<LevelSingleItemCharactersOnlyDropArea>("DJ Place", table, DJ_PLACE_GUID, new Vector2(0f, 0.1f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
+        // The DJ's step behind the console, drawn behind it.
+        var step = PlaceFurniture.Furniture("DJ Step", new Vector2(CONSOLE_X, groundTop + 0.25f), PlaceFurniture.StandingSprite("musicstudio/dj-step", 260, 24, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(260f, 24f), ContentArt.Ink.Lighten(0.2f)), ContentArt.LARGE_OUTLINE)]));
+        step.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
+        var place = PlaceFurniture.Area<LevelSingleItemCharactersOnlyDropArea>("DJ Place", step, DJ_PLACE_GUID, new Vector2(0f, 0.2f), new Vector2(DJ_PLACE_WIDTH, PlaceFurniture.AREA_THICKNESS));
         place.SceneObject.AddComponent<Game.Level.ContextualAnimation.LevelCADJTableDropAreaHandler>();
 
         var left = Turntable("Left Turntable", table, -TURNTABLE_OFFSET, LEFT_PLAYER_GUID);
@@ -150,7 +157,8 @@ public static class MusicStudioConsole
     {
         var deck = new SceneObject(name, table.Transform);
         deck.Transform.LocalPosition = new Vector3(x, TABLE_HEIGHT, 0f);
-        deck.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 0.5f, offset = new Vector2(0f, 0.1f) };
+        // Tall enough that a record held over the turntable, as a child holds it, touches it.
+        deck.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1.2f, offset = new Vector2(0f, 0.45f) };
         deck.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         View(deck, ContentArt.Sprite("musicstudio/deck", 100, 40, c =>
         [
@@ -246,9 +254,10 @@ public static class MusicStudioConsole
         tile.Transform.Position = new Vector3(position, 0f);
         tile.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.95f, height = 0.36f };
         tile.AddComponent<PDSceneObject>().SetSceneGuid($"e4{index:D1}b6f7a-0c5d-4e12-8a3b-5f6e7d8c9b0a");
-        var baseView = View(tile, TileSprite("musicstudio/tile-dark", ContentArt.Ink.Lighten(0.1f)), -30);
+        tile.AddComponent<TrovSortingGroup>().SortingOrder = TILE_ORDER;
+        var baseView = View(tile, TileSprite("musicstudio/tile-dark", ContentArt.Ink.Lighten(0.1f)), TILE_ORDER);
         var glow = new SceneObject("Floor Light " + index + " Glow", tile.Transform);
-        var glowView = View(glow, ContentArt.Sprite("musicstudio/tile-glow", 84, 28, c => [VectorShape.RoundedRectangle(c, new Vector2(80f, 24f), Color.White, 8f) with { OutlineWidth = 0f }]), -29);
+        var glowView = View(glow, ContentArt.Sprite("musicstudio/tile-glow", 84, 28, c => [VectorShape.RoundedRectangle(c, new Vector2(80f, 24f), Color.White, 8f) with { OutlineWidth = 0f }]), TILE_ORDER + 1);
         var light = tile.AddComponent<LevelColorChangingLight>()!;
         light._colors = [.. LightColors];
         light._lights.Add(glowView);

@@ -18,11 +18,12 @@ public static class MusicStudioScene
 {
     public static readonly string NAME = LevelType.MusicStudio_L122.GetSceneName();
 
-    public const float HALF_WIDTH = 13f;
+    public const float HALF_WIDTH = 19.5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "b12c7e40-8d3f-4a19-9e62-5c0f1a7d3b84";
     public const string HINT = "Put a record on! Tap the lights.";
     public const string HINT_KEY = "level_music_studio_hint";
+    public const float START_X = -2f;
     private static readonly float[] s_windowXs = [-6.2f, 10.6f];
 
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] People =
@@ -42,6 +43,12 @@ public static class MusicStudioScene
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+
+        // The first visit opens on the console, the people beside it.
+        if (Objects.Find("Main Camera") is { } camera)
+        {
+            camera.Transform.LocalPosition = new Vector3(START_X, 0f, camera.Transform.LocalPosition.Z);
+        }
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -62,6 +69,7 @@ public static class MusicStudioScene
             }
 
             MusicStudioConsole.Build(GROUND_TOP);
+            MusicStudioProps.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
