@@ -48,6 +48,7 @@ public static class GameScenes
         StreetMainScene.Register(scenes);
         Places.Mall.MallScene.Register(scenes);
         Places.MusicStudio.MusicStudioScene.Register(scenes);
+        Places.MovieStudio.MovieStudioScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
