@@ -25,7 +25,7 @@ public static class MovieStudioScene
     public const float HALF_WIDTH = 12f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "c7a4e0b1-3d59-4f26-8e1b-9a0c2d4f6e71";
-    public const string HINT = "Take a photo! Tap the projector.";
+    public const string HINT = "Take a photo! Tap the camera.";
     public const string HINT_KEY = "level_photo_studio_hint";
     public const string TEMPLATES_FOLDER = "Level_MovieStudio_L108/Photos/";
     public const string PHOTO_PREFAB_GUID = "d8b5f1c2-4e6a-4037-9f2c-0b1d3e5f7a82";
