@@ -19,6 +19,7 @@ namespace Lumora.Content.Places.MusicStudio;
 /// </summary>
 public static class MusicStudioProps
 {
+    public const string KEYBOARD_SKELETON = "Skeletons/Keyboard/Keyboard";
     public const float CARPET_X = 12.6f;
     public const float PADS_X = 15f;
     public const float SPEAKER_X = 16.8f;
@@ -39,8 +40,8 @@ public static class MusicStudioProps
         Carpet(new Vector2(CARPET_X, floor));
         Pads(groundTop);
         Keyboard(new Vector2(KEYBOARD_X, floor));
-        var tv = Television(groundTop);
-        Amplifier(groundTop, tv);
+        Television(groundTop);
+        Amplifier(groundTop);
     }
 
     private static void Carpet(Vector2 position)
@@ -177,9 +178,8 @@ public static class MusicStudioProps
         obj.AddComponent<LevelGreyscaleKeyboard>()!._skeletonAnimation = rig;
     }
 
-    public const string KEYBOARD_SKELETON = "Skeletons/Keyboard/Keyboard";
 
-    private static LevelToggleableSpriteOverTime Television(float groundTop)
+    private static void Television(float groundTop)
     {
         var stand = PlaceFurniture.Furniture("TV Stand", new Vector2(TV_X, groundTop), PlaceFurniture.StandingSprite("musicstudio/tv-stand", 160, 80, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(160f, 80f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE)]));
@@ -219,11 +219,10 @@ public static class MusicStudioProps
             speaker._toggleableSprite = toggle;
             speaker._particleSystem = notes;
             speaker._circles = [ring.Transform];
-            return toggle;
         }
     }
 
-    private static void Amplifier(float groundTop, LevelToggleableSpriteOverTime tv)
+    private static void Amplifier(float groundTop)
     {
         var amp = PlaceFurniture.Furniture("Amplifier", new Vector2(AMPLIFIER_X, groundTop), PlaceFurniture.StandingSprite("musicstudio/amplifier", 130, 90, (c, bottom) =>
         [
@@ -235,7 +234,6 @@ public static class MusicStudioProps
         var enhancer = top.SceneObject.AddComponent<LevelSoundEnhancerOnDropAreaHandler>()!;
         enhancer._dropArea = top;
         enhancer._newDistanceFactor = 0.25f;
-        _ = tv;
     }
 
     private static ParticleEmitter Notes(SceneObject owner, float height)

@@ -126,12 +126,10 @@ public sealed class MovieStudioPhotoTests
             game.EnterFromMap(MovieStudioScene.NAME);
             var victim = Path.Combine(t.DataFolder, "victim.png");
             File.WriteAllBytes(victim, [1, 2, 3]);
-            var photo = Objects.FindAll<LevelScreenCameraItem>().Single();
             Assert.False(LevelPhotoTextureStore.IsStoredName(name));
             Assert.False(LevelPhotoTextureStore.TryLoad(name, out _));
             Assert.False(LevelPhotoTextureStore.Delete(name));
             Assert.True(File.Exists(victim));
-            _ = photo;
         }
         finally
         {
