@@ -130,7 +130,9 @@ public sealed class MusicStudioConsoleTests
             Assert.Equal(MusicStudioConsole.StickGuids[0], stick.GetComponent<PDPrefab>()?.PrefabGuid);
             Assert.True(game.RunUntil(() => stick.IsOnCharacter == false && stick.GetComponent<LevelItem>()!.IsMoving == false && stick.Transform.Parent is null, 10f));
             var landed = stick.Transform.Position;
-            Assert.Contains(machine._throwLocations, spot => MathF.Abs(spot!.Position.X - landed.X) < 1f);
+            // It lands on a spot of the crowd and hops on a ninth of the way further, a tenth and a hundredth of the throw.
+            var djX = dj.Transform.Position.X;
+            Assert.Contains(machine._throwLocations, spot => MathF.Abs(spot!.Position.X + ((spot.Position.X - djX) * 0.111f) - landed.X) < 0.3f);
             Assert.Empty(game.Errors);
         }
         finally
