@@ -26,7 +26,8 @@ namespace Lumora.Bench;
 /// while a jug is carried over the 2,500 items made cups, against carrying a plain thing. The frame again while the
 /// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
 /// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again once
-/// it has landed after its slide, and again with a person skating on each board and five snowballs in flight.
+/// it has landed after its slide, and again with a person skating on each board and five snowballs in flight. The frame again with a DJ's light show on 40
+/// floor lights and a beating speaker, against the plain frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -51,6 +52,7 @@ public class LevelBenchmarks
     private const int STATIONARY_ITEMS = 100;
     private const int RIDERS = 10;
     private const int FLYING_SNOWBALLS = 5;
+    private const int SHOW_LIGHTS = 40;
 
     private readonly List<PointerHit> _hits = new();
     private BenchEngine _bench = null!;
@@ -69,6 +71,7 @@ public class LevelBenchmarks
     private LevelRamp _ramp = null!;
     private readonly List<LevelItem> _snowballs = new();
     private Sprite? _snowballSprite;
+    private Game.Level.LevelMidiControllerSpeaker _speaker = null!;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
@@ -387,6 +390,58 @@ public class LevelBenchmarks
         _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
         WalkAndFrame();
     }
+
+    /// <summary>The level with a DJ's light show running over 40 floor lights, and a pad speaker whose ring beats.</summary>
+    [GlobalSetup(Target = nameof(LightShowFrame))]
+    public void SetupLightShow()
+    {
+        Setup();
+        var sprite = SpriteFactory.GetOrCreate("bench-floor-light", new VectorDrawing(90, 30) { VectorShape.RoundedRectangle(new Vector2(45f, 15f), new Vector2(86f, 26f), Color.White) }, Sprite.CenterPivot)!;
+        Game.Level.LevelDJLightsMachine machine;
+        using (Objects.BeginBuild())
+        {
+            var lights = new List<Trov.SceneObjects.LevelColorChangingLight>();
+            for (var i = 0; i < SHOW_LIGHTS; i++)
+            {
+                var tile = new SceneObject($"bench floor light {i}");
+                tile.Transform.Position = new Vector3(-HALF_WIDTH + 0.5f + i, FLOOR_TOP - 0.3f, 0f);
+                Box(tile, 0.9f, 0.3f);
+                var view = tile.AddComponent<SpriteView>()!;
+                view.Sprite = sprite;
+                var light = tile.AddComponent<Trov.SceneObjects.LevelColorChangingLight>()!;
+                light._colors = [Color.FromHex("#D9486B"), Color.FromHex("#7EC8F2"), Color.FromHex("#8CD27A"), Color.FromHex("#FFE066")];
+                light._lights.Add(view);
+                light._spriteRenderer = view;
+                light._onSoundName = string.Empty;
+                light._offSoundName = string.Empty;
+                lights.Add(light);
+            }
+
+            var machineObject = new SceneObject("bench lights machine");
+            machineObject.AddComponent<PDSceneObject>();
+            machine = machineObject.AddComponent<Game.Level.LevelDJLightsMachine>()!;
+            machine._allDJLights = lights;
+            machine._beatTiming = 0.5f;
+
+            var speakerObject = new SceneObject("bench pad speaker");
+            speakerObject.AddComponent<SpriteView>().Sprite = sprite;
+            Box(speakerObject, 1f, 1.6f);
+            var ring = new SceneObject("bench pad speaker ring", speakerObject.Transform);
+            ring.AddComponent<SpriteView>().Sprite = sprite;
+            var speaker = speakerObject.AddComponent<Game.Level.LevelMidiControllerSpeaker>()!;
+            speaker._circles = [ring.Transform];
+            _speaker = speaker;
+        }
+
+        machine.ActivationButton();
+        _speaker.PlayCirclesTweens();
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
+    /// <summary>The same frame with the light show's beats and fades on 40 lights and a beating speaker.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void LightShowFrame() => WalkAndFrame();
 
     /// <summary>The same frame with 200 items floating: their in-water routines, bobs and water lines.</summary>
     [Benchmark]

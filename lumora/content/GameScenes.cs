@@ -49,6 +49,8 @@ public static class GameScenes
         Places.Mall.MallScene.Register(scenes);
         Places.PetShop.PetShopScene.Register(scenes);
         Places.Bakery.BakeryScene.Register(scenes);
+        Places.MusicStudio.MusicStudioScene.Register(scenes);
+        Places.MovieStudio.MovieStudioScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

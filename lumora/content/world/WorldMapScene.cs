@@ -88,6 +88,7 @@ public static class WorldMapScene
         Mall();
         PetShop();
         Bakery();
+        WorldMapStudios.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 
@@ -482,7 +483,7 @@ public static class WorldMapScene
     }
 
     /// <summary>A building at <paramref name="position"/>: its picture bounces, a tap anywhere on it enters its level.</summary>
-    private static WorldBuilding Building(string name, WorldBuildingType type, LevelType level, Vector2 position, Sprite? sprite, Vector2 size)
+    internal static WorldBuilding Building(string name, WorldBuildingType type, LevelType level, Vector2 position, Sprite? sprite, Vector2 size)
     {
         var root = new SceneObject(name);
         root.Transform.LocalPosition = new Vector3(position, 0f);
@@ -504,7 +505,7 @@ public static class WorldMapScene
     }
 
     /// <summary>A way into one level of <paramref name="building"/>, drawn in front of it.</summary>
-    private static void Door(WorldBuilding building, string name, LevelType level, Vector2 offset, Sprite? sprite, Vector2 size)
+    internal static void Door(WorldBuilding building, string name, LevelType level, Vector2 offset, Sprite? sprite, Vector2 size)
     {
         var view = building.View!.Transform;
         var door = PlaceSetting.Place(name, new Vector3(offset, 0f), DOOR_ORDER, sprite).SceneObject;

@@ -1,22 +1,32 @@
 using Engine;
+using Engine.Input;
 using Engine.Rendering;
 using Game.PersistentData;
+using KelmCore;
+using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 
 namespace Game.Level;
 
-/// <summary>A thing that folds shut and opens (a hand mirror): each state has its picture, and the state is saved.</summary>
+/// <summary>
+/// A thing with a folded and an unfolded state, a tap switching between them: each state has its picture and the
+/// unfolded one its own objects; areas of the state that goes away drop what lies on them. The state is saved.
+/// </summary>
 public class LevelFoldableItem : LevelItem
 {
-    public bool _isFolded = true;
-    public SpriteView? _spriteRenderer;
+    public bool _isFolded;
     public Sprite? _foldedSprite;
     public Sprite? _unfoldedSprite;
+    public List<SceneObject> _unfoldedObjects = new();
+    public List<LevelDropArea> _unfoldedAreas = new();
+    public string _foldSound = string.Empty;
+    public string _unfoldSound = string.Empty;
+    public bool _shouldPerformBasicDropOnClick = true;
 
     public bool IsFolded => _isFolded;
 
-    /// <summary>Changes the state and its picture; the same state again changes nothing.</summary>
+    /// <summary>Changes the state, with its sound; the same state again changes nothing.</summary>
     public void SetState(bool isFolded)
     {
         if (_isFolded == isFolded)
@@ -25,7 +35,48 @@ public class LevelFoldableItem : LevelItem
         }
 
         _isFolded = isFolded;
-        SyncLook();
+        SyncState(true);
+    }
+
+    /// <summary>The tap's switch; a subclass may step through more states before it folds.</summary>
+    public virtual void ToggleState()
+    {
+        _isFolded = !_isFolded;
+        SyncState(true);
+    }
+
+    /// <summary>Picture and objects follow the state; what lies on the areas that go away falls off.</summary>
+    public virtual void SyncState(bool playSound)
+    {
+        if (MyRenderer is SpriteView view && (_foldedSprite is not null || _unfoldedSprite is not null))
+        {
+            view.Sprite = _isFolded ? _foldedSprite : _unfoldedSprite;
+        }
+
+        if (_isFolded)
+        {
+            foreach (var area in _unfoldedAreas)
+            {
+                if (area.IsAlive())
+                {
+                    area.ReleaseItems(null);
+                }
+            }
+        }
+
+        foreach (var obj in _unfoldedObjects)
+        {
+            if (obj.IsAlive())
+            {
+                obj.SetActive(!_isFolded);
+            }
+        }
+
+        var sound = _isFolded ? _foldSound : _unfoldSound;
+        if (playSound && !string.IsNullOrEmpty(sound))
+        {
+            SoundManager.Instance?.Play(sound, 1f, 1f);
+        }
     }
 
     public override Dictionary<string, string> GetPersistentData()
@@ -41,21 +92,26 @@ public class LevelFoldableItem : LevelItem
         if (PDUtils.TryGetData<LevelFoldableItemPD>(allData, out var record) && record is not null)
         {
             _isFolded = record.isFolded;
-            SyncLook();
+            SyncState(false);
         }
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        SyncLook();
+        SyncState(false);
     }
 
-    private void SyncLook()
+    protected override void OnPointerClickInternal(PointerEvent e)
     {
-        if (_spriteRenderer.IsAlive() && (_isFolded ? _foldedSprite : _unfoldedSprite) is { } sprite)
+        if (_shouldPerformBasicDropOnClick)
         {
-            _spriteRenderer!.Sprite = sprite;
+            base.OnPointerClickInternal(e);
+        }
+
+        if (!IsMoving)
+        {
+            ToggleState();
         }
     }
 }

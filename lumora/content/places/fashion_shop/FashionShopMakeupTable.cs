@@ -180,7 +180,7 @@ public static class FashionShopMakeupTable
         obj.AddComponent<PDSceneObject>().SetSceneGuid("9c5e7a3b-2f8d-4b61-a0c4-d6e1f9b3a785");
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var mirror = obj.AddComponent<LevelFoldableItem>()!;
-        mirror._spriteRenderer = view;
+        mirror._isFolded = true;
         mirror._foldedSprite = MirrorSprite(isOpen: false);
         mirror._unfoldedSprite = MirrorSprite(isOpen: true);
         view.Sprite = mirror._foldedSprite;

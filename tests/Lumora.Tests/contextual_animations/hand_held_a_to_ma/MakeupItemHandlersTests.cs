@@ -123,7 +123,7 @@ public sealed class MakeupItemHandlersTests
 
             lou.PlayContextualAnimation(handler, handler.GetAnimations()[1]);
             Assert.True(RunUntil(t, () => !mirror.IsFolded, 120));
-            Assert.Same(mirror._unfoldedSprite, mirror._spriteRenderer!.Sprite);
+            Assert.Same(mirror._unfoldedSprite, ((Engine.Rendering.SpriteView)mirror.MyRenderer!).Sprite);
             Assert.True(RunUntil(t, () => Track0(lou) != "CA/Hand_Mirror/Check_Mirror_Kiss", 300));
             Assert.False(mirror.IsFolded);
             Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
@@ -132,7 +132,7 @@ public sealed class MakeupItemHandlersTests
             t = Load(t.Relaunch());
             mirror = (LevelFoldableItem)Item(FashionShopMakeupTable.HAND_MIRROR);
             Assert.False(mirror.IsFolded);
-            Assert.Same(mirror._unfoldedSprite, mirror._spriteRenderer!.Sprite);
+            Assert.Same(mirror._unfoldedSprite, ((Engine.Rendering.SpriteView)mirror.MyRenderer!).Sprite);
             Assert.Empty(t.Errors);
         }
         finally

@@ -54,7 +54,29 @@ public sealed class PlacesSavedTests
 
         var rows = PrefabGuidPaths.Get()!.paths;
         var toys = PlaceToys.Templates.Select(toy => toy.PrefabGuid).ToList();
-        Assert.Equal(toys.Concat(ParkGadgets.TemplateGuids).Concat(CraftingCorner.TemplateGuids).Append(PlacePeople.CHARACTER_PREFAB_GUID).Append(PlaceClothes.TEMPLATE_GUID).Append(PlaceClothes.PLAIN_TEMPLATE_GUID).Append(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID).Append(ToddlerClothes.TEMPLATE_GUID).Append(PlacingCorner.SHAKER_PREFAB_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID).Concat(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids).Append(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomHeartMould.BISCUIT_GUID).Concat(RoomPetCare.TemplateGuids).Concat(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids).Concat(ParkPinata.Candies.Select(c => c.PrefabGuid)).Append(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID).Append(ParkEggsAndGift.GIFT_PREFAB_GUID).Concat(Lumora.Content.Places.Bakery.BakeryCafe.TemplateGuids).Order(), rows.Select(row => row.guid).Order());
+        // One line per place or kind of template, so each new one is a line of its own.
+        var expected = new List<string>(toys);
+        expected.AddRange(ParkGadgets.TemplateGuids);
+        expected.AddRange(CraftingCorner.TemplateGuids);
+        expected.Add(PlacePeople.CHARACTER_PREFAB_GUID);
+        expected.Add(PlaceClothes.TEMPLATE_GUID);
+        expected.Add(PlaceClothes.PLAIN_TEMPLATE_GUID);
+        expected.Add(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID);
+        expected.Add(ToddlerClothes.TEMPLATE_GUID);
+        expected.Add(PlacingCorner.SHAKER_PREFAB_GUID);
+        expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID);
+        expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids);
+        expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomHeartMould.BISCUIT_GUID);
+        expected.AddRange(RoomPetCare.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids);
+        expected.AddRange(ParkPinata.Candies.Select(c => c.PrefabGuid));
+        expected.Add(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID);
+        expected.Add(ParkEggsAndGift.GIFT_PREFAB_GUID);
+        expected.AddRange(Lumora.Content.Places.Bakery.BakeryCafe.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.MusicStudio.MusicStudioConsole.TemplateGuids);
+        expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
+        Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
