@@ -250,7 +250,7 @@ public static class GameSounds
     /// <summary>Makes every sound and registers it under its path; sounds already in the store are kept.</summary>
     public static void Register()
     {
-        foreach (var (name, make) in s_effects)
+        foreach (var (name, make) in s_effects.Concat(MachineSounds.Effects))
         {
             Register(EFFECTS_FOLDER + name, make);
         }
@@ -264,7 +264,7 @@ public static class GameSounds
     /// <summary>Adds every sound's name and path to the settings' table.</summary>
     public static void AddClipPaths(AudioClipPaths clipPaths)
     {
-        foreach (var (name, _) in s_effects)
+        foreach (var (name, _) in s_effects.Concat(MachineSounds.Effects))
         {
             clipPaths.paths.Add(new AudioClipPath { name = name, path = EFFECTS_FOLDER + name });
         }
@@ -303,7 +303,7 @@ public static class GameSounds
     }
 
     /// <summary>Struck notes, each (start, Hz, seconds), mixed into one clip just long enough for the last to fade.</summary>
-    private static SoundClip? Notes(string name, float volume, params (float Start, float Hz, float Seconds)[] notes)
+    internal static SoundClip? Notes(string name, float volume, params (float Start, float Hz, float Seconds)[] notes)
     {
         var length = notes.Max(n => n.Start + n.Seconds);
         var samples = new float[(int)(length * FREQUENCY)];
