@@ -428,6 +428,14 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 60f), new Vector2(160f, 70f), ContentArt.Leaf)),
         ]);
         Door(building, "Arch", LevelType.Park_L40, new Vector2(0f, -0.55f), arch, new Vector2(2.6f, 2.3f));
+
+        // The gate's second door: a small tent flap on its right post leads to the campsite.
+        var tent = ContentArt.Sprite("world/park-campsite", 90, 90, c =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 42f, c.Y + 40f), new(c.X, c.Y - 42f), new(c.X + 42f, c.Y + 40f)], ContentArt.Coral, 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 12f, c.Y + 40f), new(c.X, c.Y + 8f), new(c.X + 12f, c.Y + 40f)], ContentArt.Ink.Lighten(0.3f), 4f)),
+        ]);
+        Door(building, "Campsite", LevelType.Campsite_Z2B1L1, new Vector2(1.7f, -1.1f), tent, new Vector2(0.9f, 0.9f));
     }
 
     private static IEnumerable<VectorShape> WindowShapes(Vector2 c)
