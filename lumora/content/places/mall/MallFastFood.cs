@@ -21,8 +21,8 @@ namespace Lumora.Content.Places.Mall;
 /// </summary>
 public static class MallFastFood
 {
-    public const float COUNTER_X = 14f;
-    public const float ATM_X = 15.5f;
+    public const float COUNTER_X = 13.3f;
+    public const float ATM_X = 15.6f;
     public const float COUNTER_HEIGHT = 1.1f;
     public const float BOARD_Y = 2.6f;
     public const string TRAY_GUID = "64caa476-8906-4f98-8c3a-3109dbc6f00f";
@@ -40,16 +40,16 @@ public static class MallFastFood
         var till = Till(counter);
         var table = Tray(counter, groundTop);
         Board(table, till);
-        Card(new Vector2(COUNTER_X + 1.1f, groundTop + COUNTER_HEIGHT));
+        Card(new Vector2(COUNTER_X - 0.05f, groundTop + COUNTER_HEIGHT));
         Atm(new Vector2(ATM_X, groundTop));
     }
 
     private static SceneObject Counter(Vector2 position)
     {
-        var sprite = PlaceFurniture.StandingSprite("mall/food-counter", 280, 110, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("mall/food-counter", 250, 110, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 50f), new Vector2(270f, 100f), ContentArt.Coral), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 104f), new Vector2(280f, 12f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 50f), new Vector2(240f, 100f), ContentArt.Coral), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 104f), new Vector2(250f, 12f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
         ]);
         return PlaceFurniture.Furniture("Food Counter", position, sprite);
     }
@@ -64,7 +64,7 @@ public static class MallFastFood
         hatch.Transform.LocalPosition = new Vector3(-0.7f, COUNTER_HEIGHT + 1.6f, 0f);
         hatch.AddComponent<PDSceneObject>().SetSceneGuid("d25561d7-01b7-4657-bca7-cd822aa545bc");
         var flag = new SceneObject("Order Flag", counter.Transform);
-        flag.Transform.LocalPosition = new Vector3(-1.4f, COUNTER_HEIGHT, 0f);
+        flag.Transform.LocalPosition = new Vector3(-1.1f, COUNTER_HEIGHT + 0.05f, 0f);
         flag.AddComponent<PDSceneObject>().SetSceneGuid(FLAG_GUID);
         flag.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.7f, offset = new Vector2(0f, 0.35f) };
         var view = flag.AddComponent<SpriteView>();
@@ -105,7 +105,7 @@ public static class MallFastFood
         text.FontSize = 30f;
         text.Color = ContentArt.Leaf.Lighten(0.3f);
         text.SortingOrder = 5;
-        var reader = PlaceFurniture.Area<LevelBleepOnEnterElement>("Card Reader", counter, READER_GUID, new Vector2(1.1f, COUNTER_HEIGHT + 0.25f), new Vector2(0.4f, 0.5f));
+        var reader = PlaceFurniture.Area<LevelBleepOnEnterElement>("Card Reader", counter, READER_GUID, new Vector2(1.0f, COUNTER_HEIGHT + 0.25f), new Vector2(0.4f, 0.5f));
         reader.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.CurrencyCardScanner];
         var light = reader.SceneObject.AddComponent<SpriteView>();
         reader._spriteRenderer = light;
