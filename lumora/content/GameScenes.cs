@@ -48,6 +48,7 @@ public static class GameScenes
         StreetMainScene.Register(scenes);
         Places.Mall.MallScene.Register(scenes);
         Places.Campsite.CampsiteScene.Register(scenes);
+        Places.IcecreamShop.IcecreamShopScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

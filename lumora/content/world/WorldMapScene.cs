@@ -86,6 +86,7 @@ public static class WorldMapScene
         FashionShop();
         Park();
         Mall();
+        IceCream();
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 
@@ -407,6 +408,22 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(6f, 110f), ContentArt.Slate)),
         ]);
         Door(building, "Door", LevelType.Mall_F1_L8, new Vector2(0f, -0.95f), door, new Vector2(0.8f, 1.1f));
+    }
+
+    /// <summary>The ice cream shop: a pink parlour with a big cone over its door.</summary>
+    private static void IceCream()
+    {
+        var sprite = ContentArt.Sprite("world/icecream", 240, 260, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(220f, 180f), ContentArt.Peach), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -55f), new Vector2(240f, 30f), ContentArt.Berry), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-28f, -95f), c + new Vector2(28f, -95f), c + new Vector2(0f, -40f)], ContentArt.Sand, 6f)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -105f), 30f, ContentArt.Berry.Lighten(0.35f))),
+        ]);
+        var building = Building("Ice cream", WorldBuildingType.Icecreamshop_L16, LevelType.Icecreamshop_L16, new Vector2(ICE_CREAM_X, GROUND_TOP + 1.3f), sprite, new Vector2(2.4f, 2.6f));
+        var door = ContentArt.Sprite("world/icecream-door", 80, 110, c =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 110f), ContentArt.Cream, 20f), ContentArt.LARGE_OUTLINE)]);
+        Door(building, "Door", LevelType.Icecreamshop_L16, new Vector2(0f, -0.75f), door, new Vector2(0.8f, 1.1f));
     }
 
     /// <summary>A leafy gate with a sign-board roof and an open arch into the park.</summary>

@@ -45,6 +45,9 @@ public class LevelSpineBlender : Component, IPointerDownReceiver, IPointerClickR
     private bool _isFull;
     private Color _currentColor = Color.White;
 
+    /// <summary>Whether the jug holds a drink and its colour, after every step: for a look drawn beside the skeleton.</summary>
+    public event Action<bool, Color>? OnDrinkChangedAction;
+
     public bool IsInteractable => _isInteractable;
 
     public bool IsClosed => _isClosed;
@@ -73,6 +76,7 @@ public class LevelSpineBlender : Component, IPointerDownReceiver, IPointerClickR
 
         SetDropAreaEnabled(false);
         var entry = SetAnimation();
+        RaiseDrinkChanged();
         if (wasFull)
         {
             LiquidSetActive(true);
@@ -81,6 +85,7 @@ public class LevelSpineBlender : Component, IPointerDownReceiver, IPointerClickR
                 LiquidSetActive(false);
                 _isFull = false;
                 _isInteractable = true;
+                RaiseDrinkChanged();
             });
             return;
         }
@@ -190,6 +195,8 @@ public class LevelSpineBlender : Component, IPointerDownReceiver, IPointerClickR
         {
             _skeletonAnimation?.Tracks?.Play(0, record.idleAnimationName, false);
         }
+
+        RaiseDrinkChanged();
     }
 
     private static void OnDone(TrackPlay? entry, Action action)
@@ -223,9 +230,12 @@ public class LevelSpineBlender : Component, IPointerDownReceiver, IPointerClickR
         _dropArea!.OnBlenderBlending();
         _currentColor = GetLiquidColor(items);
         ColorLiquidSlot();
+        RaiseDrinkChanged();
         OnDone(_skeletonAnimation?.Tracks?.Play(0, BLENDING, false), () => _isInteractable = true);
         _soundPlayer?.Play("Blender_Blending");
     }
+
+    private void RaiseDrinkChanged() => OnDrinkChangedAction?.Invoke(_isFull, _currentColor);
 
     private void SetDropAreaEnabled(bool value)
     {
