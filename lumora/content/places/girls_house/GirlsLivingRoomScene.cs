@@ -24,7 +24,7 @@ public static class GirlsLivingRoomScene
 {
     public static readonly string NAME = LevelType.GirlsLivingRoom_Z1B1L1.GetSceneName();
 
-    public const float HALF_WIDTH = 24f;
+    public const float HALF_WIDTH = 20f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -68,7 +68,6 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomFixtures.RegisterTemplates();
         GirlsLivingRoomPlaythings.RegisterTemplates();
         GirlsLivingRoomKitchenThings.RegisterTemplates();
-        MachineTemplates.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -125,10 +124,6 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomWritingTable.Build(new Vector2(GirlsLivingRoomWritingTable.TABLE_X, GROUND_TOP));
         GirlsLivingRoomSkateboard.Build(new Vector2(GirlsLivingRoomSkateboard.BOARD_X, GROUND_TOP));
         GirlsLivingRoomKitchen.Build();
-        using (Objects.BeginBuild())
-        {
-            GirlsLivingRoomLaundry.Build(GROUND_TOP);
-        }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
