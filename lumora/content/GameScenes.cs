@@ -51,6 +51,8 @@ public static class GameScenes
         Places.Bakery.BakeryScene.Register(scenes);
         Places.MusicStudio.MusicStudioScene.Register(scenes);
         Places.MovieStudio.MovieStudioScene.Register(scenes);
+        Places.Campsite.CampsiteScene.Register(scenes);
+        Places.IcecreamShop.IcecreamShopScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

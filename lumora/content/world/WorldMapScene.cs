@@ -89,6 +89,7 @@ public static class WorldMapScene
         PetShop();
         Bakery();
         WorldMapStudios.Add(GROUND_TOP);
+        IceCream();
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 
@@ -453,6 +454,22 @@ public static class WorldMapScene
         Door(building, "Door", LevelType.Bakery_L20, new Vector2(0.35f, -0.7f), door, new Vector2(0.7f, 1f));
     }
 
+    /// <summary>The ice cream shop: a pink parlour with a big cone over its door.</summary>
+    private static void IceCream()
+    {
+        var sprite = ContentArt.Sprite("world/icecream", 240, 260, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(220f, 180f), ContentArt.Peach), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -55f), new Vector2(240f, 30f), ContentArt.Berry), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-28f, -95f), c + new Vector2(28f, -95f), c + new Vector2(0f, -40f)], ContentArt.Sand, 6f)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -105f), 30f, ContentArt.Berry.Lighten(0.35f))),
+        ]);
+        var building = Building("Ice cream", WorldBuildingType.Icecreamshop_L16, LevelType.Icecreamshop_L16, new Vector2(ICE_CREAM_X, GROUND_TOP + 1.3f), sprite, new Vector2(2.4f, 2.6f));
+        var door = ContentArt.Sprite("world/icecream-door", 80, 110, c =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 110f), ContentArt.Cream, 20f), ContentArt.LARGE_OUTLINE)]);
+        Door(building, "Door", LevelType.Icecreamshop_L16, new Vector2(0f, -0.75f), door, new Vector2(0.8f, 1.1f));
+    }
+
     /// <summary>A leafy gate with a sign-board roof and an open arch into the park.</summary>
     private static void Park()
     {
@@ -472,6 +489,14 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 60f), new Vector2(160f, 70f), ContentArt.Leaf)),
         ]);
         Door(building, "Arch", LevelType.Park_L40, new Vector2(0f, -0.55f), arch, new Vector2(2.6f, 2.3f));
+
+        // The gate's second door: a small tent flap on its right post leads to the campsite.
+        var tent = ContentArt.Sprite("world/park-campsite", 90, 90, c =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 42f, c.Y + 40f), new(c.X, c.Y - 42f), new(c.X + 42f, c.Y + 40f)], ContentArt.Coral, 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 12f, c.Y + 40f), new(c.X, c.Y + 8f), new(c.X + 12f, c.Y + 40f)], ContentArt.Ink.Lighten(0.3f), 4f)),
+        ]);
+        Door(building, "Campsite", LevelType.Campsite_Z2B1L1, new Vector2(1.7f, -1.1f), tent, new Vector2(0.9f, 0.9f));
     }
 
     private static IEnumerable<VectorShape> WindowShapes(Vector2 c)

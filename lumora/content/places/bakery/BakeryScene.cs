@@ -14,7 +14,10 @@ public static class BakeryScene
 {
     public static readonly string NAME = LevelType.Bakery_L20.GetSceneName();
 
-    public const float HALF_WIDTH = 10f;
+    public const float HALF_WIDTH = 13.2f;
+
+    /// <summary>Past the baker, the blender corner's left end.</summary>
+    public const float BLENDER_CORNER_X = 8.6f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d2e8b17-9c4a-4f63-a1e0-7b3c9d5f2a46";
     public const int BAKER_ID = 250_601;
@@ -49,6 +52,7 @@ public static class BakeryScene
 
         BakeryKitchen.Build(GROUND_TOP);
         BakeryCafe.Build(GROUND_TOP);
+        BakeryBlenderCorner.Add(BLENDER_CORNER_X, GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-4.5f, 4.5f]);
     }
 }

@@ -4,13 +4,13 @@ using Game.Level.ContextualAnimation;
 
 namespace Lumora.Content.Places.Mall;
 
-/// <summary>The mall's far end: four more shelves of everyday things, each with its own animations for whoever holds it.</summary>
+/// <summary>The mall's far end, past the fast-food corner: four more shelves of everyday things, each with its own animations for whoever holds it.</summary>
 public static class MallEverydayShelves
 {
-    public const float FIRST_SHELF_X = 14f;
-    public const float SECOND_SHELF_X = 17.9f;
-    public const float THIRD_SHELF_X = 21.8f;
-    public const float FOURTH_SHELF_X = 25.7f;
+    public const float FIRST_SHELF_X = 18f;
+    public const float SECOND_SHELF_X = 21.9f;
+    public const float THIRD_SHELF_X = 25.8f;
+    public const float FOURTH_SHELF_X = 29.7f;
 
     public static readonly (string Name, Type Handler, Color Color, MallShelf.Look Look, string Guid)[] FirstThings =
     [

@@ -20,7 +20,7 @@ public static class MallScene
 {
     public static readonly string NAME = LevelType.Mall_F1_L8.GetSceneName();
 
-    public const float HALF_WIDTH = 27.8f;
+    public const float HALF_WIDTH = 31.8f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "9e4b2c71-3d8a-4f05-b6e2-1a7c9d3f5b84";
     public const int FIRST_SHOPPER_ID = 250_501;
@@ -35,6 +35,7 @@ public static class MallScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        MachineTemplates.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -57,6 +58,7 @@ public static class MallScene
             Shopper("Oskar", SECOND_SHOPPER_GUID, SECOND_SHOPPER_ID, SECOND_SHOPPER_X, ContentArt.Ink, ContentArt.Lemon);
             MallShelf.Build(new Vector2(MallShelf.SHELF_X, GROUND_TOP));
             MallPlaces.Build(GROUND_TOP);
+            MallFastFood.Build(GROUND_TOP);
             MallEverydayShelves.Build(GROUND_TOP);
         }
 

@@ -92,7 +92,8 @@ public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
         SyncState(!_isOn);
         if (GetFirstChildItem()?.GetComponent<LevelFryApplianceHandler>() is { } appliance)
         {
-            if (_isOn)
+            // Through the property: a spot over a fire is on while the fire burns.
+            if (IsOn)
             {
                 appliance.TryFry();
             }
@@ -109,7 +110,7 @@ public class LevelFryArea : LevelSingleItemDropArea, IHasPersistentData
         SyncState(Transform.ChildCount > 0);
 
         // A pan set down on the cold hob lands before the hob is on: it is told to fry once the hob is.
-        if (_isOn && levelItem.GetComponent<LevelFryApplianceHandler>() is { } appliance)
+        if (IsOn && levelItem.GetComponent<LevelFryApplianceHandler>() is { } appliance)
         {
             appliance.TryFry();
         }

@@ -175,11 +175,12 @@ internal sealed class LevelTestScene : IDisposable
         return persistentData;
     }
 
-    private static Sprite? ItemSprite()
+    /// <summary>The fixture's item picture; another <paramref name="key"/> gives a picture of its own in <paramref name="color"/>.</summary>
+    public static Sprite? ItemSprite(string key = "level-tests/item", Color? color = null)
     {
         var pixels = (int)(ITEM_SIZE * ContentArt.PIXELS_PER_UNIT);
-        var drawing = new VectorDrawing(pixels, pixels) { VectorShape.RoundedRectangle(new Vector2(pixels / 2f), new Vector2(pixels), ContentArt.Coral) };
-        return SpriteFactory.GetOrCreate("level-tests/item", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT);
+        var drawing = new VectorDrawing(pixels, pixels) { VectorShape.RoundedRectangle(new Vector2(pixels / 2f), new Vector2(pixels), color ?? ContentArt.Coral) };
+        return SpriteFactory.GetOrCreate(key, drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT);
     }
 
     /// <summary>The rectangle the level camera takes its bounds from: narrower than the display, so the camera stays put unless a test sets wider bounds.</summary>

@@ -76,6 +76,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryCafe.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.MusicStudio.MusicStudioConsole.TemplateGuids);
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
+        expected.AddRange(MachineTemplates.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Level;
+
+namespace Lumora.Content.Places.Campsite;
+
+/// <summary>
+/// The campsite behind the park gate's second door: a campfire that grows with the logs laid on it, a camping stove,
+/// and sticks with marshmallows and sausages to roast in the fire.
+/// </summary>
+public static class CampsiteScene
+{
+    public static readonly string NAME = LevelType.Campsite_Z2B1L1.GetSceneName();
+
+    public const float HALF_WIDTH = 10f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "2888c230-cef8-4231-be4a-146670011a41";
+    public const string HINT = "Put logs on the fire, then roast a marshmallow!";
+    public const string HINT_KEY = "level_campsite_hint";
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        using (Objects.BeginBuild())
+        {
+            CampsiteFire.Build(GROUND_TOP);
+            CampsiteThings.Build(GROUND_TOP);
+        }
+    }
+}

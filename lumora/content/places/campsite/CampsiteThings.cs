@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Game.Level;
+using Trov;
+using Trov.Behaviours;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Lumora.Content.Places.Campsite;
+
+/// <summary>What lies about the camp: four logs, a camping stove with a pan, and two sticks with a marshmallow and a sausage, and one more of each.</summary>
+public static class CampsiteThings
+{
+    public const float STOVE_X = 4f;
+    public const float FIRST_LOG_X = -6.5f;
+    public const float FIRST_STICK_X = 1.8f;
+    public const string STOVE_GUID = "2bc5223a-7dc5-4829-a1ae-5d01a1f13758";
+    public const string STOVE_TOP_GUID = "4eb0d74e-2f31-4a53-98b8-789c3ac42825";
+    public static readonly string[] LogGuids = ["d42911fa-7939-4929-91bc-c451cd18ab22", "55df2045-efe1-40b8-9c5c-db8516978870", "31bd4cf5-9bac-4b64-831a-b4d65ea557f5", "299730a7-02ab-4aa6-8438-d935b56c73cf"];
+    public static readonly string[] StickGuids = ["2f42b3ff-8904-4b4f-b6bc-9f8c37c08888", "76827da5-a4d8-4b07-ba4d-4eb1d13d45f4"];
+    public static readonly string[] StickFoodGuids = ["f1cc55b1-4f5a-488e-871c-002b8b256457", "8816c0d4-71ff-4a4e-8ed3-7c586cb21903"];
+    public const string LOOSE_MARSHMALLOW_GUID = "9a738863-a99c-45f0-aaa4-c281622198e7";
+    public const string LOOSE_SAUSAGE_GUID = "8eacf262-d5ac-440e-b2fc-9b280bddce5f";
+    public static readonly string[] StickTipGuids = ["9042721b-2c4a-496b-abc9-4f1524733987", "cec0e24f-51c5-4b1c-949a-220d796b3c96"];
+
+    public static void Build(float groundTop)
+    {
+        for (var i = 0; i < LogGuids.Length; i++)
+        {
+            Log(i, new Vector2(FIRST_LOG_X + i * 0.9f, groundTop));
+        }
+
+        Stove(new Vector2(STOVE_X, groundTop));
+        var first = Stick(0, new Vector2(FIRST_STICK_X, groundTop));
+        Food<LevelMarshmallow>("Marshmallow", StickFoodGuids[0], first, Vector2.Zero);
+        var second = Stick(1, new Vector2(FIRST_STICK_X + 0.6f, groundTop + 0.3f));
+        Food<LevelSausage>("Sausage", StickFoodGuids[1], second, Vector2.Zero);
+        Food<LevelMarshmallow>("Spare Marshmallow", LOOSE_MARSHMALLOW_GUID, null, new Vector2(6.2f, groundTop));
+        Food<LevelSausage>("Spare Sausage", LOOSE_SAUSAGE_GUID, null, new Vector2(6.9f, groundTop));
+    }
+
+    private static void Log(int index, Vector2 position)
+    {
+        var log = Thing<LevelCampfireFirewood>($"Log {index + 1}", LogGuids[index], null, position, 80, 26, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(80f, 26f), ContentArt.Cocoa, 12f)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X + 30f, bottom - 13f), 8f, ContentArt.Sand) with { OutlineWidth = 0f },
+        ]);
+        log.SetShouldJumpOnClick(true);
+    }
+
+    private static void Stove(Vector2 position)
+    {
+        var stove = Thing<LevelBurner>("Camping Stove", STOVE_GUID, null, position, 90, 50, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(90f, 44f), ContentArt.Teal, 8f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 46f), new Vector2(70f, 8f), ContentArt.Slate) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 28f, bottom - 20f), 7f, ContentArt.Coral) with { OutlineWidth = 0f },
+        ]);
+        var top = PlaceFurniture.Area<LevelFryArea>("Camping Stove Top", stove.SceneObject, STOVE_TOP_GUID, new Vector2(0f, 0.5f), new Vector2(0.7f, PlaceFurniture.AREA_THICKNESS));
+        var flame = new SceneObject("Camping Stove Flame", top.Transform);
+        flame.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("campsite/stove-flame", 60, 16, (c, bottom) =>
+            [VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(60f, 16f), ContentArt.Sky) with { OutlineWidth = 0f }]);
+        flame.SetActive(false);
+        top.OnState = flame;
+        top.SoundPlayer = top.SceneObject.AddComponent<GameSoundPlayer>();
+        stove._fryArea = top;
+    }
+
+    // A stick lies with its tip to the left, where the food goes.
+    private static LevelCookingStickArea Stick(int index, Vector2 position)
+    {
+        var stick = Thing<LevelCookingStick>($"Cooking Stick {index + 1}", StickGuids[index], null, position, 180, 16, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 85f, bottom - 8f), new Vector2(c.X + 85f, bottom - 8f), 6f, ContentArt.Cocoa.Lighten(0.15f)))]);
+        stick.SceneObject.AddComponent<LevelDragActionHandler>();
+        var tip = PlaceFurniture.Area<LevelCookingStickArea>("Stick Tip", stick.SceneObject, StickTipGuids[index], new Vector2(-0.7f, 0.15f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS));
+        tip._stick = stick;
+        tip._parent = stick.Transform;
+        stick._cookingStickArea = tip;
+        return tip;
+    }
+
+    private static void Food<T>(string name, string guid, LevelCookingStickArea? tip, Vector2 position)
+        where T : LevelStickCookable, new()
+    {
+        var isSausage = typeof(T) == typeof(LevelSausage);
+        var raw = isSausage ? ContentArt.Coral : ContentArt.Cream;
+        var cooked = isSausage ? ContentArt.Cocoa.Lighten(0.2f) : ContentArt.Sand;
+        var width = isSausage ? 46 : 30;
+        IEnumerable<VectorShape> Look(Vector2 c, float bottom, Color color) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(width, 26f), color, isSausage ? 12f : 8f))];
+        var key = isSausage ? "sausage" : "marshmallow";
+        var food = Thing<T>(name, guid, tip?.Transform, position, width, 26, (c, bottom) => Look(c, bottom, raw));
+        food._eatableItemHandler = food.SceneObject.AddComponent<LevelEatableItemHandler>();
+        var cookable = food.SceneObject.AddComponent<LevelCookableItemHandler>();
+        cookable.FriedSprite = PlaceFurniture.StandingSprite($"campsite/{key}-cooked", width, 26, (c, bottom) => Look(c, bottom, cooked));
+        food._burnedSprite = PlaceFurniture.StandingSprite($"campsite/{key}-burned", width, 26, (c, bottom) => Look(c, bottom, ContentArt.Ink.Lighten(0.15f)));
+        switch (food)
+        {
+            case LevelMarshmallow marshmallow:
+                marshmallow._cookableItemHandler = cookable;
+                break;
+            case LevelSausage sausage:
+                sausage._cookableItemHandler = cookable;
+                break;
+        }
+    }
+
+    private static T Thing<T>(string name, string guid, Transform? parent, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+        where T : LevelItem, new()
+    {
+        var obj = new SceneObject(name, parent);
+        if (parent is null)
+        {
+            obj.Transform.Position = new Vector3(position, 0f);
+        }
+        else
+        {
+            obj.Transform.LocalPosition = new Vector3(position, 0f);
+        }
+
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("campsite/" + name.ToLowerInvariant().Replace(' ', '-'), width, height, shapes);
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        obj.AddComponent<Trov.Sorting.TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        return obj.AddComponent<T>();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Level;
+
+namespace Lumora.Content.Places.IcecreamShop;
+
+/// <summary>
+/// The ice cream shop behind the map's ice cream building: a frozen-yogurt machine with three flavour buttons over a
+/// cone place, a cone holder, a tub of ice cream, and a waffle iron; for now the bakery's blender corner stands in its kitchen too.
+/// </summary>
+public static class IcecreamShopScene
+{
+    public static readonly string NAME = LevelType.Icecreamshop_L16.GetSceneName();
+
+    public const float HALF_WIDTH = 11f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "30cf154f-b4ee-4c07-8177-5fd4b6669c69";
+    public const string HINT = "Make an ice cream! Press the buttons.";
+    public const string HINT_KEY = "level_icecream_hint";
+
+    public static void Register(SceneManager scenes)
+    {
+        MachineTemplates.Register();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        using (Objects.BeginBuild())
+        {
+            IcecreamShopCounter.Build(GROUND_TOP);
+        }
+
+        World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Game.Level;
+using Trov;
+using Trov.Game.Level;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// What the kitchen, café and shop machines make: the fast-food orders (each with a top to stack the next on), a
+/// banknote, a shower puddle, ice cream scoops, cones and waffles.
+/// </summary>
+public static class MachineTemplates
+{
+    public const string FOLDER = "TestLevel/Places/Machines/";
+    public const string BURGER_GUID = "7e560797-5c17-4771-8cbe-856bcf512a7f";
+    public const string FRIES_GUID = "59a67782-260a-474f-aae1-b6d5acfd77a2";
+    public const string SODA_GUID = "16f0a64f-1f9b-4851-827e-0fda8a61d6b3";
+    public const string BANKNOTE_GUID = "eb692a43-c5f7-4d57-aeaa-fcc6f29d430c";
+    public const string PUDDLE_GUID = "a6bea65b-32f7-4bb0-a1bf-57d2a2be5439";
+    public const string SCOOP_GUID = "ee20eb1a-7d3f-4d06-9568-16258b4eb5c7";
+    public const string CONE_GUID = "d3974910-bfdb-4ca7-adba-035334f30a4d";
+    public const string WAFFLE_GUID = "26c048a7-a36c-48f5-8262-af14a349f7b5";
+
+    public static readonly string[] TemplateGuids = [BURGER_GUID, FRIES_GUID, SODA_GUID, BANKNOTE_GUID, PUDDLE_GUID, SCOOP_GUID, CONE_GUID, WAFFLE_GUID];
+
+    public static void Register()
+    {
+        Template("Burger", BURGER_GUID, root => Stackable(Draw(root, "burger", 60, 40, BurgerShapes), 0.4f));
+        Template("Fries", FRIES_GUID, root => Stackable(Draw(root, "fries", 44, 50, FriesShapes), 0.5f));
+        Template("Soda", SODA_GUID, root => Stackable(Draw(root, "soda", 36, 56, SodaShapes), 0.56f));
+        Template("Banknote", BANKNOTE_GUID, root => Draw(root, "banknote", 64, 32, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(64f, 32f), ContentArt.Leaf, 4f)),
+            VectorShape.Circle(new Vector2(c.X, bottom - 16f), 9f, ContentArt.Leaf.Darken(0.25f)) with { OutlineWidth = 0f },
+        ]));
+        Template("Puddle", PUDDLE_GUID, root => Draw(root, "puddle", 90, 14, (c, bottom) =>
+            [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(90f, 14f), ContentArt.Sky.Lighten(0.2f) with { A = 0.85f }) with { OutlineWidth = 2f }]));
+        Template("Scoop", SCOOP_GUID, Scoop);
+        Template("Cone", CONE_GUID, Cone);
+        Template("Waffle", WAFFLE_GUID, root => Stackable(Draw(root, "waffle", 70, 16, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(70f, 16f), ContentArt.Sand, 6f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(50f, 4f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
+        ]), 0.16f));
+    }
+
+    private static PDSceneObject Stackable(PDSceneObject item, float height)
+    {
+        item.SceneObject.AddComponent<LevelEatableItemHandler>();
+        PlaceFurniture.Area<LevelDropArea>("Top", item.SceneObject, null, new Vector2(0f, height), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
+        return item;
+    }
+
+    // A white scoop that the machines tint; a swirl of a second colour over its top.
+    private static PDSceneObject Scoop(SceneObject root)
+    {
+        var item = Draw(root, "scoop", 44, 36, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(44f, 36f), Color.White))]);
+        var tint = root.AddComponent<LevelRuntimeColoredSpriteHandler>();
+        tint._spriteRenderer = root.GetComponent<SpriteView>();
+        var swirl = new SceneObject("Swirl", root.Transform);
+        var swirlView = swirl.AddComponent<SpriteView>();
+        swirlView.Sprite = PlaceFurniture.StandingSprite("machines/scoop-swirl", 30, 14, (c, bottom) =>
+            [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(30f, 14f), Color.White) with { OutlineWidth = 0f }]);
+        swirl.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
+        swirlView.SortingOrder = 1;
+        var swirlTint = swirl.AddComponent<LevelRuntimeColoredSpriteHandler>();
+        swirlTint._spriteRenderer = swirlView;
+        var scoop = root.AddComponent<LevelIceCreamItemHandler>();
+        scoop._runtimeColoredSpriteHandler = tint;
+        scoop._runtimeMultiColoredSpriteHandler = swirlTint;
+        root.AddComponent<LevelEatableItemHandler>();
+        return item;
+    }
+
+    private static PDSceneObject Cone(SceneObject root)
+    {
+        var item = Draw(root, "cone", 36, 50, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 50f), new(c.X + 18f, bottom - 50f), new(c.X, bottom)], ContentArt.Sand, 6f))]);
+        root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.IceCreamCone];
+        root.AddComponent<LevelEatableItemHandler>();
+        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.5f), new Vector2(0.36f, PlaceFurniture.AREA_THICKNESS));
+        return item;
+    }
+
+    private static IEnumerable<VectorShape> BurgerShapes(Vector2 c, float bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(56f, 12f), ContentArt.Sand, 5f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(60f, 10f), ContentArt.Cocoa, 4f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 23f), new Vector2(60f, 4f), ContentArt.Leaf) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 32f), new Vector2(58f, 18f), ContentArt.Sand)),
+    ];
+
+    private static IEnumerable<VectorShape> FriesShapes(Vector2 c, float bottom) =>
+    [
+        VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 38f), new Vector2(6f, 24f), ContentArt.Lemon) with { OutlineWidth = 1f },
+        VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 40f), new Vector2(6f, 26f), ContentArt.Lemon) with { OutlineWidth = 1f },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 22f, bottom - 30f), new(c.X + 22f, bottom - 30f), new(c.X + 16f, bottom), new(c.X - 16f, bottom)], ContentArt.Coral, 4f)),
+    ];
+
+    private static IEnumerable<VectorShape> SodaShapes(Vector2 c, float bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(32f, 48f), ContentArt.Sky, 5f)),
+        VectorShape.Capsule(new Vector2(c.X + 5f, bottom - 48f), new Vector2(c.X + 10f, bottom - 56f), 2f, ContentArt.Berry) with { OutlineWidth = 0f },
+    ];
+
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    {
+        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("machines/" + key, width, height, shapes);
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        var sceneObject = root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelItem>();
+        return sceneObject;
+    }
+
+    private static void Template(string name, string guid, Func<SceneObject, PDSceneObject> dress) => TemplateRegistry.Register(FOLDER + name, root =>
+    {
+        var sceneObject = dress(root);
+        root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        root.AddComponent<LevelSpawn>();
+        var prefab = root.AddComponent<PDPrefab>();
+        prefab.PrefabGuid = guid;
+        prefab.SceneObjects = [sceneObject];
+    });
+}

@@ -1,0 +1,59 @@
+using Engine.Audio;
+using Game.Level;
+
+namespace Lumora.Content.Sound;
+
+/// <summary>The sounds of the kitchen, café and shop machines: short soft notes, and low buzzing loops for motors and fire.</summary>
+public static class MachineSounds
+{
+    public const string SHOWER_OPEN = "Shower_On";
+    public const string SHOWER_CLOSE = "Shower_Off";
+    public const string SHOWER_LOOP = "Shower_Loop";
+    public const string BEEP = "Card_Reader_Beep";
+    public const string ORDER_LANDS = "Order_Tray_Drop";
+    public const string WAFFLE_BUTTON = "Waffle_Machine_Button";
+    public const string WAFFLE_WORKING = "Waffle_Machine_Working";
+    public const string SCOOP = "Ice_Cream_Scoop";
+    public const string ICE_CREAM_MACHINE = "Ice_Cream_Machine_Working";
+
+    private const float VOLUME = 0.3f;
+    private const float LOW = 130.81f;
+    private const float MID = 261.63f;
+    private const float HIGH = 523.25f;
+
+    public static readonly (string Name, Func<SoundClip?> Make)[] Effects =
+    [
+        (LevelWashingMachine.ON_SOUND, () => GameSounds.Notes(LevelWashingMachine.ON_SOUND, VOLUME, (0f, MID, 0.12f), (0.12f, HIGH, 0.18f))),
+        (LevelWashingMachine.LOOP_SOUND, () => Buzz(LevelWashingMachine.LOOP_SOUND, LOW, 0.8f)),
+        (LevelWashingMachine.OFF_SOUND, () => GameSounds.Notes(LevelWashingMachine.OFF_SOUND, VOLUME, (0f, HIGH, 0.12f), (0.12f, MID, 0.18f))),
+        (SHOWER_OPEN, () => GameSounds.Notes(SHOWER_OPEN, VOLUME, (0f, HIGH, 0.1f))),
+        (SHOWER_CLOSE, () => GameSounds.Notes(SHOWER_CLOSE, VOLUME, (0f, MID, 0.1f))),
+        (SHOWER_LOOP, () => Buzz(SHOWER_LOOP, HIGH * 2f, 0.4f)),
+        (LevelRoomba.LOOP_SOUND, () => Buzz(LevelRoomba.LOOP_SOUND, LOW * 1.5f, 0.6f)),
+        (LevelCampfireFireSpine.FIRE_LOOP, () => Buzz(LevelCampfireFireSpine.FIRE_LOOP, LOW * 0.75f, 0.6f)),
+        (LevelBurner.ON_SOUND, () => GameSounds.Notes(LevelBurner.ON_SOUND, VOLUME, (0f, MID, 0.08f), (0.08f, HIGH, 0.1f))),
+        (LevelBurner.OFF_SOUND, () => GameSounds.Notes(LevelBurner.OFF_SOUND, VOLUME, (0f, HIGH, 0.08f), (0.08f, MID, 0.1f))),
+        (LevelBlender.LOOP_SOUND, () => Buzz(LevelBlender.LOOP_SOUND, MID, 0.5f)),
+        ("Blender_" + LevelSpineBlender.LID_OPEN, () => GameSounds.Notes("Blender_" + LevelSpineBlender.LID_OPEN, VOLUME, (0f, MID, 0.1f), (0.1f, HIGH, 0.1f))),
+        ("Blender_" + LevelSpineBlender.LID_CLOSE, () => GameSounds.Notes("Blender_" + LevelSpineBlender.LID_CLOSE, VOLUME, (0f, HIGH, 0.1f), (0.1f, MID, 0.1f))),
+        ("Blender_" + LevelSpineBlender.POURING, () => GameSounds.Notes("Blender_" + LevelSpineBlender.POURING, VOLUME, (0f, HIGH, 0.2f), (0.2f, MID * 1.5f, 0.3f))),
+        ("Blender_" + LevelSpineBlender.BLENDING, () => Buzz("Blender_" + LevelSpineBlender.BLENDING, MID * 1.5f, 1f)),
+        (LevelCoffeeMachine.CUP_SOUND, () => GameSounds.Notes(LevelCoffeeMachine.CUP_SOUND, VOLUME, (0f, HIGH, 0.08f))),
+        (LevelCoffeeMachine.LOOP_SOUND, () => Buzz(LevelCoffeeMachine.LOOP_SOUND, MID * 0.75f, 0.5f)),
+        (LevelATM.DISPENSE_SOUND, () => GameSounds.Notes(LevelATM.DISPENSE_SOUND, VOLUME, (0f, MID, 0.15f), (0.15f, MID * 1.25f, 0.15f), (0.3f, MID * 1.5f, 0.2f))),
+        (BEEP, () => GameSounds.Notes(BEEP, VOLUME, (0f, HIGH * 2f, 0.12f))),
+        (ORDER_LANDS, () => GameSounds.Notes(ORDER_LANDS, VOLUME, (0f, MID * 1.5f, 0.1f), (0.1f, HIGH * 1.5f, 0.15f))),
+        (WAFFLE_BUTTON, () => GameSounds.Notes(WAFFLE_BUTTON, VOLUME, (0f, HIGH, 0.1f))),
+        (WAFFLE_WORKING, () => Buzz(WAFFLE_WORKING, LOW * 2f, 1.2f)),
+        (SCOOP, () => GameSounds.Notes(SCOOP, VOLUME, (0f, MID * 1.5f, 0.1f))),
+        (ICE_CREAM_MACHINE, () => Buzz(ICE_CREAM_MACHINE, MID, 1.5f)),
+    ];
+
+    // A low hum: quick soft notes stepping between two pitches.
+    private static SoundClip? Buzz(string name, float hz, float seconds)
+    {
+        var steps = Math.Max(2, (int)(seconds / 0.1f));
+        var notes = Enumerable.Range(0, steps).Select(i => (i * 0.1f, i % 2 == 0 ? hz : hz * 1.12f, 0.12f)).ToArray();
+        return GameSounds.Notes(name, VOLUME * 0.4f, notes);
+    }
+}
