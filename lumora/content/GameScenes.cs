@@ -31,6 +31,7 @@ public static class GameScenes
         LevelWorlds.Register();
         FoodCrumbsContent.Register();
         CookingSmokeContent.Register();
+        BraceletSparklesContent.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);
