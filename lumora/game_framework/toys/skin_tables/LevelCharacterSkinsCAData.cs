@@ -27,6 +27,29 @@ public static class LevelCharacterSkinsCAData
             ["Accessories_Body_Neck/27"] = typeof(LevelCASleepingNecklaceSpineSkinHandler),
             ["Accessories_Body_Neck/28"] = typeof(LevelCASleepingNecklaceSpineSkinHandler),
             ["Accessories_Body_Neck/110"] = typeof(LevelCASleepingNecklaceSpineSkinHandler),
+            ["Accessories_Body_Neck/231"] = typeof(LevelCAHeartLocketClothingSpineSkinHandler),
+            ["Accessories_Body_Neck/232"] = typeof(LevelCACrownLocketClothingSpineSkinHandler),
+            ["Accessories_Body_Neck/233"] = typeof(LevelCARoseLocketClothingSpineSkinHandler),
+            ["Hat_A/235"] = typeof(LevelCAWerewolfClothingSpineSkinHandler),
+            ["Hat_A/240"] = typeof(LevelCAMonsterClothingSpineSkinHandler),
+            ["Hat_A/241"] = typeof(LevelCAMonsterClothingSpineSkinHandler),
+            ["Hat_A/242"] = typeof(LevelCAMonsterClothingSpineSkinHandler),
+            ["Hat_A/244"] = typeof(LevelCAScarecrowClothingSpineSkinHandler),
+            ["Hat_A/234"] = typeof(LevelCAHalloweenZombieSpineSkinHandler),
+            ["Accessories_Face_Glasses/84"] = typeof(LevelCAAlienClothingSpineSkinHandler),
+            ["Onepiece_Special/157"] = typeof(LevelCAPumpkinClothingSpineSkinHandler),
+            ["Onepiece_Special/152"] = typeof(LevelCAHalloweenSkeletonSkinHandler),
+            ["Accessories_Body_Gloves/12"] = typeof(LevelCABlackCatClothingSpineSkinHandler),
+            ["Shirt_Special/197"] = typeof(LevelCAHalloweenMummySpineSkinHandler),
+            ["Back_A/17"] = typeof(LevelCAHalloweenVampireSpineSkinHandler),
+            ["Back_B/18"] = typeof(LevelCAHalloweenSpiderSpineSkinHandler),
+            ["Hat_A/352"] = typeof(LevelCAMagicianHatClothingSpineSkinHandler),
+            ["Onepiece_Special/196"] = typeof(LevelCAMimeOutfitClothingSpineSkinHandler),
+            ["Hat_A/308"] = typeof(LevelCAPilotHatClothingSpineSkinHandler),
+            ["Jacket_Special/407"] = typeof(LevelCAArmCastSpineSkinHandler),
+            ["Jacket_Special/408"] = typeof(LevelCAArmCastSpineSkinHandler),
+            ["Jacket_Special/409"] = typeof(LevelCAArmCastSpineSkinHandler),
+            ["Jacket_Special/410"] = typeof(LevelCAArmCastSpineSkinHandler),
         },
         new Dictionary<int, Type>
         {
@@ -48,6 +71,11 @@ public static class LevelCharacterSkinsCAData
         new Dictionary<LevelAvatarSpecialClothingMap.ClothingType, Type>
         {
             [LevelAvatarSpecialClothingMap.ClothingType.Hoodie] = typeof(LevelCACharacterHoodieJacketSpineSkinHandler),
+            [LevelAvatarSpecialClothingMap.ClothingType.Sleeves_Shirt] = typeof(LevelCACharacterSleeveRollingShirtSpineSkinHandler),
+            [LevelAvatarSpecialClothingMap.ClothingType.ZippersAndCollar] = typeof(LevelCACharacterZippersAndCollarSpineSkinHandler),
+            [LevelAvatarSpecialClothingMap.ClothingType.Buttons] = typeof(LevelCACharacterButtonsSpineSkinHandler),
+            [LevelAvatarSpecialClothingMap.ClothingType.GlassesUp] = typeof(LevelCACharacterGlassesUpSpineSkinHandler),
+            [LevelAvatarSpecialClothingMap.ClothingType.Sleeves_Jacket] = typeof(LevelCACharacterSleeveRollingJacketSpineSkinHandler),
         });
 
     /// <summary>The rings that bring their own gestures: 1 to 8 and 15 to 22 (the wedding's among them).</summary>
