@@ -15,6 +15,7 @@ namespace Lumora.Tests.contextual_animations.clothing_skins;
 
 public sealed class AccessorySkinHandlersTests : IDisposable
 {
+    internal const string GUEST = "Guest";
     private const string TRIAL = "AccessorySkinHandlersTrial";
 
     public AccessorySkinHandlersTests() => AvatarSpineDataManager.ResetForNewRun();
@@ -108,6 +109,7 @@ public sealed class AccessorySkinHandlersTests : IDisposable
         var mira = Wear(t, CharacterCategoryType.Accessories_Body_Bracelets, "Accessories_Body_Bracelets/1");
         var tomo = Person("Tomo");
         var bracelets = (LevelCABraceletsRemovalOnlySpineSkinHandler)Handler(mira, "Accessories_Body_Bracelets/1");
+        Person(GUEST).Transform.Position = bracelets.Transform.Position + new Vector3(30f, 0f, 0f);
         var heard = new List<List<LevelCharacter>>();
         void Listen(List<LevelCharacter> close) => heard.Add(close);
         LevelCABraceletsRemovalOnlySpineSkinHandler.CharactersCloseWhenDisplayingBraceletAction += Listen;
@@ -147,7 +149,7 @@ public sealed class AccessorySkinHandlersTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
-    private static LevelCharacter Wear(TestEngine t, CharacterCategoryType category, string skin)
+    internal static LevelCharacter Wear(TestEngine t, CharacterCategoryType category, string skin)
     {
         var mira = Person("Mira");
         mira.ClothingHandler!.PutClothing((int)category, skin, 0, default, false);
@@ -155,10 +157,10 @@ public sealed class AccessorySkinHandlersTests : IDisposable
         return mira;
     }
 
-    private static LevelCASpineSkinHandlerBase Handler(LevelCharacter person, string skin) =>
+    internal static LevelCASpineSkinHandlerBase Handler(LevelCharacter person, string skin) =>
         Assert.Single(person.CAHandlers.OfType<LevelCASpineSkinHandlerBase>(), h => h.GetSkinName() == skin);
 
-    private static void Play(TestEngine t, LevelCharacter person, LevelCAHandlerBase handler, string configName)
+    internal static void Play(TestEngine t, LevelCharacter person, LevelCAHandlerBase handler, string configName)
     {
         var configs = handler.GetAnimations();
         var index = configs.FindIndex(c => c.name == configName);
@@ -167,7 +169,8 @@ public sealed class AccessorySkinHandlersTests : IDisposable
         t.Frames(120);
     }
 
-    private static TestEngine Load()
+    /// <summary>Mira and Tomo of the places, and a guest beside them, in a furnished room whose clothes can be thrown.</summary>
+    internal static TestEngine Load()
     {
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
@@ -176,6 +179,7 @@ public sealed class AccessorySkinHandlersTests : IDisposable
             Lumora.Content.Effects.BraceletSparklesContent.Register();
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            PlacePeople.Person(GUEST, "5d7c0b8e-3a41-4c6f-9e12-7b0a4d2f6c93", 250_777, new Vector2(6f, ParkScene.GROUND_TOP));
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
