@@ -48,6 +48,7 @@ public static class GameScenes
         GirlsLivingRoomScene.Register(scenes);
         StreetMainScene.Register(scenes);
         Places.Mall.MallScene.Register(scenes);
+        Places.Beach.BeachScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -439,7 +439,7 @@ public static class WorldMapScene
     }
 
     /// <summary>A building at <paramref name="position"/>: its picture bounces, a tap anywhere on it enters its level.</summary>
-    private static WorldBuilding Building(string name, WorldBuildingType type, LevelType level, Vector2 position, Sprite? sprite, Vector2 size)
+    internal static WorldBuilding Building(string name, WorldBuildingType type, LevelType level, Vector2 position, Sprite? sprite, Vector2 size)
     {
         var root = new SceneObject(name);
         root.Transform.LocalPosition = new Vector3(position, 0f);
