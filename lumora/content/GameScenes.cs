@@ -31,6 +31,7 @@ public static class GameScenes
         LevelWorlds.Register();
         FoodCrumbsContent.Register();
         CookingSmokeContent.Register();
+        BraceletSparklesContent.Register();
 
         PreStartScene.Register(scenes);
         StartScene.Register(scenes);
@@ -53,6 +54,7 @@ public static class GameScenes
         Places.MovieStudio.MovieStudioScene.Register(scenes);
         Places.Campsite.CampsiteScene.Register(scenes);
         Places.IcecreamShop.IcecreamShopScene.Register(scenes);
+        Places.Beach.BeachScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

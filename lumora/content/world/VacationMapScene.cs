@@ -44,6 +44,8 @@ public static class VacationMapScene
         {
             PlaceSetting.Place("Palm", new Vector3(x, WorldMapScene.GROUND_TOP + 1.9f, 0f), PALM_ORDER, palm);
         }
+
+        VacationBeachBuilding.Build();
     }
 
     private static Engine.Rendering.Sprite? PalmSprite() => ContentArt.Sprite("vacation/palm", 260, 400, c =>

@@ -39,16 +39,24 @@ public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCACh
 
     public override List<LevelCAConfig> GetAnimations() => _isSecondState ? SecondConfigGroup : FirstConfigGroup;
 
+    /// <summary>
+    /// The key the look is saved under: garments worn together share one holder, so each keeps its own by the category
+    /// it is worn in.
+    /// </summary>
+    public string GetPersistentDataKey() => PD_KEY + "_" + GetSpecialCategoryType().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public Dictionary<string, string> GetPersistentData()
     {
         var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new BoolPD { value = _isSecondState }, PD_KEY);
+        PDUtils.AddData(data, new BoolPD { value = _isSecondState }, GetPersistentDataKey());
         return data;
     }
 
+    /// <summary>The saved look under the garment's own key; a save from before the keys were split keeps it under the shared one.</summary>
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<BoolPD>(allData, out var record, true, PD_KEY) && record is not null)
+        if ((PDUtils.TryGetData<BoolPD>(allData, out var record, false, GetPersistentDataKey()) || PDUtils.TryGetData(allData, out record, true, PD_KEY))
+            && record is not null)
         {
             _isSecondState = record.value;
 
@@ -92,9 +100,18 @@ public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCACh
         }
     }
 
-    /// <summary>Takes the garment's skin off and puts it back built from the textures of the current look.</summary>
+    /// <summary>
+    /// Takes the garment's skin off and puts it back built from the textures of the current look. Without its textures
+    /// the garment could not be put back, so it stays on as it is.
+    /// </summary>
     public void UpdateTexture()
     {
+        if (!SUTUtils.TryGetTextures(GetSpineType().ToString(), _skinNamePath, out _))
+        {
+            Trov.TrovUtils.LogErrorWithInfo("Textures not found!", this);
+            return;
+        }
+
         if (_spineSkinManager?.RemoveSkin(GetSpecialCategoryType(), true, OnSkinRemoved) != true)
         {
             Trov.TrovUtils.LogErrorWithInfo("Skin wasn't removed!", this);

@@ -71,7 +71,7 @@ public abstract class LevelCAWornClothingSpineSkinHandlerBase : LevelCASpineSkin
     /// <summary>The piece's own menu picture; a picture the game does not ship leaves the usual one, quietly.</summary>
     protected static bool TryLoadMainThumb(string path, out Engine.Rendering.Sprite? sprite)
     {
-        sprite = Engine.Resources.Resources.Exists(path) ? KelmCore.Utils.LoadFromResources<Engine.Rendering.Sprite>(path) : null;
+        sprite = !string.IsNullOrEmpty(path) && Engine.Resources.Resources.Exists(path) ? KelmCore.Utils.LoadFromResources<Engine.Rendering.Sprite>(path) : null;
         return sprite is not null;
     }
 }

@@ -62,6 +62,9 @@ public static class ModernHouseScene
         ParkGadgets.BuildRoom(ParkScene.GROUND_TOP);
         PlacingCorner.BuildRoom(ParkScene.GROUND_TOP);
         PlacingCorner.AddPairArea("Mira");
+
+        // Tomo answers a greeting with the greetings of his own, and pets pair with him too.
+        PlacingCorner.AddPairArea("Tomo");
         Beings.Build(ParkScene.GROUND_TOP);
         PowderBox.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);

@@ -58,6 +58,7 @@ public static class PlaceClothes
 
         // The living room's gloves: taken off, they fall to the floor as a pair.
         (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
+        .. Places.FashionShop.CostumeRackPieces.Pieces,
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>

@@ -51,6 +51,33 @@ public abstract class LevelCAPairAnimalNearCharacterHandlerBase : LevelCAPairHan
     public virtual void OnCompletePairItemAnimation(TrackPlay trackEntry) => ReturnPartnerToIdle();
 
     /// <summary>
+    /// The animal partner plays its answer on its base track; with <paramref name="thenIdle"/> it goes back to its idle
+    /// when the answer completes. Nothing for a partner that is not an animal.
+    /// </summary>
+    protected TrackPlay? PlayPartnerAnimation(string animationName, bool loop, bool thenIdle)
+    {
+        if (PairLevelItem is not LevelAnimal animal || !animal.IsAlive())
+        {
+            return null;
+        }
+
+        var entry = animal.SetAnimation(animationName, loop, 0);
+        if (thenIdle && entry is not null && !entry.IsDetached)
+        {
+            entry.CycleDone += OnCompletePairItemAnimation;
+        }
+
+        return entry;
+    }
+
+    /// <summary>A menu picture from the resource folders; false when the game ships none.</summary>
+    protected static bool TryLoadThumb(string path, out Engine.Rendering.Sprite? sprite)
+    {
+        sprite = Engine.Resources.Resources.Exists(path) ? KelmCore.Utils.LoadFromResources<Engine.Rendering.Sprite>(path) : null;
+        return sprite is not null;
+    }
+
+    /// <summary>
     /// Everything the person holds falls, and the person is let go where it stands, so both are free to act; what is
     /// marked to stay in the hand stays.
     /// </summary>

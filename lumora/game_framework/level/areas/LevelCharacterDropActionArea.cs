@@ -1,29 +1,9 @@
-using Trov.Avatars;
-using Trov.ContextualAnimation;
+using Trov.Game.Level;
 
 namespace Trov.Level;
 
-/// <summary>The pair area of a person: another person beside it pairs through the people's pair handler.</summary>
+/// <summary>The pair area of a person: the being beside it pairs through the handler the pairing table names for its class.</summary>
 public class LevelCharacterDropActionArea : LevelPairInteractionAreaBase
 {
-    private static readonly Dictionary<Type, Type> s_pairs = new()
-    {
-        [typeof(LevelCharacter)] = typeof(LevelCACharacterPairHandler),
-        [typeof(LevelCat)] = typeof(LevelCACatPairHandler),
-        [typeof(LevelDog)] = typeof(LevelCADogPairHandler),
-    };
-
-    public override bool TryGetCAHandlerForType(Type pairType, out Type? caHandlerType)
-    {
-        for (var type = pairType; type is not null; type = type.BaseType)
-        {
-            if (s_pairs.TryGetValue(type, out caHandlerType))
-            {
-                return true;
-            }
-        }
-
-        caHandlerType = null;
-        return false;
-    }
+    public override bool TryGetCAHandlerForType(Type pairType, out Type? caHandlerType) => LevelCharacterPairsCAData.TryGetCAHandlerType(pairType, out caHandlerType);
 }

@@ -16,12 +16,12 @@ public sealed class LevelContextualAnimationMenuTests
 
     /// <summary>
     /// Fifteen animations in a handler of the given category beside the cup's six general ones, on a person without its
-    /// own gestures who wears socks (one skin animation: taking them off). Pages per category, the circles shown, and the
+    /// own gestures who wears socks and shoes (skin animations: taking the socks off; tying and taking off the shoes). Pages per category, the circles shown, and the
     /// category the small button offers, before and after a tap on it.
     /// </summary>
     [Theory]
-    [InlineData(CACategoryType.General, new[] { 7, 7, 1, 6 }, 4, CACategoryType.Skin, new[] { 1 }, 0, CACategoryType.General)]
-    [InlineData(CACategoryType.Skin, new[] { 6 }, 0, CACategoryType.Skin, new[] { 7, 7, 1, 1 }, 4, CACategoryType.General)]
+    [InlineData(CACategoryType.General, new[] { 7, 7, 1, 6 }, 4, CACategoryType.Skin, new[] { 2, 1 }, 2, CACategoryType.General)]
+    [InlineData(CACategoryType.Skin, new[] { 6 }, 0, CACategoryType.Skin, new[] { 7, 7, 1, 2, 1 }, 5, CACategoryType.General)]
     [InlineData(CACategoryType.Interactions, new[] { 6 }, 0, CACategoryType.Interactions, new[] { 7, 7, 1 }, 3, CACategoryType.Skin)]
     public void Fifteen_animations_are_grouped_by_category_with_a_circle_per_page(CACategoryType category, int[] pages, int circles,
         CACategoryType offered, int[] pagesAfterTap, int circlesAfterTap, CACategoryType offeredAfterTap)

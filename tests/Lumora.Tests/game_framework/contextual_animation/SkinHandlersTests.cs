@@ -107,6 +107,77 @@ public sealed class SkinHandlersTests : IDisposable
         }
     }
 
+    /// <summary>Only the first event of one play counts: a second "Add_Skin" in the same animation does not flip the hood back.</summary>
+    [Fact]
+    public void A_second_add_skin_event_in_one_animation_is_ignored()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var hoodie = tomo.CAHandlers.OfType<LevelCACharacterHoodieJacketSpineSkinHandler>().Single();
+        var config = hoodie.GetAnimations()[0];
+        tomo.PlayContextualAnimation(hoodie, config);
+        var entry = tomo.GetSkeletonAnimation()!.Tracks!.Current(0)!;
+        var addSkin = entry.Animation.EventTimeline!.Events.First(e => e.Name == "Add_Skin");
+        t.Frames(90);
+        Assert.True(hoodie.IsSecondState);
+
+        tomo.PlayContextualAnimation(hoodie, hoodie.GetAnimations()[0]);
+        entry = tomo.GetSkeletonAnimation()!.Tracks!.Current(0)!;
+        hoodie.OnAnimationEvent(tomo, entry, addSkin);
+        hoodie.OnAnimationEvent(tomo, entry, addSkin);
+        Assert.False(hoodie.IsSecondState);
+        Assert.False(HoodIsUp(tomo));
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// Each garment saves its look under a key of its own category, so garments worn together keep theirs; a save made
+    /// when all shared one key still restores the hood.
+    /// </summary>
+    [Fact]
+    public void The_look_is_saved_under_the_garments_own_key_and_a_save_with_only_the_shared_key_restores_it()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var hoodie = tomo.CAHandlers.OfType<LevelCACharacterHoodieJacketSpineSkinHandler>().Single();
+        Play(t, tomo, hoodie, 0);
+        Assert.Equal(["LevelCASpecialClothingSpineSkinHandler_36"], hoodie.GetPersistentData().Keys);
+
+        var glassesKey = new Dictionary<string, string>();
+        PDUtils.AddData(glassesKey, new BoolPD { value = false }, "LevelCASpecialClothingSpineSkinHandler_3");
+        hoodie.SetPersistentData(glassesKey, null);
+        Assert.True(hoodie.IsSecondState);
+
+        var landed = new Dictionary<string, string>();
+        PDUtils.AddData(landed, new BoolPD { value = false }, LevelCASpecialClothingSpineSkinHandler.PD_KEY);
+        hoodie.SetPersistentData(landed, null);
+        Assert.False(hoodie.IsSecondState);
+        Assert.False(HoodIsUp(tomo));
+
+        PDUtils.AddData(landed, new BoolPD { value = true }, LevelCASpecialClothingSpineSkinHandler.PD_KEY);
+        hoodie.SetPersistentData(landed, null);
+        Assert.True(hoodie.IsSecondState);
+        Assert.True(HoodIsUp(tomo));
+    }
+
+    /// <summary>A two-look garment whose textures the game lacks cannot be rebuilt: what is worn stays on, and the missing set is logged.</summary>
+    [Fact]
+    public void A_garment_without_its_textures_leaves_the_worn_jacket_on()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var holder = tomo.CAHandlers.OfType<LevelCACharacterHoodieJacketSpineSkinHandler>().Single().SceneObject;
+        var rig = tomo.GetComponent<RigPlayer>()!.Rig!;
+        Assert.NotNull(rig.FindSlot("Jacket_Special")?.Attachment);
+
+        holder.AddComponent<LevelCACharacterButtonsSpineSkinHandler>()!.Init(SpineType.Character, "Jacket_Special/3");
+        t.Frames(2);
+
+        Assert.NotNull(rig.FindSlot("Jacket_Special")?.Attachment);
+        Assert.Equal(Hoodie.SKIN, tomo.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
+        Assert.Contains(t.Errors, e => e.Message.Contains("Textures not found!", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(Hoodie.SKIN, typeof(LevelCACharacterHoodieJacketSpineSkinHandler))]
     [InlineData("Jacket/1", typeof(LevelCAJacketSpineSkinHandler))]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
@@ -208,13 +209,13 @@ public sealed class BeingsTests
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
 
         DragAndRelease(t, cat, () => mira.Position2D + new Vector2(0.9f, 0f));
-        var handler = Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
+        var handler = Assert.Single(mira.CAHandlers.OfType<LevelCAPairCatNearCharacterHandler>());
         Assert.Same(cat, handler.PairLevelItem);
 
         mira.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
         t.Frames(2);
         Assert.Equal("CA/Pet_Cat_Interactions/Petting_Cat_Close", Track(mira, 0));
-        Assert.Equal(LevelAnimalAnimations.Avatar_Interactions_Petting_Head, Track(cat, 0));
+        Assert.Equal("Avatar_Interactions_Close/Petting", Track(cat, 0));
 
         // Carried away once it stands at her feet, the pair parts; the menu's panel, which opened for the pair and now
         // covers her feet, is folded first.
@@ -222,7 +223,7 @@ public sealed class BeingsTests
         Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
         t.Frames(60);
         DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
-        Assert.Empty(mira.CAHandlers.OfType<LevelCACatPairHandler>());
+        Assert.Empty(mira.CAHandlers.OfType<LevelCAPairCatNearCharacterHandler>());
         Assert.Empty(t.Errors);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
+using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
@@ -127,7 +128,7 @@ public sealed class PlacingCornerTests
     }
 
     [Fact]
-    public void Tomo_put_down_beside_Mira_pairs_them_a_thumb_plays_their_hand_holding_and_picking_Tomo_up_ends_it()
+    public void Tomo_put_down_beside_Mira_pairs_them_a_thumb_plays_their_high_five_and_picking_Tomo_up_ends_it()
     {
         using var t = Load(BuildPeopleTrial);
         var mira = Objects.Find("Mira")!.GetComponent<LevelCharacter>()!;
@@ -136,16 +137,24 @@ public sealed class PlacingCornerTests
 
         DragByMiddleAndRelease(t, tomo, mira.Position2D + new Vector2(1.4f, 0f));
 
-        var handler = Assert.IsType<LevelCACharacterPairHandler>(area.CurrentPair?.caHandler);
+        var handler = Assert.IsType<LevelCAPairCharacterNearCharacterHandler>(area.CurrentPair?.caHandler);
         Assert.Same(tomo, area.CurrentPair!.levelItem);
         Assert.Contains(handler, mira.CAHandlers);
         var menu = LevelContextualAnimationMenu.Instance!;
         Assert.Same(mira, menu.SelectedTarget);
         Assert.True(menu.IsOpen);
-        menu.AnimationItems.Single(s => s.SceneObject.ActiveInHierarchy && s.Config?.name == "Hold_The_Hand").Press();
+
+        // The greetings are under the menu's category button.
+        for (var i = 0; i < 4 && menu.CurrentCategory != CACategoryType.Interactions; i++)
+        {
+            menu.OnCategoryButtonClick();
+            t.Frames(30);
+        }
+
+        menu.AnimationItems.Single(s => s.SceneObject.ActiveInHierarchy && s.Config?.name == "High_Five").Press();
         t.Frames(2);
-        Assert.Equal("CA/Altar_Left/Hold_The_Hand", mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
-        Assert.Equal("CA/Altar_Left/Hold_The_Hand", tomo.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Equal("CA/Avatar_Interaction_Action/High_Five", mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Equal("CA/Avatar_Interaction_Reaction/High_Five", tomo.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
 
         // Taken by the chest: the open menu covers the feet.
         DragByMiddleAndRelease(t, tomo, mira.Position2D + new Vector2(5f, 0f), grabHeight: 1.5f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
@@ -21,10 +22,10 @@ public sealed class RoomPetsTests
     /// animal partner comes to the owner's bone, faces it and plays its reaction, while a person partner plays along.
     /// </summary>
     [Theory]
-    [InlineData("Cat", "Mira", -1.3f, typeof(LevelCACatPairHandler), "Pet_Holder_Ground", LevelAnimalAnimations.Avatar_Interactions_Petting_Head)]
-    [InlineData("Dog", "Mira", 1.4f, typeof(LevelCADogPairHandler), "Pet_Holder_Ground", LevelAnimalAnimations.Avatar_Interactions_Petting_Head)]
+    [InlineData("Cat", "Mira", -1.3f, typeof(LevelCAPairCatNearCharacterHandler), "Pet_Holder_Ground", "Avatar_Interactions_Close/Petting")]
+    [InlineData("Dog", "Mira", 1.4f, typeof(LevelCAPairDogNearCharacterHandler), "Pet_Holder_Ground", "Avatar_Interactions_Close/Petting_Head")]
     [InlineData(RoomPets.SECOND_DOG_NAME, "Dog", 0.9f, typeof(LevelCAPairDogNearDogHandler), "Pet_Holder", "Pet_Dog_Reactions/Greeting_Happy")]
-    [InlineData("Tomo", "Mira", 1.4f, typeof(LevelCACharacterPairHandler), null, "CA/Altar_Left/Hold_The_Hand")]
+    [InlineData("Tomo", "Mira", 1.4f, typeof(LevelCAPairCharacterNearCharacterHandler), "Avatar_Holder", "CA/Avatar_Interaction_Reaction/High_Five")]
     public void A_partner_let_go_beside_an_owner_pairs_and_takes_its_place_and_part_when_the_animation_begins(
         string partnerName, string ownerName, float besideX, Type handlerType, string? bone, string partnerAnimation)
     {
@@ -74,7 +75,7 @@ public sealed class RoomPetsTests
 
         // Let go on her left: on her right the cat would reach Tomo's hand and be held.
         DragAndRelease(t, Find<LevelCat>("Cat"), () => mira.Position2D + new Vector2(-1.3f, 0f));
-        Assert.Single(mira.CAHandlers.OfType<LevelCACatPairHandler>());
+        Assert.Single(mira.CAHandlers.OfType<LevelCAPairCatNearCharacterHandler>());
         t.Frames(60);
 
         Assert.Equal(staysInHand, apple.Transform.IsChildOf(mira.Transform));
@@ -90,15 +91,19 @@ public sealed class RoomPetsTests
         var secondDog = Find<LevelDog>(RoomPets.SECOND_DOG_NAME);
         var dog = Find<LevelDog>("Dog");
         DragAndRelease(t, dog, () => mira.Position2D + new Vector2(0.9f, 0f));
+
+        // The menu that opened for the pair covers the second dog: it is folded first.
+        Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
+        t.Frames(60);
         DragAndRelease(t, secondDog, () => dog.Position2D + new Vector2(0.9f, 0f));
-        var withMira = Assert.Single(mira.CAHandlers.OfType<LevelCADogPairHandler>());
+        var withMira = Assert.Single(mira.CAHandlers.OfType<LevelCAPairDogNearCharacterHandler>());
         Assert.Same(dog, Assert.Single(secondDog.CAHandlers.OfType<LevelCAPairDogNearDogHandler>()).PairLevelItem);
 
         mira.PlayContextualAnimation(withMira, withMira.GetAnimations()[0]);
         t.Frames(5);
 
         Assert.Empty(secondDog.CAHandlers.OfType<LevelCAPairDogNearDogHandler>());
-        Assert.Same(withMira, Assert.Single(mira.CAHandlers.OfType<LevelCADogPairHandler>()));
+        Assert.Same(withMira, Assert.Single(mira.CAHandlers.OfType<LevelCAPairDogNearCharacterHandler>()));
         Assert.Empty(t.Errors);
     }
 

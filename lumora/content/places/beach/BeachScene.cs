@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.Beach;
+
+/// <summary>
+/// The seaside beach, entered by the beach hut on the seaside map: sand before the sea, and a wedding on the beach with
+/// its aisle, its altar under an arch of shells, a couple and their guests.
+/// </summary>
+public static class BeachScene
+{
+    public static readonly string NAME = LevelType.Beach_L63.GetSceneName();
+
+    public const float HALF_WIDTH = 14f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "6a2f9d41-8c3e-4b57-a1d0-5e7b3c9f2a86";
+    public const string HINT = "A wedding on the beach! Walk the couple to the arch.";
+    public const string HINT_KEY = "level_beach_hint";
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        Sea();
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        using (Objects.BeginBuild())
+        {
+            BeachWedding.Build(GROUND_TOP);
+        }
+    }
+
+    // The sea along the horizon, and the sand the beach stands on.
+    private static void Sea()
+    {
+        var width = (int)(2f * HALF_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var sea = ContentArt.Sprite("beach/sea", width, 160, c =>
+        [
+            VectorShape.VerticalGradient(c, new Vector2(width, 160f), ContentArt.Teal.Lighten(0.45f), ContentArt.Teal.Lighten(0.2f)),
+        ], margin: 0);
+        PlaceSetting.Place("Sea", new Vector3(0f, GROUND_TOP + 1.6f, 0f), -90, sea);
+        var sand = ContentArt.Sprite("beach/sand", width, 220, c =>
+        [
+            VectorShape.VerticalGradient(c, new Vector2(width, 220f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
+        ], margin: 0);
+        PlaceSetting.Place("Sand", new Vector3(0f, GROUND_TOP - 0.6f, 0f), -80, sand);
+    }
+}
