@@ -130,8 +130,8 @@ public sealed class LevelCAWithSkinHelper : Component
         _levelItem.Enabled = true;
     }
 
-    // Skin textures come unmultiplied, and a held thing is never masked in a level.
-    private static void InitStraightAlphaMaterial(Material material)
+    /// <summary>Readies a cloned run-time skin material: its textures come unmultiplied, and a held thing is never masked in a level.</summary>
+    public static void InitStraightAlphaMaterial(Material material)
     {
         material.SetInt("_StraightAlphaInput", 1);
         material.SetKeyword(GameShaders.STRAIGHT_ALPHA_INPUT, true);
