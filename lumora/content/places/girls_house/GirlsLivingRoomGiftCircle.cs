@@ -23,13 +23,13 @@ public static class GirlsLivingRoomGiftCircle
     /// <summary>The friends: a premade one whose treat is always the toothbrush box, one who gives a pencil at the exchange, and one more.</summary>
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] Friends =
     [
-        ("Pia", "6532053d-d62b-4ce8-8376-f07f471ca38a", 100_151, 20.2f, ContentArt.Berry, ContentArt.Leaf),
-        ("Ben", "fe9bbdb3-b168-42ae-851d-4e4f506ada1c", 100_126, 21.2f, ContentArt.Cocoa, ContentArt.Sky),
-        ("Ada", "976eddd6-78b2-4fc4-a40f-e620987e072a", 250_411, 22.2f, ContentArt.Lemon, ContentArt.Coral),
+        ("Pia", "6532053d-d62b-4ce8-8376-f07f471ca38a", 100_151, 20.3f, ContentArt.Berry, ContentArt.Leaf),
+        ("Ben", "fe9bbdb3-b168-42ae-851d-4e4f506ada1c", 100_126, 21.3f, ContentArt.Cocoa, ContentArt.Sky),
+        ("Ada", "976eddd6-78b2-4fc4-a40f-e620987e072a", 250_411, 22.3f, ContentArt.Lemon, ContentArt.Coral),
     ];
 
-    public const float BUCKET_X = 22.9f;
-    public const float GIFT_BOX_X = 23.4f;
+    public const float BUCKET_X = 23.5f;
+    public const float GIFT_BOX_X = 24.2f;
     public const string BUCKET_GUID = "ee33b12e-4eab-451d-8ba0-91e39cdb8fce";
     public const string BUCKET_INSIDE_GUID = "9ced158e-21d8-4066-afff-dbe8d6ab261b";
     public const string GIFT_BOX_GUID = "f36a981b-6654-4fcb-a1c9-b0cef7924558";

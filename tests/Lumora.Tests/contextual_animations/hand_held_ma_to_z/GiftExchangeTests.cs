@@ -18,7 +18,7 @@ public sealed class GiftExchangeTests
 {
     private const string HOLDER_GUID = "5d099bbd-b98d-4b10-85ad-9fb20b178181";
     private const int HOLDER_ID = 250_499;
-    private const float HOLDER_X = 23.6f;
+    private const float HOLDER_X = 24f;
 
     /// <summary>Who gives, for a holder at 0 facing left (unflipped) or right: the circle is 4 units wide around the point 4 units before it.</summary>
     [Theory]
