@@ -150,7 +150,7 @@ public class LevelCAUmbrellaItemHandler : LevelCAItemWithSkinHandlerBase, IHasPe
         }
 
         character.Animator?.SetEmtyAnimation(HOLDING_TRACK, TRACK_MIX);
-        RemoveAddedSkins(character);
+        LevelCAWithSkinHelper.RemoveAddedSkins(character, _addedSkins);
     }
 
     public Dictionary<string, string> GetPersistentData()
@@ -232,25 +232,6 @@ public class LevelCAUmbrellaItemHandler : LevelCAItemWithSkinHandlerBase, IHasPe
         if (character.GetSkinsManager() is { } manager)
         {
             SUTUtils.TryAddSkin(GetSpineType().ToString(), GetItemKey(), manager, _sutInitSingleColortMaterial, _addedSkins, new List<Material>(), true, null);
-        }
-    }
-
-    private void RemoveAddedSkins(LevelCharacter character)
-    {
-        var manager = character.GetSkinsManager();
-        if (manager is not null && _addedSkins.Count > 0)
-        {
-            manager.SUTRemoveSkinsImplement(_addedSkins, false);
-        }
-
-        _addedSkins.Clear();
-        if (manager is not null)
-        {
-            manager.RefreshSkeletonAnimation();
-        }
-        else
-        {
-            character.GetSkeletonAnimation()?.Refresh();
         }
     }
 

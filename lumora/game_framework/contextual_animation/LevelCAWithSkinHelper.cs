@@ -81,21 +81,7 @@ public sealed class LevelCAWithSkinHelper : Component
             return;
         }
 
-        var manager = avatar.GetSkinsManager();
-        if (manager is not null && _addedSkins.Count > 0)
-        {
-            manager.SUTRemoveSkinsImplement(_addedSkins, false);
-        }
-
-        _addedSkins.Clear();
-        if (manager is not null)
-        {
-            manager.RefreshSkeletonAnimation();
-        }
-        else
-        {
-            avatar.GetSkeletonAnimation()?.Refresh();
-        }
+        RemoveAddedSkins(avatar, _addedSkins);
     }
 
     public void RemoveSkinAndShowItem(RigSkin? skin, LevelItem? levelItem)
@@ -128,6 +114,26 @@ public sealed class LevelCAWithSkinHelper : Component
         }
 
         _levelItem.Enabled = true;
+    }
+
+    /// <summary>Takes the run-time skins back off the avatar, empties the list and shows the rest of the skeleton at once.</summary>
+    public static void RemoveAddedSkins(ILevelAvatar avatar, List<RigSkin> addedSkins)
+    {
+        var manager = avatar.GetSkinsManager();
+        if (manager is not null && addedSkins.Count > 0)
+        {
+            manager.SUTRemoveSkinsImplement(addedSkins, false);
+        }
+
+        addedSkins.Clear();
+        if (manager is not null)
+        {
+            manager.RefreshSkeletonAnimation();
+        }
+        else
+        {
+            avatar.GetSkeletonAnimation()?.Refresh();
+        }
     }
 
     /// <summary>Readies a cloned run-time skin material: its textures come unmultiplied, and a held thing is never masked in a level.</summary>
