@@ -25,6 +25,9 @@ public static class GirlsLivingRoomScene
     public static readonly string NAME = LevelType.GirlsLivingRoom_Z1B1L1.GetSceneName();
 
     public const float HALF_WIDTH = 20f;
+
+    /// <summary>The floor past the pack box, added for the gift corner: the room had no span left for three friends side by side.</summary>
+    public const float RIGHT_EXTENSION = 5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -69,6 +72,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomPlaythings.RegisterTemplates();
         GirlsLivingRoomKitchenThings.RegisterTemplates();
         GirlsLivingRoomHeartMould.RegisterTemplates();
+        GirlsLivingRoomGiftCircle.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -92,7 +96,7 @@ public static class GirlsLivingRoomScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build(HALF_WIDTH + RIGHT_EXTENSION / 2f, RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
@@ -117,6 +121,7 @@ public static class GirlsLivingRoomScene
         {
             GirlsLivingRoomCase.Build();
             GirlsLivingRoomPackBox.Build(GROUND_TOP);
+            GirlsLivingRoomGiftCircle.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomStage.Build();
@@ -126,7 +131,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomSkateboard.Build(new Vector2(GirlsLivingRoomSkateboard.BOARD_X, GROUND_TOP));
         GirlsLivingRoomKitchen.Build();
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
     }
 
     /// <summary>A sofa; the person of the room sits down on it the first time the room opens.</summary>

@@ -97,6 +97,7 @@ public static class ParkScene
         ParkPinata.Build(GROUND_TOP);
         ParkConfettiMachine.Build(GROUND_TOP);
         ParkHedge.Build(GROUND_TOP);
+        ParkUmbrella.Build(GROUND_TOP);
         ParkBench.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {

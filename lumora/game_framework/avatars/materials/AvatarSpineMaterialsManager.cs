@@ -198,22 +198,7 @@ public abstract class AvatarSpineMaterialsManager : Component
         }
 
         _wornParts.Remove(skin);
-        foreach (var bone in skin.Bones)
-        {
-            if (!_wornParts.Exists(p => p.Bones.Contains(bone)))
-            {
-                _skin.RemoveBone(bone);
-            }
-        }
-
-        foreach (var constraint in skin.Constraints)
-        {
-            if (!_wornParts.Exists(p => p.Constraints.Contains(constraint)))
-            {
-                _skin.RemoveConstraint(constraint);
-            }
-        }
-
+        RemoveBonesAndConstraintsOf(skin);
         RemoveAttachmentsOf(skin);
         if (refreshSkeletonAnimation)
         {
@@ -225,7 +210,10 @@ public abstract class AvatarSpineMaterialsManager : Component
         AvatarSpineUtils.SetMaterialsUnused(_customMaterials, true, unused, [], spineType);
     }
 
-    /// <summary>Takes run-time skins off the combined skin; their materials stay with their run-time lists.</summary>
+    /// <summary>
+    /// Takes run-time skins off the combined skin, with their bones and constraints unless another worn part still uses
+    /// them; their materials stay with their run-time lists.
+    /// </summary>
     public void SUTRemoveSkinsImplement(IReadOnlyList<RigSkin> skins, bool refreshSkeletonAnimation)
     {
         if (_skin is null)
@@ -233,15 +221,40 @@ public abstract class AvatarSpineMaterialsManager : Component
             return;
         }
 
-        foreach (var skin in skins.ToList())
+        var removed = skins.ToList();
+        foreach (var skin in removed)
         {
             _wornParts.Remove(skin);
+        }
+
+        foreach (var skin in removed)
+        {
+            RemoveBonesAndConstraintsOf(skin);
             RemoveAttachmentsOf(skin);
         }
 
         if (refreshSkeletonAnimation)
         {
             RefreshSkeletonAnimation();
+        }
+    }
+
+    private void RemoveBonesAndConstraintsOf(RigSkin skin)
+    {
+        foreach (var bone in skin.Bones)
+        {
+            if (!_wornParts.Exists(p => p.Bones.Contains(bone)))
+            {
+                _skin!.RemoveBone(bone);
+            }
+        }
+
+        foreach (var constraint in skin.Constraints)
+        {
+            if (!_wornParts.Exists(p => p.Constraints.Contains(constraint)))
+            {
+                _skin!.RemoveConstraint(constraint);
+            }
         }
     }
 

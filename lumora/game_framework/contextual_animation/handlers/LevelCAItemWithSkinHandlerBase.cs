@@ -21,6 +21,9 @@ public abstract class LevelCAItemWithSkinHandlerBase : LevelCAItemHandlerBase
 
     public bool IsSkinOn => _isSkinOn;
 
+    /// <summary>For a handler that puts its skin on outside the base's own moments.</summary>
+    protected void SetCurrentHolder(LevelCharacter? holder) => _currentHolder = holder;
+
     public abstract string GetSkinName();
 
     public virtual string GetBoneName() => string.Empty;

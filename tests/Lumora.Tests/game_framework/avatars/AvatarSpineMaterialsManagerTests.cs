@@ -26,7 +26,8 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
           "skins": [ { "name": "Bag/1", "bones": ["strap"], "attachments": { "front": { "front": { "region": "a" } } } },
                      { "name": "Bag/2_R_", "bones": ["strap"], "attachments": { "back": { "back": { "region": "b" } } } },
                      { "name": "Hat/1", "attachments": { "front": { "hat": { "region": "a" } } } },
-                     { "name": "Templates/front", "attachments": { "front": { "front": { "region": "b" } } } } ],
+                     { "name": "Templates/front", "attachments": { "front": { "front": { "region": "b" } } } },
+                     { "name": "Templates/back", "bones": ["strap"], "attachments": { "back": { "back": { "region": "b" } } } } ],
           "animations": [ { "name": "Idle", "duration": 1 } ] }
         """;
 
@@ -167,5 +168,26 @@ public sealed class AvatarSpineMaterialsManagerTests : IDisposable
         Assert.Equal(GameShaders.SKELETON_SINGLE_COLOR, materials[0].Shader.Name);
         Assert.NotNull(_avatar.CombinedSkin!.GetAttachment(_data.FindSlotIndex("front"), "front"));
         Assert.Contains(_engine.Errors, e => e.Message.Contains("skinToAdd is null skin[Templates/missing]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_run_time_skin_taken_off_takes_its_bones_but_keeps_one_a_worn_part_still_uses()
+    {
+        var strap = _data.Bones.First(b => b.Name == "strap");
+        SUTUtils.RegisterSkinTextures("Character", "Strap_1", [new Texture2D(8, 8, "back")]);
+        var skins = new List<RigSkin>();
+        Assert.True(SUTUtils.TryAddSkin("Character", "Strap_1", _avatar, m => _avatar.SUTInitMaterial(m, false), skins, [], true, null));
+        Assert.Contains(strap, _avatar.CombinedSkin!.Bones);
+
+        _avatar.SUTRemoveSkinsImplement(skins, true);
+        Assert.DoesNotContain(strap, _avatar.CombinedSkin.Bones);
+        Assert.Equal(0, _avatar.CombinedSkin.AttachmentCount);
+
+        Wear("Bag/1");
+        SUTUtils.TryAddSkin("Character", "Strap_1", _avatar, m => _avatar.SUTInitMaterial(m, false), skins, [], true, null);
+        _avatar.SUTRemoveSkinsImplement(skins, true);
+        Assert.Contains(strap, _avatar.CombinedSkin.Bones);
+        Assert.True(_avatar.GetSkeletonAnimation()!.Rig!.Bones.First(b => b.Data == strap).Active);
+        Assert.NotNull(_avatar.CombinedSkin.GetAttachment(_data.FindSlotIndex("front"), "front"));
     }
 }

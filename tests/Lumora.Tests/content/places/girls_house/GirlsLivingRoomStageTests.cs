@@ -38,7 +38,7 @@ public sealed class GirlsLivingRoomStageTests
             t = game.T;
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             Assert.True(Objects.Find("Disco Ball")!.ActiveSelf);
-            Assert.Contains(Objects.Find("Stage Top")!.GetComponent<LevelCADropActionAreaHandlerWithData>()!, Objects.FindFirst<LevelCharacter>()!.CAHandlers);
+            Assert.Contains(Objects.Find("Stage Top")!.GetComponent<LevelCADropActionAreaHandlerWithData>()!, TestKit.Person(person.ID)!.CAHandlers);
             Assert.Empty(game.Errors);
         }
         finally
