@@ -227,14 +227,14 @@ public sealed class PlaceGesturesTests
     }
 
     [Theory]
-    [InlineData(ModernHouseScene.NAME, "Tomo")]
-    [InlineData(ModernHouseScene.NAME, "Mira")]
-    [InlineData(FashionShopScene.NAME, "Ada")]
-    [InlineData(ModernHouseScene.NAME, "Toddler")]
-    [InlineData(ModernHouseScene.NAME, "Baby")]
-    [InlineData(ModernHouseScene.NAME, "Cat")]
-    [InlineData(ModernHouseScene.NAME, "Dog")]
-    public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being)
+    [InlineData(ModernHouseScene.NAME, "Tomo", 1.5f)]
+    [InlineData(ModernHouseScene.NAME, "Mira", 1.5f)]
+    [InlineData(FashionShopScene.NAME, "Ada", 1.5f)]
+    [InlineData(ModernHouseScene.NAME, "Toddler", 1.5f)]
+    [InlineData(ModernHouseScene.NAME, "Baby", -1.5f)]
+    [InlineData(ModernHouseScene.NAME, "Cat", 1.5f)]
+    [InlineData(ModernHouseScene.NAME, "Dog", 1.5f)]
+    public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being, float across)
     {
         using var t = Load(scene);
         var avatar = Being(being);
@@ -242,9 +242,10 @@ public sealed class PlaceGesturesTests
         var chest = AimAt(avatar, Aim.Body);
         var before = avatar.Position2D;
 
-        t.Carry(avatar, chest, () => chest + new Vector2(1.5f, 1f));
+        // The baby is carried away from the person beside it, who would take it into her arms.
+        t.Carry(avatar, chest, () => chest + new Vector2(across, 1f));
 
-        Assert.InRange(avatar.Position2D.X - before.X, 1.2f, 1.8f);
+        Assert.InRange(avatar.Position2D.X - before.X, across - 0.3f, across + 0.3f);
         Assert.Equal(worn, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values.ToList());
         Assert.Empty(t.Errors);
     }
