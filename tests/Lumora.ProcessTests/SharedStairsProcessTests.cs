@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.World;
 using static Lumora.ProcessTests.RelayProcesses;
 
 namespace Lumora.ProcessTests;
@@ -17,7 +18,8 @@ public sealed class SharedStairsProcessTests : IDisposable
     // room is much wider than the window: held at its left end, then scrolled 700 pixels, it shows the person on the
     // sofa, who is carried to the floor by the lamp; scrolled 300 more, it shows her and the stairs, both clear of the
     // bands where a carried thing scrolls the room.
-    private static readonly Vector2 s_lowerDoor = new(207f, 435f);
+    // The girls' house's small door with the map scrolled to its left end, 70 pixels a unit.
+    private static readonly Vector2 s_lowerDoor = new((WorldMapScene.HOUSE_X - 1.05f + WorldMapScene.HALF_WIDTH) * 70f, 435f);
     private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
     private const string ROOM_TO_LEFT_END = "drag 300 130 1250 130 1.0";
     private const string ROOM_TO_THE_SOFA = "drag 1000 130 300 130 1.0";
