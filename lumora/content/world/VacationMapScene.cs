@@ -23,7 +23,6 @@ public static class VacationMapScene
     private static void Build(Scene scene)
     {
         WorldMapScene.Build(scene);
-        // The strips are drawn in two halves side by side: the whole width is more than one drawing may be.
         var halfWidth = WorldMapScene.HALF_WIDTH + 6f;
         var width = (int)(halfWidth * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("vacation/sea", width, 140, c =>
@@ -32,20 +31,14 @@ public static class VacationMapScene
             .. Enumerable.Range(0, width / 160).Select(i => VectorShape.Capsule(c + new Vector2(-width / 2f + 60f + i * 160f, -20f + (i % 2) * 30f),
                 c + new Vector2(-width / 2f + 110f + i * 160f, -20f + (i % 2) * 30f), 3f, ContentArt.Cream) with { OutlineWidth = 0f }),
         ], margin: 0);
-        foreach (var x in new[] { -halfWidth / 2f, halfWidth / 2f })
-        {
-            PlaceSetting.Place("Sea", new Vector3(x, WorldMapScene.GROUND_TOP + 0.7f, 0f), SEA_ORDER, sea);
-        }
+        WorldMapScene.PlaceInTwoHalves("Sea", sea, halfWidth, WorldMapScene.GROUND_TOP + 0.7f, SEA_ORDER);
 
         var beach = ContentArt.Sprite("vacation/beach", width, 260, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 260f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
             .. Enumerable.Range(0, width / 230).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2(-width / 2f + 90f + i * 230f, 40f - (i % 3) * 30f), 9f, ContentArt.Peach))),
         ], margin: 0);
-        foreach (var x in new[] { -halfWidth / 2f, halfWidth / 2f })
-        {
-            PlaceSetting.Place("Beach", new Vector3(x, WorldMapTraffic.LOWER_LANE_Y - 1.95f, 0f), BEACH_ORDER, beach);
-        }
+        WorldMapScene.PlaceInTwoHalves("Beach", beach, halfWidth, WorldMapTraffic.LOWER_LANE_Y - 1.95f, BEACH_ORDER);
 
         var palm = PalmSprite();
         foreach (var x in new[] { -8.5f, 1.5f, 7.5f })

@@ -274,19 +274,27 @@ public static class WorldMapScene
     /// <summary>A pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
     private static void Backdrop()
     {
-        // Two halves side by side: the whole strip is wider than one drawing may be.
         var width = (int)(STRIP_WIDTH / 2f * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
-        foreach (var x in new[] { -STRIP_WIDTH / 4f, STRIP_WIDTH / 4f })
-        {
-            PlaceSetting.Place("Ground", new Vector3(x, GROUND_TOP - GROUND_DEPTH / 2f, 0f), GROUND_ORDER, ground);
-        }
+        PlaceInTwoHalves("Ground", ground, STRIP_WIDTH / 2f, GROUND_TOP - GROUND_DEPTH / 2f, GROUND_ORDER);
 
         var tree = PlaceSetting.TreeSprite();
         foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 16.9f })
         {
             PlaceSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
+        }
+    }
+
+    /// <summary>
+    /// A strip across the whole map as two halves side by side, centred on the map's middle: the whole width is more
+    /// than one drawing may be.
+    /// </summary>
+    internal static void PlaceInTwoHalves(string name, Sprite? half, float halfWidth, float y, int order)
+    {
+        foreach (var x in new[] { -halfWidth / 2f, halfWidth / 2f })
+        {
+            PlaceSetting.Place(name, new Vector3(x, y, 0f), order, half);
         }
     }
 
