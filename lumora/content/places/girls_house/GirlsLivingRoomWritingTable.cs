@@ -101,7 +101,7 @@ public static class GirlsLivingRoomWritingTable
     }
 
     private static void InkPen(Vector2 position) =>
-        Thing(INK_PEN, "d5f07a2e-9c18-4e63-b4a1-3b8e6c0f2d97", position, InkPenSprite(), 0.12f, 0.45f).AddComponent<LevelCAInkPenItemHandler>();
+        Thing(INK_PEN, "d5f07a2e-9c18-4e63-b4a1-3b8e6c0f2d97", position, InkPenSprite(), 0.2f, 0.45f).AddComponent<LevelCAInkPenItemHandler>();
 
     private static void Paper(Vector2 position)
     {

@@ -99,7 +99,7 @@ public static class RoomStrollers
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<SpriteView>().Sprite = sprite;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width / 100f, height = 0.7f, offset = new Vector2(0f, 0.35f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width / 100f, height = 1.1f, offset = new Vector2(0f, 0.55f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();

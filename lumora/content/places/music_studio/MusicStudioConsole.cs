@@ -289,7 +289,7 @@ public static class MusicStudioConsole
             ContentArt.Styled(VectorShape.Circle(c, 10f, sleeve)),
         ]);
         obj.AddComponent<SpriteView>()!.Sprite = closed;
-        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.6f, offset = new Vector2(0f, 0.3f) };
+        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.6f };
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<PDSceneObject>()!.SetSceneGuid(guid);
         var record = obj.AddComponent<LevelMusicRecord>()!;
@@ -313,7 +313,7 @@ public static class MusicStudioConsole
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(12f, 56f), tint.Lighten(0.3f), 6f)),
         ]);
-        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.6f, offset = new Vector2(0f, 0.3f) };
+        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.6f };
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var sceneObject = obj.AddComponent<PDSceneObject>()!;
         obj.AddComponent<LevelItem>();

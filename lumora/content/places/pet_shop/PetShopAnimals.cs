@@ -49,6 +49,8 @@ public static class PetShopAnimals
 
         if (Beings.Pet<HorseSpineSkinsManager, LevelHorse>("Horse", SpineType.Horse, HORSE_GUID, HORSE_ID, new Vector2(HORSE_X, groundTop)) is { } horse)
         {
+            // The horse's skeleton is drawn at half size, so its box is large to cover it, head and all.
+            horse.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 4f, height = 4f, offset = new Vector2(0.6f, 2f) };
             Own<LevelCAHorseHandler>(horse.SceneObject);
             PetMenuPictures.RegisterFor(horse.SceneObject);
         }
@@ -70,7 +72,10 @@ public static class PetShopAnimals
         player.InitialAnimation = LevelAnimalAnimations.General_Standing_Idle;
         player.Data = data;
         obj.AddComponent<RigMeshView>()!.SortingOrder = SORTING_ORDER;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.4f, height = 1.2f, offset = new Vector2(0f, 0.6f) };
+        // The snake lies long and low, its head ahead of its middle; the others stand about as wide as tall.
+        obj.AddComponent<CShape>().cShapeModel = kind == SpineType.Snake
+            ? new CShapeModel { type = CShapeModel.Type.Box, width = 2.7f, height = 0.8f, offset = new Vector2(0.4f, 0.4f) }
+            : new CShapeModel { type = CShapeModel.Type.Box, width = 1.4f, height = 1.2f, offset = new Vector2(0f, 0.6f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         LevelAnimal animal = kind switch
         {
