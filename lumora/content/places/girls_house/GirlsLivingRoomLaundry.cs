@@ -19,9 +19,9 @@ namespace Lumora.Content.Places.GirlsHouse;
 /// </summary>
 public static class GirlsLivingRoomLaundry
 {
-    public const float WASHER_X = 21.3f;
-    public const float SHOWER_X = 23f;
-    public static readonly float[] VacuumXs = [20.4f, 22.2f];
+    public const float WASHER_X = 26.6f;
+    public const float SHOWER_X = 28.3f;
+    public static readonly float[] VacuumXs = [25.7f, 27.5f];
     public const float DRUM_Y = 0.75f;
     public const string WASHER_GUID = "9d7a2644-caa7-4a85-bd0e-cc67c0738a84";
     public const string WASHER_DOOR_GUID = "c94e44f6-0a5a-4fdd-a7a5-0ccdd1578084";
@@ -64,7 +64,8 @@ public static class GirlsLivingRoomLaundry
 
         var door = new SceneObject("Washing Machine Door", washer.Transform);
         door.Transform.LocalPosition = new Vector3(0f, DRUM_Y, 0f);
-        door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.5f };
+        // Over the window and the open flap beside it, so a tap on either shuts or opens it.
+        door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 1f, offset = new Vector2(0.25f, 0f) };
         door.AddComponent<PDSceneObject>().SetSceneGuid(WASHER_DOOR_GUID);
         var closed = Look(door, "Washing Machine Door Closed", Vector2.Zero, ContentArt.Sprite("livingroom/washer-door", 104, 104, c =>
         [
