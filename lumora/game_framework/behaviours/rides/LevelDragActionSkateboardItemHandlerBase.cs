@@ -233,7 +233,12 @@ public class LevelDragActionSkateboardItemHandlerBase : LevelDragActionItemHandl
             return;
         }
 
-        rider.Transform.LocalScale = Vector3.One;
+        // The rider keeps its own size on the board, whatever the sizes of the board and the rider.
+        var parentScale = rider.Transform.Parent?.LossyScale ?? Vector3.One;
+        var scale = rider.GetDefaultScaleForCurrentFlipState();
+        rider.Transform.LocalScale = new Vector3(scale.X / NonZero(parentScale.X), scale.Y / NonZero(parentScale.Y), 1f);
         rider.Transform.LocalPosition = Vector3.Zero;
     }
+
+    private static float NonZero(float value) => MathF.Abs(value) < 1e-4f ? 1f : value;
 }

@@ -25,7 +25,9 @@ public sealed class SkateboardTricksTests
         using var t = Load();
         var mira = Person("Mira");
         var (board, tricks, animation) = Board();
+        var size = mira.Transform.LossyScale;
         StepOn(t, mira, tricks);
+        t.Frames(30);
 
         Assert.Same(tricks.GetComponent<LevelDropArea>(), mira.CurrentDropArea);
         Assert.Contains(tricks, mira.CAHandlers);
@@ -34,6 +36,8 @@ public sealed class SkateboardTricksTests
         Assert.True(animation._boneFollowerObject!.ActiveInHierarchy);
         Assert.False(animation._staticSkateboard!.ActiveInHierarchy);
         Assert.True(animation._boneFollowerObject.Transform.IsChildOf(mira.Transform));
+        // She rides at the size she stood at.
+        Assert.Equal(size, mira.Transform.LossyScale);
         Assert.Empty(t.Errors);
     }
 
