@@ -18,12 +18,15 @@ public static class BeachWedding
     public const float LEFT_SIDE_X = -1.6f;
     public const float RIGHT_SIDE_X = 0.6f;
     public const float BACK_X = -0.5f;
-    public const float SIDE_WIDTH = 1.6f;
+    public const float SIDE_WIDTH = 2.1f;
     public const float GUESTS_X = 5f;
     public const string AISLE_GUID = "0b6d2e84-5f13-4a97-8c21-7e3a9d5b1f60";
     public const string LEFT_SIDE_GUID = "c83f1a52-6e94-4d0b-a7f2-2b9e5d1c8a37";
     public const string RIGHT_SIDE_GUID = "5e9a7c13-2d48-4b6f-91e0-8f3c6a2d7b54";
     public const string BACK_GUID = "a47d2c90-8b15-4e63-b2f8-6d1e9a3c5f02";
+
+    // How far above a mat a person's feet may be let go and still stand on it.
+    private const float REACH = 0.6f;
 
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] People =
     [
@@ -77,8 +80,8 @@ public static class BeachWedding
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE)]);
         var mat = PlaceFurniture.Furniture(name, position, sprite);
         mat.GetComponent<Trov.Sorting.TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>(name + " Top", mat, guid, new Vector2(0f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f),
-            new Vector2(width, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<LevelDropArea>(name + " Top", mat, guid, new Vector2(0f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f + REACH / 2f),
+            new Vector2(width, PlaceFurniture.AREA_THICKNESS + REACH));
         area.SetCanConsumeCharacters(true);
         return area;
     }
