@@ -19,6 +19,7 @@ public sealed class SnowBallTests
 {
     private const string TRIAL = "SnowBallTrial";
     private const float GROUND = ParkScene.GROUND_TOP;
+    private const float HAND_MOVE = 0.2f;
 
     [Fact]
     public void Thrown_at_a_person_ten_units_away_it_hits_after_half_a_second_and_is_gone()
@@ -83,7 +84,7 @@ public sealed class SnowBallTests
         Assert.Empty(t.Errors);
     }
 
-    [Fact(Skip = "A throw with nobody to aim at sometimes lands short of two units (seen from 0.7 up); the cause is not found yet")]
+    [Fact]
     public void With_nobody_else_it_flies_two_to_six_units_the_way_the_thrower_faces_at_its_height_and_is_gone()
     {
         using var t = Load();
@@ -92,10 +93,9 @@ public sealed class SnowBallTests
         var flight = Throw(t, mira, ball, handler);
 
         Assert.Null(flight.Target);
-        var dx = flight.End.X - flight.Start.X;
-        // The last frame seen before it is gone is one step short of the end.
-        var step = LevelCASnowBallItemHandler.FLIGHT_SPEED / 60f;
-        Assert.InRange(MathF.Abs(dx), 2f - step, 6.01f);
+        // Measured from the hand a frame before the throw; the hand moves a little in the frame it lets go.
+        var dx = flight.End.X - flight.Hand.X;
+        Assert.InRange(MathF.Abs(dx), LevelCASnowBallItemHandler.MIN_FLOOR_THROW - HAND_MOVE, LevelCASnowBallItemHandler.MAX_FLOOR_THROW + HAND_MOVE);
         Assert.Equal(mira.IsFlipped, dx > 0f);
         Assert.Equal(flight.Start.Y, flight.End.Y, 2);
         Assert.False(ball.IsAlive());
@@ -117,13 +117,25 @@ public sealed class SnowBallTests
     }
 
     // Runs a menu throw from the moment the ball leaves the hand to the end of its flight.
-    private static (Vector2 Start, Vector2 End, float Seconds, LevelCharacter? Target) Throw(TestEngine t, LevelCharacter thrower, LevelItem ball, LevelCASnowBallItemHandler handler)
+    // Start is where the ball is seen first in flight, Hand where it was in the hand the frame before.
+    private static (Vector2 Hand, Vector2 Start, Vector2 End, float Seconds, LevelCharacter? Target) Throw(TestEngine t, LevelCharacter thrower, LevelItem ball, LevelCASnowBallItemHandler handler)
     {
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
         Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
         var seen = new List<string?>();
-        Assert.True(RunUntil(t, () => { seen.Add(Track0(thrower)); return handler.IsThrowing; }, 300), string.Join(",", seen.Distinct()) + " " + (ball.InAvatar as LevelCharacter)?.Name);
+        var hand = ball.Position2D;
+        Assert.True(RunUntil(t, () =>
+        {
+            seen.Add(Track0(thrower));
+            if (handler.IsThrowing)
+            {
+                return true;
+            }
+
+            hand = ball.Position2D;
+            return false;
+        }, 300), string.Join(",", seen.Distinct()) + " " + (ball.InAvatar as LevelCharacter)?.Name);
         var target = handler.ClosestCharacter;
         var start = ball.Position2D;
         var end = start;
@@ -139,7 +151,7 @@ public sealed class SnowBallTests
             end = ball.Position2D;
             return false;
         }, 600));
-        return (start, end, seconds, target);
+        return (hand, start, end, seconds, target);
     }
 
     // People who leave the level are gone from its list of people.
