@@ -73,6 +73,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomKitchenThings.RegisterTemplates();
         GirlsLivingRoomHeartMould.RegisterTemplates();
         GirlsLivingRoomGiftCircle.RegisterTemplates();
+        GirlsLivingRoomNewspapers.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -133,6 +134,7 @@ public static class GirlsLivingRoomScene
         using (Objects.BeginBuild())
         {
             GirlsLivingRoomLaundry.Build(GROUND_TOP);
+            GirlsLivingRoomNewspapers.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);

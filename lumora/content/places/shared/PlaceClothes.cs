@@ -58,6 +58,7 @@ public static class PlaceClothes
 
         // The living room's gloves: taken off, they fall to the floor as a pair.
         (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
+        (Places.GirlsHouse.GirlsLivingRoomNewspapers.BAG_SKIN, false, ContentArt.Leaf, PieceTemplate.Plain),
         .. Places.FashionShop.CostumeRackPieces.Pieces,
     ];
 

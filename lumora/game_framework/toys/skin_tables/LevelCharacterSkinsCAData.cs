@@ -19,6 +19,7 @@ public static class LevelCharacterSkinsCAData
         {
             [SPECIAL_ONE_PIECE_SKIN] = typeof(LevelCAOnepieceSpecialSpineSkinHandler),
             ["Accessories_Body_Bracelets/123"] = typeof(LevelCABraceletHipHopDanceClothingSpineSkinHandler),
+            ["Accessories_Body_Bags/170"] = typeof(LevelCANewspaperBagClothingSpineSkinHandler),
             ["Legs_Shoes/874"] = typeof(LevelCALegCastSpineSkinHandler),
             ["Legs_Shoes/884"] = typeof(LevelCALegCastSpineSkinHandler),
             ["Legs_Shoes/885"] = typeof(LevelCALegCastSpineSkinHandler),

@@ -68,6 +68,7 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.TemplateGuids);
         expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomHeartMould.BISCUIT_GUID);
+        expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomNewspapers.TEMPLATE_GUID);
         expected.AddRange(RoomPetCare.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids);
         expected.AddRange(ParkPinata.Candies.Select(c => c.PrefabGuid));

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.GirlsHouse;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.girls_house;
+
+public sealed class GirlsLivingRoomNewspapersTests
+{
+    [Fact]
+    public void The_worn_bag_throws_a_newspaper_two_to_six_units_ahead_where_it_drops_and_lists_its_throw_before_taking_off()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Standing(t);
+            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
+            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            t.Frames(5);
+            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            Assert.Equal(["Paper_Throw", "Remove_Body_Bag"], handler.GetAnimations().Select(c => c.name));
+            Assert.Equal(2, handler.GetAnimations().Count);
+
+            var menu = LevelContextualAnimationMenu.Instance!;
+            Settle(t, menu);
+            Slot(menu, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Press();
+            Assert.True(RunUntil(t, () => handler.Newspaper is not null, 300));
+            var paper = handler.Newspaper!;
+            Assert.True(RunUntil(t, () => handler.Newspaper is null, 300));
+            t.Frames(60);
+
+            var dx = paper.Transform.Position.X - person.Transform.Position.X;
+            Assert.InRange(MathF.Abs(dx), LevelCANewspaperBagClothingSpineSkinHandler.MIN_THROW - 0.05f, LevelCANewspaperBagClothingSpineSkinHandler.MAX_THROW + 0.05f);
+            Assert.Equal(person.IsFlipped, dx > 0f);
+            Assert.IsType<LevelFloorArea>(paper.CurrentDropArea);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_save_while_the_newspaper_flies_stores_it_on_the_floor_and_forgets_it()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Standing(t);
+            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
+            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            t.Frames(5);
+            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            Assert.True(RunUntil(t, () => handler.Newspaper is { InAvatar: null }, 300));
+            var paper = handler.Newspaper!;
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
+
+            Assert.Null(handler.Newspaper);
+            Assert.IsType<LevelFloorArea>(paper.CurrentCandidateDropArea ?? paper.CurrentDropArea);
+            Assert.InRange(paper.Transform.Position.Y, GirlsLivingRoomScene.GROUND_TOP - 1.6f, GirlsLivingRoomScene.GROUND_TOP + 0.05f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // The room's person, carried off the sofa onto the floor left of the newspapers.
+    private static LevelCharacter Standing(TestEngine t)
+    {
+        var person = Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
+        t.Carry(person, () => new Vector2(GirlsLivingRoomNewspapers.BAG_X - 1.5f, GirlsLivingRoomScene.GROUND_TOP + 1f));
+        Assert.True(person.CurrentDropArea is LevelFloorArea, $"{person.Position2D} on {person.CurrentDropArea?.SceneObject.Name} rest {(person as ILevelCanRest).CurrentRestArea?.SceneObject.Name}");
+        return person;
+    }
+
+    [Fact]
+    public void Reading_opens_the_newspaper_on_its_own_spot_and_a_tap_meanwhile_leaves_it()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
+            var paper = Item(GirlsLivingRoomNewspapers.NEWSPAPER);
+            var handler = paper.GetComponent<LevelCANewspaperItemHandler>()!;
+            DropOnHand(t, paper, person, AvatarHandType.LeftHand);
+            Assert.Contains(handler, person.CAHandlers);
+
+            var reading = handler.GetAnimations().Single(c => c.name == "Reading_Newspaper");
+            person.PlayContextualAnimation(handler, reading);
+            Assert.True(RunUntil(t, () => handler._door!.IsOpen, 300));
+            Assert.Equal(handler._animationOpenPosition, new Vector2(handler._openNewspaperTransform!.LocalPosition.X, handler._openNewspaperTransform.LocalPosition.Y));
+            Assert.False(handler._door!.Enabled);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+}
