@@ -3,8 +3,8 @@ using Engine.Input;
 using Engine.Skeletal;
 using Trov;
 using Trov.Level;
-using Trov.SceneObjects;
 using Trov.LightSystem;
+using Trov.SceneObjects;
 
 namespace Game.Level;
 
