@@ -115,7 +115,7 @@ public static class GirlsLivingRoomSafe
     private static void PilotPanel()
     {
         var panel = Fixture("Pilot Panel", new Vector2(PANEL_X, PANEL_Y), PanelSprite(), SAFE_ORDER);
-        Box(panel, 1.6f, 1.1f);
+        // No contour of its own: taps on its wheels and button come up to it.
         panel.AddComponent<PDSceneObject>().SetSceneGuid(PANEL_GUID);
         var wheels = new TextView[3];
         for (var i = 0; i < wheels.Length; i++)

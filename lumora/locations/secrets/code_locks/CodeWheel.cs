@@ -11,7 +11,7 @@ public static class CodeWheel
     /// <summary>The object the tap is on: the one under the finger, else the one pressed.</summary>
     public static SceneObject? TappedObject(PointerEvent e) => e.CurrentHit.Object ?? e.PressHit.Object;
 
-    /// <summary>The wheel whose text the tapped object carries (on itself or below it), or null.</summary>
+    /// <summary>The wheel the tapped object is (or lies under), or null.</summary>
     public static TextView? TappedWheel(SceneObject? tapped, params TextView?[] wheels)
     {
         if (tapped is null)
@@ -21,7 +21,7 @@ public static class CodeWheel
 
         foreach (var wheel in wheels)
         {
-            if (wheel.IsAlive() && (wheel.SceneObject == tapped || wheel.Transform.IsChildOf(tapped.Transform) || tapped.Transform.IsChildOf(wheel.Transform)))
+            if (wheel.IsAlive() && (wheel.SceneObject == tapped || tapped.Transform.IsChildOf(wheel.Transform)))
             {
                 return wheel;
             }
