@@ -17,6 +17,7 @@ public class LevelRotatingPicture : Component, IPointerClickReceiver, IHasPersis
     public const string PD_KEY = "LevelRotatingPicture";
     public const float SWING_SECONDS = 0.5f;
     public const float STRAIGHTEN_SECONDS = 0.3f;
+    public const float STRAIGHT_DEGREES = 0.01f;
 
     public CShape? _cShape;
     public string _soundName = string.Empty;
@@ -44,7 +45,13 @@ public class LevelRotatingPicture : Component, IPointerClickReceiver, IHasPersis
             return;
         }
 
-        Tweens.RotateZ(Transform, 0f, STRAIGHTEN_SECONDS).OnDone(() => _isRotating = false);
+        Tweens.RotateZ(Transform, 0f, STRAIGHTEN_SECONDS).OnDone(() =>
+        {
+            // Exactly straight, so the saved angle says so.
+            var angles = Transform.LocalEulerAngles;
+            Transform.LocalEulerAngles = new Vector3(angles.X, angles.Y, 0f);
+            _isRotating = false;
+        });
         SetTouchable(false);
         DoneRotating?.Invoke();
     }
@@ -66,10 +73,17 @@ public class LevelRotatingPicture : Component, IPointerClickReceiver, IHasPersis
 
         var angles = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(angles.X, angles.Y, record.value);
-        if (record.value == 0f)
+        if (IsStraight(record.value))
         {
             SetTouchable(false);
         }
+    }
+
+    // An angle read back from a rotation is rarely exactly 0: a straightened picture must not become tappable again.
+    public static bool IsStraight(float degrees)
+    {
+        var wrapped = ((degrees % 360f) + 360f) % 360f;
+        return wrapped < STRAIGHT_DEGREES || wrapped > 360f - STRAIGHT_DEGREES;
     }
 
     protected override void OnCreate() => _cShape ??= GetComponent<CShape>();
