@@ -123,6 +123,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomPackBox.Build(GROUND_TOP);
             GirlsLivingRoomGiftCircle.Build(GROUND_TOP);
             GirlsLivingRoomSafe.Build();
+            GirlsLivingRoomTimedLamp.Build();
         }
 
         GirlsLivingRoomStage.Build();
