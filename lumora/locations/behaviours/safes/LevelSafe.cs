@@ -23,23 +23,7 @@ public class LevelSafe : LevelStationaryItem
 
     private LitBase? _litSpine;
 
-    public bool CanOpenDoor()
-    {
-        if (_numberButtons is null)
-        {
-            return false;
-        }
-
-        foreach (var dial in _numberButtons)
-        {
-            if (dial.IsAlive() && !dial.IsTargetNumber())
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool CanOpenDoor() => LevelSafeWithoutSpine.AllRight(_numberButtons, dial => dial.IsTargetNumber());
 
     public void Init()
     {

@@ -27,7 +27,7 @@ public class LevelSafeWithOneTimeEvent : Component
         }
     }
 
-    public bool CanOpenDoor() => LevelSafeWithoutSpine.AllRight(_numberButtons);
+    public bool CanOpenDoor() => LevelSafeWithoutSpine.AllRight(_numberButtons, dial => dial.IsTargetNumber());
 
     public void TryOpenSafe()
     {

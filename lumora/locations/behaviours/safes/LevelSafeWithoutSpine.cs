@@ -20,7 +20,8 @@ public class LevelSafeWithoutSpine : Component, IPointerClickReceiver
     public bool IsOpened => _isOpened;
 
     /// <summary>Every dial on its target; false without dials set, true for an empty set.</summary>
-    public static bool AllRight(LevelSafePermutationSprite[]? dials)
+    public static bool AllRight<T>(T[]? dials, Func<T, bool> isRight)
+        where T : Component
     {
         if (dials is null)
         {
@@ -29,7 +30,7 @@ public class LevelSafeWithoutSpine : Component, IPointerClickReceiver
 
         foreach (var dial in dials)
         {
-            if (dial.IsAlive() && !dial.IsTargetNumber())
+            if (dial.IsAlive() && !isRight(dial))
             {
                 return false;
             }
@@ -49,7 +50,7 @@ public class LevelSafeWithoutSpine : Component, IPointerClickReceiver
         }
     }
 
-    public bool CanOpenDoor() => AllRight(_numberButtons);
+    public bool CanOpenDoor() => AllRight(_numberButtons, dial => dial.IsTargetNumber());
 
     public void OnPointerClick(PointerEvent e)
     {
