@@ -250,6 +250,7 @@ public static class GameSounds
         (LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, () => Notes(LevelCAHairWaterSprayItemHandler.SPRAY_SOUND, EFFECT_VOLUME * 0.2f, (0f, G5, 0.08f), (0.1f, C6, 0.08f))),
         (GirlsRoomHandHeld.DRYER_SOUND, () => Notes(GirlsRoomHandHeld.DRYER_SOUND, EFFECT_VOLUME * 0.2f, (0f, E4 / 2f, 0.12f), (0.1f, F4 / 2f, 0.12f))),
         .. Places.MusicStudio.MusicStudioSounds.Effects,
+        .. LivingRoomSafeSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -123,6 +123,8 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomCase.Build();
             GirlsLivingRoomPackBox.Build(GROUND_TOP);
             GirlsLivingRoomGiftCircle.Build(GROUND_TOP);
+            GirlsLivingRoomSafe.Build();
+            GirlsLivingRoomTimedLamp.Build();
         }
 
         GirlsLivingRoomStage.Build();

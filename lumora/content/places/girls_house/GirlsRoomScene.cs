@@ -105,6 +105,7 @@ public static class GirlsRoomScene
             GirlsRoomEasel.Build(GROUND_TOP);
             GirlsRoomToys.Build(GROUND_TOP);
             GirlsRoomProjector.Build(GROUND_TOP);
+            GirlsRoomWallPuzzles.Build();
             GirlsRoomRadio.Build(deskTop);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
