@@ -53,7 +53,7 @@ public sealed class LevelEndKillConveyorDropAreaHandler : Component
             }
         }
 
-        if (_soundPlayer.IsAlive() && !_soundPlayer!.IsPlaying())
+        if (_soundPlayer.IsAlive() && !_soundPlayer!.IsPlaying() && !string.IsNullOrEmpty(_ConveyorMovmentSoundName))
         {
             _soundPlayer.Play(_ConveyorMovmentSoundName, true, 1f);
         }

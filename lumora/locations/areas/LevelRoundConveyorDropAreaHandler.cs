@@ -94,7 +94,7 @@ public sealed class LevelRoundConveyorDropAreaHandler : Component
             _skeletonAnimation.Speed = 1f;
         }
 
-        if (_soundPlayer.IsAlive() && !_soundPlayer!.IsPlaying())
+        if (_soundPlayer.IsAlive() && !_soundPlayer!.IsPlaying() && !string.IsNullOrEmpty(_conveyorMovmentSoundName))
         {
             _soundPlayer.Play(_conveyorMovmentSoundName, true, 1f);
         }
