@@ -20,11 +20,38 @@ public static class PlaygroundRides
     public const float TRAMPOLINE_X = -10.4f;
     public const string SLIDE_GUID = "f6a2c8e1-3b97-4d54-a0e6-9c1d7b4f2e38";
     public const string TRAMPOLINE_GUID = "0d9e4b7a-c25f-4e81-b3a6-8f2c1e5d9b47";
+    public const float TRIPOD_X = 10.9f;
+    public const string TRIPOD_HEAD_GUID = "7e3a9c51-b4d2-4f86-a1e7-2c9d5b8f3a04";
+    public const string TELESCOPE_GUID = "c8b1f6d3-2a7e-4c95-9d40-e5a3b7c1f2d8";
 
     public static void Build(float groundTop)
     {
         Slide(new Vector2(SLIDE_X, groundTop));
         Trampoline(new Vector2(TRAMPOLINE_X, groundTop));
+        Tripod(new Vector2(TRIPOD_X, groundTop));
+    }
+
+    // A tripod whose head holds only the telescope; a person given the telescope looks through it.
+    private static void Tripod(Vector2 foot)
+    {
+        var tripod = PlaceFurniture.Furniture("Tripod", foot, PlaceFurniture.StandingSprite("playground/tripod", 100, 170, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 160f), new Vector2(c.X - 40f, bottom - 4f), 5f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 160f), new Vector2(c.X + 40f, bottom - 4f), 5f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 160f), new Vector2(c.X, bottom - 4f), 5f, ContentArt.Slate.Lighten(0.2f))),
+        ]));
+        var head = PlaceFurniture.Area<LevelTripodTelescopeArea>("Tripod Head", tripod, TRIPOD_HEAD_GUID, new Vector2(0f, 1.65f), new Vector2(1.3f, PlaceFurniture.AREA_THICKNESS));
+        var telescope = new SceneObject("Telescope", head.Transform);
+        telescope.Transform.LocalPosition = Vector3.Zero;
+        telescope.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("playground/telescope", 120, 40, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(100f, 26f), ContentArt.Cocoa, 8f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 52f, bottom - 20f), new Vector2(16f, 36f), ContentArt.Lemon, 6f)),
+        ]);
+        telescope.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
+        telescope.AddComponent<PDSceneObject>().SetSceneGuid(TELESCOPE_GUID);
+        telescope.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        telescope.AddComponent<Game.Level.LevelTelescope>();
     }
 
     // The ladder on the left, the slope down to the right; its foot lets go beyond the slope, on the ground.

@@ -69,6 +69,27 @@ public sealed class PlaygroundTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void The_tripod_takes_back_only_its_telescope()
+    {
+        using var t = Load();
+        GameCamera.Current!.FocusOnXPosition(PlaygroundRides.TRIPOD_X - 3f);
+        t.Frames(30);
+        var head = Objects.Find("Tripod Head")!.GetComponent<LevelTripodTelescopeArea>()!;
+        var telescope = Item("Telescope");
+        var drum = Item("Belt Drum");
+        Assert.Same(head, telescope.CurrentDropArea);
+        var top = new Vector2(head.Transform.Position.X, head.Transform.Position.Y + 0.1f);
+
+        DragAndRelease(t, telescope, new Vector2(PlaygroundRides.TRIPOD_X - 2f, PlaygroundScene.GROUND_TOP));
+        DragAndRelease(t, drum, top);
+        Assert.NotSame(head, drum.CurrentDropArea);
+        DragAndRelease(t, telescope, top);
+
+        Assert.Same(head, telescope.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
