@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Routines;
 using Trov;
-using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
