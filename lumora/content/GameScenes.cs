@@ -53,6 +53,7 @@ public static class GameScenes
         Places.MusicStudio.MusicStudioScene.Register(scenes);
         Places.MovieStudio.MovieStudioScene.Register(scenes);
         Places.Campsite.CampsiteScene.Register(scenes);
+        Places.Playground.PlaygroundScene.Register(scenes);
         Places.IcecreamShop.IcecreamShopScene.Register(scenes);
         Places.Beach.BeachScene.Register(scenes);
         LanguagesScene.Register(scenes);

@@ -505,6 +505,14 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 12f, c.Y + 40f), new(c.X, c.Y + 8f), new(c.X + 12f, c.Y + 40f)], ContentArt.Ink.Lighten(0.3f), 4f)),
         ]);
         Door(building, "Campsite", LevelType.Campsite_Z2B1L1, new Vector2(1.7f, -1.1f), tent, new Vector2(0.9f, 0.9f));
+
+        // The third door, a little slide on the left post, leads to the playground.
+        var slide = ContentArt.Sprite("world/park-playground", 90, 90, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 26f, c.Y), new Vector2(10f, 80f), ContentArt.Slate, 4f)),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 26f, c.Y - 38f), new(c.X - 14f, c.Y - 38f), new(c.X + 40f, c.Y + 34f), new(c.X + 28f, c.Y + 40f)], ContentArt.Coral, 6f), ContentArt.LARGE_OUTLINE),
+        ]);
+        Door(building, "Playground", LevelType.Playground_LM201, new Vector2(-1.7f, -1.1f), slide, new Vector2(0.9f, 0.9f));
     }
 
     private static IEnumerable<VectorShape> WindowShapes(Vector2 c)

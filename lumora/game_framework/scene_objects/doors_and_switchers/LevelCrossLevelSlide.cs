@@ -142,7 +142,7 @@ public class LevelCrossLevelSlide : Component
     }
 
     // The beings sent here came down onto the area: each slides in from the path's top and is let go at its end.
-    private void OnPostInit()
+    protected void OnPostInit()
     {
         if (!_staticSlide)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Trov.Level;
 
@@ -10,6 +11,28 @@ public sealed class MeshData
     public Vector3[] normals = [];
 
     public int[] triangles = [];
+
+    /// <summary>A copy of <paramref name="mesh"/>'s vertices, normals and triangles; later changes to the mesh leave it as it is.</summary>
+    public static MeshData FromMesh(RuntimeMesh mesh) => new()
+    {
+        vertices = mesh.Vertices.ToArray(),
+        normals = mesh.Normals.ToArray(),
+        triangles = mesh.Triangles.ToArray(),
+    };
+
+    /// <summary>A new mesh with the record's vertices, then normals, then triangles.</summary>
+    public RuntimeMesh ToMesh()
+    {
+        var mesh = new RuntimeMesh("Weather Area Mesh");
+        mesh.SetVertices(vertices);
+        if (normals.Length == vertices.Length)
+        {
+            mesh.SetNormals(normals);
+        }
+
+        mesh.SetTriangles(triangles);
+        return mesh;
+    }
 
     /// <summary>The surface of the triangles on the x-y plane.</summary>
     public float GetArea()

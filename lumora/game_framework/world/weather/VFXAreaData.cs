@@ -18,4 +18,6 @@ public sealed class VFXAreaData
     public int sortingOrder;
 
     public float emissionRateMultiplier = 1f;
+
+    public Engine.Rendering.RuntimeMesh ToMesh() => meshData.ToMesh();
 }
