@@ -122,6 +122,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomCase.Build();
             GirlsLivingRoomPackBox.Build(GROUND_TOP);
             GirlsLivingRoomGiftCircle.Build(GROUND_TOP);
+            GirlsLivingRoomHearth.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomStage.Build();
