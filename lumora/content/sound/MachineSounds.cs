@@ -33,6 +33,7 @@ public static class MachineSounds
         (LevelFan.ON_SOUND, () => GameSounds.Notes(LevelFan.ON_SOUND, VOLUME, (0f, LOW * 2f, 0.15f), (0.15f, MID * 1.5f, 0.25f))),
         (LevelFan.OFF_SOUND, () => GameSounds.Notes(LevelFan.OFF_SOUND, VOLUME, (0f, MID * 1.5f, 0.2f), (0.2f, LOW * 2f, 0.4f))),
         (LevelFan.LOOP_SOUND, () => Buzz(LevelFan.LOOP_SOUND, LOW * 1.25f, 0.8f)),
+        (LevelGachaponMachine.SWITCH_SOUND, () => GameSounds.Notes(LevelGachaponMachine.SWITCH_SOUND, VOLUME, (0f, MID, 0.1f), (0.12f, MID * 1.25f, 0.1f), (0.24f, MID * 1.5f, 0.1f), (0.36f, HIGH, 0.15f))),
         (LevelFireplaceButton.OPEN_SOUND, () => GameSounds.Notes(LevelFireplaceButton.OPEN_SOUND, VOLUME, (0f, LOW * 1.5f, 0.5f), (0.5f, MID, 0.5f), (1f, MID * 1.25f, 0.6f))),
         (LevelFireplaceButton.CLOSE_SOUND, () => GameSounds.Notes(LevelFireplaceButton.CLOSE_SOUND, VOLUME, (0f, MID * 1.25f, 0.5f), (0.5f, MID, 0.5f), (1f, LOW * 1.5f, 0.6f))),
         (LevelCampfireFireSpine.FIRE_LOOP, () => Buzz(LevelCampfireFireSpine.FIRE_LOOP, LOW * 0.75f, 0.6f)),

@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Input;
-using KelmCore;
 using Engine.Skeletal;
 using Engine.Tweening;
 using Game.PersistentData;
+using KelmCore;
 using Trov;
 using Trov.PersistentData;
 using Trov.SceneObjects;

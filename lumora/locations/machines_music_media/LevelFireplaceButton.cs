@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Input;
-using KelmCore;
 using Engine.Rendering;
+using KelmCore;
 using Trov;
 
 namespace Game.Level;
