@@ -17,6 +17,7 @@ namespace Lumora.Content.Places.Mall;
 /// <summary>
 /// The mall's toy corner at its left end: a capsule machine whose coin slot turns its handle once for each coin, and a
 /// capsule rolls onto the tray; tapped, a capsule opens on one of six little toys. Coins lie on the bench beside it.
+/// Left of them a wrapping machine turns a toy or a capsule left in its slot into a gift.
 /// </summary>
 public static class MallToyCorner
 {
@@ -29,6 +30,8 @@ public static class MallToyCorner
     public const float MACHINE_X = -18f;
     public const float COINS_X = -20.4f;
     public const int COINS = 6;
+    public const float WRAPPER_X = -23f;
+    public const string WRAPPER_SLOT_GUID = "4e8a2c6f-1b3d-4f95-a7c0-9d2e5b8f1a63";
 
     public static readonly string[] TemplateGuids = [CAPSULE_GUID, TOY_GUID];
 
@@ -70,6 +73,7 @@ public static class MallToyCorner
     public static void Build(float groundTop)
     {
         Machine(new Vector2(MACHINE_X, groundTop));
+        Wrapper(new Vector2(WRAPPER_X, groundTop));
         var bench = PlaceFurniture.Furniture("Coin Bench", new Vector2(COINS_X, groundTop), PlaceFurniture.StandingSprite("toycorner/bench", 200, 70, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 30f), new Vector2(16f, 60f), ContentArt.Cocoa)),
@@ -82,6 +86,38 @@ public static class MallToyCorner
             Coin(s_coinGuids[i], new Vector2(COINS_X - 0.75f + i * 0.3f, groundTop + 0.7f));
         }
 
+    }
+
+    /// <summary>The wrapping machine: its slot on top, a window showing what waits in it, and its light that glows while it works.</summary>
+    public static LevelItemsChangerItemHandler Wrapper(Vector2 position)
+    {
+        var body = PlaceFurniture.Furniture("Wrapping Machine", position, PlaceFurniture.StandingSprite("toycorner/wrapper", 170, 160, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 75f), new Vector2(170f, 150f), ContentArt.Lilac, 16f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 150f), new Vector2(120f, 14f), ContentArt.Ink, 6f) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 45f, bottom - 60f), 18f, ContentArt.Lemon) with { OutlineWidth = 3f },
+            VectorShape.Circle(new Vector2(c.X + 45f, bottom - 60f), 18f, ContentArt.Lemon) with { OutlineWidth = 3f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 60f), new Vector2(40f, 40f), ContentArt.Berry, 4f) with { OutlineWidth = 3f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 60f), new Vector2(8f, 40f), ContentArt.Lemon) with { OutlineWidth = 0f },
+        ]));
+        var light = new SceneObject("Wrapping Machine Light", body.Transform);
+        light.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        var lightView = light.AddComponent<SpriteView>()!;
+        lightView.Sprite = ContentArt.Sprite("toycorner/wrapper-light", 40, 40, c => [ContentArt.Styled(VectorShape.Circle(c, 16f, ContentArt.Leaf))]);
+        lightView.SortingOrder = 1;
+        light.SetActive(false);
+
+        var slot = PlaceFurniture.Area<LevelSingleItemDropArea>("Wrapping Slot", body, WRAPPER_SLOT_GUID, new Vector2(0f, 1.5f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
+        var changer = body.AddComponent<LevelItemsChangerItemHandler>()!;
+        changer._dropArea = slot;
+        var gift = new PDPrefabReference { prefabGuid = GirlsHouse.GirlsLivingRoomKitchenThings.GIFT_PREFAB_GUID };
+        changer._changingItemsReference = [new PDPrefabReference { prefabGuid = TOY_GUID }, new PDPrefabReference { prefabGuid = CAPSULE_GUID }];
+        changer._resultItemsReference = [gift, gift];
+        changer._changedItemSound = Sound.GameSounds.ITEM_REVEAL;
+        changer._startChangingEvent.AddListener(() => light.SetActive(true));
+        changer._stopChangingEvent.AddListener(() => light.SetActive(false));
+        changer._finishChangingEvent.AddListener(() => light.SetActive(false));
+        return changer;
     }
 
     private static LevelGachaponMachine Machine(Vector2 position)

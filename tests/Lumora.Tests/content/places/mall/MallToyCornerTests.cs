@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Game.Level;
 using Lumora.Content.Places.Mall;
+using Trov;
 using Trov.Level;
+using Trov.PersistentData;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.mall;
@@ -95,6 +97,54 @@ public sealed class MallToyCornerTests
             var turning = angles.Where(a => MathF.Abs(MathF.Sin(a * MathF.PI / 180f)) > 0.5f).ToList();
             Assert.NotEmpty(turning);
             Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_capsule_ten_seconds_in_the_wrapping_machine_becomes_a_gift_and_one_whose_gift_cannot_be_made_stays(bool giftCanBeMade)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(MallScene.NAME);
+            var changer = Objects.FindFirst<LevelItemsChangerItemHandler>()!;
+            if (!giftCanBeMade)
+            {
+                changer._resultItemsReference = [new PDPrefabReference { prefabGuid = "00000000-0000-0000-0000-000000000000" }, new PDPrefabReference { prefabGuid = "00000000-0000-0000-0000-000000000000" }];
+            }
+
+            var slot = Objects.FindFirst<LevelGachaponMachineCoinSlot>()!;
+            DropInSlot(t, Objects.FindAll<LevelItem>().First(i => i.Name == "Coin"), slot);
+            Assert.True(game.RunUntil(() => Capsules().Count == 1, 3f));
+            var capsule = Capsules()[0];
+            var top = changer._dropArea!.Transform.Position;
+            DragAndRelease(t, capsule, new Vector2(top.X, top.Y));
+            Assert.Same(changer._dropArea, capsule.CurrentDropArea);
+            Assert.Same(capsule, changer.ChangingItem);
+
+            game.Seconds(LevelItemsChangerItemHandler.CHANGING_TIME - 2f);
+            Assert.True(capsule.IsAlive() && !capsule.SceneObject.CompareTag(TrovConstants.Tags.DESTROYED));
+            game.Seconds(2.5f);
+            var inSlot = changer._dropArea.Transform.ChildCount > 0 ? changer._dropArea.Transform.GetChild(0).SceneObject : null;
+            if (giftCanBeMade)
+            {
+                Assert.False(capsule.IsAlive() && capsule.SceneObject.ActiveInHierarchy && !capsule.SceneObject.CompareTag(TrovConstants.Tags.DESTROYED));
+                Assert.Equal(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.GIFT_PREFAB_GUID, inSlot?.GetComponent<PDPrefab>()?.PrefabGuid);
+                Assert.Empty(game.Errors);
+            }
+            else
+            {
+                Assert.Same(capsule.SceneObject, inSlot);
+                Assert.False(capsule.SceneObject.CompareTag(TrovConstants.Tags.DESTROYED));
+                Assert.Contains(game.Errors, e => e.Contains("could not make its result", StringComparison.Ordinal));
+            }
         }
         finally
         {
