@@ -24,7 +24,7 @@ public static class CampsiteFireworks
     public const string BOX_GUID = "d3a7e1c9-5b2f-4e86-90a4-7f1c3e5b8d62";
     public const string LEFT_SLOT_GUID = "a9c2e5f1-6d3b-4b78-8e0f-2d5a7c9e1b43";
     public const string RIGHT_SLOT_GUID = "f1b6d3a8-4c7e-4d92-a5b1-8e3c6f0a2d75";
-    public const float BOX_X = 8.45f;
+    public const float BOX_X = 7.6f;
 
     public static readonly string[] TemplateGuids = [ROCKET_GUID];
 
