@@ -43,13 +43,13 @@ public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
         // Pets are beings but not avatars: the rain reaches them too.
         foreach (var animal in Objects.FindAll<LevelAnimal>())
         {
-            AddTo(animal, animal);
+            AddTo(animal);
         }
     }
 
-    public void AddTo(ILevelAvatar? avatar) => AddTo(avatar as ICATarget, avatar);
+    public void AddTo(ILevelAvatar? avatar) => AddTo(avatar as ICATarget);
 
-    private void AddTo(ICATarget? target, object? being)
+    private void AddTo(ICATarget? target)
     {
         if (target is null || !target.IsAlive() || LevelWeatherManager.Instance is not { } weather)
         {
@@ -59,7 +59,7 @@ public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
         var now = weather.GetCurrentWeatherType();
         foreach (var entry in _entries)
         {
-            if (entry.weatherType != now || !Admits(entry, being) || _added.Exists(a => a.Target == target && a.Handler.GetType() == entry.handlerType))
+            if (entry.weatherType != now || !Admits(entry, target) || _added.Exists(a => a.Target == target && a.Handler.GetType() == entry.handlerType))
             {
                 continue;
             }
@@ -98,14 +98,14 @@ public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
         _added.Clear();
     }
 
-    private static bool Admits(WeatherEntry entry, object? being)
+    private static bool Admits(WeatherEntry entry, ICATarget target)
     {
         if (entry.conditions.Count == 0)
         {
             return true;
         }
 
-        var skins = being switch
+        var skins = target switch
         {
             ILevelAvatar avatar => avatar.GetSkinsManager(),
             Component component => component.GetComponent<AvatarSpineSkinsManagerBase>(),

@@ -87,6 +87,12 @@ public sealed class GirlsLivingRoomHearthTests
             TapFan(game, fan);
             Assert.Equal(expected, fan.State);
             Assert.Equal(expected.ToString(), fan._skeletonAnimation!.Tracks!.CurrentAnimationName(0));
+            if (expected == FanAnimationType.on2)
+            {
+                // Stepped up before the switch-on sound was over: the new speed hums all the same.
+                game.Seconds(1f);
+                Assert.True(fan._soundPlayer!.IsPlaying());
+            }
         }
 
         // Taps are ignored while it runs down; then it rests off.
