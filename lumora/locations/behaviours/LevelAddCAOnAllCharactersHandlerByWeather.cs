@@ -39,11 +39,19 @@ public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
         {
             AddTo(avatar);
         }
+
+        // Pets are beings but not avatars: the rain reaches them too.
+        foreach (var animal in Objects.FindAll<LevelAnimal>())
+        {
+            AddTo(animal);
+        }
     }
 
-    public void AddTo(ILevelAvatar? avatar)
+    public void AddTo(ILevelAvatar? avatar) => AddTo(avatar as ICATarget);
+
+    private void AddTo(ICATarget? target)
     {
-        if (avatar is not ICATarget target || !target.IsAlive() || LevelWeatherManager.Instance is not { } weather)
+        if (target is null || !target.IsAlive() || LevelWeatherManager.Instance is not { } weather)
         {
             return;
         }
@@ -51,7 +59,7 @@ public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
         var now = weather.GetCurrentWeatherType();
         foreach (var entry in _entries)
         {
-            if (entry.weatherType != now || !Admits(entry, avatar) || _added.Exists(a => a.Target == target && a.Handler.GetType() == entry.handlerType))
+            if (entry.weatherType != now || !Admits(entry, target) || _added.Exists(a => a.Target == target && a.Handler.GetType() == entry.handlerType))
             {
                 continue;
             }
@@ -90,14 +98,19 @@ public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
         _added.Clear();
     }
 
-    private static bool Admits(WeatherEntry entry, ILevelAvatar avatar)
+    private static bool Admits(WeatherEntry entry, ICATarget target)
     {
         if (entry.conditions.Count == 0)
         {
             return true;
         }
 
-        var skins = avatar.GetSkinsManager();
+        var skins = target switch
+        {
+            ILevelAvatar avatar => avatar.GetSkinsManager(),
+            Component component => component.GetComponent<AvatarSpineSkinsManagerBase>(),
+            _ => null,
+        };
         var condition = skins is null ? null : entry.conditions.Find(c => c.spineType == skins.SpineType);
         return condition is not null && (condition.sizeTypes.Count == 0 || condition.sizeTypes.Contains(skins!.SizeType));
     }

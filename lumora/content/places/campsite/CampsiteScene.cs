@@ -23,6 +23,7 @@ public static class CampsiteScene
 
     public static void Register(SceneManager scenes)
     {
+        CampsiteFireworks.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -38,6 +39,7 @@ public static class CampsiteScene
         {
             CampsiteFire.Build(GROUND_TOP);
             CampsiteThings.Build(GROUND_TOP);
+            CampsiteFireworks.Build(GROUND_TOP);
         }
     }
 }

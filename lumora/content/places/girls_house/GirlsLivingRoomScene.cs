@@ -125,6 +125,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomGiftCircle.Build(GROUND_TOP);
             GirlsLivingRoomSafe.Build();
             GirlsLivingRoomTimedLamp.Build();
+            GirlsLivingRoomHearth.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomStage.Build();

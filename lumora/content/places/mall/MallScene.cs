@@ -36,6 +36,7 @@ public static class MallScene
     {
         PlacePeople.RegisterAvatarTemplate();
         MachineTemplates.Register();
+        MallToyCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -60,6 +61,7 @@ public static class MallScene
             MallPlaces.Build(GROUND_TOP);
             MallFastFood.Build(GROUND_TOP);
             MallEverydayShelves.Build(GROUND_TOP);
+            MallToyCorner.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);

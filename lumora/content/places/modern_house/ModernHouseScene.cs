@@ -68,6 +68,7 @@ public static class ModernHouseScene
         Beings.Build(ParkScene.GROUND_TOP);
         PowderBox.Build(ParkScene.GROUND_TOP);
         RoomPets.Build(ParkScene.GROUND_TOP);
+        PlaceRainEmotes.Build(indoors: true);
         RoomBeingsAnimations.Build();
         RoomPetCare.Build(ParkScene.GROUND_TOP);
         RoomJetPack.Build(ParkScene.GROUND_TOP);

@@ -77,6 +77,7 @@ public static class ParkScene
         Toys();
         RecordPlayer(new Vector2(8f, GROUND_TOP + 0.5f));
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
+        ParkToddler.Build(GROUND_TOP);
         ParkPlayground.Build(scene);
         ParkSkatePark.Build();
         ParkCustomRail.Build();

@@ -78,6 +78,8 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.MusicStudio.MusicStudioConsole.TemplateGuids);
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
         expected.AddRange(MachineTemplates.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Mall.MallToyCorner.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Campsite.CampsiteFireworks.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
