@@ -55,6 +55,7 @@ public static class GameScenes
         Places.Campsite.CampsiteScene.Register(scenes);
         Places.IcecreamShop.IcecreamShopScene.Register(scenes);
         Places.Beach.BeachScene.Register(scenes);
+        Places.TrainStation.TrainStationScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
