@@ -4,9 +4,9 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Resources;
 using Trov;
+using Trov.Game.World.Buildings;
 using Trov.Shapes;
 using Trov.World;
-using Trov.Game.World.Buildings;
 using Trov.World.Buildings;
 
 namespace Lumora.Content.World;

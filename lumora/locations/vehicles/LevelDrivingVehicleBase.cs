@@ -4,8 +4,8 @@ using Engine.Tweening;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
-using Trov.SceneObjects;
 using Trov.LightSystem;
+using Trov.SceneObjects;
 
 namespace Game.Level;
 

@@ -42,7 +42,7 @@ public static class StationTrain
     private const int SIGN_ORDER = -10;
     private const float PX = ContentArt.PIXELS_PER_UNIT;
 
-    private static readonly float[] s_spotXs = [-4.6f, -2.6f, 1.6f];
+    private static readonly float[] s_spotXs = [-2f, -1f, 0f];
 
     public static LevelTrain Build(float groundTop)
     {
@@ -81,7 +81,7 @@ public static class StationTrain
         spawner._minNumberOfItemsToSpawn = 2;
         spawner._maxNumberOfItemsToSpawn = 3;
         spawner._templates = [.. PlaceToys.Templates.Select(t => new PDPrefabReference { prefabGuid = t.PrefabGuid })];
-        spawner._locations = [.. s_spotXs.Select((x, i) => PlaceFurniture.Area<LevelDropArea>($"Carriage Spot {i + 1}", root, SpotGuids[i], new Vector2(x, 0.3f), new Vector2(1.4f, PlaceFurniture.AREA_THICKNESS)).Transform)];
+        spawner._locations = [.. s_spotXs.Select((x, i) => Spot(root, i, x))];
         train._spawnInRandomLocations = spawner;
         return train;
     }
@@ -109,6 +109,15 @@ public static class StationTrain
         stopSign._train = train;
         train._stopSign = stopSign;
         return stopSign;
+    }
+
+    /// <summary>A spot on the carriage floor that holds one of the toys the train brings.</summary>
+    private static Transform Spot(SceneObject train, int index, float x)
+    {
+        var spot = new SceneObject($"Carriage Spot {index + 1}", train.Transform);
+        spot.Transform.LocalPosition = new Vector3(x, 0.3f, 0f);
+        spot.AddComponent<PDSceneObject>().SetSceneGuid(SpotGuids[index]);
+        return spot.Transform;
     }
 
     private static void Track(float groundTop)

@@ -38,13 +38,14 @@ public class LevelSpawnMultipleInRandomLocations : Component
                 continue;
             }
 
-            // What lies on the thing falls before the thing goes.
-            foreach (var area in place.SceneObject.GetComponentsInChildren<LevelConsumerAreaBase>(includeInactive: true))
+            // What lies on the thing falls before the thing goes; only the thing's own areas let go, so a place that is
+            // itself an area keeps the thing to remove.
+            var first = place.GetChild(0).SceneObject;
+            foreach (var area in first.GetComponentsInChildren<LevelConsumerAreaBase>(includeInactive: true))
             {
                 area.ReleaseItems(null);
             }
 
-            var first = place.GetChild(0).SceneObject;
             if (first.GetComponent<LevelItem>() is { } item)
             {
                 LevelUtils.DestroyLevelItem(item, shouldAddRestoreData: true);

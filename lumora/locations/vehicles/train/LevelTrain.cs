@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Trov;
 using KelmCore;
+using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
