@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Game.Level;
+using Lumora.Content;
+using Lumora.Content.Places.StreetMain;
 using Lumora.Tests.game_framework.level;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+using Trov.Shapes;
 
 namespace Lumora.Tests.locations.vehicles;
 
@@ -160,5 +166,56 @@ public sealed class DrivingVehicleTests
         Assert.Equal(0, crosswalk.NumberOfInteractingVehicles);
         Assert.True(crosswalk._levelDropArea.Enabled);
         Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void The_delivery_truck_comes_only_with_a_shipment_and_leaves_a_box_holding_it_on_the_pavement()
+    {
+        static void Build()
+        {
+            PlaceToys.RegisterTemplates();
+            StreetTraffic.RegisterTemplates();
+            var truck = DrivingRoad.Vehicle<LevelDeliveryTruck>("Delivery Truck", drivesOnAwake: true, DrivingRoad.Stop(0f, 2f));
+            truck._isDestroyedOnDestination = true;
+            truck._deliveryPoint = truck.Transform;
+            var spawner = new SceneObject("Spawner");
+            var drop = new SceneObject("Pavement");
+            drop.Transform.Position = new Vector3(-3f, DrivingRoad.Y, 0f);
+            using (Objects.BeginBuild())
+            {
+                spawner.AddComponent<PDSceneObject>().SetSceneGuid(DrivingRoad.DOOR_GUID);
+                truck._spawner = spawner.AddComponent<LevelSpawner>();
+                truck._boxPrefabReference = new PDPrefabReference { prefabGuid = StreetTraffic.BOX_PREFAB_GUID };
+                drop.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 3f, height = 0.2f };
+                drop.AddComponent<PDSceneObject>().SetSceneGuid(DrivingRoad.CUSTOMERS_GUID);
+                truck._deliveryDropArea = drop.AddComponent<LevelDropArea>();
+            }
+        }
+
+        using var scene = new LevelTestScene(buildMore: Build);
+        Assert.False(Objects.FindFirst<LevelDeliveryTruck>(includeInactive: true)!.SceneObject.ActiveSelf);
+
+        // The furniture shop ships a ball.
+        var ball = PDUtils.Spawn(PlaceToys.Templates[0].PrefabGuid, new Vector2(20f, 0f), null, null, multiplayerGuid: false)!;
+        Assert.NotNull(SeparatedPDManager.AddToBulkData(LevelDeliveryTruck.BULK_DATA_KEY, ball.GetComponent<PDPrefab>()));
+        Objects.Destroy(ball.SceneObject);
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+
+        var truck = Objects.FindFirst<LevelDeliveryTruck>(includeInactive: true)!;
+        Assert.True(truck.SceneObject.ActiveSelf);
+        Assert.False(SeparatedPDManager.TryLoadBulkData(LevelDeliveryTruck.BULK_DATA_KEY, out _));
+        scene.Test.Frames(4 * FPS);
+
+        var box = Assert.Single(Objects.FindAll<LevelSpawn>()).GetComponent<LevelItem>()!;
+        Assert.Same(truck._deliveryDropArea, box.CurrentDropArea);
+        var inside = box.SceneObject.GetComponentInChildren<LevelContainerArea>(includeInactive: true)!;
+        var delivered = Assert.Single(inside.GetImmediateChildrenItems());
+        Assert.Equal(PlaceToys.Templates[0].PrefabGuid, delivered.GetComponent<PDPrefab>()!.PrefabGuid);
+        Assert.True(delivered.SceneObject.ActiveInHierarchy);
+        Assert.True(GlobalPD.TryLoadData(LevelDeliveryTruck.BULK_DATA_KEY, out var notice));
+        Assert.Equal(LevelDeliveryTruck.DELIVERED_VALUE, notice);
+        Assert.True(truck.Transform.Position.X < 0f, "the truck drives on at once");
+        Assert.Empty(scene.Test.Errors.Select(e => e.Message));
     }
 }
