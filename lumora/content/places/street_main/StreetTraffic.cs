@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level;
 using Trov;
+using Trov.Game.World.Buildings;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -25,6 +26,7 @@ public static class StreetTraffic
     public const int QUEUER_ID = 250_403;
     public const string BUS_GUID = "c6f3b9e1-4a2d-4d57-a8e1-2f7c5b0d9e36";
     public const string BUS_DOOR_GUID = "1f8d4b2a-6e3c-4b95-9d70-5c2a8e1f4b63";
+    public const string BUS_DOORWAY_GUID = "5a9c2e7f-3d1b-4f86-a4e0-9b6d1c3f7e25";
     public const string BUS_SIGN_GUID = "d2b6e9f4-8a1c-4f37-b0e5-9e4d1a7c3f82";
     public const string BUS_SIGN_LAMP_GUID = "4e9a1c7d-3b6f-4a28-8c51-6f0e2d9b4a17";
     public const string DELIVERY_GUID = "8a3d6f1c-9e2b-4b74-a1c8-0d5f3e7a9b46";
@@ -151,8 +153,15 @@ public static class StreetTraffic
         opened.SetActive(false);
 
         using var build = Objects.BeginBuild();
-        doorObject.AddComponent<CShape>().cShapeModel = Box(new Vector2(1.2f, 2.2f), Vector2.Zero);
+        // The bus opens and shuts its door itself; while open, the doorway leads inside, for a tap or a person let go on it.
+        var doorShape = doorObject.AddComponent<CShape>();
+        doorShape.cShapeModel = Box(new Vector2(1.2f, 2.2f), Vector2.Zero);
+        doorShape.Enabled = false;
         doorObject.AddComponent<PDSceneObject>().SetSceneGuid(BUS_DOOR_GUID);
+        opened.AddComponent<CShape>().cShapeModel = Box(new Vector2(1.2f, 2.2f), Vector2.Zero);
+        opened.AddComponent<PDSceneObject>().SetSceneGuid(BUS_DOORWAY_GUID);
+        opened.AddComponent<LevelLevelSwitcher>().SetLevelAndBuilding(LevelType.SchoolBus_L42, WorldBuildingType.None);
+        new SceneObject("Bus Entry Marker").AddComponent<LevelBusEnterButton>()._stationIndex = 0;
         var door = doorObject.AddComponent<LevelDoor>();
         door._opened = opened;
         door._closed = closed;
