@@ -152,5 +152,11 @@ public class LevelStationButton : Component, IPointerClickReceiver
         }
     }
 
-    private void Tint(Color color, WembSpriteColorType type) => WembSpriteUtils.SetWembSpriteColor(_spriteRenderer, color, type, ensureShader: true);
+    private void Tint(Color color, WembSpriteColorType type)
+    {
+        if (_spriteRenderer.IsAlive())
+        {
+            WembSpriteUtils.SetWembSpriteColor(_spriteRenderer, color, type, ensureShader: true);
+        }
+    }
 }
