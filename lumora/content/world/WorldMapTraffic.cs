@@ -110,6 +110,8 @@ public static class WorldMapTraffic
             building.WorldBuildingType = WorldBuildingType.TrainStation;
             building.DefaultLevelType = LevelType.TrainStation_Z1B2;
             building.View = station.SceneObject;
+            station.SharedMaterial = new Material(Shaders.Get(GameShaders.WOBBLE) ?? Shaders.Default) { Name = "WorldBuildingWobble" };
+            station.SceneObject.AddComponent<Trov.Level.Toys.WobbleEffect>();
         }
 
         var face = PlaceSetting.Place("Clock", new Vector3(0f, 0.75f, 0f), 1, ContentArt.Sprite("world/clock-face", 76, 76, c =>
