@@ -391,6 +391,72 @@ public class LevelBenchmarks
         WalkAndFrame();
     }
 
+    /// <summary>
+    /// The level with three scripted vehicles driving their road in loops: an ice-cream van that tests its stopping
+    /// condition about every frame over a queue of 50 people it never has enough of, a bus past an empty crosswalk,
+    /// and a delivery truck.
+    /// </summary>
+    [GlobalSetup(Target = nameof(ScriptedVehiclesFrame))]
+    public void SetupScriptedVehicles()
+    {
+        Setup();
+        using (Objects.BeginBuild())
+        {
+            var queue = new SceneObject("bench queue");
+            queue.Transform.Position = new Vector3(0f, FLOOR_TOP - 1f, 0f);
+            Box(queue, 4f, 0.2f);
+            var customers = queue.AddComponent<LevelDropArea>()!;
+            for (var i = 0; i < 50; i++)
+            {
+                var person = new SceneObject($"bench customer {i}", queue.Transform);
+                Box(person, 0.6f, 1.6f);
+                person.AddComponent<LevelCharacter>();
+            }
+
+            var van = BenchVehicle<Game.Level.LevelIceCreamTruck>("bench van", Enumerable.Range(0, 150).Select(i => BenchStop(CAR_SWING * 2f - (i * 0.2f), Game.Level.VehicleStopType.Regular, null)));
+            van._dropArea = customers;
+            van._minNumberOfCustomersToStop = 51;
+
+            var crosswalk = new SceneObject("bench bus crosswalk");
+            Box(crosswalk, 1.6f, 0.2f);
+            var stand = new SceneObject("bench bus crosswalk stand", crosswalk.Transform);
+            Box(stand, 1.6f, 0.2f);
+            var handler = crosswalk.AddComponent<Game.Level.LevelCrossWalkAreaHandler>()!;
+            handler._levelDropArea = stand.AddComponent<LevelDropArea>();
+            BenchVehicle<Game.Level.LevelSchoolBus>("bench bus", [BenchStop(2f, Game.Level.VehicleStopType.CrossWalkStart, handler), BenchStop(-4f, Game.Level.VehicleStopType.CrossWalkEnd, handler)]);
+            BenchVehicle<Game.Level.LevelDeliveryTruck>("bench truck", []);
+        }
+
+        foreach (var vehicle in Objects.FindAll<Game.Level.LevelDrivingVehicleBase>())
+        {
+            vehicle.Drive();
+        }
+
+        _bench.Engine.RunFrames(5, BenchEngine.FRAME_STEP);
+    }
+
+    /// <summary>The same frame as <see cref="LevelFrame"/> while the three vehicles drive.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void ScriptedVehiclesFrame() => WalkAndFrame();
+
+    private static T BenchVehicle<T>(string name, IEnumerable<Game.Level.VehicleStop> stops)
+        where T : Game.Level.LevelDrivingVehicleBase, new()
+    {
+        var root = new SceneObject(name);
+        root.Transform.Position = new Vector3(CAR_SWING * 2f, FLOOR_TOP - 1.5f, 0f);
+        Box(root, 4f, 2f);
+        var vehicle = root.AddComponent<T>()!;
+        vehicle._startingXPosition = CAR_SWING * 2f;
+        vehicle._endingXPosition = -CAR_SWING * 2f;
+        vehicle._drivingYPosition = FLOOR_TOP - 1.5f;
+        vehicle._vehicleStops.AddRange(stops);
+        return vehicle;
+    }
+
+    private static Game.Level.VehicleStop BenchStop(float x, Game.Level.VehicleStopType type, Game.Level.LevelCrossWalkAreaHandler? crosswalk) =>
+        new() { xStopPosition = x, yStopPosition = FLOOR_TOP - 1.5f, xConditionDistance = 0.1f, vehicleStopType = type, levelCrossWalkAreaHandler = crosswalk };
+
     /// <summary>The level with a DJ's light show running over 40 floor lights, and a pad speaker whose ring beats.</summary>
     [GlobalSetup(Target = nameof(LightShowFrame))]
     public void SetupLightShow()

@@ -56,6 +56,8 @@ public static class GameScenes
         Places.Playground.PlaygroundScene.Register(scenes);
         Places.IcecreamShop.IcecreamShopScene.Register(scenes);
         Places.Beach.BeachScene.Register(scenes);
+        Places.TrainStation.TrainStationScene.Register(scenes);
+        Places.SchoolBus.SchoolBusScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -23,6 +23,8 @@ public static class LevelWorlds
             new(LevelType.Park_L40, LevelWorldType.World),
             new(LevelType.ModernHouse_F1_L30, LevelWorldType.World),
             new(LevelType.Fashionshop_L2, LevelWorldType.World),
+            new(LevelType.TrainStation_Z1B2, LevelWorldType.World),
+            new(LevelType.SchoolBus_L42, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

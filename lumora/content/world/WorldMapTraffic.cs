@@ -3,7 +3,11 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Resources;
+using Trov;
+using Trov.Game.World.Buildings;
+using Trov.Shapes;
 using Trov.World;
+using Trov.World.Buildings;
 
 namespace Lumora.Content.World;
 
@@ -97,6 +101,19 @@ public static class WorldMapTraffic
     {
         var groundTop = WorldMapScene.GROUND_TOP;
         var station = PlaceSetting.Place("Station", new Vector3(STATION_X, groundTop + 1.55f, 0f), STATION_ORDER, StationSprite());
+
+        // A tap on the station enters the train station; it stays behind the train that passes in front of it.
+        using (Objects.BeginBuild())
+        {
+            station.SceneObject.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.6f, height = 2.2f };
+            var building = station.SceneObject.AddComponent<WorldBuilding>()!;
+            building.WorldBuildingType = WorldBuildingType.TrainStation;
+            building.DefaultLevelType = LevelType.TrainStation_Z1B2;
+            building.View = station.SceneObject;
+            station.SharedMaterial = new Material(Shaders.Get(GameShaders.WOBBLE) ?? Shaders.Default) { Name = "WorldBuildingWobble" };
+            station.SceneObject.AddComponent<Trov.Level.Toys.WobbleEffect>();
+        }
+
         var face = PlaceSetting.Place("Clock", new Vector3(0f, 0.75f, 0f), 1, ContentArt.Sprite("world/clock-face", 76, 76, c =>
         [
             ContentArt.Styled(VectorShape.Circle(c, 34f, ContentArt.Cream), ContentArt.LARGE_OUTLINE),

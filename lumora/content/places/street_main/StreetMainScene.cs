@@ -49,6 +49,7 @@ public static class StreetMainScene
     {
         PlacePeople.RegisterAvatarTemplate();
         StreetCar.RegisterTemplate();
+        StreetTraffic.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -72,6 +73,7 @@ public static class StreetMainScene
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceFurniture.AddLevel(GROUND_TOP);
         StreetRoad.Build();
+        StreetTraffic.Build();
     }
 
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>

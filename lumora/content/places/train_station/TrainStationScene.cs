@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Level;
+
+namespace Lumora.Content.Places.TrainStation;
+
+/// <summary>
+/// The train station, entered by the station on the map: a platform under the world's sky, the track behind it, a
+/// stop sign that calls the train, and the train itself with its sliding doors and the driver's cab.
+/// </summary>
+public static class TrainStationScene
+{
+    public static readonly string NAME = LevelType.TrainStation_Z1B2.GetSceneName();
+
+    public const float HALF_WIDTH = 14f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "3f8b2d6e-1a4c-4e97-b5d0-7c2e9f4a1b63";
+    public const string HINT = "Tap the sign to call the train!";
+    public const string HINT_KEY = "level_train_station_hint";
+
+    private const int BACKGROUND_ORDER = -60;
+    private const int PLATFORM_ORDER = -40;
+
+    public static readonly (float X, float Width, VFXAreaEffectType Kind)[] Splashes =
+    [
+        (-7f, 14f, VFXAreaEffectType.HardGround),
+        (7f, 14f, VFXAreaEffectType.HardGround),
+    ];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        PlaceToys.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
+        Platform();
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var train = StationTrain.Build(GROUND_TOP);
+        StationTrain.StopSign(train, new Vector2(-9.5f, GROUND_TOP));
+    }
+
+    /// <summary>A station roof on posts behind the track, and the grey platform edge in front of it.</summary>
+    private static void Platform()
+    {
+        var roof = ContentArt.Sprite("station/roof", 1200, 140, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(1180f, 70f), ContentArt.Coral), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 45f), new Vector2(1140f, 20f), ContentArt.Cream)),
+        ]);
+        foreach (var x in new[] { -12f, 0f, 12f })
+        {
+            PlaceSetting.Place("Station Roof", new Vector3(x, GROUND_TOP + 6.4f, 0f), BACKGROUND_ORDER, roof);
+        }
+
+        var post = ContentArt.Sprite("station/post", 40, 560, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(24f, 560f), ContentArt.Slate))]);
+        foreach (var x in new[] { -16f, -8f, 8f, 16f })
+        {
+            PlaceSetting.Place("Station Post", new Vector3(x, GROUND_TOP + 3.4f, 0f), BACKGROUND_ORDER - 1, post);
+        }
+
+        var stone = ContentArt.Cream.Darken(0.12f);
+        var edge = ContentArt.Sprite("station/platform", 800, 80, c =>
+        [
+            VectorShape.VerticalGradient(c, new Vector2(800f, 80f), stone, stone.Darken(0.1f)),
+            VectorShape.RoundedRectangle(c + new Vector2(0f, -30f), new Vector2(800f, 10f), ContentArt.Lemon, 0f) with { OutlineWidth = 0f },
+        ], margin: 0);
+        for (var x = -20f; x <= 20f; x += 8f)
+        {
+            PlaceSetting.Place("Platform", new Vector3(x, GROUND_TOP - 0.4f, 0f), PLATFORM_ORDER, edge);
+        }
+    }
+}

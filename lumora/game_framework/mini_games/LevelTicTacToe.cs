@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Trov.Level;
+
+/// <summary>
+/// A cell of the noughts and crosses board. It tells the lines it belongs to whenever its mark changes, so that a board
+/// can look for a win.
+/// </summary>
+public class LevelTicTacToe : Component
+{
+    /// <summary>The win lines through this cell.</summary>
+    public List<TicTacToeLine> _possibleLines = new();
+
+    private TicTacToeState _currentState;
+
+    /// <summary>Raised with the cell's win lines and its new mark, only when the mark changes.</summary>
+    public event Action<List<TicTacToeLine>, TicTacToeState>? StateChanged;
+
+    public TicTacToeState CurrentState => _currentState;
+
+    public void SetState(TicTacToeState state)
+    {
+        if (state == _currentState)
+        {
+            return;
+        }
+
+        _currentState = state;
+        StateChanged?.Invoke(_possibleLines, state);
+    }
+}
