@@ -37,6 +37,8 @@ public static class PetPlaceSounds
         ("Water_Puddle_Loop", [(0f, 1000f, 0.06f), (0.06f, 760f, 0.1f)]),
     ];
 
+    public static IEnumerable<string> Names => s_sounds.Select(sound => sound.Name);
+
     public static IEnumerable<(string Name, Func<SoundClip?> Make)> Effects =>
         s_sounds.Select(sound => (sound.Name, (Func<SoundClip?>)(() => GameSounds.Notes(sound.Name, VOLUME, sound.Notes))));
 }

@@ -194,7 +194,6 @@ public static class PetShopCatCorner
     private static void Hole<T>(SceneObject tunnel, string name, string guid, Vector2 localCenter)
         where T : LevelCACatTunnelHoleAreaHandlerBase, new()
     {
-        var area = PlaceFurniture.Area<LevelCharactersAllowedSingleItemDropArea>(name, tunnel, guid, localCenter, new Vector2(1f, PlaceFurniture.AREA_THICKNESS));
-        area.SceneObject.AddComponent<T>();
+        PetShopPlaces.Seat(tunnel, name, guid, localCenter, 1f).SceneObject.AddComponent<T>();
     }
 }

@@ -15,9 +15,9 @@ namespace Lumora.Content.Places.PetShop;
 /// </summary>
 public static class PetShopPets
 {
-    public const float CAT_X = 12.5f;
-    public const float DOG_X = 13.9f;
-    public const float SECOND_DOG_X = 15.2f;
+    public const float CAT_X = 11.6f;
+    public const float DOG_X = 12.8f;
+    public const float SECOND_DOG_X = 14f;
     public const float SECOND_CAT_X = 54.2f;
     public const int CAT_ID = 250_720;
     public const int DOG_ID = 250_721;

@@ -15,7 +15,7 @@ namespace Lumora.Content.Places.PetShop;
 /// </summary>
 public static class PetShopPlaces
 {
-    public const float BOWL_X = 17f;
+    public const float BOWL_X = 17.6f;
     public const float BOX_X = 19.2f;
     public const float SNOW_X = 21.4f;
     public const float GRASS_X = 23.6f;
@@ -25,6 +25,9 @@ public static class PetShopPlaces
     public const float DOG_POOL_X = 34.2f;
     public const float BELL_X = 36.8f;
     public const float PET_AREA_HEIGHT = 0.3f;
+
+    /// <summary>A place takes a pet wider than its own area: the pet stands or lies there, over its edges.</summary>
+    public const float PET_MAX_WIDTH = 3f;
     public const float BELL_HEIGHT = 2.2f;
     public const string BELL_SOUND = "Dog_Bell_Toy_Ring";
     public const string BOWL_GUID = "0b741014-74c7-4696-8623-3b3034b2a2d1";
@@ -59,12 +62,21 @@ public static class PetShopPlaces
     internal static LevelDropArea PetArea(SceneObject furniture, string name, string guid, Vector2 localCenter, float width, params Type[] handlers)
     {
         var area = PlaceFurniture.Area<LevelCharactersAllowedDropArea>(name, furniture, guid, localCenter, new Vector2(width, PlaceFurniture.AREA_THICKNESS));
+        area.MaxItemsWidth = PET_MAX_WIDTH;
         foreach (var handler in handlers)
         {
             area.SceneObject.AddComponent(handler);
         }
 
         return area;
+    }
+
+    /// <summary>A place for one pet at a time.</summary>
+    internal static LevelDropArea Seat(SceneObject furniture, string name, string guid, Vector2 localCenter, float width)
+    {
+        var seat = PlaceFurniture.Area<LevelCharactersAllowedSingleItemDropArea>(name, furniture, guid, localCenter, new Vector2(width, PlaceFurniture.AREA_THICKNESS));
+        seat.MaxItemsWidth = PET_MAX_WIDTH;
+        return seat;
     }
 
     internal static SceneObject Furniture(string name, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
@@ -154,10 +166,8 @@ public static class PetShopPlaces
             VectorShape.Circle(new Vector2(c.X - 60f, bottom - 60f), 5f, Color.White) with { OutlineWidth = 0f },
             VectorShape.Circle(new Vector2(c.X + 20f, bottom - 58f), 4f, Color.White) with { OutlineWidth = 0f },
         ]);
-        PlaceFurniture.Area<LevelCharactersAllowedSingleItemDropArea>("Cat Pool Middle", pool, CAT_POOL_MIDDLE_GUID, new Vector2(-0.2f, 0.5f), new Vector2(1.6f, PlaceFurniture.AREA_THICKNESS))
-            .SceneObject.AddComponent<LevelCACatPoolMiddleDropAreaHandler>();
-        PlaceFurniture.Area<LevelCharactersAllowedSingleItemDropArea>("Cat Pool Side", pool, CAT_POOL_SIDE_GUID, new Vector2(1.1f, 0.62f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS))
-            .SceneObject.AddComponent<LevelCACatPoolSideDropAreaHandler>();
+        Seat(pool, "Cat Pool Middle", CAT_POOL_MIDDLE_GUID, new Vector2(-0.2f, 0.5f), 1.6f).SceneObject.AddComponent<LevelCACatPoolMiddleDropAreaHandler>();
+        Seat(pool, "Cat Pool Side", CAT_POOL_SIDE_GUID, new Vector2(1.1f, 0.62f), 0.5f).SceneObject.AddComponent<LevelCACatPoolSideDropAreaHandler>();
     }
 
     private static void DogPool(Vector2 position)

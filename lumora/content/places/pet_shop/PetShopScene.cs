@@ -33,6 +33,15 @@ public static class PetShopScene
         scenes.Register(NAME, Build);
     }
 
+    /// <summary>The cats and dogs with their places, the cats' corner and the robot pets, right of the other animals.</summary>
+    internal static void BuildPetsPlaces(float groundTop)
+    {
+        PetShopPets.Build(groundTop);
+        PetShopPlaces.Build(groundTop);
+        PetShopCatCorner.Build(groundTop);
+        PetShopRobots.Build(groundTop);
+    }
+
     private static void Build(Scene scene)
     {
         PlaceSetting.Build((PETS_RIGHT_END + HALF_WIDTH) / 2f, (PETS_RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
@@ -52,10 +61,7 @@ public static class PetShopScene
 
         PetShopAnimals.Build(GROUND_TOP);
         PetShopAquarium.Build(GROUND_TOP);
-        PetShopPets.Build(GROUND_TOP);
-        PetShopPlaces.Build(GROUND_TOP);
-        PetShopCatCorner.Build(GROUND_TOP);
-        PetShopRobots.Build(GROUND_TOP);
+        BuildPetsPlaces(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
     }
 }

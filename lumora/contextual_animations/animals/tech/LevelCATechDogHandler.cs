@@ -116,6 +116,16 @@ public sealed class LevelCATechDogHandler : LevelCATechPetHandlerBase<LevelTechD
         _techDog?.GetSkeletonAnimation()?.Tracks?.Play(0, TURNING_ON, false);
     }
 
+    // A dog kept off since the last visit snores again once the place is up, its sound restored by then.
+    protected override void OnReadyPostLoad()
+    {
+        base.OnReadyPostLoad();
+        if (_techDog is { IsTurnedOn: false })
+        {
+            _soundPlayer?.Play(SNORING_SOUND, true, 1f);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
