@@ -24,6 +24,7 @@ public static class PetShopPlaces
     public const float CAT_POOL_X = 30.8f;
     public const float DOG_POOL_X = 34.2f;
     public const float BELL_X = 36.8f;
+    public const float PUDDLE_X = 65.4f;
     public const float PET_AREA_HEIGHT = 0.3f;
 
     /// <summary>A place takes a pet wider than its own area: the pet stands or lies there, over its edges.</summary>
@@ -42,6 +43,7 @@ public static class PetShopPlaces
     public const string DOG_POOL_GUID = "9970c1f7-2169-4764-9390-435125e14284";
     public const string BELL_GUID = "758edda1-1bdd-4ce2-be92-e6c6705e554e";
     public const string KIBBLE_GUID = "e463a852-6098-467f-a635-b47849e1366c";
+    public const string PUDDLE_GUID = "f843f557-633d-4688-a271-57c178247cc6";
     public const string OTHER_KIBBLE_GUID = "ff4cbe65-0d68-4ee4-a14c-5c52c2b8da41";
 
     public static void Build(float groundTop)
@@ -56,6 +58,7 @@ public static class PetShopPlaces
         CatPool(new Vector2(CAT_POOL_X, groundTop));
         DogPool(new Vector2(DOG_POOL_X, groundTop));
         Bell(new Vector2(BELL_X, groundTop));
+        Puddle(new Vector2(PUDDLE_X, groundTop));
     }
 
     /// <summary>A place's area a pet is let go on, carrying the given handlers.</summary>
@@ -178,6 +181,16 @@ public static class PetShopPlaces
             VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(200f, 16f), ContentArt.Sky.Lighten(0.25f)) with { OutlineWidth = 2f },
         ]);
         PetArea(pool, "Dog Pool Water", DOG_POOL_GUID, new Vector2(0f, 0.35f), 2f, typeof(LevelCADogPoolDropAreaHandler));
+    }
+
+    private static void Puddle(Vector2 position)
+    {
+        var puddle = Furniture("Water Puddle", position, 170, 20, (c, bottom) =>
+        [
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 9f), new Vector2(170f, 18f), ContentArt.Sky.Lighten(0.25f)) with { OutlineWidth = 2f },
+            VectorShape.Ellipse(new Vector2(c.X - 30f, bottom - 11f), new Vector2(50f, 6f), Color.White.WithAlpha(0.7f)) with { OutlineWidth = 0f },
+        ]);
+        PetArea(puddle, "Water Puddle Water", PUDDLE_GUID, new Vector2(0f, PET_AREA_HEIGHT), 1.8f, typeof(LevelCACatPuddleDropAreaHandler), typeof(LevelCADogPuddleDropAreaHandler));
     }
 
     // A bell on the wall at a dog's height when it jumps; each ring drops a treat below it.

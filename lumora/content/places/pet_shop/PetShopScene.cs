@@ -17,7 +17,7 @@ public static class PetShopScene
     public const float HALF_WIDTH = 11f;
 
     /// <summary>The pets' places, the cats' corner and the robots stretch the shop this far to the right.</summary>
-    public const float PETS_RIGHT_END = 66f;
+    public const float PETS_RIGHT_END = 67.5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "8e3f1a5c-7b9d-4e20-a4c6-2d8f0b1e3a57";
     public const int KEEPER_ID = 250_701;

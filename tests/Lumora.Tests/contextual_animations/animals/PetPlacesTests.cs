@@ -162,6 +162,38 @@ public sealed class PetPlacesTests
         }
     }
 
+    /// <summary>Each beat of a cat's play in the puddle splashes at it for half a second; a save made meanwhile keeps no splash.</summary>
+    [Fact]
+    public void A_puddles_splashes_last_half_a_second_and_a_save_meanwhile_keeps_none()
+    {
+        var t = Load();
+        try
+        {
+            var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+            LetGoOn(t, cat, Objects.Find("Water Puddle Water")!);
+            var puddle = Assert.Single(cat.CAHandlers.OfType<LevelCACatPuddleDropAreaHandler>());
+            cat.PlayContextualAnimation(puddle, puddle.GetAnimations()[0]);
+            Assert.True(TestKit.RunUntil(t, () => Splashes().Count > 0, 120), $"{Track(cat, 0)} {string.Join("|", t.Errors.Select(e => e.Message))}");
+            var first = Splashes()[0];
+            Assert.True(first.Transform.IsChildOf(cat.Transform));
+            Objects.FindFirst<Trov.PersistentData.PersistentDataManager>()!.SaveProgressInAllScenes();
+            t.Seconds(0.6f);
+            Assert.False(first.IsAlive());
+
+            var saved = Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+            Assert.Contains(saved, text => text.Contains(PetShopPets.CAT_GUID, StringComparison.Ordinal));
+            Assert.DoesNotContain(saved, text => text.Contains(PetShopTemplates.SPLASH_GUID, StringComparison.Ordinal));
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<Trov.PersistentData.PDPrefab> Splashes() =>
+        [.. Objects.FindAll<Trov.PersistentData.PDPrefab>().Where(p => p.PrefabGuid == PetShopTemplates.SPLASH_GUID)];
+
     internal static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
