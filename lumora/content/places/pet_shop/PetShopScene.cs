@@ -30,6 +30,7 @@ public static class PetShopScene
     {
         PlacePeople.RegisterAvatarTemplate();
         PetShopTemplates.Register();
+        PetShopClothes.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -37,6 +38,7 @@ public static class PetShopScene
     internal static void BuildPetsPlaces(float groundTop)
     {
         PetShopPets.Build(groundTop);
+        PetShopClothes.Build(groundTop);
         PetShopPlaces.Build(groundTop);
         PetShopCatCorner.Build(groundTop);
         PetShopRobots.Build(groundTop);

@@ -191,6 +191,33 @@ public sealed class PetPlacesTests
         }
     }
 
+    /// <summary>
+    /// A hat let go on the cat is worn and brings the one animation that takes it off; at that animation's
+    /// "Remove_Skin" the hat falls off as a piece of its own and the entry goes.
+    /// </summary>
+    [Fact]
+    public void A_hat_worn_by_the_cat_is_thrown_off_as_a_piece_at_its_removal()
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var hat = Find<LevelClothingItem>("Cat Hat");
+        Trov.GameCamera.Current!.FocusOnXPosition(cat.Position2D.X);
+        t.Frames(2);
+        TestKit.DragAndRelease(t, hat, () => cat.Position2D + new Vector2(0.3f, 0.5f));
+        t.Frames(10);
+        Assert.False(hat.IsAlive());
+        var removal = Assert.Single(cat.CAHandlers.OfType<LevelCACatHatRemovalOnlySpineSkinHandler>());
+        Assert.Equal(CACategoryType.Skin, removal.GetCategoryType());
+        Assert.Equal("Wearing_Clothes/Remove_Hat", LevelCAConfig.CreateAnimationName(removal, removal.GetAnimations()[0]));
+
+        cat.PlayContextualAnimation(removal, removal.GetAnimations()[0]);
+        t.Seconds(1.5f);
+        Assert.Empty(cat.CAHandlers.OfType<LevelCACatHatRemovalOnlySpineSkinHandler>());
+        var thrown = Assert.Single(Objects.FindAll<LevelClothingItem>(), item => item.GetSkinName() == PetShopClothes.HAT_SKIN && item.GetSpineType() == SpineType.Cat);
+        Assert.False(thrown.Transform.IsChildOf(cat.Transform));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
     private static List<Trov.PersistentData.PDPrefab> Splashes() =>
         [.. Objects.FindAll<Trov.PersistentData.PDPrefab>().Where(p => p.PrefabGuid == PetShopTemplates.SPLASH_GUID)];
 
@@ -198,6 +225,7 @@ public sealed class PetPlacesTests
     {
         var t = engine ?? TestEngine.Create();
         PetShopTemplates.Register();
+        PetShopClothes.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceSetting.Build((PetShopScene.PETS_RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopScene.PETS_RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,
