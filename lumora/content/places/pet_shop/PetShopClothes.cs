@@ -26,6 +26,8 @@ public static class PetShopClothes
     public const float WIDTH = 0.42f;
     public const float HEIGHT = 0.26f;
 
+    public static readonly string[] TemplateGuids = [CAT_TEMPLATE_GUID, DOG_TEMPLATE_GUID];
+
     /// <summary>The cat's and the dog's clothing maps and their pieces' templates, there before a saved piece is restored.</summary>
     public static void Register()
     {

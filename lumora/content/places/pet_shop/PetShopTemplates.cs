@@ -20,6 +20,8 @@ public static class PetShopTemplates
     public const string DOG_TREAT_GUID = "ebae21e5-6f5f-48c8-a5e0-67d965e425b4";
     public const string CAT_TREAT_GUID = "db198e71-ec93-47ae-b70f-46b0da2f2a37";
 
+    public static readonly string[] TemplateGuids = [POOP_GUID, SPLASH_GUID, DOG_TREAT_GUID, CAT_TREAT_GUID];
+
     public static void Register()
     {
         Item(Game.Level.ContextualAnimation.PetPlaceAnimations.POOP_TEMPLATE, POOP_GUID, 36, 26, (c, bottom) =>
