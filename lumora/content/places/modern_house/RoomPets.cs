@@ -38,7 +38,7 @@ public static class RoomPets
         PetMenuPictures.RegisterFor(Objects.Find("Cat"));
     }
 
-    private static void AddDogPairArea(string dogName)
+    internal static void AddDogPairArea(string dogName)
     {
         if (Objects.Find(dogName) is not { } dog)
         {

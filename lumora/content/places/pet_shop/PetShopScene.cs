@@ -15,6 +15,9 @@ public static class PetShopScene
     public static readonly string NAME = LevelType.PetShop_L21.GetSceneName();
 
     public const float HALF_WIDTH = 11f;
+
+    /// <summary>The pets' places, the cats' corner and the robots stretch the shop this far to the right.</summary>
+    public const float PETS_RIGHT_END = 67.5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "8e3f1a5c-7b9d-4e20-a4c6-2d8f0b1e3a57";
     public const int KEEPER_ID = 250_701;
@@ -26,12 +29,24 @@ public static class PetShopScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        PetShopTemplates.Register();
+        PetShopClothes.Register();
         scenes.Register(NAME, Build);
+    }
+
+    /// <summary>The cats and dogs with their places, the cats' corner and the robot pets, right of the other animals.</summary>
+    internal static void BuildPetsPlaces(float groundTop)
+    {
+        PetShopPets.Build(groundTop);
+        PetShopClothes.Build(groundTop);
+        PetShopPlaces.Build(groundTop);
+        PetShopCatCorner.Build(groundTop);
+        PetShopRobots.Build(groundTop);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceSetting.Build((PETS_RIGHT_END + HALF_WIDTH) / 2f, (PETS_RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -48,6 +63,7 @@ public static class PetShopScene
 
         PetShopAnimals.Build(GROUND_TOP);
         PetShopAquarium.Build(GROUND_TOP);
+        BuildPetsPlaces(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
     }
 }

@@ -1,9 +1,10 @@
 using Game.Level.ContextualAnimation;
 using Trov.Avatars;
+using Trov.Behaviours;
 
 namespace Trov.Game.Level;
 
-/// <summary>The skins that bring a dog animations: the rescue shoes and vest and the security outfit.</summary>
+/// <summary>The skins that bring a dog animations: the rescue shoes and vest and the security outfit; any other worn piece can be taken off.</summary>
 public static class LevelDogSkinsCAData
 {
     public const string SECURITY_OUTFIT_SKIN = "Shirt_13";
@@ -17,5 +18,15 @@ public static class LevelDogSkinsCAData
             [RESCUE_VEST_SKIN] = typeof(LevelCARescueVestDogSpineSkinHandler),
             [RESCUE_SHOES_SKIN] = typeof(LevelCARescueShoesDogSpineSkinHandler),
         },
-        new Dictionary<int, Type>());
+        new Dictionary<int, Type>
+        {
+            [(int)DogClothingType.Hat] = typeof(LevelCADogHatRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.Glasses] = typeof(LevelCADogGlassesRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.Necklace] = typeof(LevelCADogNecklaceRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.Onepiece] = typeof(LevelCADogOnePieceRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.OnepieceNH] = typeof(LevelCADogOnePieceNHRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.Shirt] = typeof(LevelCADogShirtRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.Shoes] = typeof(LevelCADogShoesRemovalOnlySpineSkinHandler),
+            [(int)DogClothingType.Bag] = typeof(LevelCADogBagRemovalOnlySpineSkinHander),
+        });
 }

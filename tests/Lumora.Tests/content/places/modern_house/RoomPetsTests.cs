@@ -25,9 +25,10 @@ public sealed class RoomPetsTests
     [InlineData("Cat", "Mira", -1.3f, typeof(LevelCAPairCatNearCharacterHandler), "Pet_Holder_Ground", "Avatar_Interactions_Close/Petting")]
     [InlineData("Dog", "Mira", 1.4f, typeof(LevelCAPairDogNearCharacterHandler), "Pet_Holder_Ground", "Avatar_Interactions_Close/Petting_Head")]
     [InlineData(RoomPets.SECOND_DOG_NAME, "Dog", 0.9f, typeof(LevelCAPairDogNearDogHandler), "Pet_Holder", "Pet_Dog_Reactions/Greeting_Happy")]
+    [InlineData(RoomPets.SECOND_DOG_NAME, "Dog", 0.9f, typeof(LevelCAPairDogNearDogHandler), "Pet_Holder", "Pet_Dog_Reactions/Nose_Boop", "Nose_Boop")]
     [InlineData("Tomo", "Mira", 1.4f, typeof(LevelCAPairCharacterNearCharacterHandler), "Avatar_Holder", "CA/Avatar_Interaction_Reaction/High_Five")]
     public void A_partner_let_go_beside_an_owner_pairs_and_takes_its_place_and_part_when_the_animation_begins(
-        string partnerName, string ownerName, float besideX, Type handlerType, string? bone, string partnerAnimation)
+        string partnerName, string ownerName, float besideX, Type handlerType, string? bone, string partnerAnimation, string? configName = null)
     {
         using var t = Load();
         var partner = Find<LevelItem>(partnerName);
@@ -40,10 +41,11 @@ public sealed class RoomPetsTests
         Assert.Same(partner, handler.PairLevelItem);
         Assert.Same(target, handler.Owner);
 
-        target.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+        var config = configName is null ? handler.GetAnimations()[0] : handler.GetAnimations().Single(c => c.name == configName);
+        target.PlayContextualAnimation(handler, config);
         t.Frames(20);
 
-        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, handler.GetAnimations()[0]), Track(owner, 0));
+        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), Track(owner, 0));
         Assert.Equal(partnerAnimation, Track(partner, 0));
         if (bone is not null)
         {

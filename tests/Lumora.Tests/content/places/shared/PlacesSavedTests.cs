@@ -82,15 +82,18 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallToyCorner.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Campsite.CampsiteFireworks.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
+        expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            // A seedling is a plant of a pot and the car a vehicle, not things to carry.
+            // A seedling is a plant of a pot, the car a vehicle and a puddle's splash a passing picture, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
+                : row.guid == Lumora.Content.Places.PetShop.PetShopTemplates.SPLASH_GUID ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 

@@ -1,0 +1,6 @@
+namespace Game.Level;
+
+/// <summary>The robot bird of a place.</summary>
+public sealed class LevelTechBird : LevelTechPetBase
+{
+}

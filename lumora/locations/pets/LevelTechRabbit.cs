@@ -1,0 +1,6 @@
+namespace Game.Level;
+
+/// <summary>The robot rabbit of a place.</summary>
+public sealed class LevelTechRabbit : LevelTechPetBase
+{
+}

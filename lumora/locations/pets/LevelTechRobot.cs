@@ -1,0 +1,6 @@
+namespace Game.Level;
+
+/// <summary>The toy robot of a place.</summary>
+public sealed class LevelTechRobot : LevelTechPetBase
+{
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Skeletal;
+using Game.Level;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places;
+using Lumora.Content.Places.PetShop;
+using Lumora.Tests.app_framework.shell;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+
+namespace Lumora.Tests.contextual_animations.animals;
+
+public sealed class PetPlacesTests
+{
+    private const string TRIAL = "PetPlacesTrial";
+    private const float GROUND = PetShopScene.GROUND_TOP;
+
+    /// <summary>
+    /// A dog let go at the bowl eats both pieces lying in it 0.8 s into "Bowl_Eating", with one munch; a piece taken
+    /// out of the bowl before then is kept.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dog_at_the_bowl_eats_what_still_lies_in_it_when_the_bite_lands(bool takeOneOut)
+    {
+        using var t = Load();
+        var dog = Find<LevelDog>(PetShopPets.DOG_NAME);
+        var place = Objects.Find("Food Bowl Place")!;
+        LetGoOn(t, dog, place);
+        var bowl = Assert.Single(dog.CAHandlers.OfType<LevelCAAnimalBowlItemHandler>());
+        Assert.Equal(SpineType.Dog, bowl.GetSpineType());
+        var food = Objects.Find("Food Bowl Food")!.Transform;
+        var kibble = Enumerable.Range(0, food.ChildCount).Select(i => food.GetChild(i).SceneObject.GetComponent<LevelItem>()!).ToList();
+        Assert.Equal(2, kibble.Count);
+
+        dog.PlayContextualAnimation(bowl, bowl.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal("Food_Bowl/Bowl_Eating", dog.GetCurrentAnimationName());
+        Assert.Equal(LevelCAAnimalBowlItemHandler.EATING_SOUND, bowl._soundPlayer!.GetAudioSource().Clip?.Name);
+        if (takeOneOut)
+        {
+            TestKit.DragAndRelease(t, kibble[0], kibble[0].Position2D + new Vector2(2.5f, 0f));
+            Assert.NotEqual(food, kibble[0].Transform.Parent);
+        }
+
+        t.Seconds(1f);
+        Assert.False(kibble[1].IsAlive());
+        Assert.Equal(takeOneOut, kibble[0].IsAlive());
+        Assert.DoesNotContain(t.Errors, e => e.Message.Contains("Bowl", StringComparison.Ordinal));
+    }
+
+    /// <summary>A full bowl of water empties over a second when an animal's animation at it begins; an empty one stays as it is.</summary>
+    [Fact]
+    public void A_full_bowl_empties_over_a_second_as_the_animal_drinks()
+    {
+        using var t = Load();
+        var dog = Find<LevelDog>(PetShopPets.DOG_NAME);
+        LetGoOn(t, dog, Objects.Find("Food Bowl Place")!);
+        var bowl = Assert.Single(dog.CAHandlers.OfType<LevelCAAnimalBowlItemHandler>());
+        var bowlOfWater = new SceneObject("Bowl Of Water");
+        LevelFillableItemHandler water;
+        using (Objects.BeginBuild())
+        {
+            bowlOfWater.AddComponent<LevelItem>();
+            water = bowlOfWater.AddComponent<LevelFillableItemHandler>()!;
+            water._liquid = new SceneObject("Water", bowlOfWater.Transform);
+        }
+
+        t.Frames(2);
+        water.SnapToState(true);
+        bowl._fillable = water;
+        var emptied = false;
+        water.OnEmptyingTweenCompleteAction += _ => emptied = true;
+
+        dog.PlayContextualAnimation(bowl, bowl.GetAnimations()[0]);
+        t.Seconds(0.8f);
+        Assert.False(water.IsFull());
+        Assert.False(emptied);
+        t.Seconds(0.4f);
+        Assert.True(emptied);
+    }
+
+    /// <summary>
+    /// With a cat in each side hole the holes offer the angry going in as a fourth entry; it tells the tunnel it
+    /// begins with a fight, then that it ended, naming the hole, and the cats come out of the other holes.
+    /// </summary>
+    [Fact]
+    public void Two_cats_in_the_tunnels_holes_can_fight_and_the_holes_tell_the_tunnel()
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var other = Find<LevelCat>(PetShopPets.SECOND_CAT_NAME);
+        var left = Objects.Find("Cat Tunnel Left Hole")!;
+        var right = Objects.Find("Cat Tunnel Right Hole")!;
+        LetGoOn(t, cat, left);
+        var hole = Assert.Single(cat.CAHandlers.OfType<LevelCACatTunnelHoleSideAreaHandler>());
+        Assert.Equal(3, hole.GetAnimations().Count);
+        Assert.Equal(LevelCACatTunnelHoleSideAreaHandler.FOLDER + "/Laying_Idle", cat.GetCurrentAnimationName());
+
+        LetGoOn(t, other, right);
+        Assert.Equal(4, hole.GetAnimations().Count);
+        Assert.Equal("Check_Place_Leave_Angry", hole.GetAnimations()[3].name);
+        var events = new List<string>();
+        hole.OnBeginEnterTunnelHole += (c, fight) => events.Add($"begin {c.Name} {fight}");
+        hole.OnEndEnterTunnelHole += (c, area, fight) => events.Add($"end {c?.Name} {area?.Name} {fight}");
+
+        cat.PlayContextualAnimation(hole, hole.GetAnimations()[3]);
+        t.Seconds(1.5f);
+        Assert.Equal([$"begin {PetShopPets.CAT_NAME} True", $"end {PetShopPets.CAT_NAME} {left.Name} True"], events);
+        Assert.Equal("Tunnel_Laying/Check_Place_Leave_Angry", Track(other, 0) ?? "hidden");
+        t.Seconds(2f);
+        Assert.True(cat.SceneObject.ActiveInHierarchy && other.SceneObject.ActiveInHierarchy);
+        Assert.NotEqual(left.Transform, cat.Transform.Parent);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>
+    /// "Turning_Off" switches the robot dog off 1.5 s later, and it snores; a tap wakes it with "Turning_On"; switched
+    /// off again, it is still off and snoring after the game is started again.
+    /// </summary>
+    [Fact]
+    public void The_robot_dog_turns_off_and_snores_a_tap_wakes_it_and_its_off_state_is_kept()
+    {
+        var t = Load();
+        try
+        {
+            var dog = Find<LevelTechDog>(PetShopRobots.TECH_DOG_NAME);
+            var handler = dog.GetComponent<LevelCATechDogHandler>()!;
+            var off = handler.GetAnimations().Single(c => c.name == LevelCATechDogHandler.TURNING_OFF);
+            dog.PlayContextualAnimation(handler, off);
+            t.Seconds(1.3f);
+            Assert.True(dog.IsTurnedOn);
+            t.Seconds(0.4f);
+            Assert.False(dog.IsTurnedOn);
+            Assert.Equal(LevelCATechDogHandler.SNORING_SOUND, handler._soundPlayer!.GetAudioSource().Clip?.Name);
+            Assert.True(handler._soundPlayer.IsPlaying());
+
+            t.Click(PointerGestures.ToScreen(dog.Position2D + new Vector2(0f, 0.6f)), settleFrames: 5);
+            Assert.True(dog.IsTurnedOn);
+            Assert.False(handler._soundPlayer.IsPlaying());
+            Assert.Equal(LevelCATechDogHandler.TURNING_ON, Track(dog, 0));
+
+            dog.PlayContextualAnimation(handler, off);
+            t.Seconds(2f);
+            Assert.False(dog.IsTurnedOn);
+            Objects.FindFirst<Trov.PersistentData.PersistentDataManager>()!.SaveProgressInAllScenes();
+            t = Load(t.Relaunch());
+            dog = Find<LevelTechDog>(PetShopRobots.TECH_DOG_NAME);
+            Assert.False(dog.IsTurnedOn);
+            var snore = dog.GetComponent<LevelCATechDogHandler>()!._soundPlayer!;
+            Assert.True(snore.IsPlaying(), $"{snore.GetAudioSource().Clip?.Name} {Track(dog, 0)} {string.Join("|", t.Errors.Select(e => e.Message))}");
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>Each beat of a cat's play in the puddle splashes at it for half a second; a save made meanwhile keeps no splash.</summary>
+    [Fact]
+    public void A_puddles_splashes_last_half_a_second_and_a_save_meanwhile_keeps_none()
+    {
+        var t = Load();
+        try
+        {
+            var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+            LetGoOn(t, cat, Objects.Find("Water Puddle Water")!);
+            var puddle = Assert.Single(cat.CAHandlers.OfType<LevelCACatPuddleDropAreaHandler>());
+            cat.PlayContextualAnimation(puddle, puddle.GetAnimations()[0]);
+            Assert.True(TestKit.RunUntil(t, () => Splashes().Count > 0, 120), $"{Track(cat, 0)} {string.Join("|", t.Errors.Select(e => e.Message))}");
+            var first = Splashes()[0];
+            Assert.True(first.Transform.IsChildOf(cat.Transform));
+            Objects.FindFirst<Trov.PersistentData.PersistentDataManager>()!.SaveProgressInAllScenes();
+            t.Seconds(0.6f);
+            Assert.False(first.IsAlive());
+
+            var saved = Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+            Assert.Contains(saved, text => text.Contains(PetShopPets.CAT_GUID, StringComparison.Ordinal));
+            Assert.DoesNotContain(saved, text => text.Contains(PetShopTemplates.SPLASH_GUID, StringComparison.Ordinal));
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A hat let go on the cat is worn and brings the one animation that takes it off; at that animation's
+    /// "Remove_Skin" the hat falls off as a piece of its own and the entry goes.
+    /// </summary>
+    [Fact]
+    public void A_hat_worn_by_the_cat_is_thrown_off_as_a_piece_at_its_removal()
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var hat = Find<LevelClothingItem>("Cat Hat");
+        Trov.GameCamera.Current!.FocusOnXPosition(cat.Position2D.X);
+        t.Frames(2);
+        TestKit.DragAndRelease(t, hat, () => cat.Position2D + new Vector2(0.3f, 0.5f));
+        t.Frames(10);
+        Assert.False(hat.IsAlive());
+        var removal = Assert.Single(cat.CAHandlers.OfType<LevelCACatHatRemovalOnlySpineSkinHandler>());
+        Assert.Equal(CACategoryType.Skin, removal.GetCategoryType());
+        Assert.Equal("Wearing_Clothes/Remove_Hat", LevelCAConfig.CreateAnimationName(removal, removal.GetAnimations()[0]));
+
+        cat.PlayContextualAnimation(removal, removal.GetAnimations()[0]);
+        t.Seconds(1.5f);
+        Assert.Empty(cat.CAHandlers.OfType<LevelCACatHatRemovalOnlySpineSkinHandler>());
+        var thrown = Assert.Single(Objects.FindAll<LevelClothingItem>(), item => item.GetSkinName() == PetShopClothes.HAT_SKIN && item.GetSpineType() == SpineType.Cat);
+        Assert.False(thrown.Transform.IsChildOf(cat.Transform));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    private static List<Trov.PersistentData.PDPrefab> Splashes() =>
+        [.. Objects.FindAll<Trov.PersistentData.PDPrefab>().Where(p => p.PrefabGuid == PetShopTemplates.SPLASH_GUID)];
+
+    internal static TestEngine Load(TestEngine? engine = null)
+    {
+        var t = engine ?? TestEngine.Create();
+        PetShopTemplates.Register();
+        PetShopClothes.Register();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceSetting.Build((PetShopScene.PETS_RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopScene.PETS_RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,
+                PetShopScene.CAMERA_GUID, indoors: true);
+            new SceneObject("Persistent Data").AddComponent<Trov.PersistentData.PersistentDataManager>();
+            PlaceFurniture.AddLevel(GROUND);
+            PlaceAnimationMenu.Build(SceneUi.CreateCanvas());
+            PetShopScene.BuildPetsPlaces(GROUND);
+        });
+        string[] others = [Trov.TrovGameLevelUtils.PICKUP_SMALL_ITEM, Trov.TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, Trov.TrovGameLevelUtils.PICKUP_SOFT_ITEM,
+            Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND];
+        TestSoundManager.Create([.. Content.Sound.PetPlaceSounds.Names.Concat(others).Select(name => (name, 0.5f, 0.3f))]);
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(5);
+        return t;
+    }
+
+    internal static T Find<T>(string name)
+        where T : Component => Objects.Find(name)!.GetComponent<T>()!;
+
+    /// <summary>The camera over the place; the pet carried there by the finger and let go just above it.</summary>
+    internal static void LetGoOn(TestEngine t, LevelItem pet, SceneObject place)
+    {
+        var at = place.Transform.Position;
+        Trov.GameCamera.Current!.FocusOnXPosition(at.X);
+        pet.Transform.Position = new Vector3(at.X + 1.3f, at.Y - 0.3f, 0f);
+        t.Frames(30);
+        TestKit.DragAndRelease(t, pet, () => new Vector2(at.X, at.Y + 0.3f), grabHeight: 0.4f);
+        t.Frames(30);
+        Assert.True(place.Transform == pet.Transform.Parent, $"{pet.Name} at {pet.Position2D} under {pet.Transform.Parent?.SceneObject.Name}, place at {at}, camera {Camera.Main!.Transform.Position}");
+    }
+
+    internal static string? Track(LevelItem being, int track) => being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(track);
+}
