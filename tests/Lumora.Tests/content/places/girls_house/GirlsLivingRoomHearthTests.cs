@@ -18,7 +18,7 @@ public sealed class GirlsLivingRoomHearthTests
         try
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
-            ScrollToHearth(game);
+            ScrollUntilInView(game, GirlsLivingRoomHearth.FAN_X);
             var fan = Objects.FindFirst<LevelFan>()!;
             FanStepsAndRunsDown(game, fan);
 
@@ -39,13 +39,13 @@ public sealed class GirlsLivingRoomHearthTests
             Assert.False(fireplace._undroppableArea!.Enabled);
 
             var pot = Objects.FindFirst<LevelToggleablePot>()!;
-            ScrollBack(game);
+            ScrollUntilInView(game, pot.Transform.Position.X);
             TapWorld(game, pot.Transform.Position + new Vector3(0f, 0.3f, 0f));
             Assert.True(pot.IsOpen);
             Assert.True(pot._openState!.ActiveSelf);
 
             // Running down when the game quits.
-            Sweep(game, 900f, 300f, 1);
+            ScrollUntilInView(game, fan.Transform.Position.X);
             TapFan(game, fan);
             TapFan(game, fan);
             TapFan(game, fan);
@@ -68,7 +68,7 @@ public sealed class GirlsLivingRoomHearthTests
             Assert.Equal(LevelFireplace.COVER_CLOSED_Y + LevelFireplace.COVER_RISE, fireplace._wallCover!.LocalPosition.Y, 3);
             Assert.False(fireplace._undroppableArea!.Enabled);
             Assert.True(Objects.FindFirst<LevelToggleablePot>()!._openState!.ActiveSelf);
-            ScrollToHearth(game);
+            ScrollUntilInView(game, GirlsLivingRoomHearth.FAN_X);
             TapFan(game, fan);
             Assert.Equal(FanAnimationType.on1, fan.State);
             Assert.Empty(game.Errors);
@@ -107,10 +107,27 @@ public sealed class GirlsLivingRoomHearthTests
 
     private static void TapFan(StartupDriver game, LevelFan fan) => TapWorld(game, fan.Transform.Position + new Vector3(0f, 1.7f, 0f));
 
-    // The floor dragged to the left twice, as a finger scrolls the room: the stairs and the fan come into view.
-    private static void ScrollToHearth(StartupDriver game) => Sweep(game, 900f, 300f, 2);
+    // The floor dragged sideways, as a finger scrolls the room, until the spot is in the middle part of the screen.
+    private static void ScrollUntilInView(StartupDriver game, float worldX)
+    {
+        for (var sweep = 0; sweep < 8; sweep++)
+        {
+            var screenX = Camera.Main!.WorldToScreenPoint(new Vector3(worldX, 0f, 0f)).X;
+            if (screenX is > 320f and < 960f)
+            {
+                return;
+            }
 
-    private static void ScrollBack(StartupDriver game) => Sweep(game, 300f, 900f, 1);
+            if (screenX >= 960f)
+            {
+                Sweep(game, 900f, 600f, 1);
+            }
+            else
+            {
+                Sweep(game, 600f, 900f, 1);
+            }
+        }
+    }
 
     private static void Sweep(StartupDriver game, float from, float to, int sweeps)
     {
