@@ -3,6 +3,7 @@ using Engine.Tweening;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
+using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;
 
