@@ -89,7 +89,7 @@ public class LevelCAMetalDetectorDropAreaHandler : LevelCADropAreaHandlerBase
         walker.DetachFromParentIfExists(true);
         walker.Animator?.SetAnimation(WALK, true, 0);
         CancelWalk(walker);
-        var walk = Tweens.MoveLocalX(walker.Transform, _endOfDetectorX, WALK_SECONDS).OnDone(() => React(walker, entry));
+        var walk = Tweens.MoveLocalX(walker.Transform, _endOfDetectorX, WALK_SECONDS).WithEase(Ease.Linear).OnDone(() => React(walker, entry));
 
         // The beep and its lights belong to this walk: a walk that replaced it shows its own colour at its own time.
         var walkID = walk.Id;

@@ -62,7 +62,7 @@ public class LevelCASnowDropAreaHandler : LevelCADropAreaHandlerBase
         LevelCAGroundTraces.Face(footprint, item.IsFlipped);
         foreach (var view in footprint.SceneObject.GetComponentsInChildren<SpriteView>(includeInactive: true))
         {
-            Tweens.Alpha(view, () => view.Color, c => view.Color = c, 0f, FADE_SECONDS);
+            Tweens.Alpha(view, () => view.Color, c => view.Color = c, 0f, FADE_SECONDS).WithEase(Ease.Linear);
         }
 
         Tweens.Call(footprint.SceneObject, FADE_SECONDS, () => TrovUtils.DestroyGeneric(footprint.SceneObject));

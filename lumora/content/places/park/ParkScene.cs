@@ -54,6 +54,7 @@ public static class ParkScene
     public static void Register(SceneManager scenes)
     {
         PlaceToys.RegisterTemplates();
+        PlaceTraces.RegisterTemplates();
         ParkGadgets.RegisterTemplates();
         ParkPool.RegisterTemplates();
         ParkPinata.RegisterTemplates();
