@@ -1,5 +1,5 @@
-using Engine;
 using System.Collections;
+using Engine;
 using Engine.Particles;
 using Trov;
 using Trov.Avatars;

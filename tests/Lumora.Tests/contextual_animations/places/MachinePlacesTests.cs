@@ -1,16 +1,16 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.PetShop;
+using Lumora.Tests.game_framework.level;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
-using Engine.Rendering;
-using Lumora.Tests.game_framework.level;
 using Trov.Shapes;
 using static Lumora.Tests.contextual_animations.clothing_skins.AccessorySkinHandlersTests;
 using static Lumora.Tests.TestKit;
