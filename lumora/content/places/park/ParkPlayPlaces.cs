@@ -67,7 +67,7 @@ public static class ParkPlayPlaces
         ]);
         var fountain = PlaceFurniture.Furniture("Fountain", new Vector2(FOUNTAIN_X + 0.6f, groundTop), sprite);
         fountain.GetComponent<TrovSortingGroup>()!.SortingOrder = -20;
-        var basin = PlaceFurniture.Area<LevelDropArea>("Fountain Water", fountain, FOUNTAIN_BASIN_GUID, new Vector2(0f, 1.0f), new Vector2(1.7f, PlaceFurniture.AREA_THICKNESS));
+        var basin = PlaceFurniture.Area<LevelDropArea>("Fountain Water", fountain, FOUNTAIN_BASIN_GUID, new Vector2(0f, 0.75f), new Vector2(1.7f, PlaceFurniture.AREA_THICKNESS));
         var spot = Mat("Fountain Spot", FOUNTAIN_X - 1.5f, groundTop, FOUNTAIN_SPOT_GUID, SPOT_WIDTH, ContentArt.Slate.Lighten(0.5f), null);
         spot.SceneObject.AddComponent<LevelCAFountainDropAreaHandler>()._fountainDropArea = basin;
     }
