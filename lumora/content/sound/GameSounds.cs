@@ -103,7 +103,7 @@ public static class GameSounds
         ("Punch_Strength_6", () => Notes("Punch_Strength_6", EFFECT_VOLUME * 0.5f, (0f, C5, 0.08f), (0.08f, E5, 0.08f), (0.16f, G5, 0.08f), (0.24f, C6, 0.2f))),
         ("Punch_Strength_1", () => Notes("Punch_Strength_1", EFFECT_VOLUME * 0.5f, (0f, C5, 0.1f))),
         (LevelArcadeNFC.READ_SOUND, () => Notes(LevelArcadeNFC.READ_SOUND, EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.06f), (0.08f, A4 * 2f, 0.06f))),
-        (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.05f))),
+        (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f))),
         ("Metal_Detector_Beep", () => Notes("Metal_Detector_Beep", EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.2f), (0.25f, A4 * 2f, 0.2f))),
         (LevelCAPlayFountainDropAreaHandler.WATER_SOUND, () => Notes(LevelCAPlayFountainDropAreaHandler.WATER_SOUND, EFFECT_VOLUME * 0.5f, (0f, E5, 0.06f), (0.06f, C5, 0.06f))),
         (LevelCASnowDropAreaHandler.SNOWBALL_SOUND, () => Notes(LevelCASnowDropAreaHandler.SNOWBALL_SOUND, EFFECT_VOLUME * 0.5f, (0f, D5, 0.08f), (0.08f, A4, 0.1f))),

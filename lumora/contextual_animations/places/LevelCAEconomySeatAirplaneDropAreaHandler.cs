@@ -21,7 +21,6 @@ public class LevelCAEconomySeatAirplaneDropAreaHandler : LevelCADropAreaHandlerB
 
     private readonly LevelCASeatBelt _belt = new(BELT_SKIN);
     private bool _isUpright = true;
-    private LevelSitArea? _subscribedTo;
 
     private readonly List<LevelCAConfig> _uprightConfigs =
     [
@@ -99,46 +98,19 @@ public class LevelCAEconomySeatAirplaneDropAreaHandler : LevelCADropAreaHandlerB
 
     public void RemoveBelt(LevelCharacter character) => _belt.Remove(character);
 
-    public void OnAvatarPickUp(ILevelCanRest avatar)
-    {
-        if (avatar is LevelCharacter character)
-        {
-            RemoveBelt(character);
-        }
-    }
+    public void OnAvatarPickUp(ILevelCanRest avatar) => _belt.OnAvatarPickUp(avatar);
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        Subscribe();
+        _belt.Watch(_sitArea);
     }
 
-    protected override void OnEnable() => Subscribe();
+    protected override void OnEnable() => _belt.Watch(_sitArea);
 
     protected override void OnDestroy()
     {
-        if (_subscribedTo is not null)
-        {
-            _subscribedTo.OnAvatarPickUpAction -= OnAvatarPickUp;
-            _subscribedTo = null;
-        }
-
+        _belt.Unwatch();
         base.OnDestroy();
-    }
-
-    private void Subscribe()
-    {
-        if (_sitArea is null || _subscribedTo == _sitArea)
-        {
-            return;
-        }
-
-        if (_subscribedTo is not null)
-        {
-            _subscribedTo.OnAvatarPickUpAction -= OnAvatarPickUp;
-        }
-
-        _sitArea.OnAvatarPickUpAction += OnAvatarPickUp;
-        _subscribedTo = _sitArea;
     }
 }

@@ -1,5 +1,6 @@
 using Trov;
 using Trov.Avatars;
+using Trov.Level;
 
 namespace Game.Level.ContextualAnimation;
 
@@ -10,6 +11,7 @@ public sealed class LevelCASeatBelt(string skinName)
     public const string REMOVE_SKIN_EVENT = "Remove_Skin";
 
     private bool _isBeltOn;
+    private LevelSitArea? _watched;
 
     public bool IsOn => _isBeltOn;
 
@@ -49,6 +51,36 @@ public sealed class LevelCASeatBelt(string skinName)
 
         manager.RemoveSkinImplement(SpineType.Character, skin, false);
         _isBeltOn = false;
+    }
+
+    /// <summary>The belt comes off whoever is picked up from the seat; the seat is the designer's, so this runs again once it is set.</summary>
+    public void Watch(LevelSitArea? sitArea)
+    {
+        if (sitArea is null || _watched == sitArea)
+        {
+            return;
+        }
+
+        Unwatch();
+        sitArea.OnAvatarPickUpAction += OnAvatarPickUp;
+        _watched = sitArea;
+    }
+
+    public void Unwatch()
+    {
+        if (_watched is not null)
+        {
+            _watched.OnAvatarPickUpAction -= OnAvatarPickUp;
+            _watched = null;
+        }
+    }
+
+    public void OnAvatarPickUp(ILevelCanRest avatar)
+    {
+        if (avatar is LevelCharacter character)
+        {
+            Remove(character);
+        }
     }
 
     private bool TryGetSkin(LevelCharacter character, out Engine.Skeletal.RigSkin skin)
