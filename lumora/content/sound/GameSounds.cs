@@ -95,6 +95,19 @@ public static class GameSounds
         (ParkCustomRail.Sounds[1], () => Notes(ParkCustomRail.Sounds[1], EFFECT_VOLUME * 0.4f, (0f, G5, 0.1f), (0.1f, E5, 0.1f), (0.2f, G5, 0.15f))),
         // A snowball bouncing off a face: a soft thud.
         (ParkSnowballs.Sounds[0], () => Notes(ParkSnowballs.Sounds[0], EFFECT_VOLUME * 0.4f, (0f, C4, 0.1f))),
+        // The places' machines and grounds: balls splashing, a punching bag, the card reader, a puck, the gate's beep,
+        // splashing water, a snowball scooped up and applause.
+        (Trov.Level.LevelBallPitDropArea.SPLASH_SOUND, () => Notes(Trov.Level.LevelBallPitDropArea.SPLASH_SOUND, EFFECT_VOLUME * 0.5f, (0f, E5, 0.05f), (0.04f, G5, 0.05f), (0.08f, C5, 0.06f))),
+        ("Boxing_Bag_Strong_Hit", () => Notes("Boxing_Bag_Strong_Hit", EFFECT_VOLUME * 0.5f, (0f, C4 / 2f, 0.14f), (0.04f, G4 / 2f, 0.1f))),
+        ("Boxing_Bag_Regular_Hit", () => Notes("Boxing_Bag_Regular_Hit", EFFECT_VOLUME * 0.5f, (0f, E4 / 2f, 0.1f))),
+        ("Punch_Strength_6", () => Notes("Punch_Strength_6", EFFECT_VOLUME * 0.5f, (0f, C5, 0.08f), (0.08f, E5, 0.08f), (0.16f, G5, 0.08f), (0.24f, C6, 0.2f))),
+        ("Punch_Strength_1", () => Notes("Punch_Strength_1", EFFECT_VOLUME * 0.5f, (0f, C5, 0.1f))),
+        (LevelArcadeNFC.READ_SOUND, () => Notes(LevelArcadeNFC.READ_SOUND, EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.06f), (0.08f, A4 * 2f, 0.06f))),
+        (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f))),
+        ("Metal_Detector_Beep", () => Notes("Metal_Detector_Beep", EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.2f), (0.25f, A4 * 2f, 0.2f))),
+        (LevelCAPlayFountainDropAreaHandler.WATER_SOUND, () => Notes(LevelCAPlayFountainDropAreaHandler.WATER_SOUND, EFFECT_VOLUME * 0.5f, (0f, E5, 0.06f), (0.06f, C5, 0.06f))),
+        (LevelCASnowDropAreaHandler.SNOWBALL_SOUND, () => Notes(LevelCASnowDropAreaHandler.SNOWBALL_SOUND, EFFECT_VOLUME * 0.5f, (0f, D5, 0.08f), (0.08f, A4, 0.1f))),
+        (LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, () => Notes(LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C5, 0.05f), (0.1f, E5, 0.05f), (0.2f, C5, 0.05f), (0.3f, G5, 0.05f), (0.4f, E5, 0.05f), (0.5f, C6, 0.1f))),
         // A pen scratching a quick drawing onto paper.
         (GirlsLivingRoomWritingTable.DRAWING_SOUND, () => Snips(GirlsLivingRoomWritingTable.DRAWING_SOUND, EFFECT_VOLUME * 0.4f, 0f, 0.09f, 0.2f, 0.27f)),
         (WINDOW_OPEN, () => Notes(WINDOW_OPEN, EFFECT_VOLUME, (0f, G4, 0.15f), (0.07f, C5, 0.2f))),

@@ -23,7 +23,7 @@ public static class ParkScene
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = ParkWaterCannons.RIGHT_END;
+    public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END;
 
     /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden, the skate ramp, the grind box and the snowballs on the right.</summary>
     public const float LEFT_EDGE = -20f;
@@ -54,6 +54,7 @@ public static class ParkScene
     public static void Register(SceneManager scenes)
     {
         PlaceToys.RegisterTemplates();
+        PlaceTraces.RegisterTemplates();
         ParkGadgets.RegisterTemplates();
         ParkPool.RegisterTemplates();
         ParkPinata.RegisterTemplates();
@@ -83,8 +84,10 @@ public static class ParkScene
         ParkCustomRail.Build();
         ParkSnowballs.Build(GROUND_TOP);
         ParkWaterCannons.Build(GROUND_TOP);
+        ParkPlayPlaces.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();
+        PlaceAnimationMenu.Build(canvas);
         SceneUi.CreateHint(canvas, "Drag the toys! Balls and stars fit through the door.", "level_park_hint");
         ParkPlayground.AttachFirstTimeHint(GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map").SceneObject);
         PlaceFurniture.AddLevel(GROUND_TOP);

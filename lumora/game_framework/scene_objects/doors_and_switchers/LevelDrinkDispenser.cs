@@ -39,6 +39,19 @@ public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHas
         PlaySounds();
     }
 
+    /// <summary>Opens or closes the tap without a touch, with its sounds, unless it already is so.</summary>
+    public void ForceState(bool isOpen)
+    {
+        if (_isOpen == isOpen)
+        {
+            return;
+        }
+
+        _isOpen = isOpen;
+        SyncState();
+        PlaySounds();
+    }
+
     public void SyncState()
     {
         if (_liquid.IsAlive())

@@ -84,7 +84,11 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
+        expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
+
+        // Footprints and splashes are marks on the ground, not things to carry.
+        var marks = PlaceTraces.Templates.Where(trace => trace.Name is not PlaceTraces.COIN and not PlaceTraces.SNOWBALL).Select(trace => trace.Guid).ToList();
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
@@ -94,6 +98,7 @@ public sealed class PlacesSavedTests
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
                 : row.guid == Lumora.Content.Places.PetShop.PetShopTemplates.SPLASH_GUID ? instance!.GetComponent<Engine.Rendering.SpriteView>()
+                : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.park;
+
+/// <summary>The park's play places at its far right, reached the way a finger carries a person there.</summary>
+public sealed class ParkPlayPlacesTests : IDisposable
+{
+    private const string TRIAL = "PlayPlacesTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    public ParkPlayPlacesTests() => AvatarSpineDataManager.ResetForNewRun();
+
+    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
+
+    /// <summary>A person let go on each place's spot gets that place's animations.</summary>
+    [Theory]
+    [InlineData("Fountain Spot Top", typeof(LevelCAFountainDropAreaHandler))]
+    [InlineData("Ball Pit Balls", typeof(LevelCABallPitDropAreaHandler))]
+    [InlineData("Snow Pile Top", typeof(LevelCASnowDropAreaHandler))]
+    [InlineData("Pole", typeof(LevelCAPoleAreaHandler))]
+    [InlineData("Baby Swing Spot Top", typeof(LevelCABabySwingParentDropAreaHandler))]
+    [InlineData("Puddle Top", typeof(LevelCAWaterPuddleDropAreaHandler))]
+    public void A_person_let_go_on_a_place_gets_its_animations(string areaName, Type handlerType)
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var area = Objects.Find(areaName)!.GetComponent<LevelDropArea>()!;
+        var middle = area.MyGameShape!.GetWorldBounds().Center;
+        tomo.Transform.Position = new Vector3(middle.X - 1.5f, GROUND, 0f);
+        Engine.Rendering.Camera.Main!.Transform.Position = new Vector3(middle.X, 0f, -10f);
+        t.Frames(30);
+
+        DragAndRelease(t, tomo, () => new Vector2(middle.X, GROUND + 0.2f), grabHeight: 1.6f);
+        Assert.True(tomo.CAHandlers.Any(h => h.GetType() == handlerType), $"on {tomo.Transform.Parent?.Name} at {tomo.Position2D}");
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PlaceTraces.RegisterTemplates();
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
+            ParkPlayPlaces.Build(GROUND);
+        });
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(2);
+        return t;
+    }
+}
