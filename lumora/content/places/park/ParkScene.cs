@@ -99,6 +99,7 @@ public static class ParkScene
         ParkHedge.Build(GROUND_TOP);
         ParkUmbrella.Build(GROUND_TOP);
         ParkBench.Build(GROUND_TOP);
+        ParkFountainAndAppleTree.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {
             ParkGarden.Build(GROUND_TOP);
