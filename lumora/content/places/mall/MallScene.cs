@@ -60,6 +60,7 @@ public static class MallScene
             MallPlaces.Build(GROUND_TOP);
             MallFastFood.Build(GROUND_TOP);
             MallEverydayShelves.Build(GROUND_TOP);
+            MallSignRobots.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);
