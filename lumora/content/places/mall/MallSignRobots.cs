@@ -5,6 +5,7 @@ using Engine.Skeletal;
 using Game.Level;
 using Game.Level.ContextualAnimation;
 using Trov;
+using Trov.ContextualAnimation;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
@@ -31,12 +32,16 @@ public static class MallSignRobots
     /// <summary>Builds both on the mall's floor at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
     {
-        Robot("Sign Robot", FIRST_ROBOT_GUID, new Vector2(FIRST_ROBOT_X, groundTop), changesLook: true);
-        Robot("Sign Robot Friend", SECOND_ROBOT_GUID, new Vector2(SECOND_ROBOT_X, groundTop), changesLook: false);
+        Robot<LevelCASignRobotHandler>("Sign Robot", FIRST_ROBOT_GUID, new Vector2(FIRST_ROBOT_X, groundTop), changesLook: true);
+        Robot<LevelCASignRobotHandler>("Sign Robot Friend", SECOND_ROBOT_GUID, new Vector2(SECOND_ROBOT_X, groundTop), changesLook: false);
     }
 
-    /// <summary>A sign robot standing at <paramref name="position"/>; with <paramref name="changesLook"/> a scare turns it orange.</summary>
-    public static LevelDynamicSignRobot Robot(string name, string sceneGuid, Vector2 position, bool changesLook, string skin = ROBOT_SKIN)
+    /// <summary>
+    /// A living sign standing at <paramref name="position"/> with the animations of <typeparamref name="THandler"/>; with
+    /// <paramref name="changesLook"/> a scare turns it orange.
+    /// </summary>
+    public static LevelDynamicSignRobot Robot<THandler>(string name, string sceneGuid, Vector2 position, bool changesLook, string skin = ROBOT_SKIN)
+        where THandler : LevelCAHandlerBase, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
@@ -51,13 +56,16 @@ public static class MallSignRobots
         obj.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);
         var sound = obj.AddComponent<GameSoundPlayer>();
 
-        var handler = obj.AddComponent<LevelCASignRobotHandler>();
+        var handler = obj.AddComponent<THandler>();
         if (changesLook)
         {
             var scare = obj.AddComponent<LevelAOScareRobotHandler>();
             scare._skeletonAnimation = player;
             scare._scaredAnimation = SCARED;
-            handler._robot = scare;
+            if (handler is LevelCASignRobotHandler robotHandler)
+            {
+                robotHandler._robot = scare;
+            }
         }
 
         var robot = obj.AddComponent<LevelDynamicSignRobot>();
