@@ -6,8 +6,8 @@ using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Mall;
 using Trov.PersistentData;
-using Trov.Shapes;
 using Trov.SceneObjects;
+using Trov.Shapes;
 
 namespace Lumora.Content.Places.FashionShop;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Game.Level;
-using Trov;
 using Lumora.Tests.game_framework.level;
 using Lumora.Tests.game_framework.scene_objects;
+using Trov;
 
 namespace Lumora.Tests.locations.props;
 

@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Particles;
 using Game.Level;
-using Trov;
 using Lumora.Tests.game_framework.level;
 using Lumora.Tests.game_framework.scene_objects;
+using Trov;
 
 namespace Lumora.Tests.locations.scenery;
 
