@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Routines;
+using KelmCore;
 using Trov;
 using Trov.Level;
 
@@ -48,7 +49,14 @@ public class LevelFountainPlayer : Component
 
     protected override void OnDestroy() => LevelManager.OnPostInitAction -= OnLevelPostInit;
 
-    private void OnLevelPostInit() => _soundPlayer?.Play(WATERFALL_LOOP, loop: true, volume: 1f);
+    // Without a sound manager (a place built for tools) there is nothing to babble through.
+    private void OnLevelPostInit()
+    {
+        if (SoundManager.Instance is not null)
+        {
+            _soundPlayer?.Play(WATERFALL_LOOP, loop: true, volume: 1f);
+        }
+    }
 
     private IEnumerator Show()
     {

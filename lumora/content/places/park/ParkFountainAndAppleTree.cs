@@ -28,7 +28,8 @@ public static class ParkFountainAndAppleTree
     public const int MAX_APPLES = 3;
     public const float MIN_APPLE_SECONDS = 5f;
     public const float MAX_APPLE_SECONDS = 10f;
-    public static readonly Vector2[] AppleOffsets = [new(-0.6f, 2.4f), new(0f, 2.8f), new(0.6f, 2.3f)];
+    // All on the right half of the crown: on its left the park's hatch waits and would swallow them.
+    public static readonly Vector2[] AppleOffsets = [new(0.2f, 2.4f), new(0.6f, 2.8f), new(1f, 2.3f)];
 
     private const int FOUNTAIN_ORDER = 8;
 
@@ -83,7 +84,7 @@ public static class ParkFountainAndAppleTree
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(176f, 14f), ContentArt.Sky, 7f) with { OutlineWidth = 0f },
         ]);
         view.SortingOrder = FOUNTAIN_ORDER;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 1.5f, offset = new Vector2(0f, 0.75f) };
+        // No hit shape: the fountain takes no taps and lets toys be put down on the sand before it.
         var fountain = obj.AddComponent<LevelFountainPlayer>();
         fountain._soundPlayer = obj.AddComponent<GameSoundPlayer>();
         fountain._setEmissionParticleSystems = [Jet(obj, "Fountain Jet Left", new Vector2(-0.6f, 0.5f), 0.5f, isOn: true), Jet(obj, "Fountain Jet Right", new Vector2(0.6f, 0.5f), 0.5f, isOn: true)];
