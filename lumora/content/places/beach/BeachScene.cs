@@ -39,6 +39,7 @@ public static class BeachScene
         using (Objects.BeginBuild())
         {
             BeachWedding.Build(GROUND_TOP);
+            BeachLighthouseAndBoats.Build(GROUND_TOP);
         }
     }
 

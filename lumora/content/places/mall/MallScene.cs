@@ -62,6 +62,7 @@ public static class MallScene
             MallFastFood.Build(GROUND_TOP);
             MallEverydayShelves.Build(GROUND_TOP);
             MallToyCorner.Build(GROUND_TOP);
+            MallSignRobots.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);

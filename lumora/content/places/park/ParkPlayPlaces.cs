@@ -28,8 +28,8 @@ public static class ParkPlayPlaces
     public const float BINOCULARS_X = 74.2f;
     public const float POLE_X = 77.2f;
 
-    /// <summary>The park's right end, past the pole and its bench.</summary>
-    public const float RIGHT_END = 80f;
+    /// <summary>The park's right end, past the pole, its bench and the fountain show.</summary>
+    public const float RIGHT_END = 86f;
     public const float SPOT_WIDTH = 1.8f;
     public const float MAT_HEIGHT = 0.12f;
     public const string FOUNTAIN_SPOT_GUID = "a1d3f5b7-2c4e-4a68-9b0d-1e3f5a7c9b20";

@@ -105,6 +105,7 @@ public static class ParkScene
         ParkUmbrella.Build(GROUND_TOP);
         ParkBench.Build(GROUND_TOP);
         ParkRain.Build(GROUND_TOP);
+        ParkFountainAndAppleTree.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {
             ParkGarden.Build(GROUND_TOP);

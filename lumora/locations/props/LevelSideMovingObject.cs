@@ -1,0 +1,32 @@
+using Engine;
+using Engine.Tweening;
+using Trov;
+
+namespace Game.Level;
+
+/// <summary>An object that glides sideways to a set x when it comes, and may vanish there; not being a level item, it is never carried to other levels.</summary>
+public class LevelSideMovingObject : Component
+{
+    public float _targetXPosition;
+    public bool _isDestroyedOnDestination;
+    public float _movementSpeed = 1f;
+
+    protected override void OnCreate()
+    {
+        // A speed of 0 or less never arrives: the object stays where it is.
+        if (_movementSpeed <= 0f)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        var seconds = MathF.Abs(_targetXPosition - position.X) / _movementSpeed;
+        Tweens.Move(Transform, position with { X = _targetXPosition }, seconds).WithEase(Ease.Linear).OnDone(() =>
+        {
+            if (_isDestroyedOnDestination)
+            {
+                TrovUtils.DestroyGeneric(SceneObject);
+            }
+        });
+    }
+}
