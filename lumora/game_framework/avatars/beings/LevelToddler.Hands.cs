@@ -105,6 +105,24 @@ public partial class LevelToddler
         return true;
     }
 
+    /// <summary>
+    /// Moves a thing the other hand holds into <paramref name="hand"/>, keeping its place in the hand; when that hand is
+    /// full the two swap. Moved rather than picked up, so its handlers stay with the toddler.
+    /// </summary>
+    public void EnsureItemInHand(LevelItem item, AvatarHandType hand, bool snap)
+    {
+        var other = hand == AvatarHandType.LeftHand ? AvatarHandType.RightHand : AvatarHandType.LeftHand;
+        if (hand == AvatarHandType.None || !TryGetHandItem(other, out var held) || held != item || GetHand(hand) is not { } area)
+        {
+            return;
+        }
+
+        if (!TrySwitchHands(snap))
+        {
+            MoveToHand(item, area, hand, snap);
+        }
+    }
+
     public bool TryGetHandItem(AvatarHandType hand, out LevelItem? item)
     {
         item = GetHand(hand)?.GetFirstChildItem();

@@ -90,12 +90,21 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
     public void CanPutInCharacterHand(LevelCharacter character, ref bool canPutInHand) =>
         canPutInHand = !(IsLockedToTarget() && !CanSitWhileLocked() && character.CurrentRestArea is LevelSitArea);
 
-    /// <summary>Makes sure the item is in <paramref name="hand"/>; from the other hand the two hands swap what they hold.</summary>
+    /// <summary>
+    /// Makes sure the item is in <paramref name="hand"/>; from the other hand the two hands swap what they hold. A
+    /// toddler's hand takes it over a moment, keeping its place in the hand.
+    /// </summary>
     public void EnsureHand(ICATarget target, AvatarHandType hand)
     {
         if (hand == AvatarHandType.None)
         {
             TrovUtils.LogErrorWithInfo("Bad value!", this);
+            return;
+        }
+
+        if (target is LevelToddler toddler && _levelItem is { } toddlerItem)
+        {
+            toddler.EnsureItemInHand(toddlerItem, hand, false);
             return;
         }
 
