@@ -228,6 +228,22 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         }
     }
 
+    /// <summary>
+    /// The item leaves the mouth it is in: its handlers leave the mouth's owner, which stays in its pose, and the mouth
+    /// lets go of what it holds.
+    /// </summary>
+    public void DropFromMouth(object? mouthOwner)
+    {
+        if (mouthOwner is not ICATarget target)
+        {
+            TrovUtils.LogErrorWithInfo("Avatar is not ICATarget!", this);
+            return;
+        }
+
+        target.RemoveCAHandlersAndUpdateGame(SceneObject, false);
+        (mouthOwner as ILevelHasMouth)?.FreeMouth();
+    }
+
     /// <summary>The item's own picture, used as the large thumbnail only when it is small enough.</summary>
     public override bool TryOverrideMainThumb(out Sprite? sprite)
     {
