@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using Engine.Skeletal;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
@@ -303,6 +304,9 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     }
 
     protected override LevelBeingDragWalk? Multiplayer_DragWalk => _walk;
+
+    /// <summary>While this drag lasts the toddler keeps <paramref name="entry"/> on its body, its legs walking beneath.</summary>
+    public void KeepPoseWhileDragged(TrackPlay? entry) => _walk?.KeepPose(entry);
 
     /// <summary>Another player's drag frees its hands and lifts it, as a local one does.</summary>
     protected override void Multiplayer_OnBeginRemoteDrag()
