@@ -40,7 +40,7 @@ public class LevelCABabyTwinStrollerDropAreaHandler : LevelCADropAreaHandlerBase
             return;
         }
 
-        var index = _configs.FindIndex(c => c.name == config.name);
+        var index = LevelTwinStrollerReaction.IndexOf(_configs, config);
         if (index < 0)
         {
             return;

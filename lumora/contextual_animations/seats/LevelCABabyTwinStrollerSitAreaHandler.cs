@@ -68,11 +68,12 @@ public class LevelCABabyTwinStrollerSitAreaHandler : LevelCAParentHandlerBase
             LevelToddler => _reactionToddlerAnimations,
             _ => null,
         };
-        if (reaction is null || config.index < 0 || config.index >= reaction.Count)
+        var index = LevelTwinStrollerReaction.IndexOf(_configs, config);
+        if (reaction is null || index < 0 || index >= reaction.Count)
         {
             return;
         }
 
-        LevelTwinStrollerReaction.Schedule(this, _reactionDelayTimes[config.index], other!, _otherSitArea!.Transform, reaction[config.index], false);
+        LevelTwinStrollerReaction.Schedule(this, _reactionDelayTimes[index], other!, _otherSitArea!.Transform, reaction[index], false);
     }
 }

@@ -73,8 +73,8 @@ public class LevelCATwinStrollerToddlerSitAreaHandler : LevelCAParentHandlerBase
         }
 
         var other = LevelTwinStrollerReaction.FindOther(_otherSitArea!);
-        var index = config.index;
-        if (index < 0 || index >= _configs.Count)
+        var index = LevelTwinStrollerReaction.IndexOf(_configs, config);
+        if (index < 0)
         {
             return;
         }

@@ -30,6 +30,12 @@ public static class LevelTwinStrollerReaction
         Tweens.Call(owner.SceneObject, delay, Play);
     }
 
+    /// <summary>
+    /// The played config's row in the seat's list, by its name: a config replayed from a save is a copy, and one played
+    /// other than from the menu carries no index.
+    /// </summary>
+    public static int IndexOf(List<LevelCAConfig> configs, LevelCAConfig config) => configs.FindIndex(c => c.name == config.name);
+
     /// <summary>The first little one sitting under <paramref name="seat"/>, or none.</summary>
     public static ICATarget? FindOther(Component seat) =>
         seat.SceneObject.GetComponentsInChildren<ICATarget>(includeInactive: false).FirstOrDefault(target => target is not null);

@@ -1,6 +1,6 @@
+using Engine.Rendering;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
-using Engine.Rendering;
 
 namespace Game.Level.ContextualAnimation;
 

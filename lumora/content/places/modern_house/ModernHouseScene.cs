@@ -91,6 +91,7 @@ public static class ModernHouseScene
         ToddlerClothes.Build(ParkScene.GROUND_TOP);
         CraftBench.Build(ParkScene.GROUND_TOP);
         RoomStrollers.Build(ParkScene.GROUND_TOP);
+        RoomLittleOnes.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }

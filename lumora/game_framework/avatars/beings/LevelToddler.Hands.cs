@@ -226,14 +226,27 @@ public partial class LevelToddler
     }
 
     /// <summary>
-    /// Takes away the handler the toddler added; the thing's own handlers leave the toddler's list at its next
-    /// clean-up, since they are valid only for whoever holds the thing.
+    /// The thing's handlers leave the toddler at once, so that each can undo what it did to the thing (a plushie its
+    /// held picture), and the handler the toddler added is taken away.
     /// </summary>
     public void RemoveCAHAndlersFromHandItemIfNeeded(LevelItem? item)
     {
         if (item is null || item is ILevelLivingBeing)
         {
             return;
+        }
+
+        var own = item.SceneObject.GetComponents<LevelCAHandlerBase>();
+        if (own.Any(CAHandlers.Contains))
+        {
+            // Hands closed meanwhile (both let go at once) stay closed, unless the thing was what kept them closed.
+            var active = GetHandsActive();
+            var keptThemClosed = LockedCAHandler is { } locked && own.Contains(locked);
+            this.RemoveCAHandlersAndUpdateGame(item.SceneObject, true);
+            if (!keptThemClosed)
+            {
+                SetHandsActive(active);
+            }
         }
 
         LevelCAToddlerHeldItemHandlerBase? added = item.GetComponent<LevelCAEatableItemHandler>() is not null ? item.GetComponent<LevelCAToddlerEdiblesItemHandler>()
