@@ -217,10 +217,32 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         });
     }
 
+    /// <summary>
+    /// Under the animation of another handler a seat that holds the toddler keeps its legs seated on the special track;
+    /// the seat's own animations seat the legs themselves, so the track is cleared for them.
+    /// </summary>
+    public void KeepSeatedLegs(LevelCAHandlerBase playing)
+    {
+        if (LockedCAHandler?.GetSpacialTrackAnimationName() is not { Length: > 0 } legs || GetSkeletonAnimation()?.Tracks is not { } tracks)
+        {
+            return;
+        }
+
+        if (playing == LockedCAHandler)
+        {
+            tracks.FadeOut(LevelCAHandlerBase.SPECIAL_TRACK, LevelCAHandlerBase.SPECIAL_TRACK_MIX);
+            return;
+        }
+
+        tracks.Play(LevelCAHandlerBase.SPECIAL_TRACK, legs, true);
+    }
+
     protected override void OnSatDown(bool snap)
     {
+        // A seat that holds the toddler in its own idle seats it already; only another locked one needs the sitting legs.
         var entry = LockedCAHandler is null ? SetAnimation(LevelToddlerAnimations.General_Sit_Idle, true, 0)
-            : LockedCAHandler.CanSitWhileLocked() ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Forced_To_Sit, true)
+            : LockedCAHandler.CanSitWhileLocked() && !LockedCAHandler.IsSpacialTrackToTarget()
+                ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Forced_To_Sit, true)
             : null;
         if (snap && entry is not null)
         {
