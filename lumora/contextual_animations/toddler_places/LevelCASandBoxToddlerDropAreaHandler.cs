@@ -30,7 +30,10 @@ public class LevelCASandBoxToddlerDropAreaHandler : LevelCADropAreaHandlerBase
         EnsureSitting(target, false);
     }
 
-    /// <summary>A standing toddler sits, and the menu is rebuilt for its sitting list.</summary>
+    /// <summary>
+    /// A standing toddler sits, and the menu is rebuilt for its sitting list. On attaching the menu is not told here:
+    /// the attach announces the new list itself once the handler has joined.
+    /// </summary>
     public static void EnsureSitting(ICATarget target, bool returnToIdle)
     {
         if (target.GetTransform()?.SceneObject.GetComponent<LevelToddler>() is not { } toddler || toddler.PostureType == PostureType.Sitting)
@@ -39,10 +42,12 @@ public class LevelCASandBoxToddlerDropAreaHandler : LevelCADropAreaHandlerBase
         }
 
         toddler.SetPostureType(PostureType.Sitting);
-        CATargetEvents.RaiseUpdateCAList(target, true, false);
         if (returnToIdle)
         {
             toddler.ReturnToIdleAnimation();
+            return;
         }
+
+        CATargetEvents.RaiseUpdateCAList(target, true, false);
     }
 }

@@ -51,7 +51,9 @@ public class LevelCAToddlerBallPitDropAreaHandler : LevelCADropAreaHandlerBase
     {
         base.OnAddedToTarget(target);
         _toddler = target as LevelToddler;
-        EnsureStanding(target);
+
+        // The attach announces the new list itself once the handler has joined.
+        EnsureStanding(target, false);
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
@@ -63,8 +65,8 @@ public class LevelCAToddlerBallPitDropAreaHandler : LevelCADropAreaHandlerBase
         }
     }
 
-    /// <summary>A sitting toddler stands, and the menu is rebuilt; its idle is left as it is.</summary>
-    public static void EnsureStanding(ICATarget target)
+    /// <summary>A sitting toddler stands, its idle left as it is; <paramref name="announce"/> rebuilds the menu.</summary>
+    public static void EnsureStanding(ICATarget target, bool announce)
     {
         if (target.GetTransform()?.SceneObject.GetComponent<LevelToddler>() is not { } toddler || toddler.PostureType == PostureType.Standing)
         {
@@ -72,6 +74,9 @@ public class LevelCAToddlerBallPitDropAreaHandler : LevelCADropAreaHandlerBase
         }
 
         toddler.SetPostureType(PostureType.Standing);
-        CATargetEvents.RaiseUpdateCAList(target, true, false);
+        if (announce)
+        {
+            CATargetEvents.RaiseUpdateCAList(target, true, false);
+        }
     }
 }

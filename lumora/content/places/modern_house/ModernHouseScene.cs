@@ -92,6 +92,7 @@ public static class ModernHouseScene
         CraftBench.Build(ParkScene.GROUND_TOP);
         RoomStrollers.Build(ParkScene.GROUND_TOP);
         RoomLittleOnes.Build(ParkScene.GROUND_TOP);
+        RoomPlayCorner.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }

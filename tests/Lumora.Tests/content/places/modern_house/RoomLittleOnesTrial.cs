@@ -29,6 +29,7 @@ internal static class RoomLittleOnesTrial
             Nursery.Build(GROUND);
             RoomStrollers.Build(GROUND);
             RoomLittleOnes.Build(GROUND);
+            RoomPlayCorner.Build(GROUND);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
@@ -41,6 +42,15 @@ internal static class RoomLittleOnesTrial
 
     public static T Area<T>(string name)
         where T : Component => Objects.Find(name)!.GetComponent<T>()!;
+
+    /// <summary>Puts the toddler down on the area as a finger does, grabbing it by its body.</summary>
+    public static void PutToddlerOn(TestEngine t, LevelDropArea area)
+    {
+        var toddler = Toddler();
+        TestKit.DragAndRelease(t, toddler, () => new System.Numerics.Vector2(area.Transform.Position.X, area.Transform.Position.Y) + new System.Numerics.Vector2(0f, 0.8f), 0.8f);
+        t.Frames(30);
+        Assert.Same(area.Transform, toddler.Transform.Parent);
+    }
 
     public static string? Track(LevelItem being, int track) => being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(track);
 
