@@ -13,7 +13,7 @@ namespace Lumora.Content.Places.ModernHouse;
 /// <summary>
 /// What the room's little ones do where they are put and with what they are given: the high chair's tray with a
 /// biscuit on it, the crib, the play mat, the strollers' seats, the babies' own gestures, the pacifier in either's
-/// mouth, and a blanket, a plushie, a toy car and a walker for the toddler and a bite toy for the baby.
+/// mouth, and a blanket, a plushie, a toy car and a walker for the toddler past its play corner and a bite toy for the baby.
 /// </summary>
 public static class RoomLittleOnes
 {
@@ -28,7 +28,8 @@ public static class RoomLittleOnes
     /// <summary>The tray sits in front of the seated toddler, at its hands.</summary>
     public static readonly Vector2 TrayPoint = new(-0.5f, 1.5f);
 
-    public const float TOYS_X = 6.6f;
+    /// <summary>The toddler's toys lie past the play corner, where nothing else lies.</summary>
+    public const float TOYS_X = RoomPlayCorner.MIRROR_X + 1.6f;
     public const float BITE_TOY_X = PlacePeople.BED_BABY_X + 0.9f;
 
     private const float TRAY_WIDTH = 0.6f;

@@ -17,7 +17,8 @@ public static class RoomPlayCorner
     public const float BALL_PIT_X = 56.6f;
     public const float PUDDLE_X = 59f;
     public const float MIRROR_X = 61.2f;
-    public const float ROOM_RIGHT_EDGE = 62.5f;
+    /// <summary>With room for the toddler's toys past the mirror.</summary>
+    public const float ROOM_RIGHT_EDGE = 66f;
     public const string SAND_BOX_GUID = "e9cd4f07-6665-45dc-8479-79602e948bcf";
     public const string BALL_PIT_GUID = "cbe24bf9-81b8-4cf0-a1b4-fb3211cfec5a";
     public const string PUDDLE_GUID = "7fb59491-35d5-4aea-9f72-00349d52aa48";
@@ -29,7 +30,6 @@ public static class RoomPlayCorner
 
     public static void Build(float groundTop)
     {
-        PlayFountainSplash.RegisterTemplate();
         using var build = Objects.BeginBuild();
         PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
         Tent.ExtendFloor(ROOM_RIGHT_EDGE);

@@ -19,6 +19,7 @@ internal static class RoomLittleOnesTrial
     public static TestEngine Load(TestEngine? engine = null)
     {
         var t = engine ?? TestEngine.Create();
+        PlayFountainSplash.RegisterTemplate();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
@@ -28,8 +29,8 @@ internal static class RoomLittleOnesTrial
             RoomBeingsAnimations.Build();
             Nursery.Build(GROUND);
             RoomStrollers.Build(GROUND);
-            RoomLittleOnes.Build(GROUND);
             RoomPlayCorner.Build(GROUND);
+            RoomLittleOnes.Build(GROUND);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

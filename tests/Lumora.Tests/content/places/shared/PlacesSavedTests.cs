@@ -78,15 +78,17 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
         expected.AddRange(MachineTemplates.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
+        expected.Add(PlayFountainSplash.GUID);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            // A seedling is a plant of a pot and the car a vehicle, not things to carry.
+            // A seedling is a plant of a pot, the car a vehicle and a splash a moment's effect, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
+                : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 
