@@ -2,7 +2,7 @@ using Engine;
 
 namespace Trov.Level;
 
-/// <summary>A ball pit: things and beings sink among its balls, and a little one moving in it makes the balls splash.</summary>
+/// <summary>A ball pit: a little one moving in it makes the balls splash, with the pit's sound.</summary>
 public class LevelBallPitDropArea : LevelDropArea
 {
     public const string SPLASH_SOUND = "Ball_Pit_Splash";
