@@ -84,6 +84,7 @@ public static class CATargetExtensionMethods
         }
 
         play.Subscribe(entry, loop);
+        (target as Trov.Avatars.LevelToddler)?.KeepSeatedLegs(handler);
         if (!LevelManager.IsManagerPostInit())
         {
             entry.Blend = 0f;

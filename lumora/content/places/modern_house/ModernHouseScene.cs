@@ -37,6 +37,7 @@ public static class ModernHouseScene
         RoomPetCare.RegisterTemplates();
         PlacingCorner.RegisterTemplates();
         SpeechMenu.RegisterTemplates();
+        PlayFountainSplash.RegisterTemplate();
         PlaceClothes.Register();
         scenes.Register(NAME, Build);
     }
@@ -92,6 +93,8 @@ public static class ModernHouseScene
         ToddlerClothes.Build(ParkScene.GROUND_TOP);
         CraftBench.Build(ParkScene.GROUND_TOP);
         RoomStrollers.Build(ParkScene.GROUND_TOP);
+        RoomPlayCorner.Build(ParkScene.GROUND_TOP);
+        RoomLittleOnes.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }

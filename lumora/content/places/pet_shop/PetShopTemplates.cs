@@ -16,11 +16,11 @@ public static class PetShopTemplates
 {
     public const string FOLDER = "TestLevel/Places/Pets/";
     public const string POOP_GUID = "90fb2757-c283-4df6-910f-ba568e17e07f";
-    public const string SPLASH_GUID = "dd9c0c5d-7890-4501-a33b-98d27490233f";
+    public const string SPLASH_GUID = PlayFountainSplash.GUID;
     public const string DOG_TREAT_GUID = "ebae21e5-6f5f-48c8-a5e0-67d965e425b4";
     public const string CAT_TREAT_GUID = "db198e71-ec93-47ae-b70f-46b0da2f2a37";
 
-    public static readonly string[] TemplateGuids = [POOP_GUID, SPLASH_GUID, DOG_TREAT_GUID, CAT_TREAT_GUID];
+    public static readonly string[] TemplateGuids = [POOP_GUID, DOG_TREAT_GUID, CAT_TREAT_GUID];
 
     public static void Register()
     {
@@ -43,7 +43,7 @@ public static class PetShopTemplates
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 2f, bottom - 10f), new Vector2(20f, 14f), ContentArt.Coral)) with { Shadow = true },
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 9f, bottom - 10f), 5f, ContentArt.Coral)),
         ], edible: true);
-        TemplateRegistry.Register(FOLDER + Game.Level.ContextualAnimation.PetPuddleSplash.SPLASH_TEMPLATE, Splash);
+        PlayFountainSplash.RegisterTemplate();
     }
 
     private static void Item(string name, string guid, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, bool edible) =>
@@ -65,21 +65,4 @@ public static class PetShopTemplates
             prefab.PrefabGuid = guid;
             prefab.SceneObjects = [sceneObject];
         });
-
-    // Three drops flying up and out; it lives half a second and is never saved.
-    private static void Splash(SceneObject root)
-    {
-        var view = root.AddComponent<SpriteView>();
-        view.Sprite = PlaceFurniture.StandingSprite("pets/splash", 60, 34, (c, bottom) =>
-        [
-            VectorShape.Ellipse(new Vector2(c.X, bottom - 5f), new Vector2(56f, 10f), ContentArt.Sky.Lighten(0.3f)) with { OutlineWidth = 2f },
-            VectorShape.Circle(new Vector2(c.X - 18f, bottom - 20f), 5f, ContentArt.Sky) with { OutlineWidth = 2f },
-            VectorShape.Circle(new Vector2(c.X, bottom - 28f), 5f, ContentArt.Sky) with { OutlineWidth = 2f },
-            VectorShape.Circle(new Vector2(c.X + 18f, bottom - 20f), 5f, ContentArt.Sky) with { OutlineWidth = 2f },
-        ]);
-        view.SortingOrder = 60;
-        var prefab = root.AddComponent<PDPrefab>();
-        prefab.PrefabGuid = SPLASH_GUID;
-        prefab.SceneObjects = [];
-    }
 }

@@ -13,7 +13,7 @@ namespace Lumora.Content;
 
 /// <summary>
 /// What the ground and coin places leave behind, as saved templates spawned by name: a coin, footprints in the snow
-/// for each kind of being, a snowball and a small splash of water.
+/// for each kind of being, a snowball, and the shared small splash of water.
 /// </summary>
 internal static class PlaceTraces
 {
@@ -34,7 +34,6 @@ internal static class PlaceTraces
         ("Particle_Snowy_Footprints_04", "40b29e75-d8f6-41c3-aac5-7f3d6b1a9284"),
         ("Particle_Snowy_Footprints_05", "51c3af86-e907-42d4-bbd6-804e7c2ba395"),
         (SNOWBALL, "62d4b097-fa18-43e5-8ce7-915f8d3cb4a6"),
-        (SPLASH, "73e5c1a8-0b29-44f6-9df8-a26a9e4dc5b7"),
     ];
 
     public static string PathOf(string name) => FOLDER + name;
@@ -71,13 +70,8 @@ internal static class PlaceTraces
             Register($"Particle_Snowy_Footprints_0{kind}", root => Draw(root, "traces/footprints-" + kind, width, 30, (c, bottom, _, _) => print(c, bottom)));
         }
 
-        Register(SPLASH, root => Draw(root, "traces/splash", 60, 36, (c, bottom, _, _) =>
-        [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(56f, 12f), ContentArt.Sky.Lighten(0.3f))),
-            VectorShape.Circle(new Vector2(c.X - 16f, bottom - 22f), 5f, ContentArt.Sky) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 14f, bottom - 26f), 4f, ContentArt.Sky) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X, bottom - 30f), 4f, ContentArt.Sky) with { OutlineWidth = 0f },
-        ]));
+        // The splash is the one every water place shares.
+        PlayFountainSplash.RegisterTemplate();
     }
 
     // Big shoes, small shoes, a cat's and a dog's paws, and the little round marks of a crawling baby.

@@ -105,6 +105,24 @@ public partial class LevelToddler
         return true;
     }
 
+    /// <summary>
+    /// Moves a thing the other hand holds into <paramref name="hand"/>, keeping its place in the hand; when that hand is
+    /// full the two swap. Moved rather than picked up, so its handlers stay with the toddler.
+    /// </summary>
+    public void EnsureItemInHand(LevelItem item, AvatarHandType hand, bool snap)
+    {
+        var other = hand == AvatarHandType.LeftHand ? AvatarHandType.RightHand : AvatarHandType.LeftHand;
+        if (hand == AvatarHandType.None || !TryGetHandItem(other, out var held) || held != item || GetHand(hand) is not { } area)
+        {
+            return;
+        }
+
+        if (!TrySwitchHands(snap))
+        {
+            MoveToHand(item, area, hand, snap);
+        }
+    }
+
     public bool TryGetHandItem(AvatarHandType hand, out LevelItem? item)
     {
         item = GetHand(hand)?.GetFirstChildItem();
@@ -208,14 +226,27 @@ public partial class LevelToddler
     }
 
     /// <summary>
-    /// Takes away the handler the toddler added; the thing's own handlers leave the toddler's list at its next
-    /// clean-up, since they are valid only for whoever holds the thing.
+    /// The thing's handlers leave the toddler at once, so that each can undo what it did to the thing (a plushie its
+    /// held picture), and the handler the toddler added is taken away.
     /// </summary>
     public void RemoveCAHAndlersFromHandItemIfNeeded(LevelItem? item)
     {
         if (item is null || item is ILevelLivingBeing)
         {
             return;
+        }
+
+        var own = item.SceneObject.GetComponents<LevelCAHandlerBase>();
+        if (own.Any(CAHandlers.Contains))
+        {
+            // Hands closed meanwhile (both let go at once) stay closed, unless the thing was what kept them closed.
+            var active = GetHandsActive();
+            var keptThemClosed = LockedCAHandler is { } locked && own.Contains(locked);
+            this.RemoveCAHandlersAndUpdateGame(item.SceneObject, true);
+            if (!keptThemClosed)
+            {
+                SetHandsActive(active);
+            }
         }
 
         LevelCAToddlerHeldItemHandlerBase? added = item.GetComponent<LevelCAEatableItemHandler>() is not null ? item.GetComponent<LevelCAToddlerEdiblesItemHandler>()

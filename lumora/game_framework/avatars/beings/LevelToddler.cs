@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using Engine.Skeletal;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
@@ -216,10 +217,32 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
         });
     }
 
+    /// <summary>
+    /// Under the animation of another handler a seat that holds the toddler keeps its legs seated on the special track;
+    /// the seat's own animations seat the legs themselves, so the track is cleared for them.
+    /// </summary>
+    public void KeepSeatedLegs(LevelCAHandlerBase playing)
+    {
+        if (LockedCAHandler?.GetSpacialTrackAnimationName() is not { Length: > 0 } legs || GetSkeletonAnimation()?.Tracks is not { } tracks)
+        {
+            return;
+        }
+
+        if (playing == LockedCAHandler)
+        {
+            tracks.FadeOut(LevelCAHandlerBase.SPECIAL_TRACK, LevelCAHandlerBase.SPECIAL_TRACK_MIX);
+            return;
+        }
+
+        tracks.Play(LevelCAHandlerBase.SPECIAL_TRACK, legs, true);
+    }
+
     protected override void OnSatDown(bool snap)
     {
+        // A seat that holds the toddler in its own idle seats it already; only another locked one needs the sitting legs.
         var entry = LockedCAHandler is null ? SetAnimation(LevelToddlerAnimations.General_Sit_Idle, true, 0)
-            : LockedCAHandler.CanSitWhileLocked() ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Forced_To_Sit, true)
+            : LockedCAHandler.CanSitWhileLocked() && !LockedCAHandler.IsSpacialTrackToTarget()
+                ? GetSkeletonAnimation()?.Tracks?.Play(LevelCAHandlerBase.SPECIAL_TRACK, LevelToddlerAnimations.Forced_To_Sit, true)
             : null;
         if (snap && entry is not null)
         {
@@ -303,6 +326,9 @@ public partial class LevelToddler : LevelSmallAvatarBase, ILevelDragWalker, ILev
     }
 
     protected override LevelBeingDragWalk? Multiplayer_DragWalk => _walk;
+
+    /// <summary>While this drag lasts the toddler keeps <paramref name="entry"/> on its body, its legs walking beneath.</summary>
+    public void KeepPoseWhileDragged(TrackPlay? entry) => _walk?.KeepPose(entry);
 
     /// <summary>Another player's drag frees its hands and lifts it, as a local one does.</summary>
     protected override void Multiplayer_OnBeginRemoteDrag()

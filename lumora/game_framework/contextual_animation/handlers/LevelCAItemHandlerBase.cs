@@ -90,12 +90,21 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
     public void CanPutInCharacterHand(LevelCharacter character, ref bool canPutInHand) =>
         canPutInHand = !(IsLockedToTarget() && !CanSitWhileLocked() && character.CurrentRestArea is LevelSitArea);
 
-    /// <summary>Makes sure the item is in <paramref name="hand"/>; from the other hand the two hands swap what they hold.</summary>
+    /// <summary>
+    /// Makes sure the item is in <paramref name="hand"/>; from the other hand the two hands swap what they hold. A
+    /// toddler's hand takes it over a moment, keeping its place in the hand.
+    /// </summary>
     public void EnsureHand(ICATarget target, AvatarHandType hand)
     {
         if (hand == AvatarHandType.None)
         {
             TrovUtils.LogErrorWithInfo("Bad value!", this);
+            return;
+        }
+
+        if (target is LevelToddler toddler && _levelItem is { } toddlerItem)
+        {
+            toddler.EnsureItemInHand(toddlerItem, hand, false);
             return;
         }
 
@@ -217,6 +226,22 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         {
             character.FreeHand(hand);
         }
+    }
+
+    /// <summary>
+    /// The item leaves the mouth it is in: its handlers leave the mouth's owner, which stays in its pose, and the mouth
+    /// lets go of what it holds.
+    /// </summary>
+    public void DropFromMouth(object? mouthOwner)
+    {
+        if (mouthOwner is not ICATarget target)
+        {
+            TrovUtils.LogErrorWithInfo("Avatar is not ICATarget!", this);
+            return;
+        }
+
+        target.RemoveCAHandlersAndUpdateGame(SceneObject, false);
+        (mouthOwner as ILevelHasMouth)?.FreeMouth();
     }
 
     /// <summary>The item's own picture, used as the large thumbnail only when it is small enough.</summary>

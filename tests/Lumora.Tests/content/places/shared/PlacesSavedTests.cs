@@ -85,19 +85,20 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
+        expected.Add(PlayFountainSplash.GUID);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
-        // Footprints and splashes are marks on the ground, not things to carry.
+        // Footprints are marks on the ground, not things to carry.
         var marks = PlaceTraces.Templates.Where(trace => trace.Name is not PlaceTraces.COIN and not PlaceTraces.SNOWBALL).Select(trace => trace.Guid).ToList();
         foreach (var row in rows)
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            // A seedling is a plant of a pot, the car a vehicle and a puddle's splash a passing picture, not things to carry.
+            // A seedling is a plant of a pot, the car a vehicle, a footprint a mark and a splash a moment's effect, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
-                : row.guid == Lumora.Content.Places.PetShop.PetShopTemplates.SPLASH_GUID ? instance!.GetComponent<Engine.Rendering.SpriteView>()
+                : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }

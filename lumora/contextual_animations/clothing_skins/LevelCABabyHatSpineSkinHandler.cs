@@ -1,0 +1,13 @@
+using Trov.ContextualAnimation;
+
+namespace Game.Level.ContextualAnimation;
+
+/// <summary>A hat: the baby shakes it off.</summary>
+public class LevelCABabyHatSpineSkinHandler : LevelCABabyClothingSpineSkinHandlerBase
+{
+    private readonly List<LevelCAConfig> _configs = [Whole(SHAKING_OFF)];
+
+    public override List<LevelCAConfig> GetAnimations() => _configs;
+
+    public override string GetFolderName() => "Hat";
+}
