@@ -105,7 +105,6 @@ public static class GameSounds
         (LevelArcadeNFC.READ_SOUND, () => Notes(LevelArcadeNFC.READ_SOUND, EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.06f), (0.08f, A4 * 2f, 0.06f))),
         (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f))),
         ("Metal_Detector_Beep", () => Notes("Metal_Detector_Beep", EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.2f), (0.25f, A4 * 2f, 0.2f))),
-        (LevelCAPlayFountainDropAreaHandler.WATER_SOUND, () => Notes(LevelCAPlayFountainDropAreaHandler.WATER_SOUND, EFFECT_VOLUME * 0.5f, (0f, E5, 0.06f), (0.06f, C5, 0.06f))),
         (LevelCASnowDropAreaHandler.SNOWBALL_SOUND, () => Notes(LevelCASnowDropAreaHandler.SNOWBALL_SOUND, EFFECT_VOLUME * 0.5f, (0f, D5, 0.08f), (0.08f, A4, 0.1f))),
         (LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, () => Notes(LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C5, 0.05f), (0.1f, E5, 0.05f), (0.2f, C5, 0.05f), (0.3f, G5, 0.05f), (0.4f, E5, 0.05f), (0.5f, C6, 0.1f))),
         // A pen scratching a quick drawing onto paper.

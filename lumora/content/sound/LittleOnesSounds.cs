@@ -4,7 +4,7 @@ using Trov.Level;
 
 namespace Lumora.Content.Sound;
 
-/// <summary>The little ones' play: the walker's rolling wheels, a splash in the puddle, the bite toy's rattle and the ball pit's balls.</summary>
+/// <summary>The little ones' play: the walker's rolling wheels and the bite toy's rattle.</summary>
 public static class LittleOnesSounds
 {
     private const float VOLUME = 0.25f;
@@ -13,8 +13,6 @@ public static class LittleOnesSounds
     [
         // Soft low rumbling, looping while the walker rolls.
         (LevelCAToddlerWalkerItemHandler.WALKING_SOUND, () => GameSounds.Notes(LevelCAToddlerWalkerItemHandler.WALKING_SOUND, VOLUME * 0.3f, (0f, 98f, 0.2f), (0.2f, 110f, 0.2f), (0.4f, 98f, 0f))),
-        (LevelCAPlayFountainToddlerDropAreaHandler.SOUND, () => GameSounds.Notes(LevelCAPlayFountainToddlerDropAreaHandler.SOUND, VOLUME, (0f, 1200f, 0.05f), (0.04f, 800f, 0.08f), (0.1f, 1400f, 0.05f))),
         (LevelCABabyBiteToyItemHandler.RATTLE_SOUND, () => GameSounds.Notes(LevelCABabyBiteToyItemHandler.RATTLE_SOUND, VOLUME, (0f, 1760f, 0.04f), (0.06f, 1975f, 0.04f), (0.12f, 1760f, 0.04f))),
-        (LevelBallPitDropArea.SPLASH_SOUND, () => GameSounds.Notes(LevelBallPitDropArea.SPLASH_SOUND, VOLUME, (0f, 523f, 0.06f), (0.05f, 659f, 0.06f), (0.1f, 784f, 0.06f))),
     ];
 }

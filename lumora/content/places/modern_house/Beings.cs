@@ -120,7 +120,7 @@ public static class Beings
     }
 
     /// <summary>A toddler with its hands and mouth at <paramref name="position"/>, dressed as the avatar <paramref name="id"/>.</summary>
-    public static LevelToddler? Toddler(string name, string guid, int id, Vector2 position)
+    public static LevelToddler? Toddler(string name, string guid, int id, Vector2 position, string mouthGuid = TODDLER_MOUTH_GUID)
     {
         var toddler = Being<ToddlerSpineSkinsManager, LevelToddler>(name, SpineType.Toddler, LevelToddlerAnimations.General_Sit_Idle, guid, id, position, new Vector2(1.2f, 2.2f));
         if (toddler is not null)
@@ -129,7 +129,7 @@ public static class Beings
             toddler.BottomWidth = TODDLER_BOTTOM_WIDTH;
             toddler.LeftHand = Hand(toddler, "Left Hand", "Forearm_L");
             toddler.RightHand = Hand(toddler, "Right Hand", "Forearm_R");
-            toddler.MouthDropArea = Mouth(toddler, LevelToddler.MOUTH_BONE, TODDLER_MOUTH_ABOVE_HEAD, TODDLER_MOUTH_GUID);
+            toddler.MouthDropArea = Mouth(toddler, LevelToddler.MOUTH_BONE, TODDLER_MOUTH_ABOVE_HEAD, mouthGuid);
         }
 
         return toddler;

@@ -17,6 +17,8 @@ namespace Lumora.Content.Places.Park;
 /// </summary>
 public static class ParkWaterCannons
 {
+    // The park has a second toddler; each mouth is a place of its own in the save.
+    public const string TODDLER_MOUTH_GUID = "c4d2a8e6-5b1f-4f37-9e0a-7d3b6c9f2e18";
     public const float PERSON_CANNON_X = 49.5f;
     public const float TODDLER_CANNON_X = 55.5f;
     public const float RIGHT_END = 58f;
@@ -39,7 +41,7 @@ public static class ParkWaterCannons
         var (toddlerSeat, toddlerHandler) = Cannon<LevelCAToddlerWaterCannonDropAreaHandler>(TODDLER_SEAT_NAME, TODDLER_SEAT_GUID, new Vector2(TODDLER_CANNON_X, groundTop), facesRight: false, rain);
         personHandler._otherWaterCannonDropArea = toddlerSeat;
         toddlerHandler._otherWaterCannonDropArea = personSeat;
-        if (Beings.Toddler(TODDLER_NAME, TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_CANNON_X + 1.6f, groundTop)) is { } toddler)
+        if (Beings.Toddler(TODDLER_NAME, TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_CANNON_X + 1.6f, groundTop), TODDLER_MOUTH_GUID) is { } toddler)
         {
             toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
         }
