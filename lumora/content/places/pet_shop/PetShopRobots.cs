@@ -89,7 +89,8 @@ public static class PetShopRobots
         player.InitialAnimation = LevelTechPetBase.STANDING_IDLE;
         player.Data = data;
         obj.AddComponent<RigMeshView>()!.SortingOrder = SORTING_ORDER;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.6f, height = 2.4f, offset = new Vector2(0f, 1.2f) };
+        // As tall as the robot is drawn, so a press anywhere on it finds it.
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.6f, height = 3.9f, offset = new Vector2(0f, 1.95f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         return obj;
     }

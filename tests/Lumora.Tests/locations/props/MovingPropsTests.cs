@@ -99,7 +99,8 @@ public sealed class MovingPropsTests
             player.Data = Resources.Load<RigData>(MallSignRobots.SKELETON);
             var movement = obj.AddComponent<LevelSpineObjectSymmetricMovement>();
             movement._skeletonAnimation = player;
-            movement._transitionAnimationsNames = ["Turning_On", "Turning_Off"];
+            // Any two animations of one length: out and back.
+            movement._transitionAnimationsNames = ["Pop_Out", "Scared"];
         });
         var movement = Objects.FindFirst<LevelSpineObjectSymmetricMovement>()!;
         var tracks = movement._skeletonAnimation!.Tracks!;
@@ -113,7 +114,7 @@ public sealed class MovingPropsTests
         Assert.InRange(forward, 0.4f, 0.6f);
 
         movement.TryPlayReverseAnimation();
-        Assert.Equal("Turning_Off", tracks.CurrentAnimationName(0));
+        Assert.Equal("Scared", tracks.CurrentAnimationName(0));
         Assert.Equal(duration - forward, tracks.Current(0)!.Time, 3);
         scene.Test.Frames(15);
         Assert.False(tracks.Current(0)!.Done);

@@ -45,7 +45,8 @@ public sealed class MallToyCornerTests
             var kept = Capsules();
             Assert.Equal(LevelGachaponMachine.MAX_CAPSULES, kept.Count);
             Assert.DoesNotContain(first, kept);
-            var looks = kept.Select(c => (c.Transform.Position.X, c.SpritePath)).OrderBy(c => c.X).Select(c => c.SpritePath).ToList();
+            // Capsules may lie at one spot, so their looks are compared as a set, not by place.
+            var looks = kept.Select(c => c.SpritePath).Order().ToList();
 
             t.Engine.Lifecycle.Quit();
             game = StartupDriver.Launch(game);
@@ -53,7 +54,7 @@ public sealed class MallToyCornerTests
             game.EnterFromMap(MallScene.NAME);
             game.Seconds(0.5f);
             var restored = Capsules();
-            Assert.Equal(looks, restored.OrderBy(c => c.Transform.Position.X).Select(c => c.SpritePath).ToList());
+            Assert.Equal(looks, restored.Select(c => c.SpritePath).Order().ToList());
             Assert.All(restored, c => Assert.Same(KelmCore.Utils.LoadFromResources<Engine.Rendering.Sprite>(c.SpritePath), c.GetComponent<Engine.Rendering.SpriteView>()!.Sprite));
             Assert.Empty(game.Errors);
         }
