@@ -61,6 +61,8 @@ public static class ParkScene
         PlacePeople.RegisterAvatarTemplate();
         StreetMain.StreetCar.RegisterTemplate();
         ParkEggsAndGift.RegisterTemplates();
+        // The tree drops the living room's apples; the park may be registered without the living room.
+        GirlsHouse.GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
