@@ -68,7 +68,7 @@ public static class GirlsLivingRoomNewspapers
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = FOLDED_WIDTH, height = FOLDED_HEIGHT + 0.1f, offset = new Vector2(0f, FOLDED_HEIGHT / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        var item = root.AddComponent<LevelItem>();
+        root.AddComponent<LevelItem>();
         var door = root.AddComponent<LevelDoor>();
         door._opened = open;
         door._closed = folded;
@@ -81,13 +81,6 @@ public static class GirlsLivingRoomNewspapers
         // Held by its middle: read just above the hand, folded in the hand.
         handler._animationOpenPosition = new Vector2(0f, 0.2f);
         handler._inHandClosedPosition = Vector2.Zero;
-        item.OnClickAction += (_, _) =>
-        {
-            if (door.Enabled)
-            {
-                door.ToggleState(true);
-            }
-        };
         return sceneObject;
     }
 

@@ -79,6 +79,8 @@ public sealed class GirlsLivingRoomNewspapersTests
         }
     }
 
+    private static void Tap(TestEngine t, LevelItem thing) => t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(thing)), 20);
+
     // The room's person, carried off the sofa onto the floor left of the newspapers.
     private static LevelCharacter Standing(TestEngine t)
     {
@@ -99,6 +101,15 @@ public sealed class GirlsLivingRoomNewspapersTests
             var person = Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
             var paper = Item(GirlsLivingRoomNewspapers.NEWSPAPER);
             var handler = paper.GetComponent<LevelCANewspaperItemHandler>()!;
+            // On the floor a tap opens it, once.
+            var changes = 0;
+            handler._door!.OnDoorChangeStateAction += _ => changes++;
+            Tap(t, paper);
+            Assert.True(handler._door.IsOpen);
+            Assert.Equal(1, changes);
+            Tap(t, paper);
+            Assert.False(handler._door.IsOpen);
+
             DropOnHand(t, paper, person, AvatarHandType.LeftHand);
             Assert.Contains(handler, person.CAHandlers);
 
@@ -107,6 +118,8 @@ public sealed class GirlsLivingRoomNewspapersTests
             Assert.True(RunUntil(t, () => handler._door!.IsOpen, 300));
             Assert.Equal(handler._animationOpenPosition, new Vector2(handler._openNewspaperTransform!.LocalPosition.X, handler._openNewspaperTransform.LocalPosition.Y));
             Assert.False(handler._door!.Enabled);
+            Tap(t, paper);
+            Assert.True(handler._door.IsOpen);
             Assert.Empty(game.Errors);
         }
         finally
