@@ -20,7 +20,6 @@ internal static class PlaceTraces
     public const string FOLDER = "Places/Traces/";
     public const string COIN = "Coin_Z2B1L1";
     public const string SNOWBALL = "Xmas_Snow_Ball_01";
-    public const string SPLASH = "Rain_Particle_System_SmallImpactSplash";
     public const float COIN_SIZE = 0.3f;
     public const float SNOWBALL_SIZE = 0.34f;
 
