@@ -58,6 +58,8 @@ public static class GameScenes
         Places.Beach.BeachScene.Register(scenes);
         Places.TrainStation.TrainStationScene.Register(scenes);
         Places.SchoolBus.SchoolBusScene.Register(scenes);
+        Places.School.SchoolHallwayScene.Register(scenes);
+        Places.Airport.AirportScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

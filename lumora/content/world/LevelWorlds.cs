@@ -25,6 +25,8 @@ public static class LevelWorlds
             new(LevelType.Fashionshop_L2, LevelWorldType.World),
             new(LevelType.TrainStation_Z1B2, LevelWorldType.World),
             new(LevelType.SchoolBus_L42, LevelWorldType.World),
+            new(LevelType.SchoolHallway_L12, LevelWorldType.World),
+            new(LevelType.Airport_F1_L35, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -25,7 +25,7 @@ public static class WorldMapScene
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 26f;
+    public const float HALF_WIDTH = 36f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -41,6 +41,10 @@ public static class WorldMapScene
     public const float BAKERY_X = 23.8f;
     public const float MUSIC_STUDIO_X = -15.6f;
     public const float ICE_CREAM_X = -21f;
+    public const float SCHOOL_X = 28.6f;
+    public const float AIRPORT_X = 33.4f;
+    public const float SUPERMARKET_X = -26.4f;
+    public const float RESTAURANT_X = -31.4f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
@@ -90,6 +94,8 @@ public static class WorldMapScene
         Bakery();
         WorldMapStudios.Add(GROUND_TOP);
         IceCream();
+        WorldMapSchool.Add(GROUND_TOP);
+        WorldMapAirport.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 

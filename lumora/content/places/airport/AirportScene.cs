@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.Airport;
+
+/// <summary>
+/// The airport's hall, entered by the airport on the map: the check-in desks on its left half, the queue to the gates
+/// on its right half, under big windows onto the runway.
+/// </summary>
+public static class AirportScene
+{
+    public static readonly string NAME = LevelType.Airport_F1_L35.GetSceneName();
+
+    public const float HALF_WIDTH = 16f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "8f4a2c6e-1d9b-4e73-b5a0-3c7e9f1d2b48";
+    public const string HINT = "Get ready to fly!";
+    public const string HINT_KEY = "level_airport_hint";
+
+    // The desks take the hall's left half, the queue its right half.
+    public const float DESKS_LEFT_X = -15f;
+    public const float QUEUE_LEFT_X = 1f;
+
+    private static readonly float[] s_windowXs = [-10f, -3f, 4f, 11f];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}

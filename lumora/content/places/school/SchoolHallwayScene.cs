@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.School;
+
+/// <summary>
+/// The school's hallway, entered by the school on the map: a long corridor under ceiling lamps with a row of lockers
+/// along its left half and classroom doors along its right half.
+/// </summary>
+public static class SchoolHallwayScene
+{
+    public static readonly string NAME = LevelType.SchoolHallway_L12.GetSceneName();
+
+    public const float HALF_WIDTH = 16f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "2c7e9a41-5f3b-4d86-a0c2-8e1b6d4f9a37";
+    public const string HINT = "Open the lockers! What is inside?";
+    public const string HINT_KEY = "level_school_hallway_hint";
+
+    // The lockers take the corridor's left half, the doors its right half.
+    public const float LOCKERS_LEFT_X = -15f;
+    public const float DOORS_LEFT_X = 1f;
+
+    private static readonly float[] s_windowXs = [-8f, 8f];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}
