@@ -9,7 +9,7 @@ namespace Lumora.Content.Places.Beach;
 
 /// <summary>
 /// The seaside beach, entered by the beach hut on the seaside map: sand before the sea, and a wedding on the beach with
-/// its aisle, its altar under an arch of shells, a couple and their guests.
+/// its aisle, its altar under an arch of shells, a couple and their guests, and a volleyball court past the lighthouse.
 /// </summary>
 public static class BeachScene
 {
@@ -29,7 +29,7 @@ public static class BeachScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        PlaceSetting.Build((HALF_WIDTH + BeachVolleyball.RIGHT_END) / 2f, (BeachVolleyball.RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
         PlaceFurniture.AddLevel(GROUND_TOP);
         Sea();
         var canvas = SceneUi.CreateCanvas();
@@ -40,22 +40,28 @@ public static class BeachScene
         {
             BeachWedding.Build(GROUND_TOP);
             BeachLighthouseAndBoats.Build(GROUND_TOP);
+            BeachVolleyball.Build(GROUND_TOP);
         }
     }
 
-    // The sea along the horizon, and the sand the beach stands on.
+    // The sea along the horizon, and the sand the beach stands on, each in two halves: one picture would be too wide.
     private static void Sea()
     {
-        var width = (int)(2f * HALF_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var halfSpan = (HALF_WIDTH + BeachVolleyball.RIGHT_END) / 2f;
+        var centerX = (BeachVolleyball.RIGHT_END - HALF_WIDTH) / 2f;
+        var width = (int)(halfSpan * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("beach/sea", width, 160, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 160f), ContentArt.Teal.Lighten(0.45f), ContentArt.Teal.Lighten(0.2f)),
         ], margin: 0);
-        PlaceSetting.Place("Sea", new Vector3(0f, GROUND_TOP + 1.6f, 0f), -90, sea);
         var sand = ContentArt.Sprite("beach/sand", width, 220, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 220f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
         ], margin: 0);
-        PlaceSetting.Place("Sand", new Vector3(0f, GROUND_TOP - 0.6f, 0f), -80, sand);
+        foreach (var x in new[] { centerX - halfSpan / 2f, centerX + halfSpan / 2f })
+        {
+            PlaceSetting.Place("Sea", new Vector3(x, GROUND_TOP + 1.6f, 0f), -90, sea);
+            PlaceSetting.Place("Sand", new Vector3(x, GROUND_TOP - 0.6f, 0f), -80, sand);
+        }
     }
 }

@@ -154,7 +154,7 @@ public static class GirlsRoomHandHeld
         VectorShape.Circle(new Vector2(c.X - 14f, bottom - 27f), 6f, ContentArt.Ink) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? BeachBallSprite() => PlaceFurniture.StandingSprite("girlsroom/beach-ball", 50, 50, (c, bottom) =>
+    internal static Sprite? BeachBallSprite() => PlaceFurniture.StandingSprite("girlsroom/beach-ball", 50, 50, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 23f, ContentArt.Cream)) with { Shadow = true },
         VectorShape.Polygon([new(c.X, bottom - 24f), new(c.X - 20f, bottom - 36f), new(c.X - 8f, bottom - 45f)], ContentArt.Coral, 0f) with { OutlineWidth = 0f },

@@ -1,0 +1,154 @@
+using Engine;
+using Game.Level.ContextualAnimation;
+using KelmCore;
+using Lumora.Content;
+using Lumora.Content.Places.Beach;
+using Lumora.Content.Sound;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.hand_held_ma_to_z;
+
+public sealed class VollyballItemHandlerTests
+{
+    private static readonly string[] s_leftTeam = ["Mia", "Kai"];
+    private static readonly string[] s_rightTeam = ["Zoe", "Ben"];
+
+    [Fact]
+    public void Given_to_a_player_on_the_court_it_offers_the_serves_and_the_first_pass_goes_over_the_net()
+    {
+        using var t = Load();
+        var (ball, handler) = GiveBall(t, "Mia");
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Assert.Equal([LevelCAVollyballItemHandler.STRONG_SERVE, LevelCAVollyballItemHandler.UNDERHAND_SERVE, LevelCAVollyballItemHandler.PASS_ANIMATION_NAME],
+            Slots(menu).Select(s => s.Config!.name));
+
+        var passes = Rally(t, handler, menu, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+
+        Assert.Contains(passes[0].Receiver, s_rightTeam);
+        Assert.True(handler.IsThrowing);
+        Assert.Null(ball.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Two_balls_seeded_alike_play_the_same_rally()
+    {
+        List<(string Receiver, bool Caught)> Play()
+        {
+            using var t = Load();
+            var (_, handler) = GiveBall(t, "Kai");
+            handler.Multiplayer_OnRandomGeneratorInit(4242, null);
+            return Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.UNDERHAND_SERVE, maxPasses: 6);
+        }
+
+        var first = Play();
+        var second = Play();
+
+        Assert.True(first.Count >= 2, $"only {first.Count} passes");
+        Assert.Equal(first, second);
+        Assert.Contains(first[0].Receiver, s_rightTeam);
+    }
+
+    [Fact]
+    public void A_miss_ends_the_rally_the_missing_side_is_disappointed_the_other_claps_and_the_ball_lies_on_the_sand()
+    {
+        using var t = Load();
+        var (ball, handler) = GiveBall(t, "Mia");
+        var passes = Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+
+        // The flight's end decides; a miss is forced here, whatever the draw.
+        var receiver = Person(passes[0].Receiver);
+        handler.CatchBeachBall(false);
+        t.Frames(40);
+
+        Assert.False(handler.IsThrowing);
+        Assert.Null(handler.CurrentCharacter);
+        var losers = s_rightTeam.Contains(receiver.SceneObject.Name) ? s_rightTeam : s_leftTeam;
+        Assert.All(losers, name => Assert.Equal(LevelCAVollyballItemHandler.DISAPPOINTED, Track0(Person(name))));
+        Assert.All(s_leftTeam.Concat(s_rightTeam).Except(losers), name => Assert.Equal(LevelCAVollyballItemHandler.CLAP, Track0(Person(name))));
+        Assert.True(RunUntil(t, () => ball.CurrentDropArea is LevelFloorArea, 180), $"on {ball.CurrentDropArea?.SceneObject.Name}");
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_ball_grabbed_in_flight_stops_the_rally_and_a_save_during_a_flight_finds_it_on_the_floor()
+    {
+        using var t = Load();
+        var (ball, handler) = GiveBall(t, "Mia");
+        Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+        t.Frames(10);
+        var passes = 0;
+        handler.OnPassAction += (_, _) => passes++;
+
+        var grab = PointerGestures.DrawnMiddle(ball);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        StepFinger(t, grab, grab + new System.Numerics.Vector2(0.5f, 0f));
+        t.Backend.PointerUp();
+        t.Frames(240);
+
+        Assert.Equal(0, passes);
+        Assert.False(handler.IsThrowing);
+        Assert.Null(handler.CurrentCharacter);
+
+        // Served again, and saved while the ball flies.
+        var (_, again) = GiveBall(t, "Kai");
+        var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
+        Rally(t, again, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+        t.Frames(5);
+        saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
+        Assert.False(again.IsThrowing);
+        Assert.IsType<LevelFloorArea>(ball.CurrentCandidateDropArea ?? ball.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
+    private static List<(string Receiver, bool Caught)> Rally(TestEngine t, LevelCAVollyballItemHandler handler, LevelContextualAnimationMenu menu, string serve, int maxPasses)
+    {
+        var passes = new List<(string, bool)>();
+        void Record(LevelCharacter receiver, bool caught) => passes.Add((receiver.SceneObject.Name, caught));
+        handler.OnPassAction += Record;
+        Settle(t, menu);
+        Slot(menu, serve).Press();
+        RunUntil(t, () => passes.Count >= maxPasses || (passes.Count > 0 && !handler.IsThrowing), 60 * 40);
+        handler.OnPassAction -= Record;
+        return passes;
+    }
+
+    private static (LevelItem Ball, LevelCAVollyballItemHandler Handler) GiveBall(TestEngine t, string player)
+    {
+        var ball = Item(BeachVolleyball.BALL_NAME);
+        var person = Person(player);
+        GameCamera.Current!.FocusOnXPosition(person.Position2D.X);
+        t.Frames(30);
+        DropOnHand(t, ball, person, AvatarHandType.LeftHand);
+        Assert.Same(person, ball.InAvatar);
+        return (ball, ball.GetComponent<LevelCAVollyballItemHandler>()!);
+    }
+
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        GameSounds.Register();
+        var paths = new AudioClipPaths();
+        GameSounds.AddClipPaths(paths);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
+            new SceneObject("SoundManager").AddComponent<SoundManager>();
+        }
+
+        // The sound manager reads its table at its first frame; the lighthouse sounds as the beach loads.
+        t.Frames();
+        t.Engine.Scenes.LoadImmediate(BeachScene.NAME);
+        t.Frames(2);
+        return t;
+    }
+}
