@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using KelmCore;
+using Lumora.Content.Sound;
+using Trov;
 using Trov.Avatars;
 using Trov.Level;
 
@@ -13,6 +16,22 @@ internal static class TestKit
 {
     /// <summary>How far the finger goes in one frame while it carries something, in world units.</summary>
     private const float STEP_WORLD = 0.2f;
+
+    /// <summary>The game's sounds and a sound manager, ready before a scene that sounds as it loads.</summary>
+    public static void StartGameSounds(TestEngine t)
+    {
+        GameSounds.Register();
+        var paths = new AudioClipPaths();
+        GameSounds.AddClipPaths(paths);
+        using (Objects.BeginBuild())
+        {
+            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
+            new SceneObject("SoundManager").AddComponent<SoundManager>();
+        }
+
+        // The sound manager reads its table at its first frame.
+        t.Frames();
+    }
 
     public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 

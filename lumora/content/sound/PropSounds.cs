@@ -3,7 +3,7 @@ using Game.Level;
 
 namespace Lumora.Content.Sound;
 
-/// <summary>The sounds of the props that keep a place busy by themselves: clocks, the fountain, the lighthouse and the boats.</summary>
+/// <summary>The sounds of the props that keep a place busy by themselves: clocks, the fountain, the lighthouse, the boats and the pool.</summary>
 public static class PropSounds
 {
     public const string WATERFALL_LOOP = LevelFountainPlayer.WATERFALL_LOOP;
@@ -15,6 +15,7 @@ public static class PropSounds
     public const string FOLD = "Foldable_Fold";
     public const string UNFOLD = "Foldable_Unfold";
     public const string APPLE_DROP = "Apple_Drop";
+    public const string POOL_SPLASH = Places.Beach.BeachPoolAndSurf.SPLASH_SOUND;
 
     private const float VOLUME = 0.3f;
     private const float LOW = 196f;
@@ -36,5 +37,6 @@ public static class PropSounds
         (FOLD, () => GameSounds.Notes(FOLD, VOLUME, (0f, MID * 1.25f, 0.08f), (0.08f, MID, 0.1f))),
         (UNFOLD, () => GameSounds.Notes(UNFOLD, VOLUME, (0f, MID, 0.08f), (0.08f, MID * 1.25f, 0.1f))),
         (APPLE_DROP, () => GameSounds.Notes(APPLE_DROP, VOLUME, (0f, LOW * 1.5f, 0.08f))),
+        (POOL_SPLASH, () => GameSounds.Notes(POOL_SPLASH, VOLUME, (0f, HIGH, 0.06f), (0.05f, MID * 1.5f, 0.08f), (0.12f, MID, 0.2f))),
     ];
 }

@@ -9,7 +9,8 @@ namespace Lumora.Content.Places.Beach;
 
 /// <summary>
 /// The seaside beach, entered by the beach hut on the seaside map: sand before the sea, and a wedding on the beach with
-/// its aisle, its altar under an arch of shells, a couple and their guests, and a volleyball court past the lighthouse.
+/// its aisle, its altar under an arch of shells, a couple and their guests, a volleyball court past the lighthouse, a
+/// windsurf board on the sea and a pool with a diving board.
 /// </summary>
 public static class BeachScene
 {
@@ -24,12 +25,18 @@ public static class BeachScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        if (TemplateRegistry.Find(ParkPool.WATER_LINE_TEMPLATE) is null)
+        {
+            ParkPool.RegisterTemplates();
+        }
+
+        BeachPoolAndSurf.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((HALF_WIDTH + BeachVolleyball.RIGHT_END) / 2f, (BeachVolleyball.RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
+        PlaceSetting.Build((HALF_WIDTH + BeachPoolAndSurf.RIGHT_END) / 2f, (BeachPoolAndSurf.RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
         PlaceFurniture.AddLevel(GROUND_TOP);
         Sea();
         var canvas = SceneUi.CreateCanvas();
@@ -41,14 +48,15 @@ public static class BeachScene
             BeachWedding.Build(GROUND_TOP);
             BeachLighthouseAndBoats.Build(GROUND_TOP);
             BeachVolleyball.Build(GROUND_TOP);
+            BeachPoolAndSurf.Build(GROUND_TOP);
         }
     }
 
     // The sea along the horizon, and the sand the beach stands on, each in two halves: one picture would be too wide.
     private static void Sea()
     {
-        var halfSpan = (HALF_WIDTH + BeachVolleyball.RIGHT_END) / 2f;
-        var centerX = (BeachVolleyball.RIGHT_END - HALF_WIDTH) / 2f;
+        var halfSpan = (HALF_WIDTH + BeachPoolAndSurf.RIGHT_END) / 2f;
+        var centerX = (BeachPoolAndSurf.RIGHT_END - HALF_WIDTH) / 2f;
         var width = (int)(halfSpan * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("beach/sea", width, 160, c =>
         [

@@ -39,7 +39,8 @@ public static class ParkSwimmingPool
     private const int TANK_ORDER = -2;
     private static readonly Color s_water = new(0.31f, 0.64f, 0.9f, 0.6f);
 
-    public static void Build(float groundTop, float tankX = TANK_X)
+    /// <summary>Builds the tank standing at <paramref name="tankX"/>; its water, for those who jump in.</summary>
+    public static LevelWaterArea Build(float groundTop, float tankX = TANK_X)
     {
         using var build = Objects.BeginBuild();
         var tank = PlaceFurniture.Furniture(TANK, new Vector2(tankX, groundTop), TankSprite());
@@ -57,6 +58,7 @@ public static class ParkSwimmingPool
 
         Fish(water, new Vector2(FISH_OFFSET, depth / 2f - 0.45f));
         Ladder(water, new Vector2(LADDER_OFFSET, -depth / 2f));
+        return area;
     }
 
     private static void Fish(SceneObject water, Vector2 local)

@@ -1,9 +1,7 @@
 using Engine;
 using Game.Level.ContextualAnimation;
-using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Places.Beach;
-using Lumora.Content.Sound;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -136,17 +134,7 @@ public sealed class VollyballItemHandlerTests
     {
         var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
-        GameSounds.Register();
-        var paths = new AudioClipPaths();
-        GameSounds.AddClipPaths(paths);
-        using (Objects.BeginBuild())
-        {
-            new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings(), new GameExtraSettings { audiolClipPaths = paths });
-            new SceneObject("SoundManager").AddComponent<SoundManager>();
-        }
-
-        // The sound manager reads its table at its first frame; the lighthouse sounds as the beach loads.
-        t.Frames();
+        StartGameSounds(t);
         t.Engine.Scenes.LoadImmediate(BeachScene.NAME);
         t.Frames(2);
         return t;

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.Beach;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.Level.Water;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.places;
+
+public sealed class WaterAttractionHandlersTests
+{
+    [Fact]
+    public void A_person_let_go_on_the_springboard_jumps_in_an_arc_and_lands_in_the_pool_the_set_distance_on()
+    {
+        using var t = Load();
+        var jumper = Person("Ben");
+        var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
+        PutOn(t, jumper, board);
+        var start = jumper.Position2D;
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Assert.Equal(["Jump_To_Water_1_Start", "Jump_To_Water_2_Start", "Jump_To_Water_3_Start"], Slots(menu).Select(s => s.Config!.name));
+
+        Slot(menu, "Jump_To_Water_2_Start").Press();
+        var highest = start.Y;
+        var landed = RunUntil(t, () =>
+        {
+            highest = MathF.Max(highest, jumper.Position2D.Y);
+            return jumper.CurrentDropArea is LevelWaterArea;
+        }, 60 * 8);
+
+        Assert.True(landed, $"at {jumper.Position2D} on {jumper.CurrentDropArea?.SceneObject.Name} " + string.Join("|", t.Errors));
+        Assert.True(highest > start.Y + 3f, $"peak {highest} from {start.Y}");
+        Assert.Equal(start.X + BeachPoolAndSurf.JUMP_DISTANCE, jumper.Position2D.X, 1);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Surfing_Slip", true)]
+    [InlineData("Surfing_Hello", false)]
+    public void On_the_windsurf_board_only_a_slip_throws_the_person_off_onto_the_sand(string animation, bool isThrownOff)
+    {
+        using var t = Load();
+        var surfer = Person("Ben");
+        var board = Objects.Find("Windsurf Board Top")!.GetComponent<LevelDropArea>()!;
+        PutOn(t, surfer, board);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Assert.Equal(["Surfing_Fast", "Surfing_Trick", "Surfing_Hello", "Surfing_Slip"], Slots(menu).Select(s => s.Config!.name));
+
+        Slot(menu, animation).Press();
+        t.Frames(60 * 3);
+
+        if (isThrownOff)
+        {
+            Assert.IsType<LevelFloorArea>(surfer.CurrentDropArea);
+            Assert.DoesNotContain(surfer.CAHandlers, h => h is LevelCAWindsurfDropAreaHandler);
+            Assert.True(board.Enabled);
+        }
+        else
+        {
+            Assert.Same(board, surfer.CurrentDropArea);
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    private static void PutOn(TestEngine t, LevelCharacter person, LevelDropArea area)
+    {
+        GameCamera.Current!.FocusOnXPosition(area.Transform.Position.X);
+        t.Frames(30);
+        DragAndRelease(t, person, () => new Vector2(area.Transform.Position.X, area.Transform.Position.Y + 0.3f), grabHeight: 1f);
+        Assert.True(area == person.CurrentDropArea, $"on {person.CurrentDropArea?.SceneObject.Name} at {person.Position2D}");
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(BeachScene.NAME);
+        t.Frames(2);
+        return t;
+    }
+}
