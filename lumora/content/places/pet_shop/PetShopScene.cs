@@ -30,6 +30,7 @@ public static class PetShopScene
     {
         PlacePeople.RegisterAvatarTemplate();
         PetShopTemplates.Register();
+        PetShopAquarium.Register();
         PetShopClothes.Register();
         scenes.Register(NAME, Build);
     }
