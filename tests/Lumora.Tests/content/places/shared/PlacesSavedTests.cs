@@ -84,6 +84,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
         expected.Add(Lumora.Content.Places.PetShop.PetShopFishFood.GUID);
+        expected.Add(Lumora.Content.Places.PetShop.PetShopEggs.CHICK_GUID);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         expected.Add(PlayFountainSplash.GUID);
