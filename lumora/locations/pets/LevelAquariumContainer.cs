@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.Routines;
 using Engine.Rendering;
+using Engine.Routines;
 using Engine.Tweening;
 using Trov;
 using Trov.Avatars;

@@ -96,7 +96,7 @@ public static class PetShopAquarium
     private static void MovingFish(SceneObject tank)
     {
         var swimmer = new SceneObject("Striped Fish", tank.Transform);
-        swimmer.Transform.LocalPosition = new Vector3(-0.5f, STAND_HEIGHT + 1.05f, 0f);
+        swimmer.Transform.LocalPosition = new Vector3(-0.8f, STAND_HEIGHT + 0.3f, 0f);
         var body = new SceneObject("Striped Fish Body", swimmer.Transform);
         var view = body.AddComponent<SpriteView>()!;
         view.Sprite = ContentArt.Sprite("petshop/striped-fish", 44, 26, c =>
@@ -111,7 +111,7 @@ public static class PetShopAquarium
         moving._fish = body.Transform;
         moving._heightLoop = 0.12f;
         moving._timeLoop = 1.6f;
-        moving._horizontalLoop = 1f;
+        moving._horizontalLoop = 1.2f;
         moving._horizontalLoopTime = 4f;
     }
 

@@ -6,7 +6,15 @@ public static class PetShopRightWing
     public const float START = PetShopScene.PETS_RIGHT_END;
     public const float RIGHT_END = START + 24f;
 
-    public static void Register() => PetShopEggs.Register();
+    public static void Register()
+    {
+        PetShopEggs.Register();
+        PetShopPetProps.Register();
+    }
 
-    public static void Build(float groundTop) => PetShopEggs.Build(groundTop);
+    public static void Build(float groundTop)
+    {
+        PetShopEggs.Build(groundTop);
+        PetShopPetProps.Build(groundTop);
+    }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.Imaging;
 using Game.Level;
 using Lumora.Content;
-using Engine.Imaging;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.PetShop;
 using Lumora.Tests.game_framework.level;
