@@ -329,7 +329,7 @@ public static class GirlsRoomScene
     }
 
     /// <summary>The sun and moon ride with the camera in the top corner, clear of the back button and the hint.</summary>
-    private static void SunAndMoon()
+    internal static void SunAndMoon()
     {
         var camera = Objects.FindFirst<LevelCamera>()!;
         var planetObject = new SceneObject("Sun and Moon", camera.Transform);

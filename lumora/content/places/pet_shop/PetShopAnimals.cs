@@ -67,6 +67,13 @@ public static class PetShopAnimals
 
         var obj = new SceneObject(kind.ToString(), parent);
         obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        return Fill(obj, kind, data);
+    }
+
+    /// <summary>Makes <paramref name="obj"/> an animal of the kind; for templates, whose roots are made for them.</summary>
+    public static LevelAnimal Fill(SceneObject obj, SpineType kind, RigData data)
+    {
         obj.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
         var player = obj.AddComponent<RigPlayer>()!;
         player.InitialAnimation = LevelAnimalAnimations.General_Standing_Idle;
@@ -76,7 +83,6 @@ public static class PetShopAnimals
         obj.AddComponent<CShape>().cShapeModel = kind == SpineType.Snake
             ? new CShapeModel { type = CShapeModel.Type.Box, width = 2.7f, height = 0.8f, offset = new Vector2(0.4f, 0.4f) }
             : new CShapeModel { type = CShapeModel.Type.Box, width = 1.4f, height = 1.2f, offset = new Vector2(0f, 0.6f) };
-        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         LevelAnimal animal = kind switch
         {
             SpineType.Rabbit => obj.AddComponent<LevelRabbit>()!,

@@ -30,6 +30,8 @@ public static class PetShopScene
     {
         PlacePeople.RegisterAvatarTemplate();
         PetShopTemplates.Register();
+        PetShopAquarium.Register();
+        PetShopRightWing.Register();
         PetShopClothes.Register();
         scenes.Register(NAME, Build);
     }
@@ -46,8 +48,10 @@ public static class PetShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((PETS_RIGHT_END + HALF_WIDTH) / 2f, (PETS_RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceSetting.Build((PetShopRightWing.RIGHT_END + HALF_WIDTH) / 2f, (PetShopRightWing.RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
+        // Bringing up the sun hurries the hatchery's egg.
+        GirlsHouse.GirlsRoomScene.SunAndMoon();
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
@@ -64,6 +68,7 @@ public static class PetShopScene
         PetShopAnimals.Build(GROUND_TOP);
         PetShopAquarium.Build(GROUND_TOP);
         BuildPetsPlaces(GROUND_TOP);
+        PetShopRightWing.Build(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
     }
 }

@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A bird of a level.</summary>
+/// <summary>A bird of a level: it blinks now and then and never sits down.</summary>
 public class LevelBird : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Blinking"];
@@ -18,4 +18,6 @@ public class LevelBird : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool CanSit() => false;
 }

@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A chicken of a level.</summary>
+/// <summary>A chicken of a level: it blinks now and then, never sits down and only sinks in water.</summary>
 public class LevelChicken : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Blinking"];
@@ -17,4 +17,8 @@ public class LevelChicken : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool HasSwimmingAnimations() => false;
+
+    public override bool CanSit() => false;
 }

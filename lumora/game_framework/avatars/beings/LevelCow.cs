@@ -1,6 +1,12 @@
+using Trov.Level;
+using Trov.Level.Water;
+
 namespace Trov.Avatars;
 
-/// <summary>A cow of a level.</summary>
+/// <summary>
+/// A cow of a level: it blinks and swings its tail, never sits down and only sinks in water. Too big for shelves and
+/// tables, it stands only on floors, is carried between levels, or goes into water or a species place that an item carries.
+/// </summary>
 public class LevelCow : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Blinking", "General/Tail_Swing"];
@@ -17,4 +23,25 @@ public class LevelCow : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool HasSwimmingAnimations() => false;
+
+    public override bool CanSit() => false;
+
+    public override bool CanBeDroppedOn(LevelDropArea dropArea)
+    {
+        if (!base.CanBeDroppedOn(dropArea))
+        {
+            return false;
+        }
+
+        if (dropArea is LevelFloorArea or LevelCrossLevelDropArea or LevelCrossAllLevelDropArea)
+        {
+            return true;
+        }
+
+        var takesCows = dropArea is LevelWaterArea ||
+            dropArea.GetComponent<LevelConsumerAreaSpineTypeConditionHandler>() is { } condition && condition.PerformCheck(this);
+        return takesCows && LevelEntityExtensionMethods.IsAlive(dropArea.OwnerEntity);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A fish of a level.</summary>
+/// <summary>A fish of a level: it looks around now and then and never sits down.</summary>
 public class LevelFish : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Looking_Around"];
@@ -18,4 +18,8 @@ public class LevelFish : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool HasSwimmingAnimations() => false;
+
+    public override bool CanSit() => false;
 }

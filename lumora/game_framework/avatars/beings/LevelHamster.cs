@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A hamster of a level.</summary>
+/// <summary>A hamster of a level: it looks around now and then and never sits down.</summary>
 public class LevelHamster : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Looking_Around"];
@@ -17,4 +17,6 @@ public class LevelHamster : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool CanSit() => false;
 }

@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A lizard of a level.</summary>
+/// <summary>A lizard of a level: it blinks now and then, never sits down, and is asleep only once the sleeping loop plays.</summary>
 public class LevelLizard : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Blinking"];
@@ -17,4 +17,9 @@ public class LevelLizard : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool CanSit() => false;
+
+    /// <summary>Only the sleeping loop counts: a lizard still falling asleep is awake and can eat.</summary>
+    public override bool IsSleeping() => GetCurrentAnimationName() == LevelAnimalAnimations.General_Sleeping_Idle;
 }

@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A snake of a level.</summary>
+/// <summary>A snake of a level: it flicks its tongue now and then and never sits down.</summary>
 public class LevelSnake : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Tongue"];
@@ -17,4 +17,6 @@ public class LevelSnake : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool CanSit() => false;
 }

@@ -1,6 +1,6 @@
 namespace Trov.Avatars;
 
-/// <summary>A turtle of a level.</summary>
+/// <summary>A turtle of a level: it blinks now and then and never sits down.</summary>
 public class LevelTurtle : LevelAnimal
 {
     private static readonly string[] s_idles = ["General/Blinking"];
@@ -17,4 +17,6 @@ public class LevelTurtle : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool CanSit() => false;
 }

@@ -83,6 +83,9 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Campsite.CampsiteFireworks.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
+        expected.Add(Lumora.Content.Places.PetShop.PetShopFishFood.GUID);
+        expected.Add(Lumora.Content.Places.PetShop.PetShopEggs.CHICK_GUID);
+        expected.Add(Lumora.Content.Places.PetShop.PetShopPetProps.HAY_GUID);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         expected.Add(PlayFountainSplash.GUID);
@@ -98,6 +101,7 @@ public sealed class PlacesSavedTests
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
+                : row.guid == Lumora.Content.Places.PetShop.PetShopFishFood.GUID ? instance!.GetComponent<Trov.Level.LevelRuntimeColoredSpriteHandler>()
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
