@@ -94,6 +94,25 @@ public sealed class MakeupBrushDoseTests
         }
     }
 
+    [Fact]
+    public void A_received_dose_message_acts_only_on_a_face_of_this_room_and_a_stray_or_malformed_one_is_logged()
+    {
+        using var t = FashionShopMakeupTableTests.Load(TestEngine.Create());
+        var brush = Brush();
+        var noor = Person(FashionShopMakeupTable.RIGHT_FRIEND);
+        var apply = new Trov.Multiplayer.MPEventIdentifierData(brush.Multiplayer_ComponentIndex, LevelMakeupBrushItemHandler.APPLY_KEY, null);
+
+        brush.Multiplayer_ReceiveMessage(apply, "no-such-guid");
+        brush.Multiplayer_ReceiveMessage(apply, 42);
+        brush.Multiplayer_ReceiveMessage(new Trov.Multiplayer.MPEventIdentifierData(brush.Multiplayer_ComponentIndex, "Unheard_Of", null), noor.GetComponent<PDSceneObject>()!.SceneGuid);
+        Assert.True(brush.HasData);
+        Assert.Equal(3, t.Errors.Count(e => e.Message.Contains("Makeup brush message", StringComparison.Ordinal)));
+
+        brush.Multiplayer_ReceiveMessage(apply, noor.GetComponent<PDSceneObject>()!.SceneGuid);
+        Assert.Equal(FashionShopMakeupTable.BrushColor, FashionShopMakeupTableTests.Worn(noor, CharacterCategoryType.Face_Cheeks).Color);
+        Assert.False(brush.HasData);
+    }
+
     private static LevelMakeupBrushItemHandler Brush() => Objects.Find(FashionShopMakeupTable.BRUSH)!.GetComponent<LevelMakeupBrushItemHandler>()!;
 
     private static void MoveTo(TestEngine t, ref Vector2 finger, Vector2 target)
