@@ -140,8 +140,15 @@ public static class FashionShopMakeupTable
     private static void Brush(Vector2 position)
     {
         var obj = GirlsLivingRoomTable.Thing(BRUSH, "7d4b2e9f-1a6c-4f83-9b05-e3c8a2d6f471", position, BrushSprite(), 0.16f, 0.5f);
+        // The powder on its tip shows the dose it carries; it comes with one of cheek powder.
+        var powder = new SceneObject("Makeup Brush Powder", obj.Transform);
+        powder.Transform.LocalPosition = new Vector3(0f, 0.41f, 0f);
+        var powderView = powder.AddComponent<SpriteView>()!;
+        powderView.Sprite = ContentArt.Sprite("dressing/makeup-brush-powder", 14, 16, c => [VectorShape.Ellipse(c, new Vector2(13f, 15f), Color.White) with { OutlineWidth = 0f }]);
+        powderView.SortingOrder = 1;
         var brush = obj.AddComponent<LevelMakeupBrushItemHandler>()!;
-        SetMakeup(brush, CharacterCategoryType.Face_Cheeks, BrushColor);
+        brush._powder = powderView;
+        brush.Load(new LevelCharacterMakeupData { CategoryType = CharacterCategoryType.Face_Cheeks, SkinName = COLOR_SKIN, Color = BrushColor, SecondColor = BrushColor });
         obj.AddComponent<LevelCAMakeupBrushItemHandler>()!._makeupBrushItemHandler = brush;
     }
 
@@ -209,7 +216,7 @@ public static class FashionShopMakeupTable
     private static Sprite? BrushSprite() => PlaceFurniture.StandingSprite("dressing/makeup-brush", 16, 50, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 30f), 3f, ContentArt.Cocoa)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(14f, 20f), BrushColor)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(14f, 20f), ContentArt.Cream)),
     ]);
 
     private static Sprite? PuffSprite() => PlaceFurniture.StandingSprite("dressing/powder-puff", 34, 22, (c, bottom) =>

@@ -101,6 +101,7 @@ public static class FashionShopScene
         FashionShopMannequin.Build(ParkScene.GROUND_TOP);
         FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);
         FashionShopScares.Build(ParkScene.GROUND_TOP);
+        FashionShopBarberCorner.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

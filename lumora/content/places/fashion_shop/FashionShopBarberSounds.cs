@@ -1,0 +1,20 @@
+using Engine.Audio;
+using Game.Level.BarbershopMachine;
+using Lumora.Content.Sound;
+
+namespace Lumora.Content.Places.FashionShop;
+
+/// <summary>The hair machine's sounds: a bright Go, a humming hood, and the tablet's arrows a step up and a step down.</summary>
+public static class FashionShopBarberSounds
+{
+    private const float VOLUME = 0.25f;
+
+    public static IEnumerable<(string Name, Func<SoundClip?> Make)> Effects =>
+    [
+        (LevelBarbershopMachine.OK_SOUND, () => GameSounds.Notes(LevelBarbershopMachine.OK_SOUND, VOLUME, (0f, 659.25f, 0.06f), (0.07f, 987.77f, 0.1f))),
+        (LevelBarbershopMachine.WORKING_SOUND, () => GameSounds.Notes(LevelBarbershopMachine.WORKING_SOUND, VOLUME * 0.6f,
+            [.. Enumerable.Range(0, 10).Select(i => (i * 0.2f, i % 2 == 0 ? 130.81f : 146.83f, 0.18f))])),
+        (LevelBarbershopMachineTablet.RIGHT_SOUND, () => GameSounds.Notes(LevelBarbershopMachineTablet.RIGHT_SOUND, VOLUME, (0f, 523.25f, 0.04f), (0.05f, 659.25f, 0.05f))),
+        (LevelBarbershopMachineTablet.LEFT_SOUND, () => GameSounds.Notes(LevelBarbershopMachineTablet.LEFT_SOUND, VOLUME, (0f, 659.25f, 0.04f), (0.05f, 523.25f, 0.05f))),
+    ];
+}
