@@ -95,6 +95,7 @@ public static class ModernHouseScene
         RoomStrollers.Build(ParkScene.GROUND_TOP);
         RoomPlayCorner.Build(ParkScene.GROUND_TOP);
         RoomLittleOnes.Build(ParkScene.GROUND_TOP);
+        RoomBabySwing.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }
