@@ -27,13 +27,16 @@ public static class GirlsHouseLinkedSlide
     private const int HOLE_ORDER = -39;
     private const float ARRIVAL_HEIGHT = 9.6f;
 
+    // Tall, so a girl held anywhere over the wardrobe's top is let go on it.
+    private const float ENTRY_HEIGHT = 1.6f;
+
     /// <summary>The top, on the wardrobe standing at <paramref name="wardrobeX"/>: the ramp runs down to its right into the floor.</summary>
     public static LevelLinkedSlide BuildTop(float wardrobeX, float groundTop)
     {
         var slide = SlideObject("Wardrobe Slide", new Vector2(wardrobeX, groundTop));
         Decoration(slide, "Wardrobe Slide Ramp", Vector2.Zero, RAMP_ORDER, RampSprite());
         Decoration(slide, "Wardrobe Slide Hole", new Vector2(2.95f, 0f), HOLE_ORDER, HoleSprite());
-        var entry = Entry(slide, new Vector2(0f, WARDROBE_HEIGHT + 0.4f), new Vector2(1.8f, 0.8f));
+        var entry = Entry(slide, new Vector2(0f, WARDROBE_HEIGHT + ENTRY_HEIGHT / 2f), new Vector2(1.8f, ENTRY_HEIGHT));
         entry.LevelType = [LevelType.GirlsLivingRoom_Z1B1L1];
         return Slide(slide, entry, [new(-1f, 3.5f), new(-0.2f, 3.4f), new(0.9f, 3.35f), new(2f, 1.6f), new(2.9f, 0f), new(3.05f, -1.6f), new(3.1f, -2.6f)]);
     }

@@ -194,6 +194,13 @@ public class LevelLinkedSlide : Component
             return;
         }
 
+        // One built by its level cannot be carried to another: it stays on the top rather than being left under the floor.
+        if (!_hasAnotherLinkedSlide && avatar.GetPDPrefab() is null)
+        {
+            Log.Warning($"LevelLinkedSlide: avatar[{avatar.ID}] is built by its level and stays in it", this);
+            return;
+        }
+
         _levelAvatar = avatar;
         _isFlipped = item.IsFlipped;
         if (item is LevelCharacter character)
@@ -217,6 +224,11 @@ public class LevelLinkedSlide : Component
 
     private bool OverrideCharacterEndDropAnimation(LevelCharacter character)
     {
+        if (!_hasAnotherLinkedSlide && character.GetPDPrefab() is null)
+        {
+            return false;
+        }
+
         ((ILevelAnimatable)character).SetAnimation(CHARACTER_ANIMATION, false, 0);
         return true;
     }
@@ -317,15 +329,6 @@ public class LevelLinkedSlide : Component
     {
         if (!_crossDropArea.IsAlive() || _crossDropArea!.LevelType.Length == 0)
         {
-            Land(avatar);
-            return;
-        }
-
-        // One built by its level cannot be carried to another: it lands at the bottom rather than being lost.
-        if (avatar.GetPDPrefab() is null)
-        {
-            Log.Warning($"LevelLinkedSlide: avatar[{avatar.ID}] is built by its level and stays in it", this);
-            _crossDropArea.CancelNextFloor();
             Land(avatar);
             return;
         }
