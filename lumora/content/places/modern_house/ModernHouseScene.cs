@@ -96,6 +96,7 @@ public static class ModernHouseScene
         RoomPlayCorner.Build(ParkScene.GROUND_TOP);
         RoomLittleOnes.Build(ParkScene.GROUND_TOP);
         RoomBabySwing.Build(ParkScene.GROUND_TOP);
+        RoomFoldables.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }
