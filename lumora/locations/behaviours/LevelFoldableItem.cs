@@ -19,10 +19,16 @@ public class LevelFoldableItem : LevelItem
     public Sprite? _foldedSprite;
     public Sprite? _unfoldedSprite;
     public List<SceneObject> _unfoldedObjects = new();
+    public List<SceneObject> _foldedObjects = new();
     public List<LevelDropArea> _unfoldedAreas = new();
     public string _foldSound = string.Empty;
     public string _unfoldSound = string.Empty;
+    public string _soundName = string.Empty;
+    public float _volume = 1f;
     public bool _shouldPerformBasicDropOnClick = true;
+
+    private List<IItemsHolderArea>? _unfoldedItemsHolderAreas;
+    private List<IItemsHolderArea>? _foldedItemsHolderAreas;
 
     public bool IsFolded => _isFolded;
 
@@ -45,25 +51,61 @@ public class LevelFoldableItem : LevelItem
         SyncState(true);
     }
 
-    /// <summary>Picture and objects follow the state; what lies on the areas that go away falls off.</summary>
+    /// <summary>
+    /// Picture and objects follow the state; on a change (<paramref name="playSound"/>) what lies on the areas of the
+    /// shape that goes away falls off and the sound plays. A restore only shows the state.
+    /// </summary>
     public virtual void SyncState(bool playSound)
     {
-        if (MyRenderer is SpriteView view && (_foldedSprite is not null || _unfoldedSprite is not null))
+        if (MyRenderer is SpriteView && (_foldedSprite is not null || _unfoldedSprite is not null))
         {
-            view.Sprite = _isFolded ? _foldedSprite : _unfoldedSprite;
+            SetSprite(_isFolded ? _foldedSprite : _unfoldedSprite);
         }
 
-        if (_isFolded)
+        if (playSound)
         {
-            foreach (var area in _unfoldedAreas)
+            EnsureAreas();
+            if (_isFolded)
             {
-                if (area.IsAlive())
+                foreach (var area in _unfoldedAreas)
                 {
-                    area.ReleaseItems(null);
+                    if (area.IsAlive())
+                    {
+                        area.ReleaseItems(null);
+                    }
+                }
+            }
+
+            foreach (var holder in _isFolded ? _unfoldedItemsHolderAreas! : _foldedItemsHolderAreas!)
+            {
+                if (holder is Component component && component.IsAlive())
+                {
+                    holder.ReleaseItems();
                 }
             }
         }
 
+        SyncPartsToState();
+        if (!playSound)
+        {
+            return;
+        }
+
+        var sound = _isFolded ? _foldSound : _unfoldSound;
+        if (!string.IsNullOrEmpty(sound))
+        {
+            SoundManager.Instance?.Play(sound, 1f, 1f);
+        }
+
+        if (!string.IsNullOrEmpty(_soundName))
+        {
+            SoundManager.Instance?.Play(_soundName, _volume, 1f);
+        }
+    }
+
+    /// <summary>The objects of each shape are shown exactly while the item has that shape.</summary>
+    public void SyncPartsToState()
+    {
         foreach (var obj in _unfoldedObjects)
         {
             if (obj.IsAlive())
@@ -72,11 +114,20 @@ public class LevelFoldableItem : LevelItem
             }
         }
 
-        var sound = _isFolded ? _foldSound : _unfoldSound;
-        if (playSound && !string.IsNullOrEmpty(sound))
+        foreach (var obj in _foldedObjects)
         {
-            SoundManager.Instance?.Play(sound, 1f, 1f);
+            if (obj.IsAlive())
+            {
+                obj.SetActive(_isFolded);
+            }
         }
+    }
+
+    /// <summary>The areas holding things on each shape's objects (on the objects themselves, not their children), found once.</summary>
+    public void EnsureAreas()
+    {
+        _unfoldedItemsHolderAreas ??= HolderAreas(_unfoldedObjects);
+        _foldedItemsHolderAreas ??= HolderAreas(_foldedObjects);
     }
 
     public override Dictionary<string, string> GetPersistentData()
@@ -101,6 +152,9 @@ public class LevelFoldableItem : LevelItem
         base.OnCreate();
         SyncState(false);
     }
+
+    private static List<IItemsHolderArea> HolderAreas(List<SceneObject> objects) =>
+        objects.Where(obj => obj.IsAlive()).Select(obj => obj.GetComponent<IItemsHolderArea>()).OfType<IItemsHolderArea>().ToList();
 
     protected override void OnPointerClickInternal(PointerEvent e)
     {

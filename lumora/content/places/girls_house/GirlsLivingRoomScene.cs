@@ -111,6 +111,7 @@ public static class GirlsLivingRoomScene
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsRoom_Z1B1L2, goesUp: true, STAIRS_GUID);
             GirlsLivingRoomFixtures.Build();
             GirlsHouseFirePole.BuildBottom(FIRE_POLE_X, GROUND_TOP);
+            GirlsHouseLinkedSlide.BuildBottom(GROUND_TOP);
             GardenDoor.Create(PARK_DOOR_X, GROUND_TOP, LevelType.Park_L40, Trov.Game.World.Buildings.WorldBuildingType.None, PARK_DOOR_GUID, isLit: true);
             GirlsLivingRoomPlaythings.Build();
             GirlsLivingRoomPiano.Build(GROUND_TOP);

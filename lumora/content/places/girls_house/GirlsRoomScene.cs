@@ -42,6 +42,7 @@ public static class GirlsRoomScene
     public const string STAIRS_GUID = "3b8d5f12-9c4e-4a07-b6d1-0e2f7a9c5b84";
     public const float BED_X = -7.2f;
     public const float FIRE_POLE_X = 12.3f;
+    public const float WARDROBE_X = -0.4f;
     public const float LAMP_INTENSITY = 0.1f;
     public const float LAMP_RADIUS = 4f;
 
@@ -96,7 +97,7 @@ public static class GirlsRoomScene
             }
 
             Bed(new Vector2(BED_X, GROUND_TOP));
-            Wardrobe(new Vector2(-0.4f, GROUND_TOP));
+            Wardrobe(new Vector2(WARDROBE_X, GROUND_TOP));
             Rug(new Vector2(2.9f, GROUND_TOP));
             var deskTop = Desk(new Vector2(DESK_X, GROUND_TOP));
             Chair(new Vector2(DESK_X - 1.7f, GROUND_TOP));
@@ -110,6 +111,7 @@ public static class GirlsRoomScene
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
+            GirlsHouseLinkedSlide.BuildTop(WARDROBE_X, GROUND_TOP);
             GirlsRoomHandHeld.Build(new Vector2(GirlsRoomHandHeld.FIRST_X, GROUND_TOP));
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));

@@ -95,6 +95,8 @@ public static class ModernHouseScene
         RoomStrollers.Build(ParkScene.GROUND_TOP);
         RoomPlayCorner.Build(ParkScene.GROUND_TOP);
         RoomLittleOnes.Build(ParkScene.GROUND_TOP);
+        RoomBabySwing.Build(ParkScene.GROUND_TOP);
+        RoomFoldables.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }

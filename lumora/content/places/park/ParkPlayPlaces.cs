@@ -117,11 +117,12 @@ public static class ParkPlayPlaces
         ]);
         seatView.SortingOrder = -28;
         var swing = frame.AddComponent<LevelBabySwingHandler>();
-        swing._babyDropArea = PlaceFurniture.Area<LevelDropArea>("Baby Swing Rider", frame, SWING_SEAT_GUID, new Vector2(0f, 0.5f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
-        swing._babyDropArea.SetCanConsumeCharacters(true);
+        swing._levelBabyDropArea = PlaceFurniture.Area<LevelDropArea>("Baby Swing Rider", frame, SWING_SEAT_GUID, new Vector2(0f, 0.5f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
+        swing._levelBabyDropArea.SetCanConsumeCharacters(true);
         frame.AddComponent<ParkSwingRocker>().Seat = hanger.Transform;
         var spot = Mat("Baby Swing Spot", SWING_X - 0.5f, groundTop, SWING_SPOT_GUID, SPOT_WIDTH, ContentArt.Leaf.Lighten(0.3f), null);
         spot.SceneObject.AddComponent<LevelCABabySwingParentDropAreaHandler>()._swingHandler = swing;
+        swing._levelSingleItemCharactersOnlyDropArea = spot;
     }
 
     // Binoculars on a post look out at the sea, where a dolphin jumps once someone has looked for a while.
