@@ -72,7 +72,7 @@ public static class CafeteriaSecrets
     {
         Template(TOY_CAR, TOY_CAR_GUID, 64, 36, ToyCarSprite());
         Template(KEY, KEY_GUID, 50, 26, KeySprite());
-        Template(DISH, DISH_GUID, 50, 24, DishSprite());
+        Template(DISH, DISH_GUID, 50, 24, DishSprite(), isSpawned: true);
     }
 
     public static void Build(float groundTop)
@@ -85,7 +85,7 @@ public static class CafeteriaSecrets
         LemonBasket(groundTop);
     }
 
-    private static void Template(string name, string guid, int width, int height, Sprite? sprite)
+    private static void Template(string name, string guid, int width, int height, Sprite? sprite, bool isSpawned = false)
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not null)
         {
@@ -98,6 +98,12 @@ public static class CafeteriaSecrets
             var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, sprite,
                 new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) });
             root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
+            if (isSpawned)
+            {
+                // A spawner keeps count of what it set out through this mark.
+                root.AddComponent<LevelSpawn>();
+            }
+
             var prefab = root.AddComponent<PDPrefab>();
             prefab.PrefabGuid = guid;
             prefab.SceneObjects = [sceneObject];
@@ -244,7 +250,8 @@ public static class CafeteriaSecrets
     /// <summary>The lemon basket on its balloons over three lemons; up there a coupon slot by its side takes the coupon.</summary>
     private static void LemonBasket(float groundTop)
     {
-        var basket = Fixture("Lemon Basket", new Vector2(BASKET_X, groundTop + BASKET_UP), BasketSprite(), 2);
+        // Furniture, so its inside is a place that things lie in and come back to after a restart.
+        var basket = PlaceFurniture.Furniture("Lemon Basket", new Vector2(BASKET_X, groundTop + BASKET_UP), BasketSprite());
         var inside = PlaceFurniture.Area<LevelDropArea>("Lemon Basket Inside", basket, BASKET_INSIDE_GUID, new Vector2(0f, 0.15f), new Vector2(1f, PlaceFurniture.AREA_THICKNESS));
         var coupon = PlaceFurniture.Area<LevelDropArea>("Lemon Basket Coupon Slot", basket, COUPON_AREA_GUID, new Vector2(1f, 1.2f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
         var slot = Fixture("Lemon Basket Coupon Slot Look", Vector2.Zero, SlotSprite(), 1, coupon.Transform);
