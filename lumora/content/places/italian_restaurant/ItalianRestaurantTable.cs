@@ -22,12 +22,12 @@ public static class ItalianRestaurantTable
 {
     public const string TEMPLATES_FOLDER = "Level98/ItalianRestaurant/";
     public const float TABLE_X = 0f;
-    public const float CHAIR_OFFSET = 2.1f;
+    public const float CHAIR_OFFSET = 2.4f;
     public const float SIDEBOARD_X = 6f;
     public const float COUNTER_X = -6f;
     public const float TABLE_TOP_HEIGHT = 1.3f;
     public const float SIDEBOARD_TOP_HEIGHT = 1.2f;
-    public const float TABLE_WIDTH = 2.6f;
+    public const float TABLE_WIDTH = 3.2f;
 
     public const string TABLE_TOP_GUID = "ac0bc609-ee13-4b0b-8305-5dc12330948d";
     public const string LEFT_SEAT_GUID = "4c5c78f4-6d2c-409e-a202-d2cc8ab1ea62";
@@ -193,16 +193,16 @@ public static class ItalianRestaurantTable
 
     private static Sprite? TableSprite()
     {
-        const int WIDTH = 270;
+        const int WIDTH = 330;
         const int HEIGHT = 130;
         return PlaceFurniture.StandingSprite("restaurant/table", WIDTH, HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 51f), new Vector2(26f, 102f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 4f), new Vector2(110f, 10f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 112f), new Vector2(WIDTH, 36f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
-            VectorShape.RoundedRectangle(new Vector2(c.X - 90f, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X + 90f, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 110f, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
         ]);
     }
 
