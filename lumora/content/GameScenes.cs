@@ -59,6 +59,8 @@ public static class GameScenes
         Places.TrainStation.TrainStationScene.Register(scenes);
         Places.SchoolBus.SchoolBusScene.Register(scenes);
         Places.School.SchoolHallwayScene.Register(scenes);
+        Places.ItalianRestaurant.ItalianRestaurantScene.Register(scenes);
+        Places.Cafeteria.CafeteriaScene.Register(scenes);
         Places.Airport.AirportScene.Register(scenes);
         LanguagesScene.Register(scenes);
 

@@ -26,6 +26,8 @@ public static class LevelWorlds
             new(LevelType.TrainStation_Z1B2, LevelWorldType.World),
             new(LevelType.SchoolBus_L42, LevelWorldType.World),
             new(LevelType.SchoolHallway_L12, LevelWorldType.World),
+            new(LevelType.ItalianRestaurant_L98, LevelWorldType.World),
+            new(LevelType.Cafeteria_L14, LevelWorldType.World),
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);

@@ -1,12 +1,13 @@
 using Engine;
+using Engine.Input;
 
 namespace Trov.Level;
 
 /// <summary>
 /// A cell of the noughts and crosses board. It tells the lines it belongs to whenever its mark changes, so that a board
-/// can look for a win.
+/// can look for a win. A tap steps it from empty to O, to X and back to empty: the player draws both marks.
 /// </summary>
-public class LevelTicTacToe : Component
+public class LevelTicTacToe : Component, IPointerClickReceiver
 {
     /// <summary>The win lines through this cell.</summary>
     public List<TicTacToeLine> _possibleLines = new();
@@ -17,6 +18,8 @@ public class LevelTicTacToe : Component
     public event Action<List<TicTacToeLine>, TicTacToeState>? StateChanged;
 
     public TicTacToeState CurrentState => _currentState;
+
+    public void OnPointerClick(PointerEvent e) => SetState((TicTacToeState)(((int)_currentState + 1) % 3));
 
     public void SetState(TicTacToeState state)
     {

@@ -41,5 +41,6 @@ public static class SchoolHallwayScene
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        Cafeteria.CafeteriaScene.AddHallwayDoor();
     }
 }

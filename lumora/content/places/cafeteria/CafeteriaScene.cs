@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Lumora.Content.Places.School;
+using Trov;
+
+namespace Lumora.Content.Places.Cafeteria;
+
+/// <summary>
+/// The school cafeteria, behind the door at the hallway's right end: a food display, a sign that misses its spoon and
+/// fork, a tic-tac-toe board, three burger signs to turn and a lemon basket hanging from balloons.
+/// </summary>
+public static class CafeteriaScene
+{
+    public static readonly string NAME = LevelType.Cafeteria_L14.GetSceneName();
+
+    public const float HALF_WIDTH = 14f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "998f1b7e-25fb-4ec3-a51b-1b187c26ea3e";
+    public const string HINT = "Turn the burgers! Find the secrets!";
+    public const string HINT_KEY = "level_cafeteria_hint";
+
+    /// <summary>The door back to the hallway, at the cafeteria's left end.</summary>
+    public const float DOOR_X = -12.5f;
+
+    /// <summary>The hallway's door into the cafeteria, at the hallway's right end.</summary>
+    public const float HALLWAY_DOOR_X = 14.5f;
+
+    private static readonly float[] s_windowXs = [-7f];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        CafeteriaSecrets.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
+
+    /// <summary>The door into the cafeteria, built into the school hallway.</summary>
+    public static void AddHallwayDoor() => PlaceDoor.Create(HALLWAY_DOOR_X, NAME);
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceDoor.Create(DOOR_X, SchoolHallwayScene.NAME);
+        CafeteriaSecrets.Build(GROUND_TOP);
+        PlaceAnimationMenu.Build(canvas);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}

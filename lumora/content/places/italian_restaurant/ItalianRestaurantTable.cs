@@ -1,0 +1,277 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Game.Level;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Content.Places.ItalianRestaurant;
+
+/// <summary>
+/// The anniversary table: a table for two with the old man on its left chair and the old woman on its right, the
+/// plates, cutlery, glasses and a candle on the sideboard, the lasagna and the carbonara on the counter.
+/// </summary>
+public static class ItalianRestaurantTable
+{
+    public const string TEMPLATES_FOLDER = "Level98/ItalianRestaurant/";
+    public const float TABLE_X = 0f;
+    public const float CHAIR_OFFSET = 2.4f;
+    public const float SIDEBOARD_X = 6f;
+    public const float COUNTER_X = -6f;
+    public const float TABLE_TOP_HEIGHT = 1.3f;
+    public const float SIDEBOARD_TOP_HEIGHT = 1.2f;
+    public const float TABLE_WIDTH = 3.2f;
+
+    public const string TABLE_TOP_GUID = "ac0bc609-ee13-4b0b-8305-5dc12330948d";
+    public const string LEFT_SEAT_GUID = "4c5c78f4-6d2c-409e-a202-d2cc8ab1ea62";
+    public const string RIGHT_SEAT_GUID = "467aae37-2ad6-4037-ab3a-74dffb77977c";
+    public const string SIDEBOARD_TOP_GUID = "6743199b-2585-4a0d-b8a4-3ae9a07d270d";
+    public const string COUNTER_TOP_GUID = "f52a1112-b988-4c86-b13b-671c27200910";
+    public const string SECRET_GUID = "a9bb8976-5978-4bb4-8285-e0c7c19e3524";
+
+    /// <summary>The couple: the old man and the old woman as they first sit at the table.</summary>
+    public static readonly (string Name, string Guid, int Id, float X)[] Couple =
+    [
+        ("Grandpa Leo", "7aabe242-b77d-4441-8313-d0a67e6a9b6a", Level50thAnniversarySecret.OLD_MALE_ID, TABLE_X - CHAIR_OFFSET),
+        ("Grandma Rosa", "efb18d02-d334-4f30-a961-35c8ece5d5ba", Level50thAnniversarySecret.OLD_FEMALE_ID, TABLE_X + CHAIR_OFFSET),
+    ];
+
+    /// <summary>The templates of the setting, by the names the secret looks for.</summary>
+    public static readonly (string Name, string Guid)[] Templates =
+    [
+        (Level50thAnniversarySecret.PLATE, "c591dc8e-f6ea-49e7-b361-84263aaa6251"),
+        (Level50thAnniversarySecret.LASAGNA, "57281c48-ef83-4a39-ae37-c39c62cffff9"),
+        (Level50thAnniversarySecret.CARBONARA, "9ed66ff0-7ac9-4707-82aa-80df84de52f9"),
+        (Level50thAnniversarySecret.KNIFE, "3c66f8e5-dd94-46c2-8af6-93323236d1aa"),
+        (Level50thAnniversarySecret.FORK, "2c846f6c-241a-444a-9f4c-e578b5e57d86"),
+        (Level50thAnniversarySecret.WINE_GLASS, "8ed48b7c-65e9-443c-af6a-0686202272b8"),
+        (Level50thAnniversarySecret.CANDLE, "88f3141b-415f-45d6-a6fe-ea7f0a4bf82b"),
+    ];
+
+    /// <summary>The things set out: template, object name, scene guid, the plate's own area guid, where (on the sideboard or counter).</summary>
+    public static readonly (string Template, string Name, string Guid, string? AreaGuid, bool OnCounter, float X)[] Things =
+    [
+        (Level50thAnniversarySecret.PLATE, "Plate Left", "87f6ff31-f81d-471a-9eeb-991b1e55c742", "0e24bcc0-1df5-46fc-be86-a21356455628", false, -1.3f),
+        (Level50thAnniversarySecret.PLATE, "Plate Right", "a11a7884-e990-4f28-aedd-1357b0844a45", "ec932387-8ff3-43cc-bc9d-1ac4dc171d87", false, -0.6f),
+        (Level50thAnniversarySecret.KNIFE, "Knife Left", "d7e96330-768a-4c3a-ae7b-0ca1e6182a01", null, false, 0f),
+        (Level50thAnniversarySecret.KNIFE, "Knife Right", "1c722390-d9df-47e0-a23b-9469a2e952f8", null, false, 0.25f),
+        (Level50thAnniversarySecret.FORK, "Fork Left", "5882891f-daf2-4c3e-813d-c7ade8def959", null, false, 0.5f),
+        (Level50thAnniversarySecret.FORK, "Fork Right", "bf5fb01f-b042-403a-893d-13880640ff0a", null, false, 0.75f),
+        (Level50thAnniversarySecret.WINE_GLASS, "Glass Left", "1af8773f-0109-47d5-8fd8-b97f9387a832", null, false, 1.05f),
+        (Level50thAnniversarySecret.WINE_GLASS, "Glass Right", "56b50d1d-7e45-4994-8179-e20841f0399c", null, false, 1.4f),
+        (Level50thAnniversarySecret.CANDLE, "Candle", "60f52538-3152-4a65-8121-3b54f153e93f", null, true, 0.9f),
+        (Level50thAnniversarySecret.LASAGNA, "Lasagna", "5e35e25b-05e9-4404-954c-46a8dd68c4c4", null, true, -0.8f),
+        (Level50thAnniversarySecret.CARBONARA, "Carbonara", "e82124e0-1cd5-480c-99cf-60248b552fb9", null, true, 0f),
+    ];
+
+    private const int ITEM_ORDER = (int)LevelItem.SortingOrderType.Default;
+    private const float PLATE_WIDTH = 0.56f;
+
+    public static string TemplatePath(string name) => TEMPLATES_FOLDER + name;
+
+    public static void RegisterTemplates()
+    {
+        foreach (var (name, guid) in Templates)
+        {
+            if (TemplateRegistry.Find(TemplatePath(name)) is not null)
+            {
+                continue;
+            }
+
+            TemplateRegistry.Register(TemplatePath(name), root =>
+            {
+                var (width, height) = Size(name);
+                var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+                var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, Drawing(name, width, height),
+                    new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) });
+                root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
+                var prefab = root.AddComponent<PDPrefab>();
+                prefab.PrefabGuid = guid;
+                if (name == Level50thAnniversarySecret.PLATE)
+                {
+                    // A plate holds one dish.
+                    var top = PlaceFurniture.Area<LevelSingleItemDropArea>("Plate Top", root, null, new Vector2(0f, size.Y), new Vector2(PLATE_WIDTH, PlaceFurniture.AREA_THICKNESS));
+                    prefab.SceneObjects = [sceneObject, top.SceneObject.AddComponent<PDSceneObject>()];
+                }
+                else
+                {
+                    prefab.SceneObjects = [sceneObject];
+                }
+            });
+        }
+    }
+
+    public static void Build(float groundTop)
+    {
+        using var build = Objects.BeginBuild();
+        var table = PlaceFurniture.Furniture("Restaurant Table", new Vector2(TABLE_X, groundTop), TableSprite());
+        var tableTop = PlaceFurniture.Area<LevelDropArea>("Restaurant Table Top", table, TABLE_TOP_GUID,
+            new Vector2(0f, TABLE_TOP_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(TABLE_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        PlaceFurniture.Area<LevelUndroppableArea>("Restaurant Table Front", table, null, new Vector2(0f, 0.6f), new Vector2(TABLE_WIDTH, 1.2f));
+        var left = Chair("Left Chair", new Vector2(TABLE_X - CHAIR_OFFSET, groundTop), LEFT_SEAT_GUID, isFlipped: false);
+        var right = Chair("Right Chair", new Vector2(TABLE_X + CHAIR_OFFSET, groundTop), RIGHT_SEAT_GUID, isFlipped: true);
+
+        var sideboard = Counter("Sideboard", new Vector2(SIDEBOARD_X, groundTop), SIDEBOARD_TOP_GUID, ContentArt.Cocoa.Lighten(0.2f));
+        var counter = Counter("Counter", new Vector2(COUNTER_X, groundTop), COUNTER_TOP_GUID, ContentArt.Coral.Lighten(0.2f));
+        foreach (var (template, name, guid, areaGuid, onCounter, x) in Things)
+        {
+            PlaceTemplate(template, name, guid, areaGuid, (onCounter ? counter : sideboard).Transform, x);
+        }
+
+        var seats = new SceneObject("Restaurant Couple Seats").AddComponent<RestaurantCoupleSeats>();
+        seats.Chairs = [left, right];
+        foreach (var (name, guid, id, x) in Couple)
+        {
+            if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop)) is { } person)
+            {
+                seats.People.Add(person);
+            }
+        }
+
+        var secretObject = new SceneObject("Anniversary Secret");
+        secretObject.AddComponent<PDSceneObject>().SetSceneGuid(SECRET_GUID);
+        var secret = secretObject.AddComponent<Level50thAnniversarySecret>();
+        secret._leftSitArea = left;
+        secret._rightSitArea = right;
+        secret._tableDropArea = tableTop;
+    }
+
+    private static void PlaceTemplate(string template, string name, string guid, string? areaGuid, Transform top, float x)
+    {
+        if (TemplateRegistry.Find(TemplatePath(template)) is not { } found || Objects.Instantiate(found, top) is not { } instance)
+        {
+            Log.Error($"ItalianRestaurantTable: no template[{template}]");
+            return;
+        }
+
+        instance.Name = name;
+        instance.Transform.LocalPosition = new Vector3(x, PlaceFurniture.AREA_THICKNESS / 2f, 0f);
+        var prefab = instance.GetComponent<PDPrefab>()!;
+        prefab.SceneObjects[0]!.SetSceneGuid(guid);
+        if (areaGuid is not null && prefab.SceneObjects.Length > 1)
+        {
+            prefab.SceneObjects[1]!.SetSceneGuid(areaGuid);
+        }
+
+        instance.AddComponent<PDNewSceneItem>();
+    }
+
+    private static LevelSitArea Chair(string name, Vector2 position, string seatGuid, bool isFlipped)
+    {
+        var chair = PlaceFurniture.Furniture(name, position, ChairSprite());
+        if (isFlipped)
+        {
+            chair.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        }
+
+        return PlaceFurniture.Area<LevelSitArea>(name + " Seat", chair, seatGuid, new Vector2(0f, PlacePeople.SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+    }
+
+    private static SceneObject Counter(string name, Vector2 position, string topGuid, Color body)
+    {
+        const int WIDTH = 340;
+        const int HEIGHT = 120;
+        var sprite = PlaceFurniture.StandingSprite("restaurant/" + name.ToLowerInvariant(), WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), body), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 55f), new Vector2(140f, 80f), body.Lighten(0.25f), 10f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 55f), new Vector2(140f, 80f), body.Lighten(0.25f), 10f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT + 6f), new Vector2(WIDTH + 10f, 14f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+        ]);
+        var furniture = PlaceFurniture.Furniture(name, position, sprite);
+        PlaceFurniture.Area<LevelUndroppableArea>(name + " Front", furniture, null, new Vector2(0f, 0.55f), new Vector2(3.3f, 1.1f));
+        return PlaceFurniture.Area<LevelDropArea>(name + " Top", furniture, topGuid,
+            new Vector2(0f, SIDEBOARD_TOP_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(3.4f, PlaceFurniture.AREA_THICKNESS)).SceneObject;
+    }
+
+    private static Sprite? TableSprite()
+    {
+        const int WIDTH = 330;
+        const int HEIGHT = 130;
+        return PlaceFurniture.StandingSprite("restaurant/table", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 51f), new Vector2(26f, 102f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 4f), new Vector2(110f, 10f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 112f), new Vector2(WIDTH, 36f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 110f, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 110f, bottom - 100f), new Vector2(40f, 14f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+        ]);
+    }
+
+    private static Sprite? ChairSprite()
+    {
+        const int WIDTH = 110;
+        const int HEIGHT = 190;
+        var wood = ContentArt.Berry;
+        return PlaceFurniture.StandingSprite("restaurant/chair", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 42f, bottom - 45f), new Vector2(14f, 90f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 42f, bottom - 45f), new Vector2(14f, 90f), wood.Darken(0.2f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 140f), new Vector2(18f, 100f), wood), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f), new Vector2(WIDTH, 18f), wood.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
+        ]);
+    }
+
+    private static (int Width, int Height) Size(string name) => name switch
+    {
+        Level50thAnniversarySecret.PLATE => (60, 10),
+        Level50thAnniversarySecret.KNIFE or Level50thAnniversarySecret.FORK => (12, 44),
+        Level50thAnniversarySecret.WINE_GLASS => (24, 46),
+        Level50thAnniversarySecret.CANDLE => (20, 50),
+        _ => (48, 26),
+    };
+
+    private static Sprite? Drawing(string name, int width, int height) =>
+        PlaceFurniture.StandingSprite("restaurant/" + name.ToLowerInvariant(), width, height, (c, bottom) => name switch
+        {
+            Level50thAnniversarySecret.PLATE =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 5f), new Vector2(60f, 10f), Color.White)),
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(36f, 5f), ContentArt.Sky.Lighten(0.5f)) with { OutlineWidth = 0f },
+            ],
+            Level50thAnniversarySecret.LASAGNA =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(44f, 24f), ContentArt.Sand, 4f)),
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 9f), new Vector2(40f, 4f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(40f, 4f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
+                VectorShape.Circle(new Vector2(c.X + 6f, bottom - 24f), 3f, ContentArt.Leaf) with { OutlineWidth = 0f },
+            ],
+            Level50thAnniversarySecret.CARBONARA =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 12f), new Vector2(44f, 22f), ContentArt.Lemon.Lighten(0.4f))),
+                VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 10f), new Vector2(c.X + 10f, bottom - 16f), 2f, ContentArt.Lemon) with { OutlineWidth = 0f },
+                VectorShape.Capsule(new Vector2(c.X - 8f, bottom - 16f), new Vector2(c.X + 12f, bottom - 8f), 2f, ContentArt.Lemon) with { OutlineWidth = 0f },
+                VectorShape.Circle(new Vector2(c.X - 4f, bottom - 12f), 3f, ContentArt.Coral) with { OutlineWidth = 0f },
+            ],
+            Level50thAnniversarySecret.KNIFE =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(8f, 20f), ContentArt.Cocoa, 3f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(9f, 24f), ContentArt.Slate.Lighten(0.5f), 4f)),
+            ],
+            Level50thAnniversarySecret.FORK =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(6f, 28f), ContentArt.Slate.Lighten(0.5f), 3f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 36f), new Vector2(12f, 14f), ContentArt.Slate.Lighten(0.5f), 2f)),
+            ],
+            Level50thAnniversarySecret.WINE_GLASS =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 3f), new Vector2(20f, 5f), ContentArt.Sky.Lighten(0.6f), 2f)),
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(4f, 20f), ContentArt.Sky.Lighten(0.6f), 1f) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 34f), new Vector2(22f, 22f), ContentArt.Berry.Lighten(0.2f))),
+            ],
+            _ =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(14f, 32f), ContentArt.Cream, 3f)),
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 42f), new Vector2(9f, 14f), ContentArt.Lemon) with { OutlineWidth = 0f },
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(4f, 7f), ContentArt.Coral) with { OutlineWidth = 0f },
+            ],
+        });
+}
