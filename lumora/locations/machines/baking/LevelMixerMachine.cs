@@ -162,7 +162,8 @@ public class LevelMixerMachine : Component, IHasPersistentData, IRequirePDSceneO
         _giftTaken = true;
         if (_gift.IsAlive())
         {
-            _gift!.PerformBasicDrop(false, true);
+            _gift!.Enabled = true;
+            _gift.PerformBasicDrop(false, true);
         }
     }
 
@@ -316,6 +317,12 @@ public class LevelMixerMachine : Component, IHasPersistentData, IRequirePDSceneO
 
     private void OnLevelPostInit()
     {
+        // The gift sits in the machine, out of reach, until the first cleaning lets it fall.
+        if (_gift.IsAlive())
+        {
+            _gift!.Enabled = _giftTaken;
+        }
+
         // A machine drawn without a skeleton has no animations to find.
         if (_skeletonAnimation?.Data is { } data)
         {
