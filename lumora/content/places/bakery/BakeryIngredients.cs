@@ -10,6 +10,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.Bakery;
 
@@ -86,7 +87,8 @@ public static class BakeryIngredients
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(36f, 28f), color, 8f)),
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 51f), new Vector2(40f, 10f), ContentArt.Cocoa.Lighten(0.2f), 4f)),
             ]);
-            view.SortingOrder = 1;
+            // Behind what it gives, so a new one shows in front of its jar.
+            jar.AddComponent<TrovSortingGroup>().SortingOrder = 0;
             jar.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.56f, offset = new Vector2(0f, 0.28f) };
             jar.AddComponent<PDSceneObject>().SetSceneGuid(s_dispenserGuids[i]);
             var top = new SceneObject(name + " Jar Top", jar.Transform);

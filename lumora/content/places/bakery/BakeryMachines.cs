@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.Bakery;
 /// </summary>
 public static class BakeryMachines
 {
-    public const float WIDTH = 11.6f;
+    public const float WIDTH = 13.2f;
     public const float SHELF_HEIGHT = 1.5f;
     public const string MIXER_BOWL_GUID = "e55963e7-e690-41ad-bd08-5816b475410a";
     public const string MIXER_SPAWNER_GUID = "b70aed4d-1c86-4647-b0e5-788997bdf392";
@@ -43,10 +43,10 @@ public static class BakeryMachines
         using var build = Objects.BeginBuild();
         Shelf(new Vector2(floorX + 2.3f, groundTop));
         BakeryIngredients.AddDispensers(floorX + 0.3f, groundTop + SHELF_HEIGHT, 0.52f);
-        Mixer(new Vector2(floorX + 5.4f, groundTop));
-        Mould("Muffin Mould", MUFFIN_MOULD_GUID, MUFFIN_SPAWNER_GUID, false, LevelBakingMoldItemHandler.MoldShape.Round, BakeryPastries.MUFFIN_GUID, new Vector2(floorX + 6.9f, groundTop));
-        Mould("Heart Mould", HEART_MOULD_GUID, HEART_SPAWNER_GUID, true, LevelBakingMoldItemHandler.MoldShape.Heart, BakeryPastries.HEART_CAKE_GUID, new Vector2(floorX + 7.7f, groundTop));
-        Oven(new Vector2(floorX + 9.9f, groundTop));
+        Mixer(new Vector2(floorX + 6.2f, groundTop));
+        Mould("Muffin Mould", MUFFIN_MOULD_GUID, MUFFIN_SPAWNER_GUID, false, LevelBakingMoldItemHandler.MoldShape.Round, BakeryPastries.MUFFIN_GUID, new Vector2(floorX + 7.7f, groundTop));
+        Mould("Heart Mould", HEART_MOULD_GUID, HEART_SPAWNER_GUID, true, LevelBakingMoldItemHandler.MoldShape.Heart, BakeryPastries.HEART_CAKE_GUID, new Vector2(floorX + 8.5f, groundTop));
+        Oven(new Vector2(floorX + 10.8f, groundTop));
     }
 
     /// <summary>The oven's table: each base with each top makes its own product.</summary>
@@ -89,15 +89,10 @@ public static class BakeryMachines
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 60f, bottom - 100f), new Vector2(44f, 170f), ContentArt.Teal, 14f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 175f), new Vector2(140f, 50f), ContentArt.Teal, 20f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 20f, bottom - 135f), new Vector2(10f, 40f), ContentArt.Slate, 4f)),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 80f, bottom - 75f), new(c.X + 40f, bottom - 75f), new(c.X + 20f, bottom - 30f), new(c.X - 60f, bottom - 30f)], ContentArt.Sky.Lighten(0.4f), 8f)),
         ]);
         var mixer = PlaceFurniture.Furniture("Dough Mixer", position, sprite);
-        var bowlView = new SceneObject("Dough Mixer Bowl Front", mixer.Transform);
-        bowlView.Transform.LocalPosition = new Vector3(-0.2f, 0.3f, 0f);
-        var bowl = bowlView.AddComponent<SpriteView>();
-        bowl.Sprite = PlaceFurniture.StandingSprite("bakery/mixer-bowl", 110, 50, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Polygon([new(c.X - 55f, bottom - 50f), new(c.X + 55f, bottom - 50f), new(c.X + 35f, bottom), new(c.X - 35f, bottom)], ContentArt.Sky.Lighten(0.4f), 8f))]);
-        bowl.SortingOrder = MACHINE_ORDER + 4;
-        var area = PlaceFurniture.Area<LevelDropArea>("Dough Mixer Bowl", mixer, MIXER_BOWL_GUID, new Vector2(-0.2f, 0.4f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<LevelDropArea>("Dough Mixer Bowl", mixer, MIXER_BOWL_GUID, new Vector2(-0.2f, 0.35f), new Vector2(0.9f, PlaceFurniture.AREA_THICKNESS));
         var blocker = Look(mixer, "Dough Mixer Whisk", "bakery/mixer-whisk", new Vector2(-0.2f, 0.55f), 30, 60, ContentArt.Slate.Lighten(0.3f), MACHINE_ORDER + 5);
         blocker.SetActive(false);
         var stain = Look(mixer, "Dough Mixer Stains", "bakery/mixer-stains", new Vector2(0.6f, 0.9f), 40, 60, ContentArt.Cocoa, MACHINE_ORDER + 3);
@@ -204,7 +199,7 @@ public static class BakeryMachines
         var liquid = Look(oven, "Baking Oven Tank", "bakery/baking-oven-tank", new Vector2(0.4f, 1.62f), 80, 22, Color.White, MACHINE_ORDER + 1);
         var liquidView = liquid.GetComponent<SpriteView>()!;
         liquidView.Color = Color.Clear;
-        var entry = PlaceFurniture.Area<LevelBakingMachineFoodEntryArea>("Baking Oven Funnel", oven, OVEN_ENTRY_GUID, new Vector2(-0.9f, 2.2f), new Vector2(0.7f, 0.3f));
+        var entry = PlaceFurniture.Area<LevelBakingMachineFoodEntryArea>("Baking Oven Funnel", oven, OVEN_ENTRY_GUID, new Vector2(-0.9f, 2.25f), new Vector2(0.9f, 0.5f));
         var outcome = PlaceFurniture.Area<LevelDropArea>("Baking Oven Tray", oven, OVEN_OUTCOME_GUID, new Vector2(-0.3f, 0.3f), new Vector2(1.3f, PlaceFurniture.AREA_THICKNESS));
         var door = Look(oven, "Baking Oven Door", "bakery/baking-oven-door", new Vector2(-0.3f, 0.2f), 156, 116, ContentArt.Sky.Lighten(0.45f) with { A = 0.9f }, MACHINE_ORDER + 6);
         door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 1.1f, offset = new Vector2(0f, 0.55f) };

@@ -1,10 +1,10 @@
 using Engine;
 using Engine.Rendering;
-using Trov.Behaviours;
-using Trov.SceneObjects;
-using Trov.Level;
 using Game.PersistentData;
+using Trov.Behaviours;
+using Trov.Level;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 
 namespace Game.Level;
 

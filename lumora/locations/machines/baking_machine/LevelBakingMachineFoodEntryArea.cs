@@ -27,7 +27,7 @@ public class LevelBakingMachineFoodEntryArea : LevelConsumerAreaBase, MPDataHelp
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
-        if (_isConsumingItemInProgress || !Enabled || !CanConsumeItem(levelItem) || !LevelUtils.CanItemInteractWithConsumer(levelItem, this, true, false))
+        if (_isConsumingItemInProgress || !Enabled || !CanConsumeItem(levelItem) || !(LevelUtils.CanItemInteractWithConsumer(levelItem, this, true, false) || LevelUtils.IsItemLetGoOnConsumer(levelItem, this)))
         {
             return false;
         }
