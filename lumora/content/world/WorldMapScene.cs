@@ -95,6 +95,7 @@ public static class WorldMapScene
         WorldMapStudios.Add(GROUND_TOP);
         IceCream();
         WorldMapSchool.Add(GROUND_TOP);
+        WorldMapSupermarket.Add(GROUND_TOP);
         WorldMapAirport.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);

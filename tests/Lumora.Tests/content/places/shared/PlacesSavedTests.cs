@@ -78,6 +78,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryCafe.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryPastries.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryIngredients.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Supermarket.SupermarketGoods.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.MusicStudio.MusicStudioConsole.TemplateGuids);
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
         expected.AddRange(MachineTemplates.TemplateGuids);
