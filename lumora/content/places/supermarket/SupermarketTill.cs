@@ -54,8 +54,8 @@ public static class SupermarketTill
         register._dropArea = top;
         register._characterDropArea = cashierArea;
         Scanner(counter, monitor);
-        Card(new Vector2(x + 1.6f, groundTop));
-        Gate(new Vector2(x + 3f, groundTop));
+        Card(new Vector2(x + 2f, groundTop));
+        Gate(new Vector2(x + 3.6f, groundTop));
     }
 
     private static LevelCashRegisterMonitor Monitor(SceneObject counter)
@@ -90,7 +90,7 @@ public static class SupermarketTill
 
     private static void Scanner(SceneObject counter, LevelCashRegisterMonitor monitor)
     {
-        var area = PlaceFurniture.Area<LevelDragActionArea>("Hand Scanner", counter, SCANNER_GUID, new Vector2(-0.2f, COUNTER_HEIGHT + 0.35f), new Vector2(0.5f, 0.5f));
+        var area = PlaceFurniture.Area<LevelDragActionArea>("Hand Scanner", counter, SCANNER_GUID, new Vector2(1.35f, COUNTER_HEIGHT + 0.35f), new Vector2(0.5f, 0.5f));
         var light = area.SceneObject.AddComponent<SpriteView>();
         light.SortingOrder = 2;
         var scanner = area.SceneObject.AddComponent<LevelCashRegisterScanner>();
