@@ -62,6 +62,7 @@ public static class GameScenes
         Places.ItalianRestaurant.ItalianRestaurantScene.Register(scenes);
         Places.Cafeteria.CafeteriaScene.Register(scenes);
         Places.Airport.AirportScene.Register(scenes);
+        Places.Supermarket.SupermarketScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

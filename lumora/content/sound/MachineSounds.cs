@@ -57,6 +57,16 @@ public static class MachineSounds
         (WAFFLE_WORKING, () => Buzz(WAFFLE_WORKING, LOW * 2f, 1.2f)),
         (SCOOP, () => GameSounds.Notes(SCOOP, VOLUME, (0f, MID * 1.5f, 0.1f))),
         (ICE_CREAM_MACHINE, () => Buzz(ICE_CREAM_MACHINE, MID, 1.5f)),
+        (LevelCashRegisterCharacterHandler.BEEP_SOUND, () => GameSounds.Notes(LevelCashRegisterCharacterHandler.BEEP_SOUND, VOLUME, (0f, HIGH * 1.5f, 0.1f))),
+        (LevelItemConvertorMachine.DROP_SOUND, () => GameSounds.Notes(LevelItemConvertorMachine.DROP_SOUND, VOLUME, (0f, HIGH, 0.1f), (0.1f, MID * 1.5f, 0.12f))),
+        (SMFoodTruck.DRIVING_AWAY_SOUND, () => Buzz(SMFoodTruck.DRIVING_AWAY_SOUND, LOW, 2f)),
+        ("New_Order", () => GameSounds.Notes("New_Order", VOLUME, (0f, MID * 1.5f, 0.12f), (0.12f, HIGH, 0.15f))),
+        ("Ok_Mark", () => GameSounds.Notes("Ok_Mark", VOLUME, (0f, HIGH, 0.1f), (0.1f, HIGH * 1.25f, 0.12f))),
+        ("Complete_Delivery", () => GameSounds.Notes("Complete_Delivery", VOLUME, (0f, MID * 1.5f, 0.12f), (0.12f, HIGH, 0.12f), (0.24f, HIGH * 1.5f, 0.2f))),
+        ("Mini_Game_Time_Up", () => GameSounds.Notes("Mini_Game_Time_Up", VOLUME, (0f, MID, 0.2f), (0.2f, LOW * 1.5f, 0.3f))),
+        ("Drone_In", () => GameSounds.Notes("Drone_In", VOLUME, (0f, MID, 0.15f), (0.15f, MID * 1.25f, 0.15f))),
+        ("Drone_Loop", () => Buzz("Drone_Loop", MID * 1.5f, 1f)),
+        ("Drone_Out", () => GameSounds.Notes("Drone_Out", VOLUME, (0f, MID * 1.25f, 0.15f), (0.15f, MID, 0.15f))),
     ];
 
     // A low hum: quick soft notes stepping between two pitches.

@@ -29,6 +29,7 @@ public static class LevelWorlds
             new(LevelType.ItalianRestaurant_L98, LevelWorldType.World),
             new(LevelType.Cafeteria_L14, LevelWorldType.World),
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
+            new(LevelType.Supermarket_Z1B4L1, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -96,6 +96,7 @@ public static class WorldMapScene
         IceCream();
         WorldMapSchool.Add(GROUND_TOP);
         WorldMapRestaurant.Add(GROUND_TOP);
+        WorldMapSupermarket.Add(GROUND_TOP);
         WorldMapAirport.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);

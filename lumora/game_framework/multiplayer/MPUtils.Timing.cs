@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Routines;
+using Engine.Tweening;
 
 namespace Trov.Multiplayer;
 
@@ -23,6 +24,14 @@ public static partial class MPUtils
 
     public static Routine SetTimer(Component host, float duration, MPDataGeneratorHandle? handle, Action<MPDataGeneratorHandle?> callback) =>
         KelmCore.Utils.SetTimer(host, duration, () => CallActionPostTimer(handle, callback));
+
+    /// <summary>A delayed call of the tween engine on <paramref name="owner"/>, with the handle current now in force when it runs.</summary>
+    public static Tween TweenDelayCall(EngineObject? owner, float duration, Action<MPDataGeneratorHandle?> callback) =>
+        TweenDelayCall(owner, duration, MPDataGenerator.OneCallDataGeneratorHandle, callback);
+
+    /// <summary>As above with a given handle: what the callback spawns gets the same identifiers on every device.</summary>
+    public static Tween TweenDelayCall(EngineObject? owner, float duration, MPDataGeneratorHandle? handle, Action<MPDataGeneratorHandle?> callback) =>
+        Tweens.Call(owner, duration, () => CallActionPostTimer(handle, callback));
 
     /// <summary>Calls back with the handle's one-call generators active, so a delayed effect draws alike on every device.</summary>
     public static void CallActionPostTimer(MPDataGeneratorHandle? handle, Action<MPDataGeneratorHandle?> callback)

@@ -18,6 +18,12 @@ public static class BakeryScene
 
     /// <summary>Past the baker, the blender corner's left end.</summary>
     public const float BLENDER_CORNER_X = 8.6f;
+
+    /// <summary>How far the bakery reaches past its old right end: the machine corner.</summary>
+    public const float RIGHT_EXTENSION = BakeryMachines.WIDTH;
+
+    /// <summary>Past the blender corner, the machine corner's left end.</summary>
+    public const float MACHINES_X = HALF_WIDTH + 0.2f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d2e8b17-9c4a-4f63-a1e0-7b3c9d5f2a46";
     public const int BAKER_ID = 250_601;
@@ -30,12 +36,14 @@ public static class BakeryScene
     {
         PlacePeople.RegisterAvatarTemplate();
         BakeryCafe.RegisterTemplates();
+        BakeryPastries.RegisterTemplates();
+        BakeryIngredients.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -4.5f, 4.5f);
+        PlaceSetting.Build(HALF_WIDTH + RIGHT_EXTENSION / 2f, RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -53,6 +61,7 @@ public static class BakeryScene
         BakeryKitchen.Build(GROUND_TOP);
         BakeryCafe.Build(GROUND_TOP);
         BakeryBlenderCorner.Add(BLENDER_CORNER_X, GROUND_TOP);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, [-4.5f, 4.5f]);
+        BakeryMachines.Add(MACHINES_X, GROUND_TOP);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }

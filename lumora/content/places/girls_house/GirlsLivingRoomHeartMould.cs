@@ -45,7 +45,8 @@ public static class GirlsLivingRoomHeartMould
         sceneObject.SetSceneGuid(MOULD_SCENE_GUID);
         root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
         var cutter = root.AddComponent<LevelBakingMoldItemHandler>();
-        cutter._pastryPrefabGuid = BISCUIT_GUID;
+        cutter._coloredPastry = new PDPrefabReference { prefabGuid = BISCUIT_GUID };
+        cutter._shape = LevelBakingMoldItemHandler.MoldShape.Heart;
         root.AddComponent<LevelBakeryMoldInteractionItemHandler>()._itemHandler = cutter;
     }
 

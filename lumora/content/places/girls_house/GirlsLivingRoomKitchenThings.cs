@@ -79,8 +79,10 @@ public static class GirlsLivingRoomKitchenThings
             var model = Draw(root, "dough", 56, 26, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(56f, 26f), s_dough))]);
             root.AddComponent<LevelRecipeItemHandler>();
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = s_dough;
-            root.AddComponent<LevelBakeryDoughInteractionItemHandler>();
+            // The mould cuts only dough that tells its colour; this one is plain.
+            root.AddComponent<LevelEffectColorHandler>().SetColor(Color.White);
             var cookable = root.AddComponent<LevelCookableItemHandler>();
+            root.AddComponent<LevelBakeryDoughInteractionItemHandler>()._cookableHandler = cookable;
             cookable.FriedSprite = PlaceFurniture.StandingSprite("kitchen/dough-fried", 56, 26, (c, bottom) =>
                 [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(56f, 26f), ContentArt.Sand.Darken(0.15f)))]);
             return model;

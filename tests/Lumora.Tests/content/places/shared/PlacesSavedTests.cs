@@ -76,6 +76,9 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.StreetMain.StreetTraffic.BOX_PREFAB_GUID);
         expected.Add(ParkEggsAndGift.GIFT_PREFAB_GUID);
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryCafe.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Bakery.BakeryPastries.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Bakery.BakeryIngredients.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Supermarket.SupermarketGoods.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.MusicStudio.MusicStudioConsole.TemplateGuids);
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
         expected.AddRange(MachineTemplates.TemplateGuids);

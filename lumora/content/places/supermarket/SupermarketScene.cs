@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.Supermarket;
+
+/// <summary>
+/// The supermarket, entered by its building on the map: shelves of goods, the checkout with its cashier, scanner, card
+/// reader and security gate, the delivery game with its drone, and a juicer.
+/// </summary>
+public static class SupermarketScene
+{
+    public static readonly string NAME = LevelType.Supermarket_Z1B4L1.GetSceneName();
+
+    public const float HALF_WIDTH = 12f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const float SHELF_X = -9.6f;
+    public const float SHELF_HEIGHT = 1.2f;
+    public const float TILL_X = -3.4f;
+    public const float DELIVERY_X = 4.8f;
+    public const string CAMERA_GUID = "dfc6707f-5331-43a2-aebc-4df4bf7ab29a";
+    public const string SHELF_GUID = "03006bc0-ec0d-429b-ba89-6834f8e0d803";
+    public const string HINT = "Fill the drone's basket! Pay with the card!";
+    public const string HINT_KEY = "level_supermarket_hint";
+
+    private static readonly float[] s_windowXs = [-6f, 8f];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        SupermarketGoods.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        using (Objects.BeginBuild())
+        {
+            var shelf = PlaceFurniture.Furniture("Goods Shelf", new Vector2(SHELF_X + 1.2f, GROUND_TOP), PlaceFurniture.StandingSprite("supermarket/shelf", 300, 130, (c, bottom) =>
+            [
+                ContentArt.Styled(Engine.Imaging.VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 65f), new Vector2(300f, 130f), ContentArt.Sky.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
+            ]));
+            PlaceFurniture.Area<Trov.Level.LevelDropArea>("Goods Shelf Top", shelf, SHELF_GUID, new Vector2(0f, SHELF_HEIGHT), new Vector2(3f, PlaceFurniture.AREA_THICKNESS));
+        }
+
+        SupermarketGoods.AddCrates(SHELF_X, GROUND_TOP + SHELF_HEIGHT, 0.6f);
+        SupermarketTill.Add(TILL_X, GROUND_TOP);
+        SupermarketDelivery.Add(DELIVERY_X, GROUND_TOP);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}
