@@ -189,6 +189,9 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     /// <summary>The saved template instance the item belongs to; null for an authored thing.</summary>
     public PDPrefab? GetPDPrefab() => GetComponentInParent<PDPrefab>(includeInactive: true);
 
+    /// <summary>The saved template this item was made from; empty for a thing placed by the scene.</summary>
+    public string GetPDPrefabGuid() => GetPDPrefab()?.PrefabGuid ?? string.Empty;
+
     /// <summary>The scene guid, created when still empty; the empty text, logged, without a saved identity.</summary>
     public string GetPDSceneObjectGuid()
     {
