@@ -63,7 +63,7 @@ public class LevelGramophone : LevelSimpleConsumerItemBase
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         base.SetPersistentData(allData, sceneObjects);
-        if (PDUtils.TryGetData<LevelMusicRecordPlayerPD>(allData, out var saved, true))
+        if (PDUtils.TryGetData<LevelMusicRecordPlayerPD>(allData, out var saved, false))
         {
             Turntable.Restore(saved, sceneObjects);
         }

@@ -72,7 +72,7 @@ public class LevelMusicRecordPlayer : LevelSimpleStationaryConsumerBase, IPointe
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<LevelMusicRecordPlayerPD>(allData, out var saved, true))
+        if (PDUtils.TryGetData<LevelMusicRecordPlayerPD>(allData, out var saved, false))
         {
             Turntable.Restore(saved, sceneObjects);
         }

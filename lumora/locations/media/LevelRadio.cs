@@ -41,7 +41,7 @@ public class LevelRadio : LevelStationaryItem, IPointerClickReceiver, IHasPersis
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<LevelRadioPD>(allData, out var saved, true) && saved is not null)
+        if (PDUtils.TryGetData<LevelRadioPD>(allData, out var saved, false) && saved is not null)
         {
             _isOn = saved.isOn;
             SyncState();

@@ -86,7 +86,7 @@ public class LevelStationaryConsole : LevelStationaryItem, IPointerClickReceiver
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<LevelStationaryConsolePD>(allData, out var saved, true) && saved is not null)
+        if (PDUtils.TryGetData<LevelStationaryConsolePD>(allData, out var saved, false) && saved is not null)
         {
             IsOn = saved.isOn;
             SyncState();

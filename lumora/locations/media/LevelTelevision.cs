@@ -105,7 +105,7 @@ public class LevelTelevision : LevelStationaryItem, IPointerClickReceiver, IHasP
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<LevelTelevisionPD>(allData, out var saved, true) && saved is not null)
+        if (PDUtils.TryGetData<LevelTelevisionPD>(allData, out var saved, false) && saved is not null)
         {
             _isOn = saved.isOn;
             _isConsoleGame = saved.isConsoleGame;

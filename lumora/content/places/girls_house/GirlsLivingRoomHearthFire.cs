@@ -54,8 +54,9 @@ public static class GirlsLivingRoomHearthFire
         fire._fireArea = area.SceneObject;
 
         var logs = new SceneObject("Hearth Logs", fireplace.Transform);
-        logs.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
-        logs.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.25f };
+        // The whole opening takes the tap: the things lying in front of the hearth hide its logs.
+        logs.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        logs.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.6f };
         logs.AddComponent<PDSceneObject>().SetSceneGuid(LOGS_GUID);
         var relight = logs.AddComponent<LevelToggleableEngineEvent>();
         relight._ignorePD = true;

@@ -108,6 +108,7 @@ public static class GirlsRoomScene
             GirlsRoomWallPuzzles.Build();
             GirlsRoomRadio.Build(deskTop);
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
+            GirlsRoomStash.Build(GROUND_TOP);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
             GirlsRoomHandHeld.Build(new Vector2(GirlsRoomHandHeld.FIRST_X, GROUND_TOP));

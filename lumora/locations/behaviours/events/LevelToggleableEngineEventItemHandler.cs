@@ -41,7 +41,7 @@ public sealed class LevelToggleableEngineEventItemHandler : Component, IHasPersi
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (!_ignorePD && PDUtils.TryGetData<IntPD>(allData, out var saved, true, PD_KEY) && saved is not null)
+        if (!_ignorePD && PDUtils.TryGetData<IntPD>(allData, out var saved, false, PD_KEY) && saved is not null)
         {
             _currentIndex = saved.value;
             Toggle();

@@ -32,7 +32,7 @@ public class LevelFireExtinguisher : LevelSimpleDragActionItemBase
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         base.SetPersistentData(allData, sceneObjects);
-        if (PDUtils.TryGetData<LevelFireExtinguisherPD>(allData, out var saved, true) && saved is not null)
+        if (PDUtils.TryGetData<LevelFireExtinguisherPD>(allData, out var saved, false) && saved is not null)
         {
             _isOn = saved.isOn;
             SyncSpray();

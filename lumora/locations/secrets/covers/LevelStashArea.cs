@@ -56,7 +56,7 @@ public class LevelStashArea : LevelDropArea, IHasPersistentData
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<BoolPD>(allData, out var saved, true, PD_KEY) && saved is not null)
+        if (PDUtils.TryGetData<BoolPD>(allData, out var saved, false, PD_KEY) && saved is not null)
         {
             _hasPD = true;
             _lastDestinationType = saved.value ? SliderDestinationType.Max : SliderDestinationType.Min;
