@@ -90,7 +90,7 @@ public class LevelMusicRecord : LevelItem, MPDataHelper_ItemDropInteraction.IInt
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         base.SetPersistentData(allData, sceneObjects);
-        if (PDUtils.TryGetData<LevelMusicRecordPD>(allData, out var record) && record is not null)
+        if (PDUtils.TryGetData<LevelMusicRecordPD>(allData, out var record, false) && record is not null)
         {
             _isOpen = record.isOpen;
             SyncSprite();
