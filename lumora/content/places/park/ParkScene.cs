@@ -35,7 +35,7 @@ public static class ParkScene
 
     public const string CAMERA_GUID = "1265335c-912c-4e32-8ec1-315806f58d2d";
     public const string RECORD_GUID = "1871998f-32b2-4cae-a788-afe490f3bc3b";
-    public const string RECORD_PLAYER_GUID = "5f0c2a8e-7d41-4b9a-a6e3-2c9b81d4f057";
+    public const string RECORD_PLAYER_GUID = "a3d8f1c6-4e27-4b95-8c0a-7f2e6d1b9c54";
 
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
