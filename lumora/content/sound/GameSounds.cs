@@ -275,7 +275,7 @@ public static class GameSounds
     /// <summary>Makes every sound and registers it under its path; sounds already in the store are kept.</summary>
     public static void Register()
     {
-        foreach (var (name, make) in s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects))
+        foreach (var (name, make) in s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects))
         {
             Register(EFFECTS_FOLDER + name, make);
         }
@@ -289,7 +289,7 @@ public static class GameSounds
     /// <summary>Adds every sound's name and path to the settings' table.</summary>
     public static void AddClipPaths(AudioClipPaths clipPaths)
     {
-        foreach (var (name, _) in s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects))
+        foreach (var (name, _) in s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects))
         {
             clipPaths.paths.Add(new AudioClipPath { name = name, path = EFFECTS_FOLDER + name });
         }

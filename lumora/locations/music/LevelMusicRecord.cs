@@ -33,12 +33,15 @@ public class LevelMusicRecord : LevelItem, MPDataHelper_ItemDropInteraction.IInt
 
     public bool IsOpen => _isOpen;
 
+    /// <summary>The gramophone or record player this record lies on while it waits out of sight; null off a player.</summary>
+    public Component? Holder { get; set; }
+
     public new string Multiplayer_GetKey() => MULTIPLAYER_KEY_RECORD;
 
     public override void OnLevelPostInit()
     {
         base.OnLevelPostInit();
-        if (Transform.LocalPosition.Y > HIDDEN_START_Y && Transform.Parent is null)
+        if (Transform.LocalPosition.Y > HIDDEN_START_Y && Transform.Parent is null && !Holder.IsAlive())
         {
             Transform.LocalPosition = new System.Numerics.Vector3(Transform.LocalPosition.X, 0f, 0f);
             PerformBasicDrop(false, true);
@@ -87,7 +90,7 @@ public class LevelMusicRecord : LevelItem, MPDataHelper_ItemDropInteraction.IInt
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         base.SetPersistentData(allData, sceneObjects);
-        if (PDUtils.TryGetData<LevelMusicRecordPD>(allData, out var record) && record is not null)
+        if (PDUtils.TryGetData<LevelMusicRecordPD>(allData, out var record, false) && record is not null)
         {
             _isOpen = record.isOpen;
             SyncSprite();

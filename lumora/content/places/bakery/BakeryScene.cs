@@ -60,6 +60,7 @@ public static class BakeryScene
 
         BakeryKitchen.Build(GROUND_TOP);
         BakeryCafe.Build(GROUND_TOP);
+        BakeryDishes.Build(GROUND_TOP);
         BakeryBlenderCorner.Add(BLENDER_CORNER_X, GROUND_TOP);
         BakeryMachines.Add(MACHINES_X, GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, [-4.5f, 4.5f, MACHINES_X + 5f]);

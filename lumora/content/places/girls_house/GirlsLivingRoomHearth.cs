@@ -46,6 +46,7 @@ public static class GirlsLivingRoomHearth
         Fan(new Vector2(FAN_X, groundTop));
         Fireplace(new Vector2(FIREPLACE_X, groundTop));
         Pot(new Vector2(POT_X, groundTop));
+        GirlsLivingRoomHearthFire.Extinguisher(groundTop);
     }
 
     private static LevelFan Fan(Vector2 position)
@@ -86,6 +87,7 @@ public static class GirlsLivingRoomHearth
         View(fireplaceObject, FireplaceSprite(), WALL_ORDER + 1);
         fireplaceObject.AddComponent<PDSceneObject>().SetSceneGuid(FIREPLACE_GUID);
         var fireplace = fireplaceObject.AddComponent<LevelFireplace>()!;
+        GirlsLivingRoomHearthFire.Build(fireplaceObject);
 
         // The panel's rail: closed, the panel's middle is the nook's middle.
         var coverParent = new SceneObject("Wall Panel Rail", root.Transform);
@@ -141,14 +143,12 @@ public static class GirlsLivingRoomHearth
             VectorShape.RoundedRectangle(c, new Vector2(24f, 8f), ContentArt.Cream, 3f) with { OutlineWidth = 2f },
         ]);
 
-    // A brick fireplace with its mantel and a warm fire behind the opening.
+    // A brick fireplace with its mantel and logs in the opening; the fire burns in front of them.
     private static Sprite? FireplaceSprite() => PlaceFurniture.StandingSprite("livingroom/fireplace", 200, 185, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 80f), new Vector2(180f, 160f), ContentArt.Coral.Darken(0.15f), 6f), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 170f), new Vector2(200f, 24f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(110f, 96f), ContentArt.Ink, 40f) with { OutlineWidth = 0f },
-        VectorShape.Ellipse(new Vector2(c.X, bottom - 30f), new Vector2(70f, 50f), ContentArt.Coral) with { OutlineWidth = 0f },
-        VectorShape.Ellipse(new Vector2(c.X, bottom - 26f), new Vector2(38f, 34f), ContentArt.Lemon) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(90f, 14f), ContentArt.Cocoa.Darken(0.2f), 6f) with { OutlineWidth = 0f },
     ]);
 

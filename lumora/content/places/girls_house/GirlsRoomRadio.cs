@@ -75,7 +75,7 @@ public static class GirlsRoomRadio
         hubSpeaker._particleSystem = Notes(notes);
     }
 
-    private static ParticleEmitter Notes(SceneObject obj)
+    internal static ParticleEmitter Notes(SceneObject obj)
     {
         var emitter = obj.AddComponent<ParticleEmitter>();
         emitter.Sprite = ContentArt.Sprite("girlsroom/note", 30, 40, c =>

@@ -109,6 +109,7 @@ public static class GirlsRoomScene
             GirlsRoomWallPuzzles.Build();
             GirlsRoomRadio.Build(deskTop);
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
+            GirlsRoomStash.Build(GROUND_TOP);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
             GirlsHouseLinkedSlide.BuildTop(WARDROBE_X, GROUND_TOP);

@@ -3,7 +3,9 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Level;
 using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Sound;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -33,7 +35,7 @@ public static class ParkScene
 
     public const string CAMERA_GUID = "1265335c-912c-4e32-8ec1-315806f58d2d";
     public const string RECORD_GUID = "1871998f-32b2-4cae-a788-afe490f3bc3b";
-    public const string RECORD_PLAYER_TOP_GUID = "5f0c2a8e-7d41-4b9a-a6e3-2c9b81d4f057";
+    public const string RECORD_PLAYER_GUID = "a3d8f1c6-4e27-4b95-8c0a-7f2e6d1b9c54";
 
     /// <summary>Where the door to the room next door stands.</summary>
     public const float DOOR_X = -18.9f;
@@ -151,7 +153,7 @@ public static class ParkScene
         }
     }
 
-    /// <summary>A record player with its record lying on its top, which takes the record back when it is put there.</summary>
+    /// <summary>A record player with its record lying beside it: let go on the player, the record plays; dragged off, it stops.</summary>
     private static void RecordPlayer(Vector2 position)
     {
         const float HEIGHT = 0.9f;
@@ -161,28 +163,47 @@ public static class ParkScene
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(58f, 18f), 12f, ContentArt.Lemon)),
         ]);
         var player = PlaceSetting.Place("Record Player", new Vector3(position, 0f), 0, playerSprite).SceneObject;
+        var disc = new SceneObject("Record On Player", player.Transform);
+        disc.Transform.LocalPosition = new Vector3(-0.15f, HEIGHT / 2f + 0.05f, 0f);
+        var needle = new SceneObject("Record Player Needle", player.Transform);
+        needle.Transform.LocalPosition = new Vector3(0.55f, HEIGHT / 2f + 0.1f, 0f);
         using (Objects.BeginBuild())
         {
             player.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.7f, height = HEIGHT };
             player.AddComponent<TrovSortingGroup>()!.SortingOrder = RECORD_PLAYER_ORDER;
-            player.AddComponent<LevelEntity>();
+            player.AddComponent<PDSceneObject>().SetSceneGuid(RECORD_PLAYER_GUID);
+            var discView = disc.AddComponent<SpriteView>();
+            discView.SortingOrder = 2;
+            disc.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.36f };
+            var needleView = needle.AddComponent<SpriteView>();
+            needleView.Sprite = ContentArt.Sprite("place/record-player-needle", 40, 12, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(40f, 8f), ContentArt.Cream, 3f))], margin: 2);
+            needleView.SortingOrder = 3;
+            var recordPlayer = player.AddComponent<LevelMusicRecordPlayer>()!;
+            recordPlayer._recordOnPlayer = discView;
+            recordPlayer._needle = needle;
+            recordPlayer._soundPlayer = player.AddComponent<GameSoundPlayer>();
         }
 
-        var thickness = PlaceFurniture.AREA_THICKNESS;
-        var top = PlaceFurniture.Area<LevelDropArea>("Record Player Top", player, RECORD_PLAYER_TOP_GUID,
-            new Vector2(0f, (HEIGHT - thickness) / 2f), new Vector2(1.6f, thickness));
         var recordSprite = PlaceFurniture.StandingSprite("place/record", 120, 36, (c, _) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(120f, 36f), ContentArt.Ink)),
             ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(36f, 12f), ContentArt.Berry)),
         ]);
-        var record = new SceneObject("Record", top.Transform);
-        record.Transform.LocalPosition = new Vector3(-0.15f, thickness / 2f, 0f);
+        var record = new SceneObject("Record");
+        record.Transform.Position = new Vector3(position.X + 1.5f, GROUND_TOP, 0f);
         using (Objects.BeginBuild())
         {
-            DressDraggable(record, (int)LevelItem.SortingOrderType.WithItemParent, recordSprite,
-                new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.36f, offset = new Vector2(0f, 0.18f) }).SetSceneGuid(RECORD_GUID);
-            player.AddComponent<ParkRecordPlayer>()!.Record = record.GetComponent<PlaceItem>();
+            var view = record.AddComponent<SpriteView>()!;
+            view.Sprite = recordSprite;
+            view.SortingOrder = (int)LevelItem.SortingOrderType.Default;
+            record.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
+            record.AddComponent<PDSceneObject>()!.SetSceneGuid(RECORD_GUID);
+            var musicRecord = record.AddComponent<LevelMusicRecord>()!;
+            musicRecord._openMode = recordSprite;
+            musicRecord._closeMode = recordSprite;
+            musicRecord._recordOnPlayerSprite = recordSprite;
+            musicRecord._clipName = MediaSounds.RECORD_TUNE_1;
+            musicRecord._isOpen = true;
         }
     }
 
