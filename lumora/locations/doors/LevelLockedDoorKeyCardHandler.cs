@@ -72,6 +72,7 @@ public class LevelLockedDoorKeyCardHandler : LevelConsumerAreaBase, IHasPersiste
     protected override void OnCreate()
     {
         base.OnCreate();
+        ShowState();
         if (_lockedDoor.IsAlive())
         {
             _lockedDoor.CanOpenDoorAction += IsUnlocked;
