@@ -12,7 +12,7 @@ namespace Game.Level;
 /// A toy train that brings a present now and then: tapped while empty it goes round and stops at the tower, loading
 /// the next present of its list on the way back once enough real time has passed since the last one was taken.
 /// Taking the present sends it away for the rest of the visit. The present given last, when, and the one on board
-/// are saved.
+/// are saved. Its stops are measured from its parent, so the track can lie anywhere in a place.
 /// </summary>
 public class LevelGiftsTrain : Component, IPointerClickReceiver, IHasPersistentData, IRequirePDSceneObject
 {
@@ -150,7 +150,7 @@ public class LevelGiftsTrain : Component, IPointerClickReceiver, IHasPersistentD
 
     private void ReturnToCastle()
     {
-        Transform.Position = new Vector3(BEFORE_TOWER_X_POSITION, Transform.Position.Y, 0f);
+        Transform.LocalPosition = new Vector3(BEFORE_TOWER_X_POSITION, Transform.LocalPosition.Y, 0f);
         TryLoadPresent();
         if (_soundPlayer.IsAlive() && !string.IsNullOrEmpty(_trainWhistleSoundName))
         {
@@ -234,9 +234,9 @@ public class LevelGiftsTrain : Component, IPointerClickReceiver, IHasPersistentD
     }
 
     private Tween<float> MoveX(float x, float seconds) =>
-        Tweens.Value(this, () => Transform.Position.X, value => PlaceAt(value), x, seconds);
+        Tweens.Value(this, () => Transform.LocalPosition.X, value => PlaceAt(value), x, seconds);
 
-    private void PlaceAt(float x) => Transform.Position = new Vector3(x, Transform.Position.Y, Transform.Position.Z);
+    private void PlaceAt(float x) => Transform.LocalPosition = new Vector3(x, Transform.LocalPosition.Y, Transform.LocalPosition.Z);
 
     private void CancelTweens()
     {
