@@ -264,6 +264,7 @@ public static class GameSounds
         .. Places.MusicStudio.MusicStudioSounds.Effects,
         .. LivingRoomSafeSounds.Effects,
         .. Places.FashionShop.FashionShopBarberSounds.Effects,
+        .. DoorSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -25,6 +25,9 @@ public static class GirlsRoomScene
     public static readonly string NAME = LevelType.GirlsRoom_Z1B1L2.GetSceneName();
 
     public const float HALF_WIDTH = 13.5f;
+
+    /// <summary>The secret room's stretch, left of the room's own span.</summary>
+    public const float LEFT_EXTENSION = 8f;
     public const string CAMERA_GUID = "5c1f0e7a-3b92-4d68-a41e-9f27c60b8d13";
     public const string FLOOR_LAMP_GUID = "9a04d6b3-71ce-4f25-8e3a-2b5d0c7f1e94";
     public const string DESK_LAMP_GUID = "e37b9c20-58a4-4f1d-b6e2-7c0a13d59f48";
@@ -77,7 +80,7 @@ public static class GirlsRoomScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        PlaceSetting.Build(HALF_WIDTH + (LEFT_EXTENSION / 2f), -LEFT_EXTENSION / 2f, CAMERA_GUID, indoors: true);
         var lights = new SceneObject("Light Manager");
         var area = new SceneObject("Room Light", lights.Transform);
         var nightLights = new SceneObject("Night Lights");
@@ -114,6 +117,7 @@ public static class GirlsRoomScene
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
             GirlsHouseLinkedSlide.BuildTop(WARDROBE_X, GROUND_TOP);
             GirlsRoomHandHeld.Build(new Vector2(GirlsRoomHandHeld.FIRST_X, GROUND_TOP));
+            GirlsRoomSecretRoom.Build(GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));

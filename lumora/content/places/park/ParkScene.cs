@@ -24,8 +24,11 @@ public static class ParkScene
 {
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
+    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train.</summary>
+    public const float RIGHT_EXTENSION = 24f;
+
     /// <summary>Half the level's width in world units.</summary>
-    public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END;
+    public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END + RIGHT_EXTENSION;
 
     /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden, the skate ramp, the grind box and the snowballs on the right.</summary>
     public const float LEFT_EDGE = -20f;
@@ -89,6 +92,7 @@ public static class ParkScene
         ParkSnowballs.Build(GROUND_TOP);
         ParkWaterCannons.Build(GROUND_TOP);
         ParkPlayPlaces.Build(GROUND_TOP);
+        ParkFairyTreeAndTrain.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();
         PlaceAnimationMenu.Build(canvas);

@@ -18,7 +18,7 @@ public class LevelSpineDoor : LevelDoor
 
     public RigPlayer? _skeletonAnimation;
 
-    private bool _isAnimationInProgress;
+    protected bool _isAnimationInProgress;
 
     public event Action<bool>? OnBeginAnimationAction;
 
@@ -129,9 +129,9 @@ public class LevelSpineDoor : LevelDoor
         OnEndAnimationAction?.Invoke(_isOpen);
     }
 
-    private void PlayIdle() => Play(_isOpen ? OPEN_IDLE_ANIMATION : CLOSE_IDLE_ANIMATION, false);
+    protected void PlayIdle() => Play(_isOpen ? OPEN_IDLE_ANIMATION : CLOSE_IDLE_ANIMATION, false);
 
-    private bool HasAnimation(string animationName)
+    protected bool HasAnimation(string animationName)
     {
         if (_skeletonAnimation.IsAlive() && _skeletonAnimation.Data?.HasAnimation(animationName) == true)
         {
@@ -142,7 +142,7 @@ public class LevelSpineDoor : LevelDoor
         return false;
     }
 
-    private TrackPlay? Play(string animationName, bool loop)
+    protected TrackPlay? Play(string animationName, bool loop)
     {
         if (!HasAnimation(animationName) || _skeletonAnimation!.Tracks is not { } tracks)
         {

@@ -111,6 +111,15 @@ public class LevelToggleableSprite : StationaryInteractableItem, IPointerClickRe
         SetSprite(_sprites[index]);
     }
 
+    /// <summary>Moves the index without changing the picture, for a kind that shows the picture later.</summary>
+    protected void SetSpriteIndexOnly(int index)
+    {
+        if (TrovUtils.IsValidIndex(_sprites, index, SceneObject))
+        {
+            _currentIndex = index;
+        }
+    }
+
     /// <summary>One step back, without a sound or an event; without looping the first picture stays.</summary>
     public void SetSpriteByDecreaseOrder()
     {
