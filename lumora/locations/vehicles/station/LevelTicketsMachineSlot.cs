@@ -1,6 +1,5 @@
 using Engine;
 using Trov;
-using Trov.Avatars;
 using Trov.Level;
 using Trov.Multiplayer;
 
@@ -11,9 +10,12 @@ public class LevelTicketsMachineSlot : LevelConsumerAreaBase
 {
     public LevelTicketsMachine? _ticketsMachine;
 
-    public override bool CanConsumeItem(LevelItem levelItem) =>
-        levelItem is not ILevelLivingBeing && levelItem.SceneObject.GetComponentInChildren<LevelCharacter>(includeInactive: true) is null
-        && base.CanConsumeItem(levelItem);
+    // Whatever goes in is destroyed, so a person or a pet never may.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Trov.Behaviours.LevelConsumerAreaNoLivingBeingHandler.AddIfMissing(SceneObject);
+    }
 
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
