@@ -265,6 +265,7 @@ public static class GameSounds
         .. LivingRoomSafeSounds.Effects,
         .. Places.FashionShop.FashionShopBarberSounds.Effects,
         .. DoorSounds.Effects,
+        .. LockerAndStationSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

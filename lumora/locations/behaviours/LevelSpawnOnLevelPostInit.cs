@@ -161,7 +161,7 @@ public partial class LevelSpawnOnLevelPostInit : Component, IHasPersistentData
         }
     }
 
-    public bool GetIsClothes() => TrovUtils.GetRandomNumberInRange(0f, 1f) > 0.5f;
+    public virtual bool GetIsClothes() => TrovUtils.GetRandomNumberInRange(0f, 1f) > 0.5f;
 
     public virtual Dictionary<string, string> GetPersistentData()
     {

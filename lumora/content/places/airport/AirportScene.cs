@@ -29,6 +29,7 @@ public static class AirportScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        AirportDesks.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -37,6 +38,7 @@ public static class AirportScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
+        AirportDesks.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");

@@ -29,6 +29,7 @@ public static class SchoolHallwayScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        SchoolHallwayLockers.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -37,6 +38,7 @@ public static class SchoolHallwayScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SchoolHallwayDoors.Build(GROUND_TOP);
+        SchoolHallwayLockers.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");

@@ -36,6 +36,7 @@ public static class TrainStationScene
     {
         PlacePeople.RegisterAvatarTemplate();
         PlaceToys.RegisterTemplates();
+        StationTicketProps.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -50,6 +51,7 @@ public static class TrainStationScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         var train = StationTrain.Build(GROUND_TOP);
         StationTrain.StopSign(train, new Vector2(-9.5f, GROUND_TOP));
+        StationTicketProps.Build(GROUND_TOP);
     }
 
     /// <summary>A station roof on posts behind the track, and the grey platform edge in front of it.</summary>
