@@ -71,6 +71,39 @@ public sealed class WaterAttractionHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_person_in_the_kayak_paddles_while_it_is_dragged_through_the_water_and_the_paddle_goes_back_after()
+    {
+        using var t = Load();
+        var paddler = Person("Ben");
+        var kayak = Item(BeachPoolAndSurf.KAYAK);
+        var paddle = (LevelPaddle)Item(BeachPoolAndSurf.PADDLE);
+        var kayakHandler = (LevelKayak)kayak;
+        GameCamera.Current!.FocusOnXPosition(kayak.Position2D.X);
+        t.Frames(30);
+        Assert.Same(kayakHandler._paddleArea, paddle.CurrentDropArea);
+        DropOnRestArea(t, paddler, kayakHandler._sitArea!);
+        Assert.Same(kayakHandler._sitArea!.Transform, paddler.Transform.Parent);
+
+        // Pressed on the kayak's hull and moved along the water.
+        var grab = kayak.Position2D + new Vector2(-0.7f, 0.25f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        StepFinger(t, grab, grab + new Vector2(0.8f, 0f));
+        t.Frames(5);
+        Assert.Equal(LevelKayak.ANIMATION_NAME, Track0(paddler));
+        Assert.Same(paddle, kayakHandler.PaddleInUse);
+        Assert.Equal(ItemOnAvatarType.Other, paddle.MyItemOnAvatarType);
+
+        t.Backend.PointerUp();
+        t.Frames(60);
+        Assert.NotEqual(LevelKayak.ANIMATION_NAME, Track0(paddler));
+        Assert.Same(kayakHandler._sitArea!.Transform, paddler.Transform.Parent);
+        Assert.Null(kayakHandler.PaddleInUse);
+        Assert.Same(kayakHandler._paddleArea, paddle.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
     private static void PutOn(TestEngine t, LevelCharacter person, LevelDropArea area)
     {
         GameCamera.Current!.FocusOnXPosition(area.Transform.Position.X);
