@@ -175,18 +175,8 @@ public sealed class EggsTests
             PetShopEggs.Build(GROUND);
         });
         t.Engine.Scenes.Register(AWAY, _ => new SceneObject("Event System").AddComponent<Engine.Input.PointerEventSystem>());
-        var host = new SceneObject("Persistent Data");
-        host.KeepAlive();
-        host.AddComponent<PersistentDataManager>();
         LoadingScreenContent.CreateManager();
-        GameSounds.Register();
-        var paths = new KelmCore.AudioClipPaths();
-        GameSounds.AddClipPaths(paths);
-        using (Objects.BeginBuild())
-        {
-            new SceneObject("SettingsManager").AddComponent<KelmCore.SettingsManager>()!.SetSettings(new KelmCore.GameSettings(), new KelmCore.GameExtraSettings { audiolClipPaths = paths });
-            new SceneObject("SoundManager").AddComponent<KelmCore.SoundManager>();
-        }
+        PetShopTrial.Start();
 
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);

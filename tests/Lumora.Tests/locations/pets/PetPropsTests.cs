@@ -155,17 +155,7 @@ public sealed class PetPropsTests
                 }
             }
         });
-        var host = new SceneObject("Persistent Data");
-        host.KeepAlive();
-        host.AddComponent<PersistentDataManager>();
-        GameSounds.Register();
-        var paths = new KelmCore.AudioClipPaths();
-        GameSounds.AddClipPaths(paths);
-        using (Objects.BeginBuild())
-        {
-            new SceneObject("SettingsManager").AddComponent<KelmCore.SettingsManager>()!.SetSettings(new KelmCore.GameSettings(), new KelmCore.GameExtraSettings { audiolClipPaths = paths });
-            new SceneObject("SoundManager").AddComponent<KelmCore.SoundManager>();
-        }
+        PetShopTrial.Start();
 
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);
