@@ -120,7 +120,7 @@ public sealed class EggsTests
         t.Frames(30);
         Assert.False(egg.IsAlive());
         Assert.Single(Objects.FindAll<LevelChicken>());
-        // Headless sprites have no mesh for the vanish burst to take its shape from.
+        // The vanish burst finds no mesh in a drawn sprite and says so; the burst is the effect's own business.
         Assert.DoesNotContain(t.Errors, e => !e.Message.StartsWith("VanishParticleSystem", StringComparison.Ordinal));
     }
 
