@@ -176,13 +176,13 @@ public static class PetShopEggs
         return child;
     }
 
-    // An egg in each state: more cracks as it goes, the top off when open, and for the dragon its head peeking out.
+    // An egg in each state: more cracks as it goes, the top off (and the cracks with it) when open, and for the dragon its head peeking out.
     private static void RegisterSprites(string prefix, string[] states, int width, int height, Color shell, Color spots)
     {
         for (var i = 0; i < states.Length; i++)
         {
             var state = i;
-            var open = states[i] is "Open" or "Empty" or "Dragon";
+            var open = states[i] is "Open" or "Dragon";
             var sprite = PlaceFurniture.StandingSprite(prefix + states[i], width, height, (c, bottom) => EggShapes(c, bottom, width, height, shell, spots, Math.Min(state, 2), open, states[state] == "Dragon"));
             if (sprite is not null)
             {
@@ -198,7 +198,7 @@ public static class PetShopEggs
         yield return ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - top / 2f), new Vector2(width, top), shell), ContentArt.LARGE_OUTLINE) with { Shadow = true };
         yield return ContentArt.Styled(VectorShape.Circle(middle + new Vector2(-width * 0.2f, height * 0.1f), width * 0.1f, spots));
         yield return ContentArt.Styled(VectorShape.Circle(middle + new Vector2(width * 0.18f, height * 0.2f), width * 0.08f, spots));
-        for (var i = 0; i < cracks; i++)
+        for (var i = 0; i < (open ? 0 : cracks); i++)
         {
             var y = middle.Y - height * (0.1f + 0.15f * i);
             yield return VectorShape.Capsule(new Vector2(c.X - width * 0.3f, y), new Vector2(c.X + width * 0.05f, y + 6f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f };

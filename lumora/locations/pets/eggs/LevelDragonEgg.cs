@@ -96,23 +96,5 @@ public class LevelDragonEgg : LevelItem
         }
     }
 
-    private void PlayStateSound()
-    {
-        var sound = _stateType switch
-        {
-            DragonEggStateType.Whole => EggSounds.CRACK_1,
-            DragonEggStateType.Crack1 => EggSounds.CRACK_2,
-            DragonEggStateType.Crack2 => EggSounds.OPEN,
-            DragonEggStateType.Open => EggSounds.REVEAL,
-            DragonEggStateType.Dragon => EggSounds.DRAGON_VOICE,
-            _ => null,
-        };
-        if (sound is null)
-        {
-            Log.Error(EggSounds.NO_CASE_ERROR_PREFIX + _stateType + "]!", this);
-            return;
-        }
-
-        _soundPlayer?.Play(sound, false, 1f);
-    }
+    private void PlayStateSound() => EggSounds.Play(_soundPlayer, _stateType, 5, this);
 }

@@ -94,22 +94,5 @@ public class LevelEggCabinet : Component, IPointerClickReceiver, IHasPersistentD
         _dropAreaObject?.SetActive(_stateType == EggStateType.Open);
     }
 
-    private void PlayStateSound()
-    {
-        var sound = _stateType switch
-        {
-            EggStateType.Closed => EggSounds.CRACK_1,
-            EggStateType.Half => EggSounds.CRACK_2,
-            EggStateType.Empty => EggSounds.OPEN,
-            EggStateType.Open => EggSounds.REVEAL,
-            _ => null,
-        };
-        if (sound is null)
-        {
-            Log.Error(EggSounds.NO_CASE_ERROR_PREFIX + _stateType + "]!", this);
-            return;
-        }
-
-        _soundPlayer?.Play(sound, false, 1f);
-    }
+    private void PlayStateSound() => EggSounds.Play(_soundPlayer, _stateType, 4, this);
 }

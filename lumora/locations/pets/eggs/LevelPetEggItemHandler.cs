@@ -171,22 +171,5 @@ public class LevelPetEggItemHandler : Component, IPointerClickReceiver, IHasPers
         }
     }
 
-    private void PlayStateSound()
-    {
-        var sound = _stateType switch
-        {
-            EggStateType.Whole => EggSounds.CRACK_1,
-            EggStateType.Crack1 => EggSounds.CRACK_2,
-            EggStateType.Crack2 => EggSounds.OPEN,
-            EggStateType.Open => EggSounds.REVEAL,
-            _ => null,
-        };
-        if (sound is null)
-        {
-            Log.Error(EggSounds.NO_CASE_ERROR_PREFIX + _stateType + "]!", this);
-            return;
-        }
-
-        _soundPlayer?.Play(sound, false, 1f);
-    }
+    private void PlayStateSound() => EggSounds.Play(_soundPlayer, _stateType, 4, this);
 }

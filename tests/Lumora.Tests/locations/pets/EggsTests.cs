@@ -120,7 +120,7 @@ public sealed class EggsTests
         t.Frames(30);
         Assert.False(egg.IsAlive());
         Assert.Single(Objects.FindAll<LevelChicken>());
-        // Headless sprites have no mesh for the vanish burst to take its shape from.
+        // The vanish burst finds no mesh in a drawn sprite and says so; the burst is the effect's own business.
         Assert.DoesNotContain(t.Errors, e => !e.Message.StartsWith("VanishParticleSystem", StringComparison.Ordinal));
     }
 
@@ -175,18 +175,8 @@ public sealed class EggsTests
             PetShopEggs.Build(GROUND);
         });
         t.Engine.Scenes.Register(AWAY, _ => new SceneObject("Event System").AddComponent<Engine.Input.PointerEventSystem>());
-        var host = new SceneObject("Persistent Data");
-        host.KeepAlive();
-        host.AddComponent<PersistentDataManager>();
         LoadingScreenContent.CreateManager();
-        GameSounds.Register();
-        var paths = new KelmCore.AudioClipPaths();
-        GameSounds.AddClipPaths(paths);
-        using (Objects.BeginBuild())
-        {
-            new SceneObject("SettingsManager").AddComponent<KelmCore.SettingsManager>()!.SetSettings(new KelmCore.GameSettings(), new KelmCore.GameExtraSettings { audiolClipPaths = paths });
-            new SceneObject("SoundManager").AddComponent<KelmCore.SoundManager>();
-        }
+        PetShopTrial.Start();
 
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);

@@ -99,6 +99,33 @@ public sealed class PetPropsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A pack's cat goes into the chosen pose of its own emotes at the level's start and the starter goes; an index
+    /// past its emotes is logged and changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(99, false)]
+    public void A_pose_starter_puts_its_cat_into_a_pose_of_its_own_once(int index, bool poses)
+    {
+        LevelInitAnimalStateOnPack? starter = null;
+        using var t = Load(PetShopPets.CAT_X, () =>
+        {
+            PetShopPets.Build(GROUND);
+            starter = new SceneObject("Pose Starter").AddComponent<LevelInitAnimalStateOnPack>()!;
+            starter._animal = Objects.Find(PetShopPets.CAT_NAME)!.GetComponent<Trov.Avatars.LevelCat>();
+            starter._isSpecificAnimation = true;
+            starter._animationIndex = index;
+        });
+        var cat = Objects.Find(PetShopPets.CAT_NAME)!.GetComponent<Trov.Avatars.LevelCat>()!;
+        var handler = cat.GetComponent<Game.Level.ContextualAnimation.LevelCACatHandler>()!;
+        t.Frames(10);
+        var pose = Trov.ContextualAnimation.LevelCAConfig.CreateAnimationName(handler, handler.GetAnimations()[0]);
+        Assert.Equal(poses, cat.GetCurrentAnimationName() == pose);
+        Assert.Equal(poses, Trov.TrovUtils.IsDestroyed(starter));
+        Assert.Equal(poses, !t.Errors.Any(e => e.Message.Contains("LevelInitAnimalStateOnPack", StringComparison.Ordinal)));
+    }
+
     private static List<LevelItem> Stacks() =>
         [.. Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid == PetShopPetProps.HAY_GUID).Select(p => p.GetComponent<LevelItem>()!)];
 
@@ -108,7 +135,7 @@ public sealed class PetPropsTests
         return z > 180f ? z - 360f : z;
     }
 
-    private static TestEngine Load(float x)
+    private static TestEngine Load(float x, Action? build = null)
     {
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
@@ -116,19 +143,19 @@ public sealed class PetPropsTests
             PetShopRightWing.Register();
             PlaceSetting.Build(5f, x, PetShopScene.CAMERA_GUID, indoors: true);
             PlaceFurniture.AddLevel(GROUND);
-            PetShopPetProps.Build(GROUND);
+            using (Objects.BeginBuild())
+            {
+                if (build is null)
+                {
+                    PetShopPetProps.Build(GROUND);
+                }
+                else
+                {
+                    build();
+                }
+            }
         });
-        var host = new SceneObject("Persistent Data");
-        host.KeepAlive();
-        host.AddComponent<PersistentDataManager>();
-        GameSounds.Register();
-        var paths = new KelmCore.AudioClipPaths();
-        GameSounds.AddClipPaths(paths);
-        using (Objects.BeginBuild())
-        {
-            new SceneObject("SettingsManager").AddComponent<KelmCore.SettingsManager>()!.SetSettings(new KelmCore.GameSettings(), new KelmCore.GameExtraSettings { audiolClipPaths = paths });
-            new SceneObject("SoundManager").AddComponent<KelmCore.SoundManager>();
-        }
+        PetShopTrial.Start();
 
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);
