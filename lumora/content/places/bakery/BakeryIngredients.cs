@@ -90,18 +90,7 @@ public static class BakeryIngredients
             // Behind what it gives, so a new one shows in front of its jar.
             jar.AddComponent<TrovSortingGroup>().SortingOrder = 0;
             jar.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.56f, offset = new Vector2(0f, 0.28f) };
-            jar.AddComponent<PDSceneObject>().SetSceneGuid(s_dispenserGuids[i]);
-            var top = new SceneObject(name + " Jar Top", jar.Transform);
-            top.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
-            var spawner = jar.AddComponent<LevelSimpleSpawner>();
-            spawner._spawner = jar.AddComponent<LevelSpawner>();
-            spawner._prefabReference = new PDPrefabReference { prefabGuid = guid };
-            spawner._spawnPoint = top.Transform;
-            spawner._maxInstances = MAX_FROM_EACH;
-            spawner._useFifo = true;
-            spawner._isJump = true;
-            spawner._spawnOnDrag = true;
-            spawner._isPoofEffect = true;
+            PlaceDispenser.Make(jar, s_dispenserGuids[i], guid, 0.65f, MAX_FROM_EACH);
         }
     }
 

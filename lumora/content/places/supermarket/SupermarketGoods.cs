@@ -93,18 +93,7 @@ public static class SupermarketGoods
             ]);
             crate.AddComponent<TrovSortingGroup>().SortingOrder = 0;
             crate.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.7f, height = 0.55f, offset = new Vector2(0f, 0.27f) };
-            crate.AddComponent<PDSceneObject>().SetSceneGuid(s_crateGuids[i]);
-            var top = new SceneObject(name + " Crate Top", crate.Transform);
-            top.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-            var spawner = crate.AddComponent<LevelSimpleSpawner>();
-            spawner._spawner = crate.AddComponent<LevelSpawner>();
-            spawner._prefabReference = new PDPrefabReference { prefabGuid = guid };
-            spawner._spawnPoint = top.Transform;
-            spawner._maxInstances = MAX_FROM_EACH;
-            spawner._useFifo = true;
-            spawner._isJump = true;
-            spawner._spawnOnDrag = true;
-            spawner._isPoofEffect = true;
+            PlaceDispenser.Make(crate, s_crateGuids[i], guid, 0.6f, MAX_FROM_EACH);
         }
     }
 

@@ -161,6 +161,8 @@ public sealed class SupermarketMachinesTests
         Assert.True(drone.Transform.Position.Y > groundY + 5f, "the drone did not fly up");
         t.Seconds(3.5f);
         Assert.Equal(groundY, drone.Transform.Position.Y, 3);
+        // Back down, the basket and the reward in it can be touched again.
+        Assert.All(basket.SceneObject.GetComponentsInChildren<Trov.Shapes.CShape>(true), shape => Assert.True(shape.Enabled, shape.SceneObject.Name));
         var inBasket = Assert.Single(basket.GetImmediateChildrenItems());
         Assert.Equal(SupermarketGoods.Guid("GoldStar"), inBasket.GetPDPrefabGuid());
         Assert.True(manager.IsGameRunning);
