@@ -49,7 +49,7 @@ public static class BakeryPastries
     public static void RegisterTemplates()
     {
         RegisterLayerSprites();
-        Template("Dough", DOUGH_GUID, root =>
+        Template("Mixed_Dough", DOUGH_GUID, root =>
         {
             var model = Body(root, "dough", 60, 30, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), s_body))]);
             root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Food_Dough];
