@@ -198,6 +198,12 @@ public class LevelLinkedSlide : Component
         if (!_hasAnotherLinkedSlide && avatar.GetPDPrefab() is null)
         {
             Log.Warning($"LevelLinkedSlide: avatar[{avatar.ID}] is built by its level and stays in it", this);
+            // It waits where a ride would begin, standing on the top rather than hanging where it was let go.
+            if (_spline.Length > 1)
+            {
+                item.Transform.Position = _spline[1];
+            }
+
             return;
         }
 

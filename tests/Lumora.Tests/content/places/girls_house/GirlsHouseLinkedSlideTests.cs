@@ -56,7 +56,8 @@ public sealed class GirlsHouseLinkedSlideTests
         Assert.Equal(GirlsRoomScene.NAME, game.ActiveScene);
         Assert.IsType<LevelCrossLevelDropArea>(girl.CurrentDropArea);
         Assert.NotEqual(LevelLinkedSlide.CHARACTER_ANIMATION, girl.GetCurrentAnimationName());
-        Assert.True(girl.Transform.Position.Y > GirlsLivingRoomScene.GROUND_TOP + GirlsHouseLinkedSlide.WARDROBE_HEIGHT - 0.2f);
+        // Standing on the wardrobe, not hanging in the air where she was let go.
+        Assert.InRange(girl.Transform.Position.Y, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseLinkedSlide.WARDROBE_HEIGHT - 0.2f, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseLinkedSlide.WARDROBE_HEIGHT + 0.3f);
         Assert.Empty(game.Errors);
     }
 
