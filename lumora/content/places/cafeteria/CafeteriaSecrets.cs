@@ -144,9 +144,9 @@ public static class CafeteriaSecrets
         Box(sign, 1.8f, 1.2f, Vector2.Zero);
         sign.AddComponent<PDSceneObject>().SetSceneGuid(SIGN_GUID);
         var spoon = Fixture("Cutlery Sign Spoon", Vector2.Zero, SpoonSprite(), WALL_ORDER + 3, sign.Transform);
-        spoon.Transform.LocalPosition = new Vector3(-0.4f, 0f, 0f);
+        spoon.Transform.LocalPosition = new Vector3(-0.4f, -0.35f, 0f);
         var fork = Fixture("Cutlery Sign Fork", Vector2.Zero, ForkSprite(), WALL_ORDER + 3, sign.Transform);
-        fork.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        fork.Transform.LocalPosition = new Vector3(0.4f, -0.35f, 0f);
 
         // The hatch beside the sign, with a cupcake behind it.
         var hatch = Fixture("Sign Hatch", new Vector2(SIGN_X + 1.6f, WALL_Y + groundTop + 0.6f), null, WALL_ORDER + 2);
