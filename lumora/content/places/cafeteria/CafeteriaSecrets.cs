@@ -29,6 +29,9 @@ public static class CafeteriaSecrets
     public const string KEY_GUID = "e89e2d02-32b4-487f-8de7-d2b34a77ef39";
     public const string DISH_GUID = "c534ffe8-b0cd-47b9-89dc-9fe27ecad9ba";
 
+    /// <summary>The cafeteria's saved templates: the rewards and the dish.</summary>
+    public static readonly string[] TemplateGuids = [TOY_CAR_GUID, KEY_GUID, DISH_GUID];
+
     public const float DISPLAY_X = -9f;
     public const float SIGN_X = -4.5f;
     public const float BOARD_X = 0.5f;
