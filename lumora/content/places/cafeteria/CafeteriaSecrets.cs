@@ -29,6 +29,9 @@ public static class CafeteriaSecrets
     public const string KEY_GUID = "e89e2d02-32b4-487f-8de7-d2b34a77ef39";
     public const string DISH_GUID = "c534ffe8-b0cd-47b9-89dc-9fe27ecad9ba";
 
+    /// <summary>The cafeteria's saved templates: the rewards and the dish.</summary>
+    public static readonly string[] TemplateGuids = [TOY_CAR_GUID, KEY_GUID, DISH_GUID];
+
     public const float DISPLAY_X = -9f;
     public const float SIGN_X = -4.5f;
     public const float BOARD_X = 0.5f;
@@ -144,9 +147,9 @@ public static class CafeteriaSecrets
         Box(sign, 1.8f, 1.2f, Vector2.Zero);
         sign.AddComponent<PDSceneObject>().SetSceneGuid(SIGN_GUID);
         var spoon = Fixture("Cutlery Sign Spoon", Vector2.Zero, SpoonSprite(), WALL_ORDER + 3, sign.Transform);
-        spoon.Transform.LocalPosition = new Vector3(-0.4f, 0f, 0f);
+        spoon.Transform.LocalPosition = new Vector3(-0.4f, -0.35f, 0f);
         var fork = Fixture("Cutlery Sign Fork", Vector2.Zero, ForkSprite(), WALL_ORDER + 3, sign.Transform);
-        fork.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        fork.Transform.LocalPosition = new Vector3(0.4f, -0.35f, 0f);
 
         // The hatch beside the sign, with a cupcake behind it.
         var hatch = Fixture("Sign Hatch", new Vector2(SIGN_X + 1.6f, WALL_Y + groundTop + 0.6f), null, WALL_ORDER + 2);
