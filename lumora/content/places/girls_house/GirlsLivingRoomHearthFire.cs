@@ -28,6 +28,7 @@ public static class GirlsLivingRoomHearthFire
     public const int BURNING = 3;
 
     private const int FLAMES_ORDER = 2;
+    private const int LOGS_TAP_ORDER = 1;
 
     /// <summary>Lights a fire in the opening of <paramref name="fireplace"/>, whose base is its origin.</summary>
     public static void Build(SceneObject fireplace)
@@ -53,11 +54,14 @@ public static class GirlsLivingRoomHearthFire
         area._campfireFireSpine = fire;
         fire._fireArea = area.SceneObject;
 
-        var logs = new SceneObject("Hearth Logs", fireplace.Transform);
-        // The whole opening takes the tap: the things lying in front of the hearth hide its logs.
-        logs.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        // The logs take taps where the open fireplace stands, on its rail rather than on the fireplace: inside the
+        // fireplace the tap would sort behind the empty spot the nook keeps clear. The whole opening takes the tap,
+        // as the things lying in front of the hearth hide the logs themselves.
+        var logs = new SceneObject("Hearth Logs", fireplace.Transform.Parent);
+        logs.Transform.LocalPosition = new Vector3(0f, LevelFireplace.OPEN_Y + 0.6f, 0f);
         logs.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.6f };
         logs.AddComponent<PDSceneObject>().SetSceneGuid(LOGS_GUID);
+        logs.AddComponent<TrovSortingGroup>().SortingOrder = LOGS_TAP_ORDER;
         var relight = logs.AddComponent<LevelToggleableEngineEvent>();
         relight._ignorePD = true;
         var light = new Engine.SceneEvent();

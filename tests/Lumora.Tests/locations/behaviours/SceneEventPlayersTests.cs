@@ -154,6 +154,41 @@ public sealed class SceneEventPlayersTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_person_plays_the_listed_animations_in_turn_and_a_name_its_skeleton_lacks_ends_the_chain_there()
+    {
+        using var scene = new LevelTestScene(null, () =>
+            Lumora.Content.PlacePeople.Person("Player", "e7e0b000-0000-4000-8000-000000000010", 250_901, new Vector2(-2f, LevelTestScene.FLOOR_TOP)));
+        scene.Test.Frames(30);
+        var person = Objects.FindFirst<Trov.Avatars.LevelCharacter>()!;
+        var tracks = person.GetSkeletonAnimation()!.Tracks!;
+        var idle = tracks.CurrentAnimationName(0);
+        var player = new SceneObject("Player Of Animations").AddComponent<LevelPlayAnimation>();
+        player._animations = [Trov.Avatars.LevelCharacterAnimations.Drink, Trov.Avatars.LevelCharacterAnimations.Eat, "No_Such_Animation", Trov.Avatars.LevelCharacterAnimations.Drink];
+
+        player.Play(person);
+        var seen = new List<string?>();
+        for (var frame = 0; frame < 900; frame++)
+        {
+            var name = tracks.CurrentAnimationName(0);
+            if (seen.Count == 0 || seen[^1] != name)
+            {
+                seen.Add(name);
+            }
+
+            scene.Test.Frames();
+        }
+
+        // Drink, then eat, then back to what it did: the missing name stops the list before the last drink.
+        var drink = Trov.Avatars.LevelCharacterAnimations.Drink;
+        var eat = Trov.Avatars.LevelCharacterAnimations.Eat;
+        Assert.True(person.GetSkeletonAnimation()!.Data!.HasAnimation(drink) && person.GetSkeletonAnimation()!.Data!.HasAnimation(eat));
+        Assert.Equal(drink, seen[0]);
+        Assert.Equal([drink, eat], seen.Where(n => n == drink || n == eat));
+        Assert.Equal(idle, seen[^1]);
+        Assert.Empty(scene.Test.Errors);
+    }
+
     private static LevelTweenData Step(LevelTweenData.TweenMovement movement, float time, List<string> heard, string name)
     {
         var data = new LevelTweenData { movement = movement, time = time };

@@ -79,6 +79,69 @@ public sealed class GirlsLivingRoomHearthTests
         }
     }
 
+    [Fact]
+    public void The_extinguisher_sprays_out_the_hearth_fire_only_while_on_the_logs_light_it_again_and_an_out_fire_stays_out()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            ScrollUntilInView(game, GirlsLivingRoomHearth.FIREPLACE_X);
+            TapWorld(game, Button(FireplaceButtonType.Open).Transform.Position);
+            game.Seconds(3f);
+            var fire = Objects.FindFirst<LevelCampfireFireSpine>()!;
+            var area = Objects.Find("Hearth Fire Area")!;
+            Assert.True(fire.IsFireOn());
+            var extinguisher = Objects.FindFirst<LevelFireExtinguisher>()!;
+
+            // Off, it is only carried past the flames; on, the spray ahead of its nozzle meets them and they go out.
+            CarryOverFire(game, extinguisher, area);
+            Assert.True(fire.IsFireOn());
+            TapWorld(game, new Vector3(PointerGestures.DrawnMiddle(extinguisher), 0f));
+            Assert.True(extinguisher.IsOn);
+            CarryOverFire(game, extinguisher, area);
+            Assert.False(fire.IsFireOn());
+            Assert.Equal(Vector3.Zero, fire.Transform.LocalScale);
+
+            // High in the opening, above the gift lying in front of the hearth.
+            TapWorld(game, Objects.Find("Hearth Logs")!.Transform.Position + new Vector3(0f, 0.25f, 0f));
+            game.Seconds(1f);
+            Assert.True(fire.IsFireOn());
+
+            // Put out again when the game quits, it is out on the next start, and the extinguisher still sprays.
+            CarryOverFire(game, extinguisher, area);
+            Assert.False(fire.IsFireOn());
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            game.Seconds(0.5f);
+            Assert.False(Objects.FindFirst<LevelCampfireFireSpine>()!.IsFireOn());
+            Assert.True(Objects.FindFirst<LevelFireExtinguisher>()!.IsOn);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // Grabbed by its body and carried so that the spray, up and ahead of the nozzle, sweeps through the fire, then put back.
+    private static void CarryOverFire(StartupDriver game, LevelFireExtinguisher extinguisher, SceneObject fireArea)
+    {
+        var grab = PointerGestures.DrawnMiddle(extinguisher);
+        var spray = Objects.Find("Extinguisher Spray")!.Transform.Position;
+        var fire = fireArea.Transform.Position;
+        var aim = new Vector2(fire.X, fire.Y) - (new Vector2(spray.X, spray.Y) - grab);
+        game.T.Carry(extinguisher, grab, () => aim);
+        game.Seconds(0.5f);
+
+        // Set down again right of the hearth, out of the way of the logs.
+        game.T.Carry(extinguisher, PointerGestures.DrawnMiddle(extinguisher), () => new Vector2(GirlsLivingRoomHearthFire.EXTINGUISHER_X + 0.4f, GirlsLivingRoomScene.GROUND_TOP + 0.5f));
+        game.Seconds(0.5f);
+    }
+
     private static void FanStepsAndRunsDown(StartupDriver game, LevelFan fan)
     {
         Assert.Equal(FanAnimationType.off, fan.State);
