@@ -84,6 +84,9 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.School.SchoolHallwayLockers.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.TrainStation.StationTicketProps.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Airport.AirportDesks.TemplateGuids);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         expected.Add(PlayFountainSplash.GUID);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
