@@ -21,6 +21,6 @@ public static class LockerAndStationSounds
         (PRINT_TICKET, () => GameSounds.Notes(PRINT_TICKET, VOLUME * 0.6f, (0f, 523.25f, 0.05f), (0.08f, 523.25f, 0.05f), (0.16f, 523.25f, 0.05f), (0.24f, 783.99f, 0.1f))),
         (PRINT_PASS, () => GameSounds.Notes(PRINT_PASS, VOLUME * 0.6f, (0f, 440f, 0.05f), (0.08f, 440f, 0.05f), (0.16f, 659.25f, 0.12f))),
         (GATE, () => GameSounds.Notes(GATE, VOLUME, (0f, 392f, 0.08f), (0.1f, 587.33f, 0.12f))),
-        (BOARD_FLIP, () => GameSounds.Notes(BOARD_FLIP, VOLUME * 0.4f, (0f, 1318.5f, 0.03f))),
+        (BOARD_FLIP, () => GameSounds.Notes(BOARD_FLIP, VOLUME * 0.4f, (0f, 1318.5f, 0.03f), (0.04f, 1046.5f, 0.04f))),
     ];
 }

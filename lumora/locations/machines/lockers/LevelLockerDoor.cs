@@ -37,7 +37,7 @@ public class LevelLockerDoor : LevelDoor
         ToggleState(false);
         if (_levelLocker.IsAlive())
         {
-            _levelLocker!.ResetTimer();
+            _levelLocker.ResetTimer();
         }
     }
 

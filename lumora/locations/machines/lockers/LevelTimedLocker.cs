@@ -111,7 +111,7 @@ public class LevelTimedLocker : Component, IHasPersistentData, IRequirePDSceneOb
         LevelManager.OnPostInitAction += OnLevelPostInit;
         if (_lockerDoor.IsAlive())
         {
-            _lockerDoor!.CanOpenDoorAction += CanOpenDoor;
+            _lockerDoor.CanOpenDoorAction += CanOpenDoor;
         }
     }
 
@@ -120,7 +120,7 @@ public class LevelTimedLocker : Component, IHasPersistentData, IRequirePDSceneOb
         LevelManager.OnPostInitAction -= OnLevelPostInit;
         if (_lockerDoor.IsAlive())
         {
-            _lockerDoor!.CanOpenDoorAction -= CanOpenDoor;
+            _lockerDoor.CanOpenDoorAction -= CanOpenDoor;
         }
     }
 
@@ -159,7 +159,7 @@ public class LevelTimedLocker : Component, IHasPersistentData, IRequirePDSceneOb
     {
         if (_textMesh.IsAlive())
         {
-            _textMesh!.Text = text;
+            _textMesh.Text = text;
         }
     }
 
@@ -167,7 +167,7 @@ public class LevelTimedLocker : Component, IHasPersistentData, IRequirePDSceneOb
     {
         if (_giftReadySprite.IsAlive())
         {
-            _giftReadySprite!.SceneObject.SetActive(isShown);
+            _giftReadySprite.SceneObject.SetActive(isShown);
         }
     }
 }

@@ -14,7 +14,7 @@ public class LevelTimedLockerDropArea : LevelSingleItemDropArea
         base.OnItemPickUp(levelItem);
         if (!levelItem.IsAboutToBeDestroyed() && _lockerDoor.IsAlive())
         {
-            _lockerDoor!.CloseDoorAfterPickUp();
+            _lockerDoor.CloseDoorAfterPickUp();
         }
     }
 }

@@ -90,6 +90,9 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.PetShop.PetShopEggs.CHICK_GUID);
         expected.Add(Lumora.Content.Places.PetShop.PetShopPetProps.HAY_GUID);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.School.SchoolHallwayLockers.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.TrainStation.StationTicketProps.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Airport.AirportDesks.TemplateGuids);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         expected.Add(PlayFountainSplash.GUID);
         expected.AddRange(Lumora.Content.Places.ItalianRestaurant.ItalianRestaurantTable.Templates.Select(template => template.Guid));
