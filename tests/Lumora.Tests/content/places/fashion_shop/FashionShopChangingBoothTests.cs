@@ -1,0 +1,59 @@
+using Engine;
+using Game.Level;
+using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.fashion_shop;
+
+public sealed class FashionShopChangingBoothTests
+{
+    [Fact]
+    public void Someone_put_on_the_booths_stool_is_shut_in_then_comes_out_in_a_new_outfit_and_the_booth_is_free_again()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ParkScene.NAME);
+        TapDoorTo(launch, ModernHouseScene.NAME);
+        TapDoorTo(launch, FashionShopScene.NAME);
+        GameCamera.Current!.FocusOnXPosition(FashionShopChangingBooth.X - 1.5f);
+        t.Frames(2);
+        var booth = Objects.FindFirst<LevelSkinRandomizerBooth>()!;
+        var door = booth._door!;
+        var stool = Objects.Find("Changing Booth Stool")!.GetComponent<LevelSitArea>()!;
+        var remy = LevelCharacter.List.First(c => c.ID == FashionShopBarberCorner.CUSTOMER_ID);
+        Assert.True(door.IsOpen);
+        Assert.False(booth.IsWorking);
+        var before = Outfit(remy);
+        var curtain = new List<bool>();
+        door.OnDoorChangeStateAction += curtain.Add;
+
+        DropOnRestArea(t, remy, stool);
+        Assert.Same(stool, remy.CurrentRestArea);
+        Assert.True(launch.RunUntil(() => !booth.IsWorking, 5f));
+
+        // Shut, then open again once the outfit is on.
+        Assert.Equal([false, true], curtain);
+        Assert.True(door.IsOpen);
+        var after = Outfit(remy);
+        Assert.NotEqual(before, after);
+        Assert.True(!launch.Errors.Any(), string.Join(" | ", launch.Errors));
+    }
+
+    private static string Outfit(LevelCharacter person) =>
+        string.Join(";", person.GetSkinsManager()!.GetSkinsData().OrderBy(s => s.CategoryType).Select(s => $"{s.CategoryType}={s.SkinName}:{s.ColorA}/{s.ColorB}"));
+
+    private static void TapDoorTo(StartupDriver launch, string scene)
+    {
+        var door = Objects.FindAll<Lumora.Content.PlaceDoor>().First(d => d.TargetScene == scene);
+        GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
+        launch.T.Frames(2);
+        launch.Tap(Engine.Rendering.Camera.Main!.WorldToScreenPoint(door.Transform.Position));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
+        launch.Seconds(0.5f);
+    }
+}
