@@ -27,7 +27,7 @@ public static class FashionShopChangingBooth
     public const float WIDTH = 1.8f;
     public const float HEIGHT = 3.9f;
 
-    private const int BACK_ORDER = 4;
+    private const int BACK_ORDER = -5;
     private const int CURTAIN_ORDER = 60;
 
     private static readonly List<(Color First, Color Second)> s_palette =
@@ -42,9 +42,8 @@ public static class FashionShopChangingBooth
         const int W = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
         const int H = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var wood = ContentArt.Lilac.Darken(0.15f);
-        var back = PlaceFurniture.StandingSprite("dressing/booth", W, H, (c, bottom) =>
+        var frame = PlaceFurniture.StandingSprite("dressing/booth", W, H, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - H / 2f), new Vector2(W - 30f, H - 20f), ContentArt.Cream.Darken(0.05f), 6f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - W / 2f + 10f, bottom - H / 2f), new Vector2(18f, H), wood, 5f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + W / 2f - 10f, bottom - H / 2f), new Vector2(18f, H), wood, 5f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - H + 14f), new Vector2(W, 28f), wood, 8f), ContentArt.LARGE_OUTLINE),
@@ -52,8 +51,14 @@ public static class FashionShopChangingBooth
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(80f, 16f), ContentArt.Cocoa, 4f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(12f, 40f), ContentArt.Cocoa, 3f)),
         ]);
-        var booth = PlaceFurniture.Furniture(NAME, new Vector2(X, groundTop), back);
-        booth.GetComponent<SpriteView>()!.SortingOrder = BACK_ORDER;
+        var booth = PlaceFurniture.Furniture(NAME, new Vector2(X, groundTop), frame);
+
+        // The back wall on its own, behind whoever sits on the stool.
+        var wall = new SceneObject("Changing Booth Wall", booth.Transform);
+        var wallView = wall.AddComponent<SpriteView>()!;
+        wallView.Sprite = PlaceFurniture.StandingSprite("dressing/booth-wall", W - 30, H - 20, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (H - 20) / 2f), new Vector2(W - 30f, H - 20f), ContentArt.Cream.Darken(0.05f), 6f))]);
+        wallView.SortingOrder = BACK_ORDER;
         var stool = PlaceFurniture.Area<LevelSitArea>("Changing Booth Stool", booth, STOOL_GUID, new Vector2(0f, 0.48f), new Vector2(1.2f, 0.5f));
 
         var curtain = new SceneObject("Changing Booth Curtain", booth.Transform);
