@@ -1,8 +1,6 @@
 using Engine;
 using Game.Level;
 using Lumora.Content.Places.FashionShop;
-using Lumora.Content.Places.ModernHouse;
-using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
@@ -17,9 +15,7 @@ public sealed class FashionShopChangingBoothTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        launch.EnterFromMap(ParkScene.NAME);
-        TapDoorTo(launch, ModernHouseScene.NAME);
-        TapDoorTo(launch, FashionShopScene.NAME);
+        FashionShopBarberCornerTests.EnterDressingRoom(launch);
         GameCamera.Current!.FocusOnXPosition(FashionShopChangingBooth.X - 1.5f);
         t.Frames(2);
         var booth = Objects.FindFirst<LevelSkinRandomizerBooth>()!;
@@ -47,13 +43,4 @@ public sealed class FashionShopChangingBoothTests
     private static string Outfit(LevelCharacter person) =>
         string.Join(";", person.GetSkinsManager()!.GetSkinsData().OrderBy(s => s.CategoryType).Select(s => $"{s.CategoryType}={s.SkinName}:{s.ColorA}/{s.ColorB}"));
 
-    private static void TapDoorTo(StartupDriver launch, string scene)
-    {
-        var door = Objects.FindAll<Lumora.Content.PlaceDoor>().First(d => d.TargetScene == scene);
-        GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
-        launch.T.Frames(2);
-        launch.Tap(Engine.Rendering.Camera.Main!.WorldToScreenPoint(door.Transform.Position));
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
-        launch.Seconds(0.5f);
-    }
 }
