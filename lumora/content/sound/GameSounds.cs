@@ -263,7 +263,7 @@ public static class GameSounds
         (GirlsRoomHandHeld.DRYER_SOUND, () => Notes(GirlsRoomHandHeld.DRYER_SOUND, EFFECT_VOLUME * 0.2f, (0f, E4 / 2f, 0.12f), (0.1f, F4 / 2f, 0.12f))),
         .. Places.MusicStudio.MusicStudioSounds.Effects,
         .. LivingRoomSafeSounds.Effects,
-        .. Places.FashionShop.FashionShopBarberSounds.Effects,
+        .. Places.FashionShop.FashionShopStylingSounds.Effects,
         .. DoorSounds.Effects,
         .. LockerAndStationSounds.Effects,
     ];

@@ -102,6 +102,7 @@ public static class FashionShopScene
         FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);
         FashionShopScares.Build(ParkScene.GROUND_TOP);
         FashionShopBarberCorner.Build(ParkScene.GROUND_TOP);
+        FashionShopChangingBooth.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

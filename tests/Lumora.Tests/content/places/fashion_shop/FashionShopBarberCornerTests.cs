@@ -148,7 +148,7 @@ public sealed class FashionShopBarberCornerTests
         launch.Seconds(0.1f);
     }
 
-    private static void EnterDressingRoom(StartupDriver launch)
+    internal static void EnterDressingRoom(StartupDriver launch)
     {
         launch.EnterFromMap(ParkScene.NAME);
         TapDoorTo(launch, ModernHouseScene.NAME);

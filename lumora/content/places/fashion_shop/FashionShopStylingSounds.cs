@@ -1,11 +1,12 @@
 using Engine.Audio;
+using Game.Level;
 using Game.Level.BarbershopMachine;
 using Lumora.Content.Sound;
 
 namespace Lumora.Content.Places.FashionShop;
 
-/// <summary>The hair machine's sounds: a bright Go, a humming hood, and the tablet's arrows a step up and a step down.</summary>
-public static class FashionShopBarberSounds
+/// <summary>The styling corners' sounds: the hair machine's bright Go and humming hood, the tablet's arrows a step up and a step down, the brush's soft swish.</summary>
+public static class FashionShopStylingSounds
 {
     private const float VOLUME = 0.25f;
 
@@ -15,6 +16,7 @@ public static class FashionShopBarberSounds
         (LevelBarbershopMachine.WORKING_SOUND, () => GameSounds.Notes(LevelBarbershopMachine.WORKING_SOUND, VOLUME * 0.6f,
             [.. Enumerable.Range(0, 10).Select(i => (i * 0.2f, i % 2 == 0 ? 130.81f : 146.83f, 0.18f))])),
         (LevelBarbershopMachineTablet.RIGHT_SOUND, () => GameSounds.Notes(LevelBarbershopMachineTablet.RIGHT_SOUND, VOLUME, (0f, 523.25f, 0.04f), (0.05f, 659.25f, 0.05f))),
+        (LevelMakeupBrushItemHandler.LOOP_SOUND, () => GameSounds.Notes(LevelMakeupBrushItemHandler.LOOP_SOUND, VOLUME * 0.3f, (0f, 1318.5f, 0.1f), (0.15f, 1174.7f, 0.1f))),
         (LevelBarbershopMachineTablet.LEFT_SOUND, () => GameSounds.Notes(LevelBarbershopMachineTablet.LEFT_SOUND, VOLUME, (0f, 659.25f, 0.04f), (0.05f, 523.25f, 0.05f))),
     ];
 }
