@@ -39,6 +39,7 @@ public static class AirportScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
         AirportDesks.Build(GROUND_TOP);
+        AirportMetalDetector.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
