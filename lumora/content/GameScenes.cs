@@ -60,6 +60,7 @@ public static class GameScenes
         Places.SchoolBus.SchoolBusScene.Register(scenes);
         Places.School.SchoolHallwayScene.Register(scenes);
         Places.Airport.AirportScene.Register(scenes);
+        Places.Mall.MallArcadeScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

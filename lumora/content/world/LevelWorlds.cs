@@ -27,6 +27,7 @@ public static class LevelWorlds
             new(LevelType.SchoolBus_L42, LevelWorldType.World),
             new(LevelType.SchoolHallway_L12, LevelWorldType.World),
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
+            new(LevelType.Mall_F2_L9, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }
