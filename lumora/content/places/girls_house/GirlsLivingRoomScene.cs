@@ -28,9 +28,6 @@ public static class GirlsLivingRoomScene
 
     /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side) and the laundry past it.</summary>
     public const float RIGHT_EXTENSION = 10f;
-
-    /// <summary>The floor left of the sofa, for the fridge, the curtained window and the chest of drawers.</summary>
-    public const float LEFT_EXTENSION = 9f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -100,7 +97,7 @@ public static class GirlsLivingRoomScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + LEFT_EXTENSION) / 2f), (RIGHT_EXTENSION - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build(HALF_WIDTH + RIGHT_EXTENSION / 2f, RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
@@ -140,7 +137,6 @@ public static class GirlsLivingRoomScene
         using (Objects.BeginBuild())
         {
             GirlsLivingRoomLaundry.Build(GROUND_TOP);
-            GirlsLivingRoomPantry.Build(GROUND_TOP);
             GirlsLivingRoomNewspapers.Build(GROUND_TOP);
         }
 
