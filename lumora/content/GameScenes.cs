@@ -63,6 +63,7 @@ public static class GameScenes
         Places.Cafeteria.CafeteriaScene.Register(scenes);
         Places.Airport.AirportScene.Register(scenes);
         Places.Supermarket.SupermarketScene.Register(scenes);
+        Places.Mall.MallArcadeScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -30,6 +30,7 @@ public static class LevelWorlds
             new(LevelType.Cafeteria_L14, LevelWorldType.World),
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
             new(LevelType.Supermarket_Z1B4L1, LevelWorldType.World),
+            new(LevelType.Mall_F2_L9, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Input;
 using Engine.Tweening;
-using Trov;
 using Game.PersistentData;
+using Trov;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 

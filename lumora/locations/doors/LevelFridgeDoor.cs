@@ -1,5 +1,5 @@
-using Engine.Particles;
 using Engine;
+using Engine.Particles;
 using Trov;
 using Trov.SceneObjects;
 

@@ -21,6 +21,11 @@ public static class MallScene
     public static readonly string NAME = LevelType.Mall_F1_L8.GetSceneName();
 
     public const float HALF_WIDTH = 31.8f;
+
+    /// <summary>The floor past the last shelf, for the sliding door up to the arcade.</summary>
+    public const float RIGHT_EXTENSION = 5f;
+    public const float ARCADE_DOOR_X = HALF_WIDTH + 2.4f;
+    public const string ARCADE_DOOR_GUID = "c6a0e4d8-3f1b-4927-8e5c-7b2d9a1f0e43";
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "9e4b2c71-3d8a-4f05-b6e2-1a7c9d3f5b84";
     public const int FIRST_SHOPPER_ID = 250_501;
@@ -42,7 +47,7 @@ public static class MallScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
+        PlaceSetting.Build(HALF_WIDTH + (RIGHT_EXTENSION / 2f), RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, -6f, 6f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -63,6 +68,7 @@ public static class MallScene
             MallEverydayShelves.Build(GROUND_TOP);
             MallToyCorner.Build(GROUND_TOP);
             MallSignRobots.Build(GROUND_TOP);
+            MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);

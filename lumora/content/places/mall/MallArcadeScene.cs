@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.Mall;
+
+/// <summary>The mall's upper floor for the arcade, reached through the sliding glass door at the mall's right end, which leads back down.</summary>
+public static class MallArcadeScene
+{
+    public static readonly string NAME = LevelType.Mall_F2_L9.GetSceneName();
+
+    public const float HALF_WIDTH = 14f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "9d4b2f71-6c3e-4a58-b0e1-8f7a3c5d2e96";
+    public const string DOOR_GUID = "1e7c5a39-0b4d-4f82-96a3-d2c8f0e6b157";
+    public const string HINT = "The arcade floor! Go back through the glass door.";
+    public const string HINT_KEY = "level_mall_arcade_hint";
+    public const float DOOR_X = -11f;
+
+    private static readonly float[] s_windowXs = [-4f, 6f];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        MallSlidingDoor.Create(DOOR_X, GROUND_TOP, LevelType.Mall_F1_L8, DOOR_GUID);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}
