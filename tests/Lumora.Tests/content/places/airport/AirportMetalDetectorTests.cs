@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Lumora.Content;
 using Lumora.Content.Places.Airport;
+using Trov;
 using Trov.Level;
 using static Lumora.Tests.TestKit;
 
@@ -10,7 +11,7 @@ namespace Lumora.Tests.content.places.airport;
 public sealed class AirportMetalDetectorTests
 {
     [Fact]
-    public void The_gate_lights_for_a_person_carried_through_and_stays_lit_for_one_let_go_inside_but_not_for_a_bag()
+    public void The_gate_lights_for_a_person_carried_through_and_stays_lit_for_one_let_go_inside_but_not_for_a_passport()
     {
         using var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
@@ -19,12 +20,12 @@ public sealed class AirportMetalDetectorTests
         t.Frames(2);
         GameCamera.Current!.FocusOnXPosition(AirportMetalDetector.GATE_X);
         t.Frames(30);
-        var alarm = Objects.Find("Metal Detector Alarm")!;
+        var alarm = Objects.FindFirst<Game.Level.LevelMetalDetector>()!._onEnterGameObjects[0];
         var traveller = Person(AirportMetalDetector.TRAVELLER);
-        var passport = Objects.FindAll<LevelItem>().First(i => i is not Trov.Avatars.LevelCharacter && i.Position2D.X < AirportMetalDetector.GATE_X);
+        var passport = Item("Passport 1");
         var gate = new Vector2(AirportMetalDetector.GATE_X, AirportScene.GROUND_TOP);
 
-        // A thing carried through and on: the lamp stays off.
+        // A passport carried through and on: the lamp stays off.
         var grab = PointerGestures.DrawnMiddle(passport);
         t.Backend.PointerDown(PointerGestures.ToScreen(grab));
         t.Frames();
