@@ -29,13 +29,17 @@ public static class AirportMetalDetector
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 140f), new Vector2(30f, 280f), ContentArt.Slate.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 140f), new Vector2(30f, 280f), ContentArt.Slate.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 280f), new Vector2(200f, 30f), ContentArt.Slate.Lighten(0.2f), 10f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 280f), 9f, ContentArt.Leaf)),
         ]));
         gate.GetComponent<Trov.Sorting.TrovSortingGroup>()!.SortingOrder = -6;
         var alarm = new SceneObject("Metal Detector Alarm", gate.Transform);
-        alarm.Transform.LocalPosition = new Vector3(0f, 2.8f, 0f);
+        alarm.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
         var view = alarm.AddComponent<SpriteView>()!;
-        view.Sprite = ContentArt.Sprite("airport/metal-detector-alarm", 30, 30, c => [ContentArt.Styled(VectorShape.Circle(c, 11f, ContentArt.Berry))]);
+        // A lamp on each post, where the person walking through never covers them.
+        view.Sprite = ContentArt.Sprite("airport/metal-detector-alarm", 200, 40, c =>
+        [
+            ContentArt.Styled(VectorShape.Circle(c - new Vector2(80f, 0f), 14f, ContentArt.Berry)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(80f, 0f), 14f, ContentArt.Berry)),
+        ]);
         view.SortingOrder = 3;
         alarm.SetActive(false);
         var sensor = PlaceFurniture.Area<LevelDragActionArea>("Metal Detector Sensor", gate, SENSOR_GUID, new Vector2(0f, 1.3f), new Vector2(1.3f, 2.6f));
