@@ -44,7 +44,7 @@ public static class MachineTemplates
         Template("Puddle", PUDDLE_GUID, root => Draw(root, "puddle", 90, 14, (c, bottom) =>
             [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(90f, 14f), ContentArt.Sky.Lighten(0.2f) with { A = 0.85f }) with { OutlineWidth = 2f }]));
         Template("Scoop", SCOOP_GUID, Scoop);
-        Template("Cone", CONE_GUID, Cone);
+        Template("Ice_Cream_Cone", CONE_GUID, Cone);
         Template("Waffle", WAFFLE_GUID, root => Stackable(Draw(root, "waffle", 70, 16, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(70f, 16f), ContentArt.Sand, 6f)),
