@@ -154,7 +154,7 @@ public static class PetShopEggs
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         // Before the egg's own tap handler, so the tap that opens the egg does not also turn it.
-        var transform = obj.AddComponent<LevelTransformableItemHandler>()!;
+        var transform = obj.AddComponent<LevelTransformableWithClicksEnablerHandler>()!;
         transform._prefabReference = new PDPrefabReference { prefabGuid = CHICK_GUID };
         var white = Child("Pet Egg White", obj, ContentArt.Sprite("petshop/pet-egg-white", 44, 54, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(42f, 52f), ContentArt.Cream))]), new Vector2(0f, 0.27f), 1);
         var mask = Child("Pet Egg Mask", white, ContentArt.Sprite("petshop/pet-egg-mask", 40, 12, c => [VectorShape.RoundedRectangle(c, new Vector2(38f, 10f), ContentArt.Lemon, 5f) with { OutlineWidth = 0f }]),

@@ -21,7 +21,7 @@ public class LevelPetEggItemHandler : Component, IPointerClickReceiver, IHasPers
     public string _spritePathPrefix = "Level/PetEgg/Pet_Egg_01_L21__";
 
     /// <summary>Turns the open egg into its pet; it answers taps only once the egg is open.</summary>
-    public LevelTransformableItemHandler? _transformableItemHandler;
+    public LevelTransformableWithClicksEnablerHandler? _transformableItemHandler;
     public SceneObject? _whiteEgg;
     public SceneObject? _eggMask;
     public SpriteView? _spriteRenderer;
@@ -150,7 +150,7 @@ public class LevelPetEggItemHandler : Component, IPointerClickReceiver, IHasPers
     {
         if (_transformableItemHandler is not null)
         {
-            _transformableItemHandler._canBeClicked = isEnabled;
+            _transformableItemHandler.IsEnabled = isEnabled;
         }
     }
 
