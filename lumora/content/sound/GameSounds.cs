@@ -274,10 +274,14 @@ public static class GameSounds
         (MUSIC_WORLD, () => Tune(MUSIC_WORLD, [G4, C5, E4, C5, A4, C5, F4, C5, G4, C5, E4, C5, D4, G4, F4, G4])),
     ];
 
+    // The effects of every table, in one order for both the store and the settings' list.
+    private static IEnumerable<(string Name, Func<SoundClip?> Make)> AllEffects =>
+        s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects);
+
     /// <summary>Makes every sound and registers it under its path; sounds already in the store are kept.</summary>
     public static void Register()
     {
-        foreach (var (name, make) in s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects))
+        foreach (var (name, make) in AllEffects)
         {
             Register(EFFECTS_FOLDER + name, make);
         }
@@ -291,7 +295,7 @@ public static class GameSounds
     /// <summary>Adds every sound's name and path to the settings' table.</summary>
     public static void AddClipPaths(AudioClipPaths clipPaths)
     {
-        foreach (var (name, _) in s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects))
+        foreach (var (name, _) in AllEffects)
         {
             clipPaths.paths.Add(new AudioClipPath { name = name, path = EFFECTS_FOLDER + name });
         }
