@@ -199,8 +199,6 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
         base.OnDestroy();
     }
 
-    private static bool IsInLevel(LevelCharacter person) => person.IsAlive() && person.SceneObject.ActiveInHierarchy && LevelCharacter.List.Contains(person);
-
     // The clothes are hit at the body's middle, the face at the head.
     private static Vector2 AimOf(LevelCharacter target, bool isClothes)
     {

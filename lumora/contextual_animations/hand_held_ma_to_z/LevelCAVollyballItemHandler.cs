@@ -246,8 +246,6 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
         base.OnDestroy();
     }
 
-    private static bool IsInLevel(LevelCharacter person) => person.IsAlive() && person.SceneObject.ActiveInHierarchy && LevelCharacter.List.Contains(person);
-
     // On a court the first pass of a rally goes over the net, later ones to anyone on the court; off a court, the
     // nearest person. A practice throw to the holder alone would fly for hours, so it is skipped.
     private bool ChooseReceiver(out float distance)

@@ -66,6 +66,9 @@ public abstract class LevelCAThrownItemHandlerBase : LevelCAItemHandlerBase
         return nearest;
     }
 
+    /// <summary>Whether the person is still in the level to throw to or catch: alive, shown and listed.</summary>
+    protected static bool IsInLevel(LevelCharacter person) => person.IsAlive() && person.SceneObject.ActiveInHierarchy && LevelCharacter.List.Contains(person);
+
     /// <summary>False, logged, for a speed no flight can be timed by; the throw then ends here.</summary>
     protected bool HasFlightSpeed()
     {
