@@ -28,6 +28,8 @@ public sealed class FashionShopChangingBoothTests
         var curtain = new List<bool>();
         door.OnDoorChangeStateAction += curtain.Add;
 
+        // A random outfit may repeat the one worn; a fixed draw keeps the check about the booth.
+        EngineRandom.InitState(7);
         DropOnRestArea(t, remy, stool);
         Assert.Same(stool, remy.CurrentRestArea);
         Assert.True(launch.RunUntil(() => !booth.IsWorking, 5f));
