@@ -23,22 +23,22 @@ public static class VacationMapScene
     private static void Build(Scene scene)
     {
         WorldMapScene.Build(scene);
-        var halfWidth = WorldMapScene.HALF_WIDTH + 6f;
-        var width = (int)(halfWidth * ContentArt.PIXELS_PER_UNIT);
+        var (count, pieceWidth) = WorldMapScene.StripPieces(2f * (WorldMapScene.HALF_WIDTH + 6f));
+        var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("vacation/sea", width, 140, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 140f), ContentArt.Teal.Lighten(0.45f), ContentArt.Teal.Lighten(0.2f)),
             .. Enumerable.Range(0, width / 160).Select(i => VectorShape.Capsule(c + new Vector2(-width / 2f + 60f + i * 160f, -20f + (i % 2) * 30f),
                 c + new Vector2(-width / 2f + 110f + i * 160f, -20f + (i % 2) * 30f), 3f, ContentArt.Cream) with { OutlineWidth = 0f }),
         ], margin: 0);
-        WorldMapScene.PlaceInTwoHalves("Sea", sea, halfWidth, WorldMapScene.GROUND_TOP + 0.7f, SEA_ORDER);
+        WorldMapScene.PlaceAcross("Sea", sea, pieceWidth, count, WorldMapScene.GROUND_TOP + 0.7f, SEA_ORDER);
 
         var beach = ContentArt.Sprite("vacation/beach", width, 260, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 260f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
             .. Enumerable.Range(0, width / 230).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2(-width / 2f + 90f + i * 230f, 40f - (i % 3) * 30f), 9f, ContentArt.Peach))),
         ], margin: 0);
-        WorldMapScene.PlaceInTwoHalves("Beach", beach, halfWidth, WorldMapTraffic.LOWER_LANE_Y - 1.95f, BEACH_ORDER);
+        WorldMapScene.PlaceAcross("Beach", beach, pieceWidth, count, WorldMapTraffic.LOWER_LANE_Y - 1.95f, BEACH_ORDER);
 
         var palm = PalmSprite();
         foreach (var x in new[] { -8.5f, 1.5f, 7.5f })

@@ -25,7 +25,7 @@ public static class WorldMapScene
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 36f;
+    public const float HALF_WIDTH = 48.4f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -45,6 +45,11 @@ public static class WorldMapScene
     public const float AIRPORT_X = 33.4f;
     public const float SUPERMARKET_X = -26.4f;
     public const float RESTAURANT_X = -31.4f;
+    public const float BARBERSHOP_X = 38.2f;
+    public const float WATER_PARK_X = 43f;
+    public const float STADIUM_X = -36.2f;
+    public const float DOCTOR_X = -41f;
+    public const float THEATRE_X = -45.8f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
@@ -282,10 +287,11 @@ public static class WorldMapScene
     /// <summary>A pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
     private static void Backdrop()
     {
-        var width = (int)(STRIP_WIDTH / 2f * ContentArt.PIXELS_PER_UNIT);
+        var (count, pieceWidth) = StripPieces(STRIP_WIDTH);
+        var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
-        PlaceInTwoHalves("Ground", ground, STRIP_WIDTH / 2f, GROUND_TOP - GROUND_DEPTH / 2f, GROUND_ORDER);
+        PlaceAcross("Ground", ground, pieceWidth, count, GROUND_TOP - GROUND_DEPTH / 2f, GROUND_ORDER);
 
         var tree = PlaceSetting.TreeSprite();
         foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 16.9f })
@@ -294,15 +300,19 @@ public static class WorldMapScene
         }
     }
 
-    /// <summary>
-    /// A strip across the whole map as two halves side by side, centred on the map's middle: the whole width is more
-    /// than one drawing may be.
-    /// </summary>
-    internal static void PlaceInTwoHalves(string name, Sprite? half, float halfWidth, float y, int order)
+    /// <summary>How many equal pieces a strip this wide needs so none is wider than one drawing may be, and their width.</summary>
+    internal static (int Count, float PieceWidth) StripPieces(float totalWidth)
     {
-        foreach (var x in new[] { -halfWidth / 2f, halfWidth / 2f })
+        var count = (int)MathF.Ceiling(totalWidth * ContentArt.PIXELS_PER_UNIT / VectorRasterizer.MAX_SIZE);
+        return (count, totalWidth / count);
+    }
+
+    /// <summary>A strip across the whole map as equal pieces side by side, centred on the map's middle.</summary>
+    internal static void PlaceAcross(string name, Sprite? piece, float pieceWidth, int count, float y, int order)
+    {
+        for (var i = 0; i < count; i++)
         {
-            PlaceSetting.Place(name, new Vector3(x, y, 0f), order, half);
+            PlaceSetting.Place(name, new Vector3((i - (count - 1) / 2f) * pieceWidth, y, 0f), order, piece);
         }
     }
 
