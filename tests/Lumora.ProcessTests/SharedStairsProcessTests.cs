@@ -27,6 +27,9 @@ public sealed class SharedStairsProcessTests : IDisposable
     private const string ROOM_TO_THE_STAIRS = "drag 800 130 500 130 1.0";
     private const string PERSON_ONTO_STAIRS = "drag 123 470 1000 460 2.0";
 
+    // The map is wider than three window widths: four drags reach its left end from anywhere.
+    private static string[] MapToLeftEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_LEFT_END, "wait 0.5"], 4).SelectMany(s => s), "wait 0.5"];
+
     private readonly RelayProcesses _processes = new("stairs", s_timeout);
 
     public void Dispose() => _processes.Dispose();
@@ -37,7 +40,7 @@ public sealed class SharedStairsProcessTests : IDisposable
         // The host plays once alone (the first play opens the girls' room), hosts from home, goes into the living room
         // by the map's lower door and, once the guest is there too, lets its person go on the stairs.
         var host = _processes.Game("host", [
-            .. ThroughTheFirstScreens, .. PlayOnceThenHost, MAP_TO_LEFT_END, "wait 0.5", MAP_TO_LEFT_END, "wait 1", Click(s_lowerDoor),
+            .. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, Click(s_lowerDoor),
             "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "await players 2",
             "await together", "wait 3", ROOM_TO_THE_SOFA, "wait 1.5", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
