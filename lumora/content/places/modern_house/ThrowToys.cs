@@ -11,7 +11,7 @@ using Trov.Sorting;
 
 namespace Lumora.Content.Places.ModernHouse;
 
-/// <summary>A ball for the room's dog and a frisbee for the people: a person holding one can throw it.</summary>
+/// <summary>A ball for the room's dog and a frisbee for the people (the park has one too): a person holding one can throw it.</summary>
 public static class ThrowToys
 {
     public const string BALL_GUID = "7a3d9e21-4b8c-4f56-a1e7-2c9f5b8d3e04";
@@ -23,7 +23,15 @@ public static class ThrowToys
     {
         using var build = Objects.BeginBuild();
         Toy("Pet Ball", new Vector2(BALL_X, groundTop), BallSprite(), 0.45f, 0.45f, BALL_GUID).AddComponent<LevelCADogBallHandler>();
-        Toy("Frisbee", new Vector2(FRISBEE_X, groundTop), FrisbeeSprite(), 0.9f, 0.4f, FRISBEE_GUID).AddComponent<LevelCAFrisbeeItemHandler>();
+        Frisbee(new Vector2(FRISBEE_X, groundTop), FRISBEE_GUID);
+    }
+
+    /// <summary>A frisbee lying at <paramref name="position"/>: a person holding it throws it to the nearest other person.</summary>
+    public static SceneObject Frisbee(Vector2 position, string sceneGuid)
+    {
+        var frisbee = Toy("Frisbee", position, FrisbeeSprite(), 0.9f, 0.4f, sceneGuid);
+        frisbee.AddComponent<LevelCAFrisbeeItemHandler>();
+        return frisbee;
     }
 
     private static SceneObject Toy(string name, Vector2 position, Sprite? sprite, float width, float height, string sceneGuid)

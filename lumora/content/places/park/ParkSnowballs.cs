@@ -12,8 +12,9 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A pile of snowballs past the grind box and a second person beside it: a person given a snowball may toss it, bounce
-/// it off the face, taste it, or throw it at the nearest other person.
+/// A pile of snowballs past the grind box, Ren beside it with a frisbee at his feet, and Noa past the water cannons to
+/// throw to: a person given a snowball may toss it, bounce it off the face, taste it, or throw it at the nearest other
+/// person; given the frisbee, they throw it to the nearest other person.
 /// </summary>
 public static class ParkSnowballs
 {
@@ -22,6 +23,14 @@ public static class ParkSnowballs
     public const int PERSON_ID = 250_611;
     public const float PERSON_X = 46.1f;
     public const float PILE_X = 44.6f;
+    public const float FRISBEE_X = 47.4f;
+    public const string FRIEND_NAME = "Noa";
+    public const string FRIEND_GUID = "b7d40e2a-9c15-4f63-8a0e-2d6f1b9c5e48";
+    public const int FRIEND_ID = 250_612;
+
+    /// <summary>Past the water cannons, a frisbee's throw from Ren.</summary>
+    public const float FRIEND_X = 52.8f;
+    public const string FRISBEE_GUID = "4e9b2d71-6a3c-4f08-b5e1-8c7d0a2f9b36";
     public const float SIZE = 0.34f;
 
     /// <summary>The snowballs, bottom row first, with their saved identities.</summary>
@@ -46,13 +55,21 @@ public static class ParkSnowballs
             Ball(name, guid, new Vector2(PILE_X, groundTop) + offset, sprite);
         }
 
-        if (PlacePeople.Person(PERSON_NAME, PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop)) is { } person)
+        // A frisbee by Ren, to throw to the people about.
+        ModernHouse.ThrowToys.Frisbee(new Vector2(FRISBEE_X, groundTop), FRISBEE_GUID).AddComponent<PDNewSceneItem>();
+        Person(PERSON_NAME, PERSON_GUID, PERSON_ID, PERSON_X, ContentArt.Ink, ContentArt.Sky, groundTop);
+        Person(FRIEND_NAME, FRIEND_GUID, FRIEND_ID, FRIEND_X, ContentArt.Lemon, Color.White, groundTop);
+    }
+
+    private static void Person(string name, string guid, int id, float x, Color hair, Color shirt, float groundTop)
+    {
+        if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop)) is { } person)
         {
             // New in a park that players may have saved before: kept, not taken for something the player removed.
             person.SceneObject.AddComponent<PDNewSceneItem>();
             var look = person.SceneObject.AddComponent<PlacePersonLook>();
-            look.Hair = ContentArt.Ink;
-            look.Shirt = ContentArt.Sky;
+            look.Hair = hair;
+            look.Shirt = shirt;
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class SnowBallTests
     {
         using var t = Load();
         var (mira, tomo, ball, handler) = Throwers(t, tomoX: 4f);
-        Leave(t, tomo, Person(ParkSnowballs.PERSON_NAME));
+        Leave(t, tomo, Person(ParkSnowballs.PERSON_NAME), Person(ParkSnowballs.FRIEND_NAME));
         var flight = Throw(t, mira, ball, handler);
 
         Assert.Null(flight.Target);
@@ -110,7 +110,7 @@ public sealed class SnowBallTests
         Assert.True(handler.TryGetClosestCharacter());
         Assert.Same(tomo, handler.ClosestCharacter);
 
-        Leave(t, tomo, Person(ParkSnowballs.PERSON_NAME));
+        Leave(t, tomo, Person(ParkSnowballs.PERSON_NAME), Person(ParkSnowballs.FRIEND_NAME));
         Assert.False(handler.TryGetClosestCharacter(), string.Join(",", LevelCharacter.List.Select(c => c.Name + " " + c.ID)));
         Assert.Null(handler.ClosestCharacter);
         Assert.Empty(t.Errors);

@@ -35,6 +35,9 @@ public class LevelCAFrisbeeItemHandler : LevelCAThrownItemHandlerBase
     {
     }
 
+    /// <summary>Whom the frisbee in flight goes to.</summary>
+    public LevelCharacter? ClosestCharacter => _closestCharacter;
+
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
     public override string GetFolderName() => "Frisbee";
