@@ -22,11 +22,11 @@ public static class AirplaneScene
 {
     public static readonly string NAME = LevelType.Airplane_L51.GetSceneName();
 
-    public const float HALF_WIDTH = 10f;
+    public const float HALF_WIDTH = 9.6f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const float WINDOW_Y = 1.3f;
-    public const float DOOR_X = -8.6f;
-    public const float BUTTON_X = 8.6f;
+    public const float DOOR_X = -8.2f;
+    public const float BUTTON_X = 7.9f;
     public const string CAMERA_GUID = "2c7f9a1e-5d3b-4e86-b0f4-8a1d6c3e9b27";
     public const string FLIGHT_GUID = "9a4e2c7b-1f6d-4b38-a5e9-3d7c0b8f1a64";
     public const string DOOR_GUID = "6b3d1f8a-2e7c-4a95-9c06-1e5b8d4a7f32";
@@ -41,7 +41,7 @@ public static class AirplaneScene
     private const float PX = ContentArt.PIXELS_PER_UNIT;
     private const float PANE = 1.1f;
 
-    private static readonly float[] s_windowXs = [-5.5f, -3f, -0.5f, 2f, 4.5f, 7f];
+    private static readonly float[] s_windowXs = [-5.5f, -3f, -0.5f, 2f, 4.5f];
 
     public static void Register(SceneManager scenes)
     {

@@ -32,7 +32,8 @@ public static class AirplaneSky
         {
             var view = PlaceSetting.Place($"Scenery {k + 1}", Vector3.Zero, sceneryOrder, null);
             view.Transform.SetParent(root.Transform, false);
-            view.Transform.LocalPosition = new Vector3(-5f + (k * 5.5f), windowY - 0.5f, 0f);
+            view.Transform.LocalPosition = new Vector3(-4f + (k * 3.5f), windowY - 0.15f, 0f);
+            view.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
             renderers[k] = view;
         }
 
