@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Tweening;
-using Trov.SceneObjects;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 
 namespace Game.Level;
@@ -123,6 +123,7 @@ public class LevelAirplaneExitDoor : Component, IPointerClickReceiver, IHasPersi
         }
 
         var tween = vertical ? Tweens.MoveLocalY(_door!.Transform, to.Y, LEG_SECONDS) : Tweens.MoveLocalX(_door!.Transform, to.X, LEG_SECONDS);
+        tween = tween.WithEase(Ease.Linear);
         _tweenID = tween.OnDone(done).Id;
     }
 }

@@ -62,12 +62,12 @@ public class LevelAirplaneTakeOffItemHandler : Component, IPointerClickReceiver
         }
 
         var plane = _airplane!.Transform;
-        _rotationTweenID = Tweens.RotateZ(plane, _isGoingLeft ? -CLIMB_ANGLE : CLIMB_ANGLE, ROTATE_SECONDS).Id;
+        _rotationTweenID = Tweens.RotateZ(plane, _isGoingLeft ? -CLIMB_ANGLE : CLIMB_ANGLE, ROTATE_SECONDS).WithEase(Ease.Linear).Id;
 
         // The end point is placed anywhere in the scene; the plane climbs to it in its own parent's space.
         var end = _endTakeOffPoint is { } point && point.SceneObject.IsAlive() ? point.Position : plane.Position;
         var local = plane.Parent is { } parent ? parent.InverseTransformPoint(end) : end;
-        _tweenID = Tweens.MoveLocal(plane, local with { Z = plane.LocalPosition.Z }, CLIMB_SECONDS).OnDone(ResetAirplane).Id;
+        _tweenID = Tweens.MoveLocal(plane, local with { Z = plane.LocalPosition.Z }, CLIMB_SECONDS).WithEase(Ease.Linear).OnDone(ResetAirplane).Id;
     }
 
     public void ResetAirplane()
@@ -81,7 +81,7 @@ public class LevelAirplaneTakeOffItemHandler : Component, IPointerClickReceiver
         var plane = _airplane!.Transform;
         plane.LocalPosition = new Vector3(_XresetPoint, 0f, plane.LocalPosition.Z);
         plane.LocalRotation = Quaternion.Identity;
-        _tweenID = Tweens.MoveLocalX(plane, _XstartingPoint, RETURN_SECONDS).OnDone(() =>
+        _tweenID = Tweens.MoveLocalX(plane, _XstartingPoint, RETURN_SECONDS).WithEase(Ease.Linear).OnDone(() =>
         {
             if (_airplaneCshape.IsAlive())
             {

@@ -32,7 +32,7 @@ public class LevelBackgroundAirPlaneFar : Component
         Transform.LocalRotation = Quaternion.Identity;
         OnRoundStartAction?.Invoke();
         Tweens.MoveLocalX(Transform, _firstXposition, 1f).AtSpeed(3f).WithEase(Ease.OutCirc).OnDone(() =>
-            Tweens.MoveLocalX(Transform, _secondXposition, 1f).AtSpeed(2f).OnDone(() =>
+            Tweens.MoveLocalX(Transform, _secondXposition, 1f).AtSpeed(2f).WithEase(Ease.Linear).OnDone(() =>
                 Tweens.Call(SceneObject, WAIT_SECONDS, () =>
                     Tweens.MoveLocalX(Transform, _thirdXposition, 1f).AtSpeed(8f).WithEase(_shouldStopBeforeTakeOff ? Ease.InOutSine : Ease.InSine).OnDone(TakeOff))));
     }
@@ -47,7 +47,7 @@ public class LevelBackgroundAirPlaneFar : Component
 
     private void TakeOff()
     {
-        Tweens.MoveLocal(Transform, new Vector3(_takeOffEndPoint, 0f), 1f).AtSpeed(10f);
-        Tweens.RotateZ(Transform, CLIMB_ANGLE, ROTATE_SECONDS).OnDone(() => Tweens.Call(SceneObject, WAIT_SECONDS, StartMove));
+        Tweens.MoveLocal(Transform, new Vector3(_takeOffEndPoint, 0f), 1f).AtSpeed(10f).WithEase(Ease.Linear);
+        Tweens.RotateZ(Transform, CLIMB_ANGLE, ROTATE_SECONDS).WithEase(Ease.Linear).OnDone(() => Tweens.Call(SceneObject, WAIT_SECONDS, StartMove));
     }
 }

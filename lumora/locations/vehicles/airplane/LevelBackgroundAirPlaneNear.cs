@@ -28,9 +28,9 @@ public class LevelBackgroundAirPlaneNear : Component
         Transform.LocalRotation = Quaternion.Identity;
         OnRoundStartAction?.Invoke();
         Tweens.Call(SceneObject, FIRST_WAIT_SECONDS, () =>
-            Tweens.MoveLocalX(Transform, STOP_X, 1f).AtSpeed(SPEED).OnDone(() =>
+            Tweens.MoveLocalX(Transform, STOP_X, 1f).AtSpeed(SPEED).WithEase(Ease.Linear).OnDone(() =>
                 Tweens.Call(SceneObject, STOP_SECONDS, () =>
-                    Tweens.MoveLocalX(Transform, END_X, 1f).AtSpeed(SPEED).OnDone(StartMove))));
+                    Tweens.MoveLocalX(Transform, END_X, 1f).AtSpeed(SPEED).WithEase(Ease.Linear).OnDone(StartMove))));
     }
 
     protected override void OnCreate() => LevelManager.OnPostInitAction += StartMove;

@@ -9,9 +9,9 @@ using Lumora.Content.Places.VacationAirport;
 using Lumora.Content.World;
 using Trov;
 using Trov.Game.World.Buildings;
+using Trov.SceneObjects;
 using Trov.World;
 using Trov.World.Buildings;
-using Trov.SceneObjects;
 
 namespace Lumora.Tests.content.places.airplane;
 
