@@ -8,7 +8,7 @@ namespace Lumora.Content.World;
 /// <summary>The seaside map's little airport: on the sand in front of the road, a low glass hall with its tower; a tap enters it.</summary>
 public static class VacationAirportBuilding
 {
-    public const float X = -4.4f;
+    public const float X = 3.15f;
     public const float Y = VacationBeachBuilding.Y + 0.15f;
 
     public static void Build()

@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.Airplane;
 /// </summary>
 public static class AirplaneCabin
 {
-    public const float ATTENDANT_SEAT_X = -6.5f;
+    public const float ATTENDANT_SEAT_X = -5.2f;
     public const float TROLLEY_X = 6.6f;
     public const float TROLLEY_MIN_X = -5f;
     public const float SEAT_HEIGHT = 0.85f;
@@ -28,7 +28,7 @@ public static class AirplaneCabin
     public const string TROLLEY_PLACE_GUID = "7d3a9e1b-4c6f-4b82-a0e5-2b9f6c8d1e43";
     public const string SEAT_GUID_PREFIX = "e5c1a7f3-9b2d-4e68-8a40-3d6f1b9c7e0";
 
-    public static readonly float[] SeatXs = [-4.4f, -2.4f, -0.4f, 1.6f, 3.6f];
+    public static readonly float[] SeatXs = [-3.6f, -1.7f, 0.2f, 2.1f, 4f];
 
     public static readonly (string Name, string Guid, int Id, int Seat)[] Passengers =
     [

@@ -149,7 +149,7 @@ public static class AirplaneScene
 
         var panel = new SceneObject("Cabin Door", frame.Transform);
         var closedAt = new Vector2(0f, 1.65f);
-        var openAt = new Vector2(1.9f, 2f);
+        var openAt = new Vector2(1.65f, 2f);
         panel.Transform.LocalPosition = new Vector3(closedAt, 0f);
         var panelView = panel.AddComponent<SpriteView>();
         panelView.Sprite = ContentArt.Sprite("airplane/door", 160, 320, c =>

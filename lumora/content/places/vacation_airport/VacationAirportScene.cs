@@ -59,7 +59,7 @@ public static class VacationAirportScene
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -10f), 40f, ContentArt.Lemon)),
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 45f), new Vector2(240f, 30f), ContentArt.Teal.Lighten(0.2f), 14f)),
         ]);
-        PlaceSetting.Place("Welcome Sign", new Vector3(-7f, 3.6f, 0f), SIGN_ORDER, sign);
+        PlaceSetting.Place("Welcome Sign", new Vector3(-7f, 1.6f, 0f), SIGN_ORDER, sign).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
 
         var palm = PlaceFurniture.StandingSprite("vacation-airport/palm", 220, 330, (c, bottom) =>
         [
