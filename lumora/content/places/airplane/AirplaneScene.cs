@@ -89,7 +89,9 @@ public static class AirplaneScene
         var band = ContentArt.Sprite("airplane/wall-band", 800, 400, c => [VectorShape.RoundedRectangle(c, new Vector2(800f, 400f), wall, 0f) with { OutlineWidth = 0f }], margin: 0);
         for (var x = -16f; x <= 16f; x += 8f)
         {
+            // Two bands above, so a tall window shows the cabin's wall up to its top.
             PlaceSetting.Place("Wall Above", new Vector3(x, WINDOW_Y + (PANE / 2f) + 2f, 0f), WALL_ORDER, band);
+            PlaceSetting.Place("Wall Above", new Vector3(x, WINDOW_Y + (PANE / 2f) + 6f, 0f), WALL_ORDER, band);
             PlaceSetting.Place("Wall Below", new Vector3(x, WINDOW_Y - (PANE / 2f) - 2f, 0f), WALL_ORDER, band);
         }
 
