@@ -31,6 +31,8 @@ public static class LevelWorlds
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
             new(LevelType.Supermarket_Z1B4L1, LevelWorldType.World),
             new(LevelType.Mall_F2_L9, LevelWorldType.World),
+            new(LevelType.Airplane_L51, LevelWorldType.World),
+            new(LevelType.VacationAirport_L61, LevelWorldType.Vacation),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -47,6 +47,7 @@ public static class VacationMapScene
         }
 
         VacationBeachBuilding.Build();
+        VacationAirportBuilding.Build();
     }
 
     private static Engine.Rendering.Sprite? PalmSprite() => ContentArt.Sprite("vacation/palm", 260, 400, c =>

@@ -8,7 +8,8 @@ namespace Lumora.Content.Places.Airport;
 
 /// <summary>
 /// The airport's hall, entered by the airport on the map: the check-in desks on its left half, the queue to the gates
-/// on its right half, under big windows onto the runway.
+/// on its right half, under big windows onto the runway; past its right end a glass wall onto the runway and the gate
+/// to the plane.
 /// </summary>
 public static class AirportScene
 {
@@ -24,6 +25,12 @@ public static class AirportScene
     public const float DESKS_LEFT_X = -15f;
     public const float QUEUE_LEFT_X = 1f;
 
+    // Past the queue: the glass wall onto the runway and the gate to the plane.
+    public const float RIGHT_EXTENSION = 16f;
+    public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
+    public const float GATE_X = RIGHT_END - 2f;
+    public const string GATE_GUID = "5e1c8a3f-7b2d-4f94-a6e0-9d3b1c7f2e58";
+
     private static readonly float[] s_windowXs = [-10f, -3f, 4f, 11f];
 
     public static void Register(SceneManager scenes)
@@ -35,15 +42,16 @@ public static class AirportScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
         AirportDesks.Build(GROUND_TOP);
         AirportMetalDetector.Build(GROUND_TOP);
+        AirportRunway.Build(HALF_WIDTH + 1f, RIGHT_END, GROUND_TOP, GATE_X, worldIndex: 0, GATE_GUID);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

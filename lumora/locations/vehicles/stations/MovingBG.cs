@@ -119,7 +119,7 @@ public class MovingBG : Component
     public void SpeedUp()
     {
         Tweens.Cancel(_tweenID);
-        _tweenID = Tweens.Value(this, _moveSpeed, 1f, v => _moveSpeed = v, _transitionTime).Id;
+        _tweenID = Tweens.Value(this, _moveSpeed, 1f, v => _moveSpeed = v, _transitionTime).WithEase(Ease.Linear).Id;
     }
 
     public void StopMoving()
@@ -127,7 +127,7 @@ public class MovingBG : Component
         _isMoving = false;
         PlayOnce(_arrivesSoundName);
         Tweens.Cancel(_tweenID);
-        _tweenID = Tweens.Value(this, _moveSpeed, 0f, v => _moveSpeed = v, _transitionTime).OnDone(() =>
+        _tweenID = Tweens.Value(this, _moveSpeed, 0f, v => _moveSpeed = v, _transitionTime).WithEase(Ease.Linear).OnDone(() =>
         {
             if (_isMoving)
             {
