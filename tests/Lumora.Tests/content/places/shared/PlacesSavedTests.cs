@@ -88,6 +88,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
         expected.Add(Lumora.Content.Places.PetShop.PetShopFishFood.GUID);
         expected.Add(Lumora.Content.Places.PetShop.PetShopEggs.CHICK_GUID);
+        expected.AddRange(Lumora.Content.Places.PetShop.PetShopHideaway.TemplateGuids);
         expected.Add(Lumora.Content.Places.PetShop.PetShopPetProps.HAY_GUID);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.School.SchoolHallwayLockers.TemplateGuids);
