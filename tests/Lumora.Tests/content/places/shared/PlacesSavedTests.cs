@@ -98,6 +98,9 @@ public sealed class PlacesSavedTests
         expected.Add(PlayFountainSplash.GUID);
         expected.AddRange(Lumora.Content.Places.ItalianRestaurant.ItalianRestaurantTable.Templates.Select(template => template.Guid));
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaSecrets.TemplateGuids);
+        expected.Add(Lumora.Content.Places.Cafeteria.CafeteriaWallTiles.GIFT_GUID);
+        expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaFoodFight.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaGarden.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
