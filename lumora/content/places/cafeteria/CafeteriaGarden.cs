@@ -37,6 +37,7 @@ public static class CafeteriaGarden
     public static readonly string[] TemplateGuids = [FLOWER_GUID, CROWN_GUID];
 
     private const int POT_ORDER = -12;
+    private const float FLOWER_SPACING = 0.22f;
 
     public static void RegisterTemplates()
     {
@@ -62,15 +63,23 @@ public static class CafeteriaGarden
             CafeteriaSecrets.Box(pot, 1f, 0.7f, new Vector2(0f, 0.35f));
             pot.AddComponent<PDSceneObject>().SetSceneGuid(PotGuids[i]);
             soils[i] = PlaceFurniture.Area<Level1DDropArea>($"Flower Pot {i + 1} Soil", pot, PotSoilGuids[i], new Vector2(0f, 0.62f), new Vector2(0.9f, PlaceFurniture.AREA_THICKNESS));
-            var spawnPoint = new SceneObject($"Flower Pot {i + 1} Sprout", pot.Transform);
-            spawnPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+            // Grown straight into the soil, so the pot holds the flower when its spawn is told.
+            var soil = soils[i];
             var spawner = pot.AddComponent<LevelSimpleSpawner>();
             spawner._spawner = spawners[i] = pot.AddComponent<LevelSpawner>();
             spawner._prefabReference = CafeteriaSecrets.Reference(FLOWER_GUID);
-            spawner._spawnPoint = spawnPoint.Transform;
+            spawner._spawnPoint = soil.Transform;
+            spawner._parent = soil.Transform;
+            spawner._isBasicDrop = false;
             spawner._maxInstances = LevelCaterpillarPotter.FLOWERS_PER_POT + 1;
             spawner._useFifo = true;
             spawner._isPoofEffect = true;
+            // Side by side in the pot, not one behind another.
+            spawner.OnSpawnAction += (_, spawn) =>
+            {
+                var place = (soil.Transform.ChildCount - 1) % (LevelCaterpillarPotter.FLOWERS_PER_POT + 1);
+                spawn.Transform.LocalPosition = new Vector3((place - 1.5f) * FLOWER_SPACING, 0f, 0f);
+            };
         }
 
         var potterObject = new SceneObject("Flower Pots Secret");
