@@ -42,6 +42,38 @@ internal static class PointerGestures
         t.Frames(settleFrames);
     }
 
+    /// <summary>
+    /// Drags the floor sideways, as a finger scrolls a wide room, until <paramref name="worldX"/> shows in the middle
+    /// half of the screen; so a test finds a thing where it is drawn, however wide the room grows.
+    /// </summary>
+    public static void ScrollUntilInView(this TestEngine t, float worldX, float floorY = 650f)
+    {
+        const int MAX_SWEEPS = 20;
+        for (var sweep = 0; sweep < MAX_SWEEPS; sweep++)
+        {
+            var width = Camera.Main!.PixelWidth;
+            var screenX = ToScreen(new Vector2(worldX, 0f)).X;
+            if (screenX > width / 4f && screenX < width * 3f / 4f)
+            {
+                return;
+            }
+
+            // A sweep of a quarter of the screen towards the middle never overshoots the middle half.
+            var from = width / 2f;
+            var to = from + (screenX >= width * 3f / 4f ? -1f : 1f) * width / 4f;
+            t.Backend.PointerDown(new Vector2(from, floorY));
+            t.Frames();
+            for (var i = 1; i <= 20; i++)
+            {
+                t.Backend.PointerMove(new Vector2(from + (to - from) * i / 20f, floorY));
+                t.Frames();
+            }
+
+            t.Backend.PointerUp();
+            t.Frames(30);
+        }
+    }
+
     /// <summary>Where a world point shows on the screen, through the main camera.</summary>
     public static Vector2 ToScreen(Vector2 world) => Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
 

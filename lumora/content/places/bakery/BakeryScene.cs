@@ -22,6 +22,9 @@ public static class BakeryScene
     /// <summary>How far the bakery reaches past its old right end: the machine corner.</summary>
     public const float RIGHT_EXTENSION = BakeryMachines.WIDTH;
 
+    /// <summary>How far the bakery reaches past its old left end: the bread and cookie carpets.</summary>
+    public const float LEFT_EXTENSION = BakeryCarpets.WIDTH;
+
     /// <summary>Past the blender corner, the machine corner's left end.</summary>
     public const float MACHINES_X = HALF_WIDTH + 0.2f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
@@ -43,7 +46,7 @@ public static class BakeryScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + RIGHT_EXTENSION / 2f, RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
+        PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + LEFT_EXTENSION) / 2f), (RIGHT_EXTENSION - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -63,6 +66,7 @@ public static class BakeryScene
         BakeryDishes.Build(GROUND_TOP);
         BakeryBlenderCorner.Add(BLENDER_CORNER_X, GROUND_TOP);
         BakeryMachines.Add(MACHINES_X, GROUND_TOP);
+        BakeryCarpets.Build(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }

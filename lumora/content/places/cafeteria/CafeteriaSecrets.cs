@@ -88,7 +88,7 @@ public static class CafeteriaSecrets
         LemonBasket(groundTop);
     }
 
-    private static void Template(string name, string guid, int width, int height, Sprite? sprite, bool isSpawned = false)
+    internal static void Template(string name, string guid, int width, int height, Sprite? sprite, bool isSpawned = false, string? label = null)
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not null)
         {
@@ -107,13 +107,18 @@ public static class CafeteriaSecrets
                 root.AddComponent<LevelSpawn>();
             }
 
+            if (label is not null)
+            {
+                root.AddComponent<LevelLabelHandler>().Label = label;
+            }
+
             var prefab = root.AddComponent<PDPrefab>();
             prefab.PrefabGuid = guid;
             prefab.SceneObjects = [sceneObject];
         });
     }
 
-    private static PDPrefabReference Reference(string guid) => new() { prefabGuid = guid };
+    internal static PDPrefabReference Reference(string guid) => new() { prefabGuid = guid };
 
     /// <summary>The food display: each tap sets out a dish; the fifth dish out at once brings a golden key.</summary>
     private static void FoodDisplay(float groundTop)
@@ -297,7 +302,7 @@ public static class CafeteriaSecrets
         obj.AddComponent<LevelLabelHandler>().Label = label;
     }
 
-    private static SceneObject Fixture(string name, Vector2 position, Sprite? sprite, int order, Transform? parent = null)
+    internal static SceneObject Fixture(string name, Vector2 position, Sprite? sprite, int order, Transform? parent = null)
     {
         var obj = new SceneObject(name, parent);
         if (parent is null)
@@ -315,7 +320,7 @@ public static class CafeteriaSecrets
         return obj;
     }
 
-    private static CShape Box(SceneObject obj, float width, float height, Vector2 offset)
+    internal static CShape Box(SceneObject obj, float width, float height, Vector2 offset)
     {
         var shape = obj.AddComponent<CShape>();
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };

@@ -16,6 +16,9 @@ public static class PetShopScene
 
     public const float HALF_WIDTH = 11f;
 
+    /// <summary>How far the shop reaches past its old left end: the hideaway with the bush, the cabinet and the carpet.</summary>
+    public const float LEFT_EXTENSION = PetShopHideaway.WIDTH;
+
     /// <summary>The pets' places, the cats' corner and the robots stretch the shop this far to the right.</summary>
     public const float PETS_RIGHT_END = 67.5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
@@ -33,6 +36,7 @@ public static class PetShopScene
         PetShopAquarium.Register();
         PetShopRightWing.Register();
         PetShopClothes.Register();
+        PetShopHideaway.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -48,7 +52,7 @@ public static class PetShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((PetShopRightWing.RIGHT_END + HALF_WIDTH) / 2f, (PetShopRightWing.RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceSetting.Build((PetShopRightWing.RIGHT_END + HALF_WIDTH + LEFT_EXTENSION) / 2f, (PetShopRightWing.RIGHT_END - HALF_WIDTH - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         // Bringing up the sun hurries the hatchery's egg.
         GirlsHouse.GirlsRoomScene.SunAndMoon();
@@ -69,6 +73,7 @@ public static class PetShopScene
         PetShopAquarium.Build(GROUND_TOP);
         BuildPetsPlaces(GROUND_TOP);
         PetShopRightWing.Build(GROUND_TOP);
+        PetShopHideaway.Build(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
     }
 }

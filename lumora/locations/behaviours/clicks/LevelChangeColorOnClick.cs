@@ -95,12 +95,17 @@ public class LevelChangeColorOnClick : Component, IPointerClickReceiver, IHasPer
         return data;
     }
 
-    // Only the index comes back: the tint follows at the next change.
+    // The saved colour is shown at once, so what a child sees after a restart is the colour the index stands for; no
+    // change is told, since nothing changed.
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         if (PDUtils.TryGetData<IntPD>(allData, out var record, true, PD_KEY) && record is not null && TrovUtils.IsValidIndex(_colors, record.value, SceneObject))
         {
             _currentIndex = record.value;
+            if (_spriteRenderer.IsAlive())
+            {
+                WembSpriteUtils.SetWembSpriteColor(_spriteRenderer, _colors[_currentIndex], _colorType, true);
+            }
         }
     }
 

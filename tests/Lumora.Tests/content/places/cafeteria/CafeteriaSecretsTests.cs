@@ -279,7 +279,7 @@ public sealed class CafeteriaSecretsTests
     public void A_turned_angle_settles_to_a_whole_degree_below_a_full_turn(float degrees, float settled) =>
         Assert.Equal(settled, LevelRotateInteractable.SettledDegree(degrees));
 
-    private static void EnterCafeteria(StartupDriver game)
+    internal static void EnterCafeteria(StartupDriver game)
     {
         game.EnterFromMap(SchoolHallwayScene.NAME);
         var door = Objects.FindAll<PlaceDoor>().Single(d => d.TargetScene == CafeteriaScene.NAME);
@@ -288,14 +288,14 @@ public sealed class CafeteriaSecretsTests
         game.Seconds(0.5f);
     }
 
-    private static void TapAt(StartupDriver game, Vector3 world)
+    internal static void TapAt(StartupDriver game, Vector3 world)
     {
         GameCamera.Current!.FocusOnXPosition(world.X);
         game.T.Frames(2);
         game.Tap(PointerGestures.ToScreen(new Vector2(world.X, world.Y)));
     }
 
-    private static void TapAt(StartupDriver game, Vector2 world) => TapAt(game, new Vector3(world, 0f));
+    internal static void TapAt(StartupDriver game, Vector2 world) => TapAt(game, new Vector3(world, 0f));
 
     private static Vector2 Middle(Component area)
     {
@@ -310,5 +310,5 @@ public sealed class CafeteriaSecretsTests
 
     private static List<PDPrefab> Keys() => Prefabs(CafeteriaSecrets.KEY_GUID);
 
-    private static List<PDPrefab> Prefabs(string guid) => [.. Objects.FindAll<PDPrefab>().Where(p => p.IsAlive() && p.PrefabGuid == guid)];
+    internal static List<PDPrefab> Prefabs(string guid) => [.. Objects.FindAll<PDPrefab>().Where(p => p.IsAlive() && p.PrefabGuid == guid)];
 }

@@ -215,24 +215,8 @@ public sealed class GirlsLivingRoomKitchenTests
         }
     }
 
-    // The floor dragged to the left three times, as a finger scrolls the room: the kitchen corner near its right end comes into view.
-    private static void ScrollToKitchen(StartupDriver game)
-    {
-        var t = game.T;
-        for (var sweep = 0; sweep < 3; sweep++)
-        {
-            t.Backend.PointerDown(new Vector2(900f, 650f));
-            t.Frames();
-            for (var x = 900f; x >= 300f; x -= 30f)
-            {
-                t.Backend.PointerMove(new Vector2(x, 650f));
-                t.Frames();
-            }
-
-            t.Backend.PointerUp();
-            game.Seconds(0.5f);
-        }
-    }
+    // The floor dragged sideways, as a finger scrolls the room, until the kitchen counter shows.
+    private static void ScrollToKitchen(StartupDriver game) => game.T.ScrollUntilInView(GirlsLivingRoomKitchen.COUNTER_X);
 
     private static IEnumerable<PDPrefab> Templates(string guid) => Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid == guid && p.IsAlive());
 

@@ -88,6 +88,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
         expected.Add(Lumora.Content.Places.PetShop.PetShopFishFood.GUID);
         expected.Add(Lumora.Content.Places.PetShop.PetShopEggs.CHICK_GUID);
+        expected.AddRange(Lumora.Content.Places.PetShop.PetShopHideaway.TemplateGuids);
         expected.Add(Lumora.Content.Places.PetShop.PetShopPetProps.HAY_GUID);
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.School.SchoolHallwayLockers.TemplateGuids);
@@ -97,6 +98,9 @@ public sealed class PlacesSavedTests
         expected.Add(PlayFountainSplash.GUID);
         expected.AddRange(Lumora.Content.Places.ItalianRestaurant.ItalianRestaurantTable.Templates.Select(template => template.Guid));
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaSecrets.TemplateGuids);
+        expected.Add(Lumora.Content.Places.Cafeteria.CafeteriaWallTiles.GIFT_GUID);
+        expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaFoodFight.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaGarden.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
