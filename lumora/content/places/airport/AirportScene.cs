@@ -24,6 +24,9 @@ public static class AirportScene
     public const float DESKS_LEFT_X = -15f;
     public const float QUEUE_LEFT_X = 1f;
 
+    // The security wing left of the desks.
+    public const float LEFT_EXTENSION = AirportSecurity.WIDTH;
+
     private static readonly float[] s_windowXs = [-10f, -3f, 4f, 11f];
 
     public static void Register(SceneManager scenes)
@@ -35,15 +38,16 @@ public static class AirportScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build(HALF_WIDTH + (LEFT_EXTENSION / 2f), -LEFT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
         AirportDesks.Build(GROUND_TOP);
         AirportMetalDetector.Build(GROUND_TOP);
+        AirportSecurity.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + LEFT_EXTENSION, s_windowXs);
     }
 }
