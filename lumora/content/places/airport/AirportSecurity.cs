@@ -24,8 +24,8 @@ namespace Lumora.Content.Places.Airport;
 /// </summary>
 public static class AirportSecurity
 {
-    public const float WIDTH = 34f;
-    public const float WALKWAY_X = -49f;
+    public const float WIDTH = 36f;
+    public const float WALKWAY_X = -51f;
     public const float WALKWAY_LENGTH = LevelAirportWalkwayDropAreaHandler.MAX_LOCAL_X;
     public const float SEAT_X = -30.2f;
     public const float BELT_LEFT_X = -28.8f;
@@ -35,8 +35,12 @@ public static class AirportSecurity
     public const float TRAY_X = -21.8f;
     public const float GATE_X = -19.4f;
     public const float GATE_WALK = 2.2f;
-    public const float GUARD_X = -15.9f;
-    public const float DOG_X = -21.6f;
+    public const float GATE_MAT_HEIGHT = 0.12f;
+
+    // As wide as a person lifted with open arms, else the drop passes the gate by for the floor.
+    public const float GATE_WIDTH = 1.8f;
+    public const float GUARD_X = -15.6f;
+    public const float DOG_X = -16.6f;
     public const string WALKWAY_GUID = "0b6e3f2a-7c41-4d98-a5e3-2f9c8d1b4e70";
     public const string BELT_GUID = "9d4a2e6b-3f17-4c85-b0a9-6e1c7f3d2a58";
     public const string TRAY_GUID = "e27c5b91-4a3d-4f6e-9b08-1d7a3c5e9f24";
@@ -65,7 +69,7 @@ public static class AirportSecurity
         var seat = Seat(new Vector2(SEAT_X, groundTop));
         Belt(groundTop, seat);
         Gate(groundTop);
-        if (PlacePeople.Person(SCANNER_GUARD, SCANNER_GUARD_GUID, SCANNER_GUARD_ID, new Vector2(SEAT_X - 1.3f, groundTop)) is { } scannerGuard)
+        if (PlacePeople.Person(SCANNER_GUARD, SCANNER_GUARD_GUID, SCANNER_GUARD_ID, new Vector2(SEAT_X - 0.8f, groundTop)) is { } scannerGuard)
         {
             Uniform(scannerGuard.SceneObject, (int)CharacterCategoryType.Shirt_Special, GUARD_SHIRT);
         }
@@ -182,8 +186,8 @@ public static class AirportSecurity
         handler._levelCADropAreaHandlerWithData = seat.GetComponent<LevelCADropAreaHandlerWithData>();
 
         Bag(0, new Vector2(BELT_LEFT_X + 0.8f, groundTop + BELT_HEIGHT), belt.Transform, ContentArt.Coral, 70, 56);
-        Bag(1, new Vector2(BELT_LEFT_X - 2.6f, groundTop), null, ContentArt.Teal, 60, 70);
-        Bag(2, new Vector2(BELT_LEFT_X - 3.4f, groundTop), null, ContentArt.Lemon, 80, 44);
+        Bag(1, new Vector2(BELT_LEFT_X - 3.5f, groundTop), null, ContentArt.Teal, 60, 70);
+        Bag(2, new Vector2(BELT_LEFT_X - 4.1f, groundTop), null, ContentArt.Lemon, 80, 44);
     }
 
     // A bag with a handle on top; the first lies on the belt and rides in when the hall opens.
@@ -202,16 +206,16 @@ public static class AirportSecurity
     // The walk-through gate: a person let go in it walks through, beeps, and the guard or the dog may react.
     private static void Gate(float groundTop)
     {
-        var gate = PlaceFurniture.Furniture("Security Gate", new Vector2(GATE_X, groundTop), PlaceFurniture.StandingSprite("airport/security-gate", 200, 300, (c, bottom) =>
+        var gate = PlaceFurniture.Furniture("Security Gate", new Vector2(GATE_X, groundTop), PlaceFurniture.StandingSprite("airport/security-gate", 240, 300, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 140f), new Vector2(30f, 280f), ContentArt.Berry.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 140f), new Vector2(30f, 280f), ContentArt.Berry.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 280f), new Vector2(200f, 30f), ContentArt.Berry.Lighten(0.2f), 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 105f, bottom - 140f), new Vector2(30f, 280f), ContentArt.Berry.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 105f, bottom - 140f), new Vector2(30f, 280f), ContentArt.Berry.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 280f), new Vector2(240f, 30f), ContentArt.Berry.Lighten(0.2f), 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(200f, 12f), ContentArt.Slate.Lighten(0.2f), 6f)),
         ]));
         gate.GetComponent<TrovSortingGroup>()!.SortingOrder = BELT_ORDER;
-        var area = PlaceFurniture.Area<LevelDropArea>("Security Gate Floor", gate, GATE_GUID, new Vector2(0f, 0.15f), new Vector2(1.3f, 0.3f));
+        var area = PlaceFurniture.Area<LevelDropArea>("Security Gate Floor", gate, GATE_GUID, new Vector2(0f, GATE_MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(GATE_WIDTH, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
-        area.SceneObject.AddComponent<LevelEntity>();
         var handler = area.SceneObject.AddComponent<LevelCAMetalDetectorDropAreaHandler>();
         handler._endOfDetectorX = GATE_X + GATE_WALK;
         handler.securityDogShirt = DOG_SHIRT;

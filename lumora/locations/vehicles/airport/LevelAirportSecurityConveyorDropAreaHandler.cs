@@ -261,6 +261,9 @@ public class LevelAirportSecurityConveyorDropAreaHandler : Component
         }
     }
 
+    // The level starts in its manager's first step, which may come before this one's.
+    protected override void OnCreate() => LevelManager.OnPostInitAction += OnLevelPostInit;
+
     protected override void OnStart()
     {
         if (_dropArea is not null)
@@ -269,12 +272,12 @@ public class LevelAirportSecurityConveyorDropAreaHandler : Component
             _dropArea.OnItemPickUpAction += OnItemPickUp;
         }
 
-        LevelManager.OnPostInitAction += OnLevelPostInit;
         _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
         if (!_subscribed)
         {
             return;
@@ -286,6 +289,5 @@ public class LevelAirportSecurityConveyorDropAreaHandler : Component
             _dropArea.OnItemPickUpAction -= OnItemPickUp;
         }
 
-        LevelManager.OnPostInitAction -= OnLevelPostInit;
     }
 }

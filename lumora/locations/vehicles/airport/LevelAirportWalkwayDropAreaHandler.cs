@@ -25,6 +25,7 @@ public class LevelAirportWalkwayDropAreaHandler : Component
     public RigPlayer? _skeletonAnimation;
 
     private readonly Dictionary<LevelItem, int> _tweenIDs = new();
+    private LevelItem? _steppingOff;
     private bool _subscribed;
 
     public bool IsRiding(LevelItem item) => _tweenIDs.TryGetValue(item, out var id) && Tweens.IsRunning(id);
@@ -59,7 +60,8 @@ public class LevelAirportWalkwayDropAreaHandler : Component
 
     public void CancelMovement(LevelItem item)
     {
-        if (!_tweenIDs.Remove(item, out var id))
+        // Stepping off lets go of the walkway's area, which reads as a pick-up; the thing stays in the walkway's care.
+        if (ReferenceEquals(item, _steppingOff) || !_tweenIDs.Remove(item, out var id))
         {
             return;
         }
@@ -118,7 +120,9 @@ public class LevelAirportWalkwayDropAreaHandler : Component
         }
 
         var target = model.GetClosesetPoint(near);
+        _steppingOff = item;
         item.DetachFromParentIfExists(true);
+        _steppingOff = null;
         var step = Tweens.Move(item.Transform, new Vector3(target, 0f), STEP_OFF_SECONDS).OnDone(() =>
         {
             if (!item.IsAlive())
@@ -136,6 +140,9 @@ public class LevelAirportWalkwayDropAreaHandler : Component
         _tweenIDs[item] = step.Id;
     }
 
+    // The level starts in its manager's first step, which may come before this one's.
+    protected override void OnCreate() => LevelManager.OnPostInitAction += SwitchItemsDirection;
+
     protected override void OnStart()
     {
         if (_walkwayDropArea is not null)
@@ -144,12 +151,12 @@ public class LevelAirportWalkwayDropAreaHandler : Component
             _walkwayDropArea.OnItemPickUpAction += CancelMovement;
         }
 
-        LevelManager.OnPostInitAction += SwitchItemsDirection;
         _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
+        LevelManager.OnPostInitAction -= SwitchItemsDirection;
         if (!_subscribed)
         {
             return;
@@ -161,7 +168,6 @@ public class LevelAirportWalkwayDropAreaHandler : Component
             _walkwayDropArea.OnItemPickUpAction -= CancelMovement;
         }
 
-        LevelManager.OnPostInitAction -= SwitchItemsDirection;
         foreach (var item in _tweenIDs.Keys.ToList())
         {
             if (item.IsAlive())

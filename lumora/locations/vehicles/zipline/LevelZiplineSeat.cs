@@ -4,8 +4,8 @@ using Engine.Input;
 using Engine.Tweening;
 using KelmCore;
 using Trov;
-using Trov.Level;
 using Trov.Json;
+using Trov.Level;
 using Trov.PersistentData;
 
 namespace Game.Level;
