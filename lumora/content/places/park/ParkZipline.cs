@@ -44,9 +44,9 @@ public static class ParkZipline
         var start = new Vector2(LEFT_TREE_X + 0.5f, groundTop + START_HEIGHT);
         var end = new Vector2(RIGHT_TREE_X - 0.5f, groundTop + END_HEIGHT);
         var area = new SceneObject("Zipline Cable");
-        area.Transform.Position = new Vector3((start.X + end.X) / 2f, (start.Y + end.Y) / 2f, 0f);
         var rect = area.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(end.X - start.X, START_HEIGHT - END_HEIGHT + 1f);
+        rect.AnchoredPosition = (start + end) / 2f;
         var group = new SceneObject("Zipline Cable Stretch", area.Transform).AddComponent<LevelZiplineSeatBezierGroup>();
         group._point1 = Marker(group.SceneObject, "Start", start);
         group._handle1 = Marker(group.SceneObject, "Start Handle", Vector2.Lerp(start, end, 0.3f) - new Vector2(0f, 1.2f));

@@ -79,6 +79,12 @@ public class LevelZiplineSeat : DragDropItemBase, IHasPersistentData
         base.OnCreate();
         UseSmoothOffset = true;
         SetUseDragPositionOffset(true);
+    }
+
+    // The cable's rect has its place in the world only once the scene's layout ran, after every creation step.
+    protected override void OnStart()
+    {
+        base.OnStart();
         if (_moveArea?.Rect is not { } rect)
         {
             TrovUtils.LogErrorWithInfo(NO_RECT_ERROR, this);
