@@ -189,22 +189,21 @@ public class LevelCAMetalDetectorDropAreaHandler : LevelCADropAreaHandlerBase
         var dogReacted = false;
         var best = SECURITY_REACH;
         LevelCharacter? nearest = null;
+        // Dogs are no avatars of the level's list: they are found in their own.
+        foreach (var dog in LevelDog.List.ToList())
+        {
+            var shirts = dog.GetLevelAvatarClothingHandler()?.CurrentSkins.Values.Count(skin => skin == securityDogShirt) ?? 0;
+            for (var i = 0; i < shirts && Distance(walker, dog) <= SECURITY_REACH; i++)
+            {
+                dog.SetAnimation("Barking/Barking_On_Smb", false, 0);
+                dog.AddAnimation("General/Standing_Idle", true, 0);
+                animator.AddAnimation("CA/Jump_Scare/Jump_Scare_3", false, 0);
+                dogReacted = true;
+            }
+        }
+
         foreach (var avatar in LevelAvatars.ListIncludeInactive)
         {
-            if (avatar is LevelDog dog)
-            {
-                var shirts = dog.GetLevelAvatarClothingHandler()?.CurrentSkins.Values.Count(skin => skin == securityDogShirt) ?? 0;
-                for (var i = 0; i < shirts && Distance(walker, dog) <= SECURITY_REACH; i++)
-                {
-                    dog.SetAnimation("Barking/Barking_On_Smb", false, 0);
-                    dog.AddAnimation("General/Standing_Idle", true, 0);
-                    animator.AddAnimation("CA/Jump_Scare/Jump_Scare_3", false, 0);
-                    dogReacted = true;
-                }
-
-                continue;
-            }
-
             if (avatar is LevelCharacter other && other.ID != walker.ID && Distance(walker, other) <= best)
             {
                 best = Distance(walker, other);
@@ -238,8 +237,7 @@ public class LevelCAMetalDetectorDropAreaHandler : LevelCADropAreaHandlerBase
         return nearest;
     }
 
-    private static float Distance(LevelCharacter walker, Component other) =>
-        Vector3.Distance(((ILevelAvatar)other).GetLevelItem().Transform.Position, walker.Transform.Position);
+    private static float Distance(LevelCharacter walker, Component other) => Vector3.Distance(other.Transform.Position, walker.Transform.Position);
 
     private static bool IsWearing(LevelCharacter character, string skin) => character.ClothingHandler?.CurrentSkins.Values.Contains(skin) == true;
 

@@ -30,6 +30,8 @@ public static class AirportScene
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
     public const float GATE_X = RIGHT_END - 2f;
     public const string GATE_GUID = "5e1c8a3f-7b2d-4f94-a6e0-9d3b1c7f2e58";
+    // The security wing left of the desks.
+    public const float LEFT_EXTENSION = AirportSecurity.WIDTH;
 
     private static readonly float[] s_windowXs = [-10f, -3f, 4f, 11f];
 
@@ -42,16 +44,17 @@ public static class AirportScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build((RIGHT_END + HALF_WIDTH + LEFT_EXTENSION) / 2f, (RIGHT_END - HALF_WIDTH - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
         AirportDesks.Build(GROUND_TOP);
         AirportMetalDetector.Build(GROUND_TOP);
         AirportRunway.Build(HALF_WIDTH + 1f, RIGHT_END, GROUND_TOP, GATE_X, worldIndex: 0, GATE_GUID);
+        AirportSecurity.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
+        World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), s_windowXs);
     }
 }

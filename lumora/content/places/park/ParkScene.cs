@@ -24,8 +24,8 @@ public static class ParkScene
 {
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
-    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train.</summary>
-    public const float RIGHT_EXTENSION = 24f;
+    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, then the zipline.</summary>
+    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH;
 
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END + RIGHT_EXTENSION;
@@ -93,6 +93,7 @@ public static class ParkScene
         ParkWaterCannons.Build(GROUND_TOP);
         ParkPlayPlaces.Build(GROUND_TOP);
         ParkFairyTreeAndTrain.Build(GROUND_TOP);
+        ParkZipline.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();
         PlaceAnimationMenu.Build(canvas);
