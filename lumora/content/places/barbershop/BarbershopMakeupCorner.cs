@@ -45,7 +45,7 @@ public static class BarbershopMakeupCorner
     {
         var top = Table(new Vector2(TABLE_X, groundTop));
         Box(new Vector2(TABLE_X - 0.35f, groundTop + TABLE_HEIGHT), top);
-        FashionShopMakeupTable.Brush(new Vector2(TABLE_X + 0.45f, groundTop + TABLE_HEIGHT), BRUSH_GUID);
+        FashionShopMakeupTable.Brush(new Vector2(TABLE_X + 0.45f, groundTop + TABLE_HEIGHT), BRUSH_GUID).Transform.SetParent(top.Transform, true);
         GlitterStool(new Vector2(STOOL_X, groundTop));
     }
 
@@ -67,7 +67,8 @@ public static class BarbershopMakeupCorner
         obj.Transform.Position = new Vector3(position, 0f);
         var closed = Drawing("barbershop/makeup-table", false);
         obj.AddComponent<SpriteView>()!.Sprite = closed;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TABLE_WIDTH, height = TABLE_HEIGHT + 1.1f, offset = new Vector2(0f, (TABLE_HEIGHT + 1.1f) / 2f) };
+        // Only the table's body takes a press: what stands on its top is picked up on its own.
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TABLE_WIDTH, height = TABLE_HEIGHT - 0.1f, offset = new Vector2(0f, (TABLE_HEIGHT - 0.1f) / 2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(TABLE_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var table = obj.AddComponent<LevelMakeupTable>()!;
