@@ -25,6 +25,9 @@ public class LevelGraffitiColorSpray : LevelDragActionItemHandlerBase, ILevelMak
     public const float SETTLE_SECONDS = 0.075f;
     public const float REST_DELAY = 0.5f;
     public const float PARTICLE_ALPHA = 0.16f;
+    public const string SPRAY_SOUND = "Graffiti_Spray_Loop";
+    public const string SHAKE_SOUND = "Graffiti_Spray_Shake";
+    public const string NOZZLE_SOUND = "Graffiti_Nozzle";
 
     private static readonly Vector3 s_nozzleBrushPosition = new(-0.5f, 1.05f, 0f);
     private static readonly Vector3 s_nozzleParticlesPosition = new(0f, 1.2f, 0f);
@@ -41,9 +44,9 @@ public class LevelGraffitiColorSpray : LevelDragActionItemHandlerBase, ILevelMak
     public SpriteView? _brushSpriteRenderer;
     public ParticleEmitter? _particleSystem;
     public GameSoundPlayer? _gameSoundPlayer;
-    public string _spraySoundName = "Graffiti_Spray_Loop";
-    public string _shakeSoundName = "Graffiti_Spray_Shake";
-    public string _nozzleSoundName = "Graffiti_Nozzle";
+    public string _spraySoundName = SPRAY_SOUND;
+    public string _shakeSoundName = SHAKE_SOUND;
+    public string _nozzleSoundName = NOZZLE_SOUND;
     public float _standStillTimeThreshold = 0.5f;
 
     private readonly List<LevelPaintableArea> _currentTargets = new();

@@ -11,6 +11,9 @@ public class LevelStencilItemHandler : LevelConsumerAreaBase
 
     public LevelGraffitiPaintableItemHandler? _levelGraffitiPaintableItemHandler;
 
+    /// <summary>From the stencil's position to its mask's lower-left corner; a stencil of another size sets its own.</summary>
+    public Vector3 _maskOffset = MaskOffset;
+
     private bool _isPlacedOnTheWall;
 
     public bool IsPlacedOnTheWall
@@ -25,7 +28,7 @@ public class LevelStencilItemHandler : LevelConsumerAreaBase
 
     public LMask? GetNegativeMask() => _levelGraffitiPaintableItemHandler?.GetNegativeMask();
 
-    public virtual Vector3 GetMaskOffset() => MaskOffset;
+    public Vector3 GetMaskOffset() => _maskOffset;
 
     protected override void OnCreate()
     {
