@@ -66,6 +66,7 @@ public static class GameScenes
         Places.Mall.MallArcadeScene.Register(scenes);
         Places.Airplane.AirplaneScene.Register(scenes);
         Places.VacationAirport.VacationAirportScene.Register(scenes);
+        Places.Barbershop.BarbershopScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -33,6 +33,7 @@ public static class LevelWorlds
             new(LevelType.Mall_F2_L9, LevelWorldType.World),
             new(LevelType.Airplane_L51, LevelWorldType.World),
             new(LevelType.VacationAirport_L61, LevelWorldType.Vacation),
+            new(LevelType.MiniBarbershop_Z1B5L1, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

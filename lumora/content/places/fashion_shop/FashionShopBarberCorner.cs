@@ -55,9 +55,7 @@ public static class FashionShopBarberCorner
     {
         using var build = Objects.BeginBuild();
         PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
-        var seat = Chair(new Vector2(CHAIR_X, groundTop));
-        var tablet = Tablet(new Vector2(TABLET_X, groundTop));
-        var machine = Machine(new Vector2(CHAIR_X, groundTop), seat, tablet);
+        var machine = Station(new Vector2(CHAIR_X, groundTop), TABLET_X, SEAT_GUID, TABLET_GUID);
         if (PlacePeople.Person(CUSTOMER, CUSTOMER_GUID, CUSTOMER_ID, new Vector2(CUSTOMER_X, groundTop)) is { } customer)
         {
             var look = customer.SceneObject.AddComponent<PlacePersonLook>()!;
@@ -68,7 +66,15 @@ public static class FashionShopBarberCorner
         return machine;
     }
 
-    private static LevelSitArea Chair(Vector2 position)
+    /// <summary>The chair under the machine's hood and the tablet beside it, as any barber's place sets them up.</summary>
+    public static LevelBarbershopMachine Station(Vector2 chairAt, float tabletX, string seatGuid, string tabletGuid)
+    {
+        var seat = Chair(chairAt, seatGuid);
+        var tablet = Tablet(new Vector2(tabletX, chairAt.Y), tabletGuid);
+        return Machine(chairAt, seat, tablet);
+    }
+
+    private static LevelSitArea Chair(Vector2 position, string seatGuid)
     {
         const int WIDTH = 130;
         const int HEIGHT = 150;
@@ -82,7 +88,7 @@ public static class FashionShopBarberCorner
         ]);
         var chair = PlaceFurniture.Furniture("Barber Chair", position, sprite);
         chair.GetComponent<SpriteView>()!.SortingOrder = CHAIR_ORDER;
-        return PlaceFurniture.Area<LevelSitArea>("Barber Chair Seat", chair, SEAT_GUID, new Vector2(0f, 0.9f), new Vector2(1.2f, 0.6f));
+        return PlaceFurniture.Area<LevelSitArea>("Barber Chair Seat", chair, seatGuid, new Vector2(0f, 0.9f), new Vector2(1.2f, 0.6f));
     }
 
     private static LevelBarbershopMachine Machine(Vector2 position, LevelSitArea seat, LevelBarbershopMachineTablet tablet)
@@ -112,7 +118,7 @@ public static class FashionShopBarberCorner
         return machine;
     }
 
-    private static LevelBarbershopMachineTablet Tablet(Vector2 position)
+    private static LevelBarbershopMachineTablet Tablet(Vector2 position, string tabletGuid)
     {
         const int WIDTH = 150;
         const int HEIGHT = 260;
@@ -126,7 +132,7 @@ public static class FashionShopBarberCorner
         ]);
         var stand = PlaceFurniture.Furniture("Barber Tablet", position, sprite);
         stand.GetComponent<SpriteView>()!.SortingOrder = TABLET_ORDER;
-        stand.AddComponent<PDSceneObject>().SetSceneGuid(TABLET_GUID);
+        stand.AddComponent<PDSceneObject>().SetSceneGuid(tabletGuid);
         var tablet = stand.AddComponent<LevelBarbershopMachineTablet>()!;
         // The head shows only through the screen.
         var screen = new SceneObject("Barber Tablet Screen", stand.Transform);

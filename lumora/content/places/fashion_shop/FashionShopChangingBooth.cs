@@ -39,6 +39,12 @@ public static class FashionShopChangingBooth
     {
         using var build = Objects.BeginBuild();
         PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
+        return Booth(new Vector2(X, groundTop), STOOL_GUID, CURTAIN_GUID);
+    }
+
+    /// <summary>The booth with its stool, curtain and randomizer, standing on the ground at <paramref name="position"/>.</summary>
+    public static LevelSkinRandomizerBooth Booth(Vector2 position, string stoolGuid, string curtainGuid)
+    {
         const int W = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
         const int H = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var wood = ContentArt.Lilac.Darken(0.15f);
@@ -51,7 +57,7 @@ public static class FashionShopChangingBooth
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(80f, 16f), ContentArt.Cocoa, 4f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(12f, 40f), ContentArt.Cocoa, 3f)),
         ]);
-        var booth = PlaceFurniture.Furniture(NAME, new Vector2(X, groundTop), frame);
+        var booth = PlaceFurniture.Furniture(NAME, position, frame);
 
         // The back wall on its own, behind whoever sits on the stool.
         var wall = new SceneObject("Changing Booth Wall", booth.Transform);
@@ -59,10 +65,10 @@ public static class FashionShopChangingBooth
         wallView.Sprite = PlaceFurniture.StandingSprite("dressing/booth-wall", W - 30, H - 20, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (H - 20) / 2f), new Vector2(W - 30f, H - 20f), ContentArt.Cream.Darken(0.05f), 6f))]);
         wallView.SortingOrder = BACK_ORDER;
-        var stool = PlaceFurniture.Area<LevelSitArea>("Changing Booth Stool", booth, STOOL_GUID, new Vector2(0f, 0.48f), new Vector2(1.2f, 0.5f));
+        var stool = PlaceFurniture.Area<LevelSitArea>("Changing Booth Stool", booth, stoolGuid, new Vector2(0f, 0.48f), new Vector2(1.2f, 0.5f));
 
         var curtain = new SceneObject("Changing Booth Curtain", booth.Transform);
-        curtain.AddComponent<PDSceneObject>().SetSceneGuid(CURTAIN_GUID);
+        curtain.AddComponent<PDSceneObject>().SetSceneGuid(curtainGuid);
 
         // The curtain rail at the top opens or shuts it by hand; the person inside stays free to pick up.
         curtain.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = 0.35f, offset = new Vector2(0f, HEIGHT - 0.15f) };

@@ -137,9 +137,11 @@ public static class FashionShopMakeupTable
     }
 
     // A brush powders the cheeks of a face it passes over, or of its holder or the friend facing the holder.
-    private static void Brush(Vector2 position)
+    private static void Brush(Vector2 position) => Brush(position, "7d4b2e9f-1a6c-4f83-9b05-e3c8a2d6f471");
+
+    public static LevelMakeupBrushItemHandler Brush(Vector2 position, string sceneGuid)
     {
-        var obj = GirlsLivingRoomTable.Thing(BRUSH, "7d4b2e9f-1a6c-4f83-9b05-e3c8a2d6f471", position, BrushSprite(), 0.16f, 0.5f);
+        var obj = GirlsLivingRoomTable.Thing(BRUSH, sceneGuid, position, BrushSprite(), 0.16f, 0.5f);
         // The powder on its tip shows the dose it carries; it comes with one of cheek powder.
         var powder = new SceneObject("Makeup Brush Powder", obj.Transform);
         powder.Transform.LocalPosition = new Vector3(0f, 0.41f, 0f);
@@ -150,6 +152,7 @@ public static class FashionShopMakeupTable
         brush._powder = powderView;
         brush.Load(new LevelCharacterMakeupData { CategoryType = CharacterCategoryType.Face_Cheeks, SkinName = COLOR_SKIN, Color = BrushColor, SecondColor = BrushColor });
         obj.AddComponent<LevelCAMakeupBrushItemHandler>()!._makeupBrushItemHandler = brush;
+        return brush;
     }
 
     // An eye shadow box: its colour goes on the holder or on the friend facing the holder.
@@ -207,7 +210,7 @@ public static class FashionShopMakeupTable
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(11f, 18f), LipstickColor, 5f)),
     ]);
 
-    private static Sprite? CompactSprite(string key, Color color) => PlaceFurniture.StandingSprite(key, 32, 16, (c, bottom) =>
+    public static Sprite? CompactSprite(string key, Color color) => PlaceFurniture.StandingSprite(key, 32, 16, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(32f, 14f), ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
         VectorShape.Ellipse(new Vector2(c.X, bottom - 9f), new Vector2(22f, 8f), color) with { OutlineWidth = 0f },

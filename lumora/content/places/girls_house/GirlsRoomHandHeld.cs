@@ -64,7 +64,7 @@ public static class GirlsRoomHandHeld
     }
 
     // A can is its own drag action: its mist, a shape before the nozzle, is what touches the heads.
-    private static void Spray(string name, string sceneGuid, Vector2 position, Color top, Color bottom)
+    public static void Spray(string name, string sceneGuid, Vector2 position, Color top, Color bottom)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);

@@ -17,7 +17,7 @@ public static class StreetMainScene
 {
     public static readonly string NAME = LevelType.Street_Main_L41.GetSceneName();
 
-    public const float HALF_WIDTH = 16f;
+    public const float HALF_WIDTH = 21f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "6d2b8f14-93a7-4c05-b1e8-0f5a7c3d29e6";
 
@@ -26,6 +26,7 @@ public static class StreetMainScene
     [
         (-8f, 16f, VFXAreaEffectType.HardGround),
         (8f, 16f, VFXAreaEffectType.HardGround),
+        (18.5f, 5f, VFXAreaEffectType.HardGround),
     ];
 
     public const float ROAD_HEIGHT = 1.4f;
@@ -74,6 +75,7 @@ public static class StreetMainScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         StreetRoad.Build();
         StreetTraffic.Build();
+        StreetGraffiti.Build(GROUND_TOP);
     }
 
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>

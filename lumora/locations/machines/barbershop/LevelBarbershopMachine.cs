@@ -16,7 +16,7 @@ namespace Game.Level.BarbershopMachine;
 /// The barbershop's hair machine: a chair under a hood, with a tablet beside it. Someone seated lights Go; pressed,
 /// the hood works, and a second later the seated person wears the tablet's hairstyle, kept in their own look.
 /// </summary>
-public class LevelBarbershopMachine : Component
+public class LevelBarbershopMachine : Component, Trov.LevelMaker.ILevelMakerUIMenuItem
 {
     public const string SKIN_NAME = nameof(LevelBarbershopMachine);
     public const string GO_ON_SKIN = "MiddleButton_V/On";
@@ -58,6 +58,9 @@ public class LevelBarbershopMachine : Component
 
         return _data.hairs[index];
     }
+
+    /// <summary>In the maker's catalogue the entry shows the chair and tablet only: the hood would cover its picture.</summary>
+    public void OnCreatedInsideUIItem() => _skeletonAnimation?.SceneObject.SetActive(false);
 
     public void OnGoButtonClick()
     {

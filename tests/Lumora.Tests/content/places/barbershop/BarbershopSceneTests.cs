@@ -1,0 +1,226 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using Game.Level.BarbershopMachine;
+using Lumora.Content;
+using Lumora.Content.Places.Barbershop;
+using Lumora.Tests.app_framework.shell;
+using Lumora.Tests.content.places.fashion_shop;
+using Trov;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.barbershop;
+
+/// <summary>The barbershop, played with the finger: the hair machine, the sprays, the scissors and the makeup corner.</summary>
+public sealed class BarbershopSceneTests
+{
+    private const int FRONT = (int)CharacterCategoryType.Hair_Front;
+    private const int BACK = (int)CharacterCategoryType.Hair_Back;
+    private const float STEP_PIXELS = 12f;
+    private const float BOX_LEVEL = 0.07f;
+    private const int PRECISION = 3;
+
+    [Fact]
+    public void The_maps_barbershop_opens_on_its_machine_and_Go_gives_the_seated_customer_the_tablets_hairstyle()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(BarbershopScene.NAME);
+        var machine = Objects.FindFirst<LevelBarbershopMachine>()!;
+        var zia = Person(BarbershopScene.FIRST_CUSTOMER_ID)!;
+        GameCamera.Current!.FocusOnXPosition(BarbershopScene.CHAIR_X + 2f);
+        t.Frames(2);
+        DropOnRestArea(t, zia, Objects.Find("Barber Chair Seat")!.GetComponent<LevelSitArea>()!);
+        Assert.True(machine.IsGoLit);
+        launch.Tap(PointerGestures.ToScreen(Flat(Objects.Find("Tablet Right Arrow")!.Transform.Position)));
+        launch.Seconds(0.1f);
+        launch.Tap(PointerGestures.ToScreen(Flat(Objects.Find("Go Button")!.Transform.Position)));
+        Assert.True(machine.IsInProgress);
+        launch.Seconds(1.2f);
+        Assert.Equal(("Hair_Front/2_Color", "Hair_Back/2_Color"), (Worn(zia.GetSkinsManager()!, FRONT), Worn(zia.GetSkinsManager()!, BACK)));
+        Assert.Empty(launch.Errors);
+    }
+
+    [Theory]
+    // How far the finger moves a frame and how long it rests with the mist on the head: a quick sweep changes nothing.
+    [InlineData(70f, 0, false)]
+    [InlineData(12f, 40, true)]
+    public void A_spray_held_half_a_second_on_a_head_colours_both_hair_layers_and_the_look_is_kept_a_quick_pass_does_not(float stepPixels, int restFrames, bool colours)
+    {
+        using var t = Load(TestEngine.Create());
+        var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
+        GameCamera.Current!.FocusOnXPosition((BarbershopScene.SHELF_X + BarbershopScene.SECOND_CUSTOMER_X) / 2f);
+        t.Frames(2);
+        var can = Item(BarbershopScene.PINK_SPRAY);
+        var mist = can.SceneObject.Transform.Find("Mist")!.SceneObject.GetComponent<CShape>()!;
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(can));
+        t.Backend.PointerDown(finger);
+        t.Frames();
+
+        // The finger goes until the mist stands on the head, wherever the lifted can hangs from it.
+        for (var i = 0; i < 200; i++)
+        {
+            var way = PointerGestures.ToScreen(FashionShopMakeupTableTests.Head(bea)) - PointerGestures.ToScreen(Center(mist));
+            if (way.Length() < 2f)
+            {
+                break;
+            }
+
+            finger += way.Length() > stepPixels ? Vector2.Normalize(way) * stepPixels : way;
+            t.Backend.PointerMove(finger);
+            t.Frames();
+        }
+
+        t.Frames(restFrames);
+        t.Backend.PointerMove(finger + new Vector2(0f, 400f));
+        t.Frames(2);
+        t.Backend.PointerUp();
+        t.Frames(60);
+
+        foreach (var layer in new[] { FRONT, BACK })
+        {
+            bea.GetSkinsManager()!.TryGetSkinColor(layer, out var worn);
+            Assert.Equal(colours, worn == (BarbershopScene.PinkTop, BarbershopScene.PinkBottom));
+        }
+
+        var saved = AvatarSpineDataManager.TryLoadAvatarSpineData(BarbershopScene.SECOND_CUSTOMER_ID, out var record) ? record : null;
+        Assert.Equal(colours, saved?.SkinsData.Any(s => s.CategoryType == FRONT && s.ColorA == BarbershopScene.PinkTop) == true);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Scissors_on_a_head_drop_bits_in_its_front_hair_colours_and_keep_theirs_over_a_head_without_front_hair()
+    {
+        using var t = Load(TestEngine.Create());
+        var zia = Person(BarbershopScene.FIRST_CUSTOMER_ID)!;
+        var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
+        zia.GetSkinsManager()!.ColorSkin(FRONT, ContentArt.Sky, ContentArt.Lilac);
+        bea.GetSkinsManager()!.RemoveSkin(FRONT, false);
+        GameCamera.Current!.FocusOnXPosition(BarbershopScene.SHELF_X);
+        t.Frames(2);
+        var scissors = Item(BarbershopScene.SCISSORS);
+        var bits = scissors.SceneObject.GetComponentInChildren<Engine.Particles.ParticleEmitter>()!;
+        var before = bits.Main.StartColor;
+
+        t.Carry(scissors, () => FashionShopMakeupTableTests.Head(bea));
+        Assert.Equal(before, bits.Main.StartColor);
+
+        t.Carry(scissors, () => FashionShopMakeupTableTests.Head(zia));
+        Assert.Equal((ContentArt.Sky, ContentArt.Lilac), (bits.Main.StartColor.Min, bits.Main.StartColor.Max));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_makeup_box_clicks_open_on_a_tap_and_comes_back_open_without_a_sound_the_table_opens_its_lights_and_shelves()
+    {
+        var capture = new CaptureAudioDevice();
+        var t = Load(TestEngine.CreateWithAudio(capture));
+        try
+        {
+            GameCamera.Current!.FocusOnXPosition(BarbershopMakeupCorner.TABLE_X);
+            t.Frames(2);
+            var box = Objects.Find(BarbershopMakeupCorner.BOX)!.GetComponent<LevelMakeupBox>()!;
+            var table = Objects.Find(BarbershopMakeupCorner.TABLE)!.GetComponent<LevelMakeupTable>()!;
+            Assert.False(box.IsOpen);
+            var mark = capture.Samples.Count;
+            t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(box)), 20);
+            Assert.True(box.IsOpen);
+            Assert.Equal(box._openedState, box._frontSpriteRenderer!.Sprite);
+            Assert.Equal(BOX_LEVEL, capture.PeakSince(mark), PRECISION);
+
+            t.Click(PointerGestures.ToScreen(new Vector2(BarbershopMakeupCorner.TABLE_X, BarbershopScene.GROUND_TOP + 0.3f)), 20);
+            Assert.True(table.IsOpen);
+            Assert.True(table._lights!.ActiveSelf);
+            Assert.All(table._sideContainerAreas, a => Assert.True(a.SceneObject.ActiveSelf));
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            Assert.Empty(t.Errors);
+
+            t = Load(t.Relaunch());
+            mark = capture.Samples.Count;
+            t.Frames(20);
+            box = Objects.Find(BarbershopMakeupCorner.BOX)!.GetComponent<LevelMakeupBox>()!;
+            Assert.True(box.IsOpen);
+            Assert.Equal(box._openedState, box._frontSpriteRenderer!.Sprite);
+            Assert.Equal(0f, capture.PeakSince(mark), PRECISION);
+            Assert.True(Objects.Find(BarbershopMakeupCorner.TABLE)!.GetComponent<LevelMakeupTable>()!._lights!.ActiveSelf);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_glitter_star_does_nothing_on_an_empty_stool_puts_glitter_on_whoever_sits_there_and_the_puff_wipes_it()
+    {
+        using var t = Load(TestEngine.Create());
+        GameCamera.Current!.FocusOnXPosition(BarbershopMakeupCorner.STOOL_X);
+        t.Frames(2);
+        var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
+        var star = PointerGestures.ToScreen(Flat(Objects.Find(BarbershopMakeupCorner.STAR_BUTTON)!.Transform.Position));
+        var puff = PointerGestures.ToScreen(Flat(Objects.Find(BarbershopMakeupCorner.PUFF_BUTTON)!.Transform.Position));
+        t.Click(star, 10);
+        Assert.False(bea.GetSkinsManager()!.IsCategoryTypeActive((int)CharacterCategoryType.Face_Cheeks));
+
+        DropOnRestArea(t, bea, Objects.Find(BarbershopMakeupCorner.STOOL_SEAT)!.GetComponent<LevelSitArea>()!);
+        t.Click(star, 10);
+        Assert.Equal(("Face_Cheeks/2_Color", BarbershopMakeupCorner.GlitterColor), FashionShopMakeupTableTests.Worn(bea, CharacterCategoryType.Face_Cheeks));
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(BarbershopScene.SECOND_CUSTOMER_ID, out var saved));
+        Assert.Contains(saved!.SkinsData, s => s.SkinName == "Face_Cheeks/2_Color");
+
+        t.Click(puff, 10);
+        Assert.False(bea.GetSkinsManager()!.IsCategoryTypeActive((int)CharacterCategoryType.Face_Cheeks));
+        Assert.True(AvatarSpineDataManager.TryLoadAvatarSpineData(BarbershopScene.SECOND_CUSTOMER_ID, out saved));
+        Assert.DoesNotContain(saved!.SkinsData, s => s.SkinName == "Face_Cheeks/2_Color");
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_glitter_stool_keeping_the_worn_colours_paints_the_new_skin_in_them()
+    {
+        using var t = Load(TestEngine.Create());
+        var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
+        DropOnRestArea(t, bea, Objects.Find(BarbershopMakeupCorner.STOOL_SEAT)!.GetComponent<LevelSitArea>()!);
+        var stool = Objects.FindFirst<LevelSkinDataDropAreaHandler>()!;
+        bea.GetSkinsManager()!.AddSkin((int)CharacterCategoryType.Face_Cheeks, "Face_Cheeks/2_Color");
+        bea.GetSkinsManager()!.ColorSkin((int)CharacterCategoryType.Face_Cheeks, ContentArt.Leaf, ContentArt.Teal);
+        stool._shouldKeepExistingColor = true;
+        stool.AddSkin();
+        bea.GetSkinsManager()!.TryGetSkinColor((int)CharacterCategoryType.Face_Cheeks, out var worn);
+        Assert.Equal((ContentArt.Leaf, ContentArt.Teal), worn);
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load(TestEngine t)
+    {
+        Engine.Storage.Preferences.SetInt(Trov.ContextualAnimation.LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);
+        var saves = new SceneObject(nameof(PersistentDataManager));
+        saves.AddComponent<PersistentDataManager>();
+        saves.KeepAlive();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(BarbershopScene.NAME);
+        TestSoundManager.Create((LevelMakeupBox.OPEN_SOUND, BOX_LEVEL, 0.2f), (LevelMakeupBox.CLOSE_SOUND, BOX_LEVEL, 0.2f), (LevelMakeupUtils.DATA_PAINT_SOUND, 0f, 0.2f), (LevelHairColorSpray.SPRAY_SOUND, 0f, 0.2f), (LevelMakeupBrushItemHandler.LOOP_SOUND, 0f, 0.2f), ("Button_Click_1", 0f, 0.1f),
+           
+            (TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0f, 0.1f));
+        t.Frames(5);
+        return t;
+    }
+
+    // Where the mist's box stands now, the lifted can's growth included.
+    private static Vector2 Center(CShape shape)
+    {
+        var p = shape.Transform.Position;
+        var scale = shape.Transform.LossyScale;
+        return new Vector2(p.X, p.Y) + (shape.cShapeModel!.offset * new Vector2(scale.X, scale.Y));
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static string? Worn(ZankSpineSkinsManagerBase skins, int category) => skins.TryGetSkinName(category, out var name) ? name : null;
+}
