@@ -121,7 +121,7 @@ public sealed class LevelSlideSpineHandler : Component
         ride.Started += _ => ResetRider(MPManager.IsMultiplayerGame ? 1f : 0f);
         if (_isSceneEnding)
         {
-            ride.Ended += SwitchSceneOnPathEnd;
+            ride.CycleDone += SwitchSceneOnPathEnd;
         }
 
         return ride;
