@@ -33,7 +33,7 @@ public static class WaterParkSlideScene
     public const string SWITCHER_GUID = "6e2b9d14-7c5a-4f83-b1e6-0d4f8a2c9b37";
     public const string HINT = "Wheee! Tap a friend to wave or go faster!";
     public const string HINT_KEY = "level_water_park_slide_hint";
-    
+
     public static readonly float[] LaneXs = [-0.3f, 0f, 0.3f];
 
     /// <summary>The course of the lanes' ride, as the slide's skeleton moves its rider (lane-local).</summary>
@@ -192,6 +192,9 @@ public static class WaterParkSlideScene
         laneObject.AddComponent<RigMeshView>().SortingOrder = LANE_ORDER - 1;
         laneObject.AddComponent<GameSoundPlayer>();
 
+        // An owned seat keeps its rider as a child, so the rider goes where the bone takes the seat.
+        laneObject.AddComponent<LevelEntity>();
+
         var seat = new SceneObject($"Lane {index} Seat", laneObject.Transform);
         var follow = seat.AddComponent<BoneFollow>();
         follow.Player = player;
@@ -202,6 +205,7 @@ public static class WaterParkSlideScene
         group.SortingOrder = LANE_ORDER;
         var area = seat.AddComponent<LevelSingleItemDropArea>();
         area.SetCanConsumeCharacters(true);
+        area.MaxItemsWidth = 3f;
         seat.AddComponent<LevelCAWaterParkSlideDropAreaHandler>()._skeletonAnimation = player;
 
         var lane = laneObject.AddComponent<LevelSlideSpineHandler>();

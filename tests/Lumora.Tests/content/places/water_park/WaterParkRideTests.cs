@@ -44,14 +44,17 @@ public sealed class WaterParkRideTests
         Assert.InRange(MathF.Abs(camera.Transform.Position.Y - first.Transform.Position.Y), 0f, 0.01f);
 
         Assert.True(RunUntil(t, () => t.Engine.Scenes.ActiveScene.Name == WaterParkPoolScene.NAME && Objects.FindFirst<LevelSlideExit>() is not null, 1800));
-        Assert.True(RunUntil(t, () => names.Take(2).All(n => Objects.Find(n) is { } p && p.GetComponentInParent<LevelWaterArea>() is not null), 1200),
-            string.Join(", ", names.Take(2).Select(n => Objects.Find(n)?.Transform.Parent?.SceneObject.Name ?? "missing")));
+        var ids = WaterParkTowerScene.Swimmers.Take(2).Select(s => s.Id).ToList();
+        Assert.True(RunUntil(t, () => ids.All(id => Person(id)?.GetComponentInParent<LevelWaterArea>() is not null), 1200),
+            string.Join(", ", ids.Select(id => Person(id)?.Transform.Parent?.SceneObject.Name ?? "missing")));
         Assert.Empty(t.Errors);
     }
 
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
+        StartGameSounds(t);
+        LoadingScreenContent.CreateManager();
         WaterParkScenes.Register(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(WaterParkTowerScene.NAME);
         t.Frames(5);
