@@ -67,6 +67,7 @@ public static class GameScenes
         Places.Airplane.AirplaneScene.Register(scenes);
         Places.VacationAirport.VacationAirportScene.Register(scenes);
         Places.Barbershop.BarbershopScene.Register(scenes);
+        Places.WaterPark.WaterParkScenes.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -34,6 +34,9 @@ public static class LevelWorlds
             new(LevelType.Airplane_L51, LevelWorldType.World),
             new(LevelType.VacationAirport_L61, LevelWorldType.Vacation),
             new(LevelType.MiniBarbershop_Z1B5L1, LevelWorldType.World),
+            new(LevelType.Waterpark_Tower_F1_L77, LevelWorldType.World),
+            new(LevelType.Waterpark_SnakeSlide_L74, LevelWorldType.World),
+            new(LevelType.Waterpark_PlayArea_L72, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -104,6 +104,7 @@ public static class WorldMapScene
         WorldMapSupermarket.Add(GROUND_TOP);
         WorldMapAirport.Add(GROUND_TOP);
         WorldMapBarbershop.Add(GROUND_TOP);
+        WorldMapWaterPark.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 

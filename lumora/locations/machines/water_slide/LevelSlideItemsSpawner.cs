@@ -1,7 +1,9 @@
 using System.Collections;
 using Engine;
 using Engine.Routines;
+using Engine.Tweening;
 using Trov;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 
@@ -14,6 +16,7 @@ namespace Game.Level;
 public sealed class LevelSlideItemsSpawner : Component
 {
     public const float RIDER_SECONDS = 2f;
+    public const float MENU_DELAY = 0.5f;
 
     public LevelDropArea[] _slideDropArea = [];
     public LevelSlideSpineHandler[] _sliderHandler = [];
@@ -69,6 +72,15 @@ public sealed class LevelSlideItemsSpawner : Component
             {
                 _sliderHandler[i].InitLevelItemOnSlide(item);
             }
+
+            // Once on its lane, the first rider's menu shows the slide's animations.
+            Tweens.Call(SceneObject, MENU_DELAY, () =>
+            {
+                if (_slideItem is ICATarget target && _slideItem.IsAlive())
+                {
+                    CATargetEvents.RaiseUpdateCAList(target, true, false);
+                }
+            });
 
             yield return new WaitSeconds(RIDER_SECONDS);
         }

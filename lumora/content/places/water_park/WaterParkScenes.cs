@@ -1,0 +1,15 @@
+using Engine.Scenes;
+
+namespace Lumora.Content.Places.WaterPark;
+
+/// <summary>The water park's three places: the tower at the slide's top, the ride down the slide and the pool at its foot.</summary>
+public static class WaterParkScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        WaterParkTowerScene.Register(scenes);
+        WaterParkSlideScene.Register(scenes);
+        WaterParkPoolScene.Register(scenes);
+    }
+}

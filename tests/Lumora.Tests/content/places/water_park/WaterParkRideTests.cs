@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using Lumora.Content;
+using Lumora.Content.Places.WaterPark;
+using Trov;
+using Trov.Level;
+using Trov.Level.Water;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.water_park;
+
+public sealed class WaterParkRideTests
+{
+    [Fact]
+    public void Friends_put_at_the_top_ride_down_their_lanes_and_splash_into_the_pool()
+    {
+        using var t = Load();
+        var entrances = Enumerable.Range(0, 3).Select(i => Objects.Find($"Slide Entrance {i}")!.GetComponent<LevelSingleItemDropArea>()!).ToList();
+        GameCamera.Current!.FocusOnXPosition(WaterParkTowerScene.TOWER_X - 2f);
+        t.Frames(30);
+        var names = WaterParkTowerScene.Swimmers.Select(s => s.Name).ToList();
+        for (var i = 0; i < 2; i++)
+        {
+            var bounds = entrances[i].GetWorldBounds();
+            DragAndRelease(t, Person(names[i]), () => new Vector2(bounds.Center.X, bounds.Center.Y), grabHeight: 1f);
+            Assert.Same(entrances[i], Person(names[i]).CurrentDropArea);
+        }
+
+        GameCamera.Current!.FocusOnXPosition(WaterParkTowerScene.BUTTON_X);
+        t.Frames(10);
+        t.Click(PointerGestures.ToScreen(new Vector2(WaterParkTowerScene.BUTTON_X, WaterParkTowerScene.GROUND_TOP + 2.1f)));
+        Assert.True(RunUntil(t, () => t.Engine.Scenes.ActiveScene.Name == WaterParkSlideScene.NAME && Objects.FindFirst<LevelSlideItemsSpawner>() is not null, 600));
+
+        var lanes = Enumerable.Range(0, 3).Select(i => Objects.Find($"Lane {i}")!.GetComponent<LevelSlideSpineHandler>()!).ToList();
+        Assert.True(RunUntil(t, () => lanes[1].SlideItem is not null, 600));
+        Assert.Null(lanes[2].SlideItem);
+        var first = lanes[0].SlideItem!;
+        var camera = GameCamera.Current!;
+        var startY = camera.Transform.Position.Y;
+        t.Frames(240);
+        Assert.True(camera.Transform.Position.Y < startY - 1f, $"the camera stayed at {camera.Transform.Position.Y}");
+        Assert.InRange(camera.Transform.Position.Y, -17.9f, -2.7f);
+        Assert.InRange(MathF.Abs(camera.Transform.Position.Y - first.Transform.Position.Y), 0f, 0.01f);
+
+        Assert.True(RunUntil(t, () => t.Engine.Scenes.ActiveScene.Name == WaterParkPoolScene.NAME && Objects.FindFirst<LevelSlideExit>() is not null, 1800));
+        var ids = WaterParkTowerScene.Swimmers.Take(2).Select(s => s.Id).ToList();
+        Assert.True(RunUntil(t, () => ids.All(id => Person(id)?.GetComponentInParent<LevelWaterArea>() is not null), 1200),
+            string.Join(", ", ids.Select(id => Person(id)?.Transform.Parent?.SceneObject.Name ?? "missing")));
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        StartGameSounds(t);
+        LoadingScreenContent.CreateManager();
+        WaterParkScenes.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(WaterParkTowerScene.NAME);
+        t.Frames(5);
+        return t;
+    }
+}
