@@ -68,6 +68,7 @@ public static class GameScenes
         Places.VacationAirport.VacationAirportScene.Register(scenes);
         Places.Barbershop.BarbershopScene.Register(scenes);
         Places.WaterPark.WaterParkScenes.Register(scenes);
+        Places.Stadium.StadiumScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -103,6 +103,8 @@ public static class GameSounds
         ("Punch_Strength_6", () => Notes("Punch_Strength_6", EFFECT_VOLUME * 0.5f, (0f, C5, 0.08f), (0.08f, E5, 0.08f), (0.16f, G5, 0.08f), (0.24f, C6, 0.2f))),
         ("Punch_Strength_1", () => Notes("Punch_Strength_1", EFFECT_VOLUME * 0.5f, (0f, C5, 0.1f))),
         (LevelArcadeNFC.READ_SOUND, () => Notes(LevelArcadeNFC.READ_SOUND, EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.06f), (0.08f, A4 * 2f, 0.06f))),
+        // The kiddie ride's little tune.
+        ("Kids_Ride_Tune", () => Notes("Kids_Ride_Tune", EFFECT_VOLUME * 0.4f, (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, C5, 0.2f), (1.25f, G4, 0.2f), (1.5f, C5, 0.4f))),
         (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f))),
         ("Metal_Detector_Beep", () => Notes("Metal_Detector_Beep", EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.2f), (0.25f, A4 * 2f, 0.2f))),
         (LevelCASnowDropAreaHandler.SNOWBALL_SOUND, () => Notes(LevelCASnowDropAreaHandler.SNOWBALL_SOUND, EFFECT_VOLUME * 0.5f, (0f, D5, 0.08f), (0.08f, A4, 0.1f))),

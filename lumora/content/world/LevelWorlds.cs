@@ -37,6 +37,7 @@ public static class LevelWorlds
             new(LevelType.Waterpark_Tower_F1_L77, LevelWorldType.World),
             new(LevelType.Waterpark_SnakeSlide_L74, LevelWorldType.World),
             new(LevelType.Waterpark_PlayArea_L72, LevelWorldType.World),
+            new(LevelType.Stadium_L135, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -105,6 +105,7 @@ public static class WorldMapScene
         WorldMapAirport.Add(GROUND_TOP);
         WorldMapBarbershop.Add(GROUND_TOP);
         WorldMapWaterPark.Add(GROUND_TOP);
+        WorldMapStadium.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 

@@ -1,53 +1,67 @@
 using Engine;
+using Engine.Rendering;
 using Engine.Tweening;
 using KelmCore;
 
 namespace Trov.Level;
 
 /// <summary>
-/// The arcade's card reader: a card let go on its area starts the game of the machine it belongs to, beeps and lights
-/// the reader for half a second; the card stays where it was let go.
+/// The arcade's card reader: a card swiped over it beeps, starts the game it is linked to and lights the reader's face
+/// for half a second. It never takes the card: a card let go on it stays where it falls.
 /// </summary>
-public sealed class LevelArcadeNFC : Component
+public sealed class LevelArcadeNFC : LevelConsumerAreaBase, ILevelDragActionTagTarget
 {
     public const float ON_SECONDS = 0.5f;
     public const string READ_SOUND = "Arcade_Card_Beep";
 
-    public LevelDropArea? _cardDropArea;
-    public SceneObject? _onSprite;
-    public Component? _playable;
+    public SceneObject? _game;
+    public SpriteView? _spriteRenderer;
+    public Sprite? _spriteOn;
+    public Sprite? _spriteOff;
+    public string _soundName = READ_SOUND;
 
-    private LevelDropArea? _subscribedTo;
+    private IArcadePlayable? _playable;
+    private Tween _faceReset;
 
-    /// <summary>The card is held to the reader.</summary>
-    public void OnCardHeld()
+    public IArcadePlayable? Playable => _playable;
+
+    public bool IsLit => _faceReset.Exists;
+
+    public override bool CanConsumeItem(LevelItem levelItem) => false;
+
+    public void OnEnter(LevelDragActionByTagItemHandler handler)
     {
-        SoundManager.Instance?.Play(READ_SOUND);
-        (_playable as IArcadePlayable ?? SceneObject.GetComponents<Component>().OfType<IArcadePlayable>().FirstOrDefault())?.Play();
-        if (_onSprite.IsAlive())
+        if (!string.IsNullOrEmpty(_soundName))
         {
-            _onSprite!.SetActive(true);
-            Tweens.Call(_onSprite, ON_SECONDS, () => _onSprite.SetActive(false));
+            SoundManager.Instance?.Play(_soundName);
+        }
+
+        _playable?.Play();
+        SetFace(_spriteOn);
+        // A second swipe while lit keeps the face lit for a full half second from that swipe.
+        _faceReset.Cancel();
+        _faceReset = Tweens.Call(SceneObject, ON_SECONDS, () => SetFace(_spriteOff));
+    }
+
+    public void OnExit(LevelDragActionByTagItemHandler handler)
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _playable = _game.IsAlive() ? _game!.GetComponents<Component>().OfType<IArcadePlayable>().FirstOrDefault() : null;
+        if (_playable is null)
+        {
+            Log.Warning($"LevelArcadeNFC: reader[{SceneObject.Name}] is linked to no arcade game; a card only beeps", SceneObject);
         }
     }
 
-    protected override void OnEnable()
+    private void SetFace(Sprite? sprite)
     {
-        if (_cardDropArea.IsAlive() && _subscribedTo != _cardDropArea)
+        if (_spriteRenderer.IsAlive())
         {
-            _cardDropArea!.OnItemEndDropAction += OnCardDropped;
-            _subscribedTo = _cardDropArea;
+            _spriteRenderer!.Sprite = sprite;
         }
     }
-
-    protected override void OnDestroy()
-    {
-        if (_subscribedTo is not null)
-        {
-            _subscribedTo.OnItemEndDropAction -= OnCardDropped;
-            _subscribedTo = null;
-        }
-    }
-
-    private void OnCardDropped(LevelItem item) => OnCardHeld();
 }

@@ -6,7 +6,10 @@ using Trov;
 
 namespace Lumora.Content.Places.Mall;
 
-/// <summary>The mall's upper floor for the arcade, reached through the sliding glass door at the mall's right end, which leads back down.</summary>
+/// <summary>
+/// The mall's upper floor for the arcade, reached through the sliding glass door at the mall's right end, which leads
+/// back down: games started by the arcade card, an audience spot and an aquarium.
+/// </summary>
 public static class MallArcadeScene
 {
     public static readonly string NAME = LevelType.Mall_F2_L9.GetSceneName();
@@ -24,6 +27,7 @@ public static class MallArcadeScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        PlaceTraces.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -32,6 +36,7 @@ public static class MallArcadeScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         MallSlidingDoor.Create(DOOR_X, GROUND_TOP, LevelType.Mall_F1_L8, DOOR_GUID);
+        MallArcadeGames.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Particles;
+using Engine.Rendering;
+using Game.Level.ContextualAnimation;
+using Trov;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.Sorting;
+
+namespace Lumora.Content.Places.Stadium;
+
+/// <summary>
+/// The stadium's grounds from left to right: the podium before the crowd's stand, the running track with two runners
+/// at its start line, the soccer field with its ball, and the penalty spot before the goal.
+/// </summary>
+public static class StadiumGrounds
+{
+    public const float PODIUM_X = -13f;
+    public const float STAND_X = -13f;
+    public const float START_X = -7f;
+    public const float TRACK_X = -2.5f;
+    public const float FINISH_X = 2f;
+    public const float FIELD_X = 6.5f;
+    public const float PENALTY_X = 11f;
+    public const float GOAL_X = 14.5f;
+    public const float PODIUM_TOP = 0.9f;
+    public const float SPOT_WIDTH = 1.8f;
+    public const float MAT_HEIGHT = 0.12f;
+    public const string BALL_NAME = "Soccer Ball";
+    public const string FIRST_RUNNER = "Tariq";
+    public const string SECOND_RUNNER = "Ines";
+    public const string KEEPER = "Ayla";
+    public const string PODIUM_GUID = "3c8e5f02-7b4d-4f69-9e1c-2a0d6f8b4e37";
+    public const string START_GUID = "4d9f6013-8c5e-4f7a-8f2d-3b1e7a9c5f48";
+    public const string TRACK_GUID = "5ea07124-9d6f-408b-903e-4c2f8bad6059";
+    public const string FINISH_GUID = "6fb18235-ae70-419c-a14f-5d309cbe716a";
+    public const string FIELD_GUID = "70c29346-bf81-42ad-b250-6e41adcf827b";
+    public const string PENALTY_GUID = "81d3a457-c092-43be-8361-7f52bed0938c";
+    public const string GOAL_GUID = "92e4b568-d1a3-44cf-9472-8063cfe1a49d";
+    public const string BALL_GUID = "a3f5c679-e2b4-450d-a583-9174d0f2b5ae";
+    public const string FIRST_RUNNER_GUID = "b406d78a-f3c5-461e-b694-a285e103c6bf";
+    public const string SECOND_RUNNER_GUID = "c517e89b-04d6-472f-87a5-b396f214d7c0";
+    public const string KEEPER_GUID = "d628f9ac-15e7-4830-98b6-c4a70325e8d1";
+    public const int FIRST_RUNNER_ID = 265_911;
+    public const int SECOND_RUNNER_ID = 265_912;
+    public const int KEEPER_ID = 265_913;
+
+    public static void Build(float groundTop)
+    {
+        using var build = Objects.BeginBuild();
+        Podium(groundTop);
+        Spot<LevelCARunningTrackFieldStartingLineDropAreaHandler>("Starting Line", START_X, groundTop, START_GUID, ContentArt.Cream);
+        Spot<LevelCARunningTrackFieldDropAreaHandler>("Running Track", TRACK_X, groundTop, TRACK_GUID, ContentArt.Coral.Lighten(0.2f));
+        Spot<LevelCARunningTrackFieldFinishLineDropAreaHandler>("Finish Line", FINISH_X, groundTop, FINISH_GUID, ContentArt.Ink.Lighten(0.3f));
+        Spot<LevelCASoccerFieldDropAreaHandler>("Soccer Field", FIELD_X, groundTop, FIELD_GUID, ContentArt.Leaf.Darken(0.1f));
+        var ball = PlaceToys.Place(BALL_NAME, FIELD_X + 1.4f, BALL_GUID, 20, ContentArt.Cream, PlaceToyKind.Ball);
+        ball.AddComponent<LevelSSSoccerballItemHandler>();
+        Penalty(groundTop);
+        Person(FIRST_RUNNER, FIRST_RUNNER_GUID, FIRST_RUNNER_ID, START_X - 1.6f, groundTop, ContentArt.Ink, ContentArt.Sky);
+        Person(SECOND_RUNNER, SECOND_RUNNER_GUID, SECOND_RUNNER_ID, START_X - 0.8f, groundTop, ContentArt.Cocoa, ContentArt.Berry);
+        Person(KEEPER, KEEPER_GUID, KEEPER_ID, GOAL_X + 2f, groundTop, ContentArt.Lemon, ContentArt.Lemon);
+    }
+
+    // Three steps before the crowd's stand; the winner stands on the highest, and the crowd cheers with the applause.
+    private static void Podium(float groundTop)
+    {
+        var stand = PlaceFurniture.Furniture("Crowd Stand", new Vector2(STAND_X, groundTop), PlaceFurniture.StandingSprite("stadium/stand", 420, 260, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 130f), new Vector2(420f, 260f), ContentArt.Slate.Lighten(0.3f), 12f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 90f), new Vector2(400f, 12f), ContentArt.Slate, 4f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 180f), new Vector2(400f, 12f), ContentArt.Slate, 4f)),
+        ]));
+        stand.GetComponent<TrovSortingGroup>()!.SortingOrder = -60;
+        var crowd = new SceneObject("Crowd", stand.Transform);
+        var crowdView = crowd.AddComponent<SpriteView>();
+        var colors = new[] { ContentArt.Coral, ContentArt.Lemon, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lilac, ContentArt.Berry, ContentArt.Teal };
+        crowdView.Sprite = PlaceFurniture.StandingSprite("stadium/crowd", 420, 260, (c, bottom) =>
+            Enumerable.Range(0, 14).SelectMany(i =>
+            {
+                var x = c.X - 180f + (i % 7) * 60f + (i / 7) * 30f;
+                var y = bottom - 120f - (i / 7) * 90f;
+                return new[]
+                {
+                    ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(x, y), new Vector2(40f, 44f), colors[i % colors.Length], 14f)),
+                    ContentArt.Styled(VectorShape.Circle(new Vector2(x, y - 38f), 17f, ContentArt.Peach)),
+                };
+            }));
+        crowdView.SortingOrder = -59;
+
+        var podium = PlaceFurniture.Furniture("Podium", new Vector2(PODIUM_X, groundTop), PlaceFurniture.StandingSprite("stadium/podium", 400, 90, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 150f, bottom - 25f), new Vector2(100f, 50f), ContentArt.Cream.Darken(0.1f), 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 150f, bottom - 18f), new Vector2(100f, 36f), ContentArt.Sand, 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(200f, 90f), ContentArt.Lemon, 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 50f), 18f, ContentArt.Lemon.Darken(0.15f))),
+        ]));
+        var top = PlaceFurniture.Area<LevelDropArea>("Podium Top", podium, PODIUM_GUID, new Vector2(0f, PODIUM_TOP - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        top.SetCanConsumeCharacters(true);
+        var handler = top.SceneObject.AddComponent<LevelCAPodiumDropAreaHandler>();
+        handler._soundPlayer = podium.AddComponent<GameSoundPlayer>();
+        handler._particleSystem = Confetti(podium);
+        stand.AddComponent<StadiumCrowdCheer>().Crowd = crowd.Transform;
+        stand.GetComponent<StadiumCrowdCheer>()!.Applause = handler._soundPlayer;
+    }
+
+    // Confetti over the podium, falling only while the applause lasts.
+    private static ParticleEmitter Confetti(SceneObject podium)
+    {
+        var burst = new SceneObject("Podium Confetti", podium.Transform);
+        burst.Transform.LocalPosition = new Vector3(0f, 3.6f, 0f);
+        var emitter = burst.AddComponent<ParticleEmitter>();
+        emitter.Sprite = ContentArt.Sprite("stadium/confetti", 16, 10, c => [VectorShape.RoundedRectangle(c, new Vector2(14f, 8f), ContentArt.Lemon, 2f) with { OutlineWidth = 0f }], margin: 2);
+        emitter.Main.Looping = true;
+        emitter.Main.PlayOnCreate = false;
+        emitter.Main.Duration = 1f;
+        emitter.Main.StartLifetime = 2f;
+        emitter.Main.StartSpeed = new MinMaxValue(0.5f, 1.5f);
+        emitter.Main.StartSize = new MinMaxValue(0.08f, 0.16f);
+        emitter.Main.GravityMultiplier = 0.03f;
+        emitter.Emission.RateOverTime = 40f;
+        emitter.Emission.Enabled = false;
+        emitter.Shape.Kind = ParticleShapeKind.Circle;
+        emitter.SortingOrder = 40;
+        return emitter;
+    }
+
+    // The goal, with a keeper's place in it; the person on the spot before it kicks a penalty with the ball in hand.
+    private static void Penalty(float groundTop)
+    {
+        var goal = PlaceFurniture.Furniture("Goal", new Vector2(GOAL_X, groundTop), PlaceFurniture.StandingSprite("stadium/goal", 220, 200, (c, bottom) =>
+        [
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 95f), new Vector2(200f, 180f), ContentArt.Cream.WithAlpha(0.35f), 4f) with { OutlineWidth = 2f },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 100f, bottom), new Vector2(c.X - 100f, bottom - 190f), 7f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 100f, bottom), new Vector2(c.X + 100f, bottom - 190f), 7f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 100f, bottom - 190f), new Vector2(c.X + 100f, bottom - 190f), 7f, ContentArt.Cream)),
+        ]));
+        goal.GetComponent<TrovSortingGroup>()!.SortingOrder = -30;
+        var keeper = PlaceFurniture.Area<LevelRunningAreaSingleItemCharactersOnlyDropArea>("Goal Keeper Place", goal, GOAL_GUID, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
+        keeper.SceneObject.AddComponent<LevelCAGoalKeeperDropAreaHandler>();
+        Spot<LevelCAPenaltyKickDropAreaHandler>("Penalty Spot", PENALTY_X, groundTop, PENALTY_GUID, ContentArt.Cream)._goalKeeperDropArea = keeper;
+    }
+
+    private static void Person(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
+    {
+        if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+        {
+            look.Hair = hair;
+            look.Shirt = shirt;
+        }
+    }
+
+    private static T Spot<T>(string name, float x, float groundTop, string guid, Color color)
+        where T : LevelCADropAreaHandlerBase, new()
+    {
+        var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var mat = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("stadium/" + name, pixels, 20, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE),
+        ]));
+        mat.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
+        var area = PlaceFurniture.Area<LevelDropArea>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        area.SetCanConsumeCharacters(true);
+        return area.SceneObject.AddComponent<T>();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Level;
+
+namespace Lumora.Content.Places.Stadium;
+
+/// <summary>
+/// The stadium, entered by the stadium on the map: the winners' podium before the crowd's stand, a running track with
+/// its start and finish lines, a soccer field and a penalty spot before a goal, under the world's sky.
+/// </summary>
+public static class StadiumScene
+{
+    public static readonly string NAME = LevelType.Stadium_L135.GetSceneName();
+
+    public const float HALF_WIDTH = 18f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "2b7d4f91-6a3c-4e58-8d0b-1f9c5e7a3d26";
+    public const string HINT = "Who will win the race?";
+    public const string HINT_KEY = "level_stadium_hint";
+
+    public static readonly (float X, float Width, VFXAreaEffectType Kind)[] Splashes =
+    [
+        (-9f, 18f, VFXAreaEffectType.SoftGround),
+        (9f, 18f, VFXAreaEffectType.SoftGround),
+    ];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        PlaceToys.RegisterTemplates();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        StadiumGrounds.Build(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.Mall;
+using Trov;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.mall;
+
+/// <summary>The arcade floor: the card swiped over a reader starts that reader's game, through the pointer.</summary>
+public sealed class MallArcadeTests
+{
+    [Fact]
+    public void The_card_swiped_over_the_reader_starts_the_boxing_machine_for_the_person_there_and_one_punch_ends_it()
+    {
+        using var t = Load();
+        var lena = Person(MallArcadeGames.FIRST_PLAYER);
+        var machine = Objects.FindFirst<LevelCAArcadeBoxingDropAreaHandler>()!;
+        var reader = Objects.Find("Boxing Card Reader")!.GetComponent<LevelArcadeNFC>()!;
+        Assert.Same(machine, reader.Playable);
+
+        DragAndRelease(t, lena, () => new Vector2(MallArcadeGames.BOXING_SPOT_X, MallArcadeScene.GROUND_TOP + 0.2f), grabHeight: 1f);
+        t.Frames(60);
+        Assert.False(machine.IsActive);
+        Assert.DoesNotContain(machine, lena.CAHandlers);
+
+        // Carried over the reader and on to the floor beyond: the reader beeps, lights and starts the machine.
+        var card = Item(MallArcadeGames.CARD_NAME);
+        var grab = PointerGestures.DrawnMiddle(card);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        var readerAt = new Vector2(reader.Transform.Position.X, reader.Transform.Position.Y);
+        var finger = StepFinger(t, grab, readerAt);
+        Assert.True(reader.IsLit);
+        StepFinger(t, finger, new Vector2(MallArcadeGames.CARD_X + 0.8f, MallArcadeScene.GROUND_TOP + 0.3f));
+        t.Backend.PointerUp();
+        Assert.True(RunUntil(t, () => machine.IsActive, 240));
+        Assert.Contains(machine, lena.CAHandlers);
+        Assert.True(RunUntil(t, () => !reader.IsLit, 60));
+
+        lena.PlayContextualAnimation(machine, machine.GetAnimations().First(c => c.name == "Mad_Punch"));
+        Assert.True(RunUntil(t, () => !lena.CAHandlers.Contains(machine), 300));
+        Assert.False(machine.IsActive);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>A card let go on the reader is not taken: it falls and stays in the level.</summary>
+    [Fact]
+    public void A_card_let_go_on_the_reader_stays_in_the_level()
+    {
+        using var t = Load();
+        var reader = Objects.Find("Kiddie Ride Card Reader")!.GetComponent<LevelArcadeNFC>()!;
+        Assert.IsType<LevelCAToddlerKidsRiderDropAreaHandler>(reader.Playable);
+        var card = Item(MallArcadeGames.CARD_NAME);
+
+        DragAndRelease(t, card, new Vector2(reader.Transform.Position.X, reader.Transform.Position.Y));
+        t.Frames(120);
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        Assert.NotSame(reader.Transform, card.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(MallArcadeScene.NAME);
+        t.Frames(2);
+        GameCamera.Current!.FocusOnXPosition(MallArcadeGames.BOXING_READER_X);
+        t.Frames(30);
+        return t;
+    }
+}
