@@ -64,6 +64,7 @@ public static class GameScenes
         Places.Airport.AirportScene.Register(scenes);
         Places.Supermarket.SupermarketScene.Register(scenes);
         Places.Mall.MallArcadeScene.Register(scenes);
+        Places.DoctorOffice.DoctorOfficeScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -31,6 +31,7 @@ public static class LevelWorlds
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
             new(LevelType.Supermarket_Z1B4L1, LevelWorldType.World),
             new(LevelType.Mall_F2_L9, LevelWorldType.World),
+            new(LevelType.DoctorOffice_L17, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }
