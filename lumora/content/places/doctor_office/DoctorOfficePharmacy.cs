@@ -20,10 +20,10 @@ namespace Lumora.Content.Places.DoctorOffice;
 public static class DoctorOfficePharmacy
 {
     public const string FOLDER = "TestLevel/Places/DoctorOffice/";
-    public const float XRAY_X = 5.2f;
-    public const float XRAY_Y = 1.2f;
-    public const float MACHINE_X = 8.4f;
-    public const float COUNTER_X = 6.6f;
+    public const float XRAY_X = 5.35f;
+    public const float XRAY_Y = 2.7f;
+    public const float MACHINE_X = 8.9f;
+    public const float COUNTER_X = 7.1f;
     public const string XRAY_GUID = "5fd9a6cc-4763-4d2e-aa39-74ccf4ead99e";
     public const string XRAY_AREA_GUID = "4fc0365e-2125-499e-8f7a-13408d123453";
     public const string SLOT_GUID = "90c6e7d0-6b48-4e69-b5c1-8e9dfeb94243";
@@ -61,8 +61,8 @@ public static class DoctorOfficePharmacy
             Prescription(PrescriptionGuids[i], new Vector2(COUNTER_X - 0.5f + (i * 0.5f), groundTop + 0.86f));
         }
 
-        Film(FilmGuids[0], new Vector2(XRAY_X - 1.3f, groundTop), hand: true);
-        Film(FilmGuids[1], new Vector2(XRAY_X + 1.1f, groundTop), hand: false);
+        Film(FilmGuids[0], new Vector2(XRAY_X - 0.5f, groundTop), hand: true);
+        Film(FilmGuids[1], new Vector2(XRAY_X + 0.5f, groundTop), hand: false);
         Machine(new Vector2(MACHINE_X, groundTop));
     }
 
@@ -105,6 +105,7 @@ public static class DoctorOfficePharmacy
         var view = box.AddComponent<SpriteView>()!;
         view.Sprite = off;
         box.AddComponent<TrovSortingGroup>().SortingOrder = -30;
+        box.AddComponent<LevelEntity>();
         box.AddComponent<PDSceneObject>().SetSceneGuid(XRAY_GUID);
         var area = PlaceFurniture.Area<LevelDropArea>("X-ray Box Clip", box, XRAY_AREA_GUID, new Vector2(0f, -0.6f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.CenterItems = true;

@@ -56,32 +56,32 @@ public static class DoctorOfficeScales
 
     public static LevelWeightAvatarIDHandler PersonScale(Vector2 position)
     {
-        var body = PlaceFurniture.Furniture("Person Scale", position, PlaceFurniture.StandingSprite("doctor/person-scale", 140, 200, (c, bottom) =>
+        var body = PlaceFurniture.Furniture("Person Scale", position, PlaceFurniture.StandingSprite("doctor/person-scale", 260, 220, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 55f, bottom - 100f), new Vector2(14f, 180f), ContentArt.Slate, 6f)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 180f), new Vector2(70f, 44f), ContentArt.Cream, 10f), ContentArt.LARGE_OUTLINE),
-            VectorShape.RoundedRectangle(new Vector2(c.X + 40f, bottom - 180f), new Vector2(56f, 30f), ContentArt.Ink, 6f) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(140f, 20f), ContentArt.Sky, 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 95f, bottom - 100f), new Vector2(14f, 180f), ContentArt.Slate, 6f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 95f, bottom - 190f), new Vector2(90f, 50f), ContentArt.Cream, 10f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X + 95f, bottom - 190f), new Vector2(76f, 36f), ContentArt.Ink, 6f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 20f, bottom - 10f), new Vector2(180f, 20f), ContentArt.Sky, 8f), ContentArt.LARGE_OUTLINE),
         ]));
         body.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>("Person Scale Top", body, PERSON_SCALE_GUID, new Vector2(0f, 0.2f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<LevelDropArea>("Person Scale Top", body, PERSON_SCALE_GUID, new Vector2(-0.2f, 0.2f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
         var scale = area.SceneObject.AddComponent<LevelWeightAvatarIDHandler>()!;
         scale._dropArea = area;
-        scale._textMesh = Display(body, new Vector2(0.4f, 1.8f), 26f);
+        scale._textMesh = Display(body, new Vector2(0.95f, 1.9f), 26f);
         return scale;
     }
 
     public static LevelWeightHeightMeasureHandler HeightRod(Vector2 position)
     {
-        var body = PlaceFurniture.Furniture("Height Rod", position, PlaceFurniture.StandingSprite("doctor/height-rod", 160, 340, (c, bottom) =>
+        var body = PlaceFurniture.Furniture("Height Rod", position, PlaceFurniture.StandingSprite("doctor/height-rod", 200, 340, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 60f, bottom - 170f), new Vector2(18f, 330f), ContentArt.Cream, 6f), ContentArt.LARGE_OUTLINE),
             .. Enumerable.Range(1, 10).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - 52f, bottom - (i * 30f)), new Vector2(12f, 3f), ContentArt.Ink, 0f) with { OutlineWidth = 0f }),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(160f, 12f), ContentArt.Leaf, 6f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 6f), new Vector2(190f, 12f), ContentArt.Leaf, 6f)),
         ]));
         body.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>("Height Rod Floor", body, HEIGHT_ROD_GUID, new Vector2(0.1f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<LevelDropArea>("Height Rod Floor", body, HEIGHT_ROD_GUID, new Vector2(0.1f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
 
         var marker = new SceneObject("Height Rod Marker", body.Transform);
