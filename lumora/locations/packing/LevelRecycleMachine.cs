@@ -79,6 +79,8 @@ public class LevelRecycleMachine : Component
         var spawned = _outcomes[_outcomeIndex]?.Spawn(new Vector2(at.X, at.Y), _outputDropArea?.Transform);
         if (spawned?.GetComponent<LevelItem>() is { } item)
         {
+            // An outcome that picks its look when made during play, a toy, picks it here.
+            LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
             item.AssignCurrentDropAreaifExists();
             TrovUtils.PlayVanishEffect(item, null, null, Color.White, false, false);
         }
