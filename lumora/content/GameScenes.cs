@@ -69,6 +69,7 @@ public static class GameScenes
         Places.Barbershop.BarbershopScene.Register(scenes);
         Places.WaterPark.WaterParkScenes.Register(scenes);
         Places.Stadium.StadiumScene.Register(scenes);
+        Places.DoctorOffice.DoctorOfficeScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

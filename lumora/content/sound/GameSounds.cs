@@ -268,6 +268,7 @@ public static class GameSounds
         .. Places.FashionShop.FashionShopStylingSounds.Effects,
         .. DoorSounds.Effects,
         .. LockerAndStationSounds.Effects,
+        .. WeighingAndVendingSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -106,6 +106,7 @@ public static class WorldMapScene
         WorldMapBarbershop.Add(GROUND_TOP);
         WorldMapWaterPark.Add(GROUND_TOP);
         WorldMapStadium.Add(GROUND_TOP);
+        WorldMapDoctor.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 

@@ -24,6 +24,9 @@ public static class MallScene
 
     /// <summary>The floor past the last shelf, for the sliding door up to the arcade.</summary>
     public const float RIGHT_EXTENSION = 5f;
+
+    /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
+    public const float LEFT_EXTENSION = 20f;
     public const float ARCADE_DOOR_X = HALF_WIDTH + 2.4f;
     public const string ARCADE_DOOR_GUID = "c6a0e4d8-3f1b-4927-8e5c-7b2d9a1f0e43";
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
@@ -42,12 +45,13 @@ public static class MallScene
         PlacePeople.RegisterAvatarTemplate();
         MachineTemplates.Register();
         MallToyCorner.RegisterTemplates();
+        MallVendingCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + (RIGHT_EXTENSION / 2f), RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, -6f, 6f);
+        PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + LEFT_EXTENSION) / 2f), (RIGHT_EXTENSION - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -6f, 6f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -68,6 +72,7 @@ public static class MallScene
             MallEverydayShelves.Build(GROUND_TOP);
             MallToyCorner.Build(GROUND_TOP);
             MallSignRobots.Build(GROUND_TOP);
+            MallVendingCorner.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using Lumora.Content.Places.DoctorOffice;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.doctor_office;
+
+/// <summary>The doctor's office reached from the map: the patient weighed and measured, the scales, the x-ray box and the pill machine.</summary>
+public sealed class DoctorOfficeTests
+{
+    [Fact]
+    public void The_patient_on_the_person_scale_reads_the_same_weight_each_time_and_the_height_rod_measures_her()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            var patient = Person(DoctorOfficeScene.PATIENT_ID)!;
+            var scale = Objects.FindFirst<LevelWeightAvatarIDHandler>()!;
+            var display = scale._textMesh!;
+            var expected = LevelWeightAvatarIDHandler.BeingWeight(patient, scale._factor);
+            Assert.InRange(expected, 50f, 90f);
+
+            for (var visit = 0; visit < 2; visit++)
+            {
+                StandOn(t, patient, scale._dropArea!);
+                Assert.Same(scale._dropArea, patient.CurrentDropArea);
+                Assert.Equal(expected.ToString(LevelWeightAvatarIDHandler.FORMAT, System.Globalization.CultureInfo.InvariantCulture), display.Text);
+                StandOn(t, patient, Objects.Find("Scales Table Top")!.GetComponent<LevelDropArea>()!, onFloorBelow: true);
+                Assert.Equal(string.Empty, display.Text);
+            }
+
+            var rod = Objects.FindFirst<LevelWeightHeightMeasureHandler>()!;
+            StandOn(t, patient, rod._dropArea!);
+            Assert.Same(rod._dropArea, patient.CurrentDropArea);
+            var top = Math.Clamp(patient.GetRendererWorldBounds().Max.Y, rod._minValue, rod._maxValue);
+            var expectedHeight = (top - rod._dropArea!.Transform.Position.Y) * rod._factor;
+            Assert.Equal(expectedHeight, rod.Height, 2);
+            Assert.True(rod.Height > 0f);
+            game.Seconds(0.5f);
+            Assert.Equal(top, rod._movingObject!.Transform.Position.Y, 2);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_kettlebell_on_the_table_scale_shows_99_and_a_film_lights_the_xray_box_until_the_last_is_taken_off()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            var scale = Objects.FindFirst<LevelWeightCalculater>()!;
+            Assert.Equal(string.Empty, scale._textMesh!.Text);
+            var bell = Item("Kettlebell");
+            t.Carry(bell, () => OnTop(bell, scale._dropArea!));
+            Assert.Same(scale._dropArea, bell.CurrentDropArea);
+            Assert.Equal("99", scale._textMesh.Text);
+
+            var box = Objects.FindFirst<LevelXrayDisplay>()!;
+            var films = Objects.FindAll<LevelXrayPhotoItemHandler>().ToList();
+            Assert.Equal(2, films.Count);
+            foreach (var film in films)
+            {
+                t.Carry(film._levelItem!, () => OnTop(film._levelItem!, box._XrayDropArea!));
+                Assert.Same(box._XrayDropArea, film._levelItem!.CurrentDropArea);
+                Assert.True(box.IsOn);
+                Assert.True(film.IsOn);
+                Assert.Same(film._onSprite, film.GetComponent<Engine.Rendering.SpriteView>()!.Sprite);
+            }
+
+            var floor = new Vector2(box.Transform.Position.X - 2.5f, DoctorOfficeScene.GROUND_TOP);
+            t.Carry(films[1]._levelItem!, () => floor);
+            Assert.True(box.IsOn);
+            Assert.False(films[1].IsOn);
+            Assert.Same(films[1]._offSprite, films[1].GetComponent<Engine.Rendering.SpriteView>()!.Sprite);
+            t.Carry(films[0]._levelItem!, () => floor + new Vector2(-0.8f, 0f));
+            Assert.False(box.IsOn);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_prescription_in_the_machine_becomes_a_pill_box_and_one_that_cannot_be_made_gives_the_prescription_back(bool pillBoxCanBeMade)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            var machine = Objects.FindFirst<LevelPerscriptionMachineHandler>()!;
+            if (!pillBoxCanBeMade)
+            {
+                machine._pills = [new PDPrefabReference { prefabGuid = "00000000-0000-0000-0000-000000000000" }];
+            }
+
+            var prescription = Objects.FindAll<LevelItem>().First(i => i.Name == "Prescription");
+            t.Carry(prescription, () => OnTop(prescription, machine._prescriptionDropArea!), settleFrames: 2);
+            game.Seconds(LevelPerscriptionMachineHandler.PULL_SECONDS + 1f);
+            var pills = machine._levelSpawner!.Instances;
+            if (pillBoxCanBeMade)
+            {
+                Assert.Single(pills);
+                Assert.Contains(pills[0].GetComponent<PDPrefab>()!.PrefabGuid, DoctorOfficePharmacy.PillBoxGuids);
+                Assert.True(!prescription.IsAlive() || prescription.SceneObject.CompareTag(TrovConstants.Tags.DESTROYED));
+                Assert.Empty(game.Errors);
+            }
+            else
+            {
+                Assert.Empty(pills);
+                Assert.True(prescription.IsAlive() && prescription.SceneObject.ActiveInHierarchy);
+                Assert.NotSame(machine._prescriptionDropArea, prescription.CurrentDropArea);
+                Assert.NotNull(prescription.CurrentDropArea);
+                Assert.True(machine.IsInteractable);
+                Assert.Contains(game.Errors, e => e.Contains("prescription comes back out"));
+            }
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static Vector2 AreaTop(LevelDropArea area)
+    {
+        var p = area.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    // The finger lets go where the thing's drawn middle is when its base is on the area's middle.
+    private static Vector2 OnTop(LevelItem item, LevelDropArea area) => AreaTop(area) + (PointerGestures.DrawnMiddle(item) - item.Position2D);
+
+    // Carried by the body, let go with the feet over the area's middle (or on the floor in front of it).
+    private static void StandOn(TestEngine t, LevelCharacter person, LevelDropArea area, bool onFloorBelow = false)
+    {
+        var middle = AreaTop(area);
+        var feet = onFloorBelow ? new Vector2(middle.X, DoctorOfficeScene.GROUND_TOP) : middle;
+        t.Carry(person, person.Position2D + new Vector2(0f, 1f), () => feet + new Vector2(0f, 1f));
+    }
+}
