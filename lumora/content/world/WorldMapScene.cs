@@ -103,6 +103,7 @@ public static class WorldMapScene
         WorldMapRestaurant.Add(GROUND_TOP);
         WorldMapSupermarket.Add(GROUND_TOP);
         WorldMapAirport.Add(GROUND_TOP);
+        WorldMapTheatre.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 
