@@ -266,6 +266,7 @@ public static class GameSounds
         .. Places.FashionShop.FashionShopStylingSounds.Effects,
         .. DoorSounds.Effects,
         .. LockerAndStationSounds.Effects,
+        .. ShowSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -155,8 +155,6 @@ public static class TalentShowStage
         door._skeletonAnimation = player;
         door._opened = opened;
         door._closed = closed;
-        door._onSound = "Curtain_Open";
-        door._offSound = "Curtain_Close";
     }
 
     private static void Actors(LevelCharactersOnlyDropArea floor, float top)
