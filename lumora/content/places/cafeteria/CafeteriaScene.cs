@@ -16,6 +16,9 @@ public static class CafeteriaScene
     public static readonly string NAME = LevelType.Cafeteria_L14.GetSceneName();
 
     public const float HALF_WIDTH = 14f;
+
+    /// <summary>The stretch right of the room: the menu board over its counter.</summary>
+    public const float RIGHT_EXTENSION = 6f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "998f1b7e-25fb-4ec3-a51b-1b187c26ea3e";
     public const string HINT = "Turn the burgers! Find the secrets!";
@@ -41,14 +44,15 @@ public static class CafeteriaScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build(HALF_WIDTH + (RIGHT_EXTENSION / 2f), RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceDoor.Create(DOOR_X, SchoolHallwayScene.NAME);
         CafeteriaSecrets.Build(GROUND_TOP);
+        CafeteriaMenuBoard.Build(GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
     }
 }
