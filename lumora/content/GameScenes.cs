@@ -61,6 +61,7 @@ public static class GameScenes
         Places.School.SchoolHallwayScene.Register(scenes);
         Places.ItalianRestaurant.ItalianRestaurantScene.Register(scenes);
         Places.Cafeteria.CafeteriaScene.Register(scenes);
+        Places.TalentShow.TalentShowScene.Register(scenes);
         Places.Airport.AirportScene.Register(scenes);
         Places.Supermarket.SupermarketScene.Register(scenes);
         Places.Mall.MallArcadeScene.Register(scenes);

@@ -269,6 +269,7 @@ public static class GameSounds
         .. DoorSounds.Effects,
         .. LockerAndStationSounds.Effects,
         .. WeighingAndVendingSounds.Effects,
+        .. ShowSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -28,6 +28,7 @@ public static class LevelWorlds
             new(LevelType.SchoolHallway_L12, LevelWorldType.World),
             new(LevelType.ItalianRestaurant_L98, LevelWorldType.World),
             new(LevelType.Cafeteria_L14, LevelWorldType.World),
+            new(LevelType.TalentShow_Z2B4L1, LevelWorldType.World),
             new(LevelType.Airport_F1_L35, LevelWorldType.World),
             new(LevelType.Supermarket_Z1B4L1, LevelWorldType.World),
             new(LevelType.Mall_F2_L9, LevelWorldType.World),

@@ -107,6 +107,7 @@ public static class WorldMapScene
         WorldMapWaterPark.Add(GROUND_TOP);
         WorldMapStadium.Add(GROUND_TOP);
         WorldMapDoctor.Add(GROUND_TOP);
+        WorldMapTheatre.Add(GROUND_TOP);
         WorldMapLights.Add();
         WorldMapStreet.Add(GROUND_TOP);
 

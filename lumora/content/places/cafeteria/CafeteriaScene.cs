@@ -19,6 +19,8 @@ public static class CafeteriaScene
 
     /// <summary>How far the cafeteria reaches past its old left end: the wall tiles and the food fight corner.</summary>
     public const float LEFT_EXTENSION = 12f;
+    /// <summary>The stretch right of the room: the menu board over its counter.</summary>
+    public const float RIGHT_EXTENSION = 6f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "998f1b7e-25fb-4ec3-a51b-1b187c26ea3e";
     public const string HINT = "Turn the burgers! Find the secrets!";
@@ -48,6 +50,7 @@ public static class CafeteriaScene
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH + (LEFT_EXTENSION / 2f), -LEFT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build(HALF_WIDTH + (RIGHT_EXTENSION / 2f), RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -57,7 +60,8 @@ public static class CafeteriaScene
         CafeteriaWallTiles.Build(GROUND_TOP);
         CafeteriaFoodFight.Build(GROUND_TOP);
         CafeteriaGarden.Build(GROUND_TOP);
+        CafeteriaMenuBoard.Build(GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
     }
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.TalentShow;
+
+/// <summary>
+/// The talent show, entered by the theatre on the map: a stage with a curtain and three sceneries to choose by their
+/// ropes, two actors on it, a spotlight that changes colour and a lamp socket.
+/// </summary>
+public static class TalentShowScene
+{
+    public static readonly string NAME = LevelType.TalentShow_Z2B4L1.GetSceneName();
+
+    public const float HALF_WIDTH = 12f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "49be756e-9b59-4da7-935e-85ff00c5d301";
+    public const string HINT = "Pull a rope! The show changes!";
+    public const string HINT_KEY = "level_talent_show_hint";
+
+    private static readonly float[] s_windowXs = [-9f, 9f];
+
+    public static void Register(SceneManager scenes)
+    {
+        PlacePeople.RegisterAvatarTemplate();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        using (Objects.BeginBuild())
+        {
+            TalentShowStage.Build(GROUND_TOP);
+            TalentShowLights.Build(GROUND_TOP);
+            PlaceAnimationMenu.Build(canvas);
+        }
+
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}
