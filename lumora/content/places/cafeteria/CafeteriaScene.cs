@@ -49,8 +49,7 @@ public static class CafeteriaScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + (LEFT_EXTENSION / 2f), -LEFT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
-        PlaceSetting.Build(HALF_WIDTH + (RIGHT_EXTENSION / 2f), RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build(HALF_WIDTH + ((LEFT_EXTENSION + RIGHT_EXTENSION) / 2f), (RIGHT_EXTENSION - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -62,6 +61,6 @@ public static class CafeteriaScene
         CafeteriaGarden.Build(GROUND_TOP);
         CafeteriaMenuBoard.Build(GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
     }
 }
