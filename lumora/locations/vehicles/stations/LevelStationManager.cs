@@ -123,7 +123,6 @@ public class LevelStationManager : Component, IHasPersistentData
             _stopButton!.OnClickAction += OnStopButtonClick;
         }
 
-        // A first visit, with nothing saved and nothing handed over, stands at station 0.
         LevelManager.OnPostInitAction += OnLevelPostInit;
     }
 
@@ -143,12 +142,21 @@ public class LevelStationManager : Component, IHasPersistentData
         }
     }
 
+    // A first visit has no record, yet the place it was entered from still names its station.
     private void OnLevelPostInit()
     {
-        if (!_restored)
+        if (_restored)
         {
-            Restore();
+            return;
         }
+
+        if (GlobalPD.TryLoadData(LevelBusEnterButton.KEY, out var text))
+        {
+            _currentStationIndex = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) ? index : 0;
+            GlobalPD.DeleteData(LevelBusEnterButton.KEY, logErrorIfNotExist: false);
+        }
+
+        Restore();
     }
 
     private void Restore()

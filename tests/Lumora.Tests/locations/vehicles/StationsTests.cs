@@ -14,6 +14,7 @@ public sealed class StationsTests
     private const int FPS = 60;
     private const string MANAGER_GUID = "6f2a8d1c-3e9b-4c57-a0d4-1b7e5f9c2a63";
     private const string EXIT_GUID = "d3c9f1a7-5b2e-4a86-9f01-8e4b2d6c7a15";
+    private const string FIRST_VISIT = "LevelTestFirstVisit";
     private static readonly LevelType[] s_levels = [LevelType.Street_Main_L41, LevelType.Park_L40, LevelType.TrainStation_Z1B2];
 
     [Fact]
@@ -91,6 +92,19 @@ public sealed class StationsTests
         {
             scene.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_first_visit_starts_at_the_station_its_entry_left()
+    {
+        using var scene = new LevelTestScene(buildMore: BuildInside);
+        scene.RegisterCopyAs(FIRST_VISIT);
+        GlobalPD.SaveData(LevelBusEnterButton.KEY, "2");
+        scene.ChangeScene(FIRST_VISIT);
+        var manager = Objects.FindFirst<LevelStationManager>()!;
+        Assert.Equal(2, manager.CurrentStationIndex);
+        Assert.Equal(LevelType.TrainStation_Z1B2.GetSceneName(), manager.ExitSwitcher!.DestinationSceneName);
+        Assert.False(GlobalPD.TryLoadData(LevelBusEnterButton.KEY, out _));
     }
 
     private static void Tap(LevelTestScene scene, LevelStationButton button)
