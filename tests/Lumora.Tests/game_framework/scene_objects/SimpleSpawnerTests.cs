@@ -28,6 +28,8 @@ public sealed class SimpleSpawnerTests
     private const string HAT_SKIN = "Hat_A/1";
     private const string PACK_GUID = "5e1a8b36-0c74-4f4c-d9a5-2b3f6e0c8d54";
     private const string PACK_PATH = "Tests/Spawners/Pack";
+    private const string NOTE_GUID = "8a4c2e61-3f9b-4d07-b5e8-1c6a9d3f7b24";
+    private const string NOTE_PATH = "Tests/Spawners/Note";
     private static readonly Vector2 s_basket = new(LevelTestScene.TABLE_X, LevelTestScene.TABLE_TOP_Y + 0.2f);
 
     [Fact]
@@ -297,6 +299,62 @@ public sealed class SimpleSpawnerTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    [Fact]
+    public void Note_sheets_are_numbered_one_to_nine_and_from_one_again_and_a_restored_pad_goes_on_counting()
+    {
+        using var scene = SpawnerRoom<LevelNoteLinesSimpleSpawner>(pad =>
+        {
+            pad._prefabReference = new PDPrefabReference { prefabGuid = NOTE_GUID };
+            pad._maxInstances = 20;
+        });
+        var pad = Objects.FindFirst<LevelNoteLinesSimpleSpawner>()!;
+        for (var i = 0; i < 10; i++)
+        {
+            scene.Tap(s_basket + new Vector2(0f, 0.25f));
+            scene.Test.Frames(5);
+        }
+
+        var numbers = Objects.FindAll<LevelNoteLineTextItemHandler>().Select(n => n._textMesh!.Text).Order().ToList();
+        Assert.Equal(["1", "1", "2", "3", "4", "5", "6", "7", "8", "9"], numbers);
+
+        var saved = pad.GetPersistentData();
+        pad._counter = 0;
+        pad.SetPersistentData(saved, null);
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        scene.Test.Frames(5);
+        Assert.Equal(2, pad.Counter);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void A_random_place_spawner_makes_its_thing_at_one_of_its_places_and_without_places_says_so_and_makes_none()
+    {
+        var places = new List<Transform>();
+        using var scene = SpawnerRoom<LevelSimpleSpawnerInRandomLocations>(spawner =>
+        {
+            spawner._prefabReference = new PDPrefabReference { prefabGuid = FRUIT_GUID };
+            spawner._maxInstances = 6;
+        });
+        var spawner = Objects.FindFirst<LevelSimpleSpawnerInRandomLocations>()!;
+
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        Assert.Empty(Objects.FindAll<LevelSpawn>());
+        Assert.Single(scene.Test.Errors, e => e.Message.Contains(LevelSimpleSpawnerInRandomLocations.NO_LOCATIONS_ERROR));
+
+        foreach (var x in new[] { -4f, 2f })
+        {
+            var place = new SceneObject("Place");
+            place.Transform.Position = new Vector3(x, LevelTestScene.FLOOR_TOP + 1f, 0f);
+            places.Add(place.Transform);
+        }
+
+        spawner._locationsToSpawn = places.ToArray();
+        scene.Tap(s_basket + new Vector2(0f, 0.25f));
+        var fruit = Assert.Single(Objects.FindAll<LevelSpawn>());
+        Assert.Contains(spawner._spawnPoint, places);
+        Assert.InRange(fruit.Transform.Position.X, spawner._spawnPoint!.Position.X - LevelSimpleSpawnerBase.JUMP_SPREAD - 0.01f, spawner._spawnPoint.Position.X + LevelSimpleSpawnerBase.JUMP_SPREAD + 0.01f);
+    }
+
     private static void RegisterHat()
     {
         var map = new LevelAvatarClothingMap();
@@ -338,6 +396,7 @@ public sealed class SimpleSpawnerTests
                     new() { guid = CUP_GUID, path = CUP_PATH, flags = LevelPDPrefabFlags.LevelItem },
                     new() { guid = PACK_GUID, path = PACK_PATH, flags = LevelPDPrefabFlags.PDPack },
                     new() { guid = HAT_GUID, path = HAT_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                    new() { guid = NOTE_GUID, path = NOTE_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 ],
             });
             TemplateRegistry.Register(POOP_PATH, root =>
@@ -349,6 +408,13 @@ public sealed class SimpleSpawnerTests
                 prefab.PrefabGuid = POOP_GUID;
                 root.AddComponent<LevelPoop>();
                 root.AddComponent<LevelSpawn>();
+            });
+            TemplateRegistry.Register(NOTE_PATH, root =>
+            {
+                LevelTestScene.BuildSavedItem(root, NOTE_GUID);
+                root.AddComponent<LevelSpawn>();
+                var text = new SceneObject("Number", root.Transform).AddComponent<Engine.Text.TextView>();
+                root.AddComponent<LevelNoteLineTextItemHandler>()._textMesh = text;
             });
             TemplateRegistry.Register(FRUIT_PATH, root =>
             {
