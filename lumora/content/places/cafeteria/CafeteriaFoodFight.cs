@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level;
 using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -47,7 +48,7 @@ public static class CafeteriaFoodFight
 
         TemplateRegistry.Register(CafeteriaSecrets.TemplatePath(GOO), root =>
         {
-            var stages = new[] { GooSprite("lump", 30f, 22f), GooSprite("flying", 24f, 24f), GooSprite("splat", 44f, 12f) };
+            var stages = new[] { RoomGoo.GooSprite("lump", 30f, 22f), RoomGoo.GooSprite("flying", 24f, 24f), RoomGoo.GooSprite("splat", 44f, 12f) };
             var view = root.AddComponent<SpriteView>();
             view.Sprite = stages[0];
             view.Color = ContentArt.Leaf;
@@ -154,11 +155,4 @@ public static class CafeteriaFoodFight
 
     private static Sprite? MatSprite() => PlaceFurniture.StandingSprite("cafeteria/food-fight-mat", 270, 16, (c, bottom) =>
         [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(266f, 12f), ContentArt.Leaf.Darken(0.1f), 5f)) with { Shadow = true }]);
-
-    // Drawn white, so that the goo's own colour tints it.
-    private static Sprite? GooSprite(string key, float width, float height) => PlaceFurniture.StandingSprite("cafeteria/goo-" + key, (int)width + 4, (int)height + 4, (c, bottom) =>
-    [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), Color.White)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - width / 5f, bottom - height * 0.65f), height / 5f, Color.White)),
-    ]);
 }

@@ -46,7 +46,7 @@ public static class RoomGoo
     }
 
     // Drawn white, so that the goo's own colour tints it.
-    private static Sprite? GooSprite(string key, float width, float height) => PlaceFurniture.StandingSprite("goo/" + key, (int)width + 4, (int)height + 4, (c, bottom) =>
+    internal static Sprite? GooSprite(string key, float width, float height) => PlaceFurniture.StandingSprite("goo/" + key, (int)width + 4, (int)height + 4, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), Color.White)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - width / 5f, bottom - height * 0.65f), height / 5f, Color.White)),
