@@ -16,7 +16,7 @@ namespace Lumora.Content.Places.Barbershop;
 
 /// <summary>
 /// The barbershop, entered by its building on the map: the hair machine with its chair and tablet, a shelf with
-/// scissors and two hair sprays, a makeup corner, a changing booth and two customers.
+/// scissors and two hair sprays, a makeup corner, a changing booth, two customers and the dressing room's mannequin.
 /// </summary>
 public static class BarbershopScene
 {
@@ -24,6 +24,7 @@ public static class BarbershopScene
 
     public const float HALF_WIDTH = 11f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const float MANNEQUIN_X = -9.6f;
     public const float CHAIR_X = -7f;
     public const float TABLET_X = -3.9f;
     public const float SHELF_X = -0.6f;
@@ -69,6 +70,7 @@ public static class BarbershopScene
         PlaceAnimationMenu.Build(canvas);
         using (Objects.BeginBuild())
         {
+            FashionShopMannequin.Build(GROUND_TOP, MANNEQUIN_X);
             FashionShopBarberCorner.Station(new Vector2(CHAIR_X, GROUND_TOP), TABLET_X, SEAT_GUID, TABLET_GUID);
             Customer("Zia", "0c5e9b2f-7a4d-4f81-b3e6-8d2a1c5f9e74", FIRST_CUSTOMER_ID, FIRST_CUSTOMER_X, ContentArt.Lemon, ContentArt.Leaf);
             ToolShelf();

@@ -13,7 +13,7 @@ namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// A mannequin on its stand between the peg and the café: a tap dresses it in a new outfit, a one-piece or a shirt with
-/// trousers, in the shop's colours.
+/// trousers, in the shop's colours. The barbershop stands the same mannequin, in the same outfit.
 /// </summary>
 public static class FashionShopMannequin
 {
@@ -35,11 +35,12 @@ public static class FashionShopMannequin
         (ContentArt.Coral, ContentArt.Peach), (ContentArt.Sky, ContentArt.Teal), (ContentArt.Lilac, ContentArt.Berry), (ContentArt.Lemon, ContentArt.Leaf),
     ];
 
-    public static LevelMannequin? Build(float groundTop)
+    /// <summary>The mannequin at <paramref name="x"/>; its outfit is the same in every place that stands it.</summary>
+    public static LevelMannequin? Build(float groundTop, float x = X)
     {
         var root = new SceneObject(NAME);
-        root.Transform.Position = new Vector3(X, groundTop, 0f);
-        PlaceSetting.Place("Mannequin Stand", new Vector3(X, groundTop, 0f), 20, Stand()).Transform.SetParent(root.Transform, true);
+        root.Transform.Position = new Vector3(x, groundTop, 0f);
+        PlaceSetting.Place("Mannequin Stand", new Vector3(x, groundTop, 0f), 20, Stand()).Transform.SetParent(root.Transform, true);
         var figure = AvatarSpineSkeletons.Create<LevelMannequinSkinsManager>("Figure", SpineType.Character, null, root.Transform);
         if (figure is null)
         {
@@ -66,6 +67,7 @@ public static class FashionShopMannequin
         }
 
         root.AddComponent<MannequinDresser>();
+        root.AddComponent<LevelCrossAllLevelMannequinHandler>();
         return mannequin;
     }
 

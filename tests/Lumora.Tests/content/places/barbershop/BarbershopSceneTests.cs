@@ -206,7 +206,7 @@ public sealed class BarbershopSceneTests
         GameScenes.RegisterAll(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(BarbershopScene.NAME);
         TestSoundManager.Create((LevelMakeupBox.OPEN_SOUND, BOX_LEVEL, 0.2f), (LevelMakeupBox.CLOSE_SOUND, BOX_LEVEL, 0.2f), (LevelMakeupUtils.DATA_PAINT_SOUND, 0f, 0.2f), (LevelHairColorSpray.SPRAY_SOUND, 0f, 0.2f), (LevelMakeupBrushItemHandler.LOOP_SOUND, 0f, 0.2f), ("Button_Click_1", 0f, 0.1f),
-           
+
             (TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_SOFT_ITEM, 0f, 0.1f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0f, 0.1f));
         t.Frames(5);
         return t;

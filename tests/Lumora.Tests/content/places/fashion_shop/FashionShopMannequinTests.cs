@@ -50,6 +50,33 @@ public sealed class FashionShopMannequinTests
         Assert.Empty(next.Errors);
     }
 
+    [Fact]
+    public void The_dressed_mannequin_wears_the_same_outfit_in_the_barbershop_and_stays_out_of_the_dressing_rooms_file()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        EnterDressingRoom(launch);
+        var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+        Trov.GameCamera.Current!.FocusOnXPosition(FashionShopMannequin.X);
+        t.Frames(2);
+        launch.Tap(Camera.Main!.WorldToScreenPoint(mannequin.Transform.Position + new System.Numerics.Vector3(0f, FashionShopMannequin.TapSize.Y / 2f, 0f)));
+        var outfit = Outfit(mannequin.SkinsManager!);
+        Assert.NotEqual(string.Empty, outfit);
+
+        // A save while the room stays open leaves the mannequin standing, out of the room's file.
+        Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
+        Assert.True(Trov.PersistentData.PDFiles.TryRead(Trov.PersistentData.PersistentDataManager.GetFolder(), Trov.GameSceneManager.GetActiveSceneId(), out var file));
+        Assert.DoesNotContain(FashionShopMannequin.GUID, file);
+        Assert.True(mannequin.IsAlive());
+
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+
+        launch.EnterFromMap(Lumora.Content.Places.Barbershop.BarbershopScene.NAME);
+        Assert.Equal(outfit, Outfit(Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!.SkinsManager!));
+        Assert.Empty(launch.Errors);
+    }
+
     [Theory]
     [InlineData(CharacterCategoryType.Hat_A, "357-p", "Hat_A/357")]
     [InlineData(CharacterCategoryType.Hat_A, "357--pp", "Hat_A/357")]
