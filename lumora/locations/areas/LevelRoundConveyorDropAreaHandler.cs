@@ -21,6 +21,7 @@ public sealed class LevelRoundConveyorDropAreaHandler : Component
     public const string IDLE_STATIC_ANIMATION = "Idle_Static";
     private const float SAME_POINT_SQUARED = 1e-10f;
     private const float CLICK_RESUME_CHECK_SECONDS = 0.1f;
+    private const float TODDLER_FLOAT_DROP = 0.5f;
 
     public LevelDropArea? _dropArea;
     public RigPlayer? _skeletonAnimation;
@@ -34,6 +35,7 @@ public sealed class LevelRoundConveyorDropAreaHandler : Component
 
     private readonly List<Vector2> _conveyorAnimationPoints = new();
     private readonly Dictionary<LevelItem, int> _tweenIDs = new();
+    private readonly Dictionary<LevelItem, Routine?> _syncWaterItems = new();
 
     /// <summary>One ride of one item: its own copy of the loop, starting at the point ahead of it.</summary>
     public sealed class ConveyorAnimationParams
@@ -132,10 +134,74 @@ public sealed class LevelRoundConveyorDropAreaHandler : Component
         var target = ride.Index;
         ride.Index = (ride.Index + 1) % ride.AnimationPoints.Count;
         item.SetSortingOrder(item.Transform.LocalPosition.Y < _centerPoint.Y ? _topLayerOrder : _bottomLayerOrder);
+        if (ride.FirstCall && item.GetComponent<Water.LevelWaterAreaItemHandler>() is { } floater)
+        {
+            StartFloating(ride, floater);
+        }
+
         ride.FirstCall = false;
         var point = ride.AnimationPoints[target];
         var tween = Tweens.MoveLocal(item.Transform, new Vector3(point, 0f), 1f).AtSpeed(MathF.Max(_speed, 0.0001f)).OnDone(() => StartMoveAnimation(ride));
         _tweenIDs[item] = tween.Id;
+    }
+
+    /// <summary>Keeps the water line of every floater in the handler's object at the handler's own water line, each frame.</summary>
+    public IEnumerator SyncWaterDeep(Water.LevelWaterAreaItemHandler handler)
+    {
+        while (handler.IsAlive() && handler.WaterLineTransform is { } line)
+        {
+            var level = line.Position.Y;
+            foreach (var floater in handler.SceneObject.GetComponentsInChildren<Water.LevelWaterAreaItemHandler>(includeInactive: true))
+            {
+                floater.SetWaterYPosition(level);
+            }
+
+            yield return null;
+        }
+    }
+
+    // A floater rides in the water: a person floats on a path lowered by its size, a toddler on one lowered by half a
+    // unit, and its water level follows its own water line instead of the pool's routine.
+    private void StartFloating(ConveyorAnimationParams ride, Water.LevelWaterAreaItemHandler floater)
+    {
+        var item = ride.AnimationItem;
+        Tweens.Cancel(item.SceneObject);
+        var drop = 0f;
+        if (item is Avatars.LevelCharacter character)
+        {
+            StartRoutine(FloatNextFrame(character));
+            drop = ((Avatars.ILevelAnimatable)character).GetSkeletonAnimation()?.Transform.LocalScale.Y ?? 0f;
+        }
+        else if (item is Avatars.LevelToddler)
+        {
+            drop = TODDLER_FLOAT_DROP;
+        }
+
+        for (var i = 0; i < ride.AnimationPoints.Count; i++)
+        {
+            ride.AnimationPoints[i] -= new Vector2(0f, drop);
+        }
+
+        floater.StopInWaterRoutine();
+        StopWaterSync(item);
+        _syncWaterItems[item] = StartRoutine(SyncWaterDeep(floater));
+    }
+
+    private static IEnumerator FloatNextFrame(Avatars.LevelCharacter character)
+    {
+        yield return null;
+        if (character.IsAlive())
+        {
+            ((Avatars.ILevelAnimatable)character).SetAnimation(Water.LevelWaterAreaItemHandler.CHARACTER_FLOATING, true, 0);
+        }
+    }
+
+    private void StopWaterSync(LevelItem item)
+    {
+        if (_syncWaterItems.Remove(item, out var routine) && routine is not null)
+        {
+            StopRoutine(routine);
+        }
     }
 
     /// <summary>Things on the near half go in front of the belt, those on the far half behind it.</summary>
@@ -166,6 +232,7 @@ public sealed class LevelRoundConveyorDropAreaHandler : Component
 
     private void OnItemPickUp(LevelItem item)
     {
+        StopWaterSync(item);
         CancelMovement(item);
         if (_dropArea.IsAlive() && _dropArea!.Transform.ChildCount == 0)
         {

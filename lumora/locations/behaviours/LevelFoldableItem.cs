@@ -150,6 +150,9 @@ public class LevelFoldableItem : LevelItem
     protected override void OnCreate()
     {
         base.OnCreate();
+
+        // A tap folds; a hop would leave the item moving, and a moving item does not fold.
+        SetShouldJumpOnClick(false);
         SyncState(false);
     }
 

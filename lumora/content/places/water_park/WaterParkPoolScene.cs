@@ -58,7 +58,7 @@ public static class WaterParkPoolScene
         var frame = PlaceFurniture.Furniture("Slide Mouth", new Vector2(MOUTH_X, GROUND_TOP), PlaceFurniture.StandingSprite("water_park/slide-mouth", 400, 400, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 140f), new Vector2(22f, 280f), ContentArt.Lemon, 8f)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 200f, bottom - 390f), new Vector2(c.X - 20f, bottom - 330f), 40f, ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 150f, bottom - 360f), new Vector2(c.X - 20f, bottom - 330f), 40f, ContentArt.Teal), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 330f), new Vector2(c.X + 170f, bottom - 250f), 34f, ContentArt.Teal), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 334f), new Vector2(c.X + 170f, bottom - 256f), 16f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
         ]));

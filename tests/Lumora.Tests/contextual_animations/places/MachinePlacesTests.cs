@@ -182,6 +182,55 @@ public sealed class MachinePlacesTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// On a water-slide lane the faster and slower rides change the lane's speed only while they play; lying down
+    /// switches the list at once, and the lane's splash at the end follows the posture.
+    /// </summary>
+    [Fact]
+    public void A_water_slide_rider_changes_the_lanes_speed_per_animation_and_splashes_as_the_lane_lies()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var laneObject = new SceneObject("Lane");
+        var player = laneObject.AddComponent<Engine.Skeletal.RigPlayer>()!;
+        player.Data = Engine.Resources.Resources.Load<Engine.Skeletal.RigData>("Skeletons/Slider/Slider");
+        var slide = Place<LevelCAWaterParkSlideDropAreaHandler>(mira, "Slide Seat", out var seat, (h, _) => h._skeletonAnimation = player);
+        LevelSlideSpineHandler lane;
+        using (Objects.BeginBuild())
+        {
+            lane = laneObject.AddComponent<LevelSlideSpineHandler>()!;
+            lane._skeletonAnimation = player;
+            lane._dropArea = seat;
+        }
+
+        var updates = new List<ICATarget>();
+        void OnUpdate(ICATarget target, bool added, bool silent) => updates.Add(target);
+        CATargetEvents.OnUpdateCAListAction += OnUpdate;
+        try
+        {
+            foreach (var (name, speed) in new[] { ("Slide_Faster_Sitting", 1.5f), ("Slide_Waving_Sitting", 1f), ("Slow_Down_Sitting", 0.5f), ("Slide_Excited_Sitting", 1f) })
+            {
+                slide.OnAnimationBegin(mira, Config(slide, name));
+                Assert.Equal(speed, player.Tracks!.Speed);
+            }
+
+            slide.OnAnimationEnd(mira, Config(slide, LevelCAWaterParkSlideDropAreaHandler.SIT_TO_LAY));
+            Assert.False(slide.IsSitting);
+            Assert.Equal([mira], updates);
+            Assert.Contains(slide.GetAnimations(), c => c.name == "Slide_Rizz_Laying");
+            Assert.Equal("CA/Waterpark_Sliding_Laying/Slide_Normal_Laying", slide.GetLockedAnimationName());
+
+            lane.InitLevelItemOnSlide(mira);
+            Assert.True(RunUntil(t, () => mira.GetCurrentAnimationName() == LevelSlideSpineHandler.LAYING_SPLASH, 900), mira.GetCurrentAnimationName());
+        }
+        finally
+        {
+            CATargetEvents.OnUpdateCAListAction -= OnUpdate;
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>A place of one handler on its own drop area under the person, its fields set before it starts.</summary>
     private static T Place<T>(LevelCharacter person, string name, out LevelDropArea area, Action<T, SceneObject>? setUp = null, Func<SceneObject, LevelDropArea>? makeArea = null)
         where T : LevelCAHandlerBase, new()

@@ -35,6 +35,10 @@ public sealed class ToddlerPlacesTests
 
         Assert.Equal(PostureType.Standing, toddler.PostureType);
         Assert.True(rebuilt > 0);
+
+        // Going in splashed once already; from here only the animation's own splash counts.
+        Assert.Equal(1, splashes);
+        splashes = 0;
         var handler = toddler.CAHandlers.OfType<LevelCAToddlerBallPitDropAreaHandler>().Single();
         Assert.Equal(["Happy_Standing", "Cry_Standing", "Tries_To_Eat_Item_Standing"], handler.GetAnimations().Select(c => c.name));
 

@@ -45,6 +45,37 @@ public sealed class ParkPlayPlacesTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>The balls splash where a person goes into the pit and where it is lifted out; a plain toy makes no splash unless toys may.</summary>
+    [Fact]
+    public void The_ball_pit_splashes_for_a_person_going_in_and_out_and_for_a_toy_only_when_told()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var pit = Objects.Find("Ball Pit Balls")!.GetComponent<LevelBallPitDropArea>()!;
+        var splashes = new List<(LevelItem Item, float X)>();
+        pit.OnBallSplashAction += item => splashes.Add((item, item.Position2D.X));
+        var middle = pit.MyGameShape!.GetWorldBounds().Center;
+        tomo.Transform.Position = new Vector3(middle.X - 1.5f, GROUND, 0f);
+        Engine.Rendering.Camera.Main!.Transform.Position = new Vector3(middle.X, 0f, -10f);
+        t.Frames(30);
+
+        DragAndRelease(t, tomo, () => new Vector2(middle.X, GROUND + 0.2f), grabHeight: 1.6f);
+        Assert.Same(pit, tomo.CurrentDropArea);
+        var inside = splashes.Count(s => s.Item == tomo);
+        Assert.True(inside >= 1, "no splash on the way in");
+        DragAndRelease(t, tomo, () => new Vector2(middle.X - 2.5f, GROUND), grabHeight: 1.6f);
+        Assert.NotSame(pit, tomo.CurrentDropArea);
+        Assert.Equal(inside + 1, splashes.Count(s => s.Item == tomo));
+
+        var toy = Objects.FindAll<LevelItem>().First(i => i is not ILevelAvatar && i.CanBeDroppedOn(pit) && pit.CanConsumeItem(i));
+        pit.OnItemEndDrop(toy);
+        Assert.DoesNotContain(splashes, s => s.Item == toy);
+        pit._showParticlesForAvatarOnly = false;
+        pit.OnItemEndDrop(toy);
+        Assert.Contains(splashes, s => s.Item == toy);
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine Load()
     {
         var t = TestEngine.Create();
