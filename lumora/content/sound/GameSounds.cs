@@ -108,7 +108,9 @@ public static class GameSounds
         (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f))),
         ("Metal_Detector_Beep", () => Notes("Metal_Detector_Beep", EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.2f), (0.25f, A4 * 2f, 0.2f))),
         (LevelCASnowDropAreaHandler.SNOWBALL_SOUND, () => Notes(LevelCASnowDropAreaHandler.SNOWBALL_SOUND, EFFECT_VOLUME * 0.5f, (0f, D5, 0.08f), (0.08f, A4, 0.1f))),
-        (LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, () => Notes(LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, EFFECT_VOLUME * 0.5f, (0f, C5, 0.05f), (0.1f, E5, 0.05f), (0.2f, C5, 0.05f), (0.3f, G5, 0.05f), (0.4f, E5, 0.05f), (0.5f, C6, 0.1f))),
+        // Applause: a crowd's quick, uneven claps for a couple of seconds, so the stadium's crowd has time to cheer.
+        (LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, () => Snips(LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND, EFFECT_VOLUME * 0.4f,
+            [.. Enumerable.Range(0, 24).Select(i => i * 0.1f + (i % 3) * 0.03f)])),
         // A pen scratching a quick drawing onto paper.
         (GirlsLivingRoomWritingTable.DRAWING_SOUND, () => Snips(GirlsLivingRoomWritingTable.DRAWING_SOUND, EFFECT_VOLUME * 0.4f, 0f, 0.09f, 0.2f, 0.27f)),
         (WINDOW_OPEN, () => Notes(WINDOW_OPEN, EFFECT_VOLUME, (0f, G4, 0.15f), (0.07f, C5, 0.2f))),

@@ -82,6 +82,7 @@ public static class BakeryCafe
         var counterTop = groundTop + COUNTER_HEIGHT;
         var serving = Counter(new Vector2(COUNTER_X, groundTop));
         var machine = Machine(new Vector2(MACHINE_X, counterTop), serving);
+        BakeryBarista.Build(machine, groundTop);
         for (var i = 0; i < DRINKS_PER_FILL; i++)
         {
             DrinkButton(machine, i, new Vector2(MACHINE_X - 0.6f + (i * 0.6f), groundTop + 0.75f));

@@ -6,6 +6,7 @@ using Engine.Resources;
 using Engine.Skeletal;
 using Game.Level;
 using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.PetShop;
 using Trov;
 using Trov.Avatars;
@@ -20,25 +21,32 @@ namespace Lumora.Content.Places.Mall;
 
 /// <summary>
 /// The arcade floor's games: a punching machine and a kiddie ride, each started by the arcade card swiped over its
-/// reader, an audience spot with a hat for coins, and an aquarium with two fish; two players wait by the door.
+/// reader, a mechanic's spot with a wrench beside the ride, an audience spot with a hat for coins, and an aquarium with
+/// two fish; two players wait by the door.
 /// </summary>
 public static class MallArcadeGames
 {
     public const float BOXING_SPOT_X = -6f;
     public const float BOXING_READER_X = -3.4f;
     public const float CARD_X = -2.6f;
-    public const float RIDE_X = 0.6f;
-    public const float RIDE_READER_X = 2.4f;
-    public const float AUDIENCE_X = 5f;
-    public const float HAT_X = 6.4f;
-    public const float AQUARIUM_SPOT_X = 9.4f;
-    public const float AQUARIUM_X = 11f;
+    public const float WRENCH_SPOT_X = -0.6f;
+    public const float WRENCH_X = -1.9f;
+    public const float RIDE_X = 1.6f;
+    public const float RIDE_READER_X = 3.3f;
+    public const float AUDIENCE_X = 5.6f;
+    public const float HAT_X = 7f;
+    public const float AQUARIUM_SPOT_X = 9.8f;
+    public const float AQUARIUM_X = 11.4f;
     public const float READER_HEIGHT = 1.3f;
     public const float SPOT_WIDTH = 1.8f;
     public const float MAT_HEIGHT = 0.12f;
     public const string BOXING_MACHINE_PATH = "Skeletons/BoxingMachine/BoxingMachine";
     public const string KIDDIE_RIDE_PATH = "Skeletons/KiddieRide/KiddieRide";
     public const string CARD_NAME = "Arcade Card";
+    public const string WRENCH_NAME = "Wrench";
+    public const string RIDE_FIX_LABEL = "Kiddie_Ride_Fix";
+    public const string WRENCH_SPOT_GUID = "e2a7c4f9-3b6d-4e81-a5c0-7d9f1b3e5a72";
+    public const string WRENCH_GUID = "f3b8d50a-4c7e-4f92-b6d1-8ea02c4f6b83";
     public const string FIRST_PLAYER = "Lena";
     public const string SECOND_PLAYER = "Sami";
     public const string BOXING_SPOT_GUID = "3c8e1a5f-7b2d-4e96-a0c4-5d9f2b7e1a63";
@@ -67,6 +75,7 @@ public static class MallArcadeGames
         Card(new Vector2(CARD_X, groundTop));
         var ride = KiddieRide(groundTop);
         Reader("Kiddie Ride Card Reader", RIDE_READER_X, groundTop, RIDE_READER_GUID, ride.SceneObject);
+        Mechanic(ride, groundTop);
         Audience(groundTop);
         Aquarium(groundTop);
         Player(FIRST_PLAYER, FIRST_PLAYER_GUID, FIRST_PLAYER_ID, -8.6f, groundTop, ContentArt.Ink, ContentArt.Coral);
@@ -102,6 +111,23 @@ public static class MallArcadeGames
         handler._rider = rig;
         handler._soundPlayer = ride.AddComponent<GameSoundPlayer>();
         return handler;
+    }
+
+    // Beside the ride a mechanic's spot: sitting there with the wrench, a person tinkers; tightening a bolt while
+    // standing there sets the ride going.
+    private static void Mechanic(LevelCAToddlerKidsRiderDropAreaHandler ride, float groundTop)
+    {
+        var spot = Mat("Mechanic Spot", WRENCH_SPOT_X, groundTop, WRENCH_SPOT_GUID, ContentArt.Slate.Lighten(0.4f));
+        spot.SceneObject.AddComponent<LevelCAWrenchCaftingDropAreaHandler>();
+        spot.SceneObject.AddComponent<LevelLabelHandler>().Label = RIDE_FIX_LABEL;
+        var wrench = Beings.Thing(WRENCH_NAME, WRENCH_GUID, new Vector2(WRENCH_X, groundTop), 70, 24, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(50f, 10f), ContentArt.Slate.Lighten(0.2f), 4f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 26f, bottom - 12f), 11f, ContentArt.Slate.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 26f, bottom - 12f), 9f, ContentArt.Slate.Lighten(0.2f))),
+        ]);
+        wrench.SceneObject.AddComponent<LevelLabelHandler>().Label = RIDE_FIX_LABEL;
+        wrench.SceneObject.AddComponent<LevelCAWrenchItemHandler>().OnWrenchFixAction += ride.Play;
     }
 
     // A card reader on a post, linked to the game beside it.

@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
 using Game.Level;
+using Game.Level.ContextualAnimation;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -86,6 +87,8 @@ public static class MusicStudioProps
             var area = areaObject.AddComponent<LevelDanceCarpetArea>()!;
             area._danceCarpet = carpet;
             area.SetCanConsumeCharacters(true);
+            // A dancer standing on it is offered the carpet's dances.
+            areaObject.AddComponent<LevelCADanceCarpetDropAreaHandler>()!._danceCarpet = carpet;
             carpet._unfoldedObjects = [areaObject];
             carpet._unfoldedAreas = [area];
         }

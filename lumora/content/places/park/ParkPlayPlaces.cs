@@ -5,6 +5,8 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Game.Level;
 using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.ModernHouse;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
@@ -13,8 +15,8 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// Past the snowballs, at the park's far right: a fountain a person throws coins into, a ball pit, a baby swing pushed
-/// by a person beside it, a snow pile that keeps footprints for a moment, a puddle, a play fountain to splash in,
+/// Past the snowballs, at the park's far right: a fountain a person throws coins into, a ball pit, a baby swing with a
+/// baby in it, pushed by a person beside it, a snow pile that keeps footprints for a moment, a puddle, a play fountain to splash in,
 /// binoculars looking at the sea, and a pole at a bus stop whose bench keeps the people waiting there.
 /// </summary>
 public static class ParkPlayPlaces
@@ -43,6 +45,11 @@ public static class ParkPlayPlaces
     public const string BINOCULARS_GUID = "29fbbddf-aec0-42e0-9d8f-90b1d2f4d7a8";
     public const string POLE_GUID = "3aaccee0-bfd1-43f1-8e90-a1c2e3a5e8b9";
     public const string BENCH_GUID = "4bbddff1-c0e2-4402-9fa1-b2d3f4b6f9ca";
+    public const string BABY_NAME = "Swing Baby";
+    public const string BABY_GUID = "5ccee002-d1f3-4513-8ab2-c3e405c70adb";
+    public const string BABY_MOUTH_GUID = "6ddff113-e204-4624-9bc3-d4f516d81bec";
+    public const int BABY_ID = 265_921;
+    public const float BABY_WIDTH = 1.4f;
 
     public static void Build(float groundTop)
     {
@@ -119,6 +126,16 @@ public static class ParkPlayPlaces
         var swing = frame.AddComponent<LevelBabySwingHandler>();
         swing._levelBabyDropArea = PlaceFurniture.Area<LevelDropArea>("Baby Swing Rider", frame, SWING_SEAT_GUID, new Vector2(0f, 0.5f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
         swing._levelBabyDropArea.SetCanConsumeCharacters(true);
+        // A baby's legs hang over the seat's edge: it takes a baby wider than itself.
+        swing._levelBabyDropArea.MaxItemsWidth = BABY_WIDTH;
+        var baby = Beings.Being<BabySpineSkinsManager, LevelBaby>(BABY_NAME, SpineType.Baby, LevelBabyAnimations.General_Idle, BABY_GUID, BABY_ID,
+            new Vector2(SWING_X + 0.8f, groundTop + 0.5f), new Vector2(1.3f, 2.4f));
+        if (baby is not null)
+        {
+            baby.MouthDropArea = Beings.Mouth(baby, LevelBaby.MOUTH_BONE, 0f, BABY_MOUTH_GUID);
+            baby.Transform.SetParent(swing._levelBabyDropArea.Transform, true);
+        }
+
         frame.AddComponent<ParkSwingRocker>().Seat = hanger.Transform;
         var spot = Mat("Baby Swing Spot", SWING_X - 0.5f, groundTop, SWING_SPOT_GUID, SPOT_WIDTH, ContentArt.Leaf.Lighten(0.3f), null);
         spot.SceneObject.AddComponent<LevelCABabySwingParentDropAreaHandler>()._swingHandler = swing;

@@ -7,7 +7,7 @@ namespace Lumora.Content.Places.Stadium;
 /// <summary>The crowd on its stand jumps for joy while the podium's applause sounds, and sits still otherwise.</summary>
 public sealed class StadiumCrowdCheer : Component
 {
-    public const float JUMP_HEIGHT = 0.12f;
+    public const float JUMP_HEIGHT = 0.25f;
     public const float SPEED = 14f;
 
     public GameSoundPlayer? Applause;

@@ -87,7 +87,7 @@ public static class StadiumGrounds
                     ContentArt.Styled(VectorShape.Circle(new Vector2(x, y - 38f), 17f, ContentArt.Peach)),
                 };
             }));
-        crowdView.SortingOrder = -59;
+        crowdView.SortingOrder = 1;
 
         var podium = PlaceFurniture.Furniture("Podium", new Vector2(PODIUM_X, groundTop), PlaceFurniture.StandingSprite("stadium/podium", 400, 90, (c, bottom) =>
         [

@@ -4,6 +4,7 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.Mall;
 using Trov;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using static Lumora.Tests.TestKit;
@@ -60,6 +61,31 @@ public sealed class MallArcadeTests
         t.Frames(120);
         Assert.True(card.SceneObject.ActiveInHierarchy);
         Assert.NotSame(reader.Transform, card.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>With the wrench in the left hand the mechanic's spot offers its tinkering, and tightening a bolt there sets the ride going.</summary>
+    [Fact]
+    public void The_wrench_tightened_on_the_mechanic_spot_starts_the_kiddie_ride_and_off_the_spot_does_nothing()
+    {
+        using var t = Load();
+        var sami = Person(MallArcadeGames.SECOND_PLAYER);
+        var spot = Objects.FindFirst<LevelCAWrenchCaftingDropAreaHandler>()!;
+        var ride = Objects.FindFirst<LevelCAToddlerKidsRiderDropAreaHandler>()!;
+        var wrench = Item(MallArcadeGames.WRENCH_NAME);
+        var tool = wrench.GetComponent<LevelCAWrenchItemHandler>()!;
+        var tighten = tool.GetAnimations().First(c => c.name == LevelCAWrenchItemHandler.TIGHTEN_LOW);
+
+        DropOnHand(t, wrench, sami, AvatarHandType.LeftHand);
+        Assert.True(LevelCAWrenchItemHandler.IsHeldInLeftHand(sami));
+        sami.PlayContextualAnimation(tool, tighten);
+        t.Frames(150);
+        Assert.NotEqual("On", ride._rider!.Tracks!.CurrentAnimationName(0));
+
+        DragAndRelease(t, sami, () => new Vector2(MallArcadeGames.WRENCH_SPOT_X, MallArcadeScene.GROUND_TOP + 0.2f), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => sami.CAHandlers.Contains(spot), 120), $"on {sami.CurrentDropArea?.SceneObject.Name}");
+        sami.PlayContextualAnimation(tool, tighten);
+        Assert.True(RunUntil(t, () => ride._rider!.Tracks!.CurrentAnimationName(0) == "On", 200));
         Assert.Empty(t.Errors);
     }
 

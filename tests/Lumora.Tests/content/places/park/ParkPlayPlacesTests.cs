@@ -73,6 +73,36 @@ public sealed class ParkPlayPlacesTests : IDisposable
         pit._showParticlesForAvatarOnly = false;
         pit.OnItemEndDrop(toy);
         Assert.Contains(splashes, s => s.Item == toy);
+    /// <summary>The swing holds its baby; carried out and back by the finger it sits in the seat again, and a person beside swings it laughing.</summary>
+    [Fact]
+    public void The_swing_baby_goes_back_into_the_seat_and_the_person_beside_swings_it()
+    {
+        using var t = Load();
+        var swing = Objects.FindFirst<Game.Level.LevelBabySwingHandler>()!;
+        var seat = swing._levelBabyDropArea!;
+        var baby = Objects.Find(ParkPlayPlaces.BABY_NAME)!.GetComponent<LevelBaby>()!;
+        Engine.Rendering.Camera.Main!.Transform.Position = new Vector3(ParkPlayPlaces.SWING_X, 0f, -10f);
+        t.Frames(30);
+        Assert.Same(seat, baby.CurrentDropArea);
+        Assert.Same(baby, swing.Baby);
+
+        var seatAt = new Vector2(seat.Transform.Position.X, seat.Transform.Position.Y);
+        DragAndRelease(t, baby, () => new Vector2(ParkPlayPlaces.SWING_X - 2.5f, GROUND + 0.2f), grabHeight: 0.6f);
+        Assert.NotSame(seat, baby.CurrentDropArea);
+        Assert.Null(swing.Baby);
+        DragAndRelease(t, baby, () => seatAt + new Vector2(0f, 0.1f), grabHeight: 0.6f);
+        Assert.True(seat == baby.CurrentDropArea, $"on {baby.CurrentDropArea?.SceneObject.Name} at {baby.Position2D}");
+        Assert.Same(baby, swing.Baby);
+
+        var tomo = Person("Tomo");
+        var spot = Objects.FindFirst<LevelCABabySwingParentDropAreaHandler>()!;
+        tomo.Transform.Position = new Vector3(ParkPlayPlaces.SWING_X - 2f, GROUND, 0f);
+        t.Frames(5);
+        DragAndRelease(t, tomo, () => new Vector2(ParkPlayPlaces.SWING_X - 0.5f, GROUND + 0.2f), grabHeight: 1.6f);
+        Assert.Contains(spot, tomo.CAHandlers);
+        tomo.PlayContextualAnimation(spot, spot.GetAnimations().First(c => c.name == LevelCABabySwingParentDropAreaHandler.SWING_HAPPILY));
+        Assert.True(RunUntil(t, () => swing.IsSwinging, 60));
+        Assert.Equal(Game.Level.LevelBabySwingHandler.LAUGH, baby.GetCurrentAnimationName());
         Assert.Empty(t.Errors);
     }
 
