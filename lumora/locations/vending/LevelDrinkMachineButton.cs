@@ -29,6 +29,12 @@ public class LevelDrinkMachineButton : LevelDrinkDispenser
 
         UpdateManager();
         base.OnPointerClick(e);
+
+        // A cup already standing under the tap fills as the tap opens, not only one carried through the stream.
+        if (_isOpen && _liquid.IsAlive())
+        {
+            _liquid!.TryFillAvailableHandlers();
+        }
     }
 
     public void UpdateManager()

@@ -70,6 +70,7 @@ public static class BakeryCafe
         {
             var model = Draggable(root, PlaceFurniture.StandingSprite("bakery/saucer", 70, 16, (c, bottom) =>
                 [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(70f, 16f), ContentArt.Sky.Lighten(0.3f))) with { Shadow = true }]), 0.7f, 0.16f);
+            root.AddComponent<LevelTagHandler>().Tags = [Trov.Game.Level.LevelTagType.TeaSaucer];
             var place = PlaceFurniture.Area<LevelSingleItemDropArea>("Saucer Place", root, null, new Vector2(0f, 0.14f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
             place.CenterItems = true;
             return model;

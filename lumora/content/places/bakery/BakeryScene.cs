@@ -27,6 +27,10 @@ public static class BakeryScene
 
     /// <summary>Past the blender corner, the machine corner's left end.</summary>
     public const float MACHINES_X = HALF_WIDTH + 0.2f;
+
+    /// <summary>The floor past the machines, for the take-away counter.</summary>
+    public const float PACKAGING_EXTENSION = 4f;
+    public const float PACKAGING_X = HALF_WIDTH + RIGHT_EXTENSION + (PACKAGING_EXTENSION / 2f);
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d2e8b17-9c4a-4f63-a1e0-7b3c9d5f2a46";
     public const int BAKER_ID = 250_601;
@@ -41,12 +45,14 @@ public static class BakeryScene
         BakeryCafe.RegisterTemplates();
         BakeryPastries.RegisterTemplates();
         BakeryIngredients.RegisterTemplates();
+        BakeryPackagingCounter.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + LEFT_EXTENSION) / 2f), (RIGHT_EXTENSION - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
+        PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + PACKAGING_EXTENSION) / 2f), (RIGHT_EXTENSION + PACKAGING_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -67,6 +73,7 @@ public static class BakeryScene
         BakeryBlenderCorner.Add(BLENDER_CORNER_X, GROUND_TOP);
         BakeryMachines.Add(MACHINES_X, GROUND_TOP);
         BakeryCarpets.Build(GROUND_TOP);
+        BakeryPackagingCounter.Build(PACKAGING_X, GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }

@@ -74,8 +74,10 @@ public static class DoctorOfficeScales
 
     public static LevelWeightHeightMeasureHandler HeightRod(Vector2 position)
     {
-        var body = PlaceFurniture.Furniture("Height Rod", position, PlaceFurniture.StandingSprite("doctor/height-rod", 200, 340, (c, bottom) =>
+        var body = PlaceFurniture.Furniture("Height Rod", position, PlaceFurniture.StandingSprite("doctor/height-rod", 200, 380, (c, bottom) =>
         [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 60f, bottom - 352f), new Vector2(96f, 44f), ContentArt.Cream, 10f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 60f, bottom - 352f), new Vector2(82f, 32f), ContentArt.Ink, 6f) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 60f, bottom - 170f), new Vector2(18f, 330f), ContentArt.Cream, 6f), ContentArt.LARGE_OUTLINE),
             .. Enumerable.Range(1, 10).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - 52f, bottom - (i * 30f)), new Vector2(12f, 3f), ContentArt.Ink, 0f) with { OutlineWidth = 0f }),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 6f), new Vector2(190f, 12f), ContentArt.Leaf, 6f)),
@@ -96,7 +98,7 @@ public static class DoctorOfficeScales
         rod._minValue = position.Y + 0.2f;
         rod._maxValue = position.Y + ROD_TOP;
         rod._soundName = MEASURE_SOUND;
-        rod._textMesh = Display(body, new Vector2(-0.6f, 3.55f), 30f);
+        rod._textMesh = Display(body, new Vector2(-0.6f, 3.52f), 24f);
         return rod;
     }
 

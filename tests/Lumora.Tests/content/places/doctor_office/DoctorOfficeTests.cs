@@ -95,6 +95,38 @@ public sealed class DoctorOfficeTests
         }
     }
 
+    [Fact]
+    public void The_balance_tips_to_the_loaded_pan_balances_with_both_and_keeps_its_pose_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            var balance = Objects.FindFirst<LevelSpineScaleItemHandler>()!;
+            var weights = Objects.FindAll<LevelItem>().Where(i => i.Name.StartsWith("Weight")).OrderBy(i => i.Name).ToList();
+            t.Carry(weights[0], () => OnTop(weights[0], balance._leftDropArea!));
+            Assert.Same(balance._leftDropArea, weights[0].CurrentDropArea);
+            Assert.Equal(LevelSpineScaleItemHandler.TIP_LEFT, balance.CurrentAnimation);
+            t.Carry(weights[1], () => OnTop(weights[1], balance._rightDropArea!));
+            Assert.Equal(LevelSpineScaleItemHandler.BALANCE_FROM_LEFT, balance.CurrentAnimation);
+            var floor = new Vector2(balance.Transform.Position.X + 1.8f, DoctorOfficeScene.GROUND_TOP);
+            t.Carry(weights[1], () => floor);
+            Assert.Equal(LevelSpineScaleItemHandler.TIP_LEFT, balance.CurrentAnimation);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            Assert.Equal(LevelSpineScaleItemHandler.TIP_LEFT, Objects.FindFirst<LevelSpineScaleItemHandler>()!.CurrentAnimation);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

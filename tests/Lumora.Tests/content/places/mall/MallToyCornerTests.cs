@@ -20,6 +20,7 @@ public sealed class MallToyCornerTests
         try
         {
             game.EnterFromMap(MallScene.NAME);
+            LookAtToyCorner(game);
             var machine = Objects.FindFirst<LevelGachaponMachine>()!;
             var slot = Objects.FindFirst<LevelGachaponMachineCoinSlot>()!;
             var handle = machine._handle!.Transform;
@@ -52,6 +53,7 @@ public sealed class MallToyCornerTests
             game = StartupDriver.Launch(game);
             t = game.T;
             game.EnterFromMap(MallScene.NAME);
+            LookAtToyCorner(game);
             game.Seconds(0.5f);
             var restored = Capsules();
             Assert.Equal(looks, restored.Select(c => c.SpritePath).Order().ToList());
@@ -72,6 +74,7 @@ public sealed class MallToyCornerTests
         try
         {
             game.EnterFromMap(MallScene.NAME);
+            LookAtToyCorner(game);
             var machine = Objects.FindFirst<LevelGachaponMachine>()!;
             var slot = Objects.FindFirst<LevelGachaponMachineCoinSlot>()!;
             var coin = Objects.FindAll<LevelItem>().First(i => i.Name == "Coin");
@@ -115,6 +118,7 @@ public sealed class MallToyCornerTests
         try
         {
             game.EnterFromMap(MallScene.NAME);
+            LookAtToyCorner(game);
             var changer = Objects.FindFirst<LevelItemsChangerItemHandler>()!;
             if (!giftCanBeMade)
             {
@@ -156,6 +160,13 @@ public sealed class MallToyCornerTests
     private static List<LevelGachaponMachineCapsule> Capsules() => Objects.FindAll<LevelGachaponMachineCapsule>().Where(c => c.IsAlive() && c.SceneObject.ActiveInHierarchy).ToList();
 
     // Carried from the bench to the slot and let go over it, as a finger does.
+    // The mall opens at its left end, past the vending corner; the toy corner is brought into view first.
+    private static void LookAtToyCorner(StartupDriver game)
+    {
+        GameCamera.Current!.FocusOnXPosition((MallToyCorner.COINS_X + MallToyCorner.MACHINE_X) / 2f);
+        game.T.Frames(2);
+    }
+
     private static void DropInSlot(TestEngine t, LevelItem coin, LevelGachaponMachineCoinSlot slot)
     {
         var center = slot.Transform.Position;

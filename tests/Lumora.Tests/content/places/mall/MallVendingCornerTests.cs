@@ -21,8 +21,17 @@ public sealed class MallVendingCornerTests
         {
             game.EnterFromMap(MallScene.NAME);
             var taps = Objects.FindFirst<LevelDrinkMachineManager>()!._buttons;
+            var cup = Item("Soda Cup 1");
+            var under = taps[0]._liquid!.Transform.Position;
+            GameCamera.Current!.FocusOnXPosition(under.X);
+            t.Frames(2);
+            t.Carry(cup, () => new Vector2(under.X, Objects.Find("Soda Fountain Tray")!.Transform.Position.Y) + (PointerGestures.DrawnMiddle(cup) - cup.Position2D));
             TapOn(game, taps[0].Transform);
             Assert.True(taps[0].IsOpen);
+            game.Seconds(1.5f);
+            var drink = cup.GetComponent<LevelFillableItemHandler>()!;
+            Assert.True(drink.IsFull());
+            Assert.Equal(MallVendingCorner.DrinkColors[0], drink.GetLiquidColor());
             TapOn(game, taps[1].Transform);
             Assert.False(taps[0].IsOpen);
             Assert.True(taps[1].IsOpen);

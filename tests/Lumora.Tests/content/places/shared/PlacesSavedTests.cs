@@ -101,6 +101,9 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.Cafeteria.CafeteriaWallTiles.GIFT_GUID);
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaFoodFight.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaGarden.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.DoctorOffice.DoctorOfficePharmacy.PillBoxGuids);
+        expected.AddRange(Lumora.Content.Places.Mall.MallVendingCorner.SnackGuids);
+        expected.AddRange([Lumora.Content.Places.Bakery.BakeryPackagingCounter.CUP_GUID, Lumora.Content.Places.Bakery.BakeryPackagingCounter.BAG_GUID]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
