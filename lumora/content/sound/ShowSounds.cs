@@ -15,6 +15,8 @@ public static class ShowSounds
 
     public static readonly (string Name, Func<SoundClip?> Make)[] Effects =
     [
+        // The bubble machine's soft bubbling, looping.
+        (Places.TalentShow.TalentShowEffects.BUBBLES_SOUND, () => GameSounds.Notes(Places.TalentShow.TalentShowEffects.BUBBLES_SOUND, VOLUME * 0.3f, (0f, C5, 0.08f), (0.2f, E5, 0.08f), (0.4f, G4 * 2f, 0.08f), (0.6f, C5, 0f))),
         // A rope pulled down: a soft falling slide.
         (LevelStageTrigger.PULL_SOUND, () => GameSounds.Notes(LevelStageTrigger.PULL_SOUND, VOLUME * 0.6f, (0f, G4, 0.1f), (0.08f, E4, 0.1f), (0.16f, C4, 0.15f))),
         // A spotlight's new colour: a bright click up; going off: a click down.

@@ -40,7 +40,8 @@ public sealed class PlaceholderScenesTests
         Assert.NotNull(Objects.FindFirst<Game.Level.LevelMusicRecord>());
         var camera = GameCamera.Current!;
         var startX = camera.Transform.Position.X;
-        Assert.Equal(camera.WidthLimit.X, startX);
+        // It opens by its door; the sky show lies to the left of it.
+        Assert.Equal(camera.WidthLimit.X + ParkScene.LEFT_EXTENSION, startX, 3);
 
         // Empty sky: dragging left scrolls to the right.
         t.Drag(new Vector2(1000f, 560f), new Vector2(700f, 560f));

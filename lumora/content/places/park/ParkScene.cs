@@ -30,8 +30,14 @@ public static class ParkScene
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END + RIGHT_EXTENSION;
 
+    /// <summary>The stretch left of the door: the sky show.</summary>
+    public const float LEFT_EXTENSION = 10f;
+
+    /// <summary>Where the park ended on the left before its sky show; it still opens there.</summary>
+    public const float OLD_LEFT_EDGE = -20f;
+
     /// <summary>The left end of the scrolled span; the ground reaches <see cref="HALF_WIDTH"/> both ways, the garden, the skate ramp, the grind box and the snowballs on the right.</summary>
-    public const float LEFT_EDGE = -20f;
+    public const float LEFT_EDGE = OLD_LEFT_EDGE - LEFT_EXTENSION;
 
     /// <summary>The top of the ground, where things stand.</summary>
     public const float GROUND_TOP = -3.1f;
@@ -66,6 +72,7 @@ public static class ParkScene
         PlacePeople.RegisterAvatarTemplate();
         StreetMain.StreetCar.RegisterTemplate();
         ParkEggsAndGift.RegisterTemplates();
+        ParkSkyShow.RegisterTemplates();
         // The tree drops the living room's apples; the park may be registered without the living room.
         GirlsHouse.GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);
@@ -74,6 +81,7 @@ public static class ParkScene
     private static void Build(Scene scene)
     {
         PlaceSetting.Build((HALF_WIDTH - LEFT_EDGE) / 2f, (HALF_WIDTH + LEFT_EDGE) / 2f, CAMERA_GUID);
+        OpenAtOldLeftEdge();
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
@@ -115,11 +123,22 @@ public static class ParkScene
         ParkBench.Build(GROUND_TOP);
         ParkRain.Build(GROUND_TOP);
         ParkFountainAndAppleTree.Build(GROUND_TOP);
+        ParkSkyShow.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {
             ParkGarden.Build(GROUND_TOP);
             ParkEggsAndGift.Build(GROUND_TOP);
             GardenDoor.Create(GARDEN_DOOR_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, Trov.Game.World.Buildings.WorldBuildingType.GirlsHouse_Z1B1, GARDEN_DOOR_GUID, isLit: false);
+        }
+    }
+
+    // The camera starts at the span's left end; the park keeps opening by its door, with the sky show to scroll to.
+    private static void OpenAtOldLeftEdge()
+    {
+        if (Objects.Find("Main Camera")?.GetComponent<Camera>() is { } camera)
+        {
+            var halfView = camera.OrthographicSize * camera.Aspect;
+            camera.Transform.LocalPosition = camera.Transform.LocalPosition with { X = OLD_LEFT_EDGE + halfView };
         }
     }
 

@@ -39,6 +39,7 @@ public static class TalentShowScene
         {
             TalentShowStage.Build(GROUND_TOP);
             TalentShowLights.Build(GROUND_TOP);
+            TalentShowEffects.Build(GROUND_TOP);
             PlaceAnimationMenu.Build(canvas);
         }
 
