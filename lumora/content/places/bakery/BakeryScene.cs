@@ -51,8 +51,8 @@ public static class BakeryScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + LEFT_EXTENSION) / 2f), (RIGHT_EXTENSION - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
-        PlaceSetting.Build(HALF_WIDTH + ((RIGHT_EXTENSION + PACKAGING_EXTENSION) / 2f), (RIGHT_EXTENSION + PACKAGING_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
+        const float RIGHT = RIGHT_EXTENSION + PACKAGING_EXTENSION;
+        PlaceSetting.Build(HALF_WIDTH + ((RIGHT + LEFT_EXTENSION) / 2f), (RIGHT - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -74,6 +74,6 @@ public static class BakeryScene
         BakeryMachines.Add(MACHINES_X, GROUND_TOP);
         BakeryCarpets.Build(GROUND_TOP);
         BakeryPackagingCounter.Build(PACKAGING_X, GROUND_TOP);
-        World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, [-4.5f, 4.5f, MACHINES_X + 5f]);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(RIGHT_EXTENSION + PACKAGING_EXTENSION, LEFT_EXTENSION), [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }
