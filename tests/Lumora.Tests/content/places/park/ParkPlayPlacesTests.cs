@@ -73,6 +73,9 @@ public sealed class ParkPlayPlacesTests : IDisposable
         pit._showParticlesForAvatarOnly = false;
         pit.OnItemEndDrop(toy);
         Assert.Contains(splashes, s => s.Item == toy);
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>The swing holds its baby; carried out and back by the finger it sits in the seat again, and a person beside swings it laughing.</summary>
     [Fact]
     public void The_swing_baby_goes_back_into_the_seat_and_the_person_beside_swings_it()
