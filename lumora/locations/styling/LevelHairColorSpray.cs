@@ -6,6 +6,8 @@ using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.Level;
 using Trov.LightSystem;
+using Trov.Multiplayer;
+using Trov.PersistentData;
 
 namespace Game.Level;
 
@@ -13,7 +15,7 @@ namespace Game.Level;
 /// A can of hair colour: its mist on a person's head colours their hair with its two colours half a second later, if
 /// the head is still in the mist, and the person keeps the colour.
 /// </summary>
-public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase
+public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMultiplayer_Messageable
 {
     public const float COLOR_DELAY = 0.5f;
     public const string SPRAY_SOUND = "Hair_Spray_Loop";
@@ -61,14 +63,45 @@ public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase
 
         Tweens.Call(SceneObject, COLOR_DELAY, () =>
         {
-            if (_sprayed.Contains(character) && character.IsAlive())
+            if (!character.IsAlive())
             {
-                ColorHair(character);
+                return;
+            }
+
+            ColorTarget(character);
+
+            // Sent whether or not the head stayed: the other players' cans decide by their own mist.
+            if (MPManager.ShouldSendGameplayEvents() && character.GetComponent<PDSceneObject>() is { } sceneObject)
+            {
+                MPUtils.SendMessage(this, sceneObject.SceneGuid);
             }
         });
     }
 
+    public new string Multiplayer_GetKey() => nameof(LevelHairColorSpray);
+
+    /// <summary>Another player's can coloured a head: only a person of this very place, in this can's own mist, is coloured here.</summary>
+    public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
+    {
+        if (message is not string guid || PDSceneObject.Find(guid) is not { } sceneObject || sceneObject.SceneObject.Scene != SceneObject.Scene
+            || sceneObject.GetComponent<LevelCharacter>() is not { } character)
+        {
+            Log.Error($"Hair spray message for no person in this place! message[{message}]", this);
+            return;
+        }
+
+        ColorTarget(character);
+    }
+
     public void ForceExitTarget(LevelCharacter character) => _sprayed.Remove(character);
+
+    private void ColorTarget(LevelCharacter character)
+    {
+        if (_sprayed.Contains(character))
+        {
+            ColorHair(character);
+        }
+    }
 
     /// <summary>Both hair layers take the spray's colours, saved with the person's look.</summary>
     public void ColorHair(LevelCharacter character)

@@ -93,6 +93,34 @@ public sealed class BarbershopSceneTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    // What another player's can sent: a person here in this can's mist is coloured; anything else is logged and ignored.
+    [InlineData("in mist", true, false)]
+    [InlineData("not in mist", false, false)]
+    [InlineData("unknown", false, true)]
+    [InlineData("not text", false, true)]
+    public void A_received_spray_message_colours_only_a_person_of_this_place_in_the_cans_own_mist(string sent, bool colours, bool logged)
+    {
+        using var t = Load(TestEngine.Create());
+        var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
+        var can = Objects.Find(BarbershopScene.PINK_SPRAY)!.GetComponent<LevelHairColorSpray>()!;
+        if (sent == "in mist")
+        {
+            can.ForceEnterTarget(bea);
+        }
+
+        object message = sent switch
+        {
+            "unknown" => "no-such-guid",
+            "not text" => 42,
+            _ => bea.GetComponent<PDSceneObject>()!.SceneGuid,
+        };
+        can.Multiplayer_ReceiveMessage(new Trov.Multiplayer.MPEventIdentifierData(can.Multiplayer_ComponentIndex, string.Empty, null), message);
+        bea.GetSkinsManager()!.TryGetSkinColor(FRONT, out var worn);
+        Assert.Equal(colours, worn == (BarbershopScene.PinkTop, BarbershopScene.PinkBottom));
+        Assert.Equal(logged, t.Errors.Any());
+    }
+
     [Fact]
     public void Scissors_on_a_head_drop_bits_in_its_front_hair_colours_and_keep_theirs_over_a_head_without_front_hair()
     {
