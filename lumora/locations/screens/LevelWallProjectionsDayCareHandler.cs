@@ -1,6 +1,6 @@
+using System.Collections;
 using Engine;
 using Engine.Rendering;
-using System.Collections;
 using Flat3D;
 using Trov;
 using Trov.Level;

@@ -4,8 +4,8 @@ using Engine.Rendering;
 using Game.PersistentData;
 using KelmCore;
 using Trov;
-using Trov.PersistentData;
 using Trov.LightSystem;
+using Trov.PersistentData;
 
 namespace Game.Level;
 

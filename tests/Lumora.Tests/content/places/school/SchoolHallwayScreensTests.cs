@@ -2,13 +2,13 @@ using System.Numerics;
 using Engine;
 using Flat3D;
 using Game.Level;
-using Lumora.Content.Places.Cafeteria;
-using Lumora.Content.Places.School;
-using Trov.Level.Paint;
-using Trov.SceneObjects;
 using Lumora.Content;
 using Lumora.Content.Places;
+using Lumora.Content.Places.Cafeteria;
+using Lumora.Content.Places.School;
 using Trov;
+using Trov.Level.Paint;
+using Trov.SceneObjects;
 
 namespace Lumora.Tests.content.places.school;
 
