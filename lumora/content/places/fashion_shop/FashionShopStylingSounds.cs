@@ -21,7 +21,7 @@ public static class FashionShopStylingSounds
         (LevelMakeupBox.CLOSE_SOUND, () => GameSounds.Notes(LevelMakeupBox.CLOSE_SOUND, VOLUME, (0f, 1046.5f, 0.05f), (0.06f, 783.99f, 0.07f))),
         (LevelGraffitiColorSpray.SPRAY_SOUND, () => GameSounds.Notes(LevelGraffitiColorSpray.SPRAY_SOUND, VOLUME * 0.25f, (0f, 1567.98f, 0.12f), (0.12f, 1479.98f, 0.12f))),
         (LevelGraffitiColorSpray.SHAKE_SOUND, () => GameSounds.Notes(LevelGraffitiColorSpray.SHAKE_SOUND, VOLUME * 0.6f, (0f, 880f, 0.04f), (0.12f, 880f, 0.04f), (0.24f, 880f, 0.04f), (0.36f, 880f, 0.04f))),
-        (LevelGraffitiColorSpray.NOZZLE_SOUND, () => GameSounds.Notes(LevelGraffitiColorSpray.NOZZLE_SOUND, VOLUME, (0f, 1046.5f, 0.05f))),
+        (LevelGraffitiColorSpray.NOZZLE_SOUND, () => GameSounds.Notes(LevelGraffitiColorSpray.NOZZLE_SOUND, VOLUME, (0f, 1046.5f, 0.06f))),
         (LevelBarbershopMachineTablet.LEFT_SOUND, () => GameSounds.Notes(LevelBarbershopMachineTablet.LEFT_SOUND, VOLUME, (0f, 659.25f, 0.04f), (0.05f, 523.25f, 0.05f))),
     ];
 }

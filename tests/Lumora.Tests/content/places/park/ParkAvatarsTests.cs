@@ -49,8 +49,9 @@ public sealed class ParkAvatarsTests
         var trees = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == "Tree").ToList();
         var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
         Assert.Equal(3, trees.Count);
-        // The dressed person, the two by the snowballs, the toddler at play and the toddler by the water cannons.
-        Assert.Equal(5, avatars.Count);
+        // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons and the
+        // baby in the swing.
+        Assert.Equal(6, avatars.Count);
         foreach (var avatar in avatars)
         {
             foreach (var tree in trees)

@@ -101,6 +101,7 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.Cafeteria.CafeteriaWallTiles.GIFT_GUID);
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaFoodFight.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaGarden.TemplateGuids);
+        expected.AddRange([ParkSkyShow.RED_BURST_GUID, ParkSkyShow.BLUE_BURST_GUID]);
         expected.AddRange(Lumora.Content.Places.DoctorOffice.DoctorOfficePharmacy.PillBoxGuids);
         expected.AddRange(Lumora.Content.Places.Mall.MallVendingCorner.SnackGuids);
         expected.AddRange([Lumora.Content.Places.Bakery.BakeryPackagingCounter.CUP_GUID, Lumora.Content.Places.Bakery.BakeryPackagingCounter.BAG_GUID]);
@@ -197,6 +198,10 @@ public sealed class PlacesSavedTests
         EnterPark(launch, firstLaunch: true);
         var ballGuid = Toy("Coral Ball")!.GetComponent<PDSceneObject>()!.SceneGuid;
         var door = Objects.FindFirst<PlaceDoor>()!;
+
+        // Door and ball in the middle of the view, clear of the edge bands where a carried thing scrolls the park.
+        GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X + 1f);
+        launch.Seconds(0.5f);
         DragToy(launch, "Coral Ball", Camera.Main!.WorldToScreenPoint(door.Transform.Position - new Vector3(0f, 0.3f, 0f)) - ScreenOf(Toy("Coral Ball")!));
         launch.Seconds(0.5f);
         Assert.Null(Toy("Coral Ball"));
