@@ -67,8 +67,9 @@ public static class BarbershopMakeupCorner
         obj.Transform.Position = new Vector3(position, 0f);
         var closed = Drawing("barbershop/makeup-table", false);
         obj.AddComponent<SpriteView>()!.Sprite = closed;
-        // Only the table's body takes a press: what stands on its top is picked up on its own.
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TABLE_WIDTH, height = TABLE_HEIGHT - 0.1f, offset = new Vector2(0f, (TABLE_HEIGHT - 0.1f) / 2f) };
+        // The whole picture takes a press; what stands on its top sorts above it and is picked up on its own.
+        const float PRESS_HEIGHT = TABLE_HEIGHT + ((MIRROR + 10) / ContentArt.PIXELS_PER_UNIT);
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TABLE_WIDTH, height = PRESS_HEIGHT, offset = new Vector2(0f, PRESS_HEIGHT / 2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(TABLE_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var table = obj.AddComponent<LevelMakeupTable>()!;

@@ -134,7 +134,8 @@ public static class StreetGraffiti
         var shadow = can.AddComponent<SpriteView>()!;
         shadow.Sprite = PlaceFurniture.StandingSprite("street/spray-can-shadow", 34, 8, (c, b) => [VectorShape.Ellipse(new Vector2(c.X, b - 4f), new Vector2(30f, 6f), ContentArt.Ink.WithAlpha(0.25f)) with { OutlineWidth = 0f }]);
         shadow.SortingOrder = THING_ORDER;
-        can.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.34f, height = 0.6f, offset = new Vector2(0f, 0.3f) };
+        // Down to the foot of its shadow, so a press on the shadow takes the can too.
+        can.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.34f, height = 0.66f, offset = new Vector2(0f, 0.27f) };
         can.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         can.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         can.AddComponent<LevelItem>();

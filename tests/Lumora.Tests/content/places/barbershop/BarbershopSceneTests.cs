@@ -4,6 +4,7 @@ using Game.Level;
 using Game.Level.BarbershopMachine;
 using Lumora.Content;
 using Lumora.Content.Places.Barbershop;
+using Lumora.Content.Places.FashionShop;
 using Lumora.Tests.app_framework.shell;
 using Lumora.Tests.content.places.fashion_shop;
 using Trov;
@@ -155,6 +156,13 @@ public sealed class BarbershopSceneTests
             var box = Objects.Find(BarbershopMakeupCorner.BOX)!.GetComponent<LevelMakeupBox>()!;
             var table = Objects.Find(BarbershopMakeupCorner.TABLE)!.GetComponent<LevelMakeupTable>()!;
             Assert.False(box.IsOpen);
+
+            // A press on the brush on the table takes the brush, not the table.
+            var brush = Objects.Find(FashionShopMakeupTable.BRUSH)!.GetComponent<LevelItem>()!;
+            var tableAt = table.Transform.Position;
+            var aside = PointerGestures.DrawnMiddle(brush) + new Vector2(0.6f, 0f);
+            t.Carry(brush, () => aside);
+            Assert.Equal(tableAt, table.Transform.Position);
             var mark = capture.Samples.Count;
             t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(box)), 20);
             Assert.True(box.IsOpen);
