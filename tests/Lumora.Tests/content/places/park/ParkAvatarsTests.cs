@@ -52,7 +52,8 @@ public sealed class ParkAvatarsTests
         // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons and the
         // baby in the swing.
         Assert.Equal(6, avatars.Count);
-        foreach (var avatar in avatars)
+        // The swing's baby hangs in the swing's own layer, behind the people and far from any tree.
+        foreach (var avatar in avatars.Where(v => v.SceneObject.Name != ParkPlayPlaces.BABY_NAME))
         {
             foreach (var tree in trees)
             {
