@@ -40,7 +40,7 @@ public static class MallFastFood
         var till = Till(counter);
         var table = Tray(counter, groundTop);
         Board(table, till);
-        Card(new Vector2(COUNTER_X - 0.05f, groundTop + COUNTER_HEIGHT));
+        Card(new Vector2(COUNTER_X - 0.05f, groundTop + COUNTER_HEIGHT), CARD_GUID, "mall/bank-card", ContentArt.Sky);
         Atm(new Vector2(ATM_X, groundTop));
     }
 
@@ -225,18 +225,18 @@ public static class MallFastFood
         return shapes;
     });
 
-    // A bank card to pay with: carried over the reader, it is read.
-    private static void Card(Vector2 position)
+    /// <summary>A bank card to pay with, the till's and the supermarket's alike: carried over a reader, it is read.</summary>
+    internal static void Card(Vector2 position, string sceneGuid, string spriteKey, Color colour)
     {
         var card = new SceneObject("Bank Card");
         card.Transform.Position = new Vector3(position, 0f);
-        card.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("mall/bank-card", 56, 36, (c, bottom) =>
+        card.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite(spriteKey, 56, 36, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(56f, 36f), ContentArt.Sky, 6f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(56f, 36f), colour, 6f)),
             VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 20f), new Vector2(14f, 10f), ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
         card.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
-        card.AddComponent<PDSceneObject>().SetSceneGuid(CARD_GUID);
+        card.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);
         card.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         card.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Currency_Card];
         card.AddComponent<LevelItem>();

@@ -54,7 +54,7 @@ public static class SupermarketTill
         register._dropArea = top;
         register._characterDropArea = cashierArea;
         Scanner(counter, monitor);
-        Card(new Vector2(x + 2f, groundTop));
+        Mall.MallFastFood.Card(new Vector2(x + 2f, groundTop), CARD_GUID, "supermarket/bank-card", ContentArt.Lilac);
         Gate(new Vector2(x + 3.6f, groundTop));
     }
 
@@ -107,27 +107,6 @@ public static class SupermarketTill
         ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(40f, 50f), ContentArt.Slate, 6f)),
         ContentArt.Styled(VectorShape.RoundedRectangle(c - new Vector2(0f, 8f), new Vector2(28f, 16f), color, 4f)),
     ]);
-
-    // Carried over the reader, it is read: the total is paid.
-    private static void Card(Vector2 position)
-    {
-        var card = new SceneObject("Bank Card");
-        card.Transform.Position = new Vector3(position, 0f);
-        card.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("supermarket/bank-card", 56, 36, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(56f, 36f), ContentArt.Lilac, 6f)),
-            VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 20f), new Vector2(14f, 10f), ContentArt.Lemon) with { OutlineWidth = 0f },
-        ]);
-        card.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
-        card.AddComponent<PDSceneObject>().SetSceneGuid(CARD_GUID);
-        card.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        card.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Currency_Card];
-        card.AddComponent<LevelItem>();
-        card.AddComponent<LevelDragActionHandler>();
-        var reads = card.AddComponent<LevelDragActionByTagItemHandler>();
-        reads.Tags = [LevelTagType.CurrencyCardScanner];
-        reads.TagTestType = LevelTagTestType.Contain;
-    }
 
     // Two posts; their lamps glow red while a shopper carrying something walks through.
     private static void Gate(Vector2 position)
