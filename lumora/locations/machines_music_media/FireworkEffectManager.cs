@@ -34,7 +34,8 @@ public class FireworkEffectManager : Component
             yield return new WaitSeconds(EngineRandom.Range(_minTimePeriod, _maxTimePeriod));
             if (_spawner.IsAlive())
             {
-                _spawner!.TryInstantiate(GetPrefabToSpawn(), RandomizeVector2(), null, MAX_BURSTS, false, out _);
+                // Each device's own show, drawn from its own random: a burst takes no shared identity.
+                _spawner!.TryInstantiate(GetPrefabToSpawn(), RandomizeVector2(), null, MAX_BURSTS, false, out _, multiplayerGuid: false);
             }
         }
     }

@@ -33,10 +33,11 @@ public class LevelSpawner : Component, IHasPersistentData
     /// Makes a copy of <paramref name="template"/> at <paramref name="position"/> under <paramref name="parent"/>. With
     /// <paramref name="maxInstances"/> copies or more already, refuses silently, or with <paramref name="useFifo"/> takes
     /// the oldest one away first (handing it to <paramref name="onFifo"/> instead when given). A copy that cannot be made
-    /// takes none away. False, with no instance, when nothing was made.
+    /// takes none away. False, with no instance, when nothing was made. A copy only this device shows (an effect) passes
+    /// <paramref name="multiplayerGuid"/> false, so it takes no identity from shared play's generators.
     /// </summary>
     public bool TryInstantiate(IObjectTemplate? template, Vector2 position, Transform? parent, int maxInstances, bool useFifo, out LevelSpawn? outInstance,
-        bool forceCircleShapeOnVanish = false, Action<LevelSpawn>? onFifo = null)
+        bool forceCircleShapeOnVanish = false, Action<LevelSpawn>? onFifo = null, bool multiplayerGuid = true)
     {
         outInstance = null;
         if (template is null)
@@ -58,13 +59,13 @@ public class LevelSpawner : Component, IHasPersistentData
         }
 
         // The copy is made before the oldest goes, so that a template that builds no saved copy takes nothing away.
-        if (PDUtils.Spawn(template, position, parent, null, multiplayerGuid: true) is not { } instance)
+        if (PDUtils.Spawn(template, position, parent, null, multiplayerGuid) is not { } instance)
         {
             TrovUtils.LogErrorWithInfo($"instance is null! pdPrefab[{template.Name}]", this);
             return false;
         }
 
-        instance.EnsureSceneObjectGuids(considerMultiplayer: true);
+        instance.EnsureSceneObjectGuids(considerMultiplayer: multiplayerGuid);
         if (instance.GetComponent<LevelSpawn>() is not { } spawn)
         {
             TrovUtils.LogErrorWithInfo("instance has no LevelSpawn component!", instance);

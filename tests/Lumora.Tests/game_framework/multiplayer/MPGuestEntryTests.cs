@@ -51,6 +51,8 @@ public sealed class MPGuestEntryTests
 
         GuestEnters(park, ParkScene.NAME, guest =>
         {
+            // Long enough for the sky show's first burst, which is this device's own.
+            guest.Seconds(ParkSkyShow.MAX_WAIT + 0.5f);
             Assert.Empty(guest.T.Logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
             Assert.NotNull(Objects.Find("Record Player")!.GetComponent<PDSceneObject>()?.SceneGuid);
         });
