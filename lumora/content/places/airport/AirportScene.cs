@@ -44,7 +44,7 @@ public static class AirportScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((RIGHT_END + HALF_WIDTH + LEFT_EXTENSION) / 2f, (RIGHT_END - HALF_WIDTH - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
         AirportDesks.Build(GROUND_TOP);

@@ -51,8 +51,7 @@ public static class BakeryScene
 
     private static void Build(Scene scene)
     {
-        const float RIGHT = RIGHT_EXTENSION + PACKAGING_EXTENSION;
-        PlaceSetting.Build(HALF_WIDTH + ((RIGHT + LEFT_EXTENSION) / 2f), (RIGHT - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + PACKAGING_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);

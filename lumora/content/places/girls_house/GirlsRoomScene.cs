@@ -80,7 +80,7 @@ public static class GirlsRoomScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + (LEFT_EXTENSION / 2f), -LEFT_EXTENSION / 2f, CAMERA_GUID, indoors: true);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true);
         var lights = new SceneObject("Light Manager");
         var area = new SceneObject("Room Light", lights.Transform);
         var nightLights = new SceneObject("Night Lights");

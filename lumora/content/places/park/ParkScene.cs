@@ -80,8 +80,7 @@ public static class ParkScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((HALF_WIDTH - LEFT_EDGE) / 2f, (HALF_WIDTH + LEFT_EDGE) / 2f, CAMERA_GUID);
-        OpenAtOldLeftEdge();
+        PlaceSetting.BuildBetween(LEFT_EDGE, HALF_WIDTH, OLD_LEFT_EDGE, CAMERA_GUID);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));
@@ -129,16 +128,6 @@ public static class ParkScene
             ParkGarden.Build(GROUND_TOP);
             ParkEggsAndGift.Build(GROUND_TOP);
             GardenDoor.Create(GARDEN_DOOR_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, Trov.Game.World.Buildings.WorldBuildingType.GirlsHouse_Z1B1, GARDEN_DOOR_GUID, isLit: false);
-        }
-    }
-
-    // The camera starts at the span's left end; the park keeps opening by its door, with the sky show to scroll to.
-    private static void OpenAtOldLeftEdge()
-    {
-        if (Objects.Find("Main Camera")?.GetComponent<Camera>() is { } camera)
-        {
-            var halfView = camera.OrthographicSize * camera.Aspect;
-            camera.Transform.LocalPosition = camera.Transform.LocalPosition with { X = OLD_LEFT_EDGE + halfView };
         }
     }
 

@@ -52,7 +52,7 @@ public static class PetShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((PetShopRightWing.RIGHT_END + HALF_WIDTH + LEFT_EXTENSION) / 2f, (PetShopRightWing.RIGHT_END - HALF_WIDTH - LEFT_EXTENSION) / 2f, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         // Bringing up the sun hurries the hatchery's egg.
         GirlsHouse.GirlsRoomScene.SunAndMoon();

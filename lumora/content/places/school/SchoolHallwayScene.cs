@@ -38,7 +38,7 @@ public static class SchoolHallwayScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + (LEFT_EXTENSION / 2f), -LEFT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SchoolHallwayDoors.Build(GROUND_TOP);
         SchoolHallwayLockers.Build(GROUND_TOP);

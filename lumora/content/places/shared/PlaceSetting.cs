@@ -45,7 +45,23 @@ public static class PlaceSetting
         Build(halfWidth, 0f, cameraGuid, indoors, windowXs);
 
     /// <summary>As <see cref="Build(float, string, bool, float[])"/> with the scrolled span centred on <paramref name="centerX"/>.</summary>
-    public static void Build(float halfWidth, float centerX, string cameraGuid, bool indoors = false, params float[] windowXs)
+    public static void Build(float halfWidth, float centerX, string cameraGuid, bool indoors = false, params float[] windowXs) =>
+        BuildSetting(halfWidth, centerX, cameraGuid, indoors, windowXs);
+
+    /// <summary>
+    /// As <see cref="Build(float, float, string, bool, float[])"/> for the span from <paramref name="leftX"/> to
+    /// <paramref name="rightX"/>, where a first visit shows the view's left edge at <paramref name="openAtX"/>: a place
+    /// grown leftwards keeps opening where it began, with its new corner to scroll to.
+    /// </summary>
+    public static void BuildBetween(float leftX, float rightX, float openAtX, string cameraGuid, bool indoors = false, params float[] windowXs)
+    {
+        var camera = BuildSetting((rightX - leftX) / 2f, (leftX + rightX) / 2f, cameraGuid, indoors, windowXs).GetComponent<Camera>()!;
+        // The view's width as it will be once started; the saved camera of a later visit is restored over this.
+        ScreenClassScale.FitCamera(camera);
+        camera.Transform.LocalPosition = camera.Transform.LocalPosition with { X = openAtX + (camera.OrthographicSize * camera.Aspect) };
+    }
+
+    private static SceneObject BuildSetting(float halfWidth, float centerX, string cameraGuid, bool indoors, float[] windowXs)
     {
         var sky = indoors ? Wall : Sky;
         var area = new SceneObject("Camera Area");
@@ -78,6 +94,8 @@ public static class PlaceSetting
             Background();
             Ground();
         }
+
+        return cameraObject;
     }
 
     /// <summary>

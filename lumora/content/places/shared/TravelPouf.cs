@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Trov.Level;
+using Trov.Shapes;
 
 namespace Lumora.Content;
 
@@ -18,6 +19,7 @@ public static class TravelPouf
     private const int WIDTH = 120;
     private const int HEIGHT = 70;
     private const float SEAT_HEIGHT = 0.6f;
+    private const float CATCH_HEIGHT = 0.9f;
 
     /// <summary>The pouf standing on the ground at <paramref name="position"/>.</summary>
     public static LevelCrossAllLevelSitArea Build(Vector2 position)
@@ -31,6 +33,11 @@ public static class TravelPouf
             VectorShape.Circle(new Vector2(c.X, bottom - 30f), 5f, cushion.Darken(0.25f)) with { OutlineWidth = 0f },
         ]);
         var pouf = PlaceFurniture.Furniture(NAME, position, sprite);
-        return PlaceFurniture.Area<LevelCrossAllLevelSitArea>(SEAT_NAME, pouf, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.5f));
+        var seat = PlaceFurniture.Area<LevelCrossAllLevelSitArea>(SEAT_NAME, pouf, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.1f, 0.5f));
+
+        // The pouf is lower than a chair: its catch reaches up to a person carried across at standing height, who
+        // would otherwise drop through it to the floor. She still sits at the cushion.
+        seat.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = CATCH_HEIGHT, offset = new Vector2(0f, (CATCH_HEIGHT - 0.5f) / 2f) };
+        return seat;
     }
 }

@@ -20,6 +20,9 @@ public sealed class BakeryCarpetsTests
         try
         {
             game.EnterFromMap(BakeryScene.NAME);
+            // The carpets lie in the corner left of where the bakery opens.
+            Trov.GameCamera.Current!.FocusOnXPosition((BakeryCarpets.BREAD_X + BakeryCarpets.COOKIE_X) / 2f);
+            t.Frames(2);
             var bread = Objects.FindFirst<LevelBreadCarpet>()!;
             var cookie = Objects.FindFirst<LevelCookieCarpet>()!;
             var dome = cookie._giftBlocker!;

@@ -62,6 +62,41 @@ public sealed class TravelPoufTests
         }
     }
 
+    /// <summary>
+    /// The pouf stands by the shop's door: a person let go over either side of it sits on it, and one let go just past
+    /// its door side stays in the room rather than going through the door.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.75f, false)]
+    [InlineData(-0.5f, true)]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, true)]
+    public void A_person_let_go_over_either_side_of_the_pouf_sits_on_it_and_a_near_miss_stays_in_the_room(float offset, bool seated)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        var t = launch.T;
+        try
+        {
+            launch.EnterFromMap(ModernHouseScene.NAME);
+            var mira = Person(PlacePeople.FIRST_ID)!;
+            var seat = Seat();
+            var middle = seat.MyGameShape!.GetWorldBounds().Center;
+            Trov.GameCamera.Current!.FocusOnXPosition(middle.X - 2f);
+            t.Frames(2);
+            // Held by the chest and let go at the height she was picked up at, as a child carries her across.
+            var grab = PointerGestures.DrawnMiddle(mira);
+            t.Carry(mira, grab, () => new System.Numerics.Vector2(middle.X + offset, grab.Y));
+            launch.Seconds(1f);
+            Assert.Equal(ModernHouseScene.NAME, launch.ActiveScene);
+            Assert.Equal(seated, ReferenceEquals(seat, Person(PlacePeople.FIRST_ID)?.CurrentRestArea));
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private static void AssertSeated()
     {
         var person = Person(PlacePeople.FIRST_ID);
