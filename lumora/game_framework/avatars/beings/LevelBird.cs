@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>A bird of a level: it blinks now and then and never sits down.</summary>
 public class LevelBird : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Blinking"];
+    private static readonly string[] s_idles = [LevelBirdAnimations.General_Blinking];
 
     public LevelBird()
     {

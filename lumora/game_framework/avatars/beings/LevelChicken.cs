@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>A chicken of a level: it blinks now and then, never sits down and only sinks in water.</summary>
 public class LevelChicken : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Blinking"];
+    private static readonly string[] s_idles = [LevelChickenAnimations.General_Blinking];
 
     public LevelChicken()
     {

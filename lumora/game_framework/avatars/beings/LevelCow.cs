@@ -9,7 +9,7 @@ namespace Trov.Avatars;
 /// </summary>
 public class LevelCow : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Blinking", "General/Tail_Swing"];
+    private static readonly string[] s_idles = [LevelCowAnimations.General_Blinking, LevelCowAnimations.General_Tail_Swing];
 
     public LevelCow()
     {

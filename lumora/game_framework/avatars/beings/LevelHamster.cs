@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>A hamster of a level: it looks around now and then and never sits down.</summary>
 public class LevelHamster : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Looking_Around"];
+    private static readonly string[] s_idles = [LevelHamsterAnimations.General_Looking_Around];
 
     public LevelHamster()
     {

@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>A lizard of a level: it blinks now and then, never sits down, and is asleep only once the sleeping loop plays.</summary>
 public class LevelLizard : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Blinking"];
+    private static readonly string[] s_idles = [LevelLizardAnimations.General_Blinking];
 
     public LevelLizard()
     {

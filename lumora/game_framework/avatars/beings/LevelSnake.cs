@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>A snake of a level: it flicks its tongue now and then and never sits down.</summary>
 public class LevelSnake : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Tongue"];
+    private static readonly string[] s_idles = [LevelSnakeAnimations.General_Tongue];
 
     public LevelSnake()
     {

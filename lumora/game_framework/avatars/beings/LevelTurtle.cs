@@ -3,7 +3,7 @@ namespace Trov.Avatars;
 /// <summary>A turtle of a level: it blinks now and then and never sits down.</summary>
 public class LevelTurtle : LevelAnimal
 {
-    private static readonly string[] s_idles = ["General/Blinking"];
+    private static readonly string[] s_idles = [LevelTurtleAnimations.General_Blinking];
 
     public LevelTurtle()
     {

@@ -185,7 +185,6 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Empty(_engine.Errors);
     }
 
-    /// <summary>Every animation a species' table names is on the skeleton generated for it, so none plays as a missing name.</summary>
     /// <summary>A table lists its names in the order they are declared, whatever order reflection hands the fields in.</summary>
     [Theory]
     [InlineData(typeof(LevelBabyAnimations), 12, "General/Idle", "CA/Emojis_Baby/Disgusted_Gesture")]
@@ -194,6 +193,9 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(typeof(LevelHorseAnimations), 3, "General/Looking_Around", "General/Tail_Swing")]
     [InlineData(typeof(LevelToddlerAnimations), 24, "Avatar_Interactions/Holding_Toddler", "CA/Pole/Slide_Loop")]
     [InlineData(typeof(LevelAnimalAnimations), 15, "General/Picked_Up_Loop", "Toilet/Peeing")]
+    [InlineData(typeof(LevelChickenAnimations), 2, "General/Blinking", "Avatar_Interactions/Hugging")]
+    [InlineData(typeof(LevelFishAnimations), 5, "General/Looking_Around", "Avatar_Interactions/Listening")]
+    [InlineData(typeof(LevelTechRobotAnimations), 7, "Looking_Around", "Sitting_Idle")]
     public void A_species_table_lists_its_names_in_declaration_order(Type table, int count, string first, string last)
     {
         var names = TrovStringConstants.GetValues(table);
@@ -203,6 +205,7 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Equal(names.Length, names.Distinct().Count());
     }
 
+    /// <summary>Every animation a species' table names is on the skeleton generated for it, so none plays as a missing name.</summary>
     [Theory]
     [InlineData(SpineType.Character, typeof(LevelCharacterAnimations))]
     [InlineData(SpineType.Baby, typeof(LevelBabyAnimations))]
@@ -215,6 +218,14 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(SpineType.Horse, typeof(LevelAnimalAnimations))]
     [InlineData(SpineType.Rabbit, typeof(LevelRabbitAnimations))]
     [InlineData(SpineType.Rabbit, typeof(LevelAnimalAnimations))]
+    [InlineData(SpineType.Bird, typeof(LevelBirdAnimations))]
+    [InlineData(SpineType.Chicken, typeof(LevelChickenAnimations))]
+    [InlineData(SpineType.Cow, typeof(LevelCowAnimations))]
+    [InlineData(SpineType.Fish, typeof(LevelFishAnimations))]
+    [InlineData(SpineType.Hamster, typeof(LevelHamsterAnimations))]
+    [InlineData(SpineType.Lizard, typeof(LevelLizardAnimations))]
+    [InlineData(SpineType.Snake, typeof(LevelSnakeAnimations))]
+    [InlineData(SpineType.Turtle, typeof(LevelTurtleAnimations))]
     public void Every_name_of_a_species_animation_table_is_on_its_skeleton(SpineType spineType, Type table)
     {
         var data = Engine.Resources.Resources.Load<Engine.Skeletal.RigData>(AvatarSpineSkeletons.GetSkeletonPath(spineType));
