@@ -284,6 +284,9 @@ public static class CategoryTypeUtils
 
     public static string GetFoldedSuffix() => "__Folded";
 
+    /// <summary>Every clothing category has its hanged and folded states.</summary>
+    public static bool HasStates() => true;
+
     private static int Pets(SpineType spineType, int cat, int dog, int horse) => spineType switch
     {
         SpineType.Cat => cat,

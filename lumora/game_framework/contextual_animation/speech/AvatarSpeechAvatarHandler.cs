@@ -12,7 +12,7 @@ namespace Trov.ContextualAnimation;
 /// Lets a being say phrases: a bubble over its head for a time that grows with the text, and the phrase's animation
 /// meanwhile. Phrases from other devices are taken only by identifier from the game's own tables.
 /// </summary>
-public class AvatarSpeechAvatarHandler : Component
+public class AvatarSpeechAvatarHandler : Component, IMultiplayer_Messageable
 {
     public const string HEAD_BONE = "Head";
     public const float SECONDS_PER_CHARACTER = 0.03f;
@@ -29,6 +29,10 @@ public class AvatarSpeechAvatarHandler : Component
 
     public AvatarSpeechUITextBubble? TextBubble => _textBubble;
 
+    public int Multiplayer_ComponentIndex { get; private set; } = -1;
+
+    public string Multiplayer_GetKey() => nameof(AvatarSpeechAvatarHandler);
+
     /// <summary>How long a phrase of that many characters stays up.</summary>
     public static float GetDuration(int textLength) => Math.Clamp(textLength * SECONDS_PER_CHARACTER + MIN_SECONDS, MIN_SECONDS, MAX_SECONDS);
 
@@ -40,8 +44,10 @@ public class AvatarSpeechAvatarHandler : Component
             return;
         }
 
-        // Shared play does not carry speech yet: nothing is sent, whatever the caller allows.
-        _ = multiplayer_allowEvent && MPManager.IsMultiplayerGame;
+        if (multiplayer_allowEvent && MPManager.ShouldSendGameplayEvents())
+        {
+            MPUtils.SendMessage(this, new Multiplayer_MessageData { key = item.GetDataKey(), itemId = item.id });
+        }
 
         if (!_textBubble.IsAlive() && !TryCreateBubble(avatar))
         {
@@ -81,6 +87,16 @@ public class AvatarSpeechAvatarHandler : Component
         return true;
     }
 
+    public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
+    {
+        if (MPUtils.TryGetInstanceOfType<Multiplayer_MessageData>(message, out var data) && data is not null)
+        {
+            Multiplayer_ReceiveSpeech(data.key, data.itemId);
+        }
+    }
+
+    protected override void OnCreate() => Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
+
     private bool TryCreateBubble(ILevelAvatar avatar)
     {
         if (avatar is not LevelCharacter character)
@@ -104,5 +120,12 @@ public class AvatarSpeechAvatarHandler : Component
 
         _textBubble.Bind(character);
         return true;
+    }
+
+    /// <summary>A phrase said on this device, named by its table and identifier for the others.</summary>
+    public sealed class Multiplayer_MessageData
+    {
+        public string key = string.Empty;
+        public string itemId = string.Empty;
     }
 }

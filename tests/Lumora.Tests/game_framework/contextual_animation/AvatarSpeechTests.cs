@@ -6,7 +6,9 @@ using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
+using Trov.Multiplayer.DataTypes;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using ReplaySession = Lumora.Tests.game_framework.multiplayer.ReplaySession;
 
 namespace Lumora.Tests.game_framework.contextual_animation;
 
@@ -181,6 +183,12 @@ public sealed class AvatarSpeechTests
     private static TestEngine SpeechTrial()
     {
         var t = TestEngine.Create();
+        LoadSpeechTrial(t);
+        return t;
+    }
+
+    private static void LoadSpeechTrial(TestEngine t)
+    {
         t.Engine.Scenes.Register("SpeechTrial", _ =>
         {
             Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
@@ -191,7 +199,34 @@ public sealed class AvatarSpeechTests
         SpeechMenu.RegisterTemplates();
         t.Engine.Scenes.LoadImmediate("SpeechTrial");
         t.Frames(2);
-        return t;
+    }
+
+    [Fact]
+    public void A_phrase_tapped_on_one_device_is_said_by_the_same_person_on_the_other_and_not_sent_back()
+    {
+        string? said = null;
+        var messages = ReplaySession.Record(LoadSpeechTrial, t =>
+        {
+            var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
+            CATargetEvents.RaiseSelected(Person("Mira"), false);
+            var phrase = menu.GetShownItems()[1];
+            said = phrase.GetTextForCurrentLangauge();
+            menu.OnTextItemClick(phrase);
+        });
+
+        var sent = Assert.Single(messages.OfType<MPData_Message>());
+        using var t = TestEngine.Create();
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        LoadSpeechTrial(t);
+        sent.CallHandleReceviedData();
+        t.Frames(2);
+
+        var bubble = Person("Mira").GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!;
+        Assert.True(bubble.SceneObject.ActiveInHierarchy);
+        Assert.Equal(said, bubble.ShownText);
+        Assert.Null(Person("Tomo").GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble);
+        Assert.Empty(session.ReadSent().OfType<MPData_Message>());
+        Assert.Empty(t.Errors);
     }
 
     [Theory]
