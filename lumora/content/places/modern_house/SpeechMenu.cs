@@ -21,6 +21,9 @@ public static class SpeechMenu
     public const float PANEL_HEIGHT = 560f;
     public const float ROW_HEIGHT = 52f;
     public const float GAP = 12f;
+    private const int PHRASE_FONT_SIZE = 26;
+    private const float PHRASE_PADDING = 4f;
+    private const float PHRASE_SLICE = 24f;
     public const float CATEGORY_SIZE = 72f;
     public const float SUBCATEGORY_SIZE = 60f;
 
@@ -95,24 +98,42 @@ public static class SpeechMenu
         menu._menuButton = button;
         menu.TextItemFactory = TextItem;
         menu.CategoryItemFactory = CategoryItem;
-        button.AddComponent<UiButton>()!.Clicked.AddListener(() =>
-        {
-            SoundManager.Instance?.Play("Info_Button");
-            menu.ToggleMenu();
-        });
+        button.AddComponent<UiButton>();
+        button.AddComponent<AvatarSpeechUIToggleMenuButton>()!._menu = menu;
         return menu;
     }
 
-    private static SceneObject TextItem(Transform parent, string text, Action onClick)
+    // A phrase row one line tall; the menu makes it taller for a longer phrase, its rounded background sliced to fit.
+    private static AvatarSpeechUITextItem? TextItem(Transform parent)
     {
         var row = new SceneObject("Phrase", parent);
         row.AddComponent<UiRect>()!.SizeDelta = new Vector2(PANEL_WIDTH - GAP * 2f, ROW_HEIGHT);
-        row.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("ui/speech-phrase", (int)(PANEL_WIDTH - GAP * 2f), (int)ROW_HEIGHT,
-            c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(PANEL_WIDTH - GAP * 2f - 6f, ROW_HEIGHT - 6f), ContentArt.Sky.Lighten(0.5f), 18f))]);
-        var label = SceneUi.CreateText(row, "Text", text, 26, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PANEL_WIDTH - GAP * 4f, ROW_HEIGHT - 8f));
-        label.RaycastTarget = false;
-        row.AddComponent<UiButton>()!.Clicked.AddListener(onClick);
-        return row;
+        var background = row.AddComponent<UiImage>()!;
+        background.Sprite = PhraseBackground();
+        background.Type = UiImageType.Sliced;
+        var label = SceneUi.CreateText(row, "Text", string.Empty, PHRASE_FONT_SIZE, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var labelRect = label.SceneObject.GetComponent<UiRect>()!;
+        labelRect.AnchorMin = Vector2.Zero;
+        labelRect.AnchorMax = Vector2.One;
+        labelRect.OffsetMin = new Vector2(0f, PHRASE_PADDING);
+        labelRect.OffsetMax = new Vector2(0f, -PHRASE_PADDING);
+        label.BestFit = false;
+        label.HorizontalOverflow = UiHorizontalOverflow.Wrap;
+        row.AddComponent<UiButton>();
+        var item = row.AddComponent<AvatarSpeechUITextItem>()!;
+        item._textComponent = label;
+        return item;
+    }
+
+    private static Sprite? PhraseBackground()
+    {
+        const int SIZE = 64;
+        var drawn = ContentArt.Sprite("ui/speech-phrase", SIZE, SIZE,
+            c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SIZE - 6f), ContentArt.Sky.Lighten(0.5f), 18f))]);
+        return drawn is null
+            ? null
+            : Sprite.Create(drawn.Texture, new Vector4(0f, 0f, drawn.Texture.Width, drawn.Texture.Height), Sprite.CenterPivot,
+                Sprite.DEFAULT_PIXELS_PER_UNIT, new Vector4(PHRASE_SLICE), "ui/speech-phrase-sliced");
     }
 
     // A row along the panel's top, its buttons side by side from the left.

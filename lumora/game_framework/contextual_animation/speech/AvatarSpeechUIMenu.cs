@@ -27,7 +27,7 @@ public class AvatarSpeechUIMenu : Component
     public SceneObject? _menuButton;
 
     /// <summary>Makes one phrase button under the list: its text and what a tap does.</summary>
-    public Func<Transform, string, Action, SceneObject?>? TextItemFactory;
+    public Func<Transform, AvatarSpeechUITextItem?>? TextItemFactory;
 
     /// <summary>Makes one category (false) or subcategory (true) button under the row.</summary>
     public Func<Transform, bool, AvatarSpeechUICategoryItem?>? CategoryItemFactory;
@@ -326,9 +326,10 @@ public class AvatarSpeechUIMenu : Component
             TrovUtils.DestroyGeneric(child.SceneObject);
         }
 
+        var listWidth = _textItemsParent.SceneObject.GetComponent<UiRect>()?.Width ?? 0f;
         foreach (var item in _shownItems)
         {
-            TextItemFactory(_textItemsParent, item.GetTextForCurrentLangauge(), () => OnTextItemClick(item));
+            TextItemFactory(_textItemsParent)?.Init(this, item, listWidth);
         }
     }
 

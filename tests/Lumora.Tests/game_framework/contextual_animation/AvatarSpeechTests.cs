@@ -1,7 +1,9 @@
 using Engine;
+using Engine.Ui;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.content;
 using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
@@ -105,6 +107,34 @@ public sealed class AvatarSpeechTests
         // Gone once its time is up.
         t.Frames((int)(AvatarSpeechAvatarHandler.GetDuration(bubble.ShownText.Length) * 60f) + 10);
         Assert.False(bubble.SceneObject.ActiveInHierarchy);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_long_phrase_gets_a_row_as_many_lines_tall_as_it_needs_and_a_tap_on_it_says_it()
+    {
+        const string LONG = "Shall we build a big sandcastle by the sea and then have ice cream on the way home?";
+        using var t = TestEngine.Create();
+        Assert.True(Engine.Resources.Resources.Register(AvatarSpeechDataLoader.RESOURCES_PATH_PREFIX + AvatarSpeechUIMenu.CHARACTER_DATA_KEY,
+            new Engine.Resources.TextAsset("speech", "Sub,#Texts-Start,en-English,#Texts-End,Animations\n-Hello\nGreetings,,Hi!,,\n,," + LONG + ",,\n")));
+        LoadSpeechTrial(t);
+        var mira = Person("Mira");
+        CATargetEvents.RaiseSelected(mira, false);
+        t.Frames(2);
+        t.Click(StartupDriver.CenterOf(Objects.FindFirst<AvatarSpeechUIToggleMenuButton>()!.SceneObject));
+        Assert.True(Objects.FindFirst<AvatarSpeechUIMenu>()!.IsOpen);
+
+        var rows = Objects.FindAll<AvatarSpeechUITextItem>().ToDictionary(r => r.Config!.GetTextForCurrentLangauge());
+        var shortRow = rows["Hi!"].GetComponent<UiRect>()!;
+        var longRow = rows[LONG].GetComponent<UiRect>()!;
+        Assert.Equal(SpeechMenu.ROW_HEIGHT, shortRow.Size.Y);
+        Assert.True(longRow.Size.Y >= SpeechMenu.ROW_HEIGHT * 2f, $"row {longRow.Size.Y}");
+        Assert.Equal(0f, longRow.Size.Y % SpeechMenu.ROW_HEIGHT);
+        Assert.True(rows[LONG]._textComponent!.PreferredHeight <= longRow.Size.Y, "the wrapped phrase fits its row");
+
+        t.Click(StartupDriver.CenterOf(longRow.SceneObject));
+        t.Frames(2);
+        Assert.Equal(LONG, mira.GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!.ShownText);
         Assert.Empty(t.Errors);
     }
 
