@@ -22,6 +22,8 @@ public static class ToddlerClothes
     public const string SHIRT_SKIN = "Shirt/Shirt_1";
     public const string OTHER_SHIRT_SKIN = "Shirt/Shirt_2_Color";
     public const string FIREFIGHTER_SKIN = Game.Level.ContextualAnimation.LevelCAToddlerFireFighterSpineSkinHandler.SKIN_NAME;
+    public const string SOCKS_SKIN = "Legs_Socks/Legs_Socks_1";
+    public const string SHOES_SKIN = "Legs_Shoes/Legs_Shoes_1";
 
     /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
     public const int PREMADE_TODDLER_ID = 100_003;
@@ -45,6 +47,10 @@ public static class ToddlerClothes
         (SHIRT_SKIN, ContentArt.Lemon),
         (OTHER_SHIRT_SKIN, ContentArt.Leaf),
         (FIREFIGHTER_SKIN, ContentArt.Coral),
+        (SOCKS_SKIN, ContentArt.Sky),
+        (SHOES_SKIN, ContentArt.Berry),
+        (Game.Level.ContextualAnimation.LevelCAToddlerDancingClothingSpineSkinHandler.SKIN_NAME, ContentArt.Lilac),
+        (Game.Level.ContextualAnimation.LevelCAToddlerPilotHatClothingSpineSkinHandler.SKIN_NAME, ContentArt.Slate),
     ];
 
     /// <summary>
@@ -54,19 +60,25 @@ public static class ToddlerClothes
     public static void Register()
     {
         RegisterTemplate();
+        RegisterMap(SpineType.Toddler, s_pieces, TEMPLATE_GUID);
+    }
+
+    /// <summary>The species' clothing map of <paramref name="pieces"/>, each lying about in one folded look of its cloth.</summary>
+    internal static void RegisterMap(SpineType spineType, IEnumerable<(string Skin, Color Cloth)> pieces, string templateGuid)
+    {
         var map = new LevelAvatarClothingMap();
-        foreach (var (skin, cloth) in s_pieces)
+        foreach (var (skin, cloth) in pieces)
         {
-            if (!TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Toddler, skin, out var category, true, null))
+            if (!TrovUtils.TryGetCategoryTypeFromSkinName(spineType, skin, out var category, true, null))
             {
                 continue;
             }
 
             var file = skin.Replace('/', '_');
-            // The one look serves as both: a toddler's pieces only lie about.
-            if (Folded(file, cloth) is { } sprite)
+            // The one look serves as both: a little one's pieces only lie about.
+            if (Folded(spineType, file, cloth) is { } sprite)
             {
-                var folder = LevelUtils.GetResourcesPathForClothingFolder(SpineType.Toddler, category) + file;
+                var folder = LevelUtils.GetResourcesPathForClothingFolder(spineType, category) + file;
                 Engine.Resources.Resources.Register(folder + LevelClothingItem.FOLDED_SUFFIX, sprite);
                 Engine.Resources.Resources.Register(folder + LevelClothingItem.HANGED_SUFFIX, sprite);
             }
@@ -77,11 +89,11 @@ public static class ToddlerClothes
                 isColorable = false,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = TEMPLATE_GUID,
+                prefabGuid = templateGuid,
             });
         }
 
-        Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Toddler), map);
+        Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(spineType), map);
     }
 
     /// <summary>The pieces' template, there before any level restores a saved piece.</summary>
@@ -100,14 +112,17 @@ public static class ToddlerClothes
     }
 
     /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
-    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position)
+    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position) => Place(TEMPLATE_PATH, "Toddler ", skin, sceneGuid, position);
+
+    /// <summary>A piece of <paramref name="skin"/> from <paramref name="templatePath"/>, named after its kind, lying at <paramref name="position"/>.</summary>
+    internal static SceneObject? Place(string templatePath, string namePrefix, string skin, string sceneGuid, Vector2 position)
     {
-        if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
+        if (TemplateRegistry.Find(templatePath) is not { } template || Objects.Instantiate(template) is not { } obj)
         {
             return null;
         }
 
-        obj.Name = "Toddler " + skin.Split('/')[0];
+        obj.Name = namePrefix + skin.Split('/')[0];
         obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
         // New in a room that players may have saved before: kept, not taken for something the player removed.
         obj.AddComponent<PDNewSceneItem>();
@@ -117,11 +132,11 @@ public static class ToddlerClothes
     }
 
     // A little folded pile with a fold line.
-    private static Sprite? Folded(string name, Color cloth)
+    private static Sprite? Folded(SpineType spineType, string name, Color cloth)
     {
         var width = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        return PlaceFurniture.StandingSprite("toddler-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
+        return PlaceFurniture.StandingSprite(spineType.ToString().ToLowerInvariant() + "-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), cloth)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width - 14f, 3f), cloth.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },
