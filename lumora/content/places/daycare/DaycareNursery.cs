@@ -61,14 +61,21 @@ public static class DaycareNursery
         {
             baby.MouthDropArea = Beings.Mouth(baby, LevelBaby.MOUTH_BONE, 0f, BABY_MOUTH_GUID);
             baby.SceneObject.AddComponent<LevelCABabyHandler>();
+            baby.SceneObject.AddComponent<LevelCABabyOnCharacterHandler>();
             baby.SceneObject.AddComponent<LevelSupportCAItemHandler>();
             // After the dresser, which gives the baby its avatar: met for the first time, it wears its hat.
             baby.SceneObject.AddComponent<FashionShop.FirstOutfit>()!.SkinName = BABY_HAT_SKIN;
         }
 
         Bottle(new Vector2(BOTTLE_X, groundTop));
-        if (Beings.Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop), TODDLER_MOUTH_GUID) is { LeftHand: { } left, RightHand: { } right })
+        if (Beings.Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop), TODDLER_MOUTH_GUID) is { LeftHand: { } left, RightHand: { } right } toddler)
         {
+            // Its own emotes, standing up and sitting down, and being held by a person.
+            toddler.SceneObject.AddComponent<LevelCAToddlerOnCharacterHandler>();
+            toddler.SceneObject.AddComponent<LevelCAToddlerHandler>();
+            toddler.SceneObject.AddComponent<LevelCAToddlerSittingHandler>();
+            toddler.SceneObject.AddComponent<LevelCAToddlerStandingHandler>();
+            toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
             // A folded pair of socks is a little wider than a hand.
             left.MaxItemsWidth = HAND_TAKES_WIDTH;
             right.MaxItemsWidth = HAND_TAKES_WIDTH;

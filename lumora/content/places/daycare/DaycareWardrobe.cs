@@ -30,6 +30,8 @@ public static class DaycareWardrobe
         (OTHER_HAT_SKIN, ContentArt.Leaf),
         (BIB_SKIN, ContentArt.Cream),
         (GLASSES_SKIN, ContentArt.Berry),
+        (LevelCAToddlerDancingClothingSpineSkinHandler.SKIN_NAME, ContentArt.Lilac),
+        (LevelCAToddlerPilotHatClothingSpineSkinHandler.SKIN_NAME, ContentArt.Slate),
     ];
 
     private static readonly (string Skin, string Guid)[] s_babyLaid =
@@ -39,12 +41,17 @@ public static class DaycareWardrobe
         (OTHER_HAT_SKIN, "545059f8-00d6-4b12-8620-3abe73c2ea20"),
     ];
 
+    // Little ones' hats are the babies' clothes, toddlers wear them too; these two bring the toddler's dancing and flying.
+    private static readonly (string Skin, string Guid)[] s_toddlerHats =
+    [
+        (LevelCAToddlerDancingClothingSpineSkinHandler.SKIN_NAME, "f280b9d1-cfd9-4fb7-a9c8-9a9a2ac8a426"),
+        (LevelCAToddlerPilotHatClothingSpineSkinHandler.SKIN_NAME, "d70bd6e1-0303-4b65-8671-946f3e41dad8"),
+    ];
+
     private static readonly (string Skin, string Guid)[] s_toddlerLaid =
     [
         (ToddlerClothes.SOCKS_SKIN, "ec308cb5-98c8-4469-b4b3-1356bbdbf62e"),
         (ToddlerClothes.SHOES_SKIN, "fbc8bc7a-626a-4f9b-b6c1-d06ed7c2c9da"),
-        (LevelCAToddlerDancingClothingSpineSkinHandler.SKIN_NAME, "f280b9d1-cfd9-4fb7-a9c8-9a9a2ac8a426"),
-        (LevelCAToddlerPilotHatClothingSpineSkinHandler.SKIN_NAME, "d70bd6e1-0303-4b65-8671-946f3e41dad8"),
     ];
 
     /// <summary>The pieces' templates, there before the level restores a saved piece.</summary>
@@ -67,16 +74,13 @@ public static class DaycareWardrobe
 
         for (var i = 0; i < s_toddlerLaid.Length; i++)
         {
-            var piece = ToddlerClothes.Place(s_toddlerLaid[i].Skin, s_toddlerLaid[i].Guid, new Vector2(TODDLER_CLOTHES_X + i * PIECE_SPACING, groundTop));
-            // Socks and shoes handed to the toddler are put on by the toddler itself.
-            if (s_toddlerLaid[i].Skin == ToddlerClothes.SOCKS_SKIN)
-            {
-                piece?.AddComponent<LevelCAToddlerSocksClothingItemHandler>();
-            }
-            else if (s_toddlerLaid[i].Skin == ToddlerClothes.SHOES_SKIN)
-            {
-                piece?.AddComponent<LevelCAToddlerShoesClothingItemHandler>();
-            }
+            ToddlerClothes.Place(s_toddlerLaid[i].Skin, s_toddlerLaid[i].Guid, new Vector2(TODDLER_CLOTHES_X + i * PIECE_SPACING, groundTop));
+        }
+
+        for (var i = 0; i < s_toddlerHats.Length; i++)
+        {
+            ToddlerClothes.Place(BABY_TEMPLATE_PATH, "Toddler ", s_toddlerHats[i].Skin, s_toddlerHats[i].Guid,
+                new Vector2(TODDLER_CLOTHES_X + (s_toddlerLaid.Length + i) * PIECE_SPACING, groundTop));
         }
 
         RoomLittleOnes.Walker(WALKER_GUID, new Vector2(WALKER_X, groundTop));

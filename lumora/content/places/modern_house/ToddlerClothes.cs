@@ -36,8 +36,19 @@ public static class ToddlerClothes
     public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
     public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
     public const string TEMPLATE_GUID = "2b4d6f8a-0c1e-4a3b-9d5f-7a9c1e3b5d68";
+    public const string SOCKS_TEMPLATE_PATH = "TestLevel/Clothes/ToddlerSocks";
+    public const string SOCKS_TEMPLATE_GUID = "9e3c5a71-2d4b-4f86-a1c7-5b8e0d3f6a29";
+    public const string SHOES_TEMPLATE_PATH = "TestLevel/Clothes/ToddlerShoes";
+    public const string SHOES_TEMPLATE_GUID = "c41f7b2e-8a6d-4e39-b5f0-3d9a7c1e2b84";
     public const float WIDTH = 0.42f;
     public const float HEIGHT = 0.26f;
+
+    // Socks and shoes handed to a toddler are put on by the toddler itself, also when they come back from a save or off its feet.
+    private static readonly Dictionary<string, string> s_ownTemplates = new()
+    {
+        [SOCKS_SKIN] = SOCKS_TEMPLATE_GUID,
+        [SHOES_SKIN] = SHOES_TEMPLATE_GUID,
+    };
 
     private static readonly (string Skin, Color Cloth)[] s_pieces =
     [
@@ -49,8 +60,6 @@ public static class ToddlerClothes
         (FIREFIGHTER_SKIN, ContentArt.Coral),
         (SOCKS_SKIN, ContentArt.Sky),
         (SHOES_SKIN, ContentArt.Berry),
-        (Game.Level.ContextualAnimation.LevelCAToddlerDancingClothingSpineSkinHandler.SKIN_NAME, ContentArt.Lilac),
-        (Game.Level.ContextualAnimation.LevelCAToddlerPilotHatClothingSpineSkinHandler.SKIN_NAME, ContentArt.Slate),
     ];
 
     /// <summary>
@@ -89,16 +98,27 @@ public static class ToddlerClothes
                 isColorable = false,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = templateGuid,
+                prefabGuid = s_ownTemplates.GetValueOrDefault(skin, templateGuid),
             });
         }
 
         Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(spineType), map);
     }
 
-    /// <summary>The pieces' template, there before any level restores a saved piece.</summary>
-    public static void RegisterTemplate() =>
-        PlaceClothes.RegisterOneLookTemplate(TEMPLATE_PATH, TEMPLATE_GUID, new Vector2(WIDTH, HEIGHT), root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler));
+    /// <summary>The pieces' templates, there before any level restores a saved piece.</summary>
+    public static void RegisterTemplate()
+    {
+        RegisterTemplate(TEMPLATE_PATH, TEMPLATE_GUID, _ => { });
+        RegisterTemplate(SOCKS_TEMPLATE_PATH, SOCKS_TEMPLATE_GUID, root => root.AddComponent<Game.Level.ContextualAnimation.LevelCAToddlerSocksClothingItemHandler>());
+        RegisterTemplate(SHOES_TEMPLATE_PATH, SHOES_TEMPLATE_GUID, root => root.AddComponent<Game.Level.ContextualAnimation.LevelCAToddlerShoesClothingItemHandler>());
+    }
+
+    private static void RegisterTemplate(string path, string guid, Action<SceneObject> addHandler) =>
+        PlaceClothes.RegisterOneLookTemplate(path, guid, new Vector2(WIDTH, HEIGHT), root =>
+        {
+            root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler);
+            addHandler(root);
+        });
 
     public static void Build(float groundTop)
     {
@@ -111,8 +131,13 @@ public static class ToddlerClothes
         }
     }
 
-    /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
-    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position) => Place(TEMPLATE_PATH, "Toddler ", skin, sceneGuid, position);
+    /// <summary>A toddler's piece of <paramref name="skin"/>, from its own template, lying folded on the floor at <paramref name="position"/>.</summary>
+    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position) => Place(skin switch
+    {
+        SOCKS_SKIN => SOCKS_TEMPLATE_PATH,
+        SHOES_SKIN => SHOES_TEMPLATE_PATH,
+        _ => TEMPLATE_PATH,
+    }, "Toddler ", skin, sceneGuid, position);
 
     /// <summary>A piece of <paramref name="skin"/> from <paramref name="templatePath"/>, named after its kind, lying at <paramref name="position"/>.</summary>
     internal static SceneObject? Place(string templatePath, string namePrefix, string skin, string sceneGuid, Vector2 position)

@@ -23,6 +23,7 @@ public sealed class DaycareTests
     {
         var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
         t.Engine.Scenes.LoadImmediate(DaycareScene.NAME);
         t.Frames(10);
         return t;
@@ -111,7 +112,7 @@ public sealed class DaycareTests
         t.Frames(5);
         Assert.DoesNotContain(toddler.CAHandlers, h => h is LevelCAToddlerWornClothingSpineSkinHandlerBase && h.IsValidForTarget(toddler));
         Assert.Contains(Objects.FindAll<LevelClothingItem>(), p => p.GetSkinName() == skin);
-        Assert.Empty(t.Errors.Select(e => e.Message));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     /// <summary>Each worn piece's menu names animations the toddler's skeleton has, in either posture.</summary>
@@ -142,7 +143,7 @@ public sealed class DaycareTests
         toddler.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
         t.Frames(2);
         Assert.Equal(first, Track(toddler, 0));
-        Assert.Empty(t.Errors.Select(e => e.Message));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     /// <summary>
@@ -173,7 +174,7 @@ public sealed class DaycareTests
         t.Frames(5);
         Assert.DoesNotContain(baby.CAHandlers, h => h is LevelCABabyGlassesSpineSkinHandler && h.IsValidForTarget(baby));
         Assert.Equal("General/Look_Up_Happy", Track(baby, 0));
-        Assert.Empty(t.Errors.Select(e => e.Message));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     /// <summary>The bottle let go at the baby's mouth stays there until the animation's "Detach_Item", which frees the mouth.</summary>
@@ -195,7 +196,7 @@ public sealed class DaycareTests
         t.Frames(30);
         Assert.False(bottle.Transform.IsChildOf(baby.Transform));
         Assert.DoesNotContain(baby.CAHandlers, h => h is LevelCABabyBottleItemHandler);
-        Assert.Empty(t.Errors.Select(e => e.Message));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     /// <summary>Laid on the gym's mat the baby offers the gym's animations, and each one it starts swings the hanging toy.</summary>
@@ -214,7 +215,7 @@ public sealed class DaycareTests
         t.Frames(2);
         Assert.Equal("CA/Baby_Gym/Wiggle_And_Enjoy", Track(baby, 0));
         Assert.Equal(DaycareNursery.GYM_TOY_ANIMATION, toy.Tracks.CurrentAnimationName(0));
-        Assert.Empty(t.Errors.Select(e => e.Message));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     /// <summary>On the potty the toddler idles on the potty's own idle over its seated legs; in the toy car it keeps its sitting idle and drives.</summary>
@@ -239,7 +240,7 @@ public sealed class DaycareTests
         Play<LevelCACarToddlerSitAreaHandler>(toddler, "Driving_Happily_Loop");
         t.Frames(2);
         Assert.Equal("CA/Toddler_Car/Driving_Happily_Loop", Track(toddler, 0));
-        Assert.Empty(t.Errors.Select(e => e.Message));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     /// <summary>From the map's daycare door: socks put on and the toddler left on the potty are as left after a relaunch, and the baby's hat is not put on again once shaken off.</summary>
@@ -254,7 +255,7 @@ public sealed class DaycareTests
             var toddler = Toddler();
             Assert.True(toddler.GetLevelAvatarClothingHandler()!.TryPutClothing(ToddlerCategoryTypeOf(ToddlerClothes.SOCKS_SKIN), ToddlerClothes.SOCKS_SKIN, 0, default, true));
             Assert.True(toddler.TrySitOn(Objects.Find("Potty Seat")!.GetComponent<LevelSitArea>()!));
-            Assert.True(Baby().GetLevelAvatarClothingHandler()!.TryThrowExistingClothingItem((int)BabyClothingType.Hat));
+            Assert.True(Baby().GetLevelAvatarClothingHandler()!.TryRemoveSkinAndThrowClothingItem((int)BabyClothingType.Hat, out _, false, true));
             game.Seconds(0.5f);
 
             t.Engine.Lifecycle.Quit();
