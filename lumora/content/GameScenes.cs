@@ -71,6 +71,7 @@ public static class GameScenes
         Places.WaterPark.WaterParkScenes.Register(scenes);
         Places.Stadium.StadiumScene.Register(scenes);
         Places.DoctorOffice.DoctorOfficeScene.Register(scenes);
+        Places.Daycare.DaycareScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -40,6 +40,7 @@ public static class LevelWorlds
             new(LevelType.Waterpark_PlayArea_L72, LevelWorldType.World),
             new(LevelType.Stadium_L135, LevelWorldType.World),
             new(LevelType.DoctorOffice_L17, LevelWorldType.World),
+            new(LevelType.Daycare_L25, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -5,7 +5,7 @@ using Trov.Level;
 
 namespace Lumora.Content.Places.FashionShop;
 
-/// <summary>A person met for the first time puts on one more piece once the level has dressed it; later visits keep what it was left wearing.</summary>
+/// <summary>A person or a little one met for the first time puts on one more piece once the level has dressed it; later visits keep what it was left wearing.</summary>
 public sealed class FirstOutfit : Component
 {
     private bool _isFirstVisit;
@@ -17,7 +17,7 @@ public sealed class FirstOutfit : Component
 
     protected override void OnCreate()
     {
-        _isFirstVisit = GetComponent<LevelCharacter>() is { } person && !AvatarSpineDataManager.TryLoadAvatarSpineData(person.ID, out _);
+        _isFirstVisit = GetComponent<ILevelAvatar>() is { } wearer && !AvatarSpineDataManager.TryLoadAvatarSpineData(wearer.ID, out _);
         LevelManager.OnPostInitAction += Apply;
     }
 
@@ -25,8 +25,8 @@ public sealed class FirstOutfit : Component
 
     private void Apply()
     {
-        if (!_isFirstVisit || GetComponent<LevelCharacter>()?.ClothingHandler is not { } clothing
-            || !TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, SkinName, out var category, true, SceneObject))
+        if (!_isFirstVisit || GetComponent<ILevelHasClothingHandler>()?.GetLevelAvatarClothingHandler() is not { } clothing
+            || GetComponent<IHasSpineType>() is not { } kind || !TrovUtils.TryGetCategoryTypeFromSkinName(kind.GetSpineType(), SkinName, out var category, true, SceneObject))
         {
             return;
         }

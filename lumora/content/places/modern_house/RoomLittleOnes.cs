@@ -140,17 +140,7 @@ public static class RoomLittleOnes
         ]);
         car.SceneObject.AddComponent<LevelCAToyCarToddlerItemHandler>();
 
-        var walker = Beings.Thing("Walker", WALKER_GUID, new Vector2(TOYS_X + 1.9f, groundTop), 56, 60, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 56f), new Vector2(c.X - 18f, bottom - 20f), 3f, ContentArt.Slate)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 20f), new Vector2(48f, 22f), ContentArt.Leaf, 6f)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X - 6f, bottom - 20f), 4f, ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 12f, bottom - 20f), 4f, ContentArt.Berry) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 14f, bottom - 6f), 6f, ContentArt.Ink)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 20f, bottom - 6f), 6f, ContentArt.Ink)),
-        ]);
-        walker.SceneObject.AddComponent<GameSoundPlayer>();
-        walker.SceneObject.AddComponent<LevelCAToddlerWalkerItemHandler>();
+        Walker(WALKER_GUID, new Vector2(TOYS_X + 1.9f, groundTop));
 
         var biteToy = Beings.Thing("Bite Toy", BITE_TOY_GUID, new Vector2(BITE_TOY_X, groundTop), 28, 28, (c, bottom) =>
         [
@@ -161,6 +151,23 @@ public static class RoomLittleOnes
         var inMouth = biteToy.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
         inMouth._spineTypes = [Trov.Avatars.SpineType.Baby];
         biteToy.SceneObject.AddComponent<LevelCABabyBiteToyItemHandler>();
+    }
+
+    /// <summary>A walker on wheels: a toddler given it pushes it along, walking, as the finger drags it.</summary>
+    internal static LevelItem Walker(string guid, Vector2 position)
+    {
+        var walker = Beings.Thing("Walker", guid, position, 56, 60, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 56f), new Vector2(c.X - 18f, bottom - 20f), 3f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 20f), new Vector2(48f, 22f), ContentArt.Leaf, 6f)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X - 6f, bottom - 20f), 4f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 12f, bottom - 20f), 4f, ContentArt.Berry) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 14f, bottom - 6f), 6f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 20f, bottom - 6f), 6f, ContentArt.Ink)),
+        ]);
+        walker.SceneObject.AddComponent<GameSoundPlayer>();
+        walker.SceneObject.AddComponent<LevelCAToddlerWalkerItemHandler>();
+        return walker;
     }
 
     // A small bear; hugged, its arms close in front.

@@ -22,6 +22,8 @@ public static class ToddlerClothes
     public const string SHIRT_SKIN = "Shirt/Shirt_1";
     public const string OTHER_SHIRT_SKIN = "Shirt/Shirt_2_Color";
     public const string FIREFIGHTER_SKIN = Game.Level.ContextualAnimation.LevelCAToddlerFireFighterSpineSkinHandler.SKIN_NAME;
+    public const string SOCKS_SKIN = "Legs_Socks/Legs_Socks_1";
+    public const string SHOES_SKIN = "Legs_Shoes/Legs_Shoes_1";
 
     /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
     public const int PREMADE_TODDLER_ID = 100_003;
@@ -34,8 +36,19 @@ public static class ToddlerClothes
     public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
     public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
     public const string TEMPLATE_GUID = "2b4d6f8a-0c1e-4a3b-9d5f-7a9c1e3b5d68";
+    public const string SOCKS_TEMPLATE_PATH = "TestLevel/Clothes/ToddlerSocks";
+    public const string SOCKS_TEMPLATE_GUID = "9e3c5a71-2d4b-4f86-a1c7-5b8e0d3f6a29";
+    public const string SHOES_TEMPLATE_PATH = "TestLevel/Clothes/ToddlerShoes";
+    public const string SHOES_TEMPLATE_GUID = "c41f7b2e-8a6d-4e39-b5f0-3d9a7c1e2b84";
     public const float WIDTH = 0.42f;
     public const float HEIGHT = 0.26f;
+
+    // Socks and shoes handed to a toddler are put on by the toddler itself, also when they come back from a save or off its feet.
+    private static readonly Dictionary<string, string> s_ownTemplates = new()
+    {
+        [SOCKS_SKIN] = SOCKS_TEMPLATE_GUID,
+        [SHOES_SKIN] = SHOES_TEMPLATE_GUID,
+    };
 
     private static readonly (string Skin, Color Cloth)[] s_pieces =
     [
@@ -45,6 +58,8 @@ public static class ToddlerClothes
         (SHIRT_SKIN, ContentArt.Lemon),
         (OTHER_SHIRT_SKIN, ContentArt.Leaf),
         (FIREFIGHTER_SKIN, ContentArt.Coral),
+        (SOCKS_SKIN, ContentArt.Sky),
+        (SHOES_SKIN, ContentArt.Berry),
     ];
 
     /// <summary>
@@ -54,19 +69,25 @@ public static class ToddlerClothes
     public static void Register()
     {
         RegisterTemplate();
+        RegisterMap(SpineType.Toddler, s_pieces, TEMPLATE_GUID);
+    }
+
+    /// <summary>The species' clothing map of <paramref name="pieces"/>, each lying about in one folded look of its cloth.</summary>
+    internal static void RegisterMap(SpineType spineType, IEnumerable<(string Skin, Color Cloth)> pieces, string templateGuid)
+    {
         var map = new LevelAvatarClothingMap();
-        foreach (var (skin, cloth) in s_pieces)
+        foreach (var (skin, cloth) in pieces)
         {
-            if (!TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Toddler, skin, out var category, true, null))
+            if (!TrovUtils.TryGetCategoryTypeFromSkinName(spineType, skin, out var category, true, null))
             {
                 continue;
             }
 
             var file = skin.Replace('/', '_');
-            // The one look serves as both: a toddler's pieces only lie about.
-            if (Folded(file, cloth) is { } sprite)
+            // The one look serves as both: a little one's pieces only lie about.
+            if (Folded(spineType, file, cloth) is { } sprite)
             {
-                var folder = LevelUtils.GetResourcesPathForClothingFolder(SpineType.Toddler, category) + file;
+                var folder = LevelUtils.GetResourcesPathForClothingFolder(spineType, category) + file;
                 Engine.Resources.Resources.Register(folder + LevelClothingItem.FOLDED_SUFFIX, sprite);
                 Engine.Resources.Resources.Register(folder + LevelClothingItem.HANGED_SUFFIX, sprite);
             }
@@ -77,16 +98,27 @@ public static class ToddlerClothes
                 isColorable = false,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = TEMPLATE_GUID,
+                prefabGuid = s_ownTemplates.GetValueOrDefault(skin, templateGuid),
             });
         }
 
-        Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Toddler), map);
+        Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(spineType), map);
     }
 
-    /// <summary>The pieces' template, there before any level restores a saved piece.</summary>
-    public static void RegisterTemplate() =>
-        PlaceClothes.RegisterOneLookTemplate(TEMPLATE_PATH, TEMPLATE_GUID, new Vector2(WIDTH, HEIGHT), root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler));
+    /// <summary>The pieces' templates, there before any level restores a saved piece.</summary>
+    public static void RegisterTemplate()
+    {
+        RegisterTemplate(TEMPLATE_PATH, TEMPLATE_GUID, _ => { });
+        RegisterTemplate(SOCKS_TEMPLATE_PATH, SOCKS_TEMPLATE_GUID, root => root.AddComponent<Game.Level.ContextualAnimation.LevelCAToddlerSocksClothingItemHandler>());
+        RegisterTemplate(SHOES_TEMPLATE_PATH, SHOES_TEMPLATE_GUID, root => root.AddComponent<Game.Level.ContextualAnimation.LevelCAToddlerShoesClothingItemHandler>());
+    }
+
+    private static void RegisterTemplate(string path, string guid, Action<SceneObject> addHandler) =>
+        PlaceClothes.RegisterOneLookTemplate(path, guid, new Vector2(WIDTH, HEIGHT), root =>
+        {
+            root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Toddler);
+            addHandler(root);
+        });
 
     public static void Build(float groundTop)
     {
@@ -99,15 +131,23 @@ public static class ToddlerClothes
         }
     }
 
-    /// <summary>A toddler's piece of <paramref name="skin"/> lying folded on the floor at <paramref name="position"/>.</summary>
-    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position)
+    /// <summary>A toddler's piece of <paramref name="skin"/>, from its own template, lying folded on the floor at <paramref name="position"/>.</summary>
+    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position) => Place(skin switch
     {
-        if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template) is not { } obj)
+        SOCKS_SKIN => SOCKS_TEMPLATE_PATH,
+        SHOES_SKIN => SHOES_TEMPLATE_PATH,
+        _ => TEMPLATE_PATH,
+    }, "Toddler ", skin, sceneGuid, position);
+
+    /// <summary>A piece of <paramref name="skin"/> from <paramref name="templatePath"/>, named after its kind, lying at <paramref name="position"/>.</summary>
+    internal static SceneObject? Place(string templatePath, string namePrefix, string skin, string sceneGuid, Vector2 position)
+    {
+        if (TemplateRegistry.Find(templatePath) is not { } template || Objects.Instantiate(template) is not { } obj)
         {
             return null;
         }
 
-        obj.Name = "Toddler " + skin.Split('/')[0];
+        obj.Name = namePrefix + skin.Split('/')[0];
         obj.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
         // New in a room that players may have saved before: kept, not taken for something the player removed.
         obj.AddComponent<PDNewSceneItem>();
@@ -117,11 +157,11 @@ public static class ToddlerClothes
     }
 
     // A little folded pile with a fold line.
-    private static Sprite? Folded(string name, Color cloth)
+    private static Sprite? Folded(SpineType spineType, string name, Color cloth)
     {
         var width = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        return PlaceFurniture.StandingSprite("toddler-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
+        return PlaceFurniture.StandingSprite(spineType.ToString().ToLowerInvariant() + "-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), cloth)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width - 14f, 3f), cloth.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },

@@ -1,3 +1,4 @@
+using Trov.Avatars.Categories;
 using Trov.Level;
 
 namespace Trov.Avatars;
@@ -12,10 +13,14 @@ public abstract partial class LevelBeingBase : ILevelHasClothingHandler, ILevelC
     /// <summary>Reads what the skeleton wears, so its pieces can be thrown and its skins bring their handlers.</summary>
     public void SyncClothing() => _clothingHandler?.SyncCurrentSkins();
 
-    /// <summary>A piece of this being's clothing is worn, sending off what cannot be worn with it.</summary>
+    /// <summary>
+    /// A piece of this being's clothing is worn, sending off what cannot be worn with it; a baby's hat or glasses on a
+    /// toddler are worn in the toddler's own category of them.
+    /// </summary>
     public bool TryPutClothing(LevelClothingItem clothingItem) =>
         _clothingHandler is { } clothing && clothingItem.IsCompatibleWithSpineType(GetSpineType()) &&
-        clothing.TryPutClothing(clothingItem.GetCategoryType(), clothingItem.GetSkinName(), (int)clothingItem.ColorType, clothingItem.Colors, true);
+        clothing.TryPutClothing(CategoryTypeUtils.GetCategoryTypeForClothing(GetSpineType(), clothingItem.GetCategoryType()), clothingItem.GetSkinName(),
+            (int)clothingItem.ColorType, clothingItem.Colors, true);
 
     /// <summary>The species' clothing handler; none for a being that wears nothing.</summary>
     protected virtual LevelAvatarClothingHandler? CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) => null;

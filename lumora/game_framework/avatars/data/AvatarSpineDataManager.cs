@@ -16,6 +16,7 @@ public static class AvatarSpineDataManager
     public const int PREMADE_CHARACTERS_ID_GAP = 100000;
     public const int TEMP_ID_BASE = 900000;
     public const int TEMP_ID_END = 1_799_999;
+    public const int FIRST_SOUND_TODDLER_BUILD = 66;
     public const string AVATAR_DATA_KEY_PREFIX = "AvatarSpineData_";
     public const string ID_LIST_KEY = "AvatarSpineDataIDList";
     public const string MAKER_EXCLUDED_RESTORE_LIST_KEY = "AvatarSpineDataMakerExcludedRestoreList";
@@ -235,7 +236,13 @@ public static class AvatarSpineDataManager
 
     public static bool IsSpecialID(int id) => !IsMakerID(id) && !IsPremadeID(id) && !IsTempID(id);
 
-    public static bool IsFaultyToddler(AvatarSpineData data) => data.SpineType == SpineType.Toddler && data.BuildNumber < 66;
+    /// <summary>
+    /// A toddler record written before the build that mended toddlers' records, read by that build or a later one. The
+    /// builds before it are this numbering's first ones, which write sound records: their toddlers are kept, else every
+    /// toddler's outfit would be lost at each start.
+    /// </summary>
+    public static bool IsFaultyToddler(AvatarSpineData data) =>
+        data.SpineType == SpineType.Toddler && data.BuildNumber < FIRST_SOUND_TODDLER_BUILD && CurrentBuildNumber() >= FIRST_SOUND_TODDLER_BUILD;
 
     public static bool IsOldPremadePet(AvatarSpineData data) =>
         data.SpineType is SpineType.Cat or SpineType.Dog && data.BuildNumber <= 164 && data.ID > 899_999;

@@ -163,13 +163,38 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn, MPDataHelper_Ite
             return true;
         }
 
-        if (consumer is not ILevelCanWearClothing wearer || HasLevelItemsOnSelf() || !wearer.TryPutClothing(this))
+        if (consumer is not ILevelCanWearClothing wearer || HasLevelItemsOnSelf() || IsHandedToToddler(consumer) || !wearer.TryPutClothing(this))
         {
             return false;
         }
 
         mpData = OnDressed();
         return true;
+    }
+
+    // A piece the toddler puts on itself, let go with the finger on its free hand, is held, not worn at once: the hand takes it.
+    private bool IsHandedToToddler(ILevelConsumer consumer)
+    {
+        if (consumer is not LevelToddler toddler || FingerReleasePoint is not { } finger
+            || GetComponent<global::Game.Level.ContextualAnimation.LevelCAToddlerClothingItemHandlerBase>() is null)
+        {
+            return false;
+        }
+
+        foreach (var hand in (ReadOnlySpan<AvatarHandType>)[AvatarHandType.RightHand, AvatarHandType.LeftHand])
+        {
+            if (!toddler.TryGetHandItem(hand, out _) && (hand == AvatarHandType.RightHand ? toddler.RightHand : toddler.LeftHand) is { Enabled: true } area
+                && area.MyCShape is { } shape)
+            {
+                area.UpdateShapeIfNeeded();
+                if (shape.IsPointInsideShape(finger))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Dropped on a person, it is worn when it touches the person's area of its kind; else it goes into a hand.</summary>

@@ -72,12 +72,26 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
         Assert.Equal([3, 7, 100_003, 250_000], with);
     }
 
+    /// <summary>
+    /// Negative ids go; a toddler's record goes as faulty when a build past the mend reads one written before it, never
+    /// when the build reading it is one of the first ones, which wrote it sound.
+    /// </summary>
     [Theory]
-    [InlineData(-3, SpineType.Character, 200, false)]
-    [InlineData(40, SpineType.Toddler, 65, false)]
-    [InlineData(41, SpineType.Toddler, 66, true)]
-    public void Negative_and_faulty_records_are_deleted_when_read(int id, SpineType spineType, int buildNumber, bool kept)
+    [InlineData(-3, SpineType.Character, 200, 120, false)]
+    [InlineData(40, SpineType.Toddler, 65, 120, false)]
+    [InlineData(41, SpineType.Toddler, 66, 120, true)]
+    [InlineData(42, SpineType.Toddler, 1, 1, true)]
+    [InlineData(43, SpineType.Toddler, 1, 0, true)]
+    public void Negative_and_faulty_records_are_deleted_when_read(int id, SpineType spineType, int buildNumber, int readingBuild, bool kept)
     {
+        if (readingBuild > 0)
+        {
+            using (Objects.BeginBuild())
+            {
+                new SceneObject("SettingsManager").AddComponent<KelmCore.SettingsManager>()!.SetSettings(new KelmCore.GameSettings { bundleVersionCode = readingBuild }, new KelmCore.GameExtraSettings());
+            }
+        }
+
         Store(new AvatarSpineData(id, [], AvatarSizeType.None, null, spineType, buildNumber));
 
         Assert.Equal(kept, AvatarSpineDataManager.TryLoadAvatarSpineData(id, out _));

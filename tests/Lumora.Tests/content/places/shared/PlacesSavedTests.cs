@@ -62,7 +62,8 @@ public sealed class PlacesSavedTests
         expected.Add(PlaceClothes.TEMPLATE_GUID);
         expected.Add(PlaceClothes.PLAIN_TEMPLATE_GUID);
         expected.Add(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID);
-        expected.Add(ToddlerClothes.TEMPLATE_GUID);
+        expected.AddRange([ToddlerClothes.TEMPLATE_GUID, ToddlerClothes.SOCKS_TEMPLATE_GUID, ToddlerClothes.SHOES_TEMPLATE_GUID]);
+        expected.Add(Lumora.Content.Places.Daycare.DaycareWardrobe.BABY_TEMPLATE_GUID);
         expected.Add(PlacingCorner.SHAKER_PREFAB_GUID);
         expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomFixtures.APPLE_GUID);
         expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPlaythings.TEDDY_GUID);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine;
+using Engine.Scenes;
+using Lumora.Content.Places.Park;
+using Trov;
+
+namespace Lumora.Content.Places.Daycare;
+
+/// <summary>
+/// The daycare, entered by the daycare house on the map: on its nursery side a toy car to sit in, a potty and a baby
+/// gym with its hanging toy, a baby in a hat with its bottle and clothes, and past them a toddler with socks, shoes,
+/// two hats and a walker to try.
+/// </summary>
+public static class DaycareScene
+{
+    public static readonly string NAME = LevelType.Daycare_L25.GetSceneName();
+
+    public const float HALF_WIDTH = 12f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "823edb6d-b84f-492c-8b90-fa1175c07ec7";
+    public const string HINT = "Dress the little ones and play with them!";
+    public const string HINT_KEY = "level_daycare_hint";
+
+    /// <summary>Free wall past the walker, kept for the floating hooks.</summary>
+    public const float FLOATING_HOOKS_X = 10f;
+
+    private static readonly float[] s_windowXs = [-6f, 6f];
+
+    public static void Register(SceneManager scenes)
+    {
+        DaycareWardrobe.Register();
+        scenes.Register(NAME, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceFurniture.AddLevel(GROUND_TOP);
+        var canvas = SceneUi.CreateCanvas();
+        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        using (Objects.BeginBuild())
+        {
+            DaycareNursery.Build(GROUND_TOP);
+            DaycareWardrobe.Build(GROUND_TOP);
+        }
+
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+    }
+}
