@@ -32,9 +32,13 @@ public sealed class HeldBeingsTests
         using var t = Load();
         var mira = TestKit.Person("Mira");
         var being = TestKit.Item(name);
+        var size = being.Transform.LossyScale;
 
         Hold(t, mira, being);
 
+        // In the arms it keeps the size it has on the floor.
+        Assert.Equal(size.X, being.Transform.LossyScale.X, 3);
+        Assert.Equal(size.Y, being.Transform.LossyScale.Y, 3);
         var held = Assert.Single(mira.CAHandlers, h => h.GetType() == handlerType);
         Assert.Same(held, mira.LockedCAHandler);
         Assert.Equal(holding, Track(mira, 0));
@@ -87,6 +91,7 @@ public sealed class HeldBeingsTests
         {
             var mira = TestKit.Person("Mira");
             var baby = TestKit.Item("Baby");
+            var size = baby.Transform.LossyScale.Y;
             Hold(t, mira, baby);
             var handler = Assert.Single(mira.CAHandlers.OfType<LevelCABabyOnCharacterHandler>());
 
@@ -109,6 +114,7 @@ public sealed class HeldBeingsTests
             baby = TestKit.Item("Baby");
             Assert.True(baby.Transform.IsChildOf(TestKit.Person("Mira").Transform));
             Assert.Equal(LevelCABabyOnCharacterHandler.SLEEPING_GESTURE, Track(baby, 0));
+            Assert.Equal(size, baby.Transform.LossyScale.Y, 3);
             Assert.Empty(t.Errors);
         }
         finally
