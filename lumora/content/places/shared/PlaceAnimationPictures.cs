@@ -15,11 +15,11 @@ namespace Lumora.Content;
 /// </summary>
 public static class PlaceAnimationPictures
 {
-    public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair }
+    public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair, Cradle }
 
-    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Thing }
+    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Thing, Baby, Pet }
 
-    public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops }
+    public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops, Exclaim }
 
     public enum Being { Person, Little, Animal }
 
@@ -80,6 +80,10 @@ public static class PlaceAnimationPictures
         "Magic_Wand" => Prop.Wand,
         "Pompoms" => Prop.Pompoms,
         "Water_Gun" => Prop.WaterGun,
+        "Baby_Interactions" or "Toddler_Interactions" => Prop.Baby,
+        _ when folder.StartsWith("Pet_", StringComparison.Ordinal) && folder.EndsWith("_Interactions", StringComparison.Ordinal) => Prop.Pet,
+        _ when Has(name, "Hunger", "Hungry") => Prop.Food,
+        _ when folder.StartsWith("Emojis", StringComparison.Ordinal) || folder == "Standing" => Prop.None,
         _ when Has(folder, "Sitting", "Laying", "Sleeping", "Bed") => Prop.None,
         _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off") => Prop.Ball,
         _ when Has(name, "Hand_Framing", "Wave", "Jump", "Look_Around", "Excited", "Likes", "Chilling", "Asleep", "Sleep", "Hold_The_Hand", "Play") => Prop.None,
@@ -88,6 +92,7 @@ public static class PlaceAnimationPictures
 
     private static Pose PoseOf(string folder, string name, Prop prop) => name switch
     {
+        _ when prop is Prop.Baby or Prop.Pet => Has(name, "Lift") ? Pose.ArmsUp : Pose.Cradle,
         _ when Has(name, "Hold_The_Hand", "Hand_In_Hand", "Play_Together", "Plays_With") => Pose.Pair,
         _ when Has(folder, "Bed", "Tent", "Laying") || Has(name, "Laying") =>
             Has(name, "Sitting_Up", "Wake_Up") ? Pose.SitUpInBed : Has(name, "Sleep", "Sleping", "Asleep", "Dream", "Idle") ? Pose.Asleep : Pose.Lie,
@@ -100,7 +105,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
         _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
-        _ when Has(name, "Wave", "Attention") => Pose.Wave,
+        _ when Has(name, "Wave", "Attention", "Hello") => Pose.Wave,
         _ when prop == Prop.None => Pose.Stand,
         _ => Pose.Hold,
     };
@@ -118,6 +123,20 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Shoots") => Mark.Drops,
         _ when Has(name, "Woosh", "Waving_The_Wand", "Dust_Off", "Fixing_Collar", "Cheer") => Mark.Sparkles,
         _ when Has(name, "Pose", "Showing_Off", "Excite", "Funny", "Jump") => Mark.Star,
+
+        // Feelings and what is done to a little one or a pet in the arms.
+        _ when Has(name, "Sick", "Smelly", "Bathroom") => Mark.Stink,
+        _ when Has(name, "Burp") => Mark.Smell,
+        _ when Has(name, "Angry", "Mad") => Mark.Cross,
+        _ when Has(name, "Tired", "Goes_To_Sleep") => Mark.Sleep,
+        _ when Has(name, "Confused", "Talking", "Points_At") => Mark.Question,
+        _ when Has(name, "Loving", "Petting", "Hugging", "Licking", "Cute", "Calm") => Mark.Heart,
+        _ when Has(name, "Cry", "Cries", "Sad", "Worried") => Mark.Drops,
+        _ when Has(name, "Scared", "Afraid", "Grabs") => Mark.Exclaim,
+        _ when Has(name, "Happy", "Playing", "Lift") => Mark.Star,
+        _ when Has(name, "Laugh") => Mark.Sparkles,
+        _ when Has(name, "Sit_To_Stand", "Try_To_Stand") => Mark.Up,
+        _ when Has(name, "Fall_On_Butt", "Loses_Balance", "Exhausted") => Mark.Down,
         _ => Mark.None,
     };
 
@@ -134,7 +153,8 @@ public static class PlaceAnimationPictures
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 26f), new Vector2(76f, 18f), ContentArt.Sky)));
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-27f, 13f), new Vector2(22f, 10f), ContentArt.Cream)));
                 break;
-            case Pose.Sit or Pose.SitChin or Pose.SitAsleep:
+            // A little one sits on the floor; only a grown-up gets a chair.
+            case Pose.Sit or Pose.SitChin or Pose.SitAsleep when picture.Being == Being.Person:
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-14f, 6f), new Vector2(8f, 50f), ContentArt.Sand)));
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-2f, 26f), new Vector2(34f, 8f), ContentArt.Sand)));
                 break;
@@ -164,17 +184,18 @@ public static class PlaceAnimationPictures
 
         var lying = picture.Pose is Pose.Lie or Pose.Asleep;
         var turn = lying ? -90f : 0f;
-        var origin = lying ? c + new Vector2(2f, 10f) : picture.Pose == Pose.SitUpInBed ? c + new Vector2(-6f, 2f) : c;
+        var little = picture.Being == Being.Little;
+        var sitting = picture.Pose is Pose.Sit or Pose.SitChin or Pose.SitAsleep;
+        var onFloor = little && sitting;
+        var origin = lying ? c + new Vector2(2f, 10f) : picture.Pose == Pose.SitUpInBed ? c + new Vector2(-6f, 2f) : onFloor ? c + new Vector2(0f, 12f) : c;
         var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn * MathF.PI / 180f) * Matrix3x2.CreateTranslation(origin);
         VectorShape Put(VectorShape s) => s with { Center = Vector2.Transform(s.Center, matrix), Size = s.Size * scale, RotationDegrees = s.RotationDegrees + turn };
         VectorShape Limb(Vector2 from, Vector2 to, Color colour) => Put(ContentArt.Styled(VectorShape.Capsule(from, to, 4.5f, colour)));
 
-        var little = picture.Being == Being.Little;
         var headRadius = little ? 16f : 14f;
         var head = new Vector2(0f, little ? -16f : -20f);
         var body = picture.Prop == Prop.Jacket && picture.Worn ? ContentArt.Lilac : ContentArt.Coral;
         var hands = Hands(picture.Pose, reachRight);
-        var sitting = picture.Pose is Pose.Sit or Pose.SitChin or Pose.SitAsleep;
         var shapes = new List<VectorShape>();
 
         if (picture.Pose != Pose.SitUpInBed)
@@ -185,7 +206,7 @@ public static class PlaceAnimationPictures
                 shapes.Add(sitting
                     ? Limb(new Vector2(side * 0.5f, 18f), new Vector2(side * 0.5f + 14f, 20f), legColour)
                     : Limb(new Vector2(side, 18f), new Vector2(side, 34f), legColour));
-                if (sitting)
+                if (sitting && !onFloor)
                 {
                     shapes.Add(Limb(new Vector2(side * 0.5f + 14f, 20f), new Vector2(side * 0.5f + 14f, 34f), legColour));
                 }
@@ -227,7 +248,8 @@ public static class PlaceAnimationPictures
         }
         else if (!picture.Worn || picture.Prop is not (Prop.Jacket or Prop.Shirt or Prop.Trousers))
         {
-            var at = picture.Mark == Mark.Down ? new Vector2(24f, 30f) : picture.Pose == Pose.ArmUp ? hands.Right + new Vector2(2f, -12f) : hands.Right + new Vector2(4f, -4f);
+            var at = picture.Prop is Prop.Baby or Prop.Pet ? (picture.Pose == Pose.Cradle ? new Vector2(0f, 8f) : new Vector2(0f, -36f))
+                : picture.Mark == Mark.Down ? new Vector2(24f, 30f) : picture.Pose == Pose.ArmUp ? hands.Right + new Vector2(2f, -12f) : hands.Right + new Vector2(4f, -4f);
             shapes.AddRange(PropShapes(at, picture.Prop).Select(Put));
         }
 
@@ -246,6 +268,7 @@ public static class PlaceAnimationPictures
         Pose.Wave => (new Vector2(-15f, 18f), new Vector2(22f, -24f)),
         Pose.SitChin => (new Vector2(-15f, 16f), new Vector2(6f, -8f)),
         Pose.SitUpInBed => (new Vector2(-17f, 14f), new Vector2(20f, -20f)),
+        Pose.Cradle => (new Vector2(-12f, 12f), new Vector2(12f, 12f)),
         Pose.Pair => reachRight ? (new Vector2(-15f, 18f), new Vector2(20f, 14f)) : (new Vector2(-20f, 14f), new Vector2(15f, 18f)),
         _ => (new Vector2(-15f, 18f), new Vector2(15f, 18f)),
     };
@@ -304,6 +327,22 @@ public static class PlaceAnimationPictures
         Prop.Shirt => [ContentArt.Styled(VectorShape.Polygon(s_shirt.Select(q => p + q * 0.34f), ContentArt.Leaf))],
         Prop.Trousers => [ContentArt.Styled(VectorShape.Polygon(s_trousers.Select(q => p + q * 0.34f), ContentArt.Sky))],
         Prop.Jacket => [ContentArt.Styled(VectorShape.Polygon(s_shirt.Select(q => p + q * 0.34f), ContentArt.Lilac))],
+        Prop.Baby =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(p + new Vector2(4f, 0f), new Vector2(28f, 15f), ContentArt.Sky.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.Circle(p + new Vector2(-10f, -2f), 8f, s_skin)),
+            VectorShape.Capsule(p + new Vector2(-13f, -2f), p + new Vector2(-11f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Capsule(p + new Vector2(-9f, -2f), p + new Vector2(-7f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ],
+        Prop.Pet =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(p + new Vector2(-4f, 2f), new Vector2(26f, 14f), ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Polygon([p + new Vector2(4f, -8f), p + new Vector2(7f, -17f), p + new Vector2(10f, -9f)], ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Polygon([p + new Vector2(12f, -9f), p + new Vector2(16f, -17f), p + new Vector2(18f, -7f)], ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Circle(p + new Vector2(11f, -3f), 8f, ContentArt.Sand)),
+            VectorShape.Circle(p + new Vector2(9f, -4f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Circle(p + new Vector2(14f, -4f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ],
         Prop.Ball or Prop.Thing => [ContentArt.Styled(VectorShape.Circle(p, 8f, ContentArt.Lemon))],
         Prop.Frisbee => [ContentArt.Styled(VectorShape.Ellipse(p, new Vector2(24f, 9f), ContentArt.Coral))],
         Prop.Wand =>
@@ -353,6 +392,11 @@ public static class PlaceAnimationPictures
         ],
         Mark.Down => [ContentArt.Styled(VectorShape.Polygon(Arrow(p, down: true), ContentArt.Sky))],
         Mark.Up => [ContentArt.Styled(VectorShape.Polygon(Arrow(p, down: false), ContentArt.Leaf))],
+        Mark.Exclaim =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(p + new Vector2(0f, -10f), p + new Vector2(0f, 3f), 3.5f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(p + new Vector2(0f, 11f), 3.5f, ContentArt.Lemon)),
+        ],
         _ => [],
     };
 

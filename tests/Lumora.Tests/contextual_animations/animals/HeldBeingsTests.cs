@@ -148,6 +148,28 @@ public sealed class HeldBeingsTests
         }
     }
 
+    /// <summary>
+    /// The rows of a person holding the dog show their own pictures at the menu's row size: drawn at the main picture's
+    /// size they stood out of the panel, over its page dots.
+    /// </summary>
+    [Fact]
+    public void The_held_dogs_rows_are_pictured_at_the_menus_row_size()
+    {
+        using var t = Load();
+        var held = TestKit.Item("Dog").GetComponent<LevelCADogOnCharacterHandler>()!;
+        var row = PlaceAnimationPictures.Draw("ContextualAnimationMenu/Character/General/Any_Row", ContentArt.Sky, PlaceAnimationMenu.THUMB_SIZE)!.Texture;
+
+        foreach (var config in held.GetAnimations())
+        {
+            Assert.True(held.TryOverrideConfigThumb(config.index, out var sprite), config.name);
+            Assert.Equal(row.Width, sprite!.Texture.Width);
+            Assert.Equal(row.Height, sprite.Texture.Height);
+        }
+
+        Assert.True(held.TryOverrideMainThumb(out var main));
+        Assert.True(main!.Texture.Width > row.Width);
+    }
+
     /// <summary>A toddler holding a thing lets go of it when a person takes it up.</summary>
     [Fact]
     public void A_toddler_taken_up_drops_what_it_held()

@@ -66,6 +66,20 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/General/Hold_The_Hand", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Pair, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Heart, false)]
     [InlineData("Cat/General/Sleeping_Idle", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Asleep, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sleep, false)]
     [InlineData("Cat/General/Chilling", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Lie, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Baby_Interactions/Rocking_Baby_To_Sleep", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Sleep, false)]
+    [InlineData("Character/Baby_Interactions/Calm_Crying_Baby", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Character/Baby_Interactions/Smelly_Baby", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Stink, false)]
+    [InlineData("Character/Toddler_Interactions/Lift_In_Air", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmsUp, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Star, false)]
+    [InlineData("Character/Pet_Dog_Interactions/Petting_Dog_Held", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Pet, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Character/Pet_Dog_Interactions/Talking_To_Dog_Held", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Pet, PlaceAnimationPictures.Mark.Question, false)]
+    [InlineData("Toddler/Emojis_Sitting/Hello_Sitting", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Sit, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Toddler/Emojis_Standing/Hello_Standing", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Wave, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Toddler/Emojis_Standing/Hungry_Standing", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Food, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Toddler/Emojis_Standing/Scared_Standing", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Exclaim, false)]
+    [InlineData("Toddler/Sitting/Sit_To_Stand", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Sit, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Up, false)]
+    [InlineData("Toddler/Standing/Fall_On_Butt", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
+    [InlineData("Cat/Emojis/Angry", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Cross, false)]
+    [InlineData("Dog/Emojis/Afraid", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Exclaim, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
     {
