@@ -56,6 +56,32 @@ public sealed class HeldBeingsTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// The dog taken out of Mira's arms by the finger leaves both her hands free: she takes the baby next. Its hold once
+    /// stayed behind in her right hand, and nothing more went into it.
+    /// </summary>
+    [Fact]
+    public void A_pet_taken_out_of_the_arms_leaves_the_hands_free_for_the_baby()
+    {
+        using var t = Load();
+        var mira = TestKit.Person("Mira");
+        var dog = TestKit.Item("Dog");
+        var baby = TestKit.Item("Baby");
+        var hand = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
+        t.Carry(dog, () => PointerGestures.DrawnBone(mira, hand));
+        Assert.True(dog.Transform.IsChildOf(mira.Transform));
+
+        t.Carry(dog, () => mira.Position2D + new Vector2(3f, 0.3f));
+        Assert.False(dog.Transform.IsChildOf(mira.Transform));
+        Assert.Null(mira.LockedCAHandler);
+        Assert.True(mira.InteractionHandler.IsHandFree(AvatarHandType.RightHand));
+        Assert.True(mira.InteractionHandler.IsHandFree(AvatarHandType.LeftHand));
+
+        t.Carry(baby, () => PointerGestures.DrawnBone(mira, hand));
+        Assert.True(baby.Transform.IsChildOf(mira.Transform));
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>Each of Mira's interactions with the held dog makes the dog answer, then hang in her arms again.</summary>
     [Theory]
     [InlineData("Petting_Dog_Held")]
