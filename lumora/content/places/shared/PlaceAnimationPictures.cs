@@ -23,12 +23,18 @@ public static class PlaceAnimationPictures
 
     public enum Being { Person, Little, Animal }
 
-    /// <summary>What a picture shows; <paramref name="Worn"/> puts the thing on the body instead of in the hand.</summary>
-    public readonly record struct Picture(Being Being, Pose Pose, Prop Prop, Mark Mark, bool Worn = false)
+    /// <summary>
+    /// What a picture shows; <paramref name="Worn"/> puts the thing on the body instead of in the hand, and
+    /// <paramref name="Animal"/> names the kind of animal shown or held.
+    /// </summary>
+    public readonly record struct Picture(Being Being, Pose Pose, Prop Prop, Mark Mark, bool Worn = false, string Animal = "")
     {
         /// <summary>Nothing read from the name: a person holding some thing, feeling nothing in particular.</summary>
         public bool IsBlank => Being == Being.Person && Pose == Pose.Hold && Prop == Prop.Thing && Mark == Mark.None && !Worn;
     }
+
+    // A pet in the arms, at its size beside a person.
+    private const float HELD_PET_SCALE = 0.45f;
 
     private static readonly Color s_skin = ContentArt.Peach;
     private static readonly Color s_hair = ContentArt.Cocoa;
@@ -61,7 +67,9 @@ public static class PlaceAnimationPictures
             _ => Being.Person,
         };
         var prop = PropOf(folder, name);
-        return new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name));
+        // A held pet's rows name it in their folder: "Pet_Dog_Interactions".
+        var animal = being == Being.Animal ? kind : prop == Prop.Pet ? folder["Pet_".Length..^"_Interactions".Length] : string.Empty;
+        return new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name), animal);
     }
 
     private static bool Has(string text, params string[] words) => words.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase));
@@ -179,7 +187,7 @@ public static class PlaceAnimationPictures
     {
         if (picture.Being == Being.Animal)
         {
-            return Animal(c, picture.Pose is Pose.Asleep or Pose.SitAsleep);
+            return Animal(c, picture.Pose is Pose.Asleep or Pose.SitAsleep, picture.Animal);
         }
 
         var lying = picture.Pose is Pose.Lie or Pose.Asleep;
@@ -250,7 +258,7 @@ public static class PlaceAnimationPictures
         {
             var at = picture.Prop is Prop.Baby or Prop.Pet ? (picture.Pose == Pose.Cradle ? new Vector2(0f, 8f) : new Vector2(0f, -36f))
                 : picture.Mark == Mark.Down ? new Vector2(24f, 30f) : picture.Pose == Pose.ArmUp ? hands.Right + new Vector2(2f, -12f) : hands.Right + new Vector2(4f, -4f);
-            shapes.AddRange(PropShapes(at, picture.Prop).Select(Put));
+            shapes.AddRange((picture.Prop == Prop.Pet ? Animal(at, false, picture.Animal, HELD_PET_SCALE, shadow: false) : PropShapes(at, picture.Prop)).Select(Put));
         }
 
         return shapes;
@@ -273,32 +281,193 @@ public static class PlaceAnimationPictures
         _ => (new Vector2(-15f, 18f), new Vector2(15f, 18f)),
     };
 
-    // A round cat or dog: a body, a big head, ears and short legs; eyes shut when asleep.
-    private static IEnumerable<VectorShape> Animal(Vector2 c, bool asleep)
+    // Each kind of animal by its own shape: ears, tail, shell, beak, fins. Drawn around c at the scale; the floor's
+    // shadow only when it stands on its own.
+    private static IEnumerable<VectorShape> Animal(Vector2 c, bool asleep, string kind, float scale = 1f, bool shadow = true)
     {
-        var fur = ContentArt.Sand;
-        var head = c + new Vector2(14f, -6f);
-        var shapes = new List<VectorShape>
+        var fur = FurOf(kind);
+        var local = new List<VectorShape>();
+        VectorShape Part(VectorShape shape) => ContentArt.Styled(shape);
+        void Legs(float length, params float[] xs)
         {
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-6f, 26f), new Vector2(74f, 16f), ContentArt.Cocoa.Lighten(0.2f))),
-            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-16f, 20f), c + new Vector2(-16f, 28f), 4.5f, fur)),
-            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(4f, 20f), c + new Vector2(4f, 28f), 4.5f, fur)),
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-8f, 12f), new Vector2(44f, 28f), fur), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Polygon([head + new Vector2(-14f, -8f), head + new Vector2(-8f, -26f), head + new Vector2(-1f, -12f)], fur)),
-            ContentArt.Styled(VectorShape.Polygon([head + new Vector2(1f, -12f), head + new Vector2(8f, -26f), head + new Vector2(14f, -8f)], fur)),
-            ContentArt.Styled(VectorShape.Circle(head, 17f, fur), ContentArt.LARGE_OUTLINE),
-        };
-        foreach (var side in new[] { -6f, 6f })
+            foreach (var x in xs)
+            {
+                local.Add(Part(VectorShape.Capsule(new Vector2(x, 20f), new Vector2(x, 20f + length), 4.5f, kind is "Chicken" or "Bird" ? ContentArt.Lemon : fur)));
+            }
+        }
+
+        if (shadow)
         {
-            var eye = head + new Vector2(side, -1f);
-            shapes.Add(asleep
+            local.Add(Part(VectorShape.Ellipse(new Vector2(-6f, 26f), new Vector2(74f, 16f), ContentArt.Cocoa.Lighten(0.2f))));
+        }
+
+        var head = new Vector2(14f, -6f);
+        var headRadius = 17f;
+        switch (kind)
+        {
+            case "Fish":
+                head = new Vector2(10f, 4f);
+                headRadius = 0f;
+                local.Add(Part(VectorShape.Polygon([new(-18f, 4f), new(-36f, -10f), new(-36f, 18f)], ContentArt.Lemon)));
+                local.Add(Part(VectorShape.Polygon([new(-6f, -10f), new(6f, -22f), new(10f, -10f)], ContentArt.Lemon)));
+                local.Add(Part(VectorShape.Ellipse(new Vector2(0f, 4f), new Vector2(50f, 34f), fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(VectorShape.Circle(new Vector2(-28f, -24f), 4f, ContentArt.Sky.Lighten(0.4f)) with { Outline = ContentArt.Sky, OutlineWidth = 1.5f });
+                local.Add(VectorShape.Circle(new Vector2(-20f, -32f), 2.5f, ContentArt.Sky.Lighten(0.4f)) with { Outline = ContentArt.Sky, OutlineWidth = 1.5f });
+                break;
+            case "Snake":
+                head = new Vector2(12f, -12f);
+                headRadius = 12f;
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-4f, 18f), new Vector2(58f, 18f), fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-2f, 6f), new Vector2(40f, 14f), fur.Lighten(0.15f))));
+                local.Add(Part(VectorShape.Capsule(new Vector2(4f, 2f), head + new Vector2(0f, 6f), 6f, fur)));
+                local.Add(VectorShape.Capsule(head + new Vector2(10f, 6f), head + new Vector2(18f, 8f), 1.2f, ContentArt.Berry) with { OutlineWidth = 0f });
+                break;
+            case "Turtle":
+                head = new Vector2(24f, 2f);
+                headRadius = 11f;
+                Legs(6f, -18f, 10f);
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-4f, 10f), new Vector2(52f, 34f), ContentArt.Teal)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(VectorShape.Circle(new Vector2(-4f, 6f), 6f, ContentArt.Teal.Lighten(0.35f)) with { OutlineWidth = 0f });
+                local.Add(VectorShape.Circle(new Vector2(-16f, 12f), 4f, ContentArt.Teal.Lighten(0.35f)) with { OutlineWidth = 0f });
+                local.Add(VectorShape.Circle(new Vector2(8f, 12f), 4f, ContentArt.Teal.Lighten(0.35f)) with { OutlineWidth = 0f });
+                break;
+            case "Bird" or "Chicken":
+                head = new Vector2(10f, -10f);
+                headRadius = 13f;
+                Legs(8f, -8f, 2f);
+                local.Add(Part(VectorShape.Polygon([new(-20f, 6f), new(-36f, -8f), new(-32f, 12f)], kind == "Bird" ? ContentArt.Sky.Darken(0.15f) : ContentArt.Cream.Darken(0.1f))));
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-4f, 8f), new Vector2(40f, 30f), fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-8f, 8f), new Vector2(20f, 12f), fur.Darken(0.1f))));
+                if (kind == "Chicken")
+                {
+                    local.Add(Part(VectorShape.Circle(head + new Vector2(-4f, -13f), 5f, ContentArt.Berry)));
+                    local.Add(Part(VectorShape.Circle(head + new Vector2(3f, -14f), 5f, ContentArt.Berry)));
+                    local.Add(Part(VectorShape.Ellipse(head + new Vector2(9f, 10f), new Vector2(6f, 9f), ContentArt.Berry)));
+                }
+
+                break;
+            default:
+                var lizard = kind == "Lizard";
+                var legLength = kind == "Horse" ? 14f : kind == "Hamster" ? 3f : 8f;
+                Legs(legLength, -16f, 4f);
+                var bodySize = kind switch { "Hamster" => new Vector2(46f, 36f), "Lizard" => new Vector2(50f, 18f), "Horse" => new Vector2(50f, 28f), _ => new Vector2(44f, 28f) };
+                var tail = kind switch
+                {
+                    "Cat" => (new Vector2(-28f, 8f), new Vector2(-38f, -12f), 4f),
+                    "Dog" => (new Vector2(-28f, 6f), new Vector2(-36f, -4f), 4f),
+                    "Horse" => (new Vector2(-30f, 6f), new Vector2(-36f, 22f), 5f),
+                    "Cow" => (new Vector2(-28f, 8f), new Vector2(-34f, 22f), 2.5f),
+                    "Lizard" => (new Vector2(-26f, 14f), new Vector2(-44f, 22f), 4.5f),
+                    _ => (Vector2.Zero, Vector2.Zero, 0f),
+                };
+                if (tail.Item3 > 0f)
+                {
+                    local.Add(Part(VectorShape.Capsule(tail.Item1, tail.Item2, tail.Item3, kind == "Horse" ? fur.Darken(0.3f) : fur)));
+                }
+
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-8f, lizard ? 16f : 12f), bodySize, fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                if (kind == "Cow")
+                {
+                    local.Add(VectorShape.Ellipse(new Vector2(-14f, 8f), new Vector2(12f, 9f), ContentArt.Ink.Lighten(0.2f)) with { OutlineWidth = 0f });
+                    local.Add(VectorShape.Ellipse(new Vector2(0f, 16f), new Vector2(9f, 7f), ContentArt.Ink.Lighten(0.2f)) with { OutlineWidth = 0f });
+                }
+
+                if (kind == "Rabbit")
+                {
+                    local.Add(Part(VectorShape.Circle(new Vector2(-30f, 10f), 6f, ContentArt.Cream)));
+                }
+
+                if (lizard)
+                {
+                    head = new Vector2(20f, 8f);
+                    headRadius = 12f;
+                }
+                else if (kind == "Horse")
+                {
+                    head = new Vector2(16f, -10f);
+                    headRadius = 14f;
+                    local.Add(Part(VectorShape.Capsule(new Vector2(6f, 4f), head, 8f, fur)));
+                    local.Add(Part(VectorShape.Capsule(head + new Vector2(-10f, -8f), new Vector2(0f, 4f), 4f, fur.Darken(0.3f))));
+                }
+
+                break;
+        }
+
+        // Ears go behind the head.
+        switch (kind)
+        {
+            case "Cat" or "Horse":
+                var tall = kind == "Cat" ? 26f : 22f;
+                local.Add(Part(VectorShape.Polygon([head + new Vector2(-14f, -8f), head + new Vector2(-8f, -tall), head + new Vector2(-1f, -12f)], fur)));
+                local.Add(Part(VectorShape.Polygon([head + new Vector2(1f, -12f), head + new Vector2(8f, -tall), head + new Vector2(14f, -8f)], fur)));
+                break;
+            case "Rabbit":
+                local.Add(Part(VectorShape.Capsule(head + new Vector2(-6f, -12f), head + new Vector2(-9f, -34f), 4.5f, fur)));
+                local.Add(Part(VectorShape.Capsule(head + new Vector2(6f, -12f), head + new Vector2(9f, -34f), 4.5f, fur)));
+                break;
+            case "Hamster" or "Cow":
+                local.Add(Part(VectorShape.Circle(head + new Vector2(-13f, -11f), 6f, fur)));
+                local.Add(Part(VectorShape.Circle(head + new Vector2(13f, -11f), 6f, fur)));
+                if (kind == "Cow")
+                {
+                    local.Add(Part(VectorShape.Capsule(head + new Vector2(-6f, -14f), head + new Vector2(-9f, -22f), 2.5f, ContentArt.Sand)));
+                    local.Add(Part(VectorShape.Capsule(head + new Vector2(6f, -14f), head + new Vector2(9f, -22f), 2.5f, ContentArt.Sand)));
+                }
+
+                break;
+        }
+
+        if (headRadius > 0f)
+        {
+            local.Add(Part(VectorShape.Circle(head, headRadius, fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+        }
+
+        // Floppy ears hang over the head's sides.
+        if (kind == "Dog")
+        {
+            local.Add(Part(VectorShape.Ellipse(head + new Vector2(-15f, 2f), new Vector2(9f, 20f), fur.Darken(0.25f))));
+            local.Add(Part(VectorShape.Ellipse(head + new Vector2(15f, 2f), new Vector2(9f, 20f), fur.Darken(0.25f))));
+        }
+
+        var eyeSpread = headRadius > 0f ? headRadius * 0.36f : 0f;
+        foreach (var side in new[] { -eyeSpread, eyeSpread })
+        {
+            var eye = head + new Vector2(headRadius > 0f ? side : 8f + side, -1f);
+            local.Add(asleep
                 ? VectorShape.Capsule(eye - new Vector2(3f, 0f), eye + new Vector2(3f, 0f), 1.2f, ContentArt.Ink) with { OutlineWidth = 0f }
                 : VectorShape.Ellipse(eye, new Vector2(4.5f, 6f), ContentArt.Ink) with { OutlineWidth = 0f });
         }
 
-        shapes.Add(VectorShape.Circle(head + new Vector2(0f, 6f), 2.5f, ContentArt.Berry) with { OutlineWidth = 0f });
-        return shapes;
+        switch (kind)
+        {
+            case "Bird" or "Chicken":
+                local.Add(Part(VectorShape.Polygon([head + new Vector2(10f, 0f), head + new Vector2(22f, 4f), head + new Vector2(10f, 8f)], ContentArt.Lemon)));
+                break;
+            case "Cow" or "Horse":
+                local.Add(Part(VectorShape.Ellipse(head + new Vector2(0f, 9f), new Vector2(18f, 10f), ContentArt.Peach)));
+                break;
+            case "Fish" or "Snake" or "Turtle" or "Lizard":
+                break;
+            default:
+                local.Add(VectorShape.Circle(head + new Vector2(0f, 6f), 2.5f, ContentArt.Berry) with { OutlineWidth = 0f });
+                break;
+        }
+
+        return local.Select(shape => shape with { Center = c + (shape.Center * scale), Size = shape.Size * scale });
     }
+
+    private static Color FurOf(string kind) => kind switch
+    {
+        "Dog" => ContentArt.Cocoa.Lighten(0.45f),
+        "Horse" => ContentArt.Cocoa.Lighten(0.15f),
+        "Cow" or "Rabbit" or "Chicken" => ContentArt.Cream,
+        "Hamster" => ContentArt.Peach,
+        "Bird" => ContentArt.Sky,
+        "Fish" => ContentArt.Coral,
+        "Lizard" or "Snake" => ContentArt.Leaf,
+        "Turtle" => ContentArt.Leaf.Darken(0.1f),
+        _ => ContentArt.Sand,
+    };
 
     // The thing a row plays with, centred at p.
     private static IEnumerable<VectorShape> PropShapes(Vector2 p, Prop prop) => prop switch
@@ -333,15 +502,6 @@ public static class PlaceAnimationPictures
             ContentArt.Styled(VectorShape.Circle(p + new Vector2(-10f, -2f), 8f, s_skin)),
             VectorShape.Capsule(p + new Vector2(-13f, -2f), p + new Vector2(-11f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
             VectorShape.Capsule(p + new Vector2(-9f, -2f), p + new Vector2(-7f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
-        ],
-        Prop.Pet =>
-        [
-            ContentArt.Styled(VectorShape.Ellipse(p + new Vector2(-4f, 2f), new Vector2(26f, 14f), ContentArt.Sand)),
-            ContentArt.Styled(VectorShape.Polygon([p + new Vector2(4f, -8f), p + new Vector2(7f, -17f), p + new Vector2(10f, -9f)], ContentArt.Sand)),
-            ContentArt.Styled(VectorShape.Polygon([p + new Vector2(12f, -9f), p + new Vector2(16f, -17f), p + new Vector2(18f, -7f)], ContentArt.Sand)),
-            ContentArt.Styled(VectorShape.Circle(p + new Vector2(11f, -3f), 8f, ContentArt.Sand)),
-            VectorShape.Circle(p + new Vector2(9f, -4f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-            VectorShape.Circle(p + new Vector2(14f, -4f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
         ],
         Prop.Ball or Prop.Thing => [ContentArt.Styled(VectorShape.Circle(p, 8f, ContentArt.Lemon))],
         Prop.Frisbee => [ContentArt.Styled(VectorShape.Ellipse(p, new Vector2(24f, 9f), ContentArt.Coral))],

@@ -85,8 +85,29 @@ public sealed class PlaceAnimationMenuArtTests
     {
         var picture = PlaceAnimationPictures.Describe("ContextualAnimationMenu/" + row);
 
-        Assert.Equal(new PlaceAnimationPictures.Picture(being, pose, prop, mark, worn), picture);
+        Assert.Equal(new PlaceAnimationPictures.Picture(being, pose, prop, mark, worn), picture with { Animal = string.Empty });
         Assert.False(picture.IsBlank);
+    }
+
+    /// <summary>
+    /// Every kind of animal, on its own and in a person's arms, has a picture of its own: a rabbit's emotes and a held
+    /// dog once showed a cat. Asleep, each closes its two eyes.
+    /// </summary>
+    [Fact]
+    public void Each_kind_of_animal_is_pictured_as_itself_also_in_the_arms()
+    {
+        string[] kinds = ["Cat", "Dog", "Horse", "Bird", "Chicken", "Cow", "Fish", "Hamster", "Lizard", "Rabbit", "Snake", "Turtle"];
+        static string Drawn(string row) => string.Join(";", PlaceAnimationPictures.Shapes(s_centre, PlaceAnimationPictures.Describe("ContextualAnimationMenu/" + row)));
+
+        Assert.Equal(kinds.Length, kinds.Select(kind => Drawn($"{kind}/Emojis/Happy")).Distinct().Count());
+        string[] held = ["Cat", "Dog", "Bird", "Chicken", "Snake", "Hamster"];
+        Assert.Equal(held.Length, held.Select(kind => Drawn($"Character/Pet_{kind}_Interactions/Petting")).Distinct().Count());
+        Assert.Equal("Dog", PlaceAnimationPictures.Describe("ContextualAnimationMenu/Character/Pet_Dog_Interactions/Hugging_Dog").Animal);
+        foreach (var kind in kinds)
+        {
+            var asleep = PlaceAnimationPictures.Shapes(s_centre, PlaceAnimationPictures.Describe($"ContextualAnimationMenu/{kind}/General/Sleeping_Idle"));
+            Assert.Equal(2, asleep.Count(s => s.Kind == VectorShapeKind.Capsule && s.Fill == ContentArt.Ink && s.Size.Y < 3f));
+        }
     }
 
     [Fact]
