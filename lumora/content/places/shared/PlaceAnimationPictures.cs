@@ -296,7 +296,8 @@ public static class PlaceAnimationPictures
             }
         }
 
-        if (shadow)
+        // A fish swims: no floor under it.
+        if (shadow && kind != "Fish")
         {
             local.Add(Part(VectorShape.Ellipse(new Vector2(-6f, 26f), new Vector2(74f, 16f), ContentArt.Cocoa.Lighten(0.2f))));
         }
