@@ -77,7 +77,7 @@ public sealed class LevelCABabyOnCharacterHandler : LevelCALittleOnCharacterHand
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        Item?.SetFlipped(false, true);
+        FaceForwardInArms();
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)

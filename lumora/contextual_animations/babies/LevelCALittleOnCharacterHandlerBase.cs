@@ -71,8 +71,15 @@ public abstract class LevelCALittleOnCharacterHandlerBase : LevelCAItemOnBoneHan
         TryHoldAgainAfterLoad();
         if (_item is { InAvatar: not null })
         {
-            _item.SetFlipped(false, true);
+            FaceForwardInArms();
         }
+    }
+
+    /// <summary>Held, the little one faces the default way at the size it has on the floor.</summary>
+    protected void FaceForwardInArms()
+    {
+        _item?.SetFlipped(false, true);
+        _item?.KeepSizeUnderHolder();
     }
 
     private void UnsubscribeHolder()

@@ -42,7 +42,7 @@ public sealed class LevelCAToddlerOnCharacterHandler : LevelCALittleOnCharacterH
         }
 
         toddler.IsHeldByCharacter = true;
-        toddler.SetFlipped(false, true);
+        FaceForwardInArms();
         toddler.SetAnimation(HELD_POSE, true, 0);
         if (toddler.HasHands)
         {

@@ -38,6 +38,7 @@ public static class BakeryKitchen
     private const float OVEN_WIDTH = 1.6f;
     private const float OVEN_HEIGHT = 1.7f;
     private const int DOOR_ORDER = 45;
+    private const float DOOR_TOUCH_HEIGHT = 0.6f;
 
     public static void Build(float groundTop)
     {
@@ -99,7 +100,9 @@ public static class BakeryKitchen
     private static LevelDoor OvenDoor(SceneObject oven)
     {
         var door = new SceneObject("Oven Door", oven.Transform);
-        door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = OVEN_WIDTH * 0.8f, height = 0.35f, offset = new Vector2(0f, 0.28f) };
+        // From the floor over the handle to the glass's middle: a finger on the door opens it, and the shelf inside,
+        // above it, stays free for the dough.
+        door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = OVEN_WIDTH * 0.8f, height = DOOR_TOUCH_HEIGHT, offset = new Vector2(0f, DOOR_TOUCH_HEIGHT / 2f) };
         door.AddComponent<PDSceneObject>().SetSceneGuid(OVEN_DOOR_GUID);
         var closed = Look(door, "Oven Door Closed", PlaceFurniture.StandingSprite("bakery/oven-door-closed", 130, 130, (c, bottom) =>
         [

@@ -13,6 +13,7 @@ namespace Lumora.Content;
 /// </summary>
 public static class PetMenuPictures
 {
+    // The main picture's size; the menu shrinks it into its round button.
     private const float SIZE = 150f;
 
     private static readonly Color[] s_tiles = [ContentArt.Lemon, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lilac, ContentArt.Peach, ContentArt.Teal];
@@ -27,20 +28,21 @@ public static class PetMenuPictures
 
         foreach (var own in being.GetComponents<LevelCAAnimalEmoteHandlerBase>())
         {
-            Register(own.GetTypeThumbPath());
+            Register(own.GetTypeThumbPath(), SIZE);
         }
 
         foreach (var held in being.GetComponents<LevelCAPetOnCharacterHandlerBase>())
         {
-            Register(held.GetKindThumbPath());
+            Register(held.GetKindThumbPath(), SIZE);
+            // A row's slot takes its picture's own size: drawn as big as the main picture, it stands out of the panel.
             foreach (var config in held.GetAnimations())
             {
-                Register(held.GetConfigThumbPath(config));
+                Register(held.GetConfigThumbPath(config), PlaceAnimationMenu.THUMB_SIZE);
             }
         }
     }
 
-    private static void Register(string path)
+    private static void Register(string path, float size)
     {
         if (EngineResources.Exists(path))
         {
@@ -49,7 +51,7 @@ public static class PetMenuPictures
 
         // A stable tile colour per picture: the same type always looks the same.
         var tile = s_tiles[(int)((uint)StableHash(path) % (uint)s_tiles.Length)];
-        if (PlaceAnimationPictures.Draw(path, tile, SIZE) is Sprite sprite)
+        if (PlaceAnimationPictures.Draw(path, tile, size) is Sprite sprite)
         {
             EngineResources.Register(path, sprite);
         }

@@ -15,20 +15,26 @@ namespace Lumora.Content;
 /// </summary>
 public static class PlaceAnimationPictures
 {
-    public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair }
+    public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair, Cradle }
 
-    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Thing }
+    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Thing, Baby, Pet }
 
-    public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops }
+    public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops, Exclaim }
 
     public enum Being { Person, Little, Animal }
 
-    /// <summary>What a picture shows; <paramref name="Worn"/> puts the thing on the body instead of in the hand.</summary>
-    public readonly record struct Picture(Being Being, Pose Pose, Prop Prop, Mark Mark, bool Worn = false)
+    /// <summary>
+    /// What a picture shows; <paramref name="Worn"/> puts the thing on the body instead of in the hand, and
+    /// <paramref name="Animal"/> names the kind of animal shown or held.
+    /// </summary>
+    public readonly record struct Picture(Being Being, Pose Pose, Prop Prop, Mark Mark, bool Worn = false, string Animal = "")
     {
         /// <summary>Nothing read from the name: a person holding some thing, feeling nothing in particular.</summary>
         public bool IsBlank => Being == Being.Person && Pose == Pose.Hold && Prop == Prop.Thing && Mark == Mark.None && !Worn;
     }
+
+    // A pet in the arms, at its size beside a person.
+    private const float HELD_PET_SCALE = 0.45f;
 
     private static readonly Color s_skin = ContentArt.Peach;
     private static readonly Color s_hair = ContentArt.Cocoa;
@@ -61,7 +67,9 @@ public static class PlaceAnimationPictures
             _ => Being.Person,
         };
         var prop = PropOf(folder, name);
-        return new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name));
+        // A held pet's rows name it in their folder: "Pet_Dog_Interactions".
+        var animal = being == Being.Animal ? kind : prop == Prop.Pet ? folder["Pet_".Length..^"_Interactions".Length] : string.Empty;
+        return new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name), animal);
     }
 
     private static bool Has(string text, params string[] words) => words.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase));
@@ -80,6 +88,10 @@ public static class PlaceAnimationPictures
         "Magic_Wand" => Prop.Wand,
         "Pompoms" => Prop.Pompoms,
         "Water_Gun" => Prop.WaterGun,
+        "Baby_Interactions" or "Toddler_Interactions" => Prop.Baby,
+        _ when folder.StartsWith("Pet_", StringComparison.Ordinal) && folder.EndsWith("_Interactions", StringComparison.Ordinal) => Prop.Pet,
+        _ when Has(name, "Hunger", "Hungry") => Prop.Food,
+        _ when folder.StartsWith("Emojis", StringComparison.Ordinal) || folder == "Standing" => Prop.None,
         _ when Has(folder, "Sitting", "Laying", "Sleeping", "Bed") => Prop.None,
         _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off") => Prop.Ball,
         _ when Has(name, "Hand_Framing", "Wave", "Jump", "Look_Around", "Excited", "Likes", "Chilling", "Asleep", "Sleep", "Hold_The_Hand", "Play") => Prop.None,
@@ -88,6 +100,7 @@ public static class PlaceAnimationPictures
 
     private static Pose PoseOf(string folder, string name, Prop prop) => name switch
     {
+        _ when prop is Prop.Baby or Prop.Pet => Has(name, "Lift") ? Pose.ArmsUp : Pose.Cradle,
         _ when Has(name, "Hold_The_Hand", "Hand_In_Hand", "Play_Together", "Plays_With") => Pose.Pair,
         _ when Has(folder, "Bed", "Tent", "Laying") || Has(name, "Laying") =>
             Has(name, "Sitting_Up", "Wake_Up") ? Pose.SitUpInBed : Has(name, "Sleep", "Sleping", "Asleep", "Dream", "Idle") ? Pose.Asleep : Pose.Lie,
@@ -100,7 +113,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
         _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
-        _ when Has(name, "Wave", "Attention") => Pose.Wave,
+        _ when Has(name, "Wave", "Attention", "Hello") => Pose.Wave,
         _ when prop == Prop.None => Pose.Stand,
         _ => Pose.Hold,
     };
@@ -118,6 +131,20 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Shoots") => Mark.Drops,
         _ when Has(name, "Woosh", "Waving_The_Wand", "Dust_Off", "Fixing_Collar", "Cheer") => Mark.Sparkles,
         _ when Has(name, "Pose", "Showing_Off", "Excite", "Funny", "Jump") => Mark.Star,
+
+        // Feelings and what is done to a little one or a pet in the arms.
+        _ when Has(name, "Sick", "Smelly", "Bathroom") => Mark.Stink,
+        _ when Has(name, "Burp") => Mark.Smell,
+        _ when Has(name, "Angry", "Mad") => Mark.Cross,
+        _ when Has(name, "Tired", "Goes_To_Sleep") => Mark.Sleep,
+        _ when Has(name, "Confused", "Talking", "Points_At") => Mark.Question,
+        _ when Has(name, "Loving", "Petting", "Hugging", "Licking", "Cute", "Calm") => Mark.Heart,
+        _ when Has(name, "Cry", "Cries", "Sad", "Worried") => Mark.Drops,
+        _ when Has(name, "Scared", "Afraid", "Grabs") => Mark.Exclaim,
+        _ when Has(name, "Happy", "Playing", "Lift") => Mark.Star,
+        _ when Has(name, "Laugh") => Mark.Sparkles,
+        _ when Has(name, "Sit_To_Stand", "Try_To_Stand") => Mark.Up,
+        _ when Has(name, "Fall_On_Butt", "Loses_Balance", "Exhausted") => Mark.Down,
         _ => Mark.None,
     };
 
@@ -134,7 +161,8 @@ public static class PlaceAnimationPictures
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 26f), new Vector2(76f, 18f), ContentArt.Sky)));
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-27f, 13f), new Vector2(22f, 10f), ContentArt.Cream)));
                 break;
-            case Pose.Sit or Pose.SitChin or Pose.SitAsleep:
+            // A little one sits on the floor; only a grown-up gets a chair.
+            case Pose.Sit or Pose.SitChin or Pose.SitAsleep when picture.Being == Being.Person:
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-14f, 6f), new Vector2(8f, 50f), ContentArt.Sand)));
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-2f, 26f), new Vector2(34f, 8f), ContentArt.Sand)));
                 break;
@@ -159,22 +187,23 @@ public static class PlaceAnimationPictures
     {
         if (picture.Being == Being.Animal)
         {
-            return Animal(c, picture.Pose is Pose.Asleep or Pose.SitAsleep);
+            return Animal(c, picture.Pose is Pose.Asleep or Pose.SitAsleep, picture.Animal);
         }
 
         var lying = picture.Pose is Pose.Lie or Pose.Asleep;
         var turn = lying ? -90f : 0f;
-        var origin = lying ? c + new Vector2(2f, 10f) : picture.Pose == Pose.SitUpInBed ? c + new Vector2(-6f, 2f) : c;
+        var little = picture.Being == Being.Little;
+        var sitting = picture.Pose is Pose.Sit or Pose.SitChin or Pose.SitAsleep;
+        var onFloor = little && sitting;
+        var origin = lying ? c + new Vector2(2f, 10f) : picture.Pose == Pose.SitUpInBed ? c + new Vector2(-6f, 2f) : onFloor ? c + new Vector2(0f, 12f) : c;
         var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn * MathF.PI / 180f) * Matrix3x2.CreateTranslation(origin);
         VectorShape Put(VectorShape s) => s with { Center = Vector2.Transform(s.Center, matrix), Size = s.Size * scale, RotationDegrees = s.RotationDegrees + turn };
         VectorShape Limb(Vector2 from, Vector2 to, Color colour) => Put(ContentArt.Styled(VectorShape.Capsule(from, to, 4.5f, colour)));
 
-        var little = picture.Being == Being.Little;
         var headRadius = little ? 16f : 14f;
         var head = new Vector2(0f, little ? -16f : -20f);
         var body = picture.Prop == Prop.Jacket && picture.Worn ? ContentArt.Lilac : ContentArt.Coral;
         var hands = Hands(picture.Pose, reachRight);
-        var sitting = picture.Pose is Pose.Sit or Pose.SitChin or Pose.SitAsleep;
         var shapes = new List<VectorShape>();
 
         if (picture.Pose != Pose.SitUpInBed)
@@ -185,7 +214,7 @@ public static class PlaceAnimationPictures
                 shapes.Add(sitting
                     ? Limb(new Vector2(side * 0.5f, 18f), new Vector2(side * 0.5f + 14f, 20f), legColour)
                     : Limb(new Vector2(side, 18f), new Vector2(side, 34f), legColour));
-                if (sitting)
+                if (sitting && !onFloor)
                 {
                     shapes.Add(Limb(new Vector2(side * 0.5f + 14f, 20f), new Vector2(side * 0.5f + 14f, 34f), legColour));
                 }
@@ -227,8 +256,9 @@ public static class PlaceAnimationPictures
         }
         else if (!picture.Worn || picture.Prop is not (Prop.Jacket or Prop.Shirt or Prop.Trousers))
         {
-            var at = picture.Mark == Mark.Down ? new Vector2(24f, 30f) : picture.Pose == Pose.ArmUp ? hands.Right + new Vector2(2f, -12f) : hands.Right + new Vector2(4f, -4f);
-            shapes.AddRange(PropShapes(at, picture.Prop).Select(Put));
+            var at = picture.Prop is Prop.Baby or Prop.Pet ? (picture.Pose == Pose.Cradle ? new Vector2(0f, 8f) : new Vector2(0f, -36f))
+                : picture.Mark == Mark.Down ? new Vector2(24f, 30f) : picture.Pose == Pose.ArmUp ? hands.Right + new Vector2(2f, -12f) : hands.Right + new Vector2(4f, -4f);
+            shapes.AddRange((picture.Prop == Prop.Pet ? Animal(at, false, picture.Animal, HELD_PET_SCALE, shadow: false) : PropShapes(at, picture.Prop)).Select(Put));
         }
 
         return shapes;
@@ -246,36 +276,199 @@ public static class PlaceAnimationPictures
         Pose.Wave => (new Vector2(-15f, 18f), new Vector2(22f, -24f)),
         Pose.SitChin => (new Vector2(-15f, 16f), new Vector2(6f, -8f)),
         Pose.SitUpInBed => (new Vector2(-17f, 14f), new Vector2(20f, -20f)),
+        Pose.Cradle => (new Vector2(-12f, 12f), new Vector2(12f, 12f)),
         Pose.Pair => reachRight ? (new Vector2(-15f, 18f), new Vector2(20f, 14f)) : (new Vector2(-20f, 14f), new Vector2(15f, 18f)),
         _ => (new Vector2(-15f, 18f), new Vector2(15f, 18f)),
     };
 
-    // A round cat or dog: a body, a big head, ears and short legs; eyes shut when asleep.
-    private static IEnumerable<VectorShape> Animal(Vector2 c, bool asleep)
+    // Each kind of animal by its own shape: ears, tail, shell, beak, fins. Drawn around c at the scale; the floor's
+    // shadow only when it stands on its own.
+    private static IEnumerable<VectorShape> Animal(Vector2 c, bool asleep, string kind, float scale = 1f, bool shadow = true)
     {
-        var fur = ContentArt.Sand;
-        var head = c + new Vector2(14f, -6f);
-        var shapes = new List<VectorShape>
+        var fur = FurOf(kind);
+        var local = new List<VectorShape>();
+        VectorShape Part(VectorShape shape) => ContentArt.Styled(shape);
+        void Legs(float length, params float[] xs)
         {
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-6f, 26f), new Vector2(74f, 16f), ContentArt.Cocoa.Lighten(0.2f))),
-            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-16f, 20f), c + new Vector2(-16f, 28f), 4.5f, fur)),
-            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(4f, 20f), c + new Vector2(4f, 28f), 4.5f, fur)),
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-8f, 12f), new Vector2(44f, 28f), fur), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Polygon([head + new Vector2(-14f, -8f), head + new Vector2(-8f, -26f), head + new Vector2(-1f, -12f)], fur)),
-            ContentArt.Styled(VectorShape.Polygon([head + new Vector2(1f, -12f), head + new Vector2(8f, -26f), head + new Vector2(14f, -8f)], fur)),
-            ContentArt.Styled(VectorShape.Circle(head, 17f, fur), ContentArt.LARGE_OUTLINE),
-        };
-        foreach (var side in new[] { -6f, 6f })
+            foreach (var x in xs)
+            {
+                local.Add(Part(VectorShape.Capsule(new Vector2(x, 20f), new Vector2(x, 20f + length), 4.5f, kind is "Chicken" or "Bird" ? ContentArt.Lemon : fur)));
+            }
+        }
+
+        // A fish swims: no floor under it.
+        if (shadow && kind != "Fish")
         {
-            var eye = head + new Vector2(side, -1f);
-            shapes.Add(asleep
+            local.Add(Part(VectorShape.Ellipse(new Vector2(-6f, 26f), new Vector2(74f, 16f), ContentArt.Cocoa.Lighten(0.2f))));
+        }
+
+        var head = new Vector2(14f, -6f);
+        var headRadius = 17f;
+        switch (kind)
+        {
+            case "Fish":
+                head = new Vector2(10f, 4f);
+                headRadius = 0f;
+                local.Add(Part(VectorShape.Polygon([new(-18f, 4f), new(-36f, -10f), new(-36f, 18f)], ContentArt.Lemon)));
+                local.Add(Part(VectorShape.Polygon([new(-6f, -10f), new(6f, -22f), new(10f, -10f)], ContentArt.Lemon)));
+                local.Add(Part(VectorShape.Ellipse(new Vector2(0f, 4f), new Vector2(50f, 34f), fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(VectorShape.Circle(new Vector2(-28f, -24f), 4f, ContentArt.Sky.Lighten(0.4f)) with { Outline = ContentArt.Sky, OutlineWidth = 1.5f });
+                local.Add(VectorShape.Circle(new Vector2(-20f, -32f), 2.5f, ContentArt.Sky.Lighten(0.4f)) with { Outline = ContentArt.Sky, OutlineWidth = 1.5f });
+                break;
+            case "Snake":
+                head = new Vector2(12f, -12f);
+                headRadius = 12f;
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-4f, 18f), new Vector2(58f, 18f), fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-2f, 6f), new Vector2(40f, 14f), fur.Lighten(0.15f))));
+                local.Add(Part(VectorShape.Capsule(new Vector2(4f, 2f), head + new Vector2(0f, 6f), 6f, fur)));
+                local.Add(VectorShape.Capsule(head + new Vector2(10f, 6f), head + new Vector2(18f, 8f), 1.2f, ContentArt.Berry) with { OutlineWidth = 0f });
+                break;
+            case "Turtle":
+                head = new Vector2(24f, 2f);
+                headRadius = 11f;
+                Legs(6f, -18f, 10f);
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-4f, 10f), new Vector2(52f, 34f), ContentArt.Teal)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(VectorShape.Circle(new Vector2(-4f, 6f), 6f, ContentArt.Teal.Lighten(0.35f)) with { OutlineWidth = 0f });
+                local.Add(VectorShape.Circle(new Vector2(-16f, 12f), 4f, ContentArt.Teal.Lighten(0.35f)) with { OutlineWidth = 0f });
+                local.Add(VectorShape.Circle(new Vector2(8f, 12f), 4f, ContentArt.Teal.Lighten(0.35f)) with { OutlineWidth = 0f });
+                break;
+            case "Bird" or "Chicken":
+                head = new Vector2(10f, -10f);
+                headRadius = 13f;
+                Legs(8f, -8f, 2f);
+                local.Add(Part(VectorShape.Polygon([new(-20f, 6f), new(-36f, -8f), new(-32f, 12f)], kind == "Bird" ? ContentArt.Sky.Darken(0.15f) : ContentArt.Cream.Darken(0.1f))));
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-4f, 8f), new Vector2(40f, 30f), fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-8f, 8f), new Vector2(20f, 12f), fur.Darken(0.1f))));
+                if (kind == "Chicken")
+                {
+                    local.Add(Part(VectorShape.Circle(head + new Vector2(-4f, -13f), 5f, ContentArt.Berry)));
+                    local.Add(Part(VectorShape.Circle(head + new Vector2(3f, -14f), 5f, ContentArt.Berry)));
+                    local.Add(Part(VectorShape.Ellipse(head + new Vector2(9f, 10f), new Vector2(6f, 9f), ContentArt.Berry)));
+                }
+
+                break;
+            default:
+                var lizard = kind == "Lizard";
+                var legLength = kind == "Horse" ? 14f : kind == "Hamster" ? 3f : 8f;
+                Legs(legLength, -16f, 4f);
+                var bodySize = kind switch { "Hamster" => new Vector2(46f, 36f), "Lizard" => new Vector2(50f, 18f), "Horse" => new Vector2(50f, 28f), _ => new Vector2(44f, 28f) };
+                var tail = kind switch
+                {
+                    "Cat" => (new Vector2(-28f, 8f), new Vector2(-38f, -12f), 4f),
+                    "Dog" => (new Vector2(-28f, 6f), new Vector2(-36f, -4f), 4f),
+                    "Horse" => (new Vector2(-30f, 6f), new Vector2(-36f, 22f), 5f),
+                    "Cow" => (new Vector2(-28f, 8f), new Vector2(-34f, 22f), 2.5f),
+                    "Lizard" => (new Vector2(-26f, 14f), new Vector2(-44f, 22f), 4.5f),
+                    _ => (Vector2.Zero, Vector2.Zero, 0f),
+                };
+                if (tail.Item3 > 0f)
+                {
+                    local.Add(Part(VectorShape.Capsule(tail.Item1, tail.Item2, tail.Item3, kind == "Horse" ? fur.Darken(0.3f) : fur)));
+                }
+
+                local.Add(Part(VectorShape.Ellipse(new Vector2(-8f, lizard ? 16f : 12f), bodySize, fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+                if (kind == "Cow")
+                {
+                    local.Add(VectorShape.Ellipse(new Vector2(-14f, 8f), new Vector2(12f, 9f), ContentArt.Ink.Lighten(0.2f)) with { OutlineWidth = 0f });
+                    local.Add(VectorShape.Ellipse(new Vector2(0f, 16f), new Vector2(9f, 7f), ContentArt.Ink.Lighten(0.2f)) with { OutlineWidth = 0f });
+                }
+
+                if (kind == "Rabbit")
+                {
+                    local.Add(Part(VectorShape.Circle(new Vector2(-30f, 10f), 6f, ContentArt.Cream)));
+                }
+
+                if (lizard)
+                {
+                    head = new Vector2(20f, 8f);
+                    headRadius = 12f;
+                }
+                else if (kind == "Horse")
+                {
+                    head = new Vector2(16f, -10f);
+                    headRadius = 14f;
+                    local.Add(Part(VectorShape.Capsule(new Vector2(6f, 4f), head, 8f, fur)));
+                    local.Add(Part(VectorShape.Capsule(head + new Vector2(-10f, -8f), new Vector2(0f, 4f), 4f, fur.Darken(0.3f))));
+                }
+
+                break;
+        }
+
+        // Ears go behind the head.
+        switch (kind)
+        {
+            case "Cat" or "Horse":
+                var tall = kind == "Cat" ? 26f : 22f;
+                local.Add(Part(VectorShape.Polygon([head + new Vector2(-14f, -8f), head + new Vector2(-8f, -tall), head + new Vector2(-1f, -12f)], fur)));
+                local.Add(Part(VectorShape.Polygon([head + new Vector2(1f, -12f), head + new Vector2(8f, -tall), head + new Vector2(14f, -8f)], fur)));
+                break;
+            case "Rabbit":
+                local.Add(Part(VectorShape.Capsule(head + new Vector2(-6f, -12f), head + new Vector2(-9f, -34f), 4.5f, fur)));
+                local.Add(Part(VectorShape.Capsule(head + new Vector2(6f, -12f), head + new Vector2(9f, -34f), 4.5f, fur)));
+                break;
+            case "Hamster" or "Cow":
+                local.Add(Part(VectorShape.Circle(head + new Vector2(-13f, -11f), 6f, fur)));
+                local.Add(Part(VectorShape.Circle(head + new Vector2(13f, -11f), 6f, fur)));
+                if (kind == "Cow")
+                {
+                    local.Add(Part(VectorShape.Capsule(head + new Vector2(-6f, -14f), head + new Vector2(-9f, -22f), 2.5f, ContentArt.Sand)));
+                    local.Add(Part(VectorShape.Capsule(head + new Vector2(6f, -14f), head + new Vector2(9f, -22f), 2.5f, ContentArt.Sand)));
+                }
+
+                break;
+        }
+
+        if (headRadius > 0f)
+        {
+            local.Add(Part(VectorShape.Circle(head, headRadius, fur)) with { OutlineWidth = ContentArt.LARGE_OUTLINE });
+        }
+
+        // Floppy ears hang over the head's sides.
+        if (kind == "Dog")
+        {
+            local.Add(Part(VectorShape.Ellipse(head + new Vector2(-15f, 2f), new Vector2(9f, 20f), fur.Darken(0.25f))));
+            local.Add(Part(VectorShape.Ellipse(head + new Vector2(15f, 2f), new Vector2(9f, 20f), fur.Darken(0.25f))));
+        }
+
+        var eyeSpread = headRadius > 0f ? headRadius * 0.36f : 0f;
+        foreach (var side in new[] { -eyeSpread, eyeSpread })
+        {
+            var eye = head + new Vector2(headRadius > 0f ? side : 8f + side, -1f);
+            local.Add(asleep
                 ? VectorShape.Capsule(eye - new Vector2(3f, 0f), eye + new Vector2(3f, 0f), 1.2f, ContentArt.Ink) with { OutlineWidth = 0f }
                 : VectorShape.Ellipse(eye, new Vector2(4.5f, 6f), ContentArt.Ink) with { OutlineWidth = 0f });
         }
 
-        shapes.Add(VectorShape.Circle(head + new Vector2(0f, 6f), 2.5f, ContentArt.Berry) with { OutlineWidth = 0f });
-        return shapes;
+        switch (kind)
+        {
+            case "Bird" or "Chicken":
+                local.Add(Part(VectorShape.Polygon([head + new Vector2(10f, 0f), head + new Vector2(22f, 4f), head + new Vector2(10f, 8f)], ContentArt.Lemon)));
+                break;
+            case "Cow" or "Horse":
+                local.Add(Part(VectorShape.Ellipse(head + new Vector2(0f, 9f), new Vector2(18f, 10f), ContentArt.Peach)));
+                break;
+            case "Fish" or "Snake" or "Turtle" or "Lizard":
+                break;
+            default:
+                local.Add(VectorShape.Circle(head + new Vector2(0f, 6f), 2.5f, ContentArt.Berry) with { OutlineWidth = 0f });
+                break;
+        }
+
+        return local.Select(shape => shape with { Center = c + (shape.Center * scale), Size = shape.Size * scale });
     }
+
+    private static Color FurOf(string kind) => kind switch
+    {
+        "Dog" => ContentArt.Cocoa.Lighten(0.45f),
+        "Horse" => ContentArt.Cocoa.Lighten(0.15f),
+        "Cow" or "Rabbit" or "Chicken" => ContentArt.Cream,
+        "Hamster" => ContentArt.Peach,
+        "Bird" => ContentArt.Sky,
+        "Fish" => ContentArt.Coral,
+        "Lizard" or "Snake" => ContentArt.Leaf,
+        "Turtle" => ContentArt.Leaf.Darken(0.1f),
+        _ => ContentArt.Sand,
+    };
 
     // The thing a row plays with, centred at p.
     private static IEnumerable<VectorShape> PropShapes(Vector2 p, Prop prop) => prop switch
@@ -304,6 +497,13 @@ public static class PlaceAnimationPictures
         Prop.Shirt => [ContentArt.Styled(VectorShape.Polygon(s_shirt.Select(q => p + q * 0.34f), ContentArt.Leaf))],
         Prop.Trousers => [ContentArt.Styled(VectorShape.Polygon(s_trousers.Select(q => p + q * 0.34f), ContentArt.Sky))],
         Prop.Jacket => [ContentArt.Styled(VectorShape.Polygon(s_shirt.Select(q => p + q * 0.34f), ContentArt.Lilac))],
+        Prop.Baby =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(p + new Vector2(4f, 0f), new Vector2(28f, 15f), ContentArt.Sky.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.Circle(p + new Vector2(-10f, -2f), 8f, s_skin)),
+            VectorShape.Capsule(p + new Vector2(-13f, -2f), p + new Vector2(-11f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Capsule(p + new Vector2(-9f, -2f), p + new Vector2(-7f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ],
         Prop.Ball or Prop.Thing => [ContentArt.Styled(VectorShape.Circle(p, 8f, ContentArt.Lemon))],
         Prop.Frisbee => [ContentArt.Styled(VectorShape.Ellipse(p, new Vector2(24f, 9f), ContentArt.Coral))],
         Prop.Wand =>
@@ -353,6 +553,11 @@ public static class PlaceAnimationPictures
         ],
         Mark.Down => [ContentArt.Styled(VectorShape.Polygon(Arrow(p, down: true), ContentArt.Sky))],
         Mark.Up => [ContentArt.Styled(VectorShape.Polygon(Arrow(p, down: false), ContentArt.Leaf))],
+        Mark.Exclaim =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(p + new Vector2(0f, -10f), p + new Vector2(0f, 3f), 3.5f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(p + new Vector2(0f, 11f), 3.5f, ContentArt.Lemon)),
+        ],
         _ => [],
     };
 

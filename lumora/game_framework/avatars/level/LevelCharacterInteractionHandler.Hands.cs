@@ -107,8 +107,15 @@ public sealed partial class LevelCharacterInteractionHandler
     }
 
     /// <summary>Puts the item into the bone the area rides on; <paramref name="follower"/> becomes the one that holds it.</summary>
-    public void PutInArea(LevelItem item, Area area, ItemOnAvatarType place, ref BoneFollow? follower, bool snap, bool callEvents, Vector2? pivot) =>
-        follower = PutInBone(item, area.BoneName, place, snap, callEvents, pivot);
+    public void PutInArea(LevelItem item, Area area, ItemOnAvatarType place, ref BoneFollow? follower, bool snap, bool callEvents, Vector2? pivot)
+    {
+        // The hand knows its follower before the item hears of it: a handler moving the item on to another bone frees it.
+        follower = PutInBone(item, area.BoneName, place, snap, false, pivot);
+        if (follower is not null && callEvents)
+        {
+            AnnouncePutInBone(item, place);
+        }
+    }
 
     /// <summary>Frees the hand: the item's handlers leave the person, the item drops where it is, the follower goes.</summary>
     public void FreeHand(AvatarHandType hand)
@@ -221,12 +228,17 @@ public sealed partial class LevelCharacterInteractionHandler
         item.OrientationHandler?.OnPutInCharacterHand();
         if (callEvents)
         {
-            item.OnPlacedOnAvatar(_character, place);
-            _character.OnItemPutInBone(item);
-            OnPutItemInBoneAction?.Invoke(item);
+            AnnouncePutInBone(item, place);
         }
 
         return follower;
+    }
+
+    private void AnnouncePutInBone(LevelItem item, ItemOnAvatarType place)
+    {
+        item.OnPlacedOnAvatar(_character, place);
+        _character.OnItemPutInBone(item);
+        OnPutItemInBoneAction?.Invoke(item);
     }
 
     /// <summary>The item hangs with its top edge at the hand, but never below the person's feet.</summary>

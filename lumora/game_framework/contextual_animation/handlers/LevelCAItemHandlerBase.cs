@@ -22,6 +22,9 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
 
     private LevelItem? _levelItem;
 
+    // Set while the item is being taken off its holder (a finger picks it up), as its handlers leave the holder.
+    private bool _isLeavingHolder;
+
     public LevelItem? MyLevelItem => _levelItem;
 
     /// <summary>Valid exactly for the being whose hierarchy holds the item: the nearest target above the item's parent.</summary>
@@ -300,7 +303,8 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
             item.Transform.LocalRotation = Quaternion.Identity;
             item.Transform.LocalScale = Vector3.One;
             item.MyItemOnAvatarType = ItemOnAvatarType.None;
-            if (holder.IsAlive() && holder!.InteractionHandler is { } hands)
+            // Taken off the person, it goes with the finger: put back into the hand, it would leave the hand's hold behind.
+            if (!_isLeavingHolder && holder.IsAlive() && holder!.InteractionHandler is { } hands)
             {
                 hands.PutInHand(item, AvatarHandType.RightHand, true, false);
             }
@@ -394,7 +398,15 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
     {
         if (parent.SceneObject.GetComponentInParent<LevelCharacter>() is { } character && character.CAHandlers.Contains(this))
         {
-            character.RemoveCAHandlersAndUpdateGame(SceneObject, true);
+            _isLeavingHolder = true;
+            try
+            {
+                character.RemoveCAHandlersAndUpdateGame(SceneObject, true);
+            }
+            finally
+            {
+                _isLeavingHolder = false;
+            }
         }
     }
 }

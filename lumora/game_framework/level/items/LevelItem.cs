@@ -428,12 +428,9 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         {
             TrovUtils.LogErrorWithInfo($"{SceneObject.Name} parent is null!", this);
         }
-        else if (onAvatar != ItemOnAvatarType.None && Transform.Parent is { } holder)
+        else if (onAvatar != ItemOnAvatarType.None)
         {
-            // The flip sync set the plain scale; under the holder's scaled skeleton the item keeps its size on screen.
-            var holderScale = holder.LossyScale;
-            var scale = Transform.LocalScale;
-            Transform.LocalScale = new Vector3(scale.X / MathF.Max(MathF.Abs(holderScale.X), 1e-6f), scale.Y / MathF.Max(MathF.Abs(holderScale.Y), 1e-6f), scale.Z);
+            KeepSizeUnderHolder();
         }
 
         // Avatars put their held items in their hands themselves; anything else takes the saved place.
@@ -520,5 +517,20 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         {
             LastDraggedItem = null;
         }
+    }
+
+    /// <summary>
+    /// After a flip sync set the plain scale: under a holder's scaled skeleton the item keeps its size on screen.
+    /// </summary>
+    public void KeepSizeUnderHolder()
+    {
+        if (Transform.Parent is not { } holder)
+        {
+            return;
+        }
+
+        var holderScale = holder.LossyScale;
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(scale.X / MathF.Max(MathF.Abs(holderScale.X), 1e-6f), scale.Y / MathF.Max(MathF.Abs(holderScale.Y), 1e-6f), scale.Z);
     }
 }

@@ -32,9 +32,13 @@ public sealed class HeldBeingsTests
         using var t = Load();
         var mira = TestKit.Person("Mira");
         var being = TestKit.Item(name);
+        var size = being.Transform.LossyScale;
 
         Hold(t, mira, being);
 
+        // In the arms it keeps the size it has on the floor.
+        Assert.Equal(size.X, being.Transform.LossyScale.X, 3);
+        Assert.Equal(size.Y, being.Transform.LossyScale.Y, 3);
         var held = Assert.Single(mira.CAHandlers, h => h.GetType() == handlerType);
         Assert.Same(held, mira.LockedCAHandler);
         Assert.Equal(holding, Track(mira, 0));
@@ -49,6 +53,32 @@ public sealed class HeldBeingsTests
             Assert.False(otherDogArea.CanConsumeItem(dog));
         }
 
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// The dog taken out of Mira's arms by the finger leaves both her hands free: she takes the baby next. Its hold once
+    /// stayed behind in her right hand, and nothing more went into it.
+    /// </summary>
+    [Fact]
+    public void A_pet_taken_out_of_the_arms_leaves_the_hands_free_for_the_baby()
+    {
+        using var t = Load();
+        var mira = TestKit.Person("Mira");
+        var dog = TestKit.Item("Dog");
+        var baby = TestKit.Item("Baby");
+        var hand = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand);
+        t.Carry(dog, () => PointerGestures.DrawnBone(mira, hand));
+        Assert.True(dog.Transform.IsChildOf(mira.Transform));
+
+        t.Carry(dog, () => mira.Position2D + new Vector2(3f, 0.3f));
+        Assert.False(dog.Transform.IsChildOf(mira.Transform));
+        Assert.Null(mira.LockedCAHandler);
+        Assert.True(mira.InteractionHandler.IsHandFree(AvatarHandType.RightHand));
+        Assert.True(mira.InteractionHandler.IsHandFree(AvatarHandType.LeftHand));
+
+        t.Carry(baby, () => PointerGestures.DrawnBone(mira, hand));
+        Assert.True(baby.Transform.IsChildOf(mira.Transform));
         Assert.Empty(t.Errors);
     }
 
@@ -87,6 +117,7 @@ public sealed class HeldBeingsTests
         {
             var mira = TestKit.Person("Mira");
             var baby = TestKit.Item("Baby");
+            var size = baby.Transform.LossyScale.Y;
             Hold(t, mira, baby);
             var handler = Assert.Single(mira.CAHandlers.OfType<LevelCABabyOnCharacterHandler>());
 
@@ -109,6 +140,7 @@ public sealed class HeldBeingsTests
             baby = TestKit.Item("Baby");
             Assert.True(baby.Transform.IsChildOf(TestKit.Person("Mira").Transform));
             Assert.Equal(LevelCABabyOnCharacterHandler.SLEEPING_GESTURE, Track(baby, 0));
+            Assert.Equal(size, baby.Transform.LossyScale.Y, 3);
             Assert.Empty(t.Errors);
         }
         finally
@@ -140,6 +172,28 @@ public sealed class HeldBeingsTests
         {
             t.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The rows of a person holding the dog show their own pictures at the menu's row size: drawn at the main picture's
+    /// size they stood out of the panel, over its page dots.
+    /// </summary>
+    [Fact]
+    public void The_held_dogs_rows_are_pictured_at_the_menus_row_size()
+    {
+        using var t = Load();
+        var held = TestKit.Item("Dog").GetComponent<LevelCADogOnCharacterHandler>()!;
+        var row = PlaceAnimationPictures.Draw("ContextualAnimationMenu/Character/General/Any_Row", ContentArt.Sky, PlaceAnimationMenu.THUMB_SIZE)!.Texture;
+
+        foreach (var config in held.GetAnimations())
+        {
+            Assert.True(held.TryOverrideConfigThumb(config.index, out var sprite), config.name);
+            Assert.Equal(row.Width, sprite!.Texture.Width);
+            Assert.Equal(row.Height, sprite.Texture.Height);
+        }
+
+        Assert.True(held.TryOverrideMainThumb(out var main));
+        Assert.True(main!.Texture.Width > row.Width);
     }
 
     /// <summary>A toddler holding a thing lets go of it when a person takes it up.</summary>

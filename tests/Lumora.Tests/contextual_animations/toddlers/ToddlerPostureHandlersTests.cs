@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
 using Lumora.Tests.contextual_animations.animals;
 using Trov.Avatars;
@@ -31,7 +32,8 @@ public sealed class ToddlerPostureHandlersTests
 
     /// <summary>
     /// "Sit_To_Stand" and "Fall_On_Butt" end in the other posture, with its idle and a rebuilt menu; the two others end
-    /// in the posture they began in, and the menu is left as it was.
+    /// in the posture they began in, and the menu is left as it was. Seated, the toddler is drawn on its bottom: its head
+    /// is lower by about its legs' length than standing.
     /// </summary>
     [Theory]
     [InlineData(PostureType.Sitting, "Sit_To_Stand", PostureType.Standing, "General/Stand_Idle", true)]
@@ -45,6 +47,7 @@ public sealed class ToddlerPostureHandlersTests
         toddler.SetPostureType(from);
         toddler.ReturnToIdleAnimation();
         t.Frames(2);
+        var before = HeadHeight(toddler);
         var handler = toddler.CAHandlers.Single(h => h.IsRelevantForTarget(toddler) && h.GetAnimations().Any(c => c.name == config));
         var updates = 0;
         void Count(ICATarget target, bool added, bool silent) => updates += target == toddler && !silent ? 1 : 0;
@@ -63,9 +66,20 @@ public sealed class ToddlerPostureHandlersTests
 
         Assert.Equal(to, toddler.PostureType);
         Assert.Equal(rebuilt, updates > 0);
+        t.Frames(2);
+        var rise = HeadHeight(toddler) - before;
+        var expected = from == to ? 0f : to == PostureType.Standing ? 1f : -1f;
+        Assert.InRange(rise, expected - 0.3f, expected + 0.3f);
         var emotes = toddler.CAHandlers.OfType<LevelCAToddlerHandler>().Single();
         Assert.Equal($"CA/Emojis_{to}/Hello_{to}", LevelCAConfig.CreateAnimationName(emotes, emotes.GetAnimations()[0]));
         Assert.Empty(t.Errors);
+    }
+
+    // In the toddler's own units, from its feet.
+    private static float HeadHeight(LevelToddler toddler)
+    {
+        Assert.True(toddler.GetComponent<RigPlayer>()!.Rig!.TryGetBoneWorldPosition("Head", out var head));
+        return (head.Y - toddler.Transform.Position.Y) / toddler.Transform.LossyScale.Y;
     }
 
     private static LevelToddler Toddler() => Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;

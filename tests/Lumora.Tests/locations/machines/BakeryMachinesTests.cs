@@ -57,6 +57,25 @@ public sealed class BakeryMachinesTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A tap on the oven's handle or low on its glass opens the door, a second shuts it; one on the shelf inside does not.</summary>
+    [Theory]
+    [InlineData(0.08f, true)]
+    [InlineData(0.2f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(BakeryKitchen.OVEN_INSIDE_Y + 0.1f, false)]
+    public void A_tap_on_the_oven_door_opens_it_and_a_second_shuts_it(float height, bool toggles)
+    {
+        using var t = Load();
+        var door = Objects.FindFirst<LevelOven>()!._transparentContainer!.Door!;
+        var at = PointerGestures.ToScreen(new Vector2(door.Transform.Position.X, door.Transform.Position.Y + height));
+
+        t.Click(at);
+        Assert.Equal(toggles, door.IsOpen);
+        t.Click(at);
+        Assert.False(door.IsOpen);
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>A level saved with the oven shut on uncooked dough bakes it once it is back, without a touch.</summary>
     [Fact]
     public void An_oven_saved_shut_on_dough_bakes_it_after_a_relaunch()

@@ -40,6 +40,9 @@ public sealed class ToddlerClothesTests
         Assert.Equal((true, true), toddler.GetHandsActive());
 
         // The thrown-off shorts are the toddler's own again: worn, they throw the one-piece off.
+        // They fall where the toddler sits, behind it: it is carried a step aside, by its belly, to reach them.
+        var aside = toddler.Position2D + new Vector2(1.5f, 0f);
+        DragAndRelease(t, toddler, () => aside, grabHeight: 0.6f);
         DropOnToddler(t, thrown[0], toddler);
         t.Frames(60);
         Assert.Contains(ToddlerClothes.SHORTS_SKIN, toddler.ClothingHandler.CurrentSkins.Values);

@@ -66,13 +66,48 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/General/Hold_The_Hand", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Pair, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Heart, false)]
     [InlineData("Cat/General/Sleeping_Idle", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Asleep, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sleep, false)]
     [InlineData("Cat/General/Chilling", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Lie, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Baby_Interactions/Rocking_Baby_To_Sleep", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Sleep, false)]
+    [InlineData("Character/Baby_Interactions/Calm_Crying_Baby", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Character/Baby_Interactions/Smelly_Baby", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Stink, false)]
+    [InlineData("Character/Toddler_Interactions/Lift_In_Air", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmsUp, PlaceAnimationPictures.Prop.Baby, PlaceAnimationPictures.Mark.Star, false)]
+    [InlineData("Character/Pet_Dog_Interactions/Petting_Dog_Held", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Pet, PlaceAnimationPictures.Mark.Heart, false)]
+    [InlineData("Character/Pet_Dog_Interactions/Talking_To_Dog_Held", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Cradle, PlaceAnimationPictures.Prop.Pet, PlaceAnimationPictures.Mark.Question, false)]
+    [InlineData("Toddler/Emojis_Sitting/Hello_Sitting", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Sit, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Toddler/Emojis_Standing/Hello_Standing", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Wave, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Toddler/Emojis_Standing/Hungry_Standing", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Food, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Toddler/Emojis_Standing/Scared_Standing", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Exclaim, false)]
+    [InlineData("Toddler/Sitting/Sit_To_Stand", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Sit, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Up, false)]
+    [InlineData("Toddler/Standing/Fall_On_Butt", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
+    [InlineData("Cat/Emojis/Angry", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Cross, false)]
+    [InlineData("Dog/Emojis/Afraid", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Exclaim, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
     {
         var picture = PlaceAnimationPictures.Describe("ContextualAnimationMenu/" + row);
 
-        Assert.Equal(new PlaceAnimationPictures.Picture(being, pose, prop, mark, worn), picture);
+        Assert.Equal(new PlaceAnimationPictures.Picture(being, pose, prop, mark, worn), picture with { Animal = string.Empty });
         Assert.False(picture.IsBlank);
+    }
+
+    /// <summary>
+    /// Every kind of animal, on its own and in a person's arms, has a picture of its own: a rabbit's emotes and a held
+    /// dog once showed a cat. Asleep, each closes its two eyes.
+    /// </summary>
+    [Fact]
+    public void Each_kind_of_animal_is_pictured_as_itself_also_in_the_arms()
+    {
+        string[] kinds = ["Cat", "Dog", "Horse", "Bird", "Chicken", "Cow", "Fish", "Hamster", "Lizard", "Rabbit", "Snake", "Turtle"];
+        static string Drawn(string row) => string.Join(";", PlaceAnimationPictures.Shapes(s_centre, PlaceAnimationPictures.Describe("ContextualAnimationMenu/" + row)));
+
+        Assert.Equal(kinds.Length, kinds.Select(kind => Drawn($"{kind}/Emojis/Happy")).Distinct().Count());
+        string[] held = ["Cat", "Dog", "Bird", "Chicken", "Snake", "Hamster"];
+        Assert.Equal(held.Length, held.Select(kind => Drawn($"Character/Pet_{kind}_Interactions/Petting")).Distinct().Count());
+        Assert.Equal("Dog", PlaceAnimationPictures.Describe("ContextualAnimationMenu/Character/Pet_Dog_Interactions/Hugging_Dog").Animal);
+        foreach (var kind in kinds)
+        {
+            var asleep = PlaceAnimationPictures.Shapes(s_centre, PlaceAnimationPictures.Describe($"ContextualAnimationMenu/{kind}/General/Sleeping_Idle"));
+            Assert.Equal(2, asleep.Count(s => s.Kind == VectorShapeKind.Capsule && s.Fill == ContentArt.Ink && s.Size.Y < 3f));
+        }
     }
 
     [Fact]
