@@ -32,10 +32,10 @@ public static class FashionShopMannequin
         (CharacterCategoryType.Onepiece_Casual, ["1", "2_Color", "3", "19_Color", "20_Color", "21_Color"]),
     ];
 
-    private static readonly List<(Color First, Color Second)> s_palette =
+    private static readonly MakeupBoothColorsList s_palette = MakeupBoothColorsList.FromPairs(
     [
         (ContentArt.Coral, ContentArt.Peach), (ContentArt.Sky, ContentArt.Teal), (ContentArt.Lilac, ContentArt.Berry), (ContentArt.Lemon, ContentArt.Leaf),
-    ];
+    ]);
 
     /// <summary>The mannequin at <paramref name="x"/>; its outfit is the same in every place that stands it.</summary>
     public static LevelMannequin? Build(float groundTop, float x = X)

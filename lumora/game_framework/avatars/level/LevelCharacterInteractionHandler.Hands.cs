@@ -225,6 +225,10 @@ public sealed partial class LevelCharacterInteractionHandler
             _character.OnItemPutInBone(item);
             OnPutItemInBoneAction?.Invoke(item);
         }
+        else
+        {
+            item.RememberAvatarQuietly(_character);
+        }
 
         return follower;
     }
