@@ -15,7 +15,8 @@ namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// A costume corner past the changing booth: Rio, a fox mask that turns Rio into a fox while Rio holds it, a gift box that
-/// a tap opens into a jacket, and a catwalk that cheers for anyone who steps on it in a jacket or a one-piece.
+/// a tap opens into a jacket, and a show stool that cheers, a fan behind it clapping, for anyone sat on it in a jacket
+/// or a one-piece.
 /// </summary>
 public static class FashionShopCostumeCorner
 {
@@ -36,6 +37,10 @@ public static class FashionShopCostumeCorner
     public const string CATWALK_NAME = "Catwalk";
     public const string CATWALK_GUID = "e1c7a3f9-4b6d-4d28-8a50-3c9f1e7b5d64";
     public const float CATWALK_X = 42.6f;
+    public const string FAN_NAME = "Fan";
+    public const int FAN_ID = 250_323;
+    public const float FAN_X = 43.5f;
+    public const string FAN_CLAP = "CA/Cafe_Band/Clapping_Fast";
 
     /// <summary>The pieces the catwalk cheers for, as skin names with '_' for '/'.</summary>
     public static readonly string[] CatwalkSkins = ["Jacket_1", "Jacket_3", "Onepiece_Casual_19_Color"];
@@ -56,7 +61,30 @@ public static class FashionShopCostumeCorner
 
         Mask(new Vector2(MASK_X, groundTop));
         Gift(new Vector2(GIFT_X, groundTop));
-        Catwalk(new Vector2(CATWALK_X, groundTop));
+        var fan = Fan(new Vector2(FAN_X, groundTop));
+        Catwalk(new Vector2(CATWALK_X, groundTop), fan);
+    }
+
+    // Someone who only watches: a fixed look in a hat, no avatar to carry or dress.
+    private static BackgroundCharacterSpineManager? Fan(Vector2 position)
+    {
+        var fan = AvatarSpineSkeletons.Create<BackgroundCharacterSpineManager>(FAN_NAME, SpineType.Character, LevelCharacterAnimations.Idle_Stand_1);
+        if (fan is null)
+        {
+            return null;
+        }
+
+        fan.Transform.Position = new Vector3(position, 0f);
+        fan.Transform.LocalScale = new Vector3(-PlacePeople.SCALE, PlacePeople.SCALE, 1f);
+        fan._backgroundCharacterID = FAN_ID;
+        fan._additionalSkinNames = [PlaceClothes.HAT_SKIN];
+        fan._categoryTypes = [CharacterCategoryType.Hat_A];
+        if (fan.GetComponent<Engine.Skeletal.RigMeshView>() is { } view)
+        {
+            view.SortingOrder = -2;
+        }
+
+        return fan;
     }
 
     // The fox's look is written once; after that it is the fox's own, changed as any person's is.
@@ -122,7 +150,7 @@ public static class FashionShopCostumeCorner
     }
 
     // A low stage with a stool: whoever is sat on it in one of the pieces gets a round of applause.
-    private static void Catwalk(Vector2 position)
+    private static void Catwalk(Vector2 position, BackgroundCharacterSpineManager? fan)
     {
         const int W = 150;
         const int H = 60;
@@ -137,6 +165,10 @@ public static class FashionShopCostumeCorner
         var top = PlaceFurniture.Area<LevelSitArea>("Catwalk Top", stage, CATWALK_GUID, new Vector2(0f, 0.5f), new Vector2(1.1f, 0.4f));
         var cheer = top.SceneObject.AddComponent<LevelDropAreaEventOnAvatarWithSkinDropHandler>()!;
         cheer._skinNames = CatwalkSkins;
-        cheer.OnItemDropAction.AddListener(() => KelmCore.SoundManager.Instance?.Play(LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND));
+        cheer.OnItemDropAction.AddListener(() =>
+        {
+            KelmCore.SoundManager.Instance?.Play(LevelCAPodiumDropAreaHandler.APPLAUSE_SOUND);
+            fan?.SetAnimation(FAN_CLAP);
+        });
     }
 }

@@ -5,6 +5,7 @@ using Lumora.Content;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.fashion_shop;
 using Trov;
 using Trov.AvatarMaker;
 
@@ -18,8 +19,8 @@ public sealed class AvatarMakerLobbyTests
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
         launch.EnterFromMap(ParkScene.NAME);
-        TapDoorTo(launch, ModernHouseScene.NAME);
-        TapDoorTo(launch, FashionShopScene.NAME);
+        FashionShopTrip.TapDoorTo(launch, ModernHouseScene.NAME);
+        FashionShopTrip.TapDoorTo(launch, FashionShopScene.NAME);
         var room = GameSceneManager.GetActiveSceneId();
 
         t.ScrollUntilInView(FashionShopAvatarSign.X);
@@ -51,13 +52,4 @@ public sealed class AvatarMakerLobbyTests
         Assert.Equal(suffix, rest);
     }
 
-    private static void TapDoorTo(StartupDriver launch, string scene)
-    {
-        var door = Objects.FindAll<PlaceDoor>().First(d => d.TargetScene == scene);
-        GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
-        launch.T.Frames(2);
-        launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
-        launch.Seconds(0.5f);
-    }
 }

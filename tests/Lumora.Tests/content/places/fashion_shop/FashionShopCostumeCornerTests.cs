@@ -65,7 +65,7 @@ public sealed class FashionShopCostumeCornerTests
     }
 
     [Fact]
-    public void A_tap_opens_the_gift_box_into_a_jacket_and_the_catwalk_cheers_only_for_someone_wearing_it()
+    public void A_tap_opens_the_gift_box_into_a_jacket_and_the_show_stool_cheers_and_the_fan_claps_only_for_someone_wearing_it()
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
@@ -76,6 +76,9 @@ public sealed class FashionShopCostumeCornerTests
         Objects.Find("Catwalk Top")!.GetComponent<LevelDropAreaEventOnAvatarWithSkinDropHandler>()!.OnItemDropAction.AddListener(() => cheers++);
         var catwalk = new Vector2(FashionShopCostumeCorner.CATWALK_X, Objects.Find("Catwalk Top")!.Transform.Position.Y);
 
+        var fanPlayed = new List<string>();
+        Objects.Find(FashionShopCostumeCorner.FAN_NAME)!.GetComponent<BackgroundCharacterSpineManager>()!.GetSkeletonAnimation()!.Tracks!.Started += play => fanPlayed.Add(play.Animation.Name);
+
         t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(gift)), settleFrames: 30);
 
         Assert.False(gift.IsAlive());
@@ -85,12 +88,14 @@ public sealed class FashionShopCostumeCornerTests
         var rio = Rio(FashionShopCostumeCorner.PERSON_ID);
         t.Carry(rio, () => catwalk);
         Assert.Equal(0, cheers);
+        Assert.DoesNotContain(FashionShopCostumeCorner.FAN_CLAP, fanPlayed);
 
         t.Carry(jacket, () => rio.Position2D + new Vector2(0f, 1.5f));
         Assert.True(rio.GetSkinsManager()!.IsSkinActive((int)CharacterCategoryType.Jacket, FashionShopCostumeCorner.GIFT_SKIN), "Rio wears no jacket");
         t.Carry(rio, rio.Position2D + new Vector2(0f, 1.5f), () => rio.Position2D + new Vector2(-1.5f, 1.5f));
         t.Carry(rio, rio.Position2D + new Vector2(0f, 1.5f), () => catwalk);
         Assert.True(cheers > 0, $"the catwalk did not cheer for the jacket; Rio under {rio.Transform.Parent?.SceneObject.Name} at {rio.Position2D}");
+        Assert.Contains(FashionShopCostumeCorner.FAN_CLAP, fanPlayed);
         Assert.Empty(launch.Errors);
     }
 

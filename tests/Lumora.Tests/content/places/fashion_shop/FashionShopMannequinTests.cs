@@ -21,7 +21,7 @@ public sealed class FashionShopMannequinTests
     {
         var launch = StartupDriver.LaunchToHome();
         var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
         var skins = mannequin.SkinsManager!;
         Trov.GameCamera.Current!.FocusOnXPosition(FashionShopMannequin.X);
@@ -46,7 +46,7 @@ public sealed class FashionShopMannequinTests
         var next = StartupDriver.Launch(launch);
         using var t2 = next.T;
         next.T.Frames(1);
-        EnterDressingRoom(next);
+        FashionShopTrip.EnterDressingRoom(next);
         Assert.Equal(outfit, Outfit(Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!.SkinsManager!));
         Assert.Empty(next.Errors);
     }
@@ -56,7 +56,7 @@ public sealed class FashionShopMannequinTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
         Trov.GameCamera.Current!.FocusOnXPosition(FashionShopMannequin.X);
         t.Frames(2);
@@ -83,7 +83,7 @@ public sealed class FashionShopMannequinTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
         var skins = mannequin.SkinsManager!;
         var handler = mannequin.GetLevelAvatarClothingHandler()!;
@@ -117,7 +117,7 @@ public sealed class FashionShopMannequinTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
         var bare = Outfit(mannequin.SkinsManager!);
         var bareWorn = mannequin.GetLevelAvatarClothingHandler()!.CurrentSkins.Keys.ToHashSet();
@@ -160,20 +160,5 @@ public sealed class FashionShopMannequinTests
     private static string Outfit(LevelMannequinSkinsManager skins) =>
         string.Join(";", skins.GetSkinsData().OrderBy(s => s.CategoryType).Select(s => $"{s.CategoryType}={s.SkinName}:{s.ColorA}/{s.ColorB}"));
 
-    private static void EnterDressingRoom(StartupDriver launch)
-    {
-        launch.EnterFromMap(ParkScene.NAME);
-        TapDoorTo(launch, ModernHouseScene.NAME);
-        TapDoorTo(launch, FashionShopScene.NAME);
-    }
 
-    private static void TapDoorTo(StartupDriver launch, string scene)
-    {
-        var door = Objects.FindAll<Lumora.Content.PlaceDoor>().First(d => d.TargetScene == scene);
-        Trov.GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
-        launch.T.Frames(2);
-        launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
-        launch.Seconds(0.5f);
-    }
 }
