@@ -20,7 +20,7 @@ namespace Lumora.Content.Places.FashionShop;
 /// </summary>
 public static class FashionShopCostumeCorner
 {
-    public const float ROOM_RIGHT_EDGE = 44f;
+    public const float ROOM_RIGHT_EDGE = 46.5f;
     public const float PERSON_X = 39.4f;
     public const int PERSON_ID = 250_321;
 
@@ -36,10 +36,10 @@ public static class FashionShopCostumeCorner
     public const string GIFT_SKIN = "Jacket/1";
     public const string CATWALK_NAME = "Catwalk";
     public const string CATWALK_GUID = "e1c7a3f9-4b6d-4d28-8a50-3c9f1e7b5d64";
-    public const float CATWALK_X = 42.6f;
+    public const float CATWALK_X = 42.8f;
     public const string FAN_NAME = "Fan";
     public const int FAN_ID = 250_323;
-    public const float FAN_X = 43.5f;
+    public const float FAN_X = 44.6f;
     public const string FAN_CLAP = "CA/Cafe_Band/Clapping_Fast";
 
     /// <summary>The pieces the catwalk cheers for, as skin names with '_' for '/'.</summary>
@@ -95,7 +95,17 @@ public static class FashionShopCostumeCorner
             return;
         }
 
-        List<SkinData> skins = [new((int)CharacterCategoryType.Onepiece_Casual, "Onepiece_Casual/19_Color", s_fox, ContentArt.Cream)];
+        // The species' own look with fox-red hair and a fox one-piece over it.
+        var skins = SpineTypeUtils.GetCharacterDefaultSkinDatas()
+            .Where(s => ((CharacterCategoryType)s.CategoryType).GetParentCategory() is not (CharacterCategoryType.Shirt or CharacterCategoryType.Bottom))
+            .Select(s => new SkinData(s)).ToList();
+        foreach (var hair in skins.Where(s => s.CategoryType is (int)CharacterCategoryType.Hair_Front or (int)CharacterCategoryType.Hair_Back))
+        {
+            hair.ColorA = s_fox;
+            hair.ColorB = s_fox.Lighten(0.2f);
+        }
+
+        skins.Add(new SkinData((int)CharacterCategoryType.Onepiece_Casual, "Onepiece_Casual/19_Color", s_fox, ContentArt.Cream));
         AvatarSpineDataManager.SaveCharacter(FOX_ID, skins, AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = false }, SpineType.Character);
     }
 
@@ -133,7 +143,11 @@ public static class FashionShopCostumeCorner
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 9f, bottom - H + 5f), new Vector2(18f, 10f), ContentArt.Lemon)),
         ]);
         var gift = Thing(GIFT_NAME, GIFT_GUID, position, sprite, new Vector2(W, H) / ContentArt.PIXELS_PER_UNIT);
-        gift.AddComponent<LevelTransformableClothingItemHandler>()!._clothingItemName = GIFT_SKIN;
+        var opener = gift.AddComponent<LevelTransformableClothingItemHandler>()!;
+        opener._clothingItemName = GIFT_SKIN;
+
+        // Opened once for good: the jacket stays, the box does not come back.
+        opener._dontRestoreOnSceneLoad = true;
     }
 
     private static SceneObject Thing(string name, string guid, Vector2 position, Sprite? sprite, Vector2 size)

@@ -35,6 +35,7 @@ public sealed class FashionShopCostumeCornerTests
         FashionShopTrip.EnterDressingRoom(launch);
         t.ScrollUntilInView(FashionShopCostumeCorner.PERSON_X);
         var fox = Rio(FashionShopCostumeCorner.FOX_ID);
+        Assert.True(fox.GetSkinsManager()!.IsSkinActive((int)CharacterCategoryType.Onepiece_Casual, "Onepiece_Casual/19_Color"), "the fox came back in Rio's look");
         var mask = Mask();
         Assert.True(mask.Transform.IsChildOf(fox.Transform), $"the mask is under {mask.Transform.Parent?.SceneObject.Name}");
 
@@ -89,6 +90,9 @@ public sealed class FashionShopCostumeCornerTests
         t.Carry(rio, () => catwalk);
         Assert.Equal(0, cheers);
         Assert.DoesNotContain(FashionShopCostumeCorner.FAN_CLAP, fanPlayed);
+
+        // The seat's menu of animations opened over the floor; a tap on the empty wall closes it.
+        t.Click(PointerGestures.ToScreen(new Vector2(FashionShopCostumeCorner.GIFT_X, rio.Position2D.Y + 4.5f)), settleFrames: 30);
 
         t.Carry(jacket, () => rio.Position2D + new Vector2(0f, 1.5f));
         Assert.True(rio.GetSkinsManager()!.IsSkinActive((int)CharacterCategoryType.Jacket, FashionShopCostumeCorner.GIFT_SKIN), "Rio wears no jacket");
