@@ -27,7 +27,8 @@ namespace Lumora.Bench;
 /// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
 /// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again once
 /// it has landed after its slide, and again with a person skating on each board and five snowballs in flight. The frame again with a DJ's light show on 40
-/// floor lights and a beating speaker, against the plain frame.
+/// floor lights and a beating speaker, against the plain frame. The frame again while a spray can paints the graffiti wall,
+/// against the plain frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -53,6 +54,8 @@ public class LevelBenchmarks
     private const int RIDERS = 10;
     private const int FLYING_SNOWBALLS = 5;
     private const int SHOW_LIGHTS = 40;
+    private const float GRAFFITI_GROUND = 0.5f;
+    private const float SPRAY_SWING = 1.2f;
 
     private readonly List<PointerHit> _hits = new();
     private BenchEngine _bench = null!;
@@ -72,6 +75,7 @@ public class LevelBenchmarks
     private readonly List<LevelItem> _snowballs = new();
     private Sprite? _snowballSprite;
     private Game.Level.LevelMidiControllerSpeaker _speaker = null!;
+    private Game.Level.LevelGraffitiColorSpray? _spray;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
@@ -508,6 +512,66 @@ public class LevelBenchmarks
     [Benchmark]
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void LightShowFrame() => WalkAndFrame();
+
+    /// <summary>
+    /// The level with the street's graffiti wall and its cans above the middle of the floor, a can carried over the wall
+    /// by the finger, shaken and spraying, its nozzle drawn slowly to and fro along the wall.
+    /// </summary>
+    [GlobalSetup(Target = nameof(GraffitiSprayFrame))]
+    public void SetupGraffitiSpray()
+    {
+        Setup();
+        _bench.Backend.PointerUp();
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        Lumora.Content.Places.StreetMain.StreetGraffiti.Build(GRAFFITI_GROUND);
+
+        // Built where the street keeps it; brought into view above the floor's items.
+        var shift = new Vector3(-Lumora.Content.Places.StreetMain.StreetGraffiti.WALL_X + 2f, 0f, 0f);
+        foreach (var name in new[] { Lumora.Content.Places.StreetMain.StreetGraffiti.WALL, Lumora.Content.Places.StreetMain.StreetGraffiti.CORAL_CAN })
+        {
+            Objects.Find(name)!.Transform.Position += shift;
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        var can = Objects.Find(Lumora.Content.Places.StreetMain.StreetGraffiti.CORAL_CAN)!.GetComponent<LevelItem>()!;
+        _spray = can.SceneObject.GetComponentInChildren<Game.Level.LevelGraffitiColorSpray>()!;
+        var wall = Objects.Find(Lumora.Content.Places.StreetMain.StreetGraffiti.WALL)!.Transform.Position;
+        var camera = Camera.Main!;
+        var grab = new Vector2(can.MyRenderer!.Bounds.Center.X, can.MyRenderer.Bounds.Center.Y);
+        _dragStart = new Vector2(wall.X, wall.Y) + (grab - BrushPoint());
+        var finger = camera.WorldToScreenPoint(new Vector3(grab, 0f));
+        _bench.Backend.PointerDown(finger);
+        _bench.Frame();
+        var to = camera.WorldToScreenPoint(new Vector3(_dragStart, 0f));
+        for (var i = 1; i <= 40; i++)
+        {
+            _bench.Backend.PointerMove(Vector2.Lerp(finger, to, i / 40f));
+            _bench.Frame();
+        }
+
+        for (var i = 0; i < 240 && !_spray.IsSpraying; i++)
+        {
+            _bench.Frame();
+        }
+
+        if (!_spray.IsSpraying)
+        {
+            throw new InvalidOperationException("the carried can never sprayed the wall");
+        }
+    }
+
+    /// <summary>The same frame while the can sprays the wall, its nozzle moving a little each frame.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void GraffitiSprayFrame()
+    {
+        var phase = _frame % 240 / 240f;
+        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * SPRAY_SWING - SPRAY_SWING;
+        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
+        WalkAndFrame();
+    }
+
+    private Vector2 BrushPoint() => new(_spray!._brushSpriteRenderer!.Bounds.Center.X, _spray._brushSpriteRenderer.Bounds.Center.Y);
 
     /// <summary>The same frame with 200 items floating: their in-water routines, bobs and water lines.</summary>
     [Benchmark]

@@ -70,6 +70,7 @@ public static class GameScenes
         Places.Barbershop.BarbershopScene.Register(scenes);
         Places.WaterPark.WaterParkScenes.Register(scenes);
         Places.Stadium.StadiumScene.Register(scenes);
+        AvatarMakerLobbyScene.Register(scenes);
         Places.DoctorOffice.DoctorOfficeScene.Register(scenes);
         Places.Daycare.DaycareScene.Register(scenes);
         LanguagesScene.Register(scenes);

@@ -202,7 +202,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
 
     /// <summary>
     /// Restores the person: a record whose avatar is now of another species leaves it as it is (it goes at the
-    /// pre-post-init); a person spawned during play is dressed again as its saved avatar.
+    /// pre-post-init); a person spawned during play, or saved as another avatar than the scene made, is dressed again as its saved avatar.
     /// </summary>
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
@@ -219,7 +219,8 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             return;
         }
 
-        if (!UseManualInit && GetComponent<PDPrefab>() is { isRuntimeSpawn: true })
+        // A person made during play, or one who became someone else (a costume), is dressed again as the saved avatar.
+        if (!UseManualInit && (GetComponent<PDPrefab>() is { isRuntimeSpawn: true } || record.id != _id))
         {
             Init(record.id);
             IsDynamicSpawn = record.isDynamicSpawn;

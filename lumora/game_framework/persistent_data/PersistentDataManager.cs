@@ -275,6 +275,11 @@ public sealed partial class PersistentDataManager : Component
 
         foreach (var sceneObject in found)
         {
+            if (IsLeftOutBelowItsRoot(sceneObject.SceneObject))
+            {
+                continue;
+            }
+
             sceneObject.EnsureSceneGuid(considerMultiplayer: true);
             if (!result.TryAdd(sceneObject.SceneGuid, sceneObject))
             {
@@ -322,6 +327,20 @@ public sealed partial class PersistentDataManager : Component
         {
             Log.Info(SAVE_CANCELED_MESSAGE);
         }
+    }
+
+    // A carried object (in a hand, on a shelf) that asks to be left out is not a root, so the roots' filter misses it.
+    private static bool IsLeftOutBelowItsRoot(SceneObject obj)
+    {
+        for (var t = obj.Transform; t.Parent is { } parent; t = parent)
+        {
+            if (t.SceneObject.Tag == TrovConstants.Tags.IGNORE_PERSISTENT_DATA)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static IEnumerable<SceneObject> GetRelevantRoots(Scene scene) =>

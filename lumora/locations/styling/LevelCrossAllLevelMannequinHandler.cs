@@ -62,13 +62,11 @@ public class LevelCrossAllLevelMannequinHandler : Component
             GlobalPD.SaveData(key, record, useTrovJson: false);
         }
 
-        if (Transform.Parent is null)
+        // Left out of the place's file wherever it stands; only a place being left loses a carried mannequin, a save
+        // on pause keeps it in the hand that holds it.
+        SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
+        if (Transform.Parent is not null && GameSceneManager.IsSceneChangingInProgress)
         {
-            SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
-        }
-        else if (GameSceneManager.IsSceneChangingInProgress)
-        {
-            // Only a place being left loses the carried mannequin; a save on pause keeps it where it stands.
             TrovUtils.DestroyGeneric(SceneObject);
         }
     }

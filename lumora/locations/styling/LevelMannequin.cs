@@ -1,22 +1,53 @@
 using Engine;
 using Game.PersistentData;
 using Trov;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
+using Trov.Level;
+using Trov.LevelMaker;
 using Trov.PersistentData;
 
 namespace Game.Level;
 
-/// <summary>A shop's mannequin: its outfit is kept in the scene's saved data, not in any avatar record.</summary>
-public class LevelMannequin : Component, IHasPersistentData
+/// <summary>
+/// A shop's mannequin, dressed and undressed through its clothing areas as a person is; its outfit is kept in the
+/// scene's saved data, never in an avatar record.
+/// </summary>
+public class LevelMannequin : Component, IHasPersistentData, IRequirePDSceneObject, ILevelHasClothingHandler, ILevelSpawnDuringGameplay, ILevelMakerUIMenuItem
 {
     public const string PD_KEY = nameof(LevelMannequinPD);
 
     public LevelMannequinSkinsManager? _skinsManager;
 
+    private LevelCharacterClothingHandler? _clothingHandler;
     private bool _hasPersistentData;
 
     public LevelMannequinSkinsManager? SkinsManager => _skinsManager;
 
     public bool HasPersistentData => _hasPersistentData;
+
+    public LevelAvatarClothingHandler? GetLevelAvatarClothingHandler() => ClothingHandler;
+
+    // Made once the skeleton is set: a builder sets it after adding the component.
+    private LevelCharacterClothingHandler? ClothingHandler =>
+        _clothingHandler ??= _skinsManager is null ? null : new LevelCharacterClothingHandler(SpineType.Character, Transform, _skinsManager);
+
+    public void OnSpawnDuringGameplay() => OnReadyPostLoad();
+
+    public void OnCreatedInsideUIItem() => _skinsManager?.InitMannequinWithoutData();
+
+    /// <summary>Takes every piece off and stands the mannequin bare.</summary>
+    public void ResetMannaquin()
+    {
+        if (!_skinsManager.IsAlive())
+        {
+            return;
+        }
+
+        _skinsManager!.RemoveAllSkins();
+        _skinsManager.InitMannequinWithoutData();
+        ClothingHandler?.SyncCurrentSkins();
+    }
 
     public Dictionary<string, string> GetPersistentData()
     {
@@ -38,5 +69,55 @@ public class LevelMannequin : Component, IHasPersistentData
 
         _hasPersistentData = true;
         _skinsManager!.InitMannequinWithData(avatar);
+        ClothingHandler?.SyncCurrentSkins();
+    }
+
+    protected override void OnCreate()
+    {
+        LevelManager.OnPostInitAction += OnLevelPostInit;
+        LevelMakerItemDestroyButton.OnClickAction += OnClickMakerItemDestroyButton;
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
+        LevelMakerItemDestroyButton.OnClickAction -= OnClickMakerItemDestroyButton;
+    }
+
+    private void OnLevelPostInit() => OnReadyPostLoad();
+
+    // Places are built in code, so a mannequin without saved data has no default entry to take: it stands bare.
+    private void OnReadyPostLoad()
+    {
+        if (!_hasPersistentData)
+        {
+            if (GetComponent<PDSceneObject>() is not { } sceneObject)
+            {
+                return;
+            }
+
+            sceneObject.EnsureSceneGuid(considerMultiplayer: true);
+            _skinsManager?.InitMannequinWithoutData();
+        }
+
+        ClothingHandler?.SyncCurrentSkins();
+    }
+
+    private void OnClickMakerItemDestroyButton()
+    {
+        if (ClothingHandler is not { } handler)
+        {
+            return;
+        }
+
+        foreach (var (clothingType, skinName) in handler.CurrentSkins.ToList())
+        {
+            // The bare body's own socks and shoes have no item to throw; they stay on.
+            var category = CategoryTypeUtils.GetCategoryTypeFromClothingType(SpineType.Character, clothingType);
+            if (LevelClothingUtils.TryGetClothingPrefabData(SpineType.Character, skinName, category, out _, false))
+            {
+                handler.TryRemoveSkinAndThrowClothingItem(clothingType, out _, ignoreChildCategories: true, initiateChainEvent: false);
+            }
+        }
     }
 }

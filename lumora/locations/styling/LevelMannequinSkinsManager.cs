@@ -1,3 +1,5 @@
+using Trov;
+using Trov.AvatarMaker;
 using Trov.Avatars;
 
 namespace Game.Level;
@@ -6,6 +8,10 @@ namespace Game.Level;
 public class LevelMannequinSkinsManager : CharacterSpineSkinsManager
 {
     public const int MANNEQUIN_ID = 200_001;
+    public const string SPECIES_KEY = "Character";
+
+    // Texture names with these endings are parts a worn piece hides (a collar's roll, a zip, a hood, buttons).
+    private static readonly string[] s_excludedEndings = ["Rld", "Up", "Zip", "Hoo", "But"];
 
     public override bool TryGetAvatarSpineData(out AvatarSpineData? data)
     {
@@ -13,9 +19,15 @@ public class LevelMannequinSkinsManager : CharacterSpineSkinsManager
         return false;
     }
 
-    /// <summary>Puts the saved outfit back: each skin in order, in its colours.</summary>
+    /// <summary>The bare mannequin: the species' default skins under its own identifier.</summary>
+    public void InitMannequinWithoutData() => Init(MANNEQUIN_ID);
+
+    /// <summary>Puts the saved outfit back: each skin in order, in its colours, over a cleared skeleton.</summary>
     public void InitMannequinWithData(AvatarSpineData data)
     {
+        SpineType = SpineType.Character;
+        RemoveAllSkins();
+        InitImplement();
         foreach (var skin in data.SkinsData)
         {
             if (!string.IsNullOrEmpty(skin.SkinName))
@@ -24,6 +36,36 @@ public class LevelMannequinSkinsManager : CharacterSpineSkinsManager
                 ColorSkin(skin.CategoryType, skin.ColorA, skin.ColorB);
             }
         }
+    }
+
+    /// <summary>The hidden parts of a run-time skin: its item's textures whose names end in one of the hidden endings.</summary>
+    public override HashSet<string>? TryGetExcludedSkins(string skinName)
+    {
+        var parts = skinName.Split('/');
+        var itemKey = parts[0] + "_" + parts[^1];
+        if (!SUTUtils.TryGetTextures(SPECIES_KEY, itemKey, out var textures))
+        {
+            // Most pieces are drawn from the skeleton's own skins, with no textures of their own: nothing is hidden then.
+            TrovUtils.LogWithInfo("Textures not found!", this);
+            return null;
+        }
+
+        var excluded = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var texture in textures)
+        {
+            var name = texture.Name;
+            if (s_excludedEndings.Any(ending => name.EndsWith(ending, StringComparison.Ordinal)))
+            {
+                excluded.Add(name);
+            }
+        }
+
+        return excluded;
+    }
+
+    // Nothing is put back when a mannequin's piece comes off: it stays as bare as it was dressed.
+    protected override void RemoveSkinChainEvent(int categoryType)
+    {
     }
 
     protected override void SaveDataImplement(int id, List<SkinData> skinsData, AvatarSizeType sizeType, AvatarSpineConfig? config, SpineType spineType)

@@ -30,10 +30,10 @@ public static class FashionShopChangingBooth
     private const int BACK_ORDER = -5;
     private const int CURTAIN_ORDER = 60;
 
-    private static readonly List<(Color First, Color Second)> s_palette =
+    private static readonly MakeupBoothColorsList s_palette = MakeupBoothColorsList.FromPairs(
     [
         (ContentArt.Coral, ContentArt.Lemon), (ContentArt.Sky, ContentArt.Lilac), (ContentArt.Leaf, ContentArt.Teal), (ContentArt.Berry, ContentArt.Peach),
-    ];
+    ]);
 
     public static LevelSkinRandomizerBooth Build(float groundTop)
     {

@@ -5,6 +5,8 @@ using Engine.Skeletal;
 using Game.Level;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
+using Trov.Behaviours;
+using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
@@ -19,7 +21,7 @@ public static class FashionShopMannequin
 {
     public const string NAME = "Mannequin";
     public const string GUID = "6c2d61be-57b8-44d9-acc7-b6a3f47f8f8e";
-    public const float X = 9.2f;
+    public const float X = 8.6f;
     public const float SCALE = 0.5f;
     public static readonly Vector2 TapSize = new(1.3f, 2.6f);
 
@@ -30,10 +32,10 @@ public static class FashionShopMannequin
         (CharacterCategoryType.Onepiece_Casual, ["1", "2_Color", "3", "19_Color", "20_Color", "21_Color"]),
     ];
 
-    private static readonly List<(Color First, Color Second)> s_palette =
+    private static readonly MakeupBoothColorsList s_palette = MakeupBoothColorsList.FromPairs(
     [
         (ContentArt.Coral, ContentArt.Peach), (ContentArt.Sky, ContentArt.Teal), (ContentArt.Lilac, ContentArt.Berry), (ContentArt.Lemon, ContentArt.Leaf),
-    ];
+    ]);
 
     /// <summary>The mannequin at <paramref name="x"/>; its outfit is the same in every place that stands it.</summary>
     public static LevelMannequin? Build(float groundTop, float x = X)
@@ -68,7 +70,34 @@ public static class FashionShopMannequin
 
         root.AddComponent<MannequinDresser>();
         root.AddComponent<LevelCrossAllLevelMannequinHandler>();
+        root.AddComponent<LevelItem>();
+
+        // One sorting key for the whole mannequin, so a press on a worn piece finds its area before the mannequin.
+        root.AddComponent<Trov.Sorting.TrovSortingGroup>();
+        foreach (var (name, center, size, kinds) in s_areas)
+        {
+            Area(root.Transform, name, center, size, kinds);
+        }
+
         return mannequin;
+    }
+
+    // Head, body and legs, in the root's units over the figure as it stands (its scale and lift included).
+    private static readonly (string Name, Vector2 Center, Vector2 Size, CharacterClothingType[] Kinds)[] s_areas =
+    [
+        ("Head Area", new Vector2(0f, 2.3f), new Vector2(0.8f, 0.6f), [CharacterClothingType.Hat, CharacterClothingType.Glasses, CharacterClothingType.Mask]),
+        ("Body Area", new Vector2(0f, 1.55f), new Vector2(1.1f, 0.9f),
+            [CharacterClothingType.OnePiece, CharacterClothingType.Jacket, CharacterClothingType.Shirt, CharacterClothingType.Neck, CharacterClothingType.Bag]),
+        ("Legs Area", new Vector2(0f, 0.6f), new Vector2(0.9f, 1.0f), [CharacterClothingType.Pants, CharacterClothingType.Shoes, CharacterClothingType.Socks]),
+    ];
+
+    private static void Area(Transform root, string name, Vector2 center, Vector2 size, CharacterClothingType[] kinds)
+    {
+        using var build = Objects.BeginBuild();
+        var area = new SceneObject(name, root);
+        area.Transform.LocalPosition = new Vector3(center, 0f);
+        area.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y };
+        area.AddComponent<LevelMannequinArea>()._clothingTypes = kinds;
     }
 
     private static Engine.Rendering.Sprite? Stand() => PlaceFurniture.StandingSprite("dressing/mannequin-stand", 80, 30, (c, bottom) =>

@@ -103,6 +103,8 @@ public static class FashionShopScene
         FashionShopScares.Build(ParkScene.GROUND_TOP);
         FashionShopBarberCorner.Build(ParkScene.GROUND_TOP);
         FashionShopChangingBooth.Build(ParkScene.GROUND_TOP);
+        FashionShopAvatarSign.Build(ParkScene.GROUND_TOP);
+        FashionShopCostumeCorner.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

@@ -230,6 +230,10 @@ public sealed partial class LevelCharacterInteractionHandler
         {
             AnnouncePutInBone(item, place);
         }
+        else
+        {
+            item.RememberAvatarQuietly(_character);
+        }
 
         return follower;
     }

@@ -209,9 +209,9 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
         shape.Enabled = isWorn;
     }
 
-    public void OnPutClothing(string skinName) => SyncIfAllowed();
+    public virtual void OnPutClothing(string skinName) => SyncIfAllowed();
 
-    public void OnRemoveClothing(string skinName) => SyncIfAllowed();
+    public virtual void OnRemoveClothing(string skinName) => SyncIfAllowed();
 
     public void OnCurrentSkinsSynced() => SyncIfAllowed();
 

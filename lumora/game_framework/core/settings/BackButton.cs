@@ -31,9 +31,18 @@ public sealed class BackButton : HiddenWhileRecordingElement
         return true;
     }
 
+    /// <summary>Where the button leads instead of its scene type, for a scene that returns whence it was opened.</summary>
+    public Action? ReturnOverrideAction { get; set; }
+
     public void OnButtonClick()
     {
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        if (ReturnOverrideAction is { } leadBack)
+        {
+            leadBack();
+            return;
+        }
+
         var sceneName = _sceneType == SceneType.World ? GameSceneManager.GetCurrentWorldSceneName() : _sceneType.ToString();
         GameSceneManager.LoadScene(sceneName, considerMultiplayer: true, mp_nextSceneId: null);
     }

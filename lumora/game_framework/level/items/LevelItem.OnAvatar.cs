@@ -35,6 +35,9 @@ public partial class LevelItem
         OnPlacedOnAvatarAction?.Invoke(this, avatar, itemOnAvatarType);
     }
 
+    /// <summary>Remembers the holder without telling anyone, for an item put back where a load found it; so taking it away later is heard.</summary>
+    public void RememberAvatarQuietly(ILevelAvatar avatar) => InAvatar = avatar;
+
     public virtual void OnRemovedFromAvatar(ILevelAvatar avatar) => OnRemovedFromAvatarAction?.Invoke(this, avatar);
 
     /// <summary>Forgets the avatar; the avatar that held it, if any, is told the item left.</summary>

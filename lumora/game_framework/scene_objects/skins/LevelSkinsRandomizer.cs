@@ -16,7 +16,7 @@ public class LevelSkinsRandomizer : Component
 
     /// <summary>Dressed in this order.</summary>
     public readonly List<(CharacterCategoryType Category, RandomSkinsList List)> _skinsByCategoryType = new();
-    public readonly Dictionary<CharacterCategoryType, List<(Color First, Color Second)>> _colorsByCategoryType = new();
+    public readonly Dictionary<CharacterCategoryType, MakeupBoothColorsList> _colorsByCategoryType = new();
     public readonly Dictionary<CharacterCategoryType, SpecificColorsIndexBySkinNameList> _specificColorsIndexesByType = new();
 
     private ZankSpineSkinsManagerBase? _skinsManager;
@@ -120,7 +120,7 @@ public class LevelSkinsRandomizer : Component
     {
         pair = default;
         var parent = category.GetParentCategory();
-        if (!_colorsByCategoryType.TryGetValue(parent, out var palette) || palette.Count == 0)
+        if (!_colorsByCategoryType.TryGetValue(parent, out var list) || list.AvatarMakerColors is not { Count: > 0 } palette)
         {
             TrovUtils.LogErrorWithInfo("No palette for category[" + parent + "]!", this);
             return false;
@@ -138,7 +138,7 @@ public class LevelSkinsRandomizer : Component
             return false;
         }
 
-        pair = palette[index];
+        pair = (palette[index].FirstColor, palette[index].SecondColor);
         return true;
     }
 }

@@ -1,10 +1,10 @@
 using System.Collections;
 using Engine;
 using KelmCore;
+using Trov.AvatarMaker;
 using Trov.LightSystem;
 using Trov.Multiplayer;
 using Trov.PersistentData;
-
 namespace Trov.World;
 
 /// <summary>
@@ -206,6 +206,7 @@ public sealed class WorldManager : Component
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
         if (GameSceneManager.IsSceneAvailable(AVATAR_MAKER_SCENE_NAME))
         {
+            AvatarMakerLobbyManager.PreviousSceneID = GameSceneManager.GetActiveSceneId();
             GameSceneManager.LoadScene(AVATAR_MAKER_SCENE_NAME, considerMultiplayer: true, mp_nextSceneId: null);
             return;
         }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Storage;
+using Lumora.Content;
 using Lumora.Content.Places.StreetMain;
 using Lumora.Content.World;
 using Trov;
@@ -48,21 +49,27 @@ public sealed class WorldMapStreetTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    /// <summary>The avatar button at the bottom of the map: while there is no avatar maker, a message in the tables' words that it is coming.</summary>
+    /// <summary>
+    /// The avatar button at the bottom of the map: while there is no avatar maker, its lobby says in the tables' words
+    /// that it is coming, and its back button leads to the map again.
+    /// </summary>
     [Fact]
-    public void The_maps_avatar_button_says_the_avatar_maker_is_coming_and_the_map_stays()
+    public void The_maps_avatar_button_says_the_avatar_maker_is_coming_and_leads_back_to_the_map()
     {
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
         game.PlayToMap();
         game.Tap("Avatar Button");
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
         game.Seconds(0.5f);
 
-        var message = Assert.IsType<KelmCore.Message>(Assert.Single(KelmCore.WindowManager.Instance!.OpenWindows));
         var tables = KelmCore.LocalizationManager.instance!;
-        Assert.Equal(tables.GetLocalizedSentence(WorldManager.AVATAR_MAKER_SOON_TEXT).sentence, message.text!.Text);
-        Assert.NotEqual(WorldManager.AVATAR_MAKER_SOON_TEXT, message.text.Text);
-        Assert.Equal(WorldMapScene.NAME, game.ActiveScene);
+        var soon = Objects.Find("Soon")!.GetComponent<Engine.Ui.UiText>()!;
+        Assert.Equal(tables.GetLocalizedSentence(WorldManager.AVATAR_MAKER_SOON_TEXT).sentence, soon.Text);
+        Assert.NotEqual(WorldManager.AVATAR_MAKER_SOON_TEXT, soon.Text);
+
+        game.Tap("Back");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
         Assert.Empty(game.Errors);
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
@@ -20,7 +21,7 @@ public sealed class FashionShopMannequinTests
     {
         var launch = StartupDriver.LaunchToHome();
         var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
         var skins = mannequin.SkinsManager!;
         Trov.GameCamera.Current!.FocusOnXPosition(FashionShopMannequin.X);
@@ -45,7 +46,7 @@ public sealed class FashionShopMannequinTests
         var next = StartupDriver.Launch(launch);
         using var t2 = next.T;
         next.T.Frames(1);
-        EnterDressingRoom(next);
+        FashionShopTrip.EnterDressingRoom(next);
         Assert.Equal(outfit, Outfit(Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!.SkinsManager!));
         Assert.Empty(next.Errors);
     }
@@ -55,7 +56,7 @@ public sealed class FashionShopMannequinTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
         Trov.GameCamera.Current!.FocusOnXPosition(FashionShopMannequin.X);
         t.Frames(2);
@@ -77,6 +78,78 @@ public sealed class FashionShopMannequinTests
         Assert.Empty(launch.Errors);
     }
 
+    [Fact]
+    public void Trousers_carried_onto_the_mannequin_are_worn_pulled_off_come_back_into_the_hand_and_the_delete_button_undresses_it()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        FashionShopTrip.EnterDressingRoom(launch);
+        var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+        var skins = mannequin.SkinsManager!;
+        var handler = mannequin.GetLevelAvatarClothingHandler()!;
+        var trousers = Objects.FindAll<Trov.Level.LevelClothingItem>().First(c => c.GetComponent<Trov.PersistentData.PDSceneObject>()?.SceneGuid == FashionShopScene.TROUSERS_GUID);
+        t.ScrollUntilInView(FashionShopMannequin.X - 1.5f);
+        var legs = mannequin.Transform.Position + new System.Numerics.Vector3(0f, 0.6f, 0f);
+        t.Carry(trousers, () => new System.Numerics.Vector2(legs.X, legs.Y));
+
+        Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Bottom_Casual, "Bottom_Casual/2_Color"), "the trousers are not on the mannequin");
+        Assert.False(trousers.IsAlive());
+        Assert.True(handler.CurrentSkins.ContainsKey((int)Trov.Behaviours.CharacterClothingType.Pants));
+
+        // A finger pulling sideways off the legs, towards the rail, takes the trousers off again.
+        var from = PointerGestures.ToScreen(new System.Numerics.Vector2(legs.X, legs.Y));
+        t.Drag(from, from + new System.Numerics.Vector2(-120f, 20f), settleFrames: 30);
+        Assert.False(skins.IsSkinActive((int)CharacterCategoryType.Bottom_Casual, "Bottom_Casual/2_Color"), "the pulled trousers are still worn");
+        var pulled = Objects.FindAll<Trov.Level.LevelClothingItem>().Where(c => c.GetSkinName() == "Bottom_Casual/2_Color").ToList();
+        Assert.Single(pulled);
+
+        // Dressed again, any deletion with the maker's delete button throws every worn piece off the mannequin.
+        handler.PutClothing((int)CharacterCategoryType.Hat_A, PlaceClothes.HAT_SKIN, 0, (ContentArt.Coral, ContentArt.Coral), true);
+        Assert.True(handler.CurrentSkins.ContainsKey((int)Trov.Behaviours.CharacterClothingType.Hat));
+        Trov.LevelMaker.LevelMakerItemDestroyButton.NotifyClick();
+        Assert.False(handler.CurrentSkins.ContainsKey((int)Trov.Behaviours.CharacterClothingType.Hat));
+        Assert.Contains(Objects.FindAll<Trov.Level.LevelClothingItem>(), c => c.GetSkinName() == PlaceClothes.HAT_SKIN && c.Transform.Position.X > FashionShopMannequin.X - 2f && c.Transform.Position.X < FashionShopMannequin.X + 2f);
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void A_reset_mannequin_stands_bare_and_a_carried_one_is_left_out_of_a_pause_save_but_stays_in_the_hand()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        FashionShopTrip.EnterDressingRoom(launch);
+        var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+        var bare = Outfit(mannequin.SkinsManager!);
+        var bareWorn = mannequin.GetLevelAvatarClothingHandler()!.CurrentSkins.Keys.ToHashSet();
+        mannequin.GetLevelAvatarClothingHandler()!.PutClothing((int)CharacterCategoryType.Hat_A, "Hat_A/357", 0, (ContentArt.Coral, ContentArt.Coral), true);
+        Assert.NotEqual(bare, Outfit(mannequin.SkinsManager!));
+        mannequin.ResetMannaquin();
+        Assert.Equal(bare, Outfit(mannequin.SkinsManager!));
+        Assert.Equal(bareWorn, mannequin.GetLevelAvatarClothingHandler()!.CurrentSkins.Keys.ToHashSet());
+
+        // Carried (under another object) through a save on pause: written nowhere, still held.
+        var holder = new SceneObject("Holder");
+        mannequin.Transform.SetParent(holder.Transform, true);
+        Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
+        Assert.True(Trov.PersistentData.PDFiles.TryRead(Trov.PersistentData.PersistentDataManager.GetFolder(), Trov.GameSceneManager.GetActiveSceneId(), out var file));
+        Assert.DoesNotContain(FashionShopMannequin.GUID, file);
+        Assert.True(mannequin.IsAlive());
+        Assert.Same(holder.Transform, mannequin.Transform.Parent);
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void A_mannequin_hides_the_parts_of_a_piece_whose_names_end_in_a_hidden_ending_and_nothing_for_a_piece_without_textures()
+    {
+        using var t = TestEngine.Create();
+        var skins = new SceneObject("Figure").AddComponent<LevelMannequinSkinsManager>()!;
+        Trov.AvatarMaker.SUTUtils.RegisterSkinTextures("Character", "Shirt_Casual_88",
+            [.. new[] { "ShirtRld", "ShirtFront", "ShirtZip", "ShirtHoo", "ShirtBut", "ShirtUp", "ShirtUpper" }.Select(n => new Texture2D(1, 1, TextureFormat.RGBA32, n))]);
+
+        Assert.Equal(new HashSet<string> { "ShirtRld", "ShirtZip", "ShirtHoo", "ShirtBut", "ShirtUp" }, skins.TryGetExcludedSkins("Shirt_Casual/88"));
+        Assert.Null(skins.TryGetExcludedSkins("Shirt_Casual/no_such"));
+    }
+
     [Theory]
     [InlineData(CharacterCategoryType.Hat_A, "357-p", "Hat_A/357")]
     [InlineData(CharacterCategoryType.Hat_A, "357--pp", "Hat_A/357")]
@@ -87,20 +160,5 @@ public sealed class FashionShopMannequinTests
     private static string Outfit(LevelMannequinSkinsManager skins) =>
         string.Join(";", skins.GetSkinsData().OrderBy(s => s.CategoryType).Select(s => $"{s.CategoryType}={s.SkinName}:{s.ColorA}/{s.ColorB}"));
 
-    private static void EnterDressingRoom(StartupDriver launch)
-    {
-        launch.EnterFromMap(ParkScene.NAME);
-        TapDoorTo(launch, ModernHouseScene.NAME);
-        TapDoorTo(launch, FashionShopScene.NAME);
-    }
 
-    private static void TapDoorTo(StartupDriver launch, string scene)
-    {
-        var door = Objects.FindAll<Lumora.Content.PlaceDoor>().First(d => d.TargetScene == scene);
-        Trov.GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
-        launch.T.Frames(2);
-        launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
-        launch.Seconds(0.5f);
-    }
 }

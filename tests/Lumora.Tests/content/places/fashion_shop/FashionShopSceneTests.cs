@@ -22,7 +22,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var ada = Person();
         Assert.Equal(FashionShopScene.JACKET_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
         var shirt = Piece(FashionShopScene.SHIRT_GUID);
@@ -45,7 +45,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var ada = Person();
         var start = ada.Transform.Position;
         var camera = Camera.Main!;
@@ -81,7 +81,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var shirt = Piece(FashionShopScene.SHIRT_GUID);
         var trousers = Piece(FashionShopScene.TROUSERS_GUID);
         var freeHook = Hook(0);
@@ -104,7 +104,7 @@ public sealed class FashionShopSceneTests
         var next = StartupDriver.Launch(launch);
         using var t2 = next.T;
         next.T.Frames(1);
-        EnterDressingRoom(next);
+        FashionShopTrip.EnterDressingRoom(next);
         shirt = Piece(FashionShopScene.SHIRT_GUID);
         trousers = Piece(FashionShopScene.TROUSERS_GUID);
         Assert.Equal(LevelTwoStateHangHandler.StateType.Folded, shirt.HangHandler!.CurrentState);
@@ -119,7 +119,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         LevelCharacter Visitors() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == FashionShopScene.BENCH_PERSON_ID);
         var visitor = Visitors();
         Assert.True(Objects.FindFirst<LevelAvatarOneTimeSpawner>()!.DidSpawn);
@@ -134,7 +134,7 @@ public sealed class FashionShopSceneTests
         launch.Tap("Back");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
         launch.Seconds(0.5f);
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         Assert.False(Visitors().Transform.IsChildOf(Objects.Find("Bench Seat")!.Transform));
         Assert.Empty(launch.Errors);
     }
@@ -144,7 +144,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var ada = Person();
         var cape = Objects.Find("Star Cape")!.GetComponent<LevelItem>()!;
 
@@ -155,7 +155,7 @@ public sealed class FashionShopSceneTests
         launch.Tap("Back");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
         launch.Seconds(0.5f);
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         cape = Objects.Find("Star Cape")!.GetComponent<LevelItem>()!;
         Assert.Equal(ItemOnAvatarType.Root, cape.MyItemOnAvatarType);
         Assert.True(cape.Transform.IsChildOf(Person().Transform));
@@ -167,7 +167,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         var peg = Objects.Find("Wall Peg Hook")!.GetComponent<LevelHangArea>()!;
         var scarf = Objects.FindAll<LevelHangableClothingSingleStateItem>().Single();
         Assert.Same(peg.Transform, scarf.Transform.Parent);
@@ -204,7 +204,7 @@ public sealed class FashionShopSceneTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         Assert.True(Trov.TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null));
 
         var item = LevelClothingUtils.SpawnClothingItem(SpineType.Character, category, skin, Vector2.Zero, null);
@@ -222,7 +222,7 @@ public sealed class FashionShopSceneTests
     public void A_shirt_put_on_is_worn_after_the_next_launch_and_lies_nowhere_and_the_replaced_pieces_lie_once(bool killed)
     {
         var launch = StartupDriver.LaunchToHome();
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         DragMiddleOnto(launch.T, Piece(FashionShopScene.SHIRT_GUID), () => Person().InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter());
         Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
         var before = LoosePieces();
@@ -233,7 +233,7 @@ public sealed class FashionShopSceneTests
         var next = killed ? StartupDriver.LaunchAfterKill(launch) : StartupDriver.Launch(launch);
         using var t = next.T;
         t.Frames(1);
-        EnterDressingRoom(next);
+        FashionShopTrip.EnterDressingRoom(next);
 
         Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
         Assert.False(Person().ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
@@ -246,7 +246,7 @@ public sealed class FashionShopSceneTests
     public void A_shirt_put_on_is_still_worn_when_the_game_is_killed_in_the_room_a_moment_later()
     {
         var launch = StartupDriver.LaunchToHome();
-        EnterDressingRoom(launch);
+        FashionShopTrip.EnterDressingRoom(launch);
         DragMiddleOnto(launch.T, Piece(FashionShopScene.SHIRT_GUID), () => Person().InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter());
         Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
         var before = LoosePieces();
@@ -255,7 +255,7 @@ public sealed class FashionShopSceneTests
         var next = StartupDriver.LaunchAfterKill(launch);
         using var t = next.T;
         t.Frames(1);
-        EnterDressingRoom(next);
+        FashionShopTrip.EnterDressingRoom(next);
 
         Assert.Equal(FashionShopScene.SHIRT_SKIN, Person().ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Shirt]);
         Assert.Equal(before, LoosePieces());
@@ -267,22 +267,7 @@ public sealed class FashionShopSceneTests
     private static List<string> LoosePieces() => Objects.FindAll<LevelClothingItem>().Select(i => i.GetSkinName()).Order(StringComparer.Ordinal).ToList();
 
     /// <summary>From home through the park and the room next door into the dressing room.</summary>
-    private static void EnterDressingRoom(StartupDriver launch)
-    {
-        launch.EnterFromMap(ParkScene.NAME);
-        TapDoorTo(launch, ModernHouseScene.NAME);
-        TapDoorTo(launch, FashionShopScene.NAME);
-    }
 
-    private static void TapDoorTo(StartupDriver launch, string scene)
-    {
-        var door = Objects.FindAll<PlaceDoor>().First(d => d.TargetScene == scene);
-        Trov.GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
-        launch.T.Frames(2);
-        launch.Tap(Camera.Main!.WorldToScreenPoint(door.Transform.Position));
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == scene, 3f), $"not in {scene} but {launch.ActiveScene}");
-        launch.Seconds(0.5f);
-    }
 
     private static LevelCharacter Person() => Objects.FindAll<LevelCharacter>().Single(c => c.ID == FashionShopScene.PERSON_ID);
 
