@@ -49,6 +49,7 @@ public static class WaterParkPoolScene
             WaterParkSlideScene.Light("Slide Light", new Vector2(MOUTH_X - 1.2f, GROUND_TOP + MOUTH_HEIGHT + 0.8f));
             GardenDoor.Create(-9f, GROUND_TOP, LevelType.Waterpark_Tower_F1_L77, Trov.Game.World.Buildings.WorldBuildingType.Waterpark_T2Z1, TOWER_DOOR_GUID, isLit: false);
             WaterParkPoolSide.Build(GROUND_TOP);
+            WaterParkLifeguard.Build(GROUND_TOP);
         }
     }
 
