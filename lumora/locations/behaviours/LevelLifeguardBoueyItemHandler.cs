@@ -108,7 +108,8 @@ public class LevelLifeguardBoueyItemHandler : Component
         CheckWater();
     }
 
-    // The ring let go over the water its holder landed in is put on that water, not left on the floor under it.
+    // The ring let go over the water its holder landed in is put on that water, not left on the floor under it; that
+    // drop lands it without a landing of its own, so the float look is taken at once.
     private void OnEndLand(LevelDropArea? dropArea)
     {
         if (_waterArea.IsAlive() && _levelItem.IsAlive() && _levelItem!.InAvatar is null)
@@ -116,7 +117,6 @@ public class LevelLifeguardBoueyItemHandler : Component
             var water = _waterArea!;
             _waterArea = null;
             _levelItem.DropOnDropArea(water, true, null);
-            return;
         }
 
         CheckWater();

@@ -56,6 +56,7 @@ public static class WaterParkLifeguard
         var grip = ring.AddComponent<LevelItemInCharacterBoneTransformOverride>()!;
         grip.SetPoint(onLand);
         var top = PlaceFurniture.Area<LevelDropArea>(RING_TOP, ring, RING_TOP_GUID, new Vector2(0f, 0.3f), new Vector2(0.9f, PlaceFurniture.AREA_THICKNESS));
+        top.SortPriority = 1;
         top.Enabled = false;
         var handler = ring.AddComponent<LevelLifeguardBoueyItemHandler>()!;
         handler._spriteRenderer = ring.GetComponent<SpriteView>();

@@ -41,10 +41,11 @@ public class LevelItemInCharacterBoneTransformOverride : Component, ILevelSpawnD
             return Vector2.Zero;
         }
 
+        // The grip's offset as the parent sees it: scaled (a flipped item mirrors it) and turned by the item.
         var local = Transform.InverseTransformPoint(_point.Position);
-        var rotated = Vector3.Transform(new Vector3(-local.X, -local.Y, 0f), Transform.LocalRotation);
         var scale = Transform.LocalScale;
-        return new Vector2(rotated.X / MathF.Abs(scale.X), rotated.Y / MathF.Abs(scale.Y));
+        var rotated = Vector3.Transform(new Vector3(-local.X * scale.X, -local.Y * scale.Y, 0f), Transform.LocalRotation);
+        return new Vector2(rotated.X, rotated.Y);
     }
 
     public virtual bool TryGetRotationAngle(out float angle)
