@@ -41,19 +41,24 @@ public static class MovieStudioScene
         ("Ben", "2d0a4647-9dbf-458c-8e71-506c8daecfd7", 250_702, 1.2f, ContentArt.Ink, ContentArt.Teal),
     ];
 
+    public const string PHOTO_TEMPLATE_PATH = TEMPLATES_FOLDER + "ScreenPhoto";
+
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
-        TemplateRegistry.Register(TEMPLATES_FOLDER + "ScreenPhoto", root =>
-        {
-            var sceneObject = Photo(root);
-            root.AddComponent<LevelSpawn>();
-            var prefab = root.AddComponent<PDPrefab>()!;
-            prefab.PrefabGuid = PHOTO_PREFAB_GUID;
-            prefab.SceneObjects = [sceneObject];
-        });
+        RegisterPhotoTemplate();
         scenes.Register(NAME, Build);
     }
+
+    /// <summary>The printed photo, also printed elsewhere; registering again replaces it.</summary>
+    public static void RegisterPhotoTemplate() => TemplateRegistry.Register(PHOTO_TEMPLATE_PATH, root =>
+    {
+        var sceneObject = Photo(root);
+        root.AddComponent<LevelSpawn>();
+        var prefab = root.AddComponent<PDPrefab>()!;
+        prefab.PrefabGuid = PHOTO_PREFAB_GUID;
+        prefab.SceneObjects = [sceneObject];
+    });
 
     private static void Build(Scene scene)
     {

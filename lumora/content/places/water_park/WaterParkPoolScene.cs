@@ -13,13 +13,13 @@ namespace Lumora.Content.Places.WaterPark;
 
 /// <summary>
 /// The pool at the foot of the slide: the friends who rode it shoot out of the slide's mouth one by one and splash
-/// into the water; a door leads back up to the tower.
+/// into the water; their photos from the slide show on a screen that prints them; a door leads back up to the tower.
 /// </summary>
 public static class WaterParkPoolScene
 {
     public static readonly string NAME = LevelType.Waterpark_PlayArea_L72.GetSceneName();
 
-    public const float HALF_WIDTH = 12f;
+    public const float HALF_WIDTH = 15f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const float POOL_X = 1f;
     public const float MOUTH_X = POOL_X - 4.2f;
@@ -49,6 +49,8 @@ public static class WaterParkPoolScene
             WaterParkSlideScene.Light("Slide Light", new Vector2(MOUTH_X - 1.2f, GROUND_TOP + MOUTH_HEIGHT + 0.8f));
             GardenDoor.Create(-9f, GROUND_TOP, LevelType.Waterpark_Tower_F1_L77, Trov.Game.World.Buildings.WorldBuildingType.Waterpark_T2Z1, TOWER_DOOR_GUID, isLit: false);
             WaterParkPoolSide.Build(GROUND_TOP);
+            WaterParkLifeguard.Build(GROUND_TOP);
+            WaterParkPhotoScreen.Build(GROUND_TOP);
         }
     }
 

@@ -8,6 +8,8 @@ public static class WaterParkScenes
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        PlaceToys.RegisterTemplates();
+        MovieStudio.MovieStudioScene.RegisterPhotoTemplate();
         WaterParkTowerScene.Register(scenes);
         WaterParkSlideScene.Register(scenes);
         WaterParkPoolScene.Register(scenes);

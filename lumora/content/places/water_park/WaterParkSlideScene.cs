@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Input;
+using Engine.Particles;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
@@ -33,8 +34,14 @@ public static class WaterParkSlideScene
     public const string SWITCHER_GUID = "6e2b9d14-7c5a-4f83-b1e6-0d4f8a2c9b37";
     public const string HINT = "Wheee! Tap a friend to wave or go faster!";
     public const string HINT_KEY = "level_water_park_slide_hint";
+    public const string RIDER_BONE = "Rider";
 
     public static readonly float[] LaneXs = [-0.3f, 0f, 0.3f];
+
+    /// <summary>The toy that slides after the first rider once it passes the first photo booth.</summary>
+    public static readonly string PRIZE = "Sky Ball";
+
+    public static string PrizeGuid => PlaceToys.Templates.First(t => t.Name == PRIZE).PrefabGuid;
 
     /// <summary>The course of the lanes' ride, as the slide's skeleton moves its rider (lane-local).</summary>
     public static readonly Vector2[] Course = [new(-6f, 0f), new(-4f, -0.5f), new(6f, -4f), new(-6f, -8f), new(6f, -12f), new(0f, -15.5f), new(0f, -16f)];
@@ -61,10 +68,17 @@ public static class WaterParkSlideScene
             var lanes = new LevelSlideSpineHandler[LaneXs.Length];
             for (var i = 0; i < lanes.Length; i++)
             {
-                lanes[i] = Lane(i, rig);
+                lanes[i] = Lane(i, LaneXs[i], rig);
             }
 
-            var seats = lanes.Select(l => l._dropArea!).ToArray();
+            // The prize rides the first rider's course on a lane of its own, a little behind it.
+            var prizeLane = Lane(lanes.Length, LaneXs[0], rig);
+            prizeLane._mainPlayerPath = lanes[0]._skeletonAnimation;
+            prizeLane._prizePDPrefabRefecrence = new PDPrefabReference { prefabGuid = PrizeGuid };
+            prizeLane._poofParticles = Poof();
+            WaterParkSlideBooths.Build(lanes, prizeLane);
+
+            var seats = lanes.Append(prizeLane).Select(l => l._dropArea!).ToArray();
             var spawnerObject = new SceneObject("Slide Spawner");
             spawnerObject.Transform.Position = new Vector3(Course[0].X, LANE_TOP + 1f, 0f);
             var spawner = spawnerObject.AddComponent<LevelSlideItemsSpawner>();
@@ -80,15 +94,17 @@ public static class WaterParkSlideScene
             switcher._isInsideSlide = true;
             switcher._currentLevelType = LevelType.Waterpark_SnakeSlide_L74;
             switcher._nextSceneLevelType = LevelType.Waterpark_PlayArea_L72;
-            switcher._dropAreas = [.. seats.OfType<LevelSingleItemDropArea>()];
+            switcher._dropAreas = [.. lanes.Select(l => l._dropArea).OfType<LevelSingleItemDropArea>()];
 
-            // Whichever lane ends last leads on, so one friend alone also reaches the pool.
-            foreach (var lane in lanes)
+            // Whichever lane ends last leads on, so one friend alone also reaches the pool; the prize stays in the
+            // slide's pool (the next ride clears it), so rides do not pile toys up at the pool.
+            var allLanes = lanes.Append(prizeLane).ToArray();
+            foreach (var lane in allLanes)
             {
                 lane._isSceneEnding = true;
                 lane._onLevelLoadAction.Bind(switcher, s =>
                 {
-                    if (!lanes.Any(IsRiding))
+                    if (!allLanes.Any(IsRiding))
                     {
                         s.LoadScene();
                     }
@@ -121,6 +137,26 @@ public static class WaterParkSlideScene
         lights._levelType = LevelType.Waterpark_SnakeSlide_L74;
         lights._toggleableSprite = toggle;
         return lights;
+    }
+
+    // A puff of water drops where the prize appears.
+    private static ParticleEmitter Poof()
+    {
+        var emitter = new SceneObject("Prize Poof").AddComponent<ParticleEmitter>();
+        emitter.Sprite = ContentArt.Sprite("water_park/drop", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Sky.Lighten(0.3f)) with { OutlineWidth = 0f }], margin: 1);
+        emitter.SortingOrder = LANE_ORDER + 20;
+        emitter.Main.Looping = false;
+        emitter.Main.PlayOnCreate = false;
+        emitter.Main.Duration = 0.6f;
+        emitter.Main.StartLifetime = 0.6f;
+        emitter.Main.StartSpeed = new MinMaxValue(0.8f, 2f);
+        emitter.Main.StartSize = new MinMaxValue(0.1f, 0.2f);
+        emitter.Emission.RateOverTime = 0f;
+        emitter.Emission.SetBursts(new ParticleBurst(0f, 24));
+        emitter.AlphaOverLifetime.Enabled = true;
+        emitter.AlphaOverLifetime.Start = 1f;
+        emitter.AlphaOverLifetime.End = 0f;
+        return emitter;
     }
 
     // The slide's own camera: it follows the first rider and cannot be dragged.
@@ -182,10 +218,10 @@ public static class WaterParkSlideScene
     }
 
     // One lane: the slide skeleton's rider bone carries a seat, and what sits on the seat rides along.
-    private static LevelSlideSpineHandler Lane(int index, RigData? rig)
+    private static LevelSlideSpineHandler Lane(int index, float x, RigData? rig)
     {
         var laneObject = new SceneObject($"Lane {index}");
-        laneObject.Transform.Position = new Vector3(LaneXs[index], LANE_TOP - index * 0.05f, 0f);
+        laneObject.Transform.Position = new Vector3(x, LANE_TOP - index * 0.05f, 0f);
         var player = laneObject.AddComponent<RigPlayer>();
         player.InitialAnimation = "Idle";
         player.Data = rig;
@@ -198,7 +234,7 @@ public static class WaterParkSlideScene
         var seat = new SceneObject($"Lane {index} Seat", laneObject.Transform);
         var follow = seat.AddComponent<BoneFollow>();
         follow.Player = player;
-        follow.BoneName = "Rider";
+        follow.BoneName = RIDER_BONE;
         seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.4f, height = PlaceFurniture.AREA_THICKNESS };
         seat.AddComponent<PDSceneObject>().SetSceneGuid($"9b1e5c3a-7d2f-4a86-b4e0-2c6f8d1a3e{index:D2}");
         var group = seat.AddComponent<TrovSortingGroup>();

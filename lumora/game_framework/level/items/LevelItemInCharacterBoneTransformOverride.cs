@@ -20,6 +20,9 @@ public class LevelItemInCharacterBoneTransformOverride : Component, ILevelSpawnD
         set => _point = value;
     }
 
+    /// <summary>The angle the grip turns the item to, whether or not it is used.</summary>
+    public float Angle => _angle;
+
     public void SetPoint(Transform? point) => _point = point;
 
     public void SetOverrideAngle(float angle)
@@ -38,10 +41,11 @@ public class LevelItemInCharacterBoneTransformOverride : Component, ILevelSpawnD
             return Vector2.Zero;
         }
 
+        // The grip's offset as the parent sees it: scaled (a flipped item mirrors it) and turned by the item.
         var local = Transform.InverseTransformPoint(_point.Position);
-        var rotated = Vector3.Transform(new Vector3(-local.X, -local.Y, 0f), Transform.LocalRotation);
         var scale = Transform.LocalScale;
-        return new Vector2(rotated.X / MathF.Abs(scale.X), rotated.Y / MathF.Abs(scale.Y));
+        var rotated = Vector3.Transform(new Vector3(-local.X * scale.X, -local.Y * scale.Y, 0f), Transform.LocalRotation);
+        return new Vector2(rotated.X, rotated.Y);
     }
 
     public virtual bool TryGetRotationAngle(out float angle)
@@ -54,19 +58,43 @@ public class LevelItemInCharacterBoneTransformOverride : Component, ILevelSpawnD
 
     protected override void OnDestroy() => LevelManager.OnPostInitAction -= SetUp;
 
-    // An item loaded inside a person's bone takes its grip at once.
-    private void SetUp()
+    /// <summary>While the item sits in a person's bone, moves it to its grip and angle now, ending the move into the bone.</summary>
+    public void ApplyGrip()
     {
-        if (Transform.Parent is null || TrovUtils.GetComponentInParentIncludeInactive<LevelItem>(Transform.Parent.SceneObject) is not LevelCharacter)
+        if (!IsInCharacterBone())
         {
             return;
         }
 
-        if (_overrideRotation)
+        Engine.Tweening.Tweens.Cancel(SceneObject);
+        if (TryGetRotationAngle(out var angle))
         {
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, _angle * MathF.PI / 180f);
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
+        }
+        else
+        {
+            Transform.LocalRotation = Quaternion.Identity;
         }
 
         Transform.LocalPosition = new Vector3(GetLocalPositionInCharacterBone(), 0f);
     }
+
+    // An item loaded inside a person's bone takes its grip at once.
+    private void SetUp()
+    {
+        if (!IsInCharacterBone())
+        {
+            return;
+        }
+
+        if (TryGetRotationAngle(out var angle))
+        {
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
+        }
+
+        Transform.LocalPosition = new Vector3(GetLocalPositionInCharacterBone(), 0f);
+    }
+
+    private bool IsInCharacterBone() =>
+        Transform.Parent is not null && TrovUtils.GetComponentInParentIncludeInactive<LevelItem>(Transform.Parent.SceneObject) is LevelCharacter;
 }

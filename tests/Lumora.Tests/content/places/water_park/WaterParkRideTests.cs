@@ -1,11 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.Level;
+using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Places.WaterPark;
 using Trov;
 using Trov.Level;
 using Trov.Level.Water;
+using Trov.PersistentData;
+using Trov.Shapes;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.water_park;
@@ -13,7 +17,7 @@ namespace Lumora.Tests.content.places.water_park;
 public sealed class WaterParkRideTests
 {
     [Fact]
-    public void Friends_put_at_the_top_ride_down_their_lanes_and_splash_into_the_pool()
+    public void Friends_put_at_the_top_ride_down_their_lanes_with_a_prize_behind_the_first_splash_into_the_pool_and_their_photo_prints_there()
     {
         using var t = Load();
         var entrances = Enumerable.Range(0, 3).Select(i => Objects.Find($"Slide Entrance {i}")!.GetComponent<LevelSingleItemDropArea>()!).ToList();
@@ -43,10 +47,29 @@ public sealed class WaterParkRideTests
         Assert.InRange(camera.Transform.Position.Y, -17.9f, -2.7f);
         Assert.InRange(MathF.Abs(camera.Transform.Position.Y - first.Transform.Position.Y), 0f, 0.01f);
 
+        // Past the first booth the prize slides after the first friend, on its course, and stays out of the finger's reach.
+        var prizeLane = Objects.Find($"Lane {lanes.Count}")!.GetComponent<LevelSlideSpineHandler>()!;
+        Assert.True(RunUntil(t, () => prizeLane.SlideItem is not null, 600));
+        var prize = prizeLane.SlideItem!;
+        Assert.Equal(WaterParkSlideScene.PrizeGuid, prize.GetComponent<PDPrefab>()?.PrefabGuid);
+        Assert.True(first.Transform.Position.Y < prize.Transform.Position.Y);
+        Assert.All(prize.SceneObject.GetComponentsInChildren<CShape>(), s => Assert.False(s.Enabled));
+
         Assert.True(RunUntil(t, () => t.Engine.Scenes.ActiveScene.Name == WaterParkPoolScene.NAME && Objects.FindFirst<LevelSlideExit>() is not null, 1800));
         var ids = WaterParkTowerScene.Swimmers.Take(2).Select(s => s.Id).ToList();
         Assert.True(RunUntil(t, () => ids.All(id => Person(id)?.GetComponentInParent<LevelWaterArea>() is not null), 1200),
             string.Join(", ", ids.Select(id => Person(id)?.Transform.Parent?.SceneObject.Name ?? "missing")));
+        Assert.DoesNotContain(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == WaterParkSlideScene.PrizeGuid);
+
+        // The booths' photos came along: the screen shows one, and its printer prints it.
+        var screen = Objects.FindFirst<LevelPhotoCollectorFromSlideCamera>()!;
+        Assert.True(screen.Photos.Count > 0, string.Join("; ", t.Errors.Select(e => e.Message)));
+        Assert.NotNull(Objects.Find("Photo Screen Picture")!.GetComponent<SpriteView>()!.Sprite);
+        GameCamera.Current!.FocusOnXPosition(WaterParkPhotoScreen.SCREEN_X);
+        t.Frames(30);
+        var print = Objects.Find(WaterParkPhotoScreen.PRINT)!.Transform.Position;
+        t.Click(PointerGestures.ToScreen(new Vector2(print.X, print.Y)));
+        Assert.True(RunUntil(t, () => Objects.FindFirst<LevelCameraScreenPhoto>() is not null, 120));
         Assert.Empty(t.Errors);
     }
 
@@ -54,6 +77,9 @@ public sealed class WaterParkRideTests
     {
         var t = TestEngine.Create();
         StartGameSounds(t);
+
+        // The booths keep their photos as files, as the game's file service does.
+        new SceneObject("FileManager").AddComponent<FileManager>();
         LoadingScreenContent.CreateManager();
         WaterParkScenes.Register(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(WaterParkTowerScene.NAME);
