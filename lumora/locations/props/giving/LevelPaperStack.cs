@@ -27,10 +27,14 @@ public class LevelPaperStack : InteractableItem, IPointerClickReceiver, IBeginDr
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (!e.Dragging && TryMakeSheet(out _))
+        if (e.Dragging || !TryMakeSheet(out var sheet))
         {
-            _soundPlayer?.Play(SHEET_SOUND, loop: false, volume: 1f);
+            return;
         }
+
+        // A tapped sheet settles on what the stack stands on, a thing of its own to pick up.
+        sheet!.GetComponent<LevelItem>()?.PerformBasicDrop(false, true);
+        _soundPlayer?.Play(SHEET_SOUND, loop: false, volume: 1f);
     }
 
     // The finger goes on with the new sheet, as with any spawner a drag starts on.
