@@ -146,7 +146,9 @@ public class LevelValentinesRoseItemHandler : Component, IHasPersistentData, ILe
         if (_caHandler.IsAlive())
         {
             _caHandler!.OnRemovedFromTargetAction -= OnCARemovedFromCharacter;
-            TrovUtils.DestroyGeneric(_caHandler);
+
+            // Only the plucking menu goes; the bare rose stays to be carried about.
+            Objects.Destroy(_caHandler);
         }
 
         _caHandler = null;
