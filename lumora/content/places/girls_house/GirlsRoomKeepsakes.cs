@@ -188,7 +188,7 @@ public static class GirlsRoomKeepsakes
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(-12f, -4f), 9f, ContentArt.Coral)),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(10f, -5f), 8f, ContentArt.Lemon)),
         ], margin: 2), 1.1f, 0.3f);
-        var top = PlaceFurniture.Area<LevelSalverLidArea>("Serving Dish Top", dish, "b27f4e90-6a13-4d5c-8e29-f0c7a3b51d68", new Vector2(0f, 0.2f), new Vector2(0.9f, PlaceFurniture.AREA_THICKNESS));
+        var top = PlaceFurniture.Area<LevelSalverLidArea>("Serving Dish Top", dish, "b27f4e90-6a13-4d5c-8e29-f0c7a3b51d68", new Vector2(0f, 0.2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
         var lid = Item<LevelSalverLid>(LID, "d85c1a36-2f97-4e0b-b4d3-7a61e9c25f02", position + new Vector2(0f, 0.2f), PlaceFurniture.StandingSprite("girlsroom/serving-lid", 100, 70, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 4f), new Vector2(100f, 10f), ContentArt.Slate.Lighten(0.3f))),
