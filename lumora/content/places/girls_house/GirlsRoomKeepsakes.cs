@@ -182,12 +182,12 @@ public static class GirlsRoomKeepsakes
     // The dish stays on the table; its lid lifts off, and set back on it, sorts with it again.
     private static void Dish(Vector2 position)
     {
-        var dish = Item<LevelItem>(DISH, "0a5d93e7-1c46-4b82-9f07-e38b6c24d1a5", position, ContentArt.Sprite("girlsroom/serving-dish", 110, 30, c =>
+        var dish = Item<LevelItem>(DISH, "0a5d93e7-1c46-4b82-9f07-e38b6c24d1a5", position, PlaceFurniture.StandingSprite("girlsroom/serving-dish", 110, 30, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 4f), new Vector2(104f, 18f), ContentArt.Slate.Lighten(0.5f)), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-12f, -4f), 9f, ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(10f, -5f), 8f, ContentArt.Lemon)),
-        ], margin: 2), 1.1f, 0.3f);
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(104f, 18f), ContentArt.Slate.Lighten(0.5f)), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 12f, bottom - 19f), 9f, ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 10f, bottom - 20f), 8f, ContentArt.Lemon)),
+        ]), 1.1f, 0.3f);
         var top = PlaceFurniture.Area<LevelSalverLidArea>("Serving Dish Top", dish, "b27f4e90-6a13-4d5c-8e29-f0c7a3b51d68", new Vector2(0f, 0.2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
         var lid = Item<LevelSalverLid>(LID, "d85c1a36-2f97-4e0b-b4d3-7a61e9c25f02", position + new Vector2(0f, 0.2f), PlaceFurniture.StandingSprite("girlsroom/serving-lid", 100, 70, (c, bottom) =>
         [
