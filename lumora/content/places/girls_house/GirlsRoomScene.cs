@@ -118,6 +118,7 @@ public static class GirlsRoomScene
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
             GirlsRoomStash.Build(GROUND_TOP);
             GirlsRoomKeepsakes.Build(GROUND_TOP);
+            GirlsRoomButler.Build(GROUND_TOP, GROUND_TOP + GirlsRoomKeepsakes.TABLE_HEIGHT);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
             GirlsHouseLinkedSlide.BuildTop(WARDROBE_X, GROUND_TOP);
