@@ -76,7 +76,8 @@ public class LevelReceptionBirdSecret : Component, IHasPersistentData
 
     private void OnItemPickUp(LevelItem item)
     {
-        if (item.IsDragging && IsBird(item))
+        // A drag lifts the thing off the perch before it starts following the finger, so the finger being down counts.
+        if ((item.IsDragging || item.IsPointerDown) && IsBird(item))
         {
             _disposed = true;
         }

@@ -39,6 +39,7 @@ public static class ParkFountainAndAppleTree
         AppleTree(groundTop);
         var fountain = Fountain(new Vector2(FOUNTAIN_X, groundTop - FRONT_DEPTH));
         ShowButton(new Vector2(BUTTON_X, groundTop - FRONT_DEPTH), fountain);
+        ParkNightBird.Build(fountain.SceneObject);
     }
 
     private static void AppleTree(float groundTop)
