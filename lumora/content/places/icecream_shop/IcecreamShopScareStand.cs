@@ -69,11 +69,11 @@ public static class IcecreamShopScareStand
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(110f, 80f), ContentArt.Cream, 10f)),
             ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-12f, -4f), c + new Vector2(12f, -4f), c + new Vector2(0f, 30f)], ContentArt.Peach, 2f)),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -14f), 13f, ContentArt.Berry.Lighten(0.3f))),
-        ], margin: 2), 1);
+        ], margin: 2));
         var opened = HatchLook(hatch, "Ice Cream Cart Hatch Open", ContentArt.Sprite("icecream/cart-hatch-open", 110, 80, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(110f, 80f), ContentArt.Ink.Lighten(0.2f), 10f)),
-        ], margin: 2), -1);
+        ], margin: 2));
         opened.SetActive(false);
         var door = hatch.AddComponent<LevelDoor>();
         door._opened = opened;
@@ -85,12 +85,13 @@ public static class IcecreamShopScareStand
         stand._gift = Gift(new Vector2(position.X + GIFT_OFFSET_X, position.Y - 0.3f));
     }
 
-    private static SceneObject HatchLook(SceneObject hatch, string name, Sprite? sprite, int order)
+    // Either look is drawn over the cart's body; only one shows at a time.
+    private static SceneObject HatchLook(SceneObject hatch, string name, Sprite? sprite)
     {
         var look = new SceneObject(name, hatch.Transform);
         var view = look.AddComponent<SpriteView>();
         view.Sprite = sprite;
-        view.SortingOrder = order;
+        view.SortingOrder = 1;
         return look;
     }
 
