@@ -28,6 +28,9 @@ public static class GirlsRoomScene
 
     /// <summary>The secret room's stretch, left of the room's own span.</summary>
     public const float LEFT_EXTENSION = 8f;
+
+    /// <summary>The keepsakes' stretch past the stairs, right of the room's own span.</summary>
+    public const float RIGHT_EXTENSION = 8f;
     public const string CAMERA_GUID = "5c1f0e7a-3b92-4d68-a41e-9f27c60b8d13";
     public const string FLOOR_LAMP_GUID = "9a04d6b3-71ce-4f25-8e3a-2b5d0c7f1e94";
     public const string DESK_LAMP_GUID = "e37b9c20-58a4-4f1d-b6e2-7c0a13d59f48";
@@ -75,19 +78,20 @@ public static class GirlsRoomScene
     {
         PlaceToys.RegisterTemplates();
         GirlsRoomBalloons.RegisterTemplates();
+        GirlsRoomKeepsakes.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true);
         var lights = new SceneObject("Light Manager");
         var area = new SceneObject("Room Light", lights.Transform);
         var nightLights = new SceneObject("Night Lights");
         using (Objects.BeginBuild())
         {
             lights.AddComponent<LightManager>();
-            area.AddComponent<UiRect>().SizeDelta = new Vector2(2f * HALF_WIDTH + 40f, 12f);
+            area.AddComponent<UiRect>().SizeDelta = new Vector2(2f * (HALF_WIDTH + RIGHT_EXTENSION) + 40f, 12f);
             area.Transform.Position = Vector3.Zero;
             area.AddComponent<LightArea>();
             var glows = nightLights.AddComponent<NightLightsManager>();
@@ -113,6 +117,8 @@ public static class GirlsRoomScene
             GirlsRoomRadio.Build(deskTop);
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
             GirlsRoomStash.Build(GROUND_TOP);
+            GirlsRoomKeepsakes.Build(GROUND_TOP);
+            GirlsRoomButler.Build(GROUND_TOP, GROUND_TOP + GirlsRoomKeepsakes.TABLE_HEIGHT);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
             GirlsHouseLinkedSlide.BuildTop(WARDROBE_X, GROUND_TOP);
@@ -150,7 +156,7 @@ public static class GirlsRoomScene
         var tile = ContentArt.Sprite("girlsroom/wall", 64, 64, c => [VectorShape.RoundedRectangle(c, new Vector2(64f, 64f), Color.White, 0f) with { OutlineWidth = 0f }], margin: 0);
         var wall = PlaceSetting.Place("Wall", new Vector3(0f, 1f, 0f), WALL_ORDER, tile);
         wall.Color = ContentArt.Lilac.Lighten(0.7f);
-        wall.Transform.LocalScale = new Vector3((2f * HALF_WIDTH + 30f) / 0.64f, WALL_HEIGHT / 0.64f, 1f);
+        wall.Transform.LocalScale = new Vector3((2f * (HALF_WIDTH + RIGHT_EXTENSION) + 30f) / 0.64f, WALL_HEIGHT / 0.64f, 1f);
         wall.SceneObject.AddComponent<LitSpriteRenderer>();
     }
 

@@ -34,9 +34,11 @@ public static class IcecreamShopScene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
         using (Objects.BeginBuild())
         {
             IcecreamShopCounter.Build(GROUND_TOP);
+            IcecreamShopScareStand.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);

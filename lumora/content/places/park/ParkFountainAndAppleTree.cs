@@ -12,6 +12,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.Park;
 
@@ -25,6 +26,8 @@ public static class ParkFountainAndAppleTree
     public const float FOUNTAIN_X = 82.4f;
     public const float FRONT_DEPTH = 0.75f;
     public const float BUTTON_X = 83.9f;
+    public const float ARROW_BOARD_X = 85.6f;
+    public const string ARROW_BAND = "Arrow Board Arrows";
     public const int MAX_APPLES = 3;
     public const float MIN_APPLE_SECONDS = 5f;
     public const float MAX_APPLE_SECONDS = 10f;
@@ -39,6 +42,8 @@ public static class ParkFountainAndAppleTree
         AppleTree(groundTop);
         var fountain = Fountain(new Vector2(FOUNTAIN_X, groundTop - FRONT_DEPTH));
         ShowButton(new Vector2(BUTTON_X, groundTop - FRONT_DEPTH), fountain);
+        ParkNightBird.Build(fountain.SceneObject);
+        ArrowBoard(new Vector2(ARROW_BOARD_X, groundTop));
     }
 
     private static void AppleTree(float groundTop)
@@ -116,6 +121,30 @@ public static class ParkFountainAndAppleTree
         var setEmission = jet.AddComponent<LevelParticleSystemSetEmission>();
         setEmission._particleSystem = emitter;
         return setEmission;
+    }
+
+    // A board on a post whose band of arrows runs towards the show button, so a child finds it.
+    private static void ArrowBoard(Vector2 position)
+    {
+        const int BAND_WIDTH = 120;
+        var board = PlaceFurniture.Furniture("Arrow Board", position, PlaceFurniture.StandingSprite("park/arrow-board", 140, 190, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 70f), new Vector2(14f, 140f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 160f), new Vector2(140f, 60f), ContentArt.Lemon, 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        ]));
+        board.GetComponent<TrovSortingGroup>()!.SortingOrder = FOUNTAIN_ORDER - 2;
+        var band = new SceneObject(ARROW_BAND, board.Transform);
+        band.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        var view = band.AddComponent<SpriteView>();
+        view.Sprite = ContentArt.Sprite("park/arrow-band", BAND_WIDTH, 40, c =>
+        [
+            VectorShape.RoundedRectangle(c, new Vector2(BAND_WIDTH, 40f), ContentArt.Ink.Lighten(0.15f), 6f) with { OutlineWidth = 0f },
+            .. Enumerable.Range(0, 3).Select(k => VectorShape.Polygon(
+                [new(22f + (k * 40f), c.Y - 12f), new(8f + (k * 40f), c.Y), new(22f + (k * 40f), c.Y + 12f), new(30f + (k * 40f), c.Y + 12f), new(16f + (k * 40f), c.Y), new(30f + (k * 40f), c.Y - 12f)],
+                ContentArt.Coral, 1f) with { OutlineWidth = 0f }),
+        ], margin: 0);
+        view.SortingOrder = 1;
+        band.AddComponent<LevelArrowBoardArrow>()._material = view.OwnMaterial();
     }
 
     private static void ShowButton(Vector2 position, LevelFountainPlayer fountain)

@@ -73,6 +73,7 @@ public static class ParkScene
         StreetMain.StreetCar.RegisterTemplate();
         ParkEggsAndGift.RegisterTemplates();
         ParkSkyShow.RegisterTemplates();
+        ParkNightBird.RegisterTemplates();
         // The tree drops the living room's apples; the park may be registered without the living room.
         GirlsHouse.GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);

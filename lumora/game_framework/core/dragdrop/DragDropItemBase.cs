@@ -90,6 +90,9 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
     /// <summary>True from the first follow step of a drag until the drag ends.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>A finger is down on it: true from the press, so also while a drag is starting and not yet following.</summary>
+    public bool IsPointerDown => _isPointerDown;
+
     /// <summary>The grab offset keeps no x part.</summary>
     public bool IgnoreXDragOffset { get; set; }
 

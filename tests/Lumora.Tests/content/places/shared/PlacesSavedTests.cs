@@ -72,6 +72,8 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomNewspapers.TEMPLATE_GUID);
         expected.AddRange(RoomPetCare.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomKeepsakes.TemplateGuids);
+        expected.Add(ParkNightBird.BIRD_GUID);
         expected.AddRange(ParkPinata.Candies.Select(c => c.PrefabGuid));
         expected.Add(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID);
         expected.Add(Lumora.Content.Places.StreetMain.StreetTraffic.BOX_PREFAB_GUID);
