@@ -245,7 +245,7 @@ public static class MallArcadeGames
         return rig;
     }
 
-    private static LevelDropArea Mat(string name, float x, float groundTop, string guid, Color color)
+    internal static LevelDropArea Mat(string name, float x, float groundTop, string guid, Color color)
     {
         var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var mat = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("arcade/" + name, pixels, 20, (c, bottom) =>
