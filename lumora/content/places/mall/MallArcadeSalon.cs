@@ -25,6 +25,7 @@ public static class MallArcadeSalon
     public const float HAIRDRESSER_X = 25.4f;
     public const float SINK_X = 27.4f;
     public const float SEAT_HEIGHT = 0.75f;
+    public const float SEAT_WIDTH = 1.8f;
     public const float TAP_HEIGHT = 1.55f;
     public const string CHAIR_FOLDER = "Shampoo_Chair_Reactions";
     public const string HAIRDRESSER_FOLDER = "Shampoo_Chair";
@@ -87,14 +88,14 @@ public static class MallArcadeSalon
     // The chair leans back towards the basin; the customer sits in it.
     private static LevelDropArea Chair(float groundTop)
     {
-        var chair = PlaceFurniture.Furniture("Shampoo Chair", new Vector2(CHAIR_X, groundTop), PlaceFurniture.StandingSprite("arcade/shampoo-chair", 170, 130, (c, bottom) =>
+        var chair = PlaceFurniture.Furniture("Shampoo Chair", new Vector2(CHAIR_X, groundTop), PlaceFurniture.StandingSprite("arcade/shampoo-chair", 190, 130, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(24f, 60f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 70f, bottom - 110f), new Vector2(c.X - 30f, bottom - 66f), 16f, ContentArt.Berry.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 64f), new Vector2(130f, 26f), ContentArt.Berry.Lighten(0.1f), 12f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 80f, bottom - 110f), new Vector2(c.X - 40f, bottom - 66f), 16f, ContentArt.Berry.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 64f), new Vector2(170f, 26f), ContentArt.Berry.Lighten(0.1f), 12f), ContentArt.LARGE_OUTLINE),
         ]));
         chair.GetComponent<TrovSortingGroup>()!.SortingOrder = -18;
-        var seat = PlaceFurniture.Area<LevelSingleItemCharactersOnlyDropArea>("Shampoo Chair Seat", chair, CHAIR_GUID, new Vector2(0.1f, SEAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
+        var seat = PlaceFurniture.Area<LevelSingleItemCharactersOnlyDropArea>("Shampoo Chair Seat", chair, CHAIR_GUID, new Vector2(0.1f, SEAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SEAT_WIDTH, PlaceFurniture.AREA_THICKNESS));
         return seat;
     }
 

@@ -7,6 +7,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.SceneObjects;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.mall;
@@ -43,6 +44,47 @@ public sealed class MallArcadeWingTests
         Strike(t, sami, right);
         Assert.Equal(MallArcadeAirHockey.TABLE_X - MallArcadeAirHockey.PUCK_REACH, puck.Transform.Position.X, 2);
         Assert.Same(field.Transform, puck.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_wash_picked_for_the_customer_in_the_shampoo_chair_makes_the_hairdresser_wash_with_the_water_running()
+    {
+        using var t = Load(MallArcadeSalon.CHAIR_X);
+        var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeSalon.BASIN_X - 1.4f);
+        var sami = Near(MallArcadeGames.SECOND_PLAYER, MallArcadeSalon.HAIRDRESSER_X + 1.4f);
+        var chair = Objects.FindFirst<LevelCAShampooChairClientDropAreaHandler>()!;
+        var tap = Objects.Find("Shampoo Basin Tap")!.GetComponent<LevelDrinkDispenser>()!;
+
+        DragAndRelease(t, lena, () => new Vector2(MallArcadeSalon.CHAIR_X + 0.1f, MallArcadeScene.GROUND_TOP + MallArcadeSalon.SEAT_HEIGHT + 0.1f), grabHeight: 1f);
+        StepOn(t, sami, MallArcadeSalon.HAIRDRESSER_X);
+        Assert.True(RunUntil(t, () => lena.CAHandlers.Contains(chair), 120), $"Lena at {lena.Position2D} in {lena.Transform.Parent?.SceneObject.Name} moving {lena.IsMoving} drag {lena.IsDragging} area {lena.CurrentDropArea?.SceneObject.Name}");
+        Assert.False(tap.IsOpen);
+
+        lena.PlayContextualAnimation(chair, chair.GetAnimations().First(c => c.name == "Scrubbing_Foam"));
+        t.Frames(5);
+        Assert.True(tap.IsOpen);
+        Assert.Equal("CA/Shampoo_Chair/Scrubbing_Foam", sami.Animator!.GetCurrentAnimationName(0));
+        Assert.True(RunUntil(t, () => !tap.IsOpen, 300), "the water stops with the wash");
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("Washing_Hands")]
+    [InlineData("Washing_Hair")]
+    public void A_person_washing_at_the_salon_sink_runs_its_tap_until_done(string wash)
+    {
+        using var t = Load(MallArcadeSalon.SINK_X);
+        var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeSalon.SINK_X - 1.4f);
+        var sink = Objects.FindFirst<LevelCASinkDropAreaHandler>()!;
+        var tap = Objects.Find("Salon Sink Tap")!.GetComponent<LevelDrinkDispenser>()!;
+
+        StepOn(t, lena, MallArcadeSalon.SINK_X);
+        Assert.True(RunUntil(t, () => lena.CAHandlers.Contains(sink), 120));
+        lena.PlayContextualAnimation(sink, sink.GetAnimations().First(c => c.name == wash));
+        t.Frames(5);
+        Assert.True(tap.IsOpen);
+        Assert.True(RunUntil(t, () => !tap.IsOpen, 300));
         Assert.Empty(t.Errors);
     }
 
