@@ -22,8 +22,8 @@ public static class MallArcadeScene
     public const string HINT_KEY = "level_mall_arcade_hint";
     public const float DOOR_X = -11f;
 
-    /// <summary>The right wing past the aquarium: the air-hockey table and the salon corner.</summary>
-    public const float RIGHT_EXTENSION = 15f;
+    /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner and the construction spot.</summary>
+    public const float RIGHT_EXTENSION = 18f;
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
 
     private static readonly float[] s_windowXs = [-4f, 6f, 20.6f];
@@ -32,6 +32,7 @@ public static class MallArcadeScene
     {
         PlacePeople.RegisterAvatarTemplate();
         PlaceTraces.RegisterTemplates();
+        MallArcadeConstruction.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -43,6 +44,7 @@ public static class MallArcadeScene
         MallArcadeGames.Build(GROUND_TOP);
         MallArcadeAirHockey.Build(GROUND_TOP);
         MallArcadeSalon.Build(GROUND_TOP);
+        MallArcadeConstruction.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");

@@ -7,6 +7,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.PersistentData;
 using Trov.SceneObjects;
 using static Lumora.Tests.TestKit;
 
@@ -88,8 +89,36 @@ public sealed class MallArcadeWingTests
         Assert.Empty(t.Errors);
     }
 
-    private static void StepOn(TestEngine t, LevelCharacter person, float x) =>
-        DragAndRelease(t, person, () => new Vector2(x, MallArcadeScene.GROUND_TOP + 0.2f), grabHeight: 1f);
+    [Fact]
+    public void A_person_with_the_wrench_let_go_on_the_bench_kit_builds_the_bench_there_and_the_kit_is_used_up()
+    {
+        using var t = Load(MallArcadeConstruction.KIT_X);
+        var sami = Near(MallArcadeGames.SECOND_PLAYER, MallArcadeConstruction.KIT_X - 2.2f);
+        var kit = Item(MallArcadeConstruction.KIT_NAME);
+        var spot = Objects.FindFirst<LevelCAFurnitureConstructionDropAreaHandler>()!;
+        var kitAt = kit.Transform.Position;
+
+        // Empty-handed, the kit holds the person but offers nothing to build.
+        StepOn(t, sami, MallArcadeConstruction.KIT_X, MallArcadeConstruction.KIT_HEIGHT);
+        Assert.Same(spot.Transform, sami.Transform.Parent);
+        t.Frames(30);
+        Assert.False(spot.IsRelevantForTarget(sami));
+
+        DropOnHand(t, Item(MallArcadeConstruction.WRENCH_NAME), sami, AvatarHandType.LeftHand);
+        StepOn(t, sami, MallArcadeConstruction.KIT_X, MallArcadeConstruction.KIT_HEIGHT);
+        Assert.True(RunUntil(t, () => sami.CAHandlers.Contains(spot) && spot.IsRelevantForTarget(sami), 120));
+        sami.PlayContextualAnimation(spot, spot.GetAnimations()[0]);
+        Assert.True(RunUntil(t, () => !kit.IsAlive(), 600), "the kit is used up");
+
+        var bench = Objects.FindAll<PDPrefab>().Single(prefab => prefab.PrefabGuid == MallArcadeConstruction.BENCH_GUID);
+        Assert.Equal(kitAt.X, bench.Transform.Position.X, 2);
+        Assert.Null(sami.Transform.Parent);
+        Assert.DoesNotContain(spot, sami.CAHandlers);
+        Assert.Empty(t.Errors);
+    }
+
+    private static void StepOn(TestEngine t, LevelCharacter person, float x, float height = 0f) =>
+        DragAndRelease(t, person, () => new Vector2(x, MallArcadeScene.GROUND_TOP + height + 0.2f), grabHeight: 1f);
 
     private static void Strike(TestEngine t, LevelCharacter player, LevelCAAirHockeyPlayerDropAreaHandler side)
     {
