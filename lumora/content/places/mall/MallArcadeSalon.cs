@@ -6,10 +6,10 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content.Sound;
 using Trov;
 using Trov.ContextualAnimation;
-using Trov.PersistentData;
-using Trov.Shapes;
 using Trov.Level;
+using Trov.PersistentData;
 using Trov.SceneObjects;
+using Trov.Shapes;
 using Trov.Sorting;
 
 namespace Lumora.Content.Places.Mall;
