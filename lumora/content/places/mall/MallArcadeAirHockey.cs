@@ -13,7 +13,7 @@ namespace Lumora.Content.Places.Mall;
 
 /// <summary>
 /// The arcade's air-hockey table past the aquarium: a player's side at each end, a striker on each, and a puck on the
-/// field; a person holding a striker on a side strikes the puck across with the table's moves.
+/// field, and a player waiting beside it; a person holding a striker on a side strikes the puck across with the table's moves.
 /// </summary>
 public static class MallArcadeAirHockey
 {
@@ -37,6 +37,10 @@ public static class MallArcadeAirHockey
     public const float PUCK_REACH = 0.9f;
     public const float PUCK_X = -PUCK_REACH;
     public const float STRIKER_X = 0.4f;
+    public const float PLAYER_X = 20.8f;
+    public const string PLAYER = "Noor";
+    public const string PLAYER_GUID = "61b2d4f9-a380-45c7-84d1-90f273b48e5b";
+    public const int PLAYER_ID = 265_903;
     public const string TABLE_NAME = "Air Hockey Table";
     public const string PUCK_NAME = "Hockey Puck";
     public const string LEFT_STRIKER_NAME = "Left Hockey Striker";
@@ -59,6 +63,8 @@ public static class MallArcadeAirHockey
         Striker(field, LEFT_STRIKER_NAME, LEFT_STRIKER_GUID, -STRIKER_X, ContentArt.Coral);
         Striker(field, RIGHT_STRIKER_NAME, RIGHT_STRIKER_GUID, STRIKER_X, ContentArt.Sky);
         Puck(field);
+        // Someone waits by the table for a game; the other player is brought over.
+        MallArcadeGames.Player(PLAYER, PLAYER_GUID, PLAYER_ID, PLAYER_X, groundTop, ContentArt.Berry.Darken(0.2f), ContentArt.Teal);
     }
 
     // A long low table whose top is the field the puck slides on.

@@ -14,7 +14,7 @@ namespace Lumora.Content.Places.Mall;
 
 /// <summary>
 /// The construction spot past the salon: a flat-packed bench kit with a wrench beside it. A person with the wrench in
-/// the left hand, let go on the kit, builds the bench there; the kit is used up. The kit can be carried, so a child
+/// the left hand, let go on the kit, builds the bench there; the kit is used up. Ravi waits beside it. The kit can be carried, so a child
 /// picks where the bench goes.
 /// </summary>
 public static class MallArcadeConstruction
@@ -25,6 +25,10 @@ public static class MallArcadeConstruction
     public const float KIT_WIDTH = MallArcadeGames.SPOT_WIDTH;
     public const float BENCH_HEIGHT = 0.62f;
     public const float BENCH_WIDTH = 2f;
+    public const float BUILDER_X = 32.2f;
+    public const string BUILDER = "Ravi";
+    public const string BUILDER_GUID = "72c3e50a-b491-46d8-95e2-a10384c59f6c";
+    public const int BUILDER_ID = 265_904;
     public const string KIT_NAME = "Bench Kit";
     public const string WRENCH_NAME = "Builder's Wrench";
     public const string BENCH_NAME = "Waiting Bench";
@@ -77,5 +81,6 @@ public static class MallArcadeConstruction
         spot._levelItem = kit;
         spot._prefabReference = new PDPrefabReference { prefabGuid = BENCH_GUID };
         MallArcadeGames.Wrench(WRENCH_NAME, WRENCH_GUID, new Vector2(WRENCH_X, groundTop));
+        MallArcadeGames.Player(BUILDER, BUILDER_GUID, BUILDER_ID, BUILDER_X, groundTop, ContentArt.Cocoa, ContentArt.Lemon);
     }
 }

@@ -228,7 +228,7 @@ public static class MallArcadeGames
         }
     }
 
-    private static void Player(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
+    internal static void Player(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
     {
         if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {

@@ -23,7 +23,7 @@ public static class MallArcadeScene
     public const float DOOR_X = -11f;
 
     /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner and the construction spot.</summary>
-    public const float RIGHT_EXTENSION = 18f;
+    public const float RIGHT_EXTENSION = 19f;
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
 
     private static readonly float[] s_windowXs = [-4f, 6f, 20.6f];

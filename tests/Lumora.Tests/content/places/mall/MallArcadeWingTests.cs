@@ -21,7 +21,7 @@ public sealed class MallArcadeWingTests
     {
         using var t = Load(MallArcadeAirHockey.TABLE_X);
         var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeAirHockey.LEFT_SIDE_X - 1.2f);
-        var sami = Near(MallArcadeGames.SECOND_PLAYER, MallArcadeAirHockey.RIGHT_SIDE_X + 1.2f);
+        var noor = Person(MallArcadeAirHockey.PLAYER);
         var left = Objects.Find("Left Hockey Side Top")!.GetComponent<LevelCAAirHockeyPlayerDropAreaHandler>()!;
         var right = Objects.Find("Right Hockey Side Top")!.GetComponent<LevelCAAirHockeyPlayerDropAreaHandler>()!;
         var puck = Item(MallArcadeAirHockey.PUCK_NAME);
@@ -35,14 +35,14 @@ public sealed class MallArcadeWingTests
         // Each given a striker and let go on a side, the table's moves are theirs.
         DropOnHand(t, Item(MallArcadeAirHockey.LEFT_STRIKER_NAME), lena, AvatarHandType.LeftHand);
         StepOn(t, lena, MallArcadeAirHockey.LEFT_SIDE_X);
-        DropOnHand(t, Item(MallArcadeAirHockey.RIGHT_STRIKER_NAME), sami, AvatarHandType.LeftHand);
-        StepOn(t, sami, MallArcadeAirHockey.RIGHT_SIDE_X);
-        Assert.True(RunUntil(t, () => lena.CAHandlers.Contains(left) && sami.CAHandlers.Contains(right), 120));
-        Assert.True(sami.IsFlipped, "the right-hand player faces the table");
+        DropOnHand(t, Item(MallArcadeAirHockey.RIGHT_STRIKER_NAME), noor, AvatarHandType.LeftHand);
+        StepOn(t, noor, MallArcadeAirHockey.RIGHT_SIDE_X);
+        Assert.True(RunUntil(t, () => lena.CAHandlers.Contains(left) && noor.CAHandlers.Contains(right), 120));
+        Assert.True(noor.IsFlipped, "the right-hand player faces the table");
 
         Strike(t, lena, left);
         Assert.Equal(MallArcadeAirHockey.TABLE_X + MallArcadeAirHockey.PUCK_REACH, puck.Transform.Position.X, 2);
-        Strike(t, sami, right);
+        Strike(t, noor, right);
         Assert.Equal(MallArcadeAirHockey.TABLE_X - MallArcadeAirHockey.PUCK_REACH, puck.Transform.Position.X, 2);
         Assert.Same(field.Transform, puck.Transform.Parent);
         Assert.Empty(t.Errors);
@@ -52,17 +52,17 @@ public sealed class MallArcadeWingTests
     public void A_wash_picked_for_the_customer_in_the_shampoo_chair_makes_the_hairdresser_wash_with_the_water_running()
     {
         using var t = Load(MallArcadeSalon.CHAIR_X);
-        var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeSalon.BASIN_X - 1.4f);
+        var noor = Person(MallArcadeAirHockey.PLAYER);
         var sami = Near(MallArcadeGames.SECOND_PLAYER, MallArcadeSalon.HAIRDRESSER_X + 1.4f);
         var chair = Objects.FindFirst<LevelCAShampooChairClientDropAreaHandler>()!;
         var tap = Objects.Find("Shampoo Basin Tap")!.GetComponent<LevelDrinkDispenser>()!;
 
-        DragAndRelease(t, lena, () => new Vector2(MallArcadeSalon.CHAIR_X + 0.1f, MallArcadeScene.GROUND_TOP + MallArcadeSalon.SEAT_HEIGHT + 0.1f), grabHeight: 1f);
+        DragAndRelease(t, noor, () => new Vector2(MallArcadeSalon.CHAIR_X + 0.1f, MallArcadeScene.GROUND_TOP + MallArcadeSalon.SEAT_HEIGHT + 0.1f), grabHeight: 1f);
         StepOn(t, sami, MallArcadeSalon.HAIRDRESSER_X);
-        Assert.True(RunUntil(t, () => lena.CAHandlers.Contains(chair), 120), $"Lena at {lena.Position2D} in {lena.Transform.Parent?.SceneObject.Name} moving {lena.IsMoving} drag {lena.IsDragging} area {lena.CurrentDropArea?.SceneObject.Name}");
+        Assert.True(RunUntil(t, () => noor.CAHandlers.Contains(chair), 120), $"on {noor.CurrentDropArea?.SceneObject.Name}");
         Assert.False(tap.IsOpen);
 
-        lena.PlayContextualAnimation(chair, chair.GetAnimations().First(c => c.name == "Scrubbing_Foam"));
+        noor.PlayContextualAnimation(chair, chair.GetAnimations().First(c => c.name == "Scrubbing_Foam"));
         t.Frames(5);
         Assert.True(tap.IsOpen);
         Assert.Equal("CA/Shampoo_Chair/Scrubbing_Foam", sami.Animator!.GetCurrentAnimationName(0));
@@ -93,27 +93,27 @@ public sealed class MallArcadeWingTests
     public void A_person_with_the_wrench_let_go_on_the_bench_kit_builds_the_bench_there_and_the_kit_is_used_up()
     {
         using var t = Load(MallArcadeConstruction.KIT_X);
-        var sami = Near(MallArcadeGames.SECOND_PLAYER, MallArcadeConstruction.KIT_X - 2.2f);
+        var ravi = Person(MallArcadeConstruction.BUILDER);
         var kit = Item(MallArcadeConstruction.KIT_NAME);
         var spot = Objects.FindFirst<LevelCAFurnitureConstructionDropAreaHandler>()!;
         var kitAt = kit.Transform.Position;
 
         // Empty-handed, the kit holds the person but offers nothing to build.
-        StepOn(t, sami, MallArcadeConstruction.KIT_X, MallArcadeConstruction.KIT_HEIGHT);
-        Assert.Same(spot.Transform, sami.Transform.Parent);
+        StepOn(t, ravi, MallArcadeConstruction.KIT_X, MallArcadeConstruction.KIT_HEIGHT);
+        Assert.Same(spot.Transform, ravi.Transform.Parent);
         t.Frames(30);
-        Assert.False(spot.IsRelevantForTarget(sami));
+        Assert.False(spot.IsRelevantForTarget(ravi));
 
-        DropOnHand(t, Item(MallArcadeConstruction.WRENCH_NAME), sami, AvatarHandType.LeftHand);
-        StepOn(t, sami, MallArcadeConstruction.KIT_X, MallArcadeConstruction.KIT_HEIGHT);
-        Assert.True(RunUntil(t, () => sami.CAHandlers.Contains(spot) && spot.IsRelevantForTarget(sami), 120));
-        sami.PlayContextualAnimation(spot, spot.GetAnimations()[0]);
+        DropOnHand(t, Item(MallArcadeConstruction.WRENCH_NAME), ravi, AvatarHandType.LeftHand);
+        StepOn(t, ravi, MallArcadeConstruction.KIT_X, MallArcadeConstruction.KIT_HEIGHT);
+        Assert.True(RunUntil(t, () => ravi.CAHandlers.Contains(spot) && spot.IsRelevantForTarget(ravi), 120));
+        ravi.PlayContextualAnimation(spot, spot.GetAnimations()[0]);
         Assert.True(RunUntil(t, () => !kit.IsAlive(), 600), "the kit is used up");
 
         var bench = Objects.FindAll<PDPrefab>().Single(prefab => prefab.PrefabGuid == MallArcadeConstruction.BENCH_GUID);
         Assert.Equal(kitAt.X, bench.Transform.Position.X, 2);
-        Assert.Null(sami.Transform.Parent);
-        Assert.DoesNotContain(spot, sami.CAHandlers);
+        Assert.Null(ravi.Transform.Parent);
+        Assert.DoesNotContain(spot, ravi.CAHandlers);
         Assert.Empty(t.Errors);
     }
 
