@@ -33,9 +33,9 @@ public static class MallArcadeAirHockey
     /// something let go on it; the puck slides over the whole top all the same.
     /// </summary>
     public const float FIELD_AREA_WIDTH = 1.2f;
-    /// <summary>The puck waits at the left player's end; struck, it slides to the rail at the other end, in the other player's reach.</summary>
+    /// <summary>The puck waits at the end of the player by the table; struck, it slides to the rail at the other end, in the other player's reach.</summary>
     public const float PUCK_REACH = 0.9f;
-    public const float PUCK_X = -PUCK_REACH;
+    public const float PUCK_X = PUCK_REACH;
     public const float STRIKER_X = 0.4f;
     public const float PLAYER_X = 20.8f;
     public const string PLAYER = "Noor";

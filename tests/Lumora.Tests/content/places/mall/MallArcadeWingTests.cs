@@ -40,10 +40,10 @@ public sealed class MallArcadeWingTests
         Assert.True(RunUntil(t, () => lena.CAHandlers.Contains(left) && noor.CAHandlers.Contains(right), 120));
         Assert.True(noor.IsFlipped, "the right-hand player faces the table");
 
-        Strike(t, lena, left);
-        Assert.Equal(MallArcadeAirHockey.TABLE_X + MallArcadeAirHockey.PUCK_REACH, puck.Transform.Position.X, 2);
         Strike(t, noor, right);
         Assert.Equal(MallArcadeAirHockey.TABLE_X - MallArcadeAirHockey.PUCK_REACH, puck.Transform.Position.X, 2);
+        Strike(t, lena, left);
+        Assert.Equal(MallArcadeAirHockey.TABLE_X + MallArcadeAirHockey.PUCK_REACH, puck.Transform.Position.X, 2);
         Assert.Same(field.Transform, puck.Transform.Parent);
         Assert.Empty(t.Errors);
     }
@@ -112,8 +112,9 @@ public sealed class MallArcadeWingTests
 
         var bench = Objects.FindAll<PDPrefab>().Single(prefab => prefab.PrefabGuid == MallArcadeConstruction.BENCH_GUID);
         Assert.Equal(kitAt.X, bench.Transform.Position.X, 2);
-        Assert.Null(ravi.Transform.Parent);
         Assert.DoesNotContain(spot, ravi.CAHandlers);
+        Assert.True(RunUntil(t, () => ravi.CurrentDropArea is LevelFloorArea, 120), $"the builder stands on {ravi.CurrentDropArea?.SceneObject.Name}, not in the air");
+        Assert.True(ravi.Transform.Position.Y <= MallArcadeScene.GROUND_TOP + 0.01f, $"at {ravi.Position2D}");
         Assert.Empty(t.Errors);
     }
 
