@@ -19,7 +19,7 @@ public sealed class MallArcadeWingTests
     [Fact]
     public void Two_players_holding_strikers_at_the_table_strike_the_puck_to_each_other_and_it_stops_at_the_rail()
     {
-        using var t = Load(MallArcadeAirHockey.TABLE_X);
+        using var t = LoadPlace(MallArcadeScene.NAME, MallArcadeAirHockey.TABLE_X);
         var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeAirHockey.LEFT_SIDE_X - 1.2f);
         var noor = Person(MallArcadeAirHockey.PLAYER);
         var left = Objects.Find("Left Hockey Side Top")!.GetComponent<LevelCAAirHockeyPlayerDropAreaHandler>()!;
@@ -51,7 +51,7 @@ public sealed class MallArcadeWingTests
     [Fact]
     public void A_wash_picked_for_the_customer_in_the_shampoo_chair_makes_the_hairdresser_wash_with_the_water_running()
     {
-        using var t = Load(MallArcadeSalon.CHAIR_X);
+        using var t = LoadPlace(MallArcadeScene.NAME, MallArcadeSalon.CHAIR_X);
         var noor = Person(MallArcadeAirHockey.PLAYER);
         var sami = Near(MallArcadeGames.SECOND_PLAYER, MallArcadeSalon.HAIRDRESSER_X + 1.4f);
         var chair = Objects.FindFirst<LevelCAShampooChairClientDropAreaHandler>()!;
@@ -75,7 +75,7 @@ public sealed class MallArcadeWingTests
     [InlineData("Washing_Hair")]
     public void A_person_washing_at_the_salon_sink_runs_its_tap_until_done(string wash)
     {
-        using var t = Load(MallArcadeSalon.SINK_X);
+        using var t = LoadPlace(MallArcadeScene.NAME, MallArcadeSalon.SINK_X);
         var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeSalon.SINK_X - 1.4f);
         var sink = Objects.FindFirst<LevelCASinkDropAreaHandler>()!;
         var tap = Objects.Find("Salon Sink Tap")!.GetComponent<LevelDrinkDispenser>()!;
@@ -92,7 +92,7 @@ public sealed class MallArcadeWingTests
     [Fact]
     public void A_person_with_the_wrench_let_go_on_the_bench_kit_builds_the_bench_there_and_the_kit_is_used_up()
     {
-        using var t = Load(MallArcadeConstruction.KIT_X);
+        using var t = LoadPlace(MallArcadeScene.NAME, MallArcadeConstruction.KIT_X);
         var ravi = Person(MallArcadeConstruction.BUILDER);
         var kit = Item(MallArcadeConstruction.KIT_NAME);
         var spot = Objects.FindFirst<LevelCAFurnitureConstructionDropAreaHandler>()!;
@@ -132,17 +132,5 @@ public sealed class MallArcadeWingTests
         var person = Person(name);
         person.Transform.Position = new Vector3(x, MallArcadeScene.GROUND_TOP, 0f);
         return person;
-    }
-
-    private static TestEngine Load(float focusX)
-    {
-        var t = TestEngine.Create();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        StartGameSounds(t);
-        t.Engine.Scenes.LoadImmediate(MallArcadeScene.NAME);
-        t.Frames(2);
-        GameCamera.Current!.FocusOnXPosition(focusX);
-        t.Frames(30);
-        return t;
     }
 }

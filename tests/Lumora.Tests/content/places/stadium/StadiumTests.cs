@@ -17,7 +17,7 @@ public sealed class StadiumTests
     [Fact]
     public void A_runner_let_go_on_the_podium_cheers_and_the_crowd_jumps_under_confetti_while_the_applause_lasts()
     {
-        using var t = Load(StadiumGrounds.PODIUM_X + 3f);
+        using var t = LoadPlace(StadiumScene.NAME, StadiumGrounds.PODIUM_X + 3f);
         var runner = Person(StadiumGrounds.FIRST_RUNNER);
         var podium = Objects.FindFirst<LevelCAPodiumDropAreaHandler>()!;
         var crowd = Objects.FindFirst<StadiumCrowdCheer>()!;
@@ -42,7 +42,7 @@ public sealed class StadiumTests
     [Fact]
     public void A_person_with_the_club_on_the_tee_gets_the_poses_only_while_the_ball_lies_on_its_spot()
     {
-        using var t = Load(StadiumMiniGolf.TEE_X);
+        using var t = LoadPlace(StadiumScene.NAME, StadiumMiniGolf.TEE_X);
         var keeper = Person(StadiumGrounds.KEEPER);
         keeper.Transform.Position = new Vector3(StadiumMiniGolf.TEE_X - 2.4f, StadiumScene.GROUND_TOP, 0f);
         var tee = Objects.FindFirst<LevelCAOfficeMiniGolfDropAreaHandler>()!;
@@ -59,17 +59,5 @@ public sealed class StadiumTests
         Assert.Equal("Golf Ball Spot Top", ball.Transform.Parent?.SceneObject.Name);
         Assert.True(tee.IsValidForTarget(keeper));
         Assert.Empty(t.Errors);
-    }
-
-    private static TestEngine Load(float focusX)
-    {
-        var t = TestEngine.Create();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        StartGameSounds(t);
-        t.Engine.Scenes.LoadImmediate(StadiumScene.NAME);
-        t.Frames(2);
-        GameCamera.Current!.FocusOnXPosition(focusX);
-        t.Frames(30);
-        return t;
     }
 }
