@@ -33,6 +33,19 @@ internal static class TestKit
         t.Frames();
     }
 
+    /// <summary>The game's scenes and sounds, the place loaded and its view centred on <paramref name="focusX"/>.</summary>
+    public static TestEngine LoadPlace(string sceneName, float focusX)
+    {
+        var t = TestEngine.Create();
+        Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
+        StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(sceneName);
+        t.Frames(2);
+        GameCamera.Current!.FocusOnXPosition(focusX);
+        t.Frames(30);
+        return t;
+    }
+
     public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     public static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;

@@ -41,7 +41,8 @@ public class LevelCAFurnitureConstructionDropAreaHandler : LevelCADropAreaHandle
 
     /// <summary>
     /// The furniture is built when the animation ends for any reason. Only a built piece takes the person off the spot:
-    /// a spawn that fails leaves the person where it was, with the spot's animations, so nothing is lost.
+    /// a spawn that fails leaves the person where it was, with the spot's animations, so nothing is lost. A built piece
+    /// sets the person down on the floor.
     /// </summary>
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
@@ -54,6 +55,11 @@ public class LevelCAFurnitureConstructionDropAreaHandler : LevelCADropAreaHandle
         character.Transform.SetParent(null, keepWorldPose: true);
         character.RemoveCAHandlersAndUpdateGame(SceneObject, true);
         LevelUtils.DestroyLevelItem(_levelItem, true);
+        // With the spot gone nothing holds the builder up: it comes down to the floor rather than hang where the spot was.
+        if (LevelFloorArea.GetClosesetFloor(character.Position2D) is { } floor)
+        {
+            character.FallOnDropArea(floor, null);
+        }
     }
 
     public bool TrySpawnImplement(out PDPrefab? spawned)

@@ -47,14 +47,18 @@ public class LevelCAOfficeMiniGolfDropAreaHandler : LevelCADropAreaHandlerBase
 
     protected override void OnEnable() => Subscribe();
 
-    // The ball's spot is the designer's: missing once the place has started, it is reported.
+    // The ball's spot is the designer's: missing once the place has started, it is reported. A ball the place was
+    // saved or built with already lies there, though no drop announced it.
     protected override void OnStart()
     {
         Subscribe();
         if (_ballDropArea is null)
         {
             TrovUtils.LogErrorWithInfo(NO_BALL_AREA_ERROR, this);
+            return;
         }
+
+        _ball ??= _ballDropArea.GetFirstChildItem()?.SceneObject;
     }
 
     protected override void OnDestroy()

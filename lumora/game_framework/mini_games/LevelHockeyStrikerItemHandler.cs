@@ -13,18 +13,24 @@ public sealed class LevelHockeyStrikerItemHandler : LevelDragActionItemHandlerBa
 
     public int Hits { get; private set; }
 
-    protected override bool FilterTarget(ILevelConsumer target) => target is LevelItem item && LevelHockeyDropArea.IsPuck(item) && base.FilterTarget(target);
+    protected override bool FilterTarget(ILevelConsumer target) => target is LevelHockeyPuck hockeyPuck && LevelHockeyDropArea.IsPuck(hockeyPuck.GetLevelItem()) && base.FilterTarget(target);
 
     protected override void OnTargetEnter(ILevelConsumer target)
     {
-        if (target is not LevelItem puck)
+        if ((target as LevelHockeyPuck)?.GetLevelItem() is not { } puck)
         {
             return;
         }
 
         Hits++;
         var away = puck.Transform.Position.X >= Transform.Position.X ? PUSH_DISTANCE : -PUSH_DISTANCE;
-        Tweens.MoveLocalX(puck.Transform, puck.Transform.LocalPosition.X + away, PUSH_SECONDS).WithEase(Ease.OutQuad);
+        var to = puck.Transform.LocalPosition.X + away;
+        if (puck.Transform.Parent?.SceneObject.GetComponent<LevelHockeyDropArea>() is { } field)
+        {
+            to = field.StopAtRail(to);
+        }
+
+        Tweens.MoveLocalX(puck.Transform, to, PUSH_SECONDS).WithEase(Ease.OutQuad);
         SoundManager.Instance?.Play(HIT_SOUND);
     }
 

@@ -120,14 +120,21 @@ public static class MallArcadeGames
         var spot = Mat("Mechanic Spot", WRENCH_SPOT_X, groundTop, WRENCH_SPOT_GUID, ContentArt.Slate.Lighten(0.4f));
         spot.SceneObject.AddComponent<LevelCAWrenchCaftingDropAreaHandler>();
         spot.SceneObject.AddComponent<LevelLabelHandler>().Label = RIDE_FIX_LABEL;
-        var wrench = Beings.Thing(WRENCH_NAME, WRENCH_GUID, new Vector2(WRENCH_X, groundTop), 70, 24, (c, bottom) =>
+        var wrench = Wrench(WRENCH_NAME, WRENCH_GUID, new Vector2(WRENCH_X, groundTop));
+        wrench.SceneObject.AddComponent<LevelLabelHandler>().Label = RIDE_FIX_LABEL;
+        wrench.OnWrenchFixAction += ride.Play;
+    }
+
+    /// <summary>A wrench lying on the floor, to be given to a person's left hand.</summary>
+    internal static LevelCAWrenchItemHandler Wrench(string name, string guid, Vector2 position)
+    {
+        var wrench = Beings.Thing(name, guid, position, 70, 24, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(50f, 10f), ContentArt.Slate.Lighten(0.2f), 4f)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 26f, bottom - 12f), 11f, ContentArt.Slate.Lighten(0.2f))),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 26f, bottom - 12f), 9f, ContentArt.Slate.Lighten(0.2f))),
         ]);
-        wrench.SceneObject.AddComponent<LevelLabelHandler>().Label = RIDE_FIX_LABEL;
-        wrench.SceneObject.AddComponent<LevelCAWrenchItemHandler>().OnWrenchFixAction += ride.Play;
+        return wrench.SceneObject.AddComponent<LevelCAWrenchItemHandler>();
     }
 
     // A card reader on a post, linked to the game beside it.
@@ -221,7 +228,7 @@ public static class MallArcadeGames
         }
     }
 
-    private static void Player(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
+    internal static void Player(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
     {
         if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
@@ -245,7 +252,7 @@ public static class MallArcadeGames
         return rig;
     }
 
-    private static LevelDropArea Mat(string name, float x, float groundTop, string guid, Color color)
+    internal static LevelDropArea Mat(string name, float x, float groundTop, string guid, Color color)
     {
         var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var mat = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("arcade/" + name, pixels, 20, (c, bottom) =>

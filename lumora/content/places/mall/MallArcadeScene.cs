@@ -22,25 +22,33 @@ public static class MallArcadeScene
     public const string HINT_KEY = "level_mall_arcade_hint";
     public const float DOOR_X = -11f;
 
-    private static readonly float[] s_windowXs = [-4f, 6f];
+    /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner and the construction spot.</summary>
+    public const float RIGHT_EXTENSION = 19f;
+    public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
+
+    private static readonly float[] s_windowXs = [-4f, 6f, 20.6f];
 
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
         PlaceTraces.RegisterTemplates();
+        MallArcadeConstruction.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         MallSlidingDoor.Create(DOOR_X, GROUND_TOP, LevelType.Mall_F1_L8, DOOR_GUID);
         MallArcadeGames.Build(GROUND_TOP);
+        MallArcadeAirHockey.Build(GROUND_TOP);
+        MallArcadeSalon.Build(GROUND_TOP);
+        MallArcadeConstruction.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

@@ -35,10 +35,15 @@ public static class MusicStudioProps
     public const string TV_GUID = "3d7d0b4c-5f84-4cf6-87e8-f5b419e8d6a3";
     public const string AMPLIFIER_GUID = "4e8e1c5d-6095-4d07-98f9-06c52af9e7b4";
 
+    /// <summary>What a person let go on the carpet dances, a tap stepping to the next.</summary>
+    public static readonly string[] DANCES = ["CA/Dance_Carpet/Dance_Carpet", "CA/Dance_Carpet/DDR_Dancing_1"];
+
     public static void Build(float groundTop)
     {
         var floor = groundTop - 0.4f;
-        Carpet(new Vector2(CARPET_X, floor));
+
+        // The carpet lies at the wall's foot, so a dancer let go over it falls onto it before the floor.
+        Carpet(new Vector2(CARPET_X, groundTop));
         Pads(groundTop);
         Keyboard(new Vector2(KEYBOARD_X, floor));
         Television(groundTop);
@@ -87,6 +92,7 @@ public static class MusicStudioProps
             var area = areaObject.AddComponent<LevelDanceCarpetArea>()!;
             area._danceCarpet = carpet;
             area.SetCanConsumeCharacters(true);
+            area.AnimationsNames = DANCES;
             // A dancer standing on it is offered the carpet's dances.
             areaObject.AddComponent<LevelCADanceCarpetDropAreaHandler>()!._danceCarpet = carpet;
             carpet._unfoldedObjects = [areaObject];

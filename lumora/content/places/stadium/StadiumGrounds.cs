@@ -151,7 +151,7 @@ public static class StadiumGrounds
         }
     }
 
-    private static T Spot<T>(string name, float x, float groundTop, string guid, Color color)
+    internal static T Spot<T>(string name, float x, float groundTop, string guid, Color color)
         where T : LevelCADropAreaHandlerBase, new()
     {
         var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);

@@ -9,13 +9,17 @@ namespace Lumora.Content.Places.Stadium;
 
 /// <summary>
 /// The stadium, entered by the stadium on the map: the winners' podium before the crowd's stand, a running track with
-/// its start and finish lines, a soccer field and a penalty spot before a goal, under the world's sky.
+/// its start and finish lines, a soccer field and a penalty spot before a goal, and mini golf past it, under the world's sky.
 /// </summary>
 public static class StadiumScene
 {
     public static readonly string NAME = LevelType.Stadium_L135.GetSceneName();
 
     public const float HALF_WIDTH = 18f;
+
+    /// <summary>The right end past the goal: mini golf.</summary>
+    public const float RIGHT_EXTENSION = 7f;
+    public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2b7d4f91-6a3c-4e58-8d0b-1f9c5e7a3d26";
     public const string HINT = "Who will win the race?";
@@ -25,6 +29,7 @@ public static class StadiumScene
     [
         (-9f, 18f, VFXAreaEffectType.SoftGround),
         (9f, 18f, VFXAreaEffectType.SoftGround),
+        (HALF_WIDTH + RIGHT_EXTENSION / 2f, RIGHT_EXTENSION, VFXAreaEffectType.SoftGround),
     ];
 
     public static void Register(SceneManager scenes)
@@ -36,10 +41,11 @@ public static class StadiumScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
+        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(RIGHT_END, GROUND_TOP, Splashes);
         PlaceFurniture.AddLevel(GROUND_TOP);
         StadiumGrounds.Build(GROUND_TOP);
+        StadiumMiniGolf.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");

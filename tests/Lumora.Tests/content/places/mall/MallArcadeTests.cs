@@ -89,15 +89,5 @@ public sealed class MallArcadeTests
         Assert.Empty(t.Errors);
     }
 
-    private static TestEngine Load()
-    {
-        var t = TestEngine.Create();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        StartGameSounds(t);
-        t.Engine.Scenes.LoadImmediate(MallArcadeScene.NAME);
-        t.Frames(2);
-        GameCamera.Current!.FocusOnXPosition(MallArcadeGames.BOXING_READER_X);
-        t.Frames(30);
-        return t;
-    }
+    private static TestEngine Load() => LoadPlace(MallArcadeScene.NAME, MallArcadeGames.BOXING_READER_X);
 }

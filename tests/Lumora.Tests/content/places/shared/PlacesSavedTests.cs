@@ -108,6 +108,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.DoctorOffice.DoctorOfficePharmacy.PillBoxGuids);
         expected.AddRange(Lumora.Content.Places.Mall.MallVendingCorner.SnackGuids);
         expected.AddRange([Lumora.Content.Places.Bakery.BakeryPackagingCounter.CUP_GUID, Lumora.Content.Places.Bakery.BakeryPackagingCounter.BAG_GUID]);
+        expected.AddRange(Lumora.Content.Places.Mall.MallArcadeConstruction.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.

@@ -5,6 +5,7 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.Stadium;
 using Trov;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using static Lumora.Tests.TestKit;
 
@@ -16,13 +17,7 @@ public sealed class StadiumTests
     [Fact]
     public void A_runner_let_go_on_the_podium_cheers_and_the_crowd_jumps_under_confetti_while_the_applause_lasts()
     {
-        using var t = TestEngine.Create();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        StartGameSounds(t);
-        t.Engine.Scenes.LoadImmediate(StadiumScene.NAME);
-        t.Frames(2);
-        GameCamera.Current!.FocusOnXPosition(StadiumGrounds.PODIUM_X + 3f);
-        t.Frames(30);
+        using var t = LoadPlace(StadiumScene.NAME, StadiumGrounds.PODIUM_X + 3f);
         var runner = Person(StadiumGrounds.FIRST_RUNNER);
         var podium = Objects.FindFirst<LevelCAPodiumDropAreaHandler>()!;
         var crowd = Objects.FindFirst<StadiumCrowdCheer>()!;
@@ -40,6 +35,29 @@ public sealed class StadiumTests
         Assert.True(RunUntil(t, () => !crowd.IsCheering, 600));
         t.Frames(2);
         Assert.False(confetti.Emission.Enabled);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>The ball starts on its spot, so the tee plays at once; carried off, the tee offers nothing until it is back.</summary>
+    [Fact]
+    public void A_person_with_the_club_on_the_tee_gets_the_poses_only_while_the_ball_lies_on_its_spot()
+    {
+        using var t = LoadPlace(StadiumScene.NAME, StadiumMiniGolf.TEE_X);
+        var keeper = Person(StadiumGrounds.KEEPER);
+        keeper.Transform.Position = new Vector3(StadiumMiniGolf.TEE_X - 2.4f, StadiumScene.GROUND_TOP, 0f);
+        var tee = Objects.FindFirst<LevelCAOfficeMiniGolfDropAreaHandler>()!;
+        var ball = Item(StadiumMiniGolf.BALL_NAME);
+
+        DropOnHand(t, Item(StadiumMiniGolf.CLUB_NAME), keeper, AvatarHandType.LeftHand);
+        DragAndRelease(t, keeper, () => new Vector2(StadiumMiniGolf.TEE_X, StadiumScene.GROUND_TOP + 0.2f), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => keeper.CAHandlers.Contains(tee), 120), $"on {keeper.CurrentDropArea?.SceneObject.Name}");
+        Assert.True(tee.IsValidForTarget(keeper));
+
+        DragAndRelease(t, ball, new Vector2(StadiumMiniGolf.GREEN_X, StadiumScene.GROUND_TOP));
+        Assert.False(tee.IsValidForTarget(keeper));
+        DragAndRelease(t, ball, new Vector2(StadiumMiniGolf.BALL_SPOT_X, StadiumScene.GROUND_TOP + 0.1f));
+        Assert.Equal("Golf Ball Spot Top", ball.Transform.Parent?.SceneObject.Name);
+        Assert.True(tee.IsValidForTarget(keeper));
         Assert.Empty(t.Errors);
     }
 }
