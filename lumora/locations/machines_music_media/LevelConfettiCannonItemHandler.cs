@@ -11,7 +11,7 @@ namespace Game.Level;
 
 /// <summary>
 /// A one-shot confetti cannon: fired from its holder's animation it pops, shows its spent look, throws its confetti and,
-/// two seconds later, leaves the hand with no more cannon animations. A fired cannon is not remembered.
+/// two seconds later, drops from the hand with no more cannon animations. A fired cannon is not remembered.
 /// </summary>
 public class LevelConfettiCannonItemHandler : Component
 {
@@ -82,9 +82,10 @@ public class LevelConfettiCannonItemHandler : Component
 
         _particleSystem = null;
         _caHandler = null;
+        // Out of the hand with the detach event, and down to what is below rather than left hanging in the air.
         if (_levelItem.IsAlive())
         {
-            _levelItem!.DetachFromParentIfExists(true);
+            _levelItem!.PerformBasicDrop(false, false);
         }
     }
 

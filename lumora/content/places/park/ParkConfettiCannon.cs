@@ -13,14 +13,18 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A party popper at the foot of the sky show's hill: handed to a person, its pull pops confetti out ahead, or, when
-/// the pull goes wrong, into the person's face; the spent popper then drops from the hand.
+/// A party popper on the sky show's hill, by Kai who watches the show: handed to a person, its pull pops confetti out
+/// ahead, or, when the pull goes wrong, into the person's face; the spent popper then drops from the hand.
 /// </summary>
 public static class ParkConfettiCannon
 {
     public const string NAME = "Confetti Cannon";
     public const string GUID = "5c0e8b37-2f4a-4d91-9e6b-a17d3c58f204";
     public const float CANNON_X = ParkSkyShow.SHOW_RIGHT_X - 0.8f;
+    public const string WATCHER_NAME = "Kai";
+    public const string WATCHER_GUID = "e2b7c9a4-6d18-4f53-9a0e-3c5f1b8d7e26";
+    public const int WATCHER_ID = 250_613;
+    public const float WATCHER_X = ParkSkyShow.SHOW_RIGHT_X - 2.2f;
     public const int CONFETTI_COUNT = 60;
 
     private const float WIDTH = 0.3f;
@@ -48,6 +52,7 @@ public static class ParkConfettiCannon
         handler._particleSystem = Confetti(cannon.Transform);
         handler._levelItem = item;
         handler._caHandler = caHandler;
+        ParkSnowballs.Person(WATCHER_NAME, WATCHER_GUID, WATCHER_ID, WATCHER_X, ContentArt.Berry, ContentArt.Leaf, groundTop);
         return cannon;
     }
 

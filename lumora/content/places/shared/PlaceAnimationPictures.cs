@@ -17,7 +17,7 @@ public static class PlaceAnimationPictures
 {
     public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair }
 
-    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Thing }
+    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Popper, Thing }
 
     public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops }
 
@@ -80,6 +80,7 @@ public static class PlaceAnimationPictures
         "Magic_Wand" => Prop.Wand,
         "Pompoms" => Prop.Pompoms,
         "Water_Gun" => Prop.WaterGun,
+        "Confetti_Cannon" => Prop.Popper,
         _ when Has(folder, "Sitting", "Laying", "Sleeping", "Bed") => Prop.None,
         _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off") => Prop.Ball,
         _ when Has(name, "Hand_Framing", "Wave", "Jump", "Look_Around", "Excited", "Likes", "Chilling", "Asleep", "Sleep", "Hold_The_Hand", "Play") => Prop.None,
@@ -98,7 +99,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Tastes", "Drinks", "Eat") => Pose.ToMouth,
         _ when Has(name, "Smells") => Pose.ToNose,
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
-        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh") => Pose.ArmUp,
+        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
         _ when Has(name, "Wave", "Attention") => Pose.Wave,
         _ when prop == Prop.None => Pose.Stand,
@@ -108,6 +109,7 @@ public static class PlaceAnimationPictures
     private static Mark MarkOf(string folder, string name) => name switch
     {
         _ when Has(name, "Stinky", "Nightmare") => Mark.Stink,
+        _ when Has(name, "Pops", "Explodes") => Mark.Sparkles,
         _ when Has(name, "Dislike", "Disappointed", "Meh", "Fail", "Ignores") => Mark.Cross,
         _ when Has(name, "Drops", "Remove", "Land_On_Head") => Mark.Down,
         _ when Has(name, "Smells") => Mark.Smell,
@@ -306,6 +308,7 @@ public static class PlaceAnimationPictures
         Prop.Jacket => [ContentArt.Styled(VectorShape.Polygon(s_shirt.Select(q => p + q * 0.34f), ContentArt.Lilac))],
         Prop.Ball or Prop.Thing => [ContentArt.Styled(VectorShape.Circle(p, 8f, ContentArt.Lemon))],
         Prop.Frisbee => [ContentArt.Styled(VectorShape.Ellipse(p, new Vector2(24f, 9f), ContentArt.Coral))],
+        Prop.Popper => [ContentArt.Styled(VectorShape.Polygon([p + new Vector2(-3f, 8f), p + new Vector2(3f, 8f), p + new Vector2(7f, -10f), p + new Vector2(-7f, -10f)], ContentArt.Berry))],
         Prop.Wand =>
         [
             ContentArt.Styled(VectorShape.Capsule(p + new Vector2(-6f, 10f), p + new Vector2(4f, -6f), 2f, ContentArt.Ink)),

@@ -13,14 +13,14 @@ using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.park;
 
-/// <summary>The party popper by the sky show: carried into a person's hand, its pull pops once, then it leaves the hand.</summary>
+/// <summary>The party popper by the sky show: carried into Kai's hand, its pull pops once, then it leaves the hand.</summary>
 public sealed class ParkConfettiCannonTests
 {
     [Theory]
     [InlineData(LevelCAConfettiCannonItemHandler.POPS_ANIMATION, true, false)]
     [InlineData(LevelCAConfettiCannonItemHandler.IN_FACE_ANIMATION, true, true)]
     [InlineData(LevelCAConfettiCannonItemHandler.FAIL_ANIMATION, false, false)]
-    public void Handed_to_a_person_the_pull_picked_in_the_menu_pops_the_confetti_once_then_the_spent_popper_drops(string animation, bool pops, bool atTheFace)
+    public void Handed_to_Kai_the_pull_picked_in_the_menu_pops_the_confetti_once_then_the_spent_popper_drops(string animation, bool pops, bool atTheFace)
     {
         using var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
@@ -30,7 +30,7 @@ public sealed class ParkConfettiCannonTests
         var item = cannon.GetComponent<LevelItem>()!;
         var handler = cannon.GetComponent<LevelConfettiCannonItemHandler>()!;
         var confetti = handler._particleSystem!;
-        var person = LevelCharacter.List.MinBy(c => MathF.Abs(c.Transform.Position.X - ParkConfettiCannon.CANNON_X))!;
+        var person = LevelCharacter.List.Single(c => c.ID == ParkConfettiCannon.WATCHER_ID);
         GameCamera.Current!.FocusOnXPosition((person.Transform.Position.X + ParkConfettiCannon.CANNON_X) / 2f);
         t.Frames(30);
 
@@ -60,6 +60,9 @@ public sealed class ParkConfettiCannonTests
         Assert.False(confetti.IsAlive());
         Assert.Null(cannon.GetComponent<LevelCAConfettiCannonItemHandler>());
         Assert.NotSame(person, item.InAvatar);
+        Assert.Null(cannon.Transform.Parent);
+        Assert.True(RunUntil(t, () => !item.IsMoving, 180));
+        Assert.InRange(item.Position2D.Y, ParkScene.GROUND_TOP - 0.3f, ParkScene.GROUND_TOP + 0.3f);
         Assert.Empty(t.Errors);
     }
 }
