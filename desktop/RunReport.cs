@@ -45,6 +45,7 @@ public sealed class RunReport
             playersScenes = MPManager.GetAllPlayersInScenes().ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value),
             items = ItemPositions(),
             characters = CharacterIds(),
+            openHiddenDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelHiddenDoor>().Count(d => d.IsOpen) : 0,
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });

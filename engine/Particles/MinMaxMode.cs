@@ -8,4 +8,7 @@ public enum MinMaxMode
 
     /// <summary>Each particle gets its own value between the minimum and the maximum.</summary>
     RandomBetweenTwoConstants,
+
+    /// <summary>Each particle gets one colour of a set, each as likely, never a mix of two.</summary>
+    RandomColor,
 }

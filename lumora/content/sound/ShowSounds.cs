@@ -3,7 +3,7 @@ using Game.Level;
 
 namespace Lumora.Content.Sound;
 
-/// <summary>The stage's and the screens' sounds: the rope, the spotlight, the desk computer.</summary>
+/// <summary>The stage's and the screens' sounds: the rope, the spotlight, the desk computer, the 3D printer.</summary>
 public static class ShowSounds
 {
     private const float VOLUME = 0.3f;
@@ -26,5 +26,7 @@ public static class ShowSounds
         (LevelPC.ON_SOUND, () => GameSounds.Notes(LevelPC.ON_SOUND, VOLUME, (0f, C4, 0.15f), (0.15f, E4, 0.15f), (0.3f, G4, 0.15f), (0.45f, C5, 0.3f))),
         (LevelPC.LOOP_SOUND, () => GameSounds.Notes(LevelPC.LOOP_SOUND, VOLUME * 0.15f, (0f, C4 / 2f, 0.5f), (0.5f, E4 / 2f, 0.5f), (1f, C4 / 2f, 0f))),
         (LevelPC.OFF_SOUND, () => GameSounds.Notes(LevelPC.OFF_SOUND, VOLUME, (0f, G4, 0.12f), (0.12f, C4, 0.2f))),
+        // The 3D printer's busy whirr while it prints.
+        (Places.Mall.MallPrinter.SOUND, () => GameSounds.Notes(Places.Mall.MallPrinter.SOUND, VOLUME * 0.25f, (0f, G4, 0.12f), (0.12f, C5, 0.12f), (0.24f, G4, 0.12f), (0.36f, E4, 0.12f), (0.48f, G4, 0.12f), (0.6f, C5, 0.12f), (0.72f, G4, 0.12f), (0.84f, E4, 0.12f))),
     ];
 }

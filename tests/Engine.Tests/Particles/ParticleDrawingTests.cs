@@ -152,6 +152,23 @@ public sealed class ParticleDrawingTests : IDisposable
         Assert.True(colours.Min(c => c.R) < 0.2f && colours.Max(c => c.R) > 0.8f);
     }
 
+    [Fact]
+    public void A_colour_set_gives_each_particle_one_of_its_colours_never_a_mix()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var emitter = AddStillEmitter();
+        Color[] set = [new Color(1f, 0f, 0f), new Color(0f, 1f, 0f), new Color(0f, 0f, 1f)];
+        emitter.Main.StartColor = new MinMaxColor(set);
+        emitter.Burst(150);
+
+        t.Frames(1);
+
+        var colours = Quads(t).Select(q => q.Color with { A = 1f }).ToArray();
+        Assert.All(colours, c => Assert.Contains(c, set));
+        Assert.All(set, c => Assert.Contains(c, colours));
+    }
+
     // Where the texture's bottom-left corner lands, in half sizes from the particle's centre.
     [Theory]
     [InlineData(0f, 0f, -1f, -1f)]

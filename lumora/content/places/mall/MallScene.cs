@@ -46,6 +46,7 @@ public static class MallScene
         MachineTemplates.Register();
         MallToyCorner.RegisterTemplates();
         MallVendingCorner.RegisterTemplates();
+        MallPrinter.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -73,6 +74,7 @@ public static class MallScene
             MallToyCorner.Build(GROUND_TOP);
             MallSignRobots.Build(GROUND_TOP);
             MallVendingCorner.Build(GROUND_TOP);
+            MallPrinter.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -183,7 +183,7 @@ public static class MallToyCorner
         obj.AddComponent<LevelItem>();
     }
 
-    private static PDSceneObject Dress<T>(SceneObject root, int width, int height)
+    internal static PDSceneObject Dress<T>(SceneObject root, int width, int height)
         where T : LevelItem, new()
     {
         root.AddComponent<SpriteView>();
@@ -194,7 +194,7 @@ public static class MallToyCorner
         return sceneObject;
     }
 
-    private static void Finish(SceneObject root, PDSceneObject sceneObject, string guid)
+    internal static void Finish(SceneObject root, PDSceneObject sceneObject, string guid)
     {
         root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         root.AddComponent<LevelSpawn>();
@@ -203,7 +203,7 @@ public static class MallToyCorner
         prefab.SceneObjects = [sceneObject];
     }
 
-    private static void Register(string path, Sprite? sprite)
+    internal static void Register(string path, Sprite? sprite)
     {
         if (sprite is not null)
         {
@@ -212,7 +212,7 @@ public static class MallToyCorner
     }
 
     // Six little toys: a duck, a star, a bear, a rocket, a heart and a fish.
-    private static IEnumerable<VectorShape> ToyShapes(int look, Vector2 c) => look switch
+    internal static IEnumerable<VectorShape> ToyShapes(int look, Vector2 c) => look switch
     {
         1 =>
         [

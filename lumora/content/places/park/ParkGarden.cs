@@ -99,10 +99,13 @@ public static class ParkGarden
         PlaceFurniture.Area<LevelWateringArea>("Garden Bed Water", bed, null, new Vector2(0f, 0.9f), new Vector2(1.3f, 1.2f));
     }
 
-    private static void Seeds(float groundTop)
+    private static void Seeds(float groundTop) => SeedPacket("Garden Seed Packet", SEEDS_GUID, new Vector2(SEEDS_X, groundTop));
+
+    /// <summary>A packet of the seedling's seeds standing at <paramref name="position"/>, to sow into a pot's soil.</summary>
+    internal static LevelItem SeedPacket(string name, string guid, Vector2 position)
     {
-        var seeds = new SceneObject("Garden Seed Packet");
-        seeds.Transform.Position = new Vector3(SEEDS_X, groundTop, 0f);
+        var seeds = new SceneObject(name);
+        seeds.Transform.Position = new Vector3(position, 0f);
         seeds.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("park/seed-packet", 34, 44, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(32f, 44f), ContentArt.Peach, 3f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
@@ -110,9 +113,10 @@ public static class ParkGarden
         ]);
         seeds.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
         seeds.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.34f, height = 0.44f, offset = new Vector2(0f, 0.22f) };
-        seeds.AddComponent<PDSceneObject>().SetSceneGuid(SEEDS_GUID);
-        seeds.AddComponent<LevelItem>();
+        seeds.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        var item = seeds.AddComponent<LevelItem>();
         seeds.AddComponent<LevelSeedPacket>()._plantTemplate = new PDPrefabReference { prefabGuid = GirlsLivingRoomKitchenThings.SEEDLING_GUID };
+        return item;
     }
 
     private static LevelFruitTree Tree(float groundTop)

@@ -124,6 +124,8 @@ public static class ParkScene
         ParkRain.Build(GROUND_TOP);
         ParkFountainAndAppleTree.Build(GROUND_TOP);
         ParkSkyShow.Build(GROUND_TOP);
+        ParkConfettiCannon.Build(GROUND_TOP);
+        ParkTractor.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {
             ParkGarden.Build(GROUND_TOP);

@@ -61,7 +61,8 @@ public static class ParkSnowballs
         Person(FRIEND_NAME, FRIEND_GUID, FRIEND_ID, FRIEND_X, ContentArt.Lemon, Color.White, groundTop);
     }
 
-    private static void Person(string name, string guid, int id, float x, Color hair, Color shirt, float groundTop)
+    /// <summary>A person standing in the park, in the given hair and shirt colours, new to parks saved before.</summary>
+    internal static void Person(string name, string guid, int id, float x, Color hair, Color shirt, float groundTop)
     {
         if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop)) is { } person)
         {

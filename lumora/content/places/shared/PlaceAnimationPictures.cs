@@ -17,7 +17,7 @@ public static class PlaceAnimationPictures
 {
     public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair, Cradle }
 
-    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Thing, Baby, Pet }
+    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Popper, Thing, Baby, Pet }
 
     public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops, Exclaim }
 
@@ -88,6 +88,7 @@ public static class PlaceAnimationPictures
         "Magic_Wand" => Prop.Wand,
         "Pompoms" => Prop.Pompoms,
         "Water_Gun" => Prop.WaterGun,
+        "Confetti_Cannon" => Prop.Popper,
         "Baby_Interactions" or "Toddler_Interactions" => Prop.Baby,
         _ when folder.StartsWith("Pet_", StringComparison.Ordinal) && folder.EndsWith("_Interactions", StringComparison.Ordinal) => Prop.Pet,
         _ when Has(name, "Hunger", "Hungry") => Prop.Food,
@@ -111,7 +112,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Tastes", "Drinks", "Eat") => Pose.ToMouth,
         _ when Has(name, "Smells") => Pose.ToNose,
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
-        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh") => Pose.ArmUp,
+        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
         _ when Has(name, "Wave", "Attention", "Hello") => Pose.Wave,
         _ when prop == Prop.None => Pose.Stand,
@@ -121,6 +122,7 @@ public static class PlaceAnimationPictures
     private static Mark MarkOf(string folder, string name) => name switch
     {
         _ when Has(name, "Stinky", "Nightmare") => Mark.Stink,
+        _ when Has(name, "Pops", "Explodes") => Mark.Sparkles,
         _ when Has(name, "Dislike", "Disappointed", "Meh", "Fail", "Ignores") => Mark.Cross,
         _ when Has(name, "Drops", "Remove", "Land_On_Head") => Mark.Down,
         _ when Has(name, "Smells") => Mark.Smell,
@@ -506,6 +508,7 @@ public static class PlaceAnimationPictures
         ],
         Prop.Ball or Prop.Thing => [ContentArt.Styled(VectorShape.Circle(p, 8f, ContentArt.Lemon))],
         Prop.Frisbee => [ContentArt.Styled(VectorShape.Ellipse(p, new Vector2(24f, 9f), ContentArt.Coral))],
+        Prop.Popper => [ContentArt.Styled(VectorShape.Polygon([p + new Vector2(-3f, 8f), p + new Vector2(3f, 8f), p + new Vector2(7f, -10f), p + new Vector2(-7f, -10f)], ContentArt.Berry))],
         Prop.Wand =>
         [
             ContentArt.Styled(VectorShape.Capsule(p + new Vector2(-6f, 10f), p + new Vector2(4f, -6f), 2f, ContentArt.Ink)),

@@ -86,6 +86,7 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
         expected.AddRange(MachineTemplates.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Mall.MallToyCorner.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Mall.MallPrinter.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Campsite.CampsiteFireworks.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomGiftCircle.Templates.Select(g => g.Guid));
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopTemplates.TemplateGuids);
