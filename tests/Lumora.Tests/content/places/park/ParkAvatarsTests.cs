@@ -49,9 +49,9 @@ public sealed class ParkAvatarsTests
         var trees = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == "Tree").ToList();
         var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
         Assert.Equal(3, trees.Count);
-        // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons and the
-        // baby in the swing.
-        Assert.Equal(6, avatars.Count);
+        // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons, the
+        // baby in the swing and the farm corner's horse.
+        Assert.Equal(7, avatars.Count);
         // The swing's baby hangs in the swing's own layer, behind the people and far from any tree.
         foreach (var avatar in avatars.Where(v => v.SceneObject.Name != ParkPlayPlaces.BABY_NAME))
         {
