@@ -34,6 +34,7 @@ public static class PetShopCatSign
     private const string SEAT_GUID = "d2a8f4c6-1e9b-4a35-8c70-5f3b7e1d9a26";
     private const string COOKIE_GUID = "8f3c5a1e-7d2b-4f96-b4e8-1a6c9e3f5d72";
     private const string GIFT_GUID = "a9e1c7b3-5f4d-4b82-9d06-3c8e2a4f6b15";
+    private const string COOKIE_PREFAB_GUID = "3a8f6d2c-7e1b-4b95-a2d4-9c5e1f8b6a37";
     private const string PERSON_GUID = "4e7a2c9f-8b1d-4e63-a5f0-9d2b6c8e1a34";
     private const int PERSON_ID = 250_716;
     private const int SIGN_ORDER = -20;
@@ -76,6 +77,7 @@ public static class PetShopCatSign
             VectorShape.Circle(new Vector2(c.X + 2f, bottom - 28f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
         ]);
         cookie.SceneObject.AddComponent<LevelEatableItemHandler>();
+        Beings.StaysGoneWhenUsedUp(cookie, COOKIE_PREFAB_GUID);
         cookie.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         PlacePeople.Person(PERSON_NAME, PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop));
     }

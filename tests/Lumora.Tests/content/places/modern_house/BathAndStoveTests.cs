@@ -4,7 +4,9 @@ using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Tests.content.places.shared;
+using Trov;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.modern_house;
 
@@ -54,9 +56,43 @@ public sealed class BathAndStoveTests
         Assert.False(hob.CanConsumeItem(tray));
     }
 
-    private static TestEngine Load()
+    /// <summary>
+    /// The bath bomb carried over the tub fizzes away and stays gone after a relaunch; let go on the hob it is a plain
+    /// thing lying there.
+    /// </summary>
+    [Theory]
+    [InlineData(Place.Bath, true)]
+    [InlineData(Place.Hob, false)]
+    public void The_bath_bomb_fizzes_away_in_the_bath_only(Place place, bool fizzes)
     {
-        var t = TestEngine.Create();
+        var t = Load();
+        try
+        {
+            var bomb = Objects.Find(RoomBathBomb.BOMB_NAME)!.GetComponent<LevelItem>()!;
+            var area = Objects.Find(place == Place.Bath ? "Bath Tub" : "Stove Hob")!.GetComponent<LevelDropArea>()!;
+            var top = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
+            t.Carry(bomb, () => top + new Vector2(0f, 0.3f));
+
+            Assert.Equal(fizzes, !bomb.IsAlive());
+            if (!fizzes)
+            {
+                Assert.Same(area, bomb.CurrentDropArea);
+            }
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            t = Load(t.Relaunch());
+            Assert.Equal(fizzes, Objects.Find(RoomBathBomb.BOMB_NAME) is null);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static TestEngine Load(TestEngine? engine = null)
+    {
+        var t = engine ?? TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
