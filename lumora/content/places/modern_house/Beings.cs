@@ -289,5 +289,8 @@ public static class Beings
         var prefab = item.SceneObject.AddComponent<PDPrefab>()!;
         prefab.PrefabGuid = prefabGuid;
         prefab.SceneObjects = [item.SceneObject.GetComponent<PDSceneObject>()!];
+
+        // New to places players may have saved before: kept on meeting such a save, not taken as used up.
+        item.SceneObject.AddComponent<PDNewSceneItem>();
     }
 }

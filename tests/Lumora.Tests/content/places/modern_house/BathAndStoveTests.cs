@@ -3,10 +3,10 @@ using Engine;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.content;
 using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Level;
-using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.modern_house;
 
@@ -57,20 +57,23 @@ public sealed class BathAndStoveTests
     }
 
     /// <summary>
-    /// The bath bomb carried over the tub fizzes away and stays gone after a relaunch; let go on the hob it is a plain
-    /// thing lying there.
+    /// In the room as a player finds it, the bath bomb carried over the tub fizzes away and stays gone after a
+    /// relaunch; let go on the hob it is a plain thing lying there, and still there after the relaunch.
     /// </summary>
     [Theory]
     [InlineData(Place.Bath, true)]
     [InlineData(Place.Hob, false)]
     public void The_bath_bomb_fizzes_away_in_the_bath_only(Place place, bool fizzes)
     {
-        var t = Load();
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
         try
         {
+            game.EnterFromMap(ModernHouseScene.NAME);
             var bomb = Objects.Find(RoomBathBomb.BOMB_NAME)!.GetComponent<LevelItem>()!;
             var area = Objects.Find(place == Place.Bath ? "Bath Tub" : "Stove Hob")!.GetComponent<LevelDropArea>()!;
             var top = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
+            t.ScrollUntilInView(BathAndStove.BATH_X);
             t.Carry(bomb, () => top + new Vector2(0f, 0.3f));
 
             Assert.Equal(fizzes, !bomb.IsAlive());
@@ -79,10 +82,12 @@ public sealed class BathAndStoveTests
                 Assert.Same(area, bomb.CurrentDropArea);
             }
 
-            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
-            t = Load(t.Relaunch());
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(ModernHouseScene.NAME);
             Assert.Equal(fizzes, Objects.Find(RoomBathBomb.BOMB_NAME) is null);
-            Assert.Empty(t.Errors);
+            Assert.Empty(game.Errors);
         }
         finally
         {
@@ -90,9 +95,9 @@ public sealed class BathAndStoveTests
         }
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
+    private static TestEngine Load()
     {
-        var t = engine ?? TestEngine.Create();
+        var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
