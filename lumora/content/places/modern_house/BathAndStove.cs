@@ -44,6 +44,7 @@ public static class BathAndStove
         var bath = PlaceFurniture.Furniture("Bath", position, sprite);
         var tub = PlaceFurniture.Area<LevelCharactersAllowedDropArea>("Bath Tub", bath, BATH_GUID, new Vector2(0f, BATH_HEIGHT - 0.25f), new Vector2(2.6f, PlaceFurniture.AREA_THICKNESS));
         tub.SceneObject.AddComponent<LevelConsumerAreaAnimalsOnlyHandler>()!.AnimalTypes = [AnimalType.All];
+        RoomBathBomb.Build(bath, new Vector2(0f, BATH_HEIGHT - 0.25f), 2.4f, position.Y);
     }
 
     private static void Stove(Vector2 position)

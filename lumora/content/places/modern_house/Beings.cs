@@ -279,4 +279,18 @@ public static class Beings
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         return obj.AddComponent<LevelItem>()!;
     }
+
+    /// <summary>
+    /// Marks a placed thing as one a player can use up: once a save goes without it, later visits leave it out too,
+    /// until a reset of the place brings it back.
+    /// </summary>
+    internal static void StaysGoneWhenUsedUp(LevelItem item, string prefabGuid)
+    {
+        var prefab = item.SceneObject.AddComponent<PDPrefab>()!;
+        prefab.PrefabGuid = prefabGuid;
+        prefab.SceneObjects = [item.SceneObject.GetComponent<PDSceneObject>()!];
+
+        // New to places players may have saved before: kept on meeting such a save, not taken as used up.
+        item.SceneObject.AddComponent<PDNewSceneItem>();
+    }
 }

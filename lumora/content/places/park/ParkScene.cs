@@ -24,8 +24,8 @@ public static class ParkScene
 {
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
-    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, then the zipline.</summary>
-    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH;
+    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, then the farm corner.</summary>
+    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH;
 
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END + RIGHT_EXTENSION;
@@ -74,6 +74,7 @@ public static class ParkScene
         ParkEggsAndGift.RegisterTemplates();
         ParkSkyShow.RegisterTemplates();
         ParkNightBird.RegisterTemplates();
+        PetShop.PetShopPetProps.Register();
         // The tree drops the living room's apples; the park may be registered without the living room.
         GirlsHouse.GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);
@@ -102,6 +103,7 @@ public static class ParkScene
         ParkPlayPlaces.Build(GROUND_TOP);
         ParkFairyTreeAndTrain.Build(GROUND_TOP);
         ParkZipline.Build(GROUND_TOP);
+        ParkFarm.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();
         PlaceAnimationMenu.Build(canvas);

@@ -47,13 +47,22 @@ public static class PetShopAnimals
             PetMenuPictures.RegisterFor(Animal(kind, new Vector2(x, groundTop), guid)?.SceneObject);
         }
 
-        if (Beings.Pet<HorseSpineSkinsManager, LevelHorse>("Horse", SpineType.Horse, HORSE_GUID, HORSE_ID, new Vector2(HORSE_X, groundTop)) is { } horse)
+        Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID);
+    }
+
+    /// <summary>A horse of its breed with its emotes, standing at <paramref name="position"/>; the park's farm corner has one too.</summary>
+    public static LevelHorse? Horse(Vector2 position, string guid, int id)
+    {
+        if (Beings.Pet<HorseSpineSkinsManager, LevelHorse>("Horse", SpineType.Horse, guid, id, position) is not { } horse)
         {
-            // The horse's skeleton is drawn at half size, so its box is large to cover it, head and all.
-            horse.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 4f, height = 4f, offset = new Vector2(0.6f, 2f) };
-            Own<LevelCAHorseHandler>(horse.SceneObject);
-            PetMenuPictures.RegisterFor(horse.SceneObject);
+            return null;
         }
+
+        // The horse's skeleton is drawn at half size, so its box is large to cover it, head and all.
+        horse.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 4f, height = 4f, offset = new Vector2(0.6f, 2f) };
+        Own<LevelCAHorseHandler>(horse.SceneObject);
+        PetMenuPictures.RegisterFor(horse.SceneObject);
+        return horse;
     }
 
     /// <summary>An animal of the kind standing at <paramref name="position"/>: a plain skeleton that wears nothing.</summary>

@@ -77,8 +77,8 @@ public static class PetShopPetProps
         using var build = Objects.BeginBuild();
         CatTree(groundTop);
         Shelf(groundTop);
-        Hay(groundTop);
-        PoopBag(groundTop);
+        HayContainer(new Vector2(HAY_X, groundTop), HAY_CONTAINER_GUID, HAY_AREA_GUID);
+        PoopBag(new Vector2(BAG_X, groundTop), [BAG_GUID, POOP_GUID, GIFT_GUID, COUNTER_GUID]);
         PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID);
         PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID);
     }
@@ -142,14 +142,15 @@ public static class PetShopPetProps
         kettlebell.SceneObject.AddComponent<LevelLabelHandler>()!.Label = LevelSlidingCatShelf.KETTLEBELL_LABEL;
     }
 
-    private static void Hay(float groundTop)
+    /// <summary>A hay container standing at <paramref name="at"/>, full; the park's farm corner has one too.</summary>
+    public static LevelHayContainerHandler HayContainer(Vector2 at, string containerGuid, string areaGuid)
     {
         Sprite?[] looks = [Container("full", 3), Container("part", 1), Container("empty", 0)];
-        var container = PlaceFurniture.Furniture(HAY_NAME, new Vector2(HAY_X, groundTop), looks[0]);
+        var container = PlaceFurniture.Furniture(HAY_NAME, at, looks[0]);
         var shape = container.AddComponent<CShape>()!;
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.3f, height = 1f, offset = new Vector2(0f, 0.5f) };
-        container.AddComponent<PDSceneObject>().SetSceneGuid(HAY_CONTAINER_GUID);
-        var area = PlaceFurniture.Area<LevelDropArea>("Hay Container Top", container, HAY_AREA_GUID, new Vector2(0f, 1f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
+        container.AddComponent<PDSceneObject>().SetSceneGuid(containerGuid);
+        var area = PlaceFurniture.Area<LevelDropArea>("Hay Container Top", container, areaGuid, new Vector2(0f, 1f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
         var spawnPoint = new SceneObject("Hay Spawn Point", container.Transform);
         spawnPoint.Transform.LocalPosition = new Vector3(-1f, 0.6f, 0f);
         var hay = container.AddComponent<LevelHayContainerHandler>()!;
@@ -163,6 +164,7 @@ public static class PetShopPetProps
         hay._dropArea = area;
         hay._shape = shape;
         hay._soundPlayer = container.AddComponent<GameSoundPlayer>();
+        return hay;
     }
 
     private static Sprite? Container(string key, int stacks) => PlaceFurniture.StandingSprite("petshop/hay-container-" + key, 130, 110, (c, bottom) =>
@@ -184,19 +186,22 @@ public static class PetShopPetProps
         VectorShape.Capsule(new Vector2(c.X - 14f, bottom - 12f), new Vector2(c.X + 12f, bottom - 18f), 1.5f, ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
     ]);
 
-    // The bag and a dropping; the ribbon waits on top of the hay container's shelf to fall where the bag is used.
-    private static void PoopBag(float groundTop)
+    /// <summary>
+    /// The bag at <paramref name="at"/> and a dropping beside it; the ribbon waits high above to fall where the bag is
+    /// used. <paramref name="guids"/>: the bag's, the dropping's, the ribbon's and the counter's scene identities.
+    /// </summary>
+    public static void PoopBag(Vector2 at, string[] guids)
     {
-        Place(RoomPetCare.EMPTY_BAG, BAG_NAME, BAG_GUID, new Vector2(BAG_X, groundTop));
-        Place(RoomPetCare.POOP, RoomPetCare.POOP, POOP_GUID, new Vector2(BAG_X + 1f, groundTop));
-        var gift = Beings.Thing(GIFT_NAME, GIFT_GUID, new Vector2(BAG_X, groundTop + 3.2f), 40, 30, (c, bottom) =>
+        Place(RoomPetCare.EMPTY_BAG, BAG_NAME, guids[0], at);
+        Place(RoomPetCare.POOP, RoomPetCare.POOP, guids[1], at + new Vector2(1f, 0f));
+        var gift = Beings.Thing(GIFT_NAME, guids[2], at + new Vector2(0f, 3.2f), 40, 30, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X, bottom - 15f), new Vector2(c.X - 20f, bottom - 30f), new Vector2(c.X - 20f, bottom)], ContentArt.Berry)),
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X, bottom - 15f), new Vector2(c.X + 20f, bottom - 30f), new Vector2(c.X + 20f, bottom)], ContentArt.Berry)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 15f), 6f, ContentArt.Lemon)),
         ]);
         var counter = new SceneObject("Poop Bag Counter");
-        counter.AddComponent<PDSceneObject>().SetSceneGuid(COUNTER_GUID);
+        counter.AddComponent<PDSceneObject>().SetSceneGuid(guids[3]);
         var poopCounter = counter.AddComponent<LevelPoopBagCollectingCounter>()!;
         poopCounter._gift = gift;
         poopCounter._numberOfTimesNeededToCollectPoop = 1f;

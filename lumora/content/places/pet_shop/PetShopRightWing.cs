@@ -1,10 +1,10 @@
 namespace Lumora.Content.Places.PetShop;
 
-/// <summary>The stretch past the pets' places: the eggs' corner, the cats' props, and the farm corner by the horse's hay.</summary>
+/// <summary>The stretch past the pets' places: the eggs' corner, the cats' props, the farm corner by the horse's hay, the cat sign's bench, and looks for the sun and moon.</summary>
 public static class PetShopRightWing
 {
     public const float START = PetShopScene.PETS_RIGHT_END;
-    public const float RIGHT_END = START + 24f;
+    public const float RIGHT_END = START + 24f + PetShopCatSign.WIDTH + PetShopPlanetLooks.WIDTH;
 
     public static void Register()
     {
@@ -16,5 +16,7 @@ public static class PetShopRightWing
     {
         PetShopEggs.Build(groundTop);
         PetShopPetProps.Build(groundTop);
+        PetShopCatSign.Build(groundTop);
+        PetShopPlanetLooks.Build(groundTop);
     }
 }

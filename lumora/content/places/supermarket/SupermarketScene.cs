@@ -20,6 +20,7 @@ public static class SupermarketScene
     public const float SHELF_HEIGHT = 1.2f;
     public const float TILL_X = -3.4f;
     public const float DELIVERY_X = 4.8f;
+    public const float TRUCK_X = 10.4f;
     public const string CAMERA_GUID = "dfc6707f-5331-43a2-aebc-4df4bf7ab29a";
     public const string SHELF_GUID = "03006bc0-ec0d-429b-ba89-6834f8e0d803";
     public const string HINT = "Fill the drone's basket! Pay with the card!";
@@ -31,6 +32,7 @@ public static class SupermarketScene
     {
         PlacePeople.RegisterAvatarTemplate();
         SupermarketGoods.RegisterTemplates();
+        SupermarketTruck.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -54,6 +56,7 @@ public static class SupermarketScene
         SupermarketGoods.AddCrates(SHELF_X, GROUND_TOP + SHELF_HEIGHT, 0.6f);
         SupermarketTill.Add(TILL_X, GROUND_TOP);
         SupermarketDelivery.Add(DELIVERY_X, GROUND_TOP);
+        SupermarketTruck.Add(TRUCK_X, GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
 }

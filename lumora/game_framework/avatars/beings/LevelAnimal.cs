@@ -160,10 +160,10 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
         }
     }
 
-    /// <summary>Sitting when it rests in a drop area and can sit; standing otherwise.</summary>
+    /// <summary>Sitting when it rests in a drop area and can sit; standing otherwise, and on the floor, as it lands there.</summary>
     public void PlayProperIdleAnimation(bool smooth)
     {
-        if (CurrentDropArea is not null && CanSit())
+        if (CurrentDropArea is not (null or LevelFloorArea) && CanSit())
         {
             PlaySittingIdle(smooth);
         }
@@ -323,6 +323,9 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 
     /// <summary>Turns the rest of the drag into a plain lift (or back into a walk over the floor).</summary>
     public void ForceNormalDragging(bool value) => _walk?.ForceNormalDragging(value);
+
+    /// <summary>The being is still dragged after an animation of its own: the next step picks its move animation again.</summary>
+    public void PickMovementAgain() => _walk?.PickMovementAgain();
 
     /// <summary>Follows <paramref name="pointerPosition"/> as a drag's position sync does, walking when over a floor.</summary>
     public void ForceSyncPosition(Vector2 pointerPosition) => OnSyncPosition(pointerPosition);

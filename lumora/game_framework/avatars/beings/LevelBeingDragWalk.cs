@@ -222,6 +222,15 @@ public sealed class LevelBeingDragWalk
 
     public void ForceNormalDragging(bool value) => _forceNormalDragging = value;
 
+    /// <summary>Something else animated the being mid-drag: the next step picks its stand, walk or run afresh.</summary>
+    public void PickMovementAgain()
+    {
+        if (Movement != MovementType.None)
+        {
+            Movement = MovementType.None;
+        }
+    }
+
     public void OnEndMovement()
     {
         if (_sideOffset > 0f)

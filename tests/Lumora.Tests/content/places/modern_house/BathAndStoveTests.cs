@@ -3,7 +3,9 @@ using Engine;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.content;
 using Lumora.Tests.content.places.shared;
+using Trov;
 using Trov.Level;
 
 namespace Lumora.Tests.content.places.modern_house;
@@ -52,6 +54,45 @@ public sealed class BathAndStoveTests
         cat.Transform.SetParent(tray.Transform, keepWorldPose: true);
 
         Assert.False(hob.CanConsumeItem(tray));
+    }
+
+    /// <summary>
+    /// In the room as a player finds it, the bath bomb carried over the tub fizzes away and stays gone after a
+    /// relaunch; let go on the hob it is a plain thing lying there, and still there after the relaunch.
+    /// </summary>
+    [Theory]
+    [InlineData(Place.Bath, true)]
+    [InlineData(Place.Hob, false)]
+    public void The_bath_bomb_fizzes_away_in_the_bath_only(Place place, bool fizzes)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ModernHouseScene.NAME);
+            var bomb = Objects.Find(RoomBathBomb.BOMB_NAME)!.GetComponent<LevelItem>()!;
+            var area = Objects.Find(place == Place.Bath ? "Bath Tub" : "Stove Hob")!.GetComponent<LevelDropArea>()!;
+            var top = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
+            t.ScrollUntilInView(BathAndStove.BATH_X);
+            t.Carry(bomb, () => top + new Vector2(0f, 0.3f));
+
+            Assert.Equal(fizzes, !bomb.IsAlive());
+            if (!fizzes)
+            {
+                Assert.Same(area, bomb.CurrentDropArea);
+            }
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(ModernHouseScene.NAME);
+            Assert.Equal(fizzes, Objects.Find(RoomBathBomb.BOMB_NAME) is null);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     private static TestEngine Load()

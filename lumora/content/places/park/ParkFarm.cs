@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Lumora.Content.Places.PetShop;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Content.Places.Park;
+
+/// <summary>
+/// Past the zipline, the park's farm corner: a horse to lead over two fences (it leaps each one), a hay container
+/// that hands out hay and takes it back, a poop bag, a cow and a chicken.
+/// </summary>
+public static class ParkFarm
+{
+    public const float WIDTH = 28f;
+    public const float START = ParkZipline.RIGHT_TREE_X + 2.5f;
+    public const float HORSE_X = START + 2f;
+    public const float FIRST_FENCE_X = START + 7f;
+    public const float SECOND_FENCE_X = START + 14f;
+    public const float HAY_X = START + 18f;
+    public const float BAG_X = START + 20f;
+    public const float COW_X = START + 23f;
+    public const float CHICKEN_X = START + 25f;
+    public const int HORSE_ID = 250_711;
+    public const string HORSE_GUID = "3e8b1c6a-5f2d-4a97-b0e4-7c9d2a1f6b38";
+    public const string FENCE_NAME = "Horse Fence";
+    public const float FENCE_HEIGHT = 0.9f;
+
+    // The horse's box is four units wide: fences this far apart are never touched at once.
+
+    private const string FIRST_FENCE_GUID = "9b2e4d7f-1c6a-4f38-8e05-3a7d9c1b5e24";
+    private const string SECOND_FENCE_GUID = "c4a7e1d9-6b3f-4d82-9a50-2e8f7b1c4d63";
+    private const string HAY_CONTAINER_GUID = "5f1d8a3c-7e2b-4c94-b6a0-9d3e5f7a1c82";
+    private const string HAY_AREA_GUID = "e7c3b9a1-4d6f-4e25-8b17-1f9a3c5e7d40";
+    private const string BAG_GUID = "2a6f9c4e-8b1d-4a73-9e52-6c0b8d4f2a19";
+    private const string POOP_GUID = "7d4b1e8f-3a5c-4f60-a9d2-5b7e1c3a9f86";
+    private const string GIFT_GUID = "b8e2f5a7-9c4d-4b31-8f6e-0a2c4e6b8d95";
+    private const string COUNTER_GUID = "4c9a2e6d-1f8b-4d57-a3c0-8e6b2d4f1a73";
+    private const string COW_GUID = "f3a5c7e9-2b4d-4f68-9a1c-3e5b7d9f1a24";
+    private const string CHICKEN_GUID = "6e8a1c3f-5d7b-4a92-b4e6-8f0c2a4e6b51";
+
+    public static void Build(float groundTop)
+    {
+        using var build = Objects.BeginBuild();
+        if (PetShopAnimals.Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID) is { } horse)
+        {
+            horse.SceneObject.AddComponent<LevelDragActionHorseHandlerBase>();
+        }
+
+        Fence(FIRST_FENCE_X, groundTop, FIRST_FENCE_GUID);
+        Fence(SECOND_FENCE_X, groundTop, SECOND_FENCE_GUID);
+        PetShopPetProps.HayContainer(new Vector2(HAY_X, groundTop), HAY_CONTAINER_GUID, HAY_AREA_GUID);
+        PetShopPetProps.PoopBag(new Vector2(BAG_X, groundTop), [BAG_GUID, POOP_GUID, GIFT_GUID, COUNTER_GUID]);
+        PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID);
+        PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID);
+    }
+
+    // A low fence of two posts and two rails; the jump area is the fence itself, so the leap starts as the horse reaches it.
+    private static void Fence(float x, float groundTop, string guid)
+    {
+        var fence = PlaceFurniture.Furniture(FENCE_NAME, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("park/horse-fence", 90, 90, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 36f, bottom - 45f), new Vector2(14f, 90f), ContentArt.Cocoa.Lighten(0.2f), 4f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 36f, bottom - 45f), new Vector2(14f, 90f), ContentArt.Cocoa.Lighten(0.2f), 4f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 72f), new Vector2(90f, 12f), ContentArt.Coral, 5f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(90f, 12f), ContentArt.Cream, 5f)),
+        ]));
+        PlaceFurniture.Area<LevelHorseObstacleItemHandler>(FENCE_NAME + " Jump", fence, guid, new Vector2(0f, FENCE_HEIGHT / 2f), new Vector2(0.9f, FENCE_HEIGHT));
+    }
+}

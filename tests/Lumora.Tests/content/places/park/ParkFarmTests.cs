@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content;
+using Lumora.Content.Places.Park;
+using Lumora.Content.Places.PetShop;
+using Lumora.Tests.locations.pets;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Tests.content.places.park;
+
+/// <summary>The farm corner past the park's right end: the horse led by the finger leaps its fences.</summary>
+public sealed class ParkFarmTests
+{
+    private const string TRIAL = "ParkFarmTrial";
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    /// <summary>
+    /// Led across a fence, the horse takes off as it reaches it, holds its leap over it, lands past it and walks on
+    /// with the finger; let go over a fence, it lands and stands, without walking on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_horse_led_over_a_fence_leaps_holds_and_lands(bool leadPast)
+    {
+        using var t = Load();
+        var horse = Objects.FindFirst<LevelHorse>()!;
+        var fence = Objects.FindAll<LevelHorseObstacleItemHandler>().OrderBy(f => f.Transform.Position.X).First();
+        var seen = new List<string>();
+        t.ScrollUntilInView((ParkFarm.HORSE_X + ParkFarm.FIRST_FENCE_X) / 2f);
+        var finger = PointerGestures.DrawnMiddle(horse);
+        t.Backend.PointerDown(PointerGestures.ToScreen(finger));
+        t.Frames();
+
+        // A finger leading a horse along the ground goes a little lower than where it took hold, keeping its feet on it.
+        finger -= new Vector2(0f, 0.2f);
+
+        // At a walking pace, a tenth of a unit a frame, never far ahead of the horse, until it is past the fence or over it.
+        var hold = finger.X - horse.Transform.Position.X;
+        void Lead()
+        {
+            if (finger.X - hold - horse.Transform.Position.X < 0.5f)
+            {
+                finger += new Vector2(0.1f, 0f);
+                t.Backend.PointerMove(PointerGestures.ToScreen(finger));
+            }
+        }
+
+        var stopX = leadPast ? ParkFarm.FIRST_FENCE_X + 4f : ParkFarm.FIRST_FENCE_X;
+        for (var i = 0; i < 600 && horse.Transform.Position.X < stopX; i++)
+        {
+            Lead();
+            t.Frames();
+            Note(seen, horse);
+        }
+
+        Assert.True(horse.Transform.Position.X >= stopX, $"the horse stayed at {horse.Transform.Position.X}");
+        var takeOff = seen.IndexOf(LevelDragActionHorseHandlerBase.JUMP_START);
+        Assert.True(takeOff >= 0, "no take-off: " + string.Join(", ", seen));
+        Assert.Contains(horse.GetWalkingAnimationName(), seen.Take(takeOff));
+        if (leadPast)
+        {
+            // It held the leap over the fence, landed past it and walks on with the finger.
+            Assert.Equal(
+                [LevelDragActionHorseHandlerBase.JUMP_START, LevelDragActionHorseHandlerBase.JUMP_IDLE, LevelDragActionHorseHandlerBase.JUMP_END],
+                seen.Skip(takeOff).Take(3));
+            Assert.True(RunUntil(t, horse, seen, () => !IsJumping(seen[^1]), Lead), string.Join(", ", seen));
+            for (var i = 0; i < 10; i++)
+            {
+                Lead();
+                t.Frames();
+            }
+
+            Assert.Equal(LevelBeingDragWalk.MovementType.Walk, horse.GetMovementType());
+            Assert.Equal(horse.GetWalkingAnimationName(), horse.GetCurrentAnimationName());
+        }
+        else
+        {
+            // Held still over the fence, it keeps its leap; let go there, it lands and stands.
+            t.Frames(40);
+            Note(seen, horse);
+            Assert.Equal(LevelDragActionHorseHandlerBase.JUMP_IDLE, seen[^1]);
+            t.Backend.PointerUp();
+            t.Frames();
+            Note(seen, horse);
+            Assert.Equal(LevelDragActionHorseHandlerBase.JUMP_END, seen[^1]);
+            Assert.True(RunUntil(t, horse, seen, () => !IsJumping(seen[^1]), () => { }), string.Join(", ", seen));
+            t.Frames(30);
+            Assert.Contains(horse.GetCurrentAnimationName(), horse.GetIdleAnimations().Append(horse.GetStandingIdleAnimationName()));
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.Empty(t.Errors);
+    }
+
+    private static bool IsJumping(string animation) => animation.StartsWith("Jumping/", StringComparison.Ordinal);
+
+    private static void Note(List<string> seen, LevelHorse horse)
+    {
+        if (horse.GetCurrentAnimationName() is { } name && (seen.Count == 0 || seen[^1] != name))
+        {
+            seen.Add(name);
+        }
+    }
+
+    private static bool RunUntil(TestEngine t, LevelHorse horse, List<string> seen, Func<bool> condition, Action step)
+    {
+        for (var i = 0; i < 300; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            step();
+            t.Frames();
+            Note(seen, horse);
+        }
+
+        return false;
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        t.Engine.Scenes.Register(TRIAL, _ =>
+        {
+            PetShopPetProps.Register();
+            PlaceSetting.Build(ParkFarm.WIDTH, ParkFarm.START + 8f, ParkScene.CAMERA_GUID);
+            PlaceFurniture.AddLevel(GROUND);
+            ParkFarm.Build(GROUND);
+        });
+        PetShopTrial.Start();
+        t.Engine.Scenes.LoadImmediate(TRIAL);
+        t.Frames(5);
+        return t;
+    }
+}
