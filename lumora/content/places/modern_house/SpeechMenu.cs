@@ -128,8 +128,9 @@ public static class SpeechMenu
     private static Sprite? PhraseBackground()
     {
         const int SIZE = 64;
+        // A thin margin: the slices take the drawing's edges, and a wide transparent one would thin the row.
         var drawn = ContentArt.Sprite("ui/speech-phrase", SIZE, SIZE,
-            c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SIZE - 6f), ContentArt.Sky.Lighten(0.5f), 18f))]);
+            c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SIZE), ContentArt.Sky.Lighten(0.5f), 18f))], margin: 4);
         return drawn is null
             ? null
             : Sprite.Create(drawn.Texture, new Vector4(0f, 0f, drawn.Texture.Width, drawn.Texture.Height), Sprite.CenterPivot,
