@@ -42,9 +42,10 @@ public static class BathAndStove
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + WIDTH / 2f - 20f, bottom - 6f), 10f, ContentArt.Slate)),
         ]);
         var bath = PlaceFurniture.Furniture("Bath", position, sprite);
-        var tub = PlaceFurniture.Area<LevelCharactersAllowedDropArea>("Bath Tub", bath, BATH_GUID, new Vector2(0f, BATH_HEIGHT - 0.25f), new Vector2(2.6f, PlaceFurniture.AREA_THICKNESS));
+        var tubCenter = new Vector2(0f, BATH_HEIGHT - 0.25f);
+        var tub = PlaceFurniture.Area<LevelCharactersAllowedDropArea>("Bath Tub", bath, BATH_GUID, tubCenter, new Vector2(2.6f, PlaceFurniture.AREA_THICKNESS));
         tub.SceneObject.AddComponent<LevelConsumerAreaAnimalsOnlyHandler>()!.AnimalTypes = [AnimalType.All];
-        RoomBathBomb.Build(bath, new Vector2(0f, BATH_HEIGHT - 0.25f), 2.4f, position.Y);
+        RoomBathBomb.Build(bath, tubCenter, 2.4f, position.Y);
     }
 
     private static void Stove(Vector2 position)

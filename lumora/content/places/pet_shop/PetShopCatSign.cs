@@ -50,12 +50,7 @@ public static class PetShopCatSign
         ]));
         var seat = PlaceFurniture.Area<LevelSitArea>(SEAT_NAME, bench, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.6f, 0.6f));
 
-        var gift = Beings.Thing(GIFT_NAME, GIFT_GUID, new Vector2(SIGN_X + 0.5f, groundTop + 2.9f), 44, 30, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X, bottom - 15f), new Vector2(c.X - 22f, bottom - 30f), new Vector2(c.X - 22f, bottom)], ContentArt.Lilac)),
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X, bottom - 15f), new Vector2(c.X + 22f, bottom - 30f), new Vector2(c.X + 22f, bottom)], ContentArt.Lilac)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 15f), 7f, ContentArt.Lemon)),
-        ]);
+        var gift = Beings.Thing(GIFT_NAME, GIFT_GUID, new Vector2(SIGN_X + 0.5f, groundTop + 2.9f), 44, 30, (c, bottom) => PetShopPetProps.Bow(c, bottom, 44f, ContentArt.Lilac, 7f));
         var sign = new SceneObject(SIGN_NAME);
         sign.Transform.Position = new Vector3(SIGN_X, groundTop, 0f);
         var player = sign.AddComponent<RigPlayer>()!;

@@ -194,17 +194,25 @@ public static class PetShopPetProps
     {
         Place(RoomPetCare.EMPTY_BAG, BAG_NAME, guids[0], at);
         Place(RoomPetCare.POOP, RoomPetCare.POOP, guids[1], at + new Vector2(1f, 0f));
-        var gift = Beings.Thing(GIFT_NAME, guids[2], at + new Vector2(0f, 3.2f), 40, 30, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X, bottom - 15f), new Vector2(c.X - 20f, bottom - 30f), new Vector2(c.X - 20f, bottom)], ContentArt.Berry)),
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X, bottom - 15f), new Vector2(c.X + 20f, bottom - 30f), new Vector2(c.X + 20f, bottom)], ContentArt.Berry)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 15f), 6f, ContentArt.Lemon)),
-        ]);
+        var gift = Beings.Thing(GIFT_NAME, guids[2], at + new Vector2(0f, 3.2f), 40, 30, (c, bottom) => Bow(c, bottom, 40f, ContentArt.Berry, 6f));
         var counter = new SceneObject("Poop Bag Counter");
         counter.AddComponent<PDSceneObject>().SetSceneGuid(guids[3]);
         var poopCounter = counter.AddComponent<LevelPoopBagCollectingCounter>()!;
         poopCounter._gift = gift;
         poopCounter._numberOfTimesNeededToCollectPoop = 1f;
+    }
+
+    /// <summary>A ribbon bow <paramref name="width"/> wide on its base, with a lemon knot.</summary>
+    internal static IEnumerable<VectorShape> Bow(Vector2 c, float bottom, float width, Color color, float knotRadius)
+    {
+        var half = width / 2f;
+        var knot = new Vector2(c.X, bottom - 15f);
+        return
+        [
+            ContentArt.Styled(VectorShape.Polygon([knot, new Vector2(c.X - half, bottom - 30f), new Vector2(c.X - half, bottom)], color)),
+            ContentArt.Styled(VectorShape.Polygon([knot, new Vector2(c.X + half, bottom - 30f), new Vector2(c.X + half, bottom)], color)),
+            ContentArt.Styled(VectorShape.Circle(knot, knotRadius, ContentArt.Lemon)),
+        ];
     }
 
     private static void Place(string template, string name, string sceneGuid, Vector2 position)

@@ -110,6 +110,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallVendingCorner.SnackGuids);
         expected.AddRange([Lumora.Content.Places.Bakery.BakeryPackagingCounter.CUP_GUID, Lumora.Content.Places.Bakery.BakeryPackagingCounter.BAG_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeConstruction.TemplateGuids);
+        expected.AddRange([Lumora.Content.Places.Supermarket.SupermarketTruck.BOX_GUID, Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
@@ -119,13 +120,14 @@ public sealed class PlacesSavedTests
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
             // A seedling is a plant of a pot, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
-            // not things to carry.
+            // the truck's pack only the wrapping its box comes in, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
                 : row.guid == Lumora.Content.Places.PetShop.PetShopFishFood.GUID ? instance!.GetComponent<Trov.Level.LevelRuntimeColoredSpriteHandler>()
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : row.guid is ParkSkyShow.RED_BURST_GUID or ParkSkyShow.BLUE_BURST_GUID ? instance!.GetComponent<FireworkEffect>()
+                : row.guid == Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
