@@ -32,7 +32,6 @@ public static class WaterParkSlideBooths
 
     private const int BOOTH_ORDER = -15;
 
-
     public static void Build(LevelSlideSpineHandler[] lanes, LevelSlideSpineHandler prizeLane)
     {
         // The booths' frames ride with the first lane's rider; not on its seat, which takes nothing else.

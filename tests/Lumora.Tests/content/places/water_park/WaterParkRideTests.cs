@@ -5,10 +5,13 @@ using Game.Level;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Places.WaterPark;
+using Lumora.Tests.game_framework.multiplayer;
 using Trov;
 using Trov.Level;
 using Trov.Level.Water;
+using Trov.Multiplayer;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 using static Lumora.Tests.TestKit;
 
@@ -71,6 +74,44 @@ public sealed class WaterParkRideTests
         t.Click(PointerGestures.ToScreen(new Vector2(print.X, print.Y)));
         Assert.True(RunUntil(t, () => Objects.FindFirst<LevelCameraScreenPhoto>() is not null, 120));
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void While_another_player_is_on_the_slide_the_big_button_sends_nobody_down_and_the_light_shows_it_busy()
+    {
+        using var t = TestEngine.Create();
+        StartGameSounds(t);
+        using var session = ReplaySession.EnterAsHost();
+        LoadingScreenContent.CreateManager();
+        WaterParkScenes.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(WaterParkTowerScene.NAME);
+        t.Frames(5);
+        MPManager.SetPlayers([ReplaySession.RECEIVER_UID, ReplaySession.SENDER_UID]);
+        var entrance = Objects.Find("Slide Entrance 0")!.GetComponent<LevelSingleItemDropArea>()!;
+        var light = Objects.Find("Slide Light")!.GetComponent<LevelToggleableGameObject>()!;
+        GameCamera.Current!.FocusOnXPosition(WaterParkTowerScene.TOWER_X - 2f);
+        t.Frames(30);
+        var mila = Person(WaterParkTowerScene.Swimmers[0].Name);
+        var bounds = entrance.GetWorldBounds();
+        DragAndRelease(t, mila, () => new Vector2(bounds.Center.X, bounds.Center.Y), grabHeight: 1f);
+        Assert.Same(mila, entrance.GetSingleLevelItem());
+
+        MPManager.SetPlayerScene(ReplaySession.SENDER_UID, WaterParkSlideScene.NAME);
+        Assert.True(light._gameObjects[LevelSlideLights.OCCUPIED].ActiveSelf);
+        GameCamera.Current!.FocusOnXPosition(WaterParkTowerScene.BUTTON_X);
+        t.Frames(10);
+        var button = PointerGestures.ToScreen(new Vector2(WaterParkTowerScene.BUTTON_X, WaterParkTowerScene.GROUND_TOP + 2.1f));
+        t.Click(button);
+        t.Frames(60);
+        Assert.Equal(WaterParkTowerScene.NAME, t.Engine.Scenes.ActiveScene.Name);
+        Assert.Same(mila, entrance.GetSingleLevelItem());
+
+        // Once the other player has left the slide, the same tap takes the friend to ride.
+        MPManager.SetPlayerScene(ReplaySession.SENDER_UID, WaterParkPoolScene.NAME);
+        Assert.True(light._gameObjects[LevelSlideLights.FREE].ActiveSelf);
+        t.Click(button);
+        Assert.Null(entrance.GetSingleLevelItem());
+        Assert.False(mila.IsAlive());
     }
 
     private static TestEngine Load()
