@@ -27,8 +27,8 @@ public static class ParkConfettiCannon
     public const float WATCHER_X = ParkSkyShow.SHOW_RIGHT_X - 2.2f;
     public const int CONFETTI_COUNT = 60;
 
-    private const float WIDTH = 0.3f;
-    private const float HEIGHT = 0.55f;
+    private const float WIDTH = 0.42f;
+    private const float HEIGHT = 0.77f;
     private const int CONFETTI_ORDER = 40;
 
     public static SceneObject Build(float groundTop)
@@ -86,12 +86,12 @@ public static class ParkConfettiCannon
     }
 
     // A striped tube widening to its mouth, with a pull string below; spent, its mouth is open and empty.
-    private static Sprite? CannonSprite(bool fired) => PlaceFurniture.StandingSprite(fired ? "park/popper-fired" : "park/popper", 36, 64, (c, bottom) =>
+    private static Sprite? CannonSprite(bool fired) => PlaceFurniture.StandingSprite(fired ? "park/popper-fired" : "park/popper", 50, 90, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 8f, bottom - 8f), new Vector2(c.X + 8f, bottom - 8f), new Vector2(c.X + 16f, bottom - 60f), new Vector2(c.X - 16f, bottom - 60f)], ContentArt.Berry)) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 11f, bottom - 30f), new Vector2(c.X + 11f, bottom - 30f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X - 14f, bottom - 46f), new Vector2(c.X + 14f, bottom - 46f), 3f, ContentArt.Sky) with { OutlineWidth = 0f },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 60f), new Vector2(32f, 8f), fired ? ContentArt.Ink : ContentArt.Coral)),
-        VectorShape.Capsule(new Vector2(c.X, bottom - 8f), new Vector2(c.X + 3f, bottom - 2f), 1.5f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 11.2f, bottom - 11.2f), new Vector2(c.X + 11.2f, bottom - 11.2f), new Vector2(c.X + 22.4f, bottom - 84f), new Vector2(c.X - 22.4f, bottom - 84f)], ContentArt.Berry)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 15.4f, bottom - 42f), new Vector2(c.X + 15.4f, bottom - 42f), 4f, ContentArt.Lemon) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 19.6f, bottom - 64.4f), new Vector2(c.X + 19.6f, bottom - 64.4f), 4f, ContentArt.Sky) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 84f), new Vector2(44.8f, 11.2f), fired ? ContentArt.Ink : ContentArt.Coral)),
+        VectorShape.Capsule(new Vector2(c.X, bottom - 11.2f), new Vector2(c.X + 4.2f, bottom - 2.8f), 2f, ContentArt.Cream) with { OutlineWidth = 0f },
     ]);
 }
