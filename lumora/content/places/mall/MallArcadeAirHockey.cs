@@ -22,7 +22,6 @@ public static class MallArcadeAirHockey
     public const float SIDE_OFFSET = 1.5f;
     public const float LEFT_SIDE_X = TABLE_X - SIDE_OFFSET;
     public const float RIGHT_SIDE_X = TABLE_X + SIDE_OFFSET;
-    public const float SIDE_WIDTH = MallArcadeGames.SPOT_WIDTH;
 
     /// <summary>Hand height, where a striker held by a standing person slides.</summary>
     public const float FIELD_HEIGHT = 0.75f;
@@ -90,14 +89,7 @@ public static class MallArcadeAirHockey
     // A player let go on a side turns to face the table, so the striker in hand is over the field.
     private static LevelSingleItemCharactersOnlyDropArea Side(string name, float x, float groundTop, string guid, bool facesLeft)
     {
-        var pixels = (int)(SIDE_WIDTH * ContentArt.PIXELS_PER_UNIT);
-        var mat = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("arcade/" + name, pixels, 20, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), ContentArt.Sky.Lighten(0.4f), 6f), ContentArt.LARGE_OUTLINE),
-        ]));
-        mat.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var top = new Vector2(0f, MallArcadeGames.MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f);
-        var side = PlaceFurniture.Area<LevelSingleItemCharactersOnlyDropArea>(name + " Top", mat, guid, top, new Vector2(SIDE_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        var side = MallArcadeGames.Mat<LevelSingleItemCharactersOnlyDropArea>(name, x, groundTop, guid, ContentArt.Sky.Lighten(0.4f));
         side.OnItemBeginDropAction += player => player.SetFlipped(facesLeft);
         return side;
     }

@@ -252,7 +252,11 @@ public static class MallArcadeGames
         return rig;
     }
 
-    internal static LevelDropArea Mat(string name, float x, float groundTop, string guid, Color color)
+    internal static LevelDropArea Mat(string name, float x, float groundTop, string guid, Color color) => Mat<LevelDropArea>(name, x, groundTop, guid, color);
+
+    /// <summary>A flat mat on the floor, as wide as a standing person, whose top takes people.</summary>
+    internal static T Mat<T>(string name, float x, float groundTop, string guid, Color color)
+        where T : LevelDropArea, new()
     {
         var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var mat = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("arcade/" + name, pixels, 20, (c, bottom) =>
@@ -260,7 +264,7 @@ public static class MallArcadeGames
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE),
         ]));
         mat.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<T>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
         return area;
     }
