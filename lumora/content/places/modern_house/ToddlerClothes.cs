@@ -44,10 +44,10 @@ public static class ToddlerClothes
     public const float HEIGHT = 0.26f;
 
     // Socks and shoes handed to a toddler are put on by the toddler itself, also when they come back from a save or off its feet.
-    private static readonly Dictionary<string, string> s_ownTemplates = new()
+    private static readonly Dictionary<string, (string Path, string Guid)> s_ownTemplates = new()
     {
-        [SOCKS_SKIN] = SOCKS_TEMPLATE_GUID,
-        [SHOES_SKIN] = SHOES_TEMPLATE_GUID,
+        [SOCKS_SKIN] = (SOCKS_TEMPLATE_PATH, SOCKS_TEMPLATE_GUID),
+        [SHOES_SKIN] = (SHOES_TEMPLATE_PATH, SHOES_TEMPLATE_GUID),
     };
 
     private static readonly (string Skin, Color Cloth)[] s_pieces =
@@ -98,7 +98,7 @@ public static class ToddlerClothes
                 isColorable = false,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = s_ownTemplates.GetValueOrDefault(skin, templateGuid),
+                prefabGuid = s_ownTemplates.TryGetValue(skin, out var own) ? own.Guid : templateGuid,
             });
         }
 
@@ -132,12 +132,8 @@ public static class ToddlerClothes
     }
 
     /// <summary>A toddler's piece of <paramref name="skin"/>, from its own template, lying folded on the floor at <paramref name="position"/>.</summary>
-    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position) => Place(skin switch
-    {
-        SOCKS_SKIN => SOCKS_TEMPLATE_PATH,
-        SHOES_SKIN => SHOES_TEMPLATE_PATH,
-        _ => TEMPLATE_PATH,
-    }, "Toddler ", skin, sceneGuid, position);
+    public static SceneObject? Place(string skin, string sceneGuid, Vector2 position) =>
+        Place(s_ownTemplates.TryGetValue(skin, out var own) ? own.Path : TEMPLATE_PATH, "Toddler ", skin, sceneGuid, position);
 
     /// <summary>A piece of <paramref name="skin"/> from <paramref name="templatePath"/>, named after its kind, lying at <paramref name="position"/>.</summary>
     internal static SceneObject? Place(string templatePath, string namePrefix, string skin, string sceneGuid, Vector2 position)
