@@ -51,13 +51,10 @@ public static class FashionShopCostumeCorner
     {
         using var build = Objects.BeginBuild();
         PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
-        EnsureFoxLook();
-        if (PlacePeople.Person("Rio", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop)) is { } person
-            && person.SceneObject.AddComponent<PlacePersonLook>() is { } look)
-        {
-            look.Hair = ContentArt.Ink;
-            look.Shirt = ContentArt.Sky;
-        }
+        // Both of Rio's selves have a look of their own, so turning back gives Rio's hair and shirt back too.
+        EnsureLook(PERSON_ID, ContentArt.Ink, new SkinData((int)CharacterCategoryType.Shirt_Casual, "Shirt_Casual/1", ContentArt.Sky, ContentArt.Sky));
+        EnsureLook(FOX_ID, s_fox, new SkinData((int)CharacterCategoryType.Onepiece_Casual, "Onepiece_Casual/19_Color", s_fox, ContentArt.Cream));
+        PlacePeople.Person("Rio", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop));
 
         Mask(new Vector2(MASK_X, groundTop));
         Gift(new Vector2(GIFT_X, groundTop));
@@ -87,26 +84,29 @@ public static class FashionShopCostumeCorner
         return fan;
     }
 
-    // The fox's look is written once; after that it is the fox's own, changed as any person's is.
-    private static void EnsureFoxLook()
+    // A look is written once; after that it is the person's own, changed as any person's is. The species' own look
+    // with the hair in its colour and the top piece in place of the default top and bottom.
+    private static void EnsureLook(int id, Color hair, SkinData top)
     {
-        if (AvatarSpineDataManager.TryLoadAvatarSpineData(FOX_ID, out _))
+        if (AvatarSpineDataManager.TryLoadAvatarSpineData(id, out _))
         {
             return;
         }
 
-        // The species' own look with fox-red hair and a fox one-piece over it.
+        var replaced = ((CharacterCategoryType)top.CategoryType).GetParentCategory() == CharacterCategoryType.Onepiece
+            ? new[] { CharacterCategoryType.Shirt, CharacterCategoryType.Bottom }
+            : [((CharacterCategoryType)top.CategoryType).GetParentCategory()];
         var skins = SpineTypeUtils.GetCharacterDefaultSkinDatas()
-            .Where(s => ((CharacterCategoryType)s.CategoryType).GetParentCategory() is not (CharacterCategoryType.Shirt or CharacterCategoryType.Bottom))
+            .Where(s => !replaced.Contains(((CharacterCategoryType)s.CategoryType).GetParentCategory()))
             .Select(s => new SkinData(s)).ToList();
-        foreach (var hair in skins.Where(s => s.CategoryType is (int)CharacterCategoryType.Hair_Front or (int)CharacterCategoryType.Hair_Back))
+        foreach (var part in skins.Where(s => s.CategoryType is (int)CharacterCategoryType.Hair_Front or (int)CharacterCategoryType.Hair_Back))
         {
-            hair.ColorA = s_fox;
-            hair.ColorB = s_fox.Lighten(0.2f);
+            part.ColorA = hair;
+            part.ColorB = hair.Lighten(0.2f);
         }
 
-        skins.Add(new SkinData((int)CharacterCategoryType.Onepiece_Casual, "Onepiece_Casual/19_Color", s_fox, ContentArt.Cream));
-        AvatarSpineDataManager.SaveCharacter(FOX_ID, skins, AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = false }, SpineType.Character);
+        skins.Add(top);
+        AvatarSpineDataManager.SaveCharacter(id, skins, AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = false }, SpineType.Character);
     }
 
     private static void Mask(Vector2 position)

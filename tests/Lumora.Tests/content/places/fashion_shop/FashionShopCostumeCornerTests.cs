@@ -44,6 +44,8 @@ public sealed class FashionShopCostumeCornerTests
         Assert.Equal(FashionShopCostumeCorner.PERSON_ID, fox.ID);
         Assert.False(fox.GetSkinsManager()!.IsCategoryTypeActive((int)CharacterCategoryType.Onepiece_Casual));
         Assert.False(LevelAvatarData.TryGetData(FashionShopCostumeCorner.FOX_ID, out _));
+        Assert.True(fox.GetSkinsManager()!.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair));
+        Assert.Equal(Lumora.Content.ContentArt.Ink, hair.Item1);
         Assert.Empty(launch.Errors);
     }
 
