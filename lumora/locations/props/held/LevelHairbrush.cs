@@ -1,23 +1,6 @@
-using Engine.Input;
-using Engine.Particles;
-using Trov.Level;
-
 namespace Game.Level;
 
 /// <summary>A hairbrush that sheds sparkles while it is carried.</summary>
-public class LevelHairbrush : LevelItem
+public class LevelHairbrush : LevelCarriedEmitterItem
 {
-    public ParticleEmitter? _particleSystem;
-
-    protected override void OnBeginDragInternal(PointerEvent e)
-    {
-        base.OnBeginDragInternal(e);
-        HeldPropEffects.SetEmission(_particleSystem, true);
-    }
-
-    protected override void OnEndDragInternal(PointerEvent e)
-    {
-        base.OnEndDragInternal(e);
-        HeldPropEffects.SetEmission(_particleSystem, false);
-    }
 }

@@ -24,7 +24,7 @@ public sealed class GirlsRoomButlerTests
         Assert.NotNull(Butler());
         Assert.Equal(GirlsRoomButler.CALL_X, Butler()!.Transform.Position.X, 2);
 
-        // Carried away, a tap within the rest does not bring it back.
+        // Moved off the call point (set, not carried: only the call is under test), a tap within the rest leaves it.
         Butler()!.Transform.Position = new Vector3(GirlsRoomButler.CALL_X - 3f, Butler()!.Transform.Position.Y, 0f);
         game.Seconds(1f);
         game.Tap(at);
