@@ -17,6 +17,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
     public const string MULTIPLAYER_CHARACTER_KEY = "LevelCharacter";
 
     public const string MULTIPLAYER_DRAG_OUT_CLOTHING_KEY = "DragOutClothing";
+    public const string MULTIPLAYER_SPEECH_KEY = "Speech";
 
     /// <summary>A seated person plays the sitting form of an animation when the skeleton has one.</summary>
     public const string SITTING_SUFFIX = "__Sitting";
@@ -107,13 +108,22 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
         }
     }
 
-    /// <summary>The person's own messages: pieces of clothing dragged off it come with its clothing; others are ignored.</summary>
+    /// <summary>
+    /// The person's own messages: pieces of clothing dragged off it come with its clothing, and a phrase said on another
+    /// device is said here (the speaker is added if no one here has selected her yet); others are ignored.
+    /// </summary>
     public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
     {
         if (identifierData.key == MULTIPLAYER_DRAG_OUT_CLOTHING_KEY &&
             MPUtils.TryGetInstanceOfType<LevelAvatarClothingHandler.Multiplayer_DragClothingData>(message, out var data, false) && data is not null)
         {
             ClothingHandler?.Multiplayer_DragOutClothing(data.categoryType, data.skinName);
+        }
+        else if (identifierData.key == MULTIPLAYER_SPEECH_KEY &&
+            MPUtils.TryGetInstanceOfType<AvatarSpeechAvatarHandler.Multiplayer_MessageData>(message, out var speech) && speech is not null)
+        {
+            var speaker = GetComponent<AvatarSpeechAvatarHandler>() ?? SceneObject.AddComponent<AvatarSpeechAvatarHandler>();
+            speaker?.Multiplayer_ReceiveSpeech(speech.key, speech.itemId);
         }
     }
 

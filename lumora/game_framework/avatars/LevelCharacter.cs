@@ -378,12 +378,6 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
         List.Add(this);
         ListIncludeInactive.Add(this);
         CAAnimationsExtensionsUtils.OnAnimationGroupAddedAction += OnAnimationGroupAdded;
-
-        // In shared play every person can be spoken through from another device, before anyone here selects her.
-        if (MPManager.IsMultiplayerGame && GetComponent<AvatarSpeechAvatarHandler>() is null)
-        {
-            SceneObject.AddComponent<AvatarSpeechAvatarHandler>();
-        }
     }
 
     protected override void OnDestroy()

@@ -12,7 +12,7 @@ namespace Trov.ContextualAnimation;
 /// Lets a being say phrases: a bubble over its head for a time that grows with the text, and the phrase's animation
 /// meanwhile. Phrases from other devices are taken only by identifier from the game's own tables.
 /// </summary>
-public class AvatarSpeechAvatarHandler : Component, IMultiplayer_Messageable
+public class AvatarSpeechAvatarHandler : Component
 {
     public const string HEAD_BONE = "Head";
     public const float SECONDS_PER_CHARACTER = 0.03f;
@@ -29,10 +29,6 @@ public class AvatarSpeechAvatarHandler : Component, IMultiplayer_Messageable
 
     public AvatarSpeechUITextBubble? TextBubble => _textBubble;
 
-    public int Multiplayer_ComponentIndex { get; private set; } = -1;
-
-    public string Multiplayer_GetKey() => nameof(AvatarSpeechAvatarHandler);
-
     /// <summary>How long a phrase of that many characters stays up.</summary>
     public static float GetDuration(int textLength) => Math.Clamp(textLength * SECONDS_PER_CHARACTER + MIN_SECONDS, MIN_SECONDS, MAX_SECONDS);
 
@@ -44,9 +40,12 @@ public class AvatarSpeechAvatarHandler : Component, IMultiplayer_Messageable
             return;
         }
 
-        if (multiplayer_allowEvent && MPManager.ShouldSendGameplayEvents())
+        // Sent as the person's own message: a speaker of its own would change the person's networked components,
+        // which the devices must agree on from the moment they share the room.
+        if (multiplayer_allowEvent && MPManager.ShouldSendGameplayEvents() && avatar is LevelCharacter speaker)
         {
-            MPUtils.SendMessage(this, new Multiplayer_MessageData { key = item.GetDataKey(), itemId = item.id });
+            MPUtils.SendMessage(speaker, new Multiplayer_MessageData { key = item.GetDataKey(), itemId = item.id },
+                new MPEventIdentifierData(0, LevelCharacter.MULTIPLAYER_SPEECH_KEY, null));
         }
 
         if (!_textBubble.IsAlive() && !TryCreateBubble(avatar))
@@ -86,16 +85,6 @@ public class AvatarSpeechAvatarHandler : Component, IMultiplayer_Messageable
         DoSpeech(item, false);
         return true;
     }
-
-    public void Multiplayer_ReceiveMessage(MPEventIdentifierData identifierData, object? message)
-    {
-        if (MPUtils.TryGetInstanceOfType<Multiplayer_MessageData>(message, out var data) && data is not null)
-        {
-            Multiplayer_ReceiveSpeech(data.key, data.itemId);
-        }
-    }
-
-    protected override void OnCreate() => Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
 
     private bool TryCreateBubble(ILevelAvatar avatar)
     {

@@ -254,7 +254,7 @@ public sealed class AvatarSpeechTests
         var bubble = Person("Mira").GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!;
         Assert.True(bubble.SceneObject.ActiveInHierarchy);
         Assert.Equal(said, bubble.ShownText);
-        Assert.Null(Person("Tomo").GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble);
+        Assert.Null(Person("Tomo").GetComponent<AvatarSpeechAvatarHandler>()?.TextBubble);
         Assert.Empty(session.ReadSent().OfType<MPData_Message>());
         Assert.Empty(t.Errors);
     }
