@@ -79,7 +79,7 @@ public sealed class KelmCloudManagerTests : IDisposable
     [InlineData(HttpResultCode.Success, 200, "{\"result\":\"1\"}", "{\"result\":\"1\"}")]
     [InlineData(HttpResultCode.ProtocolError, 500, "{\"result\":\"0\"}", "{\"result\":\"0\"}")]
     [InlineData(HttpResultCode.ConnectionError, 0, null, "")]
-    public void TheReplyHandlerHearsTheBodyOrTheEmptyTextOnce(HttpResultCode code, int status, string? body, string heard)
+    public void The_reply_handler_hears_the_body_or_the_empty_text_once(HttpResultCode code, int status, string? body, string heard)
     {
         _http.Reply = new HttpResponse(code, status, body is null ? null : Encoding.UTF8.GetBytes(body), code == HttpResultCode.Success ? string.Empty : "failed");
         var replies = new List<string>();

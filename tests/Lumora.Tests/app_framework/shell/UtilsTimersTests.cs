@@ -79,7 +79,7 @@ public class UtilsTimersTests
     [InlineData(3, new[] { 1, 2, 3 })]
     [InlineData(0, new int[0])]
     [InlineData(-2, new int[0])]
-    public void SecondsTickTimerTicksOncePerSecondOfGameTime(int duration, int[] expectedTickSeconds)
+    public void Seconds_tick_timer_ticks_once_per_second_of_game_time(int duration, int[] expectedTickSeconds)
     {
         using var t = TestEngine.Create();
         var ticks = new List<int>();

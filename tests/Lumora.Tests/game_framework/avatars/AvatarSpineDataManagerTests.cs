@@ -101,7 +101,7 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     [Theory]
     [InlineData(164, new[] { 3 }, AvatarSizeType.Big)]
     [InlineData(165, new[] { 1, 10, 3 }, AvatarSizeType.None)]
-    public void OldPremadePetsLoseTheirOldBody(int buildNumber, int[] categories, AvatarSizeType size)
+    public void Old_premade_pets_lose_their_old_body(int buildNumber, int[] categories, AvatarSizeType size)
     {
         Store(new AvatarSpineData(900_010, [Skin(1), Skin(10), Skin(3)], AvatarSizeType.None, null, SpineType.Cat, buildNumber));
 

@@ -88,14 +88,14 @@ public sealed class AvatarTablesTests
     [InlineData(46, true, new[] { 47, 48, 49 })]
     [InlineData(35, true, new int[0])]
     [InlineData(28, false, new[] { 27, 28, 29, 31 })]
-    public void SisterCategoriesShareOneSlot(int category, bool excludeSelf, int[] expected) =>
+    public void Sister_categories_share_one_slot(int category, bool excludeSelf, int[] expected) =>
         Assert.Equal(expected, ((CharacterCategoryType)category).GetSisterCategories(excludeSelf));
 
     [Theory]
     [InlineData(13, new[] { 14, 15, 16, 17 })]
     [InlineData(43, new[] { 41, 42, 44 })]
     [InlineData(19, new int[0])]
-    public void ParentAndSisterCategoriesComeParentFirst(int category, int[] expected) =>
+    public void Parent_and_sister_categories_come_parent_first(int category, int[] expected) =>
         Assert.Equal(expected, ((CharacterCategoryType)category).GetParentAndSisterCategories(true));
 
     [Theory]
