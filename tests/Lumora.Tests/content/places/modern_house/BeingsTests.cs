@@ -444,6 +444,13 @@ public sealed class BeingsTests
         Assert.Same(lying, pacifier.GetComponent<SpriteView>()!.Sprite);
         Assert.False(pacifier.Transform.IsChildOf(being.Transform));
 
+        // It falls where the little one is, behind a seated toddler's legs: the toddler is carried aside by its belly.
+        if (being is LevelToddler)
+        {
+            var aside = being.Position2D + new Vector2(1.5f, 0f);
+            DragAndRelease(t, being, () => aside, grabHeight: 0.6f);
+        }
+
         DragAndRelease(t, pacifier, () => new Vector2(being.MouthDropArea.Transform.Position.X, being.MouthDropArea.Transform.Position.Y));
         Assert.True(handler.IsOnMouth);
         being.DestroyAvatar(true);

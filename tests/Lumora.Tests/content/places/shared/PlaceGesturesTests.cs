@@ -230,7 +230,7 @@ public sealed class PlaceGesturesTests
     [InlineData(ModernHouseScene.NAME, "Tomo", 1.5f)]
     [InlineData(ModernHouseScene.NAME, "Mira", 1.5f)]
     [InlineData(FashionShopScene.NAME, "Ada", 1.5f)]
-    [InlineData(ModernHouseScene.NAME, "Toddler", 1.5f)]
+    [InlineData(ModernHouseScene.NAME, "Toddler", -1.5f)]
     [InlineData(ModernHouseScene.NAME, "Baby", -1.5f)]
     [InlineData(ModernHouseScene.NAME, "Cat", 1.5f)]
     [InlineData(ModernHouseScene.NAME, "Dog", 1.5f)]
@@ -242,7 +242,8 @@ public sealed class PlaceGesturesTests
         var chest = AimAt(avatar, Aim.Body);
         var before = avatar.Position2D;
 
-        // The baby is carried away from the person beside it, who would take it into her arms.
+        // The baby is carried away from the person beside it, who would take it into her arms; the seated toddler away
+        // from the pouf, which would seat it.
         t.Carry(avatar, chest, () => chest + new Vector2(across, 1f));
 
         Assert.InRange(avatar.Position2D.X - before.X, across - 0.3f, across + 0.3f);
