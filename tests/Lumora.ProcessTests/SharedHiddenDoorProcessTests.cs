@@ -17,8 +17,10 @@ public sealed class SharedHiddenDoorProcessTests : IDisposable
     private static readonly Vector2 s_houseDoor = new(24f, 430f);
 
     // The room as it opens at its left end: each plush at the floor carried onto the platform of its colour.
+    // The room opens past its left wing: two drags along the floor bring the plushes' corner into view first.
     private static readonly string[] s_plushesOntoPlatforms =
     [
+        "drag 400 700 1250 700 0.6", "wait 1", "drag 400 700 1250 700 0.6", "wait 2",
         "drag 42 550 62 400 1.0", "wait 1", "drag 148 550 140 400 1.0", "wait 1",
         "drag 344 550 217 400 1.0", "wait 1", "drag 260 550 295 400 1.0",
     ];

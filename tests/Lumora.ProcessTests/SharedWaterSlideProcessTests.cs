@@ -16,14 +16,14 @@ public sealed class SharedWaterSlideProcessTests : IDisposable
     // Places in a 1280x720 window. The map held at its right end shows the water park; the tower opens at its left
     // end, 70 pixels a unit: the friends stand on the left, grabbed by their middles, and let go above the top's
     // places they land on; the big button stands right of the tower.
-    private static readonly Vector2 s_waterParkDoor = new(822f, 430f);
+    private static readonly Vector2 s_waterParkDoor = new(485f, 430f);
     private const string MAP_TO_RIGHT_END = "drag 1200 130 200 130 1.0";
     private const string FIRST_FRIEND_TO_THE_TOP = "drag 168 450 842 240 1.5";
     private const string SECOND_FRIEND_TO_THE_TOP = "drag 281 450 948 240 1.5";
     private static readonly Vector2 s_bigButton = new(1188f, 430f);
 
-    // The map is wider than four window widths: five drags reach its right end from anywhere.
-    private static string[] MapToRightEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_RIGHT_END, "wait 0.5"], 5).SelectMany(s => s), "wait 0.5"];
+    // The map is wider than six window widths: seven drags reach its right end (the daycare's lot) from anywhere.
+    private static string[] MapToRightEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_RIGHT_END, "wait 0.5"], 7).SelectMany(s => s), "wait 0.5"];
 
     private readonly RelayProcesses _processes = new("water-slide", s_timeout);
 
