@@ -21,6 +21,7 @@ public class LevelFloatingHooksDaycareHandler : Component
 
     private int _tweenID;
     private LevelSlider? _subscribedSlider;
+    private float _restLocalY;
 
     public bool IsFloating => _tweenID != 0 && Tweens.Exists(_tweenID);
 
@@ -36,11 +37,19 @@ public class LevelFloatingHooksDaycareHandler : Component
         _tweenID = Tweens.Call(this, delay, Bob).Id;
     }
 
-    /// <summary>Ends a pending start and a bobbing under way alike: the bob's id takes the start's place.</summary>
-    public void StopFloating(SliderDestinationType destination) => TrovUtils.TryCancelTween(SceneObject, ref _tweenID, false, false);
+    /// <summary>
+    /// Ends a pending start and a bobbing under way alike (the bob's id takes the start's place), and hangs the hook
+    /// where it rests: a bob stopped half-way would otherwise start the next one higher, and the hooks creep upwards.
+    /// </summary>
+    public void StopFloating(SliderDestinationType destination)
+    {
+        TrovUtils.TryCancelTween(SceneObject, ref _tweenID, false, false);
+        Transform.LocalPosition = Transform.LocalPosition with { Y = _restLocalY };
+    }
 
     protected override void OnCreate()
     {
+        _restLocalY = Transform.LocalPosition.Y;
         if (_levelSlider is null)
         {
             return;

@@ -44,6 +44,7 @@ public static class DaycareScene
         {
             DaycareNursery.Build(GROUND_TOP);
             DaycareWardrobe.Build(GROUND_TOP);
+            DaycareFloatingHooks.Build(FLOATING_HOOKS_X, GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
