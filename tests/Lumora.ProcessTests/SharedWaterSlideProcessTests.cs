@@ -37,7 +37,8 @@ public sealed class SharedWaterSlideProcessTests : IDisposable
             .. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToRightEnd, Click(s_waterParkDoor), "await scene " + tower, "await players 2",
             "await together", "wait 3", FIRST_FRIEND_TO_THE_TOP, "wait 2", SECOND_FRIEND_TO_THE_TOP, "wait 2", Click(s_bigButton), "wait 600",
         ]);
-        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
+        // The guest joins once the host stands in the tower: one joining while the host still crosses the map stays on it.
+        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 } && r.scene == tower);
         var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, .. JoinWith(hosted.joinCode!), "wait 600"]);
 
         // Both stand at the top with the three friends; then the host's two go down, and the guest goes along.
