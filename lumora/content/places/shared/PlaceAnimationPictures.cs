@@ -74,6 +74,9 @@ public static class PlaceAnimationPictures
 
     private static bool Has(string text, params string[] words) => words.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase));
 
+    // "Playing" holds "laying" too, and a piano player is not in bed.
+    private static bool IsLaying(string text) => text.Replace("Playing", string.Empty, StringComparison.OrdinalIgnoreCase).Contains("Laying", StringComparison.OrdinalIgnoreCase);
+
     private static Prop PropOf(string folder, string name) => folder switch
     {
         "Edibles" => Prop.Food,
@@ -94,8 +97,10 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Hunger", "Hungry") => Prop.Food,
         _ when folder.StartsWith("Emojis", StringComparison.Ordinal) || folder == "Standing" => Prop.None,
         _ when Has(folder, "Sitting", "Laying", "Sleeping", "Bed") => Prop.None,
-        _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off") => Prop.Ball,
+        _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off", "Ball", "Dribbl", "Bounc") => Prop.Ball,
         _ when Has(name, "Hand_Framing", "Wave", "Jump", "Look_Around", "Excited", "Likes", "Chilling", "Asleep", "Sleep", "Hold_The_Hand", "Play") => Prop.None,
+        _ when Has(name, "Dance", "Dancing", "Yoga", "Clap", "Applause", "Stretch", "Curtsy", "Pirouette", "Penche", "Frappe", "Squats", "High_Knees", "Photo_", "Waiting",
+            "Faint", "Toilet") => Prop.None,
         _ => Prop.Thing,
     };
 
@@ -103,7 +108,7 @@ public static class PlaceAnimationPictures
     {
         _ when prop is Prop.Baby or Prop.Pet => Has(name, "Lift") ? Pose.ArmsUp : Pose.Cradle,
         _ when Has(name, "Hold_The_Hand", "Hand_In_Hand", "Play_Together", "Plays_With") => Pose.Pair,
-        _ when Has(folder, "Bed", "Tent", "Laying") || Has(name, "Laying") =>
+        _ when Has(folder, "Bed", "Tent") || IsLaying(folder) || IsLaying(name) =>
             Has(name, "Sitting_Up", "Wake_Up") ? Pose.SitUpInBed : Has(name, "Sleep", "Sleping", "Asleep", "Dream", "Idle") ? Pose.Asleep : Pose.Lie,
         _ when Has(name, "Sleeping_Idle", "Falling_Asleep") => Pose.Asleep,
         _ when Has(name, "Chilling") && !Has(folder, "Sitting") => Pose.Lie,
@@ -114,7 +119,17 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
         _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
-        _ when Has(name, "Wave", "Attention", "Hello") => Pose.Wave,
+        _ when Has(name, "Wave", "Attention", "Hello", "Greet") => Pose.Wave,
+
+        // Moves of places and sports that the words above do not name.
+        _ when Has(name, "Faint", "Toilet") => Has(name, "Faint") ? Pose.Lie : Pose.Sit,
+        _ when Has(name, "Taste", "Sip_", "Stuffing", "Stuffed", "Whistl", "Drinking", "Bite", "Drooling", "Blow_Out") => Pose.ToMouth,
+        _ when Has(name, "Smell_") => Pose.ToNose,
+        _ when Has(name, "Selfie", "Washing_Face", "Cleaning_Face", "Shaving", "Eye_Shadow", "Wink", "Glance", "Dry_Hair") => Pose.ToFace,
+        _ when Has(name, "Kick", "Punch", "Attack", "Spiking", "Swing", "Trick", "Dribbl", "Bounc", "Toss", "Shake", "Spray", "Juggling", "Flip", "Aiming", "Swipe",
+            "Squirt", "Push", "Point", "Pin_", "Fight", "Show_", "Offer", "Presenting", "Announce", "Invite") => Pose.ArmUp,
+        _ when Has(name, "Dance", "Dancing", "Applause", "Clap", "Stretch", "Raise", "Celebration", "Pirouette", "Penche", "Routine", "Combo", "Yoga", "Bosu", "Balances",
+            "Squats", "High_Knees", "Frappe", "Modelling", "Come_On", "Howling", "Surfing", "Shrug", "Photo") => Pose.ArmsUp,
         _ when prop == Prop.None => Pose.Stand,
         _ => Pose.Hold,
     };
@@ -147,6 +162,20 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Laugh") => Mark.Sparkles,
         _ when Has(name, "Sit_To_Stand", "Try_To_Stand") => Mark.Up,
         _ when Has(name, "Fall_On_Butt", "Loses_Balance", "Exhausted") => Mark.Down,
+
+        // How the moves of places and sports feel, so their pictures say more than a plain tile.
+        _ when Has(name, "Idea") => Mark.Exclaim,
+        _ when Has(name, "Bad_", "Wrong", "Mistake", "Gross", "Yuck", "Disapproving", "Not_Coming", "Miss", "Trip", "Can_Not", "No_", "Burn", "Annoyed", "Indifferent",
+            "Whatever", "Too_Strong", "Slips", "Noob") => Mark.Cross,
+        _ when Has(name, "Wash", "Water", "Pouring", "Spray", "Shower", "Sanitize", "Gel_", "Cleaning", "Soap", "Splash", "Squirt") => Mark.Drops,
+        _ when Has(name, "Is_Hot", "Fever", "Pain", "Falling", "Freaks", "Surprised", "Anxious", "Wobbly", "Panic", "Shocked", "Scary", "Fearful", "Sneeze", "Halt",
+            "Serious", "Intense", "Zombie", "Howling") => Mark.Exclaim,
+        _ when Has(name, "Look", "Check", "Considering", "Unsure", "Wonder", "Reading", "Read_", "Turns_Page", "Waiting", "Impatient", "Talks", "Search", "Peeking",
+            "Explaining", "Typing", "Interested", "Steering", "Working", "Write", "Using") => Mark.Question,
+        _ when Has(name, "Good", "Purring", "Kneading", "Kneeding", "Satisfied", "Hug", "Soothing", "Vows", "Pets", "Approve") => Mark.Heart,
+        _ when Has(name, "Dance", "Dancing", "Routine", "Combo", "Pirouette", "Penche", "Curtsy", "Frappe", "Singing", "Cooking") => Mark.Sparkles,
+        _ when Has(name, "Trick", "Celebration", "Applause", "Clap", "Fun", "Amazed", "Awe", "Confident", "Kick", "Punch", "Attack", "Spiking", "Win_", "Success",
+            "Expert", "Exciting", "Happily", "Photo", "Modelling", "Presenting", "Bounc", "Dribbl", "Yoga", "Bosu") => Mark.Star,
         _ => Mark.None,
     };
 

@@ -80,6 +80,12 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Toddler/Standing/Fall_On_Butt", PlaceAnimationPictures.Being.Little, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
     [InlineData("Cat/Emojis/Angry", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Cross, false)]
     [InlineData("Dog/Emojis/Afraid", PlaceAnimationPictures.Being.Animal, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Exclaim, false)]
+    [InlineData("Character/Dancing/Dance_Routine_2", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmsUp, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sparkles, false)]
+    [InlineData("Character/Basketball/Ball_Dribbling_1", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.Star, false)]
+    [InlineData("Character/General/Look_And_Have_Idea", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Exclaim, false)]
+    [InlineData("Character/Pouring/Pouring_To_Cup_Mistake_R", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Cross, false)]
+    [InlineData("Character/Bus_Stop/Waiting_Impatient", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Question, false)]
+    [InlineData("Character/Piano/Piano_Playing_Happily", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Star, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
     {
