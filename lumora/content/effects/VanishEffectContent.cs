@@ -18,20 +18,8 @@ public static class VanishEffectContent
 
     private static void Build(SceneObject root)
     {
-        var emitter = root.AddComponent<ParticleEmitter>();
-        emitter.Sprite = Dot();
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = LIFETIME_SECONDS;
-        emitter.Main.StartLifetime = LIFETIME_SECONDS;
-        emitter.Main.StartSpeed = new MinMaxValue(0.4f, 1.6f);
-        emitter.Main.StartSize = new MinMaxValue(0.08f, 0.2f);
+        var emitter = ParticleBursts.Add(root, Dot(), 0, LIFETIME_SECONDS, LIFETIME_SECONDS, new MinMaxValue(0.4f, 1.6f), new MinMaxValue(0.08f, 0.2f), TrovUtils.VANISH_ITEM_PARTICLES);
         emitter.Main.GravityMultiplier = -0.05f;
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts(new ParticleBurst(0f, TrovUtils.VANISH_ITEM_PARTICLES));
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
     }
 
     private static Engine.Rendering.Sprite? Dot() => ContentArt.Sprite("effects/vanish-dot", DOT_PIXELS, DOT_PIXELS,

@@ -7,6 +7,7 @@ using KelmCore;
 using Lumora.Content.Sound;
 using Trov.Level;
 using Trov.PersistentData;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Bakery;
 
@@ -78,20 +79,7 @@ public static class BakeryDishes
     {
         var obj = new SceneObject("Cafe Table Sparkle");
         obj.Transform.Position = new Vector3(table.Transform.Position.X, groundTop + TABLE_HEIGHT + 0.4f, 0f);
-        var emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("bakery/sparkle", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Lemon) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = SPARKLE_ORDER;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.8f;
-        emitter.Main.StartLifetime = 0.8f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.8f, 2.2f);
-        emitter.Main.StartSize = new MinMaxValue(0.08f, 0.16f);
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts(new ParticleBurst(0f, 40));
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
-        return emitter;
+        var sprite = ContentArt.Sprite("bakery/sparkle", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Lemon) with { OutlineWidth = 0f }], margin: 1);
+        return ParticleBursts.Add(obj, sprite, SPARKLE_ORDER, 0.8f, 0.8f, new MinMaxValue(0.8f, 2.2f), new MinMaxValue(0.08f, 0.16f), 40);
     }
 }

@@ -11,6 +11,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.GirlsHouse;
 
@@ -196,21 +197,8 @@ public static class GirlsLivingRoomButtons
     {
         var obj = new SceneObject("Hidden Shelf Sparkle");
         obj.Transform.Position = shelf.Transform.Position;
-        var emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("livingroom/sparkle", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Lemon) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = GLOW_ORDER;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.6f;
-        emitter.Main.StartLifetime = 0.6f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.6f, 1.8f);
-        emitter.Main.StartSize = new MinMaxValue(0.06f, 0.14f);
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts(new ParticleBurst(0f, 24));
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
-        return emitter;
+        var sprite = ContentArt.Sprite("livingroom/sparkle", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Lemon) with { OutlineWidth = 0f }], margin: 1);
+        return ParticleBursts.Add(obj, sprite, GLOW_ORDER, 0.6f, 0.6f, new MinMaxValue(0.6f, 1.8f), new MinMaxValue(0.06f, 0.14f), 24);
     }
 
     private static Sprite? PendantSprite() => ContentArt.Sprite("livingroom/pendant", 120, 230, c =>

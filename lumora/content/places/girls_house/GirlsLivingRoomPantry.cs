@@ -11,6 +11,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.GirlsHouse;
 
@@ -84,20 +85,8 @@ public static class GirlsLivingRoomPantry
     {
         var obj = new SceneObject("Fridge Cold Puff", fridge.Transform);
         obj.Transform.Position = new Vector3(FRIDGE_X, groundTop + 1.6f, 0f);
-        var emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("livingroom/cold-puff", 24, 24, c => [VectorShape.Circle(c, 10f, ContentArt.Sky.Lighten(0.7f)) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = ORDER + 5;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.9f;
-        emitter.Main.StartLifetime = 0.9f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.4f, 1.4f);
-        emitter.Main.StartSize = new MinMaxValue(0.12f, 0.3f);
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts(new ParticleBurst(0f, 30));
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 0.9f;
-        emitter.AlphaOverLifetime.End = 0f;
+        var sprite = ContentArt.Sprite("livingroom/cold-puff", 24, 24, c => [VectorShape.Circle(c, 10f, ContentArt.Sky.Lighten(0.7f)) with { OutlineWidth = 0f }], margin: 1);
+        var emitter = ParticleBursts.Add(obj, sprite, ORDER + 5, 0.9f, 0.9f, new MinMaxValue(0.4f, 1.4f), new MinMaxValue(0.12f, 0.3f), 30, startAlpha: 0.9f);
         return emitter;
     }
 }

@@ -9,6 +9,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Park;
 
@@ -62,26 +63,14 @@ public static class ParkConfettiCannon
         var mouth = new SceneObject("Confetti", cannon);
         mouth.Transform.LocalPosition = new Vector3(0f, HEIGHT, 0f);
         mouth.Transform.LocalEulerAngles = new Vector3(0f, 0f, 70f);
-        var emitter = mouth.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("park/popper-confetti", 12, 8, c => [VectorShape.RoundedRectangle(c, new Vector2(12f, 8f), Color.White, 2f) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = CONFETTI_ORDER;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.2f;
-        emitter.Main.StartLifetime = new MinMaxValue(1.2f, 1.8f);
-        emitter.Main.StartSpeed = new MinMaxValue(0.5f, 2f);
-        emitter.Main.StartSize = new MinMaxValue(0.1f, 0.18f);
+        var sprite = ContentArt.Sprite("park/popper-confetti", 12, 8, c => [VectorShape.RoundedRectangle(c, new Vector2(12f, 8f), Color.White, 2f) with { OutlineWidth = 0f }], margin: 1);
+        var emitter = ParticleBursts.Add(mouth, sprite, CONFETTI_ORDER, 0.2f, new MinMaxValue(1.2f, 1.8f), new MinMaxValue(0.5f, 2f), new MinMaxValue(0.1f, 0.18f), CONFETTI_COUNT);
         emitter.Main.StartColor = new MinMaxColor([ContentArt.Coral, ContentArt.Lemon, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lilac]);
         emitter.Main.GravityMultiplier = 0.35f;
         emitter.VelocityOverLifetime.Enabled = true;
         emitter.VelocityOverLifetime.X = new MinMaxValue(3f, 6f);
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts([new ParticleBurst(0f, CONFETTI_COUNT)]);
         emitter.Shape.Kind = ParticleShapeKind.Circle;
         emitter.Shape.Radius = 0.08f;
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
         return emitter;
     }
 

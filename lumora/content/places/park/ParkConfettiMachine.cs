@@ -5,6 +5,7 @@ using Engine.Particles;
 using Engine.Rendering;
 using Trov.Level.Toys;
 using Trov.Shapes;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Park;
 
@@ -27,24 +28,12 @@ public static class ParkConfettiMachine
         machine.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1.2f, offset = new Vector2(0f, 0.6f) };
         var nozzle = new SceneObject("Confetti", machine.Transform);
         nozzle.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
-        var emitter = nozzle.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("park/confetti-bit", 12, 8, c => [VectorShape.RoundedRectangle(c, new Vector2(12f, 8f), Color.White, 2f) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = 8;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.3f;
-        emitter.Main.StartLifetime = 1.6f;
-        emitter.Main.StartSpeed = new MinMaxValue(2.5f, 5f);
-        emitter.Main.StartSize = new MinMaxValue(0.12f, 0.2f);
+        var confetti = ContentArt.Sprite("park/confetti-bit", 12, 8, c => [VectorShape.RoundedRectangle(c, new Vector2(12f, 8f), Color.White, 2f) with { OutlineWidth = 0f }], margin: 1);
+        var emitter = ParticleBursts.Add(nozzle, confetti, 8, 0.3f, 1.6f, new MinMaxValue(2.5f, 5f), new MinMaxValue(0.12f, 0.2f), CONFETTI_COUNT);
         emitter.Main.StartColor = new MinMaxColor(ContentArt.Coral, ContentArt.Sky);
         emitter.Main.GravityMultiplier = 0.4f;
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts([new ParticleBurst(0f, CONFETTI_COUNT)]);
         emitter.Shape.Kind = ParticleShapeKind.Circle;
         emitter.Shape.Radius = 0.2f;
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
 
         var handler = machine.AddComponent<LevelConfettiMachineItemHandler>();
         handler._spriteRenderer = machine.GetComponent<SpriteView>();

@@ -8,6 +8,7 @@ using Lumora.Content.Places.ModernHouse;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Park;
 
@@ -78,23 +79,12 @@ public static class ParkTractor
     // The template of a puff: each dig plays a copy where it dug.
     private static ParticleEmitter Dirt(SceneObject shovel)
     {
-        var emitter = new SceneObject("Tractor Dirt", shovel.Transform).AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("park/dirt-crumb", 14, 12, c => [VectorShape.Ellipse(c, new Vector2(14f, 11f), ContentArt.Cocoa) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = 12;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.2f;
-        emitter.Main.StartLifetime = new MinMaxValue(0.5f, 0.9f);
-        emitter.Main.StartSpeed = new MinMaxValue(1f, 2.2f);
-        emitter.Main.StartSize = new MinMaxValue(0.08f, 0.16f);
+        var sprite = ContentArt.Sprite("park/dirt-crumb", 14, 12, c => [VectorShape.Ellipse(c, new Vector2(14f, 11f), ContentArt.Cocoa) with { OutlineWidth = 0f }], margin: 1);
+        var emitter = ParticleBursts.Add(new SceneObject("Tractor Dirt", shovel.Transform), sprite, 12, 0.2f, new MinMaxValue(0.5f, 0.9f), new MinMaxValue(1f, 2.2f),
+            new MinMaxValue(0.08f, 0.16f), 18);
         emitter.Main.GravityMultiplier = 0.6f;
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts([new ParticleBurst(0f, 18)]);
         emitter.Shape.Kind = ParticleShapeKind.Circle;
         emitter.Shape.Radius = 0.15f;
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
         return emitter;
     }
 

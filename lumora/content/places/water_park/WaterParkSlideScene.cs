@@ -16,6 +16,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.WaterPark;
 
@@ -142,21 +143,8 @@ public static class WaterParkSlideScene
     // A puff of water drops where the prize appears.
     private static ParticleEmitter Poof()
     {
-        var emitter = new SceneObject("Prize Poof").AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("water_park/drop", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Sky.Lighten(0.3f)) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = LANE_ORDER + 20;
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.6f;
-        emitter.Main.StartLifetime = 0.6f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.8f, 2f);
-        emitter.Main.StartSize = new MinMaxValue(0.1f, 0.2f);
-        emitter.Emission.RateOverTime = 0f;
-        emitter.Emission.SetBursts(new ParticleBurst(0f, 24));
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
-        return emitter;
+        var sprite = ContentArt.Sprite("water_park/drop", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Sky.Lighten(0.3f)) with { OutlineWidth = 0f }], margin: 1);
+        return ParticleBursts.Add(new SceneObject("Prize Poof"), sprite, LANE_ORDER + 20, 0.6f, 0.6f, new MinMaxValue(0.8f, 2f), new MinMaxValue(0.1f, 0.2f), 24);
     }
 
     // The slide's own camera: it follows the first rider and cannot be dragged.
