@@ -61,6 +61,7 @@ public static class SpeechMenu
         rootRect.AnchorMin = Vector2.Zero;
         rootRect.AnchorMax = Vector2.One;
         rootRect.OffsetMin = rootRect.OffsetMax = Vector2.Zero;
+        root.AddComponent<SpeechMenuClearOfAnimationMenu>();
 
         var panel = new SceneObject("Speech Panel", root.Transform);
         Rect(panel, new Vector2(-GAP - PANEL_WIDTH / 2f, GAP * 2f + BUTTON_SIZE + PANEL_HEIGHT / 2f), new Vector2(PANEL_WIDTH, PANEL_HEIGHT));

@@ -40,9 +40,12 @@ public static class PlaceAnimationMenu
     /// <summary>The widest the menu gets: the button's half, then the panel with a full page.</summary>
     public static float FullWidth => BUTTON_SIZE / 2f + BUTTON_SIZE / 2f + GAP + LevelContextualAnimationMenu.AVATAR_PAGE_SIZE * (SLOT_WIDTH + GAP);
 
+    /// <summary>The menu's height before it is fitted to the screen.</summary>
+    public static float Height => MathF.Max(BUTTON_SIZE, PANEL_HEIGHT);
+
     public static LevelContextualAnimationMenu Build(SceneObject canvas)
     {
-        var height = MathF.Max(BUTTON_SIZE, PANEL_HEIGHT);
+        var height = Height;
         var root = new SceneObject("Animation Menu", canvas.Transform);
         var rootRect = root.AddComponent<UiRect>()!;
         rootRect.AnchorMin = rootRect.AnchorMax = rootRect.Pivot = Vector2.Zero;

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine;
+using Engine.Ui;
+
+namespace Lumora.Content.Places.ModernHouse;
+
+/// <summary>
+/// Lifts the speech button and its panel above the animation menu when the screen is too narrow for both side by side
+/// (a tall screen), so neither covers the other's pictures; beside it they stay at the bottom.
+/// </summary>
+public sealed class SpeechMenuClearOfAnimationMenu : Component
+{
+    private const float ROOM_BESIDE = SpeechMenu.BUTTON_SIZE + 2f * SpeechMenu.GAP;
+
+    protected override void OnUpdate()
+    {
+        if (GetComponent<UiRect>() is not { } rect || rect.ParentRect is not { Width: > 0f } canvas)
+        {
+            return;
+        }
+
+        var menuWidth = PlaceAnimationMenu.FullWidth + 2f * PlaceAnimationMenu.SCREEN_INSET;
+        var lift = 0f;
+        if (canvas.Width < menuWidth + ROOM_BESIDE)
+        {
+            var scale = MathF.Min(1f, canvas.Width / menuWidth);
+            lift = PlaceAnimationMenu.SCREEN_INSET + PlaceAnimationMenu.Height * scale;
+        }
+
+        if (MathF.Abs(rect.OffsetMin.Y - lift) > 0.5f)
+        {
+            rect.OffsetMin = new Vector2(rect.OffsetMin.X, lift);
+        }
+    }
+}
