@@ -4,10 +4,10 @@ using Engine.Imaging;
 using Engine.Particles;
 using Game.Level;
 using KelmCore;
+using Lumora.Content.Effects;
 using Lumora.Content.Sound;
 using Trov.Level;
 using Trov.PersistentData;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Bakery;
 

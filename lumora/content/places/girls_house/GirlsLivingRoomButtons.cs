@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content.Effects;
 using Lumora.Content.Sound;
 using Trov;
 using Trov.Level;
@@ -11,7 +12,6 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.GirlsHouse;
 

@@ -6,12 +6,12 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Skeletal;
 using Game.Level;
+using Lumora.Content.Effects;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.GirlsHouse;
 

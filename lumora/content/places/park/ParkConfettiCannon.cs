@@ -5,11 +5,11 @@ using Engine.Particles;
 using Engine.Rendering;
 using Game.Level;
 using Game.Level.ContextualAnimation;
+using Lumora.Content.Effects;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Park;
 

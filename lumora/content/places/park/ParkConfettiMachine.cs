@@ -3,9 +3,9 @@ using Engine;
 using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
+using Lumora.Content.Effects;
 using Trov.Level.Toys;
 using Trov.Shapes;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Park;
 

@@ -4,11 +4,11 @@ using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content.Effects;
 using Lumora.Content.Places.ModernHouse;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.Park;
 

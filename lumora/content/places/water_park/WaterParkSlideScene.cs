@@ -10,13 +10,13 @@ using Engine.Skeletal;
 using Engine.Ui;
 using Game.Level;
 using Game.Level.ContextualAnimation;
+using Lumora.Content.Effects;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
-using Lumora.Content.Effects;
 
 namespace Lumora.Content.Places.WaterPark;
 
