@@ -8,6 +8,7 @@ using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.Game.Level;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -105,6 +106,12 @@ public static class ItalianRestaurantTable
                 else
                 {
                     prefab.SceneObjects = [sceneObject];
+                }
+
+                // A diner eating with fork and knife keeps them in the hands these tags tell.
+                if (name is Level50thAnniversarySecret.FORK or Level50thAnniversarySecret.KNIFE)
+                {
+                    root.AddComponent<LevelTagHandler>().Tags = [name == Level50thAnniversarySecret.FORK ? LevelTagType.Fork : LevelTagType.Knife];
                 }
             });
         }
