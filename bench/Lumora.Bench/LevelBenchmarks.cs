@@ -359,7 +359,7 @@ public class LevelBenchmarks
             holder._levelCrossWalkAreaHandlers.Add(handler);
         }
 
-        _car = Lumora.Content.Places.StreetMain.StreetCar.Place("bench car", Guid.NewGuid().ToString(), Guid.NewGuid().ToString(), new Vector2(0f, FLOOR_TOP - 1.5f))!;
+        _car = Lumora.Content.Places.StreetMain.StreetCar.Place("bench car", Guid.NewGuid().ToString(), Guid.NewGuid().ToString(), Guid.NewGuid().ToString(), new Vector2(0f, FLOOR_TOP - 1.5f))!;
         _bench.Engine.RunFrames(2, BenchEngine.FRAME_STEP);
         LevelUtils.CallSpawnDuringGameplay(_car.SceneObject);
         // With people, the first walker takes the wheel and drives along.

@@ -123,22 +123,14 @@ public abstract class LevelCAHalloweenCustomSpineSkinHandler : LevelCASpineSkinH
     }
 
     /// <summary>A new prop of the named template in the wearer's left hand, one unit above the wearer's origin; nothing when it has none.</summary>
-    protected static void PutNewPropInLeftHand(LevelCharacter wearer, string templateName)
+    protected void PutNewPropInLeftHand(LevelCharacter wearer, string templateName)
     {
-        var guid = PrefabGuidPaths.GetPrefabGuidFromName(templateName, logError: true);
-        if (string.IsNullOrEmpty(guid))
-        {
-            return;
-        }
-
-        var position = wearer.Position2D + Vector2.UnitY;
-        if (PDUtils.Spawn(guid, position, null, null, multiplayerGuid: true)?.GetComponent<Trov.Level.LevelItem>() is not { } item)
+        if (LevelCASkinProps.Spawn(this, wearer, templateName) is not { } item)
         {
             return;
         }
 
         Trov.Level.LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
-        wearer.InteractionHandler?.FreeHands();
-        wearer.InteractionHandler?.PutInHand(item, AvatarHandType.LeftHand, false, true);
+        LevelCASkinProps.PutInHand(wearer, item, AvatarHandType.LeftHand);
     }
 }

@@ -3,10 +3,12 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level;
+using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.Game.Level;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -15,8 +17,9 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.ItalianRestaurant;
 
 /// <summary>
-/// The anniversary table: a table for two with the old man on its left chair and the old woman on its right, the
-/// plates, cutlery, glasses and a candle on the sideboard, the lasagna and the carbonara on the counter.
+/// The anniversary table: a table for two with the old man on its left chair and the old woman on its right (a diner
+/// there waves, waits, enjoys the food or eats with fork and knife), the plates, cutlery, glasses and a candle on the
+/// sideboard, the lasagna and the carbonara on the counter.
 /// </summary>
 public static class ItalianRestaurantTable
 {
@@ -104,6 +107,12 @@ public static class ItalianRestaurantTable
                 {
                     prefab.SceneObjects = [sceneObject];
                 }
+
+                // A diner eating with fork and knife keeps them in the hands these tags tell.
+                if (name is Level50thAnniversarySecret.FORK or Level50thAnniversarySecret.KNIFE)
+                {
+                    root.AddComponent<LevelTagHandler>().Tags = [name == Level50thAnniversarySecret.FORK ? LevelTagType.Fork : LevelTagType.Knife];
+                }
             });
         }
     }
@@ -171,7 +180,10 @@ public static class ItalianRestaurantTable
             chair.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         }
 
-        return PlaceFurniture.Area<LevelSitArea>(name + " Seat", chair, seatGuid, new Vector2(0f, PlacePeople.SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+        var seat = PlaceFurniture.Area<LevelSitArea>(name + " Seat", chair, seatGuid, new Vector2(0f, PlacePeople.SEAT_HEIGHT), new Vector2(1.1f, 0.6f));
+        // A diner here waves for the waiter, waits, enjoys the food or eats with fork and knife.
+        seat.SceneObject.AddComponent<LevelCAFoodTableRestaurantSitAreaHandler>();
+        return seat;
     }
 
     private static SceneObject Counter(string name, Vector2 position, string topGuid, Color body)

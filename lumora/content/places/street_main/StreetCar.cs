@@ -6,6 +6,8 @@ using Engine.Resources;
 using Engine.Skeletal;
 using Game.Level;
 using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -34,6 +36,7 @@ public static class StreetCar
     public const float HEIGHT = 2.7f * DRAWN_SCALE;
     public const float SEAT_X = 0.75f;
     public const float SEAT_Y = 1.55f;
+    public const float PASSENGER_SEAT_X = -1.05f;
 
     /// <summary>Wide enough to keep the car short of an occupied crosswalk or a closed road block, yet stopping beside it.</summary>
     public const float SAFETY_OFFSET = 1.4f;
@@ -45,6 +48,7 @@ public static class StreetCar
     // In front of a seated person, behind one being dragged.
     private const int DOOR_ORDER = 40;
     private const float DOOR_X = 0.75f;
+    private const float PASSENGER_DOOR_X = -1.05f;
     private const float DOOR_Y = 1.45f;
     private const float DOOR_WIDTH = 1.7f;
     private const float DOOR_HEIGHT = 1.5f;
@@ -52,7 +56,7 @@ public static class StreetCar
     public static void RegisterTemplate() => TemplateRegistry.Register(TEMPLATE_PATH, root => Build(root));
 
     /// <summary>Puts the car into the level being built, with the guids it keeps there; null without its template.</summary>
-    public static LevelPlayerVehicle? Place(string name, string sceneGuid, string seatGuid, Vector2 position)
+    public static LevelPlayerVehicle? Place(string name, string sceneGuid, string seatGuid, string passengerSeatGuid, Vector2 position)
     {
         if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template, null) is not { } instance)
         {
@@ -65,6 +69,7 @@ public static class StreetCar
         var prefab = instance.GetComponent<PDPrefab>()!;
         prefab.SceneObjects[0]!.SetSceneGuid(sceneGuid);
         prefab.SceneObjects[1]!.SetSceneGuid(seatGuid);
+        prefab.SceneObjects[2]!.SetSceneGuid(passengerSeatGuid);
 
         // Met in an older save of the street, the car is new and stays; once saved, a car called away stays away.
         instance.AddComponent<PDNewSceneItem>();
@@ -89,18 +94,12 @@ public static class StreetCar
         skeleton.Data = Resources.Load<RigData>(VEHICLE_SKELETON);
         drawn.AddComponent<RigMeshView>().SortingOrder = BODY_ORDER;
 
-        var seat = new SceneObject("Car Driver Seat", root.Transform);
-        seat.Transform.LocalPosition = new Vector3(SEAT_X, SEAT_Y, 0f);
-        seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.6f, height = 1.4f };
-        var seatIdentity = seat.AddComponent<PDSceneObject>();
-        var driverSeat = seat.AddComponent<LevelSitArea>();
+        var (driverSeat, seatIdentity) = Seat(root, "Car Driver Seat", new Vector2(SEAT_X, SEAT_Y), 1.6f);
+        var (passengerSeat, passengerIdentity) = Seat(root, "Car Passenger Seat", new Vector2(PASSENGER_SEAT_X, SEAT_Y), 1.2f);
 
-        // The driver's door, drawn over whoever sits at the wheel: only the driver's top half shows, as in a car.
-        var door = new SceneObject("Car Driver Door", root.Transform);
-        door.Transform.LocalPosition = new Vector3(DOOR_X, DOOR_Y, 0f);
-        var doorView = door.AddComponent<SpriteView>();
-        doorView.Sprite = DriverDoor();
-        doorView.SortingOrder = DOOR_ORDER;
+        // The doors, drawn over whoever sits inside: only the top half of a person shows, as in a car.
+        Door(root, "Car Driver Door", DOOR_X);
+        Door(root, "Car Passenger Door", PASSENGER_DOOR_X);
 
         var rear = new SceneObject("Car Rear Lights", root.Transform);
         var rearLights = rear.AddComponent<LevelLight>();
@@ -128,6 +127,20 @@ public static class StreetCar
         vehicle._vehicleMusicSoundPlayer = Player(root, "Car Radio Sound");
         vehicle._vehicleSirenSoundPlayer = Player(root, "Car Siren Sound");
         vehicle.OnClickAction += (_, _) => vehicle.Honk();
+        var driverControls = driverSeat.SceneObject.AddComponent<LevelCACarDriverSitAreaHandler>();
+        driverControls._caData = SeatData("StreetCarDriver", "Car_Driver",
+        [
+            new("Honking", 1, thumbPathOverride: "Car_Driver/" + LevelCACarDriverSitAreaHandler.HONK),
+            new("Turn_On_Radio", 1, thumbPathOverride: "Car_Driver/" + LevelCACarDriverSitAreaHandler.RADIO),
+            new(LevelCACarDriverSitAreaHandler.STARTING_ENGINE, 1, thumbPathOverride: "Car_Driver/" + LevelCACarDriverSitAreaHandler.STARTING_ENGINE),
+            new(LevelCACarDriverSitAreaHandler.OPEN_WINDOWS, 1, thumbPathOverride: "Car_Driver/" + LevelCACarDriverSitAreaHandler.OPEN_WINDOWS),
+            new(LevelCACarDriverSitAreaHandler.START_WIPERS, 1, thumbPathOverride: "Car_Driver/" + LevelCACarDriverSitAreaHandler.START_WIPERS),
+        ]);
+        driverControls._playerVehicle = vehicle;
+        var passengerControls = passengerSeat.SceneObject.AddComponent<LevelCACarPassengerSitAreaHandler>();
+        passengerControls._caData = SeatData("StreetCarPassenger", "Car_Passenger",
+            [new("Looking_Out_Window", 0), new(LevelCACarPassengerSitAreaHandler.PRESS_BUTTON + "_Radio", 1)]);
+        passengerControls._playerVehicle = vehicle;
 
         Part(root, "Car Headlight", new Vector2(2.2f, 1.3f), new Vector2(0.7f, 0.6f), vehicle, v => v.ToggleHeadlightState());
         Part(root, "Car Top Sign", new Vector2(0f, 2.75f), new Vector2(1.3f, 0.5f), vehicle, v => v.ToggleTopSignState());
@@ -144,8 +157,30 @@ public static class StreetCar
 
         var prefab = root.AddComponent<PDPrefab>();
         prefab.PrefabGuid = PREFAB_GUID;
-        prefab.SceneObjects = [identity, seatIdentity];
+        prefab.SceneObjects = [identity, seatIdentity, passengerIdentity];
     }
+
+    private static (LevelSitArea Seat, PDSceneObject Identity) Seat(SceneObject root, string name, Vector2 position, float width)
+    {
+        var seat = new SceneObject(name, root.Transform);
+        seat.Transform.LocalPosition = new Vector3(position, 0f);
+        seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = 1.4f };
+        var identity = seat.AddComponent<PDSceneObject>();
+        return (seat.AddComponent<LevelSitArea>(), identity);
+    }
+
+    private static void Door(SceneObject root, string name, float x)
+    {
+        var door = new SceneObject(name, root.Transform);
+        door.Transform.LocalPosition = new Vector3(x, DOOR_Y, 0f);
+        var view = door.AddComponent<SpriteView>();
+        view.Sprite = DriverDoor();
+        view.SortingOrder = DOOR_ORDER;
+    }
+
+    // The seats keep their sitter seated through the car's animations.
+    private static LevelCAItemHandlerData SeatData(string name, string folder, List<LevelCAConfig> configs) =>
+        new() { Name = name, FolderName = folder, CharacterSpineType = SpineType.Character, Configs = configs };
 
     private static GameSoundPlayer Player(SceneObject root, string name) => new SceneObject(name, root.Transform).AddComponent<GameSoundPlayer>();
 

@@ -72,6 +72,8 @@ public static class StreetMainScene
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, "Welcome to the street!", "level_street_hint");
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        // The car's driver and passenger work the car from their menus.
+        PlaceAnimationMenu.Build(canvas);
         PlaceFurniture.AddLevel(GROUND_TOP);
         StreetRoad.Build();
         StreetTraffic.Build();

@@ -21,6 +21,7 @@ public static class StreetRoad
 {
     public const string CAR_GUID = "8e3d5a17-2c9f-4b60-a4e8-1f7b3c9d5e26";
     public const string CAR_SEAT_GUID = "c5f1a8e3-6d2b-4e97-b3a0-9e4c7f2d1b58";
+    public const string CAR_PASSENGER_SEAT_GUID = "92765308-752f-4b05-b11e-b8e04e316687";
     public const string CROSSWALK_AREA_GUID = "2b9e6d41-8f3a-4c75-9e12-5a7d0c3f8b64";
     public const string ROAD_BLOCK_GUID = "f3a8c2e5-1b7d-4906-8c4e-6d2f9a1b7e30";
     public const string LEFT_SPOT_GUID = "6c2f9e14-3a8b-4d57-b1e6-0f4a8c2d9e73";
@@ -62,7 +63,7 @@ public static class StreetRoad
         holder._levelRoadBlockers.Add(RoadBlock());
         holder._levelVehicleParkingSpotAreaHandlers.Add(ParkingSpot("Left Parking Spot", LEFT_SPOT_GUID, LEFT_SPOT_X));
         holder._levelVehicleParkingSpotAreaHandlers.Add(ParkingSpot("Right Parking Spot", RIGHT_SPOT_GUID, RIGHT_SPOT_X));
-        StreetCar.Place("Car", CAR_GUID, CAR_SEAT_GUID, new Vector2(CAR_X, ROAD_Y));
+        StreetCar.Place("Car", CAR_GUID, CAR_SEAT_GUID, CAR_PASSENGER_SEAT_GUID, new Vector2(CAR_X, ROAD_Y));
         if (PlacePeople.Person("Nell", DRIVER_GUID, DRIVER_ID, new Vector2(DRIVER_X, GROUND_TOP)) is { } driver)
         {
             // Made from the people's template, so that she travels in the car's bundle when it is called away.

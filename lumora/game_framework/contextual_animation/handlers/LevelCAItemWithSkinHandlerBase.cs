@@ -1,7 +1,9 @@
+using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.Shapes;
 
 namespace Trov.ContextualAnimation;
 
@@ -141,5 +143,19 @@ public abstract class LevelCAItemWithSkinHandlerBase : LevelCAItemHandlerBase
     {
         base.OnCreate();
         _renderers = GetOwnRenderers();
+    }
+
+    /// <summary>Shows or hides one picture of the item and switches its touch shape, leaving the item itself enabled.</summary>
+    protected void SetPictureAndTouch(Drawable? picture, bool enabled)
+    {
+        if (picture.IsAlive())
+        {
+            picture!.Enabled = enabled;
+        }
+
+        if (GetComponent<CShape>() is { } shape)
+        {
+            shape.Enabled = enabled;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Resources;
 using Engine.Skeletal;
+using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Trov.Avatars;
@@ -185,6 +186,39 @@ public sealed class HandlerTableTests
         typeof(LevelCABalanceBoardItemHandler),
         typeof(LevelCAPoleAreaHandler),
         typeof(LevelCAWrenchItemHandler),
+        typeof(LevelCASwordItemHandler),
+        typeof(LevelCATamagotchiItemHandler),
+        typeof(LevelCATeaBagItemHandler),
+        typeof(LevelCATimerItemHandler),
+        typeof(LevelCAToothpasteItemHandler),
+        typeof(LevelCAToyCarItemHandler),
+        typeof(LevelCAToyItemHandler),
+        typeof(LevelCATrainTicketItemHandler),
+        typeof(LevelCATrayItemHandler),
+        typeof(LevelCATrolleyItemHandler),
+        typeof(LevelCATrophyItemHandler),
+        typeof(LevelCAUkeleleItemHandler),
+        typeof(LevelCAUnicycleItemHandler),
+        typeof(LevelCAVRControllerItemHandler),
+        typeof(LevelCAWandMaskItemHandler),
+        typeof(LevelCAWatchItemHandler),
+        typeof(LevelCAWaterGunItemHandler),
+        typeof(LevelCAWheelChairItemHandler),
+        typeof(LevelCAYogaBlockItemHandler),
+        typeof(LevelCAYogaGongItemHandler),
+        typeof(LevelCAYoyoItemHandler),
+        typeof(LevelCAGuitarItemHandler),
+        typeof(LevelCAKeytarItemHandler),
+        typeof(LevelCAHandDrumItemHandler),
+        typeof(LevelCAMusicalInstrumentCADataItemHandler),
+        typeof(LevelCAMusicalInstrumentWithSpecialNamesWithCADataDropAreaHandler),
+        typeof(LevelCAFoodTableRestaurantSitAreaHandler),
+        typeof(LevelCACarDriverSitAreaHandler),
+        typeof(LevelCACarPassengerSitAreaHandler),
+        typeof(LevelCACatTreatPouchSpineSkinHandler),
+        typeof(LevelCADogTreatPouchSpineSkinHandler),
+        typeof(LevelCAChristmasElfClothingSpineSkinHandler),
+        typeof(LevelCAChristmasMsClausClothingSpineSkinHandler),
     ];
 
     /// <summary>Each animation a handler lists, its held pose and its alternate idles are in its species' skeleton, and each has a picture.</summary>
