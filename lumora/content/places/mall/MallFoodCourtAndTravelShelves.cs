@@ -154,14 +154,14 @@ public static class MallFoodCourtAndTravelShelves
             switch (thing.GetComponent<LevelCAItemHandlerBase>())
             {
                 case LevelCATravellingBagItemHandler bag:
-                    bag.Data = Load(BAG_DATA);
+                    bag.Data = LoadData(BAG_DATA);
                     bag._levelDoor = Lid(thing, ContentArt.Cocoa);
                     break;
                 case LevelCASuitcaseItemHandler suitcase:
                     suitcase._door = Lid(thing, ContentArt.Teal);
                     break;
                 case LevelCAUltrasoundProbeItemHandler probe:
-                    probe.Data = Load(PROBE_DATA);
+                    probe.Data = LoadData(PROBE_DATA);
                     probe._maxScanDistance = PROBE_REACH;
                     break;
                 case LevelCARingBoxItemHandler ringBox:
@@ -307,7 +307,7 @@ public static class MallFoodCourtAndTravelShelves
         return look;
     }
 
-    private static LevelCAItemHandlerData? Load(string path) => LevelCADataAssets.TryLoad<LevelCAItemHandlerData>(path, out var data) ? data : null;
+    internal static LevelCAItemHandlerData? LoadData(string path) => LevelCADataAssets.TryLoad<LevelCAItemHandlerData>(path, out var data) ? data : null;
 
     private static void Template(string name, string prefabGuid, Func<SceneObject, PDSceneObject> dress) => TemplateRegistry.Register(FOLDER + name, root =>
     {
