@@ -34,7 +34,11 @@ public class LevelCATowelItemHandler : LevelCAItemHandlerBase
 
     public override bool TryOverrideMainThumb(out Sprite? sprite)
     {
-        sprite = string.IsNullOrEmpty(_thumbPath) ? null : KelmCore.Utils.LoadFromResources<Sprite>(_thumbPath);
+        sprite = LoadThumbIfShipped(_thumbPath);
         return sprite is not null;
     }
+
+    /// <summary>The thumbnail at the path when the game ships one; none (and no error) otherwise, so the menu shows its default.</summary>
+    public static Sprite? LoadThumbIfShipped(string? path) =>
+        !string.IsNullOrEmpty(path) && Engine.Resources.Resources.Exists(path) ? KelmCore.Utils.LoadFromResources<Sprite>(path) : null;
 }

@@ -25,7 +25,7 @@ public class LevelCAUnfoldOrigamiItemHandler : LevelCAItemHandlerBase
 
     public override bool TryOverrideMainThumb(out Sprite? sprite)
     {
-        sprite = KelmCore.Utils.LoadFromResources<Sprite>(THUMB_PATH);
+        sprite = LevelCATowelItemHandler.LoadThumbIfShipped(THUMB_PATH);
         return sprite is not null;
     }
 
