@@ -58,7 +58,9 @@ public class LevelCAValentinesRoseItemHandler : LevelCAItemHandlerBase
             return;
         }
 
+        // A chain stopped early leaves the flag set; a new plucking starts afresh so it ends as chosen.
         rose.HasSetDataFromCA = true;
+        rose.ShouldPlaySadAnimationNext = false;
         var isEven = rose.NumberOfPetals % 2 == 0;
         if ((config.index == HAPPY_CHOICE && isEven) || (config.index == SAD_CHOICE && !isEven))
         {

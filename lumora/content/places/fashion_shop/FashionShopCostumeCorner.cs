@@ -86,7 +86,7 @@ public static class FashionShopCostumeCorner
 
     // A look is written once; after that it is the person's own, changed as any person's is. The species' own look
     // with the hair in its colour and the top piece in place of the default top and bottom.
-    private static void EnsureLook(int id, Color hair, SkinData top)
+    internal static void EnsureLook(int id, Color hair, SkinData top)
     {
         if (AvatarSpineDataManager.TryLoadAvatarSpineData(id, out _))
         {

@@ -48,6 +48,7 @@ public static class MallScene
         MallVendingCorner.RegisterTemplates();
         MallPrinter.RegisterTemplates();
         MallMusicAndToyShelves.RegisterTemplates();
+        MallFoodCourtAndTravelShelves.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -77,6 +78,7 @@ public static class MallScene
             MallVendingCorner.Build(GROUND_TOP);
             MallPrinter.Build(GROUND_TOP);
             MallMusicAndToyShelves.Build(GROUND_TOP);
+            MallFoodCourtAndTravelShelves.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -44,11 +44,12 @@ public static class MallShelf
         ("Flower", typeof(LevelCASmellingItemHandler), ContentArt.Berry, Look.Ball, "4518b3dd-a66d-4dcc-b52f-eb585df8fd23"),
     ];
 
-    public static void Build(Vector2 position) => Build("Mall Shelf", position, LOW_BOARD_GUID, HIGH_BOARD_GUID, Things);
+    public static void Build(Vector2 position) => _ = Build("Mall Shelf", position, LOW_BOARD_GUID, HIGH_BOARD_GUID, Things);
 
-    /// <summary>A shelf of the given things, half on each board, each with the handler it brings.</summary>
-    public static void Build(string name, Vector2 position, string lowBoardGuid, string highBoardGuid, IReadOnlyList<(string Name, Type Handler, Color Color, Look Look, string Guid)> things)
+    /// <summary>A shelf of the given things, half on each board, each with the handler it brings; the things in the given order.</summary>
+    public static List<SceneObject> Build(string name, Vector2 position, string lowBoardGuid, string highBoardGuid, IReadOnlyList<(string Name, Type Handler, Color Color, Look Look, string Guid)> things)
     {
+        var made = new List<SceneObject>();
         var sprite = PlaceFurniture.StandingSprite("mall/shelf", (int)(WIDTH * ContentArt.PIXELS_PER_UNIT), 250, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - WIDTH * 50f + 8f, bottom - 125f), new Vector2(16f, 250f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
@@ -67,8 +68,12 @@ public static class MallShelf
             var board = i < half ? HIGH_BOARD : LOW_BOARD;
             var slot = i % half;
             var x = position.X - WIDTH / 2f + 0.3f + slot * (WIDTH - 0.6f) / (half - 1);
-            Thing(thingName, guid, new Vector2(x, position.Y + board), ThingSprite(thingName, color, look)).AddComponent(handler);
+            var thing = Thing(thingName, guid, new Vector2(x, position.Y + board), ThingSprite(thingName, color, look));
+            thing.AddComponent(handler);
+            made.Add(thing);
         }
+
+        return made;
     }
 
     private static SceneObject Thing(string name, string sceneGuid, Vector2 position, Sprite? sprite)

@@ -137,13 +137,27 @@ public static class LevelCharacterSkinsCAData
             [LevelAvatarSpecialClothingMap.ClothingType.Sleeves_Jacket] = typeof(LevelCACharacterSleeveRollingJacketSpineSkinHandler),
         });
 
-    /// <summary>The rings that bring their own gestures: 1 to 8 and 15 to 22 (the wedding's among them).</summary>
+    /// <summary>The rings that bring their own gestures (1 to 8 and 15 to 22, the wedding's among them) and the baby-bump pieces.</summary>
     private static Dictionary<string, Type> ExactSkins()
     {
         var skins = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var ring in Enumerable.Range(1, 8).Concat(Enumerable.Range(15, 8)))
         {
             skins["Accessories_Body_Rings/" + ring] = typeof(LevelCARingSpineSkinHandler);
+        }
+
+        foreach (var skin in new[] { "Onepiece_Casual/20_Color", "Onepiece_Casual/21_Color", "Onepiece_Special/266", "Onepiece_Special/399", "Onepiece_Special/400" })
+        {
+            skins[skin] = typeof(LevelCAPregnancyClothingSpineSkinHandler);
+        }
+
+        foreach (var skin in new[]
+        {
+            "Jacket_Special/364", "Jacket_Special/365", "Jacket_Special/368", "Shirt_Special/659", "Shirt_Special/661", "Shirt_Special/662",
+            "Onepiece_Special/383", "Onepiece_Special/384", "Onepiece_Special/385",
+        })
+        {
+            skins[skin] = typeof(LevelCAPregnancyMaternityClothingSpineSkinHandler);
         }
 
         return skins;
