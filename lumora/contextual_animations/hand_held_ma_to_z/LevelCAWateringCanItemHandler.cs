@@ -1,6 +1,6 @@
 using Trov.Avatars;
-using Trov.ContextualAnimation;
 using Trov.Behaviours;
+using Trov.ContextualAnimation;
 
 namespace Game.Level.ContextualAnimation;
 
@@ -21,13 +21,13 @@ public class LevelCAWateringCanItemHandler : LevelCAItemHandlerBase
         if (target is LevelCharacter)
         {
             EnsureHand(target, AvatarHandType.LeftHand);
-            GetComponent<LevelWateringCan>()?.SetEmitEffectsEnabled(true);
+            GetComponentInChildren<LevelWateringCan>()?.SetEmitEffectsEnabled(true);
         }
     }
 
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        GetComponent<LevelWateringCan>()?.SetEmitEffectsEnabled(false);
+        GetComponentInChildren<LevelWateringCan>()?.SetEmitEffectsEnabled(false);
     }
 }

@@ -26,7 +26,7 @@ public static class MallScene
     public const float RIGHT_EXTENSION = 5f;
 
     /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
-    public const float LEFT_EXTENSION = 20f;
+    public const float LEFT_EXTENSION = 62f;
     public const float ARCADE_DOOR_X = HALF_WIDTH + 2.4f;
     public const string ARCADE_DOOR_GUID = "c6a0e4d8-3f1b-4927-8e5c-7b2d9a1f0e43";
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
@@ -75,6 +75,7 @@ public static class MallScene
             MallSignRobots.Build(GROUND_TOP);
             MallVendingCorner.Build(GROUND_TOP);
             MallPrinter.Build(GROUND_TOP);
+            MallMusicAndBathShelves.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 
