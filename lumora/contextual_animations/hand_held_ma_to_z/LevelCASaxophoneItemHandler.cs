@@ -41,6 +41,13 @@ public class LevelCASaxophoneItemHandler : LevelCAItemHandlerBase
         SoundPlayerSetActive(false);
     }
 
+    // Put down, the saxophone stops sending notes out.
+    public override void OnRemovedFromTarget(ICATarget target)
+    {
+        base.OnRemovedFromTarget(target);
+        ParticleSystemSetActive(false);
+    }
+
     public void SoundPlayerSetActive(bool on)
     {
         if (!_soundPlayer.IsAlive() || (on && string.IsNullOrEmpty(_soundName)))

@@ -100,7 +100,9 @@ public static class MallMusicAndBathShelves
     private static void WireMusicThings()
     {
         var saxophone = Find<LevelCASaxophoneItemHandler>();
-        saxophone._particleSystem = Particles(saxophone.SceneObject, "notes", ContentArt.Ink, new Vector2(0.1f, 0.3f), rate: 6f, gravity: -0.04f, NoteShapes);
+        saxophone._particleSystem = Particles(saxophone.SceneObject, "notes", ContentArt.Berry, new Vector2(0.1f, 0.3f), rate: 5f, gravity: -0.08f, NoteShapes);
+        saxophone._particleSystem.Main.StartSize = new MinMaxValue(0.4f, 0.55f);
+        saxophone._particleSystem.Main.StartLifetime = new MinMaxValue(1.6f, 2.2f);
         saxophone._soundPlayer = saxophone.SceneObject.AddComponent<GameSoundPlayer>();
         saxophone._soundName = HandHeldItemSounds.SAXOPHONE_TUNE;
 
@@ -291,7 +293,7 @@ public static class MallMusicAndBathShelves
         emitter.Main.PlayOnCreate = false;
         emitter.Main.StartLifetime = new MinMaxValue(0.6f, 1.1f);
         emitter.Main.StartSpeed = new MinMaxValue(0.3f, 0.7f);
-        emitter.Main.StartSize = new MinMaxValue(0.12f, 0.22f);
+        emitter.Main.StartSize = new MinMaxValue(0.2f, 0.32f);
         emitter.Main.GravityMultiplier = gravity;
         emitter.Emission.RateOverTime = rate;
         emitter.Emission.Enabled = false;

@@ -37,6 +37,7 @@ public sealed class MallMusicAndBathShelvesTests
         DragAndRelease(t, saxophone, noor.Position2D + new System.Numerics.Vector2(1.2f, 0f));
         Assert.Null(saxophone.InAvatar);
         Assert.False(handler._soundPlayer.IsPlaying());
+        Assert.False(handler._particleSystem.Emission.Enabled);
         Assert.Empty(t.Errors);
     }
 
