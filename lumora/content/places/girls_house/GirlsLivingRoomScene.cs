@@ -140,6 +140,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomLaundry.Build(GROUND_TOP);
             GirlsLivingRoomNewspapers.Build(GROUND_TOP);
             GirlsLivingRoomMedia.Build(GROUND_TOP);
+            GirlsLivingRoomSpeaker.Build(GROUND_TOP);
             GirlsLivingRoomPantry.Build(GROUND_TOP);
             GirlsLivingRoomCheckUp.Build(GROUND_TOP);
         }

@@ -79,6 +79,7 @@ public static class MallScene
             MallPrinter.Build(GROUND_TOP);
             MallMusicAndToyShelves.Build(GROUND_TOP);
             MallFoodCourtAndTravelShelves.Build(GROUND_TOP);
+            MallMusicAndBathShelves.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

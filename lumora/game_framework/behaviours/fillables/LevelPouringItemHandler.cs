@@ -36,6 +36,19 @@ public class LevelPouringItemHandler : Component, IMultiplayer_PrepareForDrag, I
 
     public int FilledTargets => _filledTargets;
 
+    /// <summary>Switches the jet's emission alone, for an animation that pours while the bottle stays upright.</summary>
+    public void ParticleSystemSetActive(bool on)
+    {
+        if (_particleSystem.IsAlive())
+        {
+            _particleSystem!.Emission.Enabled = on;
+            if (on && !_particleSystem.Playing)
+            {
+                _particleSystem.Play();
+            }
+        }
+    }
+
     public void Multiplayer_PrepareForDrag() => TryAnimate(true);
 
     public void Multiplayer_PrepareForDrop(MPDataType dataType) => TryAnimate(false);
@@ -142,14 +155,7 @@ public class LevelPouringItemHandler : Component, IMultiplayer_PrepareForDrag, I
 
     private void SetPouring(bool on)
     {
-        if (_particleSystem.IsAlive())
-        {
-            _particleSystem!.Emission.Enabled = on;
-            if (on && !_particleSystem.Playing)
-            {
-                _particleSystem.Play();
-            }
-        }
+        ParticleSystemSetActive(on);
 
         if (_liquid.IsAlive())
         {
