@@ -10,7 +10,7 @@ namespace Lumora.Content.Places.Daycare;
 
 /// <summary>
 /// The nursery's far side: a travel stroller the toddler rides in, a twin stroller whose two seats answer each other,
-/// with the twins beside it, a bed, a bath tub, a changing table and a baby carrier.
+/// with the twins beside it (one in a hoodie), a bed, a bath tub, a changing table and a baby carrier.
 /// </summary>
 public static class DaycareNurseryPlaces
 {
@@ -62,7 +62,11 @@ public static class DaycareNurseryPlaces
         var right = Seat("Twin Stroller Right Seat", twin, RIGHT_SEAT_GUID, 0.45f);
         left.SceneObject.AddComponent<LevelCATwinStrollerToddlerSitAreaHandler>()._otherSitArea = right;
         right.SceneObject.AddComponent<LevelCATwinStrollerToddlerSitAreaHandler>()._otherSitArea = left;
-        DaycareNursery.Toddler(LEFT_TWIN, LEFT_TWIN_GUID, LEFT_TWIN_ID, new Vector2(LEFT_TWIN_X, groundTop), LEFT_TWIN_MOUTH_GUID);
+        if (DaycareNursery.Toddler(LEFT_TWIN, LEFT_TWIN_GUID, LEFT_TWIN_ID, new Vector2(LEFT_TWIN_X, groundTop), LEFT_TWIN_MOUTH_GUID) is { } hooded)
+        {
+            DaycareHoodie.Dress(hooded);
+        }
+
         DaycareNursery.Toddler(RIGHT_TWIN, RIGHT_TWIN_GUID, RIGHT_TWIN_ID, new Vector2(RIGHT_TWIN_X, groundTop), RIGHT_TWIN_MOUTH_GUID);
 
         var bed = PlaceFurniture.Area<LevelDropArea>("Bed Mattress", Bed(new Vector2(BED_X, groundTop)), BED_GUID, new Vector2(0.1f, BED_HEIGHT), new Vector2(1.6f, THICKNESS));

@@ -302,6 +302,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
 
         _id = savedId;
         base.SetPersistentData(allData, sceneObjects);
+        GetLevelAvatarClothingHandler()?.ApplySkinHandlersPersistentData(allData, sceneObjects);
         return true;
     }
 

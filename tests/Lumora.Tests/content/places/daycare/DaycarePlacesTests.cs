@@ -95,4 +95,28 @@ public sealed class DaycarePlacesTests
         Assert.Equal("Sitting_Reactions/Laughs", Track(right, 0));
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
+
+    /// <summary>The twin in the hoodie: "Hoody_On" lifts the hood from its shoulders over its head at "Add_Skin", and the menu offers pulling it down.</summary>
+    [Fact]
+    public void The_twins_hood_pulled_up_swaps_its_hood_pieces_at_the_add_event()
+    {
+        using var t = Load();
+        var twin = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        Assert.Equal(DaycareHoodie.SKIN, twin.GetLevelAvatarClothingHandler()!.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Jacket]);
+        var hoodie = twin.CAHandlers.OfType<LevelCAToddlerHoodieJacketSpineSkinHandler>().Single();
+        Assert.True(HasPiece(twin, "H_Hat"));
+        Assert.False(HasPiece(twin, "H_Hat_Hoo"));
+        Assert.Equal(LevelCACharacterHoodieJacketSpineSkinHandler.HOOD_UP, hoodie.GetAnimations()[0].name);
+
+        twin.PlayContextualAnimation(hoodie, hoodie.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal("CA/Hoody/Hoody_On", Track(twin, 0));
+        Assert.True(TestKit.RunUntil(t, () => hoodie.IsSecondState, 240), "the hood never went up");
+        Assert.True(HasPiece(twin, "H_Hat_Hoo"));
+        Assert.False(HasPiece(twin, "H_Hat"));
+        Assert.Equal(LevelCACharacterHoodieJacketSpineSkinHandler.HOOD_DOWN, hoodie.GetAnimations()[0].name);
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    internal static bool HasPiece(LevelToddler toddler, string slot) => toddler.GetComponent<RigPlayer>()!.Rig!.FindSlot(slot)?.Attachment is not null;
 }

@@ -31,6 +31,8 @@ public sealed class DaycareTests
 
     private static LevelToddler Toddler() => Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
 
+    private static LevelToddler Twin(string name) => Objects.Find(name)!.GetComponent<LevelToddler>()!;
+
     private static LevelBaby Baby() => Objects.Find("Baby")!.GetComponent<LevelBaby>()!;
 
     private static LevelClothingItem Piece(string skin) => Objects.FindAll<LevelClothingItem>().Single(p => p.GetSkinName() == skin);
@@ -244,9 +246,12 @@ public sealed class DaycareTests
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
-    /// <summary>From the map's daycare door: socks put on and the toddler left on the potty are as left after a relaunch, and the baby's hat is not put on again once shaken off.</summary>
+    /// <summary>
+    /// From the map's daycare door: socks put on, the toddler left on the potty, the twins in the twin stroller with
+    /// one's hood up are as left after a relaunch, and the baby's hat is not put on again once shaken off.
+    /// </summary>
     [Fact]
-    public void Socks_put_on_the_potty_seat_and_a_hat_taken_off_are_kept_after_a_relaunch()
+    public void Socks_seats_the_hood_and_a_hat_taken_off_are_kept_after_a_relaunch()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -257,6 +262,10 @@ public sealed class DaycareTests
             Assert.True(toddler.GetLevelAvatarClothingHandler()!.TryPutClothing(ToddlerCategoryTypeOf(ToddlerClothes.SOCKS_SKIN), ToddlerClothes.SOCKS_SKIN, 0, default, true));
             Assert.True(toddler.TrySitOn(Objects.Find("Potty Seat")!.GetComponent<LevelSitArea>()!));
             Assert.True(Baby().GetLevelAvatarClothingHandler()!.TryRemoveSkinAndThrowClothingItem((int)BabyClothingType.Hat, out _, false, true));
+            var left = Twin(DaycareNurseryPlaces.LEFT_TWIN);
+            Assert.True(left.TrySitOn(Objects.Find("Twin Stroller Left Seat")!.GetComponent<LevelSitArea>()!));
+            Assert.True(Twin(DaycareNurseryPlaces.RIGHT_TWIN).TrySitOn(Objects.Find("Twin Stroller Right Seat")!.GetComponent<LevelSitArea>()!));
+            left.CAHandlers.OfType<LevelCAToddlerHoodieJacketSpineSkinHandler>().Single().ToggleSkin(left);
             game.Seconds(0.5f);
 
             t.Engine.Lifecycle.Quit();
@@ -268,6 +277,11 @@ public sealed class DaycareTests
             Assert.Equal("Potty Seat", toddler.Transform.Parent?.SceneObject.Name);
             Assert.Equal(LevelCATrainingPottyToddlerSitAreaHandler.LOCKED_ANIMATION, Track(toddler, 0));
             Assert.Null(Worn(Baby(), (int)BabyClothingType.Hat));
+            left = Twin(DaycareNurseryPlaces.LEFT_TWIN);
+            Assert.Equal("Twin Stroller Left Seat", left.Transform.Parent?.SceneObject.Name);
+            Assert.Equal("Twin Stroller Right Seat", Twin(DaycareNurseryPlaces.RIGHT_TWIN).Transform.Parent?.SceneObject.Name);
+            Assert.True(left.CAHandlers.OfType<LevelCAToddlerHoodieJacketSpineSkinHandler>().Single().IsSecondState);
+            Assert.True(DaycarePlacesTests.HasPiece(left, "H_Hat_Hoo"));
             Assert.Empty(game.Errors);
         }
         finally
