@@ -1,3 +1,4 @@
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 
 namespace Game.Level.ContextualAnimation;
@@ -5,9 +6,11 @@ namespace Game.Level.ContextualAnimation;
 /// <summary>A bib: the baby drools and shakes it off.</summary>
 public class LevelCABabyBibSpineSkinHandler : LevelCABabyClothingSpineSkinHandlerBase
 {
-    private readonly List<LevelCAConfig> _configs = [Whole("General/Drooling"), Whole(SHAKING_OFF)];
+    private readonly List<LevelCAConfig> _configs = [Whole("General/Drooling"), ShakingOff()];
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
     public override string GetFolderName() => "Bib";
+
+    protected override int ClothingType => (int)BabyClothingType.Bib;
 }

@@ -1,3 +1,4 @@
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 
 namespace Game.Level.ContextualAnimation;
@@ -10,4 +11,6 @@ public class LevelCABabyGlassesSpineSkinHandler : LevelCABabyClothingSpineSkinHa
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
     public override string GetFolderName() => "Glasses";
+
+    protected override int ClothingType => (int)BabyClothingType.Glasses;
 }

@@ -89,7 +89,8 @@ public abstract partial class LevelCASpecialClothingSpineSkinHandler : LevelCACh
                 _spineSkinManager = Transform.Parent?.SceneObject.GetComponentInChildren<CharacterSpineSkinsManager>(true);
                 break;
             case SpineType.Toddler:
-                _skinNamePath = skinName;
+                // Filed under the name after its category, as the skins manager builds it.
+                _skinNamePath = SUTUtils.GetSkinNameForSUTSkin(spineType, skinName);
                 _spineSkinManager = Transform.Parent?.SceneObject.GetComponentInChildren<ToddlerSpineSkinsManager>(true);
                 break;
         }

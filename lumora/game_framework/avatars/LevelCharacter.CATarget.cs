@@ -206,7 +206,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             rightHandItem = HeldItemGuid(ItemOnAvatarType.RightHand),
         };
         PDUtils.AddData(data, record);
-        AddSkinHandlersPersistentData(data);
+        ClothingHandler?.AddSkinHandlersPersistentData(data);
         return data;
     }
 
@@ -238,7 +238,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
 
         base.SetPersistentData(allData, sceneObjects);
         _id = record.id;
-        ApplySkinHandlersPersistentData(allData, sceneObjects);
+        ClothingHandler?.ApplySkinHandlersPersistentData(allData, sceneObjects);
         _loadedRecord = record;
         _loadedData = allData;
         _loadedSceneObjects = sceneObjects;

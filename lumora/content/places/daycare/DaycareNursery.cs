@@ -9,9 +9,11 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.Avatars;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
+using Trov.Shapes;
 
 namespace Lumora.Content.Places.Daycare;
 
@@ -48,6 +50,11 @@ public static class DaycareNursery
 
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private const float HAND_TAKES_WIDTH = 0.5f;
+    private const string HEAD_BONE = "Head";
+
+    // Where the hat sits over the head bone and how far round it a finger takes it, in the baby's own units.
+    private const float HAT_ABOVE_HEAD = 1.05f;
+    private static readonly Vector2 s_hatAreaSize = new(1.4f, 0.9f);
 
     public static void Build(float groundTop)
     {
@@ -63,23 +70,48 @@ public static class DaycareNursery
             baby.SceneObject.AddComponent<LevelCABabyHandler>();
             baby.SceneObject.AddComponent<LevelCABabyOnCharacterHandler>();
             baby.SceneObject.AddComponent<LevelSupportCAItemHandler>();
+            HatArea(baby);
             // After the dresser, which gives the baby its avatar: met for the first time, it wears its hat.
             baby.SceneObject.AddComponent<FashionShop.FirstOutfit>()!.SkinName = BABY_HAT_SKIN;
         }
 
         Bottle(new Vector2(BOTTLE_X, groundTop));
-        if (Beings.Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop), TODDLER_MOUTH_GUID) is { LeftHand: { } left, RightHand: { } right } toddler)
+        Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop), TODDLER_MOUTH_GUID);
+    }
+
+    /// <summary>A toddler with its own emotes standing up and sitting down, that a person can hold and whose hands take socks.</summary>
+    internal static LevelToddler? Toddler(string name, string guid, int id, Vector2 position, string mouthGuid)
+    {
+        if (Beings.Toddler(name, guid, id, position, mouthGuid) is not { LeftHand: { } left, RightHand: { } right } toddler)
         {
-            // Its own emotes, standing up and sitting down, and being held by a person.
-            toddler.SceneObject.AddComponent<LevelCAToddlerOnCharacterHandler>();
-            toddler.SceneObject.AddComponent<LevelCAToddlerHandler>();
-            toddler.SceneObject.AddComponent<LevelCAToddlerSittingHandler>();
-            toddler.SceneObject.AddComponent<LevelCAToddlerStandingHandler>();
-            toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
-            // A folded pair of socks is a little wider than a hand.
-            left.MaxItemsWidth = HAND_TAKES_WIDTH;
-            right.MaxItemsWidth = HAND_TAKES_WIDTH;
+            return null;
         }
+
+        toddler.SceneObject.AddComponent<LevelCAToddlerOnCharacterHandler>();
+        toddler.SceneObject.AddComponent<LevelCAToddlerHandler>();
+        toddler.SceneObject.AddComponent<LevelCAToddlerSittingHandler>();
+        toddler.SceneObject.AddComponent<LevelCAToddlerStandingHandler>();
+        toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
+        // A folded pair of socks is a little wider than a hand.
+        left.MaxItemsWidth = HAND_TAKES_WIDTH;
+        right.MaxItemsWidth = HAND_TAKES_WIDTH;
+        return toddler;
+    }
+
+    /// <summary>
+    /// The baby's head as a place its hat is worn: a finger that starts a drag on the hat pulls it off, and a hat let
+    /// go there is put on; a bare head is dragged as the baby itself.
+    /// </summary>
+    internal static void HatArea(LevelBaby baby)
+    {
+        var head = new SceneObject("Head", baby.Transform);
+        var follow = head.AddComponent<BoneFollow>()!;
+        follow.Player = baby.GetComponent<RigPlayer>();
+        follow.BoneName = HEAD_BONE;
+        var hat = new SceneObject("Hat Clothing Area", head.Transform);
+        hat.Transform.LocalPosition = new Vector3(0f, HAT_ABOVE_HEAD, 0f);
+        hat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = s_hatAreaSize.X, height = s_hatAreaSize.Y };
+        hat.AddComponent<LevelBabyClothingArea>()!._clothingTypes = [BabyClothingType.Hat];
     }
 
     // A low ride-on car: the toddler sits in it and drives.
@@ -140,9 +172,13 @@ public static class DaycareNursery
     }
 
     // Held in the baby's mouth as a pacifier is, its milk showing; the baby lets it fall at the animation's cue.
-    private static void Bottle(Vector2 position)
+    private static void Bottle(Vector2 position) =>
+        Bottle("Baby Bottle", BOTTLE_GUID, position).SceneObject.AddComponent<LevelCABabyBottleItemHandler>();
+
+    /// <summary>A small bottle of milk; a baby holds it in its mouth as it does a pacifier.</summary>
+    internal static LevelItem Bottle(string name, string guid, Vector2 position)
     {
-        var bottle = Beings.Thing("Baby Bottle", BOTTLE_GUID, position, 24, 44, (c, bottom) =>
+        var bottle = Beings.Thing(name, guid, position, 24, 44, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(10f, 8f), ContentArt.Berry)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(24f, 36f), ContentArt.Cream)) with { Shadow = true },
@@ -150,6 +186,6 @@ public static class DaycareNursery
         ]);
         var inMouth = bottle.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
         inMouth._spineTypes = [SpineType.Baby];
-        bottle.SceneObject.AddComponent<LevelCABabyBottleItemHandler>();
+        return bottle;
     }
 }

@@ -9,13 +9,17 @@ namespace Lumora.Content.Places.Daycare;
 /// <summary>
 /// The daycare, entered by the daycare house on the map: on its nursery side a toy car to sit in, a potty and a baby
 /// gym with its hanging toy, a baby in a hat with its bottle and clothes, and past them a toddler with socks, shoes,
-/// two hats and a walker to try.
+/// two hats and a walker to try; further on the strollers with the twins, a bed, a bath, a changing table and a
+/// carrier, then the playground and the little ones' small things.
 /// </summary>
 public static class DaycareScene
 {
     public static readonly string NAME = LevelType.Daycare_L25.GetSceneName();
 
     public const float HALF_WIDTH = 12f;
+
+    /// <summary>The room opens at its left end and reaches past the playground to here.</summary>
+    public const float RIGHT_END = 50.5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "823edb6d-b84f-492c-8b90-fa1175c07ec7";
     public const string HINT = "Dress the little ones and play with them!";
@@ -24,7 +28,7 @@ public static class DaycareScene
     /// <summary>Free wall past the walker, kept for the floating hooks.</summary>
     public const float FLOATING_HOOKS_X = 10f;
 
-    private static readonly float[] s_windowXs = [-6f, 6f];
+    private static readonly float[] s_windowXs = [-6f, 6f, 18f, 30f, 42f];
 
     public static void Register(SceneManager scenes)
     {
@@ -34,7 +38,7 @@ public static class DaycareScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -45,8 +49,11 @@ public static class DaycareScene
             DaycareNursery.Build(GROUND_TOP);
             DaycareWardrobe.Build(GROUND_TOP);
             DaycareFloatingHooks.Build(FLOATING_HOOKS_X, GROUND_TOP);
+            DaycareNurseryPlaces.Build(GROUND_TOP);
+            DaycarePlayground.Build(GROUND_TOP);
+            DaycareSmallThings.Build(GROUND_TOP);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

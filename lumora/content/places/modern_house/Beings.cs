@@ -72,7 +72,7 @@ public static class Beings
             baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f, BABY_MOUTH_GUID);
         }
 
-        Pacifier(new Vector2(PACIFIER_X, groundTop));
+        Pacifier("Pacifier", PACIFIER_GUID, new Vector2(PACIFIER_X, groundTop));
         Pet<CatSpineSkinsManager, LevelCat>("Cat", SpineType.Cat, CAT_GUID, CAT_ID, new Vector2(CAT_X, groundTop));
         Pet<DogSpineSkinsManager, LevelDog>("Dog", SpineType.Dog, DOG_GUID, DOG_ID, new Vector2(DOG_X, groundTop));
 
@@ -228,9 +228,9 @@ public static class Beings
     }
 
     /// <summary>A pacifier on the floor; in a mouth it shows its front.</summary>
-    private static void Pacifier(Vector2 position)
+    internal static LevelBabyPacifierHandler Pacifier(string name, string guid, Vector2 position)
     {
-        var pacifier = Thing("Pacifier", PACIFIER_GUID, position, 26, 22, (c, bottom) =>
+        var pacifier = Thing(name, guid, position, 26, 22, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 7f, bottom - 11f), 7f, ContentArt.Sky)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 3f, bottom - 11f), new Vector2(6f, 20f), ContentArt.Berry, 3f)) with { Shadow = true },
@@ -243,6 +243,7 @@ public static class Beings
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(22f, 14f), ContentArt.Berry)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 11f), 5f, ContentArt.Sky)),
         ]);
+        return handler;
     }
 
     // A skeleton's contour, saved object and being.

@@ -68,16 +68,19 @@ public static class Hoodie
     /// Files the hoodie's textures for its run-time skin. Our skeleton draws every piece from one page, so each texture
     /// is that page under the piece's name; the name picks the piece.
     /// </summary>
-    public static void RegisterTextures(RigData? data)
+    public static void RegisterTextures(RigData? data) => RegisterTextures(data, SpineType.Character, SKIN, "Templates/Jacket_Special", TextureNames);
+
+    /// <summary>Files the textures <paramref name="names"/> of the run-time skin <paramref name="skin"/>, each the page of the skeleton's <paramref name="template"/>.</summary>
+    public static void RegisterTextures(RigData? data, SpineType species, string skin, string template, IEnumerable<string> names)
     {
-        if (data is null || !data.TryGetSkin("Templates/Jacket_Special", out var template) || AvatarSpineUtils.GetSkinPages(template).FirstOrDefault() is not { } page
+        if (data is null || !data.TryGetSkin(template, out var found) || AvatarSpineUtils.GetSkinPages(found).FirstOrDefault() is not { } page
             || AvatarSpineUtils.GetOriginalMaterial(page).MainTexture is not Texture2D pixels)
         {
-            Log.Error("Hoodie: the jacket template's page is missing");
+            Log.Error($"Hoodie: the {species} template {template}'s page is missing");
             return;
         }
 
-        var textures = TextureNames.Select(name => new Texture2D(pixels.Width, pixels.Height, pixels.Pixels, name)).ToList();
-        SUTUtils.RegisterSkinTextures(SpineType.Character.ToString(), SUTUtils.GetSkinNameForSUTSkin(SpineType.Character, SKIN), textures);
+        var textures = names.Select(name => new Texture2D(pixels.Width, pixels.Height, pixels.Pixels, name)).ToList();
+        SUTUtils.RegisterSkinTextures(species.ToString(), SUTUtils.GetSkinNameForSUTSkin(species, skin), textures);
     }
 }

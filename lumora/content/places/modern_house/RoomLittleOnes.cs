@@ -54,10 +54,9 @@ public static class RoomLittleOnes
             }
         }
 
-        if (Objects.Find("Pacifier") is { } pacifier && pacifier.GetComponent<LevelBabyPacifierHandler>() is { } state)
+        if (Objects.Find("Pacifier")?.GetComponent<LevelBabyPacifierHandler>() is { } state)
         {
-            pacifier.AddComponent<LevelCABabyPacifierItemHandler>();
-            pacifier.AddComponent<LevelCAToddlerPacifierItemHandler>()!._pacifierHandler = state;
+            PacifierAnimations(state);
         }
 
         Toys(groundTop);
@@ -116,22 +115,47 @@ public static class RoomLittleOnes
         right.SceneObject.AddComponent<LevelCABabyTwinStrollerDropAreaHandler>()._otherBabyDropArea = left;
     }
 
+    /// <summary>What a baby and a toddler each do with the pacifier whose mouth picture is <paramref name="state"/>.</summary>
+    internal static void PacifierAnimations(LevelBabyPacifierHandler state)
+    {
+        state.SceneObject.AddComponent<LevelCABabyPacifierItemHandler>();
+        state.SceneObject.AddComponent<LevelCAToddlerPacifierItemHandler>()!._pacifierHandler = state;
+    }
+
     private static void Toys(float groundTop)
     {
-        var blanket = Beings.Thing("Safety Blanket", BLANKET_GUID, new Vector2(TOYS_X, groundTop), 46, 30, (c, bottom) =>
+        Blanket(BLANKET_GUID, new Vector2(TOYS_X, groundTop));
+        Plushie(PLUSHIE_GUID, new Vector2(TOYS_X + 0.6f, groundTop));
+        ToyCar(TOY_CAR_GUID, new Vector2(TOYS_X + 1.2f, groundTop));
+        Walker(WALKER_GUID, new Vector2(TOYS_X + 1.9f, groundTop));
+        BiteToy(BITE_TOY_GUID, new Vector2(BITE_TOY_X, groundTop));
+    }
+
+    /// <summary>The toddler's safety blanket, which it cuddles.</summary>
+    internal static void Blanket(string guid, Vector2 position)
+    {
+        var blanket = Beings.Thing("Safety Blanket", guid, position, 46, 30, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(46f, 28f), ContentArt.Sky.Lighten(0.4f), 8f)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 10f, bottom - 15f), 4f, ContentArt.Berry) with { OutlineWidth = 0f },
             VectorShape.Circle(new Vector2(c.X + 10f, bottom - 15f), 4f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
         blanket.SceneObject.AddComponent<LevelCAToddlerBlanketItemHandler>();
+    }
 
-        var plushie = Beings.Thing("Plushie", PLUSHIE_GUID, new Vector2(TOYS_X + 0.6f, groundTop), 36, 40, (c, bottom) => Bear(c, bottom, false));
+    /// <summary>The toddler's favourite bear, hugged while held.</summary>
+    internal static void Plushie(string guid, Vector2 position)
+    {
+        var plushie = Beings.Thing("Plushie", guid, position, 36, 40, (c, bottom) => Bear(c, bottom, false));
         var plushieHandler = plushie.SceneObject.AddComponent<LevelCAToddlerFavoritePlushieItemHandler>()!;
         plushieHandler._spriteRenderer = plushie.GetComponent<SpriteView>();
         plushieHandler._heldSprite = PlaceFurniture.StandingSprite("beings/Plushie Hugged", 36, 40, (c, bottom) => Bear(c, bottom, true));
+    }
 
-        var car = Beings.Thing("Toy Car", TOY_CAR_GUID, new Vector2(TOYS_X + 1.2f, groundTop), 44, 26, (c, bottom) =>
+    /// <summary>A little toy car the toddler rolls along.</summary>
+    internal static void ToyCar(string guid, Vector2 position)
+    {
+        var car = Beings.Thing("Toy Car", guid, position, 44, 26, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(44f, 16f), ContentArt.Coral, 6f)) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 2f, bottom - 21f), new Vector2(22f, 10f), ContentArt.Sky.Lighten(0.4f), 4f)),
@@ -139,15 +163,16 @@ public static class RoomLittleOnes
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 13f, bottom - 5f), 5f, ContentArt.Ink)),
         ]);
         car.SceneObject.AddComponent<LevelCAToyCarToddlerItemHandler>();
+    }
 
-        Walker(WALKER_GUID, new Vector2(TOYS_X + 1.9f, groundTop));
-
-        var biteToy = Beings.Thing("Bite Toy", BITE_TOY_GUID, new Vector2(BITE_TOY_X, groundTop), 28, 28, (c, bottom) =>
+    /// <summary>A ring the baby bites on, held in its mouth like a pacifier, keeping its own picture there.</summary>
+    internal static void BiteToy(string guid, Vector2 position)
+    {
+        var biteToy = Beings.Thing("Bite Toy", guid, position, 28, 28, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 14f), 13f, ContentArt.Lilac)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X, bottom - 14f), 6f, ContentArt.Cream) with { OutlineWidth = 0f },
         ]);
-        // Held in the mouth like a pacifier, keeping its own picture there.
         var inMouth = biteToy.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
         inMouth._spineTypes = [Trov.Avatars.SpineType.Baby];
         biteToy.SceneObject.AddComponent<LevelCABabyBiteToyItemHandler>();

@@ -55,7 +55,7 @@ public static class RoomPlayCorner
     }
 
     // A low tub or pool seen from the front: its rim and what fills it.
-    private static SceneObject Place(string name, Vector2 position, int width, int height, Color fill, Color rim)
+    internal static SceneObject Place(string name, Vector2 position, int width, int height, Color fill, Color rim)
     {
         var sprite = PlaceFurniture.StandingSprite("room/" + name.Replace(' ', '-').ToLowerInvariant(), width, height, (c, bottom) =>
         [
@@ -65,7 +65,7 @@ public static class RoomPlayCorner
         return PlaceFurniture.Furniture(name, position, sprite);
     }
 
-    private static SceneObject Mirror(Vector2 position)
+    internal static SceneObject Mirror(Vector2 position)
     {
         var sprite = PlaceFurniture.StandingSprite("room/low-mirror", 120, 150, (c, bottom) =>
         [
@@ -76,7 +76,7 @@ public static class RoomPlayCorner
         return PlaceFurniture.Furniture("Low Mirror", position, sprite);
     }
 
-    private static void SandToy<T>(string name, string guid, Vector2 position, Color colour)
+    internal static void SandToy<T>(string name, string guid, Vector2 position, Color colour)
         where T : Component, new()
     {
         var toy = Beings.Thing(name, guid, position, 30, 30, (c, bottom) =>

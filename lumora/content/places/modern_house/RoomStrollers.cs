@@ -85,7 +85,7 @@ public static class RoomStrollers
     }
 
     // A pram of one or two seats: wheels, a basket body and a hood, with the push bar at the back.
-    private static SceneObject Stroller(string name, string guid, Vector2 position, int seats)
+    internal static SceneObject Stroller(string name, string guid, Vector2 position, int seats)
     {
         var width = seats == 1 ? 110 : 160;
         var sprite = PlaceFurniture.StandingSprite("room/" + name.Replace(' ', '-').ToLowerInvariant(), width, 120, (c, bottom) =>

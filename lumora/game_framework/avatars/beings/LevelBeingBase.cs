@@ -122,13 +122,14 @@ public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICAT
         PDAnimationName = animationName;
     }
 
-    /// <summary>The being's records: the item's, its own under <typeparamref name="T"/>'s name and its contextual animation.</summary>
+    /// <summary>The being's records: the item's, its own under <typeparamref name="T"/>'s name, its contextual animation and its worn skins' handlers.</summary>
     protected Dictionary<string, string> GetPersistentData<T>(T record)
         where T : class
     {
         var data = base.GetPersistentData();
         PDUtils.AddData(data, record);
         PDUtils.AddData(data, this.CreatePersistentData());
+        _clothingHandler?.AddSkinHandlersPersistentData(data);
         return data;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Tweening;
 using Trov.Level;
 using Trov.Multiplayer;
@@ -66,6 +67,28 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
     }
 
     public abstract void PlayProperIdleAnimation();
+
+    /// <summary>
+    /// A drag that starts on a worn piece's clothing area (a baby's hat) pulls the piece off, and the finger carries
+    /// it; from anywhere else it carries the being.
+    /// </summary>
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (CameraGetter.GetMainCamera() is { } camera)
+        {
+            var press = camera.ScreenToWorldPoint(e.PressPosition);
+            var finger = camera.ScreenToWorldPoint(e.Position);
+            foreach (var area in SceneObject.GetComponentsInChildren<LevelAvatarClothingAreaBase>())
+            {
+                if (area.AllowDragOffClothing && area.IsPointOnArea(new Vector2(press.X, press.Y)) && area.TryPullOffClothing(e, new Vector2(finger.X, finger.Y)))
+                {
+                    return;
+                }
+            }
+        }
+
+        base.OnBeginDrag(e);
+    }
 
     /// <summary>What the mouth holds falls into the level, out of the mouth first.</summary>
     public void FreeMouth()
@@ -279,6 +302,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
 
         _id = savedId;
         base.SetPersistentData(allData, sceneObjects);
+        GetLevelAvatarClothingHandler()?.ApplySkinHandlersPersistentData(allData, sceneObjects);
         return true;
     }
 

@@ -4,6 +4,7 @@ using Engine.Input;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.Multiplayer;
+using Trov.PersistentData;
 
 namespace Trov.Level;
 
@@ -38,6 +39,35 @@ public class LevelAvatarClothingHandler
 
     /// <summary>Keeps the animation handlers worn skins bring; none without an animation target.</summary>
     public LevelSkinCATargetHandler? SkinCATargetHandler => _skinCATargetHandler;
+
+    /// <summary>
+    /// Adds the records of the handlers the worn skins bring (a hood up or down): outside shared play their holder is
+    /// no saved object of its own, so the wearer keeps them among its own records and they survive a restart too.
+    /// </summary>
+    public void AddSkinHandlersPersistentData(Dictionary<string, string> data)
+    {
+        foreach (var saved in GetUnsavedSkinHandlers())
+        {
+            foreach (var (key, value) in saved.GetPersistentData())
+            {
+                data[key] = value;
+            }
+        }
+    }
+
+    /// <summary>Gives the handlers of the worn skins their records back from the wearer's.</summary>
+    public void ApplySkinHandlersPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
+    {
+        foreach (var saved in GetUnsavedSkinHandlers())
+        {
+            saved.SetPersistentData(allData, sceneObjects);
+        }
+    }
+
+    private IEnumerable<IHasPersistentData> GetUnsavedSkinHandlers() =>
+        _skinCATargetHandler?.Holder is { } holder && holder.GetComponent<PDSceneObject>() is null
+            ? holder.GetComponents<IHasPersistentData>()
+            : [];
 
     public event Action<string>? OnPutClothingAction;
 

@@ -163,13 +163,30 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn, MPDataHelper_Ite
             return true;
         }
 
-        if (consumer is not ILevelCanWearClothing wearer || HasLevelItemsOnSelf() || IsHandedToToddler(consumer) || !wearer.TryPutClothing(this))
+        if (consumer is not ILevelCanWearClothing wearer || HasLevelItemsOnSelf() || IsHandedToToddler(consumer)
+            || (consumer is LevelBeingBase being && !IsLetGoOn(being)) || !wearer.TryPutClothing(this))
         {
             return false;
         }
 
         mpData = OnDressed();
         return true;
+    }
+
+    // Every consumer of the level is offered the drop: a being wears the piece only when the finger let it go on the
+    // being, or the piece touches it.
+    private bool IsLetGoOn(LevelBeingBase being)
+    {
+        if (FingerReleasePoint is { } finger && being.MyCShape is { } shape)
+        {
+            shape.UpdateTransformDataIfNeeded(false);
+            if (shape.IsPointInsideShape(finger))
+            {
+                return true;
+            }
+        }
+
+        return LevelUtils.CanItemInteractWithConsumer(this, being, false, false);
     }
 
     // A piece the toddler puts on itself, let go with the finger on its free hand, is held, not worn at once: the hand takes it.

@@ -31,6 +31,8 @@ public sealed class DaycareTests
 
     private static LevelToddler Toddler() => Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
 
+    private static LevelToddler Twin(string name) => Objects.Find(name)!.GetComponent<LevelToddler>()!;
+
     private static LevelBaby Baby() => Objects.Find("Baby")!.GetComponent<LevelBaby>()!;
 
     private static LevelClothingItem Piece(string skin) => Objects.FindAll<LevelClothingItem>().Single(p => p.GetSkinName() == skin);
@@ -48,13 +50,14 @@ public sealed class DaycareTests
         return handler;
     }
 
-    /// <summary>Carries the piece with the finger and lets it go on the middle of the toddler's right hand, as the hand is drawn then.</summary>
+    /// <summary>Carries the piece with the finger and lets it go on the middle of the toddler's right hand, as the hand is drawn then; the toddler holds it.</summary>
     private static void GiveToddler(TestEngine t, LevelItem piece)
     {
         var toddler = Toddler();
         t.Carry(piece, () => HandMiddle(toddler.RightHand!));
-        Assert.True(toddler.TryGetHandItem(AvatarHandType.RightHand, out var held), "the toddler holds nothing");
-        Assert.Same(piece, held);
+        // A comforter goes over to the left hand at once.
+        Assert.True(toddler.TryGetHandItem(AvatarHandType.RightHand, out var held) && held == piece || toddler.TryGetHandItem(AvatarHandType.LeftHand, out held) && held == piece,
+            $"the toddler does not hold the {piece.Name}");
     }
 
     private static Vector2 HandMiddle(LevelDropArea hand)
@@ -166,7 +169,7 @@ public sealed class DaycareTests
         Assert.Equal(2, baby.CAHandlers.OfType<LevelCABabyClothingSpineSkinHandlerBase>().Count(h => h.IsValidForTarget(baby)
             && h.GetAnimations().Any(c => c.name == LevelCABabyClothingSpineSkinHandlerBase.SHAKING_OFF)));
 
-        t.Carry(Piece(DaycareWardrobe.GLASSES_SKIN), () => baby.Position2D + new Vector2(0f, 1.2f));
+        t.Carry(Piece(DaycareWardrobe.GLASSES_SKIN), () => baby.Position2D + new Vector2(0f, 0.7f));
         Play<LevelCABabyGlassesSpineSkinHandler>(baby, "General/Look_Up_Happy");
         t.Frames(2);
         Assert.Equal("General/Look_Up_Happy", Track(baby, 0));
@@ -243,9 +246,12 @@ public sealed class DaycareTests
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
-    /// <summary>From the map's daycare door: socks put on and the toddler left on the potty are as left after a relaunch, and the baby's hat is not put on again once shaken off.</summary>
+    /// <summary>
+    /// From the map's daycare door: socks put on, the toddler left on the potty, the twins in the twin stroller with
+    /// one's hood up are as left after a relaunch, and the baby's hat is not put on again once shaken off.
+    /// </summary>
     [Fact]
-    public void Socks_put_on_the_potty_seat_and_a_hat_taken_off_are_kept_after_a_relaunch()
+    public void Socks_seats_the_hood_and_a_hat_taken_off_are_kept_after_a_relaunch()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -256,6 +262,10 @@ public sealed class DaycareTests
             Assert.True(toddler.GetLevelAvatarClothingHandler()!.TryPutClothing(ToddlerCategoryTypeOf(ToddlerClothes.SOCKS_SKIN), ToddlerClothes.SOCKS_SKIN, 0, default, true));
             Assert.True(toddler.TrySitOn(Objects.Find("Potty Seat")!.GetComponent<LevelSitArea>()!));
             Assert.True(Baby().GetLevelAvatarClothingHandler()!.TryRemoveSkinAndThrowClothingItem((int)BabyClothingType.Hat, out _, false, true));
+            var left = Twin(DaycareNurseryPlaces.LEFT_TWIN);
+            Assert.True(left.TrySitOn(Objects.Find("Twin Stroller Left Seat")!.GetComponent<LevelSitArea>()!));
+            Assert.True(Twin(DaycareNurseryPlaces.RIGHT_TWIN).TrySitOn(Objects.Find("Twin Stroller Right Seat")!.GetComponent<LevelSitArea>()!));
+            left.CAHandlers.OfType<LevelCAToddlerHoodieJacketSpineSkinHandler>().Single().ToggleSkin(left);
             game.Seconds(0.5f);
 
             t.Engine.Lifecycle.Quit();
@@ -267,12 +277,101 @@ public sealed class DaycareTests
             Assert.Equal("Potty Seat", toddler.Transform.Parent?.SceneObject.Name);
             Assert.Equal(LevelCATrainingPottyToddlerSitAreaHandler.LOCKED_ANIMATION, Track(toddler, 0));
             Assert.Null(Worn(Baby(), (int)BabyClothingType.Hat));
+            left = Twin(DaycareNurseryPlaces.LEFT_TWIN);
+            Assert.Equal("Twin Stroller Left Seat", left.Transform.Parent?.SceneObject.Name);
+            Assert.Equal("Twin Stroller Right Seat", Twin(DaycareNurseryPlaces.RIGHT_TWIN).Transform.Parent?.SceneObject.Name);
+            Assert.True(left.CAHandlers.OfType<LevelCAToddlerHoodieJacketSpineSkinHandler>().Single().IsSecondState);
+            Assert.True(DaycarePlacesTests.HasPiece(left, "H_Hat_Hoo"));
             Assert.Empty(game.Errors);
         }
         finally
         {
             t.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The baby's hat, pulled off its head by the finger and let go beside the baby, lies where it was let go (it was
+    /// put back on); a finger on its bare head then carries the baby itself.
+    /// </summary>
+    [Fact]
+    public void The_babys_hat_pulled_off_with_the_finger_and_let_go_beside_it_stays_off()
+    {
+        using var t = Load();
+        var baby = Baby();
+        Assert.True(baby.GetComponent<RigPlayer>()!.Rig!.TryGetBoneWorldPosition("Head", out var head));
+        var hat = head + new Vector2(0f, 0.45f);
+        var beside = baby.Position2D + new Vector2(-1.6f, 0.3f);
+        t.Drag(PointerGestures.ToScreen(hat), PointerGestures.ToScreen(beside), 60);
+        Assert.Null(Worn(baby, (int)BabyClothingType.Hat));
+        var piece = Piece(DaycareNursery.BABY_HAT_SKIN);
+        Assert.Equal(beside.X, piece.Position2D.X, 0.2f);
+        Assert.Equal(DaycareNursery.BABY_X, baby.Position2D.X, 0.01f);
+
+        t.Drag(PointerGestures.ToScreen(hat), PointerGestures.ToScreen(hat + new Vector2(1.5f, 0f)), 60);
+        Assert.NotEqual(DaycareNursery.BABY_X, baby.Position2D.X, 0.5f);
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>Shaking the hat or the bib off throws the piece at the animation's "Remove_Skin" and plays on to its end.</summary>
+    [Theory]
+    [InlineData(typeof(LevelCABabyHatSpineSkinHandler), DaycareNursery.BABY_HAT_SKIN, BabyClothingType.Hat)]
+    [InlineData(typeof(LevelCABabyBibSpineSkinHandler), DaycareWardrobe.BIB_SKIN, BabyClothingType.Bib)]
+    public void Shaking_a_hat_or_bib_off_throws_it_at_the_remove_event(Type handlerType, string skin, BabyClothingType kind)
+    {
+        using var t = Load();
+        var baby = Baby();
+        if (Worn(baby, (int)kind) is null)
+        {
+            t.Carry(Piece(skin), () => baby.Position2D + new Vector2(0f, 0.9f));
+        }
+
+        Assert.Equal(skin, Worn(baby, (int)kind));
+        var handler = baby.CAHandlers.Single(h => h.GetType() == handlerType);
+        baby.PlayContextualAnimation(handler, handler.GetAnimations().Single(c => c.name == LevelCABabyClothingSpineSkinHandlerBase.SHAKING_OFF));
+        t.Frames(2);
+        Assert.Equal(LevelCABabyClothingSpineSkinHandlerBase.SHAKING_OFF, Track(baby, 0));
+        Assert.True(TestKit.RunUntil(t, () => Worn(baby, (int)kind) is null, 240), "the piece stayed on");
+        Assert.Contains(Objects.FindAll<LevelClothingItem>(), p => p.GetSkinName() == skin);
+        Assert.True(TestKit.RunUntil(t, () => Track(baby, 0) == LevelBabyAnimations.General_Idle, 300), "the baby kept shaking");
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>Each of the little ones' small things, carried to the toddler's hand or the baby's mouth, brings its own animations, which play.</summary>
+    [Theory]
+    [InlineData("Safety Blanket", typeof(LevelCAToddlerBlanketItemHandler))]
+    [InlineData("Plushie", typeof(LevelCAToddlerFavoritePlushieItemHandler))]
+    [InlineData("Toddler Bottle", typeof(LevelCAToddlerBottleItemHandler))]
+    [InlineData("Toddler Pacifier", typeof(LevelCAToddlerPacifierItemHandler))]
+    [InlineData("Flight Ticket", typeof(LevelCAToddlerFlightTicketItemHandler))]
+    [InlineData("Pocket Pet", typeof(LevelCAToddlerTamagotchiItemHandler))]
+    [InlineData("Toy Car", typeof(LevelCAToyCarToddlerItemHandler))]
+    [InlineData("Baby Pacifier", typeof(LevelCABabyPacifierItemHandler))]
+    [InlineData("Bite Toy", typeof(LevelCABabyBiteToyItemHandler))]
+    public void Each_small_thing_given_to_a_little_one_brings_its_animations(string thing, Type handlerType)
+    {
+        using var t = Load();
+        var item = TestKit.Item(thing);
+        var toBaby = handlerType.Name.StartsWith("LevelCABaby", StringComparison.Ordinal);
+        LevelSmallAvatarBase little = toBaby ? Baby() : Toddler();
+        little.Transform.Position = new Vector3(item.Position2D.X - 1.5f, GROUND, 0f);
+        t.Frames(2);
+        t.ScrollUntilInView(item.Position2D.X);
+        if (toBaby)
+        {
+            t.Carry(item, () => new Vector2(little.MouthDropArea!.Transform.Position.X, little.MouthDropArea.Transform.Position.Y));
+        }
+        else
+        {
+            GiveToddler(t, item);
+        }
+
+        var handler = little.CAHandlers.Single(h => h.GetType() == handlerType);
+        Assert.True(handler.IsValidForTarget(little));
+        little.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, handler.GetAnimations()[0]), Track(little, 0));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
     private static int ToddlerCategoryTypeOf(string skin) =>

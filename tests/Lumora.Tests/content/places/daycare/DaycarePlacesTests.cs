@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine;
+using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.Daycare;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+
+namespace Lumora.Tests.content.places.daycare;
+
+/// <summary>The daycare's strollers, bed, bath, changing table, carrier and playground, each reached by carrying a little one there with the finger.</summary>
+public sealed class DaycarePlacesTests
+{
+    private const float FRAME = 1f / 60f;
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(DaycareScene.NAME);
+        t.Frames(10);
+        return t;
+    }
+
+    private static string? Track(LevelItem being, int track) => being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(track);
+
+    /// <summary>
+    /// Stands the little one on the floor beside the place, scrolls the room until the place shows, and carries the
+    /// little one there with the finger: pressed on its body, let go over the place.
+    /// </summary>
+    private static void CarryOnto(TestEngine t, LevelItem being, SceneObject area)
+    {
+        var target = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
+        being.Transform.Position = new Vector3(target.X - 1.4f, DaycareScene.GROUND_TOP, 0f);
+        t.Frames(2);
+        t.ScrollUntilInView(target.X);
+        var grab = being is LevelToddler ? 0.8f : 0.1f;
+        TestKit.DragAndRelease(t, being, () => target + (being is LevelToddler && area.GetComponent<LevelSitArea>() is null ? new Vector2(0f, 0.8f) : Vector2.Zero), grab);
+        t.Frames(30);
+        Assert.True(being.Transform.IsChildOf(area.Transform), $"{being.Name} is not on {area.Name} but under {being.Transform.Parent?.SceneObject.Name}");
+    }
+
+    /// <summary>Each place, carried onto, offers its own animations to the little one there, which plays the first of them.</summary>
+    [Theory]
+    [InlineData("Toddler", "Travel Stroller Seat", typeof(LevelCATravelStrollerToddlerSitAreaHandler))]
+    [InlineData("Toddler", "Bed Mattress", typeof(LevelCASleepingToddlerDropAreaHandler))]
+    [InlineData("Baby", "Bed Mattress", typeof(LevelCABabyCribDropAreaHandler))]
+    [InlineData("Toddler", "Bath Water", typeof(LevelCAToddlerBathtubDropAreaHandler))]
+    [InlineData("Baby", "Bath Water", typeof(LevelCABabyBathtubDropAreaHandler))]
+    [InlineData("Toddler", "Changing Table Pad", typeof(LevelCAToddlerChangingTableDropAreaHandler))]
+    [InlineData("Baby", "Baby Carrier Seat", typeof(LevelCABabyCarrierDropAreaHandler))]
+    [InlineData("Toddler", "Seesaw Left Seat", typeof(LevelCASeesawToddlerSitAreaHandler))]
+    [InlineData("Toddler", "Daycare Sand", typeof(LevelCASandBoxToddlerDropAreaHandler))]
+    [InlineData("Toddler", "Daycare Ball Pit Balls", typeof(LevelCAToddlerBallPitDropAreaHandler))]
+    [InlineData("Toddler", "Play Fountain Water", typeof(LevelCAPlayFountainToddlerDropAreaHandler))]
+    [InlineData("Toddler", "Daycare Mirror Spot", typeof(LevelCASittingToddlerMirrorDropAreaHandler))]
+    public void A_little_one_carried_onto_a_place_gets_its_animations(string being, string areaName, Type handlerType)
+    {
+        using var t = Load();
+        var little = Objects.Find(being)!.GetComponent<LevelItem>()!;
+        var area = Objects.Find(areaName)!;
+        CarryOnto(t, little, area);
+
+        var target = (ICATarget)little;
+        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
+        var config = handler.GetAnimations()[0];
+        target.PlayContextualAnimation(handler, config);
+        t.Frames(2);
+        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), Track(little, 0));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>The twins carried into the twin stroller's seats: one's peek-a-boo makes the other laugh 1.5 s later.</summary>
+    [Fact]
+    public void The_twins_seated_in_the_twin_stroller_answer_each_others_peek_a_boo()
+    {
+        using var t = Load();
+        var left = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        var right = Objects.Find(DaycareNurseryPlaces.RIGHT_TWIN)!.GetComponent<LevelToddler>()!;
+        CarryOnto(t, left, Objects.Find("Twin Stroller Left Seat")!);
+        var rightSeat = Objects.Find("Twin Stroller Right Seat")!.GetComponent<LevelSitArea>()!;
+        TestKit.DragAndRelease(t, right, () => new Vector2(rightSeat.Transform.Position.X, rightSeat.Transform.Position.Y), 0.8f);
+        t.Frames(30);
+        Assert.Same(rightSeat.Transform, right.Transform.Parent);
+        Assert.Equal(LevelCATravelStrollerToddlerSitAreaHandler.LOCKED_ANIMATION, Track(right, 0));
+
+        var handler = left.CAHandlers.OfType<LevelCATwinStrollerToddlerSitAreaHandler>().Single();
+        left.PlayContextualAnimation(handler, handler.GetAnimations().Single(c => c.name == "Peek_A_Boo"));
+        t.Frames((int)(1.5f / FRAME) - 10);
+        Assert.NotEqual("Sitting_Reactions/Laughs", Track(right, 0));
+        t.Frames(30);
+        Assert.Equal("Sitting_Reactions/Laughs", Track(right, 0));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>The twin in the hoodie: "Hoody_On" lifts the hood from its shoulders over its head at "Add_Skin", and the menu offers pulling it down.</summary>
+    [Fact]
+    public void The_twins_hood_pulled_up_swaps_its_hood_pieces_at_the_add_event()
+    {
+        using var t = Load();
+        var twin = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        Assert.Equal(DaycareHoodie.SKIN, twin.GetLevelAvatarClothingHandler()!.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Jacket]);
+        var hoodie = twin.CAHandlers.OfType<LevelCAToddlerHoodieJacketSpineSkinHandler>().Single();
+        Assert.True(HasPiece(twin, "H_Hat"));
+        Assert.False(HasPiece(twin, "H_Hat_Hoo"));
+        Assert.Equal(LevelCACharacterHoodieJacketSpineSkinHandler.HOOD_UP, hoodie.GetAnimations()[0].name);
+
+        twin.PlayContextualAnimation(hoodie, hoodie.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal("CA/Hoody/Hoody_On", Track(twin, 0));
+        Assert.True(TestKit.RunUntil(t, () => hoodie.IsSecondState, 240), "the hood never went up");
+        Assert.True(HasPiece(twin, "H_Hat_Hoo"));
+        Assert.False(HasPiece(twin, "H_Hat"));
+        Assert.Equal(LevelCACharacterHoodieJacketSpineSkinHandler.HOOD_DOWN, hoodie.GetAnimations()[0].name);
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    internal static bool HasPiece(LevelToddler toddler, string slot) => toddler.GetComponent<RigPlayer>()!.Rig!.FindSlot(slot)?.Attachment is not null;
+}
