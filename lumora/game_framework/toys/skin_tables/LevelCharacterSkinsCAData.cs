@@ -88,6 +88,11 @@ public static class LevelCharacterSkinsCAData
             skins["Accessories_Body_Rings/" + ring] = typeof(LevelCARingSpineSkinHandler);
         }
 
+        foreach (var blades in LevelCARollerBladeItemHandler.Skins)
+        {
+            skins[blades] = typeof(LevelCARollerBladeItemHandler);
+        }
+
         return skins;
     }
 }
