@@ -28,11 +28,13 @@ public sealed class LevelCARollerBladeItemHelper
     private LevelRollerBladesItemHandler? _rollerbladesHandler;
     private LevelSkateboardAnimationItemHandlerBase? _animationHandler;
     private LevelItem? _transparentSkateboardItem;
+    private bool _isRemovedForSave;
 
     public LevelCARollerBladeItemHelper(LevelCAHandlerBase handler)
     {
         _CAHandler = handler;
         PersistentDataManager.OnPreSaveProgressAction += OnPreSaveProgress;
+        PersistentDataManager.OnPostSaveProgressAction += OnPostSaveProgress;
     }
 
     public LevelRollerBladesItemHandler? RollerbladesHandler => _rollerbladesHandler.IsAlive() ? _rollerbladesHandler : null;
@@ -198,6 +200,7 @@ public sealed class LevelCARollerBladeItemHelper
         }
 
         PersistentDataManager.OnPreSaveProgressAction -= OnPreSaveProgress;
+        PersistentDataManager.OnPostSaveProgressAction -= OnPostSaveProgress;
     }
 
     private void UnsubscribeWearer()
@@ -294,6 +297,22 @@ public sealed class LevelCARollerBladeItemHelper
             return;
         }
 
+        _isRemovedForSave = RollerbladesHandler is not null;
         RemoveTransparentSkateboard();
+    }
+
+    // The game saves while it goes on too (a change of clothes asks for it): the skater keeps riding after it.
+    private void OnPostSaveProgress(Scene scene)
+    {
+        if (!_isRemovedForSave)
+        {
+            return;
+        }
+
+        _isRemovedForSave = false;
+        if (!GameSceneManager.IsSceneChangingInProgress && LevelManager.IsManagerPostInit() && _CAHandler.IsAlive())
+        {
+            CreateTransparentSkateboard();
+        }
     }
 }

@@ -42,11 +42,7 @@ public class LevelCAToddlerRollerBladeItemHandler : LevelCAToddlerShoesSpineSkin
 
     public override bool IsRelevantForTarget(ICATarget target) => LevelCARollerBladeItemHelper.IsRelevant(_helper, base.IsRelevantForTarget(target));
 
-    public override bool TryOverrideMainThumb(out Sprite? sprite)
-    {
-        sprite = KelmCore.Utils.LoadFromResources<Sprite>(MAIN_THUMB);
-        return sprite is not null;
-    }
+    public override bool TryOverrideMainThumb(out Sprite? sprite) => LevelCAThumbs.TryLoad(MAIN_THUMB, out sprite);
 
     public override void OnAddedToTarget(ICATarget target)
     {

@@ -64,11 +64,7 @@ public class LevelCACharacterBicycleItemHandler : LevelCAParentHandlerBase
 
     public override bool IsSingleCAInMenu() => true;
 
-    public override bool TryOverrideMainThumb(out Sprite? sprite)
-    {
-        sprite = KelmCore.Utils.LoadFromResources<Sprite>(MAIN_THUMB);
-        return sprite is not null;
-    }
+    public override bool TryOverrideMainThumb(out Sprite? sprite) => LevelCAThumbs.TryLoad(MAIN_THUMB, out sprite);
 
     public override void OnAddedToTarget(ICATarget target)
     {

@@ -49,7 +49,8 @@ public class LevelCARailRollerSkatesDropAreaHandler : LevelCADropAreaHandlerBase
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        if (config.name != MOUNT_ANIMATION_NAME || Transform.Parent?.Parent is null)
+        // The rail is found through the start area the skates stand on, whether or not they are its child.
+        if (config.name != MOUNT_ANIMATION_NAME)
         {
             return;
         }

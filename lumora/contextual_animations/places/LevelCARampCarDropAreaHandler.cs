@@ -21,11 +21,7 @@ public class LevelCARampCarDropAreaHandler : LevelCARampDropAreaHandlerBase
 
     public override SpineType GetSpineType() => SpineType.Toddler;
 
-    public override bool TryOverrideMainThumb(out Sprite? sprite)
-    {
-        sprite = KelmCore.Utils.LoadFromResources<Sprite>(LevelCARampRollerSkatesDropAreaHandler.MAIN_THUMB);
-        return sprite is not null;
-    }
+    public override bool TryOverrideMainThumb(out Sprite? sprite) => LevelCAThumbs.TryLoad(LevelCARampRollerSkatesDropAreaHandler.MAIN_THUMB, out sprite);
 
     public override string GetMountAnimationName() => MOUNT_ANIMATION_NAME;
 }

@@ -22,11 +22,7 @@ public class LevelCARampRollerSkatesDropAreaHandler : LevelCARampDropAreaHandler
 
     public override string? GetLockedAnimationName() => LevelRollerSkatesAnimationItemHandler.IDLE_IN_PLACE;
 
-    public override bool TryOverrideMainThumb(out Sprite? sprite)
-    {
-        sprite = KelmCore.Utils.LoadFromResources<Sprite>(MAIN_THUMB);
-        return sprite is not null;
-    }
+    public override bool TryOverrideMainThumb(out Sprite? sprite) => LevelCAThumbs.TryLoad(MAIN_THUMB, out sprite);
 
     public override string GetMountAnimationName() => MOUNT_ANIMATION_NAME;
 }

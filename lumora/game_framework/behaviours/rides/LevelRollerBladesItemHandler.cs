@@ -46,13 +46,7 @@ public class LevelRollerBladesItemHandler : LevelSkateboardItemHandlerBase
     }
 
     /// <summary>The skates themselves jump onto the landing area, wearer and all.</summary>
-    public override void JumpOnLandArea(LevelItem avatar)
-    {
-        if (_levelItem is { } skates)
-        {
-            base.JumpOnLandArea(skates);
-        }
-    }
+    public override void JumpOnLandArea(LevelItem avatar) => JumpWithRiderOnLandArea();
 
     public override void EnsureOnReadyPostLoad()
     {

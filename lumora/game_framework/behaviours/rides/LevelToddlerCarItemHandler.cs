@@ -34,11 +34,5 @@ public class LevelToddlerCarItemHandler : LevelSkateboardItemHandlerBase
     }
 
     /// <summary>The car itself jumps onto the landing area, toddler and all.</summary>
-    public override void JumpOnLandArea(LevelItem avatar)
-    {
-        if (_levelItem is { } car)
-        {
-            base.JumpOnLandArea(car);
-        }
-    }
+    public override void JumpOnLandArea(LevelItem avatar) => JumpWithRiderOnLandArea();
 }
