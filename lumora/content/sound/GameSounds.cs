@@ -93,6 +93,17 @@ public static class GameSounds
         (GirlsLivingRoomSkateboard.Sounds[6], () => Notes(GirlsLivingRoomSkateboard.Sounds[6], EFFECT_VOLUME * 0.5f, (0f, C4, 0.08f), (0.1f, E4, 0.12f))),
         (ParkCustomRail.Sounds[0], () => Notes(ParkCustomRail.Sounds[0], EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f), (0.08f, D5, 0.12f))),
         (ParkCustomRail.Sounds[1], () => Notes(ParkCustomRail.Sounds[1], EFFECT_VOLUME * 0.4f, (0f, G5, 0.1f), (0.1f, E5, 0.1f), (0.2f, G5, 0.15f))),
+        // Roller skates: a soft whirr of wheels, looping; hops up onto a rail and off it, the run up, the tricks' pairs of notes.
+        (Places.RollerBladesRide.Sounds[0], () => Notes(Places.RollerBladesRide.Sounds[0], EFFECT_VOLUME * 0.2f, (0f, D4 / 2f, 0.2f), (0.2f, E4 / 2f, 0.2f))),
+        (Places.RollerBladesRide.Sounds[1], () => Notes(Places.RollerBladesRide.Sounds[1], EFFECT_VOLUME * 0.5f, (0f, E4, 0.08f), (0.08f, B4, 0.12f))),
+        (Places.RollerBladesRide.Sounds[2], () => Notes(Places.RollerBladesRide.Sounds[2], EFFECT_VOLUME * 0.5f, (0f, B4, 0.08f), (0.08f, E4, 0.12f))),
+        (Places.RollerBladesRide.Sounds[3], () => Notes(Places.RollerBladesRide.Sounds[3], EFFECT_VOLUME * 0.4f, (0f, C4, 0.08f), (0.1f, D4, 0.08f), (0.2f, E4, 0.08f))),
+        (Places.RollerBladesRide.Sounds[4], () => Notes(Places.RollerBladesRide.Sounds[4], EFFECT_VOLUME * 0.5f, (0f, G4, 0.1f), (0.12f, D5, 0.15f))),
+        (Places.RollerBladesRide.Sounds[5], () => Notes(Places.RollerBladesRide.Sounds[5], EFFECT_VOLUME * 0.5f, (0f, A4, 0.1f), (0.12f, F4, 0.1f), (0.24f, A4, 0.12f))),
+        (Places.RollerBladesRide.Sounds[6], () => Notes(Places.RollerBladesRide.Sounds[6], EFFECT_VOLUME * 0.5f, (0f, E4, 0.1f), (0.12f, C5, 0.15f))),
+        // An electric scooter's hum, looping; a napkin's paper folded with a rustle.
+        (Places.Playground.PlaygroundWheels.Sounds[0], () => Notes(Places.Playground.PlaygroundWheels.Sounds[0], EFFECT_VOLUME * 0.2f, (0f, G4 / 2f, 0.2f), (0.2f, A4 / 2f, 0.2f))),
+        (LevelCAOrigamiNupkinItemHandler.FOLD_SOUND, () => Notes(LevelCAOrigamiNupkinItemHandler.FOLD_SOUND, EFFECT_VOLUME * 0.3f, (0f, E5, 0.06f), (0.06f, C5, 0.06f))),
         // A snowball bouncing off a face: a soft thud.
         (ParkSnowballs.Sounds[0], () => Notes(ParkSnowballs.Sounds[0], EFFECT_VOLUME * 0.4f, (0f, C4, 0.1f))),
         // The places' machines and grounds: balls splashing, a punching bag, the card reader, a puck, the gate's beep,

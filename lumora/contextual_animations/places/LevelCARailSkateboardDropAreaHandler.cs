@@ -109,15 +109,18 @@ public class LevelCARailSkateboardDropAreaHandler : LevelCADropAreaHandlerBase
     /// The timed run to the rail's end point over its <see cref="LevelRamp.TimeToPoint"/>: the trick, landing on the
     /// rail after 0.6 s, landing off it 0.6 s later, and off the rail when the time is up.
     /// </summary>
-    public IEnumerator StartCustomRail(LevelRamp rail)
+    public IEnumerator StartCustomRail(LevelRamp rail) => _skateboardHandler is { } ride ? CustomRailRun(ride, rail, RAIL_TRICK_ANIMATION_NAME, LANDS_SOUND) : Enumerable.Empty<object>().GetEnumerator();
+
+    /// <summary>The timed rail run every ride's rail start plays, with its own trick and landing sound.</summary>
+    public static IEnumerator CustomRailRun(LevelSkateboardItemHandlerBase ride, LevelRamp rail, string trick, string landSound)
     {
-        if (_skateboardHandler is not { } ride || ride.CurrentCharacter is not LevelCharacter rider)
+        if (ride.CurrentCharacter is not LevelCharacter rider)
         {
             yield break;
         }
 
         var time = rail.TimeToPoint;
-        rider.SetAnimation(RAIL_TRICK_ANIMATION_NAME, false, false, 0);
+        rider.SetAnimation(trick, false, false, 0);
         if (rail.Point is { } end)
         {
             // In world space: the ride sits under its start area, the end point under the rail.
@@ -127,7 +130,7 @@ public class LevelCARailSkateboardDropAreaHandler : LevelCADropAreaHandlerBase
         yield return new WaitSeconds(TIME_TO_LAND_ON_RAIL);
         ride.SkateboardAnimationItemHandler?.PlaySound(RAIL_TRICK_SOUND, 0f);
         yield return new WaitSeconds(TIME_TO_TRICK_END);
-        ride.SkateboardAnimationItemHandler?.PlaySound(LANDS_SOUND, 0f);
+        ride.SkateboardAnimationItemHandler?.PlaySound(landSound, 0f);
         var rest = time - TIME_TO_LAND_ON_RAIL - TIME_TO_TRICK_END;
         if (rest > 0f)
         {

@@ -71,6 +71,8 @@ public static class ParkScene
         ParkPinata.RegisterTemplates();
         PlacePeople.RegisterAvatarTemplate();
         StreetMain.StreetCar.RegisterTemplate();
+        RollerBladesRide.RegisterTemplate();
+        PlaceClothes.Register();
         ParkEggsAndGift.RegisterTemplates();
         ParkSkyShow.RegisterTemplates();
         ParkNightBird.RegisterTemplates();
@@ -98,6 +100,7 @@ public static class ParkScene
         ParkPlayground.Build(scene);
         ParkSkatePark.Build();
         ParkCustomRail.Build();
+        ParkRollerBlades.Build(GROUND_TOP);
         ParkSnowballs.Build(GROUND_TOP);
         ParkWaterCannons.Build(GROUND_TOP);
         ParkPlayPlaces.Build(GROUND_TOP);

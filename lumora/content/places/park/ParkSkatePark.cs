@@ -94,7 +94,8 @@ public static class ParkSkatePark
         GirlsLivingRoomSkateboard.Build(new Vector2(BOARD_X, GROUND_TOP), BOARD_NAME, BOARD_GUID, BOARD_TOP_NAME, BOARD_TOP_GUID);
     }
 
-    private static LevelRamp Line(SceneObject root, string name, Vector2[] points, LevelRamp.RampType type, Color color)
+    /// <summary>A ramp or rail drawn along <paramref name="points"/>, its lowest ground at the park's.</summary>
+    public static LevelRamp Line(SceneObject root, string name, Vector2[] points, LevelRamp.RampType type, Color color)
     {
         var obj = new SceneObject(name, root.Transform);
         LevelRamp ramp;
@@ -123,21 +124,7 @@ public static class ParkSkatePark
     /// <summary>The wooden body under the ramp and the platform, and the rail's two posts.</summary>
     private static void Structure(SceneObject root)
     {
-        var ppu = ContentArt.PIXELS_PER_UNIT;
-        var left = s_ramp[0].X;
-        var right = PLATFORM_X + PLATFORM_WIDTH / 2f;
-        var width = (int)((right - left) * ppu);
-        var height = (int)(PLATFORM_HEIGHT * ppu);
-        var outline = s_ramp.Select(p => new Vector2((p.X - left) * ppu, height - (p.Y - GROUND_TOP) * ppu))
-            .Append(new Vector2(width, 0f)).Append(new Vector2(width, height)).Append(new Vector2(0f, height)).ToArray();
-        var body = PlaceFurniture.StandingSprite("park/skate-ramp", width, height, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Polygon(outline.Select(p => new Vector2(c.X - width / 2f + p.X, bottom - height + p.Y)), ContentArt.Sand), ContentArt.LARGE_OUTLINE) with { Shadow = true }]);
-        var bodyObject = new SceneObject("Skate Ramp Body", root.Transform);
-        bodyObject.Transform.Position = new Vector3((left + right) / 2f, GROUND_TOP, 0f);
-        var view = bodyObject.AddComponent<SpriteView>();
-        view.Sprite = body;
-        view.SortingOrder = STRUCTURE_ORDER;
-
+        Body(root, "Skate Ramp Body", "park/skate-ramp", s_ramp, PLATFORM_X + PLATFORM_WIDTH / 2f, PLATFORM_HEIGHT);
         var post = PlaceFurniture.StandingSprite("park/rail-post", 10, 80, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(10f, 80f), ContentArt.Slate))]);
         foreach (var end in s_rail)
@@ -152,13 +139,37 @@ public static class ParkSkatePark
     }
 
     /// <summary>The mat the rider jumps down onto at the rail's end.</summary>
-    private static LevelDropArea Landing(SceneObject root)
+    private static LevelDropArea Landing(SceneObject root) => Landing(root, LANDING_NAME, LANDING_GUID, LANDING_X);
+
+    /// <summary>The wooden body under a ramp drawn left to right up to a platform that ends at <paramref name="right"/>.</summary>
+    public static void Body(SceneObject root, string name, string key, Vector2[] ramp, float right, float platformHeight)
+    {
+        var ppu = ContentArt.PIXELS_PER_UNIT;
+        var left = ramp[0].X;
+        var width = (int)((right - left) * ppu);
+        var height = (int)(platformHeight * ppu);
+        var outline = ramp.Select(p => new Vector2((p.X - left) * ppu, height - (p.Y - GROUND_TOP) * ppu))
+            .Append(new Vector2(width, 0f)).Append(new Vector2(width, height)).Append(new Vector2(0f, height)).ToArray();
+        var body = PlaceFurniture.StandingSprite(key, width, height, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.Polygon(outline.Select(p => new Vector2(c.X - width / 2f + p.X, bottom - height + p.Y)), ContentArt.Sand), ContentArt.LARGE_OUTLINE) with { Shadow = true }]);
+        var bodyObject = new SceneObject(name, root.Transform);
+        bodyObject.Transform.Position = new Vector3((left + right) / 2f, GROUND_TOP, 0f);
+        var view = bodyObject.AddComponent<SpriteView>();
+        view.Sprite = body;
+        view.SortingOrder = STRUCTURE_ORDER;
+    }
+
+    /// <summary>A mat on the ground at <paramref name="x"/> that a ride's rider, or the ride itself, jumps down onto.</summary>
+    public static LevelDropArea Landing(SceneObject root, string name, string guid, float x)
     {
         var mat = PlaceFurniture.StandingSprite("park/skate-mat", 110, 14, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 7f), new Vector2(110f, 14f), ContentArt.Coral))]);
-        var landing = PlaceFurniture.Area<LevelDropArea>(LANDING_NAME, root, LANDING_GUID, new Vector2(LANDING_X, GROUND_TOP + 0.14f - AREA_DEPTH / 2f), new Vector2(1.1f, AREA_DEPTH));
-        var matObject = new SceneObject("Skate Mat", root.Transform);
-        matObject.Transform.Position = new Vector3(LANDING_X, GROUND_TOP, 0f);
+        var landing = PlaceFurniture.Area<LevelDropArea>(name, root, guid, new Vector2(x, GROUND_TOP + 0.14f - AREA_DEPTH / 2f), new Vector2(1.1f, AREA_DEPTH));
+
+        // Skates and toy cars land on it with their riders aboard.
+        landing.SetCanConsumeCharacters(true);
+        var matObject = new SceneObject(name + " Mat", root.Transform);
+        matObject.Transform.Position = new Vector3(x, GROUND_TOP, 0f);
         var view = matObject.AddComponent<SpriteView>();
         view.Sprite = mat;
         view.SortingOrder = STRUCTURE_ORDER;

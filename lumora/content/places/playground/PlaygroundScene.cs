@@ -9,13 +9,16 @@ namespace Lumora.Content.Places.Playground;
 
 /// <summary>
 /// The playground behind the park gate's third door: a carousel belt things ride round, a straight belt into the toy
-/// box, a slide, a trampoline and two children to play on them.
+/// box, a slide, a trampoline and two children to play on them; past the tripod, paper toys to fold and wheels to ride.
 /// </summary>
 public static class PlaygroundScene
 {
     public static readonly string NAME = LevelType.Playground_LM201.GetSceneName();
 
     public const float HALF_WIDTH = 12f;
+
+    /// <summary>The stretch past the tripod: the craft table, the bicycles, the scooter, the toy car and its ramp.</summary>
+    public const float RIGHT_EXTENSION = 20f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d3b8e27-4a91-4c6f-b0e2-9f7a1c3d5e84";
     public const string HINT = "Put toys on the belts and let a friend slide!";
@@ -27,13 +30,14 @@ public static class PlaygroundScene
 
     public static void Register(SceneManager scenes)
     {
+        PlaygroundOrigami.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP, [(RIGHT_EXTENSION / 2f, 2f * HALF_WIDTH + RIGHT_EXTENSION, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -45,6 +49,8 @@ public static class PlaygroundScene
             PlacePeople.Person("Noa", SECOND_GUID, SECOND_ID, new Vector2(-2.2f, GROUND_TOP));
             PlaygroundBelts.Build(GROUND_TOP);
             PlaygroundRides.Build(GROUND_TOP);
+            PlaygroundOrigami.Build(GROUND_TOP);
+            PlaygroundWheels.Build(GROUND_TOP);
         }
     }
 }

@@ -205,6 +205,26 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
         ExitFromRamp(true, false);
     }
 
+    /// <summary>
+    /// The ride itself jumps onto the landing area, rider and all. It leaves the ramp first: leaving cancels the ride's
+    /// tweens, which would cut its own fall short and leave it hanging at the ramp's end.
+    /// </summary>
+    protected void JumpWithRiderOnLandArea()
+    {
+        if (_levelItem is not { } ride)
+        {
+            return;
+        }
+
+        var landing = _currentRamp?.LandingArea as LevelDropArea;
+        ExitFromRamp(true, false);
+        ride.DetachFromParentIfExists(true);
+        if (landing is not null)
+        {
+            ride.FallOnDropArea(landing, null);
+        }
+    }
+
     public virtual void AddRampDropAreaCA()
     {
     }

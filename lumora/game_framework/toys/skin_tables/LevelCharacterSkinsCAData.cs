@@ -160,6 +160,11 @@ public static class LevelCharacterSkinsCAData
             skins[skin] = typeof(LevelCAPregnancyMaternityClothingSpineSkinHandler);
         }
 
+        foreach (var blades in LevelCARollerBladeItemHandler.Skins)
+        {
+            skins[blades] = typeof(LevelCARollerBladeItemHandler);
+        }
+
         return skins;
     }
 }

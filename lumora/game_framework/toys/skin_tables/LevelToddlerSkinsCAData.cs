@@ -17,6 +17,7 @@ public static class LevelToddlerSkinsCAData
             [LevelCAToddlerFireFighterSpineSkinHandler.SKIN_NAME] = typeof(LevelCAToddlerFireFighterSpineSkinHandler),
             [LevelCAToddlerDancingClothingSpineSkinHandler.SKIN_NAME] = typeof(LevelCAToddlerDancingClothingSpineSkinHandler),
             [LevelCAToddlerPilotHatClothingSpineSkinHandler.SKIN_NAME] = typeof(LevelCAToddlerPilotHatClothingSpineSkinHandler),
+            [LevelCAToddlerRollerBladeItemHandler.SKIN_NAME] = typeof(LevelCAToddlerRollerBladeItemHandler),
         },
         new Dictionary<int, Type>
         {

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.clothing_skins;
+
+/// <summary>The park's roller blades: put on Ren, they bring their moves and an invisible ride that is never saved.</summary>
+public sealed class RollerBladeTests
+{
+    private const float GROUND = ParkScene.GROUND_TOP;
+
+    [Fact]
+    public void The_blades_list_their_moves_then_the_shoes_and_keep_a_ride_under_the_wearer_that_no_save_holds()
+    {
+        using var t = Load();
+        var (ren, blades) = Wear(t);
+        string[] expected = ["Dance_1", "Lose_Balance_Not_Fall", "Trick_Jump", "Trick_Leg_Stand", "Tie_Shoe_Laces", "Remove_Shoes"];
+        Assert.Equal(expected, blades.GetAnimations().Select(c => c.name));
+        Assert.Equal(expected, blades.GetAnimations().Select(c => c.name));
+        var ride = RideUnder(ren, blades);
+
+        var scene = t.Engine.Scenes.ActiveScene!;
+        Objects.FindFirst<PersistentDataManager>()!.SaveProgress(scene);
+        t.Frames(1);
+        Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
+        Assert.False(ride.IsAlive());
+
+        // The game goes on after a save it made while playing: the skater rides again.
+        RideUnder(ren, blades);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void After_a_relaunch_and_after_a_resume_the_ride_is_back_under_the_wearer()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        Wear(t);
+        t.Engine.Lifecycle.Quit();
+        game = StartupDriver.Launch(game);
+        t = game.T;
+        using var relaunched = t;
+        game.EnterFromMap(ParkScene.NAME);
+
+        var ren = Person(ParkSnowballs.PERSON_NAME);
+        var blades = Assert.Single(ren.CAHandlers.OfType<LevelCARollerBladeItemHandler>());
+        var ride = RideUnder(ren, blades);
+        Assert.Single(Objects.FindAll<LevelRollerBladesItemHandler>());
+
+        t.Engine.Lifecycle.SetPaused(true);
+        t.Frames(2);
+        t.Engine.Lifecycle.SetPaused(false);
+        t.Frames(2);
+        Assert.False(ride.IsAlive());
+        RideUnder(ren, blades);
+        Assert.Single(Objects.FindAll<LevelRollerBladesItemHandler>());
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Taking_the_ride_away_lifts_the_wearer_and_gives_it_its_touch_back()
+    {
+        using var t = Load();
+        var (ren, blades) = Wear(t);
+        var ride = RideUnder(ren, blades);
+        Assert.False(ren.MyCShape!.Enabled);
+        var y = ren.Transform.Position.Y;
+
+        blades.Helper!.RemoveTransparentSkateboard();
+
+        Assert.Null(ren.Transform.Parent);
+        Assert.Equal(y + LevelCARollerBladeItemHelper.RAISE_ON_REMOVE, ren.Transform.Position.Y, 3);
+        Assert.True(ren.MyCShape.Enabled);
+        t.Frames(2);
+        Assert.False(ride.IsAlive());
+    }
+
+    [Fact]
+    public void A_skater_carried_onto_the_ramp_start_kicks_off_and_rides_the_ramp_and_rail_down_onto_the_mat()
+    {
+        using var t = Load();
+        var (ren, blades) = Wear(t);
+        var ride = RideUnder(ren, blades);
+        GameCamera.Current!.FocusOnXPosition(ParkSkatePark.START_X - 2f);
+        t.Frames(5);
+
+        // The finger takes the skater by the body and lets go just over the platform.
+        DragAndRelease(t, ride.LevelItem!, () => new Vector2(ParkSkatePark.START_X, GROUND + ParkSkatePark.PLATFORM_HEIGHT + 0.1f), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => ride.IsInRampDropArea, 60), ride.LevelItem!.CurrentDropArea?.SceneObject.Name);
+        var start = Assert.Single(ren.CAHandlers.OfType<LevelCARampRollerSkatesDropAreaHandler>());
+        Assert.False(blades.IsRelevantForTarget(ren));
+
+        ren.PlayContextualAnimation(start, start.GetAnimations().Single(c => c.name == LevelCARampRollerSkatesDropAreaHandler.MOUNT_ANIMATION_NAME));
+        Assert.True(RunUntil(t, () => ride.CurrentRamp is not null, 30));
+        Assert.True(RunUntil(t, () => ride.CurrentRamp?.Type == LevelRamp.RampType.Rail, 600));
+        Assert.True(RunUntil(t, () => ride.LevelItem!.CurrentDropArea?.SceneObject.Name == ParkSkatePark.LANDING_NAME, 600), ride.LevelItem!.Position2D.ToString());
+        Assert.Same(ride.SkateboardDropArea!.Transform, ren.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_skater_on_the_grind_box_runs_up_and_grinds_the_rail_to_its_end()
+    {
+        using var t = Load();
+        var (ren, blades) = Wear(t);
+        var ride = RideUnder(ren, blades);
+        GameCamera.Current!.FocusOnXPosition(ParkCustomRail.BOX_X);
+        t.Frames(5);
+
+        DragAndRelease(t, ride.LevelItem!, () => new Vector2(ParkCustomRail.BOX_X, GROUND + ParkCustomRail.BOX_HEIGHT + 0.1f), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => ride.IsInRampDropArea, 60), ride.LevelItem!.CurrentDropArea?.SceneObject.Name);
+        var start = Assert.Single(ren.CAHandlers.OfType<LevelCARailRollerSkatesDropAreaHandler>());
+        ren.PlayContextualAnimation(start, start.GetAnimations()[0]);
+        Assert.True(RunUntil(t, () => ride.CurrentRamp is not null, 300));
+        Assert.True(RunUntil(t, () => ride.CurrentRamp is null, 300));
+        Assert.InRange(ride.Transform.Position.X, ParkCustomRail.RAIL_END_X - 0.3f, ParkCustomRail.RAIL_END_X + 0.3f);
+        Assert.Empty(ren.CAHandlers.OfType<LevelCARailRollerSkatesDropAreaHandler>());
+        Assert.Empty(t.Errors);
+    }
+
+    // Ren is brought beside the blades, which a child carries onto him.
+    private static (LevelCharacter Ren, LevelCARollerBladeItemHandler Blades) Wear(TestEngine t)
+    {
+        var ren = Person(ParkSnowballs.PERSON_NAME);
+        ren.Transform.Position = new Vector3(ParkRollerBlades.X + 1.2f, GROUND, 0f);
+        GameCamera.Current!.FocusOnXPosition(ParkRollerBlades.X);
+        t.Frames(5);
+        var item = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == ParkRollerBlades.SKIN);
+        // Let go over the feet, where shoes go on.
+        DragAndRelease(t, item, ren.Position2D + new Vector2(0f, 0.3f));
+        t.Frames(5);
+        return (ren, Assert.Single(ren.CAHandlers.OfType<LevelCARollerBladeItemHandler>()));
+    }
+
+    private static LevelRollerBladesItemHandler RideUnder(LevelCharacter wearer, LevelCARollerBladeItemHandler blades)
+    {
+        var ride = blades.Helper!.RollerbladesHandler;
+        Assert.NotNull(ride);
+        Assert.Same(ride.SkateboardDropArea!.Transform, wearer.Transform.Parent);
+        Assert.Same(wearer, ride.CurrentCharacter);
+        return ride;
+    }
+
+    // The park reached from home, as a child goes there.
+    private static TestEngine Load()
+    {
+        var game = StartupDriver.LaunchToHome();
+        game.EnterFromMap(ParkScene.NAME);
+        return game.T;
+    }
+}
