@@ -185,6 +185,9 @@ public sealed class HandlerTableTests
         typeof(LevelCABalanceBoardItemHandler),
         typeof(LevelCAPoleAreaHandler),
         typeof(LevelCAWrenchItemHandler),
+        typeof(LevelCAWaterAreaHandler),
+        typeof(LevelCAWaterAreaToddlerHandler),
+        typeof(LevelCAPoolMatressSitAreaHandler),
     ];
 
     /// <summary>Each animation a handler lists, its held pose and its alternate idles are in its species' skeleton, and each has a picture.</summary>
