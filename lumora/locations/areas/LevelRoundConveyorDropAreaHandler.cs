@@ -141,7 +141,7 @@ public sealed class LevelRoundConveyorDropAreaHandler : Component
 
         ride.FirstCall = false;
         var point = ride.AnimationPoints[target];
-        var tween = Tweens.MoveLocal(item.Transform, new Vector3(point, 0f), 1f).AtSpeed(MathF.Max(_speed, 0.0001f)).OnDone(() => StartMoveAnimation(ride));
+        var tween = Tweens.MoveLocal(item.Transform, new Vector3(point, 0f), 1f).AtSpeed(MathF.Max(_speed, 0.0001f)).WithEase(Ease.Linear).OnDone(() => StartMoveAnimation(ride));
         _tweenIDs[item] = tween.Id;
     }
 

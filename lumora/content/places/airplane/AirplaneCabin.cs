@@ -23,6 +23,8 @@ public static class AirplaneCabin
     public const float TROLLEY_X = 6.6f;
     public const float TROLLEY_MIN_X = -5f;
     public const float SEAT_HEIGHT = 0.85f;
+    public const float TROLLEY_PLACE_WIDTH = 1.8f;
+    public const float TROLLEY_PLACE_DEPTH = 0.6f;
     public const string ATTENDANT_SEAT_GUID = "4f8b2d6e-1a3c-4e97-b5d0-8c2e7a1f3b69";
     public const string TROLLEY_GUID = "b1e7c3a9-5d2f-4a68-9e04-6f3b8d1c2a75";
     public const string TROLLEY_PLACE_GUID = "7d3a9e1b-4c6f-4b82-a0e5-2b9f6c8d1e43";
@@ -110,14 +112,18 @@ public static class AirplaneCabin
         using var build = Objects.BeginBuild();
         trolley.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 1.6f, offset = new Vector2(0f, 0.85f) };
         trolley.AddComponent<PDSceneObject>().SetSceneGuid(TROLLEY_GUID);
+        // Its place's owner: whoever is let go there stands in the trolley's place, so it pushes the trolley.
+        trolley.AddComponent<LevelEntity>();
         var slider = trolley.AddComponent<LevelSlider>();
         slider._sliderType = LevelSlider.SliderType.Horizontal;
         slider._minValue = TROLLEY_MIN_X;
         slider._maxValue = TROLLEY_X;
 
         var place = new SceneObject("Food Trolley Place", trolley.Transform);
-        place.Transform.LocalPosition = new Vector3(-1f, 0.05f, 0f);
-        place.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = PlaceFurniture.AREA_THICKNESS };
+        // As wide as a person's feet and reaching down into the aisle's floor: a thin, narrow place over the floor
+        // missed a person let go at the handle, who then fell to the floor.
+        place.Transform.LocalPosition = new Vector3(-1.3f, 0.05f - TROLLEY_PLACE_DEPTH / 2f, 0f);
+        place.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TROLLEY_PLACE_WIDTH, height = TROLLEY_PLACE_DEPTH };
         place.AddComponent<PDSceneObject>().SetSceneGuid(TROLLEY_PLACE_GUID);
         var area = place.AddComponent<LevelDropArea>();
         area.SetCanConsumeCharacters(true);

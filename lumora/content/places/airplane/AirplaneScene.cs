@@ -46,6 +46,7 @@ public static class AirplaneScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        AirplaneTray.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 

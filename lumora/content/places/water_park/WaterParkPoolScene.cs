@@ -45,6 +45,8 @@ public static class WaterParkPoolScene
             PlaceAnimationMenu.Build(canvas);
             var water = ParkSwimmingPool.Build(GROUND_TOP, POOL_X);
             water.SceneObject.AddComponent<LevelGeneralAccessableObjectHandler>();
+            WaterParkPoolFloats.Build(water);
+            WaterParkLazyRiver.Build(GROUND_TOP);
             Mouth();
             WaterParkSlideScene.Light("Slide Light", new Vector2(MOUTH_X - 1.2f, GROUND_TOP + MOUTH_HEIGHT + 0.8f));
             GardenDoor.Create(-9f, GROUND_TOP, LevelType.Waterpark_Tower_F1_L77, Trov.Game.World.Buildings.WorldBuildingType.Waterpark_T2Z1, TOWER_DOOR_GUID, isLit: false);

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Scenes;
 
 namespace Lumora.Content.Places.WaterPark;
@@ -10,6 +11,12 @@ public static class WaterParkScenes
         PlacePeople.RegisterAvatarTemplate();
         PlaceToys.RegisterTemplates();
         MovieStudio.MovieStudioScene.RegisterPhotoTemplate();
+        // The pools' water lines, also when the park is not registered before.
+        if (TemplateRegistry.Find(Park.ParkPool.WATER_LINE_TEMPLATE) is null)
+        {
+            Park.ParkPool.RegisterTemplates();
+        }
+
         WaterParkTowerScene.Register(scenes);
         WaterParkSlideScene.Register(scenes);
         WaterParkPoolScene.Register(scenes);

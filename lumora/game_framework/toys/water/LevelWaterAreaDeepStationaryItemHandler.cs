@@ -55,15 +55,5 @@ public class LevelWaterAreaDeepStationaryItemHandler : LevelWaterAreaItemHandler
     }
 
     /// <summary>Shown exactly while the surface (or the deep-water line, when higher) crosses its picture.</summary>
-    public bool ShouldShowWaterLine()
-    {
-        if (_renderer is null)
-        {
-            return false;
-        }
-
-        var y = GetWaterYPosition();
-        var bounds = _renderer.Bounds;
-        return y >= bounds.Min.Y && y + LevelWaterAreaItemHandler.WATER_LINE_MARGIN <= bounds.Max.Y;
-    }
+    public bool ShouldShowWaterLine() => IsWaterLineOver(_renderer);
 }

@@ -58,6 +58,19 @@ public abstract class LevelWaterAreaItemHandlerBase : Component
 
     public bool IsWaterLineVisible() => _waterLine.IsAlive() && _waterLine!.SceneObject.ActiveInHierarchy && _waterLine.Enabled;
 
+    /// <summary>True exactly while the surface (or the deep-water line, when higher) crosses the picture.</summary>
+    protected bool IsWaterLineOver(Drawable? renderer)
+    {
+        if (renderer is null)
+        {
+            return false;
+        }
+
+        var y = GetWaterYPosition();
+        var bounds = renderer.Bounds;
+        return y >= bounds.Min.Y && y + LevelWaterAreaItemHandler.WATER_LINE_MARGIN <= bounds.Max.Y;
+    }
+
     public void SetWaterArea(LevelWaterArea waterArea)
     {
         _waterArea = waterArea;

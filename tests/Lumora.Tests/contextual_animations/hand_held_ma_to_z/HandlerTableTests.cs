@@ -219,6 +219,9 @@ public sealed class HandlerTableTests
         typeof(LevelCADogTreatPouchSpineSkinHandler),
         typeof(LevelCAChristmasElfClothingSpineSkinHandler),
         typeof(LevelCAChristmasMsClausClothingSpineSkinHandler),
+        typeof(LevelCAWaterAreaHandler),
+        typeof(LevelCAWaterAreaToddlerHandler),
+        typeof(LevelCAPoolMatressSitAreaHandler),
     ];
 
     /// <summary>Each animation a handler lists, its held pose and its alternate idles are in its species' skeleton, and each has a picture.</summary>

@@ -41,6 +41,8 @@ public sealed class ConveyorBeltsTests
         scene.Release(30);
         Assert.Same(belt._dropArea, box.CurrentDropArea);
 
+        // The first leg brings it from where it landed onto the loop.
+        scene.Test.Frames(120);
         var orders = new HashSet<(bool Below, int Order)>();
         var minX = float.MaxValue;
         var maxX = float.MinValue;

@@ -111,6 +111,7 @@ public sealed class PlacesSavedTests
         expected.AddRange([Lumora.Content.Places.Bakery.BakeryPackagingCounter.CUP_GUID, Lumora.Content.Places.Bakery.BakeryPackagingCounter.BAG_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeConstruction.TemplateGuids);
         expected.AddRange([Lumora.Content.Places.Supermarket.SupermarketTruck.BOX_GUID, Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID]);
+        expected.AddRange([Lumora.Content.Places.Airplane.AirplaneTray.TRAY_GUID, Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
@@ -127,7 +128,7 @@ public sealed class PlacesSavedTests
                 : row.guid == Lumora.Content.Places.PetShop.PetShopFishFood.GUID ? instance!.GetComponent<Trov.Level.LevelRuntimeColoredSpriteHandler>()
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : row.guid is ParkSkyShow.RED_BURST_GUID or ParkSkyShow.BLUE_BURST_GUID ? instance!.GetComponent<FireworkEffect>()
-                : row.guid == Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
+                : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }

@@ -27,7 +27,7 @@ public sealed class WaterParkLifeguardTests
         return t;
     }
 
-    private static Vector2 InPool() => new(WaterParkPoolScene.POOL_X, WaterParkPoolScene.GROUND_TOP + ParkSwimmingPool.WATER_TOP + 1f);
+    private static Vector2 InPool() => new(WaterParkPoolScene.POOL_X - 0.8f, WaterParkPoolScene.GROUND_TOP + ParkSwimmingPool.WATER_TOP + 1f);
 
     [Fact]
     public void Carried_into_the_pool_with_the_ring_the_lifeguard_lets_it_go_and_it_floats_taking_a_thing_on_top_until_lifted_out()
@@ -55,6 +55,9 @@ public sealed class WaterParkLifeguardTests
         Assert.False(ring.CanPutInCharacterHand(lina));
 
         var whistle = Item(WaterParkLifeguard.WHISTLE);
+        // Lina's water moves show their button over the shore; it goes, so the finger reaches the whistle.
+        Trov.ContextualAnimation.LevelContextualAnimationMenu.Instance?.ForceCloseMenu();
+        t.Frames(30);
         DragAndRelease(t, whistle, new Vector2(top.GetWorldBounds().Center.X, top.GetWorldBounds().Center.Y));
         Assert.True(RunUntil(t, () => whistle.CurrentDropArea == top, 300), whistle.CurrentDropArea?.Name);
 

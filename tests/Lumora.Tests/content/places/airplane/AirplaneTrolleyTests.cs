@@ -1,0 +1,48 @@
+using System.Numerics;
+using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.Airplane;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.airplane;
+
+/// <summary>The food trolley: a person put at its handle pushes it and takes out a tray.</summary>
+public sealed class AirplaneTrolleyTests : IDisposable
+{
+    public AirplaneTrolleyTests() => AvatarSpineDataManager.ResetForNewRun();
+
+    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
+
+    [Fact]
+    public void A_person_let_go_at_the_handle_takes_it_and_takes_a_tray_out_into_the_hand()
+    {
+        using var t = TestEngine.Create();
+        StartGameSounds(t);
+        AirplaneScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(AirplaneScene.NAME);
+        t.Frames(5);
+        GameCamera.Current!.FocusOnXPosition(AirplaneCabin.TROLLEY_X - 2f);
+        t.Frames(30);
+        var pia = Person(AirplaneCabin.Passengers[0].Name);
+        var place = Engine.Objects.Find("Food Trolley Place")!.GetComponent<LevelDropArea>()!;
+        var cart = place.GetComponent<LevelCAFoodCartDropAreaHandler>()!;
+        var spot = place.GetWorldBounds();
+
+        // Held by the middle, a lifted person hangs with its feet about two units under the finger.
+        t.Carry(pia, PointerGestures.DrawnMiddle(pia), () => new Vector2(spot.Center.X, spot.Max.Y + 2.2f));
+        Assert.Equal(AirplaneCabin.TROLLEY_PLACE_WIDTH, spot.Size.X, 3);
+        Assert.True(RunUntil(t, () => !pia.IsMoving, 300));
+        Assert.Same(place, pia.CurrentDropArea);
+        Assert.InRange(pia.Position2D.Y, spot.Min.Y, spot.Max.Y);
+        Assert.Contains(cart, pia.CAHandlers);
+
+        pia.PlayContextualAnimation(cart, cart.GetAnimations()[0]);
+        LevelItem? tray = null;
+        Assert.True(RunUntil(t, () => pia.InteractionHandler?.TryGetHandItem(AvatarHandType.LeftHand, out tray) == true, 300));
+        Assert.Equal(AirplaneTray.TRAY_GUID, tray!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
+        Assert.Empty(t.Errors);
+    }
+}
