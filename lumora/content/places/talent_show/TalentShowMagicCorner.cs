@@ -34,6 +34,7 @@ public static class TalentShowMagicCorner
     public const string MAGICIAN_GUID = "319234c4-aeaa-49f4-8827-38672bb34bc6";
     public const string HAT_GUID = "89204546-3aa1-4370-b490-e7e0b4dbca3f";
     public const string CLOSET_GUID = "25d06672-1fd0-4ac1-8320-6ce22deefed0";
+    public const string CLOSET_INSIDE_GUID = "916c77ee-be14-4929-acec-095dc9224ef8";
     public const string LAMP_GUID = "4e58035c-e05d-4f6f-bcff-417641dd62ec";
     public const string BOUQUET_GUID = "db967a53-d726-4bfe-bfc6-171004b0e1da";
     public const string BOUQUET_TEMPLATE_PATH = "Level_TalentShow_Z2B4L1/Magic/" + LevelCAMagicianHatClothingSpineSkinHandler.BOUQUET_TEMPLATE;
@@ -87,9 +88,10 @@ public static class TalentShowMagicCorner
         closet.GetComponent<TrovSortingGroup>()!.SortingOrder = CLOSET_ORDER;
         closet.AddComponent<PDSceneObject>().SetSceneGuid(CLOSET_GUID);
 
-        // What vanishes in waits at the middle of the closet, behind its doors.
+        // What vanishes in waits at the middle of the closet, behind its doors, and is found there again after a relaunch.
         var inside = new SceneObject("Magic Closet Inside", closet.Transform);
         inside.Transform.LocalPosition = new Vector3(0f, CLOSET_HEIGHT / 2f, 0f);
+        inside.AddComponent<PDSceneObject>().SetSceneGuid(CLOSET_INSIDE_GUID);
         inside.AddComponent<LevelAOMagicianClosetHandler>();
 
         var front = new SceneObject("Magic Closet Doors", closet.Transform);

@@ -14,7 +14,7 @@ namespace Lumora.Tests.content.places.talent_show;
 public sealed class TalentShowMagicCornerTests
 {
     [Fact]
-    public void Zed_in_the_top_hat_pulls_a_bouquet_out_of_nowhere_that_vanishes_into_the_magic_closet()
+    public void Zed_in_the_top_hat_pulls_a_bouquet_out_of_nowhere_that_vanishes_into_the_magic_closet_and_is_still_there_after_a_relaunch()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -33,6 +33,19 @@ public sealed class TalentShowMagicCornerTests
             var bouquet = closet.Transform.GetChild(0).SceneObject.GetComponent<LevelItem>()!;
             Assert.Equal(Vector3.Zero, bouquet.Transform.LocalPosition);
             Assert.False(zed.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held) && held == bouquet);
+
+            game.Seconds(2f);
+            Assert.Same(closet.Transform, bouquet.Transform.Parent);
+            game.Tap("Back");
+            Assert.True(game.RunUntil(() => game.ActiveScene != TalentShowScene.NAME));
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(TalentShowScene.NAME);
+            closet = Objects.FindFirst<LevelAOMagicianClosetHandler>()!;
+            var kept = Assert.Single(Objects.FindAll<LevelItem>(), i => i.Name.StartsWith(LevelCAMagicianHatClothingSpineSkinHandler.BOUQUET_TEMPLATE, StringComparison.Ordinal));
+            Assert.Same(closet.Transform, kept.Transform.Parent);
+            Assert.Equal(Vector3.Zero, kept.Transform.LocalPosition);
             Assert.Empty(game.Errors);
         }
         finally
