@@ -9,6 +9,8 @@ public class LevelAOMagicianClosetHandler : LevelAOBase
 {
     public void HideItemInCloset(LevelItem item)
     {
+        // Out of the hand that held it first, or the hand keeps it and takes it back out at the next load.
+        item.DetachFromParentIfExists(true);
         item.Transform.SetParent(Transform, keepWorldPose: false);
         item.Transform.LocalPosition = Vector3.Zero;
     }

@@ -86,7 +86,7 @@ public class LevelMannequin : Component, IHasPersistentData, IRequirePDSceneObje
 
     private void OnLevelPostInit() => OnReadyPostLoad();
 
-    // Places are built in code, so a mannequin without saved data has no default entry to take: it stands bare.
+    // Without saved data the mannequin takes its entry in the location's default data; without one it stands bare.
     private void OnReadyPostLoad()
     {
         if (!_hasPersistentData)
@@ -97,7 +97,10 @@ public class LevelMannequin : Component, IHasPersistentData, IRequirePDSceneObje
             }
 
             sceneObject.EnsureSceneGuid(considerMultiplayer: true);
-            _skinsManager?.InitMannequinWithoutData();
+            if (!PDUtils.TryLoadDataFromDefaultData(SceneObject.Scene?.Name, sceneObject) || !_hasPersistentData)
+            {
+                _skinsManager?.InitMannequinWithoutData();
+            }
         }
 
         ClothingHandler?.SyncCurrentSkins();

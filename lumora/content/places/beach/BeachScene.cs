@@ -10,7 +10,7 @@ namespace Lumora.Content.Places.Beach;
 /// <summary>
 /// The seaside beach, entered by the beach hut on the seaside map: sand before the sea, and a wedding on the beach with
 /// its aisle, its altar under an arch of shells, a couple and their guests, a volleyball court past the lighthouse, a
-/// windsurf board on the sea and a pool with a diving board.
+/// windsurf board on the sea, a pool with a diving board, and at the far end a whale statue and a snack kiosk.
 /// </summary>
 public static class BeachScene
 {
@@ -18,6 +18,7 @@ public static class BeachScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const float RIGHT_END = BeachWhaleAndSnacks.RIGHT_END;
     public const string CAMERA_GUID = "6a2f9d41-8c3e-4b57-a1d0-5e7b3c9f2a86";
     public const string HINT = "A wedding on the beach! Walk the couple to the arch.";
     public const string HINT_KEY = "level_beach_hint";
@@ -31,12 +32,18 @@ public static class BeachScene
         }
 
         BeachPoolAndSurf.RegisterTemplates();
+        BeachWhaleAndSnacks.RegisterTemplates();
+        if (TemplateRegistry.Find(MachineTemplates.FOLDER + "Fries") is null)
+        {
+            MachineTemplates.Register();
+        }
+
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((HALF_WIDTH + BeachPoolAndSurf.RIGHT_END) / 2f, (BeachPoolAndSurf.RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
+        PlaceSetting.Build((HALF_WIDTH + RIGHT_END) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
         PlaceFurniture.AddLevel(GROUND_TOP);
         Sea();
         var canvas = SceneUi.CreateCanvas();
@@ -49,14 +56,15 @@ public static class BeachScene
             BeachLighthouseAndBoats.Build(GROUND_TOP);
             BeachVolleyball.Build(GROUND_TOP);
             BeachPoolAndSurf.Build(GROUND_TOP);
+            BeachWhaleAndSnacks.Build(GROUND_TOP);
         }
     }
 
     // The sea along the horizon, and the sand the beach stands on, each in two halves: one picture would be too wide.
     private static void Sea()
     {
-        var halfSpan = (HALF_WIDTH + BeachPoolAndSurf.RIGHT_END) / 2f;
-        var centerX = (BeachPoolAndSurf.RIGHT_END - HALF_WIDTH) / 2f;
+        var halfSpan = (HALF_WIDTH + RIGHT_END) / 2f;
+        var centerX = (RIGHT_END - HALF_WIDTH) / 2f;
         var width = (int)(halfSpan * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("beach/sea", width, 160, c =>
         [

@@ -8,13 +8,15 @@ namespace Lumora.Content.Places.DoctorOffice;
 
 /// <summary>
 /// The doctor's office, entered by the doctor's house on the map: a patient, a person scale, a height rod, a table
-/// scale with a kettlebell, a balance, an x-ray light box with films, and a machine that turns prescriptions into pill boxes.
+/// scale with a kettlebell, a balance, an x-ray light box with films, a machine that turns prescriptions into pill boxes,
+/// and past it a waiting room.
 /// </summary>
 public static class DoctorOfficeScene
 {
     public static readonly string NAME = LevelType.DoctorOffice_L17.GetSceneName();
 
     public const float HALF_WIDTH = 10f;
+    public const float RIGHT_END = DoctorOfficeWaitingRoom.LEFT_X + DoctorOfficeWaitingRoom.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "30c96754-8f0f-4d4a-a271-a10bcfbcafb4";
     public const string PATIENT_GUID = "1e5c91b9-015b-441c-b00f-768e267cbaff";
@@ -23,7 +25,7 @@ public static class DoctorOfficeScene
     public const string HINT = "Weigh and measure the patient!";
     public const string HINT_KEY = "level_doctor_office_hint";
 
-    private static readonly float[] s_windowXs = [-4f, 4f];
+    private static readonly float[] s_windowXs = [-4f, 4f, 16f];
 
     public static void Register(SceneManager scenes)
     {
@@ -34,7 +36,7 @@ public static class DoctorOfficeScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -50,8 +52,9 @@ public static class DoctorOfficeScene
 
             DoctorOfficeScales.Build(GROUND_TOP);
             DoctorOfficePharmacy.Build(GROUND_TOP);
+            DoctorOfficeWaitingRoom.Build(GROUND_TOP);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

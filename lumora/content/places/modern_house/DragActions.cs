@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Particles;
 using Engine.Rendering;
+using Game.Level;
+using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -9,8 +12,8 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// Things that act while they are carried: a bath sponge that makes a person laugh while it rubs their head, and
-/// that shines up the dusty mirror on the wall while it is rubbed over it.
+/// Things that act while they are carried: a bath sponge that foams while it is carried, makes a person laugh while it
+/// rubs their head, and shines up the dusty mirror on the wall while it is rubbed over it.
 /// </summary>
 public static class DragActions
 {
@@ -57,10 +60,36 @@ public static class DragActions
         view.SortingOrder = SPONGE_ORDER;
         sponge.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.56f, offset = new Vector2(0f, 0.28f) };
         sponge.AddComponent<PDSceneObject>().SetSceneGuid(SPONGE_GUID);
-        sponge.AddComponent<LevelItem>();
+        var item = sponge.AddComponent<LevelSponge>();
+        item._particleSystem = Foam(sponge);
+        item._soundPlayer = sponge.AddComponent<GameSoundPlayer>();
         sponge.AddComponent<LevelLabelHandler>().Label = SPONGE_LABEL;
         sponge.AddComponent<LevelDragActionByLabelItemHandler>();
         sponge.AddComponent<SpongeTickle>();
+    }
+
+    // Bubbles rising off the sponge while it is carried.
+    private static ParticleEmitter Foam(SceneObject sponge)
+    {
+        var foam = new SceneObject("Sponge Foam", sponge.Transform);
+        foam.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        var emitter = foam.AddComponent<ParticleEmitter>();
+        emitter.Sprite = ContentArt.Sprite("place/foam-bubble", 20, 20, c => [ContentArt.Styled(VectorShape.Circle(c, 8f, Color.White.WithAlpha(0.85f)))], margin: 2);
+        emitter.SortingOrder = SPONGE_ORDER + 1;
+        emitter.Main.Looping = true;
+        emitter.Main.PlayOnCreate = true;
+        emitter.Main.StartLifetime = new MinMaxValue(0.5f, 0.9f);
+        emitter.Main.StartSpeed = new MinMaxValue(0.2f, 0.5f);
+        emitter.Main.StartSize = new MinMaxValue(0.08f, 0.18f);
+        emitter.Main.GravityMultiplier = -0.1f;
+        emitter.Shape.Kind = ParticleShapeKind.Box;
+        emitter.Shape.BoxScale = new Vector2(0.7f, 0.1f);
+        emitter.Emission.RateOverTime = 14f;
+        emitter.Emission.Enabled = false;
+        emitter.AlphaOverLifetime.Enabled = true;
+        emitter.AlphaOverLifetime.Start = 1f;
+        emitter.AlphaOverLifetime.End = 0f;
+        return emitter;
     }
 
     private static void Mirror(Vector2 position)

@@ -98,7 +98,7 @@ public static class ParkFountainAndAppleTree
     }
 
     // A column of drops that start anywhere along the jet and fall back a little, so it reads as rising water.
-    private static LevelParticleSystemSetEmission Jet(SceneObject fountain, string name, Vector2 offset, float height, bool isOn)
+    internal static LevelParticleSystemSetEmission Jet(SceneObject fountain, string name, Vector2 offset, float height, bool isOn)
     {
         var jet = new SceneObject(name, fountain.Transform);
         jet.Transform.LocalPosition = new Vector3(offset, 0f);

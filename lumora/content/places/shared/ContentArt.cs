@@ -30,6 +30,14 @@ public static class ContentArt
     public static readonly Color Slate = Color.FromHex("#5B6C8F");
     public static readonly Color Ink = Color.FromHex("#2E3A59");
 
+    /// <summary>The corners of a star of <paramref name="points"/> points, the first pointing up (y down).</summary>
+    public static Vector2[] StarPoints(Vector2 center, float outer, float inner, int points = 5) =>
+        [.. Enumerable.Range(0, 2 * points).Select(i =>
+        {
+            var angle = (-MathF.PI / 2f) + (i * MathF.PI / points);
+            return center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (i % 2 == 0 ? outer : inner));
+        })];
+
     /// <summary>A sprite drawn from shapes placed around the canvas centre <c>c</c> (pixels, y down), pivot at the centre.</summary>
     public static Sprite? Sprite(string key, int width, int height, Func<Vector2, IEnumerable<VectorShape>> shapes, int margin = MARGIN)
     {

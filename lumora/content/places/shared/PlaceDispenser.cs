@@ -8,12 +8,17 @@ namespace Lumora.Content.Places;
 internal static class PlaceDispenser
 {
     /// <summary>Makes <paramref name="obj"/> give <paramref name="prefabGuid"/>, at most <paramref name="maxInstances"/> out at once, the oldest taken back first.</summary>
-    internal static LevelSimpleSpawner Make(SceneObject obj, string sceneGuid, string prefabGuid, float spawnHeight, int maxInstances)
+    internal static LevelSimpleSpawner Make(SceneObject obj, string sceneGuid, string prefabGuid, float spawnHeight, int maxInstances) =>
+        Make<LevelSimpleSpawner>(obj, sceneGuid, prefabGuid, spawnHeight, maxInstances);
+
+    /// <summary>As <see cref="Make(SceneObject, string, string, float, int)"/> with a spawner of its own kind.</summary>
+    internal static T Make<T>(SceneObject obj, string sceneGuid, string prefabGuid, float spawnHeight, int maxInstances)
+        where T : LevelSimpleSpawner, new()
     {
         obj.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);
         var top = new SceneObject(obj.Name + " Top", obj.Transform);
         top.Transform.LocalPosition = new System.Numerics.Vector3(0f, spawnHeight, 0f);
-        var spawner = obj.AddComponent<LevelSimpleSpawner>();
+        var spawner = obj.AddComponent<T>();
         spawner._spawner = obj.AddComponent<LevelSpawner>();
         spawner._prefabReference = new PDPrefabReference { prefabGuid = prefabGuid };
         spawner._spawnPoint = top.Transform;

@@ -8,13 +8,14 @@ namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
 /// The talent show, entered by the theatre on the map: a stage with a curtain and three sceneries to choose by their
-/// ropes, two actors on it, a spotlight that changes colour and a lamp socket.
+/// ropes, two actors on it, a spotlight that changes colour and a lamp socket, and past it the magician's corner.
 /// </summary>
 public static class TalentShowScene
 {
     public static readonly string NAME = LevelType.TalentShow_Z2B4L1.GetSceneName();
 
     public const float HALF_WIDTH = 12f;
+    public const float RIGHT_END = TalentShowMagicCorner.RIGHT_X;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "49be756e-9b59-4da7-935e-85ff00c5d301";
     public const string HINT = "Pull a rope! The show changes!";
@@ -25,12 +26,13 @@ public static class TalentShowScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        TalentShowMagicCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -40,9 +42,10 @@ public static class TalentShowScene
             TalentShowStage.Build(GROUND_TOP);
             TalentShowLights.Build(GROUND_TOP);
             TalentShowEffects.Build(GROUND_TOP);
+            TalentShowMagicCorner.Build(GROUND_TOP);
             PlaceAnimationMenu.Build(canvas);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

@@ -233,6 +233,36 @@ public sealed class BarbershopSceneTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void The_mannequin_first_stands_in_the_barbershops_own_outfit_and_again_once_its_kept_outfit_is_gone()
+    {
+        const string DEFAULT_PIECE = "Onepiece_Casual/21_Color";
+        var launch = StartupDriver.LaunchToHome();
+        var t = launch.T;
+        try
+        {
+            launch.EnterFromMap(BarbershopScene.NAME);
+            var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+            Assert.Equal(DEFAULT_PIECE, Worn(mannequin.SkinsManager!, (int)CharacterCategoryType.Onepiece_Casual));
+
+            // Its outfit is kept apart from the place's file; with that gone, the place's own outfit comes back.
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            Assert.True(GlobalPD.DeleteData(mannequin.GetComponent<LevelCrossAllLevelMannequinHandler>()!.GetBulkDataKey(), logErrorIfNotExist: true));
+            t.Engine.Lifecycle.Quit();
+            launch = StartupDriver.LaunchAfterKill(launch);
+            t = launch.T;
+            launch.EnterFromMap(BarbershopScene.NAME);
+            mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+            Assert.True(mannequin.HasPersistentData);
+            Assert.Equal(DEFAULT_PIECE, Worn(mannequin.SkinsManager!, (int)CharacterCategoryType.Onepiece_Casual));
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private static TestEngine Load(TestEngine t)
     {
         Engine.Storage.Preferences.SetInt(Trov.ContextualAnimation.LevelContextualAnimationMenu.MORE_THAN_ONE_PAGE_FTUE_PLAYER_PREFS_KEY, 1);

@@ -170,6 +170,35 @@ public sealed class DoctorOfficeTests
         }
     }
 
+    [Fact]
+    public void Two_to_four_of_the_six_waiting_people_sit_on_their_chairs_and_the_same_ones_wait_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            var waiting = Waiting();
+            Assert.InRange(waiting.Count, DoctorOfficeWaitingRoom.MIN_WAITING, DoctorOfficeWaitingRoom.MAX_WAITING);
+            Assert.All(waiting, id => Assert.IsType<LevelSitArea>(Person(id)!.CurrentRestArea));
+            Assert.Equal(waiting.Count, Objects.FindAll<LevelSitArea>().Count(seat => seat.Name.StartsWith("Waiting Chair") && LevelCharacter.List.Any(c => c.IsAlive() && c.CurrentRestArea == seat)));
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            Assert.Equal(waiting, Waiting());
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<int> Waiting() =>
+        [.. DoctorOfficeWaitingRoom.Waiting.Select(w => w.Id).Where(id => Person(id) is { } p && p.IsAlive() && p.SceneObject.ActiveInHierarchy)];
+
     private static Vector2 AreaTop(LevelDropArea area)
     {
         var p = area.Transform.Position;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Level;
 using Engine.Rendering;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
@@ -40,6 +41,8 @@ public sealed class DragActionsTests
         var head = tomo.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
         CarryMiddleTo(head + new Vector2(0f, -2.5f));
         Assert.True(sponge.IsDragging);
+        var foam = ((LevelSponge)sponge)._particleSystem!;
+        Assert.True(foam.Emission.Enabled);
         Assert.Equal(LevelCharacterAnimations.Idle_Stand_1, PlacePeopleTests.Track0(tomo));
 
         CarryMiddleTo(head);
@@ -57,6 +60,7 @@ public sealed class DragActionsTests
         Assert.True(mirror.Dust.SceneObject.ActiveSelf);
         t.Backend.PointerUp();
         t.Frames(60);
+        Assert.False(foam.Emission.Enabled);
         Assert.Empty(launch.Errors);
     }
 

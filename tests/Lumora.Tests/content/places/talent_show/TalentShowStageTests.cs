@@ -77,7 +77,8 @@ public sealed class TalentShowStageTests
             game.Seconds(0.5f);
             AssertShows(StageThemeType.Fantasy);
             Assert.True(Objects.FindFirst<LevelStageCurtain>()!.IsOpen);
-            Assert.All(LevelCharacter.List, actor => Assert.Same(Scenery(StageThemeType.Fantasy)._charactersOnlyDropArea, actor.CurrentDropArea));
+            var (aylaAfter, ramiAfter) = Actors();
+            Assert.All(new[] { aylaAfter, ramiAfter }, actor => Assert.Same(Scenery(StageThemeType.Fantasy)._charactersOnlyDropArea, actor.CurrentDropArea));
             Assert.Empty(game.Errors);
         }
         finally
