@@ -86,6 +86,45 @@ public sealed class PetPlacesTests
     }
 
     /// <summary>
+    /// A dog let go in the paddling pool floats with the pool's two entries as its only choice; a dive plays on the
+    /// dog's own skeleton and a tap on the dog lying on its back floats it again.
+    /// </summary>
+    [Fact]
+    public void A_dog_in_the_paddling_pool_floats_dives_and_a_tap_floats_it_again()
+    {
+        using var t = Load();
+        var dog = Find<LevelDog>(PetShopPets.DOG_NAME);
+        LetGoOn(t, dog, Objects.Find("Paddling Pool Water")!);
+        var pool = Assert.Single(dog.CAHandlers.OfType<LevelCAWaterAreaAnimalHandler>());
+        Assert.True(pool.IsSingleCAInMenu());
+        Assert.Equal(SpineType.Dog, pool.GetSpineType());
+        Assert.Equal("Swimming/Floating_Idle", dog.GetCurrentAnimationName());
+
+        dog.PlayContextualAnimation(pool, pool.GetAnimations().Single(c => c.name == "Laying_On_Back"));
+        t.Frames(2);
+        Assert.Equal("Swimming/Laying_On_Back", dog.GetCurrentAnimationName());
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(dog)), 2);
+        Assert.Equal("Swimming/Floating_Idle", Track(dog, 0));
+    }
+
+    /// <summary>The sniffing mat takes dogs and plays its entries on the dog's skeleton; a cat is not offered it.</summary>
+    [Fact]
+    public void The_sniffing_mat_serves_dogs_on_their_own_skeleton_and_never_cats()
+    {
+        using var t = Load();
+        var dog = Find<LevelDog>(PetShopPets.DOG_NAME);
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var mat = Objects.Find("Sniffing Mat Top")!.GetComponent<LevelCADropAreaForAnimalsHandlerWithData>()!;
+        Assert.False(mat.IsValidForTarget(cat));
+        LetGoOn(t, dog, mat.SceneObject);
+        var handler = Assert.Single(dog.CAHandlers.OfType<LevelCADropAreaForAnimalsHandlerWithData>());
+        Assert.Equal(SpineType.Dog, handler.GetSpineType());
+        dog.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal("General/Sniffing", dog.GetCurrentAnimationName());
+    }
+
+    /// <summary>
     /// With a cat in each side hole the holes offer the angry going in as a fourth entry; it tells the tunnel it
     /// begins with a fight, then that it ended, naming the hole, and the cats come out of the other holes.
     /// </summary>
@@ -228,12 +267,13 @@ public sealed class PetPlacesTests
         PetShopClothes.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            PlaceSetting.Build((PetShopScene.PETS_RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopScene.PETS_RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,
+            PlaceSetting.Build((PetShopRightWing.RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopRightWing.RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,
                 PetShopScene.CAMERA_GUID, indoors: true);
             new SceneObject("Persistent Data").AddComponent<Trov.PersistentData.PersistentDataManager>();
             PlaceFurniture.AddLevel(GROUND);
             PlaceAnimationMenu.Build(SceneUi.CreateCanvas());
             PetShopScene.BuildPetsPlaces(GROUND);
+            PetShopSwimmingPool.Build(GROUND);
         });
         string[] others = [Trov.TrovGameLevelUtils.PICKUP_SMALL_ITEM, Trov.TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, Trov.TrovGameLevelUtils.PICKUP_SOFT_ITEM,
             Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND];
