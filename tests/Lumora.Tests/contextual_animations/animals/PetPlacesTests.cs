@@ -124,6 +124,57 @@ public sealed class PetPlacesTests
         Assert.Equal("General/Sniffing", dog.GetCurrentAnimationName());
     }
 
+    /// <summary>The litter box leaves a dropping 0.05 under the cat, in front of it and in the box, only on a spawn event.</summary>
+    [Theory]
+    [InlineData("Spawn_Item", true)]
+    [InlineData("Spawn_Object", true)]
+    [InlineData("Play_Sound", false)]
+    public void The_litter_box_leaves_a_dropping_under_the_cat_only_on_a_spawn_event(string eventName, bool spawns)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var box = Objects.Find("Litter Box Sand")!;
+        LetGoOn(t, cat, box);
+        var litter = Assert.Single(cat.CAHandlers.OfType<LevelCACatLitterBoxHandler>());
+        var before = Objects.FindAll<LevelItem>().Count;
+        litter.OnAnimationEvent(cat, cat.GetComponent<RigPlayer>()!.Tracks!.Play(0, cat.GetCurrentAnimationName()!, true), LevelCAEventHandlersTestsEvent(eventName));
+        t.Frames(2);
+        var poop = Objects.FindAll<LevelItem>().Where(i => i.Transform.Parent == box.Transform && i != cat).ToList();
+        Assert.Equal(spawns ? 1 : 0, poop.Count);
+        Assert.Equal(before + (spawns ? 1 : 0), Objects.FindAll<LevelItem>().Count);
+        if (spawns)
+        {
+            Assert.Equal(cat.Position2D.Y - LevelCACatLitterBoxHandler.POOP_BELOW, poop[0].Position2D.Y, 2);
+            Assert.True(poop[0].GetSortingOrder() > cat.GetSortingOrder());
+        }
+    }
+
+    /// <summary>
+    /// Falling asleep on the pillow nudges the cat 0.38 along the way it faces, scratching 0.2; on the tower the first
+    /// entry takes the sleeping spot and the second the scratching one.
+    /// </summary>
+    [Theory]
+    [InlineData("Cat Pillow Top", 3, false, 0.38f)]
+    [InlineData("Cat Pillow Top", 3, true, -0.38f)]
+    [InlineData("Cat Pillow Top", 4, false, 0.2f)]
+    [InlineData("Cat Tower Platform", 0, false, 0.38f)]
+    [InlineData("Cat Tower Platform", 1, true, -0.2f)]
+    public void A_cat_on_the_pillow_or_tower_settles_into_its_spot_by_the_way_it_faces(string place, int index, bool flipped, float x)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        LetGoOn(t, cat, Objects.Find(place)!);
+        var handler = cat.CAHandlers.OfType<LevelCADropAreaHandlerBase>().First(h => h.SceneObject.Name == place);
+        cat.SetFlipped(flipped, true);
+        cat.PlayContextualAnimation(handler, handler.GetAnimations()[index]);
+        t.Seconds(1f);
+        Assert.Equal(x, cat.Transform.LocalPosition.X, 2);
+        Assert.Equal(CatFurnitureSpots.SPOT_Y, cat.Transform.LocalPosition.Y, 2);
+    }
+
+    private static Engine.Skeletal.RigEvent LevelCAEventHandlersTestsEvent(string name) =>
+        Lumora.Tests.game_framework.contextual_animation.LevelCAEventHandlersTests.Event(name);
+
     /// <summary>
     /// With a cat in each side hole the holes offer the angry going in as a fourth entry; it tells the tunnel it
     /// begins with a fight, then that it ended, naming the hole, and the cats come out of the other holes.
