@@ -15,27 +15,20 @@ namespace Game.Level;
 /// A photo printed from a stored picture: a tap (or a camera, right after printing) zooms it to fill the screen, and
 /// the next press anywhere puts it back. The picture's name is saved; dropped in a bin, the photo takes its file along.
 /// </summary>
-public class LevelCameraScreenPhoto : LevelItem
+public class LevelCameraScreenPhoto : LevelItem, ILevelScreenPhoto
 {
-    public const float ZOOM_SECONDS = 0.1f;
-    public const float ZOOM_SIZE = 4f;
-    public const float ZOOM_AFTER_LAND_SECONDS = 0.1f;
-
     public SpriteView? _spriteRenderer;
     public readonly SceneEvent OnZoomIn = new();
     public readonly SceneEvent OnZoomOut = new();
 
+    private readonly LevelPhotoZoom _zoom = new();
     private string _texturePath = string.Empty;
-    private bool _isZoomedIn;
     private bool _shouldZoomInOnEndLand;
-    private Vector2 _positionBeforeZoom;
-    private Transform? _parentBeforeZoom;
-    private int _sortingOrderBeforeZoom;
     private GameCameraBase? _gameCamera;
 
     public string TextureName => _texturePath;
 
-    public bool IsZoomedIn => _isZoomedIn;
+    public bool IsZoomedIn => _zoom.IsZoomedIn;
 
     public virtual void SetTexture(Texture2D texture, string spritePath)
     {
@@ -55,44 +48,23 @@ public class LevelCameraScreenPhoto : LevelItem
 
     public void ZoomIn()
     {
-        if (_isZoomedIn)
+        if (_zoom.IsZoomedIn)
         {
             return;
         }
 
         Enabled = false;
-        _positionBeforeZoom = Position2D;
-        _parentBeforeZoom = Transform.Parent;
-        _sortingOrderBeforeZoom = GetSortingOrder();
-        Transform.SetParent(null, true);
-        Tweens.Cancel(SceneObject);
-        if (Camera.Main is { } camera)
-        {
-            var h = GetSpriteLocalBounds().Extents.Y;
-            Tweens.Move(Transform, new Vector3(camera.Transform.Position.X, camera.Transform.Position.Y - (4f * h), 0f), ZOOM_SECONDS);
-        }
-
-        var worldScale = MyRenderer is { } renderer ? MathF.Abs(renderer.Transform.LossyScale.X) : 1f;
-        var k = ZOOM_SIZE / MathF.Max(worldScale, 0.0001f);
-        Tweens.Scale(Transform, new Vector3(k, k, k), ZOOM_SECONDS);
-        SetSortingOrder(SortingOrderType.Dragging);
-        _isZoomedIn = true;
+        _zoom.ZoomIn(this);
         OnZoomIn.Invoke();
     }
 
     public void OnGameCameraPointerDown()
     {
-        if (!_isZoomedIn)
+        if (!_zoom.ZoomOut(this))
         {
             return;
         }
 
-        Transform.SetParent(_parentBeforeZoom, true);
-        SetSortingOrder(_sortingOrderBeforeZoom);
-        Tweens.Cancel(SceneObject);
-        Tweens.Move(Transform, new Vector3(_positionBeforeZoom, Transform.Position.Z), ZOOM_SECONDS);
-        Tweens.Scale(Transform, Vector3.One, ZOOM_SECONDS);
-        _isZoomedIn = false;
         Enabled = true;
         OnZoomOut.Invoke();
     }
@@ -103,7 +75,7 @@ public class LevelCameraScreenPhoto : LevelItem
         if (_shouldZoomInOnEndLand)
         {
             _shouldZoomInOnEndLand = false;
-            Tweens.Call(SceneObject, ZOOM_AFTER_LAND_SECONDS, ZoomIn);
+            Tweens.Call(SceneObject, LevelPhotoZoom.ZOOM_AFTER_LAND_SECONDS, ZoomIn);
         }
 
         return area;
@@ -134,15 +106,12 @@ public class LevelCameraScreenPhoto : LevelItem
             return;
         }
 
-        if (LevelPhotoTextureStore.TryLoad(record.texturePath, out var texture) && texture is not null)
-        {
-            SetTexture(texture, record.texturePath);
-            return;
-        }
-
-        // The name stays, so the record is written back as it was.
+        // A picture that is gone leaves the name, so the record is written back as it was.
         _texturePath = record.texturePath;
-        Log.Error($"No texture found data.spritePath[{record.texturePath}]", this);
+        if (LevelPhotoTextureStore.TryLoadForShow(record.texturePath, this, out var texture))
+        {
+            SetTexture(texture!, record.texturePath);
+        }
     }
 
     protected override void OnCreate()

@@ -115,6 +115,18 @@ public static class LevelPhotoTextureStore
         return FileManager.Instance is { } files && files.TryLoadTexture(Key(name!), out texture, false) && texture.IsAlive();
     }
 
+    /// <summary>The picture a record names, for showing it; a picture that cannot be read is logged against <paramref name="context"/>.</summary>
+    public static bool TryLoadForShow(string name, EngineObject context, out Texture2D? texture)
+    {
+        if (TryLoad(name, out texture) && texture is not null)
+        {
+            return true;
+        }
+
+        Log.Error($"No texture found data.spritePath[{name}]", context);
+        return false;
+    }
+
     /// <summary>Deletes the picture's file; a name that is not the store's deletes nothing.</summary>
     public static bool Delete(string? name)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Particles;
+using Engine.Rendering;
 using KelmCore;
 using Trov;
 using Trov.Level;
@@ -42,19 +43,37 @@ public class LevelScreenCameraItem : LevelItem
 
     protected override void OnPointerClickInternal(PointerEvent e) => TakeShot();
 
-    // The oldest photo goes for good when the camera has printed its most: its picture file goes with it.
-    private static void RemoveOldest(LevelSpawn oldest)
-    {
-        if (oldest.GetComponent<LevelCameraScreenPhoto>() is { } photo)
-        {
-            if (photo.TextureName.Length > 0)
-            {
-                LevelPhotoTextureStore.Delete(photo.TextureName);
-            }
+    /// <summary>The photo a print carries: the photo item itself, else a photo component such as a film roll.</summary>
+    public static ILevelScreenPhoto? FindPhoto(SceneObject print) =>
+        (ILevelScreenPhoto?)print.GetComponent<LevelCameraScreenPhoto>() ?? print.GetComponent<LevelCameraScreenPhotohItemHandler>();
 
-            LevelSpawner.VanishItem(photo, true);
+    /// <summary>Writes the picture as a new screen photo and shows it on <paramref name="photo"/>.</summary>
+    public static void PrintOn(ILevelScreenPhoto photo, Texture2D texture)
+    {
+        var name = LevelPhotoTextureStore.NewName(GetImagesDirectory(), LevelPhotoTextureStore.SCREEN_PHOTO_PREFIX);
+        LevelPhotoTextureStore.SaveNew(name, texture);
+        photo.SetTexture(texture, name);
+    }
+
+    /// <summary>The shutter, one of three, and the flash.</summary>
+    public static void PlayShutter(ParticleEmitter? flash)
+    {
+        SoundManager.Instance?.Play(SHUTTER_SOUND_PREFIX + TrovUtils.GetRandomNumberInRange(1, 4), 1f);
+        if (flash.IsAlive())
+        {
+            flash!.Burst(20);
         }
-        else if (oldest.GetComponent<LevelItem>() is { } item)
+    }
+
+    // The oldest photo goes for good when the camera has printed its most: its picture file goes with it.
+    internal static void RemoveOldest(LevelSpawn oldest)
+    {
+        if (FindPhoto(oldest.SceneObject) is { TextureName.Length: > 0 } photo)
+        {
+            LevelPhotoTextureStore.Delete(photo.TextureName);
+        }
+
+        if (oldest.GetComponent<LevelItem>() is { } item)
         {
             LevelSpawner.VanishItem(item, true);
         }
@@ -70,16 +89,14 @@ public class LevelScreenCameraItem : LevelItem
             return;
         }
 
-        if (spawn.GetComponent<LevelCameraScreenPhoto>() is { } photo && texture is not null)
+        if (FindPhoto(spawn.SceneObject) is { } photo && texture is not null)
         {
-            var name = LevelPhotoTextureStore.NewName(GetImagesDirectory(), LevelPhotoTextureStore.SCREEN_PHOTO_PREFIX);
-            LevelPhotoTextureStore.SaveNew(name, texture);
-            photo.SetTexture(texture, name);
+            PrintOn(photo, texture);
             var r = TrovUtils.GetRandomNumberInRange(-1f, 1f);
             var zoom = !_didZoomPhotoFirstTime && _zoomInPhotoOnSpawn;
             GameTweens.JumpTo(photo.SceneObject, new Vector2(Position2D.X + r, Position2D.Y - 1f), THROW_SECONDS).OnDone(() =>
             {
-                if (photo.IsAlive())
+                if (photo.SceneObject.IsAlive())
                 {
                     photo.OnSpawnFromCamera(null, zoom);
                 }
@@ -87,10 +104,6 @@ public class LevelScreenCameraItem : LevelItem
             _didZoomPhotoFirstTime = _zoomInPhotoOnSpawn;
         }
 
-        SoundManager.Instance?.Play(SHUTTER_SOUND_PREFIX + TrovUtils.GetRandomNumberInRange(1, 4), 1f);
-        if (_particleSystem.IsAlive())
-        {
-            _particleSystem!.Burst(20);
-        }
+        PlayShutter(_particleSystem);
     }
 }

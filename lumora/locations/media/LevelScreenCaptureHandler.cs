@@ -20,12 +20,12 @@ public class LevelScreenCaptureHandler : Component
     public Vector2 CaptureCenter => new Vector2(Transform.Position.X, Transform.Position.Y) + _captureOffset;
 
     /// <summary>The frame inside the camera's view: a frame reaching past an edge is moved in.</summary>
-    public void FixCaptureCameraPosition()
+    public virtual void FixCaptureCameraPosition()
     {
     }
 
     /// <summary>The picture inside the frame, clamped to the screen; null, logged, when nothing can be read.</summary>
-    public Texture2D? CreateTextureFromCapture()
+    public virtual Texture2D? CreateTextureFromCapture()
     {
         if (Camera.Main is not { } camera)
         {

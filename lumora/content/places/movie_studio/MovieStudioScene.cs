@@ -16,13 +16,17 @@ namespace Lumora.Content.Places.MovieStudio;
 
 /// <summary>
 /// The photo studio, entered by the studio's second door on the map: two people before a painted backdrop, a camera
-/// on the floor whose tap prints a photo of what it sees, and a bin that takes photos away for good.
+/// on the floor whose tap prints a photo of what it sees, and a bin that takes photos away for good. Left of them the
+/// instant camera and the photo booth; right of them the films and their merger, the hologram and the baby monitor.
 /// </summary>
 public static class MovieStudioScene
 {
     public static readonly string NAME = LevelType.MovieStudio_L108.GetSceneName();
 
     public const float HALF_WIDTH = 12f;
+
+    /// <summary>The right end past the films, the hologram and the crib.</summary>
+    public const float RIGHT_END = 28f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "c7a4e0b1-3d59-4f26-8e1b-9a0c2d4f6e71";
     public const string HINT = "Take a photo! Tap the camera.";
@@ -47,6 +51,8 @@ public static class MovieStudioScene
     {
         PlacePeople.RegisterAvatarTemplate();
         RegisterPhotoTemplate();
+        MovieStudioFilms.RegisterTemplates();
+        MovieStudioCameras.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -62,7 +68,7 @@ public static class MovieStudioScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, -8f, 9f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -8f, 9f, 21f);
         if (Objects.Find("Main Camera") is { } camera)
         {
             camera.Transform.LocalPosition = new Vector3(0f, 0f, camera.Transform.LocalPosition.Z);
@@ -87,9 +93,12 @@ public static class MovieStudioScene
 
             ScreenCamera(new Vector2(SCREEN_CAMERA_X, GROUND_TOP - 0.4f));
             Bin(new Vector2(BIN_X, GROUND_TOP));
+            MovieStudioCameras.Build(GROUND_TOP);
+            MovieStudioFilms.Build(GROUND_TOP);
+            MovieStudioNursery.Build(GROUND_TOP);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, [-8f, 9f]);
+        World.LocationWeather.AddIndoor(RIGHT_END, [-8f, 9f, 21f]);
     }
 
     // A painted sky with a sun behind the people, for the photos.
@@ -112,7 +121,7 @@ public static class MovieStudioScene
         obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.65f, offset = new Vector2(0f, 0.32f) };
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<PDSceneObject>()!.SetSceneGuid(SCREEN_CAMERA_GUID);
-        var capture = obj.AddComponent<LevelScreenCaptureHandler>()!;
+        var capture = obj.AddComponent<LevelScreenCaptureCameraItemHandler>()!;
         capture._captureSize = new Vector2(4.8f, 3.6f);
         capture._captureOffset = new Vector2(4.3f, 2.2f);
         var spawnerObject = new SceneObject("Photo Spawner");

@@ -3,7 +3,7 @@ using Lumora.Content.Sound;
 
 namespace Lumora.Content.Places.MusicStudio;
 
-/// <summary>The studios' sounds: three record tunes, six scratches, an air horn, the pads' loops and the camera's shutters.</summary>
+/// <summary>The studios' sounds: three record tunes, six scratches, an air horn, the pads' loops, the camera's shutters and the park snowman's tunes.</summary>
 public static class MusicStudioSounds
 {
     public const string RECORD_LOOP_PREFIX = "DJ_Record_Loop_";
@@ -27,6 +27,14 @@ public static class MusicStudioSounds
         [C4, E4, G4, E4, C5, G4, E4, G4],
         [A4, C5, E4, A4, G4, E4, C4, E4],
         [G4, G4, C5, A4, G4, E4, G4, C4],
+    ];
+
+    private static readonly string[] s_snowmanSongs =
+    [
+        Game.Level.ContextualAnimation.LevelCASnowManHandler.GOOF_AROUND_ANIMATION_NAME,
+        Game.Level.ContextualAnimation.LevelCASnowManHandler.DANCE_ANIMATION_NAME,
+        Game.Level.ContextualAnimation.LevelCASnowManHandler.BOW_ANIMATION_NAME,
+        Game.Level.ContextualAnimation.LevelCASnowManHandler.WAVE_ANIMATION_NAME,
     ];
 
     /// <summary>Every sound of the studios with its maker.</summary>
@@ -61,6 +69,13 @@ public static class MusicStudioSounds
                 var name = SHUTTER_PREFIX + i;
                 var hz = 900f + (i * 120f);
                 yield return (name, () => GameSounds.Notes(name, VOLUME * 2f, (0f, hz, 0.03f), (0.06f, hz * 0.7f, 0.05f)));
+            }
+
+            foreach (var (dance, i) in s_snowmanSongs.Select((d, i) => (d, i)))
+            {
+                var name = Game.Level.ContextualAnimation.LevelCASnowManHandler.SOUND_PREFIX + dance;
+                var root = G4 * (1f + (i * 0.1f));
+                yield return (name, () => GameSounds.Notes(name, VOLUME, (0f, root, 0.15f), (0.2f, root * 1.25f, 0.15f), (0.4f, root * 0.75f, 0.3f)));
             }
 
             yield return (COUNTDOWN, () => GameSounds.Notes(COUNTDOWN, VOLUME * 2f, (0f, G4, 0.1f), (1f, G4, 0.1f), (2f, G4, 0.1f), (3f, C5, 0.4f)));

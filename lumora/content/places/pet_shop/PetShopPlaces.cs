@@ -93,10 +93,10 @@ public static class PetShopPlaces
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 22f), new Vector2(70f, 14f), ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 11f), new Vector2(90f, 22f), ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
         ]);
+        var food = PlaceFurniture.Area<LevelDropArea>("Food Bowl Food", bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.32f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        bowl.AddComponent<Trov.Avatars.LevelPetBowl>()._foodDropArea = food;
         var handler = PetArea(bowl, "Food Bowl Place", BOWL_GUID, new Vector2(-0.5f, PET_AREA_HEIGHT), 1.8f, typeof(LevelCAAnimalBowlItemHandler))
             .GetComponent<LevelCAAnimalBowlItemHandler>()!;
-        var food = PlaceFurniture.Area<LevelDropArea>("Food Bowl Food", bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.32f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
-        handler._foodDropArea = food;
         handler._soundPlayer = handler.SceneObject.AddComponent<GameSoundPlayer>();
         Kibble(KIBBLE_GUID, food.Transform, -0.12f);
         Kibble(OTHER_KIBBLE_GUID, food.Transform, 0.14f);

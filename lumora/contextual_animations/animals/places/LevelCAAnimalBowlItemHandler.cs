@@ -128,6 +128,14 @@ public class LevelCAAnimalBowlItemHandler : LevelCADropAreaHandlerBase
     protected override void OnCreate()
     {
         base.OnCreate();
+
+        // A place on a pet bowl eats from the bowl's own food and drinks its own liquid.
+        if (GetComponentInParent<LevelPetBowl>() is { } bowl)
+        {
+            _foodDropArea ??= bowl._foodDropArea;
+            _fillable ??= bowl._drinkableItemHandler;
+        }
+
         if (_animalTypesToAllow.Count == 0)
         {
             _animalTypesToAllow = [AnimalType.Cat, AnimalType.Dog];

@@ -86,6 +86,96 @@ public sealed class PetPlacesTests
     }
 
     /// <summary>
+    /// A dog let go in the paddling pool floats with the pool's two entries as its only choice; a dive plays on the
+    /// dog's own skeleton and a tap on the dog lying on its back floats it again.
+    /// </summary>
+    [Fact]
+    public void A_dog_in_the_paddling_pool_floats_dives_and_a_tap_floats_it_again()
+    {
+        using var t = Load();
+        var dog = Find<LevelDog>(PetShopPets.DOG_NAME);
+        LetGoOn(t, dog, Objects.Find("Paddling Pool Water")!);
+        var pool = Assert.Single(dog.CAHandlers.OfType<LevelCAWaterAreaAnimalHandler>());
+        Assert.True(pool.IsSingleCAInMenu());
+        Assert.Equal(SpineType.Dog, pool.GetSpineType());
+        Assert.Equal("Swimming/Floating_Idle", dog.GetCurrentAnimationName());
+
+        dog.PlayContextualAnimation(pool, pool.GetAnimations().Single(c => c.name == "Laying_On_Back"));
+        t.Frames(2);
+        Assert.Equal("Swimming/Laying_On_Back", dog.GetCurrentAnimationName());
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(dog)), 2);
+        Assert.Equal("Swimming/Floating_Idle", Track(dog, 0));
+    }
+
+    /// <summary>The sniffing mat takes dogs and plays its entries on the dog's skeleton; a cat is not offered it.</summary>
+    [Fact]
+    public void The_sniffing_mat_serves_dogs_on_their_own_skeleton_and_never_cats()
+    {
+        using var t = Load();
+        var dog = Find<LevelDog>(PetShopPets.DOG_NAME);
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var mat = Objects.Find("Sniffing Mat Top")!.GetComponent<LevelCADropAreaForAnimalsHandlerWithData>()!;
+        Assert.False(mat.IsValidForTarget(cat));
+        LetGoOn(t, dog, mat.SceneObject);
+        var handler = Assert.Single(dog.CAHandlers.OfType<LevelCADropAreaForAnimalsHandlerWithData>());
+        Assert.Equal(SpineType.Dog, handler.GetSpineType());
+        dog.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal("General/Sniffing", dog.GetCurrentAnimationName());
+    }
+
+    /// <summary>The litter box leaves a dropping 0.05 under the cat, in front of it and in the box, only on a spawn event.</summary>
+    [Theory]
+    [InlineData("Spawn_Item", true)]
+    [InlineData("Spawn_Object", true)]
+    [InlineData("Play_Sound", false)]
+    public void The_litter_box_leaves_a_dropping_under_the_cat_only_on_a_spawn_event(string eventName, bool spawns)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var box = Objects.Find("Litter Box Sand")!;
+        LetGoOn(t, cat, box);
+        var litter = Assert.Single(cat.CAHandlers.OfType<LevelCACatLitterBoxHandler>());
+        var before = Objects.FindAll<LevelItem>().Count;
+        litter.OnAnimationEvent(cat, cat.GetComponent<RigPlayer>()!.Tracks!.Play(0, cat.GetCurrentAnimationName()!, true), LevelCAEventHandlersTestsEvent(eventName));
+        t.Frames(2);
+        var poop = Objects.FindAll<LevelItem>().Where(i => i.Transform.Parent == box.Transform && i != cat).ToList();
+        Assert.Equal(spawns ? 1 : 0, poop.Count);
+        Assert.Equal(before + (spawns ? 1 : 0), Objects.FindAll<LevelItem>().Count);
+        if (spawns)
+        {
+            Assert.Equal(cat.Position2D.Y - LevelCACatLitterBoxHandler.POOP_BELOW, poop[0].Position2D.Y, 2);
+            Assert.True(poop[0].GetSortingOrder() > cat.GetSortingOrder());
+        }
+    }
+
+    /// <summary>
+    /// Falling asleep on the pillow nudges the cat 0.38 along the way it faces, scratching 0.2; on the tower the first
+    /// entry takes the sleeping spot and the second the scratching one.
+    /// </summary>
+    [Theory]
+    [InlineData("Cat Pillow Top", 3, false, 0.38f)]
+    [InlineData("Cat Pillow Top", 3, true, -0.38f)]
+    [InlineData("Cat Pillow Top", 4, false, 0.2f)]
+    [InlineData("Cat Tower Platform", 0, false, 0.38f)]
+    [InlineData("Cat Tower Platform", 1, true, -0.2f)]
+    public void A_cat_on_the_pillow_or_tower_settles_into_its_spot_by_the_way_it_faces(string place, int index, bool flipped, float x)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        LetGoOn(t, cat, Objects.Find(place)!);
+        var handler = cat.CAHandlers.OfType<LevelCADropAreaHandlerBase>().First(h => h.SceneObject.Name == place);
+        cat.SetFlipped(flipped, true);
+        cat.PlayContextualAnimation(handler, handler.GetAnimations()[index]);
+        t.Seconds(1f);
+        Assert.Equal(x, cat.Transform.LocalPosition.X, 2);
+        Assert.Equal(CatFurnitureSpots.SPOT_Y, cat.Transform.LocalPosition.Y, 2);
+    }
+
+    private static Engine.Skeletal.RigEvent LevelCAEventHandlersTestsEvent(string name) =>
+        Lumora.Tests.game_framework.contextual_animation.LevelCAEventHandlersTests.Event(name);
+
+    /// <summary>
     /// With a cat in each side hole the holes offer the angry going in as a fourth entry; it tells the tunnel it
     /// begins with a fight, then that it ended, naming the hole, and the cats come out of the other holes.
     /// </summary>
@@ -228,12 +318,13 @@ public sealed class PetPlacesTests
         PetShopClothes.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
-            PlaceSetting.Build((PetShopScene.PETS_RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopScene.PETS_RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,
+            PlaceSetting.Build((PetShopRightWing.RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopRightWing.RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,
                 PetShopScene.CAMERA_GUID, indoors: true);
             new SceneObject("Persistent Data").AddComponent<Trov.PersistentData.PersistentDataManager>();
             PlaceFurniture.AddLevel(GROUND);
             PlaceAnimationMenu.Build(SceneUi.CreateCanvas());
             PetShopScene.BuildPetsPlaces(GROUND);
+            PetShopSwimmingPool.Build(GROUND);
         });
         string[] others = [Trov.TrovGameLevelUtils.PICKUP_SMALL_ITEM, Trov.TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, Trov.TrovGameLevelUtils.PICKUP_SOFT_ITEM,
             Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND];

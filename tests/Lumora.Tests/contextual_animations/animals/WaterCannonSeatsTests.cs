@@ -71,6 +71,59 @@ public sealed class WaterCannonSeatsTests
         Assert.NotEqual(LevelCAWaterCannonDropAreaHandlerBase.RAISE_HANDS, near.GetCurrentAnimationName());
     }
 
+    /// <summary>A low shot hits the toddler opposite in the chest and a medium one in the face, 3.5 s after the aim.</summary>
+    [Theory]
+    [InlineData(LevelCAWaterCannonDropAreaHandlerBase.AIMING_LOW, LevelCAWaterCannonDropAreaHandlerBase.HUPPY_ACCIDENT_CHEST)]
+    [InlineData(LevelCAWaterCannonDropAreaHandlerBase.AIMING_MEDIUM, LevelCAWaterCannonDropAreaHandlerBase.HUPPY_ACCIDENT_FACE)]
+    public void A_low_or_medium_shot_hits_the_toddler_opposite_after_three_and_a_half_seconds(string aim, string reaction)
+    {
+        using var t = Load();
+        var shooter = SeatShooter(t);
+        var toddler = SeatToddler(t);
+        var seat = Assert.Single(shooter.CAHandlers.OfType<LevelCAWaterCannonDropAreaHandler>());
+        shooter.PlayContextualAnimation(seat, seat.GetAnimations().First(c => c.name == aim));
+        t.Seconds(3.3f);
+        Assert.NotEqual(reaction, Track(toddler));
+        t.Seconds(0.4f);
+        Assert.Equal(reaction, Track(toddler));
+        Assert.False(seat._rainParticaleSystem!.Emitting);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>The toddler's low shot hits a person opposite who sits up, and misses one who ducks.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_toddlers_shot_misses_a_person_opposite_who_ducks(bool ducks)
+    {
+        using var t = Load();
+        var person = SeatShooter(t);
+        var toddler = SeatToddler(t);
+        if (ducks)
+        {
+            person.Animator!.SetAnimation(LevelCAWaterCannonDropAreaHandlerBase.DUCK, true, 0);
+        }
+
+        var seat = Assert.Single(toddler.CAHandlers.OfType<LevelCAToddlerWaterCannonDropAreaHandler>());
+        toddler.PlayContextualAnimation(seat, seat.GetAnimations().First(c => c.name == LevelCAWaterCannonDropAreaHandlerBase.AIMING_LOW));
+        t.Seconds(3.7f);
+        Assert.Equal(ducks ? LevelCAWaterCannonDropAreaHandlerBase.DUCK : LevelCAWaterCannonDropAreaHandlerBase.HUPPY_ACCIDENT_CHEST, person.GetCurrentAnimationName());
+    }
+
+    private static LevelToddler SeatToddler(TestEngine t)
+    {
+        var seat = Objects.Find(ParkWaterCannons.TODDLER_SEAT_NAME)!;
+        var toddler = Objects.Find(ParkWaterCannons.TODDLER_NAME)!.GetComponent<LevelToddler>()!;
+        GameCamera.Current!.FocusOnXPosition(ParkWaterCannons.TODDLER_CANNON_X);
+        t.Frames(10);
+        var at = seat.Transform.Position;
+        TestKit.DragAndRelease(t, toddler, () => new Vector2(at.X, at.Y), grabHeight: 0.6f);
+        Assert.True(seat.Transform == toddler.Transform.Parent, $"toddler at {toddler.Position2D} under {toddler.Transform.Parent?.SceneObject.Name}");
+        return toddler;
+    }
+
+    private static string? Track(LevelToddler toddler) => toddler.GetSkeletonAnimation()?.Tracks?.CurrentAnimationName(0);
+
     private static LevelCharacter SeatShooter(TestEngine t)
     {
         var seat = Objects.Find(ParkWaterCannons.PERSON_SEAT_NAME)!;

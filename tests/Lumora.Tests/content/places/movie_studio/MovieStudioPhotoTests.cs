@@ -139,7 +139,7 @@ public sealed class MovieStudioPhotoTests
 
     private static void Shoot(StartupDriver game)
     {
-        var camera = Objects.FindAll<LevelScreenCameraItem>().Single();
+        var camera = Objects.FindAll<LevelScreenCameraItem>().Single(c => c.SceneObject.Name == "Screen Camera");
         game.T.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(camera)), 2);
         game.Seconds(1f);
     }
