@@ -9,6 +9,9 @@ public class LevelDrinkFillerOnDragItemHandler : LevelDragActionItemHandlerBase
 
     private ILevelFillable? _fillable;
 
+    /// <summary>The liquid of the jug this filler pours from, when it has one.</summary>
+    protected ILevelFillable? JugFillable => _fillable;
+
     /// <summary>Raised after each target filled.</summary>
     public event Action? OnTargetFillAction;
 

@@ -152,7 +152,7 @@ public class LevelDrinkableWithFillItemHandler : LevelDrinkableItemHandler, ILev
     protected override void OnCreate()
     {
         base.OnCreate();
-        _liquidSprite = new LevelLiquidSprite(_liquid, _isTransparent);
+        _liquidSprite = new LevelLiquidSprite(_liquid, _isTransparent, GetEmptyLiquidYPosition());
         LevelManager.OnPostInitAction += OnLevelPostInit;
         _pdPrefab = GetComponent<PDPrefab>();
         if (_pdPrefab is not null)
@@ -192,7 +192,10 @@ public class LevelDrinkableWithFillItemHandler : LevelDrinkableItemHandler, ILev
         LevelFillables.List.Remove(this);
     }
 
-    private LevelLiquidSprite Liquid() => _liquidSprite ??= new LevelLiquidSprite(_liquid, _isTransparent);
+    /// <summary>The local height the liquid sinks to when emptied; none for the usual little drop below full.</summary>
+    protected virtual float? GetEmptyLiquidYPosition() => null;
+
+    private LevelLiquidSprite Liquid() => _liquidSprite ??= new LevelLiquidSprite(_liquid, _isTransparent, GetEmptyLiquidYPosition());
 
     private void OnLevelPostInit()
     {

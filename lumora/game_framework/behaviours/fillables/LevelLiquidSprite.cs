@@ -15,13 +15,16 @@ public sealed class LevelLiquidSprite
 
     private readonly SceneObject? _liquid;
     private readonly bool _isTransparent;
+    private readonly float? _emptyY;
     private readonly Vector2 _fullPosition;
     private int _tweenId;
 
-    public LevelLiquidSprite(SceneObject? liquid, bool isTransparent)
+    /// <param name="emptyY">The local height the liquid sinks to, when the vessel names its own.</param>
+    public LevelLiquidSprite(SceneObject? liquid, bool isTransparent, float? emptyY = null)
     {
         _liquid = liquid;
         _isTransparent = isTransparent;
+        _emptyY = emptyY;
         if (liquid.IsAlive())
         {
             var local = liquid!.Transform.LocalPosition;
@@ -35,7 +38,7 @@ public sealed class LevelLiquidSprite
 
     public float FullY => _fullPosition.Y;
 
-    public float EmptyY => _isTransparent ? 0f : _fullPosition.Y - EMPTY_DROP;
+    public float EmptyY => _emptyY ?? (_isTransparent ? 0f : _fullPosition.Y - EMPTY_DROP);
 
     public void Snap(bool isFull)
     {

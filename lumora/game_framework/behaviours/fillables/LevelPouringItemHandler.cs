@@ -128,6 +128,12 @@ public class LevelPouringItemHandler : Component, IMultiplayer_PrepareForDrag, I
         LevelManager.OnPostInitAction -= OnLevelPostInit;
     }
 
+    /// <summary>False for a jug whose own filler counts its fillings.</summary>
+    protected virtual bool CountsItsFillings => true;
+
+    /// <summary>What pours out, for kinds that colour it.</summary>
+    protected ParticleEmitter? PouringParticles => _particleSystem;
+
     private bool CanPour() => _fillable?.IsFull() ?? true;
 
     private void OnTilted(bool on)
@@ -182,7 +188,7 @@ public class LevelPouringItemHandler : Component, IMultiplayer_PrepareForDrag, I
 
     private void OnTargetFill()
     {
-        if (_fillable is null || _maxFillings < 1)
+        if (_fillable is null || _maxFillings < 1 || !CountsItsFillings)
         {
             return;
         }

@@ -31,6 +31,9 @@ public class LevelContainerItemWithParticles : LevelItem
         _soundName = soundName;
     }
 
+    /// <summary>What pours out, for kinds that colour it.</summary>
+    protected ParticleEmitter? PouringParticles => _particleSystem;
+
     public virtual void OnBeginDragSpecific() => Animate(true);
 
     public virtual void Animate(bool value)
