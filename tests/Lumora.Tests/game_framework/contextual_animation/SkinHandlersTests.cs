@@ -181,7 +181,8 @@ public sealed class SkinHandlersTests : IDisposable
     [Theory]
     [InlineData(Hoodie.SKIN, typeof(LevelCACharacterHoodieJacketSpineSkinHandler))]
     [InlineData("Jacket/1", typeof(LevelCAJacketSpineSkinHandler))]
-    [InlineData("Hat_A/204", typeof(LevelCAHatSpineSkinHandler))]
+    [InlineData("Hat_A/1", typeof(LevelCAHatSpineSkinHandler))]
+    [InlineData("Hat_A/204", typeof(LevelCACliquesSkaterClothingSpineSkinHandler))]
     [InlineData("Shirt_Casual/1", null)]
     public void A_skin_finds_its_handler_by_name_then_special_kind_then_clothing_type(string skinName, Type? expected)
     {
