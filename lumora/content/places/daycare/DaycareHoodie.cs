@@ -1,7 +1,6 @@
 using Engine.Skeletal;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.ModernHouse;
-using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 
@@ -22,10 +21,9 @@ public static class DaycareHoodie
     /// <summary>Files the hoodie's textures and dresses <paramref name="toddler"/> in it at its first visit.</summary>
     public static void Dress(LevelToddler toddler)
     {
-        Hoodie.RegisterTextures(toddler.GetComponent<RigPlayer>()?.Data, SpineType.Toddler, SKIN, TEMPLATE, TextureNames);
+        // A toddler's run-time skin takes no tint of its own: the hoodie's colour is in its textures.
+        Hoodie.RegisterTextures(toddler.GetComponent<RigPlayer>()?.Data, SpineType.Toddler, SKIN, TEMPLATE, TextureNames, ContentArt.Berry.Lighten(0.2f));
         Hoodie.RegisterMainThumb();
-        var outfit = toddler.SceneObject.AddComponent<FirstOutfit>()!;
-        outfit.SkinName = SKIN;
-        outfit.Colors = (WembSpriteColorType.Multiply, ContentArt.Berry, ContentArt.Berry);
+        toddler.SceneObject.AddComponent<FirstOutfit>()!.SkinName = SKIN;
     }
 }

@@ -104,16 +104,16 @@ public static class DaycareNurseryPlaces
         return PlaceFurniture.Furniture("Bed", position, sprite);
     }
 
-    // A tub on little feet, full of bubbles.
+    // A tub on little feet, bubbles rising over its rim.
     private static SceneObject Bath(Vector2 position)
     {
-        var sprite = PlaceFurniture.StandingSprite("daycare/bath-tub", 170, 70, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("daycare/bath-tub", 170, 84, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 40f, bottom - 10f), 18f, ContentArt.Cream.Lighten(0.4f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 5f, bottom - 14f), 22f, ContentArt.Cream.Lighten(0.4f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 35f, bottom - 10f), 18f, ContentArt.Cream.Lighten(0.4f))),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 60f, bottom - 4f), new Vector2(14f, 8f), ContentArt.Slate, 3f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 60f, bottom - 4f), new Vector2(14f, 8f), ContentArt.Slate, 3f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 40f, bottom - 62f), 14f, ContentArt.Cream.Lighten(0.5f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 8f, bottom - 66f), 17f, ContentArt.Cream.Lighten(0.5f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 30f, bottom - 62f), 14f, ContentArt.Cream.Lighten(0.5f))),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(170f, 52f), ContentArt.Sky.Lighten(0.5f), 22f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 56f), new Vector2(150f, 8f), ContentArt.Sky, 4f) with { OutlineWidth = 0f },
         ]);

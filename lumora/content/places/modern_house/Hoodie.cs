@@ -70,8 +70,11 @@ public static class Hoodie
     /// </summary>
     public static void RegisterTextures(RigData? data) => RegisterTextures(data, SpineType.Character, SKIN, "Templates/Jacket_Special", TextureNames);
 
-    /// <summary>Files the textures <paramref name="names"/> of the run-time skin <paramref name="skin"/>, each the page of the skeleton's <paramref name="template"/>.</summary>
-    public static void RegisterTextures(RigData? data, SpineType species, string skin, string template, IEnumerable<string> names)
+    /// <summary>
+    /// Files the textures <paramref name="names"/> of the run-time skin <paramref name="skin"/>, each the page of the
+    /// skeleton's <paramref name="template"/>, multiplied by <paramref name="tint"/> when given.
+    /// </summary>
+    public static void RegisterTextures(RigData? data, SpineType species, string skin, string template, IEnumerable<string> names, Color? tint = null)
     {
         if (data is null || !data.TryGetSkin(template, out var found) || AvatarSpineUtils.GetSkinPages(found).FirstOrDefault() is not { } page
             || AvatarSpineUtils.GetOriginalMaterial(page).MainTexture is not Texture2D pixels)
@@ -80,7 +83,21 @@ public static class Hoodie
             return;
         }
 
-        var textures = names.Select(name => new Texture2D(pixels.Width, pixels.Height, pixels.Pixels, name)).ToList();
+        var rgba = tint is { } colour ? Tinted(pixels.Pixels, colour) : pixels.Pixels;
+        var textures = names.Select(name => new Texture2D(pixels.Width, pixels.Height, rgba, name)).ToList();
         SUTUtils.RegisterSkinTextures(species.ToString(), SUTUtils.GetSkinNameForSUTSkin(species, skin), textures);
+    }
+
+    private static byte[] Tinted(byte[] rgba, Color tint)
+    {
+        var tinted = (byte[])rgba.Clone();
+        for (var i = 0; i + 3 < tinted.Length; i += 4)
+        {
+            tinted[i] = (byte)(tinted[i] * tint.R);
+            tinted[i + 1] = (byte)(tinted[i + 1] * tint.G);
+            tinted[i + 2] = (byte)(tinted[i + 2] * tint.B);
+        }
+
+        return tinted;
     }
 }
