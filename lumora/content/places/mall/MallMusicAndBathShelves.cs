@@ -106,7 +106,8 @@ public static class MallMusicAndBathShelves
         saxophone._soundPlayer = saxophone.SceneObject.AddComponent<GameSoundPlayer>();
         saxophone._soundName = HandHeldItemSounds.SAXOPHONE_TUNE;
 
-        Find<LevelCASnareDrumItemHandler>()._soundPlayer = Find<LevelCASnareDrumItemHandler>().SceneObject.AddComponent<GameSoundPlayer>();
+        var drum = Find<LevelCASnareDrumItemHandler>();
+        drum._soundPlayer = drum.SceneObject.AddComponent<GameSoundPlayer>();
 
         var scissors = Find<LevelCAScissorsItemHandler>();
         scissors._skinName = SCISSORS_SKIN;
@@ -119,8 +120,10 @@ public static class MallMusicAndBathShelves
         SoundObjectLooks(beats, soundMaker.SceneObject, ContentArt.Lilac);
         soundMaker._soundMaker = beats;
 
-        Find<LevelCASpeakerItemHandler>()._soundMaker = Speaker(Find<LevelCASpeakerItemHandler>().SceneObject);
-        Find<LevelCATrainWhistleItemHandler>()._soundPlayer = Find<LevelCATrainWhistleItemHandler>().SceneObject.AddComponent<GameSoundPlayer>();
+        var speaker = Find<LevelCASpeakerItemHandler>();
+        speaker._soundMaker = Speaker(speaker.SceneObject);
+        var whistle = Find<LevelCATrainWhistleItemHandler>();
+        whistle._soundPlayer = whistle.SceneObject.AddComponent<GameSoundPlayer>();
     }
 
     /// <summary>A sound object on a speaker thing: tapped or played to, it switches its music on and off and lights up.</summary>
