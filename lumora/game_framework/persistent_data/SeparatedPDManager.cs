@@ -285,10 +285,22 @@ public static partial class SeparatedPDManager
             return false;
         }
 
+        if (IsExcludedFromBulkData(prefab.Transform, prefab.Transform))
+        {
+            TrovUtils.LogErrorWithInfo("TryCreateObjectDataFromPDPrefab: the object stays in its level", prefab);
+            return false;
+        }
+
         rootSceneObject.EnsureSceneGuid(considerMultiplayer: true);
         objectData = new ObjectData { prefabGuid = prefab.PrefabGuid, sceneGuid = rootSceneObject.SceneGuid };
         foreach (var instance in prefab.SceneObject.GetComponentsInChildren<PDPrefab>(includeInactive: true))
         {
+            // What stays in its level is left behind, with all it holds.
+            if (IsExcludedFromBulkData(instance.Transform, prefab.Transform))
+            {
+                continue;
+            }
+
             instance.EnsureSceneObjectGuids(considerMultiplayer: true);
             var item = new ItemData { prefabGuid = instance.PrefabGuid };
             foreach (var sceneObject in instance.SceneObjects)
@@ -301,6 +313,20 @@ public static partial class SeparatedPDManager
         }
 
         return true;
+    }
+
+    // The object or one of its holders up to the carried root stays in its level.
+    private static bool IsExcludedFromBulkData(Transform transform, Transform root)
+    {
+        for (var at = transform; at is not null; at = at == root ? null : at.Parent)
+        {
+            if (at.SceneObject.GetComponent<IExcludeFromBulkData>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Captures a hierarchy holding no template instance: one entry per saved object, the root first.</summary>

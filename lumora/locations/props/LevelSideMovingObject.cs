@@ -1,11 +1,12 @@
 using Engine;
 using Engine.Tweening;
 using Trov;
+using Trov.PersistentData;
 
 namespace Game.Level;
 
-/// <summary>An object that glides sideways to a set x when it comes, and may vanish there; not being a level item, it is never carried to other levels.</summary>
-public class LevelSideMovingObject : Component
+/// <summary>An object that glides sideways to a set x when it comes, and may vanish there; it is never carried to other levels.</summary>
+public class LevelSideMovingObject : Component, IExcludeFromBulkData
 {
     public float _targetXPosition;
     public bool _isDestroyedOnDestination;

@@ -48,6 +48,8 @@ public static class BeachWhaleAndSnacks
     public const string BREAD_SLICE_GUID = "77e9e7b0-3677-4fea-aace-ef740edeef79";
     public const string COOKIE_GUID = "6bcafe0e-d974-4d95-b56f-3ae5b3752187";
 
+    public static readonly string[] TemplateGuids = [FISH_GUID, WHITE_MARSHMALLOW_GUID, PINK_MARSHMALLOW_GUID, BREAD_SLICE_GUID, COOKIE_GUID];
+
     private const int STATUE_ORDER = 6;
 
     public static void RegisterTemplates()

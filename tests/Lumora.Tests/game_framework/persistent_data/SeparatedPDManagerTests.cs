@@ -93,6 +93,34 @@ public sealed class SeparatedPDManagerTests
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_stays_in_its_level_is_left_out_of_the_bulk_data_and_held_by_a_carried_box_the_box_goes_without_it(bool isBoxStaying)
+    {
+        using var t = TestEngine.Create();
+        SavedScenes.Start(t, (HALL, BuildHall), (ATTIC, () => { }));
+        var box = SavedScenes.Find(BOX_GUID)!;
+        (isBoxStaying ? box.SceneObject : SavedScenes.Find(BALL_GUID)!.SceneObject).AddComponent<StayingThing>();
+
+        var record = SeparatedPDManager.AddToBulkData(KEY, box);
+        if (isBoxStaying)
+        {
+            Assert.Null(record);
+            Assert.False(SeparatedPDManager.TryLoadBulkData(KEY, out _));
+            Assert.Contains(t.Errors, e => e.Message.Contains("stays in its level"));
+        }
+        else
+        {
+            Assert.Equal([TestTemplates.BOX_GUID], Assert.Single(record!.items).items.Select(i => i.prefabGuid));
+            Assert.Empty(t.Errors);
+        }
+    }
+
+    private sealed class StayingThing : Component, IExcludeFromBulkData
+    {
+    }
+
     private static void BuildHall()
     {
         var box = TestTemplates.Place(TestTemplates.BOX_PATH, BOX_GUID);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.Level;
 using Engine.Rendering;
+using Game.Level;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Tests.content.places.shared;

@@ -114,6 +114,8 @@ public sealed class PlacesSavedTests
         expected.AddRange([Lumora.Content.Places.Supermarket.SupermarketTruck.BOX_GUID, Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID]);
         expected.AddRange([Lumora.Content.Places.Airplane.AirplaneTray.TRAY_GUID, Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallMusicAndToyShelves.Props.Select(prop => prop.Guid));
+        expected.AddRange(Lumora.Content.Places.Beach.BeachWhaleAndSnacks.TemplateGuids);
+        expected.Add(Lumora.Content.Places.TalentShow.TalentShowMagicCorner.BOUQUET_GUID);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
