@@ -25,6 +25,7 @@ public class LevelSlideArea : LevelDropArea
 
     private bool _isFlippedOnStart;
     private LevelItem? _levelItem;
+    private LevelMaker.LevelMakerItem? _levelMakerItem;
 
     public bool IsFlipped => _isFlipped;
 
@@ -33,6 +34,8 @@ public class LevelSlideArea : LevelDropArea
     public void SetFlipped(bool isFlipped) => _isFlipped = isFlipped ^ _isFlippedOnStart;
 
     public void OnSyncIsItemFlippedState(LevelItem item, bool isFlipped) => SetFlipped(isFlipped);
+
+    public void OnSyncMakerItemIsFlippedState(LevelMaker.LevelMakerItem item, bool isFlipped) => SetFlipped(isFlipped);
 
     public bool TryOverrideGetPointerPositionForDragAction(DragDropItemBase item, out Vector2 position)
     {
@@ -43,7 +46,19 @@ public class LevelSlideArea : LevelDropArea
     public override void OnReadyPostLoad()
     {
         base.OnReadyPostLoad();
-        if (_levelItem is null && TrovUtils.GetComponentInParentIncludeInactive<LevelItem>(SceneObject) is { } carrier)
+        if (_levelItem is not null || _levelMakerItem is not null)
+        {
+            return;
+        }
+
+        // Placed with the room maker, the slide turns with its furniture; a flipped placement of a flipped slide cancels.
+        if (TrovUtils.GetComponentInParentIncludeInactive<LevelMaker.LevelMakerItem>(SceneObject) is { } furniture)
+        {
+            _levelMakerItem = furniture;
+            _isFlipped = (furniture.Transform.LocalScale.X < 0f) ^ _isFlippedOnStart;
+            furniture.OnSyncIsFlippedStateAction += OnSyncMakerItemIsFlippedState;
+        }
+        else if (TrovUtils.GetComponentInParentIncludeInactive<LevelItem>(SceneObject) is { } carrier)
         {
             _levelItem = carrier;
             _isFlipped = carrier.IsFlipped ^ _isFlippedOnStart;
@@ -144,6 +159,11 @@ public class LevelSlideArea : LevelDropArea
         if (_levelItem.IsAlive())
         {
             _levelItem!.OnSyncIsFlippedStateAction -= OnSyncIsItemFlippedState;
+        }
+
+        if (_levelMakerItem.IsAlive())
+        {
+            _levelMakerItem!.OnSyncIsFlippedStateAction -= OnSyncMakerItemIsFlippedState;
         }
 
         base.OnDestroy();
