@@ -221,6 +221,12 @@ public static class MallFoodCourtAndTravelShelves
             menu._spawner = spawner;
             menu._plate = new PDPrefabReference { prefabGuid = PLATE_GUID };
             menu._food = [.. dishes.Select(d => new FoodWithPlate { _food = new PDPrefabReference { prefabGuid = d.Guid }, _havePlate = kind != FoodType.Beverage })];
+
+            // The menu pictures each entry by its dish.
+            foreach (var (config, dish) in menu.GetAnimations().Zip(dishes))
+            {
+                MallToyCorner.Register(LevelCAConfig.GetAnimationThumbPath(menu, config), DishSprite(dish.Name, dish.Color, kind == FoodType.Beverage));
+            }
         }
     }
 

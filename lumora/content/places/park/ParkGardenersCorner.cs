@@ -60,6 +60,9 @@ public static class ParkGardenersCorner
     private const string RIGHT_SEAT_GUID = "02d90359-ec36-4bee-bcec-c89bacdfd23a";
     private const float SEAT_HEIGHT = 0.75f;
 
+    // Behind the people who stand at its foot.
+    private const int LAMP_ORDER = -25;
+
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
@@ -110,6 +113,7 @@ public static class ParkGardenersCorner
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 135f), new Vector2(14f, 270f), ContentArt.Slate, 6f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(44f, 16f), ContentArt.Slate, 6f)),
         ]));
+        lamp.GetComponent<TrovSortingGroup>()!.SortingOrder = LAMP_ORDER;
         lamp.AddComponent<PDSceneObject>()!.SetSceneGuid(LAMP_GUID);
         var glass = new SceneObject("Lamp Glass", lamp.Transform);
         glass.Transform.LocalPosition = new Vector3(0f, 2.75f, 0f);

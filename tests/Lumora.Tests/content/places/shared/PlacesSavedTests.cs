@@ -116,6 +116,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallMusicAndToyShelves.Props.Select(prop => prop.Guid));
         expected.AddRange(Lumora.Content.Places.Beach.BeachWhaleAndSnacks.TemplateGuids);
         expected.Add(Lumora.Content.Places.TalentShow.TalentShowMagicCorner.BOUQUET_GUID);
+        expected.AddRange(Lumora.Content.Places.Mall.MallFoodCourtAndTravelShelves.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
