@@ -20,7 +20,7 @@ public static class DoctorOfficeScene
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "30c96754-8f0f-4d4a-a271-a10bcfbcafb4";
     public const string PATIENT_GUID = "1e5c91b9-015b-441c-b00f-768e267cbaff";
-    public const int PATIENT_ID = 250_661;
+    public const int PATIENT_ID = 251_814;
     public const float PATIENT_X = -8f;
     public const string HINT = "Weigh and measure the patient!";
     public const string HINT_KEY = "level_doctor_office_hint";

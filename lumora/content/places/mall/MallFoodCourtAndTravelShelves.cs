@@ -32,7 +32,7 @@ public static class MallFoodCourtAndTravelShelves
     public const float TABLE_HEIGHT = 0.95f;
     public const float TABLE_WIDTH = 2.2f;
     public const string DINER = "Nina";
-    public const int DINER_ID = 250_611;
+    public const int DINER_ID = 251_811;
     public const string DINER_GUID = "e27633a6-d1ee-4f51-b774-6debceef4467";
     public const string TABLE_GUID = "bf7cbf24-f973-4de4-b44b-ba4464dd0d38";
     public const string TABLE_TOP_GUID = "a9a80428-7d36-40c6-bfab-5744fab5badb";

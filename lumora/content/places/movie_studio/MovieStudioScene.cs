@@ -41,7 +41,7 @@ public static class MovieStudioScene
 
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] People =
     [
-        ("Ada", "1cf93536-8cae-447b-9d60-4f5b7c9dbec6", 250_701, -0.6f, ContentArt.Cocoa, ContentArt.Coral),
+        ("Ada", "1cf93536-8cae-447b-9d60-4f5b7c9dbec6", 251_813, -0.6f, ContentArt.Cocoa, ContentArt.Coral),
         ("Ben", "2d0a4647-9dbf-458c-8e71-506c8daecfd7", 250_702, 1.2f, ContentArt.Ink, ContentArt.Teal),
     ];
 

@@ -28,7 +28,7 @@ public static class MusicStudioScene
 
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] People =
     [
-        ("Nia", "3e8a1c57-9b2d-4f60-8a13-7c5e2d9f1b46", 250_601, -7.2f, ContentArt.Ink, ContentArt.Berry),
+        ("Nia", "3e8a1c57-9b2d-4f60-8a13-7c5e2d9f1b46", 251_812, -7.2f, ContentArt.Ink, ContentArt.Berry),
         ("Theo", "8b1f4d26-0c7e-4a93-b52d-1e6a9c3f7d58", 250_602, -5.4f, ContentArt.Cocoa, ContentArt.Leaf),
         ("Ivy", "c5d92e13-6a4b-4e87-9f21-4b7c0e8a2d69", 250_603, 6.6f, ContentArt.Lemon, ContentArt.Sky),
     ];
