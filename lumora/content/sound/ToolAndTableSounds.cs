@@ -17,6 +17,5 @@ public static class ToolAndTableSounds
         (LevelCASpineRulerItemHandler.OPEN_SOUND, () => GameSounds.Notes(LevelCASpineRulerItemHandler.OPEN_SOUND, VOLUME * 0.4f, [.. Enumerable.Range(0, 5).Select(i => (i * 0.04f, HIGH * (1f + i * 0.1f), 0.03f))])),
         (LevelCASpineRulerItemHandler.CLOSE_SOUND, () => GameSounds.Notes(LevelCASpineRulerItemHandler.CLOSE_SOUND, VOLUME * 0.4f, [.. Enumerable.Range(0, 5).Select(i => (i * 0.03f, HIGH * (1.4f - i * 0.1f), 0.03f))])),
         (LevelCARestaurantMenuOrderFoodItemHandler.FOOD_SOUND, () => GameSounds.Notes(LevelCARestaurantMenuOrderFoodItemHandler.FOOD_SOUND, VOLUME, (0f, MID * 2f, 0.1f), (0.1f, MID * 2.5f, 0.1f), (0.2f, MID * 3f, 0.2f))),
-        (FoldingIntoHand.SPAWN_SOUND, () => GameSounds.Notes(FoldingIntoHand.SPAWN_SOUND, VOLUME * 0.4f, (0f, MID * 1.5f, 0.08f), (0.06f, MID * 2f, 0.1f))),
     ];
 }

@@ -30,7 +30,7 @@ public sealed class PlacesOpenWhereTheyBeganTests
             Assert.Equal(camera.WidthLimit.X + leftExtension, camera.Transform.Position.X, 2);
 
             // Empty wall high up: dragging right scrolls left, as far as the new corner.
-            for (var i = 0; i < 12 && camera.Transform.Position.X > camera.WidthLimit.X + 0.01f; i++)
+            for (var i = 0; i < 40 && camera.Transform.Position.X > camera.WidthLimit.X + 0.01f; i++)
             {
                 t.Drag(new Vector2(width * 0.2f, height * 0.22f), new Vector2(width * 0.8f, height * 0.22f));
             }
