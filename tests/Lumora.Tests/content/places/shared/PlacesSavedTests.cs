@@ -111,6 +111,7 @@ public sealed class PlacesSavedTests
         expected.AddRange([Lumora.Content.Places.Bakery.BakeryPackagingCounter.CUP_GUID, Lumora.Content.Places.Bakery.BakeryPackagingCounter.BAG_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeConstruction.TemplateGuids);
         expected.AddRange([Lumora.Content.Places.Supermarket.SupermarketTruck.BOX_GUID, Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID]);
+        expected.AddRange([.. Lumora.Content.Places.Playground.PlaygroundOrigami.TemplateGuids, Lumora.Content.Places.RollerBladesRide.TEMPLATE_GUID]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
