@@ -88,6 +88,9 @@ public abstract class LevelCAOrigamiItemHandler : LevelCAItemHandlerBase
     /// <summary>The end of an animation that retired the held toy: the hand is empty and the toy goes.</summary>
     public static void FinishRetired(LevelCharacter holder, Component heldItem)
     {
+        // Out of the hand first: freeing the hand would drop the hidden toy as if let go.
+        holder.RemoveCAHandlersAndUpdateGame(heldItem.SceneObject, true);
+        heldItem.Transform.SetParent(null, true);
         holder.FreeHand(AvatarHandType.LeftHand);
         holder.Enabled = true;
         Objects.Destroy(heldItem.SceneObject);

@@ -49,6 +49,9 @@ public static class PlaygroundOrigami
     /// <summary>The shapes a napkin folds into, in the order of its five folds.</summary>
     public static readonly string[] NapkinShapes = [BOAT_GUID, PLANE_GUID, FLOWER_GUID, BIRD_GUID, BLUE_FLOWER_GUID];
 
+    /// <summary>Every paper toy's template.</summary>
+    public static readonly string[] TemplateGuids = [BOAT_GUID, PLANE_GUID, FLOWER_GUID, BLUE_FLOWER_GUID, BIRD_GUID, NAPKIN_GUID];
+
     private const int ORDER = 6;
 
     public static void RegisterTemplates()

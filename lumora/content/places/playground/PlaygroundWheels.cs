@@ -62,6 +62,9 @@ public static class PlaygroundWheels
     private const float SCOOTER_WIDTH = 1.2f;
     private const float SCOOTER_HEIGHT = 1.2f;
     private const float DECK_HEIGHT = 0.18f;
+
+    // A person is wider than the scooter; the deck takes one let go anywhere over it.
+    private const float SEAT_WIDTH = 1.8f;
     private const float CAR_WIDTH = 1.4f;
     private const float CAR_HEIGHT = 0.8f;
     private const float CAR_SEAT_HEIGHT = 0.35f;
@@ -101,7 +104,7 @@ public static class PlaygroundWheels
     /// <summary>A person's bicycle: ridden, it is drawn on the rider, its lamps on the rider's bones, and pedals where it is pushed.</summary>
     private static void Bicycle(Vector2 position)
     {
-        var (root, item, view) = RideItem(BICYCLE, BICYCLE_GUID, position, BicycleSprite("playground/bicycle", 170, 110, ContentArt.Sky), BICYCLE_WIDTH, BICYCLE_HEIGHT);
+        var (root, _, view) = RideItem(BICYCLE, BICYCLE_GUID, position, BicycleSprite("playground/bicycle", 170, 110, ContentArt.Sky), BICYCLE_WIDTH, BICYCLE_HEIGHT);
         var lamp = Lamp(root, "Front Lamp", new Vector2(0.72f, 0.72f), ContentArt.Lemon);
         var rearLamp = Lamp(root, "Rear Lamp", new Vector2(-0.7f, 0.62f), ContentArt.Coral);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
@@ -134,14 +137,14 @@ public static class PlaygroundWheels
         var animation = root.AddComponent<LevelElectricScooterAnimationItemHandler>();
         animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Scooter;
         animation._soundPlayer = root.AddComponent<GameSoundPlayer>();
-        var seat = Seat<LevelSingleItemCharactersOnlyDropArea>(root, "Scooter Deck", SCOOTER_SEAT_GUID, DECK_HEIGHT, SCOOTER_WIDTH);
+        var seat = Seat<LevelSingleItemCharactersOnlyDropArea>(root, "Scooter Deck", SCOOTER_SEAT_GUID, DECK_HEIGHT, SEAT_WIDTH);
         Pushed(root, seat, animation);
     }
 
     /// <summary>The toddler's bicycle: ridden by the toddler only, drawn on it, its lamp on the toddler's bone.</summary>
     private static void ToddlerBicycle(Vector2 position)
     {
-        var (root, item, view) = RideItem(TODDLER_BICYCLE, TODDLER_BICYCLE_GUID, position,
+        var (root, _, view) = RideItem(TODDLER_BICYCLE, TODDLER_BICYCLE_GUID, position,
             BicycleSprite("playground/toddler-bicycle", 120, 80, ContentArt.Berry), TODDLER_BICYCLE_WIDTH, TODDLER_BICYCLE_HEIGHT);
         var lamp = Lamp(root, "Toddler Bicycle Lamp", new Vector2(0.5f, 0.52f), ContentArt.Lemon);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();

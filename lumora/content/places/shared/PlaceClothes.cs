@@ -59,8 +59,8 @@ public static class PlaceClothes
         // The living room's gloves: taken off, they fall to the floor as a pair.
         (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
         (Places.GirlsHouse.GirlsLivingRoomNewspapers.BAG_SKIN, false, ContentArt.Leaf, PieceTemplate.Plain),
-        (Places.Park.ParkRollerBlades.SKIN, false, ContentArt.Lilac, PieceTemplate.Plain),
-        (Places.Park.ParkRollerBlades.REPLACED_SHOES_SKIN, false, ContentArt.Slate, PieceTemplate.Plain),
+        (Places.Park.ParkRollerBlades.SKIN, false, ContentArt.Leaf, PieceTemplate.Plain),
+        (Places.Park.ParkRollerBlades.REPLACED_SHOES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
         .. Places.FashionShop.CostumeRackPieces.Pieces,
     ];
 

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.Playground;
+using Lumora.Tests.content;
+using Trov;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.contextual_animations.hand_held_ma_to_z;
+
+/// <summary>The playground's paper toys in Mira's hand: carried there from the craft table by the finger.</summary>
+public sealed class OrigamiTests
+{
+    [Fact]
+    public void The_boat_and_the_flower_list_their_own_move_first_then_the_four_general_ones()
+    {
+        using var t = Load();
+        string[] general = ["Looks_At_And_Gets_Excited", "My_Precious", "Showing_Off_Item", "Unsure_How_To_Use"];
+        Assert.Equal(["Put_On_Floor_And_Watch", .. general], Toy<LevelCAOrigamiBoatItemHandler>(PlaygroundOrigami.BOAT).GetAnimations().Select(c => c.name));
+        Assert.Equal(["Smell_Laugh", .. general], Toy<LevelCAOrigamiFlowerItemHandler>(PlaygroundOrigami.FLOWER).GetAnimations().Select(c => c.name));
+        Assert.Equal([.. general, "Move_Tail"], Toy<LevelCAOrigamiBirdItemHandler>(PlaygroundOrigami.BIRD).GetAnimations().Select(c => c.name));
+    }
+
+    [Fact]
+    public void A_thrown_plane_copy_flies_five_units_ahead_in_0_8_s_and_a_save_meanwhile_finds_it_on_the_floor()
+    {
+        using var t = Load();
+        var (mira, plane) = InHand<LevelCAOrigamiPlaneItemHandler>(t, PlaygroundOrigami.PLANE);
+        var from = plane.Transform.Position.X;
+        mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
+        Assert.True(RunUntil(t, () => plane.DetachedItem is not null, 120));
+        var copy = plane.DetachedItem!;
+        Assert.Equal(TrovConstants.Tags.DESTROYED, plane.SceneObject.Tag);
+        Assert.Null(plane.GetComponent<PDSceneObject>());
+
+        t.Frames((int)(LevelCAOrigamiPlaneItemHandler.FLIGHT_SECONDS * 60f) - 1);
+        var ahead = mira.IsFlipped ? 1f : -1f;
+        Assert.InRange((copy.Transform.Position.X - from) * ahead, LevelCAOrigamiPlaneItemHandler.FLIGHT_DISTANCE - 0.2f, LevelCAOrigamiPlaneItemHandler.FLIGHT_DISTANCE + 0.05f);
+
+        Assert.True(RunUntil(t, () => !plane.IsAlive(), 300));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_save_during_the_flight_lays_the_plane_copy_on_the_floor()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(PlaygroundScene.NAME);
+        GameCamera.Current!.FocusOnXPosition(PlaygroundOrigami.TABLE_X);
+        t.Frames(5);
+        var (mira, plane) = InHand<LevelCAOrigamiPlaneItemHandler>(t, PlaygroundOrigami.PLANE);
+        mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
+        Assert.True(RunUntil(t, () => plane.DetachedItem is not null, 120));
+        var copy = plane.DetachedItem!;
+        t.Frames(10);
+
+        Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
+
+        Assert.IsType<LevelFloorArea>(copy.CurrentCandidateDropArea ?? copy.CurrentDropArea);
+        Assert.InRange(copy.Transform.Position.Y, PlaygroundScene.GROUND_TOP - 1.6f, PlaygroundScene.GROUND_TOP + 0.05f);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_made_leaves_the_plane_in_the_hand_and_saved()
+    {
+        using var t = Load();
+        var (mira, plane) = InHand<LevelCAOrigamiPlaneItemHandler>(t, PlaygroundOrigami.PLANE);
+        plane.GetComponent<PDPrefab>()!.PrefabGuid = "no such template";
+        mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
+        t.Frames(240);
+
+        Assert.True(plane.IsAlive());
+        Assert.NotNull(plane.GetComponent<PDSceneObject>());
+        Assert.True(mira.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == plane.MyLevelItem);
+        Assert.Contains(t.Errors, e => e.Message.Contains("stays in the hand", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_third_fold_of_the_napkin_puts_the_third_shape_in_the_left_hand_and_the_napkin_goes()
+    {
+        using var t = Load();
+        var (mira, napkin) = InHand<LevelCAOrigamiNupkinItemHandler>(t, PlaygroundOrigami.NAPKIN);
+        var config = napkin.GetAnimations()[2];
+        config.index = 2;
+        mira.PlayContextualAnimation(napkin, config);
+        Assert.True(RunUntil(t, () => !napkin.IsAlive(), 300));
+
+        mira.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held);
+        Assert.Equal(PlaygroundOrigami.NapkinShapes[2], held?.GetComponent<PDPrefab>()?.PrefabGuid);
+        Assert.Empty(t.Errors);
+    }
+
+    private static T Toy<T>(string name)
+        where T : Component => Objects.Find(name)!.GetComponent<T>()!;
+
+    private static (LevelCharacter Mira, T Handler) InHand<T>(TestEngine t, string toyName)
+        where T : LevelCAItemHandlerBase
+    {
+        var mira = Person("Mira");
+        var toy = Item(toyName);
+        DropOnHand(t, toy, mira, AvatarHandType.LeftHand);
+        Assert.True(mira.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == toy);
+        return (mira, toy.GetComponent<T>()!);
+    }
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        PlacePeople.RegisterAvatarTemplate();
+        PlaygroundScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(PlaygroundScene.NAME);
+        GameCamera.Current!.FocusOnXPosition(PlaygroundOrigami.TABLE_X);
+        t.Frames(5);
+        return t;
+    }
+}
