@@ -185,6 +185,7 @@ public sealed class HandlerTableTests
         typeof(LevelCABalanceBoardItemHandler),
         typeof(LevelCAPoleAreaHandler),
         typeof(LevelCAWrenchItemHandler),
+        typeof(LevelCAMakeupRemoverItemHandler),
     ];
 
     /// <summary>Each animation a handler lists, its held pose and its alternate idles are in its species' skeleton, and each has a picture.</summary>
