@@ -108,6 +108,40 @@ public sealed class MakeupItemHandlersTests
     }
 
     [Fact]
+    public void A_make_up_remover_wiped_over_the_face_takes_the_lipstick_off_at_its_event()
+    {
+        using var t = Load(TestEngine.Create());
+        var lou = Person(FashionShopMakeupTable.LEFT_FRIEND);
+        var lipstick = Item(FashionShopMakeupTable.LIPSTICK);
+        lou.PutInHand(lipstick, AvatarHandType.RightHand, true);
+        t.Frames(2);
+        Play(t, lou, lipstick.GetComponent<LevelCAItemHandlerBase>()!, "Put_On_Lipstick_And_Like_It");
+        Assert.Equal(CharacterCategoryType.Mouth + "/2_Color", Worn(lou, CharacterCategoryType.Mouth).Skin);
+        lou.FreeHand(AvatarHandType.RightHand);
+
+        var pad = new SceneObject("Remover Pad");
+        pad.Transform.Position = lou.Transform.Position;
+        LevelCAMakeupRemoverItemHandler handler;
+        using (Objects.BeginBuild())
+        {
+            pad.AddComponent<Engine.Rendering.SpriteView>();
+            pad.AddComponent<Trov.Shapes.CShape>().cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 0.3f, height = 0.3f };
+            var item = pad.AddComponent<LevelItem>();
+            var remover = pad.AddComponent<LevelMakeupRemoverItemHandler>();
+            remover._categoryTypes = [CharacterCategoryType.Mouth];
+            handler = pad.AddComponent<LevelCAMakeupRemoverItemHandler>();
+            handler._levelMakeupRemoverItemHandler = remover;
+        }
+
+        lou.PutInHand(pad.GetComponent<LevelItem>()!, AvatarHandType.RightHand, true);
+        t.Frames(2);
+        Play(t, lou, handler, "Wiping_Face");
+
+        Assert.NotEqual(CharacterCategoryType.Mouth + "/2_Color", Worn(lou, CharacterCategoryType.Mouth).Skin);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void The_hand_mirror_opens_at_the_first_moment_of_its_animation_and_stays_open_after_a_relaunch()
     {
         var t = Load(TestEngine.Create());

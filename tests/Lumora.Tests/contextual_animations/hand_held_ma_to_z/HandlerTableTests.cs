@@ -222,6 +222,7 @@ public sealed class HandlerTableTests
         typeof(LevelCAWaterAreaHandler),
         typeof(LevelCAWaterAreaToddlerHandler),
         typeof(LevelCAPoolMatressSitAreaHandler),
+        typeof(LevelCAMakeupRemoverItemHandler),
     ];
 
     /// <summary>Each animation a handler lists, its held pose and its alternate idles are in its species' skeleton, and each has a picture.</summary>
