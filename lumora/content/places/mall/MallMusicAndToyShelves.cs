@@ -39,7 +39,7 @@ public static class MallMusicAndToyShelves
     public const string KEYTAR = "Keytar";
     public const string UKULELE = "Ukulele";
     public const string HAND_DRUM = "Hand Drum";
-    public const string SNARE_DRUM = "Snare Drum";
+    public const string SNARE_DRUM = "Band Snare";
     public const string DRUM_SEAT = "Wing Drum Seat";
     public const string DRUM_SEAT_GUID = "1a6dd768-afab-4b86-b421-6f6155db98d5";
 
