@@ -15,7 +15,7 @@ namespace Lumora.Content.Places.Park;
 public static class ParkLivingSigns
 {
     public const float SPACING = 3.2f;
-    public const float START = ParkGardenersCorner.START + ParkGardenersCorner.WIDTH + 1.5f;
+    public const float START = ParkScene.LEFT_EDGE + 1.5f;
     public const float WIDTH = 1.5f + (SPACING * 5f);
 
     public static readonly (string Name, string Guid, string Skin)[] Signs =

@@ -24,14 +24,14 @@ public static class ParkScene
 {
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
-    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, the farm corner, the gardener's corner, then the living signs.</summary>
-    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH + ParkGardenersCorner.WIDTH + ParkLivingSigns.WIDTH;
+    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, the farm corner, then the gardener's corner.</summary>
+    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH + ParkGardenersCorner.WIDTH;
 
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END + RIGHT_EXTENSION;
 
-    /// <summary>The stretch left of the door: the sky show.</summary>
-    public const float LEFT_EXTENSION = 10f;
+    /// <summary>The stretch left of the door: the sky show, then the living signs.</summary>
+    public const float LEFT_EXTENSION = ParkSkyShow.WIDTH + ParkLivingSigns.WIDTH;
 
     /// <summary>Where the park ended on the left before its sky show; it still opens there.</summary>
     public const float OLD_LEFT_EDGE = -20f;

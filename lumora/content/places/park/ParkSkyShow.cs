@@ -15,7 +15,10 @@ public static class ParkSkyShow
     public const string FOLDER = "TestLevel/Places/Park/";
     public const string RED_BURST_GUID = "d1beefae-7084-43dc-aaea-0581156a63b1";
     public const string BLUE_BURST_GUID = "652cec42-6395-47ab-b900-b7f1bdcb3480";
-    public const float SHOW_LEFT_X = ParkScene.OLD_LEFT_EDGE - ParkScene.LEFT_EXTENSION + 2f;
+    /// <summary>The stretch the show takes left of the door.</summary>
+    public const float WIDTH = 10f;
+
+    public const float SHOW_LEFT_X = ParkScene.OLD_LEFT_EDGE - WIDTH + 2f;
     public const float SHOW_RIGHT_X = ParkScene.OLD_LEFT_EDGE - 1f;
     public const float MIN_WAIT = 1.2f;
     public const float MAX_WAIT = 2.6f;
