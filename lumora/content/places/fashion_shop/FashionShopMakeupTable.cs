@@ -177,7 +177,10 @@ public static class FashionShopMakeupTable
     private static void Puff(Vector2 position)
     {
         var obj = GirlsLivingRoomTable.Thing(PUFF, "e4a9c2f7-6b3d-4d15-a8e1-0f7b5c3d9a62", position, PuffSprite(), 0.34f, 0.22f);
-        obj.AddComponent<LevelMakeupRemoverItemHandler>()!._categoryTypes = WipedCategories;
+        var remover = obj.AddComponent<LevelMakeupRemoverItemHandler>()!;
+        remover._categoryTypes = WipedCategories;
+        // Held, the puff is wiped over its holder's own face.
+        obj.AddComponent<Game.Level.ContextualAnimation.LevelCAMakeupRemoverItemHandler>()!._levelMakeupRemoverItemHandler = remover;
     }
 
     // A hand mirror, folded shut until its holder looks into it.

@@ -94,7 +94,7 @@ public sealed class WaterSlideRideTests
         var areas = new List<LevelSingleItemDropArea>();
         for (var i = 0; i < 3; i++)
         {
-            var area = Shaped($"Entrance {i}", new Vector2(-3f + i * 1.5f, -1f));
+            var area = Shaped($"Entrance {i}", 300 + i, new Vector2(-3f + i * 1.5f, -1f));
             var dropArea = area.AddComponent<LevelSingleItemDropArea>();
             var rider = Objects.Instantiate(TemplateRegistry.Find(RIDER_PATH)!)!;
             rider.GetComponent<PDSceneObject>()!.SetSceneGuid(LevelTestScene.GuidOf(100 + i));
@@ -116,19 +116,20 @@ public sealed class WaterSlideRideTests
         spawner._levelType = TOP;
         spawner._sliderHandler = [.. Enumerable.Range(0, 3).Select(i =>
         {
-            var lane = Shaped($"Lane {i}", new Vector2(-3f + i * 1.5f, 0f));
+            var lane = Shaped($"Lane {i}", 310 + i, new Vector2(-3f + i * 1.5f, 0f));
             var handler = lane.AddComponent<LevelSlideSpineHandler>();
             handler._dropArea = lane.AddComponent<LevelDropArea>();
             return handler;
         })];
     }
 
-    private static SceneObject Shaped(string name, Vector2 position)
+    // Each place's saved identity is its own number: a name's hash differs from run to run and two could meet.
+    private static SceneObject Shaped(string name, int id, Vector2 position)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 0.4f };
-        obj.AddComponent<PDSceneObject>().SetSceneGuid(LevelTestScene.GuidOf(200 + (name.GetHashCode() & 0xff)));
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(LevelTestScene.GuidOf(id));
         return obj;
     }
 }
