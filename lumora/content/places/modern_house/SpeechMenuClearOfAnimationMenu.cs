@@ -19,12 +19,10 @@ public sealed class SpeechMenuClearOfAnimationMenu : Component
             return;
         }
 
-        var menuWidth = PlaceAnimationMenu.FullWidth + 2f * PlaceAnimationMenu.SCREEN_INSET;
         var lift = 0f;
-        if (canvas.Width < menuWidth + ROOM_BESIDE)
+        if (canvas.Width < PlaceAnimationMenu.FittedWidth + ROOM_BESIDE)
         {
-            var scale = MathF.Min(1f, canvas.Width / menuWidth);
-            lift = PlaceAnimationMenu.SCREEN_INSET + PlaceAnimationMenu.Height * scale;
+            lift = PlaceAnimationMenu.SCREEN_INSET + PlaceAnimationMenu.Height * PlaceAnimationMenuFitter.ScaleToFit(canvas.Width, PlaceAnimationMenu.FittedWidth);
         }
 
         if (MathF.Abs(rect.OffsetMin.Y - lift) > 0.5f)

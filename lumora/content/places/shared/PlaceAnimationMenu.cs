@@ -40,6 +40,9 @@ public static class PlaceAnimationMenu
     /// <summary>The widest the menu gets: the button's half, then the panel with a full page.</summary>
     public static float FullWidth => BUTTON_SIZE / 2f + BUTTON_SIZE / 2f + GAP + LevelContextualAnimationMenu.AVATAR_PAGE_SIZE * (SLOT_WIDTH + GAP);
 
+    /// <summary>The width the menu needs on screen, its insets on both sides included.</summary>
+    public static float FittedWidth => FullWidth + 2f * SCREEN_INSET;
+
     /// <summary>The menu's height before it is fitted to the screen.</summary>
     public static float Height => MathF.Max(BUTTON_SIZE, PANEL_HEIGHT);
 
@@ -51,7 +54,7 @@ public static class PlaceAnimationMenu
         rootRect.AnchorMin = rootRect.AnchorMax = rootRect.Pivot = Vector2.Zero;
         rootRect.SizeDelta = new Vector2(FullWidth, height);
         rootRect.AnchoredPosition = new Vector2(SCREEN_INSET, SCREEN_INSET);
-        root.AddComponent<PlaceAnimationMenuFitter>()!.Init(FullWidth + 2f * SCREEN_INSET);
+        root.AddComponent<PlaceAnimationMenuFitter>()!.Init(FittedWidth);
         var menu = root.AddComponent<LevelContextualAnimationMenu>()!;
 
         // The panel first, so the button is drawn over the end it unrolls from.

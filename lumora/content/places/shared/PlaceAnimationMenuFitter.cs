@@ -11,6 +11,9 @@ public sealed class PlaceAnimationMenuFitter : Component
 
     public void Init(float neededWidth) => _neededWidth = neededWidth;
 
+    /// <summary>The scale at which something <paramref name="needed"/> wide fits in <paramref name="available"/>; never above 1.</summary>
+    public static float ScaleToFit(float available, float needed) => MathF.Min(1f, available / needed);
+
     protected override void OnUpdate()
     {
         if (GetComponent<UiRect>()?.ParentRect is not { } canvas || _neededWidth <= 0f || canvas.Width <= 0f)
@@ -18,7 +21,7 @@ public sealed class PlaceAnimationMenuFitter : Component
             return;
         }
 
-        var scale = MathF.Min(1f, canvas.Width / _neededWidth);
+        var scale = ScaleToFit(canvas.Width, _neededWidth);
         if (MathF.Abs(Transform.LocalScale.X - scale) > 0.001f)
         {
             Transform.LocalScale = new Vector3(scale, scale, 1f);

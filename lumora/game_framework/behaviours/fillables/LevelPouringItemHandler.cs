@@ -134,6 +134,9 @@ public class LevelPouringItemHandler : Component, IMultiplayer_PrepareForDrag, I
     /// <summary>What pours out, for kinds that colour it.</summary>
     protected ParticleEmitter? PouringParticles => _particleSystem;
 
+    /// <summary>The liquid of the item this handler pours from, when it has one.</summary>
+    protected ILevelFillable? OwnFillable => _fillable;
+
     private bool CanPour() => _fillable?.IsFull() ?? true;
 
     private void OnTilted(bool on)

@@ -2,7 +2,6 @@ using Engine.Input;
 using Engine.Particles;
 using Engine.Tweening;
 
-
 namespace Trov.Level;
 
 /// <summary>
@@ -12,7 +11,6 @@ namespace Trov.Level;
 public class LevelFillableJugContainer : LevelPouringItemHandler
 {
     private int _tweenID;
-    private ILevelFillable? _fillable;
 
     protected override bool CountsItsFillings => false;
 
@@ -22,11 +20,11 @@ public class LevelFillableJugContainer : LevelPouringItemHandler
 
     public void OnFull() => TryAnimate(true);
 
-    public void OnEmpty() => _tweenID = LevelJugs.Empty(this, Fillable(), _tweenID, () => TryAnimate(false));
+    public void OnEmpty() => _tweenID = LevelJugs.Empty(this, OwnFillable, _tweenID, () => TryAnimate(false));
 
     public override bool TryAnimate(bool on)
     {
-        var fillable = Fillable();
+        var fillable = OwnFillable;
         if (on && fillable?.IsFull() != true)
         {
             return false;
@@ -46,6 +44,4 @@ public class LevelFillableJugContainer : LevelPouringItemHandler
         _tweenID = 0;
         base.OnEndDrag(item, eventData);
     }
-
-    private ILevelFillable? Fillable() => _fillable ??= GetComponent<ILevelFillable>();
 }

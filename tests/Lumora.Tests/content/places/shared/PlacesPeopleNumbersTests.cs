@@ -14,8 +14,7 @@ public sealed class PlacesPeopleNumbersTests
         GameScenes.RegisterAll(t.Engine.Scenes);
         var owners = new Dictionary<int, string>();
         var shared = new List<string>();
-        var scenes = t.Engine.Scenes.BuildList.Select(d => d.Name).Where(n => n.StartsWith("Level_", StringComparison.Ordinal)).ToList();
-        foreach (var scene in scenes)
+        foreach (var scene in PlacesTouchShapesTests.LevelSceneNames(t))
         {
             t.Engine.Scenes.LoadImmediate(scene);
             t.Frames(1);

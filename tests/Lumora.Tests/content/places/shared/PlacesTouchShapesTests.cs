@@ -12,8 +12,12 @@ public sealed class PlacesTouchShapesTests
     {
         using var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
-        return [.. t.Engine.Scenes.BuildList.Select(d => d.Name).Where(n => n.StartsWith("Level_", StringComparison.Ordinal))];
+        return [.. LevelSceneNames(t)];
     }
+
+    /// <summary>The places' scenes of an engine whose scenes are registered.</summary>
+    internal static List<string> LevelSceneNames(TestEngine t) =>
+        [.. t.Engine.Scenes.BuildList.Select(d => d.Name).Where(n => n.StartsWith("Level_", StringComparison.Ordinal))];
 
     // A child presses a thing where its picture is; a press shape beside the picture leaves part of it dead to the finger.
     [Theory]
