@@ -42,6 +42,9 @@ public sealed class TestEngine : IDisposable
         Log.MessageLogged += OnLogged;
     }
 
+    /// <summary>The engine of the test running now: the one created last.</summary>
+    public static TestEngine? Current => s_listening;
+
     public GameEngine Engine { get; }
 
     public HeadlessBackend Backend { get; }

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
+using Engine.Ui;
 using KelmCore;
 using Lumora.Content.Sound;
 using Trov;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests;
@@ -44,6 +47,42 @@ internal static class TestKit
         GameCamera.Current!.FocusOnXPosition(focusX);
         t.Frames(30);
         return t;
+    }
+
+    /// <summary>
+    /// A tap of the finger on the middle of a button as drawn (a menu thumbnail, a crafting choice), through the
+    /// pointer's hit test, so a button hidden under another or off the screen is not pressed.
+    /// </summary>
+    public static void Tap(this UiButton button)
+    {
+        var t = TestEngine.Current!;
+        var point = content.StartupDriver.CenterOf(button.SceneObject);
+        var clicked = false;
+        void OnClicked() => clicked = true;
+        button.Clicked.AddListener(OnClicked);
+        t.Backend.PointerDown(point);
+        t.Frames();
+        t.Backend.PointerUp();
+        t.Frames();
+        button.Clicked.RemoveListener(OnClicked);
+        if (!clicked)
+        {
+            var hits = new List<PointerHit>();
+            foreach (var r in PointerRaycaster.AllEnabled)
+            {
+                r.HitTest(new PointerEvent(null) { Position = point }, hits);
+            }
+
+            Assert.Fail($"a tap at {point} did not reach [{button.SceneObject.Name}] (scale {button.Transform.LossyScale}); under it: {string.Join(", ", hits.Select(h => h.Object?.Name))}");
+        }
+    }
+
+    /// <summary>A tap on the menu's own button, which opens the shut menu of the person last chosen, and frames until it takes taps.</summary>
+    public static void TapMenuButton(TestEngine t)
+    {
+        var menu = LevelContextualAnimationMenu.Instance!;
+        t.Click(content.StartupDriver.CenterOf(menu.Button!));
+        content.places.shared.PlacePeopleTests.Settle(t, menu);
     }
 
     public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -184,7 +184,8 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
 
     public void FallFromRamp()
     {
-        ExitFromRamp(false, true);
+        // A board caught into a hand while the fall was pending stays in that hand.
+        ExitFromRamp(false, _levelItem?.InAvatar is null);
         _isStartedFalling = false;
     }
 

@@ -28,7 +28,7 @@ public sealed class CharacterEmoteHandlersTests
         Assert.Contains(menu.Pages, p => p.caHandler is LevelCACharacterHandler);
         Assert.Contains(menu.Pages, p => p.caHandler is LevelCATalkingCharacterHandler);
 
-        Slot(menu, menu.Pages[menu.PageIndex].items[0].name).Press();
+        Slot(menu, menu.Pages[menu.PageIndex].items[0].name).Tap();
         t.Frames(3);
         Assert.StartsWith("CA/Emojis", Track0(mira));
         Assert.Empty(t.Errors);

@@ -73,7 +73,7 @@ public sealed class BalloonKitItemHandlerTests
         DropOnHand(t, Item(GirlsRoomBalloons.HAT), lina, AvatarHandType.LeftHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Hat_Magic").Press();
+        Slot(menu, "Hat_Magic").Tap();
         Assert.True(RunUntil(t, () => Track0(lina) != "CA/Magician_Hat/Hat_Magic", 200));
 
         Assert.True(lina.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var bouquet));
@@ -88,7 +88,7 @@ public sealed class BalloonKitItemHandlerTests
         DropOnHand(t, kit, girl, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slots(menu).Where(s => s.Config?.name == TWIST).ElementAt(animal).Press();
+        Slots(menu).Where(s => s.Config?.name == TWIST).ElementAt(animal).Tap();
         Assert.True(RunUntil(t, () => !kit.IsAlive(), 200), string.Join("; ", t.Errors.Select(e => e.Message)) + Track0(girl));
         Assert.True(girl.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held));
         return held!;

@@ -33,7 +33,7 @@ public sealed class CafeBandHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, conducting).Press();
+        Slot(menu, conducting).Tap();
         t.Frames(3);
         Assert.Equal("CA/Conductor/" + conducting, Track0(ada));
         Assert.All(seated, guest => Assert.Equal(clapping, Track0(guest)));

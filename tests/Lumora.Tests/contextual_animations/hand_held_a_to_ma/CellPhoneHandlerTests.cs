@@ -28,7 +28,7 @@ public sealed class CellPhoneHandlerTests
 
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCACellPhoneItemHandler.SHARED_SELFIE_ANIMATION_NAME).Press();
+        Slot(menu, LevelCACellPhoneItemHandler.SHARED_SELFIE_ANIMATION_NAME).Tap();
         t.Frames(2);
         Assert.Equal("CA/Phone/Shared_Selfie", Track0(tomo));
         Assert.Equal(ItemOnAvatarType.LeftHand, phone.MyItemOnAvatarType);
@@ -62,7 +62,7 @@ public sealed class CellPhoneHandlerTests
         Assert.Equal(
             ["Lay_Talking_On_Phone", "Lay_With_Phone_Idle", "Lay_With_Phone_Drop", "Lay_Forward_Texting", "Lay_Forward_Scrolling", "Lay_Forward_Gaming"],
             Slots(menu).Select(s => s.Config!.name));
-        Slot(menu, "Lay_Forward_Texting").Press();
+        Slot(menu, "Lay_Forward_Texting").Tap();
         t.Frames(2);
         Assert.Equal("CA/Bed_Phone/Lay_Forward_Texting", Track0(mira));
         Assert.Equal(ItemOnAvatarType.LeftHand, phone.MyItemOnAvatarType);

@@ -77,7 +77,7 @@ public sealed class EverydayThingsHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, config).Press();
+        Slot(menu, config).Tap();
         t.Frames(3);
 
         Assert.Equal("CA/Camera/" + config, Track0(mira));
@@ -98,7 +98,7 @@ public sealed class EverydayThingsHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, LevelCAAirplaneToyItemHandler.PLAYING_WITH_AIRPLANE_ANIMATION_NAME).Press();
+        Slot(menu, LevelCAAirplaneToyItemHandler.PLAYING_WITH_AIRPLANE_ANIMATION_NAME).Tap();
         t.Frames(3);
 
         Assert.Equal(flipped, plane.IsFlipped);

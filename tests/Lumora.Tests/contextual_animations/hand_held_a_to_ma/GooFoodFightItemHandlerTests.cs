@@ -27,7 +27,7 @@ public sealed class GooFoodFightItemHandlerTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, "Throw_Food").Press();
+        Slot(menu, "Throw_Food").Tap();
         Assert.True(RunUntil(t, () => goo.InAvatar is null, 120));
         var aimed = LevelCharacter.List.Where(c => c != mira).MinBy(c => System.Numerics.Vector2.Distance(c.Position2D, mira.Position2D))!;
         if (targetLeaves)

@@ -47,7 +47,7 @@ public sealed class HairToolHandlersTests
             var tomoHair = HairTop(tomo);
             var menu = LevelContextualAnimationMenu.Instance!;
             Settle(t, menu);
-            Slot(menu, "Hairspray_Other_" + (spray.MyItemOnAvatarType == ItemOnAvatarType.RightHand ? "R" : "L")).Press();
+            Slot(menu, "Hairspray_Other_" + (spray.MyItemOnAvatarType == ItemOnAvatarType.RightHand ? "R" : "L")).Tap();
             t.Frames(2);
             Assert.Empty(handler.AffectingCharacters);
 
@@ -110,7 +110,7 @@ public sealed class HairToolHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, LevelCAHairDryerItemHandler.Dry_Hair_Self_Animation_Name).Press();
+        Slot(menu, LevelCAHairDryerItemHandler.Dry_Hair_Self_Animation_Name).Tap();
         t.Frames(3);
         Assert.Equal(ItemOnAvatarType.LeftHand, dryer.MyItemOnAvatarType);
         Assert.True(air.Emitting && air.Emission.Enabled);

@@ -82,7 +82,7 @@ public sealed class HandHeldItemHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, config).Press();
+        Slot(menu, config).Tap();
         t.Frames(3);
 
         var handler = item.GetComponent<LevelCAItemHandlerBase>()!;
@@ -109,7 +109,7 @@ public sealed class HandHeldItemHandlersTests
 
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Hoop_On_Arms").Press();
+        Slot(menu, "Hoop_On_Arms").Tap();
         t.Frames(3);
         Assert.Equal("CA/Hula_Hoop/Hoop_On_Arms", Track0(mira));
         Assert.True(mira.GetSkeletonAnimation()!.Tracks!.Current(0)!.Looping);
@@ -159,7 +159,7 @@ public sealed class HandHeldItemHandlersTests
                 {
                     DropOnHand(t, Item(GirlsLivingRoomTable.FAN), mira, AvatarHandType.LeftHand);
                     Settle(t, menu);
-                    Slot(menu, "Use_Self_Relief").Press();
+                    Slot(menu, "Use_Self_Relief").Tap();
                     t.Frames(3);
                     var player = mira.GetComponent<GameSoundPlayer>()!;
                     Assert.True(player.IsPlaying());
@@ -168,7 +168,7 @@ public sealed class HandHeldItemHandlersTests
                     if (step == SpecialStep.FanStopsForTheNextAnimation)
                     {
                         Settle(t, menu);
-                        Slot(menu, "Fan_Not_Working").Press();
+                        Slot(menu, "Fan_Not_Working").Tap();
                         t.Frames(3);
                         Assert.Equal("CA/Hand_Fan/Fan_Not_Working", Track0(mira));
                         Assert.False(player.IsPlaying());
@@ -182,7 +182,7 @@ public sealed class HandHeldItemHandlersTests
                     var box = Item(GirlsLivingRoomTable.GIFT_BOX);
                     DropOnHand(t, box, mira, AvatarHandType.RightHand);
                     Settle(t, menu);
-                    Slot(menu, "Put_On_Floor_And_Leave").Press();
+                    Slot(menu, "Put_On_Floor_And_Leave").Tap();
                     Assert.True(RunUntil(t, () => box.InAvatar is null, 120));
                     Assert.DoesNotContain(box.GetComponent<LevelCAGiftBoxItemHandler>()!, mira.CAHandlers);
                     t.Frames(120);
@@ -195,7 +195,7 @@ public sealed class HandHeldItemHandlersTests
                     var balls = Item(GirlsLivingRoomTable.JUGGLING_BALLS);
                     DropOnHand(t, balls, mira, AvatarHandType.RightHand);
                     Settle(t, menu);
-                    Slot(menu, "Juggling_Cross").Press();
+                    Slot(menu, "Juggling_Cross").Tap();
                     t.Frames(3);
                     var handler = balls.GetComponent<LevelCAJugglingItemHandler>()!;
                     Assert.True(handler.IsSkinOn);
@@ -215,7 +215,7 @@ public sealed class HandHeldItemHandlersTests
                     Assert.False(hum.IsPlaying());
                     Settle(t, menu);
                     var config = step == SpecialStep.VacuumDustsAndHums ? "Vacuum_And_Whistle" : LevelCAHandVacuumeItemHandler.EMPTY_DUST_ANIMATION_NAME;
-                    Slot(menu, config).Press();
+                    Slot(menu, config).Tap();
                     t.Frames(3);
                     Assert.Equal("CA/Vacuum_Cleaner_Hand/" + config, Track0(mira));
                     Assert.Equal(ItemOnAvatarType.LeftHand, vacuum.MyItemOnAvatarType);
@@ -266,7 +266,7 @@ public sealed class HandHeldItemHandlersTests
         Assert.Null(sheet.DrawingSprite);
 
         Settle(t, menu);
-        Slot(menu, flick ? LevelCAInkPenItemHandler.WRITE_FLICK_INK_ANIMATION_NAME : "Dipping_In_Ink").Press();
+        Slot(menu, flick ? LevelCAInkPenItemHandler.WRITE_FLICK_INK_ANIMATION_NAME : "Dipping_In_Ink").Tap();
         t.Frames(3);
         var name = Track0(mira);
         Assert.True(RunUntil(t, () => Track0(mira) != name, 600));

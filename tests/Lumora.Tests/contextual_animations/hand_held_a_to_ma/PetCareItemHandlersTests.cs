@@ -41,7 +41,7 @@ public sealed class PetCareItemHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
         var mark = capture.Samples.Count;
-        Slot(menu, config).Press();
+        Slot(menu, config).Tap();
         Assert.True(RunUntil(t, () => Track0(mira) != "CA/Whistle/" + config, 200));
         t.Frames(120);
 
@@ -86,7 +86,7 @@ public sealed class PetCareItemHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, "Pick_Up_Poop").Press();
+        Slot(menu, "Pick_Up_Poop").Tap();
         var cued = RunUntil(t, () => handler.CollectedPoop is not null, 90);
         Assert.Equal(bagged, cued);
         if (bagged)
@@ -125,7 +125,7 @@ public sealed class PetCareItemHandlersTests
         Settle(t, menu);
         var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
 
-        Slot(menu, "Pick_Up_Poop_Yuck").Press();
+        Slot(menu, "Pick_Up_Poop_Yuck").Tap();
         Assert.True(RunUntil(t, () => handler.CollectedPoop is not null, 90));
         saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
         t.Frames();
@@ -155,7 +155,7 @@ public sealed class PetCareItemHandlersTests
         Settle(t, menu);
         var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
 
-        Slot(menu, "Pick_Up_Poop").Press();
+        Slot(menu, "Pick_Up_Poop").Tap();
         Assert.True(RunUntil(t, () => Track0(mira) != "CA/Poop_Bag_Empty/Pick_Up_Poop", 200));
         Assert.Contains(t.Errors, e => e.Message.Contains("Merge Recipe Failed", StringComparison.Ordinal));
         Assert.Null(handler.CollectedPoop);

@@ -120,7 +120,7 @@ public sealed class ThrownBeachBallAndBouquetTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, LevelCABrideBouquetItemHandler.TOSS_ANIMATION_NAME).Press();
+        Slot(menu, LevelCABrideBouquetItemHandler.TOSS_ANIMATION_NAME).Tap();
         t.Frames(2);
         Assert.Equal(ItemOnAvatarType.RightHand, bouquet.MyItemOnAvatarType);
         var caughtPlayed = false;

@@ -26,15 +26,16 @@ public sealed class FoldTalkAndPluckItemHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
         Assert.Equal([LevelCATowelSwanItemHandler.FOLD, LevelCATowelItemHandler.WIPE_SWEAT], Slots(menu).Select(s => s.Config!.name));
-        Slot(menu, LevelCATowelSwanItemHandler.FOLD).Press();
+        Slot(menu, LevelCATowelSwanItemHandler.FOLD).Tap();
 
         Assert.True(RunUntil(t, () => !towel.IsAlive(), 200));
         var swan = Held(nina, AvatarHandType.LeftHand);
         Assert.Equal(MallFoodCourtAndTravelShelves.SWAN_GUID, swan.GetComponent<PDPrefab>()!.PrefabGuid);
         Assert.True(RunUntil(t, () => Track0(nina) != "CA/Towel/" + LevelCATowelSwanItemHandler.FOLD, 200));
 
-        Settle(t, menu);
-        Slot(menu, LevelCAUnfoldOrigamiItemHandler.UNFOLD).Press();
+        // The swan comes in silently, so the menu stays shut until its button is tapped.
+        TapMenuButton(t);
+        Slot(menu, LevelCAUnfoldOrigamiItemHandler.UNFOLD).Tap();
         Assert.True(RunUntil(t, () => !swan.IsAlive(), 200));
         Assert.Equal(MallFoodCourtAndTravelShelves.SWAN_TOWEL_GUID, Held(nina, AvatarHandType.LeftHand).GetComponent<PDPrefab>()!.PrefabGuid);
         Assert.Empty(t.Errors.Select(e => e.Message));
@@ -95,7 +96,7 @@ public sealed class FoldTalkAndPluckItemHandlersTests
         DropOnHand(t, item, lina, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slots(menu).First(s => s.Config?.thumbPathOverride == "Flower_Pluckable/Plucking_Petals_Happy").Press();
+        Slots(menu).First(s => s.Config?.thumbPathOverride == "Flower_Pluckable/Plucking_Petals_Happy").Tap();
 
         var seen = new List<string>();
         for (var i = 0; i < 1500 && !seen.Contains(LevelCAValentinesRoseItemHandler.HAPPY_END) && !seen.Contains(LevelCAValentinesRoseItemHandler.SAD_END); i++)

@@ -42,7 +42,7 @@ public sealed class SnowBallTests
         var (mira, tomo, ball, handler) = Throwers(t, tomoX: 4f);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
+        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Tap();
         Assert.True(RunUntil(t, () => handler.IsThrowing, 300));
 
         // Lifted by a finger mid-flight.
@@ -69,7 +69,7 @@ public sealed class SnowBallTests
         var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
+        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Tap();
         Assert.True(RunUntil(t, () => handler.IsThrowing, 300));
         t.Frames(3);
         Assert.True(ball.Transform.Position.Y > GROUND + 0.5f);
@@ -122,7 +122,7 @@ public sealed class SnowBallTests
     {
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Press();
+        Slot(menu, LevelCASnowBallItemHandler.THROW_FOOD_ANIMATION_NAME).Tap();
         var seen = new List<string?>();
         var hand = ball.Position2D;
         Assert.True(RunUntil(t, () =>

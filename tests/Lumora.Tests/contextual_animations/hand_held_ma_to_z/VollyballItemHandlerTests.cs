@@ -112,7 +112,7 @@ public sealed class VollyballItemHandlerTests
         void Record(LevelCharacter receiver, bool caught) => passes.Add((receiver.SceneObject.Name, caught));
         handler.OnPassAction += Record;
         Settle(t, menu);
-        Slot(menu, serve).Press();
+        Slot(menu, serve).Tap();
         RunUntil(t, () => passes.Count >= maxPasses || (passes.Count > 0 && !handler.IsThrowing), 60 * 40);
         handler.OnPassAction -= Record;
         return passes;

@@ -55,7 +55,7 @@ public sealed class SkateboardTricksTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, trick).Press();
+        Slot(menu, trick).Tap();
         t.Frames(3);
 
         Assert.Equal("CA/Skateboard/" + trick, Track0(mira));
@@ -75,11 +75,14 @@ public sealed class SkateboardTricksTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Press();
+        Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Tap();
 
         // Caught into the left hand, the board's carrying handler takes it onto the holder's board bone.
-        Assert.True(RunUntil(t, () => board.InAvatar == mira, 600));
-        t.Frames(2);
+        Assert.True(RunUntil(t, () => board.InAvatar == mira && board.MyItemOnAvatarType == ItemOnAvatarType.Other, 600));
+
+        // Still held once the fall the catch set going is over.
+        t.Frames(90);
+        Assert.Same(mira, board.InAvatar);
         Assert.Equal(ItemOnAvatarType.Other, board.MyItemOnAvatarType);
         Assert.False(animation.IsBoneFollowerStarted);
         Assert.True(animation._staticSkateboard!.ActiveInHierarchy);
@@ -98,8 +101,8 @@ public sealed class SkateboardTricksTests
         StepOn(t, mira, tricks);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Press();
-        Assert.True(RunUntil(t, () => board.InAvatar == mira, 600));
+        Slot(menu, LevelCASkateboardItemHandler.CATCH_BOARD_ANIMATION_NAME).Tap();
+        Assert.True(RunUntil(t, () => board.InAvatar == mira && board.MyItemOnAvatarType == ItemOnAvatarType.Other, 600));
         t.Frames(5);
 
         var holding = board.GetComponent<LevelCAHoldingSkateboardItemHandler>()!;
@@ -110,7 +113,7 @@ public sealed class SkateboardTricksTests
         Assert.Equal(LevelCAHoldingSkateboardItemHandler.BONE_NAME, holding.CurrentBoneFollower?.BoneName);
 
         Settle(t, menu);
-        Slot(menu, LevelCAHoldingSkateboardItemHandler.DROP_AND_MOUNT_ANIMATION_NAME).Press();
+        Slot(menu, LevelCAHoldingSkateboardItemHandler.DROP_AND_MOUNT_ANIMATION_NAME).Tap();
         t.Frames(2);
         Assert.Equal(LevelCAHoldingSkateboardItemHandler.DROP_AND_GET_ON_SOUND, animation._soundPlayer!.GetAudioSource().Clip?.Name);
         Assert.False(mira.Enabled || board.Enabled);

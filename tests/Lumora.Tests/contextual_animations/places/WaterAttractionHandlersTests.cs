@@ -27,7 +27,7 @@ public sealed class WaterAttractionHandlersTests
         Settle(t, menu);
         Assert.Equal(["Jump_To_Water_1_Start", "Jump_To_Water_2_Start", "Jump_To_Water_3_Start"], Slots(menu).Select(s => s.Config!.name));
 
-        Slot(menu, "Jump_To_Water_2_Start").Press();
+        Slot(menu, "Jump_To_Water_2_Start").Tap();
         var highest = start.Y;
         var landed = RunUntil(t, () =>
         {
@@ -54,7 +54,7 @@ public sealed class WaterAttractionHandlersTests
         Settle(t, menu);
         Assert.Equal(["Surfing_Fast", "Surfing_Trick", "Surfing_Hello", "Surfing_Slip"], Slots(menu).Select(s => s.Config!.name));
 
-        Slot(menu, animation).Press();
+        Slot(menu, animation).Tap();
         t.Frames(60 * 3);
 
         if (isThrownOff)

@@ -42,7 +42,7 @@ public sealed class SeatHandlersTests
         Settle(t, menu);
         Assert.Same(handler, menu.Pages[0].caHandler);
 
-        Slot(menu, LevelCASofaSitAreaHandler.LAY_ON_SOFA).Press();
+        Slot(menu, LevelCASofaSitAreaHandler.LAY_ON_SOFA).Tap();
         Assert.True(RunUntil(t, () => !handler.IsSitting, 240));
         t.Frames(3);
         Assert.Equal(["Laying_Relaxed", "Laying_Falling_Asleep"], handler.GetAnimations().Select(c => c.name));
@@ -100,7 +100,7 @@ public sealed class SeatHandlersTests
         Settle(t, menu);
         var before = Objects.FindAll<PDPrefab>().Count(p => p.PrefabGuid == REWARD_GUID);
 
-        Slot(menu, LevelCAPianoSitAreaHandler.PLAYING_PIANO_WRONG).Press();
+        Slot(menu, LevelCAPianoSitAreaHandler.PLAYING_PIANO_WRONG).Tap();
         Assert.True(RunUntil(t, () => piano.IsSpawned, 240));
         Assert.Equal(before + 1, Objects.FindAll<PDPrefab>().Count(p => p.PrefabGuid == REWARD_GUID));
         Assert.True(piano._soundPlayer!.IsPlaying());

@@ -31,7 +31,7 @@ public sealed class LevelCAGenericHandlersTests
         Assert.Equal(ItemOnAvatarType.RightHand, books.MyItemOnAvatarType);
         Assert.Contains(secret, tomo.CAHandlers);
 
-        Slot(LevelContextualAnimationMenu.Instance!, "Look_Investigate_Meh").Press();
+        Slot(LevelContextualAnimationMenu.Instance!, "Look_Investigate_Meh").Tap();
         t.Frames(2);
 
         Assert.Equal("CA/General/Look_Investigate_Meh", Track0(tomo));

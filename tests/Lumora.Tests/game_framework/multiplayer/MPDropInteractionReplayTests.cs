@@ -58,7 +58,7 @@ public sealed class MPDropInteractionReplayTests
             var tomo = Person("Tomo");
             DropOnHand(t, Item("Berry Apple"), tomo, AvatarHandType.RightHand);
             var held = Held();
-            PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
+            PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Tap();
             return held + Playing(t) + Eaten(t);
         });
 

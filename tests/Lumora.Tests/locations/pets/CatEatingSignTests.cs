@@ -51,7 +51,7 @@ public sealed class CatEatingSignTests
         t.Click(PointerGestures.ToScreen(nell.Position2D + new Vector2(0f, 1.6f)));
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCatEatingSign.SLEEPING_PART).Press();
+        Slot(menu, LevelCatEatingSign.SLEEPING_PART).Tap();
         Assert.True(RunUntil(t, () => Track0(nell)?.Contains(LevelCatEatingSign.SLEEPING_PART, StringComparison.Ordinal) == true, 300), Track0(nell));
         t.Frames(90);
 

@@ -34,7 +34,7 @@ public sealed class GirlsLivingRoomCheckUpTests
         DropOnHand(t, probe, noor, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Scan_Belly").Press();
+        Slot(menu, "Scan_Belly").Tap();
         t.Frames(20);
 
         Assert.Equal(!isCrowded, baby.ActiveSelf);

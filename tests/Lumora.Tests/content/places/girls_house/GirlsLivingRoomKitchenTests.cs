@@ -104,7 +104,7 @@ public sealed class GirlsLivingRoomKitchenTests
             person.DropFromRestAreaIfExists();
             game.Seconds(1f);
             DropOnHand(t, cup, person, AvatarHandType.RightHand);
-            PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Press();
+            PlacePeopleTests.Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Tap();
             Assert.True(game.RunUntil(() => !fillable.IsFull(), 3f));
             Assert.True(game.RunUntil(() => !cup.Transform.Find("Cup 1 Liquid")!.SceneObject.ActiveSelf, 3f));
             Assert.Equal(GirlsLivingRoomKitchen.Juice, fillable.GetLiquidColor());

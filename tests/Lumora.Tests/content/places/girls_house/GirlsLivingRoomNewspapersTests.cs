@@ -29,9 +29,10 @@ public sealed class GirlsLivingRoomNewspapersTests
             Assert.Equal(["Paper_Throw", "Remove_Body_Bag"], handler.GetAnimations().Select(c => c.name));
             Assert.Equal(2, handler.GetAnimations().Count);
 
+            // Put on, the bag leaves the menu shut until its button is tapped.
             var menu = LevelContextualAnimationMenu.Instance!;
-            Settle(t, menu);
-            Slot(menu, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Press();
+            TapMenuButton(t);
+            Slot(menu, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Tap();
             Assert.True(RunUntil(t, () => handler.Newspaper is not null, 300));
             var paper = handler.Newspaper!;
             Assert.True(RunUntil(t, () => handler.Newspaper is null, 300));

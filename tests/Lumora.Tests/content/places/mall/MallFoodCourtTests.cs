@@ -97,7 +97,7 @@ public sealed class MallFoodCourtTests
         DropOnHand(t, card, nina, AvatarHandType.LeftHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slots(menu).Where(s => s.Config?.name == LevelCARestaurantMenuOrderFoodItemHandler.ORDER_ANIMATION).ElementAt(3).Press();
+        Slots(menu).Where(s => s.Config?.name == LevelCARestaurantMenuOrderFoodItemHandler.ORDER_ANIMATION).ElementAt(3).Tap();
         Assert.True(RunUntil(t, () => t.Errors.Any(), 300));
         t.Frames(30);
 
@@ -116,7 +116,7 @@ public sealed class MallFoodCourtTests
 
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slots(menu).Where(s => s.Config?.name == LevelCARestaurantMenuOrderFoodItemHandler.ORDER_ANIMATION).ElementAt(dish).Press();
+        Slots(menu).Where(s => s.Config?.name == LevelCARestaurantMenuOrderFoodItemHandler.ORDER_ANIMATION).ElementAt(dish).Tap();
         Assert.True(RunUntil(t, () => nina.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out _), 300), string.Join("; ", t.Errors.Select(e => e.Message)));
         nina.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held);
         return held!;

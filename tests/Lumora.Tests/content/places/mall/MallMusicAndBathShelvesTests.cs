@@ -93,7 +93,7 @@ public sealed class MallMusicAndBathShelvesTests
 
             var menu = LevelContextualAnimationMenu.Instance!;
             Settle(t, menu);
-            Slot(menu, LevelCASunscreenItemHandler.RUB_ON_FACE_ANIMATION_NAME).Press();
+            Slot(menu, LevelCASunscreenItemHandler.RUB_ON_FACE_ANIMATION_NAME).Tap();
             Assert.True(RunUntil(t, () => Complexion(noor) != before, FPS * 10));
             var face = Complexion(noor);
             Assert.Contains(face, new[] { "Face_Complexion/76", "Face_Complexion/77" });
@@ -237,7 +237,7 @@ public sealed class MallMusicAndBathShelvesTests
         DropOnHand(t, item, person, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, animation).Press();
+        Slot(menu, animation).Tap();
         t.Frames(3);
     }
 

@@ -30,7 +30,7 @@ public sealed class CraftingCornerTests
         var crafting = Slots(menu).Where(s => s.Config!.name == "Crafting_Scissors").ToList();
         Assert.Equal(2, crafting.Count);
         Assert.All(crafting, s => Assert.NotNull(s.Thumb!.Sprite));
-        crafting[1].Press();
+        crafting[1].Tap();
         t.Frames(2);
 
         // The tool goes to the right hand for cutting; the cardboard, now left, becomes the star there.
@@ -129,7 +129,7 @@ public sealed class CraftingCornerTests
         Assert.Equal(["Sleping_Good_Dream", "Sleeping_Funny_Pose"], Slots(menu).Select(s => s.Config!.name));
         Assert.All(Slots(menu), s => Assert.NotNull(s.Thumb!.Sprite));
 
-        Slot(menu, "Sleping_Good_Dream").Press();
+        Slot(menu, "Sleping_Good_Dream").Tap();
         t.Frames(2);
         Assert.Equal("CA/Bed_Sleeping/Sleping_Good_Dream", Track0(mira));
         Assert.Empty(t.Errors);

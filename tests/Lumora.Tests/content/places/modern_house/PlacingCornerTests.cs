@@ -151,7 +151,7 @@ public sealed class PlacingCornerTests
             t.Frames(30);
         }
 
-        menu.AnimationItems.Single(s => s.SceneObject.ActiveInHierarchy && s.Config?.name == "High_Five").Press();
+        menu.AnimationItems.Single(s => s.SceneObject.ActiveInHierarchy && s.Config?.name == "High_Five").Tap();
         t.Frames(2);
         Assert.Equal("CA/Avatar_Interaction_Action/High_Five", mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
         Assert.Equal("CA/Avatar_Interaction_Reaction/High_Five", tomo.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));

@@ -39,7 +39,7 @@ public sealed class ParkConfettiCannonTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
         var aimBefore = confetti.Transform.EulerAnglesWorld.Z;
-        Slot(menu, animation).Press();
+        Slot(menu, animation).Tap();
         Assert.Equal(pops, RunUntil(t, () => handler.WasFired, 400));
         if (!pops)
         {

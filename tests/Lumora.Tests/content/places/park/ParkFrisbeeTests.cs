@@ -31,7 +31,7 @@ public sealed class ParkFrisbeeTests
         Assert.Same(ren, frisbee.InAvatar);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Throw_Freesbee").Press();
+        Slot(menu, "Throw_Freesbee").Tap();
         Assert.True(RunUntil(t, () => handler.ClosestCharacter is not null, 300));
         var receiver = handler.ClosestCharacter!;
         Assert.Equal(ParkSnowballs.FRIEND_ID, receiver.ID);

@@ -31,7 +31,7 @@ public sealed class ParkGardenersCornerTests
         Assert.True(RunUntil(t, () => theo.CAHandlers.Contains(trimmer) && trimmer.GetAnimations().Count == 3, 120), $"on {theo.CurrentDropArea?.SceneObject.Name} at {theo.Position2D}");
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Trim_Bush_Heart").Press();
+        Slot(menu, "Trim_Bush_Heart").Tap();
 
         Assert.True(RunUntil(t, () => hedge.CurrentIndex == 1, 300), $"hedge at {hedge.CurrentIndex}");
         Assert.True(RunUntil(t, () => Track0(theo) != "CA/Secateurs/Trim_Bush_Heart", 300));

@@ -45,8 +45,8 @@ public sealed class SchoolHallwayDoorsTests
             TestKit.DragAndRelease(t, caretaker, () => new Vector2(SchoolHallwayDoors.SHAKING_DOOR_X + 0.4f, SchoolHallwayScene.GROUND_TOP), grabHeight: 1.5f);
             Assert.False(shaking.IsOpen);
             var menu = LevelContextualAnimationMenu.Instance!;
-            PlacePeopleTests.Settle(t, menu);
-            PlacePeopleTests.Slot(menu, "Pulling_Aside").Press();
+            TestKit.TapMenuButton(t);
+            PlacePeopleTests.Slot(menu, "Pulling_Aside").Tap();
             Assert.True(game.RunUntil(() => shaking.IsOpen, 5f), "the pull did not open the store room door");
             Assert.True(shaking._levelDoor!.IsOpen);
             Assert.Empty(game.Errors);

@@ -126,7 +126,7 @@ public sealed class PlacePeopleTests
         var tomo = Person("Tomo");
         DropOnHand(t, Item("Coral Cup"), tomo, AvatarHandType.RightHand);
 
-        Slot(LevelContextualAnimationMenu.Instance!, "Checks_The_Product").Press();
+        Slot(LevelContextualAnimationMenu.Instance!, "Checks_The_Product").Tap();
         t.Frames(2);
 
         Assert.Equal("CA/General/Checks_The_Product", Track0(tomo));
@@ -144,7 +144,7 @@ public sealed class PlacePeopleTests
         var mira = Person("Mira");
         var apple = Item("Berry Apple");
         DropOnHand(t, apple, tomo, AvatarHandType.RightHand);
-        Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
+        Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Tap();
         t.Frames(2);
 
         // It went into the left hand for eating, then flies to the mouth and shrinks away.
@@ -154,7 +154,7 @@ public sealed class PlacePeopleTests
 
         var cup = Item("Coral Cup");
         DropOnHand(t, cup, mira, AvatarHandType.RightHand);
-        Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Press();
+        Slot(LevelContextualAnimationMenu.Instance!, LevelCADrinkableItemHandler.ENJOY).Tap();
         t.Frames(2);
         Assert.False(cup.Enabled);
         Assert.True(RunUntil(t, () => Track0(mira) == LevelCharacterAnimations.Idle_Stand_1, 600));
@@ -256,7 +256,7 @@ public sealed class PlacePeopleTests
         {
             var apple = Item("Berry Apple");
             DropOnHand(t, apple, Person("Tomo"), AvatarHandType.RightHand);
-            Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Press();
+            Slot(LevelContextualAnimationMenu.Instance!, LevelCAEatableItemHandler.ENJOY).Tap();
             Assert.True(RunUntil(t, () => apple.Transform.Parent == Person("Tomo").Transform, 60));
 
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
@@ -280,7 +280,7 @@ public sealed class PlacePeopleTests
         var cup = Item("Coral Cup");
         DropOnHand(t, cup, tomo, AvatarHandType.RightHand);
 
-        Slot(LevelContextualAnimationMenu.Instance!, "Drops_And_Ignores").Press();
+        Slot(LevelContextualAnimationMenu.Instance!, "Drops_And_Ignores").Tap();
 
         Assert.True(RunUntil(t, () => cup.MyItemOnAvatarType == ItemOnAvatarType.None, 120));
         Assert.Null(cup.Transform.Parent?.SceneObject.GetComponentInParent<LevelCharacter>());
@@ -379,7 +379,7 @@ public sealed class PlacePeopleTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Press();
+        Slot(menu, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Tap();
         t.Frames(2);
         Assert.Equal("CA/Bed_Laying/Falling_Asleep", Track0(mira));
         Assert.False(mira.Enabled);
@@ -392,7 +392,7 @@ public sealed class PlacePeopleTests
 
         Assert.True(RunUntil(t, () => menu.IsOpen && Slots(menu).Any(s => s.Config!.name == "Wake_Up_Stretch"), 300));
         Settle(t, menu);
-        Slot(menu, "Wake_Up_Stretch").Press();
+        Slot(menu, "Wake_Up_Stretch").Tap();
         Assert.True(RunUntil(t, () => place.CurrentAnimationState == LevelCADefaultSleepAreaHandler.AnimationState.Sit, 300));
         Assert.Equal(LevelCADefaultSleepAreaHandler.FORCED_TO_SIT_ON_BED, mira.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(LevelCAHandlerBase.SPECIAL_TRACK));
         Assert.Equal([LevelCADefaultSleepAreaHandler.LAYING_DOWN], place.GetAnimations().Select(c => c.name));
@@ -409,7 +409,7 @@ public sealed class PlacePeopleTests
             var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
             DropOnRestArea(t, Person("Mira"), bed);
             Settle(t, LevelContextualAnimationMenu.Instance!);
-            Slot(LevelContextualAnimationMenu.Instance!, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Press();
+            Slot(LevelContextualAnimationMenu.Instance!, LevelCADefaultSleepAreaHandler.FALLING_ASLEEP).Tap();
             t.Frames(2);
             Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
 

@@ -51,7 +51,7 @@ public sealed class RideTests
         var pushOff = Assert.Single(mira.CAHandlers.OfType<LevelCARampSkateboardDropAreaHandler>());
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCARampSkateboardDropAreaHandler.MOUNT_ANIMATION_NAME).Press();
+        Slot(menu, LevelCARampSkateboardDropAreaHandler.MOUNT_ANIMATION_NAME).Tap();
 
         // Frame by frame: the slope under the board, the rider's move and the ride's sound.
         var steps = new List<(LevelRamp? Ramp, bool OnRamp, float Angle, string? Move, string? Sound, float Time)>();
@@ -185,14 +185,14 @@ public sealed class RideTests
             Slots(menu).Select(s => s.Config!.name));
 
         // Showing off first plays, and leaves the ride waiting on the start.
-        Slot(menu, LevelCARampDropAreaHandlerBase.ARROGANT_ANIMATION_NAME).Press();
+        Slot(menu, LevelCARampDropAreaHandlerBase.ARROGANT_ANIMATION_NAME).Tap();
         t.Frames(150);
         Assert.True(ride.IsInRampDropArea);
         Assert.False(ride.IsInRampArea);
 
         Settle(t, menu);
         var sound = ride.SkateboardAnimationItemHandler!._soundPlayer!.GetAudioSource();
-        Slot(menu, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME).Press();
+        Slot(menu, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME).Tap();
         var time = 0f;
         float? soundAt = null;
         Assert.True(RunUntil(t, () =>
@@ -218,7 +218,7 @@ public sealed class RideTests
         PutOnStart(t, board);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME).Press();
+        Slot(menu, LevelCARampDropAreaHandlerBase.MOUNT_ANIMATION_NAME).Tap();
         t.Frames(2);
         Assert.True(ride.IsInRampArea);
 
@@ -243,7 +243,7 @@ public sealed class RideTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, LevelCARailSkateboardDropAreaHandler.MOUNT_ANIMATION_NAME).Press();
+        Slot(menu, LevelCARailSkateboardDropAreaHandler.MOUNT_ANIMATION_NAME).Tap();
         var sound = ride.SkateboardAnimationItemHandler!._soundPlayer!.GetAudioSource();
         var time = 0f;
         var marks = new Dictionary<string, float>();

@@ -30,7 +30,7 @@ public sealed class LevelCAClothingItemHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, config).Press();
+        Slot(menu, config).Tap();
         t.Frames(2);
         Assert.Equal("CA/Hats/" + config, Track0(tomo));
         Assert.True(RunUntil(t, () => tomo.GetSkinsManager()!.TryGetSkinName((int)Trov.Avatars.Categories.CharacterCategoryType.Hat, out _), 120));
@@ -61,7 +61,7 @@ public sealed class LevelCAClothingItemHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, config).Press();
+        Slot(menu, config).Tap();
         Assert.True(RunUntil(t, () => piece.IsDestroyed, 120));
         Assert.True(tomo.GetSkinsManager()!.TryGetSkinName((int)category, out var worn));
         Assert.Equal(((LevelClothingItem)piece).GetSkinName(), worn);
@@ -91,7 +91,7 @@ public sealed class LevelCAClothingItemHandlersTests
         DropOnHand(t, hat, tomo, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Hat_Trying_On_Dislike").Press();
+        Slot(menu, "Hat_Trying_On_Dislike").Tap();
         Assert.True(RunUntil(t, () => !hat.SceneObject.ActiveSelf, 120));
 
         Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();

@@ -116,7 +116,7 @@ public sealed class LevelCACraftingToolsTests
             Settle(t, menu);
             var thumbs = Slots(menu).Where(s => s.Config!.name == animation).ToList();
             Assert.Equal(2, thumbs.Count);
-            thumbs[1].Press();
+            thumbs[1].Tap();
             Assert.True(RunUntil(t, () => Objects.Find(material) is null, 150));
             Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
             Assert.Equal(made, held!.GetComponent<PDPrefab>()!.PrefabGuid);

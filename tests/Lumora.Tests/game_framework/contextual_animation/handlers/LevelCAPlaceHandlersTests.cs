@@ -28,7 +28,7 @@ public sealed class LevelCAPlaceHandlersTests
         Assert.Contains(sitting, tomo.CAHandlers);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, LevelCADefaultSitAreaHandler.CHILLING).Press();
+        Slot(menu, LevelCADefaultSitAreaHandler.CHILLING).Tap();
         t.Frames(2);
         Assert.Equal("CA/Chair_Sitting/" + LevelCADefaultSitAreaHandler.CHILLING, Track0(tomo));
         Assert.False(sitting.CanTargetHoldItems());

@@ -43,7 +43,7 @@ public sealed class LevelCAThrowHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, "Wiggle_Throw_Toy").Press();
+        Slot(menu, "Wiggle_Throw_Toy").Tap();
         t.Frames(2);
         Assert.Equal(LevelCADogBallHandler.DOG_SMILING, dog.GetCurrentAnimationName());
         var jumped = false;
@@ -71,7 +71,7 @@ public sealed class LevelCAThrowHandlersTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, "Wiggle_Throw_Toy").Press();
+        Slot(menu, "Wiggle_Throw_Toy").Tap();
         t.Frames(120);
 
         Assert.Equal(ItemOnAvatarType.LeftHand, ball.MyItemOnAvatarType);
