@@ -77,12 +77,16 @@ internal static class TestKit
         }
     }
 
-    /// <summary>A tap on the menu's own button, which opens the shut menu of the person last chosen, and frames until it takes taps.</summary>
+    /// <summary>A tap on the menu's own button, which opens or folds the menu of the person last chosen, and frames until the menu is still.</summary>
     public static void TapMenuButton(TestEngine t)
     {
         var menu = LevelContextualAnimationMenu.Instance!;
+        var wasOpen = menu.IsOpen;
         t.Click(content.StartupDriver.CenterOf(menu.Button!));
-        content.places.shared.PlacePeopleTests.Settle(t, menu);
+        t.Frames(45);
+        Assert.True(RunUntil(t, () => menu.IsInteractable && !menu.IsPanelAnimationInProgress
+            && (!menu.IsOpen || content.places.shared.PlacePeopleTests.Slots(menu).All(s => s.IsInteractable)), 120));
+        Assert.NotEqual(wasOpen, menu.IsOpen);
     }
 
     public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;

@@ -220,8 +220,7 @@ public sealed class BeingsTests
         // Carried away once it stands at her feet, the pair parts; the menu's panel, which opened for the pair and now
         // covers her feet, is folded first.
         t.Frames(20);
-        Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
-        t.Frames(60);
+        TapMenuButton(t);
         DragAndRelease(t, cat, () => mira.Position2D + new Vector2(-3.5f, 0f));
         Assert.Empty(mira.CAHandlers.OfType<LevelCAPairCatNearCharacterHandler>());
         Assert.Empty(t.Errors);

@@ -95,8 +95,7 @@ public sealed class RoomPetsTests
         DragAndRelease(t, dog, () => mira.Position2D + new Vector2(0.9f, 0f));
 
         // The menu that opened for the pair covers the second dog: it is folded first.
-        Objects.FindFirst<LevelContextualAnimationMenu>()!.OnButtonClick();
-        t.Frames(60);
+        TapMenuButton(t);
         DragAndRelease(t, secondDog, () => dog.Position2D + new Vector2(0.9f, 0f));
         var withMira = Assert.Single(mira.CAHandlers.OfType<LevelCAPairDogNearCharacterHandler>());
         Assert.Same(dog, Assert.Single(secondDog.CAHandlers.OfType<LevelCAPairDogNearDogHandler>()).PairLevelItem);
