@@ -89,6 +89,35 @@ internal static class TestKit
         Assert.NotEqual(wasOpen, menu.IsOpen);
     }
 
+    /// <summary>
+    /// Who holds and wears what and where each loose thing lies, one sorted line per thing or being: held things by
+    /// holder and hand, loose ones by their place to a tenth of a unit, beings with what they wear; only the things
+    /// named, when names are given.
+    /// </summary>
+    public static List<string> RoomSnapshot(params string[] names)
+    {
+        var lines = new List<string>();
+        foreach (var item in Objects.FindAll<LevelItem>())
+        {
+            if (!item.IsAlive() || item.IsDestroyed || !item.SceneObject.ActiveInHierarchy || (names.Length > 0 && !names.Contains(item.SceneObject.Name)))
+            {
+                continue;
+            }
+
+            var holder = item.InAvatar is Component { SceneObject.Name: var holderName } ? holderName : null;
+            var where = holder is not null
+                ? $"held by {holder} ({item.MyItemOnAvatarType})"
+                : $"at {MathF.Round(item.Position2D.X, 1):0.0},{MathF.Round(item.Position2D.Y, 1):0.0}";
+            var worn = item is ILevelHasClothingHandler { } dressed && dressed.GetLevelAvatarClothingHandler() is { } clothing
+                ? " wearing " + string.Join("+", clothing.CurrentSkins.OrderBy(p => p.Key).Select(p => p.Value))
+                : "";
+            lines.Add($"{item.SceneObject.Name} {where}{worn}");
+        }
+
+        lines.Sort(StringComparer.Ordinal);
+        return lines;
+    }
+
     public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     public static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;

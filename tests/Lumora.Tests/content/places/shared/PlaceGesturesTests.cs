@@ -7,6 +7,7 @@ using Lumora.Content.Places.ModernHouse;
 using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.shared;
 
@@ -38,17 +39,25 @@ public sealed class PlaceGesturesTests
     [InlineData(ModernHouseScene.NAME, "Toddler Stamp", "Toddler", Aim.RightHand)]
     [InlineData(ModernHouseScene.NAME, "Toddler Paper", "Toddler", Aim.LeftHand)]
     [InlineData(FashionShopScene.NAME, "Hat_A 1", "Ada", Aim.RightHand)]
-    public void A_thing_let_go_with_the_finger_on_a_hand_is_held_in_that_hand(string scene, string thing, string being, Aim aim)
+    public void A_thing_let_go_with_the_finger_on_a_hand_is_held_in_that_hand_also_after_a_relaunch(string scene, string thing, string being, Aim aim)
     {
-        using var t = Load(scene);
-        var item = Item(thing);
-        var avatar = Being(being);
+        var t = Load(scene);
+        try
+        {
+            var item = Item(thing);
+            var avatar = Being(being);
 
-        t.Carry(item, () => AimAt(avatar, aim));
+            t.Carry(item, () => AimAt(avatar, aim));
 
-        Assert.True(item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
-        Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, item.MyItemOnAvatarType);
-        Assert.Empty(t.Errors);
+            Assert.True(item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+            Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, item.MyItemOnAvatarType);
+            Assert.Empty(t.Errors);
+            AfterARelaunchTheRoomIsAsLeft(ref t, scene, thing, being);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     [Theory]
@@ -189,18 +198,31 @@ public sealed class PlaceGesturesTests
     [InlineData(FashionShopScene.NAME, "Hat_A 1", "Ada", Aim.Head)]
     [InlineData(FashionShopScene.NAME, "Toddler Shirt", "Visiting Toddler", Aim.Body)]
     [InlineData(ModernHouseScene.NAME, "Accessories_Face_Glasses 1", "Tomo", Aim.Face)]
-    public void A_piece_let_go_with_the_finger_on_its_place_on_the_body_is_worn(string scene, string thing, string being, Aim aim)
+    public void A_piece_let_go_with_the_finger_on_its_place_on_the_body_is_worn_also_after_a_relaunch(string scene, string thing, string being, Aim aim)
     {
-        using var t = Load(scene);
-        var piece = Assert.IsAssignableFrom<LevelClothingItem>(Item(thing));
-        var skin = piece.GetSkinName();
-        var avatar = Being(being);
+        var t = Load(scene);
+        try
+        {
+            var piece = Assert.IsAssignableFrom<LevelClothingItem>(Item(thing));
+            var skin = piece.GetSkinName();
+            var avatar = Being(being);
 
-        t.Carry(piece, () => AimAt(avatar, aim));
+            t.Carry(piece, () => AimAt(avatar, aim));
 
-        Assert.True(piece.IsDestroyed, $"{thing} lies at {piece.Position2D}");
-        Assert.Contains(skin, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values);
-        Assert.Empty(t.Errors);
+            Assert.True(piece.IsDestroyed, $"{thing} lies at {piece.Position2D}");
+            Assert.Contains(skin, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values);
+            Assert.Empty(t.Errors);
+
+            // The visiting toddler comes back in its own clothes at every visit.
+            if (being != FashionShopToddler.NAME)
+            {
+                AfterARelaunchTheRoomIsAsLeft(ref t, scene, thing, being);
+            }
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     [Fact]
@@ -308,11 +330,28 @@ public sealed class PlaceGesturesTests
         return new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
     }
 
-    private static TestEngine Load(string scene, int width = 1280, int height = 720)
+    /// <summary>Saved, quit and started again: the thing and the being are held, worn and lying as they were left.</summary>
+    private static void AfterARelaunchTheRoomIsAsLeft(ref TestEngine t, string scene, string thing, string being)
     {
-        var t = TestEngine.Create(width, height);
+        t.Frames(30);
+        var before = RoomSnapshot(thing, being);
+        PersistentDataManager.Instance!.SaveProgressInAllScenes();
+        t = Load(scene, t.Relaunch());
+        t.Frames(30);
+        var after = RoomSnapshot(thing, being);
+        Assert.True(before.SequenceEqual(after), $"gone: {string.Join(" | ", before.Except(after))}; new: {string.Join(" | ", after.Except(before))}");
+        Assert.Empty(t.Errors);
+    }
+
+    private static TestEngine Load(string scene, int width = 1280, int height = 720) => Load(scene, TestEngine.Create(width, height));
+
+    private static TestEngine Load(string scene, TestEngine t)
+    {
         AvatarSpineDataManager.Init();
         GameScenes.RegisterAll(t.Engine.Scenes);
+        var saves = new SceneObject(nameof(PersistentDataManager));
+        saves.AddComponent<PersistentDataManager>();
+        saves.KeepAlive();
         t.Engine.Scenes.LoadImmediate(scene);
         t.Frames(5);
         return t;
