@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
@@ -76,9 +77,28 @@ public sealed class LevelCAClothingItemHandlersTests
         var clothing = tomo.GetLevelAvatarClothingHandler()!;
         clothing.PutClothing((int)Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses, Wearables.GLASSES_SKIN, 0, (Color.Clear, Color.Clear), true);
 
-        Assert.True(clothing.TryThrowExistingClothingItem((int)Trov.Behaviours.CharacterClothingType.Glasses, out _, out var thrown));
-        Assert.NotNull(thrown);
-        Assert.NotNull(thrown!.GetComponent<LevelCAGlassesClothingItemHandler>());
+        t.Frames(2);
+
+        // Pressed where the glasses are, on the face, and pulled up and away from the body.
+        var lying = Objects.FindAll<LevelClothingItem>().ToList();
+        Assert.True(tomo.InteractionHandler!.TryGetClothingPickUpArea(Trov.Behaviours.CharacterClothingType.Glasses, out var glassesArea));
+        var pointer = glassesArea!.GetWorldCenter();
+        t.Backend.PointerDown(PointerGestures.ToScreen(pointer));
+        t.Frames();
+        for (var i = 0; i < 15; i++)
+        {
+            pointer += new Vector2(0.1f, 0.2f);
+            t.Backend.PointerMove(PointerGestures.ToScreen(pointer));
+            t.Frames();
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(60);
+
+        Assert.False(clothing.CurrentSkins.ContainsKey((int)Trov.Behaviours.CharacterClothingType.Glasses));
+        var thrown = Assert.Single(Objects.FindAll<LevelClothingItem>().Except(lying));
+        Assert.Equal(Wearables.GLASSES_SKIN, thrown.GetSkinName());
+        Assert.NotNull(thrown.GetComponent<LevelCAGlassesClothingItemHandler>());
         Assert.Empty(t.Errors);
     }
 
