@@ -1,0 +1,22 @@
+using Engine.Audio;
+using Trov.Level.BasketballSystem;
+
+namespace Lumora.Content.Sound;
+
+/// <summary>The gym's sounds: a ball's dull bounce, the clang of the rim, the knock of the board and four swishes of the net.</summary>
+public static class SportSounds
+{
+    private const float VOLUME = 0.3f;
+
+    public static readonly (string Name, Func<SoundClip?> Make)[] Effects =
+    [
+        (LevelBSBasketballItemHandler.DRIBBLING_SOUND, () => GameSounds.Notes(LevelBSBasketballItemHandler.DRIBBLING_SOUND, VOLUME, (0f, 98f, 0.08f))),
+        (LevelBSBasketballItemHandler.RING_HIT_SOUND, () => GameSounds.Notes(LevelBSBasketballItemHandler.RING_HIT_SOUND, VOLUME, (0f, 1318.5f, 0.08f), (0.04f, 1760f, 0.18f))),
+        (LevelBSBasketballItemHandler.BACKBOARD_HIT_SOUND, () => GameSounds.Notes(LevelBSBasketballItemHandler.BACKBOARD_HIT_SOUND, VOLUME, (0f, 146.83f, 0.1f))),
+        .. Enumerable.Range(1, LevelBSBasketballItemHandler.NET_SOUNDS).Select(i =>
+        {
+            var name = LevelBSBasketballItemHandler.NET_SOUND_PREFIX + i;
+            return (name, (Func<SoundClip?>)(() => GameSounds.Notes(name, VOLUME * 0.6f, (0f, 1046.5f + (i * 110f), 0.06f), (0.06f, 880f + (i * 90f), 0.1f))));
+        }),
+    ];
+}
