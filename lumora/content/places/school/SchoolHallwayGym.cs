@@ -51,7 +51,7 @@ public static class SchoolHallwayGym
     /// <summary>A ball a person dribbles and shoots; it lands back on the floor, where a finger picks it up again.</summary>
     public static SceneObject Ball(string sceneGuid, Vector2 position)
     {
-        var ball = GirlsLivingRoomTable.Thing(BALL, sceneGuid, position, BallSprite(), 0.42f, 0.42f);
+        var ball = GirlsLivingRoomTable.Thing(BALL, sceneGuid, position, BallSprite(), 0.56f, 0.56f);
         ball.AddComponent<LevelCABasketBallItemHandler>();
         ball.AddComponent<LevelBSBasketballItemHandler>();
         return ball;
@@ -121,13 +121,13 @@ public static class SchoolHallwayGym
         ]);
     }
 
-    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("school/basketball", 42, 42, (c, bottom) =>
+    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("school/basketball", 56, 56, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 21f), 20f, ContentArt.Coral.Darken(0.05f))) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 19f, bottom - 21f), new Vector2(c.X + 19f, bottom - 21f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X, bottom - 40f), new Vector2(c.X, bottom - 2f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Ellipse(new Vector2(c.X - 12f, bottom - 21f), new Vector2(12f, 34f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
-        VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 21f), new Vector2(12f, 34f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 27f, ContentArt.Coral.Darken(0.05f))) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 28f), new Vector2(c.X + 25f, bottom - 28f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X, bottom - 53f), new Vector2(c.X, bottom - 3f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(new Vector2(c.X - 16f, bottom - 28f), new Vector2(16f, 45f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
+        VectorShape.Ellipse(new Vector2(c.X + 16f, bottom - 28f), new Vector2(16f, 45f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
     ]);
 
     // The pole and the board, drawn from the floor up; the board sits at the ring's height on the court's side.
@@ -138,6 +138,7 @@ public static class SchoolHallwayGym
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - (side * 40f), bottom - 4f), new Vector2(c.X - (side * 40f), bottom - 330f), 8f, ContentArt.Slate)) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - (side * 40f), bottom - 2f), new Vector2(70f, 12f), ContentArt.Slate, 4f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - (side * 40f), bottom - 326f), new Vector2(c.X + (side * 8f), bottom - 326f), 6f, ContentArt.Slate)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + (side * 8f), bottom - 360f), new Vector2(22f, 150f), ContentArt.Cream, 6f)),
             VectorShape.RoundedRectangle(new Vector2(c.X + (side * 8f), bottom - 340f), new Vector2(10f, 50f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
         ]);
