@@ -18,5 +18,10 @@ public static class SportSounds
             var name = LevelBSBasketballItemHandler.NET_SOUND_PREFIX + i;
             return (name, (Func<SoundClip?>)(() => GameSounds.Notes(name, VOLUME * 0.6f, (0f, 1046.5f + (i * 110f), 0.06f), (0.06f, 880f + (i * 90f), 0.1f))));
         }),
+        .. Enumerable.Range(1, Places.School.SchoolHallwayGym.RUNGS).Select(i =>
+        {
+            var name = Places.School.SchoolHallwayGym.CLIMB_SOUND_PREFIX + i;
+            return (name, (Func<SoundClip?>)(() => GameSounds.Notes(name, VOLUME * 0.6f, (0f, 392f * MathF.Pow(1.26f, i - 1), 0.12f))));
+        }),
     ];
 }

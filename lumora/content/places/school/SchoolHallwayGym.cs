@@ -8,6 +8,9 @@ using Lumora.Content.Places.GirlsHouse;
 using Trov;
 using Trov.Level;
 using Trov.Level.BasketballSystem;
+using Trov.Level.Toys;
+using Trov.PersistentData;
+using Trov.Shapes;
 
 namespace Lumora.Content.Places.School;
 
@@ -29,6 +32,11 @@ public static class SchoolHallwayGym
     public const string FIRST_BALL_GUID = "a3c91e57-2d8b-4f06-9e4a-6b1f0c7d3e28";
     public const string SECOND_BALL_GUID = "e6d24a90-5b3f-47c1-8a2e-0f9c6d1b7a53";
     public const string BALL = "Basketball";
+    public const string WALL_BARS_GUID = "7b1e5d93-0c4a-4f28-b6e7-3a9d2c8f1e05";
+    public const string CLIMB_SOUND_PREFIX = "Gym_Climb_";
+    public const float WALL_BARS_X = 20.2f;
+    public const int RUNGS = 4;
+    public const float RUNG_GAP = 0.55f;
 
     private const int BOARD_ORDER = -20;
     private const int NET_ORDER = 45;
@@ -41,6 +49,7 @@ public static class SchoolHallwayGym
         Hoop("Right Hoop", RIGHT_HOOP_X, groundTop, facingRight: false);
         Ball(FIRST_BALL_GUID, new Vector2(21.6f, groundTop));
         Ball(SECOND_BALL_GUID, new Vector2(25.4f, groundTop));
+        WallBars(groundTop);
         if (PlacePeople.Person("Coach", COACH_GUID, COACH_ID, new Vector2(COACH_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = ContentArt.Ink;
@@ -90,6 +99,36 @@ public static class SchoolHallwayGym
         }
     }
 
+    // Wall bars with a toy monkey: each tap on the bars sends it one rung up, and from the top back to the floor.
+    private static void WallBars(float groundTop)
+    {
+        var obj = new SceneObject("Wall Bars");
+        obj.Transform.Position = new Vector3(WALL_BARS_X, groundTop, 0f);
+        using (Objects.BeginBuild())
+        {
+            var view = obj.AddComponent<SpriteView>()!;
+            view.Sprite = WallBarsSprite();
+            view.SortingOrder = BOARD_ORDER;
+            obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = RUNG_GAP * (RUNGS + 1), offset = new Vector2(0f, RUNG_GAP * (RUNGS + 1) / 2f) };
+            obj.AddComponent<PDSceneObject>()!.SetSceneGuid(WALL_BARS_GUID);
+            var monkey = new SceneObject("Toy Monkey");
+            var monkeyView = monkey.AddComponent<SpriteView>()!;
+            monkeyView.Sprite = MonkeySprite();
+            monkeyView.SortingOrder = BOARD_ORDER + 1;
+            var places = new Transform[RUNGS];
+            for (var i = 0; i < RUNGS; i++)
+            {
+                places[i] = Point(obj, "Rung " + (i + 1), new Vector2(0f, 0.1f + (i * RUNG_GAP)));
+            }
+
+            monkey.Transform.Position = places[0].Position;
+            var toggle = obj.AddComponent<LevelToggleableTransform>()!;
+            toggle._transforms = places;
+            toggle._movingObject = monkey;
+            toggle._transitionsSoundNames = [.. Enumerable.Range(1, RUNGS).Select(i => CLIMB_SOUND_PREFIX + i)];
+        }
+    }
+
     private static Transform Point(SceneObject hoop, string name, Vector2 at)
     {
         var point = new SceneObject(name, hoop.Transform);
@@ -120,6 +159,22 @@ public static class SchoolHallwayGym
             VectorShape.RoundedRectangle(c, new Vector2(6f, 40f), ContentArt.Cream, 0f) with { OutlineWidth = 0f },
         ]);
     }
+
+    private static Sprite? WallBarsSprite() => PlaceFurniture.StandingSprite("school/wall-bars", 120, (int)(RUNG_GAP * 100f * (RUNGS + 1)), (c, bottom) =>
+        Enumerable.Range(0, RUNGS + 1).Select(i => VectorShape.Capsule(new Vector2(c.X - 50f, bottom - 10f - (i * RUNG_GAP * 100f)), new Vector2(c.X + 50f, bottom - 10f - (i * RUNG_GAP * 100f)), 4f, ContentArt.Cocoa.Lighten(0.2f)) with { OutlineWidth = 0f })
+            .Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 55f, bottom - (RUNG_GAP * 50f * (RUNGS + 1))), new Vector2(10f, RUNG_GAP * 100f * (RUNGS + 1)), ContentArt.Cocoa, 4f)))
+            .Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 55f, bottom - (RUNG_GAP * 50f * (RUNGS + 1))), new Vector2(10f, RUNG_GAP * 100f * (RUNGS + 1)), ContentArt.Cocoa, 4f))));
+
+    private static Sprite? MonkeySprite() => PlaceFurniture.StandingSprite("school/toy-monkey", 50, 50, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 16f), new Vector2(28f, 30f), ContentArt.Cocoa)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 36f), 13f, ContentArt.Cocoa)),
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 33f), new Vector2(16f, 11f), ContentArt.Peach) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X - 4f, bottom - 39f), 2f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 4f, bottom - 39f), 2f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 22f), new Vector2(c.X - 22f, bottom - 40f), 3.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X + 12f, bottom - 22f), new Vector2(c.X + 22f, bottom - 40f), 3.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+    ]);
 
     private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("school/basketball", 56, 56, (c, bottom) =>
     [

@@ -7,6 +7,7 @@ using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Level.BasketballSystem;
+using Trov.Level.Toys;
 
 namespace Lumora.Tests.content.places.school;
 
@@ -78,6 +79,99 @@ public sealed class SchoolHallwayGymTests
         {
             t.Dispose();
         }
+    }
+
+    [Fact]
+    public void Taps_on_the_wall_bars_send_the_monkey_up_rung_by_rung_and_back_down_and_a_relaunch_finds_it_where_it_was_left()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(SchoolHallwayScene.NAME);
+            var camera = Engine.Rendering.Camera.Main!.Transform;
+            camera.Position = camera.Position with { X = SchoolHallwayGym.WALL_BARS_X };
+            game.Seconds(0.2f);
+            var bars = Objects.FindFirst<LevelToggleableTransform>()!;
+            var monkey = Objects.Find("Toy Monkey")!.Transform;
+            var clicks = 0;
+            var loads = 0;
+            var click = new SceneEvent();
+            click.AddListener(() => clicks++);
+            var load = new SceneEvent();
+            load.AddListener(() => loads++);
+            bars.OnClickActions.Add(new EventForIndex { index = 0, Event = click });
+            bars.OnLoadPersistentDataActions.Add(new EventForIndex { index = 2, Event = load });
+            var seen = new List<int>();
+            for (var i = 0; i < SchoolHallwayGym.RUNGS + 1; i++)
+            {
+                TapWorld(game, new Vector2(SchoolHallwayGym.WALL_BARS_X, SchoolHallwayScene.GROUND_TOP + 1.4f));
+                seen.Add(bars.CurrentIndex);
+                Assert.Equal(bars._transforms[bars.CurrentIndex]!.Position, monkey.Position);
+            }
+
+            Assert.Equal([1, 2, 3, 0, 1], seen);
+            Assert.Equal(1, clicks);
+            TapWorld(game, new Vector2(SchoolHallwayGym.WALL_BARS_X, SchoolHallwayScene.GROUND_TOP + 1.4f));
+            Assert.Equal(2, bars.CurrentIndex);
+            Assert.Equal(0, loads);
+            Assert.Empty(game.Errors);
+
+            game.Tap("Back");
+            Assert.True(game.RunUntil(() => game.ActiveScene != SchoolHallwayScene.NAME));
+            game.Seconds(0.5f);
+            var next = StartupDriver.LaunchAfterKill(game);
+            t = next.T;
+            next.EnterFromMap(SchoolHallwayScene.NAME);
+            var again = Objects.FindFirst<LevelToggleableTransform>()!;
+            Assert.Equal(2, again.CurrentIndex);
+            Assert.Equal(again._transforms[2]!.Position, Objects.Find("Toy Monkey")!.Transform.Position);
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void At_random_the_monkey_never_stays_on_its_rung_unless_there_is_only_one(int places)
+    {
+        using var t = TestEngine.Create();
+        var bars = new SceneObject("Bars");
+        var moved = new SceneObject("Moved");
+        var toggle = bars.AddComponent<LevelToggleableTransform>()!;
+        toggle._isRandom = true;
+        toggle._movingObject = moved;
+        toggle._transforms = [.. Enumerable.Range(0, places).Select(i =>
+        {
+            var place = new SceneObject("Place " + i);
+            place.Transform.Position = new Vector3(i, 0f, 0f);
+            return place.Transform;
+        })];
+        for (var i = 0; i < 30; i++)
+        {
+            var before = toggle.CurrentIndex;
+            toggle.OnPointerClick(new Engine.Input.PointerEvent(null));
+            if (places == 1)
+            {
+                Assert.Equal(0, toggle.CurrentIndex);
+            }
+            else
+            {
+                Assert.NotEqual(before, toggle.CurrentIndex);
+            }
+
+            Assert.Equal(toggle.CurrentIndex, (int)moved.Transform.Position.X);
+        }
+    }
+
+    private static void TapWorld(StartupDriver game, Vector2 world)
+    {
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
+        game.Tap(new Vector2(screen.X, screen.Y));
     }
 
     private static (LevelCharacter Coach, LevelItem Ball, LevelBSBasketballItemHandler Handler) GiveTheCoachABall(StartupDriver game, float chance)
