@@ -19,8 +19,8 @@ public static class SchoolHallwayScene
     /// <summary>The stretch left of the lockers: the computer, the chalkboard, the projections and the menu sign.</summary>
     public const float LEFT_EXTENSION = 12f;
 
-    /// <summary>The gym past the cafeteria's door.</summary>
-    public const float RIGHT_EXTENSION = 14f;
+    /// <summary>The gym past the cafeteria's door, then the class-photo corner.</summary>
+    public const float RIGHT_EXTENSION = 20f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2c7e9a41-5f3b-4d86-a0c2-8e1b6d4f9a37";
     public const string HINT = "Open the lockers! What is inside?";
@@ -47,6 +47,7 @@ public static class SchoolHallwayScene
         SchoolHallwayLockers.Build(GROUND_TOP);
         SchoolHallwayScreens.Build(GROUND_TOP);
         SchoolHallwayGym.Build(GROUND_TOP);
+        SchoolHallwayPhotoCorner.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
