@@ -4,6 +4,10 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Resources;
 using Game.Level;
+using Lumora.Content.Places.GirlsHouse;
+using Trov;
+using Trov.Level;
+using Trov.SceneObjects;
 using Trov.PersistentData;
 using Trov.SceneObjects.GreenScreen;
 using Trov.Shapes;
@@ -25,6 +29,12 @@ public static class SchoolHallwayPhotoCorner
     public const float TILE_SPACING = 0.8f;
     public const string SCREEN_GUID = "9d2c7e41-3b8f-4a06-b5e9-1f0a6c3d8e72";
     public const string TEXTURES_FOLDER = "Level_SchoolHallway_L12/GreenScreen/";
+    public const string CLASS_PHOTO = "Class Photo";
+    public const string CLASS_PHOTO_GUID = "2e8a4c17-6d9b-4f53-a0e2-5c7b1d3f9a64";
+    public const float CLASS_PHOTO_X = 35.4f;
+    public const string ZOOM_IN_SOUND = "Photo_Zoom_In";
+    public const string ZOOM_OUT_SOUND = "Photo_Zoom_Out";
+    public const int CLOSE_UP_ORDER = 400;
 
     /// <summary>Backdrops dimmed while another one shows.</summary>
     public const float DIM_ALPHA = 0.35f;
@@ -32,6 +42,9 @@ public static class SchoolHallwayPhotoCorner
     public static readonly string[] Labels = ["Beach", "Space", "Forest"];
 
     private const int SCREEN_ORDER = -25;
+
+    private static readonly Color[] s_shirts = [ContentArt.Coral, ContentArt.Sky, ContentArt.Lemon, ContentArt.Lilac, ContentArt.Teal, ContentArt.Berry];
+    private static readonly Color[] s_hair = [ContentArt.Cocoa, ContentArt.Ink, ContentArt.Lemon.Darken(0.2f)];
 
     public static void Build(float groundTop)
     {
@@ -63,7 +76,44 @@ public static class SchoolHallwayPhotoCorner
             var events = obj.AddComponent<LevelGreenScreenEventsHandler>()!;
             events._greenScreenLabelEvents = [.. Labels.Select((label, i) => Tile(screen, label, i, groundTop))];
         }
+
+        ClassPhoto(new Vector2(CLASS_PHOTO_X, groundTop));
     }
+
+    // Last year's class photo in a frame on the floor: a tap shows it big in the middle of the view.
+    private static void ClassPhoto(Vector2 position)
+    {
+        var photo = GirlsLivingRoomTable.Thing(CLASS_PHOTO, CLASS_PHOTO_GUID, position, PlaceFurniture.StandingSprite("school/class-photo", 50, 40, (c, bottom) => PhotoShapes(c, bottom, 0.5f)), 0.5f, 0.4f);
+        var closeUp = new SceneObject("Class Photo Close-Up", photo.Transform);
+        closeUp.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        closeUp.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
+        var closeUpView = closeUp.AddComponent<SpriteView>()!;
+        closeUpView.Sprite = ContentArt.Sprite("school/class-photo-close-up", 500, 400, c => PhotoShapes(c, c.Y + 200f, 5f));
+        closeUpView.SortingOrder = CLOSE_UP_ORDER;
+        closeUpView.Enabled = false;
+        var zoom = photo.AddComponent<LevelZoomInItemHandler>()!;
+        zoom._levelItem = photo.GetComponent<LevelItem>();
+        zoom._spriteRenderer = photo.GetComponent<SpriteView>();
+        zoom._zoomedInSprite = closeUpView;
+        zoom._gameSoundPlayer = photo.AddComponent<GameSoundPlayer>();
+        zoom._openSound = ZOOM_IN_SOUND;
+        zoom._closeSound = ZOOM_OUT_SOUND;
+    }
+
+    // A framed photo of six smiling children in two rows, drawn <paramref name="unit"/> times a hundred pixels a unit.
+    private static IEnumerable<VectorShape> PhotoShapes(Vector2 c, float bottom, float unit) => Enumerable.Range(0, 6).SelectMany(i =>
+        {
+            var row = i / 3;
+            var head = new Vector2(c.X + ((i % 3) - 1) * 28f * unit, bottom - (row == 0 ? 48f : 28f) * unit);
+            return new[]
+            {
+                VectorShape.Circle(head + new Vector2(0f, 14f * unit), 11f * unit, s_shirts[i]) with { OutlineWidth = 0f },
+                VectorShape.Circle(head, 9f * unit, ContentArt.Peach) with { OutlineWidth = 0f },
+                VectorShape.Ellipse(head - new Vector2(0f, 6f * unit), new Vector2(18f * unit, 8f * unit), s_hair[i % 3]) with { OutlineWidth = 0f },
+            };
+        })
+        .Prepend(VectorShape.VerticalGradient(new Vector2(c.X, bottom - 40f * unit), new Vector2(88f * unit, 68f * unit), ContentArt.Sky.Lighten(0.3f), ContentArt.Leaf.Lighten(0.3f)))
+        .Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f * unit), new Vector2(100f * unit, 80f * unit), ContentArt.Cocoa, 6f * unit), 3f * unit) with { Shadow = true });
 
     // A little picture of one backdrop above the screen: a tap shows that backdrop, and it is lit while it shows.
     private static GreenScreenTextureLabelEngineEvent Tile(LevelGreenScreenSpriteRenderer screen, string label, int index, float groundTop)

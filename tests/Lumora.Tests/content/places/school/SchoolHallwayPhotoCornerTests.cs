@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content.Places.School;
+using Trov.SceneObjects;
 using Trov.SceneObjects.GreenScreen;
 
 namespace Lumora.Tests.content.places.school;
@@ -49,6 +50,49 @@ public sealed class SchoolHallwayPhotoCornerTests
         {
             t.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_tap_on_the_class_photo_shows_it_big_in_the_middle_and_the_next_touch_anywhere_puts_it_away_while_a_drag_only_carries_it()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(SchoolHallwayScene.NAME);
+        var camera = Camera.Main!.Transform;
+        camera.Position = camera.Position with { X = SchoolHallwayPhotoCorner.CLASS_PHOTO_X - 3f };
+        game.Seconds(0.2f);
+        var photo = TestKit.Item(SchoolHallwayPhotoCorner.CLASS_PHOTO);
+        var zoom = photo.GetComponent<LevelZoomInItemHandler>()!;
+        var closeUp = zoom._zoomedInSprite!;
+
+        TestKit.DragAndRelease(t, photo, photo.Position2D + new Vector2(-1f, 0f));
+        game.Seconds(0.5f);
+        Assert.False(zoom.IsZoomedIn);
+
+        TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.Seconds(0.3f);
+        Assert.True(zoom.IsZoomedIn);
+        Assert.True(closeUp.Enabled);
+        Assert.False(zoom._spriteRenderer!.Enabled);
+        Assert.Equal(camera.Position.X, closeUp.Transform.Position.X, 2);
+        Assert.Equal(Vector3.One, closeUp.Transform.LocalScale);
+
+        // Anywhere, even far from the photo.
+        game.Tap(new Vector2(200f, 300f));
+        game.Seconds(0.3f);
+        Assert.False(zoom.IsZoomedIn);
+        Assert.False(closeUp.Enabled);
+        Assert.True(zoom._spriteRenderer.Enabled);
+        Assert.Same(photo.Transform, closeUp.Transform.Parent);
+
+        // A second tap on the photo itself only closes the close-up it opened.
+        TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.Seconds(0.3f);
+        Assert.True(zoom.IsZoomedIn);
+        TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.Seconds(0.3f);
+        Assert.False(zoom.IsZoomedIn);
+        Assert.Empty(game.Errors);
     }
 
     private static void AssertLit(string label)
