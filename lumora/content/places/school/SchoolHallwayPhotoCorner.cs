@@ -7,8 +7,8 @@ using Game.Level;
 using Lumora.Content.Places.GirlsHouse;
 using Trov;
 using Trov.Level;
-using Trov.SceneObjects;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.SceneObjects.GreenScreen;
 using Trov.Shapes;
 
