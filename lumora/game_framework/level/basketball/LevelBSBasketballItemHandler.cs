@@ -214,7 +214,7 @@ public class LevelBSBasketballItemHandler : Component
         if (_levelItem is not null)
         {
             _levelItem.OnPlacedOnAvatarAction += OnPlacedOnAvatar;
-            _levelItem.OnRemovedFromAvatarAction += OnRemovedFromCharacter;
+            _levelItem.OnRemovedFromAvatarAction += OnRemvoedFromCharacter;
         }
 
         if (_caHandler is not null)
@@ -228,7 +228,7 @@ public class LevelBSBasketballItemHandler : Component
         if (_levelItem.IsAlive())
         {
             _levelItem!.OnPlacedOnAvatarAction -= OnPlacedOnAvatar;
-            _levelItem.OnRemovedFromAvatarAction -= OnRemovedFromCharacter;
+            _levelItem.OnRemovedFromAvatarAction -= OnRemvoedFromCharacter;
         }
 
         if (_caHandler.IsAlive())
@@ -265,7 +265,7 @@ public class LevelBSBasketballItemHandler : Component
         _characterHandType = type.GetCharacterHandType();
     }
 
-    private void OnRemovedFromCharacter(LevelItem item, ILevelAvatar avatar)
+    private void OnRemvoedFromCharacter(LevelItem item, ILevelAvatar avatar)
     {
         if (avatar is LevelCharacter holder)
         {
