@@ -46,6 +46,7 @@ public static class SchoolHallwayScene
         SchoolHallwayDoors.Build(GROUND_TOP);
         SchoolHallwayLockers.Build(GROUND_TOP);
         SchoolHallwayScreens.Build(GROUND_TOP);
+        SchoolHallwaySketch.Build(GROUND_TOP);
         SchoolHallwayGym.Build(GROUND_TOP);
         SchoolHallwayPhotoCorner.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
