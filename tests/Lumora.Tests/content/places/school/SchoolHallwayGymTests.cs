@@ -56,6 +56,33 @@ public sealed class SchoolHallwayGymTests
     }
 
     [Fact]
+    public void A_ball_caught_by_a_finger_in_mid_flight_stays_where_it_is_let_go()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            var (_, ball, handler) = GiveTheCoachABall(game, 1f);
+            var menu = LevelContextualAnimationMenu.Instance!;
+            PlacePeopleTests.Settle(t, menu);
+            PlacePeopleTests.Slot(menu, "Shoot_1").Press();
+            Assert.True(game.RunUntil(() => handler.CurrentHolder is null && ball.IsMoving, 8f), "the coach never shot");
+            game.Seconds(0.2f);
+
+            var spot = new Vector2(SchoolHallwayGym.COACH_X + 2f, SchoolHallwayScene.GROUND_TOP);
+            TestKit.DragAndRelease(t, ball, spot);
+            Assert.True(game.RunUntil(() => !ball.IsMoving, 5f), "the ball never settled");
+            game.Seconds(2f);
+            Assert.InRange(ball.Position2D.X, spot.X - 0.5f, spot.X + 0.5f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_shot_with_no_hoop_left_is_called_off_and_the_ball_drops_from_the_hand()
     {
         var game = StartupDriver.LaunchToHome();
