@@ -12,6 +12,7 @@ public class LevelCABasketBallItemHandler : LevelCAItemWithSkinHandlerBase
     public const string DRIBBLING_PREFIX = "Ball_Dribbling_";
     public const string SHOOT_PREFIX = "Shoot_";
     public const int VARIANTS = 3;
+    public const string BALL_BONE_NAME = "Ball";
 
     public string _characterBallSkinName = string.Empty;
 
@@ -39,4 +40,15 @@ public class LevelCABasketBallItemHandler : LevelCAItemWithSkinHandlerBase
     public override SpineType GetSpineType() => SpineType.Character;
 
     public override string GetSkinName() => _characterBallSkinName;
+
+    /// <summary>A ball with no skin of its own is dribbled on the holder's ball bone, still drawn.</summary>
+    public override string GetBoneName() => string.IsNullOrEmpty(_characterBallSkinName) ? BALL_BONE_NAME : string.Empty;
+
+    public override void OnSkinAdded()
+    {
+        if (!string.IsNullOrEmpty(_characterBallSkinName))
+        {
+            base.OnSkinAdded();
+        }
+    }
 }

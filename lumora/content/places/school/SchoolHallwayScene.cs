@@ -18,6 +18,9 @@ public static class SchoolHallwayScene
 
     /// <summary>The stretch left of the lockers: the computer, the chalkboard, the projections and the menu sign.</summary>
     public const float LEFT_EXTENSION = 12f;
+
+    /// <summary>The gym past the cafeteria's door, then the class-photo corner.</summary>
+    public const float RIGHT_EXTENSION = 20f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2c7e9a41-5f3b-4d86-a0c2-8e1b6d4f9a37";
     public const string HINT = "Open the lockers! What is inside?";
@@ -38,16 +41,19 @@ public static class SchoolHallwayScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SchoolHallwayDoors.Build(GROUND_TOP);
         SchoolHallwayLockers.Build(GROUND_TOP);
         SchoolHallwayScreens.Build(GROUND_TOP);
+        SchoolHallwaySketch.Build(GROUND_TOP);
+        SchoolHallwayGym.Build(GROUND_TOP);
+        SchoolHallwayPhotoCorner.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH + LEFT_EXTENSION, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
         Cafeteria.CafeteriaScene.AddHallwayDoor();
     }
 }
