@@ -50,6 +50,8 @@ public sealed class GirlsLivingRoomCheckUpTests
         using var t = LoadPlace(GirlsLivingRoomScene.NAME, GirlsLivingRoomCheckUp.MOTHER_X);
         var lea = Person(GirlsLivingRoomCheckUp.MOTHER);
         var noor = Person(GirlsLivingRoomCheckUp.DOCTOR);
+        Assert.True(lea.IsFlipped);
+        Assert.Equal(MathF.Abs(noor.Transform.LocalScale.X), MathF.Abs(lea.Transform.LocalScale.X));
         t.Click(PointerGestures.ToScreen(lea.Position2D + new Vector2(0f, 1f)), settleFrames: 5);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
