@@ -54,9 +54,10 @@ public class ParticlesStartColorHSVRotation : Component
         };
     }
 
+    // An effect that plays on its creation counts as playing: it may be created after this component and start then.
     protected override void OnCreate()
     {
-        if (_particleSystem.IsAlive() && _particleSystem!.Emitting)
+        if (_particleSystem.IsAlive() && (_particleSystem!.Emitting || _particleSystem.Main.PlayOnCreate))
         {
             ColorRotation();
         }

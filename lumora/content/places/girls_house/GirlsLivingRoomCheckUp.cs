@@ -47,7 +47,13 @@ public static class GirlsLivingRoomCheckUp
     public static void Build(float groundTop)
     {
         FashionShopCostumeCorner.EnsureLook(MOTHER_ID, ContentArt.Cocoa, new SkinData((int)CharacterCategoryType.Onepiece_Special, MATERNITY_SKIN, ContentArt.Lilac, ContentArt.Cream));
-        PlacePeople.Person(MOTHER, MOTHER_GUID, MOTHER_ID, new Vector2(MOTHER_X, groundTop));
+        // She faces the doctor, so the doctor is the one beside her who sees what her dress shows; a mirrored
+        // scale is how a person is placed facing right (her size is read from it when she is made).
+        if (PlacePeople.Person(MOTHER, MOTHER_GUID, MOTHER_ID, new Vector2(MOTHER_X, groundTop)) is { } mother)
+        {
+            var scale = mother.Transform.LocalScale;
+            mother.Transform.LocalScale = scale with { X = -MathF.Abs(scale.X) };
+        }
         if (PlacePeople.Person(DOCTOR, DOCTOR_GUID, DOCTOR_ID, new Vector2(DOCTOR_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = ContentArt.Ink;

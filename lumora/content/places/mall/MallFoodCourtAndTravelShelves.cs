@@ -247,7 +247,10 @@ public static class MallFoodCourtAndTravelShelves
         frontView.SortingOrder = 30;
         var carrier = new SceneObject("Segway Carrier", segway.Transform);
         carrier.SetActive(false);
-        var area = PlaceFurniture.Area<LevelDropArea>("Segway Deck", segway, "1b7df183-55ba-437b-a7d4-a8470089ba1f", new Vector2(0f, 0.24f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<LevelDropArea>("Segway Deck", segway, "1b7df183-55ba-437b-a7d4-a8470089ba1f", new Vector2(0f, 0.24f), new Vector2(MallArcadeGames.SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+
+        // The deck takes riders, as wide as a standing person: before, a person let go there stood on the floor beside it.
+        area.SetCanConsumeCharacters(true);
         var handler = area.SceneObject.AddComponent<LevelCASegwayItemHandler>()!;
         handler._boneFollowerObject = carrier;
         handler._staticSegway = back;

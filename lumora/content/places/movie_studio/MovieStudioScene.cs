@@ -17,7 +17,7 @@ namespace Lumora.Content.Places.MovieStudio;
 /// <summary>
 /// The photo studio, entered by the studio's second door on the map: two people before a painted backdrop, a camera
 /// on the floor whose tap prints a photo of what it sees, and a bin that takes photos away for good. Left of them the
-/// instant camera and the photo booth; right of them the films and their merger, the hologram and the baby monitor.
+/// instant camera and the photo booth; right of them the films and their merger, the hologram, the baby monitor and the slide projector with its screen.
 /// </summary>
 public static class MovieStudioScene
 {
@@ -25,8 +25,8 @@ public static class MovieStudioScene
 
     public const float HALF_WIDTH = 12f;
 
-    /// <summary>The right end past the films, the hologram and the crib.</summary>
-    public const float RIGHT_END = 28f;
+    /// <summary>The right end past the films, the hologram, the crib and the slide projector.</summary>
+    public const float RIGHT_END = 36f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "c7a4e0b1-3d59-4f26-8e1b-9a0c2d4f6e71";
     public const string HINT = "Take a photo! Tap the camera.";
@@ -96,6 +96,7 @@ public static class MovieStudioScene
             MovieStudioCameras.Build(GROUND_TOP);
             MovieStudioFilms.Build(GROUND_TOP);
             MovieStudioNursery.Build(GROUND_TOP);
+            MovieStudioProjector.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, [-8f, 9f, 21f]);

@@ -3,7 +3,7 @@ using Lumora.Content.Sound;
 
 namespace Lumora.Content.Places.MusicStudio;
 
-/// <summary>The studios' sounds: three record tunes, six scratches, an air horn, the pads' loops, the camera's shutters and the park snowman's tunes.</summary>
+/// <summary>The studios' sounds: three record tunes, six scratches, an air horn, the pads' loops, the camera's shutters, the slide projector's click and the park snowman's tunes.</summary>
 public static class MusicStudioSounds
 {
     public const string RECORD_LOOP_PREFIX = "DJ_Record_Loop_";
@@ -11,6 +11,7 @@ public static class MusicStudioSounds
     public const string PAD_LOOP_PREFIX = "Midi_Pad_Loop_";
     public const string SHUTTER_PREFIX = "Camera_Shoot_";
     public const string COUNTDOWN = "Hologram_Countdown";
+    public const string PROJECTOR_CLICK = "Slide_Projector_Click";
     public const int RECORDS = 3;
     public const int SCRATCHES = 6;
     public const int PADS = 4;
@@ -78,6 +79,7 @@ public static class MusicStudioSounds
                 yield return (name, () => GameSounds.Notes(name, VOLUME, (0f, root, 0.15f), (0.2f, root * 1.25f, 0.15f), (0.4f, root * 0.75f, 0.3f)));
             }
 
+            yield return (PROJECTOR_CLICK, () => GameSounds.Notes(PROJECTOR_CLICK, VOLUME * 2f, (0f, 700f, 0.03f), (0.05f, 500f, 0.04f)));
             yield return (COUNTDOWN, () => GameSounds.Notes(COUNTDOWN, VOLUME * 2f, (0f, G4, 0.1f), (1f, G4, 0.1f), (2f, G4, 0.1f), (3f, C5, 0.4f)));
         }
     }

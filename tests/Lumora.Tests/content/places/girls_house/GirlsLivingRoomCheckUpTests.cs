@@ -43,4 +43,34 @@ public sealed class GirlsLivingRoomCheckUpTests
         Assert.False(SecretSystemManager.CheckIsSolved(GirlsLivingRoomCheckUp.SECRET_LOCATION, GirlsLivingRoomCheckUp.FOUND_BABY_SECRET, out _));
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
+
+    [Fact]
+    public void Lea_showing_her_bump_in_the_maternity_dress_makes_the_doctor_beside_her_look_and_get_excited()
+    {
+        using var t = LoadPlace(GirlsLivingRoomScene.NAME, GirlsLivingRoomCheckUp.MOTHER_X);
+        var lea = Person(GirlsLivingRoomCheckUp.MOTHER);
+        var noor = Person(GirlsLivingRoomCheckUp.DOCTOR);
+        Assert.True(lea.IsFlipped);
+        Assert.Equal(MathF.Abs(noor.Transform.LocalScale.X), MathF.Abs(lea.Transform.LocalScale.X));
+        t.Click(PointerGestures.ToScreen(lea.Position2D + new Vector2(0f, 1f)), settleFrames: 5);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        // Her dress's moves are behind the category button, on the skin's pages.
+        Assert.True(menu.IsCategoryButtonShown);
+        t.Click(StartupDriver.CenterOf(menu.CategoryButton!), 2);
+        Settle(t, menu);
+        Assert.Equal(CACategoryType.Skin, menu.CurrentCategory);
+        for (var page = 0; page < menu.Pages.Count && !Slots(menu).Any(s => s.Config?.name == "Present_Belly"); page++)
+        {
+            Swipe(t, menu, -300f);
+        }
+
+        Slot(menu, "Present_Belly").Press();
+        t.Frames(5);
+
+        Assert.Equal("CA/Pregnant_Outift/Present_Belly", Track0(lea));
+        Assert.Equal("CA/General/Looks_At_And_Gets_Excited", Track0(noor));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
 }

@@ -169,6 +169,25 @@ public sealed class MallVendingCornerTests
         }
     }
 
+    [Fact]
+    public void A_popcorn_cup_stands_under_the_popcorn_machine_a_little_lower_and_a_second_cup_is_refused_while_it_is_there()
+    {
+        using var t = LoadPlace(MallScene.NAME, MallVendingCorner.POPCORN_X);
+        var place = Objects.FindFirst<LevelPopcornCupDropArea>()!;
+        var cups = Objects.FindAll<LevelPopcornCup>().Select(c => c.GetComponent<LevelItem>()!).ToList();
+        Assert.Equal(2, cups.Count);
+
+        t.Carry(cups[0], () => OnTop(cups[0], place));
+        Assert.Same(place.Transform, cups[0].Transform.Parent);
+        var stand = new Vector2(place.Transform.Position.X, place.Transform.Position.Y) + LevelPopcornCupDropArea.CUP_OFFSET;
+        Assert.True(Vector2.Distance(stand, cups[0].Position2D) < 0.02f, $"cup at {cups[0].Position2D}, expected {stand}");
+
+        t.Carry(cups[1], () => OnTop(cups[1], place));
+        Assert.NotSame(place.Transform, cups[1].Transform.Parent);
+        Assert.Single(place.Transform.Children);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
     private static Vector2 OnTop(LevelItem item, LevelDropArea area)
     {
         var p = area.Transform.Position;

@@ -444,7 +444,7 @@ public sealed class PlacePeopleTests
     }
 
     /// <summary>A slide across the panel, starting on its first thumbnail.</summary>
-    private static void Swipe(TestEngine t, LevelContextualAnimationMenu menu, float dx)
+    internal static void Swipe(TestEngine t, LevelContextualAnimationMenu menu, float dx)
     {
         Settle(t, menu);
         var start = StartupDriver.CenterOf(menu.AnimationItems[0].SceneObject);
