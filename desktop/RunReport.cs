@@ -10,7 +10,7 @@ namespace Lumora.Desktop;
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
 /// the level's items stand, which characters are in it, what they wear, the animations each has played, the pastries
-/// lying about and where aquarium food appeared. Rewritten
+/// lying about, where aquarium food appeared and how many school buses stand with their door open. Rewritten
 /// when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -53,6 +53,7 @@ public sealed class RunReport
             openHiddenDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelHiddenDoor>().Count(d => d.IsOpen) : 0,
             pastries = GameEngine.HasCurrent ? Objects.FindAll<Trov.Level.LevelBakeryPastryInteractionItemHandler>().Count(p => p.GetLevelItem() is { IsDestroyed: false }) : 0,
             fishFoodSeen = _fishFoodSeen.ToArray(),
+            openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });
