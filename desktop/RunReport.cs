@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Trov.Multiplayer;
+using Trov.PersistentData;
 using Trov.World;
 
 namespace Lumora.Desktop;
@@ -8,19 +9,23 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, which characters are in it, what they wear and the animations each has played. Rewritten
+/// the level's items stand, which characters are in it, what they wear, the animations each has played, the pastries
+/// lying about, where aquarium food appeared and how many school buses stand with their door open. Rewritten
 /// when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
     private const double INTERVAL_SECONDS = 0.5;
     private const int MAX_ANIMATIONS_SEEN = 64;
+    private const int MAX_FISH_FOOD_SEEN = 64;
 
     private readonly string _path;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private double _lastWrite = double.NegativeInfinity;
     private string _written = string.Empty;
     private readonly Dictionary<int, List<string>> _animationsSeen = new();
+    private readonly List<string> _fishFoodSeen = new();
+    private readonly HashSet<PDPrefab> _fishFoodNoted = new();
 
     public RunReport(string path)
     {
@@ -46,6 +51,9 @@ public sealed class RunReport
             items = ItemPositions(),
             characters = CharacterIds(),
             openHiddenDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelHiddenDoor>().Count(d => d.IsOpen) : 0,
+            pastries = GameEngine.HasCurrent ? Objects.FindAll<Trov.Level.LevelBakeryPastryInteractionItemHandler>().Count(p => p.GetLevelItem() is { IsDestroyed: false }) : 0,
+            fishFoodSeen = _fishFoodSeen.ToArray(),
+            openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });
@@ -124,10 +132,33 @@ public sealed class RunReport
         return $"{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}";
     }
 
+    // Every frame: where each aquarium's new pieces of food appeared, in the order they appeared, so two devices'
+    // aquariums can be compared although the fish eat the food within seconds.
+    private void NoteFishFood()
+    {
+        if (!GameEngine.HasCurrent)
+        {
+            return;
+        }
+
+        foreach (var aquarium in Objects.FindAll<Game.Level.LevelAquariumContainer>())
+        {
+            foreach (var piece in aquarium.FishFood)
+            {
+                if (_fishFoodSeen.Count < MAX_FISH_FOOD_SEEN && piece.IsAlive() && _fishFoodNoted.Add(piece))
+                {
+                    var p = piece.Transform.Position;
+                    _fishFoodSeen.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.X:0.00} {p.Y:0.00}"));
+                }
+            }
+        }
+    }
+
     /// <summary>Writes the report when it changed and the interval passed, or always when <paramref name="force"/>.</summary>
     public void Update(bool force = false)
     {
         NoteAnimations();
+        NoteFishFood();
         var now = _clock.Elapsed.TotalSeconds;
         if (!force && now - _lastWrite < INTERVAL_SECONDS)
         {

@@ -8,126 +8,176 @@ using Trov.World;
 namespace Game.Level;
 
 /// <summary>
-/// Keeps a place's weather emotes in step with its weather: every avatar the entries of the current weather admit gets
-/// their handlers, with the entry's indoor and outdoor flags; a change of weather takes them off before the new ones come.
+/// Keeps a place's weather emotes in step with its weather: each character gets the handler of the first entry of the
+/// current weather that fits its species and size, with the entry's indoor and outdoor flags; a change of weather
+/// takes the ending weather's handlers off before the new weather's come.
 /// </summary>
 public sealed class LevelAddCAOnAllCharactersHandlerByWeather : Component
 {
-    /// <summary>One handler a weather brings, where it is listed, and to whom.</summary>
-    public sealed class WeatherEntry
+    /// <summary>The weather handlers an entry can bring.</summary>
+    public enum CAScriptsEnumByWeather
+    {
+        None = 0,
+        LevelCARainCharacterHandler = 1,
+        LevelCARainToddlerHandler = 2,
+        LevelCARainDogHandler = 3,
+        LevelCARainCatHandler = 4,
+    }
+
+    /// <summary>What one weather brings.</summary>
+    public sealed class CAScriptsToAddByWeather
     {
         public WeatherManager.WeatherType weatherType;
-        public Type? handlerType;
-        public bool isActiveIndoor;
-        public bool isActiveOutdoor;
-
-        /// <summary>The species and sizes admitted; none admits every avatar the handler is valid for.</summary>
-        public List<SpineTypeCondition> conditions = new();
+        public List<CAScriptsToAdd> cAScriptsToAdd = new();
     }
 
-    public List<WeatherEntry> _entries = new();
-
-    private readonly List<(ICATarget Target, LevelCAByWeatherCharacterHandlerBase Handler)> _added = new();
-
-    public IReadOnlyList<(ICATarget Target, LevelCAByWeatherCharacterHandlerBase Handler)> Added => _added;
-
-    /// <summary>Takes every weather handler off and gives those of the place's weather now.</summary>
-    public void Refresh()
+    /// <summary>One handler, where it is listed, and the species and sizes it fits.</summary>
+    public sealed class CAScriptsToAdd
     {
-        RemoveAll();
-        foreach (var avatar in LevelAvatars.ListIncludeInactive.ToList())
-        {
-            AddTo(avatar);
-        }
-
-        // Pets are beings but not avatars: the rain reaches them too.
-        foreach (var animal in Objects.FindAll<LevelAnimal>())
-        {
-            AddTo(animal);
-        }
+        public CAScriptsEnumByWeather _scriptToAdd;
+        public bool activeIndoor;
+        public bool activeOutdoor;
+        public List<SpineTypeCondition> _conditions = new();
     }
 
-    public void AddTo(ILevelAvatar? avatar) => AddTo(avatar as ICATarget);
-
-    private void AddTo(ICATarget? target)
+    private static readonly Dictionary<CAScriptsEnumByWeather, Type?> s_map = new()
     {
-        if (target is null || !target.IsAlive() || LevelWeatherManager.Instance is not { } weather)
-        {
-            return;
-        }
+        [CAScriptsEnumByWeather.None] = null,
+        [CAScriptsEnumByWeather.LevelCARainCharacterHandler] = typeof(LevelCARainCharacterHandler),
+        [CAScriptsEnumByWeather.LevelCARainToddlerHandler] = typeof(LevelCARainToddlerHandler),
+        [CAScriptsEnumByWeather.LevelCARainDogHandler] = typeof(LevelCARainDogHandler),
+        [CAScriptsEnumByWeather.LevelCARainCatHandler] = typeof(LevelCARainCatHandler),
+    };
 
-        var now = weather.GetCurrentWeatherType();
-        foreach (var entry in _entries)
-        {
-            if (entry.weatherType != now || !Admits(entry, target) || _added.Exists(a => a.Target == target && a.Handler.GetType() == entry.handlerType))
-            {
-                continue;
-            }
+    public List<CAScriptsToAddByWeather> _caScriptsToAddByWeather = new();
 
-            if (entry.handlerType is null || target.GetTransform().SceneObject.AddComponent(entry.handlerType) is not LevelCAByWeatherCharacterHandlerBase handler)
-            {
-                Log.Error($"Not a weather handler: {entry.handlerType?.Name}", this);
-                continue;
-            }
+    private CAScriptsToAddByWeather? _config;
 
-            // The flags before the handler joins, so the first list already knows where it belongs.
-            handler.IsActiveIndoor = entry.isActiveIndoor;
-            handler.IsActiveOutdoor = entry.isActiveOutdoor;
-            if (!handler.IsValidForTarget(target))
-            {
-                Objects.DestroyImmediate(handler);
-                continue;
-            }
+    /// <summary>The handler types of the current weather's entries, in entry order.</summary>
+    public List<Type> types = new();
 
-            _added.Add((target, handler));
-            target.AddCAHandlerAndUpdateGame(handler);
-        }
+    /// <summary>Chooses the entries of the weather it is now; none when that weather has none.</summary>
+    public void UpdateConfig()
+    {
+        var now = LevelWeatherManager.Instance?.GetCurrentWeatherType() ?? WeatherManager.WeatherType.Clear;
+        _config = _caScriptsToAddByWeather.Find(c => c.weatherType == now);
+        types = _config is null ? new List<Type>() : _config.cAScriptsToAdd.Select(e => s_map.GetValueOrDefault(e._scriptToAdd)).OfType<Type>().ToList();
     }
 
-    private void RemoveAll()
+    /// <summary>Gives the fitting entry's handler to the character, unless it carries one of that kind already.</summary>
+    public bool TryAddCaScriptToAvatar(ICATarget? target)
     {
-        foreach (var (target, handler) in _added)
+        if (!CanActOn(target) || FittingEntry(target!) is not { } entry || s_map.GetValueOrDefault(entry._scriptToAdd) is not { } type
+            || target!.GetTransform().SceneObject.GetComponent(type) is not null)
         {
-            if (target.IsAlive() && handler.IsAlive())
-            {
-                target.RemoveCAHandlerAndUpdateGame(handler, true);
-                Objects.DestroyImmediate(handler);
-            }
+            return false;
         }
 
-        _added.Clear();
+        return AddCaScriptToAvatar(target, type, entry);
     }
 
-    private static bool Admits(WeatherEntry entry, ICATarget target)
+    /// <summary>Takes the fitting entry's handler off the character and destroys it.</summary>
+    public bool TryRemoveCaScriptFromAvatar(ICATarget? target)
     {
-        if (entry.conditions.Count == 0)
+        if (!CanActOn(target) || FittingEntry(target!) is not { } entry || s_map.GetValueOrDefault(entry._scriptToAdd) is not { } type
+            || target!.GetTransform().SceneObject.GetComponent(type) is not LevelCAByWeatherCharacterHandlerBase handler)
         {
-            return true;
+            return false;
         }
 
+        target.RemoveCAHandlerAndUpdateGame(handler, true);
+        Objects.DestroyImmediate(handler);
+        return true;
+    }
+
+    private bool AddCaScriptToAvatar(ICATarget target, Type type, CAScriptsToAdd entry)
+    {
+        if (target.GetTransform().SceneObject.AddComponent(type) is not LevelCAByWeatherCharacterHandlerBase handler)
+        {
+            Log.Error($"Not a weather handler: {type.Name}", this);
+            return false;
+        }
+
+        // The flags before the handler joins, so the first list already knows where it belongs.
+        handler.IsActiveIndoor = entry.activeIndoor;
+        handler.IsActiveOutdoor = entry.activeOutdoor;
+        if (!handler.IsValidForTarget(target))
+        {
+            Objects.DestroyImmediate(handler);
+            return false;
+        }
+
+        target.AddCAHandlerAndUpdateGame(handler);
+        return true;
+    }
+
+    private bool CanActOn(ICATarget? target) =>
+        _config is not null && types.Count > 0 && target is not null && target.IsAlive() && (target is not ILevelAvatar avatar || avatar.ID != -1);
+
+    // The first entry with a condition for the character's species whose sizes are empty or hold its size.
+    private CAScriptsToAdd? FittingEntry(ICATarget target)
+    {
         var skins = target switch
         {
             ILevelAvatar avatar => avatar.GetSkinsManager(),
             Component component => component.GetComponent<AvatarSpineSkinsManagerBase>(),
             _ => null,
         };
-        var condition = skins is null ? null : entry.conditions.Find(c => c.spineType == skins.SpineType);
-        return condition is not null && (condition.sizeTypes.Count == 0 || condition.sizeTypes.Contains(skins!.SizeType));
+        if (skins is null || _config is null)
+        {
+            return null;
+        }
+
+        foreach (var entry in _config.cAScriptsToAdd)
+        {
+            var condition = entry._conditions.Find(c => c.spineType == skins.SpineType);
+            if (condition is not null && (condition.sizeTypes.Count == 0 || condition.sizeTypes.Contains(skins.SizeType)))
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
-    private void OnWeatherChange(WeatherManager.WeatherType previous) => Refresh();
+    // Every character of the level, and the pets, which are beings but not avatars: the rain reaches them too.
+    private static List<ICATarget> Characters() =>
+        [.. LevelAvatars.ListIncludeInactive.OfType<ICATarget>(), .. Objects.FindAll<LevelAnimal>().Where(a => a is not ILevelAvatar)];
+
+    private void AddToAll()
+    {
+        foreach (var target in Characters())
+        {
+            TryAddCaScriptToAvatar(target);
+        }
+    }
+
+    private void OnAvatarSpawn(ILevelAvatar? avatar) => TryAddCaScriptToAvatar(avatar as ICATarget);
+
+    private void OnWeatherChange(WeatherManager.WeatherType previous)
+    {
+        foreach (var target in Characters())
+        {
+            TryRemoveCaScriptFromAvatar(target);
+        }
+
+        UpdateConfig();
+        AddToAll();
+    }
 
     protected override void OnCreate()
     {
-        LevelManager.OnPostInitAction += Refresh;
-        LevelUtils.OnAfterAvatarSpawnAction += AddTo;
+        LevelManager.OnPrePostInitAction += UpdateConfig;
+        LevelManager.OnPostInitAction += AddToAll;
+        LevelUtils.OnAfterAvatarSpawnAction += OnAvatarSpawn;
         WeatherManager.OnWeatherChangeAction += OnWeatherChange;
     }
 
     protected override void OnDestroy()
     {
-        LevelManager.OnPostInitAction -= Refresh;
-        LevelUtils.OnAfterAvatarSpawnAction -= AddTo;
+        LevelManager.OnPrePostInitAction -= UpdateConfig;
+        LevelManager.OnPostInitAction -= AddToAll;
+        LevelUtils.OnAfterAvatarSpawnAction -= OnAvatarSpawn;
         WeatherManager.OnWeatherChangeAction -= OnWeatherChange;
     }
 }

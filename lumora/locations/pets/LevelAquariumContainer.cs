@@ -14,8 +14,10 @@ namespace Game.Level;
 
 /// <summary>
 /// An aquarium that a food shaker held over fills with food; every few seconds, when there is food, all its fish swim
-/// down, the first to arrive eats it all, and they swim back up. Its random choices come from a generator of its own
-/// that the host seeds in shared play, so every device sees the same food in the same places at the same times.
+/// down, the first to arrive eats it all, and they swim back up. Its random choices come from generators of its own
+/// that the host seeds in shared play, so every device sees the same food in the same places. The food's places have
+/// a generator apart from the waits and fades: those are drawn when each device's own clock says, which would
+/// otherwise shift the food's draws on one device and not on the other.
 /// </summary>
 public class LevelAquariumContainer : LevelConsumerAreaBase
 {
@@ -42,6 +44,7 @@ public class LevelAquariumContainer : LevelConsumerAreaBase
     private int _fishEatingCount;
     private bool _isFishEating;
     private Random _random = new(0);
+    private Random _foodRandom = new(0);
     private bool _listensToGenerator;
     private Routine? _eatingRoutine;
 
@@ -65,14 +68,15 @@ public class LevelAquariumContainer : LevelConsumerAreaBase
 
         if (MPManager.IsMultiplayerGame)
         {
-            // Seed 0 until the host hands out the session's seed.
-            _random = new Random(0);
+            // The session's seed when the host handed one out before this aquarium was made (a guest's scene is
+            // seeded before it loads), else 0 until it does.
+            Seed(MPDataGenerator.LastSeed ?? 0);
             MPDataGenerator.OnInitAction += Multiplayer_OnRandomGeneratorInit;
             _listensToGenerator = true;
         }
         else
         {
-            _random = new Random(EngineRandom.Range(0, LOCAL_SEED_MAX));
+            Seed(EngineRandom.Range(0, LOCAL_SEED_MAX));
         }
     }
 
@@ -119,8 +123,8 @@ public class LevelAquariumContainer : LevelConsumerAreaBase
         }
 
         var bounds = GetWorldBounds();
-        var x = _random.Next(bounds.Center.X - bounds.Extents.X, bounds.Center.X + bounds.Extents.X);
-        var y = _random.Next(bounds.Center.Y - bounds.Extents.Y, bounds.Center.Y + bounds.Extents.Y);
+        var x = _foodRandom.Next(bounds.Center.X - bounds.Extents.X, bounds.Center.X + bounds.Extents.X);
+        var y = _foodRandom.Next(bounds.Center.Y - bounds.Extents.Y, bounds.Center.Y + bounds.Extents.Y);
         if (PDUtils.Spawn(template, new Vector2(x, y), Transform, null, multiplayerGuid: true) is not { } piece)
         {
             return;
@@ -157,7 +161,13 @@ public class LevelAquariumContainer : LevelConsumerAreaBase
         _fishFoodInstances.Clear();
     }
 
-    private void Multiplayer_OnRandomGeneratorInit(int seed, string? guidPrefix) => _random = new Random(seed);
+    private void Multiplayer_OnRandomGeneratorInit(int seed, string? guidPrefix) => Seed(seed);
+
+    private void Seed(int seed)
+    {
+        _random = new Random(seed);
+        _foodRandom = new Random(seed);
+    }
 
     private void OnLevelPostInit()
     {

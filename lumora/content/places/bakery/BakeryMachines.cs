@@ -34,6 +34,7 @@ public static class BakeryMachines
     public const string SHELF_GUID = "d6a789ae-8cf2-4f49-a0f9-b0619948fca4";
 
     private const int MACHINE_ORDER = 2;
+    private const float MOULD_CATCH_ABOVE = 0.25f;
 
     private static readonly Color[] s_topColors = [Color.White, ContentArt.Berry, ContentArt.Lilac];
 
@@ -170,8 +171,10 @@ public static class BakeryMachines
                 ? VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - height / 2f), 10f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f }
                 : VectorShape.Circle(new Vector2(c.X, bottom - height / 2f), 9f, ContentArt.Sky.Darken(0.25f)) with { OutlineWidth = 0f },
         ]);
+        // A flat mould is a thin target: its catch reaches a little above it, so dough let go just over it is cut.
+        var catchHeight = height / ContentArt.PIXELS_PER_UNIT + MOULD_CATCH_ABOVE;
         Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, sprite,
-            new CShapeModel { type = CShapeModel.Type.Box, width = width / ContentArt.PIXELS_PER_UNIT, height = height / ContentArt.PIXELS_PER_UNIT, offset = new Vector2(0f, height / 2f / ContentArt.PIXELS_PER_UNIT) })
+            new CShapeModel { type = CShapeModel.Type.Box, width = width / ContentArt.PIXELS_PER_UNIT, height = catchHeight, offset = new Vector2(0f, catchHeight / 2f) })
             .SetSceneGuid(guid);
         var spawn = new SceneObject(name + " Spawn", root.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);

@@ -3,7 +3,8 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level;
-using Game.Level.ContextualAnimation;
+using Trov.Avatars;
+using Trov.Level;
 using Trov.World;
 
 namespace Lumora.Content.Places.Park;
@@ -27,12 +28,19 @@ public static class ParkRain
         puddle.Color = puddle.Color with { A = 0f };
 
         var reactions = new SceneObject("Rain Reactions").AddComponent<LevelAddCAOnAllCharactersHandlerByWeather>();
-        reactions._entries.Add(new LevelAddCAOnAllCharactersHandlerByWeather.WeatherEntry
+        reactions._caScriptsToAddByWeather.Add(new LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsToAddByWeather
         {
             weatherType = WeatherManager.WeatherType.Rain,
-            handlerType = typeof(LevelCARainCharacterHandler),
-            isActiveIndoor = false,
-            isActiveOutdoor = true,
+            cAScriptsToAdd =
+            [
+                new LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsToAdd
+                {
+                    _scriptToAdd = LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsEnumByWeather.LevelCARainCharacterHandler,
+                    activeIndoor = false,
+                    activeOutdoor = true,
+                    _conditions = [new SpineTypeCondition { spineType = SpineType.Character }],
+                },
+            ],
         });
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Level;
-using Game.Level.ContextualAnimation;
+using Trov.Avatars;
+using Trov.Level;
 using Trov.World;
 
 namespace Lumora.Content.Places;
@@ -11,22 +12,27 @@ namespace Lumora.Content.Places;
 /// </summary>
 public static class PlaceRainEmotes
 {
-    private static readonly Type[] s_handlerTypes = [typeof(LevelCARainCatHandler), typeof(LevelCARainDogHandler), typeof(LevelCARainToddlerHandler)];
+    private static readonly (LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsEnumByWeather Handler, SpineType Species)[] s_handlers =
+    [
+        (LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsEnumByWeather.LevelCARainCatHandler, SpineType.Cat),
+        (LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsEnumByWeather.LevelCARainDogHandler, SpineType.Dog),
+        (LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsEnumByWeather.LevelCARainToddlerHandler, SpineType.Toddler),
+    ];
 
     public static LevelAddCAOnAllCharactersHandlerByWeather Build(bool indoors)
     {
         var adder = new SceneObject("Rain Emotes").AddComponent<LevelAddCAOnAllCharactersHandlerByWeather>()!;
-        foreach (var type in s_handlerTypes)
+        adder._caScriptsToAddByWeather.Add(new LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsToAddByWeather
         {
-            adder._entries.Add(new LevelAddCAOnAllCharactersHandlerByWeather.WeatherEntry
+            weatherType = WeatherManager.WeatherType.Rain,
+            cAScriptsToAdd = [.. s_handlers.Select(h => new LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsToAdd
             {
-                weatherType = WeatherManager.WeatherType.Rain,
-                handlerType = type,
-                isActiveIndoor = indoors,
-                isActiveOutdoor = !indoors,
-            });
-        }
-
+                _scriptToAdd = h.Handler,
+                activeIndoor = indoors,
+                activeOutdoor = !indoors,
+                _conditions = [new SpineTypeCondition { spineType = h.Species }],
+            })],
+        });
         return adder;
     }
 }

@@ -25,6 +25,12 @@ public static class MPDataGenerator
     /// <summary>Raised with the seed and prefix after each initialisation.</summary>
     public static event Action<int, string?>? OnInitAction;
 
+    /// <summary>
+    /// The seed of the last initialisation in this session, for a component made after it: a guest's scene is seeded
+    /// before it loads, so its components miss <see cref="OnInitAction"/>.
+    /// </summary>
+    public static int? LastSeed => Session.LastGeneratorSeed;
+
     public static Random GetRandom() => GetProperPlayerRandom().GetRandom();
 
     public static string GetNextGUID()
@@ -50,6 +56,7 @@ public static class MPDataGenerator
             return;
         }
 
+        Session.LastGeneratorSeed = seed;
         Seed(0, seed, prefixPrefix);
         foreach (var uid in uids)
         {

@@ -89,6 +89,9 @@ public sealed class MPSession
 
     public int SeedCounter { get; set; }
 
+    /// <summary>The seed the generators were last initialised with in this session; none before the first.</summary>
+    public int? LastGeneratorSeed { get; set; }
+
     public int GuidGeneratorCounter { get; set; }
 
     public int OneCallGuidGeneratorCounter { get; set; }

@@ -88,14 +88,21 @@ public sealed class CharacterEmoteHandlersTests
         var world = weather.World ?? string.Empty;
         WeatherManager.SetWeather(world, WeatherManager.WeatherType.Clear);
         var adder = new SceneObject("Rain Emotes").AddComponent<LevelAddCAOnAllCharactersHandlerByWeather>()!;
-        adder._entries.Add(new LevelAddCAOnAllCharactersHandlerByWeather.WeatherEntry
+        adder._caScriptsToAddByWeather.Add(new LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsToAddByWeather
         {
             weatherType = WeatherManager.WeatherType.Rain,
-            handlerType = typeof(LevelCARainCharacterHandler),
-            isActiveIndoor = false,
-            isActiveOutdoor = true,
+            cAScriptsToAdd =
+            [
+                new LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsToAdd
+                {
+                    _scriptToAdd = LevelAddCAOnAllCharactersHandlerByWeather.CAScriptsEnumByWeather.LevelCARainCharacterHandler,
+                    activeIndoor = false,
+                    activeOutdoor = true,
+                    _conditions = [new SpineTypeCondition { spineType = SpineType.Character }],
+                },
+            ],
         });
-        adder.Refresh();
+        adder.UpdateConfig();
         Assert.Empty(mira.CAHandlers.OfType<LevelCARainCharacterHandler>());
 
         WeatherManager.SetWeather(world, WeatherManager.WeatherType.Rain);

@@ -35,4 +35,29 @@ public sealed class RainEmotesTests
         Assert.DoesNotContain(being.GetRelevantHandlers(), h => h.GetType() == handlerType);
         Assert.Empty(t.Errors);
     }
+
+    /// <summary>
+    /// A place entered while it rains gives its beings the rain handler that fits their species at once, one each: the
+    /// park's people the person's, its toddler the toddler's, and nobody a handler listed for another species.
+    /// </summary>
+    [Theory]
+    [InlineData(ParkScene.NAME, "Ren", typeof(LevelCARainCharacterHandler))]
+    [InlineData(ParkScene.NAME, ParkToddler.NAME, typeof(LevelCARainToddlerHandler))]
+    [InlineData(ModernHouseScene.NAME, "Dog", typeof(LevelCARainDogHandler))]
+    public void A_place_entered_in_the_rain_gives_each_being_the_one_rain_handler_of_its_species(string scene, string name, Type handlerType)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(scene);
+        t.Frames(5);
+        WeatherManager.SetWeather(LevelWeatherManager.Instance!.World ?? string.Empty, WeatherManager.WeatherType.Rain);
+        t.Engine.Scenes.LoadImmediate(scene);
+        t.Frames(5);
+
+        var being = Objects.Find(name)!.GetComponent<ICATarget>()!;
+        var rain = Assert.Single(being.GetTransform().SceneObject.GetComponents<LevelCAByWeatherCharacterHandlerBase>());
+        Assert.IsType(handlerType, rain);
+        Assert.Contains(rain, being.CAHandlers);
+        Assert.Empty(t.Errors);
+    }
 }

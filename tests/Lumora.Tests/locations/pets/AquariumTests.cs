@@ -109,6 +109,20 @@ public sealed class AquariumTests
         Assert.NotEqual(host, other);
     }
 
+    /// <summary>
+    /// A guest's scene is seeded before it loads, so its aquarium, made after the seed, still takes it; and an aquarium
+    /// whose eating waits ran longer on one device (each wait draws from its generator) places the same food all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 8f)]
+    public void A_guests_aquarium_seeded_before_it_was_made_or_that_waited_longer_places_the_hosts_food(bool seededBeforeMade, float secondsBefore)
+    {
+        var host = FlakesInSession(guest: false, ReplaySession.SEED);
+        var guest = FlakesInSession(guest: true, ReplaySession.SEED, seededBeforeMade, secondsBefore);
+        Assert.Equal(host, guest);
+    }
+
     /// <summary>The first thing put into the coral niche lets its pearl and shell go; the niche stays opened after a reload.</summary>
     [Fact]
     public void The_coral_niche_lets_its_gifts_fall_the_first_time_only()
@@ -135,16 +149,26 @@ public sealed class AquariumTests
         Assert.Empty(scene.Test.Errors);
     }
 
-    private static List<Vector2> FlakesInSession(bool guest, int seed)
+    private static List<Vector2> FlakesInSession(bool guest, int seed, bool seededBeforeMade = false, float secondsBefore = 0f)
     {
         using var t = TestEngine.Create();
         using var session = guest ? ReplaySession.Enter(ReplaySession.SENDER_UID) : ReplaySession.EnterAsHost();
         PetShopAquarium.Register();
         t.Engine.Scenes.Register("AquariumSession", _ => PlaceFurnitureTrial());
+        if (seededBeforeMade)
+        {
+            Trov.Multiplayer.MPDataGenerator.Init([ReplaySession.RECEIVER_UID, ReplaySession.SENDER_UID], seed, ReplaySession.GUID_PREFIX);
+        }
+
         t.Engine.Scenes.LoadImmediate("AquariumSession");
         t.Frames(2);
         var aquarium = Objects.FindFirst<LevelAquariumContainer>()!;
-        Trov.Multiplayer.MPDataGenerator.Init([ReplaySession.RECEIVER_UID, ReplaySession.SENDER_UID], seed, ReplaySession.GUID_PREFIX);
+        if (!seededBeforeMade)
+        {
+            Trov.Multiplayer.MPDataGenerator.Init([ReplaySession.RECEIVER_UID, ReplaySession.SENDER_UID], seed, ReplaySession.GUID_PREFIX);
+        }
+
+        t.Frames((int)MathF.Round(secondsBefore * 60f));
         for (var i = 0; i < 5; i++)
         {
             aquarium.AddFishFood(ContentArt.Coral);
