@@ -361,20 +361,20 @@ public static class IcecreamShopCafe
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 68f), new(c.X - 30f, bottom - 76f), new(c.X - 14f, bottom - 60f)], glass, 2f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 26f, bottom - 38f), new Vector2(10f, 34f), glass.Darken(0.1f), 5f)),
         ]);
-        body.GetComponent<SpriteView>()!.SortingOrder = 2;
+        body.GetComponent<SpriteView>()!.SortingOrder = 1;
         var liquid = new SceneObject(jug.Name + " Liquid", body.Transform);
         liquid.Transform.LocalPosition = new Vector3(0.02f, 0.06f, 0f);
         var liquidView = liquid.AddComponent<SpriteView>();
         liquidView.Sprite = PlaceFurniture.StandingSprite("cafe/jug-liquid", 36, 50, (c, bottom) =>
             [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(36f, 50f), Color.White, 6f) with { OutlineWidth = 0f }]);
-        liquidView.SortingOrder = 1;
+        liquidView.SortingOrder = 2;
         liquid.AddComponent<PDSceneObject>().SetSceneGuid(liquidGuid);
         liquid.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = liquidView;
 
-        // The spout's sensor hangs below the spout, where a cup under the tipped jug stands.
+        // The spout's sensor hangs well below the spout, so a jug carried a little above the cups pours into them.
         var spout = new SceneObject(jug.Name + " Spout", jug.Transform);
         spout.Transform.LocalPosition = new Vector3(-0.35f, 0.1f, 0f);
-        spout.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.25f, height = 0.6f, offset = new Vector2(0f, -0.1f) };
+        spout.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 1f, offset = new Vector2(0f, -0.4f) };
         var drink = new SceneObject(jug.Name + " Drink", body.Transform);
         drink.Transform.LocalPosition = new Vector3(0.02f, 0.55f, 0f);
         drink.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.1f };
