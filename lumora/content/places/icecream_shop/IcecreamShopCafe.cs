@@ -440,11 +440,15 @@ public static class IcecreamShopCafe
         view.Sprite = PlaceFurniture.StandingSprite("cafe/cup-liquid", 24, 32, (c, bottom) =>
             [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(24f, 32f), Color.White, 4f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
+
+        // The liquid keeps its colour through its own record: a template's gets its guid when it is made.
+        var saved = liquid.AddComponent<PDSceneObject>();
         if (liquidGuid is not null)
         {
-            liquid.AddComponent<PDSceneObject>().SetSceneGuid(liquidGuid);
-            liquid.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
+            saved.SetSceneGuid(liquidGuid);
         }
+
+        liquid.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
         var fillable = root.AddComponent<LevelFillableItemHandler>();
         fillable._liquid = liquid;
         fillable._startFull = false;
@@ -483,6 +487,6 @@ public static class IcecreamShopCafe
         root.AddComponent<LevelSpawn>();
         var prefab = root.AddComponent<PDPrefab>();
         prefab.PrefabGuid = guid;
-        prefab.SceneObjects = [sceneObject];
+        prefab.SceneObjects = [sceneObject, .. root.GetComponentsInChildren<PDSceneObject>(includeInactive: true).Where(child => child != sceneObject)];
     });
 }

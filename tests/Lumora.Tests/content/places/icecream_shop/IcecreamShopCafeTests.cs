@@ -116,13 +116,16 @@ public sealed class IcecreamShopCafeTests
     }
 
     [Fact]
-    public void After_a_relaunch_the_machine_keeps_its_drink_the_cups_their_lemonade_the_dry_jug_stays_dry_and_the_thermos_open()
+    public void After_a_relaunch_the_machine_keeps_its_drink_and_its_cup_of_tea_the_cups_their_lemonade_the_dry_jug_stays_dry_and_the_thermos_open()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
         game.EnterFromMap(IcecreamShopScene.NAME);
         t.ScrollUntilInView(IcecreamShopCafe.COUNTER_X);
         t.Click(Screen("Coffee Arrow Left"));
+        var coffee = Objects.FindFirst<LevelCoffeeMachine>()!.Transform.Position;
+        t.Click(PointerGestures.ToScreen(new Vector2(coffee.X, coffee.Y + 1.1f)));
+        t.Frames(FILL_FRAMES);
         var jug = TestKit.Item(IcecreamShopCafe.JUG);
         var finger = Press(t, jug);
         for (var i = 1; i <= 3; i++)
@@ -145,6 +148,9 @@ public sealed class IcecreamShopCafeTests
         Assert.Equal(2, Objects.FindFirst<LevelCoffeeMachine>()!.DrinkTypeCounter);
         var machine = Objects.FindFirst<LevelCoffeeMachine>()!;
         Assert.Same(machine._coffeeTypeSprites[2], machine._coffeeType!.Sprite);
+        var tea = machine._cupDropArea!.GetSingleLevelItem()!.GetComponent<LevelFillableItemHandler>()!;
+        Assert.True(tea.IsFull());
+        Assert.Equal(IcecreamShopCafe.Tea, tea.GetLiquidColor());
         for (var i = 1; i <= 3; i++)
         {
             Assert.True(Cup(i).IsFull(), $"cup {i}");
