@@ -41,6 +41,10 @@ public class LevelIceCreamSpawner : LevelSimpleSpawner
         _currentConeDropArea = null;
         if (target.IsAlive())
         {
+            // The spawn has already begun to fall from the spawner; left running, that fall sees the item taken and
+            // drops it again from the cone, past it to the floor.
+            item.CancelAllTweens();
+            item.DisposeSortingTransformIfExists();
             item.DropOnDropArea(target!, false, null);
         }
     }

@@ -28,6 +28,9 @@ public static class GirlsLivingRoomScene
 
     /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that and the pantry at the far end.</summary>
     public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH;
+
+    /// <summary>The floor past the garden door at the left, where the guest corner stands; the room still opens at the door.</summary>
+    public const float LEFT_EXTENSION = GirlsLivingRoomGuestCorner.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -97,7 +100,7 @@ public static class GirlsLivingRoomScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH + RIGHT_EXTENSION / 2f, RIGHT_EXTENSION / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
@@ -143,6 +146,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomSpeaker.Build(GROUND_TOP);
             GirlsLivingRoomPantry.Build(GROUND_TOP);
             GirlsLivingRoomCheckUp.Build(GROUND_TOP);
+            GirlsLivingRoomGuestCorner.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);

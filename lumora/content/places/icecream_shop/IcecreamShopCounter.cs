@@ -56,7 +56,8 @@ public static class IcecreamShopCounter
         ]);
         var machine = PlaceFurniture.Furniture("Yogurt Machine", position, body);
         var place = PlaceFurniture.Area<LevelIceCreamConeDropArea>("Yogurt Cone Place", machine, CONE_PLACE_GUID, new Vector2(0f, 0.05f), new Vector2(0.45f, PlaceFurniture.AREA_THICKNESS));
-        var front = new SceneObject("Yogurt Machine Front", place.Transform);
+        // The machine's, not the place's: a place for one thing counts any child as its thing.
+        var front = new SceneObject("Yogurt Machine Front", machine.Transform);
         front.SetActive(false);
         place._front = front;
         var yogurt = machine.AddComponent<LevelYogurtMachine>();
@@ -81,10 +82,10 @@ public static class IcecreamShopCounter
             levelButton._onClickEvent.AddListener(() => yogurt.SpawnYogurt(index));
         }
 
-        ConeHolder(new Vector2(position.X + 1.2f, position.Y));
+        ConeHolder(new Vector2(position.X + 1.2f, position.Y), "Cone Holder", HOLDER_GUID, CONE_SPAWNER_GUID);
     }
 
-    private static LevelIceCreamSpawner Spawner(SceneObject machine, string name, string guid, Vector2 local, LevelDropArea fallback)
+    internal static LevelIceCreamSpawner Spawner(SceneObject machine, string name, string guid, Vector2 local, LevelDropArea fallback)
     {
         var obj = new SceneObject(name, machine.Transform);
         obj.Transform.LocalPosition = new Vector3(local, 0f);
@@ -99,24 +100,28 @@ public static class IcecreamShopCounter
         return spawner;
     }
 
-    private static void ConeHolder(Vector2 position)
+    internal static void ConeHolder(Vector2 position, string name, string guid, string spawnerGuid)
     {
         var sprite = PlaceFurniture.StandingSprite("icecream/cone-holder", 60, 30, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), ContentArt.Lilac, 8f))]);
-        var stand = PlaceFurniture.Furniture("Cone Holder", position, sprite);
-        var area = PlaceFurniture.Area<LevelDropArea>("Cone Holder Place", stand, HOLDER_GUID, new Vector2(0f, 0.3f), new Vector2(0.4f, PlaceFurniture.AREA_THICKNESS));
+        var stand = PlaceFurniture.Furniture(name, position, sprite);
+        var area = PlaceFurniture.Area<LevelDropArea>(name + " Place", stand, guid, new Vector2(0f, 0.3f), new Vector2(0.4f, PlaceFurniture.AREA_THICKNESS));
         var holder = stand.AddComponent<LevelConeHolder>();
         holder._dropArea = area;
         holder._prefabToSpawn = new PDPrefabReference { prefabGuid = MachineTemplates.CONE_GUID };
-        var point = new SceneObject("Cone Holder Spawn", stand.Transform);
+        var point = new SceneObject(name + " Spawn", stand.Transform);
         point.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        point.AddComponent<PDSceneObject>().SetSceneGuid(CONE_SPAWNER_GUID);
+        point.AddComponent<PDSceneObject>().SetSceneGuid(spawnerGuid);
         holder._spawner = point.AddComponent<LevelSpawner>();
         holder._spawnPoint = point.Transform;
         holder.numberOfSpawns = 2;
         holder._soundName = MachineSounds.SCOOP;
+        FillWhenEmpty(holder, area);
+    }
 
-        // The holder fills itself the first time it stands empty.
+    /// <summary>The holder fills itself the first time it stands empty.</summary>
+    internal static void FillWhenEmpty(LevelConeHolder holder, LevelDropArea area)
+    {
         LevelManager.OnPostInitAction += FillOnce;
         void FillOnce()
         {

@@ -73,6 +73,8 @@ public static class MachineTemplates
         swirlView.SortingOrder = 1;
         var swirlTint = swirl.AddComponent<LevelRuntimeColoredSpriteHandler>();
         swirlTint._spriteRenderer = swirlView;
+        // A topping from the ice cream maker sits on top.
+        PlaceFurniture.Area<LevelDropArea>("Scoop Top", root, null, new Vector2(0f, 0.34f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS));
         var scoop = root.AddComponent<LevelIceCreamItemHandler>();
         scoop._runtimeColoredSpriteHandler = tint;
         scoop._runtimeMultiColoredSpriteHandler = swirlTint;
