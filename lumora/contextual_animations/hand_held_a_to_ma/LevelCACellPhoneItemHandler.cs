@@ -89,30 +89,14 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
     // A locked handler is refused by a person in bed; the phone locks only once it is there.
     public override bool CanBePutOnSleepingAvatar() => true;
 
-    public void SetSpriteToBack()
-    {
-        if (MyLevelItem?.MyRenderer is SpriteView view)
-        {
-            _currentSprite = view.Sprite;
-            view.Sprite = _phoneBackSprite ?? view.Sprite;
-        }
-    }
+    public void SetSpriteToBack() => HeldBackSprite.ToBack(MyLevelItem, _phoneBackSprite, ref _currentSprite);
 
-    public void SetSpriteToFront()
-    {
-        if (MyLevelItem?.MyRenderer is SpriteView view && _currentSprite is not null)
-        {
-            view.Sprite = _currentSprite;
-        }
-    }
+    public void SetSpriteToFront() => HeldBackSprite.ToFront(MyLevelItem, _currentSprite);
 
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        if (_toggleableSprite.IsAlive())
-        {
-            _toggleableSprite!.Enabled = false;
-        }
+        HeldBackSprite.SetToggleEnabled(_toggleableSprite, false);
 
         SetSpriteToBack();
         if (target is not LevelCharacter character)
@@ -141,10 +125,7 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         }
 
         SetSpriteToFront();
-        if (_toggleableSprite.IsAlive())
-        {
-            _toggleableSprite!.Enabled = true;
-        }
+        HeldBackSprite.SetToggleEnabled(_toggleableSprite, true);
 
         _currentSprite = null;
         _isLayingInBed = false;
