@@ -1,9 +1,8 @@
+using System.Numerics;
 using Engine;
-using Trov;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
-using Trov.Level;
 using Trov.LightSystem;
 
 namespace Game.Level.ContextualAnimation;
@@ -19,8 +18,6 @@ public class LevelCAItemHorseHairCombHandler : LevelCAItemHandlerBase
 
     /// <summary>The horse's mane skins sit under this folder; the rows name them from their category on.</summary>
     public const string HAIR_FOLDER = "Hair/";
-
-    public LevelReactionOfAvatarsOnCAAnimationHandler? _radiusEventHandler;
 
     private readonly List<LevelCAConfig> _configs =
     [
@@ -42,14 +39,17 @@ public class LevelCAItemHorseHairCombHandler : LevelCAItemHandlerBase
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)
     {
         base.OnAnimationEnd(target, config);
-        if (target is not LevelCharacter character || _radiusEventHandler is not { } search)
+        if (target is not LevelCharacter)
         {
             return;
         }
 
         _refHorse = null;
         _currentExtraData = (target.CurrentCAConfig ?? config).extraData ?? string.Empty;
-        search.SearchForClosestAvatarToInvoke(character, SpineType.Horse);
+        if (ClosestHorse() is { } horse)
+        {
+            OnHorseSetHair(horse);
+        }
     }
 
     public override void OnRemovedFromTarget(ICATarget target)
@@ -59,16 +59,17 @@ public class LevelCAItemHorseHairCombHandler : LevelCAItemHandlerBase
     }
 
     /// <summary>Two parts put a new mane front and back, one a new tail; anything else changes nothing.</summary>
-    public void OnAvatarSetHair(ILevelAvatar avatar)
+    public void OnHorseSetHair(LevelHorse horse)
     {
-        if (avatar is not LevelHorse horse || (_refHorse is not null && _refHorse != horse))
+        if (_refHorse is not null && _refHorse != horse)
         {
             return;
         }
 
         _refHorse = horse;
         var parts = _currentExtraData.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        if (avatar.GetSkinsManager() is { } skins)
+        var rig = horse.GetSkeletonAnimation();
+        if ((rig?.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() ?? horse.SceneObject.GetComponentInChildren<AvatarSpineSkinsManagerBase>()) is { } skins)
         {
             if (parts.Length == 2)
             {
@@ -83,26 +84,13 @@ public class LevelCAItemHorseHairCombHandler : LevelCAItemHandlerBase
             skins.SaveData();
         }
 
-        avatar.GetSkeletonAnimation()?.GetComponent<LitBase>()?.RefreshAppearance();
+        rig?.GetComponent<LitBase>()?.RefreshAppearance();
         _currentExtraData = string.Empty;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _radiusEventHandler ??= SceneObject.AddComponent<LevelReactionOfAvatarsOnCAAnimationHandler>();
-        if (_radiusEventHandler is null)
-        {
-            TrovUtils.LogErrorWithInfo($"No reaction component on {SceneObject.Name}!", this);
-            return;
-        }
-
-        _radiusEventHandler.eventOnAvatarsInRadius.AddListener(OnAvatarSetHair);
-    }
-
-    protected override void OnDestroy()
-    {
-        _radiusEventHandler?.eventOnAvatarsInRadius.RemoveListener(OnAvatarSetHair);
-        base.OnDestroy();
-    }
+    // Horses are beings of their own here, not avatars, so the comb looks for the nearest one itself.
+    private LevelHorse? ClosestHorse() => Objects.FindAll<LevelHorse>()
+        .Where(h => EngineObjectExtensions.IsAlive(h) && h.Enabled)
+        .OrderBy(h => Vector2.DistanceSquared(h.Position2D, new Vector2(Transform.Position.X, Transform.Position.Y)))
+        .FirstOrDefault();
 }

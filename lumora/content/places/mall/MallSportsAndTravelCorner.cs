@@ -47,11 +47,16 @@ public static class MallSportsAndTravelCorner
     public const string FOSSIL = "Dirty Fossil";
     public const string CONSOLE = "Game Console";
     public const string SWITCH = "Console Switch";
+    public const string TABLET = "Tablet";
+    public const string FLAT_BALL = "Flat Ball";
+    public const string TIARA = "Pin The Tiara";
+    public const string DINO_TAIL = "Pin The Dino Tail";
     public const string SUITCASE = "Family Suitcase";
     public const string STROLLER = "Front Stroller";
     public const string DARTS_MAT = "Darts Mat";
     public const string CLEAN_FOSSIL_GUID = "7579c586-ec8c-4634-aaae-4b25ccf1c601";
     public const string PRIZE_GUID = "f1cbf1e4-947c-4a25-9a7f-43399c6dcdd1";
+    public const string BALL_GUID = "6028fb03-1845-4cf3-a6b8-52ecea35e9ef";
     public const string DIRTY_FOSSIL_PREFAB_GUID = "d5a552eb-0cc7-4e8d-9fe6-794fefa24552";
     public const string CRUTCHES_SKIN = "Item_Crutches/1";
     public const string BRUSH_ANIMATION = "Brush_Fossil";
@@ -69,6 +74,10 @@ public static class MallSportsAndTravelCorner
         (FOSSIL, typeof(LevelFossilCleanupHandler), ContentArt.Sand, MallShelf.Look.Disc, "ee9dc005-f251-47ae-871f-1d5087c319f4"),
         (CONSOLE, typeof(LevelCAGameBoyItemHandler), ContentArt.Leaf, MallShelf.Look.Book, "6094454b-f216-4bce-92da-d4241e7312ce"),
         (SWITCH, typeof(LevelCAConsoleSwitchItemHandler), ContentArt.Sky, MallShelf.Look.Book, "1061d00f-928d-42b2-a4a9-4897fab2dfbe"),
+        (TABLET, typeof(LevelCABackSpriteItemItemHandler), ContentArt.Lilac, MallShelf.Look.Book, "685f72fc-09b8-4d27-a6ef-3c565e218b5a"),
+        (FLAT_BALL, typeof(LevelCADeflatedBallItemHandler), ContentArt.Coral, MallShelf.Look.Disc, "64543921-b8fb-4526-8f5c-958d14fd1f3b"),
+        (TIARA, typeof(LevelCADonkeyTailItemHandler), ContentArt.Lemon, MallShelf.Look.Sign, "6c931f4d-55c9-4df8-89d4-3195c5eb0c86"),
+        (DINO_TAIL, typeof(LevelCADonkeyTailItemHandler), ContentArt.Leaf, MallShelf.Look.Bar, "8a97652a-994e-4b4c-a1f7-b84c39feceb8"),
     ];
 
     private static readonly Vector2[] s_boardPoints = [new(0f, 0f), new(-0.32f, 0.22f), new(0.3f, -0.25f), new(0.28f, 0.3f)];
@@ -76,6 +85,11 @@ public static class MallSportsAndTravelCorner
     public static void RegisterTemplates()
     {
         Template("CleanFossil", CLEAN_FOSSIL_GUID, FossilSprite("clean-fossil", ContentArt.Cream));
+        Template("BigBall", BALL_GUID, PlaceFurniture.StandingSprite("sportscorner/big-ball", TEMPLATE_SIZE, TEMPLATE_SIZE, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 21f), 20f, ContentArt.Coral)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 18f, bottom - 21f), new Vector2(c.X + 18f, bottom - 21f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ]));
         Template("DartsPrize", PRIZE_GUID, PlaceFurniture.StandingSprite("sportscorner/prize", 44, 44, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon(Star(new Vector2(c.X, bottom - 21f), 20f, 9f), ContentArt.Lemon, 3f)) with { Shadow = true },
@@ -131,6 +145,18 @@ public static class MallSportsAndTravelCorner
                     break;
                 case LevelCAConsoleSwitchItemHandler gameSwitch:
                     gameSwitch._console = Screens(thing, ContentArt.Sky);
+                    break;
+                case LevelCABackSpriteItemItemHandler tablet:
+                    tablet.Data = Data("MallTablet", "Phone", LevelCADataHandlerRules.LEFT_HAND, new LevelCAConfig("Scrolling_Loop", 0), new LevelCAConfig("Texting_Loop", 0));
+                    tablet.Data.EnsureHandAtAddedToTarget = true;
+                    tablet._toggleableSprite = Screens(thing, ContentArt.Lilac);
+                    tablet._phoneBackSprite = Back("tablet-back", ContentArt.Lilac);
+                    break;
+                case LevelCADeflatedBallItemHandler ball:
+                    ball._prefabReference = new PDPrefabReference { prefabGuid = BALL_GUID };
+                    break;
+                case LevelCADonkeyTailItemHandler tail:
+                    tail._tailTypeEnum = thing.Name == TIARA ? LevelCADonkeyTailItemHandler.TailTypeEnum.Tiara : LevelCADonkeyTailItemHandler.TailTypeEnum.DinosaurTail;
                     break;
             }
         }

@@ -235,6 +235,7 @@ public sealed class MallSportsAndTravelCornerTests
     [Theory]
     [InlineData(MallSportsAndTravelCorner.CONSOLE)]
     [InlineData(MallSportsAndTravelCorner.SWITCH)]
+    [InlineData(MallSportsAndTravelCorner.TABLET)]
     public void A_console_lights_its_screen_while_played_and_a_tap_changes_it_once_put_down(string name)
     {
         using var t = Load();
@@ -249,24 +250,59 @@ public sealed class MallSportsAndTravelCornerTests
         Slot(menu, console.GetComponent<LevelCAHandlerBase>()!.GetAnimations()[0].name).Press();
         t.Frames(2);
 
-        if (name == MallSportsAndTravelCorner.CONSOLE)
+        if (name == MallSportsAndTravelCorner.SWITCH)
         {
-            Assert.Same(console.GetComponent<LevelCAGameBoyItemHandler>()!._phoneBackSprite, view.Sprite);
-            Assert.False(screen.Enabled);
+            Assert.Equal(LevelCAConsoleSwitchItemHandler.PLAYING_SCREEN_INDEX, screen.CurrentIndex);
         }
         else
         {
-            Assert.Equal(LevelCAConsoleSwitchItemHandler.PLAYING_SCREEN_INDEX, screen.CurrentIndex);
+            var back = console.GetComponent<LevelCAGameBoyItemHandler>()?._phoneBackSprite ?? console.GetComponent<LevelCABackSpriteItemItemHandler>()!._phoneBackSprite;
+            Assert.Same(back, view.Sprite);
+            Assert.False(screen.Enabled);
         }
 
         DragAndRelease(t, console, kai.Position2D + new Vector2(1.5f, 0f));
         Assert.Null(console.InAvatar);
         Assert.True(screen.Enabled);
-        if (name == MallSportsAndTravelCorner.CONSOLE)
+        if (name != MallSportsAndTravelCorner.SWITCH)
         {
             Assert.Same(lying, view.Sprite);
         }
 
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_flat_ball_blown_up_becomes_the_big_ball_where_it_was()
+    {
+        using var t = Load();
+        var kai = Person(MallSportsAndTravelCorner.SHOPPER);
+        DropOnHand(t, Item(MallSportsAndTravelCorner.FLAT_BALL), kai, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, "Inflating").Press();
+
+        Assert.True(RunUntil(t, () => Objects.Find(MallSportsAndTravelCorner.FLAT_BALL) is null, FPS * 3));
+        Assert.Single(Objects.FindAll<Trov.PersistentData.PDPrefab>(), p => p.PrefabGuid == MallSportsAndTravelCorner.BALL_GUID);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_tiara_offers_its_three_pinning_tries_with_tiara_pictures_and_leaves_the_hand_when_pinned()
+    {
+        using var t = Load();
+        var kai = Person(MallSportsAndTravelCorner.SHOPPER);
+        var tiara = Item(MallSportsAndTravelCorner.TIARA);
+        var handler = tiara.GetComponent<LevelCADonkeyTailItemHandler>()!;
+        Assert.Equal(
+            ["Donkey_Tail_Game/Pin_Tail_Fail_Tiara", string.Empty, "Donkey_Tail_Game/Pin_Tail_Success_Tiara"],
+            handler.GetAnimations().Select(c => c.thumbPathOverride));
+        DropOnHand(t, tiara, kai, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, "Pin_Tail_Success").Press();
+
+        Assert.True(RunUntil(t, () => tiara.InAvatar is null, FPS * 3));
         Assert.Empty(t.Errors);
     }
 
