@@ -28,10 +28,10 @@ public static class MallSportsAndTravelCorner
     public const string FOLDER = "Level_Mall_F1_L8/SportsCorner/";
     public const float SHELF_X = 38.6f;
     public const float DARTS_X = 42.6f;
-    public const float SHOPPER_X = 44.6f;
-    public const float SUITCASE_X = 46.4f;
-    public const float STROLLER_X = 48.6f;
-    public const float TODDLER_X = 50.6f;
+    public const float SHOPPER_X = 45.3f;
+    public const float SUITCASE_X = 46.9f;
+    public const float STROLLER_X = 48.9f;
+    public const float TODDLER_X = 50.9f;
     public const float BOARD_HEIGHT = 2.3f;
     public const float STROLLER_SEAT_HEIGHT = 0.75f;
     public const string SHOPPER = "Kai";
@@ -58,7 +58,7 @@ public static class MallSportsAndTravelCorner
     public const string PRIZE_GUID = "f1cbf1e4-947c-4a25-9a7f-43399c6dcdd1";
     public const string BALL_GUID = "6028fb03-1845-4cf3-a6b8-52ecea35e9ef";
     public const string DIRTY_FOSSIL_PREFAB_GUID = "d5a552eb-0cc7-4e8d-9fe6-794fefa24552";
-    public const string CRUTCHES_SKIN = "Item_Crutches/1";
+    public const string CRUTCHES_SKIN = "Item_Crutches_1";
     public const string BRUSH_ANIMATION = "Brush_Fossil";
     public const string BRUSH_FOLDER = "Dinosaur_Brush";
     public const int TEMPLATE_SIZE = 44;
@@ -248,7 +248,7 @@ public static class MallSportsAndTravelCorner
         }).ToArray();
 
         var prize = new SceneObject("Darts Prize Spawner");
-        prize.Transform.Position = new Vector3(DARTS_X, groundTop + 0.2f, 0f);
+        prize.Transform.Position = new Vector3(DARTS_X - 1.1f, groundTop + 0.2f, 0f);
         prize.AddComponent<PDSceneObject>().SetSceneGuid("fb8534ef-4c82-4986-8862-570306e47278");
         var spawner = prize.AddComponent<LevelSimpleSpawner>()!;
         spawner._spawner = prize.AddComponent<LevelSpawner>();

@@ -138,6 +138,7 @@ public sealed class MallSportsAndTravelCornerTests
 
         Assert.Equal(LevelCACrutchesItemHandler.CRUTCHES_IDLE_ANIMATION, Track0(kai));
         Assert.True(handler._caWithSkinHelper!.IsSkinOn);
+        Assert.NotEmpty(handler._caWithSkinHelper.AddedSkins);
         Assert.False(crutches.MyRenderer!.Enabled);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
