@@ -296,6 +296,9 @@ public static class MallSportsAndTravelCorner
     {
         var stroller = RoomStrollers.Stroller(STROLLER, "215ce58c-115e-4a49-90c3-d2dc095af50b", position, 1);
         var seat = PlaceFurniture.Area<LevelSitArea>(STROLLER + " Seat", stroller, "03f8ac26-8fc6-425e-a84b-7d57fced66b1", new Vector2(0.1f, STROLLER_SEAT_HEIGHT), new Vector2(0.7f, 0.4f));
+        var handle = new SceneObject("Handle", stroller.Transform);
+        handle.Transform.LocalPosition = new Vector3(RoomStrollers.HandlePoint, 0f);
+        stroller.AddComponent<LevelItemInCharacterBoneTransformOverride>()!.Point = handle.Transform;
         stroller.AddComponent<LevelCAFrontBabyStrollerItemHandler>()!._sit = seat;
     }
 

@@ -7,12 +7,19 @@ using Trov.Sorting;
 
 namespace Lumora.Content.Places.Park;
 
-/// <summary>Beside the farm corner's horse, a comb for its mane and tail: combed, the horse wears the mane or tail the picture shows.</summary>
+/// <summary>
+/// Beside the farm corner's horse, a comb for its mane and tail and Ivy to comb with it: combed, the horse wears the mane
+/// or tail the picture shows.
+/// </summary>
 public static class ParkHorseComb
 {
     public const string COMB = "Mane Comb";
     public const float COMB_X = ParkFarm.HORSE_X + 2.6f;
     public const string COMB_GUID = "9943b996-2cad-474c-a17c-8051aec1b733";
+    public const string GROOM = "Ivy";
+    public const float GROOM_X = COMB_X + 1.4f;
+    public const int GROOM_ID = 250_533;
+    public const string GROOM_GUID = "c18af772-b2b6-4142-9c7f-f7f6777a5f13";
 
     public static void Build(float groundTop)
     {
@@ -23,5 +30,6 @@ public static class ParkHorseComb
         ]);
         comb.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         comb.SceneObject.AddComponent<LevelCAItemHorseHairCombHandler>();
+        PlacePeople.Person(GROOM, GROOM_GUID, GROOM_ID, new Vector2(GROOM_X, groundTop));
     }
 }

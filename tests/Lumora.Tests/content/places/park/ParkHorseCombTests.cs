@@ -30,10 +30,7 @@ public sealed class ParkHorseCombTests
         string? Skin(HorseCategoryType category) => skins.TryGetSkinName((int)category, out var name) ? name : null;
         var before = (Front: Skin(HorseCategoryType.Hair_Front), Back: Skin(HorseCategoryType.Hair_Back), Tail: Skin(HorseCategoryType.Tail));
 
-        // Someone of the park stands by the comb, as a child would bring them.
-        var person = LevelCharacter.List.First();
-        person.Transform.Position = new Vector3(ParkHorseComb.COMB_X + 1.2f, ParkScene.GROUND_TOP, 0f);
-        t.Frames(30);
+        var person = Person(ParkHorseComb.GROOM);
         var comb = Item(ParkHorseComb.COMB);
         var handler = comb.GetComponent<LevelCAItemHorseHairCombHandler>()!;
         DropOnHand(t, comb, person, AvatarHandType.RightHand);
