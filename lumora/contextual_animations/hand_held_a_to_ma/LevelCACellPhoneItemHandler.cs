@@ -111,7 +111,7 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
             && character.SceneObject.GetComponentInParent<LevelCADefaultSleepAreaHandler>() is { } bed
             && bed.CurrentAnimationState != LevelCADefaultSleepAreaHandler.AnimationState.Sit)
         {
-            _isLayingInBed = true;
+            SetLayingInBed(true);
             CATargetEvents.RaiseUpdateCAList(character, true, false);
         }
     }
@@ -128,7 +128,7 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         HeldBackSprite.SetToggleEnabled(_toggleableSprite, true);
 
         _currentSprite = null;
-        _isLayingInBed = false;
+        SetLayingInBed(false);
         if (target is LevelCharacter character)
         {
             character.OnBeginDropOnRestAreaAction -= OnBeginDropOnRestArea;
@@ -234,14 +234,33 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         _sleepArea = area as LevelSleepArea;
         if (_sleepArea is not null)
         {
-            _isLayingInBed = true;
+            SetLayingInBed(true);
         }
     }
 
     private void OnBeginDrag(DragDropItemBase item, PointerEvent pointerData)
     {
-        _isLayingInBed = false;
+        SetLayingInBed(false);
         _sleepArea = null;
+    }
+
+    // In bed the phone's idle is its holder's lock, over the bed's own, so the holder rests in it between animations.
+    private void SetLayingInBed(bool inBed)
+    {
+        _isLayingInBed = inBed;
+        if (_levelCharacter is not { } character)
+        {
+            return;
+        }
+
+        if (inBed)
+        {
+            character.LockedCAHandler = this;
+        }
+        else if (character.LockedCAHandler == this)
+        {
+            character.LockedCAHandler = null;
+        }
     }
 
     private void OnUpdateCAList(ICATarget target, bool isAdded, bool isSilent)
@@ -257,9 +276,12 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         }
 
         var inBed = bed.CurrentAnimationState != LevelCADefaultSleepAreaHandler.AnimationState.Sit;
-        if (inBed != _isLayingInBed)
+        var changed = inBed != _isLayingInBed;
+
+        // The bed locks its sleeper when it takes them; the phone takes the lock back.
+        SetLayingInBed(inBed);
+        if (changed)
         {
-            _isLayingInBed = inBed;
             CATargetEvents.RaiseUpdateCAList(target, true, false);
         }
     }

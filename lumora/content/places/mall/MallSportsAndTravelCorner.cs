@@ -51,6 +51,8 @@ public static class MallSportsAndTravelCorner
     public const string FLAT_BALL = "Flat Ball";
     public const string TIARA = "Pin The Tiara";
     public const string DINO_TAIL = "Pin The Dino Tail";
+    public const string BASKETBALL = "Basketball";
+    public const string CART = "Toy Cart";
     public const string SUITCASE = "Family Suitcase";
     public const string STROLLER = "Front Stroller";
     public const string DARTS_MAT = "Darts Mat";
@@ -77,8 +79,13 @@ public static class MallSportsAndTravelCorner
         (TABLET, typeof(LevelCABackSpriteItemItemHandler), ContentArt.Lilac, MallShelf.Look.Book, "685f72fc-09b8-4d27-a6ef-3c565e218b5a"),
         (FLAT_BALL, typeof(LevelCADeflatedBallItemHandler), ContentArt.Coral, MallShelf.Look.Disc, "64543921-b8fb-4526-8f5c-958d14fd1f3b"),
         (TIARA, typeof(LevelCADonkeyTailItemHandler), ContentArt.Lemon, MallShelf.Look.Sign, "6c931f4d-55c9-4df8-89d4-3195c5eb0c86"),
+        (BASKETBALL, typeof(LevelCABasketBallItemHandler), ContentArt.Coral, MallShelf.Look.Ball, "c44f6878-122f-480a-9480-72289e2b4601"),
+        (CART, typeof(LevelCACartItemHandler), ContentArt.Slate, MallShelf.Look.Book, "ec2d0fa7-93e7-4883-ad5b-fd9d8d7c59c3"),
         (DINO_TAIL, typeof(LevelCADonkeyTailItemHandler), ContentArt.Leaf, MallShelf.Look.Bar, "8a97652a-994e-4b4c-a1f7-b84c39feceb8"),
     ];
+
+    /// <summary>The corner's templates: the clean fossil, the blown-up ball and the darts star.</summary>
+    public static readonly string[] TemplateGuids = [CLEAN_FOSSIL_GUID, BALL_GUID, PRIZE_GUID];
 
     private static readonly Vector2[] s_boardPoints = [new(0f, 0f), new(-0.32f, 0.22f), new(0.3f, -0.25f), new(0.28f, 0.3f)];
 

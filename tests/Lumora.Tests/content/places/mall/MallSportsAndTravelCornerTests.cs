@@ -307,6 +307,33 @@ public sealed class MallSportsAndTravelCornerTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Without_a_hoop_in_the_mall_the_basketball_offers_only_its_dribbles()
+    {
+        using var t = Load();
+        var kai = Person(MallSportsAndTravelCorner.SHOPPER);
+        DropOnHand(t, Item(MallSportsAndTravelCorner.BASKETBALL), kai, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Assert.Equal(["Ball_Dribbling_1", "Ball_Dribbling_2", "Ball_Dribbling_3"], Slots(menu).Select(s => s.Config!.name));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Kai_pushes_the_toy_cart_on_its_bone_facing_forward()
+    {
+        using var t = Load();
+        var kai = Person(MallSportsAndTravelCorner.SHOPPER);
+        var cart = Item(MallSportsAndTravelCorner.CART);
+        DropOnHand(t, cart, kai, AvatarHandType.RightHand);
+
+        Assert.Equal(LevelCACartItemHandler.LOCKED_ANIMATION, Track0(kai));
+        Assert.Equal(LevelCACartItemHandler.BONE_NAME, cart.GetComponent<LevelCACartItemHandler>()!.CurrentBoneFollower!.BoneName);
+        Assert.False(cart.IsFlipped);
+        Assert.Empty(t.Errors);
+    }
+
     private static string? Track0Of(LevelItem being) => ((ILevelAnimatable)being).GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
     private static TestEngine Load() => LoadPlace(MallScene.NAME, MallSportsAndTravelCorner.SHOPPER_X);
