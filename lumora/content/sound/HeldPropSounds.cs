@@ -10,6 +10,7 @@ public static class HeldPropSounds
     public const string CLOCK_TURN = "Wall_Clock_Turn";
     public const string SERVICE_BELL = "Service_Bell_Ring";
     public const string BUTLER_BUTTON = "Butler_Call_Button";
+    public const string DART_HIT = "Dart_Board_Hit";
 
     private const float VOLUME = 0.3f;
     private const float MID = 392f;
@@ -25,6 +26,7 @@ public static class HeldPropSounds
         (CLOCK_TURN, () => GameSounds.Notes(CLOCK_TURN, VOLUME * 0.5f, (0f, HIGH * 1.5f, 0.03f), (0.12f, HIGH, 0.03f))),
         (SERVICE_BELL, () => GameSounds.Notes(SERVICE_BELL, VOLUME, (0f, HIGH * 2.5f, 0.6f), (0.01f, HIGH * 3.75f, 0.4f))),
         (BUTLER_BUTTON, () => GameSounds.Notes(BUTLER_BUTTON, VOLUME * 0.6f, (0f, MID * 2f, 0.12f), (0.15f, MID * 1.5f, 0.2f))),
+        (DART_HIT, () => GameSounds.Notes(DART_HIT, VOLUME * 0.7f, (0f, MID * 0.5f, 0.06f))),
         .. Enumerable.Range(1, 2).Select(i => Unicorn(LevelUnicorn.DROPPING_SOUND + i, MID * (1f + i * 0.25f))),
         .. Enumerable.Range(1, 5).Select(i => Unicorn(LevelUnicorn.PICK_UP_SOUND + i, HIGH * (1f + i * 0.1f))),
     ];

@@ -89,30 +89,14 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
     // A locked handler is refused by a person in bed; the phone locks only once it is there.
     public override bool CanBePutOnSleepingAvatar() => true;
 
-    public void SetSpriteToBack()
-    {
-        if (MyLevelItem?.MyRenderer is SpriteView view)
-        {
-            _currentSprite = view.Sprite;
-            view.Sprite = _phoneBackSprite ?? view.Sprite;
-        }
-    }
+    public void SetSpriteToBack() => HeldBackSprite.ToBack(MyLevelItem, _phoneBackSprite, ref _currentSprite);
 
-    public void SetSpriteToFront()
-    {
-        if (MyLevelItem?.MyRenderer is SpriteView view && _currentSprite is not null)
-        {
-            view.Sprite = _currentSprite;
-        }
-    }
+    public void SetSpriteToFront() => HeldBackSprite.ToFront(MyLevelItem, _currentSprite);
 
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        if (_toggleableSprite.IsAlive())
-        {
-            _toggleableSprite!.Enabled = false;
-        }
+        HeldBackSprite.SetToggleEnabled(_toggleableSprite, false);
 
         SetSpriteToBack();
         if (target is not LevelCharacter character)
@@ -127,7 +111,7 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
             && character.SceneObject.GetComponentInParent<LevelCADefaultSleepAreaHandler>() is { } bed
             && bed.CurrentAnimationState != LevelCADefaultSleepAreaHandler.AnimationState.Sit)
         {
-            _isLayingInBed = true;
+            SetLayingInBed(true);
             CATargetEvents.RaiseUpdateCAList(character, true, false);
         }
     }
@@ -141,13 +125,10 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         }
 
         SetSpriteToFront();
-        if (_toggleableSprite.IsAlive())
-        {
-            _toggleableSprite!.Enabled = true;
-        }
+        HeldBackSprite.SetToggleEnabled(_toggleableSprite, true);
 
         _currentSprite = null;
-        _isLayingInBed = false;
+        SetLayingInBed(false);
         if (target is LevelCharacter character)
         {
             character.OnBeginDropOnRestAreaAction -= OnBeginDropOnRestArea;
@@ -253,14 +234,33 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         _sleepArea = area as LevelSleepArea;
         if (_sleepArea is not null)
         {
-            _isLayingInBed = true;
+            SetLayingInBed(true);
         }
     }
 
     private void OnBeginDrag(DragDropItemBase item, PointerEvent pointerData)
     {
-        _isLayingInBed = false;
+        SetLayingInBed(false);
         _sleepArea = null;
+    }
+
+    // In bed the phone's idle is its holder's lock, over the bed's own, so the holder rests in it between animations.
+    private void SetLayingInBed(bool inBed)
+    {
+        _isLayingInBed = inBed;
+        if (_levelCharacter is not { } character)
+        {
+            return;
+        }
+
+        if (inBed)
+        {
+            character.LockedCAHandler = this;
+        }
+        else if (character.LockedCAHandler == this)
+        {
+            character.LockedCAHandler = null;
+        }
     }
 
     private void OnUpdateCAList(ICATarget target, bool isAdded, bool isSilent)
@@ -276,9 +276,12 @@ public class LevelCACellPhoneItemHandler : LevelCAItemHandlerBase
         }
 
         var inBed = bed.CurrentAnimationState != LevelCADefaultSleepAreaHandler.AnimationState.Sit;
-        if (inBed != _isLayingInBed)
+        var changed = inBed != _isLayingInBed;
+
+        // The bed locks its sleeper when it takes them; the phone takes the lock back.
+        SetLayingInBed(inBed);
+        if (changed)
         {
-            _isLayingInBed = inBed;
             CATargetEvents.RaiseUpdateCAList(target, true, false);
         }
     }

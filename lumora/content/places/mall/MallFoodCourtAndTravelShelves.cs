@@ -257,7 +257,7 @@ public static class MallFoodCourtAndTravelShelves
         handler._staticSegwayFront = front;
     }
 
-    private static LevelDoor Lid(SceneObject thing, Color color)
+    internal static LevelDoor Lid(SceneObject thing, Color color)
     {
         var lid = new SceneObject(thing.Name + " Lid", thing.Transform);
         var closed = Look(lid, "Shut", PlaceFurniture.StandingSprite("foodcourt/lid-shut-" + thing.Name, 36, 10, (c, bottom) => [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(32f, 8f), color.Darken(0.2f), 3f))]));
@@ -287,7 +287,7 @@ public static class MallFoodCourtAndTravelShelves
         return box;
     }
 
-    private static void Pages(SceneObject thing, Sprite? first, Sprite? second)
+    internal static void Pages(SceneObject thing, Sprite? first, Sprite? second)
     {
         var view = thing.GetComponent<SpriteView>()!;
         var toggle = thing.AddComponent<LevelToggleableSprite>()!;

@@ -68,7 +68,7 @@ public static class MallPlaces
         place.SceneObject.AddComponent<LevelCACashierDropAreaHandler>();
     }
 
-    private static LevelDropArea Mat(string name, Vector2 position, string guid, float width, Color color, Func<Vector2, float, IEnumerable<VectorShape>>? extra)
+    internal static LevelDropArea Mat(string name, Vector2 position, string guid, float width, Color color, Func<Vector2, float, IEnumerable<VectorShape>>? extra)
     {
         var pixels = (int)(width * ContentArt.PIXELS_PER_UNIT);
         var sprite = PlaceFurniture.StandingSprite("mall/" + name, pixels, 200, (c, bottom) =>

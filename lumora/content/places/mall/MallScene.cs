@@ -25,6 +25,9 @@ public static class MallScene
     /// <summary>The floor past the last shelf, for the sliding door up to the arcade.</summary>
     public const float RIGHT_EXTENSION = 5f;
 
+    /// <summary>The floor past the arcade door, for the sports and travel corner.</summary>
+    public const float FAR_RIGHT_EXTENSION = 17f;
+
     /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
     public const float LEFT_EXTENSION = 62f;
     public const float ARCADE_DOOR_X = HALF_WIDTH + 2.4f;
@@ -49,12 +52,13 @@ public static class MallScene
         MallPrinter.RegisterTemplates();
         MallMusicAndToyShelves.RegisterTemplates();
         MallFoodCourtAndTravelShelves.RegisterTemplates();
+        MallSportsAndTravelCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -80,6 +84,7 @@ public static class MallScene
             MallMusicAndToyShelves.Build(GROUND_TOP);
             MallFoodCourtAndTravelShelves.Build(GROUND_TOP);
             MallMusicAndBathShelves.Build(GROUND_TOP);
+            MallSportsAndTravelCorner.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -107,6 +107,7 @@ public static class ParkScene
         ParkFairyTreeAndTrain.Build(GROUND_TOP);
         ParkZipline.Build(GROUND_TOP);
         ParkFarm.Build(GROUND_TOP);
+        ParkHorseComb.Build(GROUND_TOP);
         ParkGardenersCorner.Build(GROUND_TOP);
         ParkLivingSigns.Build(GROUND_TOP);
 

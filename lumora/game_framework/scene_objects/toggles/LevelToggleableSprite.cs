@@ -97,6 +97,15 @@ public class LevelToggleableSprite : StationaryInteractableItem, IPointerClickRe
     }
 
     /// <summary>A tap made by another part of the game, through the click handling, so kinds that change it apply.</summary>
+    // On a thing that is carried about (a hand-held console), a drag moves the thing rather than scrolling the ground.
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        if (GetComponent<DragDropItemBase>() is null)
+        {
+            base.OnBeginDrag(e);
+        }
+    }
+
     public void PerformRemoteClick() => OnPointerClick(new PointerEvent(PointerEventSystem.Current));
 
     /// <summary>Shows the picture at <paramref name="index"/> without a sound or an event; an index outside the list is logged.</summary>

@@ -74,6 +74,26 @@ public sealed class CellPhoneHandlerTests
     }
 
     [Fact]
+    public void In_bed_the_phone_holder_rests_in_the_phone_idle_between_animations()
+    {
+        using var t = PassedThingsTrial.Load();
+        var mira = Person("Mira");
+        var phone = Item(GirlsRoomHandHeld.PHONE);
+        DropOnHand(t, phone, mira, AvatarHandType.RightHand);
+        DropOnRestArea(t, mira, Engine.Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        Slot(menu, "Lay_With_Phone_Drop").Press();
+        t.Frames(2);
+        Assert.Equal("CA/Bed_Phone/Lay_With_Phone_Drop", Track0(mira));
+        RunUntil(t, () => Track0(mira) == LevelCACellPhoneItemHandler.BED_LOCKED_ANIMATION_NAME, Lumora.Tests.content.StartupDriver.FRAMES_PER_SECOND * 3);
+        Assert.Equal(LevelCACellPhoneItemHandler.BED_LOCKED_ANIMATION_NAME, Track0(mira));
+        Assert.Same(mira, phone.InAvatar);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_held_phone_shows_its_back_and_let_go_shows_its_screen_again()
     {
         using var t = PassedThingsTrial.Load();
