@@ -56,7 +56,7 @@ public static class PlaygroundMagicCorner
     public const string TWINKLE_SOUND = "Wand_Twinkle";
     public const string STAR_POP_SOUND = "Wand_Star_Pop";
     public const string BOING_SOUND = "Ball_Boing";
-    public const string MUSIC_BOX_TUNE = "Music_Box_Tune";
+    public const string MUSIC_BOX_TUNE = "Toy_Music_Box_Tune";
     public const string BOX_SKELETON = "Skeletons/Box/Box";
 
     /// <summary>The star toy the wand puts on the board, one of the places' saved toy templates.</summary>
