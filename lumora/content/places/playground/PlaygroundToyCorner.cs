@@ -91,7 +91,7 @@ public static class PlaygroundToyCorner
     private const float MAT_WIDTH = 2f;
     private const int FLAT_ORDER = -20;
 
-    // A person let go over a low stage or mat lands on it, and a toy let go over an open box falls in: the area reaches up.
+    // A person let go over a low stage or mat lands on it: the area reaches up past the feet.
     private const float REACH = 0.6f;
     private const int LID_BEHIND_ORDER = -1;
     private const int LID_IN_FRONT_ORDER = 2;
@@ -135,7 +135,7 @@ public static class PlaygroundToyCorner
         ]);
         var chest = Thing(CHEST, CHEST_GUID, new Vector2(CHEST_X, groundTop), sprite, CHEST_WIDTH, CHEST_HEIGHT, 0);
         var inside = new SceneObject(CHEST_INSIDE, chest.Transform);
-        PlaceFurniture.Area<LevelDropArea>(CHEST_INSIDE + " Floor", inside, CHEST_INSIDE_GUID, new Vector2(0f, CHEST_HEIGHT - 0.1f + REACH / 2f), new Vector2(CHEST_WIDTH - 0.3f, PlaceFurniture.AREA_THICKNESS + REACH));
+        PlaceFurniture.Area<LevelDropArea>(CHEST_INSIDE + " Floor", inside, CHEST_INSIDE_GUID, new Vector2(0f, CHEST_HEIGHT - 0.1f), new Vector2(CHEST_WIDTH - 0.3f, PlaceFurniture.AREA_THICKNESS));
         var cover = PlaceFurniture.Area<LevelSingleItemDropArea>(CHEST_COVER, chest, CHEST_COVER_GUID, new Vector2(0f, CHEST_HEIGHT), new Vector2(CHEST_WIDTH + 0.2f, PlaceFurniture.AREA_THICKNESS));
         var lidded = chest.AddComponent<LevelRemovableCoverBoxItemHandler>();
         lidded._coverDropArea = cover;
@@ -168,7 +168,7 @@ public static class PlaygroundToyCorner
         ]);
         var closed = Drawing(false);
         var bag = Thing(BAG, BAG_GUID, new Vector2(BAG_X, groundTop), closed, BAG_WIDTH, BAG_HEIGHT - 0.2f, 0);
-        var inside = PlaceFurniture.Area<LevelDropArea>(BAG_INSIDE, bag, BAG_INSIDE_GUID, new Vector2(0f, BAG_HEIGHT - 0.3f + REACH / 2f), new Vector2(BAG_WIDTH - 0.2f, PlaceFurniture.AREA_THICKNESS + REACH));
+        var inside = PlaceFurniture.Area<LevelDropArea>(BAG_INSIDE, bag, BAG_INSIDE_GUID, new Vector2(0f, BAG_HEIGHT - 0.3f), new Vector2(BAG_WIDTH - 0.2f, PlaceFurniture.AREA_THICKNESS));
         var handler = bag.AddComponent<LevelBagItemHandler>();
         handler._spriteRenderer = bag.GetComponent<SpriteView>();
         handler._closedSprite = closed;
