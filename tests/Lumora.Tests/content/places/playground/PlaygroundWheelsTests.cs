@@ -194,6 +194,7 @@ public sealed class PlaygroundWheelsTests
         worn = Assert.Single(((ICATarget)pip).CAHandlers.OfType<LevelCAToddlerRollerBladeItemHandler>());
         RideUnder(pip, worn);
         Assert.Single(Objects.FindAll<LevelRollerBladesItemHandler>());
+        Assert.DoesNotContain(Objects.FindAll<LevelClothingItem>(), c => c.GetSkinName() == ToddlerClothes.ROLLER_BLADES_SKIN);
         Assert.Empty(relaunched.Errors);
     }
 
