@@ -279,6 +279,7 @@ public static class GameSounds
         .. Places.MusicStudio.MusicStudioSounds.Effects,
         .. LivingRoomSafeSounds.Effects,
         .. Places.FashionShop.FashionShopStylingSounds.Effects,
+        .. Places.Playground.PlaygroundMagicCorner.Effects,
         .. DoorSounds.Effects,
         .. LockerAndStationSounds.Effects,
         .. WeighingAndVendingSounds.Effects,

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Ui;
+using Trov.Multiplayer;
 using Trov.Multiplayer.WorldScene;
 using Trov.World;
 
@@ -35,7 +37,20 @@ public static class WorldMultiplayerContent
             TemplateRegistry.Register(WorldManager.MULTIPLAYER_PANEL_PATH, Canvas);
             TemplateRegistry.Register(WorldMPPlayersLocationIndicatorsManager.INDICATOR_TEMPLATE_PATH, Indicator);
         }
+
+        if (!Resources.Exists(MPPlayersPicturesManager.DEFAULT_PICTURE_PATH) && UserBubble() is { } bubble)
+        {
+            Resources.Register(MPPlayersPicturesManager.DEFAULT_PICTURE_PATH, bubble);
+        }
     }
+
+    // The picture of a player who has made no avatar yet: a round bubble with a friendly figure.
+    private static Sprite? UserBubble() => ContentArt.Sprite("multiplayer/user-bubble", AvatarHeadArt.SIZE, AvatarHeadArt.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Circle(c, AvatarHeadArt.SIZE / 2f - 4f, ContentArt.Sky.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 26f), new Vector2(58f, 34f), ContentArt.Cream)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -10f), 18f, ContentArt.Cream)),
+    ]);
 
     private static void Canvas(SceneObject root)
     {

@@ -10,7 +10,7 @@ using Trov.PersistentData;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts, a firefighter suit) with their folded
+/// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts, a firefighter suit, roller blades) with their folded
 /// looks, and the shorts, the one-piece and the firefighter suit lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
 /// and what cannot be worn with it falls off as a piece of its own.
 /// </summary>
@@ -24,6 +24,7 @@ public static class ToddlerClothes
     public const string FIREFIGHTER_SKIN = Game.Level.ContextualAnimation.LevelCAToddlerFireFighterSpineSkinHandler.SKIN_NAME;
     public const string SOCKS_SKIN = "Legs_Socks/Legs_Socks_1";
     public const string SHOES_SKIN = "Legs_Shoes/Legs_Shoes_1";
+    public const string ROLLER_BLADES_SKIN = Game.Level.ContextualAnimation.LevelCAToddlerRollerBladeItemHandler.SKIN_NAME;
 
     /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
     public const int PREMADE_TODDLER_ID = 100_003;
@@ -60,6 +61,7 @@ public static class ToddlerClothes
         (FIREFIGHTER_SKIN, ContentArt.Coral),
         (SOCKS_SKIN, ContentArt.Sky),
         (SHOES_SKIN, ContentArt.Berry),
+        (ROLLER_BLADES_SKIN, ContentArt.Teal),
     ];
 
     /// <summary>

@@ -9,7 +9,8 @@ using Trov.Level;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// Past the zipline, the park's farm corner: a horse to lead over two fences (it leaps each one), a hay container
+/// Past the zipline, the park's farm corner: a horse to lead over two fences (it leaps each one, with its rider when a
+/// person is let go on its saddle), a hay container
 /// that hands out hay and takes it back, a poop bag, a cow and a chicken.
 /// </summary>
 public static class ParkFarm
@@ -26,10 +27,18 @@ public static class ParkFarm
     public const int HORSE_ID = 250_711;
     public const string HORSE_GUID = "3e8b1c6a-5f2d-4a97-b0e4-7c9d2a1f6b38";
     public const string FENCE_NAME = "Horse Fence";
+    public const string SADDLE_NAME = "Horse Saddle";
+    public const string RIDER_NAME = "Tove";
+    public const float RIDER_X = START + 0.3f;
+    public const float SADDLE_HEIGHT = 1.3f;
+    public const int RIDER_ID = 250_712;
+    public const string RIDE_IDLE = "CA/Horse_Riding/Riding_Idle";
     public const float FENCE_HEIGHT = 0.9f;
 
     // The horse's box is four units wide: fences this far apart are never touched at once.
 
+    private const string SADDLE_GUID = "c6112b66-0fa9-4e5f-8773-5e25965d6540";
+    private const string RIDER_GUID = "5d858b87-39fd-4fee-8eb6-dff41a716956";
     private const string FIRST_FENCE_GUID = "9b2e4d7f-1c6a-4f38-8e05-3a7d9c1b5e24";
     private const string SECOND_FENCE_GUID = "c4a7e1d9-6b3f-4d82-9a50-2e8f7b1c4d63";
     private const string HAY_CONTAINER_GUID = "5f1d8a3c-7e2b-4c94-b6a0-9d3e5f7a1c82";
@@ -47,7 +56,10 @@ public static class ParkFarm
         if (PetShopAnimals.Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID) is { } horse)
         {
             horse.SceneObject.AddComponent<LevelDragActionHorseHandlerBase>();
+            Saddle(horse);
         }
+
+        PlacePeople.Person(RIDER_NAME, RIDER_GUID, RIDER_ID, new Vector2(RIDER_X, groundTop));
 
         Fence(FIRST_FENCE_X, groundTop, FIRST_FENCE_GUID);
         Fence(SECOND_FENCE_X, groundTop, SECOND_FENCE_GUID);
@@ -55,6 +67,20 @@ public static class ParkFarm
         PetShopPetProps.PoopBag(new Vector2(BAG_X, groundTop), [BAG_GUID, POOP_GUID, GIFT_GUID, COUNTER_GUID]);
         PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID);
         PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID);
+    }
+
+    // A person let go on the horse's back sits in the saddle and rides along when the horse is led.
+    private static void Saddle(LevelHorse horse)
+    {
+        var scale = MathF.Abs(horse.Transform.LocalScale.Y) is > 0f and var s ? s : 1f;
+        var saddle = PlaceFurniture.Area<LevelDropArea>(SADDLE_NAME, horse.SceneObject, SADDLE_GUID, new Vector2(0f, SADDLE_HEIGHT / scale), new Vector2(1.8f / scale, 0.6f / scale));
+        saddle.SetCanConsumeCharacters(true);
+        var riding = saddle.SceneObject.AddComponent<LevelOverrideAvatarEndDropAnimationDropAreaHandler>();
+        riding._spineType = SpineType.Character;
+        riding._animationName = RIDE_IDLE;
+        riding._isLoop = true;
+        riding._isAnimateOnPostInit = true;
+        horse._saddleDropArea = saddle;
     }
 
     // A low fence of two posts and two rails; the jump area is the fence itself, so the leap starts as the horse reaches it.

@@ -9,7 +9,8 @@ namespace Lumora.Content.Places.Playground;
 
 /// <summary>
 /// The playground behind the park gate's third door: a carousel belt things ride round, a straight belt into the toy
-/// box, a slide, a trampoline and two children to play on them; past the tripod, paper toys to fold and wheels to ride.
+/// box, a slide, a trampoline and two children to play on them; past the tripod, paper toys to fold, wheels to ride, a
+/// toy corner and a magic corner.
 /// </summary>
 public static class PlaygroundScene
 {
@@ -17,8 +18,8 @@ public static class PlaygroundScene
 
     public const float HALF_WIDTH = 12f;
 
-    /// <summary>The stretch past the tripod: the craft table, the bicycles, the scooter, the toy car and its ramp.</summary>
-    public const float RIGHT_EXTENSION = 20f;
+    /// <summary>The stretch past the tripod: the craft table, the bicycles, the scooter, the toy car and its ramp, the toy corner and the magic corner.</summary>
+    public const float RIGHT_EXTENSION = 53f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d3b8e27-4a91-4c6f-b0e2-9f7a1c3d5e84";
     public const string HINT = "Put toys on the belts and let a friend slide!";
@@ -51,6 +52,8 @@ public static class PlaygroundScene
             PlaygroundRides.Build(GROUND_TOP);
             PlaygroundOrigami.Build(GROUND_TOP);
             PlaygroundWheels.Build(GROUND_TOP);
+            PlaygroundToyCorner.Build(GROUND_TOP);
+            PlaygroundMagicCorner.Build(GROUND_TOP);
         }
     }
 }

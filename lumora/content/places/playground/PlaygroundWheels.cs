@@ -18,7 +18,7 @@ namespace Lumora.Content.Places.Playground;
 
 /// <summary>
 /// The playground's wheels, past the tripod: a bicycle and a scooter for a person, a little bicycle and a toy car for
-/// the toddler beside them, and a small ramp the toy car rolls down with the toddler in it.
+/// the toddler beside them with its roller blades, and a small ramp the toy car rolls down with the toddler in it.
 /// </summary>
 public static class PlaygroundWheels
 {
@@ -32,6 +32,7 @@ public static class PlaygroundWheels
     public const float BICYCLE_X = 17.2f;
     public const float SCOOTER_X = 19.4f;
     public const float TODDLER_X = 21.2f;
+    public const float ROLLER_BLADES_X = 20.4f;
     public const float TODDLER_BICYCLE_X = 22.6f;
     public const float TODDLER_CAR_X = 24.4f;
     public const float RAMP_START_X = 30.2f;
@@ -51,6 +52,7 @@ public static class PlaygroundWheels
     public const string TODDLER_CAR_SEAT_GUID = "3fe21bf5-9e4e-42d3-85c9-0b18a542f2fc";
     public const string RAMP_START_GUID = "bf1563ba-8281-495e-9d81-35663dbd260c";
     public const string RAMP_LANDING_GUID = "cf24887a-e6a9-49c6-bed6-e40299dc1c4e";
+    public const string ROLLER_BLADES_GUID = "237c8597-158c-4801-a1c2-5dab8ccc1bb0";
 
     /// <summary>The rides' sounds heard here.</summary>
     public static readonly string[] Sounds = [LevelSkateboardAnimationItemHandlerBase.SCOOTER_LOOP];
@@ -96,6 +98,9 @@ public static class PlaygroundWheels
             toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
         }
 
+        // The toddler's own roller blades: let go on it, it wears them and wobbles on them, and rides the toy ramp.
+        ToddlerClothes.Register();
+        ToddlerClothes.Place(ToddlerClothes.ROLLER_BLADES_SKIN, ROLLER_BLADES_GUID, new Vector2(ROLLER_BLADES_X, groundTop));
         ToddlerBicycle(new Vector2(TODDLER_BICYCLE_X, groundTop));
         ToddlerCar(new Vector2(TODDLER_CAR_X, groundTop));
         Ramp();

@@ -1,8 +1,14 @@
+using Engine;
+using Trov.Level;
+
 namespace Trov.Avatars;
 
-/// <summary>The horse of a level.</summary>
+/// <summary>The horse of a level; a person let go on its saddle rides it, and plays what the horse asks of its rider.</summary>
 public class LevelHorse : LevelAnimal
 {
+    /// <summary>Scene data: the saddle, whose sitter is the rider.</summary>
+    public LevelDropArea? _saddleDropArea;
+
     private static readonly string[] s_idles = [LevelHorseAnimations.General_Looking_Around, LevelHorseAnimations.General_Blinking, LevelHorseAnimations.General_Tail_Swing];
 
     public LevelHorse()
@@ -16,5 +22,25 @@ public class LevelHorse : LevelAnimal
         Horse_A = 0,
     }
 
+    public LevelCharacter? Rider => _saddleDropArea.IsAlive() ? _saddleDropArea!.GetImmediateChildrenItems().OfType<LevelCharacter>().FirstOrDefault() : null;
+
     public override string[] GetIdleAnimations() => s_idles;
+
+    /// <summary>Plays <paramref name="animationName"/> on the rider's first track at once, when the horse has a rider.</summary>
+    public void SetAnimationToRider(string animationName, bool loop)
+    {
+        if (Rider is ILevelAnimatable rider)
+        {
+            rider.SetAnimation(animationName, loop, 0);
+        }
+    }
+
+    /// <summary>Queues <paramref name="animationName"/> on the rider's first track, when the horse has a rider.</summary>
+    public void AddAnimationToRider(string animationName, bool loop)
+    {
+        if (Rider is { Animator: { } animator })
+        {
+            animator.AddAnimation(animationName, loop, 0);
+        }
+    }
 }

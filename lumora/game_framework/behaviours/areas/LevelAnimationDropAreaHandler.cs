@@ -43,13 +43,22 @@ public class LevelAnimationDropAreaHandler : Component, IHasPersistentData, IReq
             return false;
         }
 
+        // A sitter restored by a load lands again: it keeps the pose it was saved with instead of taking the next one.
+        var guid = EnsureGuid(item);
+        if (_data.dataList.FirstOrDefault(entry => entry.sceneGuid == guid) is { animationName.Length: > 0 } held)
+        {
+            animatable.SetAnimation(held.animationName, true, _trackIndex);
+            SubscribeOnce(item);
+            return true;
+        }
+
         var name = GetNextAnimationNameToPlay();
         if (name.Length == 0)
         {
             return false;
         }
 
-        _data.dataList.Add(new LevelAnimationDropAreaPD.LevelItemData { sceneGuid = EnsureGuid(item), animationName = name });
+        _data.dataList.Add(new LevelAnimationDropAreaPD.LevelItemData { sceneGuid = guid, animationName = name });
         animatable.SetAnimation(name, true, _trackIndex);
         SubscribeOnce(item);
         return true;

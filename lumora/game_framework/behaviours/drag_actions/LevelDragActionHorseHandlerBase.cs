@@ -5,14 +5,17 @@ using Trov.Avatars;
 namespace Trov.Level;
 
 /// <summary>
-/// On a horse: dragged onto a jump obstacle the horse leaps and holds its jump while over it, and lands when it is
-/// off it; every horse dragging area it crosses hears of it coming and going.
+/// On a horse: dragged onto a jump obstacle the horse and its rider leap and hold the jump while over it, and land
+/// when it is off it; every horse dragging area it crosses hears of it coming and going.
 /// </summary>
 public class LevelDragActionHorseHandlerBase : LevelDragActionItemHandlerBase, ILevelSpawnDuringGameplay
 {
     public const string JUMP_START = "Jumping/Jump_Start";
     public const string JUMP_IDLE = "Jumping/Jump_Idle";
     public const string JUMP_END = "Jumping/Jump_End";
+    public const string RIDER_JUMP_START = "CA/Horse_Riding/Jump_Start";
+    public const string RIDER_JUMP_IDLE = "CA/Horse_Riding/Jump_Idle";
+    public const string RIDER_JUMP_END = "CA/Horse_Riding/Jump_End";
 
     private LevelHorse? _levelHorse;
     private bool _isOffsetSet;
@@ -54,7 +57,9 @@ public class LevelDragActionHorseHandlerBase : LevelDragActionItemHandlerBase, I
         {
             _levelHorse.ForceNormalDragging(true);
             _levelHorse.SetAnimation(JUMP_START, false, 0);
+            _levelHorse.SetAnimationToRider(RIDER_JUMP_START, false);
             _levelHorse.AddAnimation(JUMP_IDLE, true, 0);
+            _levelHorse.AddAnimationToRider(RIDER_JUMP_IDLE, true);
         }
 
         area.OnTargetEnter(this);
@@ -80,6 +85,7 @@ public class LevelDragActionHorseHandlerBase : LevelDragActionItemHandlerBase, I
     {
         if (horse.GetCurrentAnimationName() is not (JUMP_END or JUMP_START) && horse.SetAnimation(JUMP_END, false, 0) is { } landing)
         {
+            horse.SetAnimationToRider(RIDER_JUMP_END, false);
             void OnLanded(TrackPlay play)
             {
                 play.CycleDone -= OnLanded;

@@ -1,14 +1,17 @@
 using Engine;
 using Engine.Rendering;
 using Engine.Resources;
+using KelmCore;
 using Lumora.Content;
+using Trov.AvatarMaker;
 using Trov.Avatars;
 
 namespace Trov.Multiplayer;
 
 /// <summary>
-/// The players' pictures: each player is shown by the head of the avatar its device sent as its picture, on a disc of
-/// the player's own colour; a player without a picture record gets the default bubble, or a plain face on that colour.
+/// The players' pictures: each player is shown by the head of the avatar its device sent as its picture, drawn once
+/// into a texture (or, where it cannot be drawn, as a face on a disc of the player's own colour); a player without a
+/// picture record gets the default bubble, or a plain face on that colour.
 /// A player's record is kept among the avatar records under -1000 times its UID, apart from every real avatar.
 /// </summary>
 public static class MPPlayersPicturesManager
@@ -57,12 +60,15 @@ public static class MPPlayersPicturesManager
             AvatarSpineDataManager.TryLoadAvatarSpineData(id, out record);
         }
 
-        picture = record is not null ? AvatarHeadArt.Head(record, PlayerColor(playerUID))
+        picture = record is not null ? Rendered(id) ?? AvatarHeadArt.Head(record, PlayerColor(playerUID))
             : Resources.Exists(DEFAULT_PICTURE_PATH) ? Resources.Load<Sprite>(DEFAULT_PICTURE_PATH)
             : AvatarHeadArt.Head(null, PlayerColor(playerUID));
         pictures[playerUID] = picture;
         return picture is not null;
     }
+
+    // The avatar drawn once into a texture; null when it cannot be, and the drawn head stands in.
+    private static Sprite? Rendered(int avatarId) => TakeAvatarScreenshot.CreateAvatarPicture(avatarId, 1f) is { } texture ? Utils.CreateSprite(texture) : null;
 
     /// <summary>Forgets a departed player's picture and identifier: a later player of that UID starts from its own record.</summary>
     public static void ClearPlayerData(int playerUID)

@@ -54,7 +54,29 @@ public sealed class MPPlayersPicturesTests : IDisposable
         Assert.NotSame(pictured, newLook);
         MPManager.SetPlayerSpineDataForPicture(3, Person(ContentArt.Cocoa, ContentArt.Lemon));
         Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var again));
-        Assert.Same(pictured, again);
+        Assert.NotSame(newLook, again);
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var asked));
+        Assert.Same(again, asked);
+    }
+
+    // Drawn once: the avatar dressed from the record and rendered into a picture of its own, which later requests reuse.
+    [Fact]
+    public void A_players_picture_is_its_avatar_rendered_once_into_a_texture_and_a_player_without_a_record_gets_the_bubble()
+    {
+        Lumora.Content.World.WorldMultiplayerContent.Register();
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(4, out var bubble));
+        Assert.Same(Engine.Resources.Resources.Load<Engine.Rendering.Sprite>(MPPlayersPicturesManager.DEFAULT_PICTURE_PATH), bubble);
+
+        MPManager.SetPlayerSpineDataForPicture(3, new AvatarSpineData(7, [new SkinData((int)CharacterCategoryType.Hair_Front, "Hair_Front/1", ContentArt.Cocoa, ContentArt.Cocoa)],
+            AvatarSizeType.Big, null, SpineType.Character, 1));
+        var avatars = Objects.FindAll<CharacterSpineSkinsManager>().Count;
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var picture));
+        Assert.Equal("Avatar picture -3000", picture!.Texture!.Name);
+        Assert.Equal(Trov.AvatarMaker.TakeAvatarScreenshot.PICTURE_SIZE, picture.Texture.Width);
+        Assert.Equal(avatars, Objects.FindAll<CharacterSpineSkinsManager>().Count);
+        Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var again));
+        Assert.Same(picture, again);
+        Assert.Empty(_t.Errors);
     }
 
     [Fact]

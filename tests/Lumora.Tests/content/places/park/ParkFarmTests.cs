@@ -96,6 +96,47 @@ public sealed class ParkFarmTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_person_let_go_on_the_horses_saddle_rides_it_and_leaps_the_fence_with_it()
+    {
+        using var t = Load();
+        var horse = Objects.FindFirst<LevelHorse>()!;
+        var rider = Objects.Find(ParkFarm.RIDER_NAME)!.GetComponent<LevelCharacter>()!;
+        var saddle = Objects.Find(ParkFarm.SADDLE_NAME)!.Transform;
+        t.ScrollUntilInView(ParkFarm.HORSE_X);
+        TestKit.DragAndRelease(t, rider, () => new Vector2(saddle.Position.X, saddle.Position.Y + 0.3f), grabHeight: 1f);
+        Assert.True(rider == horse.Rider, rider.Transform.Parent?.SceneObject.Name);
+        Assert.Equal(ParkFarm.RIDE_IDLE, rider.GetCurrentAnimationName());
+
+        // Led by its body below the rider, along the ground and past the fence.
+        var finger = horse.Position2D + new Vector2(0.6f, 0.5f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(finger));
+        t.Frames();
+        var seen = new List<string>();
+        for (var i = 0; i < 600 && horse.Transform.Position.X < ParkFarm.FIRST_FENCE_X + 4f; i++)
+        {
+            if (finger.X - 0.6f - horse.Transform.Position.X < 0.5f)
+            {
+                finger += new Vector2(0.1f, 0f);
+                t.Backend.PointerMove(PointerGestures.ToScreen(finger));
+            }
+
+            t.Frames();
+            if (rider.GetCurrentAnimationName() is { } name && (seen.Count == 0 || seen[^1] != name))
+            {
+                seen.Add(name);
+            }
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(30);
+        var takeOff = seen.IndexOf(LevelDragActionHorseHandlerBase.RIDER_JUMP_START);
+        Assert.True(takeOff >= 0, string.Join(", ", seen));
+        Assert.Equal([LevelDragActionHorseHandlerBase.RIDER_JUMP_START, LevelDragActionHorseHandlerBase.RIDER_JUMP_IDLE, LevelDragActionHorseHandlerBase.RIDER_JUMP_END], seen.Skip(takeOff).Take(3));
+        Assert.Same(horse, rider.GetComponentInParent<LevelHorse>());
+        Assert.Empty(t.Errors);
+    }
+
     private static bool IsJumping(string animation) => animation.StartsWith("Jumping/", StringComparison.Ordinal);
 
     private static void Note(List<string> seen, LevelHorse horse)

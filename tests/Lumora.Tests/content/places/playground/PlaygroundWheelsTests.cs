@@ -1,12 +1,18 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Playground;
 using Lumora.Tests.content;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.PersistentData;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.playground;
@@ -109,6 +115,96 @@ public sealed class PlaygroundWheelsTests
         Assert.Equal(LevelElectricScooterAnimationItemHandler.SCOOTER_IDLE, lina.Animator.GetCurrentAnimationName(0));
         Assert.Same(scooter.GetComponent<LevelSkateboardItemHandler>()!.SkateboardDropArea!.Transform, lina.Transform.Parent);
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_person_let_go_on_the_bicycle_rides_it_drawn_on_her_with_its_lamps_on_her_bones_pedals_when_pushed_and_gets_off_with_every_part_back()
+    {
+        using var t = Load();
+        // Mira, at the craft table beside the bicycle.
+        var mira = Person("Mira");
+        var bicycle = Item(PlaygroundWheels.BICYCLE);
+        var rider = bicycle.SceneObject.GetComponentInChildren<LevelCACharacterBicycleItemHandler>()!;
+        var frontLamp = Objects.Find("Front Lamp")!.Transform;
+        var rearLamp = Objects.Find("Rear Lamp")!.Transform;
+        GameCamera.Current!.FocusOnXPosition(PlaygroundWheels.BICYCLE_X);
+        t.Frames(5);
+        var seat = rider.Transform.Position;
+        DragAndRelease(t, mira, () => new Vector2(seat.X, seat.Y), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => ((ICATarget)mira).CAHandlers.Contains(rider), 60), mira.Transform.Parent?.SceneObject.Name);
+        Assert.Same(mira, rider.Rider);
+        Assert.Equal(["Driving", "Driving_Fast", "Ring_Bell", "Ring_Bell_Angry"], rider.GetAnimations().Select(c => c.name));
+        Assert.False(bicycle.GetComponent<SpriteView>()!.Enabled);
+        Assert.IsType<BoneFollow>(frontLamp.Parent!.SceneObject.GetComponent<BoneFollow>());
+        Assert.IsType<BoneFollow>(rearLamp.Parent!.SceneObject.GetComponent<BoneFollow>());
+
+        // Pushed by its front wheel the way it faces, she pedals.
+        var step = new Vector2(bicycle.IsFlipped ? -8f : 8f, 0f);
+        var finger = PointerGestures.ToScreen(bicycle.Position2D + new Vector2(0.6f, 0.15f));
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        for (var i = 0; i < 12; i++)
+        {
+            finger += step;
+            t.Backend.PointerMove(finger);
+            t.Frames();
+        }
+
+        Assert.Equal(LevelBicycleAnimationItemHandler.DRIVING, mira.Animator!.GetCurrentAnimationName(0));
+        t.Backend.PointerUp();
+        t.Frames(5);
+
+        t.Carry(mira, mira.Position2D + new Vector2(0f, 1f), () => new Vector2(bicycle.Position2D.X - 3f, GROUND + 0.8f));
+        Assert.Null(rider.Rider);
+        Assert.Same(bicycle.Transform, frontLamp.Parent);
+        Assert.Same(bicycle.Transform, rearLamp.Parent);
+        Assert.True(bicycle.GetComponent<SpriteView>()!.Enabled);
+        Assert.Null(bicycle.GetComponent<LevelBicycleAnimationItemHandler>()!.CurrentCharacter);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void The_toddlers_roller_blades_let_go_on_it_are_worn_with_their_wobble_and_a_ride_under_it_that_no_save_holds_and_a_relaunch_brings_back()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        game.EnterFromMap(PlaygroundScene.NAME);
+        var pip = Objects.Find(PlaygroundWheels.TODDLER)!.GetComponent<LevelToddler>()!;
+        GameCamera.Current!.FocusOnXPosition(PlaygroundWheels.ROLLER_BLADES_X);
+        t.Frames(5);
+        var blades = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == ToddlerClothes.ROLLER_BLADES_SKIN);
+        t.Carry(blades, () => pip.Position2D + new Vector2(0f, 0.5f));
+        Assert.False(blades.IsAlive());
+        var worn = Assert.Single(((ICATarget)pip).CAHandlers.OfType<LevelCAToddlerRollerBladeItemHandler>());
+        Assert.Equal(LevelCAToddlerRollerBladeItemHandler.LOSE_BALANCE_ANIMATION_NAME, worn.GetAnimations()[0].name);
+        Assert.Equal(worn.GetAnimations().Select(c => c.name), worn.GetAnimations().Select(c => c.name).Distinct());
+        var ride = RideUnder(pip, worn);
+
+        Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
+        t.Frames(1);
+        Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
+        Assert.False(ride.IsAlive());
+        RideUnder(pip, worn);
+
+        t.Engine.Lifecycle.Quit();
+        game = StartupDriver.Launch(game);
+        using var relaunched = game.T;
+        game.EnterFromMap(PlaygroundScene.NAME);
+        pip = Objects.Find(PlaygroundWheels.TODDLER)!.GetComponent<LevelToddler>()!;
+        worn = Assert.Single(((ICATarget)pip).CAHandlers.OfType<LevelCAToddlerRollerBladeItemHandler>());
+        RideUnder(pip, worn);
+        Assert.Single(Objects.FindAll<LevelRollerBladesItemHandler>());
+        Assert.DoesNotContain(Objects.FindAll<LevelClothingItem>(), c => c.GetSkinName() == ToddlerClothes.ROLLER_BLADES_SKIN);
+        Assert.Empty(relaunched.Errors);
+    }
+
+    private static LevelRollerBladesItemHandler RideUnder(LevelToddler wearer, LevelCAToddlerRollerBladeItemHandler blades)
+    {
+        var ride = blades.Helper!.RollerbladesHandler;
+        Assert.NotNull(ride);
+        Assert.Same(ride.SkateboardDropArea!.Transform, wearer.Transform.Parent);
+        Assert.Same(wearer, ride.CurrentCharacter);
+        return ride;
     }
 
     private static (LevelToddler Pip, LevelItem Bicycle, LevelCAToddlerBicycleItemHandler Rider) OnBicycle(TestEngine t)
