@@ -26,8 +26,8 @@ public static class GirlsLivingRoomScene
 
     public const float HALF_WIDTH = 20f;
 
-    /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that and the pantry at the far end.</summary>
-    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH;
+    /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that, the pantry, the check-up corner and the pet corner at the far end.</summary>
+    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH + GirlsLivingRoomPetCorner.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2e6b1d94-7a35-4c08-9f1e-5d3a8c0b6e71";
     public const string SOFA_SEAT_GUID = "8c4f2a17-3e9b-4d65-a0c8-1b7e5f3d9a22";
@@ -74,6 +74,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomHeartMould.RegisterTemplates();
         GirlsLivingRoomGiftCircle.RegisterTemplates();
         GirlsLivingRoomNewspapers.RegisterTemplates();
+        GirlsLivingRoomPetCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -144,6 +145,8 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomPantry.Build(GROUND_TOP);
             GirlsLivingRoomCheckUp.Build(GROUND_TOP);
         }
+
+        GirlsLivingRoomPetCorner.Build(GROUND_TOP);
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
     }
