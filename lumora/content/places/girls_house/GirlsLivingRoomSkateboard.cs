@@ -36,6 +36,7 @@ public static class GirlsLivingRoomSkateboard
     ];
 
     private const int BOARD_ON_FEET_ORDER = 12;
+    private const float THUMB_SIZE = 84f;
 
     // Half a ramp's drawn line, so the wheels roll on its top.
     private const float RAMP_HOLDING_OFFSET = 0.1f;
@@ -49,6 +50,12 @@ public static class GirlsLivingRoomSkateboard
     public static LevelItem Build(Vector2 position, string name, string guid, string topName, string topGuid, bool hover = false)
     {
         using var build = Objects.BeginBuild();
+        if (hover && PlaceAnimationPictures.Draw(Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.FIRST_TRICK_THUMB, ContentArt.Teal, THUMB_SIZE) is { } jump)
+        {
+            // The hoverboard's jump has a picture of its own, where the menu looks for it.
+            Engine.Resources.Resources.Register(Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.FIRST_TRICK_THUMB, jump);
+        }
+
         var sprite = hover ? HoverboardSprite() : BoardSprite();
         var board = new SceneObject(name);
         board.Transform.Position = new Vector3(position, 0f);

@@ -118,6 +118,7 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.TalentShow.TalentShowMagicCorner.BOUQUET_GUID);
         expected.AddRange(Lumora.Content.Places.Mall.MallFoodCourtAndTravelShelves.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.Playground.PlaygroundOrigami.TemplateGuids, Lumora.Content.Places.RollerBladesRide.TEMPLATE_GUID]);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPetCorner.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
