@@ -26,9 +26,9 @@ public static class GirlsLivingRoomPetCorner
     public const float BOWL_X = START + 0.7f;
     public const float JUG_X = START + 1.45f;
     public const float DOG_X = START + 2.7f;
-    public const float TREATS_X = START + 3.9f;
-    public const float BAG_X = START + 4.5f;
-    public const float CRATE_X = START + 5.5f;
+    public const float TREATS_X = START + 3.7f;
+    public const float BAG_X = START + 4.95f;
+    public const float CRATE_X = START + 5.6f;
     public const float TENT_BAG_X = START + 6.8f;
     public const float HOVERBOARD_X = START + 8f;
 
@@ -58,6 +58,7 @@ public static class GirlsLivingRoomPetCorner
 
     private const string BOWL_GUID = "5d2b8e41-7a3c-4f06-b9e2-1c8d4a6f3b59";
     private const string BOWL_WATER_GUID = "a7c3e9d1-4b62-4e8f-9a1d-3f6b2c8e5d70";
+    private const string BOWL_LIQUID_GUID = "9ea287f7-c6db-42c5-a568-93e9f85bb6a0";
     private const string JUG_GUID = "e2f86b4c-9d17-4a3e-8c5b-0a9d7f1e6c28";
     private const string DOG_GUID = "4b7e2d9a-6c18-4f3b-a5e7-9d2c1f8b6e43";
     private const string POOP_SPAWNER_GUID = "c9d5a2e7-3f81-4b6c-9e2a-7b4d8f1c5a96";
@@ -88,7 +89,7 @@ public static class GirlsLivingRoomPetCorner
         var poopable = dog is null ? null : Poopable(dog);
         for (var i = 0; i < s_treatGuids.Length; i++)
         {
-            Treat(s_treatGuids[i], new Vector2(TREATS_X + i * 0.35f, groundTop), poopable);
+            Treat(s_treatGuids[i], new Vector2(TREATS_X + i * 0.7f, groundTop), poopable);
         }
 
         PlaceTemplate(RoomPetCare.TemplatePath(RoomPetCare.EMPTY_BAG), RoomPetCare.EMPTY_BAG, "0c5e8b3f-6a92-4d1e-b7c4-2f9a5e8d1b63", new Vector2(BAG_X, groundTop));
@@ -111,6 +112,9 @@ public static class GirlsLivingRoomPetCorner
         view.Sprite = PlaceFurniture.StandingSprite("livingroom/water-bowl-water", 60, 10, (c, bottom) =>
             [VectorShape.Ellipse(new Vector2(c.X, bottom - 5f), new Vector2(60f, 10f), Color.White) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
+
+        // Saved on its own, so the water keeps its colour after a relaunch.
+        water.AddComponent<PDSceneObject>().SetSceneGuid(BOWL_LIQUID_GUID);
         water.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
         area._liquid = water;
     }
@@ -144,13 +148,13 @@ public static class GirlsLivingRoomPetCorner
     // Dog food: Biscuit takes it from the finger; once he has had one, a poop follows.
     private static void Treat(string guid, Vector2 position, LevelPoopable? poopable)
     {
-        var treat = Beings.Thing(TREAT, guid, position, 40, 20, (c, bottom) =>
+        var treat = Beings.Thing(TREAT, guid, position, 64, 32, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 10f), new Vector2(c.X + 12f, bottom - 10f), 5f, ContentArt.Cream)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 15f, bottom - 6f), 5f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 15f, bottom - 14f), 5f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 15f, bottom - 6f), 5f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 15f, bottom - 14f), 5f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 19f, bottom - 16f), new Vector2(c.X + 19f, bottom - 16f), 8f, ContentArt.Cream)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 9f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 23f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 9f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 23f), 8f, ContentArt.Cream)),
         ]);
         treat.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var food = treat.SceneObject.AddComponent<LevelEatableItemHandler>();

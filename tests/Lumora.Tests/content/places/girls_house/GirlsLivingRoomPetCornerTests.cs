@@ -88,6 +88,7 @@ public sealed class GirlsLivingRoomPetCornerTests
             bowl = Objects.Find(GirlsLivingRoomPetCorner.BOWL_WATER)!.GetComponent<LevelFillableHandler>()!;
             Assert.True(bowl.IsFull());
             Assert.True(bowl.Transform.Find(GirlsLivingRoomPetCorner.BOWL + " Liquid")!.SceneObject.ActiveSelf);
+            Assert.Equal(GirlsLivingRoomPetCorner.Water, bowl.GetLiquidColor());
             Assert.Empty(game.Errors);
         }
         finally
