@@ -58,6 +58,7 @@ public static class GirlsLivingRoomPetCorner
 
     private const string BOWL_GUID = "5d2b8e41-7a3c-4f06-b9e2-1c8d4a6f3b59";
     private const string BOWL_WATER_GUID = "a7c3e9d1-4b62-4e8f-9a1d-3f6b2c8e5d70";
+    private const string TREAT_PREFAB_GUID = "ca60484a-987f-4fda-a7d7-92416579065d";
     private const string BOWL_LIQUID_GUID = "9ea287f7-c6db-42c5-a568-93e9f85bb6a0";
     private const string JUG_GUID = "e2f86b4c-9d17-4a3e-8c5b-0a9d7f1e6c28";
     private const string DOG_GUID = "4b7e2d9a-6c18-4f3b-a5e7-9d2c1f8b6e43";
@@ -158,6 +159,7 @@ public static class GirlsLivingRoomPetCorner
         ]);
         treat.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var food = treat.SceneObject.AddComponent<LevelEatableItemHandler>();
+        Beings.StaysGoneWhenUsedUp(treat, TREAT_PREFAB_GUID);
         food.EaterType = EaterType.Animal;
         food.CrumbsColor = ContentArt.Cream;
         food._checkSpesificSpineTypeForEventTrigger = true;

@@ -79,6 +79,10 @@ public sealed class GirlsLivingRoomPetCornerTests
             Assert.True(bowl.IsFull());
             Assert.True(water.ActiveSelf);
             Assert.Equal(GirlsLivingRoomPetCorner.Water, bowl.GetLiquidColor());
+
+            // What was not used stays where it was: the crate still closed, the tent still packed.
+            Assert.NotNull(Objects.Find(GirlsLivingRoomPetCorner.CRATE));
+            Assert.NotNull(Objects.Find(GirlsLivingRoomPetCorner.TENT_BAG));
             Assert.Empty(game.Errors);
 
             t.Engine.Lifecycle.Quit();
@@ -89,6 +93,10 @@ public sealed class GirlsLivingRoomPetCornerTests
             Assert.True(bowl.IsFull());
             Assert.True(bowl.Transform.Find(GirlsLivingRoomPetCorner.BOWL + " Liquid")!.SceneObject.ActiveSelf);
             Assert.Equal(GirlsLivingRoomPetCorner.Water, bowl.GetLiquidColor());
+
+            // What was not used stays where it was: the crate still closed, the tent still packed.
+            Assert.NotNull(Objects.Find(GirlsLivingRoomPetCorner.CRATE));
+            Assert.NotNull(Objects.Find(GirlsLivingRoomPetCorner.TENT_BAG));
             Assert.Empty(game.Errors);
         }
         finally
@@ -124,7 +132,16 @@ public sealed class GirlsLivingRoomPetCornerTests
             game.Seconds(GirlsLivingRoomPetCorner.POOP_DELAY);
             var poop = Assert.Single(Objects.FindAll<LevelPoop>(), p => p.Transform.Position.X > GirlsLivingRoomPetCorner.START);
             Assert.True(poop.Transform.Position.X < dog.Transform.Position.X, "the poop is not behind him");
-            Assert.True(game.RunUntil(() => poop.CurrentDropArea is LevelFloorArea, 2f), $"the poop did not land on the floor: {poop.CurrentDropArea?.SceneObject.Name} {poop.Transform.Parent?.SceneObject.Name} {poop.Transform.Position} dog {dog.Transform.Position}");
+            Assert.True(game.RunUntil(() => poop.CurrentDropArea is LevelFloorArea, 2f), "the poop did not land on the floor");
+            Assert.Empty(game.Errors);
+
+            // After a relaunch the eaten treat stays eaten and the poop lies where it was.
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.Single(Objects.FindAll<LevelEatableItemHandler>(), f => f.SceneObject.Name == GirlsLivingRoomPetCorner.TREAT);
+            Assert.Single(Objects.FindAll<LevelPoop>(), p => p.Transform.Position.X > GirlsLivingRoomPetCorner.START);
             Assert.Empty(game.Errors);
         }
         finally
