@@ -11,7 +11,7 @@ namespace Lumora.Tests.content.places.park;
 public sealed class ParkSwimmingPoolTests
 {
     [Fact]
-    public void Marina_floats_in_the_tank_swims_while_dragged_in_it_walks_out_dry_and_swims_again_once_carried_back_in()
+    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
