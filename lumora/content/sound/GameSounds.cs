@@ -91,6 +91,8 @@ public static class GameSounds
         (ParkSkatePark.Sounds[2], () => Notes(ParkSkatePark.Sounds[2], EFFECT_VOLUME * 0.4f, (0f, G5, 0.1f), (0.08f, E5, 0.1f), (0.16f, C5, 0.15f))),
         // Stepping onto a board, jumping up onto a grind box, a trick on its rail.
         (GirlsLivingRoomSkateboard.Sounds[6], () => Notes(GirlsLivingRoomSkateboard.Sounds[6], EFFECT_VOLUME * 0.5f, (0f, C4, 0.08f), (0.1f, E4, 0.12f))),
+        // A hoverboard waking under its rider: a soft hum rising.
+        (GirlsLivingRoomSkateboard.Sounds[7], () => Notes(GirlsLivingRoomSkateboard.Sounds[7], EFFECT_VOLUME * 0.3f, (0f, C4, 0.12f), (0.1f, G4, 0.12f), (0.2f, C5, 0.2f))),
         (ParkCustomRail.Sounds[0], () => Notes(ParkCustomRail.Sounds[0], EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f), (0.08f, D5, 0.12f))),
         (ParkCustomRail.Sounds[1], () => Notes(ParkCustomRail.Sounds[1], EFFECT_VOLUME * 0.4f, (0f, G5, 0.1f), (0.1f, E5, 0.1f), (0.2f, G5, 0.15f))),
         // Roller skates: a soft whirr of wheels, looping; hops up onto a rail and off it, the run up, the tricks' pairs of notes.

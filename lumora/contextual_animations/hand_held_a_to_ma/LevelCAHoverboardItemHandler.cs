@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using KelmCore;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 
 namespace Game.Level.ContextualAnimation;
@@ -9,10 +10,31 @@ public class LevelCAHoverboardItemHandler : LevelCASkateboardItemHandler
 {
     public const string LOCKED_ANIMATION = "CA/Hoverboard/HoverboardIdle";
     public const string FIRST_TRICK_THUMB = "ContextualAnimationMenu/Character/Hoverboard/Skateboard_Trick_Jump";
+    public const string START_SOUND = "Hoverboard_Start";
 
     public Sprite? _thumbSprite;
 
     public override string? GetLockedAnimationName() => LOCKED_ANIMATION;
+
+    /// <summary>A rider on it sets it humming: the board rides on the rider's bone from the start.</summary>
+    public override void OnAddedToTarget(ICATarget target)
+    {
+        base.OnAddedToTarget(target);
+        if (target is LevelCharacter rider)
+        {
+            _animationHandler?.StartBoneFollower(rider);
+            _animationHandler?.PlaySound(START_SOUND, 0f);
+        }
+    }
+
+    public override void OnRemovedFromTarget(ICATarget target)
+    {
+        base.OnRemovedFromTarget(target);
+        if (target is LevelCharacter)
+        {
+            _animationHandler?.EndBoneFollower();
+        }
+    }
 
     public override bool TryOverrideMainThumb(out Sprite? sprite)
     {

@@ -15,7 +15,7 @@ using Trov.Secrets;
 namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
-/// The living room's far right end, a check-up corner: Lea is expecting, and Dr. Noor's ultrasound probe scanned
+/// The living room's check-up corner, left of the pet corner: Lea is expecting, and Dr. Noor's ultrasound probe scanned
 /// beside her shows her baby on the monitor.
 /// </summary>
 public static class GirlsLivingRoomCheckUp

@@ -273,22 +273,29 @@ public static class GirlsLivingRoomKitchenThings
         var fillable = jug.SceneObject.AddComponent<LevelFillableItemHandler>();
         fillable._liquid = liquid;
         fillable._dontFillOnDrag = false;
+        AddPouringStream(jug, GirlsLivingRoomKitchen.Juice);
+        liquid.GetComponent<LevelRuntimeColoredSpriteHandler>()!.SetMultiplyColor(GirlsLivingRoomKitchen.Juice);
+    }
 
-        // The stream, left of the spout once the jug tips: it fills what the jug is carried over.
-        var stream = new SceneObject("Juice Jug Stream", jug.Transform);
+    /// <summary>
+    /// The stream, left of the spout once the jug tips: it fills what the jug is carried over. A jug with a liquid of
+    /// its own pours only while full; one without pours for ever.
+    /// </summary>
+    internal static void AddPouringStream(LevelItem jug, Color color)
+    {
+        var stream = new SceneObject(jug.SceneObject.Name + " Stream", jug.Transform);
         stream.Transform.LocalPosition = new Vector3(0.42f, -0.25f, 0f);
         var view = stream.AddComponent<SpriteView>();
-        view.Sprite = PlaceFurniture.StandingSprite("kitchen/stream", 10, 50, (c, bottom) =>
-            [VectorShape.Capsule(new Vector2(c.X, bottom - 5f), new Vector2(c.X, bottom - 45f), 4f, GirlsLivingRoomKitchen.Juice) with { OutlineWidth = 0f }]);
+        view.Sprite = PlaceFurniture.StandingSprite("kitchen/" + stream.Name, 10, 50, (c, bottom) =>
+            [VectorShape.Capsule(new Vector2(c.X, bottom - 5f), new Vector2(c.X, bottom - 45f), 4f, color) with { OutlineWidth = 0f }]);
         view.SortingOrder = 2;
         stream.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.2f, height = 0.5f, offset = new Vector2(0f, 0.25f) };
-        stream.AddComponent<LevelDrinkFillerOnDragItemHandler>()._color = GirlsLivingRoomKitchen.Juice;
+        stream.AddComponent<LevelDrinkFillerOnDragItemHandler>()._color = color;
         var pourer = jug.SceneObject.AddComponent<LevelPouringItemHandler>();
         pourer._orientedGameObject = jug.SceneObject;
         pourer._angle = -50f;
         pourer._liquid = stream;
         pourer._onPourSoundName = GameSounds.POUR_LIQUID;
-        liquid.GetComponent<LevelRuntimeColoredSpriteHandler>()!.SetMultiplyColor(GirlsLivingRoomKitchen.Juice);
     }
 
     /// <summary>A tall glass whose juice rises inside its outline.</summary>

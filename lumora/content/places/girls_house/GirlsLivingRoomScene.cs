@@ -26,8 +26,8 @@ public static class GirlsLivingRoomScene
 
     public const float HALF_WIDTH = 20f;
 
-    /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that and the pantry at the far end.</summary>
-    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH;
+    /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that, the pantry, the check-up corner and the pet corner at the far end.</summary>
+    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH + GirlsLivingRoomPetCorner.WIDTH;
 
     /// <summary>The floor past the garden door at the left, where the guest corner stands; the room still opens at the door.</summary>
     public const float LEFT_EXTENSION = GirlsLivingRoomGuestCorner.WIDTH;
@@ -77,6 +77,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomHeartMould.RegisterTemplates();
         GirlsLivingRoomGiftCircle.RegisterTemplates();
         GirlsLivingRoomNewspapers.RegisterTemplates();
+        GirlsLivingRoomPetCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -148,6 +149,8 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomCheckUp.Build(GROUND_TOP);
             GirlsLivingRoomGuestCorner.Build(GROUND_TOP);
         }
+
+        GirlsLivingRoomPetCorner.Build(GROUND_TOP);
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
     }

@@ -32,20 +32,31 @@ public static class GirlsLivingRoomSkateboard
     [
         "Skateboard_Trick_1", "Skateboard_Trick_3", "Skateboard_Trick_4", "Skateboard_Trick_5", "Skateboard_Trick_6_Falling",
         LevelSkateboardAnimationItemHandlerBase.SKATEBOARD_DRIVE_LOOP, LevelCAHoldingSkateboardItemHandler.DROP_AND_GET_ON_SOUND,
+        Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.START_SOUND,
     ];
 
     private const int BOARD_ON_FEET_ORDER = 12;
+    private const float THUMB_SIZE = 84f;
 
     // Half a ramp's drawn line, so the wheels roll on its top.
     private const float RAMP_HOLDING_OFFSET = 0.1f;
 
     public static void Build(Vector2 position) => Build(position, BOARD, BOARD_GUID, BOARD_TOP, BOARD_TOP_GUID);
 
-    /// <summary>A board that also rides down ramps and along rails, and keeps to a ramp it is pushed over.</summary>
-    public static LevelItem Build(Vector2 position, string name, string guid, string topName, string topGuid)
+    /// <summary>
+    /// A board that also rides down ramps and along rails, and keeps to a ramp it is pushed over; a hoverboard hums
+    /// as its rider steps on and hovers between tricks.
+    /// </summary>
+    public static LevelItem Build(Vector2 position, string name, string guid, string topName, string topGuid, bool hover = false)
     {
         using var build = Objects.BeginBuild();
-        var sprite = BoardSprite();
+        if (hover && PlaceAnimationPictures.Draw(Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.FIRST_TRICK_THUMB, ContentArt.Teal, THUMB_SIZE) is { } jump)
+        {
+            // The hoverboard's jump has a picture of its own, where the menu looks for it.
+            Engine.Resources.Resources.Register(Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.FIRST_TRICK_THUMB, jump);
+        }
+
+        var sprite = hover ? HoverboardSprite() : BoardSprite();
         var board = new SceneObject(name);
         board.Transform.Position = new Vector3(position, 0f);
         // The item's own picture only measures it; the board shows through the standing board below.
@@ -65,7 +76,7 @@ public static class GirlsLivingRoomSkateboard
         onFeet.SetActive(false);
 
         var animation = board.AddComponent<LevelSkateboardAnimationItemHandler>();
-        animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Skateboard;
+        animation._skateboardType = hover ? LevelSkateboardAnimationItemHandlerBase.SkateboardType.HoverBoard : LevelSkateboardAnimationItemHandlerBase.SkateboardType.Skateboard;
         animation._soundPlayer = board.AddComponent<GameSoundPlayer>();
         animation._staticSkateboard = standing;
         animation._boneFollowerObject = onFeet;
@@ -76,7 +87,7 @@ public static class GirlsLivingRoomSkateboard
         top.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TOP_WIDTH, height = TOP_HEIGHT, offset = new Vector2(0f, TOP_HEIGHT / 2f - 0.05f) };
         top.AddComponent<PDSceneObject>().SetSceneGuid(topGuid);
         var seat = top.AddComponent<LevelSingleItemCharactersOnlyDropArea>();
-        var tricks = top.AddComponent<LevelCASkateboardItemHandler>();
+        var tricks = hover ? top.AddComponent<Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler>() : top.AddComponent<LevelCASkateboardItemHandler>();
         tricks._levelItem = item;
         tricks._animationHandler = animation;
         // The rider who lands on the deck gets the tricks; carrying the board away takes them back.
@@ -108,5 +119,13 @@ public static class GirlsLivingRoomSkateboard
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 30f, bottom - 6f), 6f, ContentArt.Slate)),
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 42f, bottom - 15f), new Vector2(c.X + 42f, bottom - 15f), 5f, ContentArt.Berry)) with { Shadow = true },
         VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 16f), new Vector2(c.X + 25f, bottom - 16f), 1.5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+    ]);
+
+    // A glowing deck on a soft light instead of wheels.
+    private static Sprite? HoverboardSprite() => PlaceFurniture.StandingSprite("living_room/hoverboard", 95, 22, (c, bottom) =>
+    [
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 4f), new Vector2(70f, 7f), ContentArt.Sky.Lighten(0.3f) with { A = 0.6f }) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 42f, bottom - 14f), new Vector2(c.X + 42f, bottom - 14f), 6f, ContentArt.Teal)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 15f), new Vector2(c.X + 30f, bottom - 15f), 1.5f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
     ]);
 }

@@ -59,6 +59,9 @@ public static class RoomPetCare
         {
             var sceneObject = Dress(obj, PoopSprite(), 0.35f, 0.25f);
             obj.AddComponent<LevelPoop>();
+
+            // Dogs leave it through their poop spawners, which count what they made.
+            obj.AddComponent<LevelSpawn>();
             obj.AddComponent<LevelTagHandler>()!.Tags = [LevelTagType.Poop];
             obj.AddComponent<LevelRecipeItemHandler>();
             return sceneObject;

@@ -13,7 +13,8 @@ namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A swimming tank standing on the park's ground, deep enough for a person: a person carried in it swims, let go it
-/// floats. A toy fish swims to and fro in it by itself, and a ladder stands in the deep water.
+/// floats. A toy fish swims to and fro in it by itself, and a ladder stands in the deep water. In the park's own tank
+/// Marina is floating, for a child to swim her about or carry her out and in again.
 /// </summary>
 public static class ParkSwimmingPool
 {
@@ -23,6 +24,10 @@ public static class ParkSwimmingPool
     public const string LADDER = "Pool Ladder";
     public const string WATER_GUID = "8f3c1a6e-5b27-4d90-a4e8-2c7f9b1d0e36";
     public const string FISH_GUID = "1d6b9e42-7a3f-4c85-b0d1-e5f28a4c9b71";
+    public const string SWIMMER = "Marina";
+    public const string SWIMMER_GUID = "6cc345a4-80bf-4343-a44e-30629e92adb5";
+    public const int SWIMMER_ID = 250_432;
+    public const float SWIMMER_OFFSET = -1.3f;
 
     public const float TANK_X = 5.4f;
     public const float WATER_WIDTH = 4.4f;
@@ -39,8 +44,21 @@ public static class ParkSwimmingPool
     private const int TANK_ORDER = -2;
     private static readonly Color s_water = new(0.31f, 0.64f, 0.9f, 0.6f);
 
+    /// <summary>The park's tank, with Marina floating in it.</summary>
+    public static LevelWaterArea Build(float groundTop)
+    {
+        var area = Build(groundTop, TANK_X);
+        using var build = Objects.BeginBuild();
+        if (PlacePeople.Person(SWIMMER, SWIMMER_GUID, SWIMMER_ID, new Vector2(TANK_X + SWIMMER_OFFSET, groundTop + DEEP_LINE)) is { } swimmer)
+        {
+            swimmer.Transform.SetParent(area.Transform, keepWorldPose: true);
+        }
+
+        return area;
+    }
+
     /// <summary>Builds the tank standing at <paramref name="tankX"/>; its water, for those who jump in.</summary>
-    public static LevelWaterArea Build(float groundTop, float tankX = TANK_X)
+    public static LevelWaterArea Build(float groundTop, float tankX)
     {
         using var build = Objects.BeginBuild();
         var tank = PlaceFurniture.Furniture(TANK, new Vector2(tankX, groundTop), TankSprite());

@@ -2,16 +2,31 @@ using System.Numerics;
 using Engine;
 using Engine.Particles;
 using Engine.Rendering;
+using Trov.Avatars;
+using Trov.Multiplayer;
 
 namespace Trov.Level;
 
 /// <summary>
-/// Makes a level item food, and says who eats it, so areas such as a fruit bowl can take only food. Once its eater
-/// starts on it, crumbs in its colour spill at the eater's mouth.
+/// Makes a level item food, and says who eats it, so areas such as a fruit bowl can take only food. Let go on a
+/// person's or an animal's mouth it is eaten, and in shared play the others see it eaten without the mouth test. Once
+/// its eater starts on it, crumbs in its colour spill at the eater's mouth.
 /// </summary>
-public class LevelEatableItemHandler : Component
+public class LevelEatableItemHandler : Component,
+    MPDataHelper_ItemDropCharacterInteraction.IInteractableItem, MPDataHelper_ItemDropInteraction.IInteractableItem
 {
     public const string CRUMBS_TEMPLATE_PATH = "Level/CrossItems/04_Particles/FoodParticleSystem";
+    public const string MULTIPLAYER_KEY = "LevelEatableItemHandler";
+
+    public bool _useEffectColorHandler;
+    public ParticleEmitter? _overrideEffectPrefab;
+
+    /// <summary>When set, <see cref="OnItemEaten"/> is raised only for eaters of <see cref="_spineType"/>: dog food eaten by a cat raises nothing.</summary>
+    public bool _checkSpesificSpineTypeForEventTrigger;
+    public SpineType _spineType;
+
+    private LevelItem? _levelItem;
+    private LevelEffectColorHandler? _effectColorHandler;
 
     [Saved]
     private EaterType _eaterType = EaterType.Avatar;
@@ -32,7 +47,33 @@ public class LevelEatableItemHandler : Component
         set => _particleSystemColor = value;
     }
 
-    public LevelItem? MyLevelItem => GetComponent<LevelItem>();
+    public LevelItem? MyLevelItem => _levelItem.IsAlive() ? _levelItem : _levelItem = GetComponent<LevelItem>();
+
+    /// <summary>Raised when the food is let go on an eater that takes it (of the set kind, when that is checked).</summary>
+    public SceneEvent OnItemEaten { get; } = new();
+
+    public int Multiplayer_ComponentIndex { get; set; } = -1;
+
+    public string Multiplayer_GetKey() => MULTIPLAYER_KEY;
+
+    /// <summary>The crumbs' colour: the object's effect colour when asked for and there, else the set one.</summary>
+    public Color GetParticleSystemColor() => _useEffectColorHandler && _effectColorHandler.IsAlive() ? _effectColorHandler!.GetColor() : _particleSystemColor;
+
+    public void Multiplayer_DropInteractWithCharacter(LevelCharacter character, MPEventIdentifierData? idData)
+    {
+        if (idData?.key == MULTIPLAYER_KEY && MyLevelItem is { } food)
+        {
+            character.InteractionHandler?.Eat(food);
+        }
+    }
+
+    public void Multiplayer_DropInteract(ILevelConsumer consumer, MPEventIdentifierData? idData)
+    {
+        if (consumer is ILevelEater eater && MyLevelItem is { } food)
+        {
+            eater.Eat(food);
+        }
+    }
 
     /// <summary>Whether the item is food for that kind of eater, alone or among others.</summary>
     public static bool IsFoodFor(LevelItem levelItem, EaterType eaterType) =>
@@ -77,11 +118,78 @@ public class LevelEatableItemHandler : Component
         return SpillCrumbs(eater, mouth);
     }
 
+    protected override void OnCreate()
+    {
+        _levelItem = GetComponent<LevelItem>();
+        if (_levelItem is not null)
+        {
+            _levelItem.TryDropInteractionWithCharacterAction += TryDropInteractionWithCharacter;
+            _levelItem.TryDropInteractionAction += TryDropInteraction;
+        }
+
+        if (_useEffectColorHandler || _particleSystemColor.A == 0f)
+        {
+            _effectColorHandler = GetComponent<LevelEffectColorHandler>();
+        }
+
+        Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_levelItem.IsAlive())
+        {
+            _levelItem!.TryDropInteractionWithCharacterAction -= TryDropInteractionWithCharacter;
+            _levelItem.TryDropInteractionAction -= TryDropInteraction;
+        }
+    }
+
+    protected virtual void TryDropInteractionWithCharacter(LevelCharacter character, ref bool didInteract, ref MPEventIdentifierData? mpData)
+    {
+        if (didInteract || (_eaterType & EaterType.Avatar) == 0 || MyLevelItem is not { } food || character.InteractionHandler is not { } hands)
+        {
+            return;
+        }
+
+        didInteract = hands.TryEat(food);
+        if (didInteract)
+        {
+            OnEaten(character.GetSpineType());
+            mpData = CreateDropData();
+        }
+    }
+
+    protected virtual void TryDropInteraction(ILevelConsumer consumer, ref bool didInteract, ref MPEventIdentifierData? mpData)
+    {
+        if (didInteract || consumer is not ILevelEater eater || (_eaterType & eater.GetEaterType()) == 0 || MyLevelItem is not { } food)
+        {
+            return;
+        }
+
+        didInteract = eater.TryEat(food);
+        if (didInteract)
+        {
+            OnEaten(eater is LevelAnimal animal && eater.GetEaterType() == EaterType.Animal ? animal.GetSpineType() : SpineType.None);
+            mpData = CreateDropData();
+        }
+    }
+
+    private void OnEaten(SpineType eaterSpecies)
+    {
+        if (!_checkSpesificSpineTypeForEventTrigger || eaterSpecies == _spineType)
+        {
+            OnItemEaten.Invoke();
+        }
+    }
+
+    private MPEventIdentifierData? CreateDropData() =>
+        MPManager.ShouldSendGameplayEvents() ? new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_KEY, null) : null;
+
     private ParticleEmitter? SpillCrumbs(Transform eater, Vector2 mouth)
     {
         // A build without the crumbs' art eats without them; that is no fault of the food.
-        var template = TemplateRegistry.Find(CRUMBS_TEMPLATE_PATH);
-        var crumbs = template is null ? null : Objects.Instantiate(template, eater);
+        var template = _overrideEffectPrefab.IsAlive() ? null : TemplateRegistry.Find(CRUMBS_TEMPLATE_PATH);
+        var crumbs = _overrideEffectPrefab.IsAlive() ? Objects.Instantiate(_overrideEffectPrefab!.SceneObject, eater) : template is null ? null : Objects.Instantiate(template, eater);
         var emitter = crumbs?.GetComponentInChildren<ParticleEmitter>();
         if (emitter is null)
         {
@@ -95,9 +203,9 @@ public class LevelEatableItemHandler : Component
         }
 
         crumbs!.Transform.Position = new Vector3(mouth, eater.Position.Z);
-        if (_particleSystemColor.A > 0f)
+        if (GetParticleSystemColor() is { A: > 0f } color)
         {
-            emitter.Main.StartColor = new MinMaxColor(_particleSystemColor);
+            emitter.Main.StartColor = new MinMaxColor(color);
         }
 
         if (MyLevelItem?.MyRenderer is { } renderer)

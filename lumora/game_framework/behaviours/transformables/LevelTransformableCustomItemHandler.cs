@@ -1,5 +1,6 @@
 using Engine;
 using Trov.Avatars;
+using Trov.LevelMaker;
 using Trov.PersistentData;
 
 namespace Trov.Level;
@@ -8,7 +9,7 @@ namespace Trov.Level;
 /// A wrapped gift whose outcome is set when it is given: a template or a piece of clothing. The outcome is saved, so
 /// a gift opened after a relaunch holds what it held before.
 /// </summary>
-public class LevelTransformableCustomItemHandler : LevelTransformableItemHandlerBase, IHasPersistentData
+public class LevelTransformableCustomItemHandler : LevelTransformableItemHandlerBase, IHasPersistentData, ILevelMakerUICountExtraPrefab
 {
     private PDPrefabReference? _prefabReference;
     private string _clothingName = string.Empty;
@@ -18,6 +19,8 @@ public class LevelTransformableCustomItemHandler : LevelTransformableItemHandler
     public ReferenceType Type => _type;
 
     public PDPrefabReference? PrefabReference => _prefabReference;
+
+    public string? GetExtraPrefabGuid() => _prefabReference?.prefabGuid;
 
     public void SetPrefabReference(PDPrefabReference? reference)
     {

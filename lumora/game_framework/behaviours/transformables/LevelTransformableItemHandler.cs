@@ -1,15 +1,18 @@
 using Engine;
+using Trov.LevelMaker;
 using Trov.PersistentData;
 
 namespace Trov.Level;
 
 /// <summary>A draggable item that turns into a set template, kept on the shelf it lay on or dropped where it appears.</summary>
-public class LevelTransformableItemHandler : LevelTransformableItemHandlerBase
+public class LevelTransformableItemHandler : LevelTransformableItemHandlerBase, ILevelMakerUICountExtraPrefab
 {
     public PDPrefabReference? _prefabReference;
     public bool _stayOnDropArea;
 
     public string GetPDPRefabReferenceGuid() => _prefabReference?.prefabGuid ?? string.Empty;
+
+    public string? GetExtraPrefabGuid() => _prefabReference?.prefabGuid;
 
     public override bool TrySpawnImplement(out PDPrefab? spawned)
     {

@@ -157,6 +157,30 @@ public sealed class SkateboardTricksTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_person_let_go_on_a_hoverboard_hovers_on_it_with_its_hum_and_carried_off_it_the_board_stands_again()
+    {
+        using var t = Load(hover: true);
+        var mira = Person("Mira");
+        var (board, tricks, animation) = Board();
+        Assert.IsType<Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler>(tricks);
+        StepOn(t, mira, tricks);
+        t.Frames(3);
+
+        Assert.Contains(tricks, mira.CAHandlers);
+        Assert.Equal(Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.LOCKED_ANIMATION, Track0(mira));
+        Assert.True(animation.IsBoneFollowerStarted);
+        Assert.Equal(Game.Level.ContextualAnimation.LevelCAHoverboardItemHandler.START_SOUND, animation._soundPlayer!.GetAudioSource().Clip?.Name);
+
+        // Carried off by her chest: the board rides no bone any more and stands where it was.
+        DragAndRelease(t, mira, () => new Vector2(BOARD_X - 2.5f, ParkScene.GROUND_TOP + 1.5f), grabHeight: 1f);
+        t.Frames(30);
+        Assert.DoesNotContain(tricks, mira.CAHandlers);
+        Assert.False(animation.IsBoneFollowerStarted);
+        Assert.True(animation._staticSkateboard!.ActiveInHierarchy);
+        Assert.Empty(t.Errors);
+    }
+
     private static (LevelItem Board, LevelCASkateboardItemHandler Tricks, LevelSkateboardAnimationItemHandler Animation) Board()
     {
         var board = Item(GirlsLivingRoomSkateboard.BOARD);
@@ -170,14 +194,15 @@ public sealed class SkateboardTricksTests
         DragAndRelease(t, person, () => new Vector2(deck.X, deck.Y + 0.15f), grabHeight: 1f);
     }
 
-    private static TestEngine Load()
+    private static TestEngine Load(bool hover = false)
     {
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
-            GirlsLivingRoomSkateboard.Build(new Vector2(BOARD_X, ParkScene.GROUND_TOP));
+            GirlsLivingRoomSkateboard.Build(new Vector2(BOARD_X, ParkScene.GROUND_TOP), GirlsLivingRoomSkateboard.BOARD, GirlsLivingRoomSkateboard.BOARD_GUID,
+                GirlsLivingRoomSkateboard.BOARD_TOP, GirlsLivingRoomSkateboard.BOARD_TOP_GUID, hover);
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         TestSoundManager.Create(GirlsLivingRoomSkateboard.Sounds

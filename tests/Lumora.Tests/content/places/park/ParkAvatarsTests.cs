@@ -50,9 +50,9 @@ public sealed class ParkAvatarsTests
         var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
         Assert.Equal(3, trees.Count);
         // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons, the
-        // baby in the swing, the sky show's watcher, the farm corner's horse, its rider and Ivy by its comb, and the
-        // gardener and the twin toddler past it.
-        Assert.Equal(12, avatars.Count);
+        // baby in the swing, the sky show's watcher, the farm corner's horse, its rider and Ivy by its comb, the gardener
+        // and the twin toddler past it, and the swimmer in the tank.
+        Assert.Equal(13, avatars.Count);
         // The swing's baby hangs in the swing's own layer, behind the people and far from any tree.
         foreach (var avatar in avatars.Where(v => v.SceneObject.Name != ParkPlayPlaces.BABY_NAME))
         {
