@@ -73,6 +73,30 @@ public sealed class DaycarePlacesTests
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
+    /// <summary>A toddler carried onto the bed or the changing table lies on it, head and feet side by side, in each of the place's animations.</summary>
+    [Theory]
+    [InlineData("Bed Mattress")]
+    [InlineData("Changing Table Pad")]
+    public void A_toddler_on_the_bed_or_the_changing_table_lies_down(string areaName)
+    {
+        using var t = Load();
+        var toddler = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        var area = Objects.Find(areaName)!;
+        CarryOnto(t, toddler, area);
+        var rig = toddler.GetComponent<RigPlayer>()!.Rig!;
+        var handler = toddler.CAHandlers.Single(h => h.IsValidForTarget(toddler) && h.SceneObject == area);
+        foreach (var config in handler.GetAnimations())
+        {
+            toddler.PlayContextualAnimation(handler, config);
+            t.Frames(20);
+            var head = rig.FindBone("Head")!.WorldPosition;
+            var feet = rig.FindBone("Leg_L_Bot")!.WorldPosition;
+            Assert.True(MathF.Abs(head.X - feet.X) > 4f * MathF.Abs(head.Y - feet.Y), $"{config.name}: head at {head}, feet at {feet}");
+        }
+
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
     /// <summary>The twins carried into the twin stroller's seats: one's peek-a-boo makes the other laugh 1.5 s later.</summary>
     [Fact]
     public void The_twins_seated_in_the_twin_stroller_answer_each_others_peek_a_boo()
