@@ -60,7 +60,7 @@ public static class DaycarePlayground
 
     // A low plank on a post, a seat with a handle at each end; it rocks while both seats are taken.
     private static void Seesaw(Vector2 position) =>
-        PlaceSeesaw.Build<LevelCASeesawToddlerSitAreaHandler>("Seesaw", position, 260, SEESAW_SEAT_HEIGHT, SEESAW_SEAT_X, (LEFT_SEAT_GUID, RIGHT_SEAT_GUID), ContentArt.Lemon);
+        PlaceSeesaw.Build<LevelCASeesawToddlerSitAreaHandler>("Seesaw", position, 260, SEESAW_SEAT_HEIGHT, SEESAW_SEAT_X, 0.7f, (LEFT_SEAT_GUID, RIGHT_SEAT_GUID), ContentArt.Lemon);
 
     private static void BallPit(Vector2 position)
     {

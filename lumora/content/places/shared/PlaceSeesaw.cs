@@ -18,8 +18,11 @@ public static class PlaceSeesaw
     /// <summary>How far above the plank's middle a seat's middle is.</summary>
     public const float SEAT_ABOVE_PLANK = 0.08f;
 
-    /// <summary>Builds one at <paramref name="position"/> (the post's foot) whose seats carry <typeparamref name="THandler"/>.</summary>
-    public static LevelTweenSeesaw Build<THandler>(string name, Vector2 position, int plankPixels, float pivotHeight, float seatOffset, (string Left, string Right) seatGuids, Color plankColor)
+    /// <summary>
+    /// Builds one at <paramref name="position"/> (the post's foot) whose seats carry <typeparamref name="THandler"/>;
+    /// a seat is as wide as whoever sits on it, since a place narrower than a being does not take it.
+    /// </summary>
+    public static LevelTweenSeesaw Build<THandler>(string name, Vector2 position, int plankPixels, float pivotHeight, float seatOffset, float seatWidth, (string Left, string Right) seatGuids, Color plankColor)
         where THandler : LevelCASeesawBaseSitAreaHandler, new()
     {
         var postPixels = (int)(pivotHeight * ContentArt.PIXELS_PER_UNIT);
@@ -44,7 +47,7 @@ public static class PlaceSeesaw
         var seats = new List<LevelSitArea>(2);
         foreach (var (side, guid, x) in (ReadOnlySpan<(string, string, float)>)[("Left", seatGuids.Left, -seatOffset), ("Right", seatGuids.Right, seatOffset)])
         {
-            var seat = PlaceFurniture.Area<LevelSitArea>($"{name} {side} Seat", plank, guid, new Vector2(x, SEAT_ABOVE_PLANK), new Vector2(0.7f, 0.4f));
+            var seat = PlaceFurniture.Area<LevelSitArea>($"{name} {side} Seat", plank, guid, new Vector2(x, SEAT_ABOVE_PLANK), new Vector2(seatWidth, 0.4f));
             seat.SceneObject.AddComponent<THandler>();
             seats.Add(seat);
         }
