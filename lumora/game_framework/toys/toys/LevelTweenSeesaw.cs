@@ -9,7 +9,7 @@ namespace Game.Level;
 /// <summary>
 /// A seesaw drawn as a plain plank that turns about its post: it tips hard towards the side with more riders, rocks
 /// gently back and forth with a creaking loop while both sides hold as many, and comes back level when empty. Nothing
-/// is saved; it starts level.
+/// is saved: once the level has restored its beings, the riders found on the seats set it going again.
 /// </summary>
 public sealed class LevelTweenSeesaw : Component
 {
@@ -34,6 +34,8 @@ public sealed class LevelTweenSeesaw : Component
 
     public int AmountOfPeopleOnRight => _amountOfPeopleOnRight;
 
+    protected override void OnCreate() => LevelManager.OnPostInitAction += CountSeatedRiders;
+
     // The lists are filled after the component is added, so the seats are listened to once the scene starts.
     protected override void OnStart()
     {
@@ -43,6 +45,7 @@ public sealed class LevelTweenSeesaw : Component
 
     protected override void OnDestroy()
     {
+        LevelManager.OnPostInitAction -= CountSeatedRiders;
         foreach (var (area, begin, pickUp) in _subscriptions)
         {
             if (area.IsAlive())
@@ -60,6 +63,17 @@ public sealed class LevelTweenSeesaw : Component
     {
         CancelTween();
         Tilt(_bigChangeMaxLocation);
+    }
+
+    // Riders restored onto the seats were seated without landing there, so they are counted as they are found.
+    private void CountSeatedRiders()
+    {
+        _amountOfPeopleOnLeft = _leftSitAreas.Count(a => a.IsAlive() && a.HasRestingAvatar());
+        _amountOfPeopleOnRight = _rightSitAreas.Count(a => a.IsAlive() && a.HasRestingAvatar());
+        if (_amountOfPeopleOnLeft + _amountOfPeopleOnRight > 0)
+        {
+            UpdateTilt();
+        }
     }
 
     private void Subscribe(List<LevelSitArea> areas, bool left)

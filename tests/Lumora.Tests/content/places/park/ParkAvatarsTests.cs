@@ -50,8 +50,9 @@ public sealed class ParkAvatarsTests
         var avatars = Objects.FindAll<RigMeshView>().Where(v => v.SceneObject.GetComponent<AvatarSpineSkinsManagerBase>() is not null).ToList();
         Assert.Equal(3, trees.Count);
         // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons, the
-        // baby in the swing, the sky show's watcher, the farm corner's horse, and the gardener and the twin toddler past it.
-        Assert.Equal(10, avatars.Count);
+        // baby in the swing, the sky show's watcher, the farm corner's horse, the gardener and the twin toddler past it,
+        // and the wedding's couple and three guests at the far end.
+        Assert.Equal(10 + ParkWeddingAndSeesaw.People.Length, avatars.Count);
         // The swing's baby hangs in the swing's own layer, behind the people and far from any tree.
         foreach (var avatar in avatars.Where(v => v.SceneObject.Name != ParkPlayPlaces.BABY_NAME))
         {
