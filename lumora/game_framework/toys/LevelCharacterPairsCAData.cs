@@ -6,12 +6,16 @@ namespace Trov.Game.Level;
 /// <summary>The pair handler a person gets for the being that comes to rest beside it, by the being's class.</summary>
 public static class LevelCharacterPairsCAData
 {
-    // Small pets not listed here have no class of their own yet; each joins with one line.
     private static readonly Dictionary<Type, Type> s_pairs = new()
     {
         [typeof(LevelCat)] = typeof(LevelCAPairCatNearCharacterHandler),
         [typeof(LevelDog)] = typeof(LevelCAPairDogNearCharacterHandler),
+        [typeof(LevelHamster)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
+        [typeof(LevelLizard)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
+        [typeof(LevelBird)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
         [typeof(LevelRabbit)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
+        [typeof(LevelSnake)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
+        [typeof(LevelTurtle)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
         [typeof(LevelCharacter)] = typeof(LevelCAPairCharacterNearCharacterHandler),
     };
 

@@ -18,7 +18,7 @@ public static class BeachScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
-    public const float RIGHT_END = BeachWhaleAndSnacks.RIGHT_END;
+    public const float RIGHT_END = BeachCostumeHut.RIGHT_END;
     public const string CAMERA_GUID = "6a2f9d41-8c3e-4b57-a1d0-5e7b3c9f2a86";
     public const string HINT = "A wedding on the beach! Walk the couple to the arch.";
     public const string HINT_KEY = "level_beach_hint";
@@ -31,6 +31,7 @@ public static class BeachScene
             ParkPool.RegisterTemplates();
         }
 
+        PlaceClothes.Register();
         BeachPoolAndSurf.RegisterTemplates();
         BeachWhaleAndSnacks.RegisterTemplates();
         if (TemplateRegistry.Find(MachineTemplates.FOLDER + "Fries") is null)
@@ -57,15 +58,17 @@ public static class BeachScene
             BeachVolleyball.Build(GROUND_TOP);
             BeachPoolAndSurf.Build(GROUND_TOP);
             BeachWhaleAndSnacks.Build(GROUND_TOP);
+            BeachCostumeHut.Build(GROUND_TOP);
         }
     }
 
-    // The sea along the horizon, and the sand the beach stands on, each in two halves: one picture would be too wide.
+    // The sea along the horizon, and the sand the beach stands on, each in pieces: one picture would be too wide.
     private static void Sea()
     {
-        var halfSpan = (HALF_WIDTH + RIGHT_END) / 2f;
-        var centerX = (RIGHT_END - HALF_WIDTH) / 2f;
-        var width = (int)(halfSpan * ContentArt.PIXELS_PER_UNIT);
+        const int PIECES = 3;
+        var span = HALF_WIDTH + RIGHT_END;
+        var pieceWidth = span / PIECES;
+        var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("beach/sea", width, 160, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 160f), ContentArt.Teal.Lighten(0.45f), ContentArt.Teal.Lighten(0.2f)),
@@ -74,8 +77,9 @@ public static class BeachScene
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 220f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
         ], margin: 0);
-        foreach (var x in new[] { centerX - halfSpan / 2f, centerX + halfSpan / 2f })
+        for (var i = 0; i < PIECES; i++)
         {
+            var x = -HALF_WIDTH + (pieceWidth * (i + 0.5f));
             PlaceSetting.Place("Sea", new Vector3(x, GROUND_TOP + 1.6f, 0f), -90, sea);
             PlaceSetting.Place("Sand", new Vector3(x, GROUND_TOP - 0.6f, 0f), -80, sand);
         }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
-using Engine.Particles;
 using Game.Level.ContextualAnimation;
 using Trov.Level;
 
@@ -25,9 +24,6 @@ public static class BeachWedding
     public const string RIGHT_SIDE_GUID = "5e9a7c13-2d48-4b6f-91e0-8f3c6a2d7b54";
     public const string BACK_GUID = "a47d2c90-8b15-4e63-b2f8-6d1e9a3c5f02";
 
-    // How far above a mat a person's feet may be let go and still stand on it.
-    private const float REACH = 0.6f;
-
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] People =
     [
         ("Ava", "e2c5a8f1-3b7d-4f90-86a2-1d4e7b9c3a58", 250_631, -8.2f, ContentArt.Cocoa, ContentArt.Cream),
@@ -40,50 +36,9 @@ public static class BeachWedding
     public static void Build(float groundTop)
     {
         Arch(new Vector2((LEFT_SIDE_X + RIGHT_SIDE_X) / 2f, groundTop));
-        var aisle = Place("Aisle", new Vector2(AISLE_X, groundTop), AISLE_GUID, AISLE_WIDTH, ContentArt.Cream);
-        var walk = aisle.SceneObject.AddComponent<LevelCAAisleDropAreaHandler>()!;
-        walk._endOfAisleX = AISLE_WIDTH / 2f - 0.4f;
-        walk._walkingSpeed = 0.6f;
-        walk._particleSystem = Petals(aisle.Transform);
-
-        var left = Place("Altar Left", new Vector2(LEFT_SIDE_X, groundTop), LEFT_SIDE_GUID, SIDE_WIDTH, ContentArt.Peach);
-        var right = Place("Altar Right", new Vector2(RIGHT_SIDE_X, groundTop), RIGHT_SIDE_GUID, SIDE_WIDTH, ContentArt.Peach);
-        var leftSide = left.SceneObject.AddComponent<LevelCAAlterSideDropAreaHandler>()!;
-        var rightSide = right.SceneObject.AddComponent<LevelCAAlterSideDropAreaHandler>()!;
-        Pair(leftSide, left, rightSide);
-        Pair(rightSide, right, leftSide);
-        Place("Altar Back", new Vector2(BACK_X, groundTop + 0.5f), BACK_GUID, 1f, ContentArt.Sand).SceneObject.AddComponent<LevelCAAlterBackDropAreaHandler>();
-
-        foreach (var (name, guid, id, x, hair, shirt) in People)
-        {
-            if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
-            {
-                look.Hair = hair;
-                look.Shirt = shirt;
-            }
-        }
-    }
-
-    private static void Pair(LevelCAAlterSideDropAreaHandler side, LevelDropArea area, LevelCAAlterSideDropAreaHandler other)
-    {
-        side._otherPerson = other;
-        side._dropArea = area;
-        side._weddingTheme = LevelCAAlterSideDropAreaHandler.WeddingTheme.Beach;
-        side._particleSystem = Petals(area.Transform);
-    }
-
-    // A flat mat on the sand that people let go on stand on.
-    private static LevelDropArea Place(string name, Vector2 position, string guid, float width, Color color)
-    {
-        var pixels = (int)(width * ContentArt.PIXELS_PER_UNIT);
-        var sprite = PlaceFurniture.StandingSprite("beach/" + name, pixels, 40, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE)]);
-        var mat = PlaceFurniture.Furniture(name, position, sprite);
-        mat.GetComponent<Trov.Sorting.TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>(name + " Top", mat, guid, new Vector2(0f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f + REACH / 2f),
-            new Vector2(width, PlaceFurniture.AREA_THICKNESS + REACH));
-        area.SetCanConsumeCharacters(true);
-        return area;
+        PlaceWedding.Build(string.Empty, "beach", new PlaceWedding.Layout(AISLE_X, AISLE_WIDTH, LEFT_SIDE_X, RIGHT_SIDE_X, BACK_X, SIDE_WIDTH, AISLE_GUID, LEFT_SIDE_GUID, RIGHT_SIDE_GUID, BACK_GUID),
+            groundTop, LevelCAAlterSideDropAreaHandler.WeddingTheme.Beach, (ContentArt.Cream, ContentArt.Peach, ContentArt.Sand, ContentArt.Coral));
+        PlaceWedding.People(People, groundTop);
     }
 
     // The arch of shells over the altar.
@@ -98,24 +53,5 @@ public static class BeachWedding
         ]);
         var arch = PlaceFurniture.Furniture("Shell Arch", position, sprite);
         arch.GetComponent<Trov.Sorting.TrovSortingGroup>()!.SortingOrder = -30;
-    }
-
-    // Petals and ring sparkles: a short coral burst, played on cue.
-    private static ParticleEmitter Petals(Transform parent)
-    {
-        var holder = new SceneObject("Petals", parent);
-        var emitter = holder.AddComponent<ParticleEmitter>()!;
-        emitter.Sprite = ContentArt.Sprite("beach/petal", 20, 20, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(8f, 5f), ContentArt.Coral))], margin: 2);
-        emitter.Main.Looping = false;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.Duration = 0.8f;
-        emitter.Main.StartLifetime = 1f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.5f, 1.2f);
-        emitter.Main.StartSize = new MinMaxValue(0.08f, 0.16f);
-        emitter.Emission.RateOverTime = 30f;
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 1f;
-        emitter.AlphaOverLifetime.End = 0f;
-        return emitter;
     }
 }

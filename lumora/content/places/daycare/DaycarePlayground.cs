@@ -58,23 +58,9 @@ public static class DaycarePlayground
         spot.SceneObject.AddComponent<LevelCAStandingToddlerMirrorDropAreaHandler>();
     }
 
-    // A low plank on a post, a seat with a handle at each end.
-    private static void Seesaw(Vector2 position)
-    {
-        var sprite = PlaceFurniture.StandingSprite("daycare/seesaw", 260, 70, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Polygon([new(c.X - 24f, bottom), new(c.X + 24f, bottom), new(c.X + 8f, bottom - 36f), new(c.X - 8f, bottom - 36f)], ContentArt.Coral, 6f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 42f), new Vector2(260f, 14f), ContentArt.Lemon, 6f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 80f, bottom - 48f), new Vector2(c.X - 80f, bottom - 68f), 4f, ContentArt.Slate)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 80f, bottom - 48f), new Vector2(c.X + 80f, bottom - 68f), 4f, ContentArt.Slate)),
-        ]);
-        var seesaw = PlaceFurniture.Furniture("Seesaw", position, sprite);
-        foreach (var (name, guid, x) in (ReadOnlySpan<(string, string, float)>)[("Seesaw Left Seat", LEFT_SEAT_GUID, -SEESAW_SEAT_X), ("Seesaw Right Seat", RIGHT_SEAT_GUID, SEESAW_SEAT_X)])
-        {
-            PlaceFurniture.Area<LevelSitArea>(name, seesaw, guid, new Vector2(x, SEESAW_SEAT_HEIGHT), new Vector2(0.7f, 0.4f))
-                .SceneObject.AddComponent<LevelCASeesawToddlerSitAreaHandler>();
-        }
-    }
+    // A low plank on a post, a seat with a handle at each end; it rocks while both seats are taken.
+    private static void Seesaw(Vector2 position) =>
+        PlaceSeesaw.Build<LevelCASeesawToddlerSitAreaHandler>("Seesaw", position, 260, SEESAW_SEAT_HEIGHT, SEESAW_SEAT_X, 0.7f, (LEFT_SEAT_GUID, RIGHT_SEAT_GUID), ContentArt.Lemon);
 
     private static void BallPit(Vector2 position)
     {

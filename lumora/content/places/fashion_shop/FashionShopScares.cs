@@ -31,10 +31,11 @@ public static class FashionShopScares
     public static void Build(float groundTop)
     {
         PlaceClothes.PlaceOneLook(PlaceClothes.PLAIN_TEMPLATE_PATH, MONSTER_HEAD_SKIN, MONSTER_HEAD_GUID, new Vector2(MONSTER_HEAD_X, groundTop - 0.6f), null);
-        Frame(new Vector2(FRAME_X, groundTop + FRAME_HEIGHT));
+        Frame(new Vector2(FRAME_X, groundTop + FRAME_HEIGHT), FRAME_GUID, SKELETON_GUID);
     }
 
-    private static void Frame(Vector2 center)
+    /// <summary>The framed sleeping skeleton centred at <paramref name="center"/>; the beach's costume hut hangs one too.</summary>
+    internal static void Frame(Vector2 center, string frameGuid, string skeletonGuid)
     {
         var frame = new SceneObject("Skeleton Frame");
         frame.Transform.Position = new Vector3(center, 0f);
@@ -62,12 +63,12 @@ public static class FashionShopScares
         pictureView.SortingOrder = -59;
 
         // The skeleton itself waits hidden, standing in the frame's bottom, until a scare revives it.
-        var skeleton = MallSignRobots.Robot<LevelCASkeletonHandler>("Framed Skeleton", SKELETON_GUID, center - new Vector2(0f, 0.8f), changesLook: false, SKELETON_SKIN);
+        var skeleton = MallSignRobots.Robot<LevelCASkeletonHandler>("Framed Skeleton", skeletonGuid, center - new Vector2(0f, 0.8f), changesLook: false, SKELETON_SKIN);
         skeleton.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1f);
         skeleton.SceneObject.SetActive(false);
 
         frame.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.6f, height = 1.9f };
-        frame.AddComponent<PDSceneObject>().SetSceneGuid(FRAME_GUID);
+        frame.AddComponent<PDSceneObject>().SetSceneGuid(frameGuid);
         var sleeper = frame.AddComponent<LevelStaticSignRobot>();
         sleeper._robot = skeleton;
         sleeper._objectToHide = picture;

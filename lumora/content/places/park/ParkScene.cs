@@ -24,8 +24,11 @@ public static class ParkScene
 {
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
-    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, the farm corner, then the gardener's corner.</summary>
-    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH + ParkGardenersCorner.WIDTH;
+    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, the farm corner, the gardener's corner, then the wedding and the seesaw.</summary>
+    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH + ParkGardenersCorner.WIDTH + WEDDING_EXTENSION;
+
+    /// <summary>The wedding and the seesaw at the far right end.</summary>
+    public const float WEDDING_EXTENSION = ParkWeddingAndSeesaw.WIDTH;
 
     /// <summary>Half the level's width in world units.</summary>
     public const float HALF_WIDTH = ParkPlayPlaces.RIGHT_END + RIGHT_EXTENSION;
@@ -109,6 +112,7 @@ public static class ParkScene
         ParkFarm.Build(GROUND_TOP);
         ParkHorseComb.Build(GROUND_TOP);
         ParkGardenersCorner.Build(GROUND_TOP);
+        ParkWeddingAndSeesaw.Build(GROUND_TOP);
         ParkLivingSigns.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();

@@ -172,6 +172,86 @@ public sealed class PetPlacesTests
         Assert.Equal(CatFurnitureSpots.SPOT_Y, cat.Transform.LocalPosition.Y, 2);
     }
 
+    /// <summary>
+    /// A cat let go at the treat toy's side bats it: a soft tap wobbles that side's ball softly and lets nothing out,
+    /// the startled bat wobbles it hard, and the hard wobble's own beat lets a treat out.
+    /// </summary>
+    [Theory]
+    [InlineData("Treat Toy Left", 0, "Wobble_Weak_Left", false)]
+    [InlineData("Treat Toy Left", 1, "Wobble_Strong_Left", true)]
+    [InlineData("Treat Toy Right", 1, "Wobble_Strong_Right", true)]
+    public void A_cat_batting_the_treat_toy_wobbles_its_side_and_a_hard_bat_lets_a_treat_out(string side, int index, string wobble, bool treat)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        LetGoOn(t, cat, Objects.Find(side)!);
+        var handler = Assert.Single(cat.CAHandlers.OfType<LevelCACatTreatToyBaseDropAreaHandler>());
+        var toy = Find<RigPlayer>("Treat Toy");
+        var treats = Treats();
+
+        cat.PlayContextualAnimation(handler, handler.GetAnimations()[index]);
+        Assert.True(TestKit.RunUntil(t, () => toy.Tracks!.CurrentAnimationName(0) == wobble, 120), $"the toy plays {toy.Tracks!.CurrentAnimationName(0)}");
+        t.Seconds(1.5f);
+        Assert.Equal(treats + (treat ? 1 : 0), Treats());
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>A tap on the treat toy wobbles it; a drag across it does not.</summary>
+    [Fact]
+    public void A_tap_on_the_treat_toy_wobbles_it_and_a_drag_across_it_does_not()
+    {
+        using var t = Load();
+        var toy = Find<RigPlayer>("Treat Toy");
+        var at = toy.Transform.Position;
+        Trov.GameCamera.Current!.FocusOnXPosition(at.X);
+        t.Frames(30);
+        var ball = new Vector2(at.X, at.Y + 1f);
+
+        t.Drag(PointerGestures.ToScreen(ball), PointerGestures.ToScreen(ball + new Vector2(3f, 0f)), 5);
+        Assert.False(toy.Tracks!.CurrentAnimationName(0)?.StartsWith("Wobble_", StringComparison.Ordinal) == true);
+
+        Trov.GameCamera.Current!.FocusOnXPosition(at.X);
+        t.Frames(30);
+        t.Click(PointerGestures.ToScreen(ball));
+        Assert.StartsWith("Wobble_", toy.Tracks!.CurrentAnimationName(0));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>
+    /// The toy mouse in a cat's mouth rides the cat's holder bone while the cat plays with it, keeps one follower when
+    /// the play is chosen again, and goes back into the mouth where it was at the play's end.
+    /// </summary>
+    [Fact]
+    public void The_toy_mouse_follows_the_cats_holder_bone_while_it_plays_and_returns_to_its_mouth()
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var mouse = Objects.Find("Toy Mouse")!;
+        var toy = mouse.GetComponent<LevelCASmallCatToyItemHandler>()!;
+        mouse.Transform.SetParent(cat.GetMouthTransform(), false);
+        mouse.Transform.LocalPosition = new Vector3(0.4f, 0.3f, 0f);
+        cat.AddCAHandlerAndUpdateGame(toy);
+        var play = toy.GetAnimations()[0];
+
+        cat.PlayContextualAnimation(toy, play);
+        t.Frames(2);
+        var follower = mouse.Transform.Parent;
+        Assert.NotNull(follower);
+        Assert.NotEqual(cat.Transform, follower);
+        Assert.True(follower!.IsChildOf(cat.Transform));
+        cat.PlayContextualAnimation(toy, play);
+        t.Frames(2);
+        Assert.Same(follower, mouse.Transform.Parent);
+        Assert.Single(cat.SceneObject.GetComponentsInChildren<BoneFollow>(includeInactive: true));
+
+        Assert.True(TestKit.RunUntil(t, () => mouse.Transform.Parent == cat.Transform, 300), $"the mouse is under {mouse.Transform.Parent?.SceneObject.Name}");
+        Assert.Equal(new Vector3(0.4f, 0.3f, 0f), mouse.Transform.LocalPosition);
+        Assert.Empty(cat.SceneObject.GetComponentsInChildren<BoneFollow>(includeInactive: true));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    private static int Treats() => Objects.FindAll<Trov.PersistentData.PDPrefab>().Count(p => p.PrefabGuid == PetShopTemplates.CAT_TREAT_GUID);
+
     private static Engine.Skeletal.RigEvent LevelCAEventHandlersTestsEvent(string name) =>
         Lumora.Tests.game_framework.contextual_animation.LevelCAEventHandlersTests.Event(name);
 
@@ -316,6 +396,7 @@ public sealed class PetPlacesTests
         var t = engine ?? TestEngine.Create();
         PetShopTemplates.Register();
         PetShopClothes.Register();
+        Content.Effects.VanishEffectContent.Register();
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceSetting.Build((PetShopRightWing.RIGHT_END + PetShopScene.HALF_WIDTH) / 2f, (PetShopRightWing.RIGHT_END - PetShopScene.HALF_WIDTH) / 2f,

@@ -106,6 +106,36 @@ public sealed class PairHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>Each small pet let go beside a person pairs with her, answers her stroke on its own skeleton and dances when asked.</summary>
+    [Theory]
+    [InlineData(SpineType.Hamster)]
+    [InlineData(SpineType.Lizard)]
+    [InlineData(SpineType.Bird)]
+    [InlineData(SpineType.Snake)]
+    [InlineData(SpineType.Turtle)]
+    public void Every_small_pet_let_go_beside_a_person_pairs_with_her_and_answers(SpineType kind)
+    {
+        using var t = Load();
+        var mira = RoomPetsTests.Find<LevelCharacter>("Mira");
+        using (Objects.BeginBuild())
+        {
+            PetMenuPictures.RegisterFor(Lumora.Content.Places.PetShop.PetShopAnimals.Animal(kind, mira.Position2D + new Vector2(-3.5f, 0f), "5b1d0c9e-8a77-4f0e-9d35-2f6c8e1a4b70")?.SceneObject);
+        }
+
+        t.Frames(2);
+        var pet = Objects.FindAll<LevelAnimal>().Single(a => a.SceneObject.Name == kind.ToString());
+        DragAndRelease(t, pet, () => mira.Position2D + new Vector2(-1.3f, 0f));
+        var handler = Assert.Single(mira.CAHandlers.OfType<LevelCAPairSmallPetNearCharacterHandler>());
+
+        mira.PlayContextualAnimation(handler, handler.GetAnimations().Single(c => c.name == "Petting_Pet_Close"));
+        Assert.True(RunUntil(t, () => pet.GetCurrentAnimationName() == LevelCAPairSmallPetNearCharacterHandler.PETTING_HEAD, 200), $"{kind} plays {pet.GetCurrentAnimationName()}");
+        t.Frames(120);
+        mira.PlayContextualAnimation(handler, handler.GetAnimations().Single(c => c.name == "Small_Dance"));
+        t.Frames(3);
+        Assert.Equal("General/Dancing", pet.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>Without the owner's holder bone the partner comes to the handler's own place, and the missing bone is logged.</summary>
     [Fact]
     public void Without_the_holder_bone_the_partner_comes_to_the_handler_and_the_bone_is_logged()

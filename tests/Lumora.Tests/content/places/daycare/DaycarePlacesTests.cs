@@ -73,6 +73,30 @@ public sealed class DaycarePlacesTests
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
+    /// <summary>A toddler carried onto the bed or the changing table lies on it, head and feet side by side, in each of the place's animations.</summary>
+    [Theory]
+    [InlineData("Bed Mattress")]
+    [InlineData("Changing Table Pad")]
+    public void A_toddler_on_the_bed_or_the_changing_table_lies_down(string areaName)
+    {
+        using var t = Load();
+        var toddler = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        var area = Objects.Find(areaName)!;
+        CarryOnto(t, toddler, area);
+        var rig = toddler.GetComponent<RigPlayer>()!.Rig!;
+        var handler = toddler.CAHandlers.Single(h => h.IsValidForTarget(toddler) && h.SceneObject == area);
+        foreach (var config in handler.GetAnimations())
+        {
+            toddler.PlayContextualAnimation(handler, config);
+            t.Frames(20);
+            var head = rig.FindBone("Head")!.WorldPosition;
+            var feet = rig.FindBone("Leg_L_Bot")!.WorldPosition;
+            Assert.True(MathF.Abs(head.X - feet.X) > 4f * MathF.Abs(head.Y - feet.Y), $"{config.name}: head at {head}, feet at {feet}");
+        }
+
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
     /// <summary>The twins carried into the twin stroller's seats: one's peek-a-boo makes the other laugh 1.5 s later.</summary>
     [Fact]
     public void The_twins_seated_in_the_twin_stroller_answer_each_others_peek_a_boo()
@@ -93,6 +117,50 @@ public sealed class DaycarePlacesTests
         Assert.NotEqual("Sitting_Reactions/Laughs", Track(right, 0));
         t.Frames(30);
         Assert.Equal("Sitting_Reactions/Laughs", Track(right, 0));
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>
+    /// The seesaw tips towards a lone rider, rocks back and forth while a twin sits on each end, riders going up and
+    /// down with the plank, tips again when one is carried off and is level once both are gone.
+    /// </summary>
+    [Fact]
+    public void The_seesaw_rocks_while_a_twin_sits_on_each_end()
+    {
+        using var t = Load();
+        var left = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        var right = Objects.Find(DaycareNurseryPlaces.RIGHT_TWIN)!.GetComponent<LevelToddler>()!;
+        var plank = Objects.Find("Seesaw Plank")!.Transform;
+        var leftSeat = Objects.Find("Seesaw Left Seat")!;
+        var rightSeat = Objects.Find("Seesaw Right Seat")!;
+        float Angle() => (plank.LocalEulerAngles.Z + 540f) % 360f - 180f;
+
+        CarryOnto(t, left, leftSeat);
+        t.Frames(30);
+        Assert.True(Angle() > 10f, $"a lone rider on the left should tip the plank to the left, angle {Angle()}");
+
+        TestKit.DragAndRelease(t, right, () => new Vector2(rightSeat.Transform.Position.X, rightSeat.Transform.Position.Y), 0.8f);
+        t.Frames(30);
+        Assert.True(right.Transform.IsChildOf(rightSeat.Transform));
+        var angles = new List<float>();
+        var heights = new List<float>();
+        for (var i = 0; i < 180; i++)
+        {
+            t.Frames(1);
+            angles.Add(Angle());
+            heights.Add(left.Transform.Position.Y);
+        }
+
+        Assert.True(angles.Max() > 4f && angles.Min() < -4f, $"the plank should rock both ways, {angles.Min()}..{angles.Max()}");
+        Assert.True(angles.Max() < 9f && angles.Min() > -9f, $"rocking stays gentle, {angles.Min()}..{angles.Max()}");
+        Assert.True(heights.Max() - heights.Min() > 0.15f, "the rider does not go up and down with the plank");
+
+        TestKit.DragAndRelease(t, right, () => new Vector2(rightSeat.Transform.Position.X + 2.5f, DaycareScene.GROUND_TOP + 0.8f), 0.8f);
+        t.Frames(40);
+        Assert.True(Angle() > 10f, $"back to one rider, the plank tips to the left again, angle {Angle()}");
+        TestKit.DragAndRelease(t, left, () => new Vector2(leftSeat.Transform.Position.X - 2.5f, DaycareScene.GROUND_TOP + 0.8f), 0.8f);
+        t.Frames(40);
+        Assert.InRange(Angle(), -0.5f, 0.5f);
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 

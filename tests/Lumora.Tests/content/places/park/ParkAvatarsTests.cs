@@ -51,8 +51,8 @@ public sealed class ParkAvatarsTests
         Assert.Equal(3, trees.Count);
         // The dressed person, the two by the snowballs, the toddler at play, the toddler by the water cannons, the
         // baby in the swing, the sky show's watcher, the farm corner's horse, its rider and Ivy by its comb, the gardener
-        // and the twin toddler past it, and the swimmer in the tank.
-        Assert.Equal(13, avatars.Count);
+        // and the twin toddler past it, the swimmer in the tank, and the wedding's couple and three guests at the far end.
+        Assert.Equal(13 + ParkWeddingAndSeesaw.People.Length, avatars.Count);
         // The swing's baby hangs in the swing's own layer, behind the people and far from any tree.
         foreach (var avatar in avatars.Where(v => v.SceneObject.Name != ParkPlayPlaces.BABY_NAME))
         {

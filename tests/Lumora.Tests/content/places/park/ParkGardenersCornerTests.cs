@@ -17,6 +17,7 @@ public sealed class ParkGardenersCornerTests
     [Fact]
     public void Theo_with_the_secateurs_at_the_hedge_trims_it_into_the_picked_shape_and_without_them_the_hedge_offers_nothing()
     {
+        // The park runs on past the corner: the view is held where Theo's menu, at the bottom left, covers none of it.
         using var t = Load(ParkGardenersCorner.HEDGE_X);
         var theo = Person(ParkGardenersCorner.GARDENER);
         var trimmer = Objects.FindFirst<LevelCASecateursItemHandler>()!;
@@ -26,7 +27,9 @@ public sealed class ParkGardenersCornerTests
         Assert.True(!theo.CAHandlers.Contains(trimmer) || trimmer.GetAnimations().Count == 0);
 
         DragAndRelease(t, theo, new Vector2(ParkGardenersCorner.GARDENER_X, ParkScene.GROUND_TOP));
-        DropOnHand(t, Item(ParkGardenersCorner.SECATEURS), theo, AvatarHandType.LeftHand);
+        Hold(t, ParkGardenersCorner.SECATEURS_X - 2f);
+        t.Carry(Item(ParkGardenersCorner.SECATEURS), () => theo.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand).GetWorldCenter());
+        Hold(t, ParkGardenersCorner.SECATEURS_X - 2f);
         StandOn(t, theo, ParkGardenersCorner.HEDGE_SPOT);
         Assert.True(RunUntil(t, () => theo.CAHandlers.Contains(trimmer) && trimmer.GetAnimations().Count == 3, 120), $"on {theo.CurrentDropArea?.SceneObject.Name} at {theo.Position2D}");
         var menu = LevelContextualAnimationMenu.Instance!;
@@ -93,6 +96,12 @@ public sealed class ParkGardenersCornerTests
         t.Frames(40);
         Assert.Equal(!isTakenOut, twin.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0) == reaction);
         Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    private static void Hold(TestEngine t, float x)
+    {
+        Trov.GameCamera.Current!.FocusOnXPosition(x);
+        t.Frames(30);
     }
 
     // The person is carried onto the named mat and let go there.

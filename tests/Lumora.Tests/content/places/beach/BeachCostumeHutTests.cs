@@ -1,0 +1,79 @@
+using Engine;
+using Game.Level;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.Beach;
+using Lumora.Tests.content.places.fashion_shop;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+
+namespace Lumora.Tests.content.places.beach;
+
+/// <summary>The beach's costume hut: its pieces carried onto Juno and Kit with the finger, and what they do to others.</summary>
+public sealed class BeachCostumeHutTests
+{
+    [Fact]
+    public void Juno_in_the_monster_head_scares_kit_and_wakes_the_framed_skeleton()
+    {
+        using var t = Load();
+        var juno = Person("Juno");
+        var kit = Person("Kit");
+        t.Carry(Piece("Hat_A/240"), () => FashionShopMakeupTableTests.Head(juno));
+        var monster = Assert.Single(juno.CAHandlers.OfType<LevelCAMonsterClothingSpineSkinHandler>());
+        var sleeper = Objects.FindAll<LevelStaticSignRobot>().Single(r => r.SceneObject.Name == "Skeleton Frame");
+        Assert.False(sleeper.IsRevived);
+
+        juno.PlayContextualAnimation(monster, monster.GetAnimations().Single(c => c.name == "Scary_Jumping"));
+        Assert.True(TestKit.RunUntil(t, () => kit.GetCurrentAnimationName()?.StartsWith(LevelCAHalloweenCustomSpineSkinHandler.SCARED_FOLDER, StringComparison.Ordinal) == true, 480),
+            $"Kit plays {kit.GetCurrentAnimationName()}");
+        Assert.True(TestKit.RunUntil(t, () => sleeper.IsRevived, 120));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void Kit_holding_up_the_heart_locket_makes_juno_fall_in_love()
+    {
+        using var t = Load();
+        var juno = Person("Juno");
+        var kit = Person("Kit");
+        t.Carry(Piece("Accessories_Body_Neck/231"), () => FashionShopMakeupTableTests.Head(kit));
+        var locket = Assert.Single(kit.CAHandlers.OfType<LevelCAHeartLocketClothingSpineSkinHandler>());
+
+        kit.PlayContextualAnimation(locket, locket.GetAnimations()[0]);
+        Assert.True(TestKit.RunUntil(t, () => juno.GetCurrentAnimationName() == "CA/Emojis/In_Love_Gesture", 480), $"Juno plays {juno.GetCurrentAnimationName()}");
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>Every piece of the hut is there, and each carried onto Juno brings its own menu.</summary>
+    [Fact]
+    public void Every_piece_of_the_hut_lies_or_hangs_in_its_place()
+    {
+        using var t = Load();
+        var skins = BeachCostumeHut.RailPieces.Select(p => p.Skin)
+            .Concat(BeachCostumeHut.TablePieces.Select(p => p.Skin))
+            .Concat(BeachCostumeHut.StandPieces.Select(p => p.Skin))
+            .Concat(BeachCostumeHut.SandPieces.Select(p => p.Skin));
+        var pieces = Objects.FindAll<LevelClothingItem>().Select(c => c.GetSkinName()).ToList();
+        Assert.All(skins, skin => Assert.Contains(skin, pieces));
+        Assert.All(BeachCostumeHut.StandPieces, p => Assert.NotNull(Piece(p.Skin).GetComponent<LevelHangHandler>()!.CurrentArea));
+        Assert.Single(Objects.FindAll<LevelAOMagicianClosetHandler>());
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    private static LevelItem Piece(string skin) => Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == skin);
+
+    private static LevelCharacter Person(string name) => Objects.FindAll<LevelCharacter>().Single(c => c.SceneObject.Name == name);
+
+    private static TestEngine Load()
+    {
+        var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(BeachScene.NAME);
+        t.Frames(2);
+        t.ScrollUntilInView(BeachCostumeHut.FRIEND_X);
+        t.Frames(30);
+        return t;
+    }
+}
