@@ -9,9 +9,9 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, which characters are in it, what they wear, the animations each has played, the pastries
-/// lying about, where aquarium food appeared and how many school buses stand with their door open. Rewritten
-/// when it changes (at most twice a second) and on exit, whole or not at all.
+/// the level's items stand, which record plays on which turntable, which characters are in it, what they wear, the
+/// animations each has played, the pastries lying about, where aquarium food appeared and how many school buses stand
+/// with their door open. Rewritten when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
@@ -54,6 +54,7 @@ public sealed class RunReport
             pastries = GameEngine.HasCurrent ? Objects.FindAll<Trov.Level.LevelBakeryPastryInteractionItemHandler>().Count(p => p.GetLevelItem() is { IsDestroyed: false }) : 0,
             fishFoodSeen = _fishFoodSeen.ToArray(),
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
+            playingRecords = PlayingRecords(),
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });
@@ -78,6 +79,27 @@ public sealed class RunReport
         }
 
         return positions;
+    }
+
+    // Each record player that plays, by its scene GUID, with the name of the record on it, so a drop onto a turntable
+    // can be followed between players.
+    private static Dictionary<string, string> PlayingRecords()
+    {
+        var playing = new Dictionary<string, string>();
+        if (!GameEngine.HasCurrent)
+        {
+            return playing;
+        }
+
+        foreach (var player in Objects.FindAll<Game.Level.LevelDJMusicRecordPlayerHandler>())
+        {
+            if (player.IsOn && player.CurrentRecord is { } record && player.SceneObject.GetComponent<Trov.PersistentData.PDSceneObject>() is { sceneGuid.Length: > 0 } identity)
+            {
+                playing[identity.sceneGuid] = record.SceneObject.Name;
+            }
+        }
+
+        return playing;
     }
 
     // The characters standing in the level, by identifier, so a character's move between players can be followed.
