@@ -17,17 +17,15 @@ namespace Game.Level;
 /// after the last switches it off. Folded means switched on. Every projector screen of the place hears of each change
 /// and of each move of the projected picture, which it draws on its own surface.
 /// </summary>
-public class LevelProjector : LevelFoldableItem, IMultiplayer_TransformChange
+public class LevelProjector : LevelPictureSyncedFoldableItem, IMultiplayer_TransformChange
 {
     /// <summary>The highest slide a reload restores.</summary>
     public const int MAX_SAVED_PICTURE_INDEX = 10;
-    private const string LAND_ROUTINE = nameof(SyncPictureEveryFrame);
 
     public SpriteView? _picture;
     public Sprite?[] _sprites = [];
 
     private int _pictureIndex;
-    private Routine? _onLandCoroutine;
 
     /// <summary>Raised after a switch or a slide change, and after a restore.</summary>
     public static event Action<LevelProjector>? OnProjectorToggleStateAction;
@@ -127,45 +125,6 @@ public class LevelProjector : LevelFoldableItem, IMultiplayer_TransformChange
         OnProjectorToggleStateAction?.Invoke(this);
     }
 
-    public override void OnBeginLand(LevelDropArea? dropArea)
-    {
-        base.OnBeginLand(dropArea);
-        StartLandSync();
-    }
-
-    public override LevelDropArea? OnEndLand()
-    {
-        var area = base.OnEndLand();
-        StopLandSync();
-        RaiseSyncWhileOn();
-
-        return area;
-    }
-
-    public override void OnParentBeginLand(LevelItem parent, LevelDropArea? dropArea)
-    {
-        base.OnParentBeginLand(parent, dropArea);
-        StartLandSync();
-    }
-
-    public override void OnParentEndLand(LevelItem parent, LevelDropArea? dropArea)
-    {
-        base.OnParentEndLand(parent, dropArea);
-        StopLandSync();
-    }
-
-    public override void OnParentSyncPosition(LevelItem parent, Vector2 pointerPosition)
-    {
-        base.OnParentSyncPosition(parent, pointerPosition);
-        RaiseSyncWhileOn();
-    }
-
-    protected override void OnSyncPosition(Vector2 pointerWorldPosition)
-    {
-        base.OnSyncPosition(pointerWorldPosition);
-        RaiseSyncWhileOn();
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -192,34 +151,13 @@ public class LevelProjector : LevelFoldableItem, IMultiplayer_TransformChange
         _picture!.Sprite = _sprites[index];
     }
 
-    private void RaiseSyncWhileOn()
+    protected override bool SyncsWhileLanding => IsOn;
+
+    protected override void SyncPicture()
     {
         if (IsOn)
         {
             OnPictureSyncPositionAction?.Invoke(this);
-        }
-    }
-
-    private void StartLandSync()
-    {
-        if (IsOn && _onLandCoroutine is not { IsRunning: true })
-        {
-            _onLandCoroutine = StartRoutine(SyncPictureEveryFrame(), LAND_ROUTINE);
-        }
-    }
-
-    private void StopLandSync()
-    {
-        StopRoutine(_onLandCoroutine);
-        _onLandCoroutine = null;
-    }
-
-    private IEnumerator SyncPictureEveryFrame()
-    {
-        while (true)
-        {
-            OnPictureSyncPositionAction?.Invoke(this);
-            yield return null;
         }
     }
 }

@@ -13,14 +13,12 @@ namespace Game.Level;
 /// while the projector stands in front of it. Rolled up (folded), it hides every picture. The pictures are rebuilt
 /// from the projectors, so the screen saves nothing of its own.
 /// </summary>
-public class LevelProjectorScreen : LevelFoldableItem
+public class LevelProjectorScreen : LevelPictureSyncedFoldableItem
 {
-    private const string LAND_ROUTINE = nameof(SyncAllPicturesEveryFrame);
 
     private readonly Dictionary<LevelProjector, SpriteView> _pictureByProjector = new();
     private readonly HashSet<LevelProjector> _watchedProjectors = new();
     private SpriteView? _spriteRenderer;
-    private Routine? _onLandCoroutine;
 
     /// <summary>The picture this screen draws for <paramref name="projector"/>, if it draws one.</summary>
     public SpriteView? PictureOf(LevelProjector projector) => _pictureByProjector.GetValueOrDefault(projector);
@@ -132,43 +130,7 @@ public class LevelProjectorScreen : LevelFoldableItem
         }
     }
 
-    public override void OnBeginLand(LevelDropArea? dropArea)
-    {
-        base.OnBeginLand(dropArea);
-        StartLandSync();
-    }
-
-    public override LevelDropArea? OnEndLand()
-    {
-        var area = base.OnEndLand();
-        StopLandSync();
-        SyncAllPicturesPositions();
-        return area;
-    }
-
-    public override void OnParentBeginLand(LevelItem parent, LevelDropArea? dropArea)
-    {
-        base.OnParentBeginLand(parent, dropArea);
-        StartLandSync();
-    }
-
-    public override void OnParentEndLand(LevelItem parent, LevelDropArea? dropArea)
-    {
-        base.OnParentEndLand(parent, dropArea);
-        StopLandSync();
-    }
-
-    public override void OnParentSyncPosition(LevelItem parent, Vector2 pointerPosition)
-    {
-        base.OnParentSyncPosition(parent, pointerPosition);
-        SyncAllPicturesPositions();
-    }
-
-    protected override void OnSyncPosition(Vector2 pointerWorldPosition)
-    {
-        base.OnSyncPosition(pointerWorldPosition);
-        SyncAllPicturesPositions();
-    }
+    protected override void SyncPicture() => SyncAllPicturesPositions();
 
     protected override void OnCreate()
     {
@@ -203,28 +165,5 @@ public class LevelProjectorScreen : LevelFoldableItem
 
         LevelProjector.OnProjectorToggleStateAction -= OnProjectorToggleState;
         LevelProjector.OnPictureSyncPositionAction -= OnPictureSyncPosition;
-    }
-
-    private void StartLandSync()
-    {
-        if (_onLandCoroutine is not { IsRunning: true })
-        {
-            _onLandCoroutine = StartRoutine(SyncAllPicturesEveryFrame(), LAND_ROUTINE);
-        }
-    }
-
-    private void StopLandSync()
-    {
-        StopRoutine(_onLandCoroutine);
-        _onLandCoroutine = null;
-    }
-
-    private IEnumerator SyncAllPicturesEveryFrame()
-    {
-        while (true)
-        {
-            SyncAllPicturesPositions();
-            yield return null;
-        }
     }
 }
