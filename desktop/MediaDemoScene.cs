@@ -195,12 +195,7 @@ public static class MediaDemoScene
         }
 
         // The target's pixels live on the GPU, so they are read back into a copy before encoding.
-        var photo = new Texture2D(target.Width, target.Height, "Studio Photo");
-        var previous = RenderTarget.Active;
-        RenderTarget.Active = target;
-        var copied = photo.CopyFromTarget(new Vector4(0f, 0f, target.Width, target.Height), 0, 0);
-        RenderTarget.Active = previous;
-        if (copied && AtomicFile.WriteAllBytes(path, photo.ToPng()))
+        if (target.ReadPixels("Studio Photo") is { } photo && AtomicFile.WriteAllBytes(path, photo.ToPng()))
         {
             Log.Info($"MediaDemoScene: photo saved to path[{path}]");
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -50,6 +52,32 @@ public sealed class RenderTarget : EngineObject
 
     /// <summary>The colour the CPU pixels were last filled with by a headless render.</summary>
     internal Color32? FilledWith { get; set; }
+
+    /// <summary>
+    /// The target's whole picture read back into a new texture of <paramref name="name"/>, applied; null (the copy
+    /// destroyed) when nothing can be read. The active target is the same afterwards.
+    /// </summary>
+    public Texture2D? ReadPixels(string name)
+    {
+        var texture = new Texture2D(Width, Height, name);
+        var previous = Active;
+        Active = this;
+        try
+        {
+            if (!texture.CopyFromTarget(new Vector4(0f, 0f, Width, Height), 0, 0))
+            {
+                Objects.Destroy(texture);
+                return null;
+            }
+        }
+        finally
+        {
+            Active = previous;
+        }
+
+        texture.Apply();
+        return texture;
+    }
 
     /// <summary>Frees the target now (its texture with it); a camera still aimed at it draws nowhere.</summary>
     public void Release()

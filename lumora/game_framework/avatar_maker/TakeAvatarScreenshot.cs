@@ -65,34 +65,12 @@ public static class TakeAvatarScreenshot
             camera.OrthographicSize = height / 2f;
             camera.BackgroundColor = new Color(1f, 1f, 1f, 0f);
             camera.Target = target;
-            return camera.RenderNow() ? Copy(target) : null;
+            return camera.RenderNow() ? target.ReadPixels(target.Name) : null;
         }
         finally
         {
             Objects.DestroyImmediate(avatar.SceneObject);
             target?.Release();
         }
-    }
-
-    private static Texture2D? Copy(RenderTarget target)
-    {
-        var texture = new Texture2D(target.Width, target.Height, target.Name);
-        var previous = RenderTarget.Active;
-        RenderTarget.Active = target;
-        try
-        {
-            if (!texture.CopyFromTarget(new Vector4(0f, 0f, target.Width, target.Height), 0, 0))
-            {
-                Objects.Destroy(texture);
-                return null;
-            }
-        }
-        finally
-        {
-            RenderTarget.Active = previous;
-        }
-
-        texture.Apply();
-        return texture;
     }
 }

@@ -65,24 +65,7 @@ public class LevelScreenCaptureCameraItemHandler : LevelScreenCaptureHandler
         }
 
         _captureCamera!.RenderNow();
-        var texture = new Texture2D(_renderTexture!.Width, _renderTexture.Height, "Capture");
-        var previous = RenderTarget.Active;
-        RenderTarget.Active = _renderTexture;
-        try
-        {
-            if (!texture.CopyFromTarget(new Vector4(0f, 0f, _renderTexture.Width, _renderTexture.Height), 0, 0))
-            {
-                Objects.Destroy(texture);
-                return null;
-            }
-        }
-        finally
-        {
-            RenderTarget.Active = previous;
-        }
-
-        texture.Apply();
-        return texture;
+        return _renderTexture!.ReadPixels("Capture");
     }
 
     protected override void OnStart()
