@@ -193,7 +193,10 @@ public static class GirlsLivingRoomKitchenThings
         Can();
     }
 
-    private static void Template(string name, string guid, Func<SceneObject, PDSceneObject> dress) => TemplateRegistry.Register(TemplatePath(name), root =>
+    private static void Template(string name, string guid, Func<SceneObject, PDSceneObject> dress) => RegisterSavedTemplate(TemplatePath(name), guid, dress);
+
+    /// <summary>A template of one saved, draggable thing of the living room at <paramref name="path"/>.</summary>
+    internal static void RegisterSavedTemplate(string path, string guid, Func<SceneObject, PDSceneObject> dress) => TemplateRegistry.Register(path, root =>
     {
         var sceneObject = dress(root);
         root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
@@ -202,10 +205,13 @@ public static class GirlsLivingRoomKitchenThings
         prefab.SceneObjects = [sceneObject];
     });
 
-    // A drawn, touchable, draggable saved thing whose position is the middle of its base.
-    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
+        DrawSavedThing(root, "kitchen/" + key, width, height, shapes);
+
+    /// <summary>A drawn, touchable, draggable saved thing whose position is the middle of its base.</summary>
+    internal static PDSceneObject DrawSavedThing(SceneObject root, string spriteKey, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("kitchen/" + key, width, height, shapes);
+        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite(spriteKey, width, height, shapes);
         var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();

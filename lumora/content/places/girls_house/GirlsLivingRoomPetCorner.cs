@@ -214,24 +214,11 @@ public static class GirlsLivingRoomPetCorner
         fixture.AddComponent<PDNewSceneItem>();
     }
 
-    private static void Template(string name, string guid, Func<SceneObject, PDSceneObject> dress) => TemplateRegistry.Register(TemplatePath(name), root =>
-    {
-        var sceneObject = dress(root);
-        root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        var prefab = root.AddComponent<PDPrefab>();
-        prefab.PrefabGuid = guid;
-        prefab.SceneObjects = [sceneObject];
-    });
+    private static void Template(string name, string guid, Func<SceneObject, PDSceneObject> dress) =>
+        GirlsLivingRoomKitchenThings.RegisterSavedTemplate(TemplatePath(name), guid, dress);
 
-    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
-    {
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("livingroom/" + key, width, height, shapes);
-        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
-        var sceneObject = root.AddComponent<PDSceneObject>();
-        root.AddComponent<LevelItem>();
-        return sceneObject;
-    }
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
+        GirlsLivingRoomKitchenThings.DrawSavedThing(root, "livingroom/" + key, width, height, shapes);
 
     private static void PlaceTemplate(string path, string name, string sceneGuid, Vector2 position)
     {
