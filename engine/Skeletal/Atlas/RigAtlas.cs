@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Engine.Skeletal;
@@ -80,11 +79,12 @@ public sealed class RigAtlas
     {
         try
         {
-            return Read(RigJson.ParseDocument(json ?? throw new RigLoadException(string.Empty, "no text")), fileName);
+            using var document = RigJson.ParseDocument(json ?? throw new RigLoadException(string.Empty, "no text"));
+            return Read(RigNode.Root(document.RootElement), fileName);
         }
-        catch (JsonReaderException ex)
+        catch (RigMalformedJsonException ex)
         {
-            Log.Error($"RigAtlas.Load: {fileName}: malformed JSON at '{ex.Path}' (line {ex.LineNumber}, position {ex.LinePosition})");
+            Log.Error($"RigAtlas.Load: {fileName}: {ex.Message}");
         }
         catch (RigLoadException ex)
         {
@@ -94,7 +94,7 @@ public sealed class RigAtlas
         return null;
     }
 
-    private static RigAtlas Read(JObject root, string fileName)
+    private static RigAtlas Read(RigNode root, string fileName)
     {
         RigJson.RequireFormat(root, FORMAT_VERSION);
         var pixelsPerUnit = RigJson.Number(root, "pixelsPerUnit", DEFAULT_PIXELS_PER_UNIT);
@@ -105,7 +105,7 @@ public sealed class RigAtlas
 
         var atlas = new RigAtlas(fileName, pixelsPerUnit);
         var pagesByTexture = new Dictionary<string, RigAtlasPage>(StringComparer.Ordinal);
-        foreach (var token in RigJson.Array(root, "pages") ?? [])
+        foreach (var token in RigJson.Array(root, "pages").Items())
         {
             var json = RigJson.AsObject(token);
             var texture = RigJson.Name(json, "texture");
@@ -125,7 +125,7 @@ public sealed class RigAtlas
             atlas._pages.Add(page);
         }
 
-        foreach (var token in RigJson.Array(root, "regions") ?? [])
+        foreach (var token in RigJson.Array(root, "regions").Items())
         {
             var json = RigJson.AsObject(token);
             var name = RigJson.Name(json);

@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Text.Json;
 
 namespace Engine.Skeletal;
 
@@ -113,12 +113,12 @@ public sealed class RigData
     {
         try
         {
-            var root = RigJson.ParseDocument(json ?? throw new RigLoadException(string.Empty, "no text"));
-            return new RigDataReader(fileName, atlas, resolveAtlas).Read(root);
+            using var document = RigJson.ParseDocument(json ?? throw new RigLoadException(string.Empty, "no text"));
+            return new RigDataReader(fileName, atlas, resolveAtlas).Read(RigNode.Root(document.RootElement));
         }
-        catch (JsonReaderException ex)
+        catch (RigMalformedJsonException ex)
         {
-            Log.Error($"RigData.Load: {fileName}: malformed JSON at '{ex.Path}' (line {ex.LineNumber}, position {ex.LinePosition})");
+            Log.Error($"RigData.Load: {fileName}: {ex.Message}");
         }
         catch (RigLoadException ex)
         {
@@ -128,61 +128,61 @@ public sealed class RigData
         return null;
     }
 
-    internal void Register(RigBoneData bone, string path)
+    internal void Register(RigBoneData bone, RigNode json)
     {
         if (!_bonesByName.TryAdd(bone.Name, bone))
         {
-            throw new RigLoadException(path, $"duplicate bone '{bone.Name}'");
+            throw new RigLoadException(RigJson.PathOf(json, "name"), $"duplicate bone '{bone.Name}'");
         }
 
         BoneList.Add(bone);
     }
 
-    internal void Register(RigSlotData slot, string path)
+    internal void Register(RigSlotData slot, RigNode json)
     {
         if (!_slotsByName.TryAdd(slot.Name, slot))
         {
-            throw new RigLoadException(path, $"duplicate slot '{slot.Name}'");
+            throw new RigLoadException(RigJson.PathOf(json, "name"), $"duplicate slot '{slot.Name}'");
         }
 
         SlotList.Add(slot);
     }
 
-    internal void Register(RigSkin skin, string path)
+    internal void Register(RigSkin skin, RigNode json)
     {
         if (!_skinsByName.TryAdd(skin.Name, skin))
         {
-            throw new RigLoadException(path, $"duplicate skin '{skin.Name}'");
+            throw new RigLoadException(RigJson.PathOf(json, "name"), $"duplicate skin '{skin.Name}'");
         }
 
         SkinList.Add(skin);
     }
 
-    internal void Register(RigConstraintData constraint, string path)
+    internal void Register(RigConstraintData constraint, RigNode json)
     {
         if (!_constraintsByName.TryAdd(constraint.Name, constraint))
         {
-            throw new RigLoadException(path, $"duplicate constraint '{constraint.Name}'");
+            throw new RigLoadException(RigJson.PathOf(json, "name"), $"duplicate constraint '{constraint.Name}'");
         }
 
         ConstraintList.Add(constraint);
     }
 
-    internal void Register(RigEventData eventData, string path)
+    internal void Register(RigEventData eventData, RigNode json)
     {
         if (!_eventsByName.TryAdd(eventData.Name, eventData))
         {
-            throw new RigLoadException(path, $"duplicate event '{eventData.Name}'");
+            throw new RigLoadException(RigJson.PathOf(json, "name"), $"duplicate event '{eventData.Name}'");
         }
 
         EventList.Add(eventData);
     }
 
-    internal void Register(RigAnimation animation, string path)
+    internal void Register(RigAnimation animation, RigNode json)
     {
         if (!_animationsByName.TryAdd(animation.Name, animation))
         {
-            throw new RigLoadException(path, $"duplicate animation '{animation.Name}'");
+            throw new RigLoadException(RigJson.PathOf(json, "name"), $"duplicate animation '{animation.Name}'");
         }
 
         AnimationList.Add(animation);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 
 namespace Engine.Skeletal;
 
@@ -20,7 +20,7 @@ internal sealed class RigDataReader
         _resolveAtlas = resolveAtlas;
     }
 
-    public RigData Read(JObject root)
+    public RigData Read(RigNode root)
     {
         RigJson.RequireFormat(root, RigData.FORMAT_VERSION);
         var atlasFile = RigJson.Text(root, "atlas");
@@ -49,35 +49,13 @@ internal sealed class RigDataReader
         return name.EndsWith(SKELETON_SUFFIX, StringComparison.OrdinalIgnoreCase) ? name[..^SKELETON_SUFFIX.Length] : Path.GetFileNameWithoutExtension(name);
     }
 
-    private static IEnumerable<JObject> Objects(JArray? array)
+    private static IEnumerable<RigNode> Objects(RigNode array) => array.Items().Select(RigJson.AsObject);
+
+    private static IEnumerable<(string Name, RigNode Value)> Members(RigNode owner) => owner.Members().Select(m => (m.Name, RigJson.AsObject(m.Value)));
+
+    private void ReadBones(RigNode bones)
     {
-        if (array is null)
-        {
-            yield break;
-        }
-
-        foreach (var token in array)
-        {
-            yield return RigJson.AsObject(token);
-        }
-    }
-
-    private static IEnumerable<(string Name, JObject Value, string Path)> Members(JObject? owner)
-    {
-        if (owner is null)
-        {
-            yield break;
-        }
-
-        foreach (var property in owner.Properties())
-        {
-            yield return (property.Name, RigJson.AsObject(property.Value), RigJson.PathOf(owner, property.Name));
-        }
-    }
-
-    private void ReadBones(JArray? bones)
-    {
-        var parents = new List<(JObject Json, string? Parent)>();
+        var parents = new List<(RigNode Json, string? Parent)>();
         foreach (var json in Objects(bones))
         {
             var bone = new RigBoneData(_data.BoneList.Count, RigJson.Name(json))
@@ -90,7 +68,7 @@ internal sealed class RigDataReader
                 ScaleY = RigJson.Number(json, "scaleY", 1f),
                 SkinOnly = RigJson.Flag(json, "skinOnly", false),
             };
-            _data.Register(bone, RigJson.PathOf(json, "name"));
+            _data.Register(bone, json);
             parents.Add((json, RigJson.Text(json, "parent")));
         }
 
@@ -149,19 +127,19 @@ internal sealed class RigDataReader
         }
     }
 
-    private RigBoneData Bone(JObject owner, string field)
+    private RigBoneData Bone(RigNode owner, string field)
     {
         var name = RigJson.Name(owner, field);
         return _data.TryGetBone(name, out var bone) ? bone : throw new RigLoadException(RigJson.PathOf(owner, field), $"bone '{name}' not found");
     }
 
-    private RigBoneData Bone(JToken token)
+    private RigBoneData Bone(RigNode token)
     {
         var name = RigJson.Text(token);
         return _data.TryGetBone(name, out var bone) ? bone : throw new RigLoadException(token.Path, $"bone '{name}' not found");
     }
 
-    private void ReadSlots(JArray? slots)
+    private void ReadSlots(RigNode slots)
     {
         foreach (var json in Objects(slots))
         {
@@ -176,17 +154,17 @@ internal sealed class RigDataReader
                     _ => throw new RigLoadException(RigJson.PathOf(json, "blend"), "blend must be \"normal\" or \"additive\""),
                 },
             };
-            _data.Register(slot, RigJson.PathOf(json, "name"));
+            _data.Register(slot, json);
         }
     }
 
-    private void ReadConstraints(JArray? constraints)
+    private void ReadConstraints(RigNode constraints)
     {
         foreach (var json in Objects(constraints))
         {
             var target = Bone(json, "target");
             var bones = new List<RigBoneData>();
-            foreach (var token in RigJson.Array(json, "bones") ?? new JArray())
+            foreach (var token in RigJson.Array(json, "bones").Items())
             {
                 var bone = Bone(token);
                 if (bone == target || bones.Contains(bone))
@@ -204,31 +182,31 @@ internal sealed class RigDataReader
                 ScaleMix = RigJson.Number(json, "scale", 1f),
                 SkinOnly = RigJson.Flag(json, "skinOnly", false),
             };
-            _data.Register(constraint, RigJson.PathOf(json, "name"));
+            _data.Register(constraint, json);
         }
     }
 
-    private void ReadEvents(JArray? events)
+    private void ReadEvents(RigNode events)
     {
         foreach (var json in Objects(events))
         {
             var eventData = new RigEventData(RigJson.Name(json), RigJson.Integer(json, "int", 0), RigJson.Number(json, "float", 0f),
                 RigJson.Text(json, "string") ?? string.Empty);
-            _data.Register(eventData, RigJson.PathOf(json, "name"));
+            _data.Register(eventData, json);
         }
     }
 
-    private void ReadSkins(JArray? skins)
+    private void ReadSkins(RigNode skins)
     {
         foreach (var json in Objects(skins))
         {
             var skin = new RigSkin(RigJson.Name(json));
-            foreach (var token in RigJson.Array(json, "bones") ?? new JArray())
+            foreach (var token in RigJson.Array(json, "bones").Items())
             {
                 skin.AddBone(Bone(token));
             }
 
-            foreach (var token in RigJson.Array(json, "constraints") ?? new JArray())
+            foreach (var token in RigJson.Array(json, "constraints").Items())
             {
                 var name = RigJson.Text(token);
                 if (!_data.TryGetConstraint(name, out var constraint))
@@ -239,20 +217,20 @@ internal sealed class RigDataReader
                 skin.AddConstraint(constraint);
             }
 
-            foreach (var (slotName, attachments, slotPath) in Members(RigJson.Object(json, "attachments")))
+            foreach (var (slotName, attachments) in Members(RigJson.Object(json, "attachments")))
             {
                 if (!_data.TryGetSlot(slotName, out var slot))
                 {
-                    throw new RigLoadException(slotPath, $"slot '{slotName}' not found");
+                    throw new RigLoadException(attachments.Path, $"slot '{slotName}' not found");
                 }
 
-                foreach (var (name, attachment, _) in Members(attachments))
+                foreach (var (name, attachment) in Members(attachments))
                 {
                     skin.Put(slot.Index, name, ReadAttachment(name, attachment));
                 }
             }
 
-            _data.Register(skin, RigJson.PathOf(json, "name"));
+            _data.Register(skin, json);
             if (skin.Name == RigData.DEFAULT_SKIN_NAME)
             {
                 _data.DefaultSkin = skin;
@@ -260,7 +238,7 @@ internal sealed class RigDataReader
         }
     }
 
-    private RigAttachment ReadAttachment(string name, JObject json)
+    private RigAttachment ReadAttachment(string name, RigNode json)
     {
         switch (RigJson.Text(json, "type") ?? "region")
         {
@@ -285,12 +263,12 @@ internal sealed class RigDataReader
                         throw new RigLoadException(RigJson.PathOf(json, "uvs"), "a mesh needs one UV per vertex");
                     }
 
-                    var triangles = RigJson.Array(json, "triangles") ?? new JArray();
+                    var triangles = RigJson.Array(json, "triangles");
                     var indices = new int[triangles.Count];
                     for (var i = 0; i < indices.Length; i++)
                     {
                         var token = triangles[i];
-                        indices[i] = token.Type == JTokenType.Integer ? token.Value<int>() : -1;
+                        indices[i] = RigJson.TryWholeNumber(token, out var index) ? index : -1;
                         if ((uint)indices[i] >= (uint)vertices.Length)
                         {
                             throw new RigLoadException(token.Path, "a triangle index must name a vertex");
@@ -314,7 +292,7 @@ internal sealed class RigDataReader
         }
     }
 
-    private RigAtlasRegion? Region(JObject json, string attachmentName, out string regionName)
+    private RigAtlasRegion? Region(RigNode json, string attachmentName, out string regionName)
     {
         regionName = RigJson.Text(json, "region") ?? attachmentName;
         if (_atlas is null)
@@ -324,11 +302,11 @@ internal sealed class RigDataReader
 
         return _atlas.TryGetRegion(regionName, out var region)
             ? region
-            : throw new RigLoadException(json.ContainsKey("region") ? RigJson.PathOf(json, "region") : json.Path,
+            : throw new RigLoadException(json.Has("region") ? RigJson.PathOf(json, "region") : json.Path,
                 $"region '{regionName}' not found in {_atlas.FileName}");
     }
 
-    private static Vector2[] Points(JObject json, string field)
+    private static Vector2[] Points(RigNode json, string field)
     {
         var numbers = RigJson.Numbers(json, field);
         if (numbers.Length % 2 != 0)
@@ -345,17 +323,17 @@ internal sealed class RigDataReader
         return points;
     }
 
-    private void ReadAnimations(JArray? animations)
+    private void ReadAnimations(RigNode animations)
     {
         foreach (var json in Objects(animations))
         {
             var name = RigJson.Name(json);
             var timelines = new List<RigTimeline>();
-            foreach (var (boneName, boneJson, bonePath) in Members(RigJson.Object(json, "bones")))
+            foreach (var (boneName, boneJson) in Members(RigJson.Object(json, "bones")))
             {
                 if (!_data.TryGetBone(boneName, out var bone))
                 {
-                    throw new RigLoadException(bonePath, $"timeline on unknown bone '{boneName}'");
+                    throw new RigLoadException(boneJson.Path, $"timeline on unknown bone '{boneName}'");
                 }
 
                 AddBoneTimeline(timelines, bone.Index, RigBoneProperty.Rotate, RigJson.Array(boneJson, "rotate"), ["angle"], [0f]);
@@ -363,11 +341,11 @@ internal sealed class RigDataReader
                 AddBoneTimeline(timelines, bone.Index, RigBoneProperty.Scale, RigJson.Array(boneJson, "scale"), ["x", "y"], [1f, 1f]);
             }
 
-            foreach (var (slotName, slotJson, slotPath) in Members(RigJson.Object(json, "slots")))
+            foreach (var (slotName, slotJson) in Members(RigJson.Object(json, "slots")))
             {
                 if (!_data.TryGetSlot(slotName, out var slot))
                 {
-                    throw new RigLoadException(slotPath, $"timeline on unknown slot '{slotName}'");
+                    throw new RigLoadException(slotJson.Path, $"timeline on unknown slot '{slotName}'");
                 }
 
                 AddColorTimeline(timelines, slot, RigJson.Array(slotJson, "color"));
@@ -389,11 +367,11 @@ internal sealed class RigDataReader
                 throw new RigLoadException(RigJson.PathOf(json, "duration"), "duration must not be negative");
             }
 
-            _data.Register(new RigAnimation(name, duration, [.. timelines]) { Owner = _data }, RigJson.PathOf(json, "name"));
+            _data.Register(new RigAnimation(name, duration, [.. timelines]) { Owner = _data }, json);
         }
     }
 
-    private static float[] KeyTimes(JArray keys)
+    private static float[] KeyTimes(RigNode keys)
     {
         var times = new float[keys.Count];
         for (var i = 0; i < times.Length; i++)
@@ -409,17 +387,16 @@ internal sealed class RigDataReader
         return times;
     }
 
-    private static RigCurve Curve(JObject key)
+    private static RigCurve Curve(RigNode key)
     {
-        var token = key["curve"];
-        if (token is null || token.Type == JTokenType.Null)
+        if (!key.TryGetField("curve", out var token))
         {
             return RigCurve.Linear;
         }
 
-        if (token.Type == JTokenType.String)
+        if (token.Kind == JsonValueKind.String)
         {
-            return token.Value<string>() switch
+            return RigJson.Text(token) switch
             {
                 "linear" => RigCurve.Linear,
                 "stepped" => RigCurve.Stepped,
@@ -436,10 +413,10 @@ internal sealed class RigDataReader
         return RigCurve.Bezier(numbers[0], numbers[1], numbers[2], numbers[3]);
     }
 
-    private static void AddBoneTimeline(List<RigTimeline> timelines, int boneIndex, RigBoneProperty property, JArray? keys,
+    private static void AddBoneTimeline(List<RigTimeline> timelines, int boneIndex, RigBoneProperty property, RigNode keys,
         string[] fields, float[] defaults)
     {
-        if (keys is null || keys.Count == 0)
+        if (keys.Count == 0)
         {
             return;
         }
@@ -449,7 +426,7 @@ internal sealed class RigDataReader
         var curves = new RigCurve[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
-            var key = (JObject)keys[i];
+            var key = keys[i];
             for (var f = 0; f < fields.Length; f++)
             {
                 values[i * fields.Length + f] = RigJson.Number(key, fields[f], defaults[f]);
@@ -461,9 +438,9 @@ internal sealed class RigDataReader
         timelines.Add(new RigBoneTimeline(boneIndex, property, times, values, curves));
     }
 
-    private void AddColorTimeline(List<RigTimeline> timelines, RigSlotData slot, JArray? keys)
+    private void AddColorTimeline(List<RigTimeline> timelines, RigSlotData slot, RigNode keys)
     {
-        if (keys is null || keys.Count == 0)
+        if (keys.Count == 0)
         {
             return;
         }
@@ -473,7 +450,7 @@ internal sealed class RigDataReader
         var curves = new RigCurve[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
-            var key = (JObject)keys[i];
+            var key = keys[i];
             var color = RigJson.Colour(key, "color", Color.White);
             values[i * 4] = color.R;
             values[i * 4 + 1] = color.G;
@@ -486,9 +463,9 @@ internal sealed class RigDataReader
         timelines.Add(new RigSlotColorTimeline(slot.Index, id, times, values, curves));
     }
 
-    private void AddAttachmentTimeline(List<RigTimeline> timelines, RigSlotData slot, JArray? keys)
+    private void AddAttachmentTimeline(List<RigTimeline> timelines, RigSlotData slot, RigNode keys)
     {
-        if (keys is null || keys.Count == 0)
+        if (keys.Count == 0)
         {
             return;
         }
@@ -497,16 +474,16 @@ internal sealed class RigDataReader
         var names = new string?[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
-            names[i] = RigJson.Text((JObject)keys[i], "name");
+            names[i] = RigJson.Text(keys[i], "name");
         }
 
         var id = RigProperty.SlotAttachment(_data.BoneList.Count, slot.Index);
         timelines.Add(new RigAttachmentTimeline(slot.Index, id, times, names));
     }
 
-    private void AddDrawOrderTimeline(List<RigTimeline> timelines, JArray? keys)
+    private void AddDrawOrderTimeline(List<RigTimeline> timelines, RigNode keys)
     {
-        if (keys is null || keys.Count == 0)
+        if (keys.Count == 0)
         {
             return;
         }
@@ -515,9 +492,9 @@ internal sealed class RigDataReader
         var orders = new int[]?[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
-            var key = (JObject)keys[i];
+            var key = keys[i];
             var slots = RigJson.Array(key, "order");
-            if (slots is null)
+            if (slots.IsMissing)
             {
                 continue;
             }
@@ -553,9 +530,9 @@ internal sealed class RigDataReader
         timelines.Add(new RigDrawOrderTimeline(id, times, orders));
     }
 
-    private void AddEventTimeline(List<RigTimeline> timelines, JArray? keys)
+    private void AddEventTimeline(List<RigTimeline> timelines, RigNode keys)
     {
-        if (keys is null || keys.Count == 0)
+        if (keys.Count == 0)
         {
             return;
         }
@@ -564,7 +541,7 @@ internal sealed class RigDataReader
         var events = new RigEvent[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
-            var key = (JObject)keys[i];
+            var key = keys[i];
             var name = RigJson.Name(key);
             if (!_data.TryGetEvent(name, out var eventData))
             {

@@ -1,81 +1,95 @@
+using System.Text.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Engine.Skeletal;
 
 /// <summary>
-/// Typed reads from a parsed JSON tree. Missing optional fields take their default, unknown fields are never looked at, and a
-/// field of the wrong kind raises a <see cref="RigLoadException"/> carrying its JSON path.
+/// Typed reads from a parsed JSON document. Missing optional fields take their default, unknown fields are never looked at, and
+/// a field of the wrong kind raises a <see cref="RigLoadException"/> carrying its JSON path.
 /// </summary>
 internal static class RigJson
 {
-    private static readonly JsonLoadSettings s_loadSettings = new()
+    // The generated character is over a megabyte of JSON, read at every start: the document is parsed into pooled memory
+    // rather than a tree of objects.
+    private static readonly JsonDocumentOptions s_documentOptions = new()
+    {
+        AllowDuplicateProperties = false,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private static readonly JsonLoadSettings s_faultSettings = new()
     {
         DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
         CommentHandling = CommentHandling.Ignore,
-        LineInfoHandling = LineInfoHandling.Load,
+        LineInfoHandling = LineInfoHandling.Ignore,
     };
 
-    /// <summary>Parses a whole document; malformed text raises <see cref="JsonReaderException"/>.</summary>
-    public static JObject ParseDocument(string json)
+    /// <summary>Parses a whole document; malformed text raises <see cref="RigMalformedJsonException"/> naming where.</summary>
+    public static JsonDocument ParseDocument(string json)
     {
-        using var text = new StringReader(json);
-        using var reader = new JsonTextReader(text)
+        JsonDocument document;
+        try
         {
-            // Names like "2024-01-01" must stay strings.
-            DateParseHandling = DateParseHandling.None,
-            FloatParseHandling = FloatParseHandling.Double,
-        };
-        var token = JToken.ReadFrom(reader, s_loadSettings);
-        if (reader.Read() && reader.TokenType != JsonToken.Comment)
+            document = JsonDocument.Parse(json, s_documentOptions);
+        }
+        catch (System.Text.Json.JsonException ex)
         {
-            throw new JsonReaderException($"Additional text after the document. Path '{reader.Path}'.", reader.Path, 0, 0, null);
+            throw DescribeFault(json, ex);
         }
 
-        return token as JObject ?? throw new RigLoadException(token.Path, "the document must be a JSON object");
-    }
-
-    public static string PathOf(JObject owner, string name)
-    {
-        var simple = name.Length > 0 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
-        var member = simple ? name : $"['{name.Replace("'", "\\'", StringComparison.Ordinal)}']";
-        if (owner.Path.Length == 0)
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            return member;
+            document.Dispose();
+            throw new RigLoadException(string.Empty, "the document must be a JSON object");
         }
 
-        return simple ? $"{owner.Path}.{member}" : owner.Path + member;
+        return document;
     }
 
-    public static void RequireFormat(JObject root, int version)
+    // Only for a broken file: a second, slower reader names the path of the fault.
+    private static RigMalformedJsonException DescribeFault(string json, System.Text.Json.JsonException fault)
     {
-        var token = root["format"];
-        if (token is null || token.Type != JTokenType.Integer || token.Value<long>() != version)
+        try
+        {
+            using var text = new StringReader(json);
+            using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
+            JToken.ReadFrom(reader, s_faultSettings);
+            if (reader.Read() && reader.TokenType != JsonToken.Comment)
+            {
+                return new RigMalformedJsonException(reader.Path, reader.LineNumber, reader.LinePosition);
+            }
+        }
+        catch (JsonReaderException ex)
+        {
+            return new RigMalformedJsonException(ex.Path ?? string.Empty, ex.LineNumber, ex.LinePosition);
+        }
+
+        return new RigMalformedJsonException(fault.Path ?? string.Empty, (int)(fault.LineNumber ?? 0) + 1, (int)(fault.BytePositionInLine ?? 0) + 1);
+    }
+
+    public static string PathOf(RigNode owner, string name) => owner.FieldPath(name);
+
+    public static void RequireFormat(RigNode root, int version)
+    {
+        if (!root.TryGetField("format", out var token) || !token.Element.TryGetInt64(out var value) || value != version)
         {
             throw new RigLoadException(PathOf(root, "format"), $"\"format\" must be {version}");
         }
     }
 
-    public static float Number(JObject owner, string name, float fallback)
-    {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
-        {
-            return fallback;
-        }
+    public static float Number(RigNode owner, string name, float fallback) => owner.TryGetField(name, out var token) ? Number(token) : fallback;
 
-        return Number(token);
-    }
-
-    public static float Number(JToken token)
+    public static float Number(RigNode token)
     {
-        if (token.Type is not (JTokenType.Integer or JTokenType.Float))
+        if (token.Kind != JsonValueKind.Number)
         {
             throw new RigLoadException(token.Path, "expected a number");
         }
 
-        var value = token.Value<double>();
-        if (!double.IsFinite(value))
+        // Too large a number reads as not finite.
+        if (!token.Element.TryGetDouble(out var value) || !double.IsFinite(value))
         {
             throw new RigLoadException(token.Path, "expected a finite number");
         }
@@ -83,63 +97,57 @@ internal static class RigJson
         return (float)value;
     }
 
-    public static int Integer(JObject owner, string name, int fallback)
+    public static int Integer(RigNode owner, string name, int fallback)
     {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
+        if (!owner.TryGetField(name, out var token))
         {
             return fallback;
         }
 
-        if (token.Type != JTokenType.Integer)
+        if (token.Kind != JsonValueKind.Number || !IsWholeNumber(token.Element))
         {
             throw new RigLoadException(token.Path, "expected a whole number");
         }
 
-        var value = token.Value<long>();
-        if (value is < int.MinValue or > int.MaxValue)
-        {
-            throw new RigLoadException(token.Path, "number out of range");
-        }
-
-        return (int)value;
+        return token.Element.TryGetInt32(out var value) ? value : throw new RigLoadException(token.Path, "number out of range");
     }
 
-    public static bool Flag(JObject owner, string name, bool fallback)
+    /// <summary>A whole number that fits an int; false for anything else.</summary>
+    public static bool TryWholeNumber(RigNode token, out int value)
     {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
+        value = 0;
+        return token.Kind == JsonValueKind.Number && IsWholeNumber(token.Element) && token.Element.TryGetInt32(out value);
+    }
+
+    public static bool Flag(RigNode owner, string name, bool fallback)
+    {
+        if (!owner.TryGetField(name, out var token))
         {
             return fallback;
         }
 
-        return token.Type == JTokenType.Boolean ? token.Value<bool>() : throw new RigLoadException(token.Path, "expected true or false");
-    }
-
-    public static string? Text(JObject owner, string name)
-    {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
+        return token.Kind switch
         {
-            return null;
-        }
-
-        return Text(token);
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new RigLoadException(token.Path, "expected true or false"),
+        };
     }
 
-    public static string Text(JToken token) =>
-        token.Type == JTokenType.String ? token.Value<string>()! : throw new RigLoadException(token.Path, "expected a string");
+    public static string? Text(RigNode owner, string name) => owner.TryGetField(name, out var token) ? Text(token) : null;
 
-    public static string Name(JObject owner, string name = "name")
+    public static string Text(RigNode token) =>
+        token.Kind == JsonValueKind.String ? token.Element.GetString()! : throw new RigLoadException(token.Path, "expected a string");
+
+    public static string Name(RigNode owner, string name = "name")
     {
         var text = Text(owner, name);
         return string.IsNullOrEmpty(text) ? throw new RigLoadException(PathOf(owner, name), $"\"{name}\" is required") : text;
     }
 
-    public static Color Colour(JObject owner, string name, Color fallback)
+    public static Color Colour(RigNode owner, string name, Color fallback)
     {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
+        if (!owner.TryGetField(name, out var token))
         {
             return fallback;
         }
@@ -149,38 +157,26 @@ internal static class RigJson
             : throw new RigLoadException(token.Path, "expected a colour \"#RRGGBB\" or \"#RRGGBBAA\"");
     }
 
-    public static JArray? Array(JObject owner, string name)
+    /// <summary>A list field; a missing one counts no items.</summary>
+    public static RigNode Array(RigNode owner, string name)
     {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
+        if (!owner.TryGetField(name, out var token))
         {
-            return null;
+            return default;
         }
 
-        return token as JArray ?? throw new RigLoadException(token.Path, "expected a list");
+        return token.Kind == JsonValueKind.Array ? token : throw new RigLoadException(token.Path, "expected a list");
     }
 
-    public static JObject? Object(JObject owner, string name)
-    {
-        var token = owner[name];
-        if (token is null || token.Type == JTokenType.Null)
-        {
-            return null;
-        }
+    /// <summary>An object field; a missing one has no members.</summary>
+    public static RigNode Object(RigNode owner, string name) => owner.TryGetField(name, out var token) ? AsObject(token) : default;
 
-        return AsObject(token);
-    }
+    public static RigNode AsObject(RigNode token) =>
+        token.Kind == JsonValueKind.Object ? token : throw new RigLoadException(token.Path, "expected an object");
 
-    public static JObject AsObject(JToken token) => token as JObject ?? throw new RigLoadException(token.Path, "expected an object");
-
-    public static float[] Numbers(JObject owner, string name)
+    public static float[] Numbers(RigNode owner, string name)
     {
         var array = Array(owner, name);
-        if (array is null)
-        {
-            return [];
-        }
-
         var values = new float[array.Count];
         for (var i = 0; i < values.Length; i++)
         {
@@ -189,4 +185,7 @@ internal static class RigJson
 
         return values;
     }
+
+    // A whole number is written without a fraction or exponent, as the format's integers are.
+    private static bool IsWholeNumber(JsonElement element) => element.GetRawText().AsSpan().IndexOfAny(".eE") < 0;
 }
