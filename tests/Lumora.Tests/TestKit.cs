@@ -91,8 +91,8 @@ internal static class TestKit
 
     /// <summary>
     /// Who holds and wears what and where each loose thing lies, one sorted line per thing or being: held things by
-    /// holder and hand, loose ones by their place to a tenth of a unit, beings with what they wear; only the things
-    /// named, when names are given.
+    /// holder and hand, loose ones by their place to a tenth of a unit, beings with what they wear and what they sit or
+    /// lie on; only the things named, when names are given.
     /// </summary>
     public static List<string> RoomSnapshot(params string[] names)
     {
@@ -111,7 +111,14 @@ internal static class TestKit
             var worn = item is ILevelHasClothingHandler { } dressed && dressed.GetLevelAvatarClothingHandler() is { } clothing
                 ? " wearing " + string.Join("+", clothing.CurrentSkins.OrderBy(p => p.Key).Select(p => p.Value))
                 : "";
-            lines.Add($"{item.SceneObject.Name} {where}{worn}");
+            var rest = item switch
+            {
+                LevelCharacter person => person.CurrentRestArea,
+                LevelSmallAvatarBase small => small.CurrentRestArea,
+                _ => null,
+            };
+            var resting = rest is null ? "" : $" resting on {rest.SceneObject.Name}";
+            lines.Add($"{item.SceneObject.Name} {where}{worn}{resting}");
         }
 
         lines.Sort(StringComparer.Ordinal);

@@ -63,69 +63,102 @@ public sealed class PlaceGesturesTests
     [Theory]
     [InlineData(Aim.RightHand)]
     [InlineData(Aim.LeftHand)]
-    public void A_hand_the_finger_lets_go_on_wins_over_the_dog_standing_in_front(Aim aim)
+    public void A_hand_the_finger_lets_go_on_wins_over_the_dog_standing_in_front_also_after_a_relaunch(Aim aim)
     {
-        using var t = Load(ModernHouseScene.NAME);
-        var tomo = Being("Tomo");
-        var dog = Being("Dog");
-        var hand = AimAt(tomo, aim);
-        var grab = AimAt(dog, Aim.Body);
-        var to = grab + new Vector2(hand.X - dog.Position2D.X, 0f);
-        t.Carry(dog, grab, () => to);
-        Assert.True(dog.MyGameShape!.GetWorldXBounds().Contains(hand.X), $"the dog stands at {dog.Position2D}, the hand at {hand}");
-        var scissors = Item("Scissors");
+        var t = Load(ModernHouseScene.NAME);
+        try
+        {
+            var tomo = Being("Tomo");
+            var dog = Being("Dog");
+            var hand = AimAt(tomo, aim);
+            var grab = AimAt(dog, Aim.Body);
+            var to = grab + new Vector2(hand.X - dog.Position2D.X, 0f);
+            t.Carry(dog, grab, () => to);
+            Assert.True(dog.MyGameShape!.GetWorldXBounds().Contains(hand.X), $"the dog stands at {dog.Position2D}, the hand at {hand}");
+            var scissors = Item("Scissors");
 
-        t.Carry(scissors, () => AimAt(tomo, aim));
+            t.Carry(scissors, () => AimAt(tomo, aim));
 
-        Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, scissors.MyItemOnAvatarType);
-        Assert.True(scissors.Transform.IsChildOf(tomo.Transform));
-        Assert.Empty(t.Errors);
+            Assert.Equal(aim == Aim.RightHand ? ItemOnAvatarType.RightHand : ItemOnAvatarType.LeftHand, scissors.MyItemOnAvatarType);
+            Assert.True(scissors.Transform.IsChildOf(tomo.Transform));
+            Assert.Empty(t.Errors);
+            AfterARelaunchTheRoomIsAsLeft(ref t, ModernHouseScene.NAME, "Scissors", "Tomo", "Dog");
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     [Theory]
     [InlineData("Cookie", "Toddler", true)]
     [InlineData("Berry Apple", "Toddler", true)]
     [InlineData("Milk Bottle", "Baby", false)]
-    public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk(string thing, string being, bool eaten)
+    public void Food_let_go_with_the_finger_on_the_mouth_is_eaten_or_drunk_also_after_a_relaunch(string thing, string being, bool eaten)
     {
-        using var t = Load(ModernHouseScene.NAME);
-        var item = Item(thing);
-        var avatar = Being(being);
-
-        t.Carry(item, () => AimAt(avatar, Aim.Mouth), settleFrames: 2);
-
-        // Eaten, it goes from the hand to the mouth and is gone; drunk, it stays at the mouth while the being drinks.
-        Assert.True(item.IsDestroyed || item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
-        if (eaten)
+        var t = Load(ModernHouseScene.NAME);
+        try
         {
-            for (var frame = 0; frame < 300 && !item.IsDestroyed; frame++)
+            var item = Item(thing);
+            var avatar = Being(being);
+            var atStart = RoomSnapshot(thing);
+
+            t.Carry(item, () => AimAt(avatar, Aim.Mouth), settleFrames: 2);
+
+            // Eaten, it goes from the hand to the mouth and is gone; drunk, it stays at the mouth while the being drinks.
+            Assert.True(item.IsDestroyed || item.Transform.IsChildOf(avatar.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+            if (eaten)
             {
-                t.Frames();
+                for (var frame = 0; frame < 300 && !item.IsDestroyed; frame++)
+                {
+                    t.Frames();
+                }
+
+                Assert.True(item.IsDestroyed, $"{thing} is still at {item.Position2D}");
             }
 
-            Assert.True(item.IsDestroyed, $"{thing} is still at {item.Position2D}");
+            Assert.Empty(t.Errors);
+            if (eaten)
+            {
+                // The room's own food is laid again where it lay at the start, once.
+                AfterARelaunchTheRoomIs(ref t, ModernHouseScene.NAME, atStart, thing);
+            }
+            else
+            {
+                AfterARelaunchTheRoomIsAsLeft(ref t, ModernHouseScene.NAME, thing, being);
+            }
         }
-
-        Assert.Empty(t.Errors);
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     [Theory]
     [InlineData("Tomo", "Chair Seat")]
     [InlineData("Mira", "Bed Mattress")]
     [InlineData("Toddler", "High Chair Seat")]
-    public void A_being_carried_by_the_chest_and_let_go_over_a_seat_sits_or_lies_there(string being, string seat)
+    public void A_being_carried_by_the_chest_and_let_go_over_a_seat_sits_or_lies_there_also_after_a_relaunch(string being, string seat)
     {
-        using var t = Load(ModernHouseScene.NAME);
-        var avatar = Being(being);
-        var area = Objects.Find(seat)!.GetComponent<LevelAvatarRestAreaBase>()!;
-        var middle = area.GetWorldBounds().Center;
-        var grab = AimAt(avatar, Aim.Body);
+        var t = Load(ModernHouseScene.NAME);
+        try
+        {
+            var avatar = Being(being);
+            var area = Objects.Find(seat)!.GetComponent<LevelAvatarRestAreaBase>()!;
+            var middle = area.GetWorldBounds().Center;
+            var grab = AimAt(avatar, Aim.Body);
 
-        // The finger, on the chest, goes where the being's seat, as it hangs from the finger, comes over the seat's middle.
-        t.Carry(avatar, grab, () => new Vector2(middle.X, middle.Y) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+            // The finger, on the chest, goes where the being's seat, as it hangs from the finger, comes over the seat's middle.
+            t.Carry(avatar, grab, () => new Vector2(middle.X, middle.Y) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
 
-        Assert.Same(area, avatar is LevelCharacter person ? person.CurrentRestArea : ((LevelSmallAvatarBase)avatar).CurrentRestArea);
-        Assert.Empty(t.Errors);
+            Assert.Same(area, avatar is LevelCharacter person ? person.CurrentRestArea : ((LevelSmallAvatarBase)avatar).CurrentRestArea);
+            Assert.Empty(t.Errors);
+            AfterARelaunchTheRoomIsAsLeft(ref t, ModernHouseScene.NAME, seat, being);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     /// <summary>
@@ -141,17 +174,25 @@ public sealed class PlaceGesturesTests
     [InlineData("Mira", -7.5f, 1.2f)]
     [InlineData("Tomo", -8.7f, 1.2f)]
     [InlineData("Tomo", -5.3f, 1.2f)]
-    public void A_person_let_go_with_the_chest_over_the_bed_lies_in_it(string being, float x, float height)
+    public void A_person_let_go_with_the_chest_over_the_bed_lies_in_it_also_after_a_relaunch(string being, float x, float height)
     {
-        using var t = Load(ModernHouseScene.NAME);
-        var avatar = (LevelCharacter)Being(being);
-        var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
+        var t = Load(ModernHouseScene.NAME);
+        try
+        {
+            var avatar = (LevelCharacter)Being(being);
+            var bed = Objects.Find("Bed Mattress")!.GetComponent<LevelSleepArea>()!;
 
-        t.Carry(avatar, AimAt(avatar, Aim.Body), () => new Vector2(x, Lumora.Content.Places.Park.ParkScene.GROUND_TOP + height) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
-        t.Frames(60);
+            t.Carry(avatar, AimAt(avatar, Aim.Body), () => new Vector2(x, Lumora.Content.Places.Park.ParkScene.GROUND_TOP + height) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+            t.Frames(60);
 
-        Assert.True(bed == avatar.CurrentRestArea, $"{being} let go with the seat at {x}, {height} up rests on {avatar.CurrentRestArea?.SceneObject.Name ?? "nothing"} at {avatar.Position2D}");
-        Assert.Empty(t.Errors);
+            Assert.True(bed == avatar.CurrentRestArea, $"{being} let go with the seat at {x}, {height} up rests on {avatar.CurrentRestArea?.SceneObject.Name ?? "nothing"} at {avatar.Position2D}");
+            Assert.Empty(t.Errors);
+            AfterARelaunchTheRoomIsAsLeft(ref t, ModernHouseScene.NAME, "Bed Mattress", being);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     /// <summary>
@@ -277,18 +318,26 @@ public sealed class PlaceGesturesTests
     [InlineData(1.5f, 0f, true)]
     [InlineData(0f, 1.5f, false)]
     [InlineData(-1.5f, 0.5f, false)]
-    public void A_jacket_comes_off_only_when_pulled_by_a_sleeve_away_from_the_body(float dx, float dy, bool pulledOff)
+    public void A_jacket_comes_off_only_when_pulled_by_a_sleeve_away_from_the_body_also_after_a_relaunch(float dx, float dy, bool pulledOff)
     {
-        using var t = Load(FashionShopScene.NAME);
-        var ada = (LevelCharacter)Being("Ada");
-        var sleeve = Sleeve(ada);
-        var before = ada.Position2D;
+        var t = Load(FashionShopScene.NAME);
+        try
+        {
+            var ada = (LevelCharacter)Being("Ada");
+            var sleeve = Sleeve(ada);
+            var before = ada.Position2D;
 
-        t.Carry(ada, sleeve, () => sleeve + new Vector2(dx, dy));
+            t.Carry(ada, sleeve, () => sleeve + new Vector2(dx, dy));
 
-        Assert.Equal(!pulledOff, ada.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
-        Assert.Equal(pulledOff, ada.Position2D == before);
-        Assert.Empty(t.Errors);
+            Assert.Equal(!pulledOff, ada.ClothingHandler!.CurrentSkins.ContainsKey((int)CharacterClothingType.Jacket));
+            Assert.Equal(pulledOff, ada.Position2D == before);
+            Assert.Empty(t.Errors);
+            AfterARelaunchTheRoomIsAsLeft(ref t, FashionShopScene.NAME, "Ada");
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     /// <summary>
@@ -330,16 +379,21 @@ public sealed class PlaceGesturesTests
         return new Vector2((chest.GetWorldCenter().X + chest.WorldSize.X / 2f + jacketMax.X) / 2f, chest.GetWorldCenter().Y);
     }
 
-    /// <summary>Saved, quit and started again: the thing and the being are held, worn and lying as they were left.</summary>
-    private static void AfterARelaunchTheRoomIsAsLeft(ref TestEngine t, string scene, string thing, string being)
+    /// <summary>Saved, quit and started again: the things and beings named are held, worn, seated and lying as they were left.</summary>
+    private static void AfterARelaunchTheRoomIsAsLeft(ref TestEngine t, string scene, params string[] names)
     {
         t.Frames(30);
-        var before = RoomSnapshot(thing, being);
+        AfterARelaunchTheRoomIs(ref t, scene, RoomSnapshot(names), names);
+    }
+
+    /// <summary>Saved, quit and started again: the things and beings named are as <paramref name="expected"/> lists them.</summary>
+    private static void AfterARelaunchTheRoomIs(ref TestEngine t, string scene, List<string> expected, params string[] names)
+    {
         PersistentDataManager.Instance!.SaveProgressInAllScenes();
         t = Load(scene, t.Relaunch());
         t.Frames(30);
-        var after = RoomSnapshot(thing, being);
-        Assert.True(before.SequenceEqual(after), $"gone: {string.Join(" | ", before.Except(after))}; new: {string.Join(" | ", after.Except(before))}");
+        var after = RoomSnapshot(names);
+        Assert.True(expected.SequenceEqual(after), $"gone: {string.Join(" | ", expected.Except(after))}; new: {string.Join(" | ", after.Except(expected))}");
         Assert.Empty(t.Errors);
     }
 
