@@ -84,7 +84,7 @@ public sealed class CellPhoneHandlerTests
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
 
-        Slot(menu, "Lay_With_Phone_Drop").Press();
+        Slot(menu, "Lay_With_Phone_Drop").Tap();
         t.Frames(2);
         Assert.Equal("CA/Bed_Phone/Lay_With_Phone_Drop", Track0(mira));
         RunUntil(t, () => Track0(mira) == LevelCACellPhoneItemHandler.BED_LOCKED_ANIMATION_NAME, Lumora.Tests.content.StartupDriver.FRAMES_PER_SECOND * 3);

@@ -66,7 +66,7 @@ public sealed class GirlsLivingRoomCheckUpTests
             Swipe(t, menu, -300f);
         }
 
-        Slot(menu, "Present_Belly").Press();
+        Slot(menu, "Present_Belly").Tap();
         t.Frames(5);
 
         Assert.Equal("CA/Pregnant_Outift/Present_Belly", Track0(lea));

@@ -29,7 +29,7 @@ public sealed class MallSportsAndTravelCornerTests
         var menu = LevelContextualAnimationMenu.Instance!;
 
         Settle(t, menu);
-        Slot(menu, "Lunge_Swaps").Press();
+        Slot(menu, "Lunge_Swaps").Tap();
         t.Frames(2);
         Assert.Equal(LevelCAConeItemHandler.PUT_DOWN_ANIMATION, Track0(kai));
 
@@ -64,7 +64,7 @@ public sealed class MallSportsAndTravelCornerTests
         Assert.Same(mat.Transform, kai.Transform.Parent);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Throw_Focused").Press();
+        Slot(menu, "Throw_Focused").Tap();
 
         var centre = spot._points[0].Position;
         Assert.True(RunUntil(t, () => Vector2.Distance(dart.Position2D, new Vector2(centre.X, centre.Y)) < 0.01f, FPS * 4));
@@ -107,7 +107,7 @@ public sealed class MallSportsAndTravelCornerTests
             DropOnHand(t, brush, kai, AvatarHandType.RightHand);
             var menu = LevelContextualAnimationMenu.Instance!;
             Settle(t, menu);
-            Slot(menu, MallSportsAndTravelCorner.BRUSH_ANIMATION).Press();
+            Slot(menu, MallSportsAndTravelCorner.BRUSH_ANIMATION).Tap();
 
             Assert.True(RunUntil(t, () => Objects.Find(MallSportsAndTravelCorner.FOSSIL) is null, FPS * 3));
             Assert.True(kai.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
@@ -142,7 +142,7 @@ public sealed class MallSportsAndTravelCornerTests
         Assert.False(crutches.MyRenderer!.Enabled);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Look_Investigate").Press();
+        Slot(menu, "Look_Investigate").Tap();
         Assert.True(RunUntil(t, () => kai.CurrentCAPlayType == CAPlayType.None, FPS * 3));
         Assert.Equal(LevelCACrutchesItemHandler.CRUTCHES_IDLE_ANIMATION, Track0(kai));
 
@@ -212,7 +212,7 @@ public sealed class MallSportsAndTravelCornerTests
         Assert.NotNull(stroller.GetComponent<LevelCAFrontBabyStrollerItemHandler>()!.CurrentBoneFollower);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Pika_Boo").Press();
+        Slot(menu, "Pika_Boo").Tap();
         t.Frames(2);
         Assert.Equal("CA/Baby_Twin_Stroller/Pika_Boo", Track0(kai));
         t.Frames(FPS * 3);
@@ -227,7 +227,7 @@ public sealed class MallSportsAndTravelCornerTests
         DropOnHand(t, Item(MallSportsAndTravelCorner.BELL), kai, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Ring_Calmly").Press();
+        Slot(menu, "Ring_Calmly").Tap();
 
         Assert.True(RunUntil(t, () => Person(MallSportsAndTravelCorner.PORTER_ID) is not null, FPS * 5));
         Assert.Empty(t.Errors);
@@ -248,7 +248,7 @@ public sealed class MallSportsAndTravelCornerTests
         DropOnHand(t, console, kai, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, console.GetComponent<LevelCAHandlerBase>()!.GetAnimations()[0].name).Press();
+        Slot(menu, console.GetComponent<LevelCAHandlerBase>()!.GetAnimations()[0].name).Tap();
         t.Frames(2);
 
         if (name == MallSportsAndTravelCorner.SWITCH)
@@ -281,7 +281,7 @@ public sealed class MallSportsAndTravelCornerTests
         DropOnHand(t, Item(MallSportsAndTravelCorner.FLAT_BALL), kai, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Inflating").Press();
+        Slot(menu, "Inflating").Tap();
 
         Assert.True(RunUntil(t, () => Objects.Find(MallSportsAndTravelCorner.FLAT_BALL) is null, FPS * 3));
         Assert.Single(Objects.FindAll<Trov.PersistentData.PDPrefab>(), p => p.PrefabGuid == MallSportsAndTravelCorner.BALL_GUID);
@@ -301,7 +301,7 @@ public sealed class MallSportsAndTravelCornerTests
         DropOnHand(t, tiara, kai, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, "Pin_Tail_Success").Press();
+        Slot(menu, "Pin_Tail_Success").Tap();
 
         Assert.True(RunUntil(t, () => tiara.InAvatar is null, FPS * 3));
         Assert.Empty(t.Errors);

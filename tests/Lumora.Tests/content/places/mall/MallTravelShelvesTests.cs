@@ -186,7 +186,7 @@ public sealed class MallTravelShelvesTests
     {
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slot(menu, animation).Press();
+        Slot(menu, animation).Tap();
     }
 
     private static TestEngine Load(float focusX)

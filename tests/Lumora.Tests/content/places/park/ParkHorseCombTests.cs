@@ -36,7 +36,7 @@ public sealed class ParkHorseCombTests
         DropOnHand(t, comb, person, AvatarHandType.RightHand);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
-        Slots(menu).Single(s => s.Config == handler.GetAnimations()[picture]).Press();
+        Slots(menu).Single(s => s.Config == handler.GetAnimations()[picture]).Tap();
         Assert.True(RunUntil(t, () => person.CurrentCAPlayType == CAPlayType.None, FPS * 3));
 
         Assert.Equal(front ?? before.Front, Skin(HorseCategoryType.Hair_Front));

@@ -31,7 +31,7 @@ public sealed class SchoolHallwayGymTests
             var (coach, ball, handler) = GiveTheCoachABall(game, chance);
             var menu = LevelContextualAnimationMenu.Instance!;
             PlacePeopleTests.Settle(t, menu);
-            PlacePeopleTests.Slot(menu, "Shoot_1").Press();
+            PlacePeopleTests.Slot(menu, "Shoot_1").Tap();
 
             Assert.True(game.RunUntil(() => scoredOn is not null || misses > 0, 8f), "the coach never shot");
             Assert.Equal(scores, scoredOn is not null);
@@ -65,7 +65,7 @@ public sealed class SchoolHallwayGymTests
             var (_, ball, handler) = GiveTheCoachABall(game, 1f);
             var menu = LevelContextualAnimationMenu.Instance!;
             PlacePeopleTests.Settle(t, menu);
-            PlacePeopleTests.Slot(menu, "Shoot_1").Press();
+            PlacePeopleTests.Slot(menu, "Shoot_1").Tap();
             Assert.True(game.RunUntil(() => handler.CurrentHolder is null && ball.IsMoving, 8f), "the coach never shot");
             game.Seconds(0.2f);
 
