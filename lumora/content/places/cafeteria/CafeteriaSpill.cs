@@ -31,7 +31,7 @@ public static class CafeteriaSpill
     public const string SMUDGE_LOOK_GUID = "291a908e-8cf2-40ab-b407-c468c33490c8";
 
     private const float SMUDGE_Y = 1.2f;
-    private const float BUCKET_RIM = 0.62f;
+    private const float BUCKET_RIM = 0.7f;
     private const float SMUDGE_FADE_SECONDS = 0.4f;
 
     // Over the floor boards, under everything standing on them.
@@ -53,7 +53,7 @@ public static class CafeteriaSpill
         spill.Transform.Position = new Vector3(SPILL_X, groundTop - 0.12f, 0f);
         var view = spill.AddComponent<SpriteView>();
         view.SortingOrder = SPILL_ORDER;
-        Sprite?[] sprites = [SpillSprite("milk", ContentArt.Cream.Lighten(0.3f)), SpillSprite("juice", ContentArt.Lemon.Lighten(0.2f))];
+        Sprite?[] sprites = [SpillSprite("milk", ContentArt.Sky.Lighten(0.75f)), SpillSprite("juice", ContentArt.Lemon.Lighten(0.2f))];
         view.Sprite = sprites[0];
         CafeteriaSecrets.Box(spill, 1.6f, 0.3f, Vector2.Zero);
         spill.AddComponent<PDSceneObject>().SetSceneGuid(SPILL_GUID);
@@ -68,7 +68,7 @@ public static class CafeteriaSpill
     private static LevelBucketDropArea Bucket(float groundTop)
     {
         var bucket = PlaceFurniture.Furniture("Mop Bucket", new Vector2(BUCKET_X, groundTop), BucketSprite());
-        return PlaceFurniture.Area<LevelBucketDropArea>("Mop Bucket Inside", bucket, BUCKET_GUID, new Vector2(0f, BUCKET_RIM), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        return PlaceFurniture.Area<LevelBucketDropArea>("Mop Bucket Inside", bucket, BUCKET_GUID, new Vector2(0f, BUCKET_RIM), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
     }
 
     // The mop stands in its bucket; carried, its strands hang, and set down they spread.
@@ -120,12 +120,12 @@ public static class CafeteriaSpill
     {
         var sponge = new SceneObject("Sponge");
         sponge.Transform.Position = new Vector3(SPONGE_X, groundTop, 0f);
-        sponge.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("cafeteria/sponge", 50, 30, (c, bottom) =>
+        sponge.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("cafeteria/sponge", 70, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(46f, 18f), ContentArt.Lemon, 5f)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(46f, 10f), ContentArt.Leaf, 3f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(66f, 26f), ContentArt.Lemon, 6f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 7f), new Vector2(66f, 13f), ContentArt.Leaf, 4f) with { OutlineWidth = 0f },
         ]);
-        CafeteriaSecrets.Box(sponge, 0.5f, 0.3f, new Vector2(0f, 0.15f));
+        CafeteriaSecrets.Box(sponge, 0.7f, 0.4f, new Vector2(0f, 0.2f));
         sponge.AddComponent<PDSceneObject>().SetSceneGuid(SPONGE_GUID);
         sponge.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         sponge.AddComponent<LevelItem>();
@@ -148,10 +148,10 @@ public static class CafeteriaSpill
         VectorShape.Circle(c + new Vector2(30f, -26f), 9f, ContentArt.Cocoa with { A = 0.5f }) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? BucketSprite() => PlaceFurniture.StandingSprite("cafeteria/mop-bucket", 84, 66, (c, bottom) =>
+    private static Sprite? BucketSprite() => PlaceFurniture.StandingSprite("cafeteria/mop-bucket", 100, 74, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 40f, bottom - 62f), new Vector2(c.X + 40f, bottom - 62f), new Vector2(c.X + 32f, bottom), new Vector2(c.X - 32f, bottom)], ContentArt.Sky.Darken(0.1f)), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 60f), new Vector2(78f, 8f), ContentArt.Sky.Darken(0.35f), 3f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 48f, bottom - 70f), new Vector2(c.X + 48f, bottom - 70f), new Vector2(c.X + 38f, bottom), new Vector2(c.X - 38f, bottom)], ContentArt.Sky.Darken(0.1f)), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 68f), new Vector2(94f, 8f), ContentArt.Sky.Darken(0.35f), 3f) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? MopSprite(bool spread) => PlaceFurniture.StandingSprite(spread ? "cafeteria/mop-spread" : "cafeteria/mop-hanging", 70, 190, (c, bottom) =>

@@ -5,6 +5,7 @@ using Game.Level;
 using Lumora.Tests.game_framework.level;
 using Trov;
 using Trov.Level;
+using Trov.Level.Paint;
 using Trov.PersistentData;
 using Trov.Shapes;
 
@@ -85,7 +86,7 @@ public sealed class ColouringToolsTests
     }
 
     [Fact]
-    public void A_pencil_tip_on_a_sheet_shows_and_tints_its_drawing_in_the_pencil_colour()
+    public void A_pencil_tip_on_a_sheet_shows_and_tints_its_drawing_and_a_paint_handler_beside_it_takes_the_pencil_colour()
     {
         using var scene = new LevelTestScene(buildMore: () =>
         {
@@ -100,7 +101,9 @@ public sealed class ColouringToolsTests
             point._actionPoint = new SceneObject("Pencil Tip", pencil.Transform).Transform;
             pencil._dragActionHandler = point;
             pencil.SetColor(s_potColour);
+            pencil.SceneObject.AddComponent<LevelDragActionPaintItemHandler>();
         });
+        Assert.Equal(s_potColour, Objects.FindFirst<LevelDragActionPaintItemHandler>()!._color);
         WipeOver(scene, "Pencil", s_sheet);
         var shape = Objects.FindFirst<LevelPaperItemHandler>()!._drawingShape!;
         Assert.True(shape.Enabled);
