@@ -20,22 +20,16 @@ public class LevelCleanableArea : LevelConsumerAreaBase, IHasPersistentData
 
     public bool CanClean => _canClean;
 
-    /// <summary>Cleans the area with a tool of <paramref name="label"/>; true when it was cleaned now.</summary>
-    public bool Clean(string? label)
+    /// <summary>Cleans the area with a tool of <paramref name="label"/>.</summary>
+    public void Clean(string? label)
     {
-        if (_canWorkOnlyOnce && !_canClean)
+        if ((_canWorkOnlyOnce && !_canClean) || (!string.IsNullOrEmpty(_label) && !string.Equals(_label, label, StringComparison.Ordinal)))
         {
-            return false;
-        }
-
-        if (!string.IsNullOrEmpty(_label) && !string.Equals(_label, label, StringComparison.Ordinal))
-        {
-            return false;
+            return;
         }
 
         _canClean = false;
         OnCleanAction.Invoke();
-        return true;
     }
 
     public virtual Dictionary<string, string> GetPersistentData()

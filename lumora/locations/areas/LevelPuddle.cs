@@ -28,8 +28,6 @@ public class LevelPuddle : LevelConsumerAreaBase, IHasPersistentData
 
     public bool IsFading => Tweens.IsRunning(_tweenID);
 
-    public bool IsCleanedForEver => _isCleanedForEver;
-
     public void FadeOut()
     {
         if (!_spriteRenderer.IsAlive())

@@ -9,8 +9,6 @@ public class LevelPencil : LevelSimpleDragActionPointItemBase<LevelPaperItemHand
 {
     public Color _color = Color.White;
 
-    public Color Color => _color;
-
     public void SetColor(Color color) => _color = color;
 
     // A pencil that also paints lays down its own colour.
