@@ -232,6 +232,8 @@ public static class GameSounds
         // A broom's two strokes: a soft swish down and back up.
         (Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_1_SOUND, EFFECT_VOLUME * 0.4f, (0f, D4 / 2f, 0.15f))),
         (Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, () => Notes(Game.Level.LevelBroomDragActionHandler.SWEEP_2_SOUND, EFFECT_VOLUME * 0.4f, (0f, F4 / 2f, 0.15f))),
+        // A mop wiping a spill: a wet squeak to and fro.
+        (Game.Level.LevelMop.CLEAN_SOUND, () => Notes(Game.Level.LevelMop.CLEAN_SOUND, EFFECT_VOLUME * 0.35f, (0f, G4 / 2f, 0.2f), (0.25f, B4 / 2f, 0.2f), (0.5f, G4 / 2f, 0.2f))),
         // A dog whistle blown softly and hard, high and thin; a dog's long rising and falling howl.
         (LevelCADogWhistleItemHandler.WEAK_SOUND, () => Notes(LevelCADogWhistleItemHandler.WEAK_SOUND, EFFECT_VOLUME * 0.3f, (0f, C6, 0.3f))),
         (LevelCADogWhistleItemHandler.HARD_SOUND, () => Notes(LevelCADogWhistleItemHandler.HARD_SOUND, EFFECT_VOLUME * 0.6f, (0f, C6, 0.2f), (0.15f, C6 * 1.12f, 0.4f))),

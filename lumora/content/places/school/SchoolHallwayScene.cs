@@ -47,6 +47,7 @@ public static class SchoolHallwayScene
         SchoolHallwayLockers.Build(GROUND_TOP);
         SchoolHallwayScreens.Build(GROUND_TOP);
         SchoolHallwaySketch.Build(GROUND_TOP);
+        SchoolClassroomColouring.Build(GROUND_TOP);
         SchoolHallwayGym.Build(GROUND_TOP);
         SchoolHallwayPhotoCorner.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
