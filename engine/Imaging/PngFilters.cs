@@ -31,49 +31,90 @@ internal static class PngFilters
     /// </summary>
     public static bool TryUnfilter(int filter, Span<byte> row, ReadOnlySpan<byte> prior, int stride)
     {
+        // The first pixel of a row has nothing to its left and the first row nothing above; each case handles those
+        // bytes apart so that the loops over the rest test nothing per byte (a texture page is millions of bytes).
         var hasPrior = !prior.IsEmpty;
+        var first = Math.Min(stride, row.Length);
         switch (filter)
         {
             case NONE:
                 return true;
             case SUB:
-                for (var i = stride; i < row.Length; i++)
-                {
-                    row[i] = (byte)(row[i] + row[i - stride]);
-                }
-
+                AddLeft(row, stride);
                 return true;
             case UP:
                 if (hasPrior)
                 {
-                    for (var i = 0; i < row.Length; i++)
-                    {
-                        row[i] = (byte)(row[i] + prior[i]);
-                    }
+                    AddAbove(row, prior);
                 }
 
                 return true;
             case AVERAGE:
-                for (var i = 0; i < row.Length; i++)
+                if (!hasPrior)
                 {
-                    var left = i >= stride ? row[i - stride] : 0;
-                    var above = hasPrior ? prior[i] : 0;
-                    row[i] = (byte)(row[i] + ((left + above) >> 1));
+                    for (var i = stride; i < row.Length; i++)
+                    {
+                        row[i] = (byte)(row[i] + (row[i - stride] >> 1));
+                    }
+
+                    return true;
+                }
+
+                for (var i = 0; i < first; i++)
+                {
+                    row[i] = (byte)(row[i] + (prior[i] >> 1));
+                }
+
+                for (var i = stride; i < row.Length; i++)
+                {
+                    row[i] = (byte)(row[i] + ((row[i - stride] + prior[i]) >> 1));
                 }
 
                 return true;
             case PAETH:
-                for (var i = 0; i < row.Length; i++)
+                // With nothing above, the predictor is the left byte; with nothing to the left, the byte above.
+                if (!hasPrior)
                 {
-                    var left = i >= stride ? row[i - stride] : 0;
-                    var above = hasPrior ? prior[i] : 0;
-                    var upperLeft = hasPrior && i >= stride ? prior[i - stride] : 0;
-                    row[i] = (byte)(row[i] + Paeth(left, above, upperLeft));
+                    AddLeft(row, stride);
+                    return true;
+                }
+
+                AddAbove(row[..first], prior[..first]);
+                for (var i = stride; i < row.Length; i++)
+                {
+                    row[i] = (byte)(row[i] + Paeth(row[i - stride], prior[i], prior[i - stride]));
                 }
 
                 return true;
             default:
                 return false;
+        }
+    }
+
+    private static void AddLeft(Span<byte> row, int stride)
+    {
+        for (var i = stride; i < row.Length; i++)
+        {
+            row[i] = (byte)(row[i] + row[i - stride]);
+        }
+    }
+
+    private static void AddAbove(Span<byte> row, ReadOnlySpan<byte> prior)
+    {
+        var i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
+        {
+            var width = System.Numerics.Vector<byte>.Count;
+            for (; i <= row.Length - width; i += width)
+            {
+                var sum = new System.Numerics.Vector<byte>(row[i..]) + new System.Numerics.Vector<byte>(prior[i..]);
+                sum.CopyTo(row[i..]);
+            }
+        }
+
+        for (; i < row.Length; i++)
+        {
+            row[i] = (byte)(row[i] + prior[i]);
         }
     }
 
