@@ -543,15 +543,7 @@ public class LevelBenchmarks
         var camera = Camera.Main!;
         var grab = new Vector2(can.MyRenderer!.Bounds.Center.X, can.MyRenderer.Bounds.Center.Y);
         _dragStart = new Vector2(wall.X, wall.Y) + (grab - BrushPoint());
-        var finger = camera.WorldToScreenPoint(new Vector3(grab, 0f));
-        _bench.Backend.PointerDown(finger);
-        _bench.Frame();
-        var to = camera.WorldToScreenPoint(new Vector3(_dragStart, 0f));
-        for (var i = 1; i <= 40; i++)
-        {
-            _bench.Backend.PointerMove(Vector2.Lerp(finger, to, i / 40f));
-            _bench.Frame();
-        }
+        CarryTo(camera.WorldToScreenPoint(new Vector3(grab, 0f)), camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
 
         for (var i = 0; i < 240 && !_spray.IsSpraying; i++)
         {
@@ -569,10 +561,7 @@ public class LevelBenchmarks
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void GraffitiSprayFrame()
     {
-        var phase = _frame % 240 / 240f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * SPRAY_SWING - SPRAY_SWING;
-        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
-        WalkAndFrame();
+        SwingFingerAndFrame(SPRAY_SWING);
     }
 
     /// <summary>
@@ -607,15 +596,7 @@ public class LevelBenchmarks
         var grab = brush.Position2D + new Vector2(0f, 0.5f);
         var tip = new Vector2(_paintBrush.Transform.Position.X, _paintBrush.Transform.Position.Y);
         _dragStart = new Vector2(sheet.X, sheet.Y) + (grab - tip);
-        var finger = camera.WorldToScreenPoint(new Vector3(grab, 0f));
-        _bench.Backend.PointerDown(finger);
-        _bench.Frame();
-        var to = camera.WorldToScreenPoint(new Vector3(_dragStart, 0f));
-        for (var i = 1; i <= 40; i++)
-        {
-            _bench.Backend.PointerMove(Vector2.Lerp(finger, to, i / 40f));
-            _bench.Frame();
-        }
+        CarryTo(camera.WorldToScreenPoint(new Vector3(grab, 0f)), camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
 
         for (var i = 0; i < 240 && _paintBrush.CurrentTargets.Count == 0; i++)
         {
@@ -633,10 +614,7 @@ public class LevelBenchmarks
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void PaintAndLiveScreenFrame()
     {
-        var phase = _frame % 240 / 240f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * BRUSH_SWING - BRUSH_SWING;
-        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
-        WalkAndFrame();
+        SwingFingerAndFrame(BRUSH_SWING);
     }
 
     // A screen on the wall whose camera films a 4 by 3 frame of the floor's items below it.
@@ -650,6 +628,27 @@ public class LevelBenchmarks
         capture._captureOffset = new Vector2(0f, -4f);
         capture._preview = Lumora.Content.Places.MovieStudio.MovieStudioThings.Screen("Live Screen Picture", obj.Transform, Vector2.Zero, new Vector2(1.6f, 1.2f), 1);
         return capture;
+    }
+
+    // The finger pressed on a thing and carried to a point in 40 even steps, a frame each.
+    private void CarryTo(Vector2 finger, Vector2 to)
+    {
+        _bench.Backend.PointerDown(finger);
+        _bench.Frame();
+        for (var i = 1; i <= 40; i++)
+        {
+            _bench.Backend.PointerMove(Vector2.Lerp(finger, to, i / 40f));
+            _bench.Frame();
+        }
+    }
+
+    // The held finger drawn to and fro along the carried thing's line, a little each frame, over 240 frames.
+    private void SwingFingerAndFrame(float swing)
+    {
+        var phase = _frame % 240 / 240f;
+        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * swing - swing;
+        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
+        WalkAndFrame();
     }
 
     private Vector2 BrushPoint() => new(_spray!._brushSpriteRenderer!.Bounds.Center.X, _spray._brushSpriteRenderer.Bounds.Center.Y);

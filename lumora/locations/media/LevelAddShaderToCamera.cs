@@ -11,9 +11,6 @@ public class LevelAddShaderToCamera : Component
     private Material? _material;
     private Camera? _camera;
 
-    /// <summary>The pass's material, for the shader's settings.</summary>
-    public Material? Material => _material;
-
     protected override void OnCreate()
     {
         _camera = GetComponent<Camera>();

@@ -49,8 +49,6 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
     /// <summary>Whether the screen's own parts are drawn by the capture camera (false while they would film themselves).</summary>
     public bool IsVisibleForCapture => _isVisable;
 
-    public MeshView? GetPreview() => _preview;
-
     public bool HasRendererTexture() => _renderTexture.IsAlive();
 
     /// <summary>Shows the live picture on <paramref name="mesh"/>; a mesh handed it before keeps showing it too.</summary>
@@ -75,6 +73,18 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
         mesh!.SceneObject.Layer = TrovConstants.Layers.LevelMirror;
         _castPreview = mesh;
         UpdateCaptureCameraEnabled();
+    }
+
+    /// <summary>
+    /// The camera draws every frame only for a screen that shows its picture and is itself on screen; a shot renders it
+    /// once whenever it is asked for.
+    /// </summary>
+    public void UpdateCaptureCameraEnabled()
+    {
+        if (_captureCamera.IsAlive())
+        {
+            _captureCamera!.Enabled = (_preview.IsAlive() || IsShownOn(_castPreview)) && _isOwnRendererSeen;
+        }
     }
 
     public void InitScreenCameraIfNeeded()
@@ -368,16 +378,6 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
     {
         _isOwnRendererSeen = false;
         UpdateCaptureCameraEnabled();
-    }
-
-    // The camera draws every frame only for a screen that shows its picture and is itself on screen; a shot renders
-    // it once whenever it is asked for.
-    public void UpdateCaptureCameraEnabled()
-    {
-        if (_captureCamera.IsAlive())
-        {
-            _captureCamera!.Enabled = (_preview.IsAlive() || IsShownOn(_castPreview)) && _isOwnRendererSeen;
-        }
     }
 
     // A screen another camera has taken over no longer keeps this one drawing.
