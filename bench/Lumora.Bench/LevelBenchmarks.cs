@@ -28,6 +28,7 @@ namespace Lumora.Bench;
 /// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again once
 /// it has landed after its slide, and again with a person skating on each board and five snowballs in flight. The frame again with a DJ's light show on 40
 /// floor lights and a beating speaker, against the plain frame. The frame again while a spray can paints the graffiti wall,
+/// against the plain frame. The frame again while a brush paints the easel's sheet and a live screen films the floor,
 /// against the plain frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -56,6 +57,7 @@ public class LevelBenchmarks
     private const int SHOW_LIGHTS = 40;
     private const float GRAFFITI_GROUND = 0.5f;
     private const float SPRAY_SWING = 1.2f;
+    private const float BRUSH_SWING = 0.6f;
 
     private readonly List<PointerHit> _hits = new();
     private BenchEngine _bench = null!;
@@ -76,6 +78,8 @@ public class LevelBenchmarks
     private Sprite? _snowballSprite;
     private Game.Level.LevelMidiControllerSpeaker _speaker = null!;
     private Game.Level.LevelGraffitiColorSpray? _spray;
+    private Trov.Level.Paint.LevelDragActionPaintItemHandler _paintBrush = null!;
+    private Game.Level.LevelScreenCaptureHandler _liveScreen = null!;
 
     /// <summary>False: box stand-ins for the characters; true: dressed people, ten of them walking.</summary>
     [Params(false, true)]
@@ -539,15 +543,7 @@ public class LevelBenchmarks
         var camera = Camera.Main!;
         var grab = new Vector2(can.MyRenderer!.Bounds.Center.X, can.MyRenderer.Bounds.Center.Y);
         _dragStart = new Vector2(wall.X, wall.Y) + (grab - BrushPoint());
-        var finger = camera.WorldToScreenPoint(new Vector3(grab, 0f));
-        _bench.Backend.PointerDown(finger);
-        _bench.Frame();
-        var to = camera.WorldToScreenPoint(new Vector3(_dragStart, 0f));
-        for (var i = 1; i <= 40; i++)
-        {
-            _bench.Backend.PointerMove(Vector2.Lerp(finger, to, i / 40f));
-            _bench.Frame();
-        }
+        CarryTo(camera.WorldToScreenPoint(new Vector3(grab, 0f)), camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
 
         for (var i = 0; i < 240 && !_spray.IsSpraying; i++)
         {
@@ -565,8 +561,92 @@ public class LevelBenchmarks
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void GraffitiSprayFrame()
     {
+        SwingFingerAndFrame(SPRAY_SWING);
+    }
+
+    /// <summary>
+    /// The level with the girls' easel above the middle of the floor, a brush carried over its sheet by the finger and
+    /// painting, its tip drawn slowly to and fro across the flower, and a live screen beside it showing what its camera
+    /// films of the floor's items.
+    /// </summary>
+    [GlobalSetup(Target = nameof(PaintAndLiveScreenFrame))]
+    public void SetupPaintAndLiveScreen()
+    {
+        Setup();
+        _bench.Backend.PointerUp();
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        using (Objects.BeginBuild())
+        {
+            Lumora.Content.Places.GirlsHouse.GirlsRoomEasel.Build(FLOOR_TOP);
+            _liveScreen = BuildLiveScreen(new Vector2(4f, FLOOR_TOP + 3f));
+        }
+
+        // Built where the room keeps it; brought into view above the floor's items.
+        var shift = new Vector3(-Lumora.Content.Places.GirlsHouse.GirlsRoomEasel.EASEL_X, 0f, 0f);
+        foreach (var name in new[] { "Easel", "Coral Brush" })
+        {
+            Objects.Find(name)!.Transform.Position += shift;
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        var brush = Objects.Find("Coral Brush")!.GetComponent<LevelItem>()!;
+        _paintBrush = brush.SceneObject.GetComponentInChildren<Trov.Level.Paint.LevelDragActionPaintItemHandler>()!;
+        var sheet = Objects.Find("Easel Sheet")!.Transform.Position;
+        var camera = Camera.Main!;
+        var grab = brush.Position2D + new Vector2(0f, 0.5f);
+        var tip = new Vector2(_paintBrush.Transform.Position.X, _paintBrush.Transform.Position.Y);
+        _dragStart = new Vector2(sheet.X, sheet.Y) + (grab - tip);
+        CarryTo(camera.WorldToScreenPoint(new Vector3(grab, 0f)), camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
+
+        for (var i = 0; i < 240 && _paintBrush.CurrentTargets.Count == 0; i++)
+        {
+            _bench.Frame();
+        }
+
+        if (_paintBrush.CurrentTargets.Count == 0 || _liveScreen.CaptureCamera is not { Enabled: true })
+        {
+            throw new InvalidOperationException("the carried brush never painted the sheet, or the live screen is off");
+        }
+    }
+
+    /// <summary>The same frame while the brush paints the sheet, its tip moving a little each frame, and the live screen films.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void PaintAndLiveScreenFrame()
+    {
+        SwingFingerAndFrame(BRUSH_SWING);
+    }
+
+    // A screen on the wall whose camera films a 4 by 3 frame of the floor's items below it.
+    private static Game.Level.LevelScreenCaptureHandler BuildLiveScreen(Vector2 position)
+    {
+        var obj = new SceneObject("Live Screen");
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<SpriteView>().Sprite = Objects.Find("item 0")!.GetComponent<SpriteView>()!.Sprite;
+        var capture = obj.AddComponent<Game.Level.LevelScreenCaptureHandler>()!;
+        capture._captureSize = new Vector2(4f, 3f);
+        capture._captureOffset = new Vector2(0f, -4f);
+        capture._preview = Lumora.Content.Places.MovieStudio.MovieStudioThings.Screen("Live Screen Picture", obj.Transform, Vector2.Zero, new Vector2(1.6f, 1.2f), 1);
+        return capture;
+    }
+
+    // The finger pressed on a thing and carried to a point in 40 even steps, a frame each.
+    private void CarryTo(Vector2 finger, Vector2 to)
+    {
+        _bench.Backend.PointerDown(finger);
+        _bench.Frame();
+        for (var i = 1; i <= 40; i++)
+        {
+            _bench.Backend.PointerMove(Vector2.Lerp(finger, to, i / 40f));
+            _bench.Frame();
+        }
+    }
+
+    // The held finger drawn to and fro along the carried thing's line, a little each frame, over 240 frames.
+    private void SwingFingerAndFrame(float swing)
+    {
         var phase = _frame % 240 / 240f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * SPRAY_SWING - SPRAY_SWING;
+        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * swing - swing;
         _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
         WalkAndFrame();
     }

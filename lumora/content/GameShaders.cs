@@ -21,6 +21,9 @@ public static class GameShaders
     public const string LIT_SPRITE = "Custom/LitSprite";
     public const string CAPTURE_PASS = "Custom/CapturePass";
 
+    /// <summary>The capture pass with every colour taken out: an old film's grey.</summary>
+    public const string CAPTURE_PASS_GREY = "Custom/CapturePassGrey";
+
     public const string SKELETON_SINGLE_COLOR = "Custom/SkeletonSingleColor";
     public const string SKELETON_GRADIENT = "Custom/SkeletonGradient";
 
@@ -250,6 +253,7 @@ public static class GameShaders
             .Keyword(USE_ROTATION).Keyword(STRAIGHT_ALPHA_INPUT).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY).Stencil().Water());
         Shaders.Register(new Shader(LIT_SPRITE, LIT_SPRITE_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color(LIGHT_COLOR, white).Stencil());
         Shaders.Register(new Shader(CAPTURE_PASS, CAPTURE_PASS_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Float("_Saturation", 1f));
+        Shaders.Register(new Shader(CAPTURE_PASS_GREY, CAPTURE_PASS_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Float("_Saturation", 0f));
     }
 
     // What a floating thing's handler writes, with the keyword that turns the tint on.

@@ -17,7 +17,8 @@ namespace Lumora.Content.Places.MovieStudio;
 /// <summary>
 /// The photo studio, entered by the studio's second door on the map: two people before a painted backdrop, a camera
 /// on the floor whose tap prints a photo of what it sees, and a bin that takes photos away for good. Left of them the
-/// instant camera and the photo booth; right of them the films and their merger, the hologram, the baby monitor and the slide projector with its screen.
+/// instant camera and the photo booth; right of them the films and their merger, the hologram, the baby monitor, the slide projector with its screen
+/// and the live screens.
 /// </summary>
 public static class MovieStudioScene
 {
@@ -25,8 +26,8 @@ public static class MovieStudioScene
 
     public const float HALF_WIDTH = 12f;
 
-    /// <summary>The right end past the films, the hologram, the crib and the slide projector.</summary>
-    public const float RIGHT_END = 36f;
+    /// <summary>The right end past the films, the hologram, the crib, the slide projector and the live screens.</summary>
+    public const float RIGHT_END = 47f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "c7a4e0b1-3d59-4f26-8e1b-9a0c2d4f6e71";
     public const string HINT = "Take a photo! Tap the camera.";
@@ -53,6 +54,7 @@ public static class MovieStudioScene
         RegisterPhotoTemplate();
         MovieStudioFilms.RegisterTemplates();
         MovieStudioCameras.RegisterTemplates();
+        MovieStudioLiveScreens.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -68,7 +70,7 @@ public static class MovieStudioScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -8f, 9f, 21f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -8f, 9f, 21f, 41f);
         if (Objects.Find("Main Camera") is { } camera)
         {
             camera.Transform.LocalPosition = new Vector3(0f, 0f, camera.Transform.LocalPosition.Z);
@@ -97,9 +99,10 @@ public static class MovieStudioScene
             MovieStudioFilms.Build(GROUND_TOP);
             MovieStudioNursery.Build(GROUND_TOP);
             MovieStudioProjector.Build(GROUND_TOP);
+            MovieStudioLiveScreens.Build(GROUND_TOP);
         }
 
-        World.LocationWeather.AddIndoor(RIGHT_END, [-8f, 9f, 21f]);
+        World.LocationWeather.AddIndoor(RIGHT_END, [-8f, 9f, 21f, 41f]);
     }
 
     // A painted sky with a sun behind the people, for the photos.

@@ -26,21 +26,19 @@ public class LevelZoomInItemHandler : Component, IPointerClickReceiver
 
     private bool _isZoomedIn;
 
-    // The press that closed the close-up: its own release on the thing is not a new tap.
-    private bool _isClosingPress;
+    // A quick tap presses and lifts within one frame, and its click comes before the camera hears the press: the press
+    // of the frame that zoomed in is the tap's own, and a click whose press closed the close-up is not a new tap.
+    private int _zoomInFrame = -1;
+    private int _closeFrame = -1;
+    private int _lastPressFrame = -1;
     private GameCameraBase? _gameCamera;
 
     public bool IsZoomedIn => _isZoomedIn;
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (_isClosingPress)
-        {
-            _isClosingPress = false;
-            return;
-        }
-
-        if (!e.Dragging)
+        var isClosingPressLifted = !Input.PointerDown && _lastPressFrame == _closeFrame;
+        if (!e.Dragging && !isClosingPressLifted)
         {
             ZoomIn();
         }
@@ -62,6 +60,7 @@ public class LevelZoomInItemHandler : Component, IPointerClickReceiver
         Tweens.Move(closeUp, new Vector3(middle.X, middle.Y, closeUp.Position.Z), TWEEN_SECONDS);
         Tweens.Scale(closeUp, 1f, TWEEN_SECONDS);
         _isZoomedIn = true;
+        _zoomInFrame = Time.FrameCount;
         Play(_openSound);
         onZoomIn.Invoke();
     }
@@ -93,11 +92,13 @@ public class LevelZoomInItemHandler : Component, IPointerClickReceiver
 
     private void OnGameCameraPointerDown()
     {
-        _isClosingPress = _isZoomedIn;
-        if (!_isZoomedIn || !_zoomedInSprite.IsAlive())
+        _lastPressFrame = Time.FrameCount;
+        if (!_isZoomedIn || _zoomInFrame == _lastPressFrame || !_zoomedInSprite.IsAlive())
         {
             return;
         }
+
+        _closeFrame = _lastPressFrame;
 
         var closeUp = _zoomedInSprite!.Transform;
         Tweens.Cancel(closeUp.SceneObject);

@@ -92,6 +92,23 @@ public sealed class SchoolHallwayPhotoCornerTests
         TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
         game.Seconds(0.3f);
         Assert.False(zoom.IsZoomedIn);
+
+        // A quick click presses and lifts within one frame: each opens or closes once, the first one too.
+        foreach (var expected in new[] { true, false, true, false })
+        {
+            QuickTapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+            game.Seconds(0.3f);
+            Assert.Equal(expected, zoom.IsZoomedIn);
+        }
+
+        QuickTapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.Seconds(0.3f);
+        game.T.Backend.QuickClick(new Vector2(200f, 300f));
+        game.Seconds(0.3f);
+        Assert.False(zoom.IsZoomedIn);
+        QuickTapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.Seconds(0.3f);
+        Assert.True(zoom.IsZoomedIn);
         Assert.Empty(game.Errors);
     }
 
@@ -102,6 +119,12 @@ public sealed class SchoolHallwayPhotoCornerTests
             var alpha = Objects.Find(other + " Tile")!.GetComponent<SpriteView>()!.Color.A;
             Assert.Equal(other == label ? 1f : SchoolHallwayPhotoCorner.DIM_ALPHA, alpha, 3);
         }
+    }
+
+    private static void QuickTapWorld(StartupDriver game, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        game.T.Backend.QuickClick(new Vector2(screen.X, screen.Y));
     }
 
     private static void TapWorld(StartupDriver game, Vector3 world)
