@@ -57,8 +57,9 @@ public static class CampsiteCreek
         ]));
         var top = new SceneObject("Camp Record Player Top", box.Transform);
         top.Transform.LocalPosition = new Vector3(0f, PLAYER_HEIGHT, 0f);
-        // Tall enough that a record held over the turntable, as a child holds it, touches it.
-        top.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 1.2f, offset = new Vector2(0f, 0.4f) };
+        // Tall enough that a record held over the turntable, as a child holds it, touches it; it stops short of the
+        // ground, so a record that fell off in front can be picked up again.
+        top.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 1.1f, offset = new Vector2(0f, 0.4f) };
         top.AddComponent<PDSceneObject>().SetSceneGuid(PLAYER_GUID);
         var disc = new SceneObject("Camp Record Player Disc", top.Transform);
         disc.Transform.LocalPosition = new Vector3(-0.12f, 0.02f, 0f);
@@ -97,6 +98,8 @@ public static class CampsiteCreek
         emitter.Emission.Enabled = false;
         emitter.AlphaOverLifetime.Enabled = true;
         emitter.AlphaOverLifetime.End = 0f;
+        emitter.Shape.Kind = ParticleShapeKind.Box;
+        emitter.Shape.BoxScale = new Vector2(0.8f, 0.05f);
         return emitter;
     }
 

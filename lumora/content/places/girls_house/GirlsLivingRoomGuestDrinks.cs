@@ -86,15 +86,7 @@ public static class GirlsLivingRoomGuestDrinks
         var streamLiquid = stream.AddComponent<LevelDrinkDispenserLiquid>();
         streamLiquid.SetColor(Lemonade);
         stream.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.8f, offset = new Vector2(0f, -0.45f) };
-        var drops = stream.AddComponent<ParticleEmitter>();
-        drops.Sprite = ContentArt.Sprite("living/lemonade-drop", 12, 16, c => [VectorShape.Ellipse(c, new Vector2(9f, 14f), Lemonade) with { OutlineWidth = 0f }]);
-        drops.SortingOrder = ITEM_ORDER + 4;
-        drops.Main.StartLifetime = 0.3f;
-        drops.Main.StartSpeed = 0f;
-        drops.Main.StartSize = 0.12f;
-        drops.Main.GravityMultiplier = 0.5f;
-        drops.Emission.RateOverTime = 30f;
-        drops.Emission.Enabled = false;
+        var drops = Drops(stream, "living/lemonade-drop", Lemonade);
 
         var dispenser = tap.AddComponent<LevelDrinkDispenser>();
         dispenser._liquid = streamLiquid;
@@ -118,6 +110,8 @@ public static class GirlsLivingRoomGuestDrinks
         bubbles.Main.GravityMultiplier = 0f;
         bubbles.Emission.RateOverTime = 6f;
         bubbles.Emission.Enabled = false;
+        bubbles.Shape.Kind = ParticleShapeKind.Box;
+        bubbles.Shape.BoxScale = new Vector2(0.35f, 0.1f);
         var listener = fizz.AddComponent<LevelDrinkDispenserListener>();
         listener._drinkDispenser = dispenser;
         listener._particleSystem = bubbles;
@@ -140,15 +134,7 @@ public static class GirlsLivingRoomGuestDrinks
         var liquid = spout.AddComponent<LevelDrinkDispenserLiquid>();
         liquid.SetColor(GirlsLivingRoomKitchen.Juice);
         spout.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.35f, height = 0.5f, offset = new Vector2(0f, -0.1f) };
-        var drops = spout.AddComponent<ParticleEmitter>();
-        drops.Sprite = ContentArt.Sprite("living/juice-drop", 12, 16, c => [VectorShape.Ellipse(c, new Vector2(9f, 14f), GirlsLivingRoomKitchen.Juice) with { OutlineWidth = 0f }]);
-        drops.SortingOrder = ITEM_ORDER + 4;
-        drops.Main.StartLifetime = 0.25f;
-        drops.Main.StartSpeed = 0f;
-        drops.Main.StartSize = 0.1f;
-        drops.Main.GravityMultiplier = 0.5f;
-        drops.Emission.RateOverTime = 25f;
-        drops.Emission.Enabled = false;
+        var drops = Drops(spout, "living/juice-drop", GirlsLivingRoomKitchen.Juice);
         var handler = keg.SceneObject.AddComponent<LevelDrinkDispenserItemHandler>();
         handler._liquid = liquid;
         handler._particleSystem = drops;
@@ -199,6 +185,23 @@ public static class GirlsLivingRoomGuestDrinks
         stream._myHandler = drink;
         stream._jugContainer = container;
         drink.SetLiquidColor(Mint);
+    }
+
+    // The drink falling from a tap: drops from one point, straight down, while it runs.
+    private static ParticleEmitter Drops(SceneObject spout, string key, Color color)
+    {
+        var drops = spout.AddComponent<ParticleEmitter>();
+        drops.Sprite = ContentArt.Sprite(key, 12, 16, c => [VectorShape.Ellipse(c, new Vector2(9f, 14f), color) with { OutlineWidth = 0f }]);
+        drops.SortingOrder = ITEM_ORDER + 4;
+        drops.Main.StartLifetime = 0.3f;
+        drops.Main.StartSpeed = 0f;
+        drops.Main.StartSize = 0.11f;
+        drops.Main.GravityMultiplier = 0.5f;
+        drops.Emission.RateOverTime = 28f;
+        drops.Emission.Enabled = false;
+        drops.Shape.Kind = ParticleShapeKind.Box;
+        drops.Shape.BoxScale = new Vector2(0.04f, 0.02f);
+        return drops;
     }
 
     private static LevelItem Thing(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
