@@ -45,7 +45,15 @@ public class LevelToggleableAudioRecordPlayerListenerHandler : Component
             return;
         }
 
-        _toggleableAudio!.SetSoundName(record is null ? _emptySound : record.ClipName);
+        if (record is null)
+        {
+            _toggleableAudio!.SetSoundName(_emptySound);
+        }
+        else
+        {
+            _toggleableAudio!.SetSoundName(record);
+        }
+
         _toggleableAudio.ToggleState();
         _toggleableAudio.ToggleState();
     }
