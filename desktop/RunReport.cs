@@ -9,7 +9,7 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, which record plays on which turntable, which characters are in it, what they wear, the
+/// the level's items stand, which record plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the
 /// animations each has played, the pastries lying about, where aquarium food appeared and how many school buses stand
 /// with their door open. Rewritten when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
@@ -55,6 +55,7 @@ public sealed class RunReport
             fishFoodSeen = _fishFoodSeen.ToArray(),
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             playingRecords = PlayingRecords(),
+            sliders = SliderPositions(),
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
         });
@@ -100,6 +101,28 @@ public sealed class RunReport
         }
 
         return playing;
+    }
+
+    // Where each slider's knob stands on its track, by its scene GUID, to a centimetre, so a slide can be followed
+    // between players.
+    private static Dictionary<string, float[]> SliderPositions()
+    {
+        var positions = new Dictionary<string, float[]>();
+        if (!GameEngine.HasCurrent)
+        {
+            return positions;
+        }
+
+        foreach (var slider in Objects.FindAll<Trov.SceneObjects.LevelSlider>())
+        {
+            if (slider.SceneObject.GetComponent<Trov.PersistentData.PDSceneObject>() is { sceneGuid.Length: > 0 } identity)
+            {
+                var p = (slider._movingGameObject.IsAlive() ? slider._movingGameObject! : slider.SceneObject).Transform.LocalPosition;
+                positions[identity.sceneGuid] = [MathF.Round(p.X, 2), MathF.Round(p.Y, 2)];
+            }
+        }
+
+        return positions;
     }
 
     // The characters standing in the level, by identifier, so a character's move between players can be followed.

@@ -22,8 +22,9 @@ public sealed class SharedStairsProcessTests : IDisposable
     private static readonly Vector2 s_lowerDoor = new((WorldMapScene.HOUSE_X - 1.05f + WorldMapScene.HALF_WIDTH) * 70f, 435f);
     private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
     private const string ROOM_TO_LEFT_END = "drag 300 130 1250 130 1.0";
-    // The guest corner lies past the garden door; the view goes back to the door, where the room opens.
-    private static readonly string s_roomToTheDoor = $"drag 1100 130 {1100 - (int)(GirlsLivingRoomGuestCorner.WIDTH * 70f)} 130 1.0";
+    // The guest corner lies past the garden door; the view goes back to the door, where the room opens, in two drags
+    // that each stay inside the window.
+    private static readonly string s_halfWayToTheDoor = $"drag 1100 130 {1100 - (int)(GirlsLivingRoomGuestCorner.WIDTH * 35f)} 130 1.0";
     private const string ROOM_TO_THE_SOFA = "drag 1000 130 300 130 1.0";
     private const string PERSON_OFF_THE_SOFA = "drag 268 470 420 470 1.5";
     private const string ROOM_TO_THE_STAIRS = "drag 800 130 500 130 1.0";
@@ -43,7 +44,7 @@ public sealed class SharedStairsProcessTests : IDisposable
         // by the map's lower door and, once the guest is there too, lets its person go on the stairs.
         var host = _processes.Game("host", [
             .. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, Click(s_lowerDoor),
-            "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "wait 0.5", s_roomToTheDoor, "await players 2",
+            "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "wait 0.5", s_halfWayToTheDoor, "wait 0.5", s_halfWayToTheDoor, "await players 2",
             "await together", "wait 3", ROOM_TO_THE_SOFA, "wait 1.5", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });

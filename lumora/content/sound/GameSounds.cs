@@ -40,7 +40,7 @@ public static class GameSounds
     public const string RADIO_TUNE = "Radio_Tune";
     public const string ITEM_REVEAL = "Item_Reveal";
     public const string POUR_LIQUID = "Pour_Liquid";
-    public const string PUMP_AIR = "Pump_Air";
+    public const string PUMP_AIR = "Air_Pump";
     public const string DROP_SEED_IN_SOIL = "Drop_Seed_In_Soil";
     public const string PLANT_GROW = "Plant_Grow";
     public const string WATER_POUR = "Watering_Can_Pour";

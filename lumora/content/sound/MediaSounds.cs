@@ -3,7 +3,7 @@ using Game.Level;
 
 namespace Lumora.Content.Sound;
 
-/// <summary>The media props' sounds: the television's channels and games, the console, the radio, the records and the extinguisher.</summary>
+/// <summary>The media props' sounds: the television's channels and games, the console, the radio, the records and their player, a speaker's hum and the extinguisher.</summary>
 public static class MediaSounds
 {
     public const string RECORD_TUNE_1 = "Gramophone_Record_Tune_1";
@@ -35,6 +35,11 @@ public static class MediaSounds
             (0f, G4, 0.3f), (0.35f, E4, 0.3f), (0.7f, C4, 0.3f), (1.05f, E4, 0.3f), (1.4f, G4, 0.6f), (2.1f, G4, 0f))),
         (RECORD_TUNE_2, () => GameSounds.Notes(RECORD_TUNE_2, VOLUME * 0.5f,
             (0f, C5, 0.2f), (0.25f, A4, 0.2f), (0.5f, G4, 0.2f), (0.75f, A4, 0.2f), (1f, C5, 0.4f), (1.5f, C5, 0f))),
+        (LevelMusicRecordPlayerHandler.DEFAULT_ON_SOUND, () => GameSounds.Notes(LevelMusicRecordPlayerHandler.DEFAULT_ON_SOUND, VOLUME, (0f, G4, 0.06f), (0.06f, C5, 0.1f))),
+        (LevelMusicRecordPlayerHandler.DEFAULT_OFF_SOUND, () => GameSounds.Notes(LevelMusicRecordPlayerHandler.DEFAULT_OFF_SOUND, VOLUME, (0f, C5, 0.06f), (0.06f, G4, 0.1f))),
+        // A quiet hum of a speaker with no record to play.
+        (Trov.SceneObjects.LevelToggleableAudioRecordPlayerListenerHandler.DEFAULT_EMPTY_SOUND, () => GameSounds.Notes(Trov.SceneObjects.LevelToggleableAudioRecordPlayerListenerHandler.DEFAULT_EMPTY_SOUND, VOLUME * 0.2f,
+            (0f, C4, 0.9f), (1f, E4, 0.9f), (2f, C4, 0f))),
         // A soft white hiss: many short quiet high notes.
         (EXTINGUISHER_SPRAY, () => GameSounds.Notes(EXTINGUISHER_SPRAY, VOLUME * 0.15f, [.. Enumerable.Range(0, 10).Select(i => (i * 0.05f, C5 * (3f + (i % 3) * 0.2f), 0.05f))])),
     ];

@@ -47,6 +47,12 @@ public sealed class LevelRecordTurntable
 
     public LevelMusicRecord? CurrentRecord { get; private set; }
 
+    /// <summary>Called with the new record, or null, whenever a record goes on or comes off.</summary>
+    public Action<LevelMusicRecord?>? RecordChanged { get; set; }
+
+    /// <summary>Called with the new state whenever the music starts or stops.</summary>
+    public Action<bool>? StateChanged { get; set; }
+
     public bool IsOn => _isOn;
 
     /// <summary>Takes the start places of the record picture and the needle, and hides an empty picture.</summary>
@@ -116,6 +122,7 @@ public sealed class LevelRecordTurntable
 
         CurrentRecord = record;
         record!.Holder = _owner;
+        RecordChanged?.Invoke(record);
         if (RecordOnPlayer.IsAlive())
         {
             RecordOnPlayer!.Sprite = record.RecordOnPlayerSprite;
@@ -174,12 +181,15 @@ public sealed class LevelRecordTurntable
             SoundPlayer?.Play(CurrentRecord.ClipName, true, 1f);
             _recordTweenId = Bob(RecordOnPlayer?.Transform, _recordOnPlayerStartPosition.Y + BOB_HEIGHT, RECORD_BOB_SECONDS, true);
             _needleTweenId = Bob(Needle?.Transform, _needleStartPosition.Y + BOB_HEIGHT, NEEDLE_BOB_SECONDS, true);
-            return;
+        }
+        else
+        {
+            SoundPlayer?.Stop();
+            _recordTweenId = Bob(RecordOnPlayer?.Transform, _recordOnPlayerStartPosition.Y, RETURN_SECONDS, false);
+            _needleTweenId = Bob(Needle?.Transform, _needleStartPosition.Y, RETURN_SECONDS, false);
         }
 
-        SoundPlayer?.Stop();
-        _recordTweenId = Bob(RecordOnPlayer?.Transform, _recordOnPlayerStartPosition.Y, RETURN_SECONDS, false);
-        _needleTweenId = Bob(Needle?.Transform, _needleStartPosition.Y, RETURN_SECONDS, false);
+        StateChanged?.Invoke(_isOn);
     }
 
     private static int Bob(Transform? target, float y, float seconds, bool isLooping)
@@ -206,8 +216,8 @@ public sealed class LevelRecordTurntable
         }
     }
 
-    // A drag begun on the record's picture takes the record off: the music stops and the record comes to the finger.
-    private bool OnPreBeginDrag(SceneObject receiver, PointerEvent e)
+    /// <summary>A drag begun on the record's picture takes the record off: the music stops and the record comes to the finger.</summary>
+    public bool OnPreBeginDrag(SceneObject receiver, PointerEvent e)
     {
         var record = CurrentRecord;
         if (record is null)
@@ -218,6 +228,7 @@ public sealed class LevelRecordTurntable
         SetState(false);
         record.Holder = null;
         CurrentRecord = null;
+        RecordChanged?.Invoke(null);
         if (RecordOnPlayer.IsAlive())
         {
             RecordOnPlayer!.Enabled = false;
@@ -233,8 +244,8 @@ public sealed class LevelRecordTurntable
         return true;
     }
 
-    // A tap on the record's picture is the player's own tap: it never reaches the record.
-    private bool OnPreClick(SceneObject receiver, PointerEvent e)
+    /// <summary>A tap on the record's picture is the player's own tap: it never reaches the record.</summary>
+    public bool OnPreClick(SceneObject receiver, PointerEvent e)
     {
         if (!e.Dragging)
         {

@@ -207,6 +207,7 @@ public class LevelDJMusicRecordPlayerHandler : MusicRecordPlayerHandlerBase, IHa
         }
 
         _currentRecord = record;
+        OnRecordChanged.Invoke(record);
         if (_recordOnPlayer.IsAlive())
         {
             _recordOnPlayer!.Sprite = record.RecordOnPlayerSprite;
@@ -236,6 +237,7 @@ public class LevelDJMusicRecordPlayerHandler : MusicRecordPlayerHandlerBase, IHa
         var record = _currentRecord!;
         SetRecord(false);
         _currentRecord = null;
+        OnRecordChanged.Invoke(null);
         if (_recordOnPlayer.IsAlive())
         {
             _recordOnPlayer!.Enabled = false;

@@ -15,6 +15,9 @@ public abstract class MusicRecordPlayerHandlerBase : LevelConsumerAreaBase, IPoi
 {
     public SpriteView? _recordOnPlayer;
 
+    /// <summary>Raised with the new record, or null, whenever a record goes on or comes off.</summary>
+    public readonly SceneEvent<LevelMusicRecord?> OnRecordChanged = new();
+
     protected LevelMusicRecord? _currentRecord;
 
     public LevelMusicRecord? CurrentRecord => _currentRecord.IsAlive() ? _currentRecord : null;

@@ -9,7 +9,7 @@ namespace Lumora.Content.Places.Campsite;
 
 /// <summary>
 /// The campsite behind the park gate's second door: a campfire that grows with the logs laid on it, a camping stove,
-/// and sticks with marshmallows and sausages to roast in the fire.
+/// sticks with marshmallows and sausages to roast in the fire, and the creek at its right end.
 /// </summary>
 public static class CampsiteScene
 {
@@ -29,8 +29,8 @@ public static class CampsiteScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, HALF_WIDTH + CampsiteCreek.WIDTH, -HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -40,6 +40,7 @@ public static class CampsiteScene
             CampsiteFire.Build(GROUND_TOP);
             CampsiteThings.Build(GROUND_TOP);
             CampsiteFireworks.Build(GROUND_TOP);
+            CampsiteCreek.Build(GROUND_TOP);
         }
     }
 }

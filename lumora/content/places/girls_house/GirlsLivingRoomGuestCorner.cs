@@ -15,12 +15,13 @@ namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
 /// The living room's far left, past the garden door: a guest bed that folds up against the wall on a tap (what lies on
-/// it falls off as it folds), and a little cooker whose knob lights its ring, with an egg and a sausage that cook on it.
+/// it falls off as it folds), a little cooker whose knob lights its ring, with an egg and a sausage that cook on it, and
+/// past them the guests' drinks and a wrapping table.
 /// </summary>
 public static class GirlsLivingRoomGuestCorner
 {
     /// <summary>How far the room runs on past its old left end to hold the corner.</summary>
-    public const float WIDTH = 8f;
+    public const float WIDTH = 16f;
 
     public const float BED_X = -GirlsLivingRoomScene.HALF_WIDTH - 5.6f;
     public const float COOKER_X = -GirlsLivingRoomScene.HALF_WIDTH - 2.2f;
@@ -47,6 +48,8 @@ public static class GirlsLivingRoomGuestCorner
     {
         Bed(new Vector2(BED_X, groundTop));
         Cooker(new Vector2(COOKER_X, groundTop));
+        GirlsLivingRoomGuestDrinks.Build(groundTop);
+        GirlsLivingRoomWrappingTable.Build(groundTop);
     }
 
     private static void Bed(Vector2 position)

@@ -254,7 +254,7 @@ public static class GirlsLivingRoomKitchenThings
         return liquid;
     }
 
-    private static void Cup(string name, string guid, string liquidGuid, Transform shelf, Vector2 position)
+    internal static void Cup(string name, string guid, string liquidGuid, Transform shelf, Vector2 position)
     {
         var cup = Thing<LevelItem>(name, guid, shelf, position, 38, 44, (c, bottom) =>
         [

@@ -129,11 +129,11 @@ public static class GirlsLivingRoomLaundry
         shower._puddlesAreaSize = new Vector2(0.9f, 0.05f);
         shower._puddlePrefab = new PDPrefabReference { prefabGuid = MachineTemplates.PUDDLE_GUID };
         shower._soundPlayer = head.AddComponent<GameSoundPlayer>();
-        shower._openSoundName = MachineSounds.SHOWER_OPEN;
-        shower._closeSoundName = MachineSounds.SHOWER_CLOSE;
-        shower._loopSoundName = MachineSounds.SHOWER_LOOP;
-        shower._onOpenEvent.AddListener(() => water.SetActive(true));
-        shower._onCloseEvent.AddListener(() => water.SetActive(false));
+        shower._onSound = MachineSounds.SHOWER_OPEN;
+        shower._offSound = MachineSounds.SHOWER_CLOSE;
+        shower._loopSound = MachineSounds.SHOWER_LOOP;
+        shower._onSetStateOn.AddListener(() => water.SetActive(true));
+        shower._onSetStateOff.AddListener(() => water.SetActive(false));
     }
 
     private static void Vacuum(int index, Vector2 position)

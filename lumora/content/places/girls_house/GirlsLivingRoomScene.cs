@@ -78,6 +78,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomGiftCircle.RegisterTemplates();
         GirlsLivingRoomNewspapers.RegisterTemplates();
         GirlsLivingRoomPetCorner.RegisterTemplates();
+        GirlsLivingRoomWrappingTable.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 

@@ -129,9 +129,9 @@ public static class MallArcadeSalon
         streamView.SortingOrder = 3;
         streamView.Enabled = false;
         var dispenser = tap.AddComponent<LevelDrinkDispenser>();
-        dispenser._openSoundName = MachineSounds.SHOWER_OPEN;
-        dispenser._closeSoundName = MachineSounds.SHOWER_CLOSE;
-        dispenser._loopSoundName = MachineSounds.SHOWER_LOOP;
+        dispenser._onSound = MachineSounds.SHOWER_OPEN;
+        dispenser._offSound = MachineSounds.SHOWER_CLOSE;
+        dispenser._loopSound = MachineSounds.SHOWER_LOOP;
         dispenser._soundPlayer = tap.AddComponent<GameSoundPlayer>();
         dispenser.OnSyncStateAction += isOpen => streamView.Enabled = isOpen;
         return dispenser;

@@ -123,9 +123,9 @@ public static class MallVendingCorner
         button._color = color;
         button._manager = manager;
         button._liquid = liquid;
-        button._openSoundName = TAP_OPEN_SOUND;
-        button._closeSoundName = TAP_CLOSE_SOUND;
-        button._loopSoundName = TAP_LOOP_SOUND;
+        button._onSound = TAP_OPEN_SOUND;
+        button._offSound = TAP_CLOSE_SOUND;
+        button._loopSound = TAP_LOOP_SOUND;
         button._soundPlayer = tap.AddComponent<GameSoundPlayer>();
         button.OnSyncStateAction += isOpen =>
         {

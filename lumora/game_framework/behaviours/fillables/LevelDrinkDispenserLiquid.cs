@@ -14,12 +14,14 @@ public class LevelDrinkDispenserLiquid : Component, ILevelConsumer
 
     public Color _color = Color.White;
 
-    /// <summary>Fillable areas the machine fills directly when it pours.</summary>
-    public List<ILevelFillable> _fillables = new();
+    /// <summary>Fillable areas the machine fills directly when it pours (a basin under the tap).</summary>
+    public List<ILevelFillable> _staticFillables = new();
 
     private GameShape? _gameShape;
 
     public Color Color => _color;
+
+    public void SetColor(Color color) => _color = color;
 
     /// <summary>The enabled liquid whose shape holds <paramref name="point"/>, if any.</summary>
     public static LevelDrinkDispenserLiquid? FindAt(System.Numerics.Vector2 point)
@@ -66,16 +68,21 @@ public class LevelDrinkDispenserLiquid : Component, ILevelConsumer
             }
         }
 
-        foreach (var fillable in _fillables)
+        foreach (var fillable in _staticFillables)
         {
             fillable.PlayFillingTween(LevelFillables.GENERAL_FILLING_TIME, _color, null);
         }
     }
 
+    /// <summary>Once the level runs, a tap opening fills what already stands in its stream; at load it fills nothing.</summary>
     protected override void OnEnable()
     {
         List.Add(this);
         LevelConsumers.List.Add(this);
+        if (LevelManager.IsManagerPostInit())
+        {
+            TryFillAvailableHandlers();
+        }
     }
 
     protected override void OnDisable()

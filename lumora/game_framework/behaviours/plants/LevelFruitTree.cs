@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Tweening;
 using Trov.Level;
 using Trov.PersistentData;
@@ -38,7 +39,7 @@ public class LevelFruitTree : LevelConsumerAreaBase, ILevelPlantWateringTarget, 
             var spawned = reference.Spawn(new Vector2(point.Position.X, point.Position.Y), point);
             if (spawned?.GetComponent<LevelItem>() is { } fruit)
             {
-                fruit.Transform.LocalPosition = Vector3.Zero;
+                fruit.Transform.LocalPosition = new Vector3(0f, -HangingHeight(fruit), 0f);
                 fruit.AssignCurrentDropAreaifExists();
                 LevelUtils.CallSpawnDuringGameplay(fruit.SceneObject);
             }
@@ -69,6 +70,25 @@ public class LevelFruitTree : LevelConsumerAreaBase, ILevelPlantWateringTarget, 
         TransformPD.SetFromData(allData, sceneObjects, Transform);
 
     public virtual PDPrefabReference? GetFruitPrefab(int pointIndex) => _fruitPrefab;
+
+    // A fruit hangs from its branch by its top: standing up when it can turn, hung when it can hang.
+    private static float HangingHeight(LevelItem fruit)
+    {
+        if (fruit.OrientationHandler is { } orientation)
+        {
+            orientation.ForceStand(true);
+            return orientation.GetSizeForOrientation(ItemOrientationType.Stand).Y;
+        }
+
+        if (fruit.GetComponent<LevelTwoStateHangHandler>() is { } hang)
+        {
+            hang.SetState(LevelTwoStateHangHandler.StateType.Hanged, false);
+            var renderer = hang.HangedRenderer ?? fruit.MyRenderer as SpriteView;
+            return renderer?.Sprite?.WorldSize.Y ?? 0f;
+        }
+
+        return 0f;
+    }
 
     protected override void OnCreate()
     {

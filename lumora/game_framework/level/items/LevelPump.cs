@@ -5,21 +5,25 @@ using Engine.Tweening;
 namespace Trov.Level;
 
 /// <summary>
-/// An air pump: a tap pushes its handle down and blows into the first pumpable, not yet pumped up, whose shape holds its
-/// nozzle.
+/// An air pump: a tap pulls its handle up and pushes it down, and at the end of the stroke the first pumpable, not yet
+/// pumped up, whose shape holds its nozzle gets its air. With nothing to pump it hops like any thing. It takes no tap
+/// during a stroke.
 /// </summary>
 public class LevelPump : LevelItem
 {
-    public const float STROKE_SECONDS = 0.15f;
-    public const float STROKE_DEPTH = 0.15f;
-    public const string PUMP_SOUND = "Pump_Air";
+    public const string PUMP_SOUND = "Air_Pump";
+
+    /// <summary>How far the handle is pulled up above where it rests, and how long the pull and the push take.</summary>
+    public const float PULL_HEIGHT = 0.7f;
+    public const float PULL_SECONDS = 0.25f;
+    public const float PUSH_SECONDS = 0.5f;
 
     [Saved]
     private SceneObject? _top;
     [Saved]
     private Transform? _actionPoint;
 
-    private int _strokeTweenId;
+    private float _topRestY = float.NaN;
 
     /// <summary>The handle that moves.</summary>
     public SceneObject? Top
@@ -35,19 +39,12 @@ public class LevelPump : LevelItem
         set => _actionPoint = value;
     }
 
-    /// <summary>One stroke: the pumpable it reached, or null.</summary>
-    public LevelPumpableItemHandler? Pump()
+    /// <summary>The pumpable under the nozzle that can still take air, or null.</summary>
+    public LevelPumpableItemHandler? FindPumpable()
     {
-        if (_top.IsAlive() && !Tweens.IsRunning(_strokeTweenId))
-        {
-            var rest = _top!.Transform.LocalPosition;
-            _strokeTweenId = Tweens.MoveLocalY(_top.Transform, rest.Y - STROKE_DEPTH, STROKE_SECONDS).Repeat(2, TweenLoop.PingPong).Id;
-        }
-
-        KelmCore.SoundManager.Instance?.Play(PUMP_SOUND);
         var nozzle = _actionPoint ?? Transform;
         var point = new System.Numerics.Vector2(nozzle.Position.X, nozzle.Position.Y);
-        foreach (var pumpable in LevelPumpableItemHandler.PumpableItems.ToList())
+        foreach (var pumpable in LevelPumpableItemHandler.PumpableItems)
         {
             if (pumpable.IsPumped || pumpable.MyCShape is not { } shape)
             {
@@ -57,7 +54,6 @@ public class LevelPump : LevelItem
             pumpable.UpdateShapeIfNeeded();
             if (shape.IsPointInsideShape(point))
             {
-                pumpable.OnPumped();
                 return pumpable;
             }
         }
@@ -67,7 +63,44 @@ public class LevelPump : LevelItem
 
     protected override void OnPointerClickInternal(PointerEvent e)
     {
+        var pumpable = FindPumpable();
+        SetShouldJumpOnClick(pumpable is null);
         base.OnPointerClickInternal(e);
-        Pump();
+        if (pumpable is not null)
+        {
+            Stroke(pumpable);
+        }
+    }
+
+    private void Stroke(LevelPumpableItemHandler pumpable)
+    {
+        Enabled = false;
+        KelmCore.SoundManager.Instance?.Play(PUMP_SOUND, 1f, 1f);
+        if (!_top.IsAlive())
+        {
+            Tweens.Call(this, PULL_SECONDS + PUSH_SECONDS, () => EndStroke(pumpable));
+            return;
+        }
+
+        var handle = _top!.Transform;
+        if (float.IsNaN(_topRestY))
+        {
+            _topRestY = handle.LocalPosition.Y;
+        }
+
+        Tweens.Chain(this)
+            .Then(Tweens.MoveLocalY(handle, _topRestY + PULL_HEIGHT, PULL_SECONDS))
+            .Then(Tweens.MoveLocalY(handle, _topRestY, PUSH_SECONDS))
+            .OnDone(() => EndStroke(pumpable));
+    }
+
+    private void EndStroke(LevelPumpableItemHandler pumpable)
+    {
+        if (pumpable.IsAlive())
+        {
+            pumpable.OnPumped();
+        }
+
+        Enabled = true;
     }
 }

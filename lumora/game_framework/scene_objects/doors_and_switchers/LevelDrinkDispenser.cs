@@ -1,27 +1,38 @@
 using Engine;
 using Engine.Input;
 using Engine.Particles;
+using Engine.Tweening;
 using Trov.Level;
+using Trov.LevelMaker;
 using Trov.PersistentData;
 
 namespace Trov.SceneObjects;
 
 /// <summary>
 /// A tap that a tap opens and closes: its stream fills what stands under it while open, its particles and sounds
-/// follow, and whether it runs is saved.
+/// follow, and whether it runs is saved. Off while the level maker edits.
 /// </summary>
-public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHasPersistentData
+public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHasPersistentData, ILevelMakerDisabledWhileInEditMode
 {
     public LevelDrinkDispenserLiquid? _liquid;
     public ParticleEmitter? _particleSystem;
     public GameSoundPlayer? _soundPlayer;
-    public string _openSoundName = string.Empty;
-    public string _closeSoundName = string.Empty;
-    public string _loopSoundName = string.Empty;
-    public readonly SceneEvent _onOpenEvent = new();
-    public readonly SceneEvent _onCloseEvent = new();
+    public string _onSound = string.Empty;
+    public string _offSound = string.Empty;
+    public string _loopSound = string.Empty;
+    public float _volume = 1f;
+
+    /// <summary>The saved record is not read: the tap starts as built, and its state keeps matching its look.</summary>
+    public bool _ignorePD;
+
+    /// <summary>Also starts and stops the stream itself, not only its emission.</summary>
+    public bool _isNeedEnsurePlay;
+    public readonly SceneEvent _onSetStateOn = new();
+    public readonly SceneEvent _onSetStateOff = new();
 
     protected bool _isOpen;
+
+    private int _timer;
 
     public event Action<bool>? OnSyncStateAction;
 
@@ -39,61 +50,38 @@ public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHas
         PlaySounds();
     }
 
-    /// <summary>Opens or closes the tap without a touch, with its sounds, unless it already is so.</summary>
-    public void ForceState(bool isOpen)
+    public void SetState(bool isOpen)
     {
-        if (_isOpen == isOpen)
-        {
-            return;
-        }
-
         _isOpen = isOpen;
         SyncState();
         PlaySounds();
     }
 
-    public void SyncState()
+    /// <summary>Opens or closes the tap without a touch, with its sounds; what sinks and chairs call.</summary>
+    public void ForceState(bool isOpen) => SetState(isOpen);
+
+    public void ForceClick() => OnPointerClick(new PointerEvent(PointerEventSystem.Current));
+
+    /// <summary>Opens now and closes after <paramref name="seconds"/>; a second call replaces the first's closing.</summary>
+    public void ForceOnForDuration(float seconds)
     {
-        if (_liquid.IsAlive())
+        SetState(true);
+        Tweens.Cancel(_timer);
+        _timer = Tweens.Call(this, seconds, () =>
         {
-            _liquid!.Enabled = _isOpen;
-        }
+            _timer = 0;
+            SetState(false);
+        }).Id;
+    }
 
-        if (_particleSystem.IsAlive())
-        {
-            _particleSystem!.Emission.Enabled = _isOpen;
-            if (_isOpen)
-            {
-                _particleSystem.Play();
-            }
-        }
-
+    public virtual void SyncState()
+    {
+        DrinkDispenserTap.Sync(_liquid, _particleSystem, _isOpen, _isNeedEnsurePlay);
         OnSyncStateAction?.Invoke(_isOpen);
-        (_isOpen ? _onOpenEvent : _onCloseEvent).Invoke();
+        (_isOpen ? _onSetStateOn : _onSetStateOff).Invoke();
     }
 
-    public void PlaySounds()
-    {
-        var clip = _isOpen ? _openSoundName : _closeSoundName;
-        if (!string.IsNullOrEmpty(clip))
-        {
-            KelmCore.SoundManager.Instance?.Play(clip);
-        }
-
-        if (!_soundPlayer.IsAlive())
-        {
-            return;
-        }
-
-        if (_isOpen && !string.IsNullOrEmpty(_loopSoundName))
-        {
-            _soundPlayer!.Play(_loopSoundName, loop: true);
-        }
-        else
-        {
-            _soundPlayer!.Stop();
-        }
-    }
+    public virtual void PlaySounds() => DrinkDispenserTap.PlaySounds(_isOpen, _onSound, _offSound, _soundPlayer, _loopSound, _volume);
 
     public virtual Dictionary<string, string> GetPersistentData()
     {
@@ -105,10 +93,16 @@ public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHas
     /// <summary>The saved state shows at once, silent.</summary>
     public virtual void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<LevelDrinkDispenserPD>(allData, out var record) && record is not null)
+        if (!_ignorePD && PDUtils.TryGetData<LevelDrinkDispenserPD>(allData, out var record) && record is not null)
         {
             _isOpen = record.isOpen;
             SyncState();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweens.Cancel(_timer);
+        base.OnDestroy();
     }
 }

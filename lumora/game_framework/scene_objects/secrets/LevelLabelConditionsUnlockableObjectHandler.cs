@@ -56,13 +56,7 @@ public class LevelLabelConditionsUnlockableObjectHandler : Component
             return;
         }
 
-        LevelConsumerAreaBase? slot = item.CurrentCandidateDropArea ?? (LevelConsumerAreaBase?)item.CurrentDropArea;
-        if (slot is null && item.GetComponent<LevelHangHandler>() is { } hang)
-        {
-            slot = unlockableObject!._dropAreas.OfType<LevelHangArea>().FirstOrDefault(area => area.CurrentItem == hang);
-        }
-
-        var index = Array.IndexOf(unlockableObject!._dropAreas, slot);
+        var index = unlockableObject!.IndexOfSlotEntered(item);
         if (index >= 0 && index < _labels.Length && CheckItemLabel(item, index) && !string.IsNullOrEmpty(_soundName))
         {
             SoundManager.Instance?.Play(_soundName);

@@ -54,6 +54,21 @@ public class LevelUnlockableObject : Component, IHasPersistentData
         };
     }
 
+    /// <summary>
+    /// The index in <see cref="_dropAreas"/> of the slot <paramref name="item"/> is going into: the drop area it is
+    /// dropped on, else the hang area it hangs on; −1 for any other place.
+    /// </summary>
+    public int IndexOfSlotEntered(LevelItem item)
+    {
+        LevelConsumerAreaBase? slot = item.CurrentCandidateDropArea ?? (LevelConsumerAreaBase?)item.CurrentDropArea;
+        if (slot is null && item.GetComponent<LevelHangHandler>() is { } hang)
+        {
+            slot = _dropAreas.OfType<LevelHangArea>().FirstOrDefault(area => area.CurrentItem == hang);
+        }
+
+        return Array.IndexOf(_dropAreas, slot);
+    }
+
     public void OnItemConsumed(LevelItem item)
     {
         OnItemConsumedAction?.Invoke(item);

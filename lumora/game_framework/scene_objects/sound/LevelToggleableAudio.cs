@@ -82,6 +82,9 @@ public class LevelToggleableAudio : Component, IPointerClickReceiver, IHasPersis
     /// <summary>Replaces the sound heard while on, without playing it.</summary>
     public void SetSoundName(string soundName) => _soundName = soundName ?? string.Empty;
 
+    /// <summary>The record's clip becomes the state sound; nothing plays until the next switch.</summary>
+    public void SetSoundName(global::Game.Level.LevelMusicRecord? record) => SetSoundName(record?.ClipName ?? string.Empty);
+
     public void StopSound()
     {
         if (_soundPlayer.IsAlive())

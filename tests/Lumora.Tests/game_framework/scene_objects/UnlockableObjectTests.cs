@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Game.Level;
 using Lumora.Tests.game_framework.level;
+using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
+using Trov.Secrets;
 
 namespace Lumora.Tests.game_framework.scene_objects;
 
@@ -91,6 +95,43 @@ public sealed class UnlockableObjectTests
         labels._allowForgivingTest = true;
         unlockable.UpdateUnlockIndicator();
         Assert.True(unlockable.IsUnlocked);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
+    public void Photos_of_solved_secrets_open_the_case_and_use_the_secrets_up_while_a_photo_of_another_secret_keeps_it_shut()
+    {
+        SecretFullId[] secrets = [new(7, LevelType.Park_L40), new(8, LevelType.Park_L40)];
+        using var scene = FixtureRoom.Create(() =>
+        {
+            var unlockable = Case(emptySlot: false, slots: 2);
+            var condition = unlockable.SceneObject.AddComponent<LevelSecretIdConditionsUnlockableObjectHandler>();
+            condition.unlockableObject = unlockable;
+            condition._secretIds = secrets;
+            for (var i = 0; i < 3; i++)
+            {
+                LevelTestScene.CreateItem<LevelCameraScreenPhoto>($"Photo {i}", new Vector2(1.2f + 0.8f * i, LevelTestScene.FLOOR_TOP), LevelTestScene.GuidOf(300 + i));
+            }
+        });
+        SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 7, "[\"photo_a\"]", false);
+        SecretSystemManager.UpdateSolvedSecret(LevelType.Park_L40, 8, "[\"photo_b\",\"photo_c\"]", false);
+        string[] pictures = ["photo_a", "photo_c", "photo_z"];
+        for (var i = 0; i < 3; i++)
+        {
+            Objects.Find($"Photo {i}")!.GetComponent<LevelCameraScreenPhoto>()!.SetTexture(new Texture2D(2, 2), pictures[i]);
+        }
+
+        var unlockable = Objects.FindFirst<LevelUnlockableObject>()!;
+        Put(scene, scene.Item("Photo 0"), Slot(0));
+        Put(scene, scene.Item("Photo 2"), Slot(1));
+        Assert.False(unlockable.IsUnlocked);
+        Assert.True(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 7, out _));
+
+        Put(scene, scene.Item("Photo 2"), new Vector2(3f, LevelTestScene.FLOOR_TOP));
+        Put(scene, scene.Item("Photo 1"), Slot(1));
+        Assert.True(unlockable.IsUnlocked);
+        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 7, out _));
+        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 8, out _));
         Assert.Empty(scene.Test.Errors);
     }
 

@@ -31,13 +31,13 @@ public sealed class GirlsLivingRoomKitchenTests
             for (var stroke = 1; stroke <= 2; stroke++)
             {
                 TapWorld(game, pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
-                game.Seconds(0.6f);
+                game.Seconds(0.9f);
                 Assert.Equal(stroke, valve.PumpCounter);
                 Assert.NotNull(Objects.Find("Flat Balloon"));
             }
 
             TapWorld(game, pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
-            game.Seconds(0.6f);
+            game.Seconds(0.9f);
             Assert.Null(Objects.Find("Flat Balloon"));
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.ROUND_BALLOON_GUID));
 

@@ -120,6 +120,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallSportsAndTravelCorner.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.Playground.PlaygroundOrigami.TemplateGuids, Lumora.Content.Places.RollerBladesRide.TEMPLATE_GUID]);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPetCorner.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomWrappingTable.PackageGuids);
         expected.AddRange([.. Lumora.Content.Places.IcecreamShop.IcecreamShopCafe.TemplateGuids, .. Lumora.Content.Places.IcecreamShop.IcecreamShopCreamery.TemplateGuids]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
