@@ -107,7 +107,7 @@ public partial class LevelGivenToCharacterForExchangeItemHandler : Component
             var current = animatable.GetSkeletonAnimation()?.Tracks?.Current(track);
             if (current is not null && !current.IsDetached)
             {
-                WhenDone(current, () => PlayGiveAnimation(animatable));
+                current.WhenDoneOrReplaced(() => PlayGiveAnimation(animatable));
             }
             else
             {
@@ -216,24 +216,7 @@ public partial class LevelGivenToCharacterForExchangeItemHandler : Component
             return;
         }
 
-        WhenDone(entry, OnAcceptedByCharacter);
-    }
-
-    // Once, when the play completes or another replaces it: a being busy with something else still hands out its gift.
-    private static void WhenDone(TrackPlay entry, Action then)
-    {
-        var done = false;
-        void Once(TrackPlay _)
-        {
-            if (!done)
-            {
-                done = true;
-                then();
-            }
-        }
-
-        entry.CycleDone += Once;
-        entry.Interrupted += Once;
+        entry.WhenDoneOrReplaced(OnAcceptedByCharacter);
     }
 
     private void DestroyGivenItem()

@@ -71,19 +71,7 @@ public sealed class DaycareSnackTradeTests
         Assert.Empty(t.Errors);
     }
 
-    private static TestEngine Load(TestEngine? engine = null)
-    {
-        var t = engine ?? TestEngine.Create();
-        var saves = new SceneObject(nameof(PersistentDataManager));
-        saves.AddComponent<PersistentDataManager>();
-        saves.KeepAlive();
-        GameScenes.RegisterAll(t.Engine.Scenes);
-        StartGameSounds(t);
-        t.Engine.Scenes.LoadImmediate(DaycareScene.NAME);
-        t.Frames(10);
-        t.ScrollUntilInView(DaycareNursery.TODDLER_X);
-        return t;
-    }
+    private static TestEngine Load(TestEngine? engine = null) => LoadSavedPlace(DaycareScene.NAME, DaycareNursery.TODDLER_X, engine);
 
     private static LevelToddler Toddler() => Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
 
