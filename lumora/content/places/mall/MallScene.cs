@@ -28,7 +28,7 @@ public static class MallScene
     /// <summary>The floor past the arcade door, for the sports and travel corner.</summary>
     public const float FAR_RIGHT_EXTENSION = 17f;
 
-    /// <summary>The floor past the sports and travel corner, for the furniture order desk.</summary>
+    /// <summary>The floor past the sports and travel corner, for the furniture order desk and the antique vase.</summary>
     public const float ORDER_DESK_EXTENSION = MallFurnitureOrder.FLOOR_WIDTH;
 
     /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
@@ -90,6 +90,8 @@ public static class MallScene
             MallMusicAndBathShelves.Build(GROUND_TOP);
             MallSportsAndTravelCorner.Build(GROUND_TOP);
             MallFurnitureOrder.Build(GROUND_TOP);
+            MallAntiqueVase.Build(GROUND_TOP);
+            MallCapsuleShelf.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 
