@@ -8,10 +8,10 @@ using Trov.Shapes;
 
 namespace Lumora.Content.Places.Mall;
 
-/// <summary>Past the delivery rug: an antique vase with a crack, and its two loose pieces lying by it, which look for it when carried.</summary>
+/// <summary>Left of the order sheet: an antique vase with a crack, and its two loose pieces lying by it, which look for it when carried.</summary>
 public static class MallAntiqueVase
 {
-    public const float VASE_X = MallFurnitureOrder.DESK_X + 8f;
+    public const float VASE_X = MallFurnitureOrder.SHEET_X - 1.7f;
     public const string VASE_GUID = "ab8a1c98-58bb-454c-8532-3ccce8b1a291";
     public static readonly (string Name, string Guid, float Dx)[] Pieces =
     [

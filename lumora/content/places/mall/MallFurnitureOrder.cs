@@ -46,8 +46,8 @@ public static class MallFurnitureOrder
     public const string LAMP_PATH = FOLDER + "FloorLamp";
     public const string DELIVERY_PATH = FOLDER + "Delivery__Pack";
 
-    /// <summary>The floor the desk, the chair, the employee, the rug and the antique vase take past the travel corner.</summary>
-    public const float FLOOR_WIDTH = 12f;
+    /// <summary>The floor the desk, the chair, the employee and the rug take past the travel corner.</summary>
+    public const float FLOOR_WIDTH = 9f;
 
     private const int SHEET_WIDTH = 64;
     private const int SHEET_HEIGHT = 48;

@@ -28,7 +28,7 @@ public static class MallScene
     /// <summary>The floor past the arcade door, for the sports and travel corner.</summary>
     public const float FAR_RIGHT_EXTENSION = 17f;
 
-    /// <summary>The floor past the sports and travel corner, for the furniture order desk and the antique vase.</summary>
+    /// <summary>The floor past the sports and travel corner, for the furniture order desk.</summary>
     public const float ORDER_DESK_EXTENSION = MallFurnitureOrder.FLOOR_WIDTH;
 
     /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
