@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Skeletal;
 using KelmCore;
 using Trov;
 using Trov.Avatars;

@@ -24,7 +24,7 @@ public static class DaycareSnackTrade
 
     public static void Build(float groundTop)
     {
-        var biscuit = Beings.Thing("Biscuit", BISCUIT_GUID, new Vector2(BISCUIT_X, groundTop), 30, 16, (c, bottom) =>
+        var biscuit = Beings.Thing("Biscuit", BISCUIT_GUID, new Vector2(BISCUIT_X, groundTop), 30, 22, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(30f, 14f), ContentArt.Sand)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 6f, bottom - 9f), 2f, ContentArt.Cocoa) with { OutlineWidth = 0f },

@@ -46,6 +46,9 @@ public static class MallFurnitureOrder
     public const string LAMP_PATH = FOLDER + "FloorLamp";
     public const string DELIVERY_PATH = FOLDER + "Delivery__Pack";
 
+    /// <summary>The templates of the template table this corner brings: the stamp, the two pieces and their pack.</summary>
+    public static readonly string[] TemplateGuids = [STAMP_GUID, ARMCHAIR_GUID, LAMP_GUID, DELIVERY_GUID];
+
     /// <summary>The floor the desk, the chair, the employee and the rug take past the travel corner.</summary>
     public const float FLOOR_WIDTH = 9f;
 
