@@ -9,9 +9,10 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, which record plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the
-/// animations each has played, the pastries lying about, where aquarium food appeared and how many school buses stand
-/// with their door open. Rewritten when it changes (at most twice a second) and on exit, whole or not at all.
+/// the level's items stand, which record plays on which turntable, where the sliders' knobs stand, which characters are
+/// in it, what they wear, the animations each has played, the pastries lying about, where aquarium food appeared, how
+/// many powder boxes swallowed something and how many school buses stand with their door open. Rewritten when it
+/// changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
@@ -53,6 +54,7 @@ public sealed class RunReport
             openHiddenDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelHiddenDoor>().Count(d => d.IsOpen) : 0,
             pastries = GameEngine.HasCurrent ? Objects.FindAll<Trov.Level.LevelBakeryPastryInteractionItemHandler>().Count(p => p.GetLevelItem() is { IsDestroyed: false }) : 0,
             fishFoodSeen = _fishFoodSeen.ToArray(),
+            openPowderBoxes = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelBabyPowderHandler>().Count(b => b.HasSwallowed) : 0,
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             playingRecords = PlayingRecords(),
             sliders = SliderPositions(),

@@ -50,6 +50,25 @@ internal static class TestKit
     }
 
     /// <summary>
+    /// The place as its door opens it with the saved world running, on a fresh engine or on the next launch
+    /// <paramref name="engine"/> of one; the camera on <paramref name="focusX"/>.
+    /// </summary>
+    public static TestEngine LoadSavedPlace(string sceneName, float focusX, TestEngine? engine = null)
+    {
+        var t = engine ?? TestEngine.Create();
+        var saves = new SceneObject(nameof(Trov.PersistentData.PersistentDataManager));
+        saves.AddComponent<Trov.PersistentData.PersistentDataManager>();
+        saves.KeepAlive();
+        Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
+        StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(sceneName);
+        t.Frames(2);
+        GameCamera.Current!.FocusOnXPosition(focusX);
+        t.Frames(30);
+        return t;
+    }
+
+    /// <summary>
     /// A tap of the finger on the middle of a button as drawn (a menu thumbnail, a crafting choice), through the
     /// pointer's hit test, so a button hidden under another or off the screen is not pressed.
     /// </summary>

@@ -59,6 +59,23 @@ public sealed class TrackPlay
         set => _blend = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>Runs <paramref name="then"/> once: when the play completes its first cycle or another play replaces it.</summary>
+    public void WhenDoneOrReplaced(Action then)
+    {
+        var done = false;
+        void Once(TrackPlay _)
+        {
+            if (!done)
+            {
+                done = true;
+                then();
+            }
+        }
+
+        CycleDone += Once;
+        Interrupted += Once;
+    }
+
     /// <summary>Multiplies the time this play advances; 0 freezes it. A negative speed counts as 0.</summary>
     public float Speed
     {

@@ -11,7 +11,7 @@ namespace Game.Level;
 /// On a thing that one character wants: given to that character, it looks at it, likes it and hands out a gift with a
 /// prize sound. A failed trade leaves the handler ready for the next one.
 /// </summary>
-public class LevelGivenToCharacterForExchangeItemHandler : Component
+public partial class LevelGivenToCharacterForExchangeItemHandler : Component
 {
     public const string DEFAULT_PRIZE_SOUND = "Prize_Effect";
     public const string DEFAULT_GIVE_ANIMATION = "CA/General/Looks_At_And_Likes";
@@ -106,7 +106,7 @@ public class LevelGivenToCharacterForExchangeItemHandler : Component
             var current = animatable.GetSkeletonAnimation()?.Tracks?.Current(track);
             if (current is not null && !current.IsDetached)
             {
-                current.CycleDone += _ => PlayGiveAnimation(animatable);
+                current.WhenDoneOrReplaced(() => PlayGiveAnimation(animatable));
             }
             else
             {
@@ -172,6 +172,8 @@ public class LevelGivenToCharacterForExchangeItemHandler : Component
         if (_levelItem is not null)
         {
             _levelItem.OnPlacedOnAvatarAction += OnPlacedOnAvatar;
+            _levelItem.TryDropInteractionAction += TryDropInteraction;
+            _levelItem.OnEndLandAction += OnEndLand;
         }
     }
 
@@ -180,6 +182,8 @@ public class LevelGivenToCharacterForExchangeItemHandler : Component
         if (_levelItem.IsAlive())
         {
             _levelItem!.OnPlacedOnAvatarAction -= OnPlacedOnAvatar;
+            _levelItem.TryDropInteractionAction -= TryDropInteraction;
+            _levelItem.OnEndLandAction -= OnEndLand;
         }
     }
 
@@ -190,12 +194,15 @@ public class LevelGivenToCharacterForExchangeItemHandler : Component
         _ => AvatarHandType.None,
     };
 
-    // A thing put back in a hand while the level's records come back is no gift being given.
+    // A thing put back in a hand while the level's records come back is no gift being given. A toddler takes a snack
+    // into its hand to eat it: the trade waits until it has eaten.
     private void OnPlacedOnAvatar(LevelItem item, ILevelAvatar avatar, ItemOnAvatarType type)
     {
         if (LevelManager.IsManagerPostInit())
         {
+            _waitForCurrentCurrentAnimationEnd = avatar is LevelToddler && IsMeal(item);
             OnPlacedOnAvatarWithHands(avatar, type);
+            _waitForCurrentCurrentAnimationEnd = false;
         }
     }
 
@@ -208,7 +215,7 @@ public class LevelGivenToCharacterForExchangeItemHandler : Component
             return;
         }
 
-        entry.CycleDone += _ => OnAcceptedByCharacter();
+        entry.WhenDoneOrReplaced(OnAcceptedByCharacter);
     }
 
     private void DestroyGivenItem()

@@ -20,6 +20,9 @@ public sealed class LevelBabyPowderHandler : LevelConsumerAreaBase, MPDataHelper
 
     public int Multiplayer_ComponentIndex { get; private set; }
 
+    /// <summary>Whether it has swallowed something since the level opened and shows its second look.</summary>
+    public bool HasSwallowed { get; private set; }
+
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
@@ -58,6 +61,7 @@ public sealed class LevelBabyPowderHandler : LevelConsumerAreaBase, MPDataHelper
 
     private void Swallow(LevelItem levelItem)
     {
+        HasSwallowed = true;
         if (_offMouthSpriteRenderer.IsAlive())
         {
             _offMouthSpriteRenderer.Sprite = _offMouthSprite;

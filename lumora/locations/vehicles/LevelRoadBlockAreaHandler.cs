@@ -8,6 +8,7 @@ namespace Game.Level;
 public sealed class LevelRoadBlockAreaHandler : Component, IHasPersistentData
 {
     public const string PD_KEY = "LevelRoadBlockAreaHandler";
+    public const string MISSING_HANDLER_LOG = "Can't find LevelRoadBlockAreaHandler!";
 
     /// <summary>The (left, right) world x of the road the block closes.</summary>
     public Vector2 _blockedArea;
@@ -17,6 +18,18 @@ public sealed class LevelRoadBlockAreaHandler : Component, IHasPersistentData
     public Vector2 BlockedArea => _blockedArea;
 
     public bool GetIsBlocked() => _isBlocked;
+
+    /// <summary>The block a barrier's look stands on, on the barrier's own object; noted in the log when there is none.</summary>
+    public static LevelRoadBlockAreaHandler? FindFor(Component barrier)
+    {
+        var handler = barrier.GetComponent<LevelRoadBlockAreaHandler>();
+        if (handler is null)
+        {
+            Log.Info(MISSING_HANDLER_LOG, barrier);
+        }
+
+        return handler;
+    }
 
     /// <summary>Opening is always allowed; closing only while no vehicle stands in the blocked stretch.</summary>
     public bool CheckIfToggleBlocked() =>

@@ -8,8 +8,6 @@ namespace Game.Level;
 /// <summary>The road block's barrier drawn as sprites: a tap toggles it only when the block may change.</summary>
 public sealed class LevelRoadBlockAreaToggleableSprite : LevelToggleableSprite
 {
-    public const string MISSING_HANDLER_LOG = "Can't find LevelRoadBlockAreaHandler!";
-
     public LevelRoadBlockAreaHandler? blockAreaHandler;
 
     public override void OnPointerClick(PointerEvent eventData)
@@ -32,12 +30,5 @@ public sealed class LevelRoadBlockAreaToggleableSprite : LevelToggleableSprite
         base.OnDestroy();
     }
 
-    private void OnLevelPostInit()
-    {
-        blockAreaHandler = GetComponent<LevelRoadBlockAreaHandler>();
-        if (blockAreaHandler is null)
-        {
-            Log.Info(MISSING_HANDLER_LOG, this);
-        }
-    }
+    private void OnLevelPostInit() => blockAreaHandler = LevelRoadBlockAreaHandler.FindFor(this);
 }

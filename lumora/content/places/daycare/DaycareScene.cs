@@ -33,6 +33,7 @@ public static class DaycareScene
     public static void Register(SceneManager scenes)
     {
         DaycareWardrobe.Register();
+        DaycareSnackTrade.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -47,6 +48,7 @@ public static class DaycareScene
         using (Objects.BeginBuild())
         {
             DaycareNursery.Build(GROUND_TOP);
+            DaycareSnackTrade.Build(GROUND_TOP);
             DaycareWardrobe.Build(GROUND_TOP);
             DaycareFloatingHooks.Build(FLOATING_HOOKS_X, GROUND_TOP);
             DaycareNurseryPlaces.Build(GROUND_TOP);

@@ -28,6 +28,9 @@ public static class MallScene
     /// <summary>The floor past the arcade door, for the sports and travel corner.</summary>
     public const float FAR_RIGHT_EXTENSION = 17f;
 
+    /// <summary>The floor past the sports and travel corner, for the furniture order desk.</summary>
+    public const float ORDER_DESK_EXTENSION = MallFurnitureOrder.FLOOR_WIDTH;
+
     /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
     public const float LEFT_EXTENSION = 62f;
     public const float ARCADE_DOOR_X = HALF_WIDTH + 2.4f;
@@ -53,12 +56,13 @@ public static class MallScene
         MallMusicAndToyShelves.RegisterTemplates();
         MallFoodCourtAndTravelShelves.RegisterTemplates();
         MallSportsAndTravelCorner.RegisterTemplates();
+        MallFurnitureOrder.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION + ORDER_DESK_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -85,6 +89,9 @@ public static class MallScene
             MallFoodCourtAndTravelShelves.Build(GROUND_TOP);
             MallMusicAndBathShelves.Build(GROUND_TOP);
             MallSportsAndTravelCorner.Build(GROUND_TOP);
+            MallFurnitureOrder.Build(GROUND_TOP);
+            MallAntiqueVase.Build(GROUND_TOP);
+            MallCapsuleShelf.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

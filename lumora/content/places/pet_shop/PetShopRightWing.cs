@@ -1,10 +1,10 @@
 namespace Lumora.Content.Places.PetShop;
 
-/// <summary>The stretch past the pets' places: the eggs' corner, the cats' props, the farm corner by the horse's hay, the cat sign's bench, looks for the sun and moon, and the paddling pool with the sniffing mat.</summary>
+/// <summary>The stretch past the pets' places: the eggs' corner, the cats' props, the farm corner by the horse's hay, the cat sign's bench, looks for the sun and moon, the paddling pool with the sniffing mat, and the coloured fish.</summary>
 public static class PetShopRightWing
 {
     public const float START = PetShopScene.PETS_RIGHT_END;
-    public const float RIGHT_END = PetShopSwimmingPool.START + PetShopSwimmingPool.WIDTH;
+    public const float RIGHT_END = PetShopColoredFish.START + PetShopColoredFish.WIDTH;
 
     public static void Register()
     {
@@ -19,5 +19,6 @@ public static class PetShopRightWing
         PetShopCatSign.Build(groundTop);
         PetShopPlanetLooks.Build(groundTop);
         PetShopSwimmingPool.Build(groundTop);
+        PetShopColoredFish.Build(groundTop);
     }
 }

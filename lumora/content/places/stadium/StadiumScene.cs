@@ -9,7 +9,7 @@ namespace Lumora.Content.Places.Stadium;
 
 /// <summary>
 /// The stadium, entered by the stadium on the map: the winners' podium before the crowd's stand, a running track with
-/// its start and finish lines, a soccer field and a penalty spot before a goal, and mini golf past it, under the world's sky.
+/// its start and finish lines, a soccer field and a penalty spot before a goal, mini golf past it and the car park's gate at the end, under the world's sky.
 /// </summary>
 public static class StadiumScene
 {
@@ -19,7 +19,10 @@ public static class StadiumScene
 
     /// <summary>The right end past the goal: mini golf.</summary>
     public const float RIGHT_EXTENSION = 7f;
-    public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
+
+    /// <summary>Past the mini golf: the car park's gate.</summary>
+    public const float GATE_EXTENSION = StadiumCarParkGate.WIDTH;
+    public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION + GATE_EXTENSION;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2b7d4f91-6a3c-4e58-8d0b-1f9c5e7a3d26";
     public const string HINT = "Who will win the race?";
@@ -46,6 +49,7 @@ public static class StadiumScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         StadiumGrounds.Build(GROUND_TOP);
         StadiumMiniGolf.Build(GROUND_TOP);
+        StadiumCarParkGate.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");

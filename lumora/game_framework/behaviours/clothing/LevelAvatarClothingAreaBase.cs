@@ -61,8 +61,8 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
         }
     }
 
-    /// <summary>Puts a dropped piece on when it is of the area's species and kinds and really touches the area.</summary>
-    public bool TryPutClothing(LevelClothingItem clothingItem)
+    /// <summary>Whether a dropped piece is of the area's species and kinds and really touches the area.</summary>
+    public bool CanWearHere(LevelClothingItem clothingItem)
     {
         if (!clothingItem.IsCompatibleWithSpineType(SpineType) || !CanConsumeItem(clothingItem))
         {
@@ -76,11 +76,18 @@ public abstract class LevelAvatarClothingAreaBase : LevelConsumerAreaBase, ILeve
         }
 
         clothingItem.MyCShape?.UpdateTransformDataIfNeeded(true);
-        if (!LevelUtils.CanItemInteractWithConsumer(clothingItem, this, true, false))
+        return LevelUtils.CanItemInteractWithConsumer(clothingItem, this, true, false);
+    }
+
+    /// <summary>Puts a dropped piece on when it is of the area's species and kinds and really touches the area.</summary>
+    public bool TryPutClothing(LevelClothingItem clothingItem)
+    {
+        if (!CanWearHere(clothingItem))
         {
             return false;
         }
 
+        var category = CategoryTypeUtils.GetCategoryTypeForClothing(SpineType, clothingItem.GetCategoryType());
         if (_clothingHandler is null)
         {
             Log.Error("No clothingHandler found!", this);

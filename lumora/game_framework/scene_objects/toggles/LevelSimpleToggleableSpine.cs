@@ -11,7 +11,7 @@ namespace Trov.SceneObjects;
 /// to the next state through its transition, with that state's sound and objects. The state is saved and comes back
 /// at once, without transition or sound.
 /// </summary>
-public sealed class LevelSimpleToggleableSpine : Component, IPointerDownReceiver, IPointerClickReceiver, IHasPersistentData
+public class LevelSimpleToggleableSpine : Component, IPointerDownReceiver, IPointerClickReceiver, IHasPersistentData
 {
     public const string EMPTY_IDLES_ERROR = "_idleAnimationsNames.Length == 0!";
     private const int TRACK = 0;
@@ -40,7 +40,7 @@ public sealed class LevelSimpleToggleableSpine : Component, IPointerDownReceiver
     {
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public virtual void OnPointerClick(PointerEvent e)
     {
         if (!_dontAllowClick)
         {

@@ -122,6 +122,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPetCorner.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomWrappingTable.PackageGuids);
         expected.AddRange([.. Lumora.Content.Places.IcecreamShop.IcecreamShopCafe.TemplateGuids, .. Lumora.Content.Places.IcecreamShop.IcecreamShopCreamery.TemplateGuids]);
+        expected.AddRange(Lumora.Content.Places.Mall.MallFurnitureOrder.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
@@ -131,14 +132,15 @@ public sealed class PlacesSavedTests
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
             // A seedling is a plant of a pot, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
-            // the truck's pack only the wrapping its box comes in, not things to carry.
+            // a pack (the truck's, the tray's, the furniture delivery's) only the wrapping its contents come in, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
                 : row.guid == Lumora.Content.Places.PetShop.PetShopFishFood.GUID ? instance!.GetComponent<Trov.Level.LevelRuntimeColoredSpriteHandler>()
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : row.guid is ParkSkyShow.RED_BURST_GUID or ParkSkyShow.BLUE_BURST_GUID ? instance!.GetComponent<FireworkEffect>()
-                : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
+                : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID or Lumora.Content.Places.Mall.MallFurnitureOrder.DELIVERY_GUID
+                    ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
