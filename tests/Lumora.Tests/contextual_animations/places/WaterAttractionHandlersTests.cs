@@ -41,6 +41,39 @@ public sealed class WaterAttractionHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A game quit or a scene left while the jumper springs off or flies saves her in the pool, not in the air.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_while_the_springboard_jumper_springs_off_or_flies_lands_her_in_the_pool(bool inTheArc)
+    {
+        using var t = Load();
+        var jumper = Person("Ben");
+        var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
+        PutOn(t, jumper, board);
+        var start = jumper.Position2D;
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, "Jump_To_Water_1_Start").Tap();
+        Assert.True(RunUntil(t, () => jumper.CurrentDropArea is null, 60));
+        if (inTheArc)
+        {
+            Assert.True(RunUntil(t, () => jumper.Position2D.Y > start.Y + 1f, 60 * 3), $"at {jumper.Position2D}");
+        }
+
+        var saver = new SceneObject("Saver").AddComponent<Trov.PersistentData.PersistentDataManager>()!;
+        saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
+
+        // What the save wrote: in the pool, where the jump would have ended, below the board.
+        Assert.IsType<LevelWaterArea>(jumper.CurrentCandidateDropArea ?? jumper.CurrentDropArea);
+        Assert.Equal(start.X + BeachPoolAndSurf.JUMP_DISTANCE, jumper.Position2D.X, 1);
+        Assert.True(jumper.Position2D.Y <= start.Y + 0.01f, $"saved at {jumper.Position2D}, the board at {start}");
+        t.Frames(60 * 3);
+        Assert.IsType<LevelWaterArea>(jumper.CurrentDropArea);
+        Assert.False(jumper.IsMoving);
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData("Surfing_Slip", true)]
     [InlineData("Surfing_Hello", false)]
