@@ -138,8 +138,13 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         jumper.IsMoving = false;
         if (_dropArea.IsAlive())
         {
-            jumper.Transform.Position = new Vector3(end ?? LandingPoint(jumper.Position2D, _dropArea!), 0f);
-            jumper.LandNow(_dropArea!, true);
+            // Where the landing would take her, in the water, since the save is written before any landing moves her.
+            var pool = _dropArea!;
+            var spot = pool.GetProperPositionToDropOnFromPosition(end ?? LandingPoint(jumper.Position2D, pool), jumper);
+            jumper.Transform.Position = new Vector3(spot, 0f);
+            pool.OverrideItemLandDestination(jumper, ref spot);
+            jumper.Transform.Position = new Vector3(spot, 0f);
+            jumper.LandNow(pool, true);
         }
     }
 

@@ -64,13 +64,15 @@ public sealed class WaterAttractionHandlersTests
         var saver = new SceneObject("Saver").AddComponent<Trov.PersistentData.PersistentDataManager>()!;
         saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
 
-        // What the save wrote: in the pool, where the jump would have ended, below the board.
+        // What the save wrote: in the pool, where the jump would have ended, at the spot she then swims at.
         Assert.IsType<LevelWaterArea>(jumper.CurrentCandidateDropArea ?? jumper.CurrentDropArea);
-        Assert.Equal(start.X + BeachPoolAndSurf.JUMP_DISTANCE, jumper.Position2D.X, 1);
-        Assert.True(jumper.Position2D.Y <= start.Y + 0.01f, $"saved at {jumper.Position2D}, the board at {start}");
+        var saved = jumper.Position2D;
+        Assert.Equal(start.X + BeachPoolAndSurf.JUMP_DISTANCE, saved.X, 0);
+        Assert.True(saved.Y < start.Y, $"saved at {saved}, the board at {start}");
         t.Frames(60 * 3);
         Assert.IsType<LevelWaterArea>(jumper.CurrentDropArea);
         Assert.False(jumper.IsMoving);
+        Assert.True(Vector2.Distance(saved, jumper.Position2D) < 0.2f, $"saved at {saved}, swims at {jumper.Position2D}");
         Assert.Empty(t.Errors);
     }
 
