@@ -117,7 +117,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Tastes", "Drinks", "Eat") => Pose.ToMouth,
         _ when Has(name, "Smells") => Pose.ToNose,
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
-        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops", "Serve", "Pass_To") => Pose.ArmUp,
+        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops", "Serve", "Pass_To", "Fly_Plane") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
         _ when Has(name, "Wave", "Attention", "Hello", "Greet") => Pose.Wave,
 
