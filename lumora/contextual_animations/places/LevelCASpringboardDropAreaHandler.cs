@@ -141,7 +141,6 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
             // Where the landing would take her, in the water, since the save is written before any landing moves her.
             var pool = _dropArea!;
             var spot = pool.GetProperPositionToDropOnFromPosition(end ?? LandingPoint(jumper.Position2D, pool), jumper);
-            jumper.Transform.Position = new Vector3(spot, 0f);
             pool.OverrideItemLandDestination(jumper, ref spot);
             jumper.Transform.Position = new Vector3(spot, 0f);
             jumper.LandNow(pool, true);
