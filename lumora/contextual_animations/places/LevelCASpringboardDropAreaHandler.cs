@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Particles;
+using Engine.Scenes;
 using Engine.Skeletal;
 using Engine.Tweening;
 using Trov;
@@ -8,6 +9,7 @@ using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Level.Water;
+using Trov.PersistentData;
 using Trov.SceneObjects;
 
 namespace Game.Level.ContextualAnimation;
@@ -40,6 +42,13 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         new("Jump_To_Water_2_Start", 1),
         new("Jump_To_Water_3_Start", 1),
     ];
+
+    // Off the board and not yet landed: springing off, then flying the arc.
+    private LevelCharacter? _jumper;
+    private TrackPlay? _springingOff;
+    private Action<TrackPlay>? _onSprungOff;
+    private int _flightTweenId;
+    private Vector2? _flightEnd;
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
@@ -74,19 +83,67 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         void OnStartDone(TrackPlay play)
         {
             play.CycleDone -= OnStartDone;
+            _springingOff = null;
+            _onSprungOff = null;
             Fly(jumper, jump);
         }
 
+        _jumper = jumper;
+        _springingOff = trackEntry;
+        _onSprungOff = OnStartDone;
         trackEntry.CycleDone += OnStartDone;
-
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        PersistentDataManager.OnPreSaveProgressAction += OnPreSaveProgress;
         if (_isManualLandingPoint)
         {
             InitWaterDropArea();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        PersistentDataManager.OnPreSaveProgressAction -= OnPreSaveProgress;
+        base.OnDestroy();
+    }
+
+    // A save (a quit, a scene left) while the jumper is off the board finds her in the pool, never in the air.
+    private void OnPreSaveProgress(Scene scene)
+    {
+        if (_jumper is not { } jumper)
+        {
+            return;
+        }
+
+        _jumper = null;
+        if (_springingOff is { } play && _onSprungOff is { } onSprungOff)
+        {
+            play.CycleDone -= onSprungOff;
+        }
+
+        _springingOff = null;
+        _onSprungOff = null;
+        Tweens.Cancel(_flightTweenId);
+        _flightTweenId = 0;
+        var end = _flightEnd;
+        _flightEnd = null;
+        if (!jumper.IsAlive())
+        {
+            return;
+        }
+
+        jumper.IsMoving = false;
+        if (_dropArea.IsAlive())
+        {
+            // Where the landing would take her, in the water, since the save is written before any landing moves her.
+            var pool = _dropArea!;
+            var spot = pool.GetProperPositionToDropOnFromPosition(end ?? LandingPoint(jumper.Position2D, pool), jumper);
+            pool.OverrideItemLandDestination(jumper, ref spot);
+            jumper.Transform.Position = new Vector3(spot, 0f);
+            jumper.LandNow(pool, true);
         }
     }
 
@@ -117,12 +174,13 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         }
 
         var start = jumper.Position2D;
-        var end = _isManualLandingPoint ? new Vector2(start.X + _distance, start.Y) : new Vector2(landing.Transform.Position.X, landing.Transform.Position.Y);
-        Tweens.Value(jumper.SceneObject, 0f, 1f, t =>
+        var end = LandingPoint(start, landing);
+        _flightEnd = end;
+        _flightTweenId = Tweens.Value(jumper.SceneObject, 0f, 1f, t =>
         {
             var c = Math.Clamp(t, 0f, 1f);
             jumper.Transform.Position = new Vector3(start.X + c * (end.X - start.X), start.Y + c * (end.Y - start.Y) + ARC * (t - t * t), 0f);
-        }, FLIGHT_SECONDS).OnDone(() => Splash(jumper, landing));
+        }, FLIGHT_SECONDS).OnDone(() => Splash(jumper, landing)).Id;
 
         var prefix = "CA/" + GetFolderName() + "/Jump_To_Water_" + jump.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_";
         if (jumper.Animator is { } animator)
@@ -132,9 +190,15 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         }
     }
 
+    private Vector2 LandingPoint(Vector2 start, LevelDropArea landing) =>
+        _isManualLandingPoint ? new Vector2(start.X + _distance, start.Y) : new Vector2(landing.Transform.Position.X, landing.Transform.Position.Y);
+
     // A jumper carried off in the air is not landed.
     private void Splash(LevelCharacter jumper, LevelDropArea landing)
     {
+        _jumper = null;
+        _flightTweenId = 0;
+        _flightEnd = null;
         if (!jumper.IsAlive())
         {
             return;

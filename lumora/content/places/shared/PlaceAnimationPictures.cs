@@ -97,10 +97,10 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Hunger", "Hungry") => Prop.Food,
         _ when folder.StartsWith("Emojis", StringComparison.Ordinal) || folder == "Standing" => Prop.None,
         _ when Has(folder, "Sitting", "Laying", "Sleeping", "Bed") => Prop.None,
-        _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off", "Ball", "Dribbl", "Bounc") => Prop.Ball,
+        _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off", "Ball", "Dribbl", "Bounc", "Serve", "Pass_To") => Prop.Ball,
         _ when Has(name, "Hand_Framing", "Wave", "Jump", "Look_Around", "Excited", "Likes", "Chilling", "Asleep", "Sleep", "Hold_The_Hand", "Play") => Prop.None,
         _ when Has(name, "Dance", "Dancing", "Yoga", "Clap", "Applause", "Stretch", "Curtsy", "Pirouette", "Penche", "Frappe", "Squats", "High_Knees", "Photo_", "Waiting",
-            "Faint", "Toilet") => Prop.None,
+            "Faint", "Toilet", "Arrogant", "Mount", "Lose_Balance", "Tie_Shoe") => Prop.None,
         _ => Prop.Thing,
     };
 
@@ -117,7 +117,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Tastes", "Drinks", "Eat") => Pose.ToMouth,
         _ when Has(name, "Smells") => Pose.ToNose,
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
-        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops") => Pose.ArmUp,
+        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops", "Serve", "Pass_To", "Fly_Plane") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
         _ when Has(name, "Wave", "Attention", "Hello", "Greet") => Pose.Wave,
 
@@ -147,7 +147,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Checks", "Thinking", "Looking", "Investigate", "Looks_At", "Bored") => Mark.Question,
         _ when Has(name, "Shoots") => Mark.Drops,
         _ when Has(name, "Woosh", "Waving_The_Wand", "Dust_Off", "Fixing_Collar", "Cheer") => Mark.Sparkles,
-        _ when Has(name, "Pose", "Showing_Off", "Excite", "Funny", "Jump") => Mark.Star,
+        _ when Has(name, "Pose", "Showing_Off", "Excite", "Funny", "Jump", "Arrogant") => Mark.Star,
 
         // Feelings and what is done to a little one or a pet in the arms.
         _ when Has(name, "Sick", "Smelly", "Bathroom") => Mark.Stink,
@@ -160,8 +160,8 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Scared", "Afraid", "Grabs") => Mark.Exclaim,
         _ when Has(name, "Happy", "Playing", "Lift") => Mark.Star,
         _ when Has(name, "Laugh") => Mark.Sparkles,
-        _ when Has(name, "Sit_To_Stand", "Try_To_Stand") => Mark.Up,
-        _ when Has(name, "Fall_On_Butt", "Loses_Balance", "Exhausted") => Mark.Down,
+        _ when Has(name, "Sit_To_Stand", "Try_To_Stand", "Mount") => Mark.Up,
+        _ when Has(name, "Fall_On_Butt", "Loses_Balance", "Lose_Balance", "Exhausted", "Tie_Shoe") => Mark.Down,
 
         // How the moves of places and sports feel, so their pictures say more than a plain tile.
         _ when Has(name, "Idea") => Mark.Exclaim,

@@ -156,7 +156,13 @@ public sealed partial class LevelContextualAnimationMenu
         _currentHandlers = handlers;
         SetCategoryThumb(GetNextCategoryType(categoryType));
         InitWholeMenu();
-        TweenPanelWidth(GetPanelLength(), PANEL_SECONDS);
+
+        // A folded menu stays folded (a piece put on switches the category while it is shut); its next opening widens it.
+        if (_isOpen)
+        {
+            TweenPanelWidth(GetPanelLength(), PANEL_SECONDS);
+        }
+
         SetCircles();
     }
 

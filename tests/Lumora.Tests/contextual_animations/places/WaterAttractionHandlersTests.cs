@@ -41,6 +41,41 @@ public sealed class WaterAttractionHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A game quit or a scene left while the jumper springs off or flies saves her in the pool, not in the air.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_while_the_springboard_jumper_springs_off_or_flies_lands_her_in_the_pool(bool inTheArc)
+    {
+        using var t = Load();
+        var jumper = Person("Ben");
+        var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
+        PutOn(t, jumper, board);
+        var start = jumper.Position2D;
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Slot(menu, "Jump_To_Water_1_Start").Tap();
+        Assert.True(RunUntil(t, () => jumper.CurrentDropArea is null, 60));
+        if (inTheArc)
+        {
+            Assert.True(RunUntil(t, () => jumper.Position2D.Y > start.Y + 1f, 60 * 3), $"at {jumper.Position2D}");
+        }
+
+        var saver = new SceneObject("Saver").AddComponent<Trov.PersistentData.PersistentDataManager>()!;
+        saver.SaveProgress(t.Engine.Scenes.ActiveScene!);
+
+        // What the save wrote: in the pool, where the jump would have ended, at the spot she then swims at.
+        Assert.IsType<LevelWaterArea>(jumper.CurrentCandidateDropArea ?? jumper.CurrentDropArea);
+        var saved = jumper.Position2D;
+        Assert.Equal(start.X + BeachPoolAndSurf.JUMP_DISTANCE, saved.X, 0);
+        Assert.True(saved.Y < start.Y, $"saved at {saved}, the board at {start}");
+        t.Frames(60 * 3);
+        Assert.IsType<LevelWaterArea>(jumper.CurrentDropArea);
+        Assert.False(jumper.IsMoving);
+        Assert.True(Vector2.Distance(saved, jumper.Position2D) < 0.2f, $"saved at {saved}, swims at {jumper.Position2D}");
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData("Surfing_Slip", true)]
     [InlineData("Surfing_Hello", false)]

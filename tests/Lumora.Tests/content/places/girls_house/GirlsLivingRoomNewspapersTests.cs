@@ -51,6 +51,41 @@ public sealed class GirlsLivingRoomNewspapersTests
     }
 
     [Fact]
+    public void A_bag_put_on_a_seated_person_after_her_menu_closed_leaves_no_empty_panel_and_its_button_shows_its_throw()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
+            DropOnRestArea(t, person, Objects.Find("Sofa Seat")!.GetComponent<LevelAvatarRestAreaBase>()!);
+            var menu = LevelContextualAnimationMenu.Instance!;
+            Assert.True(RunUntil(t, () => menu.IsOpen && !menu.IsPanelAnimationInProgress, 120));
+
+            // A tap on the wall above her folds the sofa's menu away.
+            t.Click(PointerGestures.ToScreen(person.Position2D + new Vector2(0f, 6f)), 20);
+            Assert.True(RunUntil(t, () => !menu.IsOpen && !menu.IsPanelAnimationInProgress, 120));
+
+            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
+            DragAndRelease(t, bag, person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Middle).GetWorldCenter());
+            t.Frames(60);
+            Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            Assert.False(menu.IsOpen);
+            Assert.Equal(0f, menu.Panel!.Width);
+
+            TapMenuButton(t);
+            Assert.Contains(LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW, Slots(menu).Select(s => s.Config?.name));
+            Assert.True(menu.Panel.Width > 0f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_save_while_the_newspaper_flies_stores_it_on_the_floor_and_forgets_it()
     {
         var game = StartupDriver.LaunchToHome();

@@ -86,6 +86,13 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/Pouring/Pouring_To_Cup_Mistake_R", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Cross, false)]
     [InlineData("Character/Bus_Stop/Waiting_Impatient", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Question, false)]
     [InlineData("Character/Piano/Piano_Playing_Happily", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Star, false)]
+    [InlineData("Character/Skateboard_Ramp/Arrogant_Before_Slide", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Star, false)]
+    [InlineData("Character/Skateboard_Ramp/Skateboard_Cycle_Mount", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Up, false)]
+    [InlineData("Character/Roller_Skates/Lose_Balance_Not_Fall", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
+    [InlineData("Character/Shoes_Worn/Tie_Shoe_Laces", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
+    [InlineData("Character/Volleyball_Serve/Strong_Serve", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Beach_Ball/Pass_To_Avatar", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Paper_Plane/Fly_Plane", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.None, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
     {
