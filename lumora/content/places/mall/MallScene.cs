@@ -25,8 +25,8 @@ public static class MallScene
     /// <summary>The floor past the last shelf, for the sliding door up to the arcade.</summary>
     public const float RIGHT_EXTENSION = 5f;
 
-    /// <summary>The floor past the arcade door, for the sports and travel corner.</summary>
-    public const float FAR_RIGHT_EXTENSION = 17f;
+    /// <summary>The floor past the arcade door, for the sports and travel corner and the gaming corner past it.</summary>
+    public const float FAR_RIGHT_EXTENSION = 17f + MallGamingCorner.WIDTH;
 
     /// <summary>The floor past the sign robots, for the vending corner and the packing line.</summary>
     public const float LEFT_EXTENSION = 62f;
@@ -53,6 +53,7 @@ public static class MallScene
         MallMusicAndToyShelves.RegisterTemplates();
         MallFoodCourtAndTravelShelves.RegisterTemplates();
         MallSportsAndTravelCorner.RegisterTemplates();
+        MallGamingCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -85,6 +86,7 @@ public static class MallScene
             MallFoodCourtAndTravelShelves.Build(GROUND_TOP);
             MallMusicAndBathShelves.Build(GROUND_TOP);
             MallSportsAndTravelCorner.Build(GROUND_TOP);
+            MallGamingCorner.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 
