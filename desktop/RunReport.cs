@@ -9,7 +9,7 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, which record plays on which turntable, which characters are in it, what they wear, the
+/// the level's items stand, who holds which, which record plays on which turntable, which characters are in it, what they wear, the
 /// animations each character and dog has played, the pastries lying about, where aquarium food appeared and how many school buses stand
 /// with their door open. Rewritten when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
@@ -56,6 +56,7 @@ public sealed class RunReport
             fishFoodSeen = _fishFoodSeen.ToArray(),
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             playingRecords = PlayingRecords(),
+            heldBy = HeldBy(),
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
             dogAnimationsSeen = _dogAnimationsSeen.ToDictionary(p => p.Key, p => p.Value.ToArray()),
@@ -81,6 +82,28 @@ public sealed class RunReport
         }
 
         return positions;
+    }
+
+    // Each saved item in a character's hands, by its scene GUID, with the identifier of the one holding it, so a thing
+    // passed from hand to hand can be followed between players.
+    private static Dictionary<string, int> HeldBy()
+    {
+        var held = new Dictionary<string, int>();
+        if (!GameEngine.HasCurrent)
+        {
+            return held;
+        }
+
+        foreach (var item in Objects.FindAll<Trov.Level.LevelItem>())
+        {
+            if (item.MyItemOnAvatarType != Trov.Level.ItemOnAvatarType.None && item.Transform.Parent?.SceneObject.GetComponentInParent<Trov.Avatars.LevelCharacter>() is { } holder
+                && item.SceneObject.GetComponent<PDSceneObject>() is { sceneGuid.Length: > 0 } identity)
+            {
+                held[identity.sceneGuid] = holder.ID;
+            }
+        }
+
+        return held;
     }
 
     // Each record player that plays, by its scene GUID, with the name of the record on it, so a drop onto a turntable
