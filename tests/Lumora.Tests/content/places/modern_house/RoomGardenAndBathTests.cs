@@ -125,6 +125,28 @@ public sealed class RoomGardenAndBathTests
         }
     }
 
+    [Fact]
+    public void The_watering_can_held_over_a_pot_grows_its_flower_a_stage_at_a_time()
+    {
+        using var t = Load(TestEngine.Create(), RoomGardenAndBath.PotXs[0]);
+        var can = Item("Room Watering Can");
+        var plant = Objects.Find("Flower 1")!.GetComponent<LevelStationaryPlant>()!;
+        var finger = PointerGestures.ToScreen(can.Position2D + new Vector2(0f, 0.25f));
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        var target = PointerGestures.ToScreen(new Vector2(RoomGardenAndBath.PotXs[0] - 0.4f, ParkScene.GROUND_TOP + 1.1f));
+        for (var i = 1; i <= 40; i++)
+        {
+            t.Backend.PointerMove(finger + ((target - finger) * (i / 40f)));
+            t.Frames();
+        }
+
+        Assert.True(RunUntil(t, plant.DidGrowComplete, 60 * 5), $"the flower stayed at stage {plant.PlantIndex}");
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine Load(TestEngine t, float focusX)
     {
         var saves = new SceneObject(nameof(PersistentDataManager));
