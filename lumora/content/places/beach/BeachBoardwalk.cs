@@ -70,12 +70,12 @@ public static class BeachBoardwalk
 
     private static void Paddle(Vector2 position)
     {
-        var lying = PlaceFurniture.StandingSprite("beach/paddle", 70, 30, (c, bottom) =>
+        var lying = PlaceFurniture.StandingSprite("beach/boardwalk-paddle", 70, 30, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 12f), new Vector2(c.X - 6f, bottom - 12f), 4f, ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 13f), new Vector2(40f, 24f), ContentArt.Teal)) with { Shadow = true },
         ]);
-        var held = PlaceFurniture.StandingSprite("beach/paddle-held", 34, 70, (c, bottom) =>
+        var held = PlaceFurniture.StandingSprite("beach/boardwalk-paddle-held", 34, 70, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 28f), 4f, ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 48f), new Vector2(30f, 40f), ContentArt.Teal)),

@@ -36,6 +36,9 @@ public static class TalentShowClownCorner
 
     private const int BOARD_ORDER = -30;
 
+    // Inside the board's sorting group: over its picture.
+    private const int OVER_BOARD = 2;
+
     public static void Build(float groundTop)
     {
         Stool(new Vector2(STOOL_X, groundTop));
@@ -108,7 +111,7 @@ public static class TalentShowClownCorner
         var confetti = new SceneObject("Cast Board Confetti", board.Transform);
         confetti.Transform.LocalPosition = new Vector3(0f, BOARD_HEIGHT + 1.2f, 0f);
         var burst = ParticleBursts.Add(confetti, ContentArt.Sprite("talentshow/board-confetti", 14, 10, c => [VectorShape.RoundedRectangle(c, new Vector2(12f, 8f), ContentArt.Lemon, 2f) with { OutlineWidth = 0f }], margin: 2),
-            BOARD_ORDER + 5, 0.8f, new MinMaxValue(0.8f, 1.3f), new MinMaxValue(1f, 2.2f), new MinMaxValue(0.08f, 0.14f), 30);
+            OVER_BOARD + 3, 0.8f, new MinMaxValue(0.8f, 1.3f), new MinMaxValue(1f, 2.2f), new MinMaxValue(0.08f, 0.14f), 30);
         burst.Main.GravityMultiplier = 0.4f;
         search.OnAvatarsFound.AddListener(() =>
         {
@@ -126,7 +129,7 @@ public static class TalentShowClownCorner
             ContentArt.Styled(VectorShape.Circle(c, 27f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
             VectorShape.Polygon([c + new Vector2(-8f, -13f), c + new Vector2(14f, 0f), c + new Vector2(-8f, 13f)], ContentArt.Cream, 2f) with { OutlineWidth = 0f },
         ]);
-        view.SortingOrder = BOARD_ORDER + 2;
+        view.SortingOrder = OVER_BOARD;
         button.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.3f };
         button.AddComponent<LevelAvatarSignPlayButton>();
         var tap = button.AddComponent<LevelButton>();
