@@ -33,9 +33,6 @@ public static class MallGamingCorner
     public const string KETTLE_GUID = "991a5c87-e008-45cf-b0e0-1b9a7372f91d";
     public const string KETTLE_TEMPLATE = MallSportsAndTravelCorner.FOLDER + "LittleKettle";
 
-    /// <summary>How high the seat rests and dips, as the chair's bounce moves it.</summary>
-    public const float SEAT_REST = LevelGamingChair.REST_Y;
-
     private const int MAX_KETTLES = 3;
 
     public static void RegisterTemplates() => TemplateRegistry.Register(KETTLE_TEMPLATE, root =>
@@ -90,7 +87,7 @@ public static class MallGamingCorner
         obj.AddComponent<PDSceneObject>().SetSceneGuid(CHAIR_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var seat = new SceneObject("Gaming Chair Seat", obj.Transform);
-        seat.Transform.LocalPosition = new Vector3(0f, SEAT_REST, 0f);
+        seat.Transform.LocalPosition = new Vector3(0f, LevelGamingChair.REST_Y, 0f);
         var view = seat.AddComponent<SpriteView>();
         view.Sprite = PlaceFurniture.StandingSprite("gamingcorner/chair-seat", 110, 110, (c, bottom) =>
         [
