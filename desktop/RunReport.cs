@@ -9,10 +9,10 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, which record plays on which turntable, where the sliders' knobs stand, which characters are
-/// in it, what they wear, the animations each has played, the pastries lying about, where aquarium food appeared, how
-/// many powder boxes swallowed something and how many school buses stand with their door open. Rewritten when it
-/// changes (at most twice a second) and on exit, whole or not at all.
+/// the level's items stand, who holds which, which record plays on which turntable, where the sliders' knobs stand,
+/// which characters are in it, what they wear, the animations each character and dog has played, the pastries lying
+/// about, where aquarium food appeared, how many powder boxes swallowed something and how many school buses stand with
+/// their door open. Rewritten when it changes (at most twice a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
@@ -25,6 +25,7 @@ public sealed class RunReport
     private double _lastWrite = double.NegativeInfinity;
     private string _written = string.Empty;
     private readonly Dictionary<int, List<string>> _animationsSeen = new();
+    private readonly Dictionary<string, List<string>> _dogAnimationsSeen = new();
     private readonly List<string> _fishFoodSeen = new();
     private readonly HashSet<PDPrefab> _fishFoodNoted = new();
 
@@ -58,8 +59,10 @@ public sealed class RunReport
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             playingRecords = PlayingRecords(),
             sliders = SliderPositions(),
+            heldBy = HeldBy(),
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
+            dogAnimationsSeen = _dogAnimationsSeen.ToDictionary(p => p.Key, p => p.Value.ToArray()),
         });
     }
 
@@ -82,6 +85,28 @@ public sealed class RunReport
         }
 
         return positions;
+    }
+
+    // Each saved item in a character's hands, by its scene GUID, with the identifier of the one holding it, so a thing
+    // passed from hand to hand can be followed between players.
+    private static Dictionary<string, int> HeldBy()
+    {
+        var held = new Dictionary<string, int>();
+        if (!GameEngine.HasCurrent)
+        {
+            return held;
+        }
+
+        foreach (var item in Objects.FindAll<Trov.Level.LevelItem>())
+        {
+            if (item.MyItemOnAvatarType != Trov.Level.ItemOnAvatarType.None && item.Transform.Parent?.SceneObject.GetComponentInParent<Trov.Avatars.LevelCharacter>() is { } holder
+                && item.SceneObject.GetComponent<PDSceneObject>() is { sceneGuid.Length: > 0 } identity)
+            {
+                held[identity.sceneGuid] = holder.ID;
+            }
+        }
+
+        return held;
     }
 
     // Each record player that plays, by its scene GUID, with the name of the record on it, so a drop onto a turntable
@@ -141,30 +166,49 @@ public sealed class RunReport
                 .Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.CategoryType} {s.SkinName} {Hex(s.ColorA)} {Hex(s.ColorB)}"))
                 .Order(StringComparer.Ordinal).ToArray());
 
-    // Every frame: each character's animations in the order first seen, so one that plays for less than the report's
-    // interval is still read.
+    // Every frame: each character's animations, and each dog's by its scene GUID, in the order first seen, so one that
+    // plays for less than the report's interval is still read.
     private void NoteAnimations()
     {
         foreach (var character in LiveCharacters())
         {
-            if (character.GetSkeletonAnimation()?.Tracks is not { } tracks)
+            NoteAnimations(_animationsSeen, character.ID, character.GetSkeletonAnimation());
+        }
+
+        if (!GameEngine.HasCurrent)
+        {
+            return;
+        }
+
+        foreach (var dog in Trov.Avatars.LevelDog.List)
+        {
+            if (dog.IsAlive() && !dog.IsDestroyed && dog.SceneObject.GetComponent<PDSceneObject>() is { sceneGuid.Length: > 0 } identity)
             {
-                continue;
+                NoteAnimations(_dogAnimationsSeen, identity.sceneGuid, dog.GetSkeletonAnimation());
             }
+        }
+    }
 
-            for (var track = 0; track < tracks.TrackCount; track++)
+    private static void NoteAnimations<TKey>(Dictionary<TKey, List<string>> seenBy, TKey key, Engine.Skeletal.RigPlayer? skeleton)
+        where TKey : notnull
+    {
+        if (skeleton?.Tracks is not { } tracks)
+        {
+            return;
+        }
+
+        for (var track = 0; track < tracks.TrackCount; track++)
+        {
+            if (tracks.CurrentAnimationName(track) is { Length: > 0 } name)
             {
-                if (tracks.CurrentAnimationName(track) is { Length: > 0 } name)
+                if (!seenBy.TryGetValue(key, out var seen))
                 {
-                    if (!_animationsSeen.TryGetValue(character.ID, out var seen))
-                    {
-                        _animationsSeen[character.ID] = seen = new List<string>();
-                    }
+                    seenBy[key] = seen = new List<string>();
+                }
 
-                    if (seen.Count < MAX_ANIMATIONS_SEEN && !seen.Contains(name))
-                    {
-                        seen.Add(name);
-                    }
+                if (seen.Count < MAX_ANIMATIONS_SEEN && !seen.Contains(name))
+                {
+                    seen.Add(name);
                 }
             }
         }

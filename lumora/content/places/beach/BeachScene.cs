@@ -10,7 +10,7 @@ namespace Lumora.Content.Places.Beach;
 /// <summary>
 /// The seaside beach, entered by the beach hut on the seaside map: sand before the sea, and a wedding on the beach with
 /// its aisle, its altar under an arch of shells, a couple and their guests, a volleyball court past the lighthouse, a
-/// windsurf board on the sea, a pool with a diving board, and at the far end a whale statue and a snack kiosk.
+/// windsurf board on the sea, a pool with a diving board, a whale statue and a snack kiosk, a costume hut, and at the far end a boardwalk with a paddle, a mist bottle and a seagull.
 /// </summary>
 public static class BeachScene
 {
@@ -18,7 +18,7 @@ public static class BeachScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
-    public const float RIGHT_END = BeachCostumeHut.RIGHT_END;
+    public const float RIGHT_END = BeachBoardwalk.RIGHT_END;
     public const string CAMERA_GUID = "6a2f9d41-8c3e-4b57-a1d0-5e7b3c9f2a86";
     public const string HINT = "A wedding on the beach! Walk the couple to the arch.";
     public const string HINT_KEY = "level_beach_hint";
@@ -34,6 +34,7 @@ public static class BeachScene
         PlaceClothes.Register();
         BeachPoolAndSurf.RegisterTemplates();
         BeachWhaleAndSnacks.RegisterTemplates();
+        BeachBoardwalk.RegisterTemplates();
         if (TemplateRegistry.Find(MachineTemplates.FOLDER + "Fries") is null)
         {
             MachineTemplates.Register();
@@ -59,6 +60,7 @@ public static class BeachScene
             BeachPoolAndSurf.Build(GROUND_TOP);
             BeachWhaleAndSnacks.Build(GROUND_TOP);
             BeachCostumeHut.Build(GROUND_TOP);
+            BeachBoardwalk.Build(GROUND_TOP);
         }
     }
 

@@ -241,7 +241,7 @@ public static class GirlsLivingRoomKitchenThings
     }
 
     // A liquid picture in front of its glass, tinted at run time and saved with its colour.
-    private static SceneObject Liquid(SceneObject owner, string guid, Vector2 local, int width, int height, float corner)
+    internal static SceneObject Liquid(SceneObject owner, string guid, Vector2 local, int width, int height, float corner)
     {
         var liquid = new SceneObject(owner.Name + " Liquid", owner.Transform);
         liquid.Transform.LocalPosition = new Vector3(local, 0f);

@@ -25,8 +25,8 @@ public static class MallScene
     /// <summary>The floor past the last shelf, for the sliding door up to the arcade.</summary>
     public const float RIGHT_EXTENSION = 5f;
 
-    /// <summary>The floor past the arcade door, for the sports and travel corner.</summary>
-    public const float FAR_RIGHT_EXTENSION = 17f;
+    /// <summary>The floor past the arcade door, for the sports and travel corner and the gaming corner past it.</summary>
+    public const float FAR_RIGHT_EXTENSION = 17f + MallGamingCorner.WIDTH;
 
     /// <summary>The floor past the sports and travel corner, for the furniture order desk.</summary>
     public const float ORDER_DESK_EXTENSION = MallFurnitureOrder.FLOOR_WIDTH;
@@ -57,6 +57,7 @@ public static class MallScene
         MallFoodCourtAndTravelShelves.RegisterTemplates();
         MallSportsAndTravelCorner.RegisterTemplates();
         MallFurnitureOrder.RegisterTemplates();
+        MallGamingCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -92,6 +93,7 @@ public static class MallScene
             MallFurnitureOrder.Build(GROUND_TOP);
             MallAntiqueVase.Build(GROUND_TOP);
             MallCapsuleShelf.Build(GROUND_TOP);
+            MallGamingCorner.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -39,6 +39,7 @@ public static class ModernHouseScene
         SpeechMenu.RegisterTemplates();
         PlayFountainSplash.RegisterTemplate();
         PlaceClothes.Register();
+        RoomGardenAndBath.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -97,6 +98,7 @@ public static class ModernHouseScene
         RoomLittleOnes.Build(ParkScene.GROUND_TOP);
         RoomBabySwing.Build(ParkScene.GROUND_TOP);
         RoomFoldables.Build(ParkScene.GROUND_TOP);
+        RoomGardenAndBath.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 }

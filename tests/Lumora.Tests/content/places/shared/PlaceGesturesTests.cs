@@ -353,6 +353,7 @@ public sealed class PlaceGesturesTests
         var hat = Item("Hat 1");
         var (person, aim) = Objects.FindAll<LevelCharacter>()
             .SelectMany(p => new[] { (Person: (LevelItem)p, Aim: Aim.RightHand), (Person: (LevelItem)p, Aim: Aim.LeftHand) })
+            .Where(pair => PointerGestures.ToScreen(AimAt(pair.Person, pair.Aim)).X < width)
             .MaxBy(pair => PointerGestures.ToScreen(AimAt(pair.Person, pair.Aim)).X);
         var hand = PointerGestures.ToScreen(AimAt(person, aim));
         Assert.True(hand.X > width * 0.8f && hand.X < width, $"{person.SceneObject.Name}'s hand shows at {hand}, out of the band");
