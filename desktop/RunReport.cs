@@ -9,10 +9,11 @@ namespace Lumora.Desktop;
 /// <summary>
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
-/// the level's items stand, who holds which, which record plays on which turntable, where the sliders' knobs stand,
-/// which characters are in it, what they wear, the animations each character and dog has played, the pastries lying
-/// about, where aquarium food appeared, how many powder boxes swallowed something and how many school buses stand with
-/// their door open. Rewritten when it changes (at most twice a second) and on exit, whole or not at all.
+/// the level's items stand, who holds which, which things were made during play and from which template, which record
+/// plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the animations
+/// each character and dog has played, the pastries lying about, where aquarium food appeared, how many powder boxes
+/// swallowed something and how many school buses stand with their door open. Rewritten when it changes (at most twice
+/// a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
@@ -51,6 +52,7 @@ public sealed class RunReport
             scene = GameEngine.HasCurrent ? GameEngine.Current.Scenes.ActiveScene.Name : string.Empty,
             playersScenes = MPManager.GetAllPlayersInScenes().ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value),
             items = ItemPositions(),
+            spawnedItems = SpawnedItems(),
             characters = CharacterIds(),
             openHiddenDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelHiddenDoor>().Count(d => d.IsOpen) : 0,
             pastries = GameEngine.HasCurrent ? Objects.FindAll<Trov.Level.LevelBakeryPastryInteractionItemHandler>().Count(p => p.GetLevelItem() is { IsDestroyed: false }) : 0,
@@ -107,6 +109,28 @@ public sealed class RunReport
         }
 
         return held;
+    }
+
+    // Each thing made during play (a recipe's outcome, a pump's replacement), by its scene GUID, with its template's
+    // GUID, so two players can be seen to have made the same thing under the same identity.
+    private static Dictionary<string, string> SpawnedItems()
+    {
+        var spawned = new Dictionary<string, string>();
+        if (!GameEngine.HasCurrent)
+        {
+            return spawned;
+        }
+
+        foreach (var prefab in Objects.FindAll<PDPrefab>())
+        {
+            if (prefab.isRuntimeSpawn && prefab.GetComponent<Trov.Level.LevelItem>() is { IsDestroyed: false }
+                && prefab.SceneObjects.FirstOrDefault() is { sceneGuid.Length: > 0 } identity)
+            {
+                spawned[identity.sceneGuid] = prefab.PrefabGuid;
+            }
+        }
+
+        return spawned;
     }
 
     // Each record player that plays, by its scene GUID, with the name of the record on it, so a drop onto a turntable

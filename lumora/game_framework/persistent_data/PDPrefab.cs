@@ -48,7 +48,17 @@ public sealed partial class PDPrefab : Component
         isRuntimeSpawn = true;
         ClearSceneObjectGuids();
         EnsureAwake();
-        // In shared play every scene object gets its guid from the shared generator here, so that all devices agree.
+        // In shared play every scene object gets its guid from the shared generator now, so that every device that
+        // spawns this copy names it alike; the objects below the main one follow from its guid.
+        if (multiplayerGuid && Trov.Multiplayer.MPManager.IsMultiplayerGame)
+        {
+            EnsureSceneObjectGuids(considerMultiplayer: true);
+            if (SceneObject.GetComponent<PDSceneObject>() is { SceneGuid.Length: > 0 } own)
+            {
+                Trov.Multiplayer.MPUtils.PrepareTransformForMultiplayer(SceneObject, own.SceneGuid);
+            }
+        }
+
         PDEvents.Raise(OnRuntimeSpawnAction, multiplayerGuid, nameof(OnRuntimeSpawnAction));
         PDEvents.Raise(OnPrefabRuntimeSpawnAction, this, multiplayerGuid, nameof(OnPrefabRuntimeSpawnAction));
     }

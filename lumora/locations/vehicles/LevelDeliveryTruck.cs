@@ -24,6 +24,9 @@ public class LevelDeliveryTruck : LevelDrivingVehicleBase
     public LevelSpawner? _spawner;
     public PDPrefabReference? _boxPrefabReference;
 
+    /// <summary>The driver's seat; whoever drives the delivery stays at the wheel.</summary>
+    public LevelDriverSitAreaHandler? _driverSitAreaHandler;
+
     public List<PDPrefab> allPDPrefabs = new();
 
     public static string GetBulkDataKey() => BULK_DATA_KEY;
@@ -56,6 +59,11 @@ public class LevelDeliveryTruck : LevelDrivingVehicleBase
             {
                 prefab.SceneObject.SetActive(false);
             }
+        }
+
+        if (_driverSitAreaHandler.IsAlive())
+        {
+            _driverSitAreaHandler!.CanDragDriver = false;
         }
     }
 

@@ -111,6 +111,7 @@ public static class PlaceClothes
             root.AddComponent<LevelHangableClothingSingleStateItem>()!.AdjustHangPoint = true;
         });
         ToddlerClothes.RegisterTemplate();
+        TwoLookGarments.RegisterTextures();
     }
 
     /// <summary>A piece placed by the level's authors from a one-look template, lying at <paramref name="position"/> or hanging on <paramref name="hook"/>.</summary>

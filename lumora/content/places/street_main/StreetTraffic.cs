@@ -9,6 +9,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.StreetMain;
 
@@ -21,6 +22,7 @@ public static class StreetTraffic
 {
     public const string VAN_GUID = "5b1e8d3a-7c2f-4e94-a6d0-3f9b2c7e1a58";
     public const string VAN_SHUTTER_GUID = "e3a7c1f9-2d5b-4a86-9c04-8b6e1f3d2a79";
+    public const string VAN_DRIVER_SEAT_GUID = "0374afce-9fd1-4b86-8d63-a29a515b9110";
     public const string QUEUE_GUID = "a9d4f2c6-1e8b-4c73-b5a0-7d3e9f1c6b24";
     public const string QUEUER_GUID = "7c2e9a4f-5b1d-4e68-8f37-1a6d3c9e2b05";
     public const int QUEUER_ID = 250_403;
@@ -32,6 +34,7 @@ public static class StreetTraffic
     public const string DELIVERY_GUID = "8a3d6f1c-9e2b-4b74-a1c8-0d5f3e7a9b46";
     public const string DELIVERY_SPAWNER_GUID = "2c7f4a9e-1d3b-4e86-b5f2-8a0c6e1d3f95";
     public const string DELIVERY_DROP_GUID = "f5e1a8c3-7b4d-4c92-9a36-1e8d2f6b0c57";
+    public const string DELIVERY_DRIVER_SEAT_GUID = "2e483c30-022e-4896-9f27-42edf77ec264";
     public const string FOOD_TRUCK_SHUTTER_GUID = "9b4e2d7a-3f1c-4a65-8e09-4c7b1d3f6a28";
     public const string FOOD_TRUCK_WHEEL_GUID = "3d8a1f6c-5e2b-4f49-a7c3-2b9e6d0f1a84";
     public const string PUMP_GUID = "6e1c9b4f-2a7d-4d38-9f05-7b3a8e2c1d69";
@@ -48,9 +51,20 @@ public static class StreetTraffic
 
     private const float GROUND_TOP = StreetMainScene.GROUND_TOP;
     private const float HATCH_HEIGHT = 1.6f;
+
+    // Where a driver sits in a cab, above the vehicle's wheels, and the cab door in front of the driver's legs, below the
+    // windscreen; the door is drawn in front of a seated person and behind one being carried.
+    private const float DRIVER_SEAT_Y = 0.9f;
+    private const float DRIVER_SEAT_WIDTH = 1.2f;
+    private const float CAB_DOOR_WIDTH = 0.9f;
+    private const float CAB_DOOR_BOTTOM = 0.05f;
+    private const float CAB_DOOR_TOP = 1.45f;
+    private const int CAB_DOOR_ORDER = 40;
     private const int VEHICLE_ORDER = -14;
     private const int PARKED_ORDER = -32;
     private const float PX = ContentArt.PIXELS_PER_UNIT;
+
+    private static Color VanColor => ContentArt.Peach.Lighten(0.3f);
 
     public static void RegisterTemplates()
     {
@@ -104,12 +118,35 @@ public static class StreetTraffic
         return root;
     }
 
-    private static void CabTap(SceneObject root, LevelDrivingVehicleBase vehicle, Vector2 local, Vector2 size)
+    /// <summary>The cab: a tap sends the vehicle on from its stop, or across the crosswalk it waits at once that is free.</summary>
+    private static LevelDriverSitAreaHandler Cab(SceneObject root, LevelDrivingVehicleBase vehicle, Vector2 local, Vector2 size)
     {
         var cab = new SceneObject("Cab", root.Transform);
         cab.Transform.LocalPosition = new Vector3(local, 0f);
         cab.AddComponent<CShape>().cShapeModel = Box(size, Vector2.Zero);
-        cab.AddComponent<StreetVehicleCabTap>().Vehicle = vehicle;
+        var handler = cab.AddComponent<LevelDriverSitAreaHandler>();
+        handler._vehicle = vehicle;
+        return handler;
+    }
+
+    /// <summary>
+    /// A driver's seat in the cab at <paramref name="x"/>, which a person let go there sits on, behind a door of the cab's
+    /// colour that hides the driver's legs. The cab is then pressed in front of the driver: a tap still sends the
+    /// vehicle on and a drag pulls the driver out.
+    /// </summary>
+    private static void DriverSeat(LevelDriverSitAreaHandler cab, float x, string guid, string doorKey, Color doorColor)
+    {
+        var root = cab.Transform.Parent!.SceneObject;
+        var seat = PlaceFurniture.Area<LevelSitArea>("Driver Seat", root, guid, new Vector2(x, DRIVER_SEAT_Y), new Vector2(DRIVER_SEAT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        cab._sitArea = seat;
+        cab._vehicle!._driverDropArea = seat;
+        cab.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = CAB_DOOR_ORDER;
+        var door = new Vector2(CAB_DOOR_WIDTH, CAB_DOOR_TOP - CAB_DOOR_BOTTOM);
+        View("Cab Door", root.Transform, new Vector2(x, (CAB_DOOR_TOP + CAB_DOOR_BOTTOM) / 2f), CAB_DOOR_ORDER, ContentArt.Sprite(doorKey, (int)(door.X * PX), (int)(door.Y * PX), c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, door * PX - new Vector2(6f), doorColor, 14f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(door.X * PX / 4f, -door.Y * PX / 4f), new Vector2(20f, 8f), ContentArt.Ink.Lighten(0.3f), 4f)),
+        ]));
     }
 
     private static void IceCreamVan(LevelCrossWalkAreaHandler? crosswalk)
@@ -122,7 +159,7 @@ public static class StreetTraffic
         var van = Vehicle<LevelIceCreamTruck>(root, VAN_GUID, 24f, -24f, drivesOnAwake: true, Stops(QUEUE_X, 2.6f, crosswalk));
         van._foodTruckDoor = shutter;
         van._minNumberOfCustomersToStop = 1;
-        CabTap(root, van, new Vector2(-1.9f, 1.4f), new Vector2(1.3f, 2.4f));
+        DriverSeat(Cab(root, van, new Vector2(-1.9f, 1.4f), new Vector2(1.3f, 2.4f)), -2.1f, VAN_DRIVER_SEAT_GUID, "street/van-cab-door", VanColor);
 
         // The queue on the pavement: whoever stands there makes the van stop.
         var queue = new SceneObject("Ice Cream Queue");
@@ -167,7 +204,7 @@ public static class StreetTraffic
         door._closed = closed;
         var bus = Vehicle<LevelSchoolBus>(root, BUS_GUID, 28f, -28f, drivesOnAwake: false, Stops(BUS_STOP_X, 4f, crosswalk));
         bus._busDoor = door;
-        CabTap(root, bus, new Vector2(-3.4f, 1.6f), new Vector2(1f, 2.6f));
+        Cab(root, bus, new Vector2(-3.4f, 1.6f), new Vector2(1f, 2.6f));
         BusStopSign();
     }
 
@@ -202,6 +239,8 @@ public static class StreetTraffic
             [new VehicleStop { xStopPosition = DELIVERY_STOP_X, yStopPosition = LANE_Y, xConditionDistance = 3f, vehicleStopType = VehicleStopType.Regular }]);
         truck._isDestroyedOnDestination = true;
         truck._deliveryPoint = point.Transform;
+        truck._driverSitAreaHandler = Cab(root, truck, new Vector2(-2.5f, 1.3f), new Vector2(1.3f, 2.2f));
+        DriverSeat(truck._driverSitAreaHandler, -2.6f, DELIVERY_DRIVER_SEAT_GUID, "street/truck-cab-door", ContentArt.Coral);
         var spawner = new SceneObject("Delivery Spawner");
         spawner.AddComponent<PDSceneObject>().SetSceneGuid(DELIVERY_SPAWNER_GUID);
         truck._spawner = spawner.AddComponent<LevelSpawner>();
@@ -317,8 +356,8 @@ public static class StreetTraffic
     // A rounded van facing left: the cab with its windscreen at the left, the serving hatch in its side.
     private static Sprite? VanSprite(string key = "street/ice-cream-van", Color? body = null) => ContentArt.Sprite(key, 520, 320, c =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(20f, -10f), new Vector2(460f, 260f), body ?? ContentArt.Peach.Lighten(0.3f), 36f), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-200f, 30f), new Vector2(110f, 180f), body ?? ContentArt.Peach.Lighten(0.3f), 30f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(20f, -10f), new Vector2(460f, 260f), body ?? VanColor, 36f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-200f, 30f), new Vector2(110f, 180f), body ?? VanColor, 30f), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-205f, -10f), new Vector2(80f, 70f), ContentArt.Sky.Lighten(0.4f), 16f)),
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(50f, -30f), new Vector2(200f, 160f), ContentArt.Ink.Lighten(0.4f), 10f)),
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(50f, 60f), new Vector2(220f, 20f), ContentArt.Berry, 6f)),

@@ -15,16 +15,7 @@ public class LevelTrainDriverCab : Component, IBeginDragReceiver, IDragReceiver,
     public LevelSitArea? _sitArea;
     public LevelTrain? _train;
 
-    public void OnBeginDrag(PointerEvent e)
-    {
-        if (!_sitArea.IsAlive() || _sitArea!.SceneObject.GetComponentInChildren<LevelCharacter>(includeInactive: false) is not { } driver)
-        {
-            return;
-        }
-
-        e.DraggedObject = driver.SceneObject;
-        driver.OnBeginDrag(e);
-    }
+    public void OnBeginDrag(PointerEvent e) => LevelDriverSitAreaHandler.HandDragToDriver(_sitArea, e);
 
     public void OnDrag(PointerEvent e)
     {

@@ -256,6 +256,36 @@ public sealed class SkinHandlersTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    // Each garment shows its first look's slot, switches to the second look's at the first gesture, and back.
+    [Theory]
+    [InlineData(TwoLookGarments.BUTTONED_JACKET_SKIN, typeof(LevelCACharacterButtonsSpineSkinHandler), "J_Torso", "J_Torso_But")]
+    [InlineData(TwoLookGarments.ROLLED_SHIRT_SKIN, typeof(LevelCACharacterSleeveRollingShirtSpineSkinHandler), "T_Forearm_L", "T_Forearm_L_Rld")]
+    [InlineData(TwoLookGarments.GLASSES_SKIN, typeof(LevelCACharacterGlassesUpSpineSkinHandler), "Glasses", "Glasses_Up")]
+    public void A_two_look_garment_put_on_shows_its_first_look_and_its_gesture_switches_the_slots_both_ways(string skin, Type handlerType, string firstSlot, string secondSlot)
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skin, out var category, true, null));
+        Assert.True(mira.ClothingHandler!.TryPutClothing(category, skin, (int)WembSpriteColorType.Multiply, (ContentArt.Sky, ContentArt.Sky), throwExisting: true));
+        t.Frames(2);
+        var garment = Assert.Single(mira.CAHandlers.OfType<LevelCASpecialClothingSpineSkinHandler>(), h => h.GetSkinName() == skin);
+        Assert.IsType(handlerType, garment);
+        Assert.True(Shows(mira, firstSlot));
+        Assert.False(Shows(mira, secondSlot));
+
+        Play(t, mira, garment, 0);
+        Assert.True(garment.IsSecondState);
+        Assert.False(Shows(mira, firstSlot));
+        Assert.True(Shows(mira, secondSlot));
+        Assert.Contains(skin, mira.ClothingHandler.CurrentSkins.Values);
+
+        Play(t, mira, garment, 0);
+        Assert.False(garment.IsSecondState);
+        Assert.True(Shows(mira, firstSlot));
+        Assert.False(Shows(mira, secondSlot));
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData("J_Torso_3", false, true)]
     [InlineData("J_Torso_3", true, false)]
@@ -315,8 +345,9 @@ public sealed class SkinHandlersTests : IDisposable
         return t;
     }
 
-    private static bool HoodIsUp(LevelCharacter person) =>
-        person.GetComponent<RigPlayer>()!.Rig!.FindSlot("H_Hat_Hoo")?.Attachment is not null;
+    private static bool HoodIsUp(LevelCharacter person) => Shows(person, "H_Hat_Hoo");
+
+    private static bool Shows(LevelCharacter person, string slot) => person.GetComponent<RigPlayer>()!.Rig!.FindSlot(slot)?.Attachment is not null;
 
     /// <summary>Plays the handler's config on the person until it has run its course.</summary>
     private static void Play(TestEngine t, LevelCharacter person, LevelCAHandlerBase handler, int index)

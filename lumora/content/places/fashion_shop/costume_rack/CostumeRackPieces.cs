@@ -4,8 +4,9 @@ using Engine.Imaging;
 namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
-/// The pieces of the dressing room's costume rack: the costumes, the accessories that come off, the lockets and the
-/// hats that do tricks. Each can be worn, taken off and picked up again like the other clothes of the places.
+/// The pieces of the dressing room's costume rack: the costumes, the accessories that come off, the lockets, the hats
+/// that do tricks and the garments with two looks. Each can be worn, taken off and picked up again like the other
+/// clothes of the places.
 /// </summary>
 public static class CostumeRackPieces
 {
@@ -47,6 +48,11 @@ public static class CostumeRackPieces
         ("Jacket_Special/408", false, ContentArt.Leaf, PlaceClothes.PieceTemplate.Plain),
         ("Jacket_Special/409", false, ContentArt.Berry, PlaceClothes.PieceTemplate.Plain),
         ("Jacket_Special/410", false, ContentArt.Lemon, PlaceClothes.PieceTemplate.Plain),
+
+        // Garments with two looks.
+        (TwoLookGarments.BUTTONED_JACKET_SKIN, true, ContentArt.Sky, PlaceClothes.PieceTemplate.TwoLooks),
+        (TwoLookGarments.ROLLED_SHIRT_SKIN, true, ContentArt.Leaf, PlaceClothes.PieceTemplate.TwoLooks),
+        (TwoLookGarments.GLASSES_SKIN, true, ContentArt.Berry, PlaceClothes.PieceTemplate.Plain),
 
         // Hats and an outfit that do tricks.
         ("Hat_A/352", false, ContentArt.Teal, PlaceClothes.PieceTemplate.Plain),

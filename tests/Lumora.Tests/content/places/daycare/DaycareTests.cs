@@ -291,6 +291,60 @@ public sealed class DaycareTests
     }
 
     /// <summary>
+    /// The twins left one on each end of the seesaw are seated there again after a relaunch, and the plank, which saves
+    /// nothing, counts them at the start and rocks; one alone tips it towards its side.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_seesaw_rocks_again_for_the_twins_found_on_it_after_a_relaunch(bool both)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DaycareScene.NAME);
+            Assert.True(Twin(DaycareNurseryPlaces.LEFT_TWIN).TrySitOn(Objects.Find("Seesaw Left Seat")!.GetComponent<LevelSitArea>()!));
+            if (both)
+            {
+                Assert.True(Twin(DaycareNurseryPlaces.RIGHT_TWIN).TrySitOn(Objects.Find("Seesaw Right Seat")!.GetComponent<LevelSitArea>()!));
+            }
+
+            game.Seconds(0.5f);
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(DaycareScene.NAME);
+            var seesaw = Objects.FindFirst<Game.Level.LevelTweenSeesaw>()!;
+            Assert.Equal("Seesaw Left Seat", Twin(DaycareNurseryPlaces.LEFT_TWIN).Transform.Parent?.SceneObject.Name);
+            Assert.Equal((1, both ? 1 : 0), (seesaw.AmountOfPeopleOnLeft, seesaw.AmountOfPeopleOnRight));
+
+            var plank = Objects.Find("Seesaw Plank")!.Transform;
+            var angles = new List<float>();
+            for (var i = 0; i < 180; i++)
+            {
+                t.Frames(1);
+                angles.Add((plank.LocalEulerAngles.Z + 540f) % 360f - 180f);
+            }
+
+            if (both)
+            {
+                Assert.True(angles.Max() > 4f && angles.Min() < -4f, $"the plank should rock both ways, {angles.Min()}..{angles.Max()}");
+            }
+            else
+            {
+                Assert.True(angles[^1] > 10f, $"a lone rider on the left should tip the plank to the left, angle {angles[^1]}");
+            }
+
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
     /// The baby's hat, pulled off its head by the finger and let go beside the baby, lies where it was let go (it was
     /// put back on); a finger on its bare head then carries the baby itself.
     /// </summary>
