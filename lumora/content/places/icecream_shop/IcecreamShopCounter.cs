@@ -171,7 +171,10 @@ public static class IcecreamShopCounter
         door._opened = opened;
         door._closed = closed;
         var plate = PlaceFurniture.Area<LevelDropArea>("Waffle Plate", iron, PLATE_GUID, new Vector2(1.3f, 0.05f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
-        plate.SceneObject.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("icecream/waffle-plate", 90, 10, (c, bottom) =>
+        // Drawn under the plate's top, where the first waffle rests, so it does not cover the waffle's base.
+        var plateLook = new SceneObject("Waffle Plate Look", plate.Transform);
+        plateLook.Transform.LocalPosition = new Vector3(0f, -PlaceFurniture.AREA_THICKNESS, 0f);
+        plateLook.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("icecream/waffle-plate", 90, 10, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(90f, 10f), ContentArt.Cream, 4f))]);
         var spawn = new SceneObject("Waffle Spawn", iron.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);

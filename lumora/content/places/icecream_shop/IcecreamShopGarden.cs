@@ -20,16 +20,16 @@ namespace Lumora.Content.Places.IcecreamShop;
 public static class IcecreamShopGarden
 {
     public const float LEFT_X = 11f;
-    public const float RIGHT_X = 24f;
+    public const float RIGHT_X = 25f;
     public static readonly float[] BushXs = [12.6f, 13.9f, 15.2f];
     public const float HEDGE_CLOSED_X = 13.9f;
     public const float HEDGE_OPEN_X = 17.4f;
     public const float SECRET_X = 13.9f;
-    public const float SHELF_X = 19.2f;
+    public const float SHELF_X = 20.3f;
     public const float SHELF_HEIGHT = 2.2f;
     public const float SHELF_HALF_TRACK = 1.1f;
-    public const float LIFT_X = 22.4f;
-    public const float TRAIN_X = 19.2f;
+    public const float LIFT_X = 23.4f;
+    public const float TRAIN_X = 20.3f;
     public static readonly Vector3[] LiftStops = [new(0f, 0.15f, 0f), new(0f, 1.2f, 0f), new(0f, 2.25f, 0f)];
 
     public const string MANAGER_GUID = "5721d79a-6f35-4ea0-a688-ddba6ddc357d";
@@ -153,15 +153,16 @@ public static class IcecreamShopGarden
         var width = (int)((2f * SHELF_HALF_TRACK + 0.6f) * ContentArt.PIXELS_PER_UNIT);
         PlaceFurniture.Furniture("Toy Van Shelf", position + new Vector2(0f, SHELF_HEIGHT - 0.15f), PlaceFurniture.StandingSprite("garden/van-shelf", width, 16, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(width, 16f), ContentArt.Cocoa.Lighten(0.2f), 5f), ContentArt.LARGE_OUTLINE)]));
+        // Drawn facing left: pulled to the right it turns (mirrors) to face the way it goes.
         var van = new SceneObject("Toy Ice Cream Van");
         van.Transform.Position = new Vector3(position.X - SHELF_HALF_TRACK, position.Y + SHELF_HEIGHT, 0f);
         van.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("garden/toy-van", 80, 50, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 26f), new Vector2(70f, 36f), ContentArt.Sky.Lighten(0.2f), 8f)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 22f, bottom - 30f), new Vector2(18f, 16f), Color.White, 3f)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 8f, bottom - 52f + 6f), 8f, ContentArt.Berry.Lighten(0.3f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 22f, bottom - 7f), 7f, ContentArt.Slate)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 18f, bottom - 7f), 7f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 26f), new Vector2(70f, 36f), ContentArt.Sky.Lighten(0.2f), 8f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 22f, bottom - 30f), new Vector2(18f, 16f), Color.White, 3f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 8f, bottom - 46f), 8f, ContentArt.Berry.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 22f, bottom - 7f), 7f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 18f, bottom - 7f), 7f, ContentArt.Slate)),
         ]);
         van.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
         van.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.55f, offset = new Vector2(0f, 0.27f) };
