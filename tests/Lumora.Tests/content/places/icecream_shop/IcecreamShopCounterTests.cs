@@ -37,6 +37,34 @@ public sealed class IcecreamShopCounterTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_swirl_in_a_cone_is_found_in_that_cone_in_both_its_colours_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        game.EnterFromMap(IcecreamShopScene.NAME);
+        t.ScrollUntilInView(IcecreamShopCounter.YOGURT_X);
+        var place = Objects.FindFirst<LevelYogurtMachine>()!._dropArea!;
+        var cone = TopCone(Objects.Find("Cone Holder Place")!.GetComponent<LevelDropArea>()!);
+        t.Carry(cone, () => new Vector2(place.Transform.Position.X, place.Transform.Position.Y + 0.4f));
+        Press(t, "Yogurt Button 3");
+        Press(t, "Yogurt Button 1");
+
+        game.Tap("Back");
+        Assert.True(game.RunUntil(() => game.ActiveScene != IcecreamShopScene.NAME));
+        game.Seconds(0.5f);
+        var next = StartupDriver.LaunchAfterKill(game);
+        using var after = next.T;
+        next.EnterFromMap(IcecreamShopScene.NAME);
+        place = Objects.FindFirst<LevelYogurtMachine>()!._dropArea!;
+        var kept = place.GetSingleLevelItem()!;
+        var top = kept.SceneObject.GetComponentsInChildren<LevelSingleItemDropArea>().Single(a => a.SceneObject != kept.SceneObject);
+        var swirl = top.GetSingleLevelItem()!.GetComponent<LevelIceCreamItemHandler>()!;
+        Assert.Equal(IcecreamShopCounter.Flavours[0], swirl.GetSpriteColor());
+        Assert.Equal(IcecreamShopCounter.Flavours[2], swirl.GetSpriteMultiColor());
+        Assert.Empty(game.Errors.Concat(next.Errors));
+    }
+
     // The holder stacks its cones one in another; a child takes the top one.
     internal static LevelItem TopCone(LevelDropArea holder)
     {
