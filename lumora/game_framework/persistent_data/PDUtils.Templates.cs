@@ -65,17 +65,11 @@ public static partial class PDUtils
     /// </summary>
     public static bool TryLoadDataFromDefaultData(string? sceneName, PDSceneObject? sceneObject)
     {
-        if (!sceneObject.IsAlive() || string.IsNullOrEmpty(sceneName) || !LevelDefaultData.TryGetData(sceneName, out var defaults) || defaults is null)
+        if (!sceneObject.IsAlive() || !TryGetDefaultRecords(sceneName, sceneObject!.SceneGuid, out var records))
         {
             return false;
         }
 
-        if (!defaults.SceneObjects.TryGetValue(sceneObject.SceneGuid, out var token) || token is not Newtonsoft.Json.Linq.JObject recordsObject)
-        {
-            return false;
-        }
-
-        var records = RecordsJson.FromObject($"sceneGuid[{sceneObject.SceneGuid}]", recordsObject);
         foreach (var component in sceneObject.SceneObject.GetComponents<IHasPersistentData>())
         {
             try
@@ -89,6 +83,20 @@ public static partial class PDUtils
             }
         }
 
+        return true;
+    }
+
+    /// <summary>The records of the object with <paramref name="sceneGuid"/> in the named location's default data; false when it has none there.</summary>
+    public static bool TryGetDefaultRecords(string? sceneName, string sceneGuid, out Dictionary<string, string> records)
+    {
+        records = [];
+        if (string.IsNullOrEmpty(sceneName) || !LevelDefaultData.TryGetData(sceneName, out var defaults) || defaults is null
+            || !defaults.SceneObjects.TryGetValue(sceneGuid, out var token) || token is not Newtonsoft.Json.Linq.JObject recordsObject)
+        {
+            return false;
+        }
+
+        records = RecordsJson.FromObject($"sceneGuid[{sceneGuid}]", recordsObject);
         return true;
     }
 

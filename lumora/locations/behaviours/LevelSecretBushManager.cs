@@ -75,6 +75,12 @@ public class LevelSecretBushManager : Component, IHasPersistentData, IRequirePDS
 
         _isOpen = open.value;
         _wasOpenFirstTime = PDUtils.TryGetData<BoolPD>(allData, out var celebrated, false) && celebrated is not null ? celebrated.value : _isOpen;
+
+        // The hedge comes back moved away by its own record; the spot it uncovered must show with it.
+        if (_isOpen)
+        {
+            ShowSecret(true);
+        }
     }
 
     protected override void OnCreate() => Listen(true);

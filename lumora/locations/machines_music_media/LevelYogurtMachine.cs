@@ -7,7 +7,7 @@ namespace Game.Level;
 
 /// <summary>
 /// The frozen-yogurt machine: one button per flavour; a flavour pressed over a scoop replaces it with a swirl of the
-/// new flavour and the old one's.
+/// new flavour and the old one's. A cone takes the scoop into its top as a cup or a tub does.
 /// </summary>
 public class LevelYogurtMachine : Component
 {
@@ -15,6 +15,9 @@ public class LevelYogurtMachine : Component
     public LevelIceCreamSpawner? _spawner;
     public LevelIceCreamSpawner? _multiColorSpawner;
     public List<Color> _iceCreamColors = new();
+
+    // A plain cone counts: left out, the cone under the tap was let go and the scoop stood on the bare place.
+    private static readonly LevelTagType[] s_holdsScoops = [LevelTagType.IcecreamContainer, LevelTagType.IceCreamCone];
 
     public void SpawnYogurt(int colorIndex)
     {
@@ -32,7 +35,7 @@ public class LevelYogurtMachine : Component
             if (_dropArea!.GetSingleLevelItem() is { } item)
             {
                 LevelDropArea? inside = null;
-                if (item.GetComponent<LevelTagHandler>() is { } tags && LevelTagUtils.PerformTest(LevelTagTestType.Contain, LevelTagType.IcecreamContainer, tags.Tags))
+                if (item.GetComponent<LevelTagHandler>() is { } tags && LevelTagUtils.PerformTest(LevelTagTestType.Contain, s_holdsScoops, tags.Tags))
                 {
                     inside = item.SceneObject.GetComponentsInChildren<LevelDropArea>().FirstOrDefault(a => a.SceneObject != item.SceneObject);
                 }

@@ -86,7 +86,9 @@ public class LevelMannequin : Component, IHasPersistentData, IRequirePDSceneObje
 
     private void OnLevelPostInit() => OnReadyPostLoad();
 
-    // Without saved data the mannequin takes its entry in the location's default data; without one it stands bare.
+    // Without saved data the mannequin takes its entry in the location's default data, else its look from the place
+    // whose default data owns its guid: one mannequin (one guid) stands in several places, and only one place may own
+    // it as an item. Without either it stands bare.
     private void OnReadyPostLoad()
     {
         if (!_hasPersistentData)
@@ -97,7 +99,14 @@ public class LevelMannequin : Component, IHasPersistentData, IRequirePDSceneObje
             }
 
             sceneObject.EnsureSceneGuid(considerMultiplayer: true);
-            if (!PDUtils.TryLoadDataFromDefaultData(SceneObject.Scene?.Name, sceneObject) || !_hasPersistentData)
+            if ((!PDUtils.TryLoadDataFromDefaultData(SceneObject.Scene?.Name, sceneObject) || !_hasPersistentData)
+                && LevelDefaultData.TryGetSceneOwnerForItem(sceneObject.SceneGuid, out var home)
+                && PDUtils.TryGetDefaultRecords(home, sceneObject.SceneGuid, out var records))
+            {
+                SetPersistentData(records, PDSceneObject.All);
+            }
+
+            if (!_hasPersistentData)
             {
                 _skinsManager?.InitMannequinWithoutData();
             }

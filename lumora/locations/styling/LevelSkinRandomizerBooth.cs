@@ -25,6 +25,7 @@ public class LevelSkinRandomizerBooth : Component
     public string _openSoundName = string.Empty;
     public string _closeSoundName = string.Empty;
     public LevelSkinsRandomizer? _skinsRandomizer;
+    public LevelMaskedSitArea? _levelMaskedSitArea;
 
     private IItemsHolderArea? _holder;
 
@@ -102,6 +103,12 @@ public class LevelSkinRandomizerBooth : Component
         if (_smokeShapeRenderer.IsAlive())
         {
             TrovUtils.PlayVanishEffect(_smokeShapeRenderer!, null, null, Color.White, SMOKE_PARTICLES, false);
+        }
+
+        // The new outfit is drawn anew, without the seat's mask.
+        if (_levelMaskedSitArea.IsAlive())
+        {
+            _levelMaskedSitArea!.RemoteSetAvatarMasked();
         }
 
         _clickBlocker?.SetActive(false);

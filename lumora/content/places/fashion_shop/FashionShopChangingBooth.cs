@@ -65,7 +65,14 @@ public static class FashionShopChangingBooth
         wallView.Sprite = PlaceFurniture.StandingSprite("dressing/booth-wall", W - 30, H - 20, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (H - 20) / 2f), new Vector2(W - 30f, H - 20f), ContentArt.Cream.Darken(0.05f), 6f))]);
         wallView.SortingOrder = BACK_ORDER;
-        var stool = PlaceFurniture.Area<LevelSitArea>("Changing Booth Stool", booth, stoolGuid, new Vector2(0f, 0.48f), new Vector2(1.2f, 0.5f));
+        var stool = PlaceFurniture.Area<LevelMaskedSitArea>("Changing Booth Stool", booth, stoolGuid, new Vector2(0f, 0.48f), new Vector2(1.2f, 0.5f));
+        stool._isVisibleInsideMask = true;
+
+        // Whoever sits inside shows only within the booth's walls, so nothing of them pokes out past its posts.
+        var inside = new SceneObject("Changing Booth Inside", booth.Transform);
+        inside.Transform.LocalPosition = new Vector3(0f, (HEIGHT - 0.2f) / 2f, 0f);
+        inside.AddComponent<MaskShape>().Sprite = ContentArt.Sprite("dressing/booth-inside-mask", W - 30, H - 20, c =>
+            [VectorShape.RoundedRectangle(c, new Vector2(W - 30f, H - 20f), Color.White, 6f) with { OutlineWidth = 0f }], margin: 0);
 
         var curtain = new SceneObject("Changing Booth Curtain", booth.Transform);
         curtain.AddComponent<PDSceneObject>().SetSceneGuid(curtainGuid);
@@ -101,6 +108,7 @@ public static class FashionShopChangingBooth
         machine._closeSoundName = LevelDoor.DEFAULT_CLOSE_SOUND;
         machine._openSoundName = LevelDoor.DEFAULT_OPEN_SOUND;
         machine._skinsRandomizer = randomizer;
+        machine._levelMaskedSitArea = stool;
         return machine;
     }
 

@@ -19,6 +19,7 @@ public static class IcecreamShopCounter
     public const float TUB_X = -3.6f;
     public const float WAFFLE_X = -0.5f;
     public const float COUNTER_HEIGHT = 1f;
+    public const float YOGURT_PLACE_WIDTH = 1.4f;
     public const string CONE_PLACE_GUID = "770312f6-117f-4b08-88f5-9ad6a78f2602";
     public const string HOLDER_GUID = "f54bab0c-d94f-4f74-8a1d-186a1a00d78a";
     public const string TUB_GUID = "f9fc260e-0992-4582-9fd1-79fafbe3e780";
@@ -55,7 +56,8 @@ public static class IcecreamShopCounter
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 55f), new Vector2(26f, 20f), ContentArt.Slate) with { OutlineWidth = 2f },
         ]);
         var machine = PlaceFurniture.Furniture("Yogurt Machine", position, body);
-        var place = PlaceFurniture.Area<LevelIceCreamConeDropArea>("Yogurt Cone Place", machine, CONE_PLACE_GUID, new Vector2(0f, 0.05f), new Vector2(0.45f, PlaceFurniture.AREA_THICKNESS));
+        // The machine's width: a cone let go near the tap stands under it rather than on the counter beside.
+        var place = PlaceFurniture.Area<LevelIceCreamConeDropArea>("Yogurt Cone Place", machine, CONE_PLACE_GUID, new Vector2(0f, 0.05f), new Vector2(YOGURT_PLACE_WIDTH, PlaceFurniture.AREA_THICKNESS));
         // The machine's, not the place's: a place for one thing counts any child as its thing.
         var front = new SceneObject("Yogurt Machine Front", machine.Transform);
         front.SetActive(false);
@@ -169,7 +171,10 @@ public static class IcecreamShopCounter
         door._opened = opened;
         door._closed = closed;
         var plate = PlaceFurniture.Area<LevelDropArea>("Waffle Plate", iron, PLATE_GUID, new Vector2(1.3f, 0.05f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
-        plate.SceneObject.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("icecream/waffle-plate", 90, 10, (c, bottom) =>
+        // Drawn under the plate's top, where the first waffle rests, so it does not cover the waffle's base.
+        var plateLook = new SceneObject("Waffle Plate Look", plate.Transform);
+        plateLook.Transform.LocalPosition = new Vector3(0f, -PlaceFurniture.AREA_THICKNESS, 0f);
+        plateLook.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("icecream/waffle-plate", 90, 10, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(90f, 10f), ContentArt.Cream, 4f))]);
         var spawn = new SceneObject("Waffle Spawn", iron.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);

@@ -33,6 +33,7 @@ public static class IcecreamShopCreamery
     public const float TABLE_HEIGHT = 0.9f;
     public const float TUB_PLACE_HEIGHT = 0.2f;
     public const int MAX_SCOOPS = 6;
+    public const float TRAY_WIDTH = 1.1f;
     public const string MAKER_SKELETON = "Skeletons/IceCreamMaker/IceCreamMaker";
     public const string TUB = "Ice Cream Maker Tub";
     public const string BUTTON = "Ice Cream Maker Button";
@@ -120,7 +121,8 @@ public static class IcecreamShopCreamery
         var obj = PlaceFurniture.Furniture("Soft Serve Machine", position, body);
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 0.8f, offset = new Vector2(0f, 1.9f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(SOFT_SERVE_GUID);
-        var place = PlaceFurniture.Area<LevelIceCreamConeDropArea>("Soft Serve Cone Place", obj, SOFT_SERVE_PLACE_GUID, new Vector2(0f, 0.85f), new Vector2(0.45f, PlaceFurniture.AREA_THICKNESS));
+        // As wide as the tray: a cone let go anywhere over it stands under the nozzle instead of falling past.
+        var place = PlaceFurniture.Area<LevelIceCreamConeDropArea>("Soft Serve Cone Place", obj, SOFT_SERVE_PLACE_GUID, new Vector2(0f, 0.85f), new Vector2(TRAY_WIDTH, PlaceFurniture.AREA_THICKNESS));
         var front = new SceneObject("Soft Serve Front", obj.Transform);
         front.SetActive(false);
         place._front = front;

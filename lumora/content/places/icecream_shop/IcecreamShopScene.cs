@@ -10,7 +10,8 @@ namespace Lumora.Content.Places.IcecreamShop;
 /// <summary>
 /// The ice cream shop behind the map's ice cream building: a frozen-yogurt machine with three flavour buttons over a
 /// cone place, a cone holder, a tub of ice cream, and a waffle iron; past its left end a café corner with coffee, jugs and a
-/// thermos, and past it a soft-serve machine and an ice cream maker. It opens where the counter is, with the rest to scroll to.
+/// thermos, and past it a soft-serve machine and an ice cream maker; past the right end a garden corner with a secret behind
+/// its bushes. It opens where the counter is, with the rest to scroll to.
 /// </summary>
 public static class IcecreamShopScene
 {
@@ -25,7 +26,7 @@ public static class IcecreamShopScene
     public const string HINT = "Make an ice cream! Press the buttons.";
     public const string HINT_KEY = "level_icecream_hint";
 
-    private static readonly float[] s_windowXs = [-32f, -21f, -5f, 5f];
+    private static readonly float[] s_windowXs = [-32f, -21f, -5f, 5f, 17f];
 
     public static void Register(SceneManager scenes)
     {
@@ -37,7 +38,7 @@ public static class IcecreamShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(LEFT_X, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(LEFT_X, IcecreamShopGarden.RIGHT_X, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -49,6 +50,7 @@ public static class IcecreamShopScene
             IcecreamShopScareStand.Build(GROUND_TOP);
             IcecreamShopCafe.Build(GROUND_TOP);
             IcecreamShopCreamery.Build(GROUND_TOP);
+            IcecreamShopGarden.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(-LEFT_X, s_windowXs);

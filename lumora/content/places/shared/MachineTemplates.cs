@@ -73,8 +73,10 @@ public static class MachineTemplates
         swirlView.SortingOrder = 1;
         var swirlTint = swirl.AddComponent<LevelRuntimeColoredSpriteHandler>();
         swirlTint._spriteRenderer = swirlView;
+        // Saved objects of their own (each made with its guid), so the swirl keeps its colour and the topping its place.
+        swirl.AddComponent<PDSceneObject>();
         // A topping from the ice cream maker sits on top.
-        PlaceFurniture.Area<LevelDropArea>("Scoop Top", root, null, new Vector2(0f, 0.34f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS));
+        PlaceFurniture.Area<LevelDropArea>("Scoop Top", root, null, new Vector2(0f, 0.34f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
         var scoop = root.AddComponent<LevelIceCreamItemHandler>();
         scoop._runtimeColoredSpriteHandler = tint;
         scoop._runtimeMultiColoredSpriteHandler = swirlTint;
@@ -88,7 +90,8 @@ public static class MachineTemplates
             [ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 50f), new(c.X + 18f, bottom - 50f), new(c.X, bottom)], ContentArt.Sand, 6f))]);
         root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.IceCreamCone];
         root.AddComponent<LevelEatableItemHandler>();
-        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.5f), new Vector2(0.36f, PlaceFurniture.AREA_THICKNESS));
+        // Saved, so a scoop (or a stacked cone) is found in it again after a restart rather than in the air above it.
+        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.5f), new Vector2(0.36f, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
         return item;
     }
 
@@ -130,6 +133,6 @@ public static class MachineTemplates
         root.AddComponent<LevelSpawn>();
         var prefab = root.AddComponent<PDPrefab>();
         prefab.PrefabGuid = guid;
-        prefab.SceneObjects = [sceneObject];
+        prefab.SceneObjects = [sceneObject, .. root.GetComponentsInChildren<PDSceneObject>(includeInactive: true).Where(child => child != sceneObject)];
     });
 }

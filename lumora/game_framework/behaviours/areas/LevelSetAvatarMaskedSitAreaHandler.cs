@@ -50,7 +50,6 @@ public class LevelSetAvatarMaskedSitAreaHandler : Component
 
     private void OnLevelPostInit()
     {
-        var first = _sitArea?.SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).FirstOrDefault(a => a.CurrentRestArea == _sitArea);
-        SetMasked(first?.GetLevelItem(), true, _isVisibleInsideMask);
+        SetMasked(_sitArea?.FirstRestingAvatar()?.GetLevelItem(), true, _isVisibleInsideMask);
     }
 }

@@ -35,7 +35,10 @@ public abstract class LevelAvatarRestAreaBase : LevelConsumerAreaBase, IItemsHol
         SceneObject.GetComponentInParent<LevelAllowAvatarChildrenWhileHeldHandler>(includeInactive: true) is not null
         || SceneObject.GetComponentInParent<ILevelCanRest>(includeInactive: true) is null;
 
-    public bool HasRestingAvatar() => SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).Any(a => a.CurrentRestArea == this);
+    public bool HasRestingAvatar() => FirstRestingAvatar() is not null;
+
+    /// <summary>The first being, in child order, that rests here; null when nobody does.</summary>
+    public ILevelCanRest? FirstRestingAvatar() => SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).FirstOrDefault(a => a.CurrentRestArea == this);
 
     public virtual void OnAvatarBeginDrop(ILevelCanRest avatar) => OnAvatarBeginDropAction?.Invoke(avatar);
 

@@ -236,7 +236,7 @@ public sealed class BarbershopSceneTests
     [Fact]
     public void The_mannequin_first_stands_in_the_barbershops_own_outfit_and_again_once_its_kept_outfit_is_gone()
     {
-        const string DEFAULT_PIECE = "Onepiece_Casual/21_Color";
+        const string DEFAULT_PIECE = "Onepiece_Casual/19_Color";
         var launch = StartupDriver.LaunchToHome();
         var t = launch.T;
         try

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Level;
 using Lumora.Content.Places.FashionShop;
@@ -11,7 +12,7 @@ namespace Lumora.Tests.content.places.fashion_shop;
 public sealed class FashionShopChangingBoothTests
 {
     [Fact]
-    public void Someone_put_on_the_booths_stool_is_shut_in_then_comes_out_in_a_new_outfit_and_the_booth_is_free_again()
+    public void Someone_put_on_the_booths_stool_is_shut_in_then_comes_out_in_a_new_outfit_drawn_within_the_booth_and_whole_once_taken_out()
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
@@ -39,6 +40,12 @@ public sealed class FashionShopChangingBoothTests
         Assert.True(door.IsOpen);
         var after = Outfit(remy);
         Assert.NotEqual(before, after);
+        var materials = remy.SceneObject.GetComponentInChildren<AvatarSpineMaterialsManager>(includeInactive: true)!;
+        Assert.True(materials.IsMaskedInLevel);
+
+        DragAndRelease(t, remy, () => remy.Position2D + new Vector2(-2.5f, 0f), grabHeight: 1f);
+        Assert.NotSame(stool, remy.CurrentRestArea);
+        Assert.False(materials.IsMaskedInLevel);
         Assert.True(!launch.Errors.Any(), string.Join(" | ", launch.Errors));
     }
 

@@ -52,6 +52,18 @@ public sealed class FashionShopMannequinTests
     }
 
     [Fact]
+    public void On_a_first_visit_the_mannequin_stands_in_the_sky_one_piece_it_wears_in_the_barbershop()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        FashionShopTrip.EnterDressingRoom(launch);
+        var skins = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!.SkinsManager!;
+        Assert.True(skins.TryGetSkinName((int)CharacterCategoryType.Onepiece_Casual, out var worn));
+        Assert.Equal("Onepiece_Casual/19_Color", worn);
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
     public void The_dressed_mannequin_wears_the_same_outfit_in_the_barbershop_and_stays_out_of_the_dressing_rooms_file()
     {
         var launch = StartupDriver.LaunchToHome();
@@ -119,6 +131,7 @@ public sealed class FashionShopMannequinTests
         using var t = launch.T;
         FashionShopTrip.EnterDressingRoom(launch);
         var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+        mannequin.ResetMannaquin();
         var bare = Outfit(mannequin.SkinsManager!);
         var bareWorn = mannequin.GetLevelAvatarClothingHandler()!.CurrentSkins.Keys.ToHashSet();
         mannequin.GetLevelAvatarClothingHandler()!.PutClothing((int)CharacterCategoryType.Hat_A, "Hat_A/357", 0, (ContentArt.Coral, ContentArt.Coral), true);

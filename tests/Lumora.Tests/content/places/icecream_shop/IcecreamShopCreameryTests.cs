@@ -85,16 +85,17 @@ public sealed class IcecreamShopCreameryTests
         Assert.Empty(game.Errors.Concat(next.Errors));
     }
 
-    [Fact]
-    public void The_soft_serve_machine_tops_a_cone_from_its_holder_with_one_of_its_colours_and_gives_nothing_more_while_it_is_topped()
+    // A child lets the cone go somewhere over the machine's tray, not always right under the nozzle.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.35f)]
+    [InlineData(-0.35f)]
+    public void The_soft_serve_machine_tops_a_cone_from_its_holder_with_one_of_its_colours_and_gives_nothing_more_while_it_is_topped(float offset)
     {
         using var t = TestKit.LoadPlace(IcecreamShopScene.NAME, IcecreamShopCreamery.SOFT_SERVE_X);
         var machine = Objects.FindFirst<LevelIceCreamMachine>()!;
-        var holder = Objects.Find("Creamery Cone Holder Place")!.GetComponent<LevelDropArea>()!;
-        // The holder stacks its cones; a child takes the top one.
-        var bottom = holder.GetImmediateChildrenItems()[0];
-        var cone = bottom.SceneObject.GetComponentInChildren<LevelSingleItemDropArea>()!.GetSingleLevelItem() ?? bottom;
-        t.Carry(cone, () => Above(machine._coneDropArea!.Transform, cone));
+        var cone = IcecreamShopCounterTests.TopCone(Objects.Find("Creamery Cone Holder Place")!.GetComponent<LevelDropArea>()!);
+        t.Carry(cone, () => Above(machine._coneDropArea!.Transform, cone) + new Vector2(offset, 0f));
         Assert.Equal(cone, machine._coneDropArea!.GetSingleLevelItem());
 
         var top = Screen(machine.Transform, 1.9f);

@@ -41,6 +41,9 @@ public sealed class IcecreamShopScareStandTests
         Assert.False(stand._door.IsOpen);
 
         // The toy is the child's now: carried off, it is found where it was put.
+        // The helper's menu, still open, may hang over the toy: a tap on the floor shuts it first.
+        game.Tap(PointerGestures.ToScreen(new System.Numerics.Vector2(helper.Transform.Position.X + 2f, IcecreamShopScene.GROUND_TOP - 0.6f)));
+        game.Seconds(0.5f);
         var putAt = new System.Numerics.Vector2(helper.Transform.Position.X - 1.5f, IcecreamShopScene.GROUND_TOP + 0.2f);
         t.Carry(gift, () => putAt);
         var kept = gift.Transform.Position;
