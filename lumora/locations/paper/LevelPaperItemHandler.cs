@@ -19,6 +19,7 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
     protected LitSpriteRenderer? _drawingShapelit;
     protected string _spriteName = string.Empty;
     protected string _spriteBasePath = string.Empty;
+    private bool _drawn;
 
     public Sprite? DrawingSprite => _drawingShape?.Sprite;
 
@@ -41,6 +42,7 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
             return;
         }
 
+        _drawn = true;
         _drawingShape.Enabled = true;
         if (_drawingShapelit.IsAlive())
         {
@@ -56,7 +58,7 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
     public virtual Dictionary<string, string> GetPersistentData()
     {
         var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new LevelPaperPD { spriteBasePath = _spriteBasePath, spriteName = _spriteName, color = CurrentColor() }, nameof(LevelPaperPD));
+        PDUtils.AddData(data, new LevelPaperPD { spriteBasePath = _spriteBasePath, spriteName = _spriteName, color = CurrentColor(), drawn = _drawn }, nameof(LevelPaperPD));
         return data;
     }
 
@@ -78,7 +80,11 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
         if (Utils.LoadFromResources<Sprite>(path) is { } sprite)
         {
             SetDrawingShapeSprite(sprite, record.spriteBasePath ?? string.Empty);
-            SetDrawingShapeColor(record.color);
+            // A sheet no pencil touched keeps the look it was built with (a hidden or pale drawing).
+            if (record.drawn ?? true)
+            {
+                SetDrawingShapeColor(record.color);
+            }
         }
     }
 
