@@ -5,6 +5,8 @@ using KelmCore;
 using Trov.Level;
 using Trov.LightSystem;
 using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Game.Level;
 
@@ -22,6 +24,13 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
     private bool _drawn;
 
     public Sprite? DrawingSprite => _drawingShape?.Sprite;
+
+    // A handler on the drawing part of a sheet is reached through the sheet it lies on.
+    public override ILevelEntity? GetEntity() => Sheet();
+
+    public override GameShape? GetGameShape() => Sheet()?.MyGameShape;
+
+    public override SortingElement? GetSortingElement() => Sheet()?.GetSortingElement();
 
     public void SetDrawingShapeSprite(Sprite? sprite, string basePath)
     {
@@ -93,6 +102,8 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
         base.OnCreate();
         _drawingShapelit = _drawingShape?.GetComponent<LitSpriteRenderer>();
     }
+
+    private LevelItem? Sheet() => GetLevelItem() ?? GetComponentInParent<LevelItem>();
 
     private Color CurrentColor() => _drawingShapelit.IsAlive() ? _drawingShapelit.StartColor : _drawingShape?.Color ?? Color.White;
 }
