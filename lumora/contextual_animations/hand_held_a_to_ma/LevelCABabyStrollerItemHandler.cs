@@ -31,7 +31,7 @@ public class LevelCABabyStrollerItemHandler : LevelCAItemOnBoneHandlerBase
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        MyLevelItem?.SetFlipped(false, true);
+        FaceForwardOnBone();
     }
 
     /// <summary>Where the handle's point sits for a pusher of <paramref name="size"/>, from where it started; null leaves it.</summary>

@@ -47,7 +47,7 @@ public class LevelCABabyTwinsStrollerItemHandler : LevelCAItemOnBoneHandlerBase
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        MyLevelItem?.SetFlipped(false, true);
+        FaceForwardOnBone();
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)

@@ -29,6 +29,6 @@ public class LevelCACartItemHandler : LevelCAItemOnBoneHandlerBase
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        MyLevelItem?.SetFlipped(false, true);
+        FaceForwardOnBone();
     }
 }

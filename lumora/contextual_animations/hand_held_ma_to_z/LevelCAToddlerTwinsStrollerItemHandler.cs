@@ -50,7 +50,7 @@ public class LevelCAToddlerTwinsStrollerItemHandler : LevelCAItemOnBoneHandlerBa
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        MyLevelItem?.SetFlipped(false, true);
+        FaceForwardOnBone();
     }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)

@@ -5,6 +5,8 @@ using KelmCore;
 using Trov.Level;
 using Trov.LightSystem;
 using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Game.Level;
 
@@ -19,8 +21,16 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
     protected LitSpriteRenderer? _drawingShapelit;
     protected string _spriteName = string.Empty;
     protected string _spriteBasePath = string.Empty;
+    private bool _drawn;
 
     public Sprite? DrawingSprite => _drawingShape?.Sprite;
+
+    // A handler on the drawing part of a sheet is reached through the sheet it lies on.
+    public override ILevelEntity? GetEntity() => Sheet();
+
+    public override GameShape? GetGameShape() => Sheet()?.MyGameShape;
+
+    public override SortingElement? GetSortingElement() => Sheet()?.GetSortingElement();
 
     public void SetDrawingShapeSprite(Sprite? sprite, string basePath)
     {
@@ -41,6 +51,7 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
             return;
         }
 
+        _drawn = true;
         _drawingShape.Enabled = true;
         if (_drawingShapelit.IsAlive())
         {
@@ -56,7 +67,7 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
     public virtual Dictionary<string, string> GetPersistentData()
     {
         var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new LevelPaperPD { spriteBasePath = _spriteBasePath, spriteName = _spriteName, color = CurrentColor() }, nameof(LevelPaperPD));
+        PDUtils.AddData(data, new LevelPaperPD { spriteBasePath = _spriteBasePath, spriteName = _spriteName, color = CurrentColor(), drawn = _drawn }, nameof(LevelPaperPD));
         return data;
     }
 
@@ -78,7 +89,11 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
         if (Utils.LoadFromResources<Sprite>(path) is { } sprite)
         {
             SetDrawingShapeSprite(sprite, record.spriteBasePath ?? string.Empty);
-            SetDrawingShapeColor(record.color);
+            // A sheet no pencil touched keeps the look it was built with (a hidden or pale drawing).
+            if (record.drawn ?? true)
+            {
+                SetDrawingShapeColor(record.color);
+            }
         }
     }
 
@@ -87,6 +102,8 @@ public class LevelPaperItemHandler : LevelSimpleItemHandlerConsumerBase, IHasPer
         base.OnCreate();
         _drawingShapelit = _drawingShape?.GetComponent<LitSpriteRenderer>();
     }
+
+    private LevelItem? Sheet() => GetLevelItem() ?? GetComponentInParent<LevelItem>();
 
     private Color CurrentColor() => _drawingShapelit.IsAlive() ? _drawingShapelit.StartColor : _drawingShape?.Color ?? Color.White;
 }

@@ -38,7 +38,7 @@ public static class MallMusicAndBathShelves
     public const string SHAKER = "Salt Shaker";
     public const string TOOTHBRUSH = "Toothbrush";
     public const string RING_SKIN = "Accessories_Body_Rings/2";
-    public const string STETHOSCOPE_SKIN = "Item_Stethoscope/1";
+    public const string STETHOSCOPE_SKIN = "Item_Stethoscope_1";
     public const string STETHOSCOPE_FOLDER = "Stethoscope";
     public const string STETHOSCOPE_ANIMATION = "Listening_To_Heartbeat";
     public const string SCISSORS_SKIN = "Objects/Scissors_1";

@@ -63,6 +63,13 @@ public abstract class LevelCAItemOnBoneHandlerBase : LevelCAItemHandlerBase
         return _currentHolder is not null;
     }
 
+    /// <summary>Turns the item on the bone to face forward at its own size on screen, not shrunk by its holder's scale.</summary>
+    protected void FaceForwardOnBone()
+    {
+        MyLevelItem?.SetFlipped(false, true);
+        MyLevelItem?.KeepSizeUnderHolder();
+    }
+
     public void RemoveItemFromBone() => ReturnItemFromBone(ref _currentBoneFollower, _currentHolder);
 
     public override bool SnapItemToAvatar(LevelCharacter avatar, ItemOnAvatarType type, LevelItem item)

@@ -8,4 +8,7 @@ public sealed class LevelPaperPD
     public string? spriteBasePath;
     public string? spriteName;
     public Color color;
+
+    /// <summary>Whether a pencil coloured the drawing; missing in saves older than it, which always restored the colour.</summary>
+    public bool? drawn;
 }

@@ -51,6 +51,31 @@ public sealed class StrollerHandlersTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(RoomStrollers.STROLLER)]
+    [InlineData(RoomStrollers.TWIN_STROLLER)]
+    public void A_pushed_stroller_is_drawn_at_the_size_it_stood_at(string name)
+    {
+        using var t = Load();
+        var stroller = Item(name);
+        var standing = stroller.GetRendererWorldBounds().Size;
+
+        DropOnHand(t, stroller, Person("Mira"), AvatarHandType.RightHand);
+        t.Frames(10);
+
+        AssertPushedAtSize(stroller, standing);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>The pushed <paramref name="item"/> hangs on its pusher's bone drawn at <paramref name="standing"/>, its size before.</summary>
+    internal static void AssertPushedAtSize(LevelItem item, Vector3 standing)
+    {
+        Assert.IsType<LevelCharacter>(item.InAvatar, exactMatch: false);
+        var pushed = item.GetRendererWorldBounds().Size;
+        Assert.Equal(standing.X, pushed.X, 0.02f);
+        Assert.Equal(standing.Y, pushed.Y, 0.02f);
+    }
+
     [Fact]
     public void The_baby_put_in_the_stroller_goes_along_when_a_person_pushes_it()
     {

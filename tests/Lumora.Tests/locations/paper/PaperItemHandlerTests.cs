@@ -59,6 +59,38 @@ public sealed class PaperItemHandlerTests
         Assert.Equal(!loads, t.Errors.Any());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_drawing_stays_hidden_after_a_reload_until_a_pencil_colours_it(bool coloured)
+    {
+        using var t = TestEngine.Create();
+        var star = GirlsLivingRoomWritingTable.Drawings()[0];
+        Engine.Resources.Resources.Register("Drawings/" + star.Name, star);
+        var sheet = HiddenDrawingSheet(star);
+        if (coloured)
+        {
+            sheet.SetDrawingShapeColor(Color.Red);
+        }
+
+        var again = HiddenDrawingSheet(star);
+        again.SetPersistentData(sheet.GetPersistentData(), null);
+
+        Assert.Equal(coloured, again._drawingShape!.Enabled);
+        Assert.Equal(coloured ? Color.Red : Color.White, again._drawingShape.Color);
+        Assert.Same(star, again.DrawingSprite);
+    }
+
+    private static LevelPaperItemHandler HiddenDrawingSheet(Sprite drawing)
+    {
+        var view = new SceneObject("Drawing").AddComponent<SpriteView>();
+        view.Enabled = false;
+        var paper = view.SceneObject.AddComponent<PlainPaper>();
+        paper._drawingShape = view;
+        paper.SetDrawingShapeSprite(drawing, "Drawings/");
+        return paper;
+    }
+
     private static LevelNotSpawnedPaperItemHandler Sheet()
     {
         var view = new SceneObject("Drawing").AddComponent<SpriteView>();

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Mall;
+using Lumora.Tests.contextual_animations.hand_held_a_to_ma;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -206,7 +207,9 @@ public sealed class MallSportsAndTravelCornerTests
         using var t = Load();
         var kai = Person(MallSportsAndTravelCorner.SHOPPER);
         var stroller = Item(MallSportsAndTravelCorner.STROLLER);
+        var standing = stroller.GetRendererWorldBounds().Size;
         DropOnHand(t, stroller, kai, AvatarHandType.RightHand);
+        StrollerHandlersTests.AssertPushedAtSize(stroller, standing);
 
         Assert.Equal(StrollerPushing.LOCKED_ANIMATION_NAME, Track0(kai));
         Assert.NotNull(stroller.GetComponent<LevelCAFrontBabyStrollerItemHandler>()!.CurrentBoneFollower);
@@ -326,7 +329,9 @@ public sealed class MallSportsAndTravelCornerTests
         using var t = Load();
         var kai = Person(MallSportsAndTravelCorner.SHOPPER);
         var cart = Item(MallSportsAndTravelCorner.CART);
+        var standing = cart.GetRendererWorldBounds().Size;
         DropOnHand(t, cart, kai, AvatarHandType.RightHand);
+        StrollerHandlersTests.AssertPushedAtSize(cart, standing);
 
         Assert.Equal(LevelCACartItemHandler.LOCKED_ANIMATION, Track0(kai));
         Assert.Equal(LevelCACartItemHandler.BONE_NAME, cart.GetComponent<LevelCACartItemHandler>()!.CurrentBoneFollower!.BoneName);

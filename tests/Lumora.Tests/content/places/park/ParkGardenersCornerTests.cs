@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.contextual_animations.hand_held_a_to_ma;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -85,8 +86,10 @@ public sealed class ParkGardenersCornerTests
         t.Frames(30);
         Assert.True(twin.Transform.IsChildOf(handler._rightToddler.Transform), $"on {twin.Transform.Parent?.SceneObject.Name} at {twin.Position2D} seat {seat} area {twin.CurrentDropArea?.SceneObject.Name} rest {twin.CurrentRestArea?.SceneObject.Name}");
 
+        var standing = stroller.GetRendererWorldBounds().Size;
         DropOnHand(t, stroller, theo, AvatarHandType.RightHand);
         Assert.Same(theo, stroller.InAvatar);
+        StrollerHandlersTests.AssertPushedAtSize(stroller, standing);
         theo.PlayContextualAnimation(handler, handler.GetAnimations()[config]);
         if (isTakenOut)
         {

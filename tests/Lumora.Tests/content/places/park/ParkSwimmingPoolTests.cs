@@ -10,8 +10,11 @@ namespace Lumora.Tests.content.places.park;
 /// <summary>Marina in the park's swimming tank, played from home with the finger.</summary>
 public sealed class ParkSwimmingPoolTests
 {
-    [Fact]
-    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it()
+    // A child grabs her middle, or her chest (the spine's upper bone) sticking out of the water.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Spine2")]
+    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it(string? grabbedBone)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -26,6 +29,11 @@ public sealed class ParkSwimmingPoolTests
 
             // Grabbed where she is drawn and pulled along in the water: she swims.
             var grab = PointerGestures.DrawnMiddle(marina);
+            if (grabbedBone is not null)
+            {
+                Assert.True(marina.GetSkeletonAnimation()!.Rig!.TryGetBoneWorldPosition(grabbedBone, out grab));
+            }
+
             t.Backend.PointerDown(PointerGestures.ToScreen(grab));
             t.Frames();
             for (var step = 1; step <= 8; step++)

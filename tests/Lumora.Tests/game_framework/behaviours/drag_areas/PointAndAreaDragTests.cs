@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Game.Level;
 using Lumora.Content;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Tests.app_framework.shell;
 using Lumora.Tests.content.places.shared;
@@ -45,6 +47,26 @@ public sealed class PointAndAreaDragTests
         t.Frames(30);
         Assert.Equal(["enter Sheet A", "exit Sheet A", "enter Sheet B", "exit Sheet B", "enter Sheet A", "exit Sheet A"], pencil.Log);
         Assert.Null(pencil._dragActionHandler!.CurrentTarget);
+    }
+
+    // The living room's sheet keeps its drawing on a part of it; a pencil aims at the sheet a child sees.
+    [Fact]
+    public void A_pencil_tip_over_the_living_room_sheet_reaches_its_drawing()
+    {
+        using var t = Load();
+        var pencil = Objects.Find("Sheet Pencil")!.GetComponent<TrialSheetPencil>()!;
+        var sheet = Item(GirlsLivingRoomWritingTable.PAPER);
+        var start = pencil.Position2D + new Vector2(0f, 0.1f);
+
+        t.Backend.PointerDown(PointerGestures.ToScreen(start));
+        t.Frames();
+        StepFinger(t, start, sheet.Position2D + new Vector2(0f, 0.2f));
+        t.Frames(5);
+
+        Assert.Same(sheet.Transform.GetChild(0).SceneObject.GetComponent<LevelPaperItemHandler>(), pencil._dragActionHandler!.CurrentTarget);
+        t.Backend.PointerUp();
+        t.Frames(5);
+        Assert.Empty(t.Errors);
     }
 
     [Fact]
@@ -109,6 +131,13 @@ public sealed class PointAndAreaDragTests
 
             Box("Scanner", new Vector2(-2f, GROUND + 2.5f), 1.5f, 1f, "scanner", false).AddComponent<LevelDragActionArea>().IsStrictInteractionTest = false;
             Box("Block", new Vector2(-0.5f, GROUND), 0.4f, 0.4f, "block", true).AddComponent<LevelItem>();
+
+            var sheetPencil = Box("Sheet Pencil", new Vector2(-8f, GROUND), 0.2f, 0.4f, "sheet-pencil", true);
+            var sheetTip = new SceneObject("Sheet Pencil Tip", sheetPencil.Transform);
+            var sheetPoint = sheetPencil.AddComponent<LevelDragActionPointHandler>();
+            sheetPoint._actionPoint = sheetTip.Transform;
+            sheetPencil.AddComponent<TrialSheetPencil>()._dragActionHandler = sheetPoint;
+            GirlsLivingRoomWritingTable.Build(new Vector2(-6f, GROUND));
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         TestSoundManager.Create([(TrovGameLevelUtils.PICKUP_SMALL_ITEM, 0.1f, 0.3f), (TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, 0.1f, 0.3f), (TrovGameLevelUtils.PICKUP_STIFF_ITEM, 0.1f, 0.3f)]);
@@ -124,5 +153,16 @@ public sealed class PointAndAreaDragTests
         protected override void OnTargetEnter(LevelDropArea target) => Log.Add($"enter {target.Name}");
 
         protected override void OnTargetExit(LevelDropArea target) => Log.Add($"exit {target.Name}");
+    }
+
+    private sealed class TrialSheetPencil : LevelSimpleDragActionPointItemBase<LevelPaperItemHandler>
+    {
+        protected override void OnTargetEnter(LevelPaperItemHandler target)
+        {
+        }
+
+        protected override void OnTargetExit(LevelPaperItemHandler target)
+        {
+        }
     }
 }
