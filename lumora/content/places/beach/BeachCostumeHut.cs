@@ -96,6 +96,14 @@ public static class BeachCostumeHut
         ("Jacket_Special/407", "528f25ff-41dc-494e-8be1-18fee1c19e95"),
     ];
 
+    /// <summary>The garments with two looks (buttoned or open, sleeves rolled or down, glasses on the nose or pushed up), folded on the sand.</summary>
+    public static readonly (string Skin, string Guid)[] TwoLookPieces =
+    [
+        (TwoLookGarments.BUTTONED_JACKET_SKIN, "1f6b45f1-3cbb-4efa-b91e-71f382807122"),
+        (TwoLookGarments.ROLLED_SHIRT_SKIN, "c63535f0-dece-4c4c-ace8-f07048a23828"),
+        (TwoLookGarments.GLASSES_SKIN, "65547221-6576-402a-af79-f1d4784debfc"),
+    ];
+
     public static void Build(float groundTop)
     {
         Hut(groundTop);
@@ -127,6 +135,19 @@ public static class BeachCostumeHut
         for (var i = 0; i < SandPieces.Length; i++)
         {
             PlaceClothes.PlaceOneLook(PlaceClothes.PLAIN_TEMPLATE_PATH, SandPieces[i].Skin, SandPieces[i].Guid, new Vector2(SAND_PIECES_X + (i * PIECE_SPACING), groundTop - 0.6f), null);
+        }
+
+        for (var i = 0; i < TwoLookPieces.Length; i++)
+        {
+            var position = new Vector2(SAND_PIECES_X + ((SandPieces.Length + i) * PIECE_SPACING), groundTop - 0.6f);
+            if (TwoLookPieces[i].Skin == TwoLookGarments.GLASSES_SKIN)
+            {
+                PlaceClothes.PlaceOneLook(PlaceClothes.PLAIN_TEMPLATE_PATH, TwoLookPieces[i].Skin, TwoLookPieces[i].Guid, position, null);
+            }
+            else
+            {
+                PlaceClothes.Place(TwoLookPieces[i].Skin, TwoLookPieces[i].Guid, position, null, null);
+            }
         }
 
         FashionShopScares.Frame(new Vector2(FRAME_X, groundTop + FRAME_HEIGHT), FRAME_GUID, SKELETON_GUID);

@@ -5,6 +5,7 @@ using Lumora.Content;
 using Lumora.Content.Places.Beach;
 using Lumora.Tests.content.places.fashion_shop;
 using Trov.Avatars;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 
@@ -53,11 +54,35 @@ public sealed class BeachCostumeHutTests
         var skins = BeachCostumeHut.RailPieces.Select(p => p.Skin)
             .Concat(BeachCostumeHut.TablePieces.Select(p => p.Skin))
             .Concat(BeachCostumeHut.StandPieces.Select(p => p.Skin))
-            .Concat(BeachCostumeHut.SandPieces.Select(p => p.Skin));
+            .Concat(BeachCostumeHut.SandPieces.Select(p => p.Skin))
+            .Concat(BeachCostumeHut.TwoLookPieces.Select(p => p.Skin));
         var pieces = Objects.FindAll<LevelClothingItem>().Select(c => c.GetSkinName()).ToList();
         Assert.All(skins, skin => Assert.Contains(skin, pieces));
         Assert.All(BeachCostumeHut.StandPieces, p => Assert.NotNull(Piece(p.Skin).GetComponent<LevelHangHandler>()!.CurrentArea));
         Assert.Single(Objects.FindAll<LevelAOMagicianClosetHandler>());
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>The garments with two looks, carried from the sand onto Juno with the finger, are worn in their first look.</summary>
+    [Theory]
+    [InlineData(TwoLookGarments.BUTTONED_JACKET_SKIN, typeof(LevelCACharacterButtonsSpineSkinHandler))]
+    [InlineData(TwoLookGarments.ROLLED_SHIRT_SKIN, typeof(LevelCACharacterSleeveRollingShirtSpineSkinHandler))]
+    [InlineData(TwoLookGarments.GLASSES_SKIN, typeof(LevelCACharacterGlassesUpSpineSkinHandler))]
+    public void A_two_look_garment_carried_from_the_sand_onto_juno_is_worn_with_its_gesture(string skin, Type handlerType)
+    {
+        using var t = Load();
+        var juno = Person("Juno");
+        var hands = juno.InteractionHandler!;
+        var aim = skin == TwoLookGarments.GLASSES_SKIN
+            ? (Func<System.Numerics.Vector2>)(() => hands.ClothingAreas[CharacterClothingType.Glasses].GetWorldCenter())
+            : () => hands.GetBehaviorItemInteractionArea().GetWorldCenter();
+
+        t.Carry(Piece(skin), aim);
+
+        Assert.Contains(skin, juno.ClothingHandler!.CurrentSkins.Values);
+        var garment = Assert.Single(juno.CAHandlers.OfType<LevelCASpecialClothingSpineSkinHandler>(), h => h.GetSkinName() == skin);
+        Assert.IsType(handlerType, garment);
+        Assert.False(garment.IsSecondState);
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
