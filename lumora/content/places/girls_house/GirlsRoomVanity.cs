@@ -7,15 +7,15 @@ using Trov.Level;
 namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
-/// A little vanity at the room's left end with a lipstick, a make-up brush and a powder puff: carried over a girl's
+/// A little vanity past the fire pole with a lipstick, a make-up brush and a powder puff: carried over a girl's
 /// face, they paint her lips, powder her cheeks and wipe the powder off again, and she keeps her make-up.
 /// </summary>
 public static class GirlsRoomVanity
 {
-    public const float VANITY_X = -19.3f;
+    public const float VANITY_X = 13.6f;
     public const float VANITY_HEIGHT = 0.9f;
-    public const float VANITY_WIDTH = 1.3f;
-    public const float FIRST_THING_X = VANITY_X - 0.4f;
+    public const float VANITY_WIDTH = 1.1f;
+    public const float FIRST_THING_X = VANITY_X - 0.3f;
     public const float SPACING = 0.3f;
     public const string TOP_GUID = "7393d227-712b-4580-a5b0-ec7c5671d8ea";
     public const string LIPSTICK_GUID = "fab5206b-fb48-450b-9fb9-030e65231790";
@@ -36,12 +36,12 @@ public static class GirlsRoomVanity
     {
         const int WIDTH = (int)(VANITY_WIDTH * ContentArt.PIXELS_PER_UNIT);
         const int HEIGHT = (int)(VANITY_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        const int MIRROR = 90;
+        const int MIRROR = 80;
         var wood = ContentArt.Berry.Lighten(0.35f);
         var sprite = PlaceFurniture.StandingSprite("girlsroom/vanity", WIDTH, HEIGHT + MIRROR + 10, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 20f, bottom - HEIGHT - MIRROR / 2f), MIRROR / 2f, ContentArt.Lemon.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
-            VectorShape.Circle(new Vector2(c.X + 16f, bottom - HEIGHT - MIRROR / 2f - 4f), MIRROR / 2f - 10f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 12f, bottom - HEIGHT - MIRROR / 2f), MIRROR / 2f, ContentArt.Lemon.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+            VectorShape.Circle(new Vector2(c.X + 8f, bottom - HEIGHT - MIRROR / 2f - 4f), MIRROR / 2f - 10f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), wood, 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT * 0.65f), new Vector2(WIDTH - 24f, HEIGHT * 0.3f), wood.Lighten(0.15f), 6f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT * 0.28f), new Vector2(WIDTH - 24f, HEIGHT * 0.3f), wood.Lighten(0.15f), 6f)),

@@ -23,14 +23,14 @@ public sealed class GirlsRoomVanityTests
         try
         {
             EnterGirlsRoom(game);
-            var lina = Person("Lina");
-            t.Carry(Item(FashionShopMakeupTable.LIPSTICK), () => Head(lina));
-            Assert.Equal(("Mouth/2_Color", FashionShopMakeupTable.LipstickColor), Worn(lina, CharacterCategoryType.Mouth));
+            var maya = Person("Maya");
+            t.Carry(Item(FashionShopMakeupTable.LIPSTICK), () => Head(maya));
+            Assert.Equal(("Mouth/2_Color", FashionShopMakeupTable.LipstickColor), Worn(maya, CharacterCategoryType.Mouth));
 
-            t.Carry(Item(FashionShopMakeupTable.BRUSH), () => Head(lina));
-            Assert.Equal(("Face_Cheeks/2_Color", FashionShopMakeupTable.BrushColor), Worn(lina, CharacterCategoryType.Face_Cheeks));
-            t.Carry(Item(FashionShopMakeupTable.PUFF), () => Head(lina));
-            Assert.False(Skins(lina).IsCategoryTypeActive((int)CharacterCategoryType.Face_Cheeks));
+            t.Carry(Item(FashionShopMakeupTable.BRUSH), () => Head(maya));
+            Assert.Equal(("Face_Cheeks/2_Color", FashionShopMakeupTable.BrushColor), Worn(maya, CharacterCategoryType.Face_Cheeks));
+            t.Carry(Item(FashionShopMakeupTable.PUFF), () => Head(maya));
+            Assert.False(Skins(maya).IsCategoryTypeActive((int)CharacterCategoryType.Face_Cheeks));
             PersistentDataManager.Instance!.SaveProgressInAllScenes();
             Assert.Empty(game.Errors);
 
@@ -38,9 +38,9 @@ public sealed class GirlsRoomVanityTests
             game = StartupDriver.Launch(game);
             t = game.T;
             EnterGirlsRoom(game);
-            lina = Person("Lina");
-            Assert.Equal(("Mouth/2_Color", FashionShopMakeupTable.LipstickColor), Worn(lina, CharacterCategoryType.Mouth));
-            Assert.False(Skins(lina).IsCategoryTypeActive((int)CharacterCategoryType.Face_Cheeks));
+            maya = Person("Maya");
+            Assert.Equal(("Mouth/2_Color", FashionShopMakeupTable.LipstickColor), Worn(maya, CharacterCategoryType.Mouth));
+            Assert.False(Skins(maya).IsCategoryTypeActive((int)CharacterCategoryType.Face_Cheeks));
             Assert.Empty(game.Errors);
         }
         finally
@@ -50,7 +50,7 @@ public sealed class GirlsRoomVanityTests
     }
 
     // Home's play button, which opens the girls' room the first time, or the map's way in after that; the view between
-    // the vanity and the first girl.
+    // the vanity and the girl nearer to it.
     private static void EnterGirlsRoom(StartupDriver game)
     {
         Assert.True(game.RunUntil(() => game.ActiveScene == HomeScene.NAME, 15f));
@@ -63,7 +63,7 @@ public sealed class GirlsRoomVanityTests
         }
 
         game.Seconds(0.5f);
-        GameCamera.Current!.FocusOnXPosition((GirlsRoomVanity.VANITY_X - 4.2f) / 2f);
+        GameCamera.Current!.FocusOnXPosition((GirlsRoomVanity.VANITY_X + 3.8f) / 2f);
         game.T.Frames(5);
     }
 }
