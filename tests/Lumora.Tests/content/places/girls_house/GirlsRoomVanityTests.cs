@@ -1,8 +1,8 @@
 using Engine;
 using Lumora.Content.Home;
-using Lumora.Content.World;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.World;
 using Trov;
 using Trov.Avatars.Categories;
 using Trov.Level;
