@@ -118,9 +118,11 @@ public static class FashionShopMakeupTable
     }
 
     // A lipstick paints the lips as it passes over a face, and its holder can put it on.
-    private static void Lipstick(Vector2 position)
+    private static void Lipstick(Vector2 position) => Lipstick(position, "3f9a1c7e-2d5b-4e08-a6c3-8b1f4d7e9a26");
+
+    public static void Lipstick(Vector2 position, string sceneGuid)
     {
-        var obj = GirlsLivingRoomTable.Thing(LIPSTICK, "3f9a1c7e-2d5b-4e08-a6c3-8b1f4d7e9a26", position, LipstickSprite(), 0.18f, 0.42f);
+        var obj = GirlsLivingRoomTable.Thing(LIPSTICK, sceneGuid, position, LipstickSprite(), 0.18f, 0.42f);
         var paint = obj.AddComponent<LevelMakeupDragItemHandler>()!;
         SetMakeup(paint, CharacterCategoryType.Mouth, LipstickColor);
         obj.AddComponent<LevelCALipstickItemHandler>()!._makeupDragItemHandler = paint;
@@ -174,9 +176,11 @@ public static class FashionShopMakeupTable
     }
 
     // A puff wipes the powders off a face it passes over.
-    private static void Puff(Vector2 position)
+    private static void Puff(Vector2 position) => Puff(position, "e4a9c2f7-6b3d-4d15-a8e1-0f7b5c3d9a62");
+
+    public static void Puff(Vector2 position, string sceneGuid)
     {
-        var obj = GirlsLivingRoomTable.Thing(PUFF, "e4a9c2f7-6b3d-4d15-a8e1-0f7b5c3d9a62", position, PuffSprite(), 0.34f, 0.22f);
+        var obj = GirlsLivingRoomTable.Thing(PUFF, sceneGuid, position, PuffSprite(), 0.34f, 0.22f);
         var remover = obj.AddComponent<LevelMakeupRemoverItemHandler>()!;
         remover._categoryTypes = WipedCategories;
         // Held, the puff is wiped over its holder's own face.

@@ -132,6 +132,7 @@ public static class GirlsLivingRoomScene
             GirlsLivingRoomSafe.Build();
             GirlsLivingRoomTimedLamp.Build();
             GirlsLivingRoomHearth.Build(GROUND_TOP);
+            GirlsLivingRoomMirrorShelf.Build(GROUND_TOP);
         }
 
         GirlsLivingRoomStage.Build();
@@ -174,6 +175,7 @@ public static class GirlsLivingRoomScene
 
         // Sitting comfy, or lying down on it: the seat's own animations instead of a chair's.
         seat.SceneObject.AddComponent<Game.Level.ContextualAnimation.LevelCASofaSitAreaHandler>();
+        GirlsLivingRoomSofaCushions.Build(sofa, seat);
 
         // The person is a made character of the game's own: its record is there before the room first opens.
         if (!AvatarSpineDataManager.TryLoadAvatarSpineData(PERSON_ID, out _))

@@ -124,6 +124,7 @@ public static class GirlsRoomScene
             GirlsHouseLinkedSlide.BuildTop(WARDROBE_X, GROUND_TOP);
             GirlsRoomHandHeld.Build(new Vector2(GirlsRoomHandHeld.FIRST_X, GROUND_TOP));
             GirlsRoomSecretRoom.Build(GROUND_TOP);
+            GirlsRoomVanity.Build(GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
