@@ -49,6 +49,12 @@ public sealed class EngineOptions
     /// <summary>Writes the identity's <see cref="AppIdentity.LogFile"/> in the data folder.</summary>
     public bool LogToFile { get; set; } = true;
 
+    /// <summary>
+    /// Whether saves wait for the disk before they replace the old file. Tests over throw-away folders turn it off:
+    /// each write stays atomic (a whole new file renamed over the old), only its surviving a power cut is given up.
+    /// </summary>
+    public bool FlushSavesToDisk { get; set; } = true;
+
     /// <summary>Addresses of the local online services, by name ("cloud", "relay"), from "--service name=address".</summary>
     public Dictionary<string, string> ServiceAddresses { get; } = new(StringComparer.OrdinalIgnoreCase);
 

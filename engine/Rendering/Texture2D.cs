@@ -20,6 +20,9 @@ public sealed class Texture2D : EngineObject
     private static Texture2D? s_white;
     private static Texture2D? s_transparent;
 
+    // Pixels loaded from a file may be shared with other textures of the same file; the first write copies them.
+    private bool _sharesPixels;
+
     public Texture2D(int width, int height, string name = "Texture")
         : this(width, height, TextureFormat.RGBA32, name)
     {
@@ -48,6 +51,21 @@ public sealed class Texture2D : EngineObject
         }
 
         Pixels = rgba;
+    }
+
+    /// <summary>A texture over pixels other textures may hold too; they are copied before its first write.</summary>
+    internal static Texture2D SharingPixels(int width, int height, byte[] rgba, string name)
+    {
+        var texture = new Texture2D(width, height, rgba, name);
+        texture._sharesPixels = ReferenceEquals(texture.Pixels, rgba);
+        return texture;
+    }
+
+    /// <summary>Another texture of these pixels under <paramref name="name"/>; both share them until either is written.</summary>
+    public Texture2D Twin(string name)
+    {
+        _sharesPixels = true;
+        return SharingPixels(Width, Height, Pixels, name);
     }
 
     /// <summary>A shared 4x4 white texture, the default brush and the stand-in for missing textures.</summary>
@@ -81,7 +99,8 @@ public sealed class Texture2D : EngineObject
 
     public TextureFormat Format { get; private set; } = TextureFormat.RGBA32;
 
-    /// <summary>RGBA, 4 bytes per pixel, rows top to bottom.</summary>
+    /// <summary>RGBA, 4 bytes per pixel, rows top to bottom. Read only: write through this class's methods, since
+    /// textures of one file share their pixels until one of them is written.</summary>
     public byte[] Pixels { get; private set; }
 
     public int Version { get; private set; } = 1;
@@ -113,6 +132,7 @@ public sealed class Texture2D : EngineObject
             return;
         }
 
+        OwnPixels();
         var i = ((Height - 1 - y) * Width + x) * 4;
         Pixels[i] = color.R;
         Pixels[i + 1] = color.G;
@@ -168,6 +188,7 @@ public sealed class Texture2D : EngineObject
             return false;
         }
 
+        OwnPixels();
         for (var row = 0; row < height; row++)
         {
             var target = ((Height - 1 - (y + row)) * Width + x) * 4;
@@ -240,6 +261,7 @@ public sealed class Texture2D : EngineObject
         Width = width;
         Height = height;
         Pixels = rgba;
+        _sharesPixels = false;
         Normalize(0, width * height);
         Apply();
         return true;
@@ -259,6 +281,7 @@ public sealed class Texture2D : EngineObject
             return Replace(width, height, new byte[width * height * 4]);
         }
 
+        OwnPixels();
         Array.Clear(Pixels);
         Normalize(0, width * height);
         Apply();
@@ -274,6 +297,7 @@ public sealed class Texture2D : EngineObject
             return false;
         }
 
+        OwnPixels();
         Buffer.BlockCopy(other.Pixels, 0, Pixels, 0, Pixels.Length);
         Normalize(0, Width * Height);
         Apply();
@@ -391,6 +415,7 @@ public sealed class Texture2D : EngineObject
             return false;
         }
 
+        OwnPixels();
         for (var row = 0; row < height; row++)
         {
             // rgba holds the rect's rows top first, as the texture does.
@@ -413,6 +438,7 @@ public sealed class Texture2D : EngineObject
     /// <summary>Fills every pixel with one colour (render targets drawn headless take their clear colour this way).</summary>
     internal void Fill(Color32 color)
     {
+        OwnPixels();
         for (var i = 0; i < Pixels.Length; i += 4)
         {
             Pixels[i] = color.R;
@@ -484,6 +510,15 @@ public sealed class Texture2D : EngineObject
     }
 
     // What the format keeps: RGB24 has no alpha, Alpha8 no colour.
+    private void OwnPixels()
+    {
+        if (_sharesPixels)
+        {
+            Pixels = (byte[])Pixels.Clone();
+            _sharesPixels = false;
+        }
+    }
+
     private void Normalize(int firstPixel, int count)
     {
         if (Format == TextureFormat.RGBA32)

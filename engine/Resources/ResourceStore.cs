@@ -68,8 +68,31 @@ public sealed class ResourceStore
             _registered[path] = assets = new List<object>();
         }
 
-        assets.RemoveAll(a => a.GetType() == asset.GetType());
+        assets.RemoveAll(a => TypeOf(a) == asset.GetType());
         assets.Add(asset);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="Register{T}"/>, but the asset is made by <paramref name="make"/> the first time it is loaded, so
+    /// assets that cost time to make (generated sounds) cost nothing until they are used. A null from
+    /// <paramref name="make"/> is logged once and the path then holds nothing of that type.
+    /// </summary>
+    public bool RegisterLazy<T>(string path, Func<T?> make)
+        where T : class
+    {
+        if (!IsValidPath(nameof(RegisterLazy), path, isFolder: false))
+        {
+            return false;
+        }
+
+        if (!_registered.TryGetValue(path, out var assets))
+        {
+            _registered[path] = assets = new List<object>();
+        }
+
+        assets.RemoveAll(a => TypeOf(a) == typeof(T));
+        assets.Add(new PendingAsset(typeof(T), make));
         return true;
     }
 
@@ -110,7 +133,7 @@ public sealed class ResourceStore
         var paths = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (path, assets) in _registered)
         {
-            if (path.StartsWith(prefix, StringComparison.Ordinal) && assets.Any(a => a is T))
+            if (path.StartsWith(prefix, StringComparison.Ordinal) && assets.Any(a => typeof(T).IsAssignableFrom(TypeOf(a))))
             {
                 paths.Add(path);
             }
@@ -152,19 +175,36 @@ public sealed class ResourceStore
     internal T? FindRegistered<T>(string path)
         where T : class
     {
-        if (path is not null && _registered.TryGetValue(path, out var assets))
+        if (path is null || !_registered.TryGetValue(path, out var assets))
         {
-            foreach (var asset in assets)
+            return null;
+        }
+
+        for (var i = 0; i < assets.Count; i++)
+        {
+            if (assets[i] is PendingAsset pending && typeof(T).IsAssignableFrom(pending.Type))
             {
-                if (asset is T typed)
+                var made = pending.Make();
+                if (made is null)
                 {
-                    return typed;
+                    Log.Error($"Load: nothing was made for path[{path}] type<{pending.Type.FullName}>");
+                    assets.RemoveAt(i--);
+                    continue;
                 }
+
+                assets[i] = made;
+            }
+
+            if (assets[i] is T typed)
+            {
+                return typed;
             }
         }
 
         return null;
     }
+
+    private static Type TypeOf(object asset) => asset is PendingAsset pending ? pending.Type : asset.GetType();
 
     private Dictionary<string, List<string>> FilesByPath => _filesByPath ??= IndexFiles();
 
@@ -303,11 +343,7 @@ public sealed class ResourceStore
         return valid;
     }
 
-    private static Texture2D? LoadTexture(string file)
-    {
-        var bytes = File.ReadAllBytes(file);
-        return PngCodec.TryDecode(bytes, out var width, out var height, out var rgba) ? new Texture2D(width, height, rgba, NameOf(file)) : null;
-    }
+    private static Texture2D? LoadTexture(string file) => DecodedImageCache.LoadTexture(file, NameOf(file));
 
     // A PNG read as a sprite: the whole image, pivot at the centre, 100 pixels per unit.
     private static Sprite? LoadSprite(string file)

@@ -31,6 +31,10 @@ public static class Resources
     public static bool Register<T>(string path, T asset)
         where T : class => Current.Register(path, asset);
 
+    /// <inheritdoc cref="ResourceStore.RegisterLazy{T}"/>
+    public static bool RegisterLazy<T>(string path, Func<T?> make)
+        where T : class => Current.RegisterLazy(path, make);
+
     private static string FolderFor(EngineOptions options) =>
         string.IsNullOrWhiteSpace(options.ResourceFolder) ? DefaultFolder : options.ResourceFolder;
 }

@@ -93,7 +93,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 writer(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: !GameEngine.HasCurrent || GameEngine.Current.Options.FlushSavesToDisk);
             }
 
             File.Move(temp, target, overwrite: true);

@@ -31,6 +31,7 @@ public sealed class TestEngine : IDisposable
             DataFolder = DataFolder,
             LogToConsole = false,
             LogToFile = false,
+            FlushSavesToDisk = false,
             WindowWidth = width,
             WindowHeight = height,
         };

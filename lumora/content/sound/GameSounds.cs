@@ -301,7 +301,7 @@ public static class GameSounds
         s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects).Concat(FlightSounds.Effects)
             .Concat(WaterParkSounds.Effects).Concat(HeldPropSounds.Effects).Concat(InstrumentSounds.Effects).Concat(ToolAndTableSounds.Effects).Concat(HandHeldItemSounds.Effects).Concat(SchoolSounds.Effects);
 
-    /// <summary>Makes every sound and registers it under its path; sounds already in the store are kept.</summary>
+    /// <summary>Registers every sound under its path, each made when first loaded; sounds already in the store are kept.</summary>
     public static void Register()
     {
         foreach (var (name, make) in AllEffects)
@@ -350,9 +350,10 @@ public static class GameSounds
 
     private static void Register(string path, Func<SoundClip?> make)
     {
-        if (!EngineResources.Exists(path) && make() is { } clip)
+        // Made on first play: synthesising every sound took a third of a second at each start.
+        if (!EngineResources.Exists(path))
         {
-            EngineResources.Register(path, clip);
+            EngineResources.RegisterLazy(path, make);
         }
     }
 

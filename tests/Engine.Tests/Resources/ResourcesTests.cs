@@ -63,6 +63,29 @@ public sealed class ResourcesTests
         Assert.Contains("Images/Broken.png", Assert.Single(t.Errors).Message);
     }
 
+    [Fact]
+    public void Engines_share_a_files_decoded_pixels_until_one_writes_and_a_changed_file_is_read_again()
+    {
+        using var t = CreateWithFiles(out var root);
+        var file = Path.Combine(root, "Images", "Page.png");
+        var red = new byte[] { 255, 0, 0, 255 };
+        File.WriteAllBytes(file, PngCodec.Encode(1, 1, red));
+
+        var first = new ResourceStore(root).Load<Texture2D>("Images/Page")!;
+        var second = new ResourceStore(root).Load<Texture2D>("Images/Page")!;
+        Assert.Same(first.Pixels, second.Pixels);
+
+        first.SetPixel(0, 0, new Color32(0, 0, 255, 255));
+        Assert.Equal(red, second.Pixels);
+        Assert.Equal(red, new ResourceStore(root).Load<Texture2D>("Images/Page")!.Pixels);
+
+        var green = new byte[] { 0, 255, 0, 255, 0, 255, 0, 255 };
+        File.WriteAllBytes(file, PngCodec.Encode(2, 1, green));
+        File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddMinutes(1));
+        Assert.Equal(green, new ResourceStore(root).Load<Texture2D>("Images/Page")!.Pixels);
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData("Notes/Missing")]
     [InlineData("notes/readme")]
@@ -130,6 +153,31 @@ public sealed class ResourcesTests
         Assert.True(ResourceFacade.Exists("Words/Colours"));
         Assert.False(ResourceFacade.Exists("Words/Shapes"));
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_lazily_registered_asset_is_made_once_on_its_first_load_and_one_that_cannot_be_made_is_logged_then_missing()
+    {
+        using var t = CreateWithFiles(out _);
+        var made = 0;
+        ResourceFacade.RegisterLazy("Generated/Hum", () =>
+        {
+            made++;
+            return new TextAsset("Hum", "mm"u8.ToArray());
+        });
+        ResourceFacade.RegisterLazy<TextAsset>("Generated/Broken", () => null);
+
+        Assert.True(ResourceFacade.Exists("Generated/Hum"));
+        Assert.Equal(0, made);
+        var hum = ResourceFacade.Load<TextAsset>("Generated/Hum");
+        Assert.Equal("mm", hum?.Text);
+        Assert.Same(hum, ResourceFacade.Load<TextAsset>("Generated/Hum"));
+        Assert.Same(hum, Assert.Single(ResourceFacade.LoadAll<TextAsset>("Generated")));
+        Assert.Equal(1, made);
+
+        Assert.Null(ResourceFacade.Load<TextAsset>("Generated/Broken"));
+        Assert.Null(ResourceFacade.Load<TextAsset>("Generated/Broken"));
+        Assert.Single(t.Errors, e => e.Message.Contains("nothing was made for path[Generated/Broken]"));
     }
 
     [Fact]

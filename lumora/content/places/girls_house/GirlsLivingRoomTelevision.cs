@@ -24,6 +24,9 @@ public static class GirlsLivingRoomTelevision
     private const float SCREEN_Y = 1.45f;
     private const int ORDER = 0;
 
+    // Every data folder gets the same frames, so they are drawn and encoded once a run.
+    private static readonly Lazy<byte[][]> s_framePngs = new(() => Enumerable.Range(0, FRAME_COUNT).Select(FramePng).ToArray());
+
     /// <summary>Builds the television into the living room being built.</summary>
     public static void Build(float groundTop)
     {
@@ -53,7 +56,7 @@ public static class GirlsLivingRoomTelevision
             for (var i = 0; i < FRAME_COUNT; i++)
             {
                 var path = Path.Combine(folder, $"frame_{i:D2}.png");
-                if (!File.Exists(path) && !AtomicFile.WriteAllBytes(path, Frame(i).ToPng()))
+                if (!File.Exists(path) && !AtomicFile.WriteAllBytes(path, s_framePngs.Value[i]))
                 {
                     Log.Error($"GirlsLivingRoomTelevision: could not write frame [{path}]");
                     return null;
@@ -70,7 +73,7 @@ public static class GirlsLivingRoomTelevision
     }
 
     // One frame: the sun's hop is a half circle over the hills, once round in the whole show.
-    private static Texture2D Frame(int index)
+    private static byte[] FramePng(int index)
     {
         var phase = index / (float)FRAME_COUNT;
         var hop = MathF.Abs(MathF.Sin(phase * MathF.Tau)) * 38f;
@@ -81,7 +84,7 @@ public static class GirlsLivingRoomTelevision
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(40f, 100f), new Vector2(120f, 50f), ContentArt.Leaf)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(125f, 104f), new Vector2(110f, 46f), ContentArt.Leaf.Darken(0.1f))),
         };
-        return new Texture2D(FRAME_WIDTH, FRAME_HEIGHT, VectorRasterizer.Rasterize(drawing), "TelevisionShow");
+        return PngCodec.Encode(FRAME_WIDTH, FRAME_HEIGHT, VectorRasterizer.Rasterize(drawing));
     }
 
     private static Sprite? TelevisionSprite() => PlaceFurniture.StandingSprite("livingroom/television", 200, 215, (c, bottom) =>

@@ -83,8 +83,8 @@ public static class Hoodie
             return;
         }
 
-        var rgba = tint is { } colour ? Tinted(pixels.Pixels, colour) : pixels.Pixels;
-        var textures = names.Select(name => new Texture2D(pixels.Width, pixels.Height, rgba, name)).ToList();
+        var tinted = tint is { } colour ? new Texture2D(pixels.Width, pixels.Height, Tinted(pixels.Pixels, colour)) : pixels;
+        var textures = names.Select(tinted.Twin).ToList();
         SUTUtils.RegisterSkinTextures(species.ToString(), SUTUtils.GetSkinNameForSUTSkin(species, skin), textures);
     }
 
