@@ -43,8 +43,8 @@ public sealed class RigAnimation
 
     public RigEventTimeline? EventTimeline { get; }
 
-    /// <summary>The data whose bones and slots the timelines index; null for the empty animation and detached plays.</summary>
-    internal RigData? Owner { get; init; }
+    /// <summary>The set of the skeleton file whose bones and slots the timelines index; null for the empty animation and detached plays.</summary>
+    internal RigAnimationSet? Owner { get; init; }
 
     /// <summary>The distinct properties the animation keys.</summary>
     internal ReadOnlySpan<int> PropertyIds => _propertyIds;

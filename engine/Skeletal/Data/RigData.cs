@@ -23,6 +23,7 @@ public sealed class RigData
     {
         FileName = fileName;
         Name = name;
+        AnimationSet = new RigAnimationSet(fileName);
     }
 
     public string FileName { get; }
@@ -64,6 +65,9 @@ public sealed class RigData
 
     /// <summary>Bone indices with every parent before its children.</summary>
     internal int[] UpdateOrder { get; set; } = [];
+
+    /// <summary>The events and animations, possibly shared with other loads of the same file.</summary>
+    internal RigAnimationSet AnimationSet { get; private set; }
 
     internal int PropertyCount => RigProperty.Count(BoneList.Count, SlotList.Count);
 
@@ -114,7 +118,7 @@ public sealed class RigData
         try
         {
             using var document = RigJson.ParseDocument(json ?? throw new RigLoadException(string.Empty, "no text"));
-            return new RigDataReader(fileName, atlas, resolveAtlas).Read(RigNode.Root(document.RootElement));
+            return new RigDataReader(fileName, atlas, resolveAtlas).Read(RigNode.Root(document.RootElement), json);
         }
         catch (RigMalformedJsonException ex)
         {
@@ -186,6 +190,23 @@ public sealed class RigData
         }
 
         AnimationList.Add(animation);
+    }
+
+    /// <summary>Takes the events and animations an earlier load of the same text read.</summary>
+    internal void Adopt(RigAnimationSet set)
+    {
+        AnimationSet = set;
+        foreach (var eventData in set.Events)
+        {
+            _eventsByName.TryAdd(eventData.Name, eventData);
+            EventList.Add(eventData);
+        }
+
+        foreach (var animation in set.Animations)
+        {
+            _animationsByName.TryAdd(animation.Name, animation);
+            AnimationList.Add(animation);
+        }
     }
 
     /// <summary>Logs an unknown name once per kind, name and data; later calls stay quiet.</summary>

@@ -20,7 +20,8 @@ internal sealed class RigDataReader
         _resolveAtlas = resolveAtlas;
     }
 
-    public RigData Read(RigNode root)
+    /// <summary>Reads the document parsed from <paramref name="json"/>; the events and animations come from an earlier read of the same text when there was one.</summary>
+    public RigData Read(RigNode root, string json)
     {
         RigJson.RequireFormat(root, RigData.FORMAT_VERSION);
         var atlasFile = RigJson.Text(root, "atlas");
@@ -37,9 +38,23 @@ internal sealed class RigDataReader
         ReadBones(RigJson.Array(root, "bones"));
         ReadSlots(RigJson.Array(root, "slots"));
         ReadConstraints(RigJson.Array(root, "constraints"));
-        ReadEvents(RigJson.Array(root, "events"));
+        var shared = RigAnimationSet.Find(_fileName, json);
+        if (shared is null)
+        {
+            ReadEvents(RigJson.Array(root, "events"));
+        }
+
         ReadSkins(RigJson.Array(root, "skins"));
+        if (shared is not null)
+        {
+            _data.Adopt(shared);
+            return _data;
+        }
+
         ReadAnimations(RigJson.Array(root, "animations"));
+        _data.AnimationSet.Events.AddRange(_data.EventList);
+        _data.AnimationSet.Animations.AddRange(_data.AnimationList);
+        RigAnimationSet.Remember(_fileName, json, _data.AnimationSet);
         return _data;
     }
 
@@ -367,7 +382,7 @@ internal sealed class RigDataReader
                 throw new RigLoadException(RigJson.PathOf(json, "duration"), "duration must not be negative");
             }
 
-            _data.Register(new RigAnimation(name, duration, [.. timelines]) { Owner = _data }, json);
+            _data.Register(new RigAnimation(name, duration, [.. timelines]) { Owner = _data.AnimationSet }, json);
         }
     }
 

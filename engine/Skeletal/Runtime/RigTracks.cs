@@ -299,7 +299,7 @@ public sealed class RigTracks
             return null;
         }
 
-        if (animation.Owner is not null && animation.Owner != Data)
+        if (animation.Owner is not null && animation.Owner != Data.AnimationSet)
         {
             Log.Error($"RigTracks: animation '{animation.Name}' belongs to {animation.Owner.FileName}, not {Data.FileName}");
             return null;

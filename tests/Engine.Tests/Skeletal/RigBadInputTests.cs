@@ -68,7 +68,9 @@ public sealed class RigBadInputTests
         var data = RigFixture.Load();
         var otherData = RigFixture.Load();
         var tracks = new RigTracks(data);
-        otherData.TryGetAnimation("Idle", out var foreignIdle);
+        // Loads of one file share their animations; another file's text is another skeleton.
+        var otherFile = RigData.Load(RigFixture.SKELETON, "Other.skeleton.json", RigFixture.LoadAtlas())!;
+        otherFile.TryGetAnimation("Idle", out var foreignIdle);
 
         Assert.True(tracks.Play(-1, "Idle", true).IsDetached);
         Assert.True(tracks.Play(RigTracks.MAX_TRACKS, "Idle", true).IsDetached);

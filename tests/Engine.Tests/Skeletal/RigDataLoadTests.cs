@@ -6,6 +6,28 @@ namespace Engine.Tests.Skeletal;
 public sealed class RigDataLoadTests
 {
     [Fact]
+    public void Loads_of_one_text_share_events_and_animations_and_each_plays_them_while_a_changed_text_reads_its_own()
+    {
+        using var log = new LogCapture();
+        var first = RigFixture.Load();
+        var second = RigFixture.Load();
+        var changed = RigData.Load(RigFixture.SKELETON.Replace("\"Idle\"", "\"Rest\""), RigFixture.SKELETON_FILE, RigFixture.LoadAtlas())!;
+
+        Assert.NotSame(first, second);
+        Assert.Same(first.Animations[0], second.Animations[0]);
+        Assert.Same(first.Events[0], second.Events[0]);
+        Assert.Equal(first.Animations.Select(a => a.Name), second.Animations.Select(a => a.Name));
+        Assert.True(second.TryGetAnimation("Idle", out _));
+        Assert.False(changed.HasAnimation("Idle"));
+        Assert.True(changed.HasAnimation("Rest"));
+
+        var tracks = new RigTracks(second);
+        Assert.False(tracks.Play(0, first.Animations[0], true).IsDetached);
+        Assert.True(tracks.ApplyTo(new Rig(second)));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void The_fixture_loads_with_its_hierarchy_skins_animations_and_atlas_in_data_order()
     {
         using var log = new LogCapture();
