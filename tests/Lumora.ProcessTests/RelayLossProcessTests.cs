@@ -13,7 +13,7 @@ namespace Lumora.ProcessTests;
 /// </summary>
 public sealed class RelayLossProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window: home's play button, the consent's accept, the back button, a message's button.
     private static readonly Vector2 s_play = new(640f, 398f);

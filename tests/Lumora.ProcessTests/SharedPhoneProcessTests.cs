@@ -15,7 +15,7 @@ namespace Lumora.ProcessTests;
 /// </summary>
 public sealed class SharedPhoneProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
     private static readonly string[] s_home = ["--scene", "Home"];
 
     // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's first head.

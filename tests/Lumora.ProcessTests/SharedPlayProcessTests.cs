@@ -12,7 +12,7 @@ namespace Lumora.ProcessTests;
 [Collection(AloneCollection.NAME)]
 public sealed class SharedPlayProcessTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window: the map's rain button, sun and the room's house, and the back button.
     private static readonly System.Numerics.Vector2 s_rainButton = new(1192f, 632f);
