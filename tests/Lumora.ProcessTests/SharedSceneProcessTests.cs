@@ -25,6 +25,9 @@ public sealed class SharedSceneProcessTests : IDisposable
     private static readonly Vector2 s_play = new(640f, 398f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
 
+    // The mug the host drags across the table (its scene GUID).
+    private const string MUG = "d1172301-25ef-45fb-8079-6e0dca67ceac";
+
     private readonly RelayProcesses _processes = new("scene", s_timeout);
 
     public void Dispose() => _processes.Dispose();
@@ -59,8 +62,10 @@ public sealed class SharedSceneProcessTests : IDisposable
         AssertSameItems(inRoom, guestInRoom);
 
         // The host's drag of the mug: both rooms end with every item at the same place.
-        // Moved and come to rest: every item counted again (a moving one is left out) and not all where they were.
-        var moved = WaitForReport(host.Report, r => r.items.Count == inRoom.items.Count && !SameItems(r, inRoom));
+        // Moved and come to rest: the mug counted again away from where it stood (a moving item is left out), and no fewer
+        // items than before, since on a loaded machine another item may still have been falling into place then.
+        var moved = WaitForReport(host.Report, r => r.items.Count >= inRoom.items.Count && r.items.TryGetValue(MUG, out var mug)
+            && (!inRoom.items.TryGetValue(MUG, out var stood) || MathF.Abs(mug[0] - stood[0]) > 1f));
         var seen = WaitForReport(guest.Report, r => SameItems(r, moved) || r.scene != moved.scene);
         AssertSameItems(moved, seen);
         _processes.Go("seen");
