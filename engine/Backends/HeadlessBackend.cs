@@ -23,6 +23,9 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
     private readonly bool[] _buttons = new bool[RawInputState.MOUSE_BUTTON_COUNT];
     private Vector2 _scroll;
     private float _frameStep = 1f / 60f;
+    private DrawList? _presented;
+    private int _presentedClears;
+    private DrawCommand[]? _lastFrame;
     private System.Diagnostics.Stopwatch? _realFrameClock;
     private Color32 _lastClear = new(0, 0, 0, 255);
 
@@ -48,8 +51,22 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
 
     public float Dpi { get; set; } = 96f;
 
-    /// <summary>The commands of the last presented frame (kept only while <see cref="RecordFrames"/> is set).</summary>
-    public DrawCommand[] LastFrame { get; private set; } = Array.Empty<DrawCommand>();
+    /// <summary>
+    /// The commands of the last presented frame (kept only while <see cref="RecordFrames"/> is set). Copied from the draw
+    /// list when first read, most frames are never looked at; read between frames, before the next one clears the list.
+    /// </summary>
+    public DrawCommand[] LastFrame
+    {
+        get
+        {
+            if (_lastFrame is null && _presented is { } list)
+            {
+                _lastFrame = list.Clears == _presentedClears ? list.Snapshot() : Array.Empty<DrawCommand>();
+            }
+
+            return _lastFrame ?? Array.Empty<DrawCommand>();
+        }
+    }
 
     /// <summary>Copies each presented draw list into <see cref="LastFrame"/>; benchmarks turn it off to measure the engine alone.</summary>
     public bool RecordFrames { get; set; } = true;
@@ -132,7 +149,9 @@ public sealed class HeadlessBackend : IPlatformBackend, IResizableBackend, IOffs
 
         if (RecordFrames)
         {
-            LastFrame = drawList.Snapshot();
+            _presented = drawList;
+            _presentedClears = drawList.Clears;
+            _lastFrame = null;
         }
 
         PresentedFrames++;
