@@ -117,7 +117,7 @@ public sealed class RigData
     {
         try
         {
-            using var document = RigJson.ParseDocument(json ?? throw new RigLoadException(string.Empty, "no text"));
+            var document = RigParsedTexts.Parse(fileName, json ?? throw new RigLoadException(string.Empty, "no text"));
             return new RigDataReader(fileName, atlas, resolveAtlas).Read(RigNode.Root(document.RootElement), json);
         }
         catch (RigMalformedJsonException ex)
