@@ -193,7 +193,7 @@ internal sealed class DrawableIndex
             LogMove(drawable);
         }
 
-        drawable.KeptBounds = drawable.Bounds;
+        drawable.KeptBounds = drawable.BoundsToKeep;
         drawable.KeptLayerPlace = SortingLayers.IndexOf(drawable.SortingLayerId);
         drawable.KeptDepth = drawable.SortDepth;
         drawable.KeepDrawData();
