@@ -190,8 +190,6 @@ public sealed class RigMeshView : MeshView
         {
             _parts.Add(part);
         }
-
-        _stale = true;
     }
 
     internal void RemovePart(RigPartView part) => _parts.Remove(part);
