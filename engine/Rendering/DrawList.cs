@@ -48,6 +48,37 @@ public sealed class DrawList
     /// <summary>Copies <paramref name="count"/> commands from <paramref name="from"/> to <paramref name="to"/>, ranges past the end included; overlapping ranges copy as if through a buffer.</summary>
     internal void CopyCommands(int from, int to, int count) => _commands.AsSpan(from, count).CopyTo(_commands.AsSpan(to, count));
 
+    /// <summary>
+    /// For commands <paramref name="from"/> onwards that draw again what the <paramref name="count"/> commands at
+    /// <paramref name="into"/> drew: writes their submesh materials over the old ones' and points them there, so the ones
+    /// added after <paramref name="from"/> may go. False when a pair differs in kind or run length.
+    /// </summary>
+    internal bool TryReuseSubmeshMaterials(int from, int into, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var old = ref _commands[into + i];
+            ref readonly var now = ref _commands[from + i];
+            if (old.Kind != now.Kind || (now.Kind == DrawCommandKind.Mesh && old.SubmeshCount != now.SubmeshCount))
+            {
+                return false;
+            }
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var old = ref _commands[into + i];
+            ref var now = ref _commands[from + i];
+            if (now.Kind == DrawCommandKind.Mesh)
+            {
+                _submeshMaterials.AsSpan(now.SubmeshMaterials, now.SubmeshCount).CopyTo(_submeshMaterials.AsSpan(old.SubmeshMaterials));
+                now.SubmeshMaterials = old.SubmeshMaterials;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The material submesh <paramref name="index"/> of mesh command <paramref name="command"/>'s run draws with.</summary>
     public Material? SubmeshMaterial(in DrawCommand command, int index) =>
         index == 0 || command.SubmeshCount <= 1 ? command.Material : _submeshMaterials[command.SubmeshMaterials + index];

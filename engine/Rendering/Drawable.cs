@@ -137,6 +137,9 @@ public abstract class Drawable : Component
     /// </summary>
     protected internal virtual bool KeepsBoundsUntilChanged => false;
 
+    /// <summary>The world box the renderer keeps for a drawable that keeps its bounds; it may reach past <see cref="Bounds"/>.</summary>
+    internal virtual Bounds BoundsToKeep => Bounds;
+
     /// <summary>Whether this drawable is in <see cref="AllEnabled"/>.</summary>
     internal bool IsListedEnabled => _enabledIndex >= 0;
 

@@ -19,8 +19,9 @@ internal sealed class DrawableIndex
     /// <summary>A drawable covering more cells than this is listed once and looked at by every camera.</summary>
     private const int MAX_CELLS_PER_DRAWABLE = 64;
 
-    /// <summary>More moved drawables than this are not told one by one: a rebuild costs less than mending each.</summary>
-    public const int MAX_LOGGED_MOVES = 16;
+    /// <summary>More moved drawables than this are not told one by one: a rebuild costs less than mending each. A room of
+    /// people carried and skating about stays under it.</summary>
+    public const int MAX_LOGGED_MOVES = 32;
 
     private readonly List<Drawable> _changed = new();
     private readonly Dictionary<long, List<Drawable>> _cells = new();
@@ -193,7 +194,7 @@ internal sealed class DrawableIndex
             LogMove(drawable);
         }
 
-        drawable.KeptBounds = drawable.Bounds;
+        drawable.KeptBounds = drawable.BoundsToKeep;
         drawable.KeptLayerPlace = SortingLayers.IndexOf(drawable.SortingLayerId);
         drawable.KeptDepth = drawable.SortDepth;
         drawable.KeepDrawData();

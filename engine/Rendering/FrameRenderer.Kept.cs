@@ -91,8 +91,9 @@ public sealed partial class FrameRenderer
         return true;
     }
 
-    // The moved drawable draws at the list's end; when it drew as many commands as before, they take the place of its
-    // old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours it passed.
+    // The moved drawable draws at the list's end; when it drew as many commands as before (a mesh's runs as long), they
+    // take the place of its old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours
+    // it passed.
     private static bool TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable)
     {
         var at = cull.IndexOf(drawable);
@@ -117,7 +118,7 @@ public sealed partial class FrameRenderer
 
         var start = cull.Starts[at];
         var length = cull.Starts[at + 1] - start;
-        if (list.Count - end != length || list.SubmeshMaterialCount != submeshMaterials)
+        if (list.Count - end != length || !list.TryReuseSubmeshMaterials(end, start, length))
         {
             list.Reopen(end, submeshMaterials);
             return false;

@@ -9,6 +9,16 @@ namespace Engine.Rendering;
 /// </summary>
 public class MeshView : Drawable
 {
+    // How far ahead a kept mesh's box is grown past the mesh, so poses that stay within it tell the renderer nothing.
+    private const float KEPT_GROWTH = 1.25f;
+    private const float KEPT_PAD = 0.05f;
+
+    private Bounds _keptLocal;
+    private bool _hasKeptLocal;
+    private EmitShape[] _emitShape = [];
+    private int _emitShapeCount = -1;
+    private RuntimeMesh? _emitShapeMesh;
+
     public RuntimeMesh? Mesh { get; set; }
 
     /// <summary>
@@ -31,23 +41,86 @@ public class MeshView : Drawable
                 return new Bounds(Transform.Position, Vector3.Zero);
             }
 
-            var local = mesh.Bounds;
-            var m = Transform.LocalToWorld;
-            var center = Vector3.Transform(local.Center, m);
-
-            // The world half sizes of a turned box are its local half sizes through the absolute linear part.
-            var e = local.Extents;
-            var extents = new Vector3(
-                MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
-                MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
-                MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
-            return new Bounds(center, extents);
+            return ToWorld(mesh.Bounds);
         }
     }
+
+    /// <summary>For a view that keeps its bounds: the grown box last told to the renderer, in the world.</summary>
+    internal override Bounds BoundsToKeep => KeepsBoundsUntilChanged && _hasKeptLocal ? ToWorld(_keptLocal) : Bounds;
 
     public Texture2D? GetTexture(int submesh) => (uint)submesh < (uint)Textures.Count ? Textures[submesh] : null;
 
     public Color GetTint(int submesh) => (uint)submesh < (uint)Tints.Count ? Tints[submesh] : Color.White;
+
+    /// <summary>
+    /// For a view that keeps its bounds while its mesh is rebuilt in place (a skeleton's): after each rebuild, tells the
+    /// renderer only when the mesh left the box it was kept with, or its commands would differ (another mesh, submesh,
+    /// texture or run of submeshes). A kept command draws the mesh as it stands, so a new pose within the box needs nothing.
+    /// </summary>
+    protected void MeshRebuiltInPlace()
+    {
+        var changed = TakeEmitShape();
+        var mesh = Mesh;
+        var local = mesh.IsAlive() && mesh.VertexCount > 0 ? mesh.Bounds : new Bounds(Vector3.Zero, Vector3.Zero);
+        if (!_hasKeptLocal || !Within(local, _keptLocal))
+        {
+            _keptLocal = new Bounds(local.Center, local.Extents * KEPT_GROWTH + new Vector3(KEPT_PAD, KEPT_PAD, 0f));
+            _hasKeptLocal = true;
+            changed = true;
+        }
+
+        if (changed)
+        {
+            MarkDrawChanged();
+        }
+    }
+
+    private static bool Within(in Bounds inner, in Bounds outer)
+    {
+        var (min, max, outerMin, outerMax) = (inner.Min, inner.Max, outer.Min, outer.Max);
+        return min.X >= outerMin.X && min.Y >= outerMin.Y && max.X <= outerMax.X && max.Y <= outerMax.Y;
+    }
+
+    // What Emit reads of the mesh and textures besides the transform and materials (whose changes the renderer hears of).
+    private bool TakeEmitShape()
+    {
+        var mesh = Mesh;
+        var count = mesh.IsAlive() && mesh.VertexCount > 0 ? mesh.SubmeshCount : 0;
+        var changed = !ReferenceEquals(mesh, _emitShapeMesh) || count != _emitShapeCount;
+        _emitShapeMesh = mesh;
+        _emitShapeCount = count;
+        if (_emitShape.Length < count)
+        {
+            _emitShape = new EmitShape[Math.Max(count, _emitShape.Length * 2)];
+            changed = true;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var shape = new EmitShape(GetTexture(i), !mesh!.GetTriangles(i).IsEmpty, mesh.FollowsPrevious(i), GetTint(i));
+            if (_emitShape[i] != shape)
+            {
+                _emitShape[i] = shape;
+                changed = true;
+            }
+        }
+
+        return changed;
+    }
+
+    private Bounds ToWorld(in Bounds local)
+    {
+        var m = Transform.LocalToWorld;
+        var center = Vector3.Transform(local.Center, m);
+
+        // The world half sizes of a turned box are its local half sizes through the absolute linear part.
+        var e = local.Extents;
+        var extents = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(center, extents);
+    }
 
     protected internal override void Emit(DrawList list, in CameraView view)
     {
@@ -100,6 +173,8 @@ public class MeshView : Drawable
     private static bool DrawsInOneRun(Material next, Material first, in RunState firstState) =>
         ReferenceEquals(next, first) ||
         (ReferenceEquals(next.Shader, first.Shader) && next.VariantMask == first.VariantMask && RunState.Of(next) == firstState);
+
+    private readonly record struct EmitShape(Texture2D? Texture, bool Draws, bool FollowsPrevious, Color Tint);
 
     /// <summary>What a material's draw puts in force besides its shader variant and values.</summary>
     private readonly record struct RunState(StencilState Stencil, Color? Color, Vector4 UvTransform)

@@ -218,8 +218,24 @@ internal sealed class RigGeometry
 
     private static Color Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
-    private void AddInstruction(int startSlot, int endSlot, RigMaterialKey key, int vertexStart, int indexStart,
-        Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    /// <summary>Whether every instruction would take the same texture and shader now: no page loaded or copy changed since.</summary>
+    public bool ResolvesAsBuilt(Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    {
+        for (var i = 0; i < _instructions.Count; i++)
+        {
+            var instruction = _instructions[i];
+            var (texture, shader) = Resolve(instruction.Material, overrides);
+            if (!ReferenceEquals(texture, instruction.Texture) || !string.Equals(shader, instruction.Shader, StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A renderer's copy of the page wins over the page's own texture and shader.
+    private static (Texture2D? Texture, string? Shader) Resolve(RigMaterialKey key, Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
     {
         RigMaterialOverride? copy = null;
         if (key.Page is not null && overrides is { Count: > 0 })
@@ -227,8 +243,13 @@ internal sealed class RigGeometry
             overrides.TryGetValue(key.Page, out copy);
         }
 
-        var texture = copy?.Texture.IsAlive() == true ? copy.Texture : key.Page?.LoadImage();
-        var shader = copy?.Shader ?? key.Page?.Shader;
+        return (copy?.Texture.IsAlive() == true ? copy.Texture : key.Page?.LoadImage(), copy?.Shader ?? key.Page?.Shader);
+    }
+
+    private void AddInstruction(int startSlot, int endSlot, RigMaterialKey key, int vertexStart, int indexStart,
+        Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    {
+        var (texture, shader) = Resolve(key, overrides);
         _instructions.Add(new RigDrawInstruction(startSlot, endSlot, key, texture, shader,
             vertexStart, VertexCount - vertexStart, indexStart, IndexCount - indexStart));
     }

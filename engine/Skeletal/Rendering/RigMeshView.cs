@@ -8,18 +8,33 @@ namespace Engine.Skeletal;
 /// submesh wherever the material (page and blend) changes; each submesh is a <see cref="RigDrawInstruction"/>, passed to
 /// <see cref="MeshRebuilt"/> listeners, and its draw command carries the page's texture. The buffers are reused, so the
 /// rebuild allocates nothing once they fit. While enabled <see cref="RigPartView"/>s draw from it, the view itself draws
-/// nothing: its parts cover the slots between them, each at its own sorting order.
+/// nothing: its parts cover the slots between them, each at its own sorting order. The frame rebuilds the mesh only when
+/// the pose, skin, tint, textures or listeners changed since the last build (<see cref="RigPoseStamp"/>).
 /// </summary>
 public sealed class RigMeshView : MeshView
 {
     private readonly RigGeometry _geometry = new();
     private readonly List<RigPartView> _parts = new();
+    private readonly RigPoseStamp _stamp = new();
+    private Action<RigMeshView, IReadOnlyList<RigDrawInstruction>>? _meshRebuilt;
     private RigPlayer? _player;
+    private bool _premultiplied = true;
+    private bool _stale = true;
+    private int _builds;
     private bool _playerLostReported;
     private RigSystem? _system;
 
-    /// <summary>Raised after each rebuild with the drawing instructions, one per submesh in draw order.</summary>
-    public event Action<RigMeshView, IReadOnlyList<RigDrawInstruction>>? MeshRebuilt;
+    /// <summary>Raised after each rebuild with the drawing instructions, one per submesh in draw order; a new listener hears the next frame's.</summary>
+    public event Action<RigMeshView, IReadOnlyList<RigDrawInstruction>>? MeshRebuilt
+    {
+        add
+        {
+            _meshRebuilt += value;
+            _stale = true;
+        }
+
+        remove => _meshRebuilt -= value;
+    }
 
     /// <summary>The skeleton drawn; null finds the player on the same object.</summary>
     public RigPlayer? Player
@@ -29,6 +44,7 @@ public sealed class RigMeshView : MeshView
         {
             _player = value;
             _playerLostReported = false;
+            _stale = true;
         }
     }
 
@@ -36,7 +52,15 @@ public sealed class RigMeshView : MeshView
     /// Whether vertex colours carry red, green and blue times alpha (true, the default) or straight (false, for shaders that
     /// multiply alpha themselves).
     /// </summary>
-    public bool PremultipliedVertexColors { get; set; } = true;
+    public bool PremultipliedVertexColors
+    {
+        get => _premultiplied;
+        set
+        {
+            _stale |= value != _premultiplied;
+            _premultiplied = value;
+        }
+    }
 
     /// <summary>
     /// This renderer's copies of page materials: every attachment on a page listed here draws with its copy instead of the
@@ -90,6 +114,9 @@ public sealed class RigMeshView : MeshView
     public void RebuildMesh()
     {
         var rig = LiveRig();
+        _stamp.Take(rig, MaterialOverrides);
+        _stale = false;
+        _builds++;
         if (rig is null)
         {
             _geometry.Clear();
@@ -114,7 +141,7 @@ public sealed class RigMeshView : MeshView
 
         try
         {
-            MeshRebuilt?.Invoke(this, _geometry.Instructions);
+            _meshRebuilt?.Invoke(this, _geometry.Instructions);
         }
         catch (Exception ex)
         {
@@ -126,7 +153,36 @@ public sealed class RigMeshView : MeshView
         {
             _parts[i].FollowSource(this, _geometry.Instructions);
         }
+
+        MeshRebuiltInPlace();
     }
+
+    /// <summary>Rebuilds the mesh when what it is built from changed since the last build; the frame calls it for views in sight.</summary>
+    internal void RebuildIfChanged()
+    {
+        if (_stale || !Mesh.IsAlive() || _stamp.Take(LiveRig(), MaterialOverrides) || !_geometry.ResolvesAsBuilt(MaterialOverrides))
+        {
+            RebuildMesh();
+            return;
+        }
+
+        // A part enabled or given another range since the build takes its pieces from the mesh as it stands; every part
+        // takes the materials this view gives now.
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            if (_parts[i].IsBehind(_builds))
+            {
+                _parts[i].FollowSource(this, _geometry.Instructions);
+            }
+            else if (_parts[i].IsActiveAndEnabled)
+            {
+                _parts[i].TakeMaterials(this, _geometry.Instructions);
+            }
+        }
+    }
+
+    /// <summary>How many times the mesh was built; a part that followed the last build holds this count.</summary>
+    internal int Builds => _builds;
 
     internal void AddPart(RigPartView part)
     {
@@ -137,6 +193,9 @@ public sealed class RigMeshView : MeshView
     }
 
     internal void RemovePart(RigPartView part) => _parts.Remove(part);
+
+    /// <summary>Kept between frames like a sprite: a rebuild tells the renderer only when the mesh outgrew its kept box or draws otherwise.</summary>
+    protected internal override bool KeepsBoundsUntilChanged => true;
 
     protected override void OnCreate()
     {

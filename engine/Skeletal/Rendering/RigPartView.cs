@@ -15,6 +15,11 @@ public sealed class RigPartView : MeshView
     private RigMeshView? _source;
     private Material?[] _materials = [];
     private bool _sourceLostReported;
+    private int _startSlot;
+    private int _endSlot = int.MaxValue;
+
+    // The source's build this part last followed; -1 until it follows one, or once its range changed.
+    private int _followed = -1;
 
     public RigMeshView? Source
     {
@@ -30,15 +35,35 @@ public sealed class RigPartView : MeshView
 
             _source = value;
             _sourceLostReported = false;
+            _followed = -1;
             value?.AddPart(this);
         }
     }
 
     /// <summary>The first draw-order position drawn.</summary>
-    public int StartSlot { get; set; }
+    public int StartSlot
+    {
+        get => _startSlot;
+        set
+        {
+            _startSlot = value;
+            _followed = -1;
+        }
+    }
 
     /// <summary>One past the last draw-order position drawn.</summary>
-    public int EndSlot { get; set; } = int.MaxValue;
+    public int EndSlot
+    {
+        get => _endSlot;
+        set
+        {
+            _endSlot = value;
+            _followed = -1;
+        }
+    }
+
+    /// <summary>Kept between frames like its source (see <see cref="RigMeshView.KeepsBoundsUntilChanged"/>).</summary>
+    protected internal override bool KeepsBoundsUntilChanged => true;
 
     protected override void OnCreate() => Mesh = new RuntimeMesh($"{Name} skeleton part") { Dynamic = true };
 
@@ -72,10 +97,15 @@ public sealed class RigPartView : MeshView
         _builder.AddSlots(source, StartSlot, EndSlot);
         _builder.FillView(this);
         TakeMaterials(source, instructions);
+        _followed = source.Builds;
+        MeshRebuiltInPlace();
     }
 
+    /// <summary>Whether this part draws and has not followed its source's build number <paramref name="builds"/>.</summary>
+    internal bool IsBehind(int builds) => _followed != builds && IsActiveAndEnabled;
+
     // Frame after frame the pieces keep their materials, so the view's list is replaced only when one changed.
-    private void TakeMaterials(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
+    internal void TakeMaterials(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
     {
         var submeshes = _builder.Submeshes;
         var changed = _materials.Length != submeshes.Count;

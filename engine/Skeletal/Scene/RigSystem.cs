@@ -7,7 +7,7 @@ namespace Engine.Skeletal;
 /// The skeletons' share of one engine's frame. After the per-frame callbacks and their routines (and before tweens, which run
 /// at order 0 of the same phase) every enabled <see cref="RigPlayer"/> advances, applies and poses; players that show
 /// another's animations come after all others. Bone followers follow after the tweens, so a tweened character carries its
-/// items in the same frame, and before the late callbacks. Just before drawing, renderers rebuild their meshes. Installed on
+/// items in the same frame, and before the late callbacks. Just before drawing, renderers whose skeleton changed rebuild their meshes. Installed on
 /// first use; the lists are copied into reused ones before each walk, so callbacks may add or remove skeletons. A
 /// renderer no camera can see is not rebuilt until one can.
 /// </summary>
@@ -200,7 +200,7 @@ internal sealed class RigSystem
     }
 
     // A skeleton no camera can see keeps last frame's mesh: its player still advanced its pose and events, so the mesh
-    // is built from the pose of the frame it comes back into view.
+    // is built from the pose of the frame it comes back into view. One in view whose pose and skin stayed keeps it too.
     private void RebuildRenderers()
     {
         TakeCameraViews();
@@ -216,7 +216,7 @@ internal sealed class RigSystem
 
                 try
                 {
-                    view.RebuildMesh();
+                    view.RebuildIfChanged();
                 }
                 catch (Exception ex)
                 {

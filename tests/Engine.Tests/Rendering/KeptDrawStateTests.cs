@@ -48,6 +48,10 @@ public sealed class KeptDrawStateTests
         "moved past another",
         "grew wider",
         "skeleton person moved",
+        "skeleton person re-skinned",
+        "skeleton person tinted",
+        "skeleton person left the view",
+        "skeleton person came into view",
         "many moved at once",
     };
 
@@ -60,7 +64,8 @@ public sealed class KeptDrawStateTests
         { "group dragged with its members", true },
         { "member dragged inside its group", true },
         { "sprite dragged out of view", false },
-        { "skeleton person dragged", false },
+        { "skeleton person dragged", true },
+        { "skeleton person dragged out of view", false },
         { "many dragged at once", false },
     };
 
@@ -98,16 +103,19 @@ public sealed class KeptDrawStateTests
                 var cached = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
                 var mended = renderer.LastFrameMended;
 
-                // The same frame built from nothing: the caches dropped by a tree change that moves no drawable's place.
+                // The same frame built from nothing: the caches dropped by a tree change that moves no drawable's place,
+                // the person's animation held so that it stands in the same pose.
                 new SceneObject("tree change");
+                HoldAnimation(scene, true);
                 t.Frames(1);
+                HoldAnimation(scene, false);
                 Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
                 Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), cached);
                 builtAnew += mended ? 0 : 1;
             }
 
-            // Leaving the view, a person measured every frame or too many moving builds anew; frames out of every view
-            // mend again.
+            // Leaving the view or too many moving builds anew; frames out of every view mend again. A person animating
+            // in place changes nothing kept: its commands draw its mesh as it stands.
             Assert.Equal(mendable, builtAnew == 0);
         }
         finally
@@ -271,7 +279,12 @@ public sealed class KeptDrawStateTests
         var name = all.FirstOrDefault(d => d.InstanceId == command.SourceId)?.SceneObject.Name ?? "?";
         if (command.Kind == DrawCommandKind.Mesh)
         {
-            return $"{name} mesh at {command.MeshToScreen.Translation} layer {command.SortingLayer} order {command.SortingOrder}";
+            // What the mesh holds as the frame is drawn: the vertices and colours its run of submeshes draws.
+            var mesh = command.Mesh!;
+            var drawn = Enumerable.Range(command.Submesh, command.SubmeshCount).SelectMany(s => mesh.GetTriangles(s).ToArray())
+                .Select(i => $"{mesh.Vertices[i]} {mesh.Colors[i]}");
+            return $"{name} mesh at {command.MeshToScreen.Translation} layer {command.SortingLayer} order {command.SortingOrder} "
+                + $"submeshes {command.Submesh}+{command.SubmeshCount} {command.Texture?.Name} {string.Join(";", drawn)}";
         }
 
         if (command.Kind != DrawCommandKind.Quad)
@@ -328,9 +341,17 @@ public sealed class KeptDrawStateTests
 
         if (change.StartsWith("skeleton", StringComparison.Ordinal))
         {
-            scene.Person = RigScene.AddView(RigScene.LoadData(t), "person");
-            scene.Person.Transform.Position = new Vector3(2f, -1f, 0f);
+            scene.Person = RigScene.AddView(RigScene.LoadData(t), "person", skin: "Outfit/Red", animation: "Idle");
+            scene.Person.Transform.Position = new Vector3(change.EndsWith("came into view", StringComparison.Ordinal) ? 40f : 2f, -1f, 0f);
             scene.Person.SortingLayerName = "Default";
+        }
+    }
+
+    private static void HoldAnimation(TestScene scene, bool held)
+    {
+        if (scene.Person?.GetComponent<RigPlayer>() is { } player)
+        {
+            player.Speed = held ? 0f : 1f;
         }
     }
 
@@ -362,6 +383,9 @@ public sealed class KeptDrawStateTests
             case "skeleton person dragged":
                 scene.Person!.Transform.Position += new Vector3(0.4f, 0f, 0f);
                 target.Transform.Position += new Vector3(0.3f, 0.2f, 0f);
+                break;
+            case "skeleton person dragged out of view":
+                scene.Person!.Transform.Position += new Vector3(step <= 3 ? 6f : -6f, 0f, 0f);
                 break;
             case "many dragged at once":
                 foreach (var sprite in scene.Sprites)
@@ -482,6 +506,18 @@ public sealed class KeptDrawStateTests
             case "skeleton person moved":
                 scene.Person!.Transform.Position += new Vector3(1f, 0.5f, 0f);
                 target.Transform.Position += new Vector3(0.4f, -0.3f, 0f);
+                break;
+            case "skeleton person re-skinned":
+                scene.Person!.GetComponent<RigPlayer>()!.Rig!.SetSkin((RigSkin?)null);
+                break;
+            case "skeleton person tinted":
+                scene.Person!.GetComponent<RigPlayer>()!.Rig!.Color = new Color(1f, 0.5f, 0.5f, 0.75f);
+                break;
+            case "skeleton person left the view":
+                scene.Person!.Transform.Position = new Vector3(40f, -1f, 0f);
+                break;
+            case "skeleton person came into view":
+                scene.Person!.Transform.Position = new Vector3(2f, -1f, 0f);
                 break;
             case "many moved at once":
                 foreach (var sprite in scene.Sprites)

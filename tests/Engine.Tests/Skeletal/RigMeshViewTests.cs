@@ -64,6 +64,112 @@ public sealed class RigMeshViewTests
         Assert.Equal(MeshesOf(t, stayed).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)), MeshesOf(t, away).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
     }
 
+    // A skeleton is rebuilt only when what its mesh is made of changed, whether it changed in view or away; either way
+    // it draws what a build from scratch would. Moving it changes nothing of its mesh.
+    [Theory]
+    [InlineData("moved", false, false)]
+    [InlineData("moved", true, false)]
+    [InlineData("skin", false, true)]
+    [InlineData("skin", true, true)]
+    [InlineData("slot colour", false, true)]
+    [InlineData("tint", true, true)]
+    [InlineData("animation", false, true)]
+    [InlineData("animation", true, true)]
+    [InlineData("page copy", false, true)]
+    [InlineData("page copy again", false, true)]
+    public void A_skeleton_is_rebuilt_only_when_its_pose_or_skin_changed_and_draws_as_a_fresh_build(string change, bool whileAway, bool rebuilds)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        var player = view.GetComponent<RigPlayer>()!;
+        var copy = new RigMaterialOverride { Shader = "Skeleton/Tinted" };
+        view.MaterialOverrides[data.Atlas!.Pages[0]] = copy;
+        var builds = 0;
+        view.MeshRebuilt += (_, _) => builds++;
+        t.Frames(3);
+        Assert.Equal(1, builds);
+
+        if (whileAway)
+        {
+            view.Transform.Position = new Vector3(500f, 0f, 0f);
+            t.Frames(1);
+        }
+
+        var rig = player.Rig!;
+        switch (change)
+        {
+            case "moved":
+                view.Transform.Position += new Vector3(1.5f, -0.5f, 0f);
+                break;
+            case "skin":
+                rig.SetSkin((RigSkin?)null);
+                break;
+            case "slot colour":
+                rig.Slots[0].Color = new Color(1f, 0.5f, 0.25f, 1f);
+                break;
+            case "tint":
+                rig.Color = new Color(0.5f, 0.5f, 1f, 0.5f);
+                break;
+            case "animation":
+                player.Tracks!.Play(0, "Wave", true);
+                break;
+            case "page copy":
+                view.MaterialOverrides.Remove(data.Atlas.Pages[0]);
+                break;
+            case "page copy again":
+                view.MaterialOverrides[data.Atlas.Pages[0]] = new RigMaterialOverride { Shader = copy.Shader };
+                break;
+        }
+
+        if (whileAway)
+        {
+            t.Frames(2);
+            Assert.Equal(1, builds);
+            view.Transform.Position = change == "moved" ? new Vector3(1.5f, -0.5f, 0f) : Vector3.Zero;
+        }
+
+        t.Frames(1);
+        Assert.Equal(rebuilds, builds > 1);
+        var kept = MeshState(view);
+        view.RebuildMesh();
+        var fresh = MeshState(view);
+        Assert.Equal(fresh.Vertices, kept.Vertices);
+        Assert.Equal(fresh.Colors, kept.Colors);
+        Assert.Equal(fresh.Triangles, kept.Triangles);
+        Assert.Equal(fresh.Instructions, kept.Instructions);
+    }
+
+    private static (Vector3[] Vertices, Color32[] Colors, int[] Triangles, RigDrawInstruction[] Instructions) MeshState(RigMeshView view) =>
+        (view.Mesh!.Vertices.ToArray(), view.Mesh.Colors.ToArray(), Enumerable.Range(0, view.Mesh.SubmeshCount).SelectMany(i => view.Mesh.GetTriangles(i).ToArray()).ToArray(), view.Instructions.ToArray());
+
+    // A still skeleton is built once, but whatever joins it later still gets its pieces: a listener the next build, a part
+    // enabled later or given another range the pieces of the mesh as it stands.
+    [Fact]
+    public void A_still_skeleton_serves_a_listener_or_part_that_comes_later()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red");
+        var part = AddPart(view, "front", 2, int.MaxValue, sortingOrder: 5);
+        part.Enabled = false;
+        t.Frames(2);
+
+        var heard = 0;
+        view.MeshRebuilt += (_, _) => heard++;
+        part.Enabled = true;
+        t.Frames(2);
+        Assert.Equal(1, heard);
+        Assert.Equal(4, Assert.Single(MeshesOf(t, part)).SubmeshCount * part.Mesh!.VertexCount);
+
+        part.StartSlot = 0;
+        t.Frames(1);
+        Assert.Equal(1, heard);
+        Assert.Equal(view.Mesh!.VertexCount, part.Mesh!.VertexCount);
+    }
+
     [Fact]
     public void The_submeshes_follow_the_animated_draw_order_and_hidden_attachments()
     {
@@ -195,9 +301,10 @@ public sealed class RigMeshViewTests
             builder.FillView(hatOnly);
         };
 
+        // Standing still, the skeleton is built once; the copy follows it all the same.
         t.Frames(2);
 
-        Assert.Equal(2, rebuilds);
+        Assert.Equal(1, rebuilds);
         Assert.Equal(4, hatOnly.Mesh!.VertexCount);
         Assert.Equal(data.Atlas!.Pages[1].Image, Assert.Single(MeshesOf(t, hatOnly)).Texture);
         Assert.Equal(2, MeshesOf(t, view).Length);
