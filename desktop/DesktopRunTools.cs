@@ -50,6 +50,7 @@ public sealed class DesktopRunTools
 
     // An input script's "await": the active scene once no load is under way, the session's players, the host's code,
     // out of any session, every player of a session in this scene ("together"), a message window in front (or "message closed"),
+    // the animation menu open and still ("menu": a slow machine shows it later than a fixed wait allows),
     // a file there ("file PATH": whoever drives the game, a test, says when to go on; it is only looked for, never read).
     private static bool Holds(string condition)
     {
@@ -63,6 +64,7 @@ public sealed class DesktopRunTools
             "alone" => !Trov.Multiplayer.MPManager.IsMultiplayerGame,
             "together" => IsEveryPlayerHere(),
             "message" => IsMessageInFront() == (value != "closed"),
+            "menu" => Trov.ContextualAnimation.LevelContextualAnimationMenu.Instance is { IsOpen: true, IsInteractable: true, IsPanelAnimationInProgress: false } menu && menu.IsAlive(),
             "file" => value.Length > 0 && File.Exists(value),
             _ => LogUnknown(condition),
         };

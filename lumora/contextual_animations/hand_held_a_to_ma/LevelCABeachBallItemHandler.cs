@@ -7,7 +7,6 @@ using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
-using Trov.Multiplayer;
 
 namespace Game.Level.ContextualAnimation;
 
@@ -77,7 +76,8 @@ public class LevelCABeachBallItemHandler : LevelCAThrownItemHandlerBase
         var arcFactor = 2f * distance;
         var start = ball.Position2D;
         var end = catcher.Position2D + LevelCADogBallHandler.CatchAboveDog;
-        var caught = MPUtils.GetRandomNumberInRange(0, 10) < CATCH_CHANCE_IN_TEN;
+        // Drawn from the pass's own generator: the devices of a shared game ran other draws in the throw's delay.
+        var caught = GetRandom().Next(0, 10) < CATCH_CHANCE_IN_TEN;
         var reacted = false;
         _throwTweenID = Tweens.Value(ball.SceneObject, 0f, 1f, t =>
         {

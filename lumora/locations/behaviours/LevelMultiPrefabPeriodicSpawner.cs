@@ -14,7 +14,8 @@ namespace Game.Level;
 /// <summary>
 /// Keeps a place alive by itself: from the level's post-init on, after a random pause each time, it spawns one of its
 /// templates at one of its places through its level spawner, which keeps, saves and limits the copies. In shared play
-/// every device runs its own copy from the seed 0 with the same scene-GUID sequence, so all show the same spawns.
+/// every device runs its own copy from the seed 0 with the same scene-GUID sequence, started again whenever the
+/// session seeds the scene, so all show the same spawns.
 /// </summary>
 public class LevelMultiPrefabPeriodicSpawner : Component
 {
@@ -34,6 +35,8 @@ public class LevelMultiPrefabPeriodicSpawner : Component
     private int _nextPoisitionIndex;
     private Random _random = new();
     private MPPlayerGuid? _multiplayer_MPGuidGenerator;
+    private Routine? _spawning;
+    private bool _listensToGenerator;
 
     /// <summary>Made when the spawner is, for tests and tools that seed it again.</summary>
     public Random Random => _random;
@@ -102,14 +105,42 @@ public class LevelMultiPrefabPeriodicSpawner : Component
         LevelManager.OnPostInitAction += OnLevelPostInit;
         if (MPManager.IsMultiplayerGame)
         {
-            _random = new Random(0);
-            _multiplayer_MPGuidGenerator = new MPPlayerGuid(MULTIPLAYER_PLAYER_ID, MPManager.HostChangesCounter.ToString(CultureInfo.InvariantCulture) + GUID_INFIX);
+            Multiplayer_StartSequences();
+            MPDataGenerator.OnInitAction += Multiplayer_OnRandomGeneratorInit;
+            _listensToGenerator = true;
         }
     }
 
-    protected override void OnDestroy() => LevelManager.OnPostInitAction -= OnLevelPostInit;
+    protected override void OnDestroy()
+    {
+        LevelManager.OnPostInitAction -= OnLevelPostInit;
+        if (_listensToGenerator)
+        {
+            MPDataGenerator.OnInitAction -= Multiplayer_OnRandomGeneratorInit;
+        }
+    }
 
-    private void OnLevelPostInit() => StartRoutine(SpawnPeriodically());
+    private void OnLevelPostInit() => _spawning = StartRoutine(SpawnPeriodically());
+
+    private void Multiplayer_StartSequences()
+    {
+        _random = new Random(0);
+        _multiplayer_MPGuidGenerator = new MPPlayerGuid(MULTIPLAYER_PLAYER_ID, MPManager.HostChangesCounter.ToString(CultureInfo.InvariantCulture) + GUID_INFIX);
+    }
+
+    /// <summary>
+    /// The session seeded the scene again, as a host does when a guest joins it: the guest's copy starts from the seed
+    /// 0 with its scene, so this one starts over too, under the new count of host changes, and both spawn alike.
+    /// </summary>
+    private void Multiplayer_OnRandomGeneratorInit(int seed, string? prefix)
+    {
+        Multiplayer_StartSequences();
+        if (_spawning is not null)
+        {
+            StopRoutine(_spawning);
+            _spawning = StartRoutine(SpawnPeriodically());
+        }
+    }
 
     private IEnumerator SpawnPeriodically()
     {

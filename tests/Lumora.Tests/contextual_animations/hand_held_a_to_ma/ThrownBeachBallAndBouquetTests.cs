@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Tests.game_framework.multiplayer;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -86,6 +87,61 @@ public sealed class ThrownBeachBallAndBouquetTests
 
         Assert.Contains(LevelCABeachBallItemHandler.CATCH, outcomes);
         Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// In shared play every device catches or drops as the pass's own draw says: the host and a guest whose other
+    /// things drew from the session's generator a different number of times while the ball was in the air (a slower
+    /// device runs fewer frames) still end alike, pass after pass.
+    /// </summary>
+    [Fact]
+    public void In_shared_play_the_catch_does_not_depend_on_what_else_the_device_drew_during_the_pass()
+    {
+        var quiet = PassesInSession(otherDrawsPerFrame: 0);
+        Assert.Equal(quiet, PassesInSession(otherDrawsPerFrame: 1));
+        Assert.Equal(quiet, PassesInSession(otherDrawsPerFrame: 3));
+        Assert.Contains(true, quiet);
+        Assert.Contains(false, quiet);
+    }
+
+    private static List<bool> PassesInSession(int otherDrawsPerFrame)
+    {
+        using var t = TestEngine.Create();
+        using var session = ReplaySession.Enter(ReplaySession.SENDER_UID);
+        PassedThingsTrial.Load(t);
+        session.ShareActiveScene(ReplaySession.RECEIVER_UID);
+        var tomo = Person("Tomo");
+        var mira = Person("Mira");
+        var ball = Item(GirlsRoomHandHeld.BEACH_BALL);
+        var handler = ball.GetComponent<LevelCABeachBallItemHandler>()!;
+        DropOnHand(t, ball, tomo, AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        var caught = new List<bool>();
+        for (var pass = 0; pass < 8; pass++)
+        {
+            if (pass > 0)
+            {
+                (ball.InAvatar as LevelCharacter)?.FreeHand(ball.MyItemOnAvatarType.GetCharacterHandType());
+                tomo.InteractionHandler!.PutInHand(ball, AvatarHandType.RightHand, true, true);
+                t.Frames(2);
+            }
+
+            Assert.True(menu.TryPlayContextualAnimation(tomo, handler, handler.GetAnimations()[0]));
+            Assert.True(RunUntil(t, () =>
+            {
+                for (var i = 0; i < otherDrawsPerFrame; i++)
+                {
+                    MPUtils.GetRandomNumberInRange(0, 1000);
+                }
+
+                return ball.InAvatar is null;
+            }, 120));
+            Assert.True(RunUntil(t, () => !handler.IsThrowing, 600));
+            caught.Add(ball.InAvatar == mira);
+        }
+
+        Assert.Empty(t.Errors);
+        return caught;
     }
 
     [Fact]

@@ -87,6 +87,60 @@ public sealed class LevelMultiPrefabPeriodicSpawnerTests
         Assert.True(runs[0].Select(s => s.Name).Distinct().Count() > 1, "random templates drew one template only");
     }
 
+    /// <summary>
+    /// A guest joins a park whose tree already let apples fall on the host: the host's tree starts again with the
+    /// session's new seed, so the apples that fall from then on are the same ones, by scene GUID and place, on the
+    /// host and on the guest, whose tree starts with its scene.
+    /// </summary>
+    [Fact]
+    public void A_guest_joining_a_place_whose_tree_already_runs_gets_the_hosts_next_apples()
+    {
+        const int JOINED_COUNTER = 1;
+        var runs = new List<List<(string Name, float X, string Guid)>>();
+        try
+        {
+            using (var host = Scene(isRandom: true, maxInstances: 20, isShared: true))
+            {
+                host.Test.Frames((3 * FRAMES_A_SECOND) + (FRAMES_A_SECOND / 4));
+                Assert.Equal(3, Spawner()._spawner!.GetInstancesCount());
+                MPManager.SetHostChangesCounter(JOINED_COUNTER);
+                MPDataGenerator.Init([1, 2], 77, "1_1_1_");
+                runs.Add(NextSpawns(host, count: 5, already: 3));
+            }
+
+            using var guest = Scene(isRandom: true, maxInstances: 20, isShared: true, beforeBuild: () =>
+            {
+                MPManager.SetHostChangesCounter(JOINED_COUNTER);
+                MPDataGenerator.Init([1, 2], 77, "1_1_1_");
+            });
+            runs.Add(NextSpawns(guest, count: 5, already: 0));
+        }
+        finally
+        {
+            MPManager.SetMultiplayerGameForTests(false);
+        }
+
+        Assert.Equal(runs[0], runs[1]);
+        Assert.StartsWith(JOINED_COUNTER + LevelMultiPrefabPeriodicSpawner.GUID_INFIX, runs[0][0].Guid, StringComparison.Ordinal);
+    }
+
+    // The spawns that follow, looked at half-way between two: one a second from the start (or the restart).
+    private static List<(string Name, float X, string Guid)> NextSpawns(LevelTestScene scene, int count, int already)
+    {
+        var spawns = new List<(string, float, string)>();
+        scene.Test.Frames(FRAMES_A_SECOND / 2);
+        for (var pause = 1; pause <= count; pause++)
+        {
+            scene.Test.Frames(FRAMES_A_SECOND);
+            Assert.Equal(already + pause, Spawner()._spawner!.GetInstancesCount());
+            var (name, x) = Last();
+            spawns.Add((name, x, Spawner()._spawner!.Instances[^1].GetComponent<PDSceneObject>()!.SceneGuid));
+        }
+
+        Assert.Empty(scene.Test.Errors);
+        return spawns;
+    }
+
     [Fact]
     public void Without_places_or_templates_it_logs_and_spawns_nothing()
     {
@@ -111,13 +165,15 @@ public sealed class LevelMultiPrefabPeriodicSpawnerTests
 
     private static string GuidOf(int index) => $"5b0a1e00-0000-4000-8000-0000000002{index:D2}";
 
-    private static LevelTestScene Scene(bool isRandom, int maxInstances, bool isShared = false) => new(null, () =>
+    private static LevelTestScene Scene(bool isRandom, int maxInstances, bool isShared = false, Action? beforeBuild = null) => new(null, () =>
     {
         // Each device's engine starts alone; the session begins before the place is built, as on a joined device.
         if (isShared)
         {
             MPManager.SetMultiplayerGameForTests(true);
         }
+
+        beforeBuild?.Invoke();
 
         Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
         {
