@@ -4,6 +4,7 @@ using Engine;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Tests.content;
+using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -46,28 +47,42 @@ public sealed class EngineStaticEventsTests
         Assert.True(left.Count == 0, "still held after the run: " + string.Join("; ", left));
     }
 
-    // Every handler of every field-like static event of the engine and the game; an event with accessors of its own
-    // keeps its handlers in the run's state already.
+    // Every handler in a static field of the engine and the game: the field-like events, the delegates kept in fields
+    // and properties (hooks, seams), and the ordered events' lists. An event with accessors of its own keeps its
+    // handlers in the run's state already.
     private static IEnumerable<(string Event, Delegate Handler)> StaticHandlers()
     {
         foreach (var assembly in new[] { typeof(GameEngine).Assembly, typeof(LevelItem).Assembly })
         {
             foreach (var type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters))
             {
-                foreach (var e in type.GetEvents(STATIC_DECLARED))
+                foreach (var field in type.GetFields(STATIC_DECLARED).Where(f => !f.IsLiteral))
                 {
-                    if (type.GetField(e.Name, STATIC_DECLARED)?.GetValue(null) is not Delegate handlers)
+                    var name = $"{type.Name}.{field.Name.Replace("k__BackingField", string.Empty, StringComparison.Ordinal).Trim('<', '>')}";
+                    foreach (var handler in HandlersIn(field))
                     {
-                        continue;
-                    }
-
-                    foreach (var handler in handlers.GetInvocationList())
-                    {
-                        yield return ($"{type.Name}.{e.Name}", handler);
+                        yield return (name, handler);
                     }
                 }
             }
         }
+    }
+
+    private static IEnumerable<Delegate> HandlersIn(FieldInfo field)
+    {
+        if (typeof(Delegate).IsAssignableFrom(field.FieldType))
+        {
+            return (field.GetValue(null) as Delegate)?.GetInvocationList() ?? [];
+        }
+
+        if (field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(SafeAction<>)
+            && field.GetValue(null) is { } safeAction
+            && field.FieldType.GetProperty(nameof(SafeAction<Action>.Items))!.GetValue(safeAction) is System.Collections.IEnumerable items)
+        {
+            return items.OfType<Delegate>().SelectMany(d => d.GetInvocationList());
+        }
+
+        return [];
     }
 
     // A static method holds nothing; a lambda that captures nothing is held by its class's one shared cache.
