@@ -49,6 +49,12 @@ public sealed class EngineRegistry
     /// <summary>The engine's input of the frame.</summary>
     internal InputFrameState? Input { get; set; }
 
+    /// <summary>Seconds of no input before the device may dim, as the game asked this run.</summary>
+    internal int SleepTimeout { get; set; } = Screen.SYSTEM_SETTING;
+
+    /// <summary>Whether the game asked this run to keep running while not in front.</summary>
+    internal bool RunInBackground { get; set; }
+
     /// <summary>What draws alike, one shared key each (see <see cref="MaterialDrawKey"/>); its textures go with the run.</summary>
     internal Dictionary<MaterialDrawKey, MaterialDrawKey> MaterialDrawKeys { get; } = new();
 }
