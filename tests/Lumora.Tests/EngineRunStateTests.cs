@@ -82,6 +82,11 @@ public sealed class EngineRunStateTests
     [InlineData("analytics context")]
     [InlineData("analytics context replacement")]
     [InlineData("suggestion target listed")]
+    [InlineData("back key handler")]
+    [InlineData("window sound player")]
+    [InlineData("splash override")]
+    [InlineData("mute switches reader")]
+    [InlineData("save folder override")]
     public void What_one_run_held_is_gone_in_the_next(string held)
     {
         using (var first = TestEngine.Create())
@@ -166,6 +171,21 @@ public sealed class EngineRunStateTests
             case "suggestion target listed":
                 LevelHintBubbleTargets.AddItem(new HintTarget());
                 break;
+            case "back key handler":
+                WindowManager.OnBackButtonAction += static () => true;
+                break;
+            case "window sound player":
+                WindowSounds.Player = static (_, _) => { };
+                break;
+            case "splash override":
+                CompanySplashManager.OverrideNextSceneAction = static () => { };
+                break;
+            case "mute switches reader":
+                TrovUtils.GameMuteSwitchesReader = static () => (true, true);
+                break;
+            case "save folder override":
+                Trov.PersistentData.PersistentDataManager.OverrideGetFolderNameAction = static () => "World";
+                break;
         }
     }
 
@@ -192,6 +212,11 @@ public sealed class EngineRunStateTests
         "cloud client state synced" => KelmCloud.User.ServerTimeFromLastClientState != 0,
         "analytics context" => Context.Current is not null,
         "analytics context replacement" => Context.OverrideValues.Count > 0,
+        "back key handler" => WindowManager.OnBackButtonAction is not null,
+        "window sound player" => WindowSounds.Player is not null,
+        "splash override" => CompanySplashManager.OverrideNextSceneAction is not null,
+        "mute switches reader" => TrovUtils.GameMuteSwitchesReader is not null,
+        "save folder override" => Trov.PersistentData.PersistentDataManager.OverrideGetFolderNameAction is not null,
         "suggestion target listed" => LevelHintBubbleTargets.TryGetItems(HintTarget.TYPE, HintTarget.MATCH, out var targets) && targets!.Count > 0,
         _ => throw new ArgumentOutOfRangeException(nameof(held)),
     };
