@@ -27,6 +27,9 @@ public sealed class EngineRegistry
     /// <summary>Layout groups that watch their children.</summary>
     internal List<UiLayoutGroup> LayoutGroups { get; } = new();
 
+    /// <summary>Rects waiting for their layout to be rebuilt before the next drawing.</summary>
+    internal HashSet<UiRect> DirtyLayouts { get; } = new();
+
     /// <summary>Whether the UI pass is hooked into this engine's frame.</summary>
     internal bool UiInstalled { get; set; }
 
