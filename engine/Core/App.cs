@@ -42,7 +42,11 @@ public static class App
     /// Whether the game wants to keep running while it is not in front. Kept for the devices that stop a background app;
     /// the desktop loop keeps running either way.
     /// </summary>
-    public static bool RunInBackground { get; set; }
+    public static bool RunInBackground
+    {
+        get => GameEngine.Current.Registry.RunInBackground;
+        set => GameEngine.Current.Registry.RunInBackground = value;
+    }
 
     /// <summary>Asks the engine loop to stop after this frame; it then pauses and quits, so saves happen.</summary>
     public static void Quit() => GameEngine.Current.Quit();

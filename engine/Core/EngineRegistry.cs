@@ -27,6 +27,9 @@ public sealed class EngineRegistry
     /// <summary>Layout groups that watch their children.</summary>
     internal List<UiLayoutGroup> LayoutGroups { get; } = new();
 
+    /// <summary>Rects waiting for their layout to be rebuilt before the next drawing.</summary>
+    internal HashSet<UiRect> DirtyLayouts { get; } = new();
+
     /// <summary>Whether the UI pass is hooked into this engine's frame.</summary>
     internal bool UiInstalled { get; set; }
 
@@ -48,6 +51,12 @@ public sealed class EngineRegistry
 
     /// <summary>The engine's input of the frame.</summary>
     internal InputFrameState? Input { get; set; }
+
+    /// <summary>Seconds of no input before the device may dim, as the game asked this run.</summary>
+    internal int SleepTimeout { get; set; } = Screen.SYSTEM_SETTING;
+
+    /// <summary>Whether the game asked this run to keep running while not in front.</summary>
+    internal bool RunInBackground { get; set; }
 
     /// <summary>What draws alike, one shared key each (see <see cref="MaterialDrawKey"/>); its textures go with the run.</summary>
     internal Dictionary<MaterialDrawKey, MaterialDrawKey> MaterialDrawKeys { get; } = new();

@@ -13,8 +13,6 @@ public static class Screen
 
     public const float DEFAULT_DPI = 96f;
 
-    private static int s_sleepTimeout = SYSTEM_SETTING;
-
     /// <summary>Raised at the start of the first frame that sees a new size, with the new width and height.</summary>
     public static event Action<int, int>? Resized
     {
@@ -44,7 +42,7 @@ public static class Screen
     /// </summary>
     public static int SleepTimeout
     {
-        get => s_sleepTimeout;
+        get => GameEngine.Current.Registry.SleepTimeout;
         set
         {
             if (value < SYSTEM_SETTING)
@@ -53,7 +51,7 @@ public static class Screen
                 return;
             }
 
-            s_sleepTimeout = value;
+            GameEngine.Current.Registry.SleepTimeout = value;
         }
     }
 

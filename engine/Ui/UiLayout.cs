@@ -6,7 +6,6 @@ namespace Engine.Ui;
 /// </summary>
 public static class UiLayout
 {
-    private static readonly HashSet<UiRect> s_dirty = new();
     private static readonly List<UiRect> s_order = new();
     private static readonly List<IUiLayoutHint> s_hints = new();
     private static readonly List<IUiLayoutController> s_controllers = new();
@@ -14,14 +13,17 @@ public static class UiLayout
     private static readonly UiAxis[] s_axes = { UiAxis.Horizontal, UiAxis.Vertical };
     private static readonly bool[] s_selfFirst = { true, false };
 
-    public static int DirtyCount => s_dirty.Count;
+    // The rects waiting for layout belong to the run that marked them.
+    public static int DirtyCount => GameEngine.HasCurrent ? Dirty.Count : 0;
+
+    private static HashSet<UiRect> Dirty => GameEngine.Current.Registry.DirtyLayouts;
 
     /// <summary>Asks for the layout around <paramref name="rect"/> to be rebuilt before the next drawing.</summary>
     public static void MarkDirty(UiRect? rect)
     {
-        if (rect.IsAlive())
+        if (rect.IsAlive() && GameEngine.HasCurrent)
         {
-            s_dirty.Add(rect);
+            Dirty.Add(rect);
         }
     }
 
@@ -52,14 +54,15 @@ public static class UiLayout
 
     internal static void RebuildDirty()
     {
-        if (s_dirty.Count == 0)
+        var dirty = Dirty;
+        if (dirty.Count == 0)
         {
             return;
         }
 
         var roots = s_roots;
         roots.Clear();
-        foreach (var rect in s_dirty)
+        foreach (var rect in dirty)
         {
             if (!rect.IsAlive())
             {
@@ -73,7 +76,7 @@ public static class UiLayout
             }
         }
 
-        s_dirty.Clear();
+        dirty.Clear();
         foreach (var root in roots)
         {
             if (root.IsAlive() && root.SceneObject.ActiveInHierarchy)
@@ -83,11 +86,9 @@ public static class UiLayout
         }
 
         // Setting sizes marks rects dirty again; what this pass already placed needs no second pass.
-        s_dirty.Clear();
+        dirty.Clear();
         roots.Clear();
     }
-
-    internal static void Clear() => s_dirty.Clear();
 
     /// <summary>The highest rect up the chain whose parent still has a layout group or fitter.</summary>
     private static UiRect LayoutRoot(UiRect rect)

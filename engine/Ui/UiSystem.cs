@@ -18,8 +18,6 @@ public static class UiSystem
             return;
         }
 
-        // What the last run left queued for layout is not this run's.
-        UiLayout.Clear();
         engine.Registry.UiInstalled = true;
         engine.Hooks.Register(FramePhase.AfterLateUpdate, 0, RunPass);
     }

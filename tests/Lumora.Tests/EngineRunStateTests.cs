@@ -11,6 +11,7 @@ namespace Lumora.Tests;
 public sealed class EngineRunStateTests
 {
     private const int LIVE_BUILD = 4711;
+    private const string LIBRARY_TEXTURE = "Library_Poster";
 
     [Fact]
     public void A_cool_down_set_late_in_one_run_does_not_hold_the_next_run_whose_clock_starts_again()
@@ -69,6 +70,23 @@ public sealed class EngineRunStateTests
     [InlineData("live build handed in")]
     [InlineData("world in reset mode")]
     [InlineData("night shown")]
+    [InlineData("scene to go back to from the maker")]
+    [InlineData("school bus away")]
+    [InlineData("rain splash areas loaded")]
+    [InlineData("videos muted")]
+    [InlineData("screen recording")]
+    [InlineData("shared play notice")]
+    [InlineData("library texture in use")]
+    [InlineData("level init hook")]
+    [InlineData("cloud client state synced")]
+    [InlineData("analytics context")]
+    [InlineData("analytics context replacement")]
+    [InlineData("suggestion target listed")]
+    [InlineData("back key handler")]
+    [InlineData("window sound player")]
+    [InlineData("splash override")]
+    [InlineData("mute switches reader")]
+    [InlineData("save folder override")]
     public void What_one_run_held_is_gone_in_the_next(string held)
     {
         using (var first = TestEngine.Create())
@@ -117,6 +135,57 @@ public sealed class EngineRunStateTests
             case "night shown":
                 Trov.World.BackgroundPlanet.SetIsDayData(Trov.World.TimeOfDay.Night);
                 break;
+            case "scene to go back to from the maker":
+                Trov.AvatarMaker.AvatarMakerLobbyManager.PreviousSceneID = "Room_Second";
+                break;
+            case "school bus away":
+                Game.Level.LevelSchoolBus.IsAtStartingPoint = false;
+                break;
+            case "rain splash areas loaded":
+                Trov.Level.LevelVFXArea.AddVFXAreaData(new Trov.Level.VFXAreaData());
+                break;
+            case "videos muted":
+                new Engine.SceneObject("Mute").AddComponent<ToggleVideoMuteButton>()!.OnClick();
+                break;
+            case "screen recording":
+                Trov.AvatarMaker.ScreenRecordingManager.StartCountdown();
+                break;
+            case "shared play notice":
+                MPManager.Notice("The world closed.");
+                break;
+            case "library texture in use":
+                LibraryManager.IncrementTextureOutsideOfSceneRefCount(LIBRARY_TEXTURE);
+                break;
+            case "level init hook":
+                Trov.Level.LevelManager.OnPostInitAction += static () => { };
+                break;
+            case "cloud client state synced":
+                KelmCloud.User.OnClientStateSynced(1_000, 2_000);
+                break;
+            case "analytics context":
+                Context.Set(["Feed"]);
+                break;
+            case "analytics context replacement":
+                Context.OverrideValues["{Trigger}"] = "Banner";
+                break;
+            case "suggestion target listed":
+                LevelHintBubbleTargets.AddItem(new HintTarget());
+                break;
+            case "back key handler":
+                WindowManager.OnBackButtonAction += static () => true;
+                break;
+            case "window sound player":
+                WindowSounds.Player = static (_, _) => { };
+                break;
+            case "splash override":
+                CompanySplashManager.OverrideNextSceneAction = static () => { };
+                break;
+            case "mute switches reader":
+                TrovUtils.GameMuteSwitchesReader = static () => (true, true);
+                break;
+            case "save folder override":
+                Trov.PersistentData.PersistentDataManager.OverrideGetFolderNameAction = static () => "World";
+                break;
         }
     }
 
@@ -132,6 +201,37 @@ public sealed class EngineRunStateTests
         "live build handed in" => TrovRemoteConfigManager.Instance.Data.liveBuildNumber == LIVE_BUILD,
         "world in reset mode" => Trov.PersistentData.WorldResetManager.IsGameInResetMode,
         "night shown" => Trov.World.BackgroundPlanet.CurrentTimeOfDay == Trov.World.TimeOfDay.Night,
+        "scene to go back to from the maker" => Trov.AvatarMaker.AvatarMakerLobbyManager.PreviousSceneID.Length > 0,
+        "school bus away" => !Game.Level.LevelSchoolBus.IsAtStartingPoint,
+        "rain splash areas loaded" => Trov.Level.LevelVFXArea.vfxAreaDataList.Count > 0,
+        "videos muted" => ToggleVideoMuteButton.IsVideoMute,
+        "screen recording" => Trov.AvatarMaker.ScreenRecordingManager.IsRecordingStatic,
+        "shared play notice" => MPManager.LastNotice.Length > 0,
+        "library texture in use" => LibraryManager.GetTextureOutsideOfSceneRefCount(LIBRARY_TEXTURE) > 0,
+        "level init hook" => Trov.Level.LevelManager.OnPostInitAction.Items.Count > 0,
+        "cloud client state synced" => KelmCloud.User.ServerTimeFromLastClientState != 0,
+        "analytics context" => Context.Current is not null,
+        "analytics context replacement" => Context.OverrideValues.Count > 0,
+        "back key handler" => WindowManager.OnBackButtonAction is not null,
+        "window sound player" => WindowSounds.Player is not null,
+        "splash override" => CompanySplashManager.OverrideNextSceneAction is not null,
+        "mute switches reader" => TrovUtils.GameMuteSwitchesReader is not null,
+        "save folder override" => Trov.PersistentData.PersistentDataManager.OverrideGetFolderNameAction is not null,
+        "suggestion target listed" => LevelHintBubbleTargets.TryGetItems(HintTarget.TYPE, HintTarget.MATCH, out var targets) && targets!.Count > 0,
         _ => throw new ArgumentOutOfRangeException(nameof(held)),
     };
+
+    private sealed class HintTarget : ILevelHintBubbleTarget
+    {
+        public const LevelHintBubbleType TYPE = LevelHintBubbleType.Crafting;
+        public const int MATCH = 7;
+
+        public bool IsMatching(ILevelHintBubbleTarget other) => false;
+
+        public Engine.Rendering.Sprite? GetSprite() => null;
+
+        public LevelHintBubbleType GetHintBubbleType() => TYPE;
+
+        public int GetMatchID() => MATCH;
+    }
 }

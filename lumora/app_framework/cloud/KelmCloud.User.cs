@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace KelmCore;
@@ -33,17 +34,19 @@ public static partial class KelmCloud
         /// <summary>Raised whenever the cloud user state was synced; the client-state times are set before it.</summary>
         public static event Action<SyncType>? OnSyncAction;
 
+        // The last answer of this run's sync; a relaunch waits for an answer of its own.
+        private static readonly RunLocal<StrongBox<(long Server, long Local)>> s_lastClientState = new(static () => new StrongBox<(long Server, long Local)>());
+
         /// <summary>The server's time of the last client-state answer, in milliseconds; 0 before one came.</summary>
-        public static long ServerTimeFromLastClientState { get; private set; }
+        public static long ServerTimeFromLastClientState => s_lastClientState.Value.Value.Server;
 
         /// <summary>The device's time that the last client-state answer echoes back, in milliseconds; 0 before one came.</summary>
-        public static long LocalTimeFromLastClientState { get; private set; }
+        public static long LocalTimeFromLastClientState => s_lastClientState.Value.Value.Local;
 
         /// <summary>Takes the two times of a client-state answer and tells everybody of the sync.</summary>
         public static void OnClientStateSynced(long serverTime, long localTime)
         {
-            ServerTimeFromLastClientState = serverTime;
-            LocalTimeFromLastClientState = localTime;
+            s_lastClientState.Value.Value = (serverTime, localTime);
             RaiseSync(SyncType.GetClientState);
         }
 

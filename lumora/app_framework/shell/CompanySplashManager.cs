@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Rendering;
 using Engine.Routines;
@@ -29,8 +30,14 @@ public sealed class CompanySplashManager : Component
     private bool _didCallLoadNextScene;
     private bool _isSaidKelm;
 
-    /// <summary>When set, moving on invokes it instead of loading the next scene.</summary>
-    public static Action? OverrideNextSceneAction { get; set; }
+    private static readonly RunLocal<StrongBox<Action?>> s_overrideNextScene = new(static () => new StrongBox<Action?>());
+
+    /// <summary>When set, moving on invokes it instead of loading the next scene; for this run only.</summary>
+    public static Action? OverrideNextSceneAction
+    {
+        get => s_overrideNextScene.ValueIfMade?.Value;
+        set => s_overrideNextScene.Value.Value = value;
+    }
 
     /// <summary>The scene's objects; the scene calls this while it builds, before the manager is created.</summary>
     public void SetSceneContent(UiImage banner, CompanySplashLogo skeletonGraphic)

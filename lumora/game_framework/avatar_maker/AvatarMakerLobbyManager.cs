@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov.AvatarMaker;
@@ -10,8 +11,15 @@ public sealed class AvatarMakerLobbyManager : Component
 {
     private const string SCENE_ID_SEPARATOR = "_";
 
+    // Where the child came from in this run; a relaunch opens the lobby towards the world.
+    private static readonly RunLocal<StrongBox<string>> s_previousSceneId = new(static () => new StrongBox<string>(string.Empty));
+
     /// <summary>The id of the scene the lobby returns to, its instance suffix included; empty for the current world.</summary>
-    public static string PreviousSceneID { get; set; } = string.Empty;
+    public static string PreviousSceneID
+    {
+        get => s_previousSceneId.Value.Value!;
+        set => s_previousSceneId.Value.Value = value;
+    }
 
     /// <summary>
     /// Splits a scene id into a scene of the build and its instance suffix: scene names hold the separator themselves,

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Engine;
+
 namespace Trov.AvatarMaker;
 
 /// <summary>
@@ -6,7 +9,14 @@ namespace Trov.AvatarMaker;
 /// </summary>
 public static class ScreenRecordingManager
 {
-    public static bool IsRecordingStatic { get; private set; }
+    // A recording is a thing of one run: a relaunch never starts with the buttons hidden.
+    private static readonly RunLocal<StrongBox<bool>> s_isRecording = new(static () => new StrongBox<bool>());
+
+    public static bool IsRecordingStatic
+    {
+        get => s_isRecording.Value.Value;
+        private set => s_isRecording.Value.Value = value;
+    }
 
     public static event Action? OnCountdownAction;
 

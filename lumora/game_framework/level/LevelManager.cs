@@ -28,7 +28,9 @@ public sealed class LevelManager : Component
     private const float PHONE_CAMERA_SHIFT = 5f;
     private const float PHONE_CAMERA_SECONDS = 0.1f;
 
-    private static readonly Dictionary<object, int> s_initEventsCallOrder = new(ReferenceEqualityComparer.Instance);
+    // The init hooks and their order belong to the run: a run that ended halfway through an init leaves nothing the
+    // next run would call.
+    private static readonly RunLocal<InitHooks> s_initHooks = new(static () => new InitHooks());
 
     [Saved]
     private LevelCamera? _levelCamera;
@@ -39,13 +41,25 @@ public sealed class LevelManager : Component
     public static LevelManager? Instance { get; private set; }
 
     /// <summary>Before anything is loaded; fired in subscription order and emptied.</summary>
-    public static SafeAction<Action> OnPreInitAction { get; set; } = new();
+    public static SafeAction<Action> OnPreInitAction
+    {
+        get => s_initHooks.Value.PreInit;
+        set => s_initHooks.Value.PreInit = value;
+    }
 
     /// <summary>After the saved state is loaded, in the order set with <see cref="SetInitEventsOrder"/>; emptied at the end of init.</summary>
-    public static SafeAction<Action> OnPrePostInitAction { get; set; } = new();
+    public static SafeAction<Action> OnPrePostInitAction
+    {
+        get => s_initHooks.Value.PrePostInit;
+        set => s_initHooks.Value.PrePostInit = value;
+    }
 
     /// <summary>Last, in the order set with <see cref="SetInitEventsOrder"/>; emptied at the end of init.</summary>
-    public static SafeAction<Action> OnPostInitAction { get; set; } = new();
+    public static SafeAction<Action> OnPostInitAction
+    {
+        get => s_initHooks.Value.PostInit;
+        set => s_initHooks.Value.PostInit = value;
+    }
 
     /// <summary>Right after the pre-post-init event in every level, for subscribers that outlive a level; never emptied.</summary>
     public static event Action? OnPermanentPrePostInitAction;
@@ -80,7 +94,7 @@ public sealed class LevelManager : Component
     /// The call order of a subscriber object in the pre-post-init and post-init events: -2 before the others, 1 after
     /// them, 0 without an entry. Forgotten at the end of each init.
     /// </summary>
-    public static void SetInitEventsOrder(object obj, int order) => s_initEventsCallOrder[obj] = order;
+    public static void SetInitEventsOrder(object obj, int order) => s_initHooks.Value.CallOrder[obj] = order;
 
     /// <summary>Calls the event's subscribers, by ascending order of their objects when asked; one that fails is logged and the next still runs.</summary>
     public static void CallSafeAction(SafeAction<Action>? action, bool sortByOrder)
@@ -90,7 +104,7 @@ public sealed class LevelManager : Component
             return;
         }
 
-        if (!sortByOrder || s_initEventsCallOrder.Count == 0)
+        if (!sortByOrder || s_initHooks.Value.CallOrder.Count == 0)
         {
             action.Invoke();
             return;
@@ -175,7 +189,7 @@ public sealed class LevelManager : Component
         LightManager.Instance?.UpdateAllLights();
         OnPrePostInitAction.Items.Clear();
         OnPostInitAction.Items.Clear();
-        s_initEventsCallOrder.Clear();
+        s_initHooks.Value.CallOrder.Clear();
 
         if (LevelUpgradeTracker.ShouldResetCurrentLevelPD())
         {
@@ -301,7 +315,7 @@ public sealed class LevelManager : Component
         OnPrefabRuntimeSpawn(instance.SceneObject, IsPostInit && PrefabGuidPaths.GetPrefabFlags(instance.PrefabGuid, logError: true).HasAnyFlag(LevelPDPrefabFlags.LevelItem));
 
     private static int GetInitEventsOrder(Action? handler) =>
-        handler?.Target is { } target && s_initEventsCallOrder.TryGetValue(target, out var order) ? order : 0;
+        handler?.Target is { } target && s_initHooks.Value.CallOrder.TryGetValue(target, out var order) ? order : 0;
 
     private static IEnumerator<object?> AtEndOfFrame(Action action)
     {
@@ -467,5 +481,16 @@ public sealed class LevelManager : Component
 
         return item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
             item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
+    }
+
+    private sealed class InitHooks
+    {
+        public SafeAction<Action> PreInit { get; set; } = new();
+
+        public SafeAction<Action> PrePostInit { get; set; } = new();
+
+        public SafeAction<Action> PostInit { get; set; } = new();
+
+        public Dictionary<object, int> CallOrder { get; } = new(ReferenceEqualityComparer.Instance);
     }
 }

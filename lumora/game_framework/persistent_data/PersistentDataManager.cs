@@ -35,6 +35,9 @@ public sealed partial class PersistentDataManager : Component
     private static readonly Dictionary<nint, bool> s_takesRecords = new();
     private static readonly List<IHasPersistentData> s_scratchComponents = new();
 
+    // The scenes' file and folder overrides are set by the run that wants them, and never outlive it.
+    private static readonly RunLocal<Overrides> s_overrides = new(static () => new Overrides());
+
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
 
@@ -47,11 +50,23 @@ public sealed partial class PersistentDataManager : Component
     public static event Action<Scene>? OnPostSaveProgressAction;
 
     /// <summary>A folder name beside "Regular" for as long as it is set (the world scene uses "World").</summary>
-    public static Func<string>? OverrideGetFolderNameAction { get; set; }
+    public static Func<string>? OverrideGetFolderNameAction
+    {
+        get => s_overrides.ValueIfMade?.FolderName;
+        set => s_overrides.Value.FolderName = value;
+    }
 
-    public static SceneDataDelegate? TryOverrideFileNameAction { get; set; }
+    public static SceneDataDelegate? TryOverrideFileNameAction
+    {
+        get => s_overrides.ValueIfMade?.FileName;
+        set => s_overrides.Value.FileName = value;
+    }
 
-    public static SceneDataDelegate? TryOverrideSceneDefaultDataFileNameAction { get; set; }
+    public static SceneDataDelegate? TryOverrideSceneDefaultDataFileNameAction
+    {
+        get => s_overrides.ValueIfMade?.SceneDefaultDataFileName;
+        set => s_overrides.Value.SceneDefaultDataFileName = value;
+    }
 
     /// <summary>"BuildNumber" of the last loaded file (0 when it had none), or the current build when the last load found no data.</summary>
     public int LastLoadedDataBuildNumber { get; private set; }
@@ -488,4 +503,13 @@ public sealed partial class PersistentDataManager : Component
     }
 
     private static void Raise(Action<Scene>? handlers, Scene scene, string name) => PDEvents.Raise(handlers, scene, $"PersistentDataManager: {name}");
+
+    private sealed class Overrides
+    {
+        public Func<string>? FolderName { get; set; }
+
+        public SceneDataDelegate? FileName { get; set; }
+
+        public SceneDataDelegate? SceneDefaultDataFileName { get; set; }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Game.PersistentData;
 using Trov;
@@ -17,8 +18,14 @@ public class LevelSchoolBus : LevelDrivingVehicleBase
 
     private bool _needToFocus;
 
+    private static readonly RunLocal<StrongBox<bool>> s_isAtStartingPoint = new(static () => new StrongBox<bool>(true));
+
     /// <summary>Read by the stop signs: false while a bus is away from its starting point.</summary>
-    public static bool IsAtStartingPoint { get; set; } = true;
+    public static bool IsAtStartingPoint
+    {
+        get => s_isAtStartingPoint.Value.Value;
+        set => s_isAtStartingPoint.Value.Value = value;
+    }
 
     public override void Drive()
     {

@@ -82,21 +82,21 @@ public sealed class ScreenTests
     }
 
     [Fact]
-    public void Sleep_timeout_keeps_valid_values_and_refuses_others()
+    public void Sleep_timeout_keeps_valid_values_refuses_others_and_lasts_one_run()
     {
-        using var t = TestEngine.Create();
-        try
+        using (var t = TestEngine.Create())
         {
+            Assert.Equal(Screen.SYSTEM_SETTING, Screen.SleepTimeout);
             Screen.SleepTimeout = Screen.NEVER_SLEEP;
             Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);
             Screen.SleepTimeout = -7;
             Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);
             Assert.Single(t.Errors);
         }
-        finally
-        {
-            Screen.SleepTimeout = Screen.SYSTEM_SETTING;
-        }
+
+        // The next run leaves sleeping to the device again until the game asks otherwise.
+        using var next = TestEngine.Create();
+        Assert.Equal(Screen.SYSTEM_SETTING, Screen.SleepTimeout);
     }
 
     private sealed class FrameProbe : Component

@@ -64,7 +64,7 @@ public class FieldJsonTests
     [InlineData("{\"a\":1} {\"a\":2}")]
     [InlineData("[1,2]")]
     [InlineData("{\"a\":")]
-    public void TextThatDoesNotMapGivesNothingAndIsLoggedWithoutItsValues(string json)
+    public void Text_that_does_not_map_gives_nothing_and_is_logged_without_its_values(string json)
     {
         using var t = TestEngine.Create();
 

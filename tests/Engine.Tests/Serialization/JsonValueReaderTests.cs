@@ -31,7 +31,7 @@ public class JsonValueReaderTests
     [InlineData("{\"a\":1")]
     [InlineData("[1,2] 3")]
     [InlineData("{\"a\":tru}")]
-    public void TextThatIsNotExactlyOneValueFails(string? json)
+    public void Text_that_is_not_exactly_one_value_fails(string? json)
     {
         Assert.False(JsonValueReader.TryParse(json, out var value, out var error));
         Assert.Null(value);

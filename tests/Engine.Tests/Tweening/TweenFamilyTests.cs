@@ -111,7 +111,7 @@ public sealed class TweenFamilyTests
     [InlineData("ValueVector3", new[] { 1.5f, 3f, 4.5f }, new[] { 2f, 4f, 6f })]
     [InlineData("Color", new[] { 0.5f, 0.5f, 0f, 0.75f }, new[] { 0f, 1f, 0f, 0.5f })]
     [InlineData("Alpha", new[] { 1f, 0f, 0f, 0.5f }, new[] { 1f, 0f, 0f, 0f })]
-    public void FamiliesReachTheirValues(string family, float[] middle, float[] end)
+    public void Families_reach_their_values(string family, float[] middle, float[] end)
     {
         using var t = TestEngine.Create();
         var parent = new SceneObject("parent");

@@ -1,9 +1,12 @@
+using Engine;
+
 namespace KelmCore;
 
 /// <summary>Counts the users of shared library textures outside the library scene.</summary>
 public static class LibraryManager
 {
-    private static readonly Dictionary<string, int> s_outsideOfSceneRefCounts = new(StringComparer.Ordinal);
+    // The users are the run's objects: a new run starts without any.
+    private static readonly RunLocal<Dictionary<string, int>> s_outsideOfSceneRefCounts = new(static () => new(StringComparer.Ordinal));
 
     public static void IncrementTextureOutsideOfSceneRefCount(string? textureName)
     {
@@ -13,7 +16,7 @@ public static class LibraryManager
             return;
         }
 
-        s_outsideOfSceneRefCounts[textureName] = GetTextureOutsideOfSceneRefCount(textureName) + 1;
+        s_outsideOfSceneRefCounts.Value[textureName] = GetTextureOutsideOfSceneRefCount(textureName) + 1;
     }
 
     /// <summary>One user less; at zero the name is forgotten; a name not counted changes nothing.</summary>
@@ -25,21 +28,22 @@ public static class LibraryManager
             return;
         }
 
-        if (!s_outsideOfSceneRefCounts.TryGetValue(textureName, out var count))
+        var counts = s_outsideOfSceneRefCounts.Value;
+        if (!counts.TryGetValue(textureName, out var count))
         {
             return;
         }
 
         if (count <= 1)
         {
-            s_outsideOfSceneRefCounts.Remove(textureName);
+            counts.Remove(textureName);
         }
         else
         {
-            s_outsideOfSceneRefCounts[textureName] = count - 1;
+            counts[textureName] = count - 1;
         }
     }
 
     public static int GetTextureOutsideOfSceneRefCount(string textureName) =>
-        s_outsideOfSceneRefCounts.TryGetValue(textureName, out var count) ? count : 0;
+        s_outsideOfSceneRefCounts.Value.TryGetValue(textureName, out var count) ? count : 0;
 }

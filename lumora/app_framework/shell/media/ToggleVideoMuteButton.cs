@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Rendering;
 using Engine.Ui;
@@ -9,7 +10,7 @@ namespace KelmCore;
 public sealed class ToggleVideoMuteButton : UiButton
 {
     private static readonly List<ToggleVideoMuteButton> s_buttons = new();
-    private static bool s_isVideoMute;
+    private static readonly RunLocal<StrongBox<bool>> s_isVideoMute = new(static () => new StrongBox<bool>());
 
     private VideoView? _videoPlayer;
     private UiImage? _image;
@@ -17,7 +18,7 @@ public sealed class ToggleVideoMuteButton : UiButton
     private Sprite? _notMutedSprite;
     private bool _didCallOnEnableOnce;
 
-    public static bool IsVideoMute => s_isVideoMute;
+    public static bool IsVideoMute => s_isVideoMute.Value.Value;
 
     /// <summary>Wires the player, the image and its two sprites, as a template does.</summary>
     public void Setup(VideoView videoPlayer, UiImage image, Sprite? mutedSprite, Sprite? notMutedSprite)
@@ -31,7 +32,7 @@ public sealed class ToggleVideoMuteButton : UiButton
     /// <summary>Flips the shared state and shows it on every live button.</summary>
     public void OnClick()
     {
-        s_isVideoMute = !s_isVideoMute;
+        s_isVideoMute.Value.Value = !IsVideoMute;
         foreach (var button in s_buttons.ToArray())
         {
             button.SyncMuteState();
@@ -42,12 +43,12 @@ public sealed class ToggleVideoMuteButton : UiButton
     {
         if (_videoPlayer.IsAlive())
         {
-            _videoPlayer.MuteTrack(0, s_isVideoMute);
+            _videoPlayer.MuteTrack(0, IsVideoMute);
         }
 
         if (_image.IsAlive())
         {
-            _image.Sprite = s_isVideoMute ? _mutedSprite : _notMutedSprite;
+            _image.Sprite = IsVideoMute ? _mutedSprite : _notMutedSprite;
             _image.FitToSprite();
         }
     }

@@ -38,14 +38,29 @@ public sealed class WindowManager : AppService<WindowManager>
     private ParentalGateMath? _parentalGateMath;
     private ScreenType _screenType;
 
+    // What the run's scenes hooked into the back key: a new run starts with none of them.
+    private static readonly RunLocal<BackKeyHooks> s_hooks = new(static () => new BackKeyHooks());
+
     /// <summary>Handlers of the back key when no window is open; the last one's true means the scene handled it.</summary>
-    public static Func<bool>? OnBackButtonAction;
+    public static Func<bool>? OnBackButtonAction
+    {
+        get => s_hooks.ValueIfMade?.OnBackButton;
+        set => s_hooks.Value.OnBackButton = value;
+    }
 
     /// <summary>True while the screen loader shows its loading screen; the back key does nothing then.</summary>
-    public static Func<bool>? IsLoadingScreen { get; set; }
+    public static Func<bool>? IsLoadingScreen
+    {
+        get => s_hooks.ValueIfMade?.IsLoadingScreen;
+        set => s_hooks.Value.IsLoadingScreen = value;
+    }
 
     /// <summary>Moves to a scene with a slide to the left; without it the back scene loads directly.</summary>
-    public static Action<string, float>? SlideToScene { get; set; }
+    public static Action<string, float>? SlideToScene
+    {
+        get => s_hooks.ValueIfMade?.SlideToScene;
+        set => s_hooks.Value.SlideToScene = value;
+    }
 
     public bool IsBackButtonEnable { get; set; } = true;
 
@@ -420,4 +435,13 @@ public sealed class WindowManager : AppService<WindowManager>
 
     private static bool IsLandscapeType(ScreenType type) =>
         type is ScreenType.LandscapeTablet or ScreenType.Wide or ScreenType.VeryWide;
+
+    private sealed class BackKeyHooks
+    {
+        public Func<bool>? OnBackButton { get; set; }
+
+        public Func<bool>? IsLoadingScreen { get; set; }
+
+        public Action<string, float>? SlideToScene { get; set; }
+    }
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace KelmCore;
 
 /// <summary>
@@ -14,11 +16,22 @@ public static class WindowSounds
     /// <summary>A close sound by this name plays nothing.</summary>
     public const string NO_SOUND = "__NO_SOUND__";
 
+    // Installed by the run's sound manager (or a test), gone with the run.
+    private static readonly RunLocal<Hooks> s_hooks = new(static () => new Hooks());
+
     /// <summary>Plays a named sound on a channel at volume 1, pitch 1, without looping.</summary>
-    public static Action<string, int>? Player { get; set; }
+    public static Action<string, int>? Player
+    {
+        get => s_hooks.ValueIfMade?.Player;
+        set => s_hooks.Value.Player = value;
+    }
 
     /// <summary>True while the library of games is open; window sounds then use <see cref="SHELL_CHANNEL"/>.</summary>
-    public static Func<bool>? IsLibraryOpen { get; set; }
+    public static Func<bool>? IsLibraryOpen
+    {
+        get => s_hooks.ValueIfMade?.IsLibraryOpen;
+        set => s_hooks.Value.IsLibraryOpen = value;
+    }
 
     /// <summary>A window sound: on the shell channel while the library is open, else on the default channel.</summary>
     public static void Play(string? soundName) =>
@@ -32,5 +45,12 @@ public static class WindowSounds
         }
 
         Player?.Invoke(soundName, channel);
+    }
+
+    private sealed class Hooks
+    {
+        public Action<string, int>? Player { get; set; }
+
+        public Func<bool>? IsLibraryOpen { get; set; }
     }
 }

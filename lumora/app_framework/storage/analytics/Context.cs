@@ -1,32 +1,42 @@
 using System.Globalization;
+using Engine;
 
 namespace KelmCore;
 
 /// <summary>The analytics context: a short list of strings saying where the player is in the remote features.</summary>
 public static class Context
 {
-    public static double Time { get; private set; }
+    // Where the player is belongs to this run: a relaunch starts outside any context, with no replacements and nobody
+    // listening.
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
-    public static string[]? Current { get; private set; }
+    public static double Time => s_run.ValueIfMade?.Time ?? 0;
+
+    public static string[]? Current => s_run.ValueIfMade?.Current;
 
     /// <summary>Replacements for context items, for example for the placeholder "{Trigger}".</summary>
-    public static Dictionary<string, string> OverrideValues { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, string> OverrideValues => s_run.Value.OverrideValues;
 
-    public static event Action? OnClearAction;
+    public static event Action? OnClearAction
+    {
+        add => s_run.Value.OnClear += value;
+        remove => s_run.Value.OnClear -= value;
+    }
 
     /// <summary>Keeps <paramref name="context"/> itself; overridden items are replaced in place.</summary>
     public static void Set(string[]? context)
     {
-        Time = GetActiveTime();
-        Current = context;
-        if (context is null || OverrideValues.Count == 0)
+        var run = s_run.Value;
+        run.Time = GetActiveTime();
+        run.Current = context;
+        if (context is null || run.OverrideValues.Count == 0)
         {
             return;
         }
 
         for (var i = 0; i < context.Length; i++)
         {
-            if (context[i] is not null && OverrideValues.TryGetValue(context[i], out var value))
+            if (context[i] is not null && run.OverrideValues.TryGetValue(context[i], out var value))
             {
                 context[i] = value;
             }
@@ -35,16 +45,28 @@ public static class Context
 
     public static void Clear(bool sendContextRemovedEventifExist)
     {
-        if (sendContextRemovedEventifExist && Current is not null)
+        var run = s_run.Value;
+        if (sendContextRemovedEventifExist && run.Current is not null)
         {
-            var elapsed = GetActiveTime() - Time;
+            var elapsed = GetActiveTime() - run.Time;
             EventDataFactory.CreateUserInteraction(new[] { "ContextRemoved", elapsed.ToString(CultureInfo.CurrentCulture) });
         }
 
-        Time = 0;
-        Current = null;
-        OnClearAction?.Invoke();
+        run.Time = 0;
+        run.Current = null;
+        run.OnClear?.Invoke();
     }
 
     private static double GetActiveTime() => AnalyticsManager.Instance?.GetActiveTime() ?? 0;
+
+    private sealed class RunState
+    {
+        public double Time { get; set; }
+
+        public string[]? Current { get; set; }
+
+        public Dictionary<string, string> OverrideValues { get; } = new(StringComparer.Ordinal);
+
+        public Action? OnClear { get; set; }
+    }
 }

@@ -8,16 +8,16 @@ namespace KelmCore;
 /// </summary>
 public static class EventDataFactory
 {
-    private static bool s_isBatchDebuggingMode;
-    private static long s_timeDebuggingMode;
+    // A debugging batch's made-up clock, for this run only.
+    private static readonly RunLocal<BatchDebugging> s_batchDebugging = new(static () => new BatchDebugging());
 
     public static void StartBatchDebuggingMode()
     {
-        s_isBatchDebuggingMode = true;
-        s_timeDebuggingMode = Utils.GetTimeNow();
+        s_batchDebugging.Value.IsOn = true;
+        s_batchDebugging.Value.Time = Utils.GetTimeNow();
     }
 
-    public static void StopBatchDebuggingMode() => s_isBatchDebuggingMode = false;
+    public static void StopBatchDebuggingMode() => s_batchDebugging.Value.IsOn = false;
 
     public static void AddBaseData(EventDataBase eventData)
     {
@@ -29,10 +29,10 @@ public static class EventDataFactory
         eventData.buildNumber = settings?.bundleVersionCode ?? 0;
         eventData.timestamp = Utils.GetTimeNow();
         eventData.context = Context.Current;
-        if (s_isBatchDebuggingMode)
+        if (s_batchDebugging.ValueIfMade is { IsOn: true } debugging)
         {
-            s_timeDebuggingMode++;
-            eventData.timestamp = s_timeDebuggingMode;
+            debugging.Time++;
+            eventData.timestamp = debugging.Time;
         }
     }
 
@@ -136,5 +136,12 @@ public static class EventDataFactory
     {
         AddBaseData(eventData);
         AnalyticsManager.Instance?.AddEventToBatch(eventData);
+    }
+
+    private sealed class BatchDebugging
+    {
+        public bool IsOn { get; set; }
+
+        public long Time { get; set; }
     }
 }

@@ -13,8 +13,8 @@ public class AvatarSpeechUICategoryItem : GameUIElement
 {
     public const string ICONS_PATH = "AvatarSpeech/Art/";
 
-    private static AvatarSpeechUICategoryItem? s_selectedCategory;
-    private static AvatarSpeechUICategoryItem? s_selectedSubcategory;
+    // The chosen button of each row, for this run only: a button of an ended run is neither chosen nor kept alive.
+    private static readonly RunLocal<Selection> s_selection = new(static () => new Selection());
 
     public UiImage? _image;
     public SceneObject? _indicator;
@@ -29,7 +29,7 @@ public class AvatarSpeechUICategoryItem : GameUIElement
 
     public bool IsComingSoon => _isComingSoon;
 
-    public bool IsSelected => (_isSubcategory ? s_selectedSubcategory : s_selectedCategory) == this;
+    public bool IsSelected => (_isSubcategory ? s_selection.Value.Subcategory : s_selection.Value.Category) == this;
 
     /// <summary>"AvatarSpeech/Art/Categories/AvatarSpeechIcon_Name", or ".../Subcategories/AvatarSpeechIcon_Category_Name".</summary>
     public static string GetIconPath(string name, string? parentCategory) =>
@@ -70,7 +70,8 @@ public class AvatarSpeechUICategoryItem : GameUIElement
             return;
         }
 
-        var previous = _isSubcategory ? s_selectedSubcategory : s_selectedCategory;
+        var selection = s_selection.Value;
+        var previous = _isSubcategory ? selection.Subcategory : selection.Category;
         if (previous.IsAlive())
         {
             previous!._indicator?.SetActive(false);
@@ -78,15 +79,22 @@ public class AvatarSpeechUICategoryItem : GameUIElement
 
         if (_isSubcategory)
         {
-            s_selectedSubcategory = this;
+            selection.Subcategory = this;
             _menu?.SelectSubcategory(_categoryName);
         }
         else
         {
-            s_selectedCategory = this;
+            selection.Category = this;
             _menu?.SelectCategory(_categoryName, isUserAction);
         }
 
         _indicator?.SetActive(true);
+    }
+
+    private sealed class Selection
+    {
+        public AvatarSpeechUICategoryItem? Category { get; set; }
+
+        public AvatarSpeechUICategoryItem? Subcategory { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Audio;
 using KelmCore;
@@ -9,11 +10,17 @@ public static partial class TrovUtils
     /// <summary>Sounds whose clip path starts so are music; every other sound is an effect.</summary>
     public const string MUSIC_PATH_PREFIX = "Sound/Music/";
 
+    private static readonly RunLocal<StrongBox<Func<(bool IsMusicMute, bool IsSFXMute)>?>> s_gameMuteSwitchesReader = new(static () => new StrongBox<Func<(bool IsMusicMute, bool IsSFXMute)>?>());
+
     /// <summary>
     /// Reads the game's music and effects mute switches, which sound players apply to every clip they start. The game
-    /// settings install it when they load; without it nothing counts as muted.
+    /// settings install it when they load, for their run; without it nothing counts as muted.
     /// </summary>
-    public static Func<(bool IsMusicMute, bool IsSFXMute)>? GameMuteSwitchesReader { get; set; }
+    public static Func<(bool IsMusicMute, bool IsSFXMute)>? GameMuteSwitchesReader
+    {
+        get => s_gameMuteSwitchesReader.ValueIfMade?.Value;
+        set => s_gameMuteSwitchesReader.Value.Value = value;
+    }
 
     /// <summary>Mutes or unmutes all app sound and every game sound player.</summary>
     public static void SetGameSoundMute(bool mute)

@@ -16,10 +16,10 @@ public static class WembSpriteUtils
     public const string TILING_X = "_TilingX";
     public const string TILING_Y = "_TilingY";
 
-    private static readonly int _WembColorID = Shaders.PropertyKey(WEMB_COLOR);
-    private static readonly int _SingleColorID = TrovConstants.ShaderIDs.SINGLE_COLOR;
-    private static readonly string _WembColorTypeMultiply = GameShaders.WEMBCOLOR_MULTIPLY;
-    private static readonly string _WembColorTypeOverlay = GameShaders.WEMBCOLOR_OVERLAY;
+    private static readonly int s_wembColorID = Shaders.PropertyKey(WEMB_COLOR);
+    private static readonly int s_singleColorID = TrovConstants.ShaderIDs.SINGLE_COLOR;
+    private static readonly string s_wembColorTypeMultiply = GameShaders.WEMBCOLOR_MULTIPLY;
+    private static readonly string s_wembColorTypeOverlay = GameShaders.WEMBCOLOR_OVERLAY;
 
     /// <summary>Tints the renderer's own material; with <paramref name="ensureShader"/> it first switches it to the sprite tint shader and mode.</summary>
     public static void SetWembSpriteColor(SpriteView? spriteRenderer, Color color, WembSpriteColorType colorType, bool ensureShader)
@@ -37,7 +37,7 @@ public static class WembSpriteUtils
             TrovSpriteColorEnableProperKeyword(material, colorType);
         }
 
-        material.SetColor(_WembColorID, color);
+        material.SetColor(s_wembColorID, color);
     }
 
     /// <summary>Enables the one keyword of the mode (none for <see cref="WembSpriteColorType.None"/>); an unknown mode changes nothing.</summary>
@@ -52,16 +52,16 @@ public static class WembSpriteUtils
         switch (colorType)
         {
             case WembSpriteColorType.Overlay:
-                material.SetKeyword(_WembColorTypeOverlay, true);
-                material.SetKeyword(_WembColorTypeMultiply, false);
+                material.SetKeyword(s_wembColorTypeOverlay, true);
+                material.SetKeyword(s_wembColorTypeMultiply, false);
                 break;
             case WembSpriteColorType.Multiply:
-                material.SetKeyword(_WembColorTypeMultiply, true);
-                material.SetKeyword(_WembColorTypeOverlay, false);
+                material.SetKeyword(s_wembColorTypeMultiply, true);
+                material.SetKeyword(s_wembColorTypeOverlay, false);
                 break;
             case WembSpriteColorType.None:
-                material.SetKeyword(_WembColorTypeMultiply, false);
-                material.SetKeyword(_WembColorTypeOverlay, false);
+                material.SetKeyword(s_wembColorTypeMultiply, false);
+                material.SetKeyword(s_wembColorTypeOverlay, false);
                 break;
             default:
                 Log.Error($"No case found for colorType[{colorType}]");
@@ -109,7 +109,7 @@ public static class WembSpriteUtils
             return new Color(0f, 0f, 0f, 0f);
         }
 
-        return spriteRenderer.OwnMaterial().GetColor(_WembColorID);
+        return spriteRenderer.OwnMaterial().GetColor(s_wembColorID);
     }
 
     /// <summary>Tints a skeleton's material; with <paramref name="ensureShader"/> it first switches it to the skeleton tint shader and mode.</summary>
@@ -127,7 +127,7 @@ public static class WembSpriteUtils
             TrovSpriteColorEnableProperKeyword(material, colorType);
         }
 
-        material.SetColor(_SingleColorID, color);
+        material.SetColor(s_singleColorID, color);
     }
 
     private static void EnsureShader(Material material, string shaderName)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Scenes;
 using KelmCore;
@@ -55,8 +56,15 @@ public sealed partial class MPManager : Component
     /// <summary>The build number this run claims in shared play instead of its own (a developer's run trying the host's build check).</summary>
     public static int? BuildNumberOverride { get; set; }
 
+    // Outlives the session it tells of (a lost host is reported after the session is gone), but not the run.
+    private static readonly RunLocal<StrongBox<string>> s_lastNotice = new(static () => new StrongBox<string>(string.Empty));
+
     /// <summary>What the session last reported to the player ("" when nothing): a refusal, a lost host.</summary>
-    public static string LastNotice { get; private set; } = string.Empty;
+    public static string LastNotice
+    {
+        get => s_lastNotice.ValueIfMade?.Value ?? string.Empty;
+        private set => s_lastNotice.Value.Value = value;
+    }
 
     public static event Action? OnPreSaveCurrentSceneAndSendStartSceneEventAction;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Trov.Level;
 
@@ -8,7 +9,8 @@ public sealed class LevelControlAllNonLevelItemLights : Component
 {
     public const string NOT_IN_PLAY_ERROR = "Can only find all lights on play mode!";
 
-    private static bool s_isOn;
+    // The lamps' last switch holds from level to level within a run only.
+    private static readonly RunLocal<StrongBox<bool>> s_isOn = new(static () => new StrongBox<bool>());
 
     public static LevelControlAllNonLevelItemLights? Instance { get; private set; }
 
@@ -18,7 +20,7 @@ public sealed class LevelControlAllNonLevelItemLights : Component
 
     public static void SyncAllLightsOff() => SyncAll(false);
 
-    public static void SyncToggleAllLights() => SyncAll(!s_isOn);
+    public static void SyncToggleAllLights() => SyncAll(!s_isOn.Value.Value);
 
     public static void InitListIfNeeded()
     {
@@ -68,7 +70,7 @@ public sealed class LevelControlAllNonLevelItemLights : Component
 
     private static void SyncAll(bool isOn)
     {
-        s_isOn = isOn;
+        s_isOn.Value.Value = isOn;
         InitListIfNeeded();
         foreach (var light in NonLevelItemlevelLightsInScene)
         {

@@ -172,7 +172,7 @@ public sealed class LevelWeatherManager : Component
         WeatherManager.ResetForTests();
         s_instance = null;
         s_run.Reset();
-        LevelVFXArea.vfxAreaDataList = new List<VFXAreaData>();
+        LevelVFXArea.ResetForNewRun();
     }
 
     /// <summary>The stored weather of this scene's world, whatever is shown now.</summary>

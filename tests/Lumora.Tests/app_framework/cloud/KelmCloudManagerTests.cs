@@ -23,7 +23,6 @@ public sealed class KelmCloudManagerTests : IDisposable
 
     public KelmCloudManagerTests()
     {
-        KeychainManager.ClearCache();
         KelmApi.Use(_keychain);
         new SceneObject(AndroidKelmGamesOnDeviceGetter.OBJECT_NAME).AddComponent<AndroidKelmGamesOnDeviceGetter>();
         new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();

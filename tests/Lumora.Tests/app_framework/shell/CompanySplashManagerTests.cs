@@ -49,17 +49,10 @@ public class CompanySplashManagerTests
         using var t = second.T;
         var asked = 0;
         CompanySplashManager.OverrideNextSceneAction = () => asked++;
-        try
-        {
-            Assert.True(second.RunUntil(() => second.ActiveScene == CompanySplashScene.NAME, 1f));
-            second.Seconds(tapFirst ? 3f : 6f);
-            second.Tap("Tap Area");
-            second.Seconds(3f);
-        }
-        finally
-        {
-            CompanySplashManager.OverrideNextSceneAction = null;
-        }
+        Assert.True(second.RunUntil(() => second.ActiveScene == CompanySplashScene.NAME, 1f));
+        second.Seconds(tapFirst ? 3f : 6f);
+        second.Tap("Tap Area");
+        second.Seconds(3f);
 
         Assert.Equal(1, asked);
         Assert.Equal(CompanySplashScene.NAME, second.ActiveScene);

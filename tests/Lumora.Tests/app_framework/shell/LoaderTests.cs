@@ -57,7 +57,7 @@ public class LoaderTests
     [InlineData(new[] { false }, true)]
     [InlineData(new[] { true, false }, true)]
     [InlineData(new[] { false, true }, false)]
-    public void TheLastOverrideAnswerDecidesWhetherTheSplashOpens(bool[] answers, bool opensSplash)
+    public void The_last_override_answer_decides_whether_the_splash_opens(bool[] answers, bool opensSplash)
     {
         using var t = TestEngine.Create();
         Build(t, "Start");

@@ -26,7 +26,7 @@ public class UtilsDownloadsTests
     [InlineData("file://server/share/cat.png")]
     [InlineData("cdn.example.org/cat.png")]
     [InlineData("")]
-    public void AddressesOtherThanHttpsAndLocalFilesAreRefusedWithoutARequest(string url)
+    public void Addresses_other_than_https_and_local_files_are_refused_without_a_request(string url)
     {
         using var t = TestEngine.Create();
         using var http = new FakeHttpTransport();

@@ -70,7 +70,7 @@ public class UtilsJsonTests
     [InlineData("{\"a\":{}}", false, 0, "No value found for key[b]")]
     [InlineData("{\"a\":{\"b\":null}}", false, 0, "value is null for key[b]")]
     [InlineData("{\"a\":{\"b\":2.5}}", true, 0, "Cant parse to int stringValue[2.5]")]
-    public void KeyPathsFollowNestedDictionariesAndNameTheKeyThatFailed(string json, bool expectedFound, int expectedValue, string? expectedError)
+    public void Key_paths_follow_nested_dictionaries_and_name_the_key_that_failed(string json, bool expectedFound, int expectedValue, string? expectedError)
     {
         using var t = TestEngine.Create();
         var dictionary = Parse(json);

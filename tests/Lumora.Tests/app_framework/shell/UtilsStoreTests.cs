@@ -89,7 +89,7 @@ public sealed class UtilsStoreTests : IDisposable
     [InlineData("https://user:secret@example.org/", "", false)]
     [InlineData("https://example.org/a b", "", false)]
     [InlineData("https://example.org/a\n--flag", "", false)]
-    public void OnlyHttpsAndTheStoresOwnAppLinksLeaveTheGame(string url, string package, bool opens)
+    public void Only_https_and_the_stores_own_app_links_leave_the_game(string url, string package, bool opens)
     {
         _opener.InstalledApps.Add(package);
 

@@ -10,10 +10,8 @@ using Trov.World;
 namespace Lumora.Tests.content.world;
 
 /// <summary>A location shows the weather of the world the level-to-world table gives it, not of the world last visited.</summary>
-public sealed class LocationWorldWeatherTests : IDisposable
+public sealed class LocationWorldWeatherTests
 {
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     [Theory]
     [InlineData(WeatherManager.WeatherType.Rain, WeatherManager.WeatherType.Clear, "Vacation")]
     [InlineData(WeatherManager.WeatherType.Clear, WeatherManager.WeatherType.Rain, "Vacation")]
@@ -21,7 +19,6 @@ public sealed class LocationWorldWeatherTests : IDisposable
     public void The_girls_room_rains_on_its_windows_when_its_own_world_rains_whichever_world_was_last_visited(
         WeatherManager.WeatherType town, WeatherManager.WeatherType seaside, string lastVisited)
     {
-        LevelWeatherManager.ResetForTests();
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
         Preferences.SetInt(WeatherManager.GetWeatherTypePrefKey(nameof(LevelWorldType.World)), (int)town);

@@ -12,17 +12,14 @@ using Trov.WorldMakerData;
 
 namespace Lumora.Tests.content.world;
 
-public sealed class WorldMapStreetTests : IDisposable
+public sealed class WorldMapStreetTests
 {
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     /// <summary>The street corner where it is drawn opens the street, which rains as its world does; back is the map again.</summary>
     [Theory]
     [InlineData(1280, 720, WeatherManager.WeatherType.Rain)]
     [InlineData(1024, 1366, WeatherManager.WeatherType.Clear)]
     public void A_tap_on_the_street_corner_opens_the_street_in_its_worlds_weather_and_back_returns_to_the_map(int width, int height, WeatherManager.WeatherType weather)
     {
-        LevelWeatherManager.ResetForTests();
         var game = StartupDriver.LaunchToHome(width, height);
         using var t = game.T;
         Preferences.SetInt(WeatherManager.GetWeatherTypePrefKey(nameof(LevelWorldType.World)), (int)weather);

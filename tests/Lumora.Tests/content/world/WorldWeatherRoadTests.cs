@@ -11,16 +11,13 @@ using Trov.World;
 namespace Lumora.Tests.content.world;
 
 /// <summary>The weather as a child plays it: the map's rain button, the world button to the seaside, the park, a restart.</summary>
-public sealed class WorldWeatherRoadTests : IDisposable
+public sealed class WorldWeatherRoadTests
 {
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     public void The_rain_button_rains_on_its_map_and_in_its_park_the_seaside_keeps_its_own_weather_and_a_restart_keeps_both_with_the_time_of_day(int width, int height)
     {
-        LevelWeatherManager.ResetForTests();
         var game = StartupDriver.LaunchToHome(width, height);
         game.PlayToMap();
 

@@ -13,14 +13,10 @@ using Trov.Level;
 
 namespace Lumora.Tests.contextual_animations.clothing_skins;
 
-public sealed class AccessorySkinHandlersTests : IDisposable
+public sealed class AccessorySkinHandlersTests
 {
     internal const string GUEST = "Guest";
     private const string TRIAL = "AccessorySkinHandlersTrial";
-
-    public AccessorySkinHandlersTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
 
     /// <summary>Each worn accessory brings its own menu; the table picks it by the exact skin first, then by the clothing type.</summary>
     [Theory]

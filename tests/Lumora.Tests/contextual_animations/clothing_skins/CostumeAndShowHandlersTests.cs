@@ -9,12 +9,8 @@ using static Lumora.Tests.contextual_animations.clothing_skins.AccessorySkinHand
 
 namespace Lumora.Tests.contextual_animations.clothing_skins;
 
-public sealed class CostumeAndShowHandlersTests : IDisposable
+public sealed class CostumeAndShowHandlersTests
 {
-    public CostumeAndShowHandlersTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
-
     /// <summary>
     /// The scare circle lies 4 units in front of the wearer: a person strictly inside it jumps, one on its edge does not,
     /// while a scare-reactive prop on its edge is scared; the wearer itself never is.

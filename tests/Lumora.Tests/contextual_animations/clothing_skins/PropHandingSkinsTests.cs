@@ -14,12 +14,8 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.contextual_animations.clothing_skins;
 
 /// <summary>Worn clothes that bring their own animations, and those whose animations hand the wearer a treat, a gift or a cookie.</summary>
-public sealed class PropHandingSkinsTests : IDisposable
+public sealed class PropHandingSkinsTests
 {
-    public PropHandingSkinsTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
-
     [Theory]
     [InlineData(CharacterCategoryType.Accessories_Body_Bags, "Accessories_Body_Bags/43", typeof(LevelCACatTreatPouchSpineSkinHandler))]
     [InlineData(CharacterCategoryType.Accessories_Body_Bags, "Accessories_Body_Bags/187", typeof(LevelCADogTreatPouchSpineSkinHandler))]

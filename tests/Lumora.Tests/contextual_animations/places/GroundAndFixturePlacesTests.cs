@@ -16,14 +16,10 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.contextual_animations.places;
 
 /// <summary>The airport's gate, the snow, the pole and the places that must not break without their parts.</summary>
-public sealed class GroundAndFixturePlacesTests : IDisposable
+public sealed class GroundAndFixturePlacesTests
 {
     private const int WALK_FRAMES = 180;
     private const int BEEP_FRAMES = 90;
-
-    public GroundAndFixturePlacesTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
 
     /// <summary>
     /// The walk through the gate takes 3 s and beeps red half-way for the alarm; at the far side the person jumps, and

@@ -18,13 +18,9 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.contextual_animations.places;
 
 /// <summary>Places that run a machine or move their props while a person plays on them.</summary>
-public sealed class MachinePlacesTests : IDisposable
+public sealed class MachinePlacesTests
 {
     private const string COIN_GUID = "5b0e3c71-8d24-4f9a-a6c3-2e7f1d9b4a60";
-
-    public MachinePlacesTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
 
     /// <summary>Folded, the machine offers nothing; started, the person standing there gets the moves; one punch switches it off and takes them away.</summary>
     [Fact]

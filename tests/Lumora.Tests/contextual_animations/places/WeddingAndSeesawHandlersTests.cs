@@ -9,12 +9,8 @@ using static Lumora.Tests.contextual_animations.clothing_skins.AccessorySkinHand
 
 namespace Lumora.Tests.contextual_animations.places;
 
-public sealed class WeddingAndSeesawHandlersTests : IDisposable
+public sealed class WeddingAndSeesawHandlersTests
 {
-    public WeddingAndSeesawHandlersTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
-
     /// <summary>
     /// Giving the ring makes the partner hold out a hand, and the ring event puts the theme's ring on the partner, the
     /// ring it wore before thrown to the floor.

@@ -18,12 +18,6 @@ using ReplaySession = Lumora.Tests.game_framework.multiplayer.ReplaySession;
 
 public sealed class LevelAvatarClothingAreaTests
 {
-    public LevelAvatarClothingAreaTests()
-    {
-        AvatarSpineDataManager.ResetForNewRun();
-        LevelAvatarData.ClearCache();
-    }
-
     [Fact]
     public void The_head_area_is_touchable_only_while_one_of_its_pieces_is_worn()
     {

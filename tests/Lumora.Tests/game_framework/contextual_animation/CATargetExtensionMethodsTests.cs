@@ -97,7 +97,7 @@ public sealed class CATargetExtensionMethodsTests : IDisposable
     [InlineData("""{"playType":1,"config":{"name":" "},"handlerSceneGuid":"g","handlerName":"RecordingHandler"}""")]
     [InlineData("""{"playType":1,"config":{"name":"Looks_At_And_Likes"},"handlerSceneGuid":"g","handlerName":"Gone"}""")]
     [InlineData("""{"playType":0,"config":{"name":"Looks_At_And_Likes"},"handlerSceneGuid":"g","handlerName":"RecordingHandler"}""")]
-    public void ARecordThatCannotBeReplayedGivesNothingToReplay(string record)
+    public void A_record_that_cannot_be_replayed_gives_nothing_to_replay(string record)
     {
         var guid = _target.SceneObject.AddComponent<PDSceneObject>()!;
         guid.SetSceneGuid("g");

@@ -18,15 +18,12 @@ using Trov.PersistentData;
 
 namespace Lumora.Tests.game_framework.contextual_animation;
 
-public sealed class SkinHandlersTests : IDisposable
+public sealed class SkinHandlersTests
 {
     private const string TRIAL = "SkinHandlersTrial";
     private const string HOLDER = LevelClothingUtils.SKIN_CA_HOLDER_NAME;
 
     // What the people wear here is kept in the run's avatar records, which outlive each test's engine.
-    public SkinHandlersTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
 
     [Fact]
     public void The_hoodie_pulls_its_hood_up_and_down_and_takes_its_animations_away_when_thrown_off()

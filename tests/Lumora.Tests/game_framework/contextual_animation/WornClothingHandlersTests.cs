@@ -17,12 +17,8 @@ namespace Lumora.Tests.game_framework.contextual_animation;
 /// The handlers worn pieces bring: each kind put on its wearer brings its own, taking it off throws only that
 /// piece and only off a wearer of its own class, and the dog's handlers answer as a dog's whatever they were added as.
 /// </summary>
-public sealed class WornClothingHandlersTests : IDisposable
+public sealed class WornClothingHandlersTests
 {
-    public WornClothingHandlersTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
-
     // The room has item forms of the glasses, the hat and the jacket; the other pieces go without one.
     public static TheoryData<string, string, Type, bool> WornPieces() => new()
     {

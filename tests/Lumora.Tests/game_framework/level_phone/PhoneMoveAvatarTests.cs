@@ -46,12 +46,9 @@ public sealed class PhoneMoveAvatarTests : IDisposable
         new LevelAvatarData { characterId = PlacePeople.FIRST_ID, sceneGuid = PlacePeople.FIRST_GUID, gameSceneId = HOSTS_ROOM }.Save();
     }
 
-    // The stores live for the whole run: the moved person's record must not follow her into other tests.
     public void Dispose()
     {
         _session.Dispose();
-        LevelAvatarData.ClearCache();
-        AvatarSpineDataManager.ClearCache();
         _t.Dispose();
     }
 

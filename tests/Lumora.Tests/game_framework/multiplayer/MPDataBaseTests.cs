@@ -11,16 +11,7 @@ public sealed class MPDataBaseTests : IDisposable
 {
     private readonly TestEngine _t = TestEngine.Create();
 
-    public MPDataBaseTests()
-    {
-        MPDataGenerator.ClearAllGenerators();
-    }
-
-    public void Dispose()
-    {
-        MPDataGenerator.ClearAllGenerators();
-        _t.Dispose();
-    }
+    public void Dispose() => _t.Dispose();
 
     [Fact]
     public void A_replay_runs_as_a_remote_call_with_the_senders_generators_and_clears_them_after()

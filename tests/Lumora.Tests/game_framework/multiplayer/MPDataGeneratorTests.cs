@@ -8,20 +8,7 @@ public sealed class MPDataGeneratorTests : IDisposable
 {
     private readonly TestEngine _t = TestEngine.Create();
 
-    public MPDataGeneratorTests()
-    {
-        MPDataGenerator.ClearAllGenerators();
-        MPDataGeneratorHelper.ClearAllData();
-        MPOwnership.Clear();
-    }
-
-    public void Dispose()
-    {
-        MPDataGenerator.ClearAllGenerators();
-        MPDataGeneratorHelper.ClearAllData();
-        MPOwnership.Clear();
-        _t.Dispose();
-    }
+    public void Dispose() => _t.Dispose();
 
     [Fact]
     public void Equal_seeds_give_equal_draws_and_guids_and_a_different_seed_does_not()

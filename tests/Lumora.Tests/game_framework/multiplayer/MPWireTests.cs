@@ -56,7 +56,7 @@ public sealed class MPWireTests : IDisposable
     [InlineData("[{\"type\":10008},{}]", "classType is null!")]
     [InlineData("not json", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
     [InlineData("", "MPUtils.GetDataFromNetworkMessageString: Failed to get data!")]
-    public void AnEnvelopeThatIsNotOneMessageIsRefusedWithItsReason(string text, string logged)
+    public void An_envelope_that_is_not_one_message_is_refused_with_its_reason(string text, string logged)
     {
         Assert.Null(MPUtils.GetDataFromNetworkMessageString(text));
         Assert.Contains(_t.Errors, e => e.Message.Contains(logged, StringComparison.Ordinal));

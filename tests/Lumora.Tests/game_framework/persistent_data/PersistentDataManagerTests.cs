@@ -247,15 +247,8 @@ public sealed class PersistentDataManagerTests
             name = key;
             return true;
         };
-        try
-        {
-            Assert.False(manager.SaveDataForScene(t.Engine.Scenes.ActiveScene));
-            Assert.Empty(manager.LoadProgress(t.Engine.Scenes.ActiveScene)!);
-        }
-        finally
-        {
-            PersistentDataManager.TryOverrideFileNameAction = null;
-        }
+        Assert.False(manager.SaveDataForScene(t.Engine.Scenes.ActiveScene));
+        Assert.Empty(manager.LoadProgress(t.Engine.Scenes.ActiveScene)!);
 
         Assert.Contains(t.Errors, e => e.Message.StartsWith("PDPaths: refused", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(t.DataFolder, "*Room*", SearchOption.AllDirectories));

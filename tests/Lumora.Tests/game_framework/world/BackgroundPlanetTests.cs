@@ -233,7 +233,6 @@ public sealed class BackgroundPlanetTests
             Assert.True(Vector4.Distance(pair.Item1, pair.Item2) < 0.002f, $"{pair.Item2} is not back at {pair.Item1}"));
         Assert.Equal(light, lights.CurrentSkyLightIntensity, 4);
         Assert.False(planet.IsMoving);
-        Trov.Level.LevelWeatherManager.ResetForTests();
     }
 
     [Fact]

@@ -9,10 +9,8 @@ using Trov.World;
 
 namespace Lumora.Tests.game_framework.world;
 
-public sealed class WorldTrafficTests : IDisposable
+public sealed class WorldTrafficTests
 {
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     [Theory]
     [InlineData(0.70710677f, 0.70710677f, WorldCar.CarDirection.Up)]
     [InlineData(-1f, 0f, WorldCar.CarDirection.Left)]
@@ -119,7 +117,6 @@ public sealed class WorldTrafficTests : IDisposable
     public void A_cloud_fades_to_its_rain_layer_when_rain_starts_even_from_the_middle_of_a_fade_back_to_clear()
     {
         using var t = TestEngine.Create();
-        LevelWeatherManager.ResetForTests();
         new SceneObject("Weather").AddComponent<LevelWeatherManager>();
         var root = new SceneObject("Cloud");
         var cloud = root.AddComponent<WorldCloud>()!;

@@ -42,9 +42,6 @@ internal sealed class WindowFixture : IDisposable
     public void Dispose()
     {
         ParentalGateEvents.Reported -= _onReport;
-        WindowSounds.Player = null;
-        WindowSounds.IsLibraryOpen = null;
-        WindowManager.OnBackButtonAction = null;
         Engine.Dispose();
     }
 }

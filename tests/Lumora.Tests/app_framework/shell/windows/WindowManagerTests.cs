@@ -78,15 +78,8 @@ public sealed class WindowManagerTests
 
         f.Manager.IsBackButtonEnable = true;
         WindowManager.IsLoadingScreen = () => true;
-        try
-        {
-            f.PressEscape();
-            Assert.True(privacy.IsAlive());
-        }
-        finally
-        {
-            WindowManager.IsLoadingScreen = null;
-        }
+        f.PressEscape();
+        Assert.True(privacy.IsAlive());
     }
 
     [Fact]

@@ -18,9 +18,7 @@ internal sealed class AnalyticsFixture : IDisposable
         Test = TestEngine.Create();
         Keychain = new FakeKelmApi { SharedFilesFolder = Path.Combine(Test.DataFolder, "Shared") };
         WallClock.Current = Clock;
-        KeychainManager.ClearCache();
         AnalyticsManager.Cloud = Cloud;
-        Context.Clear(false);
         Test.Engine.Scenes.Register("Home", _ => { });
         Test.Engine.Scenes.LoadImmediate("Home");
         KelmApi.Use(Keychain);

@@ -72,7 +72,6 @@ public class AnalyticsTrackersTests
         Context.Clear(true);
         Context.Clear(true);
 
-        Context.OverrideValues.Clear();
         Assert.Equal(new[] { "Feed", "Banner" }, items);
         Assert.Equal(new[] { "Feed", "Banner" }, (string[])f.Made[0].GetRequestObject()["context"]!);
         var removed = Assert.IsType<EventDataUserInteraction>(f.Made[1]);

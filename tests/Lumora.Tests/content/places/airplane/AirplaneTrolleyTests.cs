@@ -10,12 +10,8 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.content.places.airplane;
 
 /// <summary>The food trolley: a person put at its handle pushes it and takes out a tray.</summary>
-public sealed class AirplaneTrolleyTests : IDisposable
+public sealed class AirplaneTrolleyTests
 {
-    public AirplaneTrolleyTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
-
     [Fact]
     public void A_person_let_go_at_the_handle_takes_it_and_takes_a_tray_out_into_the_hand()
     {

@@ -63,8 +63,6 @@ public sealed class CampsiteCreekTests
         }
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static Vector2 Top(LevelMusicRecordPlayerHandler player) => new(player.Transform.Position.X, player.Transform.Position.Y + 0.1f);
 
     private static Vector2 Screen(Vector3 world)

@@ -13,14 +13,10 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.content.places.park;
 
 /// <summary>The park's play places at its far right, reached the way a finger carries a person there.</summary>
-public sealed class ParkPlayPlacesTests : IDisposable
+public sealed class ParkPlayPlacesTests
 {
     private const string TRIAL = "PlayPlacesTrial";
     private const float GROUND = ParkScene.GROUND_TOP;
-
-    public ParkPlayPlacesTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
 
     /// <summary>A person let go on each place's spot gets that place's animations.</summary>
     [Theory]

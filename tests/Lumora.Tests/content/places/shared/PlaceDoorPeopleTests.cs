@@ -139,7 +139,6 @@ public sealed class PlaceDoorPeopleTests
         Assert.True(LevelAvatarData.TryGetData(PlacePeople.FIRST_ID, out var arrived));
         Assert.Equal(ParkScene.NAME, arrived!.gameSceneId);
         Assert.Empty(session.ReadSent());
-        LevelAvatarData.ClearCache();
     }
 
     private const string DOOR_ROOM = "DoorPeopleTrial";

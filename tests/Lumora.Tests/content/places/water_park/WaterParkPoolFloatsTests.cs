@@ -14,12 +14,8 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.content.places.water_park;
 
 /// <summary>What floats in the water park: the lazy river's drift, the pool's moves, mattress, beach ball and buoy.</summary>
-public sealed class WaterParkPoolFloatsTests : IDisposable
+public sealed class WaterParkPoolFloatsTests
 {
-    public WaterParkPoolFloatsTests() => AvatarSpineDataManager.ResetForNewRun();
-
-    public void Dispose() => AvatarSpineDataManager.ResetForNewRun();
-
     private const float FRAME_DRIFT = 0.02f;
 
     private static TestEngine Load(float focusX)

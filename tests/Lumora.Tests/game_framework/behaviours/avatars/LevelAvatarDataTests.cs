@@ -22,13 +22,8 @@ public sealed class LevelAvatarDataTests : IDisposable
 
     private readonly TestEngine _t;
 
-    // The stores live for the whole run: each test starts and ends with them empty.
-    public LevelAvatarDataTests()
-    {
-        LevelAvatarData.ClearCache();
-        AvatarSpineDataManager.ClearCache();
-        _t = TestEngine.Create();
-    }
+    // The stores belong to the run: each test's new engine starts with them empty.
+    public LevelAvatarDataTests() => _t = TestEngine.Create();
 
     public void Dispose()
     {

@@ -83,8 +83,6 @@ public sealed class DragEffectsTests
         Assert.Contains(t.Errors, e => e.Message.Contains(LevelSoundOnDragItemHandler.NO_PLAYER_FOR_LOOP_ERROR, StringComparison.Ordinal));
     }
 
-    private static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
-
     private static TestEngine Load()
     {
         var t = TestEngine.Create();

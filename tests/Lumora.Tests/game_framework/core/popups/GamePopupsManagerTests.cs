@@ -22,59 +22,52 @@ public sealed class GamePopupsManagerTests
         TestSoundManager.Create(("Button_Click_1", 0.1f, 0.2f));
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         WindowTemplates.CreateWindowManager();
-        try
+        var manager = GamePopupsContent.EnsureManager()!;
+        var blocker = manager.ClickBlocker!;
+        t.Frames(1);
+        var runs = 0;
+
+        manager.PresentPopup(GamePopupType.ResetWorld, () => runs++);
+        var card = manager.SceneObject.GetComponentsInChildren<GamePopup>().Single();
+        Assert.Equal(GamePopupType.ResetWorld, manager.CurrentPopupType);
+        Assert.True(blocker.RaycastTarget);
+        Assert.NotNull(card.Image!.Sprite);
+
+        // Still sliding in: taps are ignored.
+        card.OnButtonPress(true);
+        t.Seconds(GamePopup.SLIDE_SECONDS);
+        Assert.True(card.IsInteractable);
+        Assert.Equal(0f, card.Transform.LocalPosition.Y, 1);
+        Assert.Equal(GamePopupsManager.BLOCKER_ALPHA, blocker.Color.A, 2);
+
+        switch (answer)
         {
-            var manager = GamePopupsContent.EnsureManager()!;
-            var blocker = manager.ClickBlocker!;
-            t.Frames(1);
-            var runs = 0;
-
-            manager.PresentPopup(GamePopupType.ResetWorld, () => runs++);
-            var card = manager.SceneObject.GetComponentsInChildren<GamePopup>().Single();
-            Assert.Equal(GamePopupType.ResetWorld, manager.CurrentPopupType);
-            Assert.True(blocker.RaycastTarget);
-            Assert.NotNull(card.Image!.Sprite);
-
-            // Still sliding in: taps are ignored.
-            card.OnButtonPress(true);
-            t.Seconds(GamePopup.SLIDE_SECONDS);
-            Assert.True(card.IsInteractable);
-            Assert.Equal(0f, card.Transform.LocalPosition.Y, 1);
-            Assert.Equal(GamePopupsManager.BLOCKER_ALPHA, blocker.Color.A, 2);
-
-            switch (answer)
-            {
-                case "confirm":
-                    Tap(t, card.SceneObject.Transform.Find("Panel/Confirm")!.SceneObject);
-                    break;
-                case "cancel":
-                    Tap(t, card.SceneObject.Transform.Find("Panel/Cancel")!.SceneObject);
-                    break;
-                default:
-                    t.Backend.PressKey(Key.Escape);
-                    t.Frames(1);
-                    break;
-            }
-
-            Assert.Equal(expectedRuns, runs);
-            Assert.Equal(GamePopupType.None, manager.CurrentPopupType);
-            t.Seconds(GamePopup.SLIDE_SECONDS * 0.8f);
-            Assert.True(card.Transform.LocalPosition.Y > 0f);
-            t.Seconds(GamePopup.SLIDE_SECONDS * 0.4f);
-            Assert.False(card.IsAlive());
-            Assert.Equal(0f, blocker.Color.A, 2);
-            Assert.False(blocker.RaycastTarget);
-
-            // A second answer has nothing left to confirm.
-            t.Backend.PressKey(Key.Escape);
-            t.Frames(1);
-            Assert.Equal(expectedRuns, runs);
-            Assert.Empty(t.Errors);
+            case "confirm":
+                Tap(t, card.SceneObject.Transform.Find("Panel/Confirm")!.SceneObject);
+                break;
+            case "cancel":
+                Tap(t, card.SceneObject.Transform.Find("Panel/Cancel")!.SceneObject);
+                break;
+            default:
+                t.Backend.PressKey(Key.Escape);
+                t.Frames(1);
+                break;
         }
-        finally
-        {
-            WindowManager.OnBackButtonAction = null;
-        }
+
+        Assert.Equal(expectedRuns, runs);
+        Assert.Equal(GamePopupType.None, manager.CurrentPopupType);
+        t.Seconds(GamePopup.SLIDE_SECONDS * 0.8f);
+        Assert.True(card.Transform.LocalPosition.Y > 0f);
+        t.Seconds(GamePopup.SLIDE_SECONDS * 0.4f);
+        Assert.False(card.IsAlive());
+        Assert.Equal(0f, blocker.Color.A, 2);
+        Assert.False(blocker.RaycastTarget);
+
+        // A second answer has nothing left to confirm.
+        t.Backend.PressKey(Key.Escape);
+        t.Frames(1);
+        Assert.Equal(expectedRuns, runs);
+        Assert.Empty(t.Errors);
     }
 
     [Fact]

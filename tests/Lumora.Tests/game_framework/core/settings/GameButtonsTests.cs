@@ -92,30 +92,23 @@ public sealed class GameButtonsTests
     {
         using var s = new ButtonScene();
         var windows = WindowTemplates.CreateWindowManager()!;
-        try
+        windows.nameBackScene["Countryside"] = new BackSceneLoadConfig { backScene = "Street" };
+        var back = GameSettingsContent.AddBackButton(s.Canvas, SceneType.Home, "Back", new Vector2(100f, -100f));
+        if (covered)
         {
-            windows.nameBackScene["Countryside"] = new BackSceneLoadConfig { backScene = "Street" };
-            var back = GameSettingsContent.AddBackButton(s.Canvas, SceneType.Home, "Back", new Vector2(100f, -100f));
-            if (covered)
-            {
-                var cover = new SceneObject("Cover");
-                cover.AddComponent<UiCanvas>()!.SortingOrder = 10;
-                cover.AddComponent<UiRaycaster>();
-                WindowArt.Backdrop(cover);
-            }
-
-            s.Test.Frames(1);
-            Assert.Equal(!covered, TrovUtils.IsObjectRaycastNotBlocked(back.Transform));
-
-            s.Test.Backend.PressKey(Key.Escape);
-            s.Seconds(1f);
-
-            Assert.Equal(expected, s.ActiveScene);
+            var cover = new SceneObject("Cover");
+            cover.AddComponent<UiCanvas>()!.SortingOrder = 10;
+            cover.AddComponent<UiRaycaster>();
+            WindowArt.Backdrop(cover);
         }
-        finally
-        {
-            WindowManager.OnBackButtonAction = null;
-        }
+
+        s.Test.Frames(1);
+        Assert.Equal(!covered, TrovUtils.IsObjectRaycastNotBlocked(back.Transform));
+
+        s.Test.Backend.PressKey(Key.Escape);
+        s.Seconds(1f);
+
+        Assert.Equal(expected, s.ActiveScene);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class CShapeModelTests
     [InlineData("holed", "dot", 0f, false)]
     [InlineData("holed", "dot", 1.5f, true)]
     [InlineData("capsule", "holed", 2.4f, true)]
-    public void Touching(string shape, string other, float otherX, bool expected)
+    public void Two_shapes_touch_when_their_outlines_meet(string shape, string other, float otherX, bool expected)
     {
         using var log = new LogProbe();
         var a = Model(shape);

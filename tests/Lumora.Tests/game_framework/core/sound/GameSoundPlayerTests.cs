@@ -197,19 +197,12 @@ public class GameSoundPlayerTests
         var player = CreatePlayer(Vector2.Zero);
         t.Frames(1);
         TrovUtils.GameMuteSwitchesReader = () => (true, false);
-        try
-        {
-            TrovUtils.SetGameSoundMute(true);
-            player.Play("Hum");
-            Assert.True(player.GetAudioSource().Mute);
+        TrovUtils.SetGameSoundMute(true);
+        player.Play("Hum");
+        Assert.True(player.GetAudioSource().Mute);
 
-            TrovUtils.SetGameSoundMute(false);
-            Assert.False(player.GetAudioSource().Mute);
-        }
-        finally
-        {
-            TrovUtils.GameMuteSwitchesReader = null;
-        }
+        TrovUtils.SetGameSoundMute(false);
+        Assert.False(player.GetAudioSource().Mute);
     }
 
     [Theory]

@@ -16,18 +16,11 @@ public sealed class LevelHintBubbleTests : IDisposable
     public LevelHintBubbleTests()
     {
         new SceneObject("FileManager").AddComponent<FileManager>();
-        LevelHintBubbleState.ResetForNewRun();
-        LevelHintBubbleTargets.Clear();
     }
 
     private string CraftingFile => Path.Combine(_test.DataFolder, "LevelHintBubble", "Crafting");
 
-    public void Dispose()
-    {
-        LevelHintBubbleState.ResetForNewRun();
-        LevelHintBubbleTargets.Clear();
-        _test.Dispose();
-    }
+    public void Dispose() => _test.Dispose();
 
     [Fact]
     public void A_suggestion_marked_twice_is_written_once_and_read_back_in_the_next_run()

@@ -6,20 +6,17 @@ using Trov.World;
 
 namespace Lumora.Tests.game_framework.world.weather;
 
-public sealed class BackgroundSkyWeatherTests : IDisposable
+public sealed class BackgroundSkyWeatherTests
 {
     private static readonly Color s_clearSunset = Color.FromHex("#B58BE0");
     private static readonly Color s_rainSunset = Color.FromHex("#5B6C8F");
     private static readonly Color s_clearGround = Color.FromHex("#FFC9A3");
     private static readonly Color s_rainGround = Color.FromHex("#2E3A59");
 
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     [Fact]
     public void The_first_change_of_weather_snaps_to_its_colours_later_ones_blend_in_one_second_step_with_the_shape_and_no_change_changes_nothing()
     {
         using var t = TestEngine.Create();
-        LevelWeatherManager.ResetForTests();
         BackgroundPlanet.SetIsDayData(TimeOfDay.Sunset);
         var sky = Sky();
         t.Frames(1);

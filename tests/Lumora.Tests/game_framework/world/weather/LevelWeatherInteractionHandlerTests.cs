@@ -5,10 +5,8 @@ using Trov.World;
 
 namespace Lumora.Tests.game_framework.world.weather;
 
-public sealed class LevelWeatherInteractionHandlerTests : IDisposable
+public sealed class LevelWeatherInteractionHandlerTests
 {
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     [Fact]
     public void A_handler_made_after_the_levels_init_starts_the_current_weather_at_once_and_a_change_ends_the_old_then_starts_the_new_later()
     {

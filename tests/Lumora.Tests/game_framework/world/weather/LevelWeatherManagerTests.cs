@@ -12,10 +12,8 @@ using EngineResources = Engine.Resources.Resources;
 
 namespace Lumora.Tests.game_framework.world.weather;
 
-public sealed class LevelWeatherManagerTests : IDisposable
+public sealed class LevelWeatherManagerTests
 {
-    public void Dispose() => LevelWeatherManager.ResetForTests();
-
     [Theory]
     [InlineData(0f, 40f, new[] { 15f, 15f, 10f })]
     [InlineData(-16f, 16f, new[] { 15f, 8.5f, 8.5f })]

@@ -8,18 +8,15 @@ using Trov.World;
 
 namespace Lumora.Tests.game_framework.world.weather;
 
-public sealed class WeatherButtonTests : IDisposable
+public sealed class WeatherButtonTests
 {
     private const string CLICK = "Click";
-
-    public void Dispose() => LevelWeatherManager.ResetForTests();
 
     [Fact]
     public void A_tap_sounds_and_sets_its_weather_on_the_maps_world_even_when_current_but_not_while_the_scene_is_changing_weather()
     {
         var capture = new CaptureAudioDevice();
         using var t = TestEngine.CreateWithAudio(capture);
-        LevelWeatherManager.ResetForTests();
         var sounds = TestSoundManager.Create((CLICK, 0.3f, 0.2f));
         WeatherButton? clear = null, rain = null;
         t.Engine.Scenes.Register("Vacation", _ =>
@@ -77,7 +74,6 @@ public sealed class WeatherButtonTests : IDisposable
     public void Off_a_world_map_a_button_names_no_world_and_sets_nothing()
     {
         using var t = TestEngine.Create();
-        LevelWeatherManager.ResetForTests();
         WeatherButton? rain = null;
         t.Engine.Scenes.Register("Somewhere", _ => rain = Button(WeatherManager.WeatherType.Rain));
         t.Engine.Scenes.LoadImmediate("Somewhere");

@@ -7,17 +7,14 @@ using Trov.World;
 
 namespace Lumora.Tests.game_framework.world.weather;
 
-public sealed class WeatherManagerTests : IDisposable
+public sealed class WeatherManagerTests
 {
     private static readonly string[] s_worlds = ["None", "World", "Vacation", "StarDustCity", "Countryside"];
-
-    public void Dispose() => LevelWeatherManager.ResetForTests();
 
     [Fact]
     public void A_change_is_heard_with_the_weather_before_it_while_the_new_one_is_current_and_stored_also_when_it_is_the_same()
     {
         using var t = TestEngine.Create();
-        LevelWeatherManager.ResetForTests();
         var heard = new List<string>();
         void OnChange(WeatherManager.WeatherType previous) => heard.Add($"{previous}>{WeatherManager.CurrentWeatherType}");
         WeatherManager.OnWeatherChangeAction += OnChange;
@@ -64,7 +61,6 @@ public sealed class WeatherManagerTests : IDisposable
     public void Writing_every_world_stores_each_value_unknown_ones_as_clear_and_a_wrong_length_as_clear_everywhere(int[]? data, int[] stored, bool mismatch)
     {
         using var t = TestEngine.Create();
-        LevelWeatherManager.ResetForTests();
         foreach (var world in s_worlds)
         {
             Preferences.SetInt(WeatherManager.GetWeatherTypePrefKey(world), 1);
@@ -92,7 +88,6 @@ public sealed class WeatherManagerTests : IDisposable
     public void Each_world_map_shows_its_own_stored_weather_and_a_scene_that_is_no_world_keeps_the_weather_shown()
     {
         using var t = TestEngine.Create();
-        LevelWeatherManager.ResetForTests();
         Preferences.SetInt(WeatherManager.GetWeatherTypePrefKey("Vacation"), 1);
         foreach (var name in new[] { "World", "Vacation", "Elsewhere" })
         {
