@@ -68,6 +68,28 @@ public sealed class ElevatorTests
         Assert.Equal(ParkScene.NAME, game.ActiveScene);
     }
 
+    // A ball is one of the toys the game can carry to another place; a block is built by the park and stays in it.
+    [Theory]
+    [InlineData("Lemon Ball", true)]
+    [InlineData("Lilac Block", false)]
+    public void The_park_elevator_takes_in_a_toy_only_when_the_toy_can_ride_to_the_other_place(string toyName, bool rides)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        var elevator = Objects.FindFirst<LevelElevator>()!;
+        var cabin = elevator._crossDropArea!;
+        GameCamera.Current!.FocusOnXPosition(cabin.Transform.Position.X);
+        var toy = TestKit.Item(toyName);
+        toy.Transform.Position = new Vector3(cabin.Transform.Position.X - 2.5f, ParkScene.GROUND_TOP, 0f);
+        game.Seconds(1.2f);
+
+        t.Carry(toy, () => new Vector2(cabin.Transform.Position.X, cabin.Transform.Position.Y + 0.4f));
+        Assert.Equal(rides, toy.CurrentDropArea == cabin);
+        Assert.NotNull(toy.CurrentDropArea);
+        Assert.Empty(game.Errors);
+    }
+
     private static void Press(StartupDriver game, LevelElevator elevator)
     {
         var button = elevator._buttons[0];
