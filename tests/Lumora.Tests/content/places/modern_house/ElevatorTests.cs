@@ -90,6 +90,47 @@ public sealed class ElevatorTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_ball_that_rode_from_the_park_to_the_room_is_in_the_room_and_not_in_the_park_also_after_a_restart()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ParkScene.NAME);
+            var elevator = Objects.FindFirst<LevelElevator>()!;
+            var cabin = elevator._crossDropArea!;
+            GameCamera.Current!.FocusOnXPosition(cabin.Transform.Position.X);
+            var ball = TestKit.Item("Lemon Ball");
+            ball.Transform.Position = new Vector3(cabin.Transform.Position.X - 2.5f, ParkScene.GROUND_TOP, 0f);
+            game.Seconds(1.2f);
+            t.Carry(ball, () => new Vector2(cabin.Transform.Position.X, cabin.Transform.Position.Y + 0.4f));
+            Press(game, elevator);
+            Assert.True(game.RunUntil(() => game.ActiveScene == ModernHouseScene.NAME && LevelManager.IsManagerPostInit()));
+            Assert.Single(Balls());
+
+            game.Tap("Back");
+            game.EnterFromMap(ParkScene.NAME);
+            Assert.Empty(Balls());
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(ParkScene.NAME);
+            Assert.Empty(Balls());
+            game.Tap("Back");
+            game.EnterFromMap(ModernHouseScene.NAME);
+            Assert.Single(Balls());
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<LevelItem> Balls() => Objects.FindAll<LevelItem>().Where(i => i.IsAlive() && i.Name.StartsWith("Lemon Ball", StringComparison.Ordinal)).ToList();
+
     private static void Press(StartupDriver game, LevelElevator elevator)
     {
         var button = elevator._buttons[0];
