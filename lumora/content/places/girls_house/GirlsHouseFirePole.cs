@@ -37,8 +37,8 @@ public static class GirlsHouseFirePole
     {
         var pole = Pole(x, groundTop, "Fire Pole");
         Decoration(pole, "Floor Hole", new Vector2(0f, 0f), HOLE_ORDER, HoleSprite());
-        // Down to just under the floor, where the feet of a person let go beside the pole are.
-        var area = Area(pole, new Vector2(0f, AREA_HEIGHT / 2f - 0.02f), new Vector2(AREA_WIDTH, AREA_HEIGHT));
+        // Down through the floor's depth: a person let go low on the pole has the feet in the floor, and still takes it.
+        var area = Area(pole, new Vector2(0f, (AREA_HEIGHT - PlaceFurniture.FLOOR_DEPTH) / 2f), new Vector2(AREA_WIDTH, AREA_HEIGHT + PlaceFurniture.FLOOR_DEPTH));
         area.LevelType = [LevelType.GirlsLivingRoom_Z1B1L1];
         return Slide(pole, area, new Vector2(0f, TOP_GRAB_HEIGHT), new Vector2(0f, -BELOW_FLOOR));
     }

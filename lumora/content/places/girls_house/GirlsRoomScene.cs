@@ -77,6 +77,7 @@ public static class GirlsRoomScene
     public static void Register(SceneManager scenes)
     {
         PlaceToys.RegisterTemplates();
+        PlacePeople.RegisterAvatarTemplate();
         GirlsRoomBalloons.RegisterTemplates();
         GirlsRoomKeepsakes.RegisterTemplates();
         scenes.Register(NAME, Build);
@@ -331,7 +332,7 @@ public static class GirlsRoomScene
 
     private static void Girl(string name, string guid, int id, Vector2 position, Color hair, Color shirt)
     {
-        if (PlacePeople.Person(name, guid, id, position) is not { } girl)
+        if (PlacePeople.TemplatePerson(name, guid, id, position) is not { } girl)
         {
             return;
         }

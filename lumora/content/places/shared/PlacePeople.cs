@@ -80,6 +80,27 @@ public static class PlacePeople
     }
 
     /// <summary>
+    /// A person the place builds from the avatar template, as a toy from its own: being a saved template instance, it
+    /// can leave for another place (down a slide, the stairs) and be saved there. Built as a plain person when the
+    /// template is missing.
+    /// </summary>
+    public static LevelCharacter? TemplatePerson(string name, string guid, int id, Vector2 position)
+    {
+        if (TemplateRegistry.Find(LevelUtils.AVATAR_PREFAB_PATH + SpineType.Character) is not { } template
+            || Objects.Instantiate(template, null) is not { } instance || instance.GetComponent<LevelCharacter>() is not { } character)
+        {
+            Log.Error($"PlacePeople: no avatar template for person[{name}]");
+            return Person(name, guid, id, position);
+        }
+
+        instance.Name = name;
+        instance.Transform.Position = new Vector3(position, 0f);
+        instance.GetComponent<PDSceneObject>()!.SetSceneGuid(guid);
+        character.Init(id);
+        return character;
+    }
+
+    /// <summary>
     /// The template people are spawned from during play (the phone's call, a caller): dressed as their avatar once
     /// spawned, their saved object named after it.
     /// </summary>

@@ -74,6 +74,15 @@ public class LevelDrinkDispenserLiquid : Component, ILevelConsumer
         }
     }
 
+    // The stream's contour only says where it pours: a press over it takes the cup standing in it.
+    protected override void OnCreate()
+    {
+        if (GetComponent<CShape>() is { } shape)
+        {
+            shape.IsPointerTarget = false;
+        }
+    }
+
     /// <summary>Once the level runs, a tap opening fills what already stands in its stream; at load it fills nothing.</summary>
     protected override void OnEnable()
     {

@@ -40,6 +40,12 @@ public sealed class CShape : Component
         set => _dontInitOnAwake = value;
     }
 
+    /// <summary>
+    /// False for a contour that only marks out a region (where a tap's stream falls): the pointer goes through it to
+    /// what lies behind, so a cup standing in a stream can still be taken.
+    /// </summary>
+    public bool IsPointerTarget { get; set; } = true;
+
     /// <summary>The source of the sprite and of the drawn bounds; the object's own renderer when not set.</summary>
     public Drawable? MyRenderer { get; set; }
 

@@ -131,7 +131,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
         _contours.AddRange(CShape.List);
         foreach (var contour in _contours)
         {
-            if (!contour.IsAlive())
+            if (!contour.IsAlive() || !contour.IsPointerTarget)
             {
                 continue;
             }

@@ -46,7 +46,11 @@ public class LevelCrossLevelDropArea : LevelDropArea, IHasCrossSceneObjectGuid, 
     public override bool CanConsumeCharacters() => true;
 
     public override bool CanConsumeItem(LevelItem levelItem) =>
-        base.CanConsumeItem(levelItem) && !CarriesDynamicSpawn(levelItem) && (_canConsumeNonAvatars || levelItem is ILevelAvatar);
+        base.CanConsumeItem(levelItem) && !CarriesDynamicSpawn(levelItem) && (_canConsumeNonAvatars || levelItem is ILevelAvatar) && CanTravel(levelItem);
+
+    // Only a saved template instance can be written into the other location's bulk file: a thing its location builds
+    // itself would be left behind by the ride, so the area does not take it. What a being does is its slide's to say.
+    private static bool CanTravel(LevelItem levelItem) => levelItem is ILevelLivingBeing || levelItem.GetPDPrefab() is not null;
 
     /// <summary>
     /// Whether the item is, or carries, a person spawned for the moment only (a visitor): such a person belongs to the

@@ -36,22 +36,50 @@ public sealed class GirlsHouseFirePoleTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void A_girl_built_by_her_room_stays_on_the_pole_and_the_room_does_not_change()
+    // Where the finger lets the girl go, above the girls' room floor: high on the pole, as a child aims, and low.
+    [Theory]
+    [InlineData(4.5f)]
+    [InlineData(0.8f)]
+    public void A_girl_of_the_room_let_go_on_the_pole_slides_down_into_the_living_room_and_stays_there_after_a_restart(float fingerHeight)
     {
         var game = StartupDriver.LaunchToHome();
-        using var t = game.T;
-        game.EnterFromMap(GirlsRoomScene.NAME);
-        var girl = Objects.Find("Lina")!.GetComponent<LevelCharacter>()!;
-        Assert.Null(girl.GetPDPrefab());
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsRoomScene.NAME);
+            var girl = Objects.Find("Maya")!.GetComponent<LevelCharacter>()!;
+            var look = Look(girl);
+            CarryTo(game, girl, new Vector2(GirlsRoomScene.FIRE_POLE_X, GirlsLivingRoomScene.GROUND_TOP + fingerHeight), settleFrames: 20);
+            Assert.Equal(LevelCrossLevelSlide.CHARACTER_POLE_ANIMATION, girl.GetCurrentAnimationName());
+            Assert.True(game.RunUntil(() => game.ActiveScene == GirlsLivingRoomScene.NAME && Trov.Level.LevelManager.IsManagerPostInit()));
+            game.Seconds(GirlsHouseFirePole.SLIDE_SECONDS + 1.5f);
+            girl = Girl(GirlsRoomScene.SECOND_GIRL_ID);
+            Assert.Equal(GirlsLivingRoomScene.FIRE_POLE_X, girl.Transform.Position.X, 1);
+            Assert.IsType<Trov.Level.LevelFloorArea>(girl.CurrentDropArea);
+            Assert.Equal(look, Look(girl));
 
-        CarryTo(game, girl, new Vector2(GirlsRoomScene.FIRE_POLE_X, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseFirePole.AREA_HEIGHT / 2f));
-        game.Seconds(2f);
-        Assert.Equal(GirlsRoomScene.NAME, game.ActiveScene);
-        Assert.NotEqual(LevelCrossLevelSlide.CHARACTER_POLE_ANIMATION, girl.GetCurrentAnimationName());
-        Assert.True(girl.Transform.Position.Y >= GirlsLivingRoomScene.GROUND_TOP - 0.05f);
-        Assert.Empty(game.Errors);
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsRoomScene.NAME);
+            Assert.DoesNotContain(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == GirlsRoomScene.SECOND_GIRL_ID);
+            Assert.NotNull(Girl(GirlsRoomScene.FIRST_GIRL_ID));
+            game.Tap("Back");
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            girl = Girl(GirlsRoomScene.SECOND_GIRL_ID);
+            Assert.Equal(GirlsLivingRoomScene.FIRE_POLE_X, girl.Transform.Position.X, 1);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
+
+    private static List<(int, string, Engine.Color, Engine.Color)> Look(LevelCharacter person) =>
+        person.GetSkinsManager()!.GetSkinsData().Select(s => (s.CategoryType, s.SkinName, s.ColorA, s.ColorB)).OrderBy(s => s.CategoryType).ToList();
+
+    private static LevelCharacter Girl(int id) => Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == id);
 
     private static LevelCharacter Person() =>
         Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == GirlsLivingRoomScene.PERSON_ID);

@@ -43,21 +43,20 @@ public sealed class GirlsHouseLinkedSlideTests
     }
 
     [Fact]
-    public void A_girl_built_by_her_room_stays_on_the_wardrobe_and_the_room_does_not_change()
+    public void A_girl_of_the_room_put_on_the_wardrobe_slides_down_into_the_living_room()
     {
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
         game.EnterFromMap(GirlsRoomScene.NAME);
         var girl = Objects.Find("Lina")!.GetComponent<LevelCharacter>()!;
-        Assert.Null(girl.GetPDPrefab());
 
-        CarryTo(game, girl, s_wardrobeTop);
-        game.Seconds(2f);
-        Assert.Equal(GirlsRoomScene.NAME, game.ActiveScene);
-        Assert.IsType<LevelCrossLevelDropArea>(girl.CurrentDropArea);
-        Assert.NotEqual(LevelLinkedSlide.CHARACTER_ANIMATION, girl.GetCurrentAnimationName());
-        // Standing on the wardrobe, not hanging in the air where she was let go.
-        Assert.InRange(girl.Transform.Position.Y, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseLinkedSlide.WARDROBE_HEIGHT - 0.2f, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseLinkedSlide.WARDROBE_HEIGHT + 0.3f);
+        CarryTo(game, girl, s_wardrobeTop, settleFrames: 20);
+        Assert.Equal(LevelLinkedSlide.CHARACTER_ANIMATION, girl.GetCurrentAnimationName());
+        Assert.True(game.RunUntil(() => game.ActiveScene == GirlsLivingRoomScene.NAME && LevelManager.IsManagerPostInit()));
+        game.Seconds(GirlsHouseLinkedSlide.SLIDE_SECONDS + 2f);
+        girl = Assert.Single(LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == GirlsRoomScene.FIRST_GIRL_ID);
+        Assert.False(girl.IsMoving);
+        Assert.Equal(GirlsHouseLinkedSlide.CHUTE_TOP_X - 2.7f, girl.Transform.Position.X, 0);
         Assert.Empty(game.Errors);
     }
 

@@ -86,6 +86,10 @@ public sealed class GirlsLivingRoomGuestCornerTests
         t.Frames(70);
         Assert.True(fizz.Emission.Enabled);
 
+        // The filled cup is taken from under the pouring tap, back to where it stood.
+        t.Carry(first, () => new Vector2(GirlsLivingRoomGuestDrinks.STAND_X + 0.15f, GirlsLivingRoomScene.GROUND_TOP + GirlsLivingRoomGuestDrinks.STAND_HEIGHT + 0.2f));
+        Assert.InRange(first.Transform.Position.X, GirlsLivingRoomGuestDrinks.STAND_X, GirlsLivingRoomGuestDrinks.STAND_X + 0.3f);
+
         // The keg, opened with a tap, fills a cup held under its little tap.
         var keg = TestKit.Item("Juice Keg");
         t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(keg)));

@@ -68,6 +68,69 @@ public sealed class ElevatorTests
         Assert.Equal(ParkScene.NAME, game.ActiveScene);
     }
 
+    // A ball is one of the toys the game can carry to another place; a block is built by the park and stays in it.
+    [Theory]
+    [InlineData("Lemon Ball", true)]
+    [InlineData("Lilac Block", false)]
+    public void The_park_elevator_takes_in_a_toy_only_when_the_toy_can_ride_to_the_other_place(string toyName, bool rides)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        var elevator = Objects.FindFirst<LevelElevator>()!;
+        var cabin = elevator._crossDropArea!;
+        GameCamera.Current!.FocusOnXPosition(cabin.Transform.Position.X);
+        var toy = TestKit.Item(toyName);
+        toy.Transform.Position = new Vector3(cabin.Transform.Position.X - 2.5f, ParkScene.GROUND_TOP, 0f);
+        game.Seconds(1.2f);
+
+        t.Carry(toy, () => new Vector2(cabin.Transform.Position.X, cabin.Transform.Position.Y + 0.4f));
+        Assert.Equal(rides, toy.CurrentDropArea == cabin);
+        Assert.NotNull(toy.CurrentDropArea);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_ball_that_rode_from_the_park_to_the_room_is_in_the_room_and_not_in_the_park_also_after_a_restart()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ParkScene.NAME);
+            var elevator = Objects.FindFirst<LevelElevator>()!;
+            var cabin = elevator._crossDropArea!;
+            GameCamera.Current!.FocusOnXPosition(cabin.Transform.Position.X);
+            var ball = TestKit.Item("Lemon Ball");
+            ball.Transform.Position = new Vector3(cabin.Transform.Position.X - 2.5f, ParkScene.GROUND_TOP, 0f);
+            game.Seconds(1.2f);
+            t.Carry(ball, () => new Vector2(cabin.Transform.Position.X, cabin.Transform.Position.Y + 0.4f));
+            Press(game, elevator);
+            Assert.True(game.RunUntil(() => game.ActiveScene == ModernHouseScene.NAME && LevelManager.IsManagerPostInit()));
+            Assert.Single(Balls());
+
+            game.Tap("Back");
+            game.EnterFromMap(ParkScene.NAME);
+            Assert.Empty(Balls());
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(ParkScene.NAME);
+            Assert.Empty(Balls());
+            game.Tap("Back");
+            game.EnterFromMap(ModernHouseScene.NAME);
+            Assert.Single(Balls());
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<LevelItem> Balls() => Objects.FindAll<LevelItem>().Where(i => i.IsAlive() && i.Name.StartsWith("Lemon Ball", StringComparison.Ordinal)).ToList();
+
     private static void Press(StartupDriver game, LevelElevator elevator)
     {
         var button = elevator._buttons[0];

@@ -171,9 +171,10 @@ public sealed class PlacingCornerTests
         using var t = Load();
         var cabin = Objects.Find("Elevator Cabin")!.GetComponent<LevelCrossLevelDropArea>()!;
 
-        DragByMiddleAndRelease(t, Item("Sky Bottle"), new Vector2(PlacingCorner.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
+        // The shaker, a thing that can ride the elevator to the other place.
+        DragByMiddleAndRelease(t, Item(PlacingCorner.SHAKER_NAME), new Vector2(PlacingCorner.ROOM_ELEVATOR_X - 0.2f, GROUND + height));
 
-        Assert.Same(cabin, Item("Sky Bottle").CurrentDropArea);
+        Assert.Same(cabin, Item(PlacingCorner.SHAKER_NAME).CurrentDropArea);
     }
 
     [Fact]
