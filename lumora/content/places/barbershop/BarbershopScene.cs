@@ -75,6 +75,7 @@ public static class BarbershopScene
             Customer("Zia", "0c5e9b2f-7a4d-4f81-b3e6-8d2a1c5f9e74", FIRST_CUSTOMER_ID, FIRST_CUSTOMER_X, ContentArt.Lemon, ContentArt.Leaf);
             ToolShelf();
             BarbershopMakeupCorner.Build(GROUND_TOP);
+            BarbershopBeadRack.Build(GROUND_TOP);
             Customer("Bea", "5b8d1f4a-2e7c-4a39-9c06-f3a7e2b8d015", SECOND_CUSTOMER_ID, SECOND_CUSTOMER_X, ContentArt.Cocoa, ContentArt.Coral);
             FashionShopChangingBooth.Booth(new Vector2(BOOTH_X, GROUND_TOP), STOOL_GUID, CURTAIN_GUID);
         }

@@ -10,7 +10,7 @@ namespace Lumora.Content.Places.Beach;
 /// <summary>
 /// The seaside beach, entered by the beach hut on the seaside map: sand before the sea, and a wedding on the beach with
 /// its aisle, its altar under an arch of shells, a couple and their guests, a volleyball court past the lighthouse, a
-/// windsurf board on the sea, a pool with a diving board, a whale statue and a snack kiosk, a costume hut, and at the far end a boardwalk with a paddle, a mist bottle and a seagull.
+/// windsurf board on the sea, a pool with a diving board, a whale statue and a snack kiosk, a costume hut, and at the far end a boardwalk with a paddle, a mist bottle, a seagull and binoculars that look out to sea.
 /// </summary>
 public static class BeachScene
 {
@@ -18,7 +18,13 @@ public static class BeachScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
-    public const float RIGHT_END = BeachBoardwalk.RIGHT_END;
+    public const float RIGHT_END = BeachBinoculars.RIGHT_END;
+
+    // The sea's band above the ground, and how much its teal is lightened at its top and at its foot.
+    public const float SEA_FOOT = 0.8f;
+    public const float SEA_TOP = 2.4f;
+    public const float SEA_TOP_SHADE = 0.45f;
+    public const float SEA_FOOT_SHADE = 0.2f;
     public const string CAMERA_GUID = "6a2f9d41-8c3e-4b57-a1d0-5e7b3c9f2a86";
     public const string HINT = "A wedding on the beach! Walk the couple to the arch.";
     public const string HINT_KEY = "level_beach_hint";
@@ -61,6 +67,7 @@ public static class BeachScene
             BeachWhaleAndSnacks.Build(GROUND_TOP);
             BeachCostumeHut.Build(GROUND_TOP);
             BeachBoardwalk.Build(GROUND_TOP);
+            BeachBinoculars.Build(GROUND_TOP);
         }
     }
 
@@ -71,9 +78,10 @@ public static class BeachScene
         var span = HALF_WIDTH + RIGHT_END;
         var pieceWidth = span / PIECES;
         var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
-        var sea = ContentArt.Sprite("beach/sea", width, 160, c =>
+        var seaHeight = (int)((SEA_TOP - SEA_FOOT) * ContentArt.PIXELS_PER_UNIT);
+        var sea = ContentArt.Sprite("beach/sea", width, seaHeight, c =>
         [
-            VectorShape.VerticalGradient(c, new Vector2(width, 160f), ContentArt.Teal.Lighten(0.45f), ContentArt.Teal.Lighten(0.2f)),
+            VectorShape.VerticalGradient(c, new Vector2(width, seaHeight), ContentArt.Teal.Lighten(SEA_TOP_SHADE), ContentArt.Teal.Lighten(SEA_FOOT_SHADE)),
         ], margin: 0);
         var sand = ContentArt.Sprite("beach/sand", width, 220, c =>
         [
@@ -82,7 +90,7 @@ public static class BeachScene
         for (var i = 0; i < PIECES; i++)
         {
             var x = -HALF_WIDTH + (pieceWidth * (i + 0.5f));
-            PlaceSetting.Place("Sea", new Vector3(x, GROUND_TOP + 1.6f, 0f), -90, sea);
+            PlaceSetting.Place("Sea", new Vector3(x, GROUND_TOP + ((SEA_TOP + SEA_FOOT) / 2f), 0f), -90, sea);
             PlaceSetting.Place("Sand", new Vector3(x, GROUND_TOP - 0.6f, 0f), -80, sand);
         }
     }

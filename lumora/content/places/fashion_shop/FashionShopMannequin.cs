@@ -23,7 +23,8 @@ public static class FashionShopMannequin
     public const string GUID = "6c2d61be-57b8-44d9-acc7-b6a3f47f8f8e";
     public const float X = 8.6f;
     public const float SCALE = 0.5f;
-    public static readonly Vector2 TapSize = new(1.3f, 2.6f);
+    // Up to the top of its hair: the figure stands 3.3 units tall on its stand.
+    public static readonly Vector2 TapSize = new(1.3f, 3.3f);
 
     public static readonly (CharacterCategoryType Category, string[] Names)[] Candidates =
     [
@@ -85,7 +86,7 @@ public static class FashionShopMannequin
     // Head, body and legs, in the root's units over the figure as it stands (its scale and lift included).
     private static readonly (string Name, Vector2 Center, Vector2 Size, CharacterClothingType[] Kinds)[] s_areas =
     [
-        ("Head Area", new Vector2(0f, 2.3f), new Vector2(0.8f, 0.6f), [CharacterClothingType.Hat, CharacterClothingType.Glasses, CharacterClothingType.Mask]),
+        ("Head Area", new Vector2(0f, 2.65f), new Vector2(0.9f, 1.2f), [CharacterClothingType.Hat, CharacterClothingType.Glasses, CharacterClothingType.Mask]),
         ("Body Area", new Vector2(0f, 1.55f), new Vector2(1.1f, 0.9f),
             [CharacterClothingType.OnePiece, CharacterClothingType.Jacket, CharacterClothingType.Shirt, CharacterClothingType.Neck, CharacterClothingType.Bag]),
         ("Legs Area", new Vector2(0f, 0.6f), new Vector2(0.9f, 1.0f), [CharacterClothingType.Pants, CharacterClothingType.Shoes, CharacterClothingType.Socks]),

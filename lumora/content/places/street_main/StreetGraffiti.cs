@@ -233,7 +233,8 @@ public static class StreetGraffiti
         var card = obj.AddComponent<SpriteView>()!;
         card.Sprite = ContentArt.Sprite("street/round-stencil", STENCIL_PIXELS, STENCIL_PIXELS, c =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(STENCIL_PIXELS - 4f, STENCIL_PIXELS - 4f), ContentArt.Sand.Lighten(0.2f), 6f)),
+            VectorShape.Polygon(CardWithHole(c, (STENCIL_PIXELS - 4f) / 2f, HOLE_RADIUS), ContentArt.Sand.Lighten(0.2f)) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(c, new Vector2(STENCIL_PIXELS - 4f, STENCIL_PIXELS - 4f), Color.Clear, 0f) with { OutlineWidth = 2f, Outline = ContentArt.Cocoa },
             VectorShape.Circle(c, HOLE_RADIUS, Color.Clear) with { OutlineWidth = 2f, Outline = ContentArt.Cocoa },
         ], margin: 0);
         card.SortingOrder = THING_ORDER;
@@ -251,6 +252,18 @@ public static class StreetGraffiti
         var handler = face.AddComponent<LevelStencilItemHandler>()!;
         handler._levelGraffitiPaintableItemHandler = paintable;
         handler._maskOffset = StencilOffset;
+    }
+
+    // The card's outline, then a cut down to the hole and round it the other way: filled by the even-odd rule, the hole
+    // stays see-through, so the paint that lands on the wall through it shows while the stencil hangs.
+    private static IEnumerable<Vector2> CardWithHole(Vector2 c, float half, float radius)
+    {
+        const int HOLE_POINTS = 32;
+        var top = c.Y - half;
+        Vector2[] card = [new(c.X, top), new(c.X + half, top), new(c.X + half, c.Y + half), new(c.X - half, c.Y + half), new(c.X - half, top), new(c.X, top)];
+        var hole = Enumerable.Range(0, HOLE_POINTS + 1)
+            .Select(i => c + (new Vector2(MathF.Sin(i * MathF.Tau / HOLE_POINTS), -MathF.Cos(i * MathF.Tau / HOLE_POINTS)) * radius));
+        return card.Concat(hole);
     }
 
     private static Texture2D? Drawing(string key, int width, int height, Func<Vector2, IEnumerable<VectorShape>> shapes) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.Level;
 using Lumora.Content;
 using Lumora.Content.Places.StreetMain;
@@ -67,6 +68,11 @@ public sealed class GraffitiSprayTests
         Assert.Equal(paint, PixelAt(wall, middle));
         SprayAt(t, can, spray, card);
         Assert.NotEqual(paint, PixelAt(wall, card));
+
+        // The paint through the hole can be seen: the card's own picture is see-through there and solid round it.
+        var picture = stencil.GetComponent<SpriteView>()!;
+        Assert.Equal(0, PictureAlphaAt(picture, middle));
+        Assert.Equal(255, PictureAlphaAt(picture, card));
 
         // Off the wall, the stencil leaves the wall open where its card was.
         t.Carry(stencil, () => new Vector2(StreetGraffiti.WALL_X - 3.6f, StreetMainScene.GROUND_TOP + 0.3f));
@@ -141,6 +147,15 @@ public sealed class GraffitiSprayTests
         var paint = area.GetPaintableTexture()!;
         var uv = paint.GetUVPosition(world);
         return paint.GetLTexture()!.GetPixel((int)uv.X, (int)uv.Y);
+    }
+
+    private static byte PictureAlphaAt(SpriteView view, Vector2 world)
+    {
+        var bounds = view.Bounds;
+        var texture = view.Sprite!.Texture!;
+        var x = (int)((world.X - bounds.Min.X) / bounds.Size.X * texture.Width);
+        var y = (int)((world.Y - bounds.Min.Y) / bounds.Size.Y * texture.Height);
+        return texture.GetPixel(x, y).A;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -124,6 +124,29 @@ public sealed class FashionShopMannequinTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>Pressed at its chin, the middle of its face or its hair, as drawn above the ground.</summary>
+    [Theory]
+    [InlineData(2.3f)]
+    [InlineData(2.6f)]
+    [InlineData(3.0f)]
+    public void A_finger_on_the_mannequins_bare_head_carries_the_mannequin_away_in_its_outfit(float headHeight)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        FashionShopTrip.EnterDressingRoom(launch);
+        var mannequin = Objects.Find(FashionShopMannequin.NAME)!.GetComponent<LevelMannequin>()!;
+        t.ScrollUntilInView(FashionShopMannequin.X);
+        var outfit = Outfit(mannequin.SkinsManager!);
+        var start = mannequin.Transform.Position;
+
+        var head = PointerGestures.ToScreen(new System.Numerics.Vector2(start.X, start.Y + headHeight));
+        t.Drag(head, head + new System.Numerics.Vector2(-200f, 0f), settleFrames: 60);
+
+        Assert.True(start.X - mannequin.Transform.Position.X > 1f, $"the mannequin stayed at {mannequin.Transform.Position.X}");
+        Assert.Equal(outfit, Outfit(mannequin.SkinsManager!));
+        Assert.Empty(launch.Errors);
+    }
+
     [Fact]
     public void A_reset_mannequin_stands_bare_and_a_carried_one_is_left_out_of_a_pause_save_but_stays_in_the_hand()
     {
