@@ -39,6 +39,7 @@ public static class ParkSwimmingPool
     /// <summary>Below this height above the ground the water counts as deep.</summary>
     public const float DEEP_LINE = 0.6f;
     public const float FISH_OFFSET = -0.5f;
+    public const float FISH_PRESS_WIDTH = 1.2f;
     public const float LADDER_OFFSET = 1.85f;
 
     private const int TANK_ORDER = -2;
@@ -91,7 +92,9 @@ public static class ParkSwimmingPool
             VectorShape.Circle(new Vector2(c.X - 16f, bottom - 22f), 3f, ContentArt.Ink),
             VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 26f), new Vector2(c.X + 6f, bottom - 12f), 2f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
-        fish.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
+        // Wider than the fish by about a third of a second of swimming each way: a child's finger lands where it saw the
+        // fish a moment ago.
+        fish.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = FISH_PRESS_WIDTH, height = 0.5f, offset = new Vector2(0f, 0.18f) };
         fish.AddComponent<PDSceneObject>().SetSceneGuid(FISH_GUID);
         fish.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         fish.AddComponent<LevelItem>();

@@ -54,4 +54,48 @@ public sealed class ParkSwimmingPoolTests
             t.Dispose();
         }
     }
+    // The fish swims a unit a second: a child's tap lands a third of a second behind where the fish was seen. Taken
+    // out onto the ground and let go over the tank again, it swims once more.
+    [Fact]
+    public void The_swimming_fish_is_taken_where_a_child_saw_it_and_swims_again_when_let_go_in_the_tank()
+    {
+        const int REACTION_FRAMES = 21;
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ParkScene.NAME);
+            t.ScrollUntilInView(ParkSwimmingPool.TANK_X);
+            var fish = Objects.Find(ParkSwimmingPool.FISH)!.GetComponent<LevelItem>()!;
+            var marina = Objects.Find(ParkSwimmingPool.SWIMMER)!.GetComponent<LevelCharacter>()!;
+            var last = fish.Transform.Position.X;
+            Assert.True(game.RunUntil(() =>
+            {
+                var x = fish.Transform.Position.X;
+                var stroking = x != last;
+                last = x;
+                return stroking && MathF.Abs(x - marina.Transform.Position.X) > 1f;
+            }, 15f), "the fish never swam clear of Marina");
+
+            var seen = PointerGestures.DrawnMiddle(fish);
+            t.Frames(REACTION_FRAMES);
+            Assert.NotEqual(seen.X, PointerGestures.DrawnMiddle(fish).X, 2);
+            var ground = new Vector2(ParkSwimmingPool.TANK_X - 3.6f, ParkScene.GROUND_TOP + 0.2f);
+            t.Carry(fish, seen, () => ground);
+            var water = fish.GetComponent<LevelWaterAreaItemHandler>()!;
+            Assert.False(water.IsInWater);
+
+            var pool = new Vector2(ParkSwimmingPool.TANK_X + 0.5f, ParkScene.GROUND_TOP + 1.2f);
+            t.Carry(fish, () => pool);
+            Assert.True(water.IsInWater);
+            var landed = fish.Transform.Position.X;
+            game.Seconds(LevelWaterAreaSwimItemHandler.MAX_DELAY + 1f);
+            Assert.NotEqual(landed, fish.Transform.Position.X, 2);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
 }

@@ -97,6 +97,33 @@ public sealed class LevelWaterSwimmingTests
         Assert.Empty(t.Errors);
     }
 
+    // Let go by a wall of the tank, the fish turns before the wall instead of swimming out through it.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_fish_let_go_by_a_wall_of_the_tank_swims_to_and_fro_inside_the_water(float side)
+    {
+        using var t = Load();
+        var fish = Objects.Find(ParkSwimmingPool.FISH)!.GetComponent<LevelItem>()!;
+        var water = Objects.Find(ParkSwimmingPool.WATER)!.GetComponent<LevelWaterArea>()!;
+        var bounds = water.GetWorldBounds();
+        var byTheWall = new Vector2(TANK_X + side * (ParkSwimmingPool.WATER_WIDTH / 2f - 0.6f), GROUND + 1.2f);
+        t.Carry(fish, () => byTheWall);
+        Assert.True(fish.GetComponent<LevelWaterAreaItemHandler>()!.IsInWater);
+
+        // A frame's stroke may pass a turning point once before it turns.
+        const float STROKE = 0.02f;
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            t.Frames();
+            var drawn = fish.GetRendererWorldBounds();
+            Assert.True(drawn.Min.X >= bounds.Min.X - STROKE && drawn.Max.X <= bounds.Max.X + STROKE,
+                $"the fish drawn from {drawn.Min.X} to {drawn.Max.X} left the water from {bounds.Min.X} to {bounds.Max.X}");
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_ladder_in_the_deep_water_is_tinted_from_the_surface_and_shows_its_water_line_there()
     {
