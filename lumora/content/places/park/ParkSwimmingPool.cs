@@ -27,7 +27,9 @@ public static class ParkSwimmingPool
     public const string SWIMMER = "Marina";
     public const string SWIMMER_GUID = "6cc345a4-80bf-4343-a44e-30629e92adb5";
     public const int SWIMMER_ID = 250_432;
-    public const float SWIMMER_OFFSET = -1.3f;
+    // Far enough from the wall that her outstretched arms are inside the water: a person dragged leaves the water once
+    // her drawn arms reach a wall.
+    public const float SWIMMER_OFFSET = -0.6f;
 
     public const float TANK_X = 5.4f;
     public const float WATER_WIDTH = 4.4f;
@@ -38,7 +40,7 @@ public static class ParkSwimmingPool
 
     /// <summary>Below this height above the ground the water counts as deep.</summary>
     public const float DEEP_LINE = 0.6f;
-    public const float FISH_OFFSET = -0.5f;
+    public const float FISH_OFFSET = 1f;
     public const float FISH_PRESS_WIDTH = 1.2f;
     public const float LADDER_OFFSET = 1.85f;
 

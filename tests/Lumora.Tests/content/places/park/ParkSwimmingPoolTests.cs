@@ -10,11 +10,14 @@ namespace Lumora.Tests.content.places.park;
 /// <summary>Marina in the park's swimming tank, played from home with the finger.</summary>
 public sealed class ParkSwimmingPoolTests
 {
-    // A child grabs her middle, or her chest (the spine's upper bone) sticking out of the water.
+    // A child grabs her middle, or her chest (the spine's upper bone) sticking out of the water, and pulls her either
+    // way: her outstretched arms stay inside the water, so a short pull does not lift her out.
     [Theory]
-    [InlineData(null)]
-    [InlineData("Spine2")]
-    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it(string? grabbedBone)
+    [InlineData(null, 1f)]
+    [InlineData("Spine2", 1f)]
+    [InlineData(null, -1f)]
+    [InlineData("Spine2", -1f)]
+    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it(string? grabbedBone, float way)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -38,7 +41,7 @@ public sealed class ParkSwimmingPoolTests
             t.Frames();
             for (var step = 1; step <= 8; step++)
             {
-                t.Backend.PointerMove(PointerGestures.ToScreen(grab + new Vector2(0.06f * step, 0.02f * step)));
+                t.Backend.PointerMove(PointerGestures.ToScreen(grab + new Vector2(way * 0.06f * step, 0.02f * step)));
                 t.Frames();
             }
 

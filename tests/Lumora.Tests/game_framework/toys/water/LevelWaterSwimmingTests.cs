@@ -62,8 +62,10 @@ public sealed class LevelWaterSwimmingTests
         var settled = fish.Transform.LocalPosition.X;
         t.Frames(3);
 
-        Assert.InRange(settled - swim.MinX, LevelWaterAreaSwimItemHandler.MIN_REACH, LevelWaterAreaSwimItemHandler.MAX_REACH);
-        Assert.InRange(swim.MaxX - settled, LevelWaterAreaSwimItemHandler.MIN_REACH, LevelWaterAreaSwimItemHandler.MAX_REACH);
+        // Each turn is a reach of one to two units, or short of the wall by half the drawn fish.
+        var wall = ParkSwimmingPool.WATER_WIDTH / 2f - fish.GetRendererWorldBounds().Extents.X;
+        Assert.True(IsReachOrWall(settled - swim.MinX, wall + settled), $"turns left at {swim.MinX}");
+        Assert.True(IsReachOrWall(swim.MaxX - settled, wall - settled), $"turns right at {swim.MaxX}");
         Assert.InRange(swim.Delay, LevelWaterAreaSwimItemHandler.MIN_DELAY, LevelWaterAreaSwimItemHandler.MAX_DELAY);
 
         var low = float.MaxValue;
@@ -145,6 +147,9 @@ public sealed class LevelWaterSwimmingTests
         Assert.Equal(ladder.Transform.Position.X, ladder.WaterLineTransform.Position.X, 3);
         Assert.Empty(t.Errors);
     }
+
+    private static bool IsReachOrWall(float reach, float toWall) =>
+        MathF.Abs(reach - toWall) < 0.001f || (reach >= LevelWaterAreaSwimItemHandler.MIN_REACH && reach <= LevelWaterAreaSwimItemHandler.MAX_REACH);
 
     private static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
