@@ -27,7 +27,9 @@ public static class ParkSwimmingPool
     public const string SWIMMER = "Marina";
     public const string SWIMMER_GUID = "6cc345a4-80bf-4343-a44e-30629e92adb5";
     public const int SWIMMER_ID = 250_432;
-    public const float SWIMMER_OFFSET = -1.3f;
+    // Far enough from the wall that her outstretched arms are inside the water: a person dragged leaves the water once
+    // her drawn arms reach a wall.
+    public const float SWIMMER_OFFSET = -0.6f;
 
     public const float TANK_X = 5.4f;
     public const float WATER_WIDTH = 4.4f;
@@ -38,7 +40,8 @@ public static class ParkSwimmingPool
 
     /// <summary>Below this height above the ground the water counts as deep.</summary>
     public const float DEEP_LINE = 0.6f;
-    public const float FISH_OFFSET = -0.5f;
+    public const float FISH_OFFSET = 1f;
+    public const float FISH_PRESS_WIDTH = 1.2f;
     public const float LADDER_OFFSET = 1.85f;
 
     private const int TANK_ORDER = -2;
@@ -91,7 +94,9 @@ public static class ParkSwimmingPool
             VectorShape.Circle(new Vector2(c.X - 16f, bottom - 22f), 3f, ContentArt.Ink),
             VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 26f), new Vector2(c.X + 6f, bottom - 12f), 2f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
-        fish.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
+        // Wider than the fish by about a third of a second of swimming each way: a child's finger lands where it saw the
+        // fish a moment ago.
+        fish.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = FISH_PRESS_WIDTH, height = 0.5f, offset = new Vector2(0f, 0.18f) };
         fish.AddComponent<PDSceneObject>().SetSceneGuid(FISH_GUID);
         fish.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         fish.AddComponent<LevelItem>();

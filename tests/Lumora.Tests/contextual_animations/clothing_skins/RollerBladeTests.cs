@@ -40,6 +40,32 @@ public sealed class RollerBladeTests
         Assert.Empty(t.Errors);
     }
 
+    // The jump lifts the skater's legs off the ground by about a quarter of a person, and lands back where they stood.
+    [Fact]
+    public void The_trick_jump_lifts_the_skater_clear_of_the_ground_and_lands()
+    {
+        const float LIFT = 0.6f;
+        using var t = Load();
+        var (ren, blades) = Wear(t);
+        t.Frames(60);
+        var rig = ren.GetSkeletonAnimation()!.Rig!;
+        Assert.True(rig.TryGetBoneWorldPosition("Leg_L2", out var standing));
+        ren.PlayContextualAnimation(blades, blades.GetAnimations().Single(c => c.name == LevelCARollerBladeItemHandler.TRICK_JUMP_ANIMATION_NAME));
+
+        var highest = standing.Y;
+        Assert.True(RunUntil(t, () =>
+        {
+            rig.TryGetBoneWorldPosition("Leg_L2", out var knee);
+            highest = MathF.Max(highest, knee.Y);
+            return ren.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0)?.EndsWith(LevelCARollerBladeItemHandler.TRICK_JUMP_ANIMATION_NAME, StringComparison.Ordinal) != true && highest > standing.Y;
+        }, 240));
+        Assert.True(highest - standing.Y > LIFT, $"the knees rose {highest - standing.Y}");
+        t.Frames(30);
+        rig.TryGetBoneWorldPosition("Leg_L2", out var landed);
+        Assert.Equal(standing.Y, landed.Y, 1);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void After_a_relaunch_and_after_a_resume_the_ride_is_back_under_the_wearer()
     {

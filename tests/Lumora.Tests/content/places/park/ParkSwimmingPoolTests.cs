@@ -10,11 +10,14 @@ namespace Lumora.Tests.content.places.park;
 /// <summary>Marina in the park's swimming tank, played from home with the finger.</summary>
 public sealed class ParkSwimmingPoolTests
 {
-    // A child grabs her middle, or her chest (the spine's upper bone) sticking out of the water.
+    // A child grabs her middle, or her chest (the spine's upper bone) sticking out of the water, and pulls her either
+    // way: her outstretched arms stay inside the water, so a short pull does not lift her out.
     [Theory]
-    [InlineData(null)]
-    [InlineData("Spine2")]
-    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it(string? grabbedBone)
+    [InlineData(null, 1f)]
+    [InlineData("Spine2", 1f)]
+    [InlineData(null, -1f)]
+    [InlineData("Spine2", -1f)]
+    public void Marina_floats_in_the_tank_and_swims_while_dragged_about_in_it(string? grabbedBone, float way)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -38,7 +41,7 @@ public sealed class ParkSwimmingPoolTests
             t.Frames();
             for (var step = 1; step <= 8; step++)
             {
-                t.Backend.PointerMove(PointerGestures.ToScreen(grab + new Vector2(0.06f * step, 0.02f * step)));
+                t.Backend.PointerMove(PointerGestures.ToScreen(grab + new Vector2(way * 0.06f * step, 0.02f * step)));
                 t.Frames();
             }
 
@@ -47,6 +50,50 @@ public sealed class ParkSwimmingPoolTests
             t.Backend.PointerUp();
             t.Frames(120);
             Assert.True(water.IsInWater);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+    // The fish swims a unit a second: a child's tap lands a third of a second behind where the fish was seen. Taken
+    // out onto the ground and let go over the tank again, it swims once more.
+    [Fact]
+    public void The_swimming_fish_is_taken_where_a_child_saw_it_and_swims_again_when_let_go_in_the_tank()
+    {
+        const int REACTION_FRAMES = 21;
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ParkScene.NAME);
+            t.ScrollUntilInView(ParkSwimmingPool.TANK_X);
+            var fish = Objects.Find(ParkSwimmingPool.FISH)!.GetComponent<LevelItem>()!;
+            var marina = Objects.Find(ParkSwimmingPool.SWIMMER)!.GetComponent<LevelCharacter>()!;
+            var last = fish.Transform.Position.X;
+            Assert.True(game.RunUntil(() =>
+            {
+                var x = fish.Transform.Position.X;
+                var stroking = x != last;
+                last = x;
+                return stroking && MathF.Abs(x - marina.Transform.Position.X) > 1f;
+            }, 15f), "the fish never swam clear of Marina");
+
+            var seen = PointerGestures.DrawnMiddle(fish);
+            t.Frames(REACTION_FRAMES);
+            Assert.NotEqual(seen.X, PointerGestures.DrawnMiddle(fish).X, 2);
+            var ground = new Vector2(ParkSwimmingPool.TANK_X - 3.6f, ParkScene.GROUND_TOP + 0.2f);
+            t.Carry(fish, seen, () => ground);
+            var water = fish.GetComponent<LevelWaterAreaItemHandler>()!;
+            Assert.False(water.IsInWater);
+
+            var pool = new Vector2(ParkSwimmingPool.TANK_X + 0.5f, ParkScene.GROUND_TOP + 1.2f);
+            t.Carry(fish, () => pool);
+            Assert.True(water.IsInWater);
+            var landed = fish.Transform.Position.X;
+            game.Seconds(LevelWaterAreaSwimItemHandler.MAX_DELAY + 1f);
+            Assert.NotEqual(landed, fish.Transform.Position.X, 2);
             Assert.Empty(game.Errors);
         }
         finally

@@ -62,8 +62,10 @@ public sealed class LevelWaterSwimmingTests
         var settled = fish.Transform.LocalPosition.X;
         t.Frames(3);
 
-        Assert.InRange(settled - swim.MinX, LevelWaterAreaSwimItemHandler.MIN_REACH, LevelWaterAreaSwimItemHandler.MAX_REACH);
-        Assert.InRange(swim.MaxX - settled, LevelWaterAreaSwimItemHandler.MIN_REACH, LevelWaterAreaSwimItemHandler.MAX_REACH);
+        // Each turn is a reach of one to two units, or short of the wall by half the drawn fish.
+        var wall = ParkSwimmingPool.WATER_WIDTH / 2f - fish.GetRendererWorldBounds().Extents.X;
+        Assert.True(IsReachOrWall(settled - swim.MinX, wall + settled), $"turns left at {swim.MinX}");
+        Assert.True(IsReachOrWall(swim.MaxX - settled, wall - settled), $"turns right at {swim.MaxX}");
         Assert.InRange(swim.Delay, LevelWaterAreaSwimItemHandler.MIN_DELAY, LevelWaterAreaSwimItemHandler.MAX_DELAY);
 
         var low = float.MaxValue;
@@ -97,6 +99,33 @@ public sealed class LevelWaterSwimmingTests
         Assert.Empty(t.Errors);
     }
 
+    // Let go by a wall of the tank, the fish turns before the wall instead of swimming out through it.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_fish_let_go_by_a_wall_of_the_tank_swims_to_and_fro_inside_the_water(float side)
+    {
+        using var t = Load();
+        var fish = Objects.Find(ParkSwimmingPool.FISH)!.GetComponent<LevelItem>()!;
+        var water = Objects.Find(ParkSwimmingPool.WATER)!.GetComponent<LevelWaterArea>()!;
+        var bounds = water.GetWorldBounds();
+        var byTheWall = new Vector2(TANK_X + side * (ParkSwimmingPool.WATER_WIDTH / 2f - 0.6f), GROUND + 1.2f);
+        t.Carry(fish, () => byTheWall);
+        Assert.True(fish.GetComponent<LevelWaterAreaItemHandler>()!.IsInWater);
+
+        // A frame's stroke may pass a turning point once before it turns.
+        const float STROKE = 0.02f;
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            t.Frames();
+            var drawn = fish.GetRendererWorldBounds();
+            Assert.True(drawn.Min.X >= bounds.Min.X - STROKE && drawn.Max.X <= bounds.Max.X + STROKE,
+                $"the fish drawn from {drawn.Min.X} to {drawn.Max.X} left the water from {bounds.Min.X} to {bounds.Max.X}");
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_ladder_in_the_deep_water_is_tinted_from_the_surface_and_shows_its_water_line_there()
     {
@@ -118,6 +147,9 @@ public sealed class LevelWaterSwimmingTests
         Assert.Equal(ladder.Transform.Position.X, ladder.WaterLineTransform.Position.X, 3);
         Assert.Empty(t.Errors);
     }
+
+    private static bool IsReachOrWall(float reach, float toWall) =>
+        MathF.Abs(reach - toWall) < 0.001f || (reach >= LevelWaterAreaSwimItemHandler.MIN_REACH && reach <= LevelWaterAreaSwimItemHandler.MAX_REACH);
 
     private static string? Track0(LevelCharacter person) => person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0);
 
