@@ -66,6 +66,7 @@ public static class DaycareWardrobe
     {
         using var build = Objects.BeginBuild();
         ToddlerClothes.Register();
+        RegisterBabyMap();
         for (var i = 0; i < s_babyLaid.Length; i++)
         {
             LayBabyPiece(s_babyLaid[i].Skin, s_babyLaid[i].Guid, new Vector2(BABY_CLOTHES_X + i * PIECE_SPACING, groundTop));
