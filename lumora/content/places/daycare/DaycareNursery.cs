@@ -50,11 +50,6 @@ public static class DaycareNursery
 
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private const float HAND_TAKES_WIDTH = 0.5f;
-    private const string HEAD_BONE = "Head";
-
-    // Where the hat sits over the head bone and how far round it a finger takes it, in the baby's own units.
-    private const float HAT_ABOVE_HEAD = 1.05f;
-    private static readonly Vector2 s_hatAreaSize = new(1.4f, 0.9f);
 
     public static void Build(float groundTop)
     {
@@ -70,7 +65,6 @@ public static class DaycareNursery
             baby.SceneObject.AddComponent<LevelCABabyHandler>();
             baby.SceneObject.AddComponent<LevelCABabyOnCharacterHandler>();
             baby.SceneObject.AddComponent<LevelSupportCAItemHandler>();
-            HatArea(baby);
             // After the dresser, which gives the baby its avatar: met for the first time, it wears its hat.
             baby.SceneObject.AddComponent<FashionShop.FirstOutfit>()!.SkinName = BABY_HAT_SKIN;
         }
@@ -96,22 +90,6 @@ public static class DaycareNursery
         left.MaxItemsWidth = HAND_TAKES_WIDTH;
         right.MaxItemsWidth = HAND_TAKES_WIDTH;
         return toddler;
-    }
-
-    /// <summary>
-    /// The baby's head as a place its hat is worn: a finger that starts a drag on the hat pulls it off, and a hat let
-    /// go there is put on; a bare head is dragged as the baby itself.
-    /// </summary>
-    internal static void HatArea(LevelBaby baby)
-    {
-        var head = new SceneObject("Head", baby.Transform);
-        var follow = head.AddComponent<BoneFollow>()!;
-        follow.Player = baby.GetComponent<RigPlayer>();
-        follow.BoneName = HEAD_BONE;
-        var hat = new SceneObject("Hat Clothing Area", head.Transform);
-        hat.Transform.LocalPosition = new Vector3(0f, HAT_ABOVE_HEAD, 0f);
-        hat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = s_hatAreaSize.X, height = s_hatAreaSize.Y };
-        hat.AddComponent<LevelBabyClothingArea>()!._clothingTypes = [BabyClothingType.Hat];
     }
 
     // A low ride-on car: the toddler sits in it and drives.

@@ -66,10 +66,10 @@ public static class DaycareWardrobe
     {
         using var build = Objects.BeginBuild();
         ToddlerClothes.Register();
-        ToddlerClothes.RegisterMap(SpineType.Baby, s_babyPieces, BABY_TEMPLATE_GUID);
+        RegisterBabyMap();
         for (var i = 0; i < s_babyLaid.Length; i++)
         {
-            ToddlerClothes.Place(BABY_TEMPLATE_PATH, "Baby ", s_babyLaid[i].Skin, s_babyLaid[i].Guid, new Vector2(BABY_CLOTHES_X + i * PIECE_SPACING, groundTop));
+            LayBabyPiece(s_babyLaid[i].Skin, s_babyLaid[i].Guid, new Vector2(BABY_CLOTHES_X + i * PIECE_SPACING, groundTop));
         }
 
         for (var i = 0; i < s_toddlerLaid.Length; i++)
@@ -85,4 +85,11 @@ public static class DaycareWardrobe
 
         RoomLittleOnes.Walker(WALKER_GUID, new Vector2(WALKER_X, groundTop));
     }
+
+    /// <summary>The babies' clothing map: without it a piece taken off a baby has no template to lie about as, and is lost.</summary>
+    public static void RegisterBabyMap() => ToddlerClothes.RegisterMap(SpineType.Baby, s_babyPieces, BABY_TEMPLATE_GUID);
+
+    /// <summary>A baby's piece of <paramref name="skin"/> lying folded at <paramref name="position"/>.</summary>
+    public static SceneObject? LayBabyPiece(string skin, string sceneGuid, Vector2 position) =>
+        ToddlerClothes.Place(BABY_TEMPLATE_PATH, "Baby ", skin, sceneGuid, position);
 }

@@ -6,6 +6,7 @@ using Engine.Skeletal;
 using Game.Level;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
@@ -43,6 +44,8 @@ public static class Beings
     public const string BOWL_GUID = "1a3c5e7f-9b2d-4e6f-8a0c-1e3a5c7e9b28";
     public const string BABY_MOUTH_GUID = "5d7f9b1c-3e4a-4c6e-8b0d-2f4a6c8e0a39";
     public const string TODDLER_MOUTH_GUID = "8f1b3d5e-7a9c-4e0a-9c2e-4a6c8e0b2d4a";
+    public const string BABY_HAT_GUID = "6c5bbfbb-06cd-402f-8987-66a4186e800c";
+    public const float BABY_HAT_X = BABY_X - 1.3f;
 
     private const int SORTING_ORDER = 30;
     private const float SEAT_HEIGHT = 1.25f;
@@ -60,6 +63,11 @@ public static class Beings
     private const float TODDLER_MOUTH_ABOVE_HEAD = 0.25f;
     private const float MOUTH_SIZE = 0.6f;
 
+    // Where a baby's hat sits over its head bone and how far round it a finger takes it, in the baby's own units.
+    private const string HEAD_BONE = "Head";
+    private const float HAT_ABOVE_HEAD = 1.05f;
+    private static readonly Vector2 s_hatAreaSize = new(1.4f, 0.9f);
+
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
@@ -70,6 +78,8 @@ public static class Beings
         if (baby is not null)
         {
             baby.MouthDropArea = Mouth(baby, LevelBaby.MOUTH_BONE, 0f, BABY_MOUTH_GUID);
+            // A sun hat beside it, to put on it and pull off again.
+            Daycare.DaycareWardrobe.LayBabyPiece(Daycare.DaycareNursery.BABY_HAT_SKIN, BABY_HAT_GUID, new Vector2(BABY_HAT_X, groundTop));
         }
 
         Pacifier("Pacifier", PACIFIER_GUID, new Vector2(PACIFIER_X, groundTop));
@@ -147,7 +157,30 @@ public static class Beings
 
         var being = Dress<TBeing>(skins, guid, position, size, SCALE);
         being.SceneObject.AddComponent<BeingDresser>().Dress = () => being.Init(id);
+        if (being is LevelBaby baby)
+        {
+            HatArea(baby);
+        }
+
         return being;
+    }
+
+    /// <summary>
+    /// The baby's head as a place its hat is worn: a finger that starts a drag on the hat pulls it off, and a hat let
+    /// go there is put on; a bare head is dragged as the baby itself. The hat pulled off lies about as a piece of the
+    /// babies' clothing map.
+    /// </summary>
+    private static void HatArea(LevelBaby baby)
+    {
+        Daycare.DaycareWardrobe.RegisterBabyMap();
+        var head = new SceneObject("Head", baby.Transform);
+        var follow = head.AddComponent<BoneFollow>()!;
+        follow.Player = baby.GetComponent<RigPlayer>();
+        follow.BoneName = HEAD_BONE;
+        var hat = new SceneObject("Hat Clothing Area", head.Transform);
+        hat.Transform.LocalPosition = new Vector3(0f, HAT_ABOVE_HEAD, 0f);
+        hat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = s_hatAreaSize.X, height = s_hatAreaSize.Y };
+        hat.AddComponent<LevelBabyClothingArea>()!._clothingTypes = [BabyClothingType.Hat];
     }
 
     /// <summary>A pet of its species' default breed, or of the named breed row, standing at <paramref name="position"/>, dressed once created.</summary>

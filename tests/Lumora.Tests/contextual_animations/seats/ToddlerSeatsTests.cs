@@ -64,4 +64,24 @@ public sealed class ToddlerSeatsTests
         Assert.True(tray.Enabled);
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
+
+    /// <summary>The biscuit carried from the tray and let go on the mouth of the toddler in the high chair is eaten there, the toddler kept seated.</summary>
+    [Fact]
+    public void The_toddler_in_the_high_chair_eats_the_biscuit_carried_from_its_tray_to_its_mouth()
+    {
+        using var t = Load();
+        var toddler = Toddler();
+        var seat = Area<LevelSitArea>("High Chair Seat");
+        TestKit.DragAndRelease(t, toddler, () => new System.Numerics.Vector2(seat.Transform.Position.X, seat.Transform.Position.Y), 0.8f);
+        t.Frames(60);
+        Assert.Same(seat.Transform, toddler.Transform.Parent);
+        var biscuit = TestKit.Item("Biscuit");
+
+        t.Carry(biscuit, () => LevelBeingEating.TryGetMouthPosition(toddler, LevelToddler.MOUTH_BONE, out var mouth) ? mouth : toddler.Position2D);
+
+        Assert.True(TestKit.RunUntil(t, () => biscuit.IsDestroyed, 240), $"the biscuit was not eaten: it lies under {biscuit.Transform.Parent?.SceneObject.Name}");
+        Assert.Same(seat.Transform, toddler.Transform.Parent);
+        Assert.True(TestKit.RunUntil(t, () => Track(toddler, 0) == LevelCAHighChairToddlerSitAreaHandler.LOCKED_ANIMATION, 600));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
 }
