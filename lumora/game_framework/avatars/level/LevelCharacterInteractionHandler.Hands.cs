@@ -26,10 +26,28 @@ public sealed partial class LevelCharacterInteractionHandler
 
     public BoneFollow? GetHandBoneFollower(AvatarHandType hand) => hand switch
     {
-        AvatarHandType.LeftHand => _leftHandBoneFollower.IsAlive() ? _leftHandBoneFollower : null,
-        AvatarHandType.RightHand => _rightHandBoneFollower.IsAlive() ? _rightHandBoneFollower : null,
+        AvatarHandType.LeftHand => HoldingFollower(ref _leftHandBoneFollower),
+        AvatarHandType.RightHand => HoldingFollower(ref _rightHandBoneFollower),
         _ => null,
     };
+
+    // A hand's hold whose thing has gone (taken by the finger, moved on by a handler, destroyed) is let go, so the hand
+    // is free to take the next thing.
+    private static BoneFollow? HoldingFollower(ref BoneFollow? follower)
+    {
+        if (follower.IsAlive() && follower!.SceneObject.GetComponentInChildren<LevelItem>(includeInactive: true) is not null)
+        {
+            return follower;
+        }
+
+        if (follower.IsAlive())
+        {
+            TrovUtils.DestroyGeneric(follower!.SceneObject);
+        }
+
+        follower = null;
+        return null;
+    }
 
     public bool IsHandFree(AvatarHandType hand) => GetHandBoneFollower(hand) is null;
 
@@ -70,11 +88,13 @@ public sealed partial class LevelCharacterInteractionHandler
                 ? AvatarHandType.RightHand
                 : AvatarHandType.LeftHand;
         var second = first == AvatarHandType.RightHand ? AvatarHandType.LeftHand : AvatarHandType.RightHand;
+        // A thing let go with the finger on the chest is given to the person, as a child hands it over: a free hand takes it.
+        var onChest = item.FingerReleasePoint is { } release && _behaviorItemInteractionArea.IsPointInsideShape(release);
         foreach (var hand in (ReadOnlySpan<AvatarHandType>)[first, second])
         {
             var area = GetAreaByType(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand);
             // As at the mouth, the hand must be reached where the player sees it: by the touch, or at its middle.
-            if (IsHandFree(hand) && (area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
+            if (IsHandFree(hand) && (onChest || area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
                 && (area.IsLevelItemTouchingAreaVisibleToUser(item, true) || area.IsCenterVisibleToUser(item.Transform)))
             {
                 PutInHand(item, hand, false, true);
