@@ -62,13 +62,14 @@ public sealed class PlaceGesturesTests
 
     /// <summary>
     /// A person, standing or seated, takes a thing from the finger into a hand a thing was taken out of before: the
-    /// hand lets go of its hold when its thing goes, so it is free for the next.
+    /// hand lets go of its hold when its thing goes, so it is free for the next. Seated, a thing let go on the chest
+    /// goes into a free hand too.
     /// </summary>
     [Theory]
     [InlineData("Tomo", Aim.RightHand, null)]
     [InlineData("Tomo", Aim.LeftHand, null)]
-    [InlineData("Tomo", Aim.Body, null)]
     [InlineData("Tomo", Aim.RightHand, "Chair Seat")]
+    [InlineData("Tomo", Aim.Body, "Chair Seat")]
     [InlineData("Mira", Aim.LeftHand, "Chair Seat")]
     [InlineData("Mira", Aim.Body, "Chair Seat")]
     public void A_hand_a_thing_was_taken_out_of_takes_the_next_thing_let_go_on_it_also_after_a_relaunch(string being, Aim aim, string? seat)
