@@ -31,7 +31,14 @@ public sealed partial class LevelCharacterInteractionHandler
         _ => null,
     };
 
-    public bool IsHandFree(AvatarHandType hand) => GetHandBoneFollower(hand) is null;
+    /// <summary>
+    /// Whether the hand holds nothing: a hold whose thing has gone (taken by the finger, moved on by a handler,
+    /// destroyed) leaves the hand free for the next thing.
+    /// </summary>
+    public bool IsHandFree(AvatarHandType hand) => !TryGetHandItem(hand, out _);
+
+    /// <summary>Whether the finger let the item go on the person's chest.</summary>
+    public bool IsLetGoOnChest(LevelItem item) => item.FingerReleasePoint is { } finger && _behaviorItemInteractionArea.IsPointInsideShape(finger);
 
     public bool TryGetHandItem(AvatarHandType hand, out LevelItem? item)
     {
@@ -40,10 +47,11 @@ public sealed partial class LevelCharacterInteractionHandler
     }
 
     /// <summary>
-    /// A dropped item goes into a free hand it touches, the hand on its side first. Refused while a handler keeps the
-    /// hands busy, on a bed for another being, on a seat that lets nothing be held, or when the item says no.
+    /// A dropped item goes into a free hand it touches, the hand on its side first; one let go with the finger on the
+    /// chest (<paramref name="letGoOnChest"/>) goes into a free hand wherever it hangs. Refused while a handler keeps
+    /// the hands busy, on a bed for another being, on a seat that lets nothing be held, or when the item says no.
     /// </summary>
-    public bool TryPutInHand(LevelItem item)
+    public bool TryPutInHand(LevelItem item, bool letGoOnChest = false)
     {
         if (!CanHold(_character.CurrentCAHandler, item) || !CanHold(_character.LockedCAHandler, item))
         {
@@ -74,7 +82,7 @@ public sealed partial class LevelCharacterInteractionHandler
         {
             var area = GetAreaByType(hand == AvatarHandType.RightHand ? AreaType.RightHand : AreaType.LeftHand);
             // As at the mouth, the hand must be reached where the player sees it: by the touch, or at its middle.
-            if (IsHandFree(hand) && (area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
+            if (IsHandFree(hand) && (letGoOnChest || area.IsCatching(item, HAND_CATCH_HEIGHT) || item.IsLetGoAt(area.GetWorldCenter(), area.WorldRadius))
                 && (area.IsLevelItemTouchingAreaVisibleToUser(item, true) || area.IsCenterVisibleToUser(item.Transform)))
             {
                 PutInHand(item, hand, false, true);
@@ -109,8 +117,15 @@ public sealed partial class LevelCharacterInteractionHandler
     /// <summary>Puts the item into the bone the area rides on; <paramref name="follower"/> becomes the one that holds it.</summary>
     public void PutInArea(LevelItem item, Area area, ItemOnAvatarType place, ref BoneFollow? follower, bool snap, bool callEvents, Vector2? pivot)
     {
+        // A hold left empty by the thing it held goes with the new one.
+        var emptied = follower.IsAlive() && follower!.SceneObject.GetComponentInChildren<LevelItem>(includeInactive: true) is null ? follower : null;
         // The hand knows its follower before the item hears of it: a handler moving the item on to another bone frees it.
         follower = PutInBone(item, area.BoneName, place, snap, false, pivot);
+        if (emptied is not null && emptied != follower)
+        {
+            TrovUtils.DestroyGeneric(emptied.SceneObject);
+        }
+
         if (follower is not null && callEvents)
         {
             AnnouncePutInBone(item, place);

@@ -123,7 +123,7 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         }
 
         // Moved between the followers rather than detached: a detach would take this handler off the playing person.
-        if (hands.GetHandBoneFollower(hand) is null)
+        if (hands.IsHandFree(hand))
         {
             item.Transform.SetParent(null, keepWorldPose: true);
             character.FreeHand(other);

@@ -86,27 +86,36 @@ public partial class LevelItem
             }
         }
 
-        if (!TryPutInCharacterHand(character))
-        {
-            return false;
-        }
-
-        if (MPManager.ShouldSendGameplayEvents())
-        {
-            mpData = new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_KEY, ((int)MyItemOnAvatarType.GetCharacterHandType()).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        return true;
+        return TryPutInCharacterHand(character, out mpData);
     }
 
-    public bool TryPutInCharacterHand(LevelCharacter character)
+    /// <summary>
+    /// Let go with the finger on the character's chest, where its body would turn the item away: a free hand takes it,
+    /// as a child hands a thing over.
+    /// </summary>
+    public bool TryGiveOnCharacterChest(LevelCharacter character, out MPEventIdentifierData? mpData)
     {
-        if (!character.TryPutInHand(this))
+        mpData = null;
+        return character.InteractionHandler is { } hands && hands.IsLetGoOnChest(this) && TryPutInCharacterHand(character, out mpData, letGoOnChest: true);
+    }
+
+    public bool TryPutInCharacterHand(LevelCharacter character) => TryPutInCharacterHand(character, out _);
+
+    // Into a free hand; what the other devices are told of the hand that took it.
+    private bool TryPutInCharacterHand(LevelCharacter character, out MPEventIdentifierData? mpData, bool letGoOnChest = false)
+    {
+        mpData = null;
+        if (letGoOnChest ? character.InteractionHandler?.TryPutInHand(this, letGoOnChest: true) != true : !character.TryPutInHand(this))
         {
             return false;
         }
 
         SetSortingOrder(SortingOrderType.WithCharacterParent);
+        if (MPManager.ShouldSendGameplayEvents())
+        {
+            mpData = new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_KEY, ((int)MyItemOnAvatarType.GetCharacterHandType()).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         return true;
     }
 

@@ -61,9 +61,10 @@ public static partial class LevelQuery
                     case LevelUndroppableArea undroppableArea:
                         if (LevelUndroppableAreaQuery.CanAffectItemOnDrop(levelItem, undroppableArea, bottomXBounds, position.Y))
                         {
-                            // A being's own hands and mouth take what is let go on them before its body turns it away.
+                            // A being's own hands and mouth take what is let go on them before its body turns it away,
+                            // and a person's free hand what the finger let go on the chest.
                             result.consumer = FindOwnDropAreaUnderItem(levelItem, undroppableArea, candidates, i, position, bottomXBounds, touchShape, out var ownTouchOnly)
-                                ?? (ILevelConsumer)undroppableArea;
+                                ?? (TryGiveOnChest(levelItem, undroppableArea) ?? (ILevelConsumer)undroppableArea);
                             result.isTouchOnly = ownTouchOnly;
                             return true;
                         }
@@ -377,6 +378,25 @@ public static partial class LevelQuery
         }
 
         return false;
+    }
+
+    // A seated person whose body would turn the item away takes it into a free hand when the finger let it go on the
+    // chest: the hands rest in the lap, right under it. A standing person's chest is often drawn over a table the item
+    // is meant for.
+    private static LevelCharacter? TryGiveOnChest(LevelItem levelItem, LevelUndroppableArea body)
+    {
+        if (levelItem.AllowBasicDropOnly || body.GetEntity() is not LevelCharacter { CurrentRestArea: LevelSitArea } character || character.Transform.IsChildOf(levelItem.Transform)
+            || !levelItem.TryGiveOnCharacterChest(character, out var data))
+        {
+            return null;
+        }
+
+        if (levelItem.Multiplayer_CanSendDropItemEvent() && data is not null)
+        {
+            MPDataHelper_ItemDropCharacterInteraction.TrySendEvent(levelItem, character, data);
+        }
+
+        return character;
     }
 
     // The item's drawn width over the character, or the finger let go over it.

@@ -3,7 +3,9 @@ using Engine;
 using Engine.Skeletal;
 using Game.Level;
 using Lumora.Content.Places.Mall;
+using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using static Lumora.Tests.TestKit;
@@ -70,6 +72,63 @@ public sealed class MallFurnitureOrderTests
             t = Load(t.Relaunch());
             Assert.Null(Objects.Find("Order Sheet"));
             Assert.Equal(2, Delivered().Length);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Played as a child plays it, with the finger only: the sheet given before it is drawn and taken back, drawn,
+    /// stamped in her hands and taken back, Greta carried by the chest onto her chair, and the sheet let go on her
+    /// hand or her body: each time she held the sheet, her hand must be free again for the next give.
+    /// </summary>
+    [Theory]
+    [InlineData(PlaceGesturesTests.Aim.RightHand)]
+    [InlineData(PlaceGesturesTests.Aim.LeftHand)]
+    [InlineData(PlaceGesturesTests.Aim.Body)]
+    public void The_stamped_sheet_taken_back_and_let_go_on_seated_Greta_brings_the_furniture(PlaceGesturesTests.Aim aim)
+    {
+        var t = Load();
+        try
+        {
+            var greta = Employee();
+            var order = Order();
+            var sheet = order.GetComponent<LevelItem>()!;
+            var floor = new Vector2(MallFurnitureOrder.SHEET_X, MallScene.GROUND_TOP - 0.2f);
+
+            t.Carry(sheet, () => PlaceGesturesTests.AimAt(greta, PlaceGesturesTests.Aim.RightHand));
+            Assert.Same(greta, sheet.InAvatar);
+            t.Carry(sheet, () => floor);
+            Assert.Null(sheet.InAvatar);
+
+            var pencil = Objects.Find("Order Pencil")!.GetComponent<LevelItem>()!;
+            var drawing = order._levelDrawSketchArea!;
+            DragAndRelease(t, pencil, () => new Vector2(drawing.Transform.Position.X, drawing.Transform.Position.Y) - new Vector2(0f, 0.62f));
+            Assert.True(drawing.IsDrawn);
+
+            t.Carry(sheet, () => PlaceGesturesTests.AimAt(greta, PlaceGesturesTests.Aim.RightHand));
+            Assert.True(RunUntil(t, () => order.IsStamped && sheet.Enabled, FRAMES_FOR_ANIMATION));
+            t.Carry(sheet, () => floor);
+            Assert.Null(sheet.InAvatar);
+
+            var chair = PDSceneObject.Find(MallFurnitureOrder.CHAIR_GUID)!.GetComponent<LevelSitArea>()!;
+            var seat = chair.GetWorldBounds().Center;
+            t.Carry(greta, PlaceGesturesTests.AimAt(greta, PlaceGesturesTests.Aim.Body),
+                () => new Vector2(seat.X, seat.Y) + PlaceGesturesTests.AimAt(greta, PlaceGesturesTests.Aim.Body) - PlaceGesturesTests.SitPoint(greta));
+            Assert.Same(chair, greta.CurrentRestArea);
+            if (LevelContextualAnimationMenu.Instance!.IsOpen)
+            {
+                // The seated person's menu rolls up over the floor where the sheet lies.
+                TapMenuButton(t);
+            }
+
+            t.Carry(sheet, () => PlaceGesturesTests.AimAt(greta, aim));
+
+            Assert.True(RunUntil(t, () => Delivered().Length == 2, FRAMES_FOR_ANIMATION), $"the sheet is at {sheet.Position2D} under {sheet.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+            Assert.True(sheet.IsDestroyed);
             Assert.Empty(t.Errors);
         }
         finally

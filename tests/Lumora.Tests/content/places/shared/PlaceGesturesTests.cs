@@ -60,6 +60,53 @@ public sealed class PlaceGesturesTests
         }
     }
 
+    /// <summary>
+    /// A person, standing or seated, takes a thing from the finger into a hand a thing was taken out of before: the
+    /// hand lets go of its hold when its thing goes, so it is free for the next. Seated, a thing let go on the chest
+    /// goes into a free hand too.
+    /// </summary>
+    [Theory]
+    [InlineData("Tomo", Aim.RightHand, null)]
+    [InlineData("Tomo", Aim.LeftHand, null)]
+    [InlineData("Tomo", Aim.RightHand, "Chair Seat")]
+    [InlineData("Tomo", Aim.Body, "Chair Seat")]
+    [InlineData("Mira", Aim.LeftHand, "Chair Seat")]
+    [InlineData("Mira", Aim.Body, "Chair Seat")]
+    public void A_hand_a_thing_was_taken_out_of_takes_the_next_thing_let_go_on_it_also_after_a_relaunch(string being, Aim aim, string? seat)
+    {
+        var t = Load(ModernHouseScene.NAME);
+        try
+        {
+            var avatar = (LevelCharacter)Being(being);
+            if (seat is not null)
+            {
+                var area = Objects.Find(seat)!.GetComponent<LevelAvatarRestAreaBase>()!;
+                var middle = area.GetWorldBounds().Center;
+                t.Carry(avatar, AimAt(avatar, Aim.Body), () => new Vector2(middle.X, middle.Y) + AimAt(avatar, Aim.Body) - SitPoint(avatar));
+                Assert.Same(area, avatar.CurrentRestArea);
+                t.Click(PointerGestures.ToScreen(new Vector2(middle.X, middle.Y + 4f)), 30);
+            }
+
+            var scissors = Item("Scissors");
+            t.Carry(scissors, () => AimAt(avatar, aim));
+            Assert.Same(avatar, scissors.InAvatar);
+            var floor = new Vector2(avatar.Position2D.X - 2.5f, avatar.Position2D.Y);
+            t.Carry(scissors, () => floor);
+            Assert.Null(scissors.InAvatar);
+            var cup = Item("Coral Cup");
+
+            t.Carry(cup, () => AimAt(avatar, aim));
+
+            Assert.True(avatar == cup.InAvatar, $"the cup lies at {cup.Position2D} under {cup.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+            Assert.Empty(t.Errors);
+            AfterARelaunchTheRoomIsAsLeft(ref t, ModernHouseScene.NAME, "Scissors", "Coral Cup", being);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData(Aim.RightHand)]
     [InlineData(Aim.LeftHand)]
@@ -367,7 +414,7 @@ public sealed class PlaceGesturesTests
     }
 
     // Where a being sits: a person's sitting point, a small being's feet.
-    private static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
+    internal static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
         ? hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
         : being.Position2D;
 
@@ -417,7 +464,7 @@ public sealed class PlaceGesturesTests
     private static LevelItem Being(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is LevelCharacter or LevelBeingBase);
 
     /// <summary>Where the aimed-at part of the being is drawn now.</summary>
-    private static Vector2 AimAt(LevelItem being, Aim aim)
+    internal static Vector2 AimAt(LevelItem being, Aim aim)
     {
         if (being is LevelCharacter { InteractionHandler: { } hands } person)
         {
