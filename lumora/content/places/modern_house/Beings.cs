@@ -45,7 +45,7 @@ public static class Beings
     public const string BABY_MOUTH_GUID = "5d7f9b1c-3e4a-4c6e-8b0d-2f4a6c8e0a39";
     public const string TODDLER_MOUTH_GUID = "8f1b3d5e-7a9c-4e0a-9c2e-4a6c8e0b2d4a";
     public const string BABY_HAT_GUID = "6c5bbfbb-06cd-402f-8987-66a4186e800c";
-    public const float BABY_HAT_X = BABY_X - 1.3f;
+    public const float BABY_HAT_X = BABY_X - 0.42f;
 
     private const int SORTING_ORDER = 30;
     private const float SEAT_HEIGHT = 1.25f;
