@@ -50,7 +50,8 @@ public sealed class DesktopRunTools
 
     // An input script's "await": the active scene once no load is under way, the session's players, the host's code,
     // out of any session, every player of a session in this scene ("together"), a message window in front (or "message closed"),
-    // the animation menu open and still ("menu": a slow machine shows it later than a fixed wait allows),
+    // the animation menu open and still ("menu": a slow machine shows it later than a fixed wait allows), the map's sun
+    // standing still ("sun": it takes no tap while it moves),
     // a file there ("file PATH": whoever drives the game, a test, says when to go on; it is only looked for, never read).
     private static bool Holds(string condition)
     {
@@ -65,6 +66,7 @@ public sealed class DesktopRunTools
             "together" => IsEveryPlayerHere(),
             "message" => IsMessageInFront() == (value != "closed"),
             "menu" => Trov.ContextualAnimation.LevelContextualAnimationMenu.Instance is { IsOpen: true, IsInteractable: true, IsPanelAnimationInProgress: false } menu && menu.IsAlive(),
+            "sun" => Trov.World.BackgroundPlanet.Instance is { IsMoving: false } planet && planet.IsAlive(),
             "file" => value.Length > 0 && File.Exists(value),
             _ => LogUnknown(condition),
         };

@@ -66,10 +66,11 @@ public sealed class SharedPlayProcessTests : IDisposable
     public void A_guest_takes_the_hosts_weather_of_every_world_and_time_of_day_and_follows_the_hosts_sun()
     {
         // On the map the host makes its town rainy and taps the sun (sunset to night), goes home, hosts (back to the
-        // map), and taps the sun again once the guest is seen to have joined at night.
+        // map), and taps the sun again once the guest is seen to have joined at night; each tap waits for the sun to
+        // stand still, since a moving sun takes no tap and a loaded machine moves it slowly.
         var host = _processes.Game("host", [
-            "await scene World", "wait 2", Click(s_rainButton), "wait 0.5", Click(s_sun), "wait 2.5", Click(s_back),
-            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await players 2", _processes.AwaitGo("joined"), "wait 0.5", Click(s_sun), "wait 600",
+            "await scene World", "wait 2", Click(s_rainButton), "wait 0.5", "await sun", Click(s_sun), "wait 2.5", Click(s_back),
+            .. OpenHostMenu, Click(HomeMultiplayerContent.HostButtonCentre), "await players 2", _processes.AwaitGo("joined"), "await sun", Click(s_sun), "wait 600",
         ], ["--scene", "World"]);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         var hosted = ReadReport(host.Report)!;
