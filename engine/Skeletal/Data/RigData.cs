@@ -118,7 +118,7 @@ public sealed class RigData
         try
         {
             var document = RigParsedTexts.Parse(fileName, json ?? throw new RigLoadException(string.Empty, "no text"));
-            return new RigDataReader(fileName, atlas, resolveAtlas).Read(RigNode.Root(document.RootElement), json);
+            return new RigDataReader(fileName, atlas, resolveAtlas).Read(document);
         }
         catch (RigMalformedJsonException ex)
         {

@@ -20,9 +20,10 @@ internal sealed class RigDataReader
         _resolveAtlas = resolveAtlas;
     }
 
-    /// <summary>Reads the document parsed from <paramref name="json"/>; the events and animations come from an earlier read of the same text when there was one.</summary>
-    public RigData Read(RigNode root, string json)
+    /// <summary>Reads a shared parsed text; the events and animations come from an earlier read of it when there was one.</summary>
+    public RigData Read(JsonDocument document)
     {
+        var root = RigNode.Root(document.RootElement);
         RigJson.RequireFormat(root, RigData.FORMAT_VERSION);
         var atlasFile = RigJson.Text(root, "atlas");
         if (_atlas is null && atlasFile is not null && _resolveAtlas is not null)
@@ -38,7 +39,7 @@ internal sealed class RigDataReader
         ReadBones(RigJson.Array(root, "bones"));
         ReadSlots(RigJson.Array(root, "slots"));
         ReadConstraints(RigJson.Array(root, "constraints"));
-        var shared = RigAnimationSet.Find(_fileName, json);
+        var shared = RigAnimationSet.Find(document);
         if (shared is null)
         {
             ReadEvents(RigJson.Array(root, "events"));
@@ -54,7 +55,7 @@ internal sealed class RigDataReader
         ReadAnimations(RigJson.Array(root, "animations"));
         _data.AnimationSet.Events.AddRange(_data.EventList);
         _data.AnimationSet.Animations.AddRange(_data.AnimationList);
-        RigAnimationSet.Remember(_fileName, json, _data.AnimationSet);
+        RigAnimationSet.Remember(document, _data.AnimationSet);
         return _data;
     }
 
