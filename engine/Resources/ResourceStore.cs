@@ -58,19 +58,7 @@ public sealed class ResourceStore
             return false;
         }
 
-        if (!IsValidPath(nameof(Register), path, isFolder: false))
-        {
-            return false;
-        }
-
-        if (!_registered.TryGetValue(path, out var assets))
-        {
-            _registered[path] = assets = new List<object>();
-        }
-
-        assets.RemoveAll(a => TypeOf(a) == asset.GetType());
-        assets.Add(asset);
-        return true;
+        return IsValidPath(nameof(Register), path, isFolder: false) && Put(path, asset.GetType(), asset);
     }
 
     /// <summary>
@@ -81,19 +69,7 @@ public sealed class ResourceStore
     public bool RegisterLazy<T>(string path, Func<T?> make)
         where T : class
     {
-        if (!IsValidPath(nameof(RegisterLazy), path, isFolder: false))
-        {
-            return false;
-        }
-
-        if (!_registered.TryGetValue(path, out var assets))
-        {
-            _registered[path] = assets = new List<object>();
-        }
-
-        assets.RemoveAll(a => TypeOf(a) == typeof(T));
-        assets.Add(new PendingAsset(typeof(T), make));
-        return true;
+        return IsValidPath(nameof(RegisterLazy), path, isFolder: false) && Put(path, typeof(T), new PendingAsset(typeof(T), make));
     }
 
     /// <summary>The asset at <paramref name="path"/> as <typeparamref name="T"/>; null with one logged line when there is none.</summary>
@@ -202,6 +178,19 @@ public sealed class ResourceStore
         }
 
         return null;
+    }
+
+    // One registered asset per path and type: the new entry, made or pending, replaces the old.
+    private bool Put(string path, Type type, object entry)
+    {
+        if (!_registered.TryGetValue(path, out var assets))
+        {
+            _registered[path] = assets = new List<object>();
+        }
+
+        assets.RemoveAll(a => TypeOf(a) == type);
+        assets.Add(entry);
+        return true;
     }
 
     private static Type TypeOf(object asset) => asset is PendingAsset pending ? pending.Type : asset.GetType();
