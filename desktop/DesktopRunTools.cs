@@ -48,10 +48,11 @@ public sealed class DesktopRunTools
     /// <summary>The last word of the report, after the loop ended.</summary>
     public void Finish() => _report?.Update(force: true);
 
-    // An input script's "await": the active scene once no load is under way, the session's players, the host's code,
-    // out of any session, every player of a session in this scene ("together"), a message window in front (or "message closed"),
-    // the animation menu open and still ("menu": a slow machine shows it later than a fixed wait allows), the map's sun
-    // standing still ("sun": it takes no tap while it moves),
+    // An input script's "await": the active scene once no load is under way and it takes taps, the session's players, the host's code,
+    // out of any session, every player of a session in this scene and the game going on ("together"), the game not held
+    // for a player on its way ("playing": a held game's click blocker eats every tap, and a loaded machine holds it long), a
+    // message window in front (or "message closed"), the animation menu open and still ("menu": a slow machine shows it
+    // later than a fixed wait allows), the map's sun standing still and the game going on ("sun": it takes no tap while it moves),
     // a file there ("file PATH": whoever drives the game, a test, says when to go on; it is only looked for, never read).
     private static bool Holds(string condition)
     {
@@ -59,18 +60,24 @@ public sealed class DesktopRunTools
         var value = parts.Length > 1 ? parts[1] : string.Empty;
         return parts[0] switch
         {
-            "scene" => GameEngine.HasCurrent && GameEngine.Current.Scenes.ActiveScene.Name == value && !Trov.GameSceneManager.IsSceneChangingInProgress,
+            "scene" => GameEngine.HasCurrent && GameEngine.Current.Scenes.ActiveScene.Name == value && IsPlaying(),
             "players" => int.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var count) && Trov.Multiplayer.MPManager.Players.Count >= count,
             "code" => Trov.Multiplayer.MPManager.Connection.IsAlive() && Trov.Multiplayer.MPManager.Connection!.JoinCode is { Length: > 0 },
             "alone" => !Trov.Multiplayer.MPManager.IsMultiplayerGame,
-            "together" => IsEveryPlayerHere(),
+            "together" => IsEveryPlayerHere() && IsPlaying(),
+            "playing" => IsPlaying(),
             "message" => IsMessageInFront() == (value != "closed"),
             "menu" => Trov.ContextualAnimation.LevelContextualAnimationMenu.Instance is { IsOpen: true, IsInteractable: true, IsPanelAnimationInProgress: false } menu && menu.IsAlive(),
-            "sun" => Trov.World.BackgroundPlanet.Instance is { IsMoving: false } planet && planet.IsAlive(),
+            "sun" => Trov.World.BackgroundPlanet.Instance is { IsMoving: false } planet && planet.IsAlive() && IsPlaying(),
             "file" => value.Length > 0 && File.Exists(value),
             _ => LogUnknown(condition),
         };
     }
+
+    // Shared play holds the game (time stopped, taps blocked) while a player is on its way into a scene; a cloud action
+    // blocks taps while it runs.
+    private static bool IsPlaying() => Time.TimeScale > 0f && !Trov.GameSceneManager.IsSceneChangingInProgress
+        && !(KelmCore.WindowManager.Instance is { } windows && windows.IsAlive() && windows.IsClickBlockerUp);
 
     private static bool IsEveryPlayerHere()
     {

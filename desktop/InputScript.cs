@@ -8,9 +8,10 @@ namespace Lumora.Desktop;
 
 /// <summary>
 /// Plays timed input lines into the engine's raw input, one step after the other, for tests and demos:
-/// "wait SECONDS", "await CONDITION" (until the game says the condition holds: "scene NAME", "players N", "code",
-/// "alone", "together" (every player of the session in this scene), "message", "message closed", "menu" (the animation menu open and still, its
-/// slots taking taps), "sun" (the map's sun standing still, so it takes a tap), "file PATH" (once
+/// "wait SECONDS", "await CONDITION" (until the game says the condition holds: "scene NAME" (loaded and taking taps), "players N", "code",
+/// "alone", "together" (every player of the session in this scene, the game going on), "playing" (the game not held for a
+/// player on its way in), "message", "message closed", "menu" (the animation menu open and still, its slots taking taps),
+/// "sun" (the map's sun standing still and the game going on, so it takes a tap), "file PATH" (once
 /// the file exists: the driver of the run says when); given up with a
 /// logged error after <see cref="AWAIT_SECONDS"/>), "key NAME", "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
 /// as a hung device does), "quit". Positions are window pixels from the top-left corner; waits are real seconds. Blank

@@ -152,6 +152,9 @@ public sealed class WindowManager : AppService<WindowManager>
 
     public void HideClickBlocker() => clickBlocker?.Hide();
 
+    /// <summary>Whether the click blocker is up, taking every touch (a cloud action or shared play holds the game).</summary>
+    public bool IsClickBlockerUp => clickBlocker.IsAlive() && clickBlocker!.SceneObject.ActiveInHierarchy;
+
     public void OpenWindowWithPerentalControl(string windowName, bool useDate, string context) =>
         OpenPerentalControlWithAction(() => OpenWindow(windowName), null, useDate, context);
 
