@@ -9,7 +9,6 @@ namespace Lumora.ProcessTests;
 /// port, headless games with their own data folders, input scripts and reports. Everything started is ended by its PID,
 /// also when a test fails.
 /// </summary>
-[Collection(AloneCollection.NAME)]
 public sealed class SharedPlayProcessTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);

@@ -14,7 +14,6 @@ namespace Lumora.ProcessTests;
 /// controls: host, join by code, the guest lands in the host's room with its state, a drag comes out alike, and after
 /// both left the session's folder is gone and the host's own saved world is byte for byte as it was.
 /// </summary>
-[Collection(AloneCollection.NAME)]
 public sealed class SharedSceneProcessTests : IDisposable
 {
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
@@ -42,7 +41,7 @@ public sealed class SharedSceneProcessTests : IDisposable
             Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "wait 1", "drag 780 560 1000 560 0.6", "wait 2",
             Click(s_back), "await scene World", "wait 1", Click(s_back), "await scene Home", "wait 1",
             Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre), "await scene World", "wait 1",
-            Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "await players 2", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
+            Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "await players 2", "await together", "wait 3", "drag 590 468 290 410 0.8", "wait 600",
         ]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
         var before = Snapshot(Path.Combine(_processes.DataFolder("host"), "PersistantData"));

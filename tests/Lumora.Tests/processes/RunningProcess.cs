@@ -50,6 +50,9 @@ internal sealed class RunningProcess : IDisposable
             info.ArgumentList.Add(argument);
         }
 
+        // A test's programs live a minute: the profile-guided tier's extra compiles cost them about a quarter of their CPU,
+        // which a loaded machine pays in real time, and they never run long enough to gain from it.
+        info.Environment["DOTNET_TieredPGO"] = "0";
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {
             info.Environment[key] = value;
