@@ -73,7 +73,9 @@ public sealed class SharedPlayProcessTests : IDisposable
         ], ["--scene", "World"]);
         var code = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 }).joinCode!;
         var hosted = ReadReport(host.Report)!;
-        Assert.Equal([0, 1, 0, 0, 0], hosted.weatherPerWorld);
+        // A tap lost on a loaded machine shows here: the host's own words say why.
+        Assert.True(hosted.weatherPerWorld.SequenceEqual([0, 1, 0, 0, 0]),
+            $"weather {string.Join(",", hosted.weatherPerWorld)}; the host said: {string.Join(" | ", host.Process.Lines.TakeLast(15))}");
         Assert.Equal((int)TimeOfDay.Night, hosted.timeOfDay);
 
         var guest = _processes.Game("guest", [.. JoinWith(code), "wait 60"], s_home);
