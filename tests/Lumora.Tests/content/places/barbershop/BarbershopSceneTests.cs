@@ -48,6 +48,32 @@ public sealed class BarbershopSceneTests
     }
 
     [Theory]
+    // Where the finger holds the customer, in portrait and landscape: wherever that leaves the body hanging, the finger
+    // let go on the seat seats her, and the machine lights Go.
+    [InlineData("head", 720, 1280)]
+    [InlineData("waist", 720, 1280)]
+    [InlineData("head", 1280, 720)]
+    public void A_customer_let_go_with_the_finger_on_the_barber_seat_sits_there_however_she_was_held(string grip, int width, int height)
+    {
+        using var t = Load(TestEngine.Create(width, height));
+        var zia = Person(BarbershopScene.FIRST_CUSTOMER_ID)!;
+        var seat = Objects.Find("Barber Chair Seat")!.GetComponent<LevelSitArea>()!;
+        GameCamera.Current!.FocusOnXPosition((BarbershopScene.CHAIR_X + BarbershopScene.FIRST_CUSTOMER_X) / 2f);
+        t.Frames(2);
+        var grab = grip == "head" ? FashionShopMakeupTableTests.Head(zia) : zia.Position2D + new Vector2(0f, 1f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        StepFinger(t, grab, seat.MyGameShape!.GetWorldBounds().Center is var middle ? new Vector2(middle.X, middle.Y) : default);
+        t.Frames(20);
+        t.Backend.PointerUp();
+        t.Frames(60);
+
+        Assert.Same(seat, zia.CurrentRestArea);
+        Assert.True(Objects.FindFirst<LevelBarbershopMachine>()!.IsGoLit);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
     // How far the finger moves a frame and how long it rests with the mist on the head: a quick sweep changes nothing.
     [InlineData(70f, 0, false)]
     [InlineData(12f, 40, true)]
