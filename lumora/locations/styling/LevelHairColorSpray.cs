@@ -117,8 +117,9 @@ public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMult
     public void ForceExitTarget(LevelCharacter character)
     {
         _targetedLevelCharacters.Remove(character);
+        // Never below 0: a release already zeroed the count, and a late exit must not leave the next mist running.
         var wasLast = _targetCounter == 1;
-        _targetCounter--;
+        _targetCounter = Math.Max(_targetCounter - 1, 0);
         if (wasLast && !IsManualEffectsControl)
         {
             StopSprayEffects();
