@@ -11,4 +11,7 @@ public enum MinMaxMode
 
     /// <summary>Each particle gets one colour of a set, each as likely, never a mix of two.</summary>
     RandomColor,
+
+    /// <summary>Each particle gets a gradient's colour at the emitter's place in its loop.</summary>
+    Gradient,
 }

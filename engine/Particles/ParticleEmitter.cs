@@ -378,6 +378,7 @@ public sealed class ParticleEmitter : Drawable
         var main = Main;
         var drift = VelocityOverLifetime.X;
         var fade = AlphaOverLifetime.Evaluate(0f);
+        var loopTime = _time / main.Duration;
         Shape.BeginSampling();
         for (var i = 0; i < count; i++)
         {
@@ -400,7 +401,7 @@ public sealed class ParticleEmitter : Drawable
             p.Size = main.StartSize.Pick(_random);
             var (sin, cos) = MathF.SinCos(main.StartRotation.Pick(_random) + turn);
             p.Turn = new Vector2(cos, sin);
-            p.Color = main.StartColor.Pick(_random);
+            p.Color = main.StartColor.Pick(_random, loopTime);
             p.DriftX = drift.Pick(_random);
             p.Age = 0f;
             p.Fade = fade;

@@ -1,10 +1,13 @@
 using Engine;
+using Engine.Input;
 using Engine.Particles;
+using Engine.Rendering;
 using Engine.Tweening;
 using Trov;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.Level;
+using Trov.LevelMaker;
 using Trov.LightSystem;
 using Trov.Multiplayer;
 using Trov.PersistentData;
@@ -15,50 +18,83 @@ namespace Game.Level;
 /// A can of hair colour: its mist on a person's head colours their hair with its two colours half a second later, if
 /// the head is still in the mist, and the person keeps the colour.
 /// </summary>
-public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMultiplayer_Messageable
+public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMultiplayer_Messageable, ILevelMakerUIMenuItem
 {
     public const float COLOR_DELAY = 0.5f;
     public const string SPRAY_SOUND = "Hair_Spray_Loop";
 
-    private static readonly CharacterCategoryType[] s_hairCategories = [CharacterCategoryType.Hair_Front, CharacterCategoryType.Hair_Back];
+    private static readonly CharacterCategoryType[] s_hairCategories = [CharacterCategoryType.Hair_Back, CharacterCategoryType.Hair_Front];
 
-    public Color _topColor = Color.White;
-    public Color _bottomColor = Color.White;
-    public ParticleEmitter? _particles;
-    public GameSoundPlayer? _soundPlayer;
+    public Color _colorTop = Color.White;
+    public Color _colorBottom = Color.White;
+    public ParticleEmitter? _particleSystem;
+    public GameSoundPlayer? _gameSoundPlayer;
+    public string _soundName = SPRAY_SOUND;
+    public SpriteView? _topColorSprite;
+    public SpriteView? _bottomColorSprite;
 
-    private readonly HashSet<LevelCharacter> _sprayed = new();
+    // A head that entered twice stands twice: each stay in the mist is coloured once.
+    private readonly List<LevelCharacter> _targetedLevelCharacters = new();
+    private int _targetCounter;
+    private bool _isMultiplayerGame;
 
     /// <summary>While set, people entering or leaving the mist neither start nor stop its effects: the animation does.</summary>
     public bool IsManualEffectsControl { get; set; }
 
-    public bool IsSpraying(LevelCharacter character) => _sprayed.Contains(character);
+    public int TargetCounter => _targetCounter;
+
+    public bool IsSpraying(LevelCharacter character) => _targetedLevelCharacters.Contains(character);
 
     public override LevelCharacterInteractionHandler.AreaType GetAreaTypeToCheck() => LevelCharacterInteractionHandler.AreaType.Head;
 
+    public void OnCreatedInsideUIItem() => InitColorSprites();
+
+    /// <summary>The can's two bands wear its two colours.</summary>
+    public void InitColorSprites()
+    {
+        foreach (var (band, color) in new[] { (_topColorSprite, _colorTop), (_bottomColorSprite, _colorBottom) })
+        {
+            if (band.IsAlive())
+            {
+                WembSpriteUtils.SetWembSpriteColor(band, color, WembSpriteColorType.Multiply, true);
+            }
+        }
+    }
+
+    /// <summary>The mist runs from the bottom colour to the top colour over each loop of its emitter.</summary>
+    public void InitParticlesColor()
+    {
+        if (_particleSystem is { } particles)
+        {
+            particles.Main.StartColor = new MinMaxColor(new ColorGradient((0f, _colorBottom), (1f, _colorTop)));
+        }
+    }
+
     public void StartSprayEffects()
     {
-        _particles?.Play();
-        if (_soundPlayer.IsAlive() && !_soundPlayer!.IsPlaying())
+        _particleSystem?.Play();
+        if (_gameSoundPlayer.IsAlive() && !_gameSoundPlayer!.IsPlaying())
         {
-            _soundPlayer.Play(SPRAY_SOUND, true, 1f);
+            _gameSoundPlayer.Play(_soundName, true, 1f);
         }
     }
 
     public void StopSprayEffects()
     {
-        _particles?.Stop();
-        if (_soundPlayer.IsAlive())
+        _particleSystem?.Stop();
+        if (_gameSoundPlayer.IsAlive())
         {
-            _soundPlayer!.Stop();
+            _gameSoundPlayer!.Stop();
         }
     }
 
     public void ForceEnterTarget(LevelCharacter character)
     {
-        if (!_sprayed.Add(character))
+        _targetedLevelCharacters.Add(character);
+        _targetCounter++;
+        if (!IsManualEffectsControl)
         {
-            return;
+            StartSprayEffects();
         }
 
         Tweens.Call(SceneObject, COLOR_DELAY, () =>
@@ -78,6 +114,18 @@ public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMult
         });
     }
 
+    public void ForceExitTarget(LevelCharacter character)
+    {
+        _targetedLevelCharacters.Remove(character);
+        // Never below 0: a release already zeroed the count, and a late exit must not leave the next mist running.
+        var wasLast = _targetCounter == 1;
+        _targetCounter = Math.Max(_targetCounter - 1, 0);
+        if (wasLast && !IsManualEffectsControl)
+        {
+            StopSprayEffects();
+        }
+    }
+
     public new string Multiplayer_GetKey() => nameof(LevelHairColorSpray);
 
     /// <summary>Another player's can coloured a head: only a person of this very place, in this can's own mist, is coloured here.</summary>
@@ -93,19 +141,14 @@ public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMult
         ColorTarget(character);
     }
 
-    public void ForceExitTarget(LevelCharacter character) => _sprayed.Remove(character);
-
-    private void ColorTarget(LevelCharacter character)
+    /// <summary>Both hair layers take the spray's colours, saved with the person's look; only while the head is still in the mist.</summary>
+    public void ColorTarget(LevelCharacter character)
     {
-        if (_sprayed.Contains(character))
+        if (!_targetedLevelCharacters.Contains(character))
         {
-            ColorHair(character);
+            return;
         }
-    }
 
-    /// <summary>Both hair layers take the spray's colours, saved with the person's look.</summary>
-    public void ColorHair(LevelCharacter character)
-    {
         if (character.GetComponent<CharacterSpineSkinsManager>() is not { } skins)
         {
             TrovUtils.LogErrorWithInfo("No skins to colour!", character);
@@ -114,43 +157,67 @@ public class LevelHairColorSpray : LevelSimpleDragActionCharacterAreaBase, IMult
 
         foreach (var hair in s_hairCategories)
         {
-            skins.ColorSkin((int)hair, _topColor, _bottomColor);
+            skins.ColorSkin((int)hair, _colorTop, _colorBottom);
         }
 
         skins.SaveData();
-        character.GetComponent<LitSpine>()?.ApplyIntensity();
+        character.GetComponent<LitBase>()?.RefreshAppearance();
+        _targetedLevelCharacters.Remove(character);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InitColorSprites();
+        InitParticlesColor();
+        _isMultiplayerGame = MPManager.IsMultiplayerGame;
+        if (_isMultiplayerGame && _dragActionHandler is { } drag)
+        {
+            drag.Multiplayer_ShouldSendEnterAndExitEventsAction += Multiplayer_ShouldSendEnterAndExitEvents;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_isMultiplayerGame && _dragActionHandler.IsAlive())
+        {
+            _dragActionHandler!.Multiplayer_ShouldSendEnterAndExitEventsAction -= Multiplayer_ShouldSendEnterAndExitEvents;
+        }
+    }
+
+    protected override void OnEndDragInternal(PointerEvent e)
+    {
+        base.OnEndDragInternal(e);
+        _targetCounter = 0;
+        if (_gameSoundPlayer.IsAlive())
+        {
+            _gameSoundPlayer!.Stop();
+        }
+
+        _particleSystem?.Stop();
     }
 
     protected override void OnTargetEnter(ILevelConsumer target)
     {
-        if (target is not LevelCharacter character)
+        if (target is LevelCharacter character)
         {
-            return;
+            ForceEnterTarget(character);
         }
-
-        if (!IsManualEffectsControl)
-        {
-            StartSprayEffects();
-        }
-
-        ForceEnterTarget(character);
     }
 
     protected override void OnTargetExit(ILevelConsumer target)
     {
-        if (target is not LevelCharacter character)
+        if (target is LevelCharacter character)
         {
-            return;
-        }
-
-        ForceExitTarget(character);
-        if (!IsManualEffectsControl && _sprayed.Count == 0)
-        {
-            StopSprayEffects();
+            ForceExitTarget(character);
         }
     }
 
     protected override bool FilterTarget(ILevelConsumer target) => target is LevelCharacter;
 
     protected override bool IsStrictInteractionTest() => false;
+
+    // The other players see this can's mist reach and leave heads, so their cans colour the same heads.
+    private static void Multiplayer_ShouldSendEnterAndExitEvents(ref bool shouldSend) => shouldSend = true;
 }

@@ -26,7 +26,7 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
     private const float SAME_COLOR_SQUARED = 1e-10f;
 
     public SpriteView? _powder;
-    public ParticleEmitter? _particles;
+    public ParticleEmitter? _particleSystem;
     public GameSoundPlayer? _soundPlayer;
 
     private LevelCharacterMakeupData? _characterMakeupData;
@@ -47,7 +47,7 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
         _characterMakeupData = data;
     }
 
-    /// <summary>Takes a dose of <paramref name="data"/>, as from a makeup box.</summary>
+    /// <summary>Takes a dose of <paramref name="data"/>: a ready dose, or one kept from the last visit.</summary>
     public void Load(LevelCharacterMakeupData data)
     {
         SetData(data);
@@ -55,9 +55,12 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
         SetPowderActiveAndColor();
     }
 
+    /// <summary>Takes a dose of the makeup box's powder.</summary>
+    public void OnTargetEnterOtherItem_Internal(LevelMakeupDataItemHandler makeupData) => Load(makeupData.GetData());
+
     public void StopAnimationEffects()
     {
-        _particles?.Stop();
+        _particleSystem?.Stop();
         if (_soundPlayer.IsAlive())
         {
             _soundPlayer!.Stop();
@@ -67,7 +70,7 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
     public override void OnTargetEnterCharacterHead(LevelCharacter character, bool shouldPlaySound)
     {
         _charactersCount++;
-        _particles?.Play();
+        _particleSystem?.Play();
         if (shouldPlaySound && _soundPlayer.IsAlive())
         {
             _soundPlayer!.Play(LOOP_SOUND, true, 1f);
@@ -78,7 +81,7 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
             return;
         }
 
-        Apply(character);
+        OnTargetEnterCharacterHead_Internal(character);
         if (MPManager.ShouldSendGameplayEvents() && character.GetComponent<PDSceneObject>() is { } sceneObject)
         {
             MPUtils.SendMessage(this, sceneObject.SceneGuid, new MPEventIdentifierData(Multiplayer_ComponentIndex, APPLY_KEY, null));
@@ -97,10 +100,10 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
         switch (identifierData.key)
         {
             case LOAD_KEY when sceneObject.SceneObject.GetComponentInChildren<LevelMakeupDataItemHandler>() is { } box:
-                Load(box.GetData());
+                OnTargetEnterOtherItem_Internal(box);
                 break;
             case APPLY_KEY when sceneObject.GetComponent<LevelCharacter>() is { } character:
-                Apply(character);
+                OnTargetEnterCharacterHead_Internal(character);
                 break;
             default:
                 Log.Error($"Makeup brush message not understood! key[{identifierData.key}]", this);
@@ -171,7 +174,7 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
                 return;
             }
 
-            Load(box.GetData());
+            OnTargetEnterOtherItem_Internal(box);
             _currentItem = null;
             if (MPManager.ShouldSendGameplayEvents() && box.SceneObject.GetComponentInParent<PDSceneObject>() is { } sceneObject)
             {
@@ -207,8 +210,8 @@ public class LevelMakeupBrushItemHandler : LevelMakeupDragItemHandler, IHasPersi
 
     private bool IsInThisScene(PDSceneObject sceneObject) => sceneObject.SceneObject.Scene == SceneObject.Scene;
 
-    // One touch uses the dose up; the paint sound is the brush's own loop.
-    private void Apply(LevelCharacter character)
+    /// <summary>Puts the dose on <paramref name="character"/>: one touch uses it up; the paint sound is the brush's own loop.</summary>
+    public void OnTargetEnterCharacterHead_Internal(LevelCharacter character)
     {
         _characterMakeupData = null;
         base.OnTargetEnterCharacterHead(character, false);

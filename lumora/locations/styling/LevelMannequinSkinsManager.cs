@@ -19,15 +19,25 @@ public class LevelMannequinSkinsManager : CharacterSpineSkinsManager
         return false;
     }
 
+    /// <summary>A person's skeleton under the mannequin's own identifier, its materials ready, nothing put on.</summary>
+    public void InitMannequin()
+    {
+        SpineType = SpineType.Character;
+        InitIdentity(MANNEQUIN_ID);
+    }
+
     /// <summary>The bare mannequin: the species' default skins under its own identifier.</summary>
-    public void InitMannequinWithoutData() => Init(MANNEQUIN_ID);
+    public void InitMannequinWithoutData()
+    {
+        SpineType = SpineType.Character;
+        Init(MANNEQUIN_ID);
+    }
 
     /// <summary>Puts the saved outfit back: each skin in order, in its colours, over a cleared skeleton.</summary>
     public void InitMannequinWithData(AvatarSpineData data)
     {
-        SpineType = SpineType.Character;
         RemoveAllSkins();
-        InitImplement();
+        InitMannequin();
         foreach (var skin in data.SkinsData)
         {
             if (!string.IsNullOrEmpty(skin.SkinName))

@@ -169,6 +169,51 @@ public sealed class ParticleDrawingTests : IDisposable
         Assert.All(set, c => Assert.Contains(c, colours));
     }
 
+    [Theory]
+    // When in its one-second loop the emitter makes a particle, and the red a red-to-blue gradient gives it there.
+    [InlineData(0f, 1f)]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.9f, 0.1f)]
+    public void A_gradient_gives_each_particle_its_colour_at_the_emitters_place_in_its_loop(float seconds, float red)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var emitter = AddStillEmitter();
+        emitter.Main.Duration = 1f;
+        emitter.Main.StartColor = new MinMaxColor(new ColorGradient((1f, new Color(0f, 0f, 1f)), (0f, new Color(1f, 0f, 0f))));
+        emitter.Play();
+        t.Seconds(seconds);
+        emitter.Burst(3);
+
+        t.Frames(1);
+
+        var colours = Quads(t).Select(q => q.Color).ToArray();
+        Assert.Equal(3, colours.Length);
+        Assert.All(colours, c =>
+        {
+            Assert.Equal(red, c.R, 0.02f);
+            Assert.Equal(1f - red, c.B, 0.02f);
+        });
+    }
+
+    [Theory]
+    // Keys given out of order with a step at 0.5 (red, then black at the same time) and a key outside 0..1.
+    [InlineData(-1f, 0f)]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.55f, 0f)]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(2f, 1f)]
+    public void A_gradient_blends_between_its_sorted_keys_and_holds_the_end_colours_outside_them(float time, float red)
+    {
+        var black = new Color(0f, 0f, 0f);
+        var redColor = new Color(1f, 0f, 0f);
+        var gradient = new ColorGradient((1f, redColor), (-3f, black), (0.5f, redColor), (0.5f, black), (0.6f, black));
+
+        Assert.Equal(red, gradient.Evaluate(time).R, 3);
+    }
+
     // Where the texture's bottom-left corner lands, in half sizes from the particle's centre.
     [Theory]
     [InlineData(0f, 0f, -1f, -1f)]

@@ -68,7 +68,7 @@ public static class GirlsRoomHandHeld
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>().Sprite = SpraySprite(name, top, bottom);
+        obj.AddComponent<SpriteView>().Sprite = SpraySprite(name);
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.2f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
@@ -83,10 +83,15 @@ public static class GirlsRoomHandHeld
         drag.SetCShape(mistShape);
         var spray = obj.AddComponent<LevelHairColorSpray>()!;
         spray._dragActionHandler = drag;
-        spray._topColor = top;
-        spray._bottomColor = bottom;
-        spray._particles = Mist(mist, name.Replace(' ', '-').ToLowerInvariant(), top);
-        spray._soundPlayer = obj.AddComponent<GameSoundPlayer>();
+        spray._colorTop = top;
+        spray._colorBottom = bottom;
+        spray._topColorSprite = SprayBand(obj, "Top Band", "girlsroom/spray-band-top", 22f, 15f, 2);
+        spray._bottomColorSprite = SprayBand(obj, "Bottom Band", "girlsroom/spray-band-bottom", 7f, 9f, 2);
+        spray._particleSystem = Mist(mist, "hair-spray", Color.White);
+
+        // A short loop, so the mist shows both colours of its gradient at once.
+        spray._particleSystem.Main.Duration = 1f;
+        spray._gameSoundPlayer = obj.AddComponent<GameSoundPlayer>();
         obj.AddComponent<LevelCAHairColorSprayItemHandler>();
     }
 
@@ -134,12 +139,22 @@ public static class GirlsRoomHandHeld
             VectorShape.Circle(new Vector2(c.X - 4f, bottom - 28f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
         ]);
 
-    private static Sprite? SpraySprite(string name, Color top, Color bottom) => PlaceFurniture.StandingSprite("girlsroom/" + name.Replace(' ', '-').ToLowerInvariant(), 22, 42, (c, b) =>
+    // The can is drawn plain; its two white bands take its colours from the can itself, so a can's look is its colours.
+    private static Sprite? SpraySprite(string name) => PlaceFurniture.StandingSprite("girlsroom/" + name.Replace(' ', '-').ToLowerInvariant(), 22, 42, (c, b) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 16f), new Vector2(18f, 30f), top, 5f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, b - 10f), new Vector2(18f, 10f), bottom, 3f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 16f), new Vector2(18f, 30f), ContentArt.Cream, 5f)) with { Shadow = true },
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 36f), new Vector2(10f, 10f), ContentArt.Cream, 3f)),
     ]);
+
+    // A band across the can, centred this far above its foot; drawn white so its tint is exactly the can's colour.
+    private static SpriteView SprayBand(SceneObject can, string name, string key, float above, float height, int order)
+    {
+        var band = new SceneObject(name, can.Transform);
+        var view = band.AddComponent<SpriteView>()!;
+        view.Sprite = PlaceFurniture.StandingSprite(key, 22, 42, (c, b) => [VectorShape.RoundedRectangle(new Vector2(c.X, b - above), new Vector2(16f, height), Color.White, 3f) with { OutlineWidth = 0f }]);
+        view.SortingOrder = order;
+        return view;
+    }
 
     private static Sprite? CurlerSprite() => PlaceFurniture.StandingSprite("girlsroom/curler", 40, 20, (c, bottom) =>
     [

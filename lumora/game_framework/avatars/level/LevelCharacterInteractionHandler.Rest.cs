@@ -21,13 +21,26 @@ public sealed partial class LevelCharacterInteractionHandler
         }
 
         if (IsRefusedAsDynamicSpawn(area) || !area.IsAvailableForAvatar() || area.Transform.IsChildOf(_character.Transform) || !area.CanConsumeItem(_character) ||
-            !_sitArea.IsLevelRestAreaTouchingAreaVisibleToUser(area))
+            !(IsLetGoOnSeat(area) || _sitArea.IsLevelRestAreaTouchingAreaVisibleToUser(area)))
         {
             return false;
         }
 
         SitOn(area, area.ShouldForceSnap);
         return true;
+    }
+
+    // The finger is what a child aims with: a person carried by the head and let go with the finger on the seat hangs
+    // below it, hips far under the seat, and still means to sit there.
+    private bool IsLetGoOnSeat(LevelSitArea area)
+    {
+        if (_character.FingerReleasePoint is not { } finger || area.MyCShape is not { } seat)
+        {
+            return false;
+        }
+
+        seat.UpdateTransformDataIfNeeded(true);
+        return seat.IsPointInsideShape(finger);
     }
 
     // A person spawned during play never rests on a place carried by another being: it would travel with it.

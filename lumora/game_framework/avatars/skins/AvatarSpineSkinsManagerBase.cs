@@ -42,9 +42,15 @@ public abstract class AvatarSpineSkinsManagerBase : ZankSpineSkinsManagerBase
 
     public void Init(int avatarID)
     {
+        InitIdentity(avatarID);
+        SetInitialSkins();
+    }
+
+    /// <summary>Takes the identifier and prepares the materials, putting no skin on: for skeletons whose skins come from elsewhere.</summary>
+    protected void InitIdentity(int avatarID)
+    {
         _avatarID = avatarID;
         InitImplement();
-        SetInitialSkins();
     }
 
     public void SetInitialSkins()

@@ -63,12 +63,12 @@ public class LevelLockPositionItemHandler : Component, IHasPersistentData, IRequ
             _draggableItem.OnSyncPositionAction += OnSyncPosition;
         }
 
-        LevelManager.OnPostInitAction += ChangePosition;
+        LevelManager.OnPostInitAction += OnPostInit;
     }
 
     protected override void OnDestroy()
     {
-        LevelManager.OnPostInitAction -= ChangePosition;
+        LevelManager.OnPostInitAction -= OnPostInit;
         if (_draggableItem.IsAlive())
         {
             _draggableItem!.OnBeginDragAction -= OnBeginDragAction;
@@ -76,6 +76,9 @@ public class LevelLockPositionItemHandler : Component, IHasPersistentData, IRequ
             _draggableItem.OnSyncPositionAction -= OnSyncPosition;
         }
     }
+
+    // A restored place is put back on its rail once the level is up.
+    private void OnPostInit() => ChangePosition();
 
     private void OnBeginDragAction(DragDropItemBase item, PointerEvent e)
     {

@@ -239,6 +239,12 @@ public class LevelBarbershopMachine : Component, Trov.LevelMaker.ILevelMakerUIMe
         {
             rig.SetSkin(_skin);
             RefreshSkeletonAnimation();
+
+            // Lit once the new skin is drawn, so the hood never shows unlit for a frame.
+            if (_skeletonAnimation.GetComponent<LitSpine>() is { } lit)
+            {
+                KelmCore.Utils.ExecuteNextFrame(this, () => lit.Enabled = true);
+            }
         }
 
         _tablet?.Init(this);

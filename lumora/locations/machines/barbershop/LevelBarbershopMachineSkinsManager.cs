@@ -7,7 +7,19 @@ public class LevelBarbershopMachineSkinsManager : CharacterSpineSkinsManager
 {
     public const int HEAD_ID = 200_002;
 
-    public void InitBarbershopMachineWithoutData() => Init(HEAD_ID);
+    /// <summary>A person's skeleton under the head's own identifier, its materials ready, nothing put on.</summary>
+    public void InitBarbershopMachine()
+    {
+        SpineType = SpineType.Character;
+        InitIdentity(HEAD_ID);
+    }
+
+    /// <summary>The head in the species' default skins.</summary>
+    public void InitBarbershopMachineWithoutData()
+    {
+        SpineType = SpineType.Character;
+        Init(HEAD_ID);
+    }
 
     public override bool TryGetAvatarSpineData(out AvatarSpineData? data)
     {

@@ -48,6 +48,32 @@ public sealed class BarbershopSceneTests
     }
 
     [Theory]
+    // Where the finger holds the customer, in portrait and landscape: wherever that leaves the body hanging, the finger
+    // let go on the seat seats her, and the machine lights Go.
+    [InlineData("head", 720, 1280)]
+    [InlineData("waist", 720, 1280)]
+    [InlineData("head", 1280, 720)]
+    public void A_customer_let_go_with_the_finger_on_the_barber_seat_sits_there_however_she_was_held(string grip, int width, int height)
+    {
+        using var t = Load(TestEngine.Create(width, height));
+        var zia = Person(BarbershopScene.FIRST_CUSTOMER_ID)!;
+        var seat = Objects.Find("Barber Chair Seat")!.GetComponent<LevelSitArea>()!;
+        GameCamera.Current!.FocusOnXPosition((BarbershopScene.CHAIR_X + BarbershopScene.FIRST_CUSTOMER_X) / 2f);
+        t.Frames(2);
+        var grab = grip == "head" ? FashionShopMakeupTableTests.Head(zia) : zia.Position2D + new Vector2(0f, 1f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(grab));
+        t.Frames();
+        StepFinger(t, grab, seat.MyGameShape!.GetWorldBounds().Center is var middle ? new Vector2(middle.X, middle.Y) : default);
+        t.Frames(20);
+        t.Backend.PointerUp();
+        t.Frames(60);
+
+        Assert.Same(seat, zia.CurrentRestArea);
+        Assert.True(Objects.FindFirst<LevelBarbershopMachine>()!.IsGoLit);
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
     // How far the finger moves a frame and how long it rests with the mist on the head: a quick sweep changes nothing.
     [InlineData(70f, 0, false)]
     [InlineData(12f, 40, true)]
@@ -57,26 +83,7 @@ public sealed class BarbershopSceneTests
         var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
         GameCamera.Current!.FocusOnXPosition((BarbershopScene.SHELF_X + BarbershopScene.SECOND_CUSTOMER_X) / 2f);
         t.Frames(2);
-        var can = Item(BarbershopScene.PINK_SPRAY);
-        var mist = can.SceneObject.Transform.Find("Mist")!.SceneObject.GetComponent<CShape>()!;
-        var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(can));
-        t.Backend.PointerDown(finger);
-        t.Frames();
-
-        // The finger goes until the mist stands on the head, wherever the lifted can hangs from it.
-        for (var i = 0; i < 200; i++)
-        {
-            var way = PointerGestures.ToScreen(FashionShopMakeupTableTests.Head(bea)) - PointerGestures.ToScreen(Center(mist));
-            if (way.Length() < 2f)
-            {
-                break;
-            }
-
-            finger += way.Length() > stepPixels ? Vector2.Normalize(way) * stepPixels : way;
-            t.Backend.PointerMove(finger);
-            t.Frames();
-        }
-
+        var finger = MistOnHead(t, Item(BarbershopScene.PINK_SPRAY), bea, stepPixels);
         t.Frames(restFrames);
         t.Backend.PointerMove(finger + new Vector2(0f, 400f));
         t.Frames(2);
@@ -92,6 +99,52 @@ public sealed class BarbershopSceneTests
         var saved = AvatarSpineDataManager.TryLoadAvatarSpineData(BarbershopScene.SECOND_CUSTOMER_ID, out var record) ? record : null;
         Assert.Equal(colours, saved?.SkinsData.Any(s => s.CategoryType == FRONT && s.ColorA == BarbershopScene.PinkTop) == true);
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_cans_two_bands_wear_its_colours_and_its_mist_on_a_head_shows_both_stopping_when_the_finger_lets_go_there()
+    {
+        using var t = Load(TestEngine.Create());
+        var bea = Person(BarbershopScene.SECOND_CUSTOMER_ID)!;
+        GameCamera.Current!.FocusOnXPosition((BarbershopScene.SHELF_X + BarbershopScene.SECOND_CUSTOMER_X) / 2f);
+        t.Frames(2);
+        var can = Item(BarbershopScene.PINK_SPRAY);
+        var spray = (LevelHairColorSpray)can;
+        Assert.Equal(BarbershopScene.PinkTop, WembSpriteUtils.GetWembSpriteColor(spray._topColorSprite));
+        Assert.Equal(BarbershopScene.PinkBottom, WembSpriteUtils.GetWembSpriteColor(spray._bottomColorSprite));
+
+        // A good part of a loop of mist on the head: its drawn puffs are shades from the bottom colour towards the top one.
+        var mist = spray._particleSystem!;
+        MistOnHead(t, can, bea, STEP_PIXELS);
+        t.Frames(24);
+        Assert.True(mist.Playing);
+        var puffs = t.Backend.LastFrame.Where(c => c.Kind == Engine.Rendering.DrawCommandKind.Quad && c.SourceId == mist.InstanceId).Select(c => c.Color with { A = 1f }).ToArray();
+        Assert.NotEmpty(puffs);
+        Assert.All(puffs, c => Assert.True(Along(c) is >= 0f and <= 1f && Near(c, Color.LerpUnclamped(BarbershopScene.PinkBottom, BarbershopScene.PinkTop, Along(c))), $"{c} is no shade between the can's colours"));
+        Assert.True(puffs.Max(Along) - puffs.Min(Along) > 0.15f, "the puffs are all one shade");
+
+        // Let go with the mist still on the head, before its half second: the mist and its sound stop, the hair stays.
+        bea.GetSkinsManager()!.TryGetSkinColor(FRONT, out var before);
+        t.Backend.PointerUp();
+        t.Frames(40);
+        Assert.False(mist.Emitting);
+        Assert.Equal(0, spray.TargetCounter);
+        Assert.False(spray._gameSoundPlayer!.IsPlaying());
+        bea.GetSkinsManager()!.TryGetSkinColor(FRONT, out var after);
+        Assert.Equal(before, after);
+        Assert.Empty(t.Errors);
+
+        static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.03f;
+
+        // Where a colour lies from the bottom colour (0) to the top colour (1), by its largest change.
+        static float Along(Color c)
+        {
+            var (from, to) = (BarbershopScene.PinkBottom, BarbershopScene.PinkTop);
+            var span = new[] { to.R - from.R, to.G - from.G, to.B - from.B };
+            var at = new[] { c.R - from.R, c.G - from.G, c.B - from.B };
+            var i = Array.IndexOf(span, span.MaxBy(MathF.Abs));
+            return at[i] / span[i];
+        }
     }
 
     [Theory]
@@ -279,6 +332,29 @@ public sealed class BarbershopSceneTests
     }
 
     // Where the mist's box stands now, the lifted can's growth included.
+    // The finger takes the can and goes until the mist stands on the head, wherever the lifted can hangs from it.
+    private static Vector2 MistOnHead(TestEngine t, LevelItem can, LevelCharacter person, float stepPixels)
+    {
+        var mist = can.SceneObject.Transform.Find("Mist")!.SceneObject.GetComponent<CShape>()!;
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(can));
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        for (var i = 0; i < 200; i++)
+        {
+            var way = PointerGestures.ToScreen(FashionShopMakeupTableTests.Head(person)) - PointerGestures.ToScreen(Center(mist));
+            if (way.Length() < 2f)
+            {
+                break;
+            }
+
+            finger += way.Length() > stepPixels ? Vector2.Normalize(way) * stepPixels : way;
+            t.Backend.PointerMove(finger);
+            t.Frames();
+        }
+
+        return finger;
+    }
+
     private static Vector2 Center(CShape shape)
     {
         var p = shape.Transform.Position;

@@ -186,6 +186,20 @@ public sealed class FashionShopMannequinTests
         Assert.Null(skins.TryGetExcludedSkins("Shirt_Casual/no_such"));
     }
 
+    [Fact]
+    public void A_mannequin_put_back_from_its_record_keeps_its_own_identifier_so_its_next_save_is_kept_too()
+    {
+        using var t = TestEngine.Create();
+        var skins = new SceneObject("Figure").AddComponent<LevelMannequinSkinsManager>()!;
+        var record = new Trov.Avatars.AvatarSpineData(LevelMannequinSkinsManager.MANNEQUIN_ID, [new Trov.Avatars.SkinData((int)CharacterCategoryType.Hat_A, "Hat_A/357", ContentArt.Coral, ContentArt.Coral)],
+            Trov.Avatars.AvatarSizeType.Big, null, Trov.Avatars.SpineType.Character, 1);
+
+        skins.InitMannequinWithData(record);
+
+        Assert.Equal(LevelMannequinSkinsManager.MANNEQUIN_ID, skins.GetSpineData().ID);
+        Assert.False(Trov.Avatars.AvatarSpineDataManager.TryLoadAvatarSpineData(LevelMannequinSkinsManager.MANNEQUIN_ID, out _));
+    }
+
     [Theory]
     [InlineData(CharacterCategoryType.Hat_A, "357-p", "Hat_A/357")]
     [InlineData(CharacterCategoryType.Hat_A, "357--pp", "Hat_A/357")]
