@@ -7,6 +7,7 @@ using Engine.Input;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Lumora.Content;
+using Lumora.Content.Places;
 using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Avatars;
@@ -26,7 +27,7 @@ namespace Lumora.Bench;
 /// while a jug is carried over the 2,500 items made cups, against carrying a plain thing. The frame again while the
 /// player's car, a person at its wheel, is driven to and fro under a held finger along a road with a crosswalk someone
 /// stands on, against the plain frame. The frame again with ten boards sliding down a ramp, each sent down again once
-/// it has landed after its slide, and again with a person skating on each board and five snowballs in flight. The frame again with a DJ's light show on 40
+/// it has landed after its slide, and again with ten people skating down it on roller blades and five snowballs in flight. The frame again with a DJ's light show on 40
 /// floor lights and a beating speaker, against the plain frame. The frame again while a spray can paints the graffiti wall,
 /// against the plain frame. The frame again while a brush paints the easel's sheet and a live screen films the floor,
 /// against the plain frame.
@@ -71,7 +72,7 @@ public class LevelBenchmarks
     private LevelItem _dragged = null!;
     private Game.Level.LevelPlayerVehicle _car = null!;
     private Vector2 _dragStart;
-    private readonly List<LevelSkateboardItemHandler> _rides = new();
+    private readonly List<LevelSkateboardItemHandlerBase> _rides = new();
     private bool[] _landed = [];
     private LevelRamp _ramp = null!;
     private readonly List<LevelItem> _snowballs = new();
@@ -167,11 +168,7 @@ public class LevelBenchmarks
         var sprite = SpriteFactory.GetOrCreate("bench-board", new VectorDrawing(95, 22) { VectorShape.RoundedRectangle(new Vector2(47.5f, 11f), new Vector2(90f, 10f), Color.FromHex("#D9486B")) }, Sprite.CenterPivot)!;
         using (Objects.BeginBuild())
         {
-            var rampObject = new SceneObject("bench ramp");
-            rampObject.AddComponent<EdgeShape2D>()!.SetPoints([new(-18f, FLOOR_TOP + 0.3f), new(-6f, FLOOR_TOP + 1f), new(6f, FLOOR_TOP + 3f), new(18f, FLOOR_TOP + 6f)]);
-            _ramp = rampObject.AddComponent<LevelRamp>()!;
-            _ramp.Type = LevelRamp.RampType.Ramp;
-            _ramp.IsOneSidedRamp = true;
+            BuildRamp();
             for (var i = 0; i < RIDERS; i++)
             {
                 var board = new SceneObject($"bench board {i}");
@@ -188,15 +185,7 @@ public class LevelBenchmarks
             }
         }
 
-        _landed = new bool[_rides.Count];
-        for (var i = 0; i < _rides.Count; i++)
-        {
-            var index = i;
-            _rides[i].LevelItem!.OnEndLandAction += _ => _landed[index] = true;
-            SendDown(_rides[i], i);
-        }
-
-        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        SendAllDown();
     }
 
     /// <summary>The plain frame with ten boards sliding along a ramp.</summary>
@@ -204,44 +193,51 @@ public class LevelBenchmarks
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void RidersFrame()
     {
-        for (var i = 0; i < _rides.Count; i++)
-        {
-            // Not while it still falls off the ramp's end: taken from its fall, a board is dropped again mid-slide.
-            if (!_rides[i].IsInRampArea && _landed[i])
-            {
-                SendDown(_rides[i], i);
-            }
-        }
-
+        SendDownTheLanded();
         WalkAndFrame();
     }
 
     /// <summary>
-    /// The riders' ramp with a person standing on each board in its skating stance (people only), and five snowballs
-    /// thrown sideways along the floor, each thrown again once it is gone.
+    /// The level with ten of its people wearing roller blades, each on the blades' invisible ride, skating down a long
+    /// ramp one behind the other and sent down again once landed, and five snowballs thrown sideways along the floor,
+    /// each thrown again once it is gone. Without people the ten rides skate alone.
     /// </summary>
     [GlobalSetup(Target = nameof(SkatersFrame))]
     public void SetupSkaters()
     {
-        SetupRiders();
-        for (var i = 0; i < _rides.Count; i++)
-        {
-            var seat = _rides[i].SkateboardDropArea!;
-            Trov.ContextualAnimation.LevelCASkateboardItemHandler tricks;
-            using (Objects.BeginBuild())
-            {
-                tricks = seat.SceneObject.AddComponent<Trov.ContextualAnimation.LevelCASkateboardItemHandler>()!;
-                tricks._skateboardHandler = _rides[i];
-            }
+        Setup();
+        RollerBladesRide.RegisterTemplate();
 
-            // Past the walkers, so no skater walks too.
-            if (Objects.Find($"stand-in {WALKERS + i}")?.GetComponent<LevelCharacter>() is { } skater)
-            {
-                skater.Transform.SetParent(seat.Transform, false);
-                skater.Transform.LocalPosition = Vector3.Zero;
-                _rides[i].CurrentCharacter = skater;
-                Trov.ContextualAnimation.CATargetExtensionMethods.AddCAHandlersAndUpdateGame(skater, seat.SceneObject);
-            }
+        // People and rides count as items too: the level keeps to its cap with them, or the cap would take one away for
+        // every ride made (a person, when nothing was made during play).
+        var over = LevelItem.LevelItemListIncludeInactive.Count + RIDERS - LevelManager.MAX_ITEMS;
+        for (var i = LevelManager.MAX_ITEMS - over; i < LevelManager.MAX_ITEMS; i++)
+        {
+            Objects.DestroyImmediate(Objects.Find($"item {i}")!);
+        }
+
+        using (Objects.BeginBuild())
+        {
+            BuildRamp();
+        }
+
+        // Past the walkers, so no skater walks too.
+        var skaters = Enumerable.Range(WALKERS, RIDERS).Select(i => Objects.Find($"stand-in {i}")?.GetComponent<LevelCharacter>()).OfType<LevelCharacter>().ToList();
+        foreach (var skater in skaters)
+        {
+            skater.ClothingHandler!.PutClothing((int)Trov.Avatars.Categories.CharacterCategoryType.Legs_Shoes, ParkRollerBlades.SKIN, 0, default, false);
+        }
+
+        // The change of clothes is saved a moment later, and the save makes each ride anew: they are taken once it is done.
+        for (var i = 0; i < 240 && PersistentDataManager.Instance?.IsSaveDue == true; i++)
+        {
+            _bench.Frame();
+        }
+
+        _bench.Frame();
+        for (var i = 0; i < RIDERS; i++)
+        {
+            _rides.Add(i < skaters.Count ? RideOf(skaters[i]) : SpawnRide(i));
         }
 
         for (var i = 0; i < FLYING_SNOWBALLS; i++)
@@ -249,10 +245,10 @@ public class LevelBenchmarks
             ThrowSnowball(i);
         }
 
-        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+        SendAllDown();
     }
 
-    /// <summary>The riders' frame with ten skaters on the boards and five snowballs in flight.</summary>
+    /// <summary>The plain frame with ten skaters on roller blades going down the ramp and five snowballs in flight.</summary>
     [Benchmark]
     [BenchmarkCategory(FRAME_CATEGORY)]
     public void SkatersFrame()
@@ -265,7 +261,53 @@ public class LevelBenchmarks
             }
         }
 
-        RidersFrame();
+        SendDownTheLanded();
+        WalkAndFrame();
+    }
+
+    private static LevelSkateboardItemHandlerBase RideOf(LevelCharacter skater) =>
+        skater.CAHandlers.OfType<Game.Level.ContextualAnimation.LevelCARollerBladeItemHandler>().SingleOrDefault()?.Helper?.RollerbladesHandler
+        ?? throw new InvalidOperationException("the roller blades made no ride");
+
+    private static LevelSkateboardItemHandlerBase SpawnRide(int index)
+    {
+        var ride = PDUtils.Spawn(RollerBladesRide.TEMPLATE_GUID, new Vector2(index, FLOOR_TOP), null, null, multiplayerGuid: false)?.GetComponent<LevelRollerBladesItemHandler>()
+            ?? throw new InvalidOperationException("no roller blades ride");
+        return ride;
+    }
+
+    private void BuildRamp()
+    {
+        var rampObject = new SceneObject("bench ramp");
+        rampObject.AddComponent<EdgeShape2D>()!.SetPoints([new(-18f, FLOOR_TOP + 0.3f), new(-6f, FLOOR_TOP + 1f), new(6f, FLOOR_TOP + 3f), new(18f, FLOOR_TOP + 6f)]);
+        _ramp = rampObject.AddComponent<LevelRamp>()!;
+        _ramp.Type = LevelRamp.RampType.Ramp;
+        _ramp.IsOneSidedRamp = true;
+    }
+
+    private void SendAllDown()
+    {
+        _landed = new bool[_rides.Count];
+        for (var i = 0; i < _rides.Count; i++)
+        {
+            var index = i;
+            _rides[i].LevelItem!.OnEndLandAction += _ => _landed[index] = true;
+            SendDown(_rides[i], i);
+        }
+
+        _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
+    }
+
+    private void SendDownTheLanded()
+    {
+        for (var i = 0; i < _rides.Count; i++)
+        {
+            // Not while it still falls off the ramp's end: taken from its fall, a ride is dropped again mid-slide.
+            if (!_rides[i].IsInRampArea && _landed[i])
+            {
+                SendDown(_rides[i], i);
+            }
+        }
     }
 
     private void ThrowSnowball(int index)
@@ -288,7 +330,7 @@ public class LevelBenchmarks
         }
     }
 
-    private void SendDown(LevelSkateboardItemHandler ride, int index)
+    private void SendDown(LevelSkateboardItemHandlerBase ride, int index)
     {
         var top = _ramp.RampPoints[^1];
         ride.Transform.SetParent(null, true);

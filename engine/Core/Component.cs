@@ -63,7 +63,16 @@ public abstract class Component : EngineObject
             }
 
             _enabled = value;
-            SceneTreeVersion.Bump();
+
+            // Only a sorting group's switch changes what the renderer's walk gives its subtree.
+            if (this is Rendering.SortGroup && SceneObject is { } owner)
+            {
+                SceneTreeVersion.Changed(owner);
+            }
+            else
+            {
+                SceneTreeVersion.Bump();
+            }
             if (!IsDestroyed)
             {
                 ObjectLifecycle.OnComponentEnabledChanged(this);

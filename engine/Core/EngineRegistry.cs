@@ -43,6 +43,9 @@ public sealed class EngineRegistry
     /// <summary>The renderer's kept bounds of the enabled drawables.</summary>
     internal DrawableIndex DrawableIndex { get; } = new();
 
+    /// <summary>What changed in the scene tree since the renderer last walked it.</summary>
+    internal SceneTreeChanges TreeChanges { get; } = new();
+
     /// <summary>Enabled 2-D shapes, for the point and ray queries.</summary>
     internal List<Shape2D> Shapes { get; } = new();
 

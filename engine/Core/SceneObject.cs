@@ -15,6 +15,17 @@ public sealed class SceneObject : EngineObject
     private string _name;
     private int _layer;
 
+    // The renderer's walk of the tree: where this object's own places, its own drawables' and its whole subtree's end
+    // in the hierarchy order, and in which of its whole walks and of its mends they were given.
+    internal int HierarchyStart;
+    internal int HierarchyOwnEnd;
+    internal int HierarchyEnd;
+    internal int HierarchyWalk;
+    internal int HierarchyMend;
+
+    /// <summary>The generation of <see cref="SceneTreeChanges"/> that logged this object last.</summary>
+    internal int TreeChangeGeneration;
+
     /// <summary>Creates a root object in the scene that is being built or, outside loading, in the active scene.</summary>
     public SceneObject(string name = "SceneObject")
         : this(name, null)
@@ -97,7 +108,7 @@ public sealed class SceneObject : EngineObject
 
         var wasActive = _activeInHierarchy;
         _activeSelf = active;
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(this);
         OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -360,7 +371,7 @@ public sealed class SceneObject : EngineObject
     {
         _components.Remove(component);
         _componentsVersion++;
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(this);
     }
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
@@ -395,7 +406,7 @@ public sealed class SceneObject : EngineObject
 
         _components.Add(component);
         _componentsVersion++;
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(this);
         ObjectLifecycle.OnComponentAdded(component);
         return component;
     }

@@ -255,7 +255,7 @@ public sealed class Transform
         }
 
         MarkChanged();
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(SceneObject);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -322,7 +322,7 @@ public sealed class Transform
         }
 
         MarkChanged();
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(SceneObject);
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -330,7 +330,7 @@ public sealed class Transform
     {
         child._parent = this;
         _children.Add(child);
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(child.SceneObject);
     }
 
     internal void DetachForDestroy()

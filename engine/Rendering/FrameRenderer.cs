@@ -12,7 +12,7 @@ namespace Engine.Rendering;
 /// rect when asked to, then draws the enabled drawables it sees (render layer in its culling mask, bounds inside its view)
 /// in <see cref="SortKey"/> order, with its camera and world canvases sorted among them as single units. Overlay
 /// canvases come last, over every camera. Sorting groups are read from the tree in the same walk that numbers the
-/// hierarchy, which is walked again only when the tree changed. What each camera sees is culled in
+/// hierarchy (<c>FrameRenderer.Hierarchy</c>), mended where the tree changed. What each camera sees is culled in
 /// <c>FrameRenderer.Culling</c>; an unchanged frame is kept or mended in <c>FrameRenderer.Kept</c>. A camera with a
 /// target draws between target commands (headless, the target takes the clear colour); one with a post pass draws into
 /// a target of its own that is then passed through the material onto its rect. Nothing is allocated per frame once the
@@ -44,9 +44,6 @@ public sealed partial class FrameRenderer
     private DrawItem[] _masks = new DrawItem[8];
     private int[] _maskStates = new int[8];
     private int _maskCount;
-    private readonly List<SortGroup> _groups = new();
-    private int _walkedTreeVersion = int.MinValue;
-    private int _nextHierarchyOrder;
     private int _frameSerial;
 
     private DrawableIndex Index => _engine.Registry.DrawableIndex;
@@ -219,96 +216,6 @@ public sealed partial class FrameRenderer
         }
 
         return count;
-    }
-
-    // A walk of the tree gives every drawable its depth-first place and its innermost sorting group; drawables on
-    // inactive objects are not enabled, so inactive branches are skipped. While the tree stands still only the groups'
-    // own keys (their layer, order and depth) are taken again.
-    private void RefreshHierarchyOrder()
-    {
-        if (_walkedTreeVersion == SceneTreeVersion.Value)
-        {
-            ReplaceGroups();
-            return;
-        }
-
-        _walkedTreeVersion = SceneTreeVersion.Value;
-        Index.BumpStable();
-        _groups.Clear();
-        _nextHierarchyOrder = 0;
-        var scenes = _engine.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
-        {
-            VisitScene(scenes[i]);
-        }
-
-        VisitScene(_engine.Scenes.KeepAliveScene);
-    }
-
-    private void ReplaceGroups()
-    {
-        var changed = false;
-        for (var i = 0; i < _groups.Count; i++)
-        {
-            changed |= _groups[i].Replace();
-        }
-
-        if (changed)
-        {
-            Index.BumpStable();
-        }
-    }
-
-    private void VisitScene(Scene scene)
-    {
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            Visit(roots[i], null);
-        }
-    }
-
-    private void Visit(SceneObject obj, SortGroup? group)
-    {
-        if (!obj.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        // A group encloses the drawables of its own object too; a second group on one object is ignored.
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is SortGroup { Enabled: true } sortGroup)
-            {
-                sortGroup.Place(group, _nextHierarchyOrder++);
-                _groups.Add(sortGroup);
-                group = sortGroup;
-                break;
-            }
-        }
-
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsDrawable)
-            {
-                var drawable = Unsafe.As<Drawable>(component);
-                drawable.HierarchyOrder = _nextHierarchyOrder++;
-                drawable.SortGroup = group;
-            }
-            else if (component is UiCanvas canvas)
-            {
-                canvas.HierarchyOrder = _nextHierarchyOrder++;
-                canvas.SortGroup = group;
-            }
-        }
-
-        var children = obj.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i].SceneObject, group);
-        }
     }
 
     private void DrawCamera(DrawList list, Camera camera)

@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 /// Draws its object's subtree as one unit: the unit sorts at the group's own layer and order among its siblings (the
 /// drawables and groups of the enclosing group, or of the root), and inside it the members sort by their own keys.
 /// Groups nest; <see cref="SortsAtRoot"/> lifts a group out of the groups above it. A group counts while it is active
-/// and enabled, and can be added or removed at any time: the renderer reads the tree again whenever it changes.
+/// and enabled, and can be added or removed at any time: the renderer reads the tree again where it changes.
 /// </summary>
 public sealed class SortGroup : Component
 {
@@ -43,6 +43,9 @@ public sealed class SortGroup : Component
 
     /// <summary>Sorts among the root's units whatever groups enclose it.</summary>
     public bool SortsAtRoot { get; set; }
+
+    /// <summary>Where the renderer lists the group among those it placed; -1 when it is not listed.</summary>
+    internal int PlacedSlot = -1;
 
     /// <summary>The group this one sorts inside this frame; null at the root.</summary>
     internal SortGroup? Parent { get; private set; }

@@ -28,6 +28,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>The renderer's place for the scene itself, before its roots' places.</summary>
+    internal int HierarchyStart;
+
     public int RootCount => _roots.Count;
 
     /// <summary>Appends the roots in order to <paramref name="results"/>.</summary>
@@ -38,7 +41,7 @@ public sealed class Scene
         if (!_roots.Contains(obj))
         {
             _roots.Add(obj);
-            SceneTreeVersion.Bump();
+            SceneTreeVersion.Changed(obj);
         }
     }
 
@@ -60,7 +63,7 @@ public sealed class Scene
         }
 
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.Changed(obj);
     }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";

@@ -21,7 +21,7 @@ public sealed class SceneManager
         KeepAliveScene = new Scene(KEEP_ALIVE_SCENE_NAME, -1, isKeepAliveScene: true) { IsLoaded = true };
         var untitled = new Scene(UNTITLED_SCENE_NAME, -1) { IsLoaded = true };
         _loaded.Add(untitled);
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.ChangedEverything();
         ActiveScene = untitled;
         LastLoadedScene = untitled;
     }
@@ -273,7 +273,7 @@ public sealed class SceneManager
 
         var scene = new Scene(definition.Name, GetBuildIndex(definition.Name)) { IsLoaded = true };
         _loaded.Add(scene);
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.ChangedEverything();
         LastLoadedScene = scene;
         if (mode == LoadSceneMode.Single)
         {
@@ -318,7 +318,7 @@ public sealed class SceneManager
         DestroyRoots(scene);
         scene.IsLoaded = false;
         _loaded.Remove(scene);
-        SceneTreeVersion.Bump();
+        SceneTreeVersion.ChangedEverything();
         if (forSingleLoad)
         {
             Raise(() => SceneUnloaded?.Invoke(scene));
@@ -330,7 +330,7 @@ public sealed class SceneManager
             // Something must stay active so that new objects have a home.
             var untitled = new Scene(UNTITLED_SCENE_NAME, -1) { IsLoaded = true };
             _loaded.Add(untitled);
-            SceneTreeVersion.Bump();
+            SceneTreeVersion.ChangedEverything();
         }
 
         if (ActiveScene == scene && _loaded.Count > 0)

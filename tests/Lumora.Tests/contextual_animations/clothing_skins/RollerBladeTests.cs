@@ -5,6 +5,7 @@ using Lumora.Content;
 using Lumora.Content.Places;
 using Lumora.Content.Places.Park;
 using Lumora.Tests.content;
+using Lumora.Tests.content.places.shared;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -152,6 +153,36 @@ public sealed class RollerBladeTests
         Assert.True(RunUntil(t, () => ride.CurrentRamp is null, 300));
         Assert.InRange(ride.Transform.Position.X, ParkCustomRail.RAIL_END_X - 0.3f, ParkCustomRail.RAIL_END_X + 0.3f);
         Assert.Empty(ren.CAHandlers.OfType<LevelCARailRollerSkatesDropAreaHandler>());
+        Assert.Empty(t.Errors);
+    }
+
+    // Right after the blades go on, a tap on the skater (the ride takes the touch) opens the menu, and the category
+    // button leads to the blades' page with its moves, the trick jump among them.
+    [Fact]
+    public void Tapped_right_after_the_blades_go_on_the_skater_offers_the_blades_moves_behind_the_category_button()
+    {
+        using var t = Load();
+        var (ren, _) = Wear(t);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(ren)), settleFrames: 5);
+        PlacePeopleTests.Settle(t, menu);
+        Assert.True(menu.IsOpen);
+        Assert.Same(ren, menu.SelectedTarget);
+        Assert.All(PlacePeopleTests.Slots(menu), s => Assert.NotNull(s.Config));
+
+        Assert.True(menu.IsCategoryButtonShown);
+        t.Click(StartupDriver.CenterOf(menu.CategoryButton!), 2);
+        PlacePeopleTests.Settle(t, menu);
+        Assert.Equal(CACategoryType.Skin, menu.CurrentCategory);
+        for (var page = 0; page < menu.Pages.Count && !PlacePeopleTests.Slots(menu).Any(s => s.Config?.name == LevelCARollerBladeItemHandler.TRICK_JUMP_ANIMATION_NAME); page++)
+        {
+            PlacePeopleTests.Swipe(t, menu, -300f);
+        }
+
+        Assert.Equal(["Dance_1", "Lose_Balance_Not_Fall", "Trick_Jump", "Trick_Leg_Stand", "Tie_Shoe_Laces", "Remove_Shoes"],
+            PlacePeopleTests.Slots(menu).Select(s => s.Config?.name));
+        PlacePeopleTests.Slot(menu, LevelCARollerBladeItemHandler.TRICK_JUMP_ANIMATION_NAME).Tap();
+        Assert.True(RunUntil(t, () => ren.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0)?.EndsWith(LevelCARollerBladeItemHandler.TRICK_JUMP_ANIMATION_NAME, StringComparison.Ordinal) == true, 30));
         Assert.Empty(t.Errors);
     }
 
