@@ -52,6 +52,12 @@ public sealed class Transform
     /// <summary>Set by any change of this transform or of an ancestor; code that watches it clears it.</summary>
     public bool HasChanged { get; set; } = true;
 
+    /// <summary>
+    /// Raised at once by every change of this transform or of an ancestor, for the few indexes that must know what
+    /// moved without polling every object; most code polls <see cref="HasChanged"/> instead.
+    /// </summary>
+    public event Action? ChangedAction;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -352,6 +358,7 @@ public sealed class Transform
     {
         _worldDirty = true;
         HasChanged = true;
+        ChangedAction?.Invoke();
         if (_drawables is { } drawables)
         {
             for (var i = 0; i < drawables.Count; i++)

@@ -327,7 +327,7 @@ public sealed class LevelManager : Component
     {
         LevelDropArea.List.Clear();
         LevelConsumers.List.Clear();
-        LevelUndroppableArea.List.Clear();
+        LevelUndroppableArea.ClearRegistry();
         LevelCharacter.List.Clear();
         LevelCharacter.ListIncludeInactive.Clear();
         LevelAvatars.ListIncludeInactive.Clear();

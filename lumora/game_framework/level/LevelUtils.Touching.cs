@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Trov.Avatars;
+using Trov.Level.Queries;
 using Trov.Shapes;
 
 namespace Trov.Level;
@@ -117,7 +118,9 @@ public static partial class LevelUtils
         var consumerTransform = consumer.GetTransform();
         var ownerTransform = consumer.GetEntity()?.GetTransform();
         List<Vector2>? touching = null;
-        foreach (var area in LevelUndroppableArea.List)
+        using var under = ListPool<ILevelConsumer>.Rent();
+        LevelUndroppableAreaIndex.GatherUnder(targetXBounds, under);
+        foreach (LevelUndroppableArea area in under.List)
         {
             if (!area.GetWorldXBounds().Intersects(targetXBounds)
                 || LevelConsumers.CompareConsumers(consumer, area) <= 0
@@ -144,7 +147,9 @@ public static partial class LevelUtils
     public static bool IsTouchingPointVisibleToUser(Transform target, Vector2 point, ILevelConsumer consumer)
     {
         var ownerTransform = consumer.GetEntity()?.GetTransform() ?? consumer.GetTransform();
-        foreach (var area in LevelUndroppableArea.List)
+        using var under = ListPool<ILevelConsumer>.Rent();
+        LevelUndroppableAreaIndex.GatherUnder(Bounds1D.CreateFromMinMax(point.X, point.X), under);
+        foreach (LevelUndroppableArea area in under.List)
         {
             if (area.GetWorldXBounds().Contains(point.X)
                 && LevelConsumers.CompareConsumers(consumer, area) > 0

@@ -33,6 +33,9 @@ public sealed class CShape : Component
     /// <summary>Raised at every refresh request, before the change check (characters rebuild their bone boxes here).</summary>
     public event Action? OnUpdateTransformDataIfNeededAction;
 
+    /// <summary>Raised whenever the model's world data were written anew: a forced refresh may take a new drawn box without a move.</summary>
+    public event Action? WorldDataChangedAction;
+
     /// <summary>When set, creation leaves the model alone and its owner calls <see cref="Init"/> later.</summary>
     public bool DontInitOnAwake
     {
@@ -167,6 +170,7 @@ public sealed class CShape : Component
         }
 
         model.SetDirty();
+        WorldDataChangedAction?.Invoke();
     }
 
     /// <summary>Whether the two contours overlap, as their world data stand.</summary>

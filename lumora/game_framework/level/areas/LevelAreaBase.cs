@@ -12,13 +12,22 @@ namespace Trov.Level;
 public abstract class LevelAreaBase : Component
 {
     private CShape? _cShape;
+    private GameShape? _gameShape;
 
     public CShape? MyCShape => _cShape;
 
     /// <summary>The owning entity found at creation; null for a free-standing area.</summary>
     public ILevelEntity? OwnerEntity { get; set; }
 
-    public GameShape? MyGameShape { get; set; }
+    public GameShape? MyGameShape
+    {
+        get => _gameShape;
+        set
+        {
+            _gameShape = value;
+            OnGameShapeChanged();
+        }
+    }
 
     /// <summary>The world box of the area's shape; empty without a shape.</summary>
     public Bounds GetWorldBounds() => MyGameShape?.GetWorldBounds() ?? default;
@@ -58,6 +67,11 @@ public abstract class LevelAreaBase : Component
 
     /// <summary>Builds the game shape anew; components that change the area's shape after creation call it.</summary>
     public void RefreshGameShape() => MyGameShape = _cShape is null ? null : new GameShape(_cShape);
+
+    /// <summary>Called whenever <see cref="MyGameShape"/> is set: the area's extent may have changed without a move.</summary>
+    protected virtual void OnGameShapeChanged()
+    {
+    }
 
     /// <summary>Brings the shape's world data up to date when its object moved.</summary>
     public void UpdateShapeIfNeeded() => _cShape?.UpdateTransformDataIfNeeded(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Trov.Avatars;
+using Trov.Level.Queries;
 using Trov.Multiplayer;
 using Trov.Shapes;
 
@@ -49,8 +50,43 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
         set => _dontAffectIfItemIsHigher = value;
     }
 
+    private Action? _reportMove;
+
     /// <summary>Sorts <see cref="List"/> in the consumer order, stably.</summary>
-    public static void SortedUndroppableAreas() => LevelConsumers.SortStable(List);
+    public static void SortedUndroppableAreas()
+    {
+        if (LevelConsumers.SortStable(List))
+        {
+            LevelUndroppableAreaIndex.TakeOrder(List);
+        }
+    }
+
+    /// <summary>Forgets every area, for a new level.</summary>
+    public static void ClearRegistry()
+    {
+        List.Clear();
+        LevelUndroppableAreaIndex.Clear();
+    }
+
+    // What the index keeps of the area: whether it is enabled there and waits to be measured again, its place in
+    // the list's order, the extent it was filed by and the cells (or the wide list) that hold it.
+    internal bool IsIndexed { get; set; }
+
+    internal bool IsIndexMoved { get; set; }
+
+    internal bool IsIndexFiled { get; set; }
+
+    internal bool IsIndexWide { get; set; }
+
+    internal long IndexOrder { get; set; }
+
+    internal Bounds1D IndexXBounds { get; set; }
+
+    internal int IndexLowCell { get; set; }
+
+    internal int IndexHighCell { get; set; }
+
+    internal int IndexVisit { get; set; }
 
     /// <summary>
     /// The height at which an item of that extent stops when it falls out of the area: 0.1 below the lowest point of
@@ -90,8 +126,30 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
         return false;
     }
 
-    // Not in the consumers' registry: the drop query takes the ones under the item from this list.
-    protected override void OnEnable() => List.Add(this);
+    // Not in the consumers' registry: the drop query takes the ones under the item from the index of this list,
+    // which hears of every change that may move the area's extent.
+    protected override void OnEnable()
+    {
+        List.Add(this);
+        LevelUndroppableAreaIndex.Add(this);
+        _reportMove ??= () => LevelUndroppableAreaIndex.Moved(this);
+        Transform.ChangedAction += _reportMove;
+        if (MyCShape is { } shape)
+        {
+            shape.WorldDataChangedAction += _reportMove;
+        }
+    }
 
-    protected override void OnDisable() => List.Remove(this);
+    protected override void OnDisable()
+    {
+        List.Remove(this);
+        LevelUndroppableAreaIndex.Remove(this);
+        Transform.ChangedAction -= _reportMove;
+        if (MyCShape is { } shape)
+        {
+            shape.WorldDataChangedAction -= _reportMove;
+        }
+    }
+
+    protected override void OnGameShapeChanged() => LevelUndroppableAreaIndex.Moved(this);
 }

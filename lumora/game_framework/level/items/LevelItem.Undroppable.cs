@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Trov.Level.Queries;
 
@@ -18,7 +19,9 @@ public partial class LevelItem
     {
         var bounds = GetBottomXLocalBounds();
         bounds.SetCenter(position.X);
-        foreach (var area in LevelUndroppableArea.List)
+        using var under = ListPool<ILevelConsumer>.Rent();
+        LevelUndroppableAreaIndex.GatherUnder(bounds, under);
+        foreach (LevelUndroppableArea area in under.List)
         {
             if ((entityToIgnore is not null && area.OwnerEntity == entityToIgnore) || area.OwnerEntity is LevelItem { CurrentDropArea: not null })
             {

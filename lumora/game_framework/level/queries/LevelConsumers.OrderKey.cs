@@ -9,15 +9,15 @@ public static partial class LevelConsumers
     /// <summary>
     /// Sorts stably in the order of <see cref="CompareConsumers"/>, asking each consumer for its entity, sorting
     /// element and priority once: a level's 2,500 outlines, some of them moved since the last drop, would otherwise be
-    /// asked anew at every comparison of a merge sort.
+    /// asked anew at every comparison of a merge sort. True when the order changed.
     /// </summary>
-    public static void SortStable<T>(List<T> list)
+    public static bool SortStable<T>(List<T> list)
         where T : ILevelConsumer
     {
         var count = list.Count;
         if (count < 2)
         {
-            return;
+            return false;
         }
 
         if (s_keys.Length < count)
@@ -52,6 +52,7 @@ public static partial class LevelConsumers
         }
 
         keys.Clear();
+        return !inOrder;
     }
 
     /// <summary><see cref="CompareConsumers"/> as a key: rank, then the order drawn in front, then priority, highest first.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Trov.Shapes;
 
 namespace Trov.Level.Queries;
@@ -123,7 +124,9 @@ public static class LevelDropAreaQuery
         }
 
         var itemHeight = 2f * levelItem.GetSpriteLocalBounds().Extents.Y;
-        foreach (var undroppableArea in LevelUndroppableArea.List)
+        using var under = ListPool<ILevelConsumer>.Rent();
+        LevelUndroppableAreaIndex.GatherUnder(itemXBounds, under);
+        foreach (LevelUndroppableArea undroppableArea in under.List)
         {
             if (!LevelUndroppableAreaQuery.PerformBasicTests(undroppableArea, levelItem, itemXBounds)
                 || 2f * undroppableArea.GetWorldBounds().Extents.Y < itemHeight

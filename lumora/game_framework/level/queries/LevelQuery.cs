@@ -273,7 +273,7 @@ public static partial class LevelQuery
     // otherwise against the registry, which then keeps this drop's order, joined by the undroppable areas under the
     // item. Those are all an undroppable area can win: it never reacts to a drop itself, no behaviour of an item takes
     // one, and it turns the item away only where its width meets the item's base. A level holds one per item, so the
-    // rest are neither keyed nor sorted.
+    // rest are neither looked at (the index by x hands over the ones under the base), keyed nor sorted.
     private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, Bounds1D bottomXBounds, out bool isRegistry)
     {
         var parent = levelItem.Transform.Parent;
@@ -283,12 +283,19 @@ public static partial class LevelQuery
             var registry = LevelConsumers.List;
             registry.RemoveAll(s_isGone);
             var joining = ListPool<ILevelConsumer>.Get();
-            foreach (var area in LevelUndroppableArea.List)
+            if (TakesEveryUndroppableArea)
             {
-                if (area.IsAlive() && (TakesEveryUndroppableArea || area.GetWorldXBounds().Intersects(bottomXBounds)))
+                foreach (var area in LevelUndroppableArea.List)
                 {
-                    joining.Add(area);
+                    if (area.IsAlive())
+                    {
+                        joining.Add(area);
+                    }
                 }
+            }
+            else
+            {
+                LevelUndroppableAreaIndex.GatherUnder(bottomXBounds, joining);
             }
 
             isRegistry = joining.Count == 0;

@@ -1,0 +1,264 @@
+using Engine;
+using Trov.Shapes;
+
+namespace Trov.Level.Queries;
+
+/// <summary>
+/// The enabled undroppable areas filed by their horizontal extent in cells of world x, so that a drop looks only at
+/// the areas under the item: a level holds about one per item, and a walk over all of them was most of a release.
+/// An area reports every move of its object or of an ancestor, every new shape and every rewrite of its outline's
+/// world data; the reported ones are measured and filed again at the next question, so the answer is the one a walk
+/// over <see cref="LevelUndroppableArea.List"/> gives, in that list's order.
+/// </summary>
+public static class LevelUndroppableAreaIndex
+{
+    /// <summary>World units per cell: a power of two, so that cell borders fall where the division is exact.</summary>
+    public const float CELL_WIDTH = 2f;
+
+    /// <summary>An area wider than this many cells (a floor, a wall) is listed once and looked at by every question.</summary>
+    private const int MAX_CELLS_PER_AREA = 32;
+
+    // Beyond this an extent is not filed by cells: its cell numbers would not fit.
+    private const float FAR = 1e6f;
+
+    private static readonly Dictionary<int, List<LevelUndroppableArea>> s_cells = new();
+    private static readonly List<LevelUndroppableArea> s_wide = new();
+    private static readonly List<LevelUndroppableArea> s_moved = new();
+    private static int s_visitStamp;
+    private static long s_nextOrder;
+
+    /// <summary>Files a newly enabled area; it stands last in the list's order, as it was appended there.</summary>
+    public static void Add(LevelUndroppableArea area)
+    {
+        area.IndexOrder = ++s_nextOrder;
+        area.IsIndexed = true;
+        Moved(area);
+    }
+
+    public static void Remove(LevelUndroppableArea area)
+    {
+        Unfile(area);
+        area.IsIndexed = false;
+    }
+
+    /// <summary>The area is measured and filed again at the next question.</summary>
+    public static void Moved(LevelUndroppableArea area)
+    {
+        if (area.IsIndexed && !area.IsIndexMoved)
+        {
+            area.IsIndexMoved = true;
+            s_moved.Add(area);
+        }
+    }
+
+    /// <summary>Takes the order of <paramref name="list"/> after it was sorted.</summary>
+    public static void TakeOrder(List<LevelUndroppableArea> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].IndexOrder = ++s_nextOrder;
+        }
+    }
+
+    /// <summary>Forgets every area, as the registry is cleared for a new level.</summary>
+    public static void Clear()
+    {
+        foreach (var cell in s_cells.Values)
+        {
+            foreach (var area in cell)
+            {
+                area.IsIndexFiled = false;
+            }
+        }
+
+        foreach (var area in s_wide)
+        {
+            area.IsIndexFiled = false;
+        }
+
+        foreach (var area in s_moved)
+        {
+            area.IsIndexMoved = false;
+        }
+
+        s_cells.Clear();
+        s_wide.Clear();
+        s_moved.Clear();
+    }
+
+    /// <summary>
+    /// Appends to <paramref name="into"/> the live areas whose horizontal extent meets <paramref name="xBounds"/>, in
+    /// the order of <see cref="LevelUndroppableArea.List"/>.
+    /// </summary>
+    public static void GatherUnder(Bounds1D xBounds, List<ILevelConsumer> into)
+    {
+        MendMoved();
+        var first = into.Count;
+        var stamp = ++s_visitStamp;
+        foreach (var area in s_wide)
+        {
+            Offer(area, xBounds, stamp, into);
+        }
+
+        if (TryGetCells(xBounds, out var low, out var high) && (long)high - low < s_cells.Count)
+        {
+            for (var cell = low; cell <= high; cell++)
+            {
+                if (s_cells.TryGetValue(cell, out var areas))
+                {
+                    foreach (var area in areas)
+                    {
+                        Offer(area, xBounds, stamp, into);
+                    }
+                }
+            }
+        }
+        else
+        {
+            // Wider than the filed cells, or no cells of its own: every filed area is looked at.
+            foreach (var areas in s_cells.Values)
+            {
+                foreach (var area in areas)
+                {
+                    Offer(area, xBounds, stamp, into);
+                }
+            }
+        }
+
+        SortByListOrder(into, first);
+    }
+
+    private static void Offer(LevelUndroppableArea area, Bounds1D xBounds, int stamp, List<ILevelConsumer> into)
+    {
+        // An area spanning several cells is met once.
+        if (area.IndexVisit == stamp)
+        {
+            return;
+        }
+
+        area.IndexVisit = stamp;
+        if (area.IndexXBounds.Intersects(xBounds) && area.IsAlive())
+        {
+            into.Add(area);
+        }
+    }
+
+    private static void MendMoved()
+    {
+        // By index: measuring an area refreshes its outline, which reports it again and may move others.
+        for (var i = 0; i < s_moved.Count; i++)
+        {
+            var area = s_moved[i];
+            area.IsIndexMoved = false;
+            if (area.IsIndexed)
+            {
+                File(area, area.GetWorldXBounds());
+            }
+        }
+
+        s_moved.Clear();
+    }
+
+    private static void File(LevelUndroppableArea area, Bounds1D xBounds)
+    {
+        area.IndexXBounds = xBounds;
+        var isWide = !TryGetCells(xBounds, out var low, out var high) || high - low >= MAX_CELLS_PER_AREA;
+        if (area.IsIndexFiled && area.IsIndexWide == isWide && (isWide || (area.IndexLowCell == low && area.IndexHighCell == high)))
+        {
+            return;
+        }
+
+        Unfile(area);
+        area.IsIndexFiled = true;
+        area.IsIndexWide = isWide;
+        if (isWide)
+        {
+            s_wide.Add(area);
+            return;
+        }
+
+        area.IndexLowCell = low;
+        area.IndexHighCell = high;
+        for (var cell = low; cell <= high; cell++)
+        {
+            if (!s_cells.TryGetValue(cell, out var areas))
+            {
+                areas = new List<LevelUndroppableArea>();
+                s_cells.Add(cell, areas);
+            }
+
+            areas.Add(area);
+        }
+    }
+
+    private static void Unfile(LevelUndroppableArea area)
+    {
+        if (!area.IsIndexFiled)
+        {
+            return;
+        }
+
+        area.IsIndexFiled = false;
+        if (area.IsIndexWide)
+        {
+            RemoveSwapped(s_wide, area);
+            return;
+        }
+
+        for (var cell = area.IndexLowCell; cell <= area.IndexHighCell; cell++)
+        {
+            if (s_cells.TryGetValue(cell, out var areas))
+            {
+                RemoveSwapped(areas, area);
+                if (areas.Count == 0)
+                {
+                    s_cells.Remove(cell);
+                }
+            }
+        }
+    }
+
+    // The cells' own order does not matter: what is gathered is put in the list's order.
+    private static void RemoveSwapped(List<LevelUndroppableArea> areas, LevelUndroppableArea area)
+    {
+        var index = areas.IndexOf(area);
+        if (index >= 0)
+        {
+            areas[index] = areas[^1];
+            areas.RemoveAt(areas.Count - 1);
+        }
+    }
+
+    // The cells an extent covers; false for one that cannot be filed by cells (reversed, not finite, too far out),
+    // which must then be compared with everything.
+    private static bool TryGetCells(Bounds1D xBounds, out int low, out int high)
+    {
+        low = 0;
+        high = 0;
+        if (!(xBounds.min <= xBounds.max) || !(xBounds.min > -FAR) || !(xBounds.max < FAR))
+        {
+            return false;
+        }
+
+        low = (int)MathF.Floor(xBounds.min / CELL_WIDTH);
+        high = (int)MathF.Floor(xBounds.max / CELL_WIDTH);
+        return true;
+    }
+
+    // Insertion sort: a drop gathers a handful of areas, mostly in order already.
+    private static void SortByListOrder(List<ILevelConsumer> into, int first)
+    {
+        for (var i = first + 1; i < into.Count; i++)
+        {
+            var area = (LevelUndroppableArea)into[i];
+            var j = i - 1;
+            while (j >= first && ((LevelUndroppableArea)into[j]).IndexOrder > area.IndexOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+
+            into[j + 1] = area;
+        }
+    }
+}
