@@ -49,4 +49,31 @@ public sealed class ToddlerToysGivenTests
 
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
+
+    /// <summary>The walker given by the finger is still on the toddler after a restart, at the size it lay at.</summary>
+    [Fact]
+    public void The_walker_given_to_the_daycare_toddler_is_on_it_at_its_size_after_a_restart()
+    {
+        var t = TestKit.LoadSavedPlace(DaycareScene.NAME, DaycareWardrobe.WALKER_X - 2f);
+        try
+        {
+            var walker = TestKit.Item(WALKER);
+            var lying = walker.GetRendererWorldBounds().Size;
+            var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+            t.Carry(walker, () => PointerGestures.DrawnSlot(toddler, DRAWN_HAND_SLOT));
+            Assert.True(walker.Transform.IsChildOf(toddler.Transform));
+            t.Frames(30);
+            Trov.PersistentData.PersistentDataManager.Instance!.SaveProgressInAllScenes();
+
+            t = TestKit.LoadSavedPlace(DaycareScene.NAME, DaycareWardrobe.WALKER_X - 2f, t.Relaunch());
+            walker = TestKit.Item(WALKER);
+            Assert.True(walker.Transform.IsChildOf(Objects.Find("Toddler")!.Transform), $"the walker lies under {walker.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+            Assert.Equal(lying.X, walker.GetRendererWorldBounds().Size.X, 0.02f);
+            Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
 }
