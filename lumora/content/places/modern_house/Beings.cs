@@ -40,7 +40,6 @@ public static class Beings
     public const string CAT_GUID = "b2d4f6a8-1c3e-4d5f-9a7b-2c4e6a8b0d84";
     public const string DOG_GUID = "d6f8a0b2-3e5c-4f7a-8b9d-4e6a8c0b2f95";
     public const string COOKIE_GUID = "e8a0c2d4-5f7b-4a9c-8d1e-6a8c0e2b4d06";
-    public const string COOKIE_PREFAB_GUID = "88643633-0177-42d5-a9af-c312215202f1";
     public const string MILK_GUID = "f0c2e4a6-7b9d-4c1e-9f3a-8c0e2a4b6f17";
     public const string BOWL_GUID = "1a3c5e7f-9b2d-4e6f-8a0c-1e3a5c7e9b28";
     public const string BABY_MOUTH_GUID = "5d7f9b1c-3e4a-4c6e-8b0d-2f4a6c8e0a39";
@@ -97,7 +96,6 @@ public static class Beings
             VectorShape.Circle(new Vector2(c.X + 6f, bottom - 14f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
         ]);
         cookie.SceneObject.AddComponent<LevelCAEatableItemHandler>();
-        StaysGoneWhenUsedUp(cookie, COOKIE_PREFAB_GUID);
 
         var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 28, 56, (c, bottom) =>
         [

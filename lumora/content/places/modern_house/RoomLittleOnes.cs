@@ -19,7 +19,6 @@ public static class RoomLittleOnes
 {
     public const string TRAY_GUID = "5f049fce-6bc0-4b03-957e-5541c3adf0a7";
     public const string BISCUIT_GUID = "1b35fca9-d7ec-450e-bd03-d2fe65fa12be";
-    public const string BISCUIT_PREFAB_GUID = "a8d58b76-8d1a-4024-8b7b-e9f2a5f958c0";
     public const string BLANKET_GUID = "26c5859a-92b4-42cf-9637-bf956bbb5c34";
     public const string PLUSHIE_GUID = "36869989-6aeb-49bf-86a4-57201cb3d97a";
     public const string TOY_CAR_GUID = "e50af97b-8f8b-4a22-935e-32ada53bc692";
@@ -102,7 +101,6 @@ public static class RoomLittleOnes
         biscuit.Transform.LocalPosition = new Vector3(0f, PlaceFurniture.AREA_THICKNESS / 2f, 0f);
         biscuit.SceneObject.AddComponent<LevelEatableItemHandler>().EaterType = EaterType.Avatar | EaterType.Animal;
         biscuit.SceneObject.AddComponent<LevelCAEatableItemHandler>();
-        Beings.StaysGoneWhenUsedUp(biscuit, BISCUIT_PREFAB_GUID);
     }
 
     // Each seat of the twin stroller answers what the baby in the other does.

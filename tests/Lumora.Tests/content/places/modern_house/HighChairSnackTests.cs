@@ -10,21 +10,23 @@ namespace Lumora.Tests.content.places.modern_house;
 
 /// <summary>
 /// The room's toddler in the high chair, fed by the finger: seated by a drag, then after a restart, it eats what is
-/// carried from its tray or the floor to its mouth where the mouth is drawn, and what it ate is still gone next time.
+/// carried from its tray or the floor to its mouth where the mouth is drawn; the next start lays the food again.
 /// </summary>
 public sealed class HighChairSnackTests
 {
     private const string MOUTH_SLOT = "Mouth";
     private const int FRAMES_TO_EAT = 300;
+    private const string TRAY = "High Chair Tray";
 
     [Theory]
     [InlineData("Biscuit")]
     [InlineData("Cookie")]
-    public void After_a_restart_the_seated_toddler_eats_the_food_carried_to_its_drawn_mouth_and_it_stays_eaten(string food)
+    public void After_a_restart_the_seated_toddler_eats_the_food_carried_to_its_drawn_mouth(string food)
     {
         var t = Load();
         try
         {
+            var startParent = Item(food).Transform.Parent?.SceneObject.Name;
             var seat = Objects.Find("High Chair Seat")!.GetComponent<LevelSitArea>()!;
             DragAndRelease(t, Toddler(), () => new Vector2(seat.Transform.Position.X, seat.Transform.Position.Y), 0.8f);
             Assert.Same(seat, Toddler().CurrentRestArea);
@@ -40,9 +42,15 @@ public sealed class HighChairSnackTests
             Assert.Same(Objects.Find("High Chair Seat")!.GetComponent<LevelSitArea>(), toddler.CurrentRestArea);
             Save(t);
 
+            // The room lays its food again at each start: the biscuit is back on its tray, in front of the toddler.
             t = Load(t.Relaunch());
-            Assert.Null(Objects.Find(food));
-            Assert.Equal(PostureType.Sitting, Toddler().PostureType);
+            item = Item(food);
+            Assert.Equal(startParent, item.Transform.Parent?.SceneObject.Name);
+            Assert.Same(Objects.Find("High Chair Seat")!.GetComponent<LevelSitArea>(), Toddler().CurrentRestArea);
+            if (startParent == TRAY)
+            {
+                Assert.True(item.GetSortingElement()!.GetSortingOrderForY() > Toddler().GetSortingElement()!.GetSortingOrderForY(), $"the {food} is drawn behind the toddler");
+            }
             Assert.Empty(t.Errors.Select(e => e.Message));
         }
         finally
