@@ -85,6 +85,28 @@ internal static class PointerGestures
     }
 
     /// <summary>
+    /// The middle of the picture the being's skeleton draws in <paramref name="slotName"/> (its mouth, say) as it is
+    /// posed now: where a child sees that part, whatever area the game keeps for it.
+    /// </summary>
+    public static Vector2 DrawnSlot(LevelItem being, string slotName)
+    {
+        var rig = being.SceneObject.GetComponentInChildren<RigPlayer>()?.Rig;
+        Assert.True(rig is not null && rig.TryGetSlot(slotName, out var found) && found.Attachment is RigTexturedAttachment,
+            $"{being.SceneObject.Name} draws nothing in a slot {slotName}");
+        rig!.TryGetSlot(slotName, out var slot);
+        var picture = (RigTexturedAttachment)slot.Attachment!;
+        Span<Vector2> corners = stackalloc Vector2[picture.VertexCount];
+        picture.ComputeWorldVertices(slot.Bone, corners);
+        var sum = Vector2.Zero;
+        foreach (var corner in corners)
+        {
+            sum += corner;
+        }
+
+        return rig.TransformPoint(sum / corners.Length);
+    }
+
+    /// <summary>
     /// Where the bone of a person's <paramref name="area"/> (a hand, the mouth) is drawn, as the skeleton that draws
     /// it is posed now; checked to lie in the area the drop tests, so a finger aimed there is on what a child sees.
     /// </summary>

@@ -173,6 +173,9 @@ public class LevelCAToddlerWalkerItemHandler : LevelCAItemOnBoneHandlerBase
 
         item.Transform.LocalRotation = Quaternion.Identity;
         item.Transform.LocalPosition = Vector3.Zero;
+
+        // It rolls on the floor at its own size, not shrunk by the toddler's.
+        item.KeepSizeUnderHolder();
         item.MyItemOnAvatarType = GetItemOnAvatarType();
     }
 

@@ -49,7 +49,6 @@ public static class DaycareNursery
     public const string BOTTLE_GUID = "7882469e-25f6-41b6-94f6-c56bc588a8ab";
 
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
-    private const float HAND_TAKES_WIDTH = 0.5f;
 
     public static void Build(float groundTop)
     {
@@ -73,10 +72,10 @@ public static class DaycareNursery
         Toddler("Toddler", TODDLER_GUID, TODDLER_ID, new Vector2(TODDLER_X, groundTop), TODDLER_MOUTH_GUID);
     }
 
-    /// <summary>A toddler with its own emotes standing up and sitting down, that a person can hold and whose hands take socks.</summary>
+    /// <summary>A toddler with its own emotes standing up and sitting down, that a person can hold.</summary>
     internal static LevelToddler? Toddler(string name, string guid, int id, Vector2 position, string mouthGuid)
     {
-        if (Beings.Toddler(name, guid, id, position, mouthGuid) is not { LeftHand: { } left, RightHand: { } right } toddler)
+        if (Beings.Toddler(name, guid, id, position, mouthGuid) is not { } toddler)
         {
             return null;
         }
@@ -86,9 +85,6 @@ public static class DaycareNursery
         toddler.SceneObject.AddComponent<LevelCAToddlerSittingHandler>();
         toddler.SceneObject.AddComponent<LevelCAToddlerStandingHandler>();
         toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
-        // A folded pair of socks is a little wider than a hand.
-        left.MaxItemsWidth = HAND_TAKES_WIDTH;
-        right.MaxItemsWidth = HAND_TAKES_WIDTH;
         return toddler;
     }
 

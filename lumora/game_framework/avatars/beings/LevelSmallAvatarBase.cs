@@ -330,6 +330,9 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             seatObject.GetComponent<LevelSitArea>() is { } seat)
         {
             SitOn(seat, true);
+
+            // Sorted as when it is let go there, or it keeps the order it was built with and hides its seat's tray.
+            FixSortingOrderForLanding(Transform);
         }
     }
 
