@@ -6,8 +6,9 @@ namespace Engine.Rendering;
 /// <summary>
 /// Sprites generated from vector drawings, rasterized once. Sprites are cached by key; textures by the drawing's content
 /// hash, so equal drawings under different keys share one texture. A sprite stays shared while anything still holds it
-/// (a scene, a window's GPU copy); of those nothing holds, the last asked for are kept up to <see cref="KeptBytes"/> of
-/// pixels and the rest let go, since every place's art together is hundreds of MB and a run sees few places.
+/// (a scene), and a texture too while a window keeps its GPU copy; of the sprites nothing holds, the last asked for are
+/// kept up to <see cref="KeptBytes"/> of pixels and the rest let go, since every place's art together is hundreds of MB
+/// and a run sees few places.
 /// </summary>
 public static class SpriteFactory
 {
