@@ -5,16 +5,30 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Sprites generated from vector drawings, rasterized once. Sprites are cached by key; textures by the drawing's content
-/// hash, so equal drawings under different keys share one texture.
+/// hash, so equal drawings under different keys share one texture. A sprite stays shared while anything still holds it
+/// (a scene), and a texture too while a window keeps its GPU copy; of the sprites nothing holds, the last asked for are
+/// kept up to <see cref="KeptBytes"/> of pixels and the rest let go, since every place's art together is hundreds of MB
+/// and a run sees few places.
 /// </summary>
 public static class SpriteFactory
 {
-    private static readonly Dictionary<string, Sprite> s_spritesByKey = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Texture2D> s_texturesByHash = new(StringComparer.Ordinal);
+    /// <summary>Pixels of sprites kept for later once nothing holds them: about the art of home, the map and two rooms.</summary>
+    public const long KEPT_BYTES = 96L * 1024 * 1024;
 
-    public static int SpriteCount => s_spritesByKey.Count;
+    private static readonly Dictionary<string, WeakReference<Sprite>> s_spritesByKey = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, WeakReference<Texture2D>> s_texturesByHash = new(StringComparer.Ordinal);
 
-    public static int TextureCount => s_texturesByHash.Count;
+    // Most recently asked first; a texture shared by two keys is counted under each.
+    private static readonly LinkedList<(string Key, Sprite Sprite)> s_kept = new();
+    private static readonly Dictionary<string, LinkedListNode<(string Key, Sprite Sprite)>> s_keptByKey = new(StringComparer.Ordinal);
+    private static long s_keptBytes;
+
+    /// <summary>How many bytes of pixels are kept for sprites nothing else holds; tests lower it.</summary>
+    internal static long KeptBytes { get; set; } = KEPT_BYTES;
+
+    public static int SpriteCount => s_spritesByKey.Values.Count(s => s.TryGetTarget(out var sprite) && sprite.IsAlive());
+
+    public static int TextureCount => s_texturesByHash.Values.Count(t => t.TryGetTarget(out var texture) && texture.IsAlive());
 
     /// <summary>
     /// The sprite cached under <paramref name="key"/>, or a new one drawn from <paramref name="drawing"/>. The first
@@ -28,8 +42,9 @@ public static class SpriteFactory
             return null;
         }
 
-        if (s_spritesByKey.TryGetValue(key, out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
+        if (s_spritesByKey.TryGetValue(key, out var weak) && weak.TryGetTarget(out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
         {
+            Keep(key, cached);
             return cached;
         }
 
@@ -43,7 +58,8 @@ public static class SpriteFactory
         if (sprite is not null)
         {
             sprite.SetOutlines(VectorOutlines.From(drawing, pivot, pixelsPerUnit));
-            s_spritesByKey[key] = sprite;
+            s_spritesByKey[key] = new WeakReference<Sprite>(sprite);
+            Keep(key, sprite);
         }
 
         return sprite;
@@ -54,12 +70,41 @@ public static class SpriteFactory
     {
         s_spritesByKey.Clear();
         s_texturesByHash.Clear();
+        s_kept.Clear();
+        s_keptByKey.Clear();
+        s_keptBytes = 0;
     }
+
+    private static void Keep(string key, Sprite sprite)
+    {
+        if (s_keptByKey.TryGetValue(key, out var node))
+        {
+            s_kept.Remove(node);
+            s_keptBytes -= Bytes(node.Value.Sprite);
+            node.Value = (key, sprite);
+        }
+        else
+        {
+            node = new LinkedListNode<(string Key, Sprite Sprite)>((key, sprite));
+            s_keptByKey[key] = node;
+        }
+
+        s_kept.AddFirst(node);
+        s_keptBytes += Bytes(sprite);
+        while (s_keptBytes > KeptBytes && s_kept.Last != node && s_kept.Last is { } oldest)
+        {
+            s_kept.RemoveLast();
+            s_keptByKey.Remove(oldest.Value.Key);
+            s_keptBytes -= Bytes(oldest.Value.Sprite);
+        }
+    }
+
+    private static long Bytes(Sprite sprite) => 4L * sprite.Texture.Width * sprite.Texture.Height;
 
     private static Texture2D? GetOrRasterize(string key, VectorDrawing drawing)
     {
         var hash = drawing.ContentHash();
-        if (s_texturesByHash.TryGetValue(hash, out var texture) && texture.IsAlive())
+        if (s_texturesByHash.TryGetValue(hash, out var weak) && weak.TryGetTarget(out var texture) && texture.IsAlive())
         {
             return texture;
         }
@@ -72,7 +117,7 @@ public static class SpriteFactory
         }
 
         texture = new Texture2D(drawing.Width, drawing.Height, rgba, key);
-        s_texturesByHash[hash] = texture;
+        s_texturesByHash[hash] = new WeakReference<Texture2D>(texture);
         return texture;
     }
 }

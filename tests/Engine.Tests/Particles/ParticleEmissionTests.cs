@@ -129,77 +129,72 @@ public sealed class ParticleEmissionTests
         Assert.InRange(emitter.Count, 14, 16);
     }
 
-    [Fact]
-    public void Switching_emission_off_keeps_the_system_playing_and_its_particles_living()
+    public enum Halt
     {
-        using var t = TestEngine.Create();
-        var emitter = AddStillEmitter();
-        emitter.Emission.RateOverTime = 30f;
-        emitter.Play();
-        t.Seconds(1f);
-        var count = emitter.Count;
-
-        emitter.Emission.Enabled = false;
-        t.Seconds(1f);
-
-        Assert.Equal(count, emitter.Count);
-        Assert.True(emitter.Playing && emitter.Emitting);
+        EmissionOff,
+        Stop,
+        StopAndClear,
+        Clear,
     }
 
-    [Fact]
-    public void Stop_without_clear_stops_emitting_and_lets_the_particles_finish_their_lives()
+    // Half a second into a burst of 10 and 30 a second, all of 1 s lives, the emitter is halted one way. What it does at once (emitting,
+    // playing, particles kept or none); its particles a quarter second on (kept, none, or new ones coming); once every
+    // first particle has died (playing, and the new ones' count); then half a second after Play, which starts a stopped loop again with its burst.
+    [Theory]
+    [InlineData(Halt.EmissionOff, true, true, true, "kept", true, 0, 0)]
+    [InlineData(Halt.Stop, false, true, true, "kept", false, 0, 25)]
+    [InlineData(Halt.StopAndClear, false, false, false, "none", false, 0, 25)]
+    [InlineData(Halt.Clear, true, true, false, "new", true, 30, 30)]
+    public void Halting_an_emitter_stops_its_emission_or_its_particles_and_play_starts_it_again(
+        Halt halt, bool emitting, bool playing, bool kept, string quarterLater, bool playingLater, int countLater, int afterPlay)
     {
         using var t = TestEngine.Create();
         var emitter = AddStillEmitter();
         emitter.Emission.RateOverTime = 30f;
+        emitter.Emission.SetBursts(new ParticleBurst(0f, 10));
         emitter.Main.StartLifetime = 1f;
         emitter.Play();
         t.Seconds(0.5f);
         var count = emitter.Count;
 
-        emitter.Stop();
-        Assert.Equal((false, true, count), (emitter.Emitting, emitter.Playing, emitter.Count));
+        switch (halt)
+        {
+            case Halt.EmissionOff:
+                emitter.Emission.Enabled = false;
+                break;
+            case Halt.Stop:
+                emitter.Stop();
+                break;
+            case Halt.StopAndClear:
+                emitter.Stop(clear: true);
+                break;
+            default:
+                emitter.Clear();
+                break;
+        }
+
+        Assert.Equal((emitting, playing, kept ? count : 0), (emitter.Emitting, emitter.Playing, emitter.Count));
         t.Seconds(0.25f);
-        Assert.Equal(count, emitter.Count);
+        switch (quarterLater)
+        {
+            case "kept":
+                Assert.Equal(count, emitter.Count);
+                break;
+            case "none":
+                Assert.Equal(0, emitter.Count);
+                break;
+            default:
+                Assert.InRange(emitter.Count, 7, 8);
+                break;
+        }
+
         t.Seconds(0.8f);
+        Assert.Equal(playingLater, emitter.Playing);
+        Assert.InRange(emitter.Count, countLater - 1, countLater + 1);
 
-        Assert.Equal((false, 0), (emitter.Playing, emitter.Count));
-    }
-
-    [Fact]
-    public void Stop_with_clear_removes_the_particles_at_once_and_play_starts_the_loop_again()
-    {
-        using var t = TestEngine.Create();
-        var emitter = AddStillEmitter();
-        emitter.Emission.SetBursts(new ParticleBurst(0f, 10));
-        emitter.Play();
-        t.Frames(5);
-
-        emitter.Stop(clear: true);
-        Assert.Equal((false, false, 0), (emitter.Emitting, emitter.Playing, emitter.Count));
-        t.Frames(5);
-        Assert.Equal(0, emitter.Count);
-
-        emitter.Play();
-        t.Frames(1);
-        Assert.Equal(10, emitter.Count);
-    }
-
-    [Fact]
-    public void Clear_removes_the_particles_and_emission_goes_on()
-    {
-        using var t = TestEngine.Create();
-        var emitter = AddStillEmitter();
-        emitter.Emission.RateOverTime = 60f;
         emitter.Play();
         t.Seconds(0.5f);
-
-        emitter.Clear();
-        Assert.Equal(0, emitter.Count);
-        t.Seconds(0.5f);
-
-        Assert.InRange(emitter.Count, 29, 31);
-        Assert.True(emitter.Emitting);
+        Assert.InRange(emitter.Count, afterPlay - 1, afterPlay + 1);
     }
 
     [Theory]

@@ -54,5 +54,36 @@ public sealed class SpriteFactoryTests : IDisposable
         Assert.Equal(0, SpriteFactory.SpriteCount);
     }
 
-    private static VectorDrawing Ball() => new(64, 64) { VectorShape.Circle(new Vector2(32f, 32f), 28f, Color.FromHex("#FF7F6E")) };
+    [Fact]
+    public void Past_the_kept_pixels_art_nothing_holds_is_let_go_while_held_and_recent_art_stays_shared()
+    {
+        using var t = TestEngine.Create();
+        SpriteFactory.KeptBytes = 2 * 64 * 64 * 4;
+        try
+        {
+            var held = SpriteFactory.GetOrCreate("held", Ball("#3FB8AF"), Sprite.CenterPivot);
+            var oldest = MadeAndLetGo("oldest", "#FF9E9D");
+            var recent = new[] { MadeAndLetGo("recent", "#DAD8A7"), MadeAndLetGo("last", "#7FC7AF") };
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+
+            Assert.False(oldest.TryGetTarget(out _));
+            Assert.All(recent, r => Assert.True(r.TryGetTarget(out _)));
+            Assert.Equal(3, SpriteFactory.SpriteCount);
+            Assert.Same(held, SpriteFactory.GetOrCreate("held", Ball("#3FB8AF"), Sprite.CenterPivot));
+            Assert.True(recent[1].TryGetTarget(out var last) && ReferenceEquals(last, SpriteFactory.GetOrCreate("last", Ball("#7FC7AF"), Sprite.CenterPivot)));
+            Assert.Equal((Color32)Color.FromHex("#FF9E9D"), SpriteFactory.GetOrCreate("oldest", Ball("#FF9E9D"), Sprite.CenterPivot)!.Texture.GetPixel(32, 32));
+        }
+        finally
+        {
+            SpriteFactory.KeptBytes = SpriteFactory.KEPT_BYTES;
+        }
+    }
+
+    // Made in a frame of its own, so nothing of this test's stack holds the sprite.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Sprite> MadeAndLetGo(string key, string color) =>
+        new(SpriteFactory.GetOrCreate(key, Ball(color), Sprite.CenterPivot)!);
+
+    private static VectorDrawing Ball(string color = "#FF7F6E") => new(64, 64) { VectorShape.Circle(new Vector2(32f, 32f), 28f, Color.FromHex(color)) };
 }

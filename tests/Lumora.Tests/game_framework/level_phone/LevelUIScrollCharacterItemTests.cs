@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Tests.content;
 using Lumora.Tests.game_framework.level;
 using Trov.Avatars;
 using Trov.LevelPhone;
@@ -9,6 +10,7 @@ using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.level_phone;
 
+/// <summary>The phone's contacts under the finger: the level's phone laid out on its canvas, opened by its button.</summary>
 public sealed class LevelUIScrollCharacterItemTests
 {
     private const int KID_ID = 77;
@@ -19,21 +21,22 @@ public sealed class LevelUIScrollCharacterItemTests
     [InlineData(50f, 10f, true)]
     public void Only_a_mainly_sideways_pull_brings_the_contacts_character_to_the_finger(float dx, float dy, bool pulled)
     {
-        using var scene = Scene();
-        var contact = Contact();
+        using var scene = Scene([KID_ID]);
         var kid = Kid();
-        var before = kid.Transform.Position;
         var spawnedOnDrag = 0;
         void Count() => spawnedOnDrag++;
         LevelUIScrollCharacterItem.OnCharacterSpawnOnDragAction += Count;
         try
         {
-            var finger = new Vector2(300f, 300f);
-            contact.OnBeginDrag(new PointerEvent(null) { Position = finger, PressPosition = finger - new Vector2(dx, dy), Delta = new Vector2(dx, dy) });
+            // Pulled to the left, out of the phone at the right edge, and let go there: the kid stays where it stood on
+            // the floor unless it came to the finger.
+            var from = StartupDriver.CenterOf(Contact(0).SceneObject);
+            var finger = from + new Vector2(-dx, dy);
+            var before = kid.Transform.Position.X;
+            scene.Test.Drag(from, finger);
 
-            var world = Camera.Main!.ScreenToWorldPoint(finger);
-            Assert.Equal(pulled, Vector2.Distance(new Vector2(world.X, world.Y), new Vector2(kid.Transform.Position.X, kid.Transform.Position.Y)) < 0.01f);
-            Assert.Equal(!pulled, before == kid.Transform.Position);
+            Assert.Equal(pulled, MathF.Abs(Camera.Main!.ScreenToWorldPoint(finger).X - kid.Transform.Position.X) < 0.05f);
+            Assert.Equal(!pulled, before == kid.Transform.Position.X);
             Assert.Equal(pulled ? 1 : 0, spawnedOnDrag);
         }
         finally
@@ -45,15 +48,13 @@ public sealed class LevelUIScrollCharacterItemTests
     [Fact]
     public void A_tap_on_a_contact_whose_character_is_here_takes_it_out_of_the_level()
     {
-        using var scene = Scene();
-        var contact = Contact();
+        using var scene = Scene([KID_ID]);
         var taken = new List<int>();
         void Take(int id) => taken.Add(id);
         LevelUIScrollCharacterItem.OnCharacterPreConsumedAction += Take;
         try
         {
-            contact.OnPointerClick(new PointerEvent(null));
-            scene.Test.Frames(1);
+            scene.Test.Click(StartupDriver.CenterOf(Contact(0).SceneObject));
 
             Assert.Equal([KID_ID], taken);
             Assert.Null(Objects.Find("Kid"));
@@ -65,18 +66,18 @@ public sealed class LevelUIScrollCharacterItemTests
         }
     }
 
+    // Swipes up (+) or down (-) in screen pixels.
     [Theory]
     [InlineData(320f, 1)]
     [InlineData(-320f, -1)]
     [InlineData(200f, 0)]
     public void The_contacts_page_turns_on_a_vertical_swipe_of_at_least_300_pixels(float swipe, int expected)
     {
-        using var scene = Scene();
-        var page = Objects.Find("Contacts")!.GetComponent<ContactsPage>()!;
+        using var scene = Scene([KID_ID]);
         var turned = 0;
-        page.OnPageChangeAction += step => turned = step;
+        Page().OnPageChangeAction += step => turned = step;
 
-        Contact().OnEndDrag(new PointerEvent(null) { PressPosition = new Vector2(100f, 100f), Position = new Vector2(100f, 100f + swipe) });
+        Swipe(scene, swipe);
 
         Assert.Equal(expected, turned);
     }
@@ -91,45 +92,56 @@ public sealed class LevelUIScrollCharacterItemTests
     [InlineData(0, new[] { 320f }, 0, new int[0])]
     public void A_swipe_turns_to_the_next_or_previous_page_within_the_pages_there_are(int contacts, float[] swipes, int expectedPage, int[] shown)
     {
-        using var scene = Scene();
-        var page = Objects.Find("Contacts")!.GetComponent<ContactsPage>()!;
-        var slots = new List<ContactsThumb>();
-        for (var i = 0; i < 6; i++)
-        {
-            var slot = new SceneObject($"Slot {i}", page.Transform);
-            slots.Add(slot.AddComponent<ContactsThumb>()!);
-        }
-
-        page.Thumbs = slots;
-        page.SetContacts(Enumerable.Range(1, contacts));
+        using var scene = Scene(Enumerable.Range(1, contacts));
+        var page = Page();
         foreach (var swipe in swipes)
         {
-            page.OnEndDrag(new PointerEvent(null) { PressPosition = new Vector2(100f, 100f), Position = new Vector2(100f, 100f + swipe) });
+            Swipe(scene, swipe);
         }
 
         Assert.Equal(expectedPage, page.PageIndex);
-        Assert.Equal(shown, slots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.ID));
+        Assert.Equal(shown, page.Thumbs.Where(s => s.SceneObject.ActiveSelf).Select(s => s.ID));
     }
 
-    private static LevelUIScrollCharacterItem Contact() => Objects.Find("Kid Contact")!.GetComponent<LevelUIScrollCharacterItem>()!;
+    // Pressed on the shown contact farthest from where the swipe goes, as a child starts a long swipe (with none shown, on
+    // the page); a swipe up from the top row runs past the window's top edge, as a mouse held down may.
+    private static void Swipe(LevelTestScene scene, float swipe)
+    {
+        var shown = Page().Thumbs.Where(t => t.SceneObject.ActiveInHierarchy).Select(t => StartupDriver.CenterOf(t.SceneObject)).ToList();
+        var from = shown.Count == 0 ? StartupDriver.CenterOf(Page().SceneObject) : swipe > 0f ? shown.MinBy(p => p.Y) : shown.MaxBy(p => p.Y);
+        scene.Test.Drag(from, from + new Vector2(0f, swipe));
+    }
+
+    private static ContactsPage Page() => Objects.FindFirst<Phone>()!.Contacts!;
+
+    private static ContactsThumb Contact(int index) => Page().Thumbs[index];
 
     private static LevelCharacter Kid() => Objects.Find("Kid")!.GetComponent<LevelCharacter>()!;
 
-    private static LevelTestScene Scene() => new([], () =>
+    // A level with the kid and the level's phone on its canvas, opened by a tap on its button and showing these contacts.
+    private static LevelTestScene Scene(IEnumerable<int> contacts)
     {
-        var kid = new SceneObject("Kid");
-        kid.Transform.Position = new Vector3(3f, LevelTestScene.FLOOR_TOP + 1f, 0f);
-        var page = new SceneObject("Contacts");
-        var thumb = new SceneObject("Kid Contact", page.Transform);
-        using (Objects.BeginBuild())
+        var scene = new LevelTestScene([], () =>
         {
-            kid.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
-            kid.AddComponent<LevelCharacter>();
-            page.AddComponent<ContactsPage>();
-            thumb.AddComponent<ContactsThumb>().ID = KID_ID;
-            thumb.AddComponent<LevelUIScrollCharacterItem>();
-        }
+            var kid = new SceneObject("Kid");
+            kid.Transform.Position = new Vector3(3f, LevelTestScene.FLOOR_TOP + 1f, 0f);
+            using (Objects.BeginBuild())
+            {
+                kid.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
+                kid.AddComponent<LevelCharacter>();
+            }
 
-        kid.GetComponent<LevelCharacter>()!.Init(KID_ID);
-    });
+            kid.GetComponent<LevelCharacter>()!.Init(KID_ID);
+            PlacePhone.Build(SceneUi.CreateCanvas());
+        });
+        scene.Test.Frames(2);
+        scene.Test.Click(StartupDriver.CenterOf(Objects.Find("PhoneButton")!));
+        scene.Test.Frames(30);
+        Assert.True(Objects.FindFirst<Phone>()!.IsShown);
+        Page().SetContacts(contacts);
+
+        // Thumbnails shown now are hit once they are laid out and drawn, in the next frame.
+        scene.Test.Frames(1);
+        return scene;
+    }
 }

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.IO.Compression;
+using System.Text;
 using Engine;
 using Trov.Multiplayer;
 using Trov.Multiplayer.DataTypes;
@@ -25,8 +27,7 @@ public sealed class MPMessageCapTests : IDisposable
     public void A_message_above_the_cap_is_refused_without_taking_more_than_the_cap(int characters, bool lyingLength, bool read)
     {
         var connection = new SceneObject("Connection").AddComponent<RecordingConnection>()!;
-        var text = MPUtils.GetDataAsString(new MPData_Message { sourceUID = 2, dataObject = new string('a', characters) });
-        var compressed = MPUtils.Zip(text);
+        var compressed = ZippedMessage(characters);
         if (lyingLength)
         {
             BinaryPrimitives.WriteUInt32LittleEndian(compressed.AsSpan(compressed.Length - 4), 100);
@@ -38,7 +39,7 @@ public sealed class MPMessageCapTests : IDisposable
         var taken = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(read, results[^1]);
-        Assert.Equal(read ? 1 : 0, connection.Received.Count);
+        Assert.Equal(read ? [characters] : [], connection.Received.Select(m => ((string)((MPData_Message)m).dataObject!).Length));
         if (!read)
         {
             Assert.True(taken < 3L * CAP + compressed.Length * 2L, $"{taken} bytes taken to refuse a message of {characters} characters");
@@ -66,5 +67,29 @@ public sealed class MPMessageCapTests : IDisposable
 
         // One line at once, then at most one a second for everything that came since.
         Assert.InRange(_t.Errors.Count(), 1, 2 + (int)watch.Elapsed.TotalSeconds);
+    }
+
+    // A message of the text as MPUtils.Zip writes it, streamed a slice at a time: the largest row's text whole would take
+    // a few hundred MB of this test process for a gzip of a few kB.
+    private static byte[] ZippedMessage(int characters)
+    {
+        const string MARK = "MARK";
+        var text = MPUtils.GetDataAsString(new MPData_Message { sourceUID = 2, dataObject = MARK });
+        var at = text.IndexOf(MARK, StringComparison.Ordinal);
+        var slice = new string('a', 64 * 1024);
+        using var buffer = new MemoryStream();
+        using (var gzip = new GZipStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var writer = new StreamWriter(gzip, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true)))
+        {
+            writer.Write(text.AsSpan(0, at));
+            for (var left = characters; left > 0; left -= slice.Length)
+            {
+                writer.Write(slice.AsSpan(0, Math.Min(left, slice.Length)));
+            }
+
+            writer.Write(text.AsSpan(at + MARK.Length));
+        }
+
+        return buffer.ToArray();
     }
 }
