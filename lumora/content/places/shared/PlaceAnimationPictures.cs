@@ -169,6 +169,8 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Calling", "Texting") => Mark.Question,
         _ when Has(name, "Scrolling") => Mark.Up,
         _ when Has(name, "Gaming", "Shared_Selfie") => Mark.Star,
+        _ when Has(name, "Whistle_Hard") => Mark.Exclaim,
+        _ when Has(name, "Whistle_Weak") => Mark.Smell,
         _ when Has(name, "Fast") => Mark.Sparkles,
         _ when Has(name, "Driving") => Mark.Star,
         _ when Has(name, "Ring_Bell", "Nervous") => Mark.Exclaim,

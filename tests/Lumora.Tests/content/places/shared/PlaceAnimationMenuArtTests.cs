@@ -98,6 +98,8 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/Conductor/Conducting_Slow", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.None, false)]
     [InlineData("Character/Poop_Bag/Pick_Up_Poop", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Up, false)]
     [InlineData("Character/Baby_Stroller/Rocking_Baby_Nervousley", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Exclaim, false)]
+    [InlineData("Character/Dog_Whistle/Blowing_Whistle_Weak", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Smell, false)]
+    [InlineData("Character/Dog_Whistle/Blowing_Whistle_Hard", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Exclaim, false)]
     [InlineData("Character/Paper_Plane/Fly_Plane", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.None, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
