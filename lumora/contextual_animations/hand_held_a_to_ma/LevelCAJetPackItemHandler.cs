@@ -131,7 +131,14 @@ public class LevelCAJetPackItemHandler : LevelCAItemWithSkinHandlerBase
     public override void OnTargetClick(DragDropItemBase item, PointerEvent pointerData)
     {
         base.OnTargetClick(item, pointerData);
+        var wearer = _wearer;
         MyLevelItem?.PerformBasicDrop(false, true);
+
+        // Only the pack held the wearer up: taken off in the air, she falls to whatever is below.
+        if (wearer.IsAlive() && !wearer!.IsDragging && wearer.CurrentDropArea is null)
+        {
+            wearer.PerformBasicDrop(false, true);
+        }
     }
 
     public override void OnAnimationEnd(ICATarget target, LevelCAConfig config)

@@ -38,17 +38,19 @@ public static class FashionShopBand
     public const float DRUMS_X = 7.6f;
     public const float STICKS_X = 8.3f;
     public const float STICKS_DEPTH = 0.6f;
+    public const float STAND_HEIGHT = 0.3f;
 
     private const float STAND_WIDTH = 1.4f;
-    private const float STAND_HEIGHT = 0.3f;
     private const float DRUM_SEAT_HEIGHT = 0.7f;
+    private const float STAND_TAKES_WIDTH = 2.4f;
 
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
         var stand = PlaceFurniture.Furniture(STAND, new Vector2(STAND_X, groundTop), StandSprite());
-        // One conductor at a time.
+        // One conductor at a time; a person's feet stand wider than the podium, so it takes one wider than itself.
         var top = PlaceFurniture.Area<LevelSingleItemCharactersOnlyDropArea>(STAND + " Top", stand, STAND_GUID, new Vector2(0f, STAND_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(STAND_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        top.MaxItemsWidth = STAND_TAKES_WIDTH;
         var conductor = top.SceneObject.AddComponent<LevelCAConductorDropAreaHandler>()!;
         conductor._caData = Data("CafeConductor", CONDUCTOR_FOLDER, [new("Conducting_Slow", 1), new("Conducting_Fast", 1)], standing: true);
         conductor._animationNames = [.. Cues];

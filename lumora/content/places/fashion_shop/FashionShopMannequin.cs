@@ -21,7 +21,7 @@ public static class FashionShopMannequin
 {
     public const string NAME = "Mannequin";
     public const string GUID = "6c2d61be-57b8-44d9-acc7-b6a3f47f8f8e";
-    public const float X = 8.6f;
+    public const float X = 5.5f;
     public const float SCALE = 0.5f;
     // Up to the top of its hair: the figure stands 3.3 units tall on its stand.
     public static readonly Vector2 TapSize = new(1.3f, 3.3f);

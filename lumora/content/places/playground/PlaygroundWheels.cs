@@ -23,6 +23,8 @@ namespace Lumora.Content.Places.Playground;
 public static class PlaygroundWheels
 {
     public const string BICYCLE = "Bicycle";
+    public const string BICYCLE_BASKET = "Bicycle Basket";
+    public const string BASKET_PLACE = "Bicycle Basket Place";
     public const string SCOOTER = "Scooter";
     public const string TODDLER_BICYCLE = "Toddler Bicycle";
     public const string TODDLER_CAR = "Toy Car";
@@ -41,6 +43,9 @@ public static class PlaygroundWheels
     public const int TODDLER_ID = 201_301;
     public const string BICYCLE_GUID = "9d0f1782-c81a-4e4c-a6c9-8c81c06dd105";
     public const string BICYCLE_SEAT_GUID = "92b8722f-ae7f-4c00-bfea-e7ca2b38b87b";
+    public const string BASKET_PLACE_GUID = "8e9be9c5-b85a-46ac-8c2f-87c49f2f57cb";
+    public const string BICYCLE_BASKET_GUID = "fec8cde9-8d94-4705-b13d-bac6f9b21459";
+    public const string BASKET_INSIDE_GUID = "fcbd7c4c-405b-48c3-9ce5-3b07ee5c3791";
     public const string SCOOTER_GUID = "461b07aa-65a7-4477-b8a5-86e108cbf2dd";
     public const string SCOOTER_SEAT_GUID = "9474ade6-b25a-4622-92f2-5efbe8ec5c6a";
     public const string TODDLER_GUID = "90bbb929-93d9-4efe-b5ef-b80abd89bc7d";
@@ -73,6 +78,9 @@ public static class PlaygroundWheels
     private const float RAMP_HOLDING_OFFSET = 0.1f;
     private const float PLATFORM_RIGHT = 31f;
     private const int RIDER_SKIN_INDEX = 1;
+    private const int BASKET_WIDTH = 40;
+    private const int BASKET_HEIGHT = 28;
+    private static readonly Vector2 s_basketPlace = new(0.6f, 0.8f);
 
     private static readonly float s_groundTop = PlaygroundScene.GROUND_TOP;
 
@@ -110,6 +118,7 @@ public static class PlaygroundWheels
     private static void Bicycle(Vector2 position)
     {
         var (root, _, view) = RideItem(BICYCLE, BICYCLE_GUID, position, BicycleSprite("playground/bicycle", 170, 110, ContentArt.Sky), BICYCLE_WIDTH, BICYCLE_HEIGHT);
+        PlaygroundBicycleSkin.Register(LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Sky);
         var lamp = Lamp(root, "Front Lamp", new Vector2(0.72f, 0.72f), ContentArt.Lemon);
         var rearLamp = Lamp(root, "Rear Lamp", new Vector2(-0.7f, 0.62f), ContentArt.Coral);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
@@ -119,12 +128,35 @@ public static class PlaygroundWheels
         var rider = seat.SceneObject.AddComponent<LevelCACharacterBicycleItemHandler>();
         rider._caWithSkinHelper = seat.SceneObject.AddComponent<LevelCAWithSkinHelper>();
         rider._bicycleItemHandler = animation;
-        rider._renderersToHide = [view, lamp.GetComponent<SpriteView>()!, rearLamp.GetComponent<SpriteView>()!];
+
+        // Only the frame turns into the rider's skin; the lamps and the basket ride on her bones and stay in sight.
+        rider._renderersToHide = [view];
+        rider._basketDropArea = Basket(root);
         rider._skinIndex = RIDER_SKIN_INDEX;
         rider._lightGameObject = lamp;
         rider._rearLightGameObject = rearLamp;
         seat.SceneObject.AddComponent<LevelDropActionAreaWithCAData>().SetUp(rider, null);
         Pushed(root, seat, animation);
+    }
+
+    /// <summary>The basket's place over the front wheel, with a wicker basket in it that small things can go into.</summary>
+    private static LevelDropArea Basket(SceneObject bicycle)
+    {
+        var place = PlaceFurniture.Area<LevelSingleItemDropArea>(BASKET_PLACE, bicycle, BASKET_PLACE_GUID, s_basketPlace, new Vector2(BASKET_WIDTH / 100f, PlaceFurniture.AREA_THICKNESS));
+        var basket = new SceneObject(BICYCLE_BASKET, place.Transform);
+        basket.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("playground/bicycle-basket", BASKET_WIDTH, BASKET_HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon(
+                [new(c.X - 20f, bottom - 28f), new(c.X + 20f, bottom - 28f), new(c.X + 16f, bottom), new(c.X - 16f, bottom)], ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 27f), new Vector2(c.X + 20f, bottom - 27f), 2.5f, ContentArt.Cocoa)),
+            VectorShape.Capsule(new Vector2(c.X - 17f, bottom - 14f), new Vector2(c.X + 17f, bottom - 14f), 1.2f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+        ]);
+        basket.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = BASKET_WIDTH / 100f, height = BASKET_HEIGHT / 100f, offset = new Vector2(0f, BASKET_HEIGHT / 200f) };
+        basket.AddComponent<PDSceneObject>().SetSceneGuid(BICYCLE_BASKET_GUID);
+        basket.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        basket.AddComponent<LevelItem>();
+        PlaceFurniture.Area<LevelDropArea>("Bicycle Basket Inside", basket, BASKET_INSIDE_GUID, new Vector2(0f, 0.08f), new Vector2(0.32f, PlaceFurniture.AREA_THICKNESS));
+        return place;
     }
 
     /// <summary>A scooter a person stands on: pushed, the rider pushes off and rides; let go, it stops.</summary>

@@ -17,7 +17,7 @@ public static class PlaceAnimationPictures
 {
     public enum Pose { Stand, Hold, ToMouth, ToNose, ToFace, ArmUp, ArmsUp, Wave, Sit, SitChin, SitAsleep, Lie, Asleep, SitUpInBed, Pair, Cradle }
 
-    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Popper, Thing, Baby, Pet }
+    public enum Prop { None, Food, Cup, Hat, Glasses, Shirt, Trousers, Jacket, Ball, Frisbee, Wand, Pompoms, WaterGun, Popper, Thing, Baby, Pet, Phone }
 
     public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops, Exclaim }
 
@@ -92,6 +92,7 @@ public static class PlaceAnimationPictures
         "Pompoms" => Prop.Pompoms,
         "Water_Gun" => Prop.WaterGun,
         "Confetti_Cannon" => Prop.Popper,
+        "Phone" or "Bed_Phone" => Prop.Phone,
         "Baby_Interactions" or "Toddler_Interactions" => Prop.Baby,
         _ when folder.StartsWith("Pet_", StringComparison.Ordinal) && folder.EndsWith("_Interactions", StringComparison.Ordinal) => Prop.Pet,
         _ when Has(name, "Hunger", "Hungry") => Prop.Food,
@@ -125,9 +126,9 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Faint", "Toilet") => Has(name, "Faint") ? Pose.Lie : Pose.Sit,
         _ when Has(name, "Taste", "Sip_", "Stuffing", "Stuffed", "Whistl", "Drinking", "Bite", "Drooling", "Blow_Out") => Pose.ToMouth,
         _ when Has(name, "Smell_") => Pose.ToNose,
-        _ when Has(name, "Selfie", "Washing_Face", "Cleaning_Face", "Shaving", "Eye_Shadow", "Wink", "Glance", "Dry_Hair") => Pose.ToFace,
+        _ when Has(name, "Selfie", "Calling", "Speak_", "Washing_Face", "Cleaning_Face", "Shaving", "Eye_Shadow", "Wink", "Glance", "Dry_Hair") => Pose.ToFace,
         _ when Has(name, "Kick", "Punch", "Attack", "Spiking", "Swing", "Trick", "Dribbl", "Bounc", "Toss", "Shake", "Spray", "Juggling", "Flip", "Aiming", "Swipe",
-            "Squirt", "Push", "Point", "Pin_", "Fight", "Show_", "Offer", "Presenting", "Announce", "Invite") => Pose.ArmUp,
+            "Squirt", "Push", "Point", "Pin_", "Fight", "Show_", "Offer", "Presenting", "Announce", "Invite", "Conducting") => Pose.ArmUp,
         _ when Has(name, "Dance", "Dancing", "Applause", "Clap", "Stretch", "Raise", "Celebration", "Pirouette", "Penche", "Routine", "Combo", "Yoga", "Bosu", "Balances",
             "Squats", "High_Knees", "Frappe", "Modelling", "Come_On", "Howling", "Surfing", "Shrug", "Photo") => Pose.ArmsUp,
         _ when prop == Prop.None => Pose.Stand,
@@ -165,6 +166,16 @@ public static class PlaceAnimationPictures
 
         // How the moves of places and sports feel, so their pictures say more than a plain tile.
         _ when Has(name, "Idea") => Mark.Exclaim,
+        _ when Has(name, "Calling", "Texting") => Mark.Question,
+        _ when Has(name, "Scrolling") => Mark.Up,
+        _ when Has(name, "Gaming", "Shared_Selfie") => Mark.Star,
+        _ when Has(name, "Whistle_Hard") => Mark.Exclaim,
+        _ when Has(name, "Whistle_Weak") => Mark.Smell,
+        _ when Has(name, "Fast") => Mark.Sparkles,
+        _ when Has(name, "Driving") => Mark.Star,
+        _ when Has(name, "Ring_Bell", "Nervous") => Mark.Exclaim,
+        _ when Has(name, "Rocking") => Mark.Heart,
+        _ when Has(name, "Pick_Up") => Mark.Up,
         _ when Has(name, "Bad_", "Wrong", "Mistake", "Gross", "Yuck", "Disapproving", "Not_Coming", "Miss", "Trip", "Can_Not", "No_", "Burn", "Annoyed", "Indifferent",
             "Whatever", "Too_Strong", "Slips", "Noob") => Mark.Cross,
         _ when Has(name, "Wash", "Water", "Pouring", "Spray", "Shower", "Sanitize", "Gel_", "Cleaning", "Soap", "Splash", "Squirt") => Mark.Drops,
@@ -536,6 +547,11 @@ public static class PlaceAnimationPictures
             VectorShape.Capsule(p + new Vector2(-9f, -2f), p + new Vector2(-7f, -2f), 1f, ContentArt.Ink) with { OutlineWidth = 0f },
         ],
         Prop.Ball or Prop.Thing => [ContentArt.Styled(VectorShape.Circle(p, 8f, ContentArt.Lemon))],
+        Prop.Phone =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(p, new Vector2(11f, 19f), ContentArt.Ink, 3f)),
+            VectorShape.RoundedRectangle(p + new Vector2(0f, -1f), new Vector2(7f, 12f), ContentArt.Sky, 1.5f) with { OutlineWidth = 0f },
+        ],
         Prop.Frisbee => [ContentArt.Styled(VectorShape.Ellipse(p, new Vector2(24f, 9f), ContentArt.Coral))],
         Prop.Popper => [ContentArt.Styled(VectorShape.Polygon([p + new Vector2(-3f, 8f), p + new Vector2(3f, 8f), p + new Vector2(7f, -10f), p + new Vector2(-7f, -10f)], ContentArt.Berry))],
         Prop.Wand =>

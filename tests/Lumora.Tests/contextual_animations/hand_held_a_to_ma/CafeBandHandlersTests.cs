@@ -69,14 +69,18 @@ public sealed class CafeBandHandlersTests
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
-    // Ada stands on the stand and gets its conducting, as a person let go on it does.
+    // A child carries Ada by her middle and lets her go with her feet on the middle of the podium as it is drawn: she
+    // stands on it, and the menu offers the conductor's cues.
     private static void DropOnStand(TestEngine t, LevelCharacter ada)
     {
+        var podium = Objects.Find(FashionShopBand.STAND)!.Transform.Position;
         var top = Objects.Find(FashionShopBand.STAND + " Top")!;
-        ada.Transform.SetParent(top.Transform, keepWorldPose: false);
-        ada.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        ada.AddCAHandlerAndUpdateGame(top.GetComponent<LevelCAConductorDropAreaHandler>()!);
-        t.Frames(5);
+        DragAndRelease(t, ada, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT), grabHeight: 1f);
+        Assert.Same(top.Transform, ada.Transform.Parent);
+        Assert.Contains(top.GetComponent<LevelCAConductorDropAreaHandler>()!, ada.CAHandlers);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        Assert.Equal(["Conducting_Slow", "Conducting_Fast"], Slots(menu).Select(s => s.Config!.name));
     }
 
     private static TestEngine Load()
@@ -91,7 +95,7 @@ public sealed class CafeBandHandlersTests
 
         // Ada is brought to the band's corner and the camera looks at it, as a child scrolls there.
         var ada = Person(FashionShopScene.PERSON_ID)!;
-        ada.Transform.Position = new Vector3(FashionShopBand.DRUMS_X - 1.6f, ParkScene.GROUND_TOP, 0f);
+        ada.Transform.Position = new Vector3(FashionShopBand.DRUMS_X - 1f, ParkScene.GROUND_TOP, 0f);
         Objects.Find("Main Camera")!.Transform.Position = new Vector3(FashionShopBand.STAND_X + 1f, 0f, -10f);
         t.Frames(5);
         return t;

@@ -93,6 +93,30 @@ public sealed class CellPhoneHandlerTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// Given to a person, the phone's menu shows a picture per move, each its own: a person with the phone at her ear for
+    /// a call, its screen looked at for a text, played on for a game; none is the plain square of a move the pictures
+    /// cannot read.
+    /// </summary>
+    [Fact]
+    public void Each_of_the_phones_moves_has_a_picture_of_its_own_in_the_menu()
+    {
+        using var t = PassedThingsTrial.Load();
+        var phone = Item(GirlsRoomHandHeld.PHONE);
+        DropOnHand(t, phone, Person("Tomo"), AvatarHandType.RightHand);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+
+        var handler = phone.GetComponent<LevelCACellPhoneItemHandler>()!;
+        var slots = Slots(menu).ToList();
+        Assert.Equal(handler.GetAnimations().Select(c => c.name), slots.Select(s => s.Config!.name));
+        var pictures = slots.Select(s => Lumora.Content.PlaceAnimationPictures.Describe(LevelCAConfig.GetAnimationThumbPath(handler, s.Config!))).ToList();
+        Assert.All(pictures, p => Assert.False(p.IsBlank));
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        Assert.All(slots, s => Assert.StartsWith("ui/ca-picture-", s.Thumb!.Sprite!.Name, StringComparison.Ordinal));
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_held_phone_shows_its_back_and_let_go_shows_its_screen_again()
     {

@@ -42,13 +42,14 @@ public sealed class JetPackItemHandlerTests
         var hover = person.Position2D.Y;
         Assert.True(hover > ground + LIFT * 0.8f, $"hovering at {hover}, ground at {ground}");
 
-        // A tap on the wearer takes the pack off: no skin, no exhaust, no wings, and a drop lands again.
+        // A tap on the wearer takes the pack off: no skin, no exhaust, no wings; she falls to the floor, and a drop lands again.
         t.Click(PointerGestures.ToScreen(person.Position2D + new Vector2(0f, 1f)), settleFrames: 30);
         Assert.False(handler.IsSkinOn);
         Assert.Null(pack.InAvatar);
         Assert.True(pack.MyRenderer.Enabled);
         Assert.DoesNotContain(handler._particles, p => p.Playing);
         Assert.False(handler._leftWingCShape.Enabled);
+        Assert.True(RunUntil(t, () => MathF.Abs(person.Position2D.Y - ground) < 0.2f, 240), $"still at {person.Position2D.Y} once the pack is off, ground at {ground}");
         var down = person.Position2D + new Vector2(0.5f, 0.5f);
         DragAndRelease(t, person, () => down, grabHeight: 1f);
         Assert.True(RunUntil(t, () => MathF.Abs(person.Position2D.Y - ground) < 0.2f, 240), $"at {person.Position2D.Y}, ground at {ground}");

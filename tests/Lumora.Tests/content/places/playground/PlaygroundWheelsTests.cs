@@ -118,7 +118,7 @@ public sealed class PlaygroundWheelsTests
     }
 
     [Fact]
-    public void A_person_let_go_on_the_bicycle_rides_it_drawn_on_her_with_its_lamps_on_her_bones_pedals_when_pushed_and_gets_off_with_every_part_back()
+    public void A_person_let_go_on_the_bicycle_rides_it_drawn_on_her_with_its_lamps_and_basket_on_her_bones_pedals_when_pushed_and_gets_off_with_every_part_back()
     {
         using var t = Load();
         // Mira, at the craft table beside the bicycle.
@@ -127,6 +127,9 @@ public sealed class PlaygroundWheelsTests
         var rider = bicycle.SceneObject.GetComponentInChildren<LevelCACharacterBicycleItemHandler>()!;
         var frontLamp = Objects.Find("Front Lamp")!.Transform;
         var rearLamp = Objects.Find("Rear Lamp")!.Transform;
+        var basket = Objects.Find(PlaygroundWheels.BICYCLE_BASKET)!.Transform;
+        var basketPlace = Objects.Find(PlaygroundWheels.BASKET_PLACE)!.Transform;
+        Assert.Same(basketPlace, basket.Parent);
         GameCamera.Current!.FocusOnXPosition(PlaygroundWheels.BICYCLE_X);
         t.Frames(5);
         var seat = rider.Transform.Position;
@@ -137,6 +140,13 @@ public sealed class PlaygroundWheelsTests
         Assert.False(bicycle.GetComponent<SpriteView>()!.Enabled);
         Assert.IsType<BoneFollow>(frontLamp.Parent!.SceneObject.GetComponent<BoneFollow>());
         Assert.IsType<BoneFollow>(rearLamp.Parent!.SceneObject.GetComponent<BoneFollow>());
+        Assert.IsType<BoneFollow>(basket.Parent!.SceneObject.GetComponent<BoneFollow>());
+        Assert.Same(basket.SceneObject.GetComponent<LevelItem>(), rider.Basket);
+
+        // Only the frame hides: the lamps and the basket are seen on her, and her skin draws a bicycle where the
+        // person's page holds only an outline.
+        Assert.All(new[] { frontLamp, rearLamp, basket }, part => Assert.True(part.SceneObject.GetComponent<SpriteView>()!.Enabled, part.SceneObject.Name));
+        AssertDrawsThePaintedBicycle(mira);
 
         // Pushed by its front wheel the way it faces, she pedals.
         var step = new Vector2(bicycle.IsFlipped ? -8f : 8f, 0f);
@@ -158,6 +168,7 @@ public sealed class PlaygroundWheelsTests
         Assert.Null(rider.Rider);
         Assert.Same(bicycle.Transform, frontLamp.Parent);
         Assert.Same(bicycle.Transform, rearLamp.Parent);
+        Assert.Same(basketPlace, basket.Parent);
         Assert.True(bicycle.GetComponent<SpriteView>()!.Enabled);
         Assert.Null(bicycle.GetComponent<LevelBicycleAnimationItemHandler>()!.CurrentCharacter);
         Assert.Empty(t.Errors);
@@ -205,6 +216,22 @@ public sealed class PlaygroundWheelsTests
         Assert.Same(ride.SkateboardDropArea!.Transform, wearer.Transform.Parent);
         Assert.Same(wearer, ride.CurrentCharacter);
         return ride;
+    }
+
+    // The rider's page copy draws from the painted texture, whose bicycle region is mostly filled where the generated
+    // page has a thin outline.
+    private static void AssertDrawsThePaintedBicycle(LevelCharacter rider)
+    {
+        var region = PlaygroundBicycleSkin.Region()!;
+        var painted = PlaygroundBicycleSkin.Texture!;
+        var copies = rider.GetSkinsManager()!.CustomMaterials!;
+        Assert.True(copies.TryGet(region.Page, out var copy));
+        Assert.Same(painted, copy.MainTexture);
+        static int Opaque(Texture2D texture, RigRect rect) =>
+            texture.ReadBlock((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height).Count(p => p.A > 128);
+        var generated = (Texture2D)AvatarSpineUtils.GetOriginalMaterial(region.Page).MainTexture!;
+        Assert.True(Opaque(painted, region.TextureRect) > 2 * Opaque(generated, region.TextureRect),
+            $"{Opaque(painted, region.TextureRect)} painted pixels against {Opaque(generated, region.TextureRect)} of the outline");
     }
 
     private static (LevelToddler Pip, LevelItem Bicycle, LevelCAToddlerBicycleItemHandler Rider) OnBicycle(TestEngine t)

@@ -92,6 +92,14 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/Shoes_Worn/Tie_Shoe_Laces", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
     [InlineData("Character/Volleyball_Serve/Strong_Serve", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
     [InlineData("Character/Beach_Ball/Pass_To_Avatar", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Phone/Calling", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToFace, PlaceAnimationPictures.Prop.Phone, PlaceAnimationPictures.Mark.Question, false)]
+    [InlineData("Character/Bicycle/Driving_Fast", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Sparkles, false)]
+    [InlineData("Character/Bicycle/Ring_Bell_Angry", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Cross, false)]
+    [InlineData("Character/Conductor/Conducting_Slow", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Poop_Bag/Pick_Up_Poop", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Up, false)]
+    [InlineData("Character/Baby_Stroller/Rocking_Baby_Nervousley", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Exclaim, false)]
+    [InlineData("Character/Dog_Whistle/Blowing_Whistle_Weak", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Smell, false)]
+    [InlineData("Character/Dog_Whistle/Blowing_Whistle_Hard", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Exclaim, false)]
     [InlineData("Character/Paper_Plane/Fly_Plane", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.None, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
