@@ -10,7 +10,7 @@ namespace Trov.Level.Water;
 /// spawned into it gets a floating handler that tints what is under the surface, draws a water line, bobs it and takes it
 /// out of the water when it is dragged out. Obstacles in the water take nothing and push dragged things out.
 /// </summary>
-public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequiresItemInit
+public partial class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequiresItemInit
 {
     public static readonly List<LevelWaterArea> WaterList = new();
 
@@ -369,12 +369,14 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
     {
         base.OnEnable();
         WaterList.Add(this);
+        LevelItem.OnItemEndDragAction += OnLevelItemEndDrag;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         WaterList.Remove(this);
+        LevelItem.OnItemEndDragAction -= OnLevelItemEndDrag;
     }
 
     // The handler of what carries the item in the water: the floating item whose area it lies on, the floating thing it

@@ -14,9 +14,6 @@ public partial class LevelWaterAreaItemHandler
     public const float ANIMAL_LINE_SCALE_X = 1.7f;
     public const float ANIMAL_LINE_OFFSET = -0.2f;
 
-    /// <summary>How far inside the water's floor and walls a thing let go below the floor is set.</summary>
-    public const float FLOOR_MARGIN = 0.02f;
-
     /// <summary>The pose of a swimming kind in water, swimming where the water allows it; none out of water or for other kinds.</summary>
     public static string? GetAnimalPoseInWater(LevelAnimal animal) =>
         animal.GetComponent<LevelWaterAreaItemHandler>() is { _waterArea: { } area } && animal.HasSwimmingAnimations()
@@ -127,51 +124,6 @@ public partial class LevelWaterAreaItemHandler
 
         SyncWaterLine();
         SetCurveMultiplier(_curveMultiplier);
-    }
-
-    /// <summary>
-    /// Let go with the finger over water, a thing whose pivot hangs below the water's floor (a person held by the chest
-    /// over a shallow tank) is set on that floor, its picture inside the walls where it fits, and lands in the water
-    /// whatever lies on the ground before the tank: not on that ground, nor turned away by a toy lying there.
-    /// </summary>
-    private void OnPreEndDrag(DragDropItemBase? dragged, PointerEvent e)
-    {
-        _waterUnderFinger = null;
-        if (_levelItem is not { } item || LevelWaterArea.GetWaterAt(item.GetPointerPositionForDrag(), item) is not { } water)
-        {
-            return;
-        }
-
-        var floor = water.GetWorldBounds().Min.Y + FLOOR_MARGIN;
-        var position = item.Transform.Position;
-        if (position.Y >= floor)
-        {
-            return;
-        }
-
-        var drawn = item.GetRendererWorldBounds();
-        var across = water.GetWorldXBounds();
-        var shift = 0f;
-        if (2f * drawn.Extents.X < across.GetSize() - (2f * FLOOR_MARGIN))
-        {
-            shift = MathF.Max(across.min + FLOOR_MARGIN - (drawn.Center.X - drawn.Extents.X), 0f) + MathF.Min(across.max - FLOOR_MARGIN - (drawn.Center.X + drawn.Extents.X), 0f);
-        }
-
-        item.Transform.Position = new Vector3(position.X + shift, floor, position.Z);
-        _waterUnderFinger = water;
-    }
-
-    private bool LandInWaterUnderFinger(LevelItem item)
-    {
-        var water = _waterUnderFinger;
-        _waterUnderFinger = null;
-        if (!water.IsAlive() || !water!.IsActiveAndEnabled)
-        {
-            return false;
-        }
-
-        item.LandOnInsideDropArea(item.Position2D, water, true);
-        return true;
     }
 
     private void SetCurveMultiplier(float curve)

@@ -36,7 +36,6 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
     private bool _didInit;
     private bool _didAwake;
     private bool _isDropAreaRealesedItem;
-    private LevelWaterArea? _waterUnderFinger;
     private LevelWaterAreaSwimItemHandler? _swimItemHandler;
     private LevelWaterAreaItemHandler? _rootItemHandler;
     private LevelWaterAreaItemHandler? _parentItemHandler;
@@ -73,8 +72,6 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
         }
 
         item.OnBeginDragAction += OnBeginDrag;
-        item.OnPreEndDragAction += OnPreEndDrag;
-        item.OverridePostLevelDropQueryBehaviorAction += LandInWaterUnderFinger;
         item.OnEndDragAction += OnEndDrag;
         item.OnBeginLandAction += OnBeginLand;
         item.OnEndLandAction += OnEndLand;
@@ -263,8 +260,6 @@ public partial class LevelWaterAreaItemHandler : LevelWaterAreaItemHandlerBase, 
         {
             var item = _levelItem!;
             item.OnBeginDragAction -= OnBeginDrag;
-            item.OnPreEndDragAction -= OnPreEndDrag;
-            item.OverridePostLevelDropQueryBehaviorAction -= LandInWaterUnderFinger;
             item.OnEndDragAction -= OnEndDrag;
             item.OnBeginLandAction -= OnBeginLand;
             item.OnEndLandAction -= OnEndLand;
