@@ -9,7 +9,9 @@ namespace Lumora.Content.Places.Park;
 public static class ParkBench
 {
     public const string SEAT_GUID = "e7c2a94d-1b58-4f36-8d0e-5a9b3c7f2e14";
-    public const float BENCH_X = 4.6f;
+    // Between the mascots and the viewing hill: where it stood before, it was inside the swimming tank, and a person
+    // let go in the water sat down on it there.
+    public const float BENCH_X = -30.4f;
 
     public static void Build(float groundTop, float x = BENCH_X)
     {

@@ -61,7 +61,8 @@ public static class ParkPlayground
             }
         }
 
-        Bush(new Vector2(18.3f, GROUND_TOP));
+        // Past the pinata, so the candies it lets fall lie in sight.
+        Bush(new Vector2(19.9f, GROUND_TOP));
         Blanket(new Vector2(3.8f, GROUND_TOP - 0.62f));
     }
 

@@ -171,7 +171,7 @@ public static class ParkScene
             ("Lemon Ball", 5.8f, ContentArt.Lemon, PlaceToyKind.Ball, "09e44a4a-d702-4bf5-80dc-4726afb71f2f"),
             ("Cocoa Drum", 10.3f, ContentArt.Cocoa, PlaceToyKind.Drum, "8e8db41b-0523-439a-8c7a-df5f9cc02772"),
             ("Coral Box", 12.2f, ContentArt.Coral, PlaceToyKind.Box, "36b453fe-3329-422d-a4d3-827593e3499c"),
-            ("Leaf Capsule", 17f, ContentArt.Leaf, PlaceToyKind.Capsule, "273fde01-12ce-489c-a3ce-b7d62cb36ece"),
+            ("Leaf Capsule", 13.3f, ContentArt.Leaf, PlaceToyKind.Capsule, "273fde01-12ce-489c-a3ce-b7d62cb36ece"),
             ("Sky Ball", 19f, ContentArt.Sky, PlaceToyKind.Ball, "3c0ee29e-3ae2-42dd-badf-27834f5aaa9f"),
         ];
         for (var i = 0; i < toys.Length; i++)

@@ -52,6 +52,7 @@ public static class PlaygroundToyCorner
     public const float BAG_HEIGHT = 0.8f;
     public const float BIN_HEIGHT = 0.95f;
     public const float STAGE_HEIGHT = 0.18f;
+    public const float MAT_HEIGHT = 0.1f;
     public const float TABLE_HEIGHT = 0.7f;
 
     /// <summary>The photo spot's poses, given in turn.</summary>
@@ -91,7 +92,7 @@ public static class PlaygroundToyCorner
     private const float MAT_WIDTH = 2f;
     private const int FLAT_ORDER = -20;
 
-    // A person let go over a low stage or mat lands on it: the area reaches up past the feet.
+    // A person let go over a low stage or mat lands on it: a catch zone reaches up past the feet.
     private const float REACH = 0.6f;
     private const int LID_BEHIND_ORDER = -1;
     private const int LID_IN_FRONT_ORDER = 2;
@@ -225,7 +226,7 @@ public static class PlaygroundToyCorner
             VectorShape.Circle(new Vector2(c.X, bottom - 246f), 8f, ContentArt.Sky) with { OutlineWidth = 0f },
         ]);
         var spot = PlaceFurniture.Furniture(POSE_SPOT, new Vector2(POSE_X, groundTop), sprite);
-        var stage = PlaceFurniture.Area<LevelDropArea>(POSE_SPOT + " Stage", spot, POSE_SPOT_GUID, new Vector2(0f, STAGE_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f + REACH / 2f), new Vector2(STAGE_WIDTH, PlaceFurniture.AREA_THICKNESS + REACH));
+        var stage = LowTop(POSE_SPOT + " Stage", spot, POSE_SPOT_GUID, STAGE_HEIGHT, STAGE_WIDTH);
         stage.SetCanConsumeCharacters(true);
         var poses = stage.SceneObject.AddComponent<LevelAnimationDropAreaHandler>();
         poses._skeletonDataAsset = Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(SpineType.Character));
@@ -282,7 +283,7 @@ public static class PlaygroundToyCorner
         ]);
         var mat = PlaceFurniture.Furniture(DANCE_MAT, new Vector2(DANCE_X, groundTop), sprite);
         mat.GetComponent<TrovSortingGroup>()!.SortingOrder = FLAT_ORDER;
-        var area = PlaceFurniture.Area<LevelDropArea>(DANCE_MAT + " Top", mat, DANCE_MAT_GUID, new Vector2(0f, 0.1f - PlaceFurniture.AREA_THICKNESS / 2f + REACH / 2f), new Vector2(MAT_WIDTH, PlaceFurniture.AREA_THICKNESS + REACH));
+        var area = LowTop(DANCE_MAT + " Top", mat, DANCE_MAT_GUID, MAT_HEIGHT, MAT_WIDTH);
         area.SetCanConsumeCharacters(true);
         var arrival = area.SceneObject.AddComponent<LevelOverrideAvatarEndDropAnimationDropAreaHandler>();
         arrival._spineType = SpineType.Character;
@@ -295,6 +296,16 @@ public static class PlaygroundToyCorner
         watcher._animationsNames = [DANCE];
         watcher._action.AddListener(() => SwitchLamp(lamp, true));
         watcher._actionEnd.AddListener(() => SwitchLamp(lamp, false));
+    }
+
+    // The top of a low stage or mat, and above it a catch zone that passes a person let go over it down onto that top:
+    // landed where she was let go inside a tall area, her feet would hang in the air above the stage.
+    private static LevelDropArea LowTop(string name, SceneObject owner, string guid, float top, float width)
+    {
+        var area = PlaceFurniture.Area<LevelDropArea>(name, owner, guid, new Vector2(0f, top - (PlaceFurniture.AREA_THICKNESS / 2f)), new Vector2(width, PlaceFurniture.AREA_THICKNESS));
+        var reach = PlaceFurniture.Area<LevelDropAreaLinker>(name + " Reach", owner, null, new Vector2(0f, top + (REACH / 2f)), new Vector2(width, REACH));
+        reach.LinkedDropArea = area;
+        return area;
     }
 
     private static void SwitchLamp(LevelLight lamp, bool isOn)

@@ -16,6 +16,7 @@ public sealed class LevelDragActionPinataSwordItemHandler : LevelDragActionItemH
     private Vector2 _piniataPos;
     private bool _isInAreaOfPinata;
     private Routine? _aiming;
+    private int _turnId;
 
     public bool IsInAreaOfPinata => _isInAreaOfPinata;
 
@@ -53,7 +54,7 @@ public sealed class LevelDragActionPinataSwordItemHandler : LevelDragActionItemH
     {
         if (target is LevelPinataArea { IsAreaOfPiniata: true } area && ReferenceEquals(area, _currentPinata))
         {
-            ResetAim();
+            ResetAim(isLetGo: exitReasonType == ExitReasonType.EndDrag);
         }
     }
 
@@ -67,7 +68,7 @@ public sealed class LevelDragActionPinataSwordItemHandler : LevelDragActionItemH
     private IEnumerator Aim()
     {
         Tweens.Cancel(SceneObject);
-        Tweens.RotateZ(Transform, AngleToPinata(), TURN_SECONDS);
+        _turnId = Tweens.RotateZ(Transform, AngleToPinata(), TURN_SECONDS).Id;
         yield return new WaitSeconds(TURN_SECONDS);
         while (_isInAreaOfPinata)
         {
@@ -82,13 +83,22 @@ public sealed class LevelDragActionPinataSwordItemHandler : LevelDragActionItemH
         }
     }
 
-    private void ResetAim()
+    // Let go, the sword's fall has already begun: only its own turn is replaced, or it would stay hanging in the air.
+    private void ResetAim(bool isLetGo = false)
     {
         _currentPinata = null;
         _isInAreaOfPinata = false;
         _piniataPos = Vector2.Zero;
-        Tweens.Cancel(SceneObject);
-        Tweens.RotateZ(Transform, 0f, TURN_SECONDS);
+        if (isLetGo)
+        {
+            Tweens.Cancel(_turnId);
+        }
+        else
+        {
+            Tweens.Cancel(SceneObject);
+        }
+
+        _turnId = Tweens.RotateZ(Transform, 0f, TURN_SECONDS).Id;
     }
 
     // The signed angle from straight up to the pinata, in degrees.

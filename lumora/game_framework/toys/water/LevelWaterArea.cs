@@ -10,7 +10,7 @@ namespace Trov.Level.Water;
 /// spawned into it gets a floating handler that tints what is under the surface, draws a water line, bobs it and takes it
 /// out of the water when it is dragged out. Obstacles in the water take nothing and push dragged things out.
 /// </summary>
-public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequiresItemInit
+public partial class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequiresItemInit
 {
     public static readonly List<LevelWaterArea> WaterList = new();
 
@@ -152,9 +152,15 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
         }
     }
 
-    /// <summary>The smaller of <paramref name="fromY"/> and the height at which the item's picture just stays inside the water's top.</summary>
-    public float FixYPositionForWater(float fromY, LevelItem levelItem) =>
-        MathF.Min(fromY, GetWorldBounds().Max.Y - levelItem.GetRendererWorldBounds().Extents.Y);
+    /// <summary>
+    /// The smaller of <paramref name="fromY"/> and the height at which the item's picture just stays inside the water's
+    /// top, but never below the water's floor: a person taller than the water stands on its floor, her head out.
+    /// </summary>
+    public float FixYPositionForWater(float fromY, LevelItem levelItem)
+    {
+        var bounds = GetWorldBounds();
+        return MathF.Max(MathF.Min(fromY, bounds.Max.Y - levelItem.GetRendererWorldBounds().Extents.Y), MathF.Min(fromY, bounds.Min.Y));
+    }
 
     public override Transform? GetParentWhileDragging() => _keepItemWhileDragging ? Transform.Parent : null;
 
@@ -192,16 +198,8 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
         return position with { Y = FixYPositionForWater(position.Y, levelItem) };
     }
 
-    /// <summary>A thing taller than the room above its landing point lands lower, its top at the water's top.</summary>
-    public override void OverrideItemLandDestination(LevelItem levelItem, ref Vector2 point)
-    {
-        var half = levelItem.GetRendererWorldBounds().Extents.Y;
-        var room = GetWorldBounds().Max.Y - point.Y;
-        if (half > room)
-        {
-            point.Y -= half - room;
-        }
-    }
+    /// <summary>A thing taller than the room above its landing point lands lower, its top at the water's top, down to the water's floor.</summary>
+    public override void OverrideItemLandDestination(LevelItem levelItem, ref Vector2 point) => point.Y = FixYPositionForWater(point.Y, levelItem);
 
     /// <summary>
     /// The soft fall into water: a long empty delay only serves as the fall's frame clock; the thing sinks ever faster
@@ -245,7 +243,7 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
         static float Key(Transform t) => t.SceneObject.GetComponent<LevelWaterAreaItemHandlerBase>() is { } handler ? handler.GetWaterTargetYPosition() : t.Position.Y;
     }
 
-    /// <summary>A thing ending its drop here floats: it sinks by 0.1 at one unit a second, takes its water height there, then bobs.</summary>
+    /// <summary>A thing ending its drop here floats: it sinks by 0.1 (not below the floor) at one unit a second, takes its water height there, then bobs.</summary>
     public override void OnItemEndDrop(LevelItem levelItem)
     {
         base.OnItemEndDrop(levelItem);
@@ -256,7 +254,9 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
             SyncLevelItemsHierarchy(levelItem);
         }
 
-        var targetY = levelItem.Transform.Position.Y - SINK_DEPTH;
+        // Down to the floor at most: a person standing on a shallow tank's floor stays on it.
+        var restingY = levelItem.Transform.Position.Y;
+        var targetY = MathF.Max(restingY - SINK_DEPTH, MathF.Min(restingY, GetWorldBounds().Min.Y));
         TrySortChildren();
         handler.PlayFloatingTween(0f);
         Tweens.Call(levelItem.SceneObject, SINK_DELAY, () =>
@@ -369,12 +369,14 @@ public class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequi
     {
         base.OnEnable();
         WaterList.Add(this);
+        LevelItem.OnItemEndDragAction += OnLevelItemEndDrag;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         WaterList.Remove(this);
+        LevelItem.OnItemEndDragAction -= OnLevelItemEndDrag;
     }
 
     // The handler of what carries the item in the water: the floating item whose area it lies on, the floating thing it

@@ -50,6 +50,7 @@ public sealed class ParkSwimmingPoolTests
             t.Backend.PointerUp();
             t.Frames(120);
             Assert.True(water.IsInWater);
+            Assert.True(marina.Transform.Position.Y >= ParkScene.GROUND_TOP + ParkSwimmingPool.WATER_BOTTOM - 0.05f, $"her feet at {marina.Transform.Position.Y} sank below the tank's floor");
             Assert.Empty(game.Errors);
         }
         finally
@@ -57,6 +58,70 @@ public sealed class ParkSwimmingPoolTests
             t.Dispose();
         }
     }
+
+    // A child grabs her chest and lets her go anywhere over the water, the finger low in the tank or by either wall:
+    // she floats in it, her feet above the tank's floor, and stays there.
+    [Theory]
+    [InlineData(1.6f, 1.1f)]
+    [InlineData(1.2f, 0.7f)]
+    [InlineData(0.3f, 1.5f)]
+    [InlineData(-1f, 1.1f)]
+    public void Marina_let_go_over_the_water_floats_in_the_tank_above_its_floor(float fromMiddle, float fingerHeight)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ParkScene.NAME);
+            t.ScrollUntilInView(ParkSwimmingPool.TANK_X);
+            var marina = Objects.Find(ParkSwimmingPool.SWIMMER)!.GetComponent<LevelCharacter>()!;
+            game.Seconds(1f);
+            Assert.True(marina.GetSkeletonAnimation()!.Rig!.TryGetBoneWorldPosition("Spine2", out var chest));
+            var aim = new Vector2(ParkSwimmingPool.TANK_X + fromMiddle, ParkScene.GROUND_TOP + fingerHeight);
+            t.Carry(marina, chest, () => aim, settleFrames: 180);
+
+            var water = marina.GetComponent<LevelWaterAreaItemHandler>()!;
+            Assert.True(water.IsInWater, $"she stands at {marina.Transform.Position}, out of the water");
+            var floor = ParkScene.GROUND_TOP + ParkSwimmingPool.WATER_BOTTOM;
+            Assert.True(marina.Transform.Position.Y >= floor - 0.05f, $"her feet at {marina.Transform.Position.Y} sank below the tank's floor at {floor}");
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // Carried out onto the ground, after a relaunch she stands there dry; taken by the chest and let go over the water,
+    // the finger low in the tank, she floats in it again on its floor.
+    [Fact]
+    public void Marina_standing_dry_by_the_tank_after_a_relaunch_floats_again_when_let_go_over_the_water()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        t.ScrollUntilInView(ParkSwimmingPool.TANK_X);
+        var marina = Objects.Find(ParkSwimmingPool.SWIMMER)!.GetComponent<LevelCharacter>()!;
+        game.Seconds(1f);
+        Assert.True(marina.GetSkeletonAnimation()!.Rig!.TryGetBoneWorldPosition("Spine2", out var chest));
+        var dry = new Vector2(ParkSwimmingPool.TANK_X + ParkSwimmingPool.WATER_WIDTH / 2f + 1.5f, ParkScene.GROUND_TOP + 1.6f);
+        t.Carry(marina, chest, () => dry, settleFrames: 120);
+        Assert.False(marina.GetComponent<LevelWaterAreaItemHandler>()!.IsInWater);
+        t.Engine.Lifecycle.Quit();
+        game = StartupDriver.Launch(game);
+        using var relaunched = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        relaunched.ScrollUntilInView(ParkSwimmingPool.TANK_X);
+        marina = Objects.Find(ParkSwimmingPool.SWIMMER)!.GetComponent<LevelCharacter>()!;
+        game.Seconds(1f);
+        Assert.True(marina.GetSkeletonAnimation()!.Rig!.TryGetBoneWorldPosition("Spine2", out chest));
+        var aim = new Vector2(ParkSwimmingPool.TANK_X + 0.8f, ParkScene.GROUND_TOP + 1.1f);
+        relaunched.Carry(marina, chest, () => aim, settleFrames: 180);
+        Assert.True(marina.GetComponent<LevelWaterAreaItemHandler>()?.IsInWater == true, $"she stands at {marina.Transform.Position}, out of the water");
+        Assert.True(marina.Transform.Position.Y >= ParkScene.GROUND_TOP + ParkSwimmingPool.WATER_BOTTOM - 0.05f, $"her feet at {marina.Transform.Position.Y} sank below the tank's floor");
+        Assert.Empty(relaunched.Errors);
+    }
+
     // The fish swims a unit a second: a child's tap lands a third of a second behind where the fish was seen. Taken
     // out onto the ground and let go over the tank again, it swims once more.
     [Fact]

@@ -97,6 +97,7 @@ public sealed class PlaygroundCornersTests
         DragAndRelease(t, noa, () => new Vector2(PlaygroundToyCorner.POSE_X, stage.Position.Y + 0.3f), grabHeight: 1f);
         Assert.True(PlaygroundToyCorner.POSE_SPOT + " Stage" == noa.CurrentDropArea?.SceneObject.Name, $"{noa.CurrentDropArea?.SceneObject.Name} {noa.Position2D}");
         Assert.Equal(PlaygroundToyCorner.Poses[0], noa.GetCurrentAnimationName());
+        AssertStandsOn(noa, GROUND + PlaygroundToyCorner.STAGE_HEIGHT);
         Tap(t, noa.Position2D + new Vector2(0f, 1f));
         Assert.Equal(PlaygroundToyCorner.Poses[1], noa.GetCurrentAnimationName());
         Assert.Empty(t.Errors);
@@ -107,6 +108,7 @@ public sealed class PlaygroundCornersTests
         game.EnterFromMap(PlaygroundScene.NAME);
         relaunched.Frames(5);
         Assert.Equal(PlaygroundToyCorner.Poses[1], Person("Noa").GetCurrentAnimationName());
+        AssertStandsOn(Person("Noa"), GROUND + PlaygroundToyCorner.STAGE_HEIGHT);
         Assert.Empty(relaunched.Errors);
     }
 
@@ -121,6 +123,7 @@ public sealed class PlaygroundCornersTests
         var mat = Objects.Find(PlaygroundToyCorner.DANCE_MAT + " Top")!.Transform;
         DragAndRelease(t, noa, () => new Vector2(PlaygroundToyCorner.DANCE_X, mat.Position.Y + 0.3f), grabHeight: 1f);
         Assert.True(PlaygroundToyCorner.DANCE_MAT + " Top" == noa.CurrentDropArea?.SceneObject.Name, $"{noa.CurrentDropArea?.SceneObject.Name} {noa.Position2D}");
+        AssertStandsOn(noa, GROUND + PlaygroundToyCorner.MAT_HEIGHT);
         Assert.True(RunUntil(t, () => lamp.IsOn, 30));
         Assert.Equal(PlaygroundToyCorner.DANCE, noa.GetCurrentAnimationName());
         DragAndRelease(t, noa, () => new Vector2(PlaygroundToyCorner.DANCE_X - 2.5f, GROUND), grabHeight: 1f);
@@ -273,4 +276,8 @@ public sealed class PlaygroundCornersTests
         Focus(game.T, focusX);
         return game.T;
     }
+
+    // Let go over a low stage, the person's feet come down onto its top, neither hanging above it nor sunk into it.
+    private static void AssertStandsOn(LevelCharacter person, float top) =>
+        Assert.True(MathF.Abs(person.Transform.Position.Y - top) < 0.08f, $"her feet at {person.Transform.Position.Y}, the top at {top}");
 }
