@@ -153,7 +153,9 @@ public sealed class ParkSwimmingPoolTests
             var water = fish.GetComponent<LevelWaterAreaItemHandler>()!;
             Assert.False(water.IsInWater);
 
-            var pool = new Vector2(ParkSwimmingPool.TANK_X + 0.5f, ParkScene.GROUND_TOP + 1.2f);
+            // Let go on the water away from the floating Marina, so her hand does not take it.
+            var awayFromMarina = marina.Transform.Position.X < ParkSwimmingPool.TANK_X ? 1.2f : -1.2f;
+            var pool = new Vector2(ParkSwimmingPool.TANK_X + awayFromMarina, ParkScene.GROUND_TOP + 1.2f);
             t.Carry(fish, () => pool);
             Assert.True(water.IsInWater);
             var landed = fish.Transform.Position.X;
