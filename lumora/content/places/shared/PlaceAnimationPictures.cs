@@ -87,7 +87,7 @@ public static class PlaceAnimationPictures
         "Bottoms" => Prop.Trousers,
         "Jackets_Worn" or "Hoody" or "Jackets" => Prop.Jacket,
         "Frisbee" => Prop.Frisbee,
-        "Pet_Toy" => Prop.Ball,
+        "Pet_Toy" or "Basketball" => Prop.Ball,
         "Magic_Wand" => Prop.Wand,
         "Pompoms" => Prop.Pompoms,
         "Water_Gun" => Prop.WaterGun,
@@ -118,7 +118,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Tastes", "Drinks", "Eat") => Pose.ToMouth,
         _ when Has(name, "Smells") => Pose.ToNose,
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
-        _ when Has(name, "Throw", "Catch", "Shoots_Up", "Waving_The_Wand", "Woosh", "Pops", "Serve", "Pass_To", "Fly_Plane") => Pose.ArmUp,
+        _ when Has(name, "Throw", "Catch", "Shoot", "Waving_The_Wand", "Woosh", "Pops", "Serve", "Pass_To", "Fly_Plane") => Pose.ArmUp,
         _ when Has(name, "Jump", "Excite", "Cheer", "Pose", "Showing_Off", "Hand_Framing", "Love") => Pose.ArmsUp,
         _ when Has(name, "Wave", "Attention", "Hello", "Greet") => Pose.Wave,
 

@@ -92,6 +92,7 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/Shoes_Worn/Tie_Shoe_Laces", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Stand, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Down, false)]
     [InlineData("Character/Volleyball_Serve/Strong_Serve", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
     [InlineData("Character/Beach_Ball/Pass_To_Avatar", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Basketball/Shoot_2", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Ball, PlaceAnimationPictures.Mark.None, false)]
     [InlineData("Character/Phone/Calling", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToFace, PlaceAnimationPictures.Prop.Phone, PlaceAnimationPictures.Mark.Question, false)]
     [InlineData("Character/Bicycle/Driving_Fast", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Sparkles, false)]
     [InlineData("Character/Bicycle/Ring_Bell_Angry", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Cross, false)]
