@@ -4,6 +4,7 @@ using BenchmarkDotNet.Configs;
 using Engine;
 using Engine.Imaging;
 using Engine.Input;
+using Engine.Particles;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Lumora.Content;
@@ -160,7 +161,7 @@ public class LevelBenchmarks
         _bench.Engine.RunFrames(3, BenchEngine.FRAME_STEP);
     }
 
-    /// <summary>The level and a long ramp down which ten boards slide, one behind the other.</summary>
+    /// <summary>The level and a long ramp down which ten boards slide, one behind the other, with the wand's sparkles on.</summary>
     [GlobalSetup(Target = nameof(RidersFrame))]
     public void SetupRiders()
     {
@@ -183,6 +184,21 @@ public class LevelBenchmarks
                 ride._skateboardAnimationItemHandler = board.AddComponent<LevelSkateboardAnimationItemHandler>();
                 _rides.Add(ride);
             }
+
+            // The wand's sparkles at the rate they have while it is dragged.
+            var wand = new SceneObject("bench wand");
+            wand.Transform.Position = new Vector3(0f, FLOOR_TOP + 2.5f, 0f);
+            var sparkles = wand.AddComponent<ParticleEmitter>()!;
+            sparkles.Sprite = SpriteFactory.GetOrCreate("bench-sparkle", new VectorDrawing(18, 18) { VectorShape.Circle(new Vector2(9f, 9f), 7f, Color.FromHex("#F2D04B")) }, Sprite.CenterPivot);
+            sparkles.Main.Looping = true;
+            sparkles.Main.StartLifetime = new MinMaxValue(0.4f, 0.8f);
+            sparkles.Main.StartSpeed = new MinMaxValue(0.3f, 0.8f);
+            sparkles.Main.StartSize = new MinMaxValue(0.1f, 0.2f);
+            sparkles.Emission.RateOverTime = 30f;
+            sparkles.Shape.Kind = ParticleShapeKind.Circle;
+            sparkles.Shape.Radius = 0.12f;
+            sparkles.AlphaOverLifetime.Enabled = true;
+            sparkles.AlphaOverLifetime.End = 0f;
         }
 
         SendAllDown();
