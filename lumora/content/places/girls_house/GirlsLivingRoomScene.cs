@@ -79,6 +79,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomNewspapers.RegisterTemplates();
         GirlsLivingRoomPetCorner.RegisterTemplates();
         GirlsLivingRoomWrappingTable.RegisterTemplates();
+        GirlsLivingRoomLiveCamera.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -136,6 +137,10 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomStage.Build();
+        using (Objects.BeginBuild())
+        {
+            GirlsLivingRoomLiveCamera.Build(GROUND_TOP);
+        }
 
         GirlsLivingRoomTable.Furnish(new Vector2(TABLE_THINGS_X, TABLE_TOP_Y));
         GirlsLivingRoomWritingTable.Build(new Vector2(GirlsLivingRoomWritingTable.TABLE_X, GROUND_TOP));

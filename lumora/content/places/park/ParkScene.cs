@@ -137,6 +137,7 @@ public static class ParkScene
         ParkFountainAndAppleTree.Build(GROUND_TOP);
         ParkSkyShow.Build(GROUND_TOP);
         ParkConfettiCannon.Build(GROUND_TOP);
+        ParkBasketball.Build(GROUND_TOP);
         ParkTractor.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {

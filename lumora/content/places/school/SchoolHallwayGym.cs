@@ -66,9 +66,11 @@ public static class SchoolHallwayGym
         return ball;
     }
 
-    // A hoop on a pole: the board against the wall side, the ring reaching into the court, the net below it; the
-    // hoop's own place is the ring's middle.
-    private static LevelBSHoop Hoop(string name, float poleX, float groundTop, bool facingRight)
+    /// <summary>
+    /// A hoop on a pole: the board against the wall side, the ring reaching into the court, the net below it; the
+    /// hoop's own place is the ring's middle.
+    /// </summary>
+    public static LevelBSHoop Hoop(string name, float poleX, float groundTop, bool facingRight)
     {
         var toCourt = facingRight ? 1f : -1f;
         var ringX = poleX + (toCourt * (BOARD_GAP + RING_HALF_WIDTH));
