@@ -32,8 +32,11 @@ public static class GirlsLivingRoomLiveCamera
     /// <summary>What the lens films: the stage and a person standing on it, from the feet to the hair.</summary>
     public static readonly Vector2 CaptureSize = new(4.4f, 3.3f);
 
-    /// <summary>The frame's middle, from the tripod's foot: its right edge half a unit short of the camera's lens.</summary>
-    public static readonly Vector2 CaptureOffset = new(-2.7f, 1.75f);
+    /// <summary>
+    /// The frame's middle, from the tripod's foot: its right edge stops short of the camera itself, which the lens
+    /// would otherwise film and so keep seeing, filming on while the room is scrolled away from both.
+    /// </summary>
+    public static readonly Vector2 CaptureOffset = new(-3f, 1.75f);
 
     /// <summary>The picture on the wall, in world units: the frame's shape, smaller.</summary>
     public static readonly Vector2 PictureSize = new(2.4f, 1.8f);

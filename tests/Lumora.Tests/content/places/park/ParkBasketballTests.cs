@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+using Trov;
+using Game.Level.ContextualAnimation;
+using Lumora.Content;
+using Lumora.Content.Places.Park;
+using Lumora.Content.Places.School;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.Level.BasketballSystem;
+using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.park;
+
+/// <summary>The hoop on the sky show's hill: the ball let go on Kai's hand is dribbled, and shot at that hoop.</summary>
+public sealed class ParkBasketballTests
+{
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void The_ball_let_go_on_Kais_hand_offers_the_shots_and_a_shot_flies_at_the_parks_hoop_and_lands_on_the_grass(float chance, bool scores)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(ParkScene.NAME);
+        t.Frames(5);
+        var kai = LevelCharacter.List.Single(c => c.ID == ParkConfettiCannon.WATCHER_ID);
+        var hoop = Assert.Single(LevelBSHoop.List);
+        Assert.Equal(ParkBasketball.HOOP, hoop.SceneObject.Name);
+        var ball = Objects.FindAll<LevelBSBasketballItemHandler>().Single();
+        var item = ball.Item!;
+        GameCamera.Current!.FocusOnXPosition((kai.Transform.Position.X + ParkBasketball.HOOP_POLE_X) / 2f);
+        t.Frames(30);
+        ball.OverrideAnimationShootScoreChanceAction += (LevelBSBasketballItemHandler _, ref float c) =>
+        {
+            c = chance;
+            return true;
+        };
+        LevelBSHoop? scoredOn = null;
+        LevelBSHoop? missed = null;
+        void OnScore(LevelBSBasketballItemHandler b, LevelBSHoop h) => scoredOn = h;
+        void OnMiss(LevelBSBasketballItemHandler b, LevelBSHoop h) => missed = h;
+        LevelBSBasketballItemHandler.OnScoreAction += OnScore;
+        LevelBSBasketballItemHandler.OnFailedToScoreAction += OnMiss;
+        try
+        {
+            DropOnHand(t, item, kai, AvatarHandType.RightHand);
+            Assert.Same(kai, ball.CurrentHolder);
+            var menu = LevelContextualAnimationMenu.Instance!;
+            Settle(t, menu);
+            var offered = Slots(menu).Select(s => s.Config?.name).ToList();
+            Assert.Contains(LevelCABasketBallItemHandler.DRIBBLING_PREFIX + 1, offered);
+            Assert.Contains(LevelCABasketBallItemHandler.SHOOT_PREFIX + 1, offered);
+
+            Slot(menu, LevelCABasketBallItemHandler.SHOOT_PREFIX + 1).Tap();
+            var ring = hoop.Position2D;
+            var nearest = float.MaxValue;
+            Assert.True(RunUntil(t, () =>
+            {
+                nearest = MathF.Min(nearest, Vector2.Distance(item.Position2D, ring));
+                return scoredOn is not null || missed is not null;
+            }, 600), "Kai never shot");
+            Assert.Same(scores ? hoop : null, scoredOn);
+            Assert.Same(scores ? null : hoop, missed);
+            Assert.True(nearest < SchoolHallwayGym.RING_HALF_WIDTH * 3f, $"the ball came no nearer than {nearest} to the ring");
+            Assert.Null(ball.CurrentHolder);
+
+            Assert.True(RunUntil(t, () => !item.IsMoving && item.CurrentDropArea is LevelFloorArea, 1500), "the ball never came to rest");
+            Assert.InRange(item.Position2D.Y, ParkScene.GROUND_TOP - 0.5f, ParkScene.GROUND_TOP + 0.5f);
+            Assert.InRange(item.Position2D.X, ParkScene.LEFT_EDGE, ParkScene.OLD_LEFT_EDGE);
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            LevelBSBasketballItemHandler.OnScoreAction -= OnScore;
+            LevelBSBasketballItemHandler.OnFailedToScoreAction -= OnMiss;
+        }
+    }
+}
