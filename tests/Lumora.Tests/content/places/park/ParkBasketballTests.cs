@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Trov;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.School;
+using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
