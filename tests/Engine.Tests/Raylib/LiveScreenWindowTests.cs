@@ -2,13 +2,15 @@ using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content.Places.MovieStudio;
 using Trov;
 
 namespace Engine.Tests.Raylib;
 
 /// <summary>
 /// Real pixels under Xvfb: a live screen's capture camera films a part of the world far from the view, and its
-/// screen in the view shows what stands there now, upright, without what hides on the mirror layer.
+/// screen (the game's own screen quad) in the view shows what stands there now, upright, without what hides on the
+/// mirror layer.
 /// </summary>
 [Collection(WindowTestsCollection.NAME)]
 public sealed class LiveScreenWindowTests
@@ -44,7 +46,7 @@ public sealed class LiveScreenWindowTests
         var capture = screen.AddComponent<LevelScreenCaptureHandler>();
         capture._captureSize = s_frame;
         capture._captureCamera = lens;
-        capture._preview = Quad("Picture", new Vector2(-FILMED_X, 0f), s_screen, screen.Transform);
+        capture._preview = MovieStudioThings.Screen("Picture", screen.Transform, new Vector2(-FILMED_X, 0f), s_screen, 1);
 
         // Red in the frame's upper left quarter, green on the mirror layer in its lower right one.
         var red = Square("Red", new Vector2(FILMED_X - 1f, 0.75f), Color.Red);
@@ -86,22 +88,6 @@ public sealed class LiveScreenWindowTests
     {
         var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
         return frame.GetPixel((int)screen.X, (int)screen.Y);
-    }
-
-    // A flat quad of the given size whose material shows a texture, as the game's screens are.
-    private static MeshView Quad(string name, Vector2 position, Vector2 size, Transform parent)
-    {
-        var quad = new SceneObject(name, parent);
-        quad.Transform.LocalPosition = new Vector3(position, 0f);
-        quad.Transform.LocalScale = new Vector3(size, 1f);
-        var view = quad.AddComponent<MeshView>();
-        var mesh = new RuntimeMesh(name);
-        mesh.SetVertices([new Vector3(-0.5f, -0.5f, 0f), new Vector3(0.5f, -0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f)]);
-        mesh.SetUv0([new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f)]);
-        mesh.SetTriangles([0, 2, 1, 0, 3, 2]);
-        view.Mesh = mesh;
-        view.SharedMaterial = new Material(BuiltInMaterials.Sprite) { Name = name };
-        return view;
     }
 
     // A square 1.2 units wide.
