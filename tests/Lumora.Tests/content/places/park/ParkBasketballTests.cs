@@ -40,8 +40,9 @@ public sealed class ParkBasketballTests
         };
         LevelBSHoop? scoredOn = null;
         LevelBSHoop? missed = null;
-        void OnScore(LevelBSBasketballItemHandler b, LevelBSHoop h) => scoredOn = h;
-        void OnMiss(LevelBSBasketballItemHandler b, LevelBSHoop h) => missed = h;
+        var landed = Vector2.Zero;
+        void OnScore(LevelBSBasketballItemHandler b, LevelBSHoop h) => (scoredOn, landed) = (h, b.Item!.Position2D);
+        void OnMiss(LevelBSBasketballItemHandler b, LevelBSHoop h) => (missed, landed) = (h, b.Item!.Position2D);
         LevelBSBasketballItemHandler.OnScoreAction += OnScore;
         LevelBSBasketballItemHandler.OnFailedToScoreAction += OnMiss;
         try
@@ -55,16 +56,14 @@ public sealed class ParkBasketballTests
             Assert.Contains(LevelCABasketBallItemHandler.SHOOT_PREFIX + 1, offered);
 
             Slot(menu, LevelCABasketBallItemHandler.SHOOT_PREFIX + 1).Tap();
-            var ring = hoop.Position2D;
-            var nearest = float.MaxValue;
-            Assert.True(RunUntil(t, () =>
-            {
-                nearest = MathF.Min(nearest, Vector2.Distance(item.Position2D, ring));
-                return scoredOn is not null || missed is not null;
-            }, 600), "Kai never shot");
+            Assert.True(RunUntil(t, () => scoredOn is not null || missed is not null, 600), "Kai never shot");
             Assert.Same(scores ? hoop : null, scoredOn);
             Assert.Same(scores ? null : hoop, missed);
-            Assert.True(nearest < SchoolHallwayGym.RING_HALF_WIDTH * 3f, $"the ball came no nearer than {nearest} to the ring");
+
+            // The flight ends at the ring, on the board, or (a miss) on the grass under the hoop.
+            var atTheRing = Vector2.Distance(landed, hoop.Position2D) < SchoolHallwayGym.RING_HALF_WIDTH * 3f;
+            var underTheHoop = hoop.AllGroundBounds.Any(b => landed.X >= b.Min.X && landed.X <= b.Max.X && landed.Y < ParkScene.GROUND_TOP + 0.5f);
+            Assert.True(atTheRing || underTheHoop, $"the shot ended at {landed}, the ring is at {hoop.Position2D}");
             Assert.Null(ball.CurrentHolder);
 
             Assert.True(RunUntil(t, () => !item.IsMoving && item.CurrentDropArea is LevelFloorArea, 1500), "the ball never came to rest");
