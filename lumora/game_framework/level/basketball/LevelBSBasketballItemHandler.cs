@@ -48,7 +48,10 @@ public class LevelBSBasketballItemHandler : Component
     private LevelItem? _levelItem;
     private LevelCharacter? _currentHolder;
     private AvatarHandType _characterHandType;
-    private Random _random = TrovUtils.GetGlobalRandom();
+
+    // The global generator, taken when first drawn from rather than when the ball is made: a ball loaded in shared play
+    // is made in no player's frame, where taking the shared generator only warns, and an animation replaces it anyway.
+    private Random? _random;
     private LevelCAItemWithSkinHandlerBase? _caHandler;
 
     /// <summary>
@@ -71,6 +74,8 @@ public class LevelBSBasketballItemHandler : Component
     public LevelCharacter? CurrentHolder => _currentHolder;
 
     public LevelItem? Item => _levelItem;
+
+    private Random ShotRandom => _random ??= TrovUtils.GetGlobalRandom();
 
     /// <summary>The flight's arc at <paramref name="t"/>: straight between the ends, lifted by (t − t²)·10·arc.</summary>
     public static Vector2 ArcPoint(Vector2 source, Vector2 destination, float arcFactor, float t)
@@ -119,7 +124,7 @@ public class LevelBSBasketballItemHandler : Component
 
         var arcFactor = !targetType.IsGround() && ball.Transform.Position.Y > hoop.Transform.Position.Y
             ? HIGH_SHOT_ARC
-            : _random.Next(0.75f, 1.25f);
+            : ShotRandom.Next(0.75f, 1.25f);
         var start = HandPosition(holder, ball);
         ClearCurrentHolder();
         Shoot(hoop, targetType, start, isScore, arcFactor, false);
@@ -143,12 +148,12 @@ public class LevelBSBasketballItemHandler : Component
         Tweens.Cancel(ball.SceneObject);
         ball.DetachFromParentIfExists(true);
         ball.Transform.Rotation = Quaternion.Identity;
-        var destination = hoop.GetPointPosition(targetType, _random);
+        var destination = hoop.GetPointPosition(targetType, ShotRandom);
         ball.Transform.Position = new Vector3(start, 0f);
         var source = start;
         var vector = destination - source;
         var direction = vector.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(vector);
-        var scorePoint = hoop.GetPointPosition(TargetType.ScoreMiddle, _random);
+        var scorePoint = hoop.GetPointPosition(TargetType.ScoreMiddle, ShotRandom);
         var distance = targetType.IsGround() ? new Vector2(destination.X, scorePoint.Y) - source : vector;
         var duration = FlightSeconds(direction, distance);
         var arc = targetType.IsGround() ? arcFactor * (1f + (0.2f * (scorePoint.Y - destination.Y))) : arcFactor;
@@ -305,10 +310,10 @@ public class LevelBSBasketballItemHandler : Component
 
         _caHandler?.RemoveSkinAndShowItem();
         var chance = GetShootScoreChance();
-        var isScore = chance >= 1f || (chance > 0f && _random.NextSingle() <= chance);
+        var isScore = chance >= 1f || (chance > 0f && ShotRandom.NextSingle() <= chance);
         TargetType target = isScore
-            ? (_random.Next(0, 2) == 0 ? TargetType.Square : TargetType.Ring)
-            : _random.Next(0, 3) switch { 0 => TargetType.Square, 1 => TargetType.Ring, _ => TargetType.GroundAll };
+            ? (ShotRandom.Next(0, 2) == 0 ? TargetType.Square : TargetType.Ring)
+            : ShotRandom.Next(0, 3) switch { 0 => TargetType.Square, 1 => TargetType.Ring, _ => TargetType.GroundAll };
         ShootFromCurrentHolder(target, isScore);
     }
 
@@ -353,11 +358,11 @@ public class LevelBSBasketballItemHandler : Component
         }
 
         ball.SetSortingOrder(BEHIND_NET_SORTING_ORDER);
-        var fall = hoop.GetPointPosition(TargetType.FallPostScore, _random);
-        var scorePoint = hoop.GetPointPosition(TargetType.ScoreMiddle, _random);
+        var fall = hoop.GetPointPosition(TargetType.FallPostScore, ShotRandom);
+        var scorePoint = hoop.GetPointPosition(TargetType.ScoreMiddle, ShotRandom);
         Tweens.Call(ball.SceneObject, NET_SOUND_DELAY, () =>
         {
-            PlaySound(NET_SOUND_PREFIX + _random.Next(1, NET_SOUNDS + 1));
+            PlaySound(NET_SOUND_PREFIX + ShotRandom.Next(1, NET_SOUNDS + 1));
             hoop.PlayScoreAnimation();
         });
 
