@@ -26,6 +26,8 @@ public static class GirlsRoomFoldingAndClock
     public const float ALARM_CLOCK_X = 8.35f;
     public const float FOLDING_CHAIR_X = 3.3f;
     public const float FRONT_DEPTH = 0.7f;
+    public const float LEGS_WIDTH = 0.7f;
+    public const float LEGS_HEIGHT = 0.55f;
 
     /// <summary>Builds them into the room being built, standing on its floor at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
@@ -83,6 +85,12 @@ public static class GirlsRoomFoldingAndClock
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var seat = PlaceFurniture.Area<LevelSitArea>("Folding Chair Seat", obj, FOLDING_SEAT_GUID, new Vector2(0f, 0.75f), new Vector2(0.9f, 0.4f));
         var surface = PlaceFurniture.Area<LevelDropArea>("Folding Chair Surface", obj, FOLDING_SURFACE_GUID, new Vector2(0f, 0.7f), new Vector2(0.8f, 0.1f));
+
+        // Whoever sits on the chair hides all of it but its crossed legs: a tap there reaches the chair, in front of the sitter.
+        var legs = new SceneObject("Folding Chair Legs", obj.Transform);
+        legs.Transform.LocalPosition = new Vector3(0f, LEGS_HEIGHT / 2f, 0f);
+        legs.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = LEGS_WIDTH, height = LEGS_HEIGHT };
+        legs.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.WithCharacterParent;
 
         var chair = obj.AddComponent<LevelFoldableChair>();
         chair._unfoldedSprite = unfolded;
