@@ -39,6 +39,7 @@ public sealed class FashionShopScaresTests
             Assert.True(RunUntil(t, () => Sleeper().IsRevived, 480), $"Ada plays {ada.GetCurrentAnimationName()}, the skeleton sleeps on");
             Assert.True(Sleeper()._robot!.SceneObject.ActiveInHierarchy);
             Assert.False(Sleeper()._objectToHide!.ActiveInHierarchy);
+            var size = Sleeper()._robot!.Transform.LocalScale;
             PersistentDataManager.Instance!.SaveProgressInAllScenes();
             Assert.Empty(launch.Errors);
 
@@ -48,6 +49,9 @@ public sealed class FashionShopScaresTests
             FashionShopTrip.EnterDressingRoom(launch);
             Assert.True(Sleeper().IsRevived);
             Assert.True(Sleeper()._robot!.SceneObject.ActiveInHierarchy);
+
+            // Awake on the next visit, it stands in its frame as small as it jumped out.
+            Assert.Equal(size, Sleeper()._robot!.Transform.LocalScale);
             Assert.Empty(launch.Errors);
         }
         finally
