@@ -12,7 +12,7 @@ using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.girls_house;
 
-/// <summary>The girls' alarm clock by the desk and the folding chair before the wardrobe, tapped where they are drawn.</summary>
+/// <summary>The girls' alarm clock by the desk and the folding chair, tapped where they are drawn.</summary>
 public sealed class GirlsRoomFoldingAndClockTests
 {
     [Fact]
@@ -70,6 +70,61 @@ public sealed class GirlsRoomFoldingAndClockTests
             t.Dispose();
         }
     }
+
+    [Fact]
+    public void Taps_on_the_alarm_clock_tick_then_ring_with_a_hammer_swinging_plainly_between_its_bells_and_a_relaunch_rings_on_until_the_next_tap()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterGirlsRoom(game, GirlsRoomFoldingAndClock.ALARM_CLOCK_X);
+            var clock = Clock();
+            t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(clock)), 10);
+            Assert.Equal(LevelAlarmClock.StateType.Tick, clock.State);
+            Assert.True(clock._soundPlayer!.IsPlaying());
+            t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(clock)), 10);
+            Assert.Equal(LevelAlarmClock.StateType.Alarm, clock.State);
+            AssertHammerSwingsPlainly(t, clock);
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            Assert.Empty(game.Errors);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            EnterGirlsRoom(game, GirlsRoomFoldingAndClock.ALARM_CLOCK_X);
+            clock = Clock();
+            Assert.Equal(LevelAlarmClock.StateType.Alarm, clock.State);
+            AssertHammerSwingsPlainly(t, clock);
+
+            t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(clock)), 30);
+            Assert.Equal(LevelAlarmClock.StateType.Off, clock.State);
+            Assert.False(clock._soundPlayer!.IsPlaying());
+            Assert.Equal(0f, clock._handle!.LocalEulerAngles.Z, 2);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // A child sees the ringing from across the room: the hammer's picture goes well to each side, on the screen.
+    private static void AssertHammerSwingsPlainly(TestEngine t, LevelAlarmClock clock)
+    {
+        const float MIN_SWING_PIXELS = 6f;
+        var hammer = clock._handle!.SceneObject.GetComponentInChildren<SpriteView>()!;
+        var xs = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            t.Frames();
+            xs.Add(PointerGestures.ToScreen(new Vector2(hammer.Bounds.Center.X, hammer.Bounds.Center.Y)).X);
+        }
+
+        Assert.True(xs.Max() - xs.Min() >= MIN_SWING_PIXELS, $"the hammer swings {xs.Max() - xs.Min():0.0} pixels");
+    }
+
+    private static LevelAlarmClock Clock() => Objects.Find("Alarm Clock")!.GetComponent<LevelAlarmClock>()!;
 
     private static LevelFoldableChair Chair() => Objects.Find("Folding Chair")!.GetComponent<LevelFoldableChair>()!;
 
