@@ -16,13 +16,9 @@ namespace Lumora.Tests.content.places.girls_house;
 public sealed class GirlsRoomFoldingAndClockTests
 {
     [Fact]
-    public void A_tap_on_the_legs_of_the_folding_chair_folds_it_under_the_girl_sitting_on_it_and_a_relaunch_keeps_it_folded()
-    {
-        var game = StartupDriver.LaunchToHome();
-        var t = game.T;
-        try
+    public void A_tap_on_the_legs_of_the_folding_chair_folds_it_under_the_girl_sitting_on_it_and_a_relaunch_keeps_it_folded() =>
+        PlayThenRelaunch(GirlsRoomFoldingAndClock.FOLDING_CHAIR_X, t =>
         {
-            EnterGirlsRoom(game, GirlsRoomFoldingAndClock.FOLDING_CHAIR_X);
             var chair = Chair();
             var maya = Person("Maya");
             DropOnRestArea(t, maya, chair._restArea!);
@@ -52,33 +48,18 @@ public sealed class GirlsRoomFoldingAndClockTests
             Assert.True(chair._restArea.Enabled);
             t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(chair)), 60);
             Assert.True(chair.IsFolded);
-            PersistentDataManager.Instance!.SaveProgressInAllScenes();
-            Assert.Empty(game.Errors);
-
-            t.Engine.Lifecycle.Quit();
-            game = StartupDriver.Launch(game);
-            t = game.T;
-            EnterGirlsRoom(game, GirlsRoomFoldingAndClock.FOLDING_CHAIR_X);
-            chair = Chair();
+        }, t =>
+        {
+            var chair = Chair();
             Assert.True(chair.IsFolded);
             Assert.False(chair._restArea!.Enabled);
             Assert.Same(chair._foldedSprite, chair.GetComponent<SpriteView>()!.Sprite);
-            Assert.Empty(game.Errors);
-        }
-        finally
-        {
-            t.Dispose();
-        }
-    }
+        });
 
     [Fact]
-    public void Taps_on_the_alarm_clock_tick_then_ring_with_a_hammer_swinging_plainly_between_its_bells_and_a_relaunch_rings_on_until_the_next_tap()
-    {
-        var game = StartupDriver.LaunchToHome();
-        var t = game.T;
-        try
+    public void Taps_on_the_alarm_clock_tick_then_ring_with_a_hammer_swinging_plainly_between_its_bells_and_a_relaunch_rings_on_until_the_next_tap() =>
+        PlayThenRelaunch(GirlsRoomFoldingAndClock.ALARM_CLOCK_X, t =>
         {
-            EnterGirlsRoom(game, GirlsRoomFoldingAndClock.ALARM_CLOCK_X);
             var clock = Clock();
             t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(clock)), 10);
             Assert.Equal(LevelAlarmClock.StateType.Tick, clock.State);
@@ -86,14 +67,9 @@ public sealed class GirlsRoomFoldingAndClockTests
             t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(clock)), 10);
             Assert.Equal(LevelAlarmClock.StateType.Alarm, clock.State);
             AssertHammerSwingsPlainly(t, clock);
-            PersistentDataManager.Instance!.SaveProgressInAllScenes();
-            Assert.Empty(game.Errors);
-
-            t.Engine.Lifecycle.Quit();
-            game = StartupDriver.Launch(game);
-            t = game.T;
-            EnterGirlsRoom(game, GirlsRoomFoldingAndClock.ALARM_CLOCK_X);
-            clock = Clock();
+        }, t =>
+        {
+            var clock = Clock();
             Assert.Equal(LevelAlarmClock.StateType.Alarm, clock.State);
             AssertHammerSwingsPlainly(t, clock);
 
@@ -101,6 +77,25 @@ public sealed class GirlsRoomFoldingAndClockTests
             Assert.Equal(LevelAlarmClock.StateType.Off, clock.State);
             Assert.False(clock._soundPlayer!.IsPlaying());
             Assert.Equal(0f, clock._handle!.LocalEulerAngles.Z, 2);
+        });
+
+    // Plays in the girls' room with a view of x, saves, quits, launches again and looks there once more; no errors.
+    private static void PlayThenRelaunch(float x, Action<TestEngine> play, Action<TestEngine> afterRelaunch)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterGirlsRoom(game, x);
+            play(t);
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            Assert.Empty(game.Errors);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            EnterGirlsRoom(game, x);
+            afterRelaunch(t);
             Assert.Empty(game.Errors);
         }
         finally
@@ -131,7 +126,7 @@ public sealed class GirlsRoomFoldingAndClockTests
     // The foot of the chair's front leg, below a sitter's feet.
     private static Vector2 LegsOnScreen(LevelFoldableChair chair) => PointerGestures.ToScreen(chair.Position2D + new Vector2(-0.25f, 0.12f));
 
-    // Let go on a seat, a person opens the animation menu; a tap on the room's sky folds it away.
+    // Let go on a seat, a person opens the animation menu over the floor; its own button folds it away.
     private static void CloseMenu(TestEngine t)
     {
         var menu = LevelContextualAnimationMenu.Instance!;
