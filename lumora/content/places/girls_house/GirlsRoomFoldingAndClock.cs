@@ -26,8 +26,9 @@ public static class GirlsRoomFoldingAndClock
     public const float ALARM_CLOCK_X = 8.35f;
     public const float FOLDING_CHAIR_X = 3.3f;
     public const float FRONT_DEPTH = 0.7f;
-    public const float LEGS_WIDTH = 0.7f;
-    public const float LEGS_HEIGHT = 0.55f;
+
+    private const float LEGS_WIDTH = 0.7f;
+    private const float LEGS_HEIGHT = 0.55f;
 
     /// <summary>Builds them into the room being built, standing on its floor at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
