@@ -24,6 +24,7 @@ public class LevelDynamicSignRobot : LevelItem, ICATarget, ILevelLivingBeing
 
     private bool _isInit;
     private RigTracks? _subscribedTracks;
+    private float _defaultScale = 1f;
 
     public CAPlayType CurrentCAPlayType { get; set; }
 
@@ -119,8 +120,13 @@ public class LevelDynamicSignRobot : LevelItem, ICATarget, ILevelLivingBeing
         Init(true);
     }
 
+    /// <summary>A sign keeps the size it was placed at: a carry or a visit's restore of its flip must not blow it up.</summary>
+    public override System.Numerics.Vector3 GetDefaultScaleForCurrentFlipState() => new(IsFlipped ? -_defaultScale : _defaultScale, _defaultScale, 1f);
+
     protected override void OnCreate()
     {
+        // Taken before the item's own set-up, which already applies the default scale.
+        _defaultScale = MathF.Abs(Transform.LocalScale.Y);
         base.OnCreate();
         if (GetComponent<LevelCAHandlerBase>() is { } handler)
         {

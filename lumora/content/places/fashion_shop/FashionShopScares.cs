@@ -24,8 +24,9 @@ public static class FashionShopScares
     public const string SKELETON_GUID = "a9c36e18-4f5d-4b20-8e7a-1d6b0f9c3e47";
     public const string SKELETON_SKIN = "skeleton";
     public const float MONSTER_HEAD_X = -6.7f;
-    public const float FRAME_X = -2f;
-    public const float FRAME_HEIGHT = 4.7f;
+    // Over the door, low enough that a scare from anyone standing between the bench and Ada's place reaches it.
+    public const float FRAME_X = FashionShopScene.DOOR_X;
+    public const float FRAME_HEIGHT = 3.35f;
 
     /// <summary>Builds them into the shop being built, whose floor is at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)

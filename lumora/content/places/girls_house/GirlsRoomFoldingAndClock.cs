@@ -27,6 +27,9 @@ public static class GirlsRoomFoldingAndClock
     public const float FOLDING_CHAIR_X = 3.3f;
     public const float FRONT_DEPTH = 0.7f;
 
+    private const float LEGS_WIDTH = 0.7f;
+    private const float LEGS_HEIGHT = 0.55f;
+
     /// <summary>Builds them into the room being built, standing on its floor at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
     {
@@ -38,33 +41,34 @@ public static class GirlsRoomFoldingAndClock
     {
         var obj = new SceneObject("Alarm Clock");
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("girlsroom/alarm-clock", 56, 64, (c, bottom) =>
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("girlsroom/alarm-clock", 80, 92, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 8f), new Vector2(c.X - 22f, bottom), 3f, ContentArt.Ink)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 16f, bottom - 8f), new Vector2(c.X + 22f, bottom), 3f, ContentArt.Ink)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 15f, bottom - 52f), 10f, ContentArt.Lemon)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 15f, bottom - 52f), 10f, ContentArt.Lemon)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 24f, ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 17f, ContentArt.Cream)),
-            VectorShape.Capsule(new Vector2(c.X, bottom - 28f), new Vector2(c.X, bottom - 40f), 2f, ContentArt.Ink) with { OutlineWidth = 0f },
-            VectorShape.Capsule(new Vector2(c.X, bottom - 28f), new Vector2(c.X + 9f, bottom - 28f), 2f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 10f), new Vector2(c.X - 28f, bottom), 4f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 20f, bottom - 10f), new Vector2(c.X + 28f, bottom), 4f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 74f), 12f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 74f), 12f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 40f), 32f, ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 40f), 23f, ContentArt.Cream)),
+            VectorShape.Capsule(new Vector2(c.X, bottom - 40f), new Vector2(c.X, bottom - 56f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X, bottom - 40f), new Vector2(c.X + 12f, bottom - 40f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
         ]);
         obj.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.66f, offset = new Vector2(0f, 0.33f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.92f, offset = new Vector2(0f, 0.46f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(ALARM_CLOCK_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
 
-        // The hammer between the bells: it swings about its foot while the clock rings.
+        // The hammer stands up from behind the clock between its bells, swinging about the clock's middle so that
+        // its head, knocking on the bells, shows from across the room while it rings.
         var hammer = new SceneObject("Alarm Clock Hammer", obj.Transform);
-        hammer.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        hammer.Transform.LocalPosition = new Vector3(0f, 0.42f, 0f);
         var hammerView = new SceneObject("Alarm Clock Hammer Head", hammer.Transform);
-        hammerView.Transform.LocalPosition = new Vector3(0f, 0.09f, 0f);
-        hammerView.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("girlsroom/alarm-hammer", 12, 22, c =>
+        hammerView.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        hammerView.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("girlsroom/alarm-hammer", 18, 50, c =>
         [
-            VectorShape.Capsule(c + new Vector2(0f, 10f), c + new Vector2(0f, -4f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -6f), 4f, ContentArt.Slate)),
+            VectorShape.Capsule(c + new Vector2(0f, 20f), c + new Vector2(0f, -16f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -18f), 7f, ContentArt.Slate)),
         ], margin: 2);
-        hammerView.GetComponent<SpriteView>()!.SortingOrder = 1;
+        hammerView.GetComponent<SpriteView>()!.SortingOrder = -1;
 
         var clock = obj.AddComponent<LevelAlarmClock>();
         clock._handle = hammer.Transform;
@@ -83,6 +87,12 @@ public static class GirlsRoomFoldingAndClock
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var seat = PlaceFurniture.Area<LevelSitArea>("Folding Chair Seat", obj, FOLDING_SEAT_GUID, new Vector2(0f, 0.75f), new Vector2(0.9f, 0.4f));
         var surface = PlaceFurniture.Area<LevelDropArea>("Folding Chair Surface", obj, FOLDING_SURFACE_GUID, new Vector2(0f, 0.7f), new Vector2(0.8f, 0.1f));
+
+        // Whoever sits on the chair hides all of it but its crossed legs: a tap there reaches the chair, in front of the sitter.
+        var legs = new SceneObject("Folding Chair Legs", obj.Transform);
+        legs.Transform.LocalPosition = new Vector3(0f, LEGS_HEIGHT / 2f, 0f);
+        legs.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = LEGS_WIDTH, height = LEGS_HEIGHT };
+        legs.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.WithCharacterParent;
 
         var chair = obj.AddComponent<LevelFoldableChair>();
         chair._unfoldedSprite = unfolded;

@@ -21,7 +21,7 @@ namespace Lumora.Content.Places.GirlsHouse;
 /// <summary>
 /// The girls' room past the stairs: a wall clock whose hands a tap turns (at three o'clock a little hatch under it
 /// opens on a heart), a side table with a serving dish under its lid and a stack of paper, and on the floor a rose to
-/// pluck, a perfume, a hair dryer, a gift box with a lid and a toy unicorn.
+/// pluck, a perfume, a hair dryer, a gift box with a lid over a little teddy and a toy unicorn.
 /// </summary>
 public static class GirlsRoomKeepsakes
 {
@@ -29,6 +29,7 @@ public static class GirlsRoomKeepsakes
     public const string PERFUME = "Perfume";
     public const string DRYER = "Blow Dryer";
     public const string GIFT_BOX = "Gift Box";
+    public const string GIFT_TEDDY = "Gift Teddy";
     public const string DISH = "Serving Dish";
     public const string LID = "Serving Lid";
     public const string PAPER_STACK = "Paper Stack";
@@ -311,6 +312,19 @@ public static class GirlsRoomKeepsakes
         box._containerArea = inside;
         box._front = front;
         box._topDropArea = lidTop;
+
+        // A gift is never empty: a little teddy waits inside, to grow out of it the first time it opens.
+        var teddy = Item<LevelItem>(GIFT_TEDDY, "4b9e2d71-6c3a-4f85-a0d7-19e5c8b2f630", position + new Vector2(0f, 0.2f), PlaceFurniture.StandingSprite("girlsroom/gift-teddy", 50, 50, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 12f, bottom - 40f), 6f, ContentArt.Cocoa.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 12f, bottom - 40f), 6f, ContentArt.Cocoa.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 12f), new Vector2(30f, 24f), ContentArt.Cocoa.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 30f), 13f, ContentArt.Cocoa.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 26f), new Vector2(10f, 7f), ContentArt.Cream) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 5f, bottom - 33f), 1.8f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 5f, bottom - 33f), 1.8f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ]), 0.5f, 0.5f);
+        teddy.Transform.SetParent(inside.Transform, keepWorldPose: true);
     }
 
     private static void Unicorn(Vector2 position)

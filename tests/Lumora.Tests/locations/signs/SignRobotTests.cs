@@ -82,6 +82,25 @@ public sealed class SignRobotTests
     }
 
     [Fact]
+    public void A_robot_carried_across_the_floor_and_let_go_keeps_its_placed_size_also_after_a_reload()
+    {
+        using var scene = FixtureRoom.Create(() => MallSignRobots.Robot<LevelCASignRobotHandler>("Robot", ROBOT_GUID, s_robot, changesLook: true));
+        var placed = new Vector3(MallSignRobots.SCALE, MallSignRobots.SCALE, 1f);
+        var robot = Objects.FindFirst<LevelDynamicSignRobot>()!;
+        Assert.Equal(placed, robot.Transform.LocalScale);
+
+        scene.Test.Drag(PointerGestures.ToScreen(s_robot + new Vector2(0f, 0.8f)), PointerGestures.ToScreen(s_robot + new Vector2(1.5f, 0.8f)), 60);
+        Assert.True(robot.Position2D.X > s_robot.X + 1f, $"the robot stands at {robot.Position2D}");
+        Assert.Equal(placed, robot.Transform.LocalScale);
+
+        scene.ChangeScene(LevelTestScene.OTHER);
+        scene.ChangeScene(LevelTestScene.NAME);
+        scene.Test.Frames(5);
+        Assert.Equal(placed, Objects.FindFirst<LevelDynamicSignRobot>()!.Transform.LocalScale);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
     public void A_scared_framed_skeleton_jumps_out_once_and_is_simply_there_after_a_reload()
     {
         using var scene = FixtureRoom.Create(() =>

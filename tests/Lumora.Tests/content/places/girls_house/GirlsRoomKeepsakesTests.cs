@@ -52,6 +52,31 @@ public sealed class GirlsRoomKeepsakesTests
     }
 
     [Fact]
+    public void The_gift_box_opened_for_the_first_time_shows_a_teddy_inside_that_a_child_carries_out_onto_the_floor()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(GirlsRoomScene.NAME);
+        var box = Objects.Find(GirlsRoomKeepsakes.GIFT_BOX)!.GetComponent<LevelSpineBoxItem>()!;
+        t.ScrollUntilInView(box.Transform.Position.X);
+        var teddy = Objects.FindAll<LevelItem>(includeInactive: true).Single(i => i.SceneObject.Name == GirlsRoomKeepsakes.GIFT_TEDDY);
+        Assert.False(teddy.SceneObject.ActiveInHierarchy);
+
+        game.Tap(PointerGestures.ToScreen(new Vector2(box.Transform.Position.X - 0.35f, box.Transform.Position.Y + 0.2f)));
+        game.Seconds(1f);
+        Assert.True(box.IsOpen);
+        Assert.True(teddy.SceneObject.ActiveInHierarchy);
+        Assert.Same(box._containerArea!.Transform, teddy.Transform.Parent);
+        Assert.Equal(Vector3.One, teddy.Transform.LocalScale);
+
+        var floor = new Vector2(box.Transform.Position.X - 2f, box.Transform.Position.Y);
+        t.Carry(teddy, () => floor);
+        Assert.IsType<LevelFloorArea>(teddy.CurrentDropArea);
+        Assert.InRange(teddy.Position2D.X, floor.X - 0.5f, floor.X + 0.5f);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_serving_lid_lifted_off_is_drawn_on_its_own_and_put_back_on_its_dish_sorts_with_it()
     {
         var game = StartupDriver.LaunchToHome();
