@@ -155,8 +155,11 @@ public abstract class Drawable : Component
 
     internal bool QueuedForIndex { get; set; }
 
-    /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those moved since the renderer last looked.</summary>
-    internal bool InMoveLog { get; set; }
+    /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those changed since the renderer last looked.</summary>
+    internal bool InChangeLog { get; set; }
+
+    /// <summary>The renderer's mend that last found this drawable in a camera's kept list.</summary>
+    internal int MendStamp { get; set; }
 
     /// <summary>Keeps what a draw reads that follows only the changes that queue it (see <see cref="KeepsBoundsUntilChanged"/>).</summary>
     internal virtual void KeepDrawData()
