@@ -317,6 +317,12 @@ public abstract class Drawable : Component
         enabled.Add(this);
         Transform.AddDrawable(this);
         GameEngine.Current.Registry.DrawableIndex.Changed(this);
+        OnListedChanged();
+    }
+
+    /// <summary>After this drawable was enabled or disabled: one whose switch changes what another draws tells it here.</summary>
+    internal virtual void OnListedChanged()
+    {
     }
 
     protected sealed override void OnDisable()
@@ -335,6 +341,7 @@ public abstract class Drawable : Component
         _enabledIndex = -1;
         Transform.RemoveDrawable(this);
         GameEngine.Current.Registry.DrawableIndex.Changed(this);
+        OnListedChanged();
         if (IsSeen)
         {
             IsSeen = false;
