@@ -302,13 +302,24 @@ internal sealed class DrawableIndex
                 {
                     if (_cells.TryGetValue(CellKey(x, y), out var cell))
                     {
-                        cell.Remove(drawable);
+                        RemoveSwapped(cell, drawable);
                     }
                 }
             }
         }
 
         drawable.Filing = DrawableFiling.None;
+    }
+
+    // A cell's order does not matter: what a view finds is sorted by key.
+    private static void RemoveSwapped(List<Drawable> cell, Drawable drawable)
+    {
+        var at = cell.IndexOf(drawable);
+        if (at >= 0)
+        {
+            cell[at] = cell[^1];
+            cell.RemoveAt(cell.Count - 1);
+        }
     }
 
     private static bool TryCellRange(in Bounds bounds, out int x0, out int y0, out int x1, out int y1)

@@ -241,6 +241,7 @@ public sealed partial class FrameRenderer
     {
         var keptEnd = list.Count;
         var submeshMaterials = list.SubmeshMaterialCount;
+        var keptSubmeshMaterials = submeshMaterials;
         var removedCount = 0;
         var entryCount = 0;
         for (var m = from; m < changes.Count; m++)
@@ -270,8 +271,16 @@ public sealed partial class FrameRenderer
                 return false;
             }
 
+            // Drawn as before, it writes its submesh materials over its old ones; otherwise those it added stay.
+            var length = list.Count - start;
+            var reused = at >= 0 && cull.Starts[at + 1] - cull.Starts[at] == length && list.TryReuseSubmeshMaterials(start, cull.Starts[at], length);
+            if (!reused)
+            {
+                keptSubmeshMaterials = list.SubmeshMaterialCount;
+            }
+
             GrowTo(ref _mendEntries, entryCount + 1);
-            _mendEntries[entryCount++] = new MendEntry(new DrawItem(KeptKey(drawable), drawable), start, list.Count - start);
+            _mendEntries[entryCount++] = new MendEntry(new DrawItem(KeptKey(drawable), drawable), start, length);
         }
 
         var removed = _mendRemoved.AsSpan(0, removedCount);
@@ -384,8 +393,8 @@ public sealed partial class FrameRenderer
 
         entries.Clear();
 
-        // The commands drawn anew keep their submesh materials, past those of the commands they replace.
-        list.Reopen(regionStart + written + tail, list.SubmeshMaterialCount);
+        // The commands drawn anew that could not take their old ones' submesh materials keep those they added.
+        list.Reopen(regionStart + written + tail, keptSubmeshMaterials);
         return true;
     }
 
