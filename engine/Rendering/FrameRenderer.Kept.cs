@@ -20,6 +20,7 @@ public sealed partial class FrameRenderer
     private int[] _mendRemoved = new int[16];
     private DrawItem[] _mendItems = new DrawItem[64];
     private int[] _mendStarts = new int[64];
+    private MendPiece[] _mendPieces = new MendPiece[16];
     private bool _frameKeepable;
     private int _mendStamp;
 
@@ -306,9 +307,12 @@ public sealed partial class FrameRenderer
         var newCount = count - removedCount + entryCount;
         GrowTo(ref _mendItems, newCount - firstPlace);
         GrowTo(ref _mendStarts, newCount - firstPlace + 1);
+        // The commands' new places are planned first, piece by piece (a run of kept items, a changed one, the commands
+        // after the camera's items), then moved.
         var emittedEnd = list.Count;
-        var write = emittedEnd;
-        list.EnsureCapacity(emittedEnd + (keptEnd - starts[firstPlace]) + (emittedEnd - keptEnd));
+        var regionStart = starts[firstPlace];
+        var write = regionStart;
+        var pieces = 0;
         int r = 0, e = 0, n = 0;
         while (r < removedCount && removed[r] < firstPlace)
         {
@@ -328,13 +332,13 @@ public sealed partial class FrameRenderer
             {
                 ref readonly var entry = ref entries[e++];
                 _mendItems[n] = entry.Item;
-                _mendStarts[n++] = write - emittedEnd;
-                list.CopyCommands(entry.Start, write, entry.Length);
+                _mendStarts[n++] = write;
+                AddPiece(ref pieces, entry.Start, write, entry.Length, isNew: true);
                 write += entry.Length;
                 continue;
             }
 
-            // A run of kept items up to the next removed one or the next new one copies at once.
+            // A run of kept items up to the next removed one or the next new one moves at once.
             var runStart = i;
             var runEnd = i + 1;
             var stop = r < removedCount ? removed[r] : count;
@@ -347,20 +351,19 @@ public sealed partial class FrameRenderer
             for (var k = runStart; k < runEnd; k++)
             {
                 _mendItems[n] = items[k];
-                _mendStarts[n++] = write - emittedEnd + (starts[k] - commandStart);
+                _mendStarts[n++] = write + (starts[k] - commandStart);
             }
 
             var length = starts[runEnd] - commandStart;
-            list.CopyCommands(commandStart, write, length);
+            AddPiece(ref pieces, commandStart, write, length, isNew: false);
             write += length;
             i = runEnd;
         }
 
-        var written = write - emittedEnd;
+        var written = write - regionStart;
         var tail = keptEnd - starts[count];
-        list.CopyCommands(starts[count], write, tail);
-        var regionStart = starts[firstPlace];
-        list.CopyCommands(emittedEnd, regionStart, written + tail);
+        AddPiece(ref pieces, starts[count], write, tail, isNew: false);
+        MovePieces(list, pieces, keptEnd, emittedEnd, write + tail);
 
         if (cull.Items.Length < newCount)
         {
@@ -377,7 +380,7 @@ public sealed partial class FrameRenderer
         for (var k = 0; k < n; k++)
         {
             items[firstPlace + k] = _mendItems[k];
-            starts[firstPlace + k] = regionStart + _mendStarts[k];
+            starts[firstPlace + k] = _mendStarts[k];
         }
 
         starts[newCount] = regionStart + written;
@@ -396,6 +399,77 @@ public sealed partial class FrameRenderer
         // The commands drawn anew that could not take their old ones' submesh materials keep those they added.
         list.Reopen(regionStart + written + tail, keptSubmeshMaterials);
         return true;
+    }
+
+    private void AddPiece(ref int pieces, int from, int to, int length, bool isNew)
+    {
+        if (length == 0)
+        {
+            return;
+        }
+
+        GrowTo(ref _mendPieces, pieces + 1);
+        _mendPieces[pieces++] = new MendPiece(from, to, length, isNew);
+    }
+
+    // Kept commands that all move the same way move in place: from the back when none moves up the list, from the front
+    // when none moves down, those that stay where they are not at all; the changed ones' commands, drawn past the end,
+    // are moved out of the way of a list that grows. Kept pieces moving both ways go through room past the end.
+    private void MovePieces(DrawList list, int pieces, int keptEnd, int emittedEnd, int newEnd)
+    {
+        var span = _mendPieces.AsSpan(0, pieces);
+        bool anyUp = false, anyDown = false;
+        foreach (ref readonly var piece in span)
+        {
+            anyUp |= !piece.IsNew && piece.To > piece.From;
+            anyDown |= !piece.IsNew && piece.To < piece.From;
+        }
+
+        var outOfTheWay = newEnd > keptEnd ? newEnd - keptEnd : 0;
+        if (anyUp && anyDown)
+        {
+            // Written whole past the end, then back in place.
+            var room = Math.Max(emittedEnd, newEnd);
+            var regionStart = span[0].To;
+            list.EnsureCapacity(room + (newEnd - regionStart));
+            foreach (ref readonly var piece in span)
+            {
+                list.CopyCommands(piece.From, room + (piece.To - regionStart), piece.Length);
+            }
+
+            list.CopyCommands(room, regionStart, newEnd - regionStart);
+            return;
+        }
+
+        if (outOfTheWay > 0)
+        {
+            list.EnsureCapacity(emittedEnd + outOfTheWay);
+            list.CopyCommands(keptEnd, keptEnd + outOfTheWay, emittedEnd - keptEnd);
+        }
+
+        if (anyDown)
+        {
+            foreach (ref readonly var piece in span)
+            {
+                Move(list, piece, outOfTheWay);
+            }
+
+            return;
+        }
+
+        for (var i = span.Length - 1; i >= 0; i--)
+        {
+            Move(list, span[i], outOfTheWay);
+        }
+    }
+
+    private static void Move(DrawList list, in MendPiece piece, int outOfTheWay)
+    {
+        var from = piece.IsNew ? piece.From + outOfTheWay : piece.From;
+        if (from != piece.To)
+        {
+            list.CopyCommands(from, piece.To, piece.Length);
+        }
     }
 
     // Those changed into a view hear they are seen, those changed out of every view that they are not; listeners may
@@ -532,6 +606,15 @@ public sealed partial class FrameRenderer
         public readonly DrawItem Item = item;
         public readonly int Start = start;
         public readonly int Length = length;
+    }
+
+    /// <summary>Commands to move while mending: from where to where, how many, and whether they are drawn anew past the end.</summary>
+    private readonly struct MendPiece(int from, int to, int length, bool isNew)
+    {
+        public readonly int From = from;
+        public readonly int To = to;
+        public readonly int Length = length;
+        public readonly bool IsNew = isNew;
     }
 
     private enum KeptUse
