@@ -165,14 +165,8 @@ public sealed partial class FrameRenderer
     {
         var end = list.Count;
         var submeshMaterials = list.SubmeshMaterialCount;
-        try
+        if (!TryEmit(list, view, drawable, end, submeshMaterials))
         {
-            drawable.Emit(list, view);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, drawable);
-            list.Reopen(end, submeshMaterials);
             return false;
         }
 
@@ -261,14 +255,8 @@ public sealed partial class FrameRenderer
             }
 
             var start = list.Count;
-            try
+            if (!TryEmit(list, view, drawable, keptEnd, submeshMaterials))
             {
-                drawable.Emit(list, view);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, drawable);
-                list.Reopen(keptEnd, submeshMaterials);
                 return false;
             }
 
@@ -399,6 +387,22 @@ public sealed partial class FrameRenderer
         // The commands drawn anew that could not take their old ones' submesh materials keep those they added.
         list.Reopen(regionStart + written + tail, keptSubmeshMaterials);
         return true;
+    }
+
+    // A drawable that fails to draw is logged and the list goes back to what it held before the mend began.
+    private static bool TryEmit(DrawList list, in CameraView view, Drawable drawable, int keptEnd, int keptSubmeshMaterials)
+    {
+        try
+        {
+            drawable.Emit(list, view);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, drawable);
+            list.Reopen(keptEnd, keptSubmeshMaterials);
+            return false;
+        }
     }
 
     private void AddPiece(ref int pieces, int from, int to, int length, bool isNew)
