@@ -114,7 +114,7 @@ internal sealed class ComponentRunner
     {
         if (ComponentTypeInfo.Of(c.GetType()).HasAppCallbacks)
         {
-            _appCallbackComponents.Remove(c);
+            _appCallbackComponents.RemoveUnique(c);
         }
     }
 

@@ -79,6 +79,7 @@ public sealed class SceneObject : EngineObject
 
             _layer = value;
             SceneTreeVersion.Bump();
+            Transform.MarkDrawablesChanged();
         }
     }
 

@@ -354,11 +354,9 @@ public sealed class Transform
 
     internal void RemoveDrawable(Rendering.Drawable drawable) => _drawables?.Remove(drawable);
 
-    private void MarkChanged()
+    /// <summary>The renderer takes this object's kept drawables again (a layer that decides which cameras draw them changed).</summary>
+    internal void MarkDrawablesChanged()
     {
-        _worldDirty = true;
-        HasChanged = true;
-        ChangedAction?.Invoke();
         if (_drawables is { } drawables)
         {
             for (var i = 0; i < drawables.Count; i++)
@@ -369,7 +367,14 @@ public sealed class Transform
                 }
             }
         }
+    }
 
+    private void MarkChanged()
+    {
+        _worldDirty = true;
+        HasChanged = true;
+        ChangedAction?.Invoke();
+        MarkDrawablesChanged();
         foreach (var child in _children)
         {
             child.MarkChanged();

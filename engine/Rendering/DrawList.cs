@@ -45,6 +45,15 @@ public sealed class DrawList
         _submeshMaterialCount = submeshMaterialCount;
     }
 
+    /// <summary>Makes room for commands up to <paramref name="capacity"/>, so that copies may reach past the end.</summary>
+    internal void EnsureCapacity(int capacity)
+    {
+        if (_commands.Length < capacity)
+        {
+            Array.Resize(ref _commands, Math.Max(capacity, _commands.Length * 2));
+        }
+    }
+
     /// <summary>Copies <paramref name="count"/> commands from <paramref name="from"/> to <paramref name="to"/>, ranges past the end included; overlapping ranges copy as if through a buffer.</summary>
     internal void CopyCommands(int from, int to, int count) => _commands.AsSpan(from, count).CopyTo(_commands.AsSpan(to, count));
 

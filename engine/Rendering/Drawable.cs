@@ -155,8 +155,11 @@ public abstract class Drawable : Component
 
     internal bool QueuedForIndex { get; set; }
 
-    /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those moved since the renderer last looked.</summary>
-    internal bool InMoveLog { get; set; }
+    /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those changed since the renderer last looked.</summary>
+    internal bool InChangeLog { get; set; }
+
+    /// <summary>The renderer's mend that last found this drawable in a camera's kept list.</summary>
+    internal int MendStamp { get; set; }
 
     /// <summary>Keeps what a draw reads that follows only the changes that queue it (see <see cref="KeepsBoundsUntilChanged"/>).</summary>
     internal virtual void KeepDrawData()
@@ -314,6 +317,12 @@ public abstract class Drawable : Component
         enabled.Add(this);
         Transform.AddDrawable(this);
         GameEngine.Current.Registry.DrawableIndex.Changed(this);
+        OnListedChanged();
+    }
+
+    /// <summary>After this drawable was enabled or disabled: one whose switch changes what another draws tells it here.</summary>
+    internal virtual void OnListedChanged()
+    {
     }
 
     protected sealed override void OnDisable()
@@ -332,6 +341,7 @@ public abstract class Drawable : Component
         _enabledIndex = -1;
         Transform.RemoveDrawable(this);
         GameEngine.Current.Registry.DrawableIndex.Changed(this);
+        OnListedChanged();
         if (IsSeen)
         {
             IsSeen = false;

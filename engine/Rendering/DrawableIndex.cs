@@ -8,8 +8,9 @@ namespace Engine.Rendering;
 /// and depth here, filed in a coarse grid of world cells, and are taken again only when they report a change; a camera
 /// looks only in the cells its view covers. The others (particles, meshes, text, masks) are listed apart and measured
 /// every frame. <see cref="StableVersion"/> moves whenever anything kept here changes, so a camera whose view and
-/// mask stayed the same can keep last frame's sorted list. One per engine, in its registry. While every change since a version only moved drawables
-/// that stayed enabled (<see cref="TryMovesSince"/>), the renderer can mend what it kept instead of building anew.
+/// mask stayed the same can keep last frame's sorted list. One per engine, in its registry. While the changes since a
+/// version are logged one by one (<see cref="TryChangesSince"/>: kept drawables moved, added, removed or placed anew in
+/// the tree), the renderer can mend what it kept instead of building anew.
 /// </summary>
 internal sealed class DrawableIndex
 {
@@ -19,16 +20,16 @@ internal sealed class DrawableIndex
     /// <summary>A drawable covering more cells than this is listed once and looked at by every camera.</summary>
     private const int MAX_CELLS_PER_DRAWABLE = 64;
 
-    /// <summary>More moved drawables than this are not told one by one: a rebuild costs less than mending each. A room of
-    /// people carried and skating about stays under it.</summary>
-    public const int MAX_LOGGED_MOVES = 32;
+    /// <summary>More changed drawables than this are not told one by one: a rebuild costs less than mending each. Things
+    /// thrown, made and let go in a room of people carried and skating about stay well under it.</summary>
+    public const int MAX_LOGGED_CHANGES = 512;
 
     private readonly List<Drawable> _changed = new();
     private readonly Dictionary<long, List<Drawable>> _cells = new();
     private readonly List<Drawable> _large = new();
     private readonly List<Drawable> _volatile = new();
-    private readonly List<Drawable> _moved = new();
-    private int _movesFrom;
+    private readonly List<Drawable> _changes = new();
+    private int _changesFrom;
     private int _layersVersion = -1;
     private int _visitStamp;
 
@@ -48,33 +49,78 @@ internal sealed class DrawableIndex
         }
     }
 
+    /// <summary>Moves the version and forgets the log: what was kept must be built anew.</summary>
     public void BumpStable()
     {
         StableVersion++;
-        ForgetMoves();
+        ForgetChanges();
+    }
+
+    /// <summary>Moves the version while the log goes on: the changes it stands for are logged one by one.</summary>
+    public void StepStable() => StableVersion++;
+
+    /// <summary>
+    /// The kept drawables changed since <paramref name="version"/> when every change since then was logged: moved (bounds,
+    /// depth, order, layer or draw data), enabled, disabled or destroyed, or placed anew in the tree; false when anything
+    /// else changed or too many did. The list may hold drawables changed before <paramref name="version"/> too.
+    /// </summary>
+    public bool TryChangesSince(int version, out IReadOnlyList<Drawable> changes)
+    {
+        changes = _changes;
+        return version >= _changesFrom && version <= StableVersion;
     }
 
     /// <summary>
-    /// The kept drawables taken again since <paramref name="version"/> when every change since then only moved them
-    /// (bounds, depth, order, layer or draw data) while they stayed enabled; false when anything else changed or too
-    /// many moved. The list may hold drawables moved before <paramref name="version"/> too.
+    /// Whether a sorting group's key changed among the logged changes: the kept lists compare through the live group
+    /// keys, so they are no longer in order until the group's members are placed again.
     /// </summary>
-    public bool TryMovesSince(int version, out IReadOnlyList<Drawable> moved)
+    public bool GroupsChanged { get; private set; }
+
+    /// <summary>Logs a kept drawable whose key changed with the tree (its hierarchy place or its group).</summary>
+    public void LogChange(Drawable drawable)
     {
-        moved = _moved;
-        return version >= _movesFrom && version <= StableVersion;
+        if (drawable.Filing != DrawableFiling.None)
+        {
+            Log(drawable);
+        }
     }
 
-    /// <summary>Starts the log of moves afresh from the current version.</summary>
-    public void ForgetMoves()
+    /// <summary>Logs every kept drawable of the group's subtree: they sort through the group's key, which changed.</summary>
+    public void LogGroupChange(SortGroup group)
     {
-        for (var i = 0; i < _moved.Count; i++)
+        GroupsChanged = true;
+        LogSubtree(group.SceneObject);
+    }
+
+    /// <summary>Starts the log of changes afresh from the current version.</summary>
+    public void ForgetChanges()
+    {
+        for (var i = 0; i < _changes.Count; i++)
         {
-            _moved[i].InMoveLog = false;
+            _changes[i].InChangeLog = false;
         }
 
-        _moved.Clear();
-        _movesFrom = StableVersion;
+        _changes.Clear();
+        _changesFrom = StableVersion;
+        GroupsChanged = false;
+    }
+
+    private void LogSubtree(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsDrawable)
+            {
+                LogChange((Drawable)components[i]);
+            }
+        }
+
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            LogSubtree(children[i].SceneObject);
+        }
     }
 
     /// <summary>Takes in every change queued since the last call.</summary>
@@ -176,22 +222,18 @@ internal sealed class DrawableIndex
             return;
         }
 
+        // Coming, going and moving are all logged: the kept lists take each of them in place.
         StableVersion++;
         var wasFiled = drawable.Filing != DrawableFiling.None;
         Unfile(drawable);
-        if (!enabled)
+        if (wasFiled || enabled)
         {
-            ForgetMoves();
-            return;
+            Log(drawable);
         }
 
-        if (!wasFiled)
+        if (!enabled)
         {
-            ForgetMoves();
-        }
-        else
-        {
-            LogMove(drawable);
+            return;
         }
 
         drawable.KeptBounds = drawable.BoundsToKeep;
@@ -201,21 +243,22 @@ internal sealed class DrawableIndex
         File(drawable);
     }
 
-    private void LogMove(Drawable drawable)
+    private void Log(Drawable drawable)
     {
-        if (drawable.InMoveLog)
+        if (drawable.InChangeLog)
         {
             return;
         }
 
-        if (_moved.Count == MAX_LOGGED_MOVES)
+        if (_changes.Count == MAX_LOGGED_CHANGES)
         {
-            ForgetMoves();
+            StableVersion++;
+            ForgetChanges();
             return;
         }
 
-        drawable.InMoveLog = true;
-        _moved.Add(drawable);
+        drawable.InChangeLog = true;
+        _changes.Add(drawable);
     }
 
     private void File(Drawable drawable)
@@ -259,13 +302,24 @@ internal sealed class DrawableIndex
                 {
                     if (_cells.TryGetValue(CellKey(x, y), out var cell))
                     {
-                        cell.Remove(drawable);
+                        RemoveSwapped(cell, drawable);
                     }
                 }
             }
         }
 
         drawable.Filing = DrawableFiling.None;
+    }
+
+    // A cell's order does not matter: what a view finds is sorted by key.
+    private static void RemoveSwapped(List<Drawable> cell, Drawable drawable)
+    {
+        var at = cell.IndexOf(drawable);
+        if (at >= 0)
+        {
+            cell[at] = cell[^1];
+            cell.RemoveAt(cell.Count - 1);
+        }
     }
 
     private static bool TryCellRange(in Bounds bounds, out int x0, out int y0, out int x1, out int y1)

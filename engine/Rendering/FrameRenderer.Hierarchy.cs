@@ -32,6 +32,7 @@ public sealed partial class FrameRenderer
     private long _placeStep;
     private int _placedCount;
     private int _mendSerial;
+    private bool _mending;
 
     private SceneTreeChanges TreeChanges => _engine.Registry.TreeChanges;
 
@@ -49,10 +50,13 @@ public sealed partial class FrameRenderer
 
         _walkedTreeVersion = SceneTreeVersion.Value;
         _mendSerial++;
-        Index.BumpStable();
+
+        // A mend logs every drawable it places again, so the kept lists take them in place; a whole walk places all anew.
+        Index.StepStable();
         var changes = TreeChanges;
         if (changes.WholeTree || _walkCount == 0 || !TryMend(changes))
         {
+            Index.BumpStable();
             WalkWholeTree();
         }
 
@@ -141,7 +145,11 @@ public sealed partial class FrameRenderer
         {
             if (components[i] is SortGroup { Enabled: true } sortGroup)
             {
-                sortGroup.Place(group, TakePlace());
+                if (sortGroup.Place(group, TakePlace()) && _mending)
+                {
+                    Index.LogGroupChange(sortGroup);
+                }
+
                 ListPlaced(sortGroup);
                 group = sortGroup;
                 break;
@@ -156,6 +164,10 @@ public sealed partial class FrameRenderer
                 var drawable = Unsafe.As<Drawable>(component);
                 drawable.HierarchyOrder = TakePlace();
                 drawable.SortGroup = group;
+                if (_mending)
+                {
+                    Index.LogChange(drawable);
+                }
             }
             else if (component is UiCanvas canvas)
             {
@@ -189,7 +201,6 @@ public sealed partial class FrameRenderer
     // Groups that left the tree since they were placed (removed, switched off, on a branch put away) are let go here.
     private void ReplaceGroups()
     {
-        var changed = false;
         var gone = 0;
         for (var i = 0; i < _groups.Count; i++)
         {
@@ -208,17 +219,17 @@ public sealed partial class FrameRenderer
                 continue;
             }
 
-            changed |= group.Replace();
+            // Its members sort through its key: they are placed again in the kept lists.
+            if (group.Replace())
+            {
+                Index.StepStable();
+                Index.LogGroupChange(group);
+            }
         }
 
         if (gone > 0 && gone * 2 > _groups.Count)
         {
             CompactGroups();
-        }
-
-        if (changed)
-        {
-            Index.BumpStable();
         }
     }
 
@@ -278,7 +289,15 @@ public sealed partial class FrameRenderer
 
         _nextPlace = after + step;
         _placeStep = step;
-        Visit(obj, EnclosingGroup(parent));
+        _mending = true;
+        try
+        {
+            Visit(obj, EnclosingGroup(parent));
+        }
+        finally
+        {
+            _mending = false;
+        }
 
         // The ancestors' spans reach over the new places.
         for (var up = parent; up is not null && up.HierarchyEnd < obj.HierarchyEnd; up = up.Transform.Parent?.SceneObject)

@@ -125,7 +125,7 @@ public sealed partial class FrameRenderer
         }
 
         // What is kept now follows every change taken so far; later moves are told afresh.
-        Index.ForgetMoves();
+        Index.ForgetChanges();
 
         _cameras.AsSpan(0, cameraCount).Clear();
         _ui.DrawOverlays(list);

@@ -56,12 +56,12 @@ public sealed class SortGroup : Component
     /// <summary>The unit's key among its siblings, taken by the renderer each frame.</summary>
     internal SortKey Key { get; private set; }
 
-    /// <summary>Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it.</summary>
-    internal void Place(SortGroup? enclosing, int hierarchyOrder)
+    /// <summary>Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it. True when the key changed.</summary>
+    internal bool Place(SortGroup? enclosing, int hierarchyOrder)
     {
         _enclosing = enclosing;
         _hierarchyOrder = hierarchyOrder;
-        Replace();
+        return Replace();
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj)
     {
-        if (_roots.Remove(obj))
+        if (_roots.RemoveUnique(obj))
         {
             SceneTreeVersion.Bump();
         }

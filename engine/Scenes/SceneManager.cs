@@ -12,6 +12,7 @@ public sealed class SceneManager
     private readonly List<SceneDefinition> _buildList = new();
     private readonly List<Scene> _loaded = new();
     private readonly Queue<SceneLoadOperation> _pending = new();
+    private readonly List<Action<Scene, Scene>> _activeSceneChanged = new();
     private readonly GameEngine _engine;
     private Scene? _buildingScene;
 
@@ -32,8 +33,34 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's objects were destroyed.</summary>
     public event Action<Scene>? SceneUnloaded;
 
-    /// <summary>Raised with the previous and the new active scene.</summary>
-    public event Action<Scene, Scene>? ActiveSceneChanged;
+    /// <summary>
+    /// Raised with the previous and the new active scene, to the handlers in the order they came, as a delegate's
+    /// invocation list is. Every dragged thing of a level listens, so the handlers are kept in a list: a thing made or
+    /// destroyed during play costs no copy of the thousands of others.
+    /// </summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged
+    {
+        add
+        {
+            if (value is not null)
+            {
+                _activeSceneChanged.Add(value);
+            }
+        }
+
+        remove
+        {
+            // As a delegate's removal: the last handler equal to it goes.
+            for (var i = _activeSceneChanged.Count - 1; value is not null && i >= 0; i--)
+            {
+                if (_activeSceneChanged[i].Equals(value))
+                {
+                    _activeSceneChanged.RemoveAt(i);
+                    return;
+                }
+            }
+        }
+    }
 
     public Scene ActiveScene { get; private set; }
 
@@ -104,7 +131,7 @@ public sealed class SceneManager
 
         var previous = ActiveScene;
         ActiveScene = scene;
-        Raise(() => ActiveSceneChanged?.Invoke(previous, scene));
+        RaiseActiveSceneChanged(previous, scene);
         return true;
     }
 
@@ -307,7 +334,7 @@ public sealed class SceneManager
         Raise(() => SceneLoaded?.Invoke(scene, mode));
         if (mode == LoadSceneMode.Single && previousActive != scene)
         {
-            Raise(() => ActiveSceneChanged?.Invoke(previousActive, scene));
+            RaiseActiveSceneChanged(previousActive, scene);
         }
 
         return scene;
@@ -337,7 +364,7 @@ public sealed class SceneManager
         {
             var previous = ActiveScene;
             ActiveScene = _loaded[0];
-            Raise(() => ActiveSceneChanged?.Invoke(previous, ActiveScene));
+            RaiseActiveSceneChanged(previous, ActiveScene);
         }
 
         Raise(() => SceneUnloaded?.Invoke(scene));
@@ -349,6 +376,25 @@ public sealed class SceneManager
         {
             ObjectLifecycle.DestroyNow(root);
         }
+    }
+
+    // Over a copy, as a delegate raised then: handlers that come or go meanwhile count from the next change; the first
+    // that fails ends the raise, logged.
+    private void RaiseActiveSceneChanged(Scene previous, Scene next)
+    {
+        if (_activeSceneChanged.Count == 0)
+        {
+            return;
+        }
+
+        var handlers = _activeSceneChanged.ToArray();
+        Raise(() =>
+        {
+            foreach (var handler in handlers)
+            {
+                handler(previous, next);
+            }
+        });
     }
 
     private static void Raise(Action raise)

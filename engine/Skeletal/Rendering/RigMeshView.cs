@@ -189,10 +189,20 @@ public sealed class RigMeshView : MeshView
         if (!_parts.Contains(part))
         {
             _parts.Add(part);
+            PartsChanged();
         }
     }
 
-    internal void RemovePart(RigPartView part) => _parts.Remove(part);
+    internal void RemovePart(RigPartView part)
+    {
+        if (_parts.Remove(part))
+        {
+            PartsChanged();
+        }
+    }
+
+    /// <summary>The view draws only while no part is active: a part that came, went or switched changes what it draws.</summary>
+    internal void PartsChanged() => MarkDrawChanged();
 
     /// <summary>Kept between frames like a sprite: a rebuild tells the renderer only when the mesh outgrew its kept box or draws otherwise.</summary>
     protected internal override bool KeepsBoundsUntilChanged => true;

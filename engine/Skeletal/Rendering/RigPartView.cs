@@ -69,6 +69,8 @@ public sealed class RigPartView : MeshView
 
     protected override void OnDestroy() => Source = null;
 
+    internal override void OnListedChanged() => _source?.PartsChanged();
+
     protected internal override void Emit(DrawList list, in CameraView view)
     {
         if (_source is not null && _source.IsDestroyed)

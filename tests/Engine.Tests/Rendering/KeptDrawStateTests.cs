@@ -63,10 +63,10 @@ public sealed class KeptDrawStateTests
         { "sprite dragged past others" + UNDER_TWO_CAMERAS, true },
         { "group dragged with its members", true },
         { "member dragged inside its group", true },
-        { "sprite dragged out of view", false },
+        { "sprite dragged out of view", true },
         { "skeleton person dragged", true },
-        { "skeleton person dragged out of view", false },
-        { "many dragged at once", false },
+        { "skeleton person dragged out of view", true },
+        { "many dragged at once", true },
     };
 
     [Theory]
@@ -103,9 +103,8 @@ public sealed class KeptDrawStateTests
                 var cached = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
                 var mended = renderer.LastFrameMended;
 
-                // The same frame built from nothing: the caches dropped by a tree change that moves no drawable's place,
-                // the person's animation held so that it stands in the same pose.
-                new SceneObject("tree change");
+                // The same frame built from nothing, the person's animation held so that it stands in the same pose.
+                renderer.BuildNextFrameAnew();
                 HoldAnimation(scene, true);
                 t.Frames(1);
                 HoldAnimation(scene, false);
@@ -114,13 +113,109 @@ public sealed class KeptDrawStateTests
                 builtAnew += mended ? 0 : 1;
             }
 
-            // Leaving the view or too many moving builds anew; frames out of every view mend again. A person animating
-            // in place changes nothing kept: its commands draw its mesh as it stands.
+            // Leaving and entering the view, and many moving at once, are mended too. A person animating in place
+            // changes nothing kept: its commands draw its mesh as it stands.
             Assert.Equal(mendable, builtAnew == 0);
         }
         finally
         {
             SortingLayers.Reset();
+        }
+    }
+
+    /// <summary>
+    /// A model check: frame after frame, sprites come, go, move (into and out of view, past others, into and out of a
+    /// group), switch off and on and re-sort, and the group itself moves in depth, under two cameras; each frame must be
+    /// mended, and every few frames what was mended must draw as the same frame built from nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(2024)]
+    public void Random_comings_goings_and_moves_mend_each_frame_as_a_fresh_build_draws_it(int seed)
+    {
+        const int frames = 60;
+        using var t = TestEngine.Create();
+        SortingLayers.SetLayers(s_layers);
+        try
+        {
+            var random = new Random(seed);
+            var scene = Build();
+            var second = AddCamera("Second Camera", depth: 1f);
+            second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
+            second.Transform.Position = new Vector3(-1f, 0f, -10f);
+            scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
+            var made = 0;
+            t.Frames(3);
+            var renderer = FrameRenderer.For(t.Engine)!;
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                for (var op = random.Next(1, 7); op > 0; op--)
+                {
+                    ChangeAtRandom(random, scene, ref made);
+                }
+
+                t.Frames(1);
+                Assert.True(renderer.LastFrameMended || renderer.LastFrameReused, $"frame {frame} was built anew");
+                if (frame % 3 != 0)
+                {
+                    continue;
+                }
+
+                var all = Objects.FindAll<Drawable>().ToList();
+                var mended = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
+                renderer.BuildNextFrameAnew();
+                t.Frames(1);
+                Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
+                Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), mended);
+            }
+        }
+        finally
+        {
+            SortingLayers.Reset();
+        }
+    }
+
+    private static void ChangeAtRandom(Random random, TestScene scene, ref int made)
+    {
+        var sprites = scene.Sprites;
+        var target = sprites[random.Next(sprites.Count)];
+        switch (random.Next(9))
+        {
+            case 0:
+                var view = AddSprite($"made {made++}", new Vector3(random.Next(-12, 13), random.Next(-4, 5), random.Next(-2, 3)), UnitSprite(),
+                    random.Next(4) == 0 ? scene.Group.Transform : null);
+                view.SortingLayerName = s_layers[random.Next(s_layers.Length)];
+                view.SortingOrder = random.Next(4);
+                sprites.Add(view);
+                break;
+            case 1 when sprites.Count > 10:
+                // At once: a deferred destroy ends after the frame's drawing, which would draw it once more.
+                sprites.Remove(target);
+                Objects.DestroyImmediate(target.SceneObject);
+                break;
+            case 2:
+                // Into or out of the views now and then.
+                target.Transform.Position = new Vector3(random.Next(-30, 31) * 0.5f, random.Next(-10, 11) * 0.5f, random.Next(-2, 3));
+                break;
+            case 3:
+                target.Transform.Position += new Vector3(0.3f, -0.2f, 0f);
+                break;
+            case 4:
+                target.Enabled = !target.Enabled;
+                break;
+            case 5:
+                target.SortingOrder = random.Next(4);
+                break;
+            case 6:
+                target.Transform.SetParent(target.Transform.Parent is null ? scene.Group.Transform : null, keepWorldPose: true);
+                break;
+            case 7:
+                scene.Group.Transform.Position = new Vector3(scene.Group.Transform.Position.X, 1f, random.Next(-2, 3));
+                break;
+            default:
+                target.SceneObject.Layer = target.SceneObject.Layer == RenderLayers.DEFAULT ? RenderLayers.FIRST_FREE : RenderLayers.DEFAULT;
+                break;
         }
     }
 

@@ -115,6 +115,30 @@ public sealed class SceneManagerTests
             journal.Where(e => !LifecycleProbe.FRAME_STEPS.Any(s => e.EndsWith(":" + s, StringComparison.Ordinal))));
     }
 
+    /// <summary>The handlers are kept in a list: they must still hear of a change as a delegate's invocation list would.</summary>
+    [Fact]
+    public void Active_scene_handlers_hear_in_the_order_they_came_the_last_equal_one_leaves_and_a_handler_added_meanwhile_hears_next_time()
+    {
+        using var t = TestEngine.Create();
+        var scenes = Register(t);
+        var first = scenes.LoadImmediate("first")!;
+        var second = scenes.LoadImmediate("second", LoadSceneMode.Additive)!;
+        var heard = new List<string>();
+        Action<Scene, Scene> a = (_, next) => heard.Add($"a {next.Name}");
+        Action<Scene, Scene> b = (_, next) => heard.Add($"b {next.Name}");
+        Action<Scene, Scene> late = (_, next) => heard.Add($"late {next.Name}");
+        scenes.ActiveSceneChanged += a;
+        scenes.ActiveSceneChanged += b;
+        scenes.ActiveSceneChanged += a;
+        scenes.ActiveSceneChanged += (_, _) => scenes.ActiveSceneChanged += late;
+
+        Assert.True(scenes.SetActiveScene(second));
+        scenes.ActiveSceneChanged -= a;
+        Assert.True(scenes.SetActiveScene(first));
+
+        Assert.Equal(["a second", "b second", "a second", "a first", "b first", "late first"], heard);
+    }
+
     [Fact]
     public void The_active_scene_changes_with_the_previous_and_the_new_scene()
     {

@@ -212,7 +212,7 @@ public sealed class CShape : Component
 
     protected override void OnDisable()
     {
-        List.Remove(this);
+        List.RemoveUnique(this);
         LockEventsToTheseShapes.Remove(this);
     }
 

@@ -142,7 +142,7 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
 
     protected override void OnDisable()
     {
-        List.Remove(this);
+        List.RemoveUnique(this);
         LevelUndroppableAreaIndex.Remove(this);
         Transform.ChangedAction -= _reportMove;
         if (MyCShape is { } shape)

@@ -268,8 +268,8 @@ public partial class LevelItem
             return;
         }
 
+        // The undroppable areas are put in the consumers' order where they are asked for, only those under the item.
         LevelDropArea.SortDropAreas();
-        LevelUndroppableArea.SortedUndroppableAreas();
         if (undroppableHit?.OwnerEntity is { } entity and not LevelCharacter && TryFallOntoEntity(entity, p))
         {
             return;

@@ -12,8 +12,8 @@ public partial class LevelItem
     private const float ABOVE_DROP_AREA = 0.1f;
 
     /// <summary>
-    /// The first undroppable area, in list order, that strictly affects the item's base centred at the position;
-    /// areas of the ignored entity and of items lying on a drop area never stand in the way.
+    /// The first undroppable area, in the consumers' order (equal ones in list order), that strictly affects the item's
+    /// base centred at the position; areas of the ignored entity and of items lying on a drop area never stand in the way.
     /// </summary>
     public LevelUndroppableArea? GetMostRelevantUndroppableAreaUnderPosition(Vector2 position, ILevelEntity? entityToIgnore)
     {
@@ -21,6 +21,7 @@ public partial class LevelItem
         bounds.SetCenter(position.X);
         using var under = ListPool<ILevelConsumer>.Rent();
         LevelUndroppableAreaIndex.GatherUnder(bounds, under);
+        LevelConsumers.SortStable(under.List);
         foreach (LevelUndroppableArea area in under.List)
         {
             if ((entityToIgnore is not null && area.OwnerEntity == entityToIgnore) || area.OwnerEntity is LevelItem { CurrentDropArea: not null })

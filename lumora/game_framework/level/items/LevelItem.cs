@@ -511,7 +511,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         base.OnDestroy();
         LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
         LevelManager.OnPostInitAction -= OnLevelPostInit;
-        LevelItemListIncludeInactive.Remove(this);
+        LevelItemListIncludeInactive.RemoveUnique(this);
         CurrentlyDraggingItems.Remove(this);
         if (LastDraggedItem == this)
         {
