@@ -194,8 +194,7 @@ public sealed class PlaygroundWheelsTests
         Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
         t.Frames(1);
         Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
-        Assert.False(ride.IsAlive());
-        RideUnder(pip, worn);
+        Assert.Same(ride, RideUnder(pip, worn));
 
         t.Engine.Lifecycle.Quit();
         game = StartupDriver.Launch(game);
