@@ -85,8 +85,12 @@ public sealed class GirlsLivingRoomNewspapersTests
         }
     }
 
-    [Fact]
-    public void A_save_while_the_newspaper_flies_stores_it_on_the_floor_and_forgets_it()
+    // Saved while it flies, the newspaper lies on the floor and is forgotten; saved while the thrower still holds it
+    // (the game saves as it goes on), it stays in her hand and is thrown as before.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_while_the_newspaper_flies_stores_it_on_the_floor_and_one_in_the_hand_stays_there(bool isFlying)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -99,13 +103,23 @@ public sealed class GirlsLivingRoomNewspapersTests
             t.Frames(5);
             var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
             person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
-            Assert.True(RunUntil(t, () => handler.Newspaper is { InAvatar: null }, 300));
+            Assert.True(RunUntil(t, () => handler.Newspaper is { } held && (held.InAvatar is null) == isFlying, 300));
             var paper = handler.Newspaper!;
 
             Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
 
-            Assert.Null(handler.Newspaper);
-            Assert.IsType<LevelFloorArea>(paper.CurrentCandidateDropArea ?? paper.CurrentDropArea);
+            if (isFlying)
+            {
+                Assert.Null(handler.Newspaper);
+                Assert.IsType<LevelFloorArea>(paper.CurrentCandidateDropArea ?? paper.CurrentDropArea);
+            }
+            else
+            {
+                Assert.True(person.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == paper);
+                Assert.True(RunUntil(t, () => handler.Newspaper is null, 300));
+            }
+
+            Assert.True(RunUntil(t, () => paper.CurrentDropArea is LevelFloorArea, 300));
             Assert.InRange(paper.Transform.Position.Y, GirlsLivingRoomScene.GROUND_TOP - 1.6f, GirlsLivingRoomScene.GROUND_TOP + 0.05f);
             Assert.Empty(game.Errors);
         }
