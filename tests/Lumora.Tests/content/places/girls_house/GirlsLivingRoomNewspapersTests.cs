@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.Playground;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -121,6 +122,37 @@ public sealed class GirlsLivingRoomNewspapersTests
 
             Assert.True(RunUntil(t, () => paper.CurrentDropArea is LevelFloorArea, 300));
             Assert.InRange(paper.Transform.Position.Y, GirlsLivingRoomScene.GROUND_TOP - 1.6f, GirlsLivingRoomScene.GROUND_TOP + 0.05f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // Beside the bag lie paper toys: the plane, carried to the person's hand by the finger, flies off ahead and lands.
+    [Fact]
+    public void The_paper_plane_beside_the_bag_given_to_the_person_flies_off_ahead_and_lands_on_the_floor()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Standing(t);
+            var plane = Objects.Find(PlaygroundOrigami.PLANE)!.GetComponent<LevelItem>()!;
+            Assert.Equal(GirlsLivingRoomPaperToys.PLANE_X, plane.Position2D.X, 2);
+            DropOnHand(t, plane, person, AvatarHandType.LeftHand);
+            var handler = plane.GetComponent<LevelCAOrigamiPlaneItemHandler>()!;
+            Assert.Contains(handler, person.CAHandlers);
+            Assert.Equal([LevelCAOrigamiPlaneItemHandler.FLY_PLANE, LevelCAOrigamiPlaneItemHandler.FLY_PLANE_FAIL], handler.GetAnimations().Select(c => c.name));
+
+            person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            Assert.True(RunUntil(t, () => handler.DetachedItem is not null, 120));
+            var copy = handler.DetachedItem!;
+            var from = copy.Position2D.X;
+            Assert.True(RunUntil(t, () => copy.CurrentDropArea is LevelFloorArea, 300), copy.Position2D.ToString());
+            Assert.InRange(MathF.Abs(copy.Position2D.X - from), LevelCAOrigamiPlaneItemHandler.FLIGHT_DISTANCE - 0.5f, LevelCAOrigamiPlaneItemHandler.FLIGHT_DISTANCE + 0.5f);
             Assert.Empty(game.Errors);
         }
         finally
