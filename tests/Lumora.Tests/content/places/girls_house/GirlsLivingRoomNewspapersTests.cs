@@ -14,26 +14,45 @@ namespace Lumora.Tests.content.places.girls_house;
 
 public sealed class GirlsLivingRoomNewspapersTests
 {
-    [Fact]
-    public void The_worn_bag_throws_a_newspaper_two_to_six_units_ahead_where_it_drops_and_lists_its_throw_before_taking_off()
+    // Standing on the floor, or sitting on the sofa where she sits down when the room opens.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_worn_bag_throws_a_newspaper_two_to_six_units_ahead_where_it_drops_and_lists_its_throw_before_taking_off(bool isStanding)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
         try
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
-            var person = Standing(t);
+            var person = isStanding ? Standing(t) : Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
             var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
-            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            if (isStanding)
+            {
+                DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            }
+            else
+            {
+                Assert.True(RunUntil(t, () => (person as ILevelCanRest).CurrentRestArea is not null, 120));
+                DragAndRelease(t, bag, person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Middle).GetWorldCenter());
+            }
+
             t.Frames(5);
             var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
             Assert.Equal(["Paper_Throw", "Remove_Body_Bag"], handler.GetAnimations().Select(c => c.name));
             Assert.Equal(2, handler.GetAnimations().Count);
 
-            // Put on, the bag leaves the menu shut until its button is tapped.
-            var menu = LevelContextualAnimationMenu.Instance!;
-            TapMenuButton(t);
-            Slot(menu, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Tap();
+            // Put on, the bag leaves the menu shut until its button is tapped (the seated one's button leads to the sofa's page).
+            if (isStanding)
+            {
+                TapMenuButton(t);
+                Slot(LevelContextualAnimationMenu.Instance!, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Tap();
+            }
+            else
+            {
+                person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            }
+
             Assert.True(RunUntil(t, () => handler.Newspaper is not null, 300));
             var paper = handler.Newspaper!;
             Assert.True(RunUntil(t, () => handler.Newspaper is null, 300));
