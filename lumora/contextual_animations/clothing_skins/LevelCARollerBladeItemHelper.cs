@@ -300,16 +300,23 @@ public sealed class LevelCARollerBladeItemHelper
             return;
         }
 
-        if (_setAside is not null || RollerbladesHandler is not { } ride || _currentCharacter is not { } wearer || !wearer.IsAlive()
-            || wearer.Transform.Parent is not { } seat)
+        if (_setAside is not null || RollerbladesHandler is not { } ride)
         {
             return;
         }
 
-        var wearerTransform = wearer.Transform;
-        _setAside = new SetAsideForSave(ride.SceneObject, ride.SceneObject.Tag, seat, wearerTransform.LocalPosition, wearerTransform.LocalRotation, wearerTransform.LocalScale);
+        // A wearer who stepped off the ride onto a place of its own stays there; only one on the ride is taken off it.
+        var wearerTransform = _currentCharacter.IsAlive() ? _currentCharacter.Transform : null;
+        var seat = wearerTransform?.Parent is { } parent && parent.IsChildOf(ride.Transform) ? parent : null;
+        _setAside = new SetAsideForSave(ride.SceneObject, ride.SceneObject.Tag, seat, wearerTransform?.LocalPosition ?? Vector3.Zero,
+            wearerTransform?.LocalRotation ?? Quaternion.Identity, wearerTransform?.LocalScale ?? Vector3.One);
         ride.SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
-        wearerTransform.SetParent(null, keepWorldPose: true);
+        if (seat is null || _currentCharacter is not { } wearer)
+        {
+            return;
+        }
+
+        wearerTransform!.SetParent(null, keepWorldPose: true);
 
         // Saved mid-ramp or up on a platform, the wearer would come back hanging there without a ride.
         if (LevelFloorArea.GetClosesetFloor(wearer.Position2D) is { } floor)
@@ -331,15 +338,15 @@ public sealed class LevelCARollerBladeItemHelper
             aside.Ride.Tag = aside.Tag;
         }
 
-        if (_currentCharacter is { } wearer && wearer.IsAlive() && wearer.Transform.Parent is null && aside.Seat.SceneObject.IsAlive())
+        if (aside.Seat is { } seat && seat.SceneObject.IsAlive() && _currentCharacter is { } wearer && wearer.IsAlive() && wearer.Transform.Parent is null)
         {
             var wearerTransform = wearer.Transform;
-            wearerTransform.SetParent(aside.Seat, keepWorldPose: false);
+            wearerTransform.SetParent(seat, keepWorldPose: false);
             wearerTransform.LocalPosition = aside.LocalPosition;
             wearerTransform.LocalRotation = aside.LocalRotation;
             wearerTransform.LocalScale = aside.LocalScale;
         }
     }
 
-    private sealed record SetAsideForSave(SceneObject Ride, string Tag, Transform Seat, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
+    private sealed record SetAsideForSave(SceneObject Ride, string Tag, Transform? Seat, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
 }
