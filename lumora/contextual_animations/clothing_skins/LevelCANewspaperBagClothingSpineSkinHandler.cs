@@ -128,10 +128,10 @@ public class LevelCANewspaperBagClothingSpineSkinHandler : LevelCABagSpineSkinHa
         wearer.PutInHand(paper, AvatarHandType.LeftHand, false);
     }
 
-    // A save during the flight finds the newspaper on the floor, never in mid-air.
+    // A save during the flight finds the newspaper on the floor, never in mid-air; one still in the hand stays there.
     private void OnPreSaveProgress(Scene scene)
     {
-        if (scene != SceneObject.Scene || Newspaper is not { } paper)
+        if (scene != SceneObject.Scene || _throwTweenID == 0 || Newspaper is not { } paper)
         {
             return;
         }

@@ -14,7 +14,8 @@ namespace Game.Level.ContextualAnimation;
 
 /// <summary>
 /// Keeps the invisible "TransparentSkateboard" ride under a roller-blade wearer, so the wearer rides ramps and rails
-/// like a skater. The ride is never saved: it goes before every save and is made again after a load or a resume.
+/// like a skater. The ride is never saved: a save sets it aside, the wearer standing alone on the floor for the file,
+/// and gives the wearer back to it afterwards, so a skater mid-ramp rides on; it is made again after a load or a resume.
 /// </summary>
 public sealed class LevelCARollerBladeItemHelper
 {
@@ -28,7 +29,7 @@ public sealed class LevelCARollerBladeItemHelper
     private LevelRollerBladesItemHandler? _rollerbladesHandler;
     private LevelSkateboardAnimationItemHandlerBase? _animationHandler;
     private LevelItem? _transparentSkateboardItem;
-    private bool _isRemovedForSave;
+    private SetAsideForSave? _setAside;
 
     public LevelCARollerBladeItemHelper(LevelCAHandlerBase handler)
     {
@@ -289,7 +290,9 @@ public sealed class LevelCARollerBladeItemHelper
 
     private void OnWearerBeforeDestroy(LevelItem wearer) => RemoveTransparentSkateboard();
 
-    // Never saved; a shared game saving for its event data keeps the ride.
+    // Never saved; a shared game saving for its event data keeps the ride. The ride is left out of the file rather
+    // than taken away: the game saves while it goes on (a change of clothes asks for it), and a skater mid-ramp must
+    // not stop. The wearer is saved standing alone on the floor and goes back on the ride after the save.
     private void OnPreSaveProgress(Scene scene)
     {
         if (MPManager.IsMultiplayerGame && MPManager.IsSavingSceneForEventData)
@@ -297,22 +300,53 @@ public sealed class LevelCARollerBladeItemHelper
             return;
         }
 
-        _isRemovedForSave = RollerbladesHandler is not null;
-        RemoveTransparentSkateboard();
-    }
-
-    // The game saves while it goes on too (a change of clothes asks for it): the skater keeps riding after it.
-    private void OnPostSaveProgress(Scene scene)
-    {
-        if (!_isRemovedForSave)
+        if (_setAside is not null || RollerbladesHandler is not { } ride)
         {
             return;
         }
 
-        _isRemovedForSave = false;
-        if (!GameSceneManager.IsSceneChangingInProgress && LevelManager.IsManagerPostInit() && _CAHandler.IsAlive())
+        // A wearer who stepped off the ride onto a place of its own stays there; only one on the ride is taken off it.
+        var wearerTransform = _currentCharacter.IsAlive() ? _currentCharacter.Transform : null;
+        var seat = wearerTransform?.Parent is { } parent && parent.IsChildOf(ride.Transform) ? parent : null;
+        _setAside = new SetAsideForSave(ride.SceneObject, ride.SceneObject.Tag, seat, wearerTransform?.LocalPosition ?? Vector3.Zero,
+            wearerTransform?.LocalRotation ?? Quaternion.Identity, wearerTransform?.LocalScale ?? Vector3.One);
+        ride.SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
+        if (seat is null || _currentCharacter is not { } wearer)
         {
-            CreateTransparentSkateboard();
+            return;
+        }
+
+        wearerTransform!.SetParent(null, keepWorldPose: true);
+
+        // Saved mid-ramp or up on a platform, the wearer would come back hanging there without a ride.
+        if (LevelFloorArea.GetClosesetFloor(wearer.Position2D) is { } floor)
+        {
+            wearerTransform.Position = new Vector3(floor.GetProperPositionToDropOnFromPosition(wearer.Position2D, wearer), wearerTransform.Position.Z);
         }
     }
+
+    private void OnPostSaveProgress(Scene scene)
+    {
+        if (_setAside is not { } aside)
+        {
+            return;
+        }
+
+        _setAside = null;
+        if (aside.Ride.IsAlive() && aside.Ride.Tag == TrovConstants.Tags.IGNORE_PERSISTENT_DATA)
+        {
+            aside.Ride.Tag = aside.Tag;
+        }
+
+        if (aside.Seat is { } seat && seat.SceneObject.IsAlive() && _currentCharacter is { } wearer && wearer.IsAlive() && wearer.Transform.Parent is null)
+        {
+            var wearerTransform = wearer.Transform;
+            wearerTransform.SetParent(seat, keepWorldPose: false);
+            wearerTransform.LocalPosition = aside.LocalPosition;
+            wearerTransform.LocalRotation = aside.LocalRotation;
+            wearerTransform.LocalScale = aside.LocalScale;
+        }
+    }
+
+    private sealed record SetAsideForSave(SceneObject Ride, string Tag, Transform? Seat, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
 }

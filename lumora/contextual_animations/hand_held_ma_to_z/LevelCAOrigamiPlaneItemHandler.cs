@@ -14,7 +14,8 @@ namespace Game.Level.ContextualAnimation;
 
 /// <summary>
 /// A paper plane its holder throws: a fresh plane flies five units ahead and drops, or falls at once from a failed
-/// throw. The held one is retired only once its copy exists. A save during the flight finds the copy on the floor.
+/// throw. The held one is retired only once its copy exists. A save during the flight finds the copy on the floor,
+/// also once the held one is gone: the copy keeps its own flight.
 /// </summary>
 public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
 {
@@ -31,6 +32,7 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
 
     private bool _isFail;
     private bool _isRetired;
+    private bool _isFlying;
     private LevelItem? _detachedItem;
 
     /// <summary>The copy thrown last, until a child picks it up.</summary>
@@ -96,11 +98,15 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
         }
         else
         {
+            // The copy knows it flies: the held plane is gone at the end of the throw, before the flight ends.
+            var flight = copy.GetComponent<LevelCAOrigamiPlaneItemHandler>();
+            flight?._isFlying = true;
             var x = Transform.Position.X + (copy.IsFlipped ? FLIGHT_DISTANCE : -FLIGHT_DISTANCE);
             Tweens.Move(copy.Transform, new Vector3(x, holder.Transform.Position.Y, copy.Transform.Position.Z), FLIGHT_SECONDS)
                 .WithEase(Ease.Linear)
                 .OnDone(() =>
                 {
+                    flight?._isFlying = false;
                     if (copy.IsAlive())
                     {
                         copy.PerformBasicDrop(false, true);
@@ -148,19 +154,33 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
         _detachedItem = null;
     }
 
-    // Saved in mid-flight, the plane lies on the floor below.
+    // Saved in mid-flight, the plane lies on the floor below: the copy this plane threw, or this plane as a flying copy.
     private void OnPreSaveProgress(Scene scene)
     {
-        if (scene != SceneObject.Scene || DetachedItem is not { } copy)
+        if (scene != SceneObject.Scene)
         {
             return;
         }
 
-        copy.SetFlipped(false, true);
-        Tweens.Cancel(copy.SceneObject);
-        if (LevelFloorArea.GetClosesetFloor(copy.Position2D) is { } floor)
+        if (DetachedItem is { } copy)
         {
-            copy.SnapToDropArea(floor, null);
+            LayOnFloor(copy);
+        }
+
+        if (_isFlying && MyLevelItem is { } self)
+        {
+            LayOnFloor(self);
+        }
+    }
+
+    private static void LayOnFloor(LevelItem plane)
+    {
+        plane.GetComponent<LevelCAOrigamiPlaneItemHandler>()?._isFlying = false;
+        plane.SetFlipped(false, true);
+        Tweens.Cancel(plane.SceneObject);
+        if (LevelFloorArea.GetClosesetFloor(plane.Position2D) is { } floor)
+        {
+            plane.SnapToDropArea(floor, null);
         }
     }
 }

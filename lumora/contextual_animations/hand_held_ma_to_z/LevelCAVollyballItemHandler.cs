@@ -125,7 +125,7 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
             return NO_RECEIVER_DISTANCE;
         }
 
-        var nearest = FindNearest(LevelCharacter.List, holder.Position2D, NO_RECEIVER_DISTANCE, out var distance, c => c.ID == holder.ID);
+        var nearest = FindNearest(LevelCharacter.List, holder.Position2D, NO_RECEIVER_DISTANCE, out var distance, c => c.ID == holder.ID || !IsInLevel(c));
         if (nearest is not null)
         {
             _targetCharacter = nearest;
@@ -147,6 +147,14 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
         if (!ChooseReceiver(out var distance) || _targetCharacter is not { } receiver || MyLevelItem is not { } ball || !HasFlightSpeed())
         {
             _isThrowing = false;
+
+            // A catch with nobody left to pass to: the ball falls, never staying where the last flight left it.
+            if (MyLevelItem is { } landed && landed.Transform.Parent is null)
+            {
+                _currentCharacter = null;
+                landed.PerformBasicDrop(false, true);
+            }
+
             yield break;
         }
 

@@ -129,14 +129,22 @@ public static class CATargetExtensionMethods
             return;
         }
 
-        if (added!.Find(h => h.IsLockedToTarget()) is { } locked)
+        var locked = added!.Find(h => h.IsLockedToTarget());
+        if (locked is not null)
         {
             target.LockedCAHandler = locked;
             target.OnAddedCAHandlerWithLockedAnimation(locked);
         }
 
         target.EnsureContextualAnimationTypes();
-        PlayLockedAnimation(target);
+
+        // A thing handed over during a play (a newspaper pulled from the bag by a seated reader) leaves the play going:
+        // the seat's locked animation comes back when the play ends, as always.
+        if (locked is not null || target.CurrentCAPlayType is not (CAPlayType.PlayingNormalAnimation or CAPlayType.PlayingPreAnimation))
+        {
+            PlayLockedAnimation(target);
+        }
+
         var anySilent = false;
         foreach (var handler in added)
         {

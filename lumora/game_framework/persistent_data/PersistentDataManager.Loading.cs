@@ -37,7 +37,7 @@ public sealed partial class PersistentDataManager
         {
             foreach (var instance in root.GetComponentsInChildren<PDPrefab>(includeInactive: true))
             {
-                if (!instance.isRuntimeSpawn)
+                if (!instance.isRuntimeSpawn || IsLeftOutBelowItsRoot(instance.SceneObject))
                 {
                     continue;
                 }

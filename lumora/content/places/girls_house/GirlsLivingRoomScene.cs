@@ -77,6 +77,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomHeartMould.RegisterTemplates();
         GirlsLivingRoomGiftCircle.RegisterTemplates();
         GirlsLivingRoomNewspapers.RegisterTemplates();
+        GirlsLivingRoomPaperToys.RegisterTemplates();
         GirlsLivingRoomPetCorner.RegisterTemplates();
         GirlsLivingRoomWrappingTable.RegisterTemplates();
         GirlsLivingRoomLiveCamera.RegisterTemplates();
@@ -150,6 +151,7 @@ public static class GirlsLivingRoomScene
         {
             GirlsLivingRoomLaundry.Build(GROUND_TOP);
             GirlsLivingRoomNewspapers.Build(GROUND_TOP);
+            GirlsLivingRoomPaperToys.Build(GROUND_TOP);
             GirlsLivingRoomMedia.Build(GROUND_TOP);
             GirlsLivingRoomSpeaker.Build(GROUND_TOP);
             GirlsLivingRoomPantry.Build(GROUND_TOP);

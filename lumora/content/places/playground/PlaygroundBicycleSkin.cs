@@ -10,9 +10,9 @@ using Trov.Avatars;
 namespace Lumora.Content.Places.Playground;
 
 /// <summary>
-/// The bicycle as its rider's skin shows it. The person's skeleton draws a ridden bicycle from its template's region of
-/// the person's page, where the generated page holds only a plain outline; the skin's texture is that page with the
-/// bicycle painted over the region, so the rider sits on wheels, frame, saddle and handlebar.
+/// The bicycle as its rider's skin shows it. A rider's skeleton (a person's, a toddler's) draws a ridden bicycle from its
+/// template's region of the rider's page, where the generated page holds only a plain outline; the skin's texture is
+/// that page with the bicycle painted over the region, so the rider sits on wheels, frame, saddle and handlebar.
 /// </summary>
 public static class PlaygroundBicycleSkin
 {
@@ -21,32 +21,34 @@ public static class PlaygroundBicycleSkin
     /// <summary>The texture's name picks the template skin it is laid on.</summary>
     public const string TEXTURE_NAME = "Item_Bicycle";
 
-    private static Texture2D? s_texture;
+    private static readonly Dictionary<SpineType, Texture2D> s_textures = new();
 
-    /// <summary>The page with the bicycle painted in, once made; null when the person's skeleton has no template for it.</summary>
-    public static Texture2D? Texture => s_texture;
+    /// <summary>The rider's page with the bicycle painted in, once made; null when its skeleton has no template for it.</summary>
+    public static Texture2D? Texture(SpineType rider) => s_textures.TryGetValue(rider, out var texture) && texture.IsAlive() ? texture : null;
 
-    /// <summary>Files the texture of the rider's skin <paramref name="skin"/>, painted once per run.</summary>
-    public static void Register(string skin, Color frame)
+    /// <summary>Files the texture of the rider's skin <paramref name="skin"/>, painted once per run and kind of rider.</summary>
+    public static void Register(SpineType rider, string skin, Color frame)
     {
-        if (!s_texture.IsAlive())
+        if (Texture(rider) is not { } texture)
         {
-            s_texture = Paint(frame);
+            if (Paint(rider, frame) is not { } painted)
+            {
+                return;
+            }
+
+            s_textures[rider] = texture = painted;
         }
 
-        if (s_texture is not null)
-        {
-            SUTUtils.RegisterSkinTextures(nameof(SpineType.Character), SUTUtils.GetSkinNameForSUTSkin(SpineType.Character, skin), [s_texture]);
-        }
+        SUTUtils.RegisterSkinTextures(rider.ToString(), SUTUtils.GetSkinNameForSUTSkin(rider, skin), [texture]);
     }
 
-    /// <summary>Where the template draws from on the page; null, logged, when the skeleton lacks it.</summary>
-    public static RigAtlasRegion? Region()
+    /// <summary>Where the rider's template draws from on its page; null, logged, when the skeleton lacks it.</summary>
+    public static RigAtlasRegion? Region(SpineType rider)
     {
-        var data = Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(SpineType.Character));
+        var data = Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(rider));
         if (data is null || !data.TryGetSkin(TEMPLATE, out var template))
         {
-            Log.Error($"PlaygroundBicycleSkin: the person's skeleton has no skin[{TEMPLATE}]");
+            Log.Error($"PlaygroundBicycleSkin: the {rider} skeleton has no skin[{TEMPLATE}]");
             return null;
         }
 
@@ -60,9 +62,9 @@ public static class PlaygroundBicycleSkin
         return region;
     }
 
-    private static Texture2D? Paint(Color frame)
+    private static Texture2D? Paint(SpineType rider, Color frame)
     {
-        if (Region() is not { } region || AvatarSpineUtils.GetOriginalMaterial(region.Page).MainTexture is not Texture2D page)
+        if (Region(rider) is not { } region || AvatarSpineUtils.GetOriginalMaterial(region.Page).MainTexture is not Texture2D page)
         {
             return null;
         }
@@ -70,7 +72,7 @@ public static class PlaygroundBicycleSkin
         var rect = region.TextureRect;
         var width = (int)rect.Width;
         var height = (int)rect.Height;
-        if (ContentArt.Sprite("playground/bicycle-ridden", width, height, c => Drawing(c, width, height, frame), margin: 0)?.Texture is not { } picture
+        if (ContentArt.Sprite($"playground/bicycle-ridden-{rider}", width, height, c => Drawing(c, width, height, frame), margin: 0)?.Texture is not { } picture
             || picture.Width != width || picture.Height != height)
         {
             Log.Error("PlaygroundBicycleSkin: the ridden bicycle could not be drawn");

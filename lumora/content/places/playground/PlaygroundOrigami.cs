@@ -76,20 +76,26 @@ public static class PlaygroundOrigami
         var top = PlaceFurniture.Area<LevelDropArea>("Craft Table Top", table, TABLE_TOP_GUID, new Vector2(0f, TABLE_HEIGHT), new Vector2(2.5f, PlaceFurniture.AREA_THICKNESS));
         foreach (var (name, templateGuid, sceneGuid, x) in OnTable)
         {
-            if (PDUtils.GetPrefab(templateGuid, true) is not { } template || Objects.Instantiate(template, top.Transform) is not { } toy)
-            {
-                continue;
-            }
-
-            toy.Name = name;
-            toy.Transform.LocalPosition = new Vector3(x, PlaceFurniture.AREA_THICKNESS / 2f, 0f);
-            toy.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
-
-            // New to a playground players may have saved before, so not taken as gone.
-            toy.AddComponent<PDNewSceneItem>();
+            PlaceToy(name, templateGuid, sceneGuid, top.Transform, new Vector3(x, PlaceFurniture.AREA_THICKNESS / 2f, 0f));
         }
 
         PlacePeople.Person("Mira", PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop));
+    }
+
+    /// <summary>A paper toy made from its template under <paramref name="parent"/> (the level itself when null), at its place there.</summary>
+    public static void PlaceToy(string name, string templateGuid, string sceneGuid, Transform? parent, Vector3 localPosition)
+    {
+        if (PDUtils.GetPrefab(templateGuid, true) is not { } template || Objects.Instantiate(template, parent) is not { } toy)
+        {
+            return;
+        }
+
+        toy.Name = name;
+        toy.Transform.LocalPosition = localPosition;
+        toy.GetComponent<PDSceneObject>()!.SetSceneGuid(sceneGuid);
+
+        // New to a place players may have saved before, so not taken as gone.
+        toy.AddComponent<PDNewSceneItem>();
     }
 
     private static void Template(string name, string guid, Sprite? sprite, float width, float height, Action<SceneObject> handler) =>

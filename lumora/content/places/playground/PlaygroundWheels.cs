@@ -118,7 +118,7 @@ public static class PlaygroundWheels
     private static void Bicycle(Vector2 position)
     {
         var (root, _, view) = RideItem(BICYCLE, BICYCLE_GUID, position, BicycleSprite("playground/bicycle", 170, 110, ContentArt.Sky), BICYCLE_WIDTH, BICYCLE_HEIGHT);
-        PlaygroundBicycleSkin.Register(LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Sky);
+        PlaygroundBicycleSkin.Register(SpineType.Character, LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Sky);
         var lamp = Lamp(root, "Front Lamp", new Vector2(0.72f, 0.72f), ContentArt.Lemon);
         var rearLamp = Lamp(root, "Rear Lamp", new Vector2(-0.7f, 0.62f), ContentArt.Coral);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
@@ -183,6 +183,7 @@ public static class PlaygroundWheels
     {
         var (root, _, view) = RideItem(TODDLER_BICYCLE, TODDLER_BICYCLE_GUID, position,
             BicycleSprite("playground/toddler-bicycle", 120, 80, ContentArt.Berry), TODDLER_BICYCLE_WIDTH, TODDLER_BICYCLE_HEIGHT);
+        PlaygroundBicycleSkin.Register(SpineType.Toddler, LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Berry);
         var lamp = Lamp(root, "Toddler Bicycle Lamp", new Vector2(0.5f, 0.52f), ContentArt.Lemon);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
         animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Bicycle;
@@ -194,7 +195,8 @@ public static class PlaygroundWheels
         var rider = seat.SceneObject.AddComponent<LevelCAToddlerBicycleItemHandler>();
         rider._caWithSkinHelper = seat.SceneObject.AddComponent<LevelCAWithSkinHelper>();
         rider._bicycleItemHandler = animation;
-        rider._renderersToHide = [view, lamp.GetComponent<SpriteView>()!];
+        // The frame turns into the toddler's skin; the lamp rides on its bone and stays in sight.
+        rider._renderersToHide = [view];
         rider._trainingWheelsDropArea = wheels;
         rider._lightGameObject = lamp;
         rider._skinIndex = RIDER_SKIN_INDEX;

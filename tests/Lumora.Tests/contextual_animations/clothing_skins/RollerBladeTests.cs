@@ -6,6 +6,7 @@ using Lumora.Content.Places;
 using Lumora.Content.Places.Park;
 using Lumora.Tests.content;
 using Lumora.Tests.content.places.shared;
+using Newtonsoft.Json.Linq;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -33,11 +34,40 @@ public sealed class RollerBladeTests
         var scene = t.Engine.Scenes.ActiveScene!;
         Objects.FindFirst<PersistentDataManager>()!.SaveProgress(scene);
         t.Frames(1);
-        Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
-        Assert.False(ride.IsAlive());
+        AssertNoRideSaved(t);
 
-        // The game goes on after a save it made while playing: the skater rides again.
-        RideUnder(ren, blades);
+        // The game goes on after a save it made while playing: the skater stays on the same ride.
+        Assert.Same(ride, RideUnder(ren, blades));
+        Assert.Empty(t.Errors);
+    }
+
+    // A change of clothes makes the game save a second later while it goes on: a skater riding the ramp then rides on,
+    // on the same ride, down onto the mat, and the file holds the skater standing alone, without the ride.
+    [Fact]
+    public void A_save_while_a_skater_rides_the_ramp_leaves_the_ride_going_down_onto_the_mat()
+    {
+        using var t = Load();
+        var (ren, blades) = Wear(t);
+        var saves = Objects.FindFirst<PersistentDataManager>()!;
+        Assert.True(RunUntil(t, () => !saves.IsSaveDue, 120));
+        var ride = OnRampStart(t, ren, blades);
+        var start = Assert.Single(ren.CAHandlers.OfType<LevelCARampRollerSkatesDropAreaHandler>());
+        ren.PlayContextualAnimation(start, start.GetAnimations().Single(c => c.name == LevelCARampRollerSkatesDropAreaHandler.MOUNT_ANIMATION_NAME));
+        Assert.True(RunUntil(t, () => ride.CurrentRamp is not null, 30));
+
+        PersistentDataManager.RequestSaveSoon();
+        Assert.True(RunUntil(t, () => !saves.IsSaveDue, 120));
+        Assert.NotNull(ride.CurrentRamp);
+        Assert.Same(ride, RideUnder(ren, blades));
+        AssertNoRideSaved(t);
+        var saved = SavedRecord(t, ren);
+        Assert.Null(saved["parent"]);
+        var place = new Vector2((float)saved["position"]!["x"]!, (float)saved["position"]!["y"]!);
+        Assert.True(LevelFloorArea.GetClosesetFloor(place)!.MyCShape!.IsPointInsideShape(place), $"saved at {place}");
+
+        Assert.True(RunUntil(t, () => ride.LevelItem!.CurrentDropArea?.SceneObject.Name == ParkSkatePark.LANDING_NAME, 600), ride.LevelItem!.Position2D.ToString());
+        Assert.Same(ride, RideUnder(ren, blades));
+        Assert.Single(Objects.FindAll<LevelRollerBladesItemHandler>());
         Assert.Empty(t.Errors);
     }
 
@@ -118,13 +148,7 @@ public sealed class RollerBladeTests
     {
         using var t = Load();
         var (ren, blades) = Wear(t);
-        var ride = RideUnder(ren, blades);
-        GameCamera.Current!.FocusOnXPosition(ParkSkatePark.START_X - 2f);
-        t.Frames(5);
-
-        // The finger takes the skater by the body and lets go just over the platform.
-        DragAndRelease(t, ride.LevelItem!, () => new Vector2(ParkSkatePark.START_X, GROUND + ParkSkatePark.PLATFORM_HEIGHT + 0.1f), grabHeight: 1f);
-        Assert.True(RunUntil(t, () => ride.IsInRampDropArea, 60), ride.LevelItem!.CurrentDropArea?.SceneObject.Name);
+        var ride = OnRampStart(t, ren, blades);
         var start = Assert.Single(ren.CAHandlers.OfType<LevelCARampRollerSkatesDropAreaHandler>());
         Assert.False(blades.IsRelevantForTarget(ren));
 
@@ -199,6 +223,29 @@ public sealed class RollerBladeTests
         t.Frames(5);
         return (ren, Assert.Single(ren.CAHandlers.OfType<LevelCARollerBladeItemHandler>()));
     }
+
+    // The finger takes the skater by the body and lets go just over the ramp's platform.
+    private static LevelRollerBladesItemHandler OnRampStart(TestEngine t, LevelCharacter ren, LevelCARollerBladeItemHandler blades)
+    {
+        var ride = RideUnder(ren, blades);
+        GameCamera.Current!.FocusOnXPosition(ParkSkatePark.START_X - 2f);
+        t.Frames(5);
+        DragAndRelease(t, ride.LevelItem!, () => new Vector2(ParkSkatePark.START_X, GROUND + ParkSkatePark.PLATFORM_HEIGHT + 0.1f), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => ride.IsInRampDropArea, 60), ride.LevelItem!.CurrentDropArea?.SceneObject.Name);
+        return ride;
+    }
+
+    // The person's place as the park's file holds it.
+    private static JObject SavedRecord(TestEngine t, LevelCharacter person)
+    {
+        var guid = person.GetComponent<PDSceneObject>()!.SceneGuid;
+        var file = JObject.Parse(File.ReadAllText(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories).Single(f => f.EndsWith(ParkScene.NAME, StringComparison.Ordinal))));
+        var records = file.Descendants().OfType<JProperty>().First(p => p.Name == guid).Value;
+        return JObject.Parse((string)records["LevelItemPD"]!);
+    }
+
+    private static void AssertNoRideSaved(TestEngine t) =>
+        Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
 
     private static LevelRollerBladesItemHandler RideUnder(LevelCharacter wearer, LevelCARollerBladeItemHandler blades)
     {

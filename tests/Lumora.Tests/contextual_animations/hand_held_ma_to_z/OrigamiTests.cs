@@ -46,11 +46,15 @@ public sealed class OrigamiTests
         Assert.Empty(t.Errors);
     }
 
-    [Fact]
-    public void A_save_during_the_flight_lays_the_plane_copy_on_the_floor()
+    // Quit soon after the throw, and late in the flight when the thrown plane's holder has let the held one go: the
+    // copy is saved lying on the floor and is found there again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quit_during_the_flight_and_started_again_the_plane_copy_lies_on_the_floor(bool afterTheHeldPlaneIsGone)
     {
         var game = StartupDriver.LaunchToHome();
-        using var t = game.T;
+        var t = game.T;
         game.EnterFromMap(PlaygroundScene.NAME);
         GameCamera.Current!.FocusOnXPosition(PlaygroundOrigami.TABLE_X);
         t.Frames(5);
@@ -58,12 +62,28 @@ public sealed class OrigamiTests
         mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
         Assert.True(RunUntil(t, () => plane.DetachedItem is not null, 120));
         var copy = plane.DetachedItem!;
-        t.Frames(10);
+        if (afterTheHeldPlaneIsGone)
+        {
+            Assert.True(RunUntil(t, () => !plane.IsAlive(), 60));
+        }
+        else
+        {
+            t.Frames(10);
+        }
 
-        Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
+        Assert.Null(copy.CurrentDropArea);
+        Assert.True(copy.Transform.Position.Y > PlaygroundScene.GROUND_TOP + 0.2f, $"in flight at {copy.Position2D}");
 
+        t.Engine.Lifecycle.Quit();
         Assert.IsType<LevelFloorArea>(copy.CurrentCandidateDropArea ?? copy.CurrentDropArea);
-        Assert.InRange(copy.Transform.Position.Y, PlaygroundScene.GROUND_TOP - 1.6f, PlaygroundScene.GROUND_TOP + 0.05f);
+        var guid = copy.GetComponent<PDSceneObject>()!.SceneGuid;
+        game = StartupDriver.Launch(game);
+        using var relaunched = game.T;
+        game.EnterFromMap(PlaygroundScene.NAME);
+        relaunched.Frames(60);
+        var found = Objects.FindAll<PDSceneObject>().Single(o => o.SceneGuid == guid).GetComponent<LevelItem>()!;
+        Assert.True(LevelFloorArea.GetClosesetFloor(found.Position2D)!.MyCShape!.IsPointInsideShape(found.Position2D), $"found at {found.Position2D}");
+        Assert.InRange(found.Transform.Position.Y, PlaygroundScene.GROUND_TOP - 1.6f, PlaygroundScene.GROUND_TOP + 0.05f);
         Assert.Empty(game.Errors);
     }
 

@@ -106,6 +106,29 @@ public sealed class VollyballItemHandlerTests
         Assert.Empty(t.Errors);
     }
 
+    // Everyone but the receiver leaves the court while the ball flies: caught, the ball has nobody to go to and falls
+    // onto the sand instead of staying in the air where the flight ended.
+    [Fact]
+    public void A_catch_with_nobody_left_to_pass_to_lets_the_ball_fall_on_the_sand()
+    {
+        using var t = Load();
+        var (ball, handler) = GiveBall(t, "Mia");
+        var passes = Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+        var receiver = Person(passes[0].Receiver);
+        foreach (var other in LevelCharacter.List.Where(c => c != receiver).ToList())
+        {
+            other.SceneObject.SetActive(false);
+        }
+
+        t.Frames(2);
+        handler.CatchBeachBall(true);
+        t.Frames(2);
+        Assert.False(handler.IsThrowing);
+        Assert.True(RunUntil(t, () => ball.CurrentDropArea is LevelFloorArea, 180), $"at {ball.Position2D} on {ball.CurrentDropArea?.SceneObject.Name}");
+        Assert.Null(handler.CurrentCharacter);
+        Assert.Empty(t.Errors);
+    }
+
     private static List<(string Receiver, bool Caught)> Rally(TestEngine t, LevelCAVollyballItemHandler handler, LevelContextualAnimationMenu menu, string serve, int maxPasses)
     {
         var passes = new List<(string, bool)>();

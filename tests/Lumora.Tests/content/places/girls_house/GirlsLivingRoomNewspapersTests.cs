@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.Playground;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -13,26 +14,45 @@ namespace Lumora.Tests.content.places.girls_house;
 
 public sealed class GirlsLivingRoomNewspapersTests
 {
-    [Fact]
-    public void The_worn_bag_throws_a_newspaper_two_to_six_units_ahead_where_it_drops_and_lists_its_throw_before_taking_off()
+    // Standing on the floor, or sitting on the sofa where she sits down when the room opens.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_worn_bag_throws_a_newspaper_two_to_six_units_ahead_where_it_drops_and_lists_its_throw_before_taking_off(bool isStanding)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
         try
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
-            var person = Standing(t);
+            var person = isStanding ? Standing(t) : Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID);
             var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
-            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            if (isStanding)
+            {
+                DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            }
+            else
+            {
+                Assert.True(RunUntil(t, () => (person as ILevelCanRest).CurrentRestArea is not null, 120));
+                DragAndRelease(t, bag, person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Middle).GetWorldCenter());
+            }
+
             t.Frames(5);
             var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
             Assert.Equal(["Paper_Throw", "Remove_Body_Bag"], handler.GetAnimations().Select(c => c.name));
             Assert.Equal(2, handler.GetAnimations().Count);
 
-            // Put on, the bag leaves the menu shut until its button is tapped.
-            var menu = LevelContextualAnimationMenu.Instance!;
-            TapMenuButton(t);
-            Slot(menu, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Tap();
+            // Put on, the bag leaves the menu shut until its button is tapped (the seated one's button leads to the sofa's page).
+            if (isStanding)
+            {
+                TapMenuButton(t);
+                Slot(LevelContextualAnimationMenu.Instance!, LevelCANewspaperBagClothingSpineSkinHandler.PAPER_THROW).Tap();
+            }
+            else
+            {
+                person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            }
+
             Assert.True(RunUntil(t, () => handler.Newspaper is not null, 300));
             var paper = handler.Newspaper!;
             Assert.True(RunUntil(t, () => handler.Newspaper is null, 300));
@@ -85,8 +105,12 @@ public sealed class GirlsLivingRoomNewspapersTests
         }
     }
 
-    [Fact]
-    public void A_save_while_the_newspaper_flies_stores_it_on_the_floor_and_forgets_it()
+    // Saved while it flies, the newspaper lies on the floor and is forgotten; saved while the thrower still holds it
+    // (the game saves as it goes on), it stays in her hand and is thrown as before.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_while_the_newspaper_flies_stores_it_on_the_floor_and_one_in_the_hand_stays_there(bool isFlying)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -99,14 +123,55 @@ public sealed class GirlsLivingRoomNewspapersTests
             t.Frames(5);
             var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
             person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
-            Assert.True(RunUntil(t, () => handler.Newspaper is { InAvatar: null }, 300));
+            Assert.True(RunUntil(t, () => handler.Newspaper is { } held && (held.InAvatar is null) == isFlying, 300));
             var paper = handler.Newspaper!;
 
             Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
 
-            Assert.Null(handler.Newspaper);
-            Assert.IsType<LevelFloorArea>(paper.CurrentCandidateDropArea ?? paper.CurrentDropArea);
+            if (isFlying)
+            {
+                Assert.Null(handler.Newspaper);
+                Assert.IsType<LevelFloorArea>(paper.CurrentCandidateDropArea ?? paper.CurrentDropArea);
+            }
+            else
+            {
+                Assert.True(person.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == paper);
+                Assert.True(RunUntil(t, () => handler.Newspaper is null, 300));
+            }
+
+            Assert.True(RunUntil(t, () => paper.CurrentDropArea is LevelFloorArea, 300));
             Assert.InRange(paper.Transform.Position.Y, GirlsLivingRoomScene.GROUND_TOP - 1.6f, GirlsLivingRoomScene.GROUND_TOP + 0.05f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // Beside the bag lie paper toys: the plane, carried to the person's hand by the finger, flies off ahead and lands.
+    [Fact]
+    public void The_paper_plane_beside_the_bag_given_to_the_person_flies_off_ahead_and_lands_on_the_floor()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Standing(t);
+            var plane = Objects.Find(PlaygroundOrigami.PLANE)!.GetComponent<LevelItem>()!;
+            Assert.Equal(GirlsLivingRoomPaperToys.PLANE_X, plane.Position2D.X, 2);
+            DropOnHand(t, plane, person, AvatarHandType.LeftHand);
+            var handler = plane.GetComponent<LevelCAOrigamiPlaneItemHandler>()!;
+            Assert.Contains(handler, person.CAHandlers);
+            Assert.Equal([LevelCAOrigamiPlaneItemHandler.FLY_PLANE, LevelCAOrigamiPlaneItemHandler.FLY_PLANE_FAIL], handler.GetAnimations().Select(c => c.name));
+
+            person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            Assert.True(RunUntil(t, () => handler.DetachedItem is not null, 120));
+            var copy = handler.DetachedItem!;
+            var from = copy.Position2D.X;
+            Assert.True(RunUntil(t, () => copy.CurrentDropArea is LevelFloorArea, 300), copy.Position2D.ToString());
+            Assert.InRange(MathF.Abs(copy.Position2D.X - from), LevelCAOrigamiPlaneItemHandler.FLIGHT_DISTANCE - 0.5f, LevelCAOrigamiPlaneItemHandler.FLIGHT_DISTANCE + 0.5f);
             Assert.Empty(game.Errors);
         }
         finally

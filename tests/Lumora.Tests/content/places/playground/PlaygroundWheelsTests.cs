@@ -23,11 +23,14 @@ public sealed class PlaygroundWheelsTests
     private const float GROUND = PlaygroundScene.GROUND_TOP;
 
     [Fact]
-    public void The_toddler_let_go_on_its_bicycle_rides_it_drawn_on_it_and_gives_its_lamp_back_when_carried_off()
+    public void The_toddler_let_go_on_its_bicycle_rides_it_painted_on_it_with_the_lamp_in_sight_and_gives_the_lamp_back_when_carried_off()
     {
         using var t = Load();
         var (pip, bicycle, rider) = OnBicycle(t);
         Assert.True(rider.IsLampOnRider);
+        Assert.False(bicycle.GetComponent<SpriteView>()!.Enabled);
+        Assert.True(Objects.Find("Toddler Bicycle Lamp")!.GetComponent<SpriteView>()!.Enabled);
+        AssertDrawsThePaintedBicycle(pip, SpineType.Toddler);
         Assert.Equal([LevelCAToddlerBicycleItemHandler.TRAINING_WHEEL_BASE, LevelCAToddlerBicycleItemHandler.TRAINING_WHEEL_HANDLE], rider.ExcludedSkins!.Order());
         Assert.Equal(["Driving", "Driving_Fast", "Ring_Bell", "Ring_Bell_Angry", "Waving"], rider.GetAnimations().Select(c => c.name));
         var ride = bicycle.GetComponent<LevelBicycleAnimationItemHandler>()!;
@@ -146,7 +149,7 @@ public sealed class PlaygroundWheelsTests
         // Only the frame hides: the lamps and the basket are seen on her, and her skin draws a bicycle where the
         // person's page holds only an outline.
         Assert.All(new[] { frontLamp, rearLamp, basket }, part => Assert.True(part.SceneObject.GetComponent<SpriteView>()!.Enabled, part.SceneObject.Name));
-        AssertDrawsThePaintedBicycle(mira);
+        AssertDrawsThePaintedBicycle(mira, SpineType.Character);
 
         // Pushed by its front wheel the way it faces, she pedals.
         var step = new Vector2(bicycle.IsFlipped ? -8f : 8f, 0f);
@@ -194,8 +197,7 @@ public sealed class PlaygroundWheelsTests
         Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
         t.Frames(1);
         Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
-        Assert.False(ride.IsAlive());
-        RideUnder(pip, worn);
+        Assert.Same(ride, RideUnder(pip, worn));
 
         t.Engine.Lifecycle.Quit();
         game = StartupDriver.Launch(game);
@@ -220,10 +222,10 @@ public sealed class PlaygroundWheelsTests
 
     // The rider's page copy draws from the painted texture, whose bicycle region is mostly filled where the generated
     // page has a thin outline.
-    private static void AssertDrawsThePaintedBicycle(LevelCharacter rider)
+    private static void AssertDrawsThePaintedBicycle(ILevelAvatar rider, SpineType kind)
     {
-        var region = PlaygroundBicycleSkin.Region()!;
-        var painted = PlaygroundBicycleSkin.Texture!;
+        var region = PlaygroundBicycleSkin.Region(kind)!;
+        var painted = PlaygroundBicycleSkin.Texture(kind)!;
         var copies = rider.GetSkinsManager()!.CustomMaterials!;
         Assert.True(copies.TryGet(region.Page, out var copy));
         Assert.Same(painted, copy.MainTexture);

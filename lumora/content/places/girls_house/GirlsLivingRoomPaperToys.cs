@@ -1,0 +1,30 @@
+using System.Numerics;
+using Lumora.Content.Places.Playground;
+
+namespace Lumora.Content.Places.GirlsHouse;
+
+/// <summary>
+/// Paper toys on the floor in front of the sofa, beside the newspaper, clear of the feet of whoever sits there: a plane
+/// that flies off when thrown and a boat. They are the playground's craft-table toys, made from the same templates.
+/// </summary>
+public static class GirlsLivingRoomPaperToys
+{
+    public const float PLANE_X = -7.45f;
+
+    /// <summary>Each toy's template, its scene guid here and its place on the floor.</summary>
+    public static readonly (string Name, string TemplateGuid, string SceneGuid, float X)[] OnFloor =
+    [
+        (PlaygroundOrigami.PLANE, PlaygroundOrigami.PLANE_GUID, "54b23f51-5e33-45ee-8b9f-914ed095b899", PLANE_X),
+        (PlaygroundOrigami.BOAT, PlaygroundOrigami.BOAT_GUID, "5e321c4b-2d8a-48f5-b9f8-7b9f59707c70", -6.9f),
+    ];
+
+    public static void RegisterTemplates() => PlaygroundOrigami.RegisterTemplates();
+
+    public static void Build(float groundTop)
+    {
+        foreach (var (name, templateGuid, sceneGuid, x) in OnFloor)
+        {
+            PlaygroundOrigami.PlaceToy(name, templateGuid, sceneGuid, null, new Vector3(x, groundTop, 0f));
+        }
+    }
+}
