@@ -24,14 +24,7 @@ public sealed class VacationMapTests
             game.Tap(LevelWorldType.Vacation + " Button");
             Assert.True(game.RunUntil(() => game.ActiveScene == VacationMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
             game.Seconds(0.5f);
-            for (var taps = 0; taps < 4 && BackgroundPlanet.CurrentTimeOfDay != TimeOfDay.Night; taps++)
-            {
-                Assert.True(game.RunUntil(() => BackgroundPlanet.Instance is { IsMoving: false }, 10f));
-                var sun = BackgroundPlanet.Instance!.Transform.Position;
-                game.Tap(PointerGestures.ToScreen(new System.Numerics.Vector2(sun.X, sun.Y)));
-            }
-
-            Assert.Equal(TimeOfDay.Night, BackgroundPlanet.CurrentTimeOfDay);
+            game.TapSunUntil(TimeOfDay.Night);
             game.Seconds(5f);
             var ground = Drawn("Ground").First().Color;
             Assert.True(ground.R < 0.9f, $"the ground is {ground} at night");

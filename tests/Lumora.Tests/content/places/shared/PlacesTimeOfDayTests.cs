@@ -24,14 +24,7 @@ public sealed class PlacesTimeOfDayTests
         try
         {
             game.PlayToMap();
-            for (var taps = 0; taps < 4 && BackgroundPlanet.CurrentTimeOfDay != TimeOfDay.Night; taps++)
-            {
-                Assert.True(game.RunUntil(() => BackgroundPlanet.Instance is { IsMoving: false }, 10f));
-                var sun = BackgroundPlanet.Instance!.Transform.Position;
-                game.Tap(PointerGestures.ToScreen(new System.Numerics.Vector2(sun.X, sun.Y)));
-            }
-
-            Assert.Equal(TimeOfDay.Night, BackgroundPlanet.CurrentTimeOfDay);
+            game.TapSunUntil(TimeOfDay.Night);
             game.EnterFromMap(scene);
             var words = Objects.FindAll<Engine.Ui.UiText>().Where(text => text.SceneObject.Name == "Hint" || text.Transform.Parent?.SceneObject.Name == "Back").ToList();
             Assert.Equal(2, words.Count);
