@@ -81,6 +81,8 @@ public static class GameSettingsContent
             WindowArt.Localize(text, labelKey);
         }
 
+        World.WorldMapTextsByTimeOfDay.JoinOutdoorSky(text);
+
         layer.AddComponent<FlipLayout>();
         using (Objects.BeginBuild())
         {

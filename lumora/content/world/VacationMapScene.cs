@@ -48,6 +48,7 @@ public static class VacationMapScene
 
         VacationBeachBuilding.Build();
         VacationAirportBuilding.Build();
+        WorldMapLights.LightStanding();
     }
 
     private static Engine.Rendering.Sprite? PalmSprite() => ContentArt.Sprite("vacation/palm", 260, 400, c =>

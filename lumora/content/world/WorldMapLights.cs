@@ -16,6 +16,13 @@ public static class WorldMapLights
     public static LightManager Add()
     {
         var manager = new SceneObject("Light Manager").AddComponent<LightManager>();
+        LightStanding();
+        return manager;
+    }
+
+    /// <summary>Lights what was built since, as the seaside map's sea, sand and palms: the rest already is.</summary>
+    public static void LightStanding()
+    {
         // The camera is found by its name: its components wait for the end of the build.
         var camera = Objects.Find("Main Camera")?.Transform;
         foreach (var view in Objects.FindAll<SpriteView>())
@@ -25,8 +32,6 @@ public static class WorldMapLights
                 view.SceneObject.AddComponent<LitSpriteRenderer>();
             }
         }
-
-        return manager;
     }
 
     private static bool IsUnder(Transform transform, Transform? ancestor)

@@ -6,8 +6,8 @@ using Trov.World;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The map's words over the sky: ink on the light sky, cream on the night sky, so they read at every time of day; at
-/// night an ink outline keeps them readable where a white cloud drifts behind them.
+/// The words over the sky of the map or of a place out of doors: ink on the light sky, cream on the night sky, so they
+/// read at every time of day; at night an ink outline keeps them readable where a white cloud drifts behind them.
 /// </summary>
 public sealed class WorldMapTextsByTimeOfDay : Component
 {
@@ -16,6 +16,16 @@ public sealed class WorldMapTextsByTimeOfDay : Component
     public List<UiText> Texts { get; } = [];
 
     public ColorByTimeOfDay Colors { get; set; } = new() { DayColor = ContentArt.Ink, SunsetColor = ContentArt.Ink, NightColor = ContentArt.Cream };
+
+    /// <summary>Puts <paramref name="text"/> with the words over the sky of the place being built, when it is out of doors.</summary>
+    public static void JoinOutdoorSky(UiText text)
+    {
+        // Only that place's own: a scene on its way out may still hold the map's.
+        if (Objects.FindAll<WorldMapTextsByTimeOfDay>().FirstOrDefault(sky => sky.SceneObject.Scene == text.SceneObject.Scene) is { } sky)
+        {
+            sky.Texts.Add(text);
+        }
+    }
 
     protected override void OnCreate()
     {

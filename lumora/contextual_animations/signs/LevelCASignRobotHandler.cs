@@ -7,6 +7,7 @@ namespace Game.Level.ContextualAnimation;
 public class LevelCASignRobotHandler : LevelCAHandlerBase
 {
     public const string GREETING_ANIMATION_NAME = "Greeting";
+    public const string FOLDER_NAME = "Sign_Robot";
 
     public LevelAOScareRobotHandler? _robot;
     public List<LevelCAConfig> _configs =
@@ -18,7 +19,7 @@ public class LevelCASignRobotHandler : LevelCAHandlerBase
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
-    public override string GetFolderName() => "Sign_Robot";
+    public override string GetFolderName() => FOLDER_NAME;
 
     public override SpineType GetSpineType() => SpineType.Other;
 

@@ -100,6 +100,19 @@ internal sealed class StartupDriver
         Assert.True(RunUntil(() => ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f), $"not on the map but {ActiveScene}");
     }
 
+    /// <summary>Taps the map's sun where it is drawn, each time it stands still, until the time of day is <paramref name="timeOfDay"/>.</summary>
+    public void TapSunUntil(TimeOfDay timeOfDay)
+    {
+        for (var taps = 0; taps < 4 && BackgroundPlanet.CurrentTimeOfDay != timeOfDay; taps++)
+        {
+            Assert.True(RunUntil(() => BackgroundPlanet.Instance is { IsMoving: false }, 10f), "the sun never stood still");
+            var sun = Engine.Rendering.Camera.Main!.WorldToScreenPoint(BackgroundPlanet.Instance!.Transform.Position);
+            Tap(new Vector2(sun.X, sun.Y));
+        }
+
+        Assert.Equal(timeOfDay, BackgroundPlanet.CurrentTimeOfDay);
+    }
+
     public void Seconds(float seconds) => T.Frames((int)MathF.Round(seconds * FRAMES_PER_SECOND));
 
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did.</summary>

@@ -91,7 +91,8 @@ public static class BeachLighthouseAndBoats
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 4f, bottom - 92f), new(c.X - 4f, bottom - 40f), new(c.X - 36f, bottom - 40f)], ContentArt.Cream, 3f)),
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 58f, bottom - 30f), new(c.X + 58f, bottom - 30f), new(c.X + 40f, bottom - 2f), new(c.X - 44f, bottom - 2f)], ContentArt.Sky.Darken(0.25f), 4f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
         ]);
-        view.SortingOrder = SEA_THINGS_ORDER + 2;
+        // Out on the horizon, behind the lighthouse on the shore, which thus keeps the taps on its tower.
+        view.SortingOrder = SEA_THINGS_ORDER - 1;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.2f, height = 1.1f, offset = new Vector2(0f, 0.55f) };
         var boat = obj.AddComponent<MovingBoat>();
         boat._targetXPositionLeft = BOAT_LEFT_X;

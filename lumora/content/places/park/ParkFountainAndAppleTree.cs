@@ -23,6 +23,7 @@ namespace Lumora.Content.Places.Park;
 public static class ParkFountainAndAppleTree
 {
     public const float TREE_X = 14.5f;
+    public const string APPLE_TREE_GUID = "6b1f4d2e-93a7-4c58-b0e6-2d8a71c5f934";
     public const float FOUNTAIN_X = 82.4f;
     public const float FRONT_DEPTH = 0.75f;
     public const float BUTTON_X = 83.9f;
@@ -50,10 +51,13 @@ public static class ParkFountainAndAppleTree
     {
         var obj = new SceneObject("Falling Apples");
         obj.Transform.Position = new Vector3(TREE_X, groundTop, 0f);
+        // Saved, so the tree remembers the apples it dropped: else every visit would drop three more.
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(APPLE_TREE_GUID);
         var spawner = obj.AddComponent<LevelMultiPrefabPeriodicSpawner>();
         spawner._spawner = obj.AddComponent<LevelSpawner>();
         spawner._templateReferences = [new PDPrefabReference { prefabGuid = GirlsLivingRoomFixtures.APPLE_GUID }];
-        spawner._isRandomSpawnPoints = true;
+        // Branch after branch, so the three apples lie apart; drawn at random, two often fell on one spot.
+        spawner._isRandomSpawnPoints = false;
         spawner._minTimePeriod = MIN_APPLE_SECONDS;
         spawner._maxTimePeriod = MAX_APPLE_SECONDS;
         spawner._maxInstances = MAX_APPLES;
@@ -69,7 +73,11 @@ public static class ParkFountainAndAppleTree
         {
             if (spawn.GetComponent<LevelItem>() is { } apple)
             {
+                // It falls straight below its branch, also while the tree is out of view: a drop out of view would be
+                // pulled towards the screen, as a thing let go past its edge is.
+                apple.ShouldCallFixPositionIfNeededOnEndDrag = false;
                 apple.PerformBasicDrop(false, false);
+                apple.ShouldCallFixPositionIfNeededOnEndDrag = true;
                 SoundManager.Instance?.Play(PropSounds.APPLE_DROP);
             }
         };

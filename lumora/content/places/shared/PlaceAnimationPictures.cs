@@ -21,7 +21,7 @@ public static class PlaceAnimationPictures
 
     public enum Mark { None, Heart, Cross, Question, Smell, Stink, Sleep, Star, Down, Up, Sparkles, Drops, Exclaim }
 
-    public enum Being { Person, Little, Animal }
+    public enum Being { Person, Little, Animal, Robot }
 
     /// <summary>
     /// What a picture shows; <paramref name="Worn"/> puts the thing on the body instead of in the hand, and
@@ -60,13 +60,15 @@ public static class PlaceAnimationPictures
         var kind = parts.Length > 1 ? parts[1] : string.Empty;
         var folder = parts.Length > 3 ? parts[^2] : string.Empty;
         var name = parts[^1];
-        var being = kind switch
+        // The sign robot's skeleton is one of the "Other" kind; its own folder tells it apart.
+        var being = folder == Game.Level.ContextualAnimation.LevelCASignRobotHandler.FOLDER_NAME ? Being.Robot : kind switch
         {
             "Cat" or "Dog" or "Horse" or "Bird" or "Chicken" or "Cow" or "Fish" or "Hamster" or "Lizard" or "Rabbit" or "Snake" or "Turtle" => Being.Animal,
             "Toddler" or "Baby" => Being.Little,
             _ => Being.Person,
         };
-        var prop = PropOf(folder, name);
+        // A robot has nothing to hold.
+        var prop = being == Being.Robot ? Prop.None : PropOf(folder, name);
         // A held pet's rows name it in their folder: "Pet_Dog_Interactions".
         var animal = being == Being.Animal ? kind : prop == Prop.Pet ? folder["Pet_".Length..^"_Interactions".Length] : string.Empty;
         return new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name), animal);
@@ -156,7 +158,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Angry", "Mad") => Mark.Cross,
         _ when Has(name, "Tired", "Goes_To_Sleep") => Mark.Sleep,
         _ when Has(name, "Confused", "Talking", "Points_At") => Mark.Question,
-        _ when Has(name, "Loving", "Petting", "Hugging", "Licking", "Cute", "Calm") => Mark.Heart,
+        _ when Has(name, "Loving", "Petting", "Hugging", "Licking", "Cute", "Calm", "Emotion") => Mark.Heart,
         _ when Has(name, "Cry", "Cries", "Sad", "Worried") => Mark.Drops,
         _ when Has(name, "Scared", "Afraid", "Grabs") => Mark.Exclaim,
         _ when Has(name, "Happy", "Playing", "Lift") => Mark.Star,
@@ -232,6 +234,11 @@ public static class PlaceAnimationPictures
             return Animal(c, picture.Pose is Pose.Asleep or Pose.SitAsleep, picture.Animal);
         }
 
+        if (picture.Being == Being.Robot)
+        {
+            return Robot(c, picture.Pose);
+        }
+
         var lying = picture.Pose is Pose.Lie or Pose.Asleep;
         var turn = lying ? -90f : 0f;
         var little = picture.Being == Being.Little;
@@ -303,6 +310,35 @@ public static class PlaceAnimationPictures
             shapes.AddRange((picture.Prop == Prop.Pet ? Animal(at, false, picture.Animal, HELD_PET_SCALE, shadow: false) : PropShapes(at, picture.Prop)).Select(Put));
         }
 
+        return shapes;
+    }
+
+    // The sign robot as it stands in the mall: a box of a head with round eyes on a box of a body, blue arms, no hair.
+    private static IEnumerable<VectorShape> Robot(Vector2 c, Pose pose)
+    {
+        VectorShape Put(VectorShape s) => s with { Center = s.Center + c };
+        var hands = Hands(pose, reachRight: true);
+        var shapes = new List<VectorShape>();
+        foreach (var side in new[] { -6f, 6f })
+        {
+            shapes.Add(Put(ContentArt.Styled(VectorShape.Capsule(new Vector2(side, 18f), new Vector2(side, 34f), 4.5f, ContentArt.Ink))));
+        }
+
+        shapes.Add(Put(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(0f, 6f), new Vector2(28f, 28f), ContentArt.Coral), ContentArt.LARGE_OUTLINE)));
+        foreach (var (shoulder, hand) in new[] { (new Vector2(-12f, -3f), hands.Left), (new Vector2(12f, -3f), hands.Right) })
+        {
+            shapes.Add(Put(ContentArt.Styled(VectorShape.Capsule(shoulder, hand, 4.5f, ContentArt.Sky))));
+            shapes.Add(Put(ContentArt.Styled(VectorShape.Circle(hand, 4.5f, ContentArt.Sky))));
+        }
+
+        shapes.Add(Put(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(0f, -22f), new Vector2(30f, 26f), ContentArt.Coral), ContentArt.LARGE_OUTLINE)));
+        foreach (var side in new[] { -6f, 6f })
+        {
+            shapes.Add(Put(ContentArt.Styled(VectorShape.Circle(new Vector2(side, -24f), 4.5f, ContentArt.Cream))));
+            shapes.Add(Put(VectorShape.Circle(new Vector2(side, -24f), 2f, ContentArt.Ink) with { OutlineWidth = 0f }));
+        }
+
+        shapes.Add(Put(VectorShape.Capsule(new Vector2(-4f, -14f), new Vector2(4f, -14f), 1.3f, ContentArt.Ink) with { OutlineWidth = 0f }));
         return shapes;
     }
 

@@ -91,6 +91,8 @@ public static class PlaceSetting
         {
             // The park's sky follows the time of day and the weather as the map's does.
             World.WorldMapWeather.ColourSky(World.WorldMapScene.Sky(cameraObject.Transform, BACKGROUND_ORDER - 10));
+            // The words over that sky follow it too; the place's hint and back button join them as they are made.
+            cameraObject.AddComponent<World.WorldMapTextsByTimeOfDay>();
             Background();
             Ground();
         }

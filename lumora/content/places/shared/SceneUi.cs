@@ -51,6 +51,7 @@ public static class SceneUi
         rect.Pivot = new Vector2(0.5f, 1f);
         WindowArt.Localize(hint, key);
         hint.SceneObject.AddComponent<LineBreaksFollowWidth>();
+        World.WorldMapTextsByTimeOfDay.JoinOutdoorSky(hint);
         return hint;
     }
 

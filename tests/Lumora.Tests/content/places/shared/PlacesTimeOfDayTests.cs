@@ -10,6 +10,34 @@ namespace Lumora.Tests.content.places.shared;
 
 public sealed class PlacesTimeOfDayTests
 {
+    /// <summary>
+    /// Out of doors at night the hint and the back button's word stand in cream on the dark sky, as on the map: they
+    /// stayed ink, the night sky's own colour, and could not be seen. Indoors they stay ink on the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(ParkScene.NAME, true)]
+    [InlineData(ModernHouseScene.NAME, false)]
+    public void The_words_over_an_outdoor_sky_turn_cream_at_night(string scene, bool isOutdoors)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        try
+        {
+            game.PlayToMap();
+            game.TapSunUntil(TimeOfDay.Night);
+            game.EnterFromMap(scene);
+            var words = Objects.FindAll<Engine.Ui.UiText>().Where(text => text.SceneObject.Name == "Hint" || text.Transform.Parent?.SceneObject.Name == "Back").ToList();
+            Assert.Equal(2, words.Count);
+            var expected = isOutdoors ? ContentArt.Cream : ContentArt.Ink;
+            Assert.All(words, text => Assert.Equal(expected.ToString(), text.Color.ToString()));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            BackgroundPlanet.SetIsDayData(TimeOfDay.Day);
+        }
+    }
+
     [Theory]
     [InlineData(TimeOfDay.Day)]
     [InlineData(TimeOfDay.Sunset)]
