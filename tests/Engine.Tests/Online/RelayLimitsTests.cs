@@ -69,7 +69,7 @@ public sealed class RelayLimitsTests : IDisposable
     [InlineData(false, RelayServer.MAX_JOIN_ATTEMPTS_PER_SOURCE_PER_MINUTE)]
     public async Task One_source_gets_its_requests_of_a_minute_and_is_refused_beyond_until_the_minute_has_passed(bool allocations, int limit)
     {
-        // The minute is the relay's clock, held still: a busy machine may take longer than a real one for the requests.
+        // The minute is the relay's clock, held still: on a busy machine the requests may take longer than a real one.
         Interlocked.Exchange(ref _heldAt, Environment.TickCount64);
         var lines = new List<string>();
         Relay.Log = line =>

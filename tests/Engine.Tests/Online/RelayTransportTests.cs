@@ -85,7 +85,7 @@ public sealed class RelayTransportTests : IDisposable
     {
         using var silent = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        var service = new LiteNetRelayService((IPEndPoint)silent.LocalEndPoint!);
+        using var service = new LiteNetRelayService((IPEndPoint)silent.LocalEndPoint!);
         var resumeAtOnce = new CountingContext();
         var watch = Stopwatch.StartNew();
         var previous = SynchronizationContext.Current;
