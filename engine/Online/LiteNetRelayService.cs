@@ -10,6 +10,8 @@ namespace Engine.Online;
 /// </summary>
 public sealed class LiteNetRelayService : IRelayService, IDisposable
 {
+    private const int POLL_MILLISECONDS = 1;
+
     private static readonly TimeSpan s_requestTimeout = TimeSpan.FromSeconds(10);
 
     private readonly IPEndPoint? _relay;
@@ -124,7 +126,9 @@ public sealed class LiteNetRelayService : IRelayService, IDisposable
         return link;
     }
 
-    // Polls the link until the condition holds; each wait gives the frame back (the task resumes on the main thread).
+    // Polls the link until the condition holds. Each wait gives the frame back (the task resumes on the main thread)
+    // and lasts at least a moment: where no frame paces the polls (a tool, a test) a bare yield would spin a core
+    // that the link's own network threads need.
     private static async Task WaitForLink(RelayLink link, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
@@ -143,7 +147,7 @@ public sealed class LiteNetRelayService : IRelayService, IDisposable
                 throw refusal;
             }
 
-            await Task.Yield();
+            await Task.Delay(POLL_MILLISECONDS);
         }
     }
 

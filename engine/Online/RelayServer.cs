@@ -135,22 +135,21 @@ public sealed class RelayServer : IDisposable
         {
             var from = request.RemoteEndPoint.ToString();
             repeated = _answered.TryGetValue(from, out var earlier) && _nowMilliseconds() - earlier.At < ANSWER_KEPT_MILLISECONDS;
-            reject = repeated ? earlier.Reason : TryAccept(request);
+
+            // The library answers the repeats of a link it holds itself; a repeat of an accepted request comes here
+            // only once it let that link go (the acceptance reached a link not ready for it, as on a busy machine, or
+            // a game started again on the same port), so it is accepted anew, without being counted twice.
+            reject = repeated && earlier.Reason.Length > 0 ? earlier.Reason : TryAccept(request, count: !repeated);
             if (!repeated)
             {
                 _answered[from] = (_nowMilliseconds(), reject);
             }
         }
 
-        // A repeat of an accepted request is the library's to settle with the link it already has.
-        if (repeated && reject.Length > 0)
+        if (reject.Length > 0)
         {
             request.Reject(System.Text.Encoding.UTF8.GetBytes(reject));
-        }
-        else if (!repeated && reject.Length > 0)
-        {
-            request.Reject(System.Text.Encoding.UTF8.GetBytes(reject));
-            if (reject != RelayProtocol.REJECT_TOO_MANY_REQUESTS)
+            if (!repeated && reject != RelayProtocol.REJECT_TOO_MANY_REQUESTS)
             {
                 Log?.Invoke($"relay: refused a link ({reject})");
             }
@@ -239,8 +238,8 @@ public sealed class RelayServer : IDisposable
         }
     }
 
-    // "" when accepted, else the reason sent back.
-    private string TryAccept(ConnectionRequest request)
+    // "" when accepted, else the reason sent back; a repeat, counted already, is not counted again.
+    private string TryAccept(ConnectionRequest request, bool count)
     {
         var data = request.Data;
         if (!data.TryGetString(out var key) || key != RelayProtocol.KEY || !data.TryGetByte(out var role))
@@ -255,7 +254,7 @@ public sealed class RelayServer : IDisposable
                 return RelayProtocol.REJECT_INVALID_REQUEST;
             }
 
-            if (!TryCountRequest(request.RemoteEndPoint.Address.ToString(), allocation: true))
+            if (count && !TryCountRequest(request.RemoteEndPoint.Address.ToString(), allocation: true))
             {
                 return RelayProtocol.REJECT_TOO_MANY_REQUESTS;
             }
@@ -285,7 +284,7 @@ public sealed class RelayServer : IDisposable
             return RelayProtocol.REJECT_INVALID_REQUEST;
         }
 
-        if (!TryCountRequest(request.RemoteEndPoint.Address.ToString(), allocation: false))
+        if (count && !TryCountRequest(request.RemoteEndPoint.Address.ToString(), allocation: false))
         {
             return RelayProtocol.REJECT_TOO_MANY_REQUESTS;
         }

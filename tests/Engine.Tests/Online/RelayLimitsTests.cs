@@ -12,11 +12,14 @@ public sealed class RelayLimitsTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
     private readonly List<IDisposable> _owned = new();
-    private long _clock;
+
+    // The relay's clock: real time, or the moment a test held it at, plus what the test added.
+    private long _heldAt = -1;
+    private long _added;
 
     public RelayLimitsTests()
     {
-        Relay = new RelayServer(() => Interlocked.Read(ref _clock) + Environment.TickCount64);
+        Relay = new RelayServer(() => (Interlocked.Read(ref _heldAt) is var held and >= 0 ? held : Environment.TickCount64) + Interlocked.Read(ref _added));
         Assert.True(Relay.Start(0));
         Service = new LiteNetRelayService(new IPEndPoint(IPAddress.Loopback, Relay.Port));
     }
@@ -66,6 +69,8 @@ public sealed class RelayLimitsTests : IDisposable
     [InlineData(false, RelayServer.MAX_JOIN_ATTEMPTS_PER_SOURCE_PER_MINUTE)]
     public async Task One_source_gets_its_requests_of_a_minute_and_is_refused_beyond_until_the_minute_has_passed(bool allocations, int limit)
     {
+        // The minute is the relay's clock, held still: on a busy machine the requests may take longer than a real one.
+        Interlocked.Exchange(ref _heldAt, Environment.TickCount64);
         var lines = new List<string>();
         Relay.Log = line =>
         {
@@ -98,7 +103,7 @@ public sealed class RelayLimitsTests : IDisposable
             Assert.Contains(lines, l => l.Contains($"more than {limit} a minute", StringComparison.Ordinal));
         }
 
-        Interlocked.Add(ref _clock, 61_000);
+        Interlocked.Add(ref _added, 61_000);
         Assert.NotEqual(RelayExceptionReason.TooManyRequests, await Request(allocations));
     }
 
@@ -203,6 +208,25 @@ public sealed class RelayLimitsTests : IDisposable
         Assert.Equal(RelayStatus.Ok, host.RelayStatus);
     }
 
+    // The relay keeps its answer to a link for a while and gives it again to the link's repeats. A repeat of an accepted
+    // request reaches it only when the network library no longer holds that link: on a busy machine the acceptance
+    // and the allocation can reach the link before it is ready for them, and the library then drops the link at once;
+    // a game started again on the same port is the same case. Such a repeat must be accepted anew, not left waiting.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_link_asking_again_from_the_port_of_one_just_accepted_and_lost_is_accepted(bool host)
+    {
+        var code = host ? null : (await Host(maxGuests: 4)).Code;
+        var first = RawLink(0, host, code);
+        Assert.True(first.Connected);
+        var port = first.Manager.LocalPort;
+        first.Manager.Stop(false);
+        var again = RawLink(port, host, code);
+        Assert.True(again.Connected, "the relay never answered the link asking again");
+        Assert.Equal(host, again.Received.TryDequeue(out var allocated) && allocated[0] == RelayProtocol.ALLOCATED);
+    }
+
     [Fact]
     public async Task A_relay_that_vanishes_is_reported_lost_by_the_host_and_the_guest()
     {
@@ -240,6 +264,52 @@ public sealed class RelayLimitsTests : IDisposable
         var reader = new NetDataReader(allocated, 1, allocated.Length);
         reader.GetString();
         return reader.GetString();
+    }
+
+    // A link of the test's own making on a given local port: connected (for a host, until its allocation came), or
+    // closed when the relay refused it or the library gave up on it.
+    private RawRelayLink RawLink(int port, bool host, string? code)
+    {
+        var listener = new EventBasedNetListener();
+        var link = new RawRelayLink(new NetManager(listener) { IPv6Enabled = false, UpdateTime = 1 });
+        _owned.Add(link);
+        var closed = false;
+        listener.PeerConnectedEvent += _ => link.Connected = true;
+        listener.PeerDisconnectedEvent += (_, _) => closed = true;
+        listener.NetworkReceiveEvent += (_, reader, _, _) => link.Received.Enqueue(reader.GetRemainingBytes());
+        Assert.True(link.Manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
+        var request = new NetDataWriter();
+        request.Put(RelayProtocol.KEY);
+        request.Put(host ? RelayProtocol.ROLE_HOST : RelayProtocol.ROLE_GUEST);
+        if (host)
+        {
+            request.Put(4);
+        }
+        else
+        {
+            request.Put(code);
+        }
+
+        link.Manager.Connect(new IPEndPoint(IPAddress.Loopback, Relay.Port), request);
+        Pump(
+            () =>
+            {
+                link.Manager.PollEvents();
+                return closed || (link.Connected && (!host || link.Received.Count > 0)) ? true : (bool?)null;
+            },
+            []);
+        return link;
+    }
+
+    private sealed class RawRelayLink(NetManager manager) : IDisposable
+    {
+        public NetManager Manager { get; } = manager;
+
+        public bool Connected { get; set; }
+
+        public Queue<byte[]> Received { get; } = new();
+
+        public void Dispose() => Manager.Stop();
     }
 
     private static byte[]? NextData(IRelayDriver driver, RelayConnection connection)

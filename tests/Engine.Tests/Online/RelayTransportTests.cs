@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Engine.Online;
 
 namespace Engine.Tests.Online;
@@ -7,7 +8,7 @@ namespace Engine.Tests.Online;
 /// <summary>The relay and its transport over real loopback UDP, in this process, without an engine.</summary>
 public sealed class RelayTransportTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
     private readonly RelayServer _relay = new();
     private readonly LiteNetRelayService _service;
@@ -77,6 +78,26 @@ public sealed class RelayTransportTests : IDisposable
         Pump([host], () => host.GetConnectionState(slot) == RelayConnectionState.Disconnected ? true : (bool?)null);
     }
 
+    // The service polls its link while it waits. In the game a frame paces the polls; a caller that resumes the wait at
+    // once (a tool, a test) must still not make it spin a core that the link's own network threads need.
+    [Fact]
+    public async Task A_join_waiting_on_a_relay_that_never_answers_polls_at_most_about_once_a_millisecond()
+    {
+        using var silent = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        using var service = new LiteNetRelayService((IPEndPoint)silent.LocalEndPoint!);
+        var resumeAtOnce = new CountingContext();
+        var watch = Stopwatch.StartNew();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(resumeAtOnce);
+        var join = service.JoinAllocationAsync("ABCDEF");
+        SynchronizationContext.SetSynchronizationContext(previous);
+
+        var refusal = await Assert.ThrowsAsync<RelayServiceException>(() => join);
+        Assert.Equal(RelayExceptionReason.NoRelay, refusal.Reason);
+        Assert.True(resumeAtOnce.Posts < 2 * watch.ElapsedMilliseconds, $"{resumeAtOnce.Posts} polls in {watch.ElapsedMilliseconds} ms");
+    }
+
     private static byte[]? NextData(IRelayDriver driver, RelayConnection connection)
     {
         while (driver.PopEvent(connection, out var data) is var kind && kind != RelayNetworkEvent.Empty)
@@ -126,6 +147,24 @@ public sealed class RelayTransportTests : IDisposable
         Assert.Equal(0, driver.Bind());
         Assert.Equal(0, driver.Listen());
         return (driver, code);
+    }
+
+    // Runs every continuation posted to it at once on the thread pool, counting them.
+    private sealed class CountingContext : SynchronizationContext
+    {
+        private long _posts;
+
+        public long Posts => Interlocked.Read(ref _posts);
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Interlocked.Increment(ref _posts);
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                SetSynchronizationContext(this);
+                d(state);
+            });
+        }
     }
 
     private async Task<IRelayDriver> Guest(string code)

@@ -13,7 +13,7 @@ namespace Lumora.Tests.game_framework.multiplayer;
 /// </summary>
 public sealed class MPConnectionTests : IDisposable
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
     private readonly TestEngine _t = TestEngine.Create();
     private readonly RelayServer _relay = new();
@@ -204,6 +204,6 @@ public sealed class MPConnectionTests : IDisposable
             Thread.Sleep(1);
         }
 
-        throw new TimeoutException("the session did not get there in time: " + string.Join(" | ", _t.Logged.TakeLast(8).Select(e => e.Message)));
+        throw new TimeoutException("the session did not get there in time: " + string.Join(" | ", _t.Logged.TakeLast(8).Select(e => e.Exception is { } ex ? $"{e.Message} ({ex.GetType().Name}: {ex.Message})" : e.Message)));
     }
 }
