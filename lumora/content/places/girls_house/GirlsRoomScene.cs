@@ -47,7 +47,10 @@ public static class GirlsRoomScene
     /// their things on the floor just right of Maya: a can carried to her hair never nears the screen's edge.
     /// </summary>
     public const float FIRST_GIRL_X = -4.8f;
-    public const float SECOND_GIRL_X = -1.8f;
+    public const float SECOND_GIRL_X = -1.9f;
+
+    /// <summary>Past the rug and the folding chair, clear of Maya.</summary>
+    public const float TEDDY_DRUM_X = 4.45f;
 
     public const float FLOOR_LAMP_X = -10f;
     public const float DESK_X = 7f;
@@ -144,7 +147,7 @@ public static class GirlsRoomScene
         // The toys are lit too, and tinted by a lamp they are carried to.
         foreach (var toy in new[]
         {
-            PlaceToys.Place("Teddy Drum", -1.9f, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, PlaceToyKind.Drum),
+            PlaceToys.Place("Teddy Drum", TEDDY_DRUM_X, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, PlaceToyKind.Drum),
             PlaceToys.Place("Berry Ball", 2.2f, "a6d0e4b9-2c71-48f5-9e03-b7c15a8d2f6e", 2, ContentArt.Berry, PlaceToyKind.Ball),
         })
         {

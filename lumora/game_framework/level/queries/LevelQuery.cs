@@ -28,6 +28,14 @@ public static partial class LevelQuery
         var candidates = GetCandidates(levelItem, bottomXBounds, out var isRegistry);
         try
         {
+            // Aimed at with the finger (a stroller for its seat), before whatever the dangling item's body touches.
+            if (levelItem.FingerReleasePoint is { } aimed && FindDropAreaLetGoOver(levelItem, candidates, aimed) is { } aimedArea)
+            {
+                result.consumer = aimedArea;
+                result.isTouchOnly = true;
+                return true;
+            }
+
             if (!levelItem.AllowBasicDropOnly && TryInteractionPass(levelItem, candidates, result))
             {
                 return true;
@@ -38,8 +46,7 @@ public static partial class LevelQuery
                 return true;
             }
 
-            if (levelItem.FingerReleasePoint is { } finger
-                && (FindBeingDropAreaUnderFinger(levelItem, candidates, finger) ?? FindDropAreaLetGoOver(levelItem, candidates, finger)) is { } caught)
+            if (levelItem.FingerReleasePoint is { } finger && FindBeingDropAreaUnderFinger(levelItem, candidates, finger) is { } caught)
             {
                 result.consumer = caught;
                 result.isTouchOnly = true;
