@@ -1,18 +1,16 @@
 using System.Numerics;
-using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Home;
 using Lumora.Content.Places.GirlsHouse;
-using Lumora.Content.World;
 using Trov;
 using Trov.Avatars;
-using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using static Lumora.Tests.content.places.fashion_shop.FashionShopMakeupTableTests;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.contextual_animations.hand_held_a_to_ma.HairToolHandlersTests;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.girls_house;
@@ -84,7 +82,4 @@ public sealed class GirlsRoomFriendsTests
 
     private static Vector2 DrawnBone(LevelCharacter person, AvatarHandType hand) => PointerGestures.DrawnBone(person, person.InteractionHandler!.GetAreaByType(
         hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand));
-
-    private static Color HairTop(LevelCharacter person) =>
-        person.GetComponent<CharacterSpineSkinsManager>()!.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var colors) ? colors.A : Color.Clear;
 }
