@@ -42,6 +42,16 @@ public static class GirlsRoomScene
     public const int FIRST_GIRL_ID = 250_201;
     public const int SECOND_GIRL_ID = 250_202;
 
+    /// <summary>
+    /// The friends stand close enough for a selfie to catch both, in the middle of the view the room opens on, with
+    /// their things on the floor just right of Maya: a can carried to her hair never nears the screen's edge.
+    /// </summary>
+    public const float FIRST_GIRL_X = -4.8f;
+    public const float SECOND_GIRL_X = -1.9f;
+
+    /// <summary>Past the rug and the folding chair, clear of Maya.</summary>
+    public const float TEDDY_DRUM_X = 4.45f;
+
     public const float FLOOR_LAMP_X = -10f;
     public const float DESK_X = 7f;
     public const float STAIRS_X = 9.9f;
@@ -128,8 +138,8 @@ public static class GirlsRoomScene
             GirlsRoomVanity.Build(GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
-            Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(-4.2f, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
-            Girl("Maya", SECOND_GIRL_GUID, SECOND_GIRL_ID, new Vector2(3.8f, GROUND_TOP), ContentArt.Lemon, ContentArt.Lilac);
+            Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(FIRST_GIRL_X, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));
+            Girl("Maya", SECOND_GIRL_GUID, SECOND_GIRL_ID, new Vector2(SECOND_GIRL_X, GROUND_TOP), ContentArt.Lemon, ContentArt.Lilac);
             SunAndMoon();
             Lit(GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.GirlsLivingRoom_Z1B1L1, goesUp: false, STAIRS_GUID).SceneObject);
         }
@@ -137,7 +147,7 @@ public static class GirlsRoomScene
         // The toys are lit too, and tinted by a lamp they are carried to.
         foreach (var toy in new[]
         {
-            PlaceToys.Place("Teddy Drum", -1.9f, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, PlaceToyKind.Drum),
+            PlaceToys.Place("Teddy Drum", TEDDY_DRUM_X, "3f8a1c62-e95d-4b07-a1c3-8d2e6f40b957", 1, ContentArt.Peach, PlaceToyKind.Drum),
             PlaceToys.Place("Berry Ball", 2.2f, "a6d0e4b9-2c71-48f5-9e03-b7c15a8d2f6e", 2, ContentArt.Berry, PlaceToyKind.Ball),
         })
         {

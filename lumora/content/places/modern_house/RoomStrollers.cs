@@ -76,11 +76,12 @@ public static class RoomStrollers
         }
     }
 
-    // A baby's legs hang over the seat's edge: it takes a baby wider than itself.
+    // A baby's legs hang over the seat's edge: it takes a baby wider than itself, and one let go anywhere over the stroller.
     private static LevelBabyDropArea Seat(string name, SceneObject stroller, string guid, float x)
     {
         var seat = PlaceFurniture.Area<LevelBabyDropArea>(name, stroller, guid, new Vector2(x, SEAT_HEIGHT), new Vector2(SEAT_WIDTH, 0.4f));
         seat.MaxItemsWidth = SEAT_TAKES_WIDTH;
+        seat.LetGoShape = stroller.GetComponent<CShape>();
         return seat;
     }
 

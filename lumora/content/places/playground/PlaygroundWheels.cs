@@ -263,7 +263,7 @@ public static class PlaygroundWheels
         where T : LevelDropArea, new()
         => PlaceFurniture.Area<T>(name, root, guid, new Vector2(0f, height + 0.3f), new Vector2(width, 0.6f));
 
-    /// <summary>The ride carries its rider where it is pushed, the rider pedalling or pushing off on the way.</summary>
+    /// <summary>The ride carries its rider where it is pushed, pressed where it is drawn, the rider pedalling or pushing off on the way.</summary>
     private static void Pushed(SceneObject root, LevelDropArea seat, LevelSkateboardAnimationItemHandlerBase animation)
     {
         var ride = root.AddComponent<LevelSkateboardItemHandler>();
@@ -272,6 +272,8 @@ public static class PlaygroundWheels
         var push = root.AddComponent<LevelDragActionSkateboardItemHandler>();
         push._skateboardDropArea = seat;
         push._skateboardHandler = ride;
+        var box = root.GetComponent<CShape>()!.cShapeModel!;
+        LevelRidePushHandle.Add(ride, new CShapeModel { type = box.type, width = box.width, height = box.height, offset = box.offset });
     }
 
     private static SceneObject Lamp(SceneObject root, string name, Vector2 local, Color color)

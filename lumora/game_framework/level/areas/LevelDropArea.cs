@@ -115,6 +115,24 @@ public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpaw
 
     public virtual bool IsAvailableForItems() => true;
 
+    /// <summary>
+    /// A shape over which a let-go counts as aimed at this area wherever the item's bottom ends (a stroller's body for
+    /// its seat: a child aims at the stroller, not at the seat); none by default.
+    /// </summary>
+    public CShape? LetGoShape { get; set; }
+
+    /// <summary>Whether the finger let <paramref name="levelItem"/> go at <paramref name="finger"/> inside <see cref="LetGoShape"/>, and this area takes it.</summary>
+    public bool IsLetGoOver(LevelItem levelItem, Vector2 finger)
+    {
+        if (!LetGoShape.IsAlive() || !IsAvailableForItems() || Transform.IsChildOf(levelItem.Transform) || !CanConsumeItem(levelItem))
+        {
+            return false;
+        }
+
+        LetGoShape!.UpdateTransformDataIfNeeded(false);
+        return LetGoShape.IsPointInsideShape(finger);
+    }
+
     /// <summary>The parent an item dragged out of this area keeps while dragged; none.</summary>
     public virtual Transform? GetParentWhileDragging() => null;
 

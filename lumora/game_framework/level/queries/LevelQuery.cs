@@ -28,6 +28,14 @@ public static partial class LevelQuery
         var candidates = GetCandidates(levelItem, bottomXBounds, out var isRegistry);
         try
         {
+            // Aimed at with the finger (a stroller for its seat), before whatever the dangling item's body touches.
+            if (levelItem.FingerReleasePoint is { } aimed && FindDropAreaLetGoOver(levelItem, candidates, aimed) is { } aimedArea)
+            {
+                result.consumer = aimedArea;
+                result.isTouchOnly = true;
+                return true;
+            }
+
             if (!levelItem.AllowBasicDropOnly && TryInteractionPass(levelItem, candidates, result))
             {
                 return true;
@@ -412,6 +420,24 @@ public static partial class LevelQuery
 
     // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
     // child aims with, so it wins over a body drawn in front of it.
+    // Of the areas the finger let the item go over, the one whose middle is nearest the finger (a twin stroller's seat).
+    private static LevelDropArea? FindDropAreaLetGoOver(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
+    {
+        LevelDropArea? nearest = null;
+        var nearestDistance = float.MaxValue;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is LevelDropArea { LetGoShape: not null } area && area.IsLetGoOver(levelItem, finger)
+                && Vector2.Distance(new Vector2(area.Transform.Position.X, area.Transform.Position.Y), finger) is var distance && distance < nearestDistance)
+            {
+                nearest = area;
+                nearestDistance = distance;
+            }
+        }
+
+        return nearest;
+    }
+
     private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger, CandidateFilter filter = CandidateFilter.None)
     {
         var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);

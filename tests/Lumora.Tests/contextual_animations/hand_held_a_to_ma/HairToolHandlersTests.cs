@@ -122,6 +122,6 @@ public sealed class HairToolHandlersTests
         Assert.Empty(t.Errors);
     }
 
-    private static Color HairTop(LevelCharacter person) =>
+    internal static Color HairTop(LevelCharacter person) =>
         person.GetComponent<CharacterSpineSkinsManager>()!.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var colors) ? colors.A : Color.Clear;
 }

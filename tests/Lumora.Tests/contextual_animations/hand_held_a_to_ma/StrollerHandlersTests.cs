@@ -4,6 +4,7 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.modern_house;
 using Lumora.Tests.content.places.shared;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
@@ -90,6 +91,55 @@ public sealed class StrollerHandlersTests
         DropOnHand(t, stroller, mira, AvatarHandType.RightHand);
         Assert.Same(mira, stroller.InAvatar);
         Assert.True(baby.Transform.IsChildOf(mira.Transform));
+        Assert.Empty(t.Errors);
+    }
+
+    // A child aims the carried baby at the stroller, not at its seat: let go with the finger anywhere over its body or
+    // hood, the baby sits in the seat there. In the room, the baby first on the floor beside the strollers.
+    [Theory]
+    [InlineData(RoomStrollers.STROLLER, "Stroller Seat", 0f, 0f)]
+    [InlineData(RoomStrollers.STROLLER, "Stroller Seat", 0.3f, -0.25f)]
+    [InlineData(RoomStrollers.STROLLER, "Stroller Seat", -0.25f, 0.3f)]
+    [InlineData(RoomStrollers.TWIN_STROLLER, "Left Seat", -0.4f, 0f, false)]
+    [InlineData(RoomStrollers.STROLLER, "Stroller Seat", 0f, 0f, true)]
+    public void A_baby_let_go_anywhere_over_the_stroller_sits_in_its_seat(string stroller, string seatName, float dx, float dy, bool pushed = false)
+    {
+        using var t = RoomLittleOnesTrial.Load();
+        var baby = RoomLittleOnesTrial.Baby();
+        var pram = Item(stroller);
+        var seat = RoomLittleOnesTrial.Area<LevelBabyDropArea>(seatName);
+        Trov.GameCamera.Current!.FocusOnXPosition(RoomStrollers.STROLLER_X);
+        baby.Transform.Position = new Vector3(RoomStrollers.STROLLER_X - 1.6f, RoomLittleOnesTrial.GROUND, 0f);
+
+        // Or the stroller is in Mira's hands already, pushed.
+        if (pushed)
+        {
+            var mira = Person("Mira");
+            mira.Transform.Position = new Vector3(RoomStrollers.STROLLER_X, RoomLittleOnesTrial.GROUND, 0f);
+            mira.InteractionHandler!.PutInHand(pram, AvatarHandType.RightHand, true, true);
+            t.Frames(5);
+            Assert.Same(mira, pram.InAvatar);
+        }
+
+        t.Frames(30);
+        var aim = PointerGestures.DrawnMiddle(pram) + new Vector2(dx, dy);
+        t.Carry(baby, () => aim);
+
+        Assert.True(seat.Transform == baby.Transform.Parent, $"{baby.Transform.Parent?.SceneObject.Name} at {baby.Position2D}, aim {aim}");
+        Assert.InRange(baby.Position2D.Y, seat.Transform.Position.Y - 0.25f, seat.Transform.Position.Y + 0.25f);
+        Assert.Empty(t.Errors);
+    }
+
+    // The dangling baby's body reaches the chair beside the stroller; the finger on the stroller says where it goes.
+    [Fact]
+    public void A_baby_let_go_over_the_stroller_beside_a_chair_sits_in_the_stroller()
+    {
+        using var t = Load();
+        var baby = Objects.Find("Baby")!.GetComponent<LevelBaby>()!;
+        var stroller = Item(RoomStrollers.STROLLER);
+        t.Carry(baby, () => PointerGestures.DrawnMiddle(stroller));
+
+        Assert.Same(Objects.Find("Stroller Seat")!.Transform, baby.Transform.Parent);
         Assert.Empty(t.Errors);
     }
 

@@ -63,7 +63,7 @@ public sealed class GirlsRoomVanityTests
         }
 
         game.Seconds(0.5f);
-        GameCamera.Current!.FocusOnXPosition((GirlsRoomVanity.VANITY_X + 3.8f) / 2f);
+        GameCamera.Current!.FocusOnXPosition((GirlsRoomVanity.VANITY_X + Person("Maya").Position2D.X) / 2f);
         game.T.Frames(5);
     }
 }

@@ -151,8 +151,8 @@ public sealed class PlaygroundWheelsTests
         Assert.All(new[] { frontLamp, rearLamp, basket }, part => Assert.True(part.SceneObject.GetComponent<SpriteView>()!.Enabled, part.SceneObject.Name));
         AssertDrawsThePaintedBicycle(mira, SpineType.Character);
 
-        // Pushed by its front wheel the way it faces, she pedals.
-        var step = new Vector2(bicycle.IsFlipped ? -8f : 8f, 0f);
+        // Pushed by its front wheel forward (left unless it is flipped), she pedals.
+        var step = new Vector2(bicycle.IsFlipped ? 8f : -8f, 0f);
         var finger = PointerGestures.ToScreen(bicycle.Position2D + new Vector2(0.6f, 0.15f));
         t.Backend.PointerDown(finger);
         t.Frames();
@@ -174,6 +174,51 @@ public sealed class PlaygroundWheelsTests
         Assert.Same(basketPlace, basket.Parent);
         Assert.True(bicycle.GetComponent<SpriteView>()!.Enabled);
         Assert.Null(bicycle.GetComponent<LevelBicycleAnimationItemHandler>()!.CurrentCharacter);
+        Assert.Empty(t.Errors);
+    }
+
+    // A child pushes the ridden bicycle where it is drawn: its frame in the middle (behind the rider's legs), its wheels;
+    // the rider's body above it still takes her off.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.35f)]
+    [InlineData(0.35f)]
+    public void A_ridden_bicycle_pressed_where_it_is_drawn_is_pushed_with_its_rider_on_it(float alongFrame)
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var bicycle = Item(PlaygroundWheels.BICYCLE);
+        var rider = bicycle.SceneObject.GetComponentInChildren<LevelCACharacterBicycleItemHandler>()!;
+        GameCamera.Current!.FocusOnXPosition(PlaygroundWheels.BICYCLE_X);
+        t.Frames(5);
+        var seat = rider.Transform.Position;
+        DragAndRelease(t, mira, () => new Vector2(seat.X, seat.Y), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => rider.Rider == mira, 60));
+        t.Frames(30);
+
+        var start = bicycle.Position2D;
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnSlot(mira, "Item_Bicycle") + new Vector2(alongFrame, 0f));
+        var step = new Vector2(bicycle.IsFlipped ? 8f : -8f, 0f);
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        for (var i = 0; i < 20; i++)
+        {
+            finger += step;
+            t.Backend.PointerMove(finger);
+            t.Frames();
+        }
+
+        Assert.Equal(LevelBicycleAnimationItemHandler.DRIVING, mira.Animator!.GetCurrentAnimationName(0));
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.Same(mira, rider.Rider);
+        Assert.True(MathF.Abs(bicycle.Position2D.X - start.X) > 1f, $"the bicycle stayed at {bicycle.Position2D} from {start}");
+        Assert.InRange(bicycle.Position2D.Y, GROUND - 0.05f, GROUND + 0.2f);
+
+        // Her head is no part of the bicycle: a carry from it takes her off.
+        var head = mira.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter();
+        t.Carry(mira, head, () => new Vector2(bicycle.Position2D.X - 3f, GROUND + 2.2f));
+        Assert.Null(rider.Rider);
         Assert.Empty(t.Errors);
     }
 
