@@ -45,7 +45,8 @@ public static class GirlsRoomKeepsakes
     public static readonly string[] TemplateGuids = [PINK_PETAL_GUID, RED_PETAL_GUID, SHEET_GUID, RAINBOW_GUID];
 
     public const float WALL_CLOCK_X = 14.9f;
-    public const float WALL_CLOCK_Y = 2.7f;
+    // Low enough on the wall that the sun and moon riding in the view's corner never lies over it.
+    public const float WALL_CLOCK_Y = 0.1f;
     public const float TABLE_X = 17.6f;
     public const float TABLE_HEIGHT = 1f;
     public const float ROSE_X = 14.5f;

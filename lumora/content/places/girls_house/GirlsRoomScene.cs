@@ -75,7 +75,8 @@ public static class GirlsRoomScene
 
     // Up past the top of the tallest portrait view.
     private const float WALL_HEIGHT = 26f;
-    private const float PLANET_Y = 3f;
+    // High in the view's corner: its tap circle, which reaches 3 below it at sunset, ends above the wall clock.
+    private const float PLANET_Y = 3.9f;
     private const float PLANET_PADDING = -3.4f;
     private const int WALL_ORDER = -110;
     private const int WINDOW_ORDER = -100;

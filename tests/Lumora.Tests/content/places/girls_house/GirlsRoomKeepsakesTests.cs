@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine;
 using Game.Level;
+using Engine.Rendering;
 using Lumora.Content.Places.GirlsHouse;
+using Trov;
 using Trov.Level;
+using Trov.Shapes;
 using Trov.Sorting;
+using Trov.World;
 
 namespace Lumora.Tests.content.places.girls_house;
 
@@ -141,5 +145,82 @@ public sealed class GirlsRoomKeepsakesTests
 
         Assert.Equal(GirlsRoomKeepsakes.MAX_RAINBOWS, unicorn.Spawner!.GetInstancesCount());
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// The sun and moon ride in the view's top corner: at every scroll, in a wide and in a tall window and at every time
+    /// of day, neither its picture nor its tap circle lies over the wall clock, and where it passes closest a tap on
+    /// the clock's long hand turns it while a tap on the sun still changes the time of day.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, TimeOfDay.Day)]
+    [InlineData(1280, 720, TimeOfDay.Sunset)]
+    [InlineData(720, 1280, TimeOfDay.Day)]
+    [InlineData(720, 1280, TimeOfDay.Sunset)]
+    [InlineData(720, 1280, TimeOfDay.Night)]
+    public void The_sun_and_moon_never_covers_the_wall_clock_and_both_take_their_taps(int width, int height, TimeOfDay timeOfDay)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        try
+        {
+            BackgroundPlanet.SetIsDayData(timeOfDay);
+            game.Tap("Play");
+            Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME && LevelManager.IsManagerPostInit(), 5f));
+            game.Seconds(0.5f);
+            var clock = Objects.Find(GirlsRoomKeepsakes.WALL_CLOCK)!;
+            var sun = BackgroundPlanet.Instance!;
+            var camera = GameCamera.Current!;
+            var closest = float.MaxValue;
+            var closestAt = camera.WidthLimit.X;
+            for (var x = camera.WidthLimit.X; x <= camera.WidthLimit.Y; x += 0.25f)
+            {
+                camera.FocusOnXPosition(x);
+                t.Frames(1);
+                var clockDrawn = clock.GetComponentsInChildren<SpriteView>().Select(v => v.Bounds).ToList();
+                var sunDrawn = sun.CelestialObject!.Bounds;
+                var tap = sun.MyCShape!.cShapeModel!;
+                var tapCentre = new Vector2(sun.Transform.Position.X, sun.Transform.Position.Y) + tap.offset;
+                Assert.All(clockDrawn, b =>
+                {
+                    Assert.False(Overlap(b, sunDrawn), $"the sun drawn at {sunDrawn.Center} lies over the clock's {b.Center} with the view at {x}");
+                    Assert.False(Inside(b, tapCentre, tap.radius), $"the sun's tap circle at {tapCentre} takes the clock's {b.Center} with the view at {x}");
+                });
+                var apart = MathF.Abs(sun.Transform.Position.X - clock.Transform.Position.X);
+                if (apart < closest)
+                {
+                    closest = apart;
+                    closestAt = x;
+                }
+            }
+
+            camera.FocusOnXPosition(closestAt);
+            game.Seconds(0.3f);
+            var wallClock = clock.GetComponent<LevelWallClock>()!;
+            // Past the short hand's tip, on the long one: both stand at twelve.
+            var minuteHand = clock.Transform.Position + new Vector3(0f, 0.35f, 0f);
+            game.Tap(PointerGestures.ToScreen(new Vector2(minuteHand.X, minuteHand.Y)));
+            game.Seconds(0.5f);
+            Assert.Equal(1, wallClock.CurrentMinute);
+            Assert.Equal(timeOfDay, BackgroundPlanet.CurrentTimeOfDay);
+
+            game.Tap(PointerGestures.ToScreen(new Vector2(sun.Transform.Position.X, sun.Transform.Position.Y)));
+            Assert.Equal(BackgroundPlanet.GetNextTimeOfDay(timeOfDay), BackgroundPlanet.CurrentTimeOfDay);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            BackgroundPlanet.SetIsDayData(TimeOfDay.Day);
+        }
+    }
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        MathF.Abs(a.Center.X - b.Center.X) < a.Extents.X + b.Extents.X && MathF.Abs(a.Center.Y - b.Center.Y) < a.Extents.Y + b.Extents.Y;
+
+    // Whether a circle reaches into the box: its centre is nearer the box's nearest point than its radius.
+    private static bool Inside(Bounds box, Vector2 centre, float radius)
+    {
+        var nearest = new Vector2(Math.Clamp(centre.X, box.Min.X, box.Max.X), Math.Clamp(centre.Y, box.Min.Y, box.Max.Y));
+        return Vector2.Distance(nearest, centre) < radius;
     }
 }
