@@ -7,12 +7,16 @@ using Trov;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// The second world's map, a seaside town: the first map's streets, buildings, traffic and sky with the sea behind
-/// the town, palms and a beach in front. Its weather is its own.
+/// The second world's map, the seaside: the first map's sky, road and cars with the sea behind the pavement, palms
+/// along it and a beach in front, where the beach hut and the little airport stand. The town's buildings stay on the
+/// town's map, so nothing stands in front of the sea. Its weather is its own.
 /// </summary>
 public static class VacationMapScene
 {
     public static readonly string NAME = LevelWorldType.Vacation.ToString();
+
+    /// <summary>Half the map's width: the palms, the hut and the airport, and sea either side of them.</summary>
+    public const float HALF_WIDTH = 12f;
 
     private const int SEA_ORDER = -90;
     private const int BEACH_ORDER = -48;
@@ -20,10 +24,11 @@ public static class VacationMapScene
 
     public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
 
-    private static void Build(Scene scene)
+    private static void Build(Scene scene) => WorldMapScene.Build(scene, HALF_WIDTH, Seaside);
+
+    private static void Seaside()
     {
-        WorldMapScene.Build(scene);
-        var (count, pieceWidth) = WorldMapScene.StripPieces(2f * (WorldMapScene.HALF_WIDTH + 6f));
+        var (count, pieceWidth) = WorldMapScene.StripPieces(2f * (HALF_WIDTH + 6f));
         var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("vacation/sea", width, 140, c =>
         [
@@ -48,7 +53,6 @@ public static class VacationMapScene
 
         VacationBeachBuilding.Build();
         VacationAirportBuilding.Build();
-        WorldMapLights.LightStanding();
     }
 
     private static Engine.Rendering.Sprite? PalmSprite() => ContentArt.Sprite("vacation/palm", 260, 400, c =>

@@ -10,8 +10,8 @@ using Trov.World;
 namespace Lumora.Content.World;
 
 /// <summary>
-/// What makes a world map lively, added to every map: its weather and weather buttons, the cars, the train and its
-/// clock, and the buttons to the other world and to the avatar maker at the bottom left.
+/// What makes a world map lively, added to every map: its weather and weather buttons, the cars, and the buttons to
+/// the other world and to the avatar maker at the bottom left.
 /// </summary>
 public static class WorldMapAmbience
 {
@@ -25,13 +25,14 @@ public static class WorldMapAmbience
         WorldMapTraffic.Register();
     }
 
-    public static void Add(WorldManager world, SceneObject canvas)
+    /// <summary>The weather, the buttons and the road's cars of a map <paramref name="halfWidth"/> each side of its middle.</summary>
+    public static void Add(WorldManager world, SceneObject canvas, float halfWidth)
     {
         Register();
         new SceneObject("Weather Manager").AddComponent<WeatherManager>();
         if (world.WorldCamera is { } camera)
         {
-            WorldMapWeather.AddEffects(camera.Transform, outdoorsEverywhere: true, WorldMapScene.HALF_WIDTH);
+            WorldMapWeather.AddEffects(camera.Transform, outdoorsEverywhere: true, halfWidth);
         }
 
         if (world.Planet?.Sky is { } sky)
@@ -43,8 +44,7 @@ public static class WorldMapAmbience
         var bottom = new SceneObject("Bottom Buttons", canvas.Transform);
         WindowArt.Stretch(bottom);
         WorldMapWeather.AddButtons(bottom);
-        world.Zones.Add(WorldMapTraffic.AddRoad(WorldMapScene.HALF_WIDTH));
-        WorldMapTraffic.AddTrain(WorldMapScene.HALF_WIDTH);
+        world.Zones.Add(WorldMapTraffic.AddRoad(halfWidth));
         AddWorldButtons(bottom);
         AddAvatarButton(bottom, world);
         bottom.AddComponent<FlipLayout>();

@@ -64,7 +64,7 @@ public static class WorldMapScene
     private const float PLANET_PADDING = -3.4f;
     private const float ROAD_HEIGHT = 1.3f;
     private const float GROUND_DEPTH = 9f;
-    private const float STRIP_WIDTH = 2f * HALF_WIDTH + 4f;
+    private const float STRIP_MARGIN = 4f;
     private const int BACKGROUND_ORDER = -100;
     private const int GROUND_ORDER = -50;
     private const int BUILDING_ORDER = 0;
@@ -81,37 +81,30 @@ public static class WorldMapScene
         scenes.Register(NAME, Build);
     }
 
-    internal static void Build(Scene scene)
+    internal static void Build(Scene scene) => Build(scene, HALF_WIDTH, Town, () =>
     {
-        var camera = Camera();
+        WorldMapStreet.Add(GROUND_TOP);
+        WorldMapTraffic.AddTrain(HALF_WIDTH);
+    });
+
+    /// <summary>
+    /// A map <paramref name="halfWidth"/> each side of its middle: its camera, sky, clouds, ground and road, then what
+    /// <paramref name="places"/> stands on it, the light over all of that, what <paramref name="afterLight"/> adds,
+    /// the buttons and the manager.
+    /// </summary>
+    internal static void Build(Scene scene, float halfWidth, Action places, Action? afterLight = null)
+    {
+        var camera = Camera(halfWidth);
         var events = new SceneObject("Event System");
         events.AddComponent<PointerEventSystem>();
         events.AddComponent<DragThresholdFixer>();
 
         var planet = SkyAndPlanet(camera);
-        var clouds = Clouds();
-        Backdrop();
-        GirlsHouse();
-        ModernHouse();
-        FashionShop();
-        Park();
-        Mall();
-        PetShop();
-        Bakery();
-        WorldMapStudios.Add(GROUND_TOP);
-        IceCream();
-        WorldMapSchool.Add(GROUND_TOP);
-        WorldMapRestaurant.Add(GROUND_TOP);
-        WorldMapSupermarket.Add(GROUND_TOP);
-        WorldMapAirport.Add(GROUND_TOP);
-        WorldMapBarbershop.Add(GROUND_TOP);
-        WorldMapWaterPark.Add(GROUND_TOP);
-        WorldMapStadium.Add(GROUND_TOP);
-        WorldMapDoctor.Add(GROUND_TOP);
-        WorldMapTheatre.Add(GROUND_TOP);
-        WorldMapDaycare.Add(GROUND_TOP);
+        var clouds = Clouds(halfWidth);
+        Backdrop(halfWidth);
+        places();
         WorldMapLights.Add();
-        WorldMapStreet.Add(GROUND_TOP);
+        afterLight?.Invoke();
 
         var canvas = SceneUi.CreateCanvas();
         var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
@@ -133,17 +126,47 @@ public static class WorldMapScene
             world.BGMusicName = GameSounds.MUSIC_WORLD;
         }
 
-        WorldMapAmbience.Add(manager.GetComponent<WorldManager>()!, canvas);
+        WorldMapAmbience.Add(manager.GetComponent<WorldManager>()!, canvas, halfWidth);
     }
 
-    private static WorldCamera Camera()
+    // The town's trees and buildings, left to right by the road.
+    private static void Town()
+    {
+        var tree = PlaceSetting.TreeSprite();
+        foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 16.9f })
+        {
+            PlaceSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
+        }
+
+        GirlsHouse();
+        ModernHouse();
+        FashionShop();
+        Park();
+        Mall();
+        PetShop();
+        Bakery();
+        WorldMapStudios.Add(GROUND_TOP);
+        IceCream();
+        WorldMapSchool.Add(GROUND_TOP);
+        WorldMapRestaurant.Add(GROUND_TOP);
+        WorldMapSupermarket.Add(GROUND_TOP);
+        WorldMapAirport.Add(GROUND_TOP);
+        WorldMapBarbershop.Add(GROUND_TOP);
+        WorldMapWaterPark.Add(GROUND_TOP);
+        WorldMapStadium.Add(GROUND_TOP);
+        WorldMapDoctor.Add(GROUND_TOP);
+        WorldMapTheatre.Add(GROUND_TOP);
+        WorldMapDaycare.Add(GROUND_TOP);
+    }
+
+    private static WorldCamera Camera(float halfWidth)
     {
         var area = new SceneObject("Camera Area");
         var cameraObject = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MAIN_CAMERA_TAG };
         cameraObject.Transform.LocalPosition = new Vector3(START_X, 0f, -10f);
         using (Objects.BeginBuild())
         {
-            area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * HALF_WIDTH, CameraMovementClampper.HEIGHT);
+            area.AddComponent<UiRect>()!.SizeDelta = new Vector2(2f * halfWidth, CameraMovementClampper.HEIGHT);
             cameraObject.AddComponent<Camera>()!.BackgroundColor = PlaceSetting.Sky;
             cameraObject.AddComponent<CShapeRaycaster>();
             var camera = cameraObject.AddComponent<WorldCamera>()!;
@@ -239,12 +262,12 @@ public static class WorldMapScene
     }
 
     /// <summary>Six clouds drifting right to left across the map, each replaced by a new one when it leaves.</summary>
-    private static WorldCloudsSpawner Clouds()
+    private static WorldCloudsSpawner Clouds(float halfWidth)
     {
         var end = new SceneObject("Clouds End");
-        end.Transform.LocalPosition = new Vector3(-HALF_WIDTH - CLOUD_MARGIN, 0f, 0f);
+        end.Transform.LocalPosition = new Vector3(-halfWidth - CLOUD_MARGIN, 0f, 0f);
         var spawnerObject = new SceneObject("Clouds Spawner");
-        spawnerObject.Transform.LocalPosition = new Vector3(HALF_WIDTH + CLOUD_MARGIN, 0f, 0f);
+        spawnerObject.Transform.LocalPosition = new Vector3(halfWidth + CLOUD_MARGIN, 0f, 0f);
         var spawner = spawnerObject.AddComponent<WorldCloudsSpawner>()!;
         spawner.EndPoint = end.Transform;
         spawner.MinYPosition = CLOUD_MIN_Y;
@@ -260,7 +283,7 @@ public static class WorldMapScene
         for (var i = 0; i < 6; i++)
         {
             var cloud = Objects.Instantiate(TemplateRegistry.Find(WorldCloudsSpawner.CLOUD_TEMPLATE_PATH)!)!;
-            cloud.Transform.Position = new Vector3(-HALF_WIDTH + 2.5f + i * 5f, CLOUD_MIN_Y + (i % 3) * 0.45f, 0f);
+            cloud.Transform.Position = new Vector3(-halfWidth + 2.5f + i * 5f, CLOUD_MIN_Y + (i % 3) * 0.45f, 0f);
             spawner.InitialClouds.Add(cloud.GetComponent<WorldCloud>()!);
         }
 
@@ -292,19 +315,13 @@ public static class WorldMapScene
     }
 
     /// <summary>A pavement, the road with its lines and the grass in front, lighter than the buildings.</summary>
-    private static void Backdrop()
+    private static void Backdrop(float halfWidth)
     {
-        var (count, pieceWidth) = StripPieces(STRIP_WIDTH);
+        var (count, pieceWidth) = StripPieces(2f * halfWidth + STRIP_MARGIN);
         var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
         PlaceAcross("Ground", ground, pieceWidth, count, GROUND_TOP - GROUND_DEPTH / 2f, GROUND_ORDER);
-
-        var tree = PlaceSetting.TreeSprite();
-        foreach (var x in new[] { -23.4f, -18.3f, -12.8f, -7.3f, -1.8f, 12.6f, 16.9f })
-        {
-            PlaceSetting.Place("Tree", new Vector3(x, GROUND_TOP + 1.65f, 0f), BUILDING_ORDER - 1, tree);
-        }
     }
 
     /// <summary>How many equal pieces a strip this wide needs so none is wider than one drawing may be, and their width.</summary>

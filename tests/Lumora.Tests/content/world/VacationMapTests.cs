@@ -1,8 +1,13 @@
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content.Places.Beach;
+using Lumora.Content.Places.VacationAirport;
 using Lumora.Content.World;
 using Trov;
+using Trov.Game.World.Buildings;
 using Trov.World;
+using Trov.World.Buildings;
 
 namespace Lumora.Tests.content.world;
 
@@ -42,6 +47,68 @@ public sealed class VacationMapTests
             BackgroundPlanet.SetIsDayData(TimeOfDay.Day);
         }
     }
+
+    /// <summary>
+    /// The seaside map is its own: nothing stands over its sea or its palms (the town's houses, shops, trees, station
+    /// and train stay on the town's map), in a wide and in a tall window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Nothing_is_drawn_over_the_seaside_maps_sea_and_palms(int width, int height)
+    {
+        var game = ToSeaside(width, height);
+        using var t = game.T;
+        var camera = Camera.Main!.Transform;
+        var seaside = Drawn("Sea").Concat(Drawn("Palm")).ToList();
+        Assert.NotEmpty(seaside);
+        var standing = Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name is not ("Sea" or "Palm" or "Beach" or "Ground")
+            && !v.Transform.IsChildOf(camera) && v.GetComponentInParent<WorldCloud>() is null && v.Sprite is not null);
+        foreach (var view in standing)
+        {
+            var over = seaside.FirstOrDefault(s => Overlap(s.Bounds, view.Bounds));
+            Assert.True(over is null, $"{view.SceneObject.Name} at {view.Bounds.Center} stands over the {over?.SceneObject.Name} at {over?.Bounds.Center}");
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Each door of the seaside map, and only these, is in reach of a finger: scrolled to and tapped, it opens its place.</summary>
+    [Theory]
+    [InlineData(WorldBuildingType.Beach_L63, 1280, 720)]
+    [InlineData(WorldBuildingType.VacationAirport_L61, 1280, 720)]
+    [InlineData(WorldBuildingType.Beach_L63, 720, 1280)]
+    [InlineData(WorldBuildingType.VacationAirport_L61, 720, 1280)]
+    public void A_tap_on_each_seaside_door_opens_its_place(WorldBuildingType door, int width, int height)
+    {
+        var game = ToSeaside(width, height);
+        using var t = game.T;
+        var doors = Objects.FindAll<WorldEnterableEntity>().ToList();
+        Assert.Equal([WorldBuildingType.VacationAirport_L61, WorldBuildingType.Beach_L63], doors.OfType<WorldBuilding>().Select(b => b.WorldBuildingType).Order());
+        Assert.Equal(doors.Count, doors.OfType<WorldBuilding>().Count());
+
+        var building = doors.OfType<WorldBuilding>().Single(b => b.WorldBuildingType == door);
+        var drawn = building.GetComponentInChildren<SpriteView>()!.Bounds.Center;
+        t.ScrollUntilInView(drawn.X, floorY: height * 0.35f);
+        game.Tap(PointerGestures.ToScreen(new Vector2(drawn.X, drawn.Y)));
+        var place = door == WorldBuildingType.Beach_L63 ? BeachScene.NAME : VacationAirportScene.NAME;
+        Assert.True(game.RunUntil(() => game.ActiveScene == place, 5f), $"not in {place} but {game.ActiveScene}");
+        Assert.Empty(game.Errors);
+    }
+
+    // From home to the town's map, then the palm button.
+    private static StartupDriver ToSeaside(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        game.PlayToMap();
+        game.Tap(LevelWorldType.Vacation + " Button");
+        Assert.True(game.RunUntil(() => game.ActiveScene == VacationMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
+        game.Seconds(0.5f);
+        return game;
+    }
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        MathF.Abs(a.Center.X - b.Center.X) < a.Extents.X + b.Extents.X && MathF.Abs(a.Center.Y - b.Center.Y) < a.Extents.Y + b.Extents.Y;
 
     private static IEnumerable<SpriteView> Drawn(string name) => Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == name);
 }
