@@ -12,8 +12,8 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// Past the craft bench: a stroller with a seat for the baby, and a twin stroller with a second baby already in one
-/// of its two seats; a person given either pushes it.
+/// A few steps either side of Mira, in front of Tomo and of the baby's bed: a stroller with a seat for the baby, and a
+/// twin stroller with a second baby already in one of its two seats; a person given either pushes it.
 /// </summary>
 public static class RoomStrollers
 {
@@ -21,9 +21,11 @@ public static class RoomStrollers
     public const string TWIN_STROLLER = "Twin Stroller";
     public const string SECOND_BABY = "Second Baby";
     public const int SECOND_BABY_ID = 259_106;
-    public const float STROLLER_X = 48f;
-    public const float TWIN_STROLLER_X = 50.6f;
-    public const float ROOM_RIGHT_EDGE = 52.5f;
+    public const float STROLLER_X = -1.15f;
+    public const float TWIN_STROLLER_X = -7.9f;
+
+    /// <summary>How far in front of the back row of things they stand, clear of the things lying in front.</summary>
+    public const float FRONT_DEPTH = 1.4f;
     public const string STROLLER_GUID = "7565eeb7-c173-4f9b-9591-d38460938946";
     public const string STROLLER_SEAT_GUID = "dc037445-f8e1-41c4-9395-b39e332c0a1d";
     public const string TWIN_STROLLER_GUID = "30141ca6-662c-4aa8-b8df-de3b91e1d905";
@@ -39,16 +41,8 @@ public static class RoomStrollers
     private const float SEAT_WIDTH = 0.8f;
     private const float SEAT_TAKES_WIDTH = 1.6f;
 
-    public static void Build(float groundTop)
-    {
-        using (Objects.BeginBuild())
-        {
-            PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
-            Tent.ExtendFloor(ROOM_RIGHT_EDGE);
-        }
-
-        Build(new Vector2(STROLLER_X, groundTop), new Vector2(TWIN_STROLLER_X, groundTop));
-    }
+    public static void Build(float groundTop) =>
+        Build(new Vector2(STROLLER_X, groundTop - FRONT_DEPTH), new Vector2(TWIN_STROLLER_X, groundTop - FRONT_DEPTH));
 
     /// <summary>The two strollers standing at <paramref name="singleAt"/> and <paramref name="twinsAt"/>.</summary>
     public static void Build(Vector2 singleAt, Vector2 twinsAt)
