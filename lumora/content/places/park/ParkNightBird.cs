@@ -12,7 +12,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A little blue bird that comes to perch on the fountain's rim at night and flies off by day, until a child lifts it
+/// A round lilac bird with a big head and big eyes that comes to perch on the fountain's rim at night and flies off by day, until a child lifts it
 /// off the rim; from then on it stays wherever it is put.
 /// </summary>
 public static class ParkNightBird
@@ -24,13 +24,17 @@ public static class ParkNightBird
     /// <summary>Where the bird sits on the fountain, from the fountain's foot.</summary>
     public static readonly Vector2 PerchOffset = new(0.72f, 0.48f);
 
+    /// <summary>Its drawn size in world units, which a finger presses.</summary>
+    public const float WIDTH = 0.76f;
+    public const float HEIGHT = 0.72f;
+
     private const string TEMPLATE_PATH = "Level_Park_L40/NightBird/NightBird";
 
     public static void RegisterTemplates() =>
         TemplateRegistry.Register(TEMPLATE_PATH, root =>
         {
             root.AddComponent<SpriteView>().Sprite = BirdSprite();
-            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
             root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
             root.AddComponent<LevelSpawn>();
             var saved = root.AddComponent<PDSceneObject>();
@@ -62,13 +66,25 @@ public static class ParkNightBird
         secret._dropArea = perch;
     }
 
-    private static Sprite? BirdSprite() => PlaceFurniture.StandingSprite("park/night-bird", 40, 36, (c, bottom) =>
-    [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 2f, bottom - 14f), new Vector2(30f, 22f), ContentArt.Sky), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 10f, bottom - 26f), 9f, ContentArt.Sky)),
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 6f, bottom - 14f), new Vector2(14f, 9f), ContentArt.Sky.Darken(0.15f))),
-        VectorShape.Polygon([new(c.X + 17f, bottom - 28f), new(c.X + 24f, bottom - 25f), new(c.X + 17f, bottom - 23f)], ContentArt.Lemon, 1f) with { OutlineWidth = 0f },
-        VectorShape.Circle(new Vector2(c.X + 12f, bottom - 28f), 1.8f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 3f), new Vector2(c.X - 2f, bottom), 1.2f, ContentArt.Lemon.Darken(0.2f)) with { OutlineWidth = 0f },
-    ]);
+    // Facing right: a round body with a cream belly and a folded wing, a big head with a large eye and a lemon beak,
+    // a tuft and a tail, on two short legs.
+    private static Sprite? BirdSprite()
+    {
+        var feathers = ContentArt.Lilac;
+        var dark = feathers.Darken(0.15f);
+        return PlaceFurniture.StandingSprite("park/night-bird", (int)(WIDTH * ContentArt.PIXELS_PER_UNIT), (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT), (c, bottom) =>
+        [
+            VectorShape.Capsule(new Vector2(c.X - 7f, bottom - 12f), new Vector2(c.X - 8f, bottom - 2f), 2.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X + 5f, bottom - 12f), new Vector2(c.X + 6f, bottom - 2f), 2.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 22f, bottom - 30f), new(c.X - 37f, bottom - 40f), new(c.X - 35f, bottom - 22f)], dark, 4f)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 4f, bottom - 27f), new Vector2(50f, 38f), feathers), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 4f, bottom - 22f), new Vector2(24f, 22f), ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 11f, bottom - 29f), new Vector2(24f, 15f), dark)),
+            VectorShape.Capsule(new Vector2(c.X + 8f, bottom - 62f), new Vector2(c.X + 2f, bottom - 69f), 2.5f, dark) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 11f, bottom - 50f), 16f, feathers), ContentArt.LARGE_OUTLINE),
+            VectorShape.Polygon([new(c.X + 25f, bottom - 53f), new(c.X + 36f, bottom - 48f), new(c.X + 25f, bottom - 44f)], ContentArt.Lemon, 2f) with { Outline = ContentArt.Lemon.Darken(0.45f), OutlineWidth = 2f },
+            VectorShape.Ellipse(new Vector2(c.X + 16f, bottom - 52f), new Vector2(9f, 12f), ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 17.5f, bottom - 55f), 2.2f, Color.White) with { OutlineWidth = 0f },
+        ]);
+    }
 }

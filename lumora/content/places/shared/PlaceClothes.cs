@@ -229,10 +229,12 @@ public static class PlaceClothes
         OnePiece,
         Hat,
         Scarf,
+        MonsterHead,
     }
 
     private static PieceKind KindOf(string skin) =>
-        skin.StartsWith("Jacket", StringComparison.Ordinal) ? PieceKind.Jacket
+        skin == Places.FashionShop.FashionShopScares.MONSTER_HEAD_SKIN ? PieceKind.MonsterHead
+        : skin.StartsWith("Jacket", StringComparison.Ordinal) ? PieceKind.Jacket
         : skin.StartsWith("Bottom", StringComparison.Ordinal) ? PieceKind.Trousers
         : skin.StartsWith("Onepiece", StringComparison.Ordinal) ? PieceKind.OnePiece
         : skin.StartsWith("Hat", StringComparison.Ordinal) ? PieceKind.Hat
@@ -244,7 +246,9 @@ public static class PlaceClothes
     {
         const int WIDTH = (int)(FOLDED_WIDTH * ContentArt.PIXELS_PER_UNIT);
         const int HEIGHT = (int)(FOLDED_HEIGHT * ContentArt.PIXELS_PER_UNIT);
-        var sprite = PlaceFurniture.StandingSprite("clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, WIDTH, HEIGHT, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, WIDTH, HEIGHT, (c, bottom) => kind == PieceKind.MonsterHead
+            ? MonsterFace(new Vector2(c.X, bottom - HEIGHT / 2f + 3f), new Vector2(WIDTH - 20f, HEIGHT - 14f), cloth)
+            :
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), cloth)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH - 24f, 4f), cloth.Darken(0.2f), 2f) with { OutlineWidth = 0f },
@@ -268,6 +272,7 @@ public static class PlaceClothes
         var top = new Func<float, float>(bottom => bottom - HEIGHT);
         var sprite = PlaceFurniture.StandingSprite("clothes/" + name + LevelClothingItem.HANGED_SUFFIX, WIDTH, HEIGHT, (c, bottom) => kind switch
         {
+            PieceKind.MonsterHead => MonsterFace(new Vector2(c.X, top(bottom) + 80f), new Vector2(110f, 100f), cloth),
             PieceKind.Trousers =>
             [
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, top(bottom) + 20f), new Vector2(90f, 40f), cloth)),
@@ -297,6 +302,34 @@ public static class PlaceClothes
         });
         Rename(sprite, name + LevelClothingItem.HANGED_SUFFIX);
         return sprite;
+    }
+
+    // A monster's head of <paramref name="size"/>: lemon horns, two big eyes with a glint and a grin with four teeth.
+    private static VectorShape[] MonsterFace(Vector2 c, Vector2 size, Color skin)
+    {
+        var horn = size.Y * 0.3f;
+        var eye = new Vector2(size.Y * 0.48f, size.Y * 0.56f);
+        var eyeY = c.Y - size.Y * 0.1f;
+        var mouthY = c.Y + size.Y * 0.3f;
+        var mouth = size.X * 0.28f;
+        return
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - size.X * 0.38f, c.Y - size.Y * 0.3f), new(c.X - size.X * 0.44f, c.Y - size.Y / 2f - horn), new(c.X - size.X * 0.22f, c.Y - size.Y * 0.42f)], ContentArt.Lemon, 3f)),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X + size.X * 0.38f, c.Y - size.Y * 0.3f), new(c.X + size.X * 0.44f, c.Y - size.Y / 2f - horn), new(c.X + size.X * 0.22f, c.Y - size.Y * 0.42f)], ContentArt.Lemon, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, size, skin, size.Y * 0.45f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            .. new[] { -1f, 1f }.SelectMany(side => new[]
+            {
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + side * size.X * 0.2f, eyeY), eye, Color.White)),
+                VectorShape.Ellipse(new Vector2(c.X + side * size.X * 0.2f, eyeY + eye.Y * 0.1f), eye * 0.55f, ContentArt.Ink) with { OutlineWidth = 0f },
+                VectorShape.Circle(new Vector2(c.X + side * size.X * 0.2f + eye.X * 0.1f, eyeY - eye.Y * 0.05f), eye.X * 0.12f, Color.White) with { OutlineWidth = 0f },
+            }),
+            VectorShape.Capsule(new Vector2(c.X - mouth, mouthY), new Vector2(c.X + mouth, mouthY), size.Y * 0.07f, ContentArt.Ink) with { OutlineWidth = 0f },
+            .. Enumerable.Range(0, 4).Select(i =>
+            {
+                var x = c.X - mouth * 0.75f + i * mouth * 0.5f;
+                return VectorShape.Polygon([new(x - mouth * 0.12f, mouthY - 1f), new(x + mouth * 0.12f, mouthY - 1f), new(x, mouthY + size.Y * 0.1f)], ContentArt.Cream, 1f) with { OutlineWidth = 0f };
+            }),
+        ];
     }
 
     // The skin of a piece is read back from its sprite's name, so the sprite carries its file's name.
