@@ -144,6 +144,10 @@ internal static class TestKit
         return lines;
     }
 
+    /// <summary>Whether two drawn boxes cover a part of the screen in common (depth aside).</summary>
+    public static bool Overlap(Engine.Rendering.Bounds a, Engine.Rendering.Bounds b) =>
+        MathF.Abs(a.Center.X - b.Center.X) < a.Extents.X + b.Extents.X && MathF.Abs(a.Center.Y - b.Center.Y) < a.Extents.Y + b.Extents.Y;
+
     public static LevelItem Item(string name) => Objects.Find(name)!.GetComponent<LevelItem>()!;
 
     public static LevelCharacter Person(string name) => Objects.Find(name)!.GetComponent<LevelCharacter>()!;

@@ -66,7 +66,7 @@ public sealed class VacationMapTests
             && !v.Transform.IsChildOf(camera) && v.GetComponentInParent<WorldCloud>() is null && v.Sprite is not null);
         foreach (var view in standing)
         {
-            var over = seaside.FirstOrDefault(s => Overlap(s.Bounds, view.Bounds));
+            var over = seaside.FirstOrDefault(s => TestKit.Overlap(s.Bounds, view.Bounds));
             Assert.True(over is null, $"{view.SceneObject.Name} at {view.Bounds.Center} stands over the {over?.SceneObject.Name} at {over?.Bounds.Center}");
         }
 
@@ -106,9 +106,6 @@ public sealed class VacationMapTests
         game.Seconds(0.5f);
         return game;
     }
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        MathF.Abs(a.Center.X - b.Center.X) < a.Extents.X + b.Extents.X && MathF.Abs(a.Center.Y - b.Center.Y) < a.Extents.Y + b.Extents.Y;
 
     private static IEnumerable<SpriteView> Drawn(string name) => Objects.FindAll<SpriteView>().Where(v => v.SceneObject.Name == name);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.Level;
 using Engine.Rendering;
+using Game.Level;
 using Lumora.Content.Places.GirlsHouse;
 using Trov;
 using Trov.Level;
@@ -183,7 +183,7 @@ public sealed class GirlsRoomKeepsakesTests
                 var tapCentre = new Vector2(sun.Transform.Position.X, sun.Transform.Position.Y) + tap.offset;
                 Assert.All(clockDrawn, b =>
                 {
-                    Assert.False(Overlap(b, sunDrawn), $"the sun drawn at {sunDrawn.Center} lies over the clock's {b.Center} with the view at {x}");
+                    Assert.False(TestKit.Overlap(b, sunDrawn), $"the sun drawn at {sunDrawn.Center} lies over the clock's {b.Center} with the view at {x}");
                     Assert.False(Inside(b, tapCentre, tap.radius), $"the sun's tap circle at {tapCentre} takes the clock's {b.Center} with the view at {x}");
                 });
                 var apart = MathF.Abs(sun.Transform.Position.X - clock.Transform.Position.X);
@@ -213,9 +213,6 @@ public sealed class GirlsRoomKeepsakesTests
             BackgroundPlanet.SetIsDayData(TimeOfDay.Day);
         }
     }
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        MathF.Abs(a.Center.X - b.Center.X) < a.Extents.X + b.Extents.X && MathF.Abs(a.Center.Y - b.Center.Y) < a.Extents.Y + b.Extents.Y;
 
     // Whether a circle reaches into the box: its centre is nearer the box's nearest point than its radius.
     private static bool Inside(Bounds box, Vector2 centre, float radius)
