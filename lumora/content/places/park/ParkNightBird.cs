@@ -12,8 +12,8 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// A round lilac bird with a big head and big eyes that comes to perch on the fountain's rim at night and flies off by day, until a child lifts it
-/// off the rim; from then on it stays wherever it is put.
+/// A round lilac bird with a big head and big eyes that comes to perch on the fountain's rim at night and flies off
+/// by day, until a child lifts it off the rim; from then on it stays wherever it is put.
 /// </summary>
 public static class ParkNightBird
 {
