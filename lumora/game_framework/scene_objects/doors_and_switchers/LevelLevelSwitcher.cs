@@ -99,7 +99,6 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
     public void LoadScene()
     {
         s_run.Value.IdInProgress = _id;
-        s_run.Value.WalkingTo = DestinationSceneName;
         OnLoadScene();
         // A place outside any building (the park) is no building's choice of floor.
         if (_buildingType != WorldBuildingType.None)
@@ -229,24 +228,11 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
     }
 
     // The beings carried here through a switcher of this id stand beside it, two units apart, and the view goes to it.
-    // A walk through it with nobody carried opens the level at it too, over the view the level saved: one comes
-    // down the stairs to the foot of the stairs. A level entered another way keeps its saved view.
     private void ReceiveAvatars()
     {
-        if (_id != IdInProgress)
+        if (_id != IdInProgress
+            || !SeparatedPDManager.TrySpawnObjectsFromBulkData(GetKeyForSceneName(SceneObject.Scene.Name), out var spawned, shouldDeleteData: true, allowMultiplayerEvent: true))
         {
-            return;
-        }
-
-        var walkedIn = s_run.Value.WalkingTo == SceneObject.Scene.Name;
-        s_run.Value.WalkingTo = null;
-        if (!SeparatedPDManager.TrySpawnObjectsFromBulkData(GetKeyForSceneName(SceneObject.Scene.Name), out var spawned, shouldDeleteData: true, allowMultiplayerEvent: true))
-        {
-            if (walkedIn)
-            {
-                GameCamera.Current?.FocusOnXPosition(Transform.Position.X);
-            }
-
             return;
         }
 
@@ -279,8 +265,5 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
         public List<LevelLevelSwitcher> Switchers { get; } = new();
 
         public int IdInProgress { get; set; }
-
-        /// <summary>The scene the last walk through a switcher is on its way to, until a switcher there has seen it arrive.</summary>
-        public string? WalkingTo { get; set; }
     }
 }

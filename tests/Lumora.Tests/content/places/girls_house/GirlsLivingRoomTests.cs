@@ -37,38 +37,6 @@ public sealed class GirlsLivingRoomTests
         Assert.Empty(game.Errors);
     }
 
-    /// <summary>
-    /// A child who taps the stairs, carrying nobody, comes out at the foot of the stairs on the other floor, whatever
-    /// view that floor saved; the same floor entered from the map opens where it was left.
-    /// </summary>
-    [Fact]
-    public void Walking_the_stairs_opens_the_other_floor_at_its_stairs_and_the_map_opens_it_where_it_was_left()
-    {
-        var game = StartupDriver.LaunchToHome();
-        using var t = game.T;
-        game.Tap("Play");
-        Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME && Trov.Level.LevelManager.IsManagerPostInit(), 5f));
-        game.Seconds(0.5f);
-
-        WalkTheStairs(game, GirlsRoomScene.STAIRS_X, GirlsLivingRoomScene.NAME);
-        AssertViewAt(GirlsLivingRoomScene.STAIRS_X);
-
-        // The living room scrolled to its far left end and left by the map: the map brings the child back there.
-        GameCamera.Current!.FocusOnXPosition(-100f);
-        var farLeft = GameCamera.Current.Transform.Position.X;
-        game.Seconds(0.3f);
-        game.Tap("Back");
-        game.EnterFromMap(GirlsLivingRoomScene.NAME);
-        Assert.Equal(farLeft, GameCamera.Current!.Transform.Position.X, 2);
-
-        // Up the stairs from the far left's room and down again: the room opens at its stairs, not at its saved end.
-        WalkTheStairs(game, GirlsLivingRoomScene.STAIRS_X, GirlsRoomScene.NAME);
-        AssertViewAt(GirlsRoomScene.STAIRS_X);
-        WalkTheStairs(game, GirlsRoomScene.STAIRS_X, GirlsLivingRoomScene.NAME);
-        AssertViewAt(GirlsLivingRoomScene.STAIRS_X);
-        Assert.Empty(game.Errors);
-    }
-
     [Fact]
     public void A_person_let_go_on_the_stairs_while_another_room_is_already_loading_or_beside_them_lands_in_the_room()
     {
@@ -146,23 +114,6 @@ public sealed class GirlsLivingRoomTests
         game.T.Frames(2);
         var target = new Vector2(stairsX, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseStairs.HEIGHT / 2f + 0.4f);
         game.T.Carry(person, () => target);
-    }
-
-    // The stairs in view, a tap on their middle, and the other floor ready.
-    private static void WalkTheStairs(StartupDriver game, float stairsX, string to)
-    {
-        GameCamera.Current!.FocusOnXPosition(stairsX);
-        game.Seconds(0.3f);
-        TapWorld(game, new Vector3(stairsX, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseStairs.HEIGHT / 2f, 0f));
-        Assert.True(game.RunUntil(() => game.ActiveScene == to && Trov.Level.LevelManager.IsManagerPostInit(), 5f), $"not in {to} but {game.ActiveScene}");
-        game.Seconds(0.5f);
-    }
-
-    // The view stands at the stairs, as near as the room's ends let it.
-    private static void AssertViewAt(float stairsX)
-    {
-        var camera = GameCamera.Current!;
-        Assert.Equal(Math.Clamp(stairsX, camera.WidthLimit.X, camera.WidthLimit.Y), camera.Transform.Position.X, 2);
     }
 
     // The view went to the stairs the person came up or down.
