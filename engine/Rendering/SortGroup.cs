@@ -12,6 +12,11 @@ public sealed class SortGroup : Component
     private SortGroup? _enclosing;
     private int _hierarchyOrder;
 
+    // The key and level the kept lists were sorted by, while the key changed in the renderer's current walk.
+    private SortKey _previousKey;
+    private int _previousLevel;
+    private int _changedInWalk = -1;
+
     /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayerId
     {
@@ -56,24 +61,47 @@ public sealed class SortGroup : Component
     /// <summary>The unit's key among its siblings, taken by the renderer each frame.</summary>
     internal SortKey Key { get; private set; }
 
-    /// <summary>Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it. True when the key changed.</summary>
-    internal bool Place(SortGroup? enclosing, int hierarchyOrder)
+    /// <summary>The key the renderer's kept lists were sorted by before walk <paramref name="walk"/> changed it; the key otherwise.</summary>
+    internal SortKey KeyBefore(int walk) => _changedInWalk == walk ? _previousKey : Key;
+
+    /// <summary>The level that goes with <see cref="KeyBefore"/>.</summary>
+    internal int LevelBefore(int walk) => _changedInWalk == walk ? _previousLevel : Level;
+
+    /// <summary>
+    /// Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it. True when the
+    /// key changed. <paramref name="walk"/> numbers the renderer's refresh of the order (see <see cref="Replace"/>).
+    /// </summary>
+    internal bool Place(SortGroup? enclosing, int hierarchyOrder, int walk)
     {
         _enclosing = enclosing;
         _hierarchyOrder = hierarchyOrder;
-        return Replace();
+        return Replace(walk);
     }
 
     /// <summary>
     /// Takes the key again at the place of the last walk (layer, order, depth and lift may have changed since); groups
-    /// are replaced outer first. True when the key changed.
+    /// are replaced outer first. True when the key changed; the key before the first change of refresh
+    /// <paramref name="walk"/> stays readable through <see cref="KeyBefore"/>.
     /// </summary>
-    internal bool Replace()
+    internal bool Replace(int walk)
     {
         var before = Key;
+        var levelBefore = Level;
         Parent = SortsAtRoot ? null : _enclosing;
         Level = Parent is null ? 0 : Parent.Level + 1;
         Key = new SortKey(SortingLayers.IndexOf(_sortingLayerId), SortingOrder, Transform.Position.Z, _hierarchyOrder, Parent);
-        return !Key.SameAs(before);
+        if (Key.SameAs(before))
+        {
+            return false;
+        }
+
+        if (_changedInWalk != walk)
+        {
+            _changedInWalk = walk;
+            _previousKey = before;
+            _previousLevel = levelBefore;
+        }
+
+        return true;
     }
 }

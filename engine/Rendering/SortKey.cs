@@ -9,6 +9,9 @@ namespace Engine.Rendering;
 /// </summary>
 public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
 {
+    // No refresh of the order has this number: the groups' keys as they are now.
+    private const int LIVE = -1;
+
     // Layer place and order as one number, then depth (farther first) and hierarchy as another, so that keys in the
     // same group compare with two integer comparisons.
     private readonly long _primary;
@@ -66,28 +69,42 @@ public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
             return CompareLocal(x, y);
         }
 
-        return CompareAcrossGroups(x, y);
+        return CompareAcrossGroups(x, y, LIVE);
     }
 
-    private static int CompareAcrossGroups(SortKey a, SortKey b)
+    /// <summary>
+    /// The order two keys had before the renderer's refresh <paramref name="walk"/> changed groups' keys: the order its
+    /// kept lists are still in until the changed groups' members are placed again.
+    /// </summary>
+    internal static int CompareBefore(in SortKey x, in SortKey y, int walk)
+    {
+        if (x.Group == y.Group)
+        {
+            return CompareLocal(x, y);
+        }
+
+        return CompareAcrossGroups(x, y, walk);
+    }
+
+    private static int CompareAcrossGroups(SortKey a, SortKey b, int walk)
     {
         // Climb to the same level, then on until both sit in the same group: their keys there decide.
-        var aLevel = a.Level;
-        var bLevel = b.Level;
+        var aLevel = a.Group is null ? 0 : a.Group.LevelBefore(walk) + 1;
+        var bLevel = b.Group is null ? 0 : b.Group.LevelBefore(walk) + 1;
         for (; aLevel > bLevel; aLevel--)
         {
-            a = a.Group!.Key;
+            a = a.Group!.KeyBefore(walk);
         }
 
         for (; bLevel > aLevel; bLevel--)
         {
-            b = b.Group!.Key;
+            b = b.Group!.KeyBefore(walk);
         }
 
         while (a.Group != b.Group)
         {
-            a = a.Group!.Key;
-            b = b.Group!.Key;
+            a = a.Group!.KeyBefore(walk);
+            b = b.Group!.KeyBefore(walk);
         }
 
         return CompareLocal(a, b);
