@@ -15,7 +15,7 @@ public sealed class SortGroup : Component
     // The key and level the kept lists were sorted by, while the key changed in the renderer's current walk.
     private SortKey _previousKey;
     private int _previousLevel;
-    private int _changedInWalk = -1;
+    private int _changedInWalk;
 
     /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayerId

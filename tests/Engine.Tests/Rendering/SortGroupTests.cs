@@ -89,7 +89,8 @@ public sealed class SortGroupTests : IDisposable
     [Fact]
     public void Keys_compare_as_before_a_refresh_changed_their_groups_and_as_now_after_it()
     {
-        const int refresh = 1_000;
+        // Past any number the renderer reaches.
+        const int refresh = int.MaxValue - 1;
         using var t = TestEngine.Create();
         AddCamera();
         var sprites = Build("G g Default 0 0 -; X s Default 0 0 G; H g Default 1 0 G; Y s Default 0 0 H; A s Default 1 0 -; B s Default 3 0 -");
