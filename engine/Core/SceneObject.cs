@@ -26,6 +26,11 @@ public sealed class SceneObject : EngineObject
     /// <summary>The generation of <see cref="SceneTreeChanges"/> that logged this object last.</summary>
     internal int TreeChangeGeneration;
 
+    // The scene whose roots list this object, and where it was last seen among them: a scene of thousands of roots
+    // finds one again at once.
+    internal Scene? RootOf;
+    internal int RootSlot;
+
     /// <summary>Creates a root object in the scene that is being built or, outside loading, in the active scene.</summary>
     public SceneObject(string name = "SceneObject")
         : this(name, null)

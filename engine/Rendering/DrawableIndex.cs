@@ -24,6 +24,9 @@ internal sealed class DrawableIndex
     /// thrown, made and let go in a room of people carried and skating about stay well under it.</summary>
     public const int MAX_LOGGED_CHANGES = 512;
 
+    // A range that covers no cell.
+    private static readonly (int X0, int Y0, int X1, int Y1) s_noCells = (0, 0, -1, -1);
+
     private readonly List<Drawable> _changed = new();
     private readonly Dictionary<long, List<Drawable>> _cells = new();
     private readonly List<Drawable> _large = new();
@@ -224,15 +227,14 @@ internal sealed class DrawableIndex
 
         // Coming, going and moving are all logged: the kept lists take each of them in place.
         StableVersion++;
-        var wasFiled = drawable.Filing != DrawableFiling.None;
-        Unfile(drawable);
-        if (wasFiled || enabled)
+        if (drawable.Filing != DrawableFiling.None || enabled)
         {
             Log(drawable);
         }
 
         if (!enabled)
         {
+            Unfile(drawable);
             return;
         }
 
@@ -261,21 +263,46 @@ internal sealed class DrawableIndex
         _changes.Add(drawable);
     }
 
+    // A drawable moving inside its cells stays where it is filed; one that crosses into others leaves only the cells it
+    // left and enters only those it entered.
     private void File(Drawable drawable)
     {
         if (!TryCellRange(drawable.KeptBounds, out var x0, out var y0, out var x1, out var y1) || (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MAX_CELLS_PER_DRAWABLE)
         {
-            drawable.Filing = DrawableFiling.Large;
-            _large.Add(drawable);
+            if (drawable.Filing != DrawableFiling.Large)
+            {
+                Unfile(drawable);
+                drawable.Filing = DrawableFiling.Large;
+                _large.Add(drawable);
+            }
+
             return;
         }
 
+        var range = (x0, y0, x1, y1);
+        var before = drawable.Filing == DrawableFiling.Cells ? drawable.CellRange : s_noCells;
+        if (before == range)
+        {
+            return;
+        }
+
+        if (drawable.Filing == DrawableFiling.Large)
+        {
+            Unfile(drawable);
+        }
+
+        LeaveCells(drawable, before, range);
         drawable.Filing = DrawableFiling.Cells;
-        drawable.CellRange = (x0, y0, x1, y1);
+        drawable.CellRange = range;
         for (var x = x0; x <= x1; x++)
         {
             for (var y = y0; y <= y1; y++)
             {
+                if (InRange(before, x, y))
+                {
+                    continue;
+                }
+
                 var key = CellKey(x, y);
                 if (!_cells.TryGetValue(key, out var cell))
                 {
@@ -295,21 +322,28 @@ internal sealed class DrawableIndex
         }
         else if (drawable.Filing == DrawableFiling.Cells)
         {
-            var (x0, y0, x1, y1) = drawable.CellRange;
-            for (var x = x0; x <= x1; x++)
-            {
-                for (var y = y0; y <= y1; y++)
-                {
-                    if (_cells.TryGetValue(CellKey(x, y), out var cell))
-                    {
-                        RemoveSwapped(cell, drawable);
-                    }
-                }
-            }
+            LeaveCells(drawable, drawable.CellRange, s_noCells);
         }
 
         drawable.Filing = DrawableFiling.None;
     }
+
+    // Out of the cells of the range, but those it still covers.
+    private void LeaveCells(Drawable drawable, (int X0, int Y0, int X1, int Y1) range, (int X0, int Y0, int X1, int Y1) stays)
+    {
+        for (var x = range.X0; x <= range.X1; x++)
+        {
+            for (var y = range.Y0; y <= range.Y1; y++)
+            {
+                if (!InRange(stays, x, y) && _cells.TryGetValue(CellKey(x, y), out var cell))
+                {
+                    RemoveSwapped(cell, drawable);
+                }
+            }
+        }
+    }
+
+    private static bool InRange((int X0, int Y0, int X1, int Y1) range, int x, int y) => x >= range.X0 && x <= range.X1 && y >= range.Y0 && y <= range.Y1;
 
     // A cell's order does not matter: what a view finds is sorted by key.
     private static void RemoveSwapped(List<Drawable> cell, Drawable drawable)

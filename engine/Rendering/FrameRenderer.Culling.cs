@@ -217,8 +217,9 @@ public sealed partial class FrameRenderer
         }
 
         // Every drawable of the list was seen in the frame that drew it. Keys are unique, so the key the drawable was
-        // culled with finds it at once; the walk is for a key that is not this list's (a camera culled at another time).
-        public int IndexOf(Drawable drawable)
+        // culled with finds it at once, compared as the list was sorted (as before the given refresh of the order changed
+        // groups' keys); the walk is for a key that is not this list's (a camera culled at another time).
+        public int IndexOf(Drawable drawable, int refresh)
         {
             if (drawable.SeenSerial != StartsFrame)
             {
@@ -230,7 +231,7 @@ public sealed partial class FrameRenderer
             while (low <= high)
             {
                 var middle = (low + high) >>> 1;
-                var order = SortKey.Compare(in Items[middle].Key, in key);
+                var order = SortKey.CompareBefore(in Items[middle].Key, in key, refresh);
                 if (order == 0)
                 {
                     if (ReferenceEquals(Items[middle].Drawable, drawable))

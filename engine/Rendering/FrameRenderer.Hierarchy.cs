@@ -32,6 +32,7 @@ public sealed partial class FrameRenderer
     private long _placeStep;
     private int _placedCount;
     private int _mendSerial;
+    private int _orderRefreshes;
     private bool _mending;
 
     private SceneTreeChanges TreeChanges => _engine.Registry.TreeChanges;
@@ -42,6 +43,7 @@ public sealed partial class FrameRenderer
     // While the tree stands still only the groups' own keys (their layer, order and depth) are taken again.
     private void RefreshHierarchyOrder()
     {
+        _orderRefreshes++;
         if (_walkedTreeVersion == SceneTreeVersion.Value)
         {
             ReplaceGroups();
@@ -145,7 +147,7 @@ public sealed partial class FrameRenderer
         {
             if (components[i] is SortGroup { Enabled: true } sortGroup)
             {
-                if (sortGroup.Place(group, TakePlace()) && _mending)
+                if (sortGroup.Place(group, TakePlace(), _orderRefreshes) && _mending)
                 {
                     Index.LogGroupChange(sortGroup);
                 }
@@ -220,7 +222,7 @@ public sealed partial class FrameRenderer
             }
 
             // Its members sort through its key: they are placed again in the kept lists.
-            if (group.Replace())
+            if (group.Replace(_orderRefreshes))
             {
                 Index.StepStable();
                 Index.LogGroupChange(group);

@@ -4,10 +4,12 @@ namespace Engine.Rendering;
 /// The kept frame: while no camera or look (<see cref="DrawLookVersion"/>) changed and nothing measured per frame is in
 /// view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame builds nothing and
 /// its drawables hear of nothing. While the kept drawables' changes since were logged one by one, each camera's list is
-/// mended: a few drawables that moved and still draw as many commands are drawn again in place (moved along the list
-/// where their place in the order changed); when drawables came, went, left or entered the view, drew a different number
-/// of commands, or a group's key changed, the changed ones are taken out, drawn again and merged back in key order,
-/// copying only the commands from the first place that changed. Anything else builds the frame anew.
+/// mended at a cost that follows what changed, not the list's length: a drawable that moved and still draws as many
+/// commands is drawn again in place (moved along the list past the neighbours it passed where its place in the order
+/// changed); those that came, went, left or entered the view, drew a different number of commands, or sort through a
+/// group whose key changed are taken out, drawn again and merged back in key order, only the items and commands between
+/// the places that changed moving, and those after the last of them moving once by the difference. Anything else
+/// builds the frame anew.
 /// </summary>
 public sealed partial class FrameRenderer
 {
@@ -18,9 +20,9 @@ public sealed partial class FrameRenderer
     private readonly List<Drawable> _mendSeen = new();
     private MendEntry[] _mendEntries = new MendEntry[16];
     private int[] _mendRemoved = new int[16];
-    private DrawItem[] _mendItems = new DrawItem[64];
-    private int[] _mendStarts = new int[64];
-    private MendPiece[] _mendPieces = new MendPiece[16];
+    private Drawable[] _mendMerged = new Drawable[16];
+    private MendPlace[] _mendPlaces = new MendPlace[16];
+    private MendRun[] _mendRuns = new MendRun[16];
     private bool _frameKeepable;
     private int _mendStamp;
 
@@ -81,7 +83,8 @@ public sealed partial class FrameRenderer
 
     // Each camera's kept sorted list and commands follow the changes; a camera's list is up to date again only once all
     // of them are in, so one that fails halfway is built anew with the frame. Commands a camera adds or drops move the
-    // cameras after it along the list.
+    // cameras after it along the list. The changed drawables are looked up by the keys they were listed with until
+    // every camera is mended.
     private bool TryMendChanges(DrawList list, int cameraCount)
     {
         Index.TryChangesSince(_kept.StableVersion, out var changes);
@@ -119,55 +122,62 @@ public sealed partial class FrameRenderer
             cull.Version = Index.StableVersion;
         }
 
+        for (var i = 0; i < changes.Count; i++)
+        {
+            if (changes[i].MendStamp == stamp)
+            {
+                changes[i].CulledKey = KeptKey(changes[i]);
+            }
+        }
+
         RaiseMendedSeenChanges(changes, stamp);
         return true;
     }
 
-    // In place while every change is a listed drawable still in view and the groups kept their keys; merged otherwise.
+    // While no group's key changed, a changed drawable still listed and in view that draws as many commands as before
+    // is drawn again where it stands; the others (come, gone, in or out of view, drawn longer or shorter) are merged.
     private bool TryMendCamera(DrawList list, in CameraView view, CameraCull cull, IReadOnlyList<Drawable> changes, int stamp)
     {
         var inPlace = !Index.GroupsChanged;
-        for (var m = 0; inPlace && m < changes.Count; m++)
+        var merged = 0;
+        for (var m = 0; m < changes.Count; m++)
         {
             var drawable = changes[m];
-            var listed = cull.IndexOf(drawable) >= 0;
-            if (listed != IsInView(view, drawable))
+            var at = inPlace && IsInView(view, drawable) ? cull.IndexOf(drawable, _orderRefreshes) : -1;
+            if (at >= 0)
             {
-                inPlace = false;
+                var mend = TryMend(list, view, cull, drawable, at);
+                if (mend == Mend.Failed)
+                {
+                    return false;
+                }
+
+                if (mend == Mend.Done)
+                {
+                    drawable.MendStamp = stamp;
+                    continue;
+                }
             }
+
+            GrowTo(ref _mendMerged, merged + 1);
+            _mendMerged[merged++] = drawable;
         }
 
-        var first = 0;
-        for (; inPlace && first < changes.Count; first++)
-        {
-            var drawable = changes[first];
-            var at = cull.IndexOf(drawable);
-            if (at < 0)
-            {
-                continue;
-            }
-
-            if (!TryMend(list, view, cull, drawable, at))
-            {
-                break;
-            }
-
-            drawable.MendStamp = stamp;
-        }
-
-        return (inPlace && first == changes.Count) || TryMerge(list, view, cull, changes, inPlace ? first : 0, stamp);
+        var ok = merged == 0 || TryMerge(list, view, cull, _mendMerged.AsSpan(0, merged), stamp);
+        _mendMerged.AsSpan(0, merged).Clear();
+        return ok;
     }
 
     // The moved drawable draws at the list's end; when it drew as many commands as before (a mesh's runs as long), they
     // take the place of its old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours
-    // it passed.
-    private static bool TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable, int at)
+    // it passed, only those moving back to make room.
+    private static Mend TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable, int at)
     {
         var end = list.Count;
         var submeshMaterials = list.SubmeshMaterialCount;
         if (!TryEmit(list, view, drawable, end, submeshMaterials))
         {
-            return false;
+            return Mend.Failed;
         }
 
         var start = cull.Starts[at];
@@ -175,7 +185,7 @@ public sealed partial class FrameRenderer
         if (list.Count - end != length || !list.TryReuseSubmeshMaterials(end, start, length))
         {
             list.Reopen(end, submeshMaterials);
-            return false;
+            return Mend.Merge;
         }
 
         var key = KeptKey(drawable);
@@ -222,27 +232,25 @@ public sealed partial class FrameRenderer
         }
 
         items[to] = new DrawItem(key, drawable);
-        drawable.CulledKey = key;
         list.CopyCommands(end, start, length);
         list.Reopen(end, submeshMaterials);
-        return true;
+        return Mend.Done;
     }
 
-    // The changed drawables from index <paramref name="from"/> of the log leave the list; those in view draw at the
-    // list's end and are merged back in key order. The list and its commands are written again from the first place that
-    // changed only, through room past the end of the commands, the commands after the camera's items (those of the
-    // cameras after it) moving along.
-    private bool TryMerge(DrawList list, in CameraView view, CameraCull cull, IReadOnlyList<Drawable> changes, int from, int stamp)
+    // The changed drawables leave the list; those in view draw at the list's end and go back in key order. Only what
+    // lies between the places that changed moves, by as many items and commands as came and went before it; the
+    // kept items after the last of them and the commands after the camera's items (those of the cameras after it) move
+    // once, by the difference.
+    private bool TryMerge(DrawList list, in CameraView view, CameraCull cull, ReadOnlySpan<Drawable> changes, int stamp)
     {
         var keptEnd = list.Count;
         var submeshMaterials = list.SubmeshMaterialCount;
         var keptSubmeshMaterials = submeshMaterials;
         var removedCount = 0;
         var entryCount = 0;
-        for (var m = from; m < changes.Count; m++)
+        foreach (var drawable in changes)
         {
-            var drawable = changes[m];
-            var at = cull.IndexOf(drawable);
+            var at = cull.IndexOf(drawable, _orderRefreshes);
             if (at >= 0)
             {
                 GrowTo(ref _mendRemoved, removedCount + 1);
@@ -276,83 +284,10 @@ public sealed partial class FrameRenderer
         removed.Sort();
         var entries = _mendEntries.AsSpan(0, entryCount);
         entries.Sort(static (a, b) => a.Item.CompareTo(b.Item));
+        GrowTo(ref _mendPlaces, entryCount);
 
-        // Nothing before the first removed item nor before where the first new one goes changes. While the groups kept
-        // their keys the list is in order by the keys it holds, the stale ones included.
         var count = cull.Count;
-        var items = cull.Items;
-        var starts = cull.Starts;
-        var firstPlace = removedCount > 0 ? removed[0] : count;
-        if (Index.GroupsChanged)
-        {
-            firstPlace = 0;
-        }
-        else if (entryCount > 0)
-        {
-            firstPlace = Math.Min(firstPlace, LowerBound(items, count, in entries[0].Item.Key));
-        }
-
         var newCount = count - removedCount + entryCount;
-        GrowTo(ref _mendItems, newCount - firstPlace);
-        GrowTo(ref _mendStarts, newCount - firstPlace + 1);
-        // The commands' new places are planned first, piece by piece (a run of kept items, a changed one, the commands
-        // after the camera's items), then moved.
-        var emittedEnd = list.Count;
-        var regionStart = starts[firstPlace];
-        var write = regionStart;
-        var pieces = 0;
-        int r = 0, e = 0, n = 0;
-        while (r < removedCount && removed[r] < firstPlace)
-        {
-            r++;
-        }
-
-        for (var i = firstPlace; i < count || e < entryCount;)
-        {
-            if (i < count && r < removedCount && removed[r] == i)
-            {
-                r++;
-                i++;
-                continue;
-            }
-
-            if (e < entryCount && (i == count || SortKey.Compare(in entries[e].Item.Key, in items[i].Key) < 0))
-            {
-                ref readonly var entry = ref entries[e++];
-                _mendItems[n] = entry.Item;
-                _mendStarts[n++] = write;
-                AddPiece(ref pieces, entry.Start, write, entry.Length, isNew: true);
-                write += entry.Length;
-                continue;
-            }
-
-            // A run of kept items up to the next removed one or the next new one moves at once.
-            var runStart = i;
-            var runEnd = i + 1;
-            var stop = r < removedCount ? removed[r] : count;
-            while (runEnd < stop && (e == entryCount || SortKey.Compare(in entries[e].Item.Key, in items[runEnd].Key) >= 0))
-            {
-                runEnd++;
-            }
-
-            var commandStart = starts[runStart];
-            for (var k = runStart; k < runEnd; k++)
-            {
-                _mendItems[n] = items[k];
-                _mendStarts[n++] = write + (starts[k] - commandStart);
-            }
-
-            var length = starts[runEnd] - commandStart;
-            AddPiece(ref pieces, commandStart, write, length, isNew: false);
-            write += length;
-            i = runEnd;
-        }
-
-        var written = write - regionStart;
-        var tail = keptEnd - starts[count];
-        AddPiece(ref pieces, starts[count], write, tail, isNew: false);
-        MovePieces(list, pieces, keptEnd, emittedEnd, write + tail);
-
         if (cull.Items.Length < newCount)
         {
             Array.Resize(ref cull.Items, Math.Max(newCount, cull.Items.Length * 2));
@@ -363,30 +298,202 @@ public sealed partial class FrameRenderer
             Array.Resize(ref cull.Starts, Math.Max(newCount + 1, cull.Starts.Length * 2));
         }
 
-        items = cull.Items;
-        starts = cull.Starts;
-        for (var k = 0; k < n; k++)
+        var items = cull.Items;
+        var starts = cull.Starts;
+        var itemsEnd = starts[count];
+
+        // The plan, walking the removed items and the places of the new ones in list order: each run of kept items
+        // between them moves by as many as came and went before it.
+        int runs = 0, itemShift = 0, commandShift = 0, planned = 0, r = 0, e = 0, place = -1;
+        while (true)
         {
-            items[firstPlace + k] = _mendItems[k];
-            starts[firstPlace + k] = _mendStarts[k];
+            if (e < entryCount && place < 0)
+            {
+                place = PlaceAmongKept(items, count, removed, in entries[e].Item.Key, planned);
+            }
+
+            var nextRemoved = r < removedCount ? removed[r] : count;
+            var nextPlace = e < entryCount ? place : count;
+            var next = Math.Min(nextRemoved, nextPlace);
+            if (next > planned)
+            {
+                AddRun(ref runs, new MendRun(planned, next - planned, itemShift, starts[planned], starts[next] - starts[planned], commandShift));
+                planned = next;
+            }
+
+            if (e < entryCount && nextPlace <= nextRemoved)
+            {
+                _mendPlaces[e] = new MendPlace(nextPlace + itemShift, starts[nextPlace] + commandShift);
+                itemShift++;
+                commandShift += entries[e++].Length;
+                place = -1;
+            }
+            else if (r < removedCount)
+            {
+                itemShift--;
+                commandShift -= starts[nextRemoved + 1] - starts[nextRemoved];
+                r++;
+                planned = nextRemoved + 1;
+            }
+            else
+            {
+                break;
+            }
         }
 
-        starts[newCount] = regionStart + written;
-        items.AsSpan(newCount, Math.Max(0, count - newCount)).Clear();
-        _mendItems.AsSpan(0, n).Clear();
-        cull.Count = newCount;
+        // The commands after the camera's items move with the last run.
+        AddRun(ref runs, new MendRun(count, 0, itemShift, itemsEnd, keptEnd - itemsEnd, commandShift));
+
+        // The new commands, drawn past the end, step out of the way of a list that grows.
+        var emittedEnd = list.Count;
+        var outOfTheWay = Math.Max(0, commandShift);
+        if (outOfTheWay > 0)
+        {
+            list.EnsureCapacity(emittedEnd + outOfTheWay);
+            list.CopyCommands(keptEnd, keptEnd + outOfTheWay, emittedEnd - keptEnd);
+        }
+
+        MoveRuns(list, items, starts, _mendRuns.AsSpan(0, runs));
         for (var k = 0; k < entryCount; k++)
         {
-            var drawable = entries[k].Item.Drawable;
-            drawable.CulledKey = entries[k].Item.Key;
-            drawable.MendStamp = stamp;
+            ref readonly var entry = ref entries[k];
+            var to = _mendPlaces[k];
+            items[to.Index] = entry.Item;
+            starts[to.Index] = to.Start;
+            list.CopyCommands(entry.Start + outOfTheWay, to.Start, entry.Length);
+            entry.Item.Drawable.MendStamp = stamp;
         }
 
+        starts[newCount] = itemsEnd + commandShift;
+        if (count > newCount)
+        {
+            items.AsSpan(newCount, count - newCount).Clear();
+        }
+
+        cull.Count = newCount;
         entries.Clear();
 
         // The commands drawn anew that could not take their old ones' submesh materials keep those they added.
-        list.Reopen(regionStart + written + tail, keptSubmeshMaterials);
+        list.Reopen(keptEnd + commandShift, keptSubmeshMaterials);
         return true;
+    }
+
+    // Where the new key goes among the kept items from index low on, the removed ones passed over: the first kept index
+    // whose key sorts after it (a removed index stands for the kept one after it).
+    private static int PlaceAmongKept(DrawItem[] items, int count, ReadOnlySpan<int> removed, in SortKey key, int low)
+    {
+        var high = count;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            var probe = KeptFrom(removed, middle);
+            if (probe >= high)
+            {
+                high = middle;
+            }
+            else if (SortKey.Compare(in items[probe].Key, in key) < 0)
+            {
+                low = probe + 1;
+            }
+            else
+            {
+                high = probe;
+            }
+        }
+
+        return low;
+    }
+
+    // The first index from the given one on that is not removed.
+    private static int KeptFrom(ReadOnlySpan<int> removed, int index)
+    {
+        var r = removed.BinarySearch(index);
+        if (r < 0)
+        {
+            return index;
+        }
+
+        for (; r < removed.Length && removed[r] == index; r++)
+        {
+            index++;
+        }
+
+        return index;
+    }
+
+    private void AddRun(ref int runs, in MendRun run)
+    {
+        if (run.ItemShift == 0 && run.CommandShift == 0)
+        {
+            return;
+        }
+
+        GrowTo(ref _mendRuns, runs + 1);
+        _mendRuns[runs++] = run;
+    }
+
+    // Runs moving towards the front move first, front to back, then those moving towards the end, back to front: none
+    // then writes over one not moved yet. Items and commands may move different ways, so each goes its own way.
+    private static void MoveRuns(DrawList list, DrawItem[] items, int[] starts, ReadOnlySpan<MendRun> runs)
+    {
+        foreach (ref readonly var run in runs)
+        {
+            if (run.CommandShift < 0)
+            {
+                list.CopyCommands(run.CommandFrom, run.CommandFrom + run.CommandShift, run.CommandCount);
+            }
+        }
+
+        for (var i = runs.Length - 1; i >= 0; i--)
+        {
+            ref readonly var run = ref runs[i];
+            if (run.CommandShift > 0)
+            {
+                list.CopyCommands(run.CommandFrom, run.CommandFrom + run.CommandShift, run.CommandCount);
+            }
+        }
+
+        foreach (ref readonly var run in runs)
+        {
+            if (run.ItemShift <= 0)
+            {
+                MoveItems(items, starts, run);
+            }
+        }
+
+        for (var i = runs.Length - 1; i >= 0; i--)
+        {
+            if (runs[i].ItemShift > 0)
+            {
+                MoveItems(items, starts, runs[i]);
+            }
+        }
+    }
+
+    private static void MoveItems(DrawItem[] items, int[] starts, in MendRun run)
+    {
+        var from = run.ItemFrom;
+        var to = from + run.ItemShift;
+        if (run.ItemShift != 0)
+        {
+            Array.Copy(items, from, items, to, run.ItemCount);
+        }
+
+        // Towards the end from the back, so that no start is written over before it is read.
+        if (run.ItemShift > 0)
+        {
+            for (var i = run.ItemCount - 1; i >= 0; i--)
+            {
+                starts[to + i] = starts[from + i] + run.CommandShift;
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < run.ItemCount; i++)
+        {
+            starts[to + i] = starts[from + i] + run.CommandShift;
+        }
     }
 
     // A drawable that fails to draw is logged and the list goes back to what it held before the mend began.
@@ -402,77 +509,6 @@ public sealed partial class FrameRenderer
             Log.Exception(ex, drawable);
             list.Reopen(keptEnd, keptSubmeshMaterials);
             return false;
-        }
-    }
-
-    private void AddPiece(ref int pieces, int from, int to, int length, bool isNew)
-    {
-        if (length == 0)
-        {
-            return;
-        }
-
-        GrowTo(ref _mendPieces, pieces + 1);
-        _mendPieces[pieces++] = new MendPiece(from, to, length, isNew);
-    }
-
-    // Kept commands that all move the same way move in place: from the back when none moves up the list, from the front
-    // when none moves down, those that stay where they are not at all; the changed ones' commands, drawn past the end,
-    // are moved out of the way of a list that grows. Kept pieces moving both ways go through room past the end.
-    private void MovePieces(DrawList list, int pieces, int keptEnd, int emittedEnd, int newEnd)
-    {
-        var span = _mendPieces.AsSpan(0, pieces);
-        bool anyUp = false, anyDown = false;
-        foreach (ref readonly var piece in span)
-        {
-            anyUp |= !piece.IsNew && piece.To > piece.From;
-            anyDown |= !piece.IsNew && piece.To < piece.From;
-        }
-
-        var outOfTheWay = newEnd > keptEnd ? newEnd - keptEnd : 0;
-        if (anyUp && anyDown)
-        {
-            // Written whole past the end, then back in place.
-            var room = Math.Max(emittedEnd, newEnd);
-            var regionStart = span[0].To;
-            list.EnsureCapacity(room + (newEnd - regionStart));
-            foreach (ref readonly var piece in span)
-            {
-                list.CopyCommands(piece.From, room + (piece.To - regionStart), piece.Length);
-            }
-
-            list.CopyCommands(room, regionStart, newEnd - regionStart);
-            return;
-        }
-
-        if (outOfTheWay > 0)
-        {
-            list.EnsureCapacity(emittedEnd + outOfTheWay);
-            list.CopyCommands(keptEnd, keptEnd + outOfTheWay, emittedEnd - keptEnd);
-        }
-
-        if (anyDown)
-        {
-            foreach (ref readonly var piece in span)
-            {
-                Move(list, piece, outOfTheWay);
-            }
-
-            return;
-        }
-
-        for (var i = span.Length - 1; i >= 0; i--)
-        {
-            Move(list, span[i], outOfTheWay);
-        }
-    }
-
-    private static void Move(DrawList list, in MendPiece piece, int outOfTheWay)
-    {
-        var from = piece.IsNew ? piece.From + outOfTheWay : piece.From;
-        if (from != piece.To)
-        {
-            list.CopyCommands(from, piece.To, piece.Length);
         }
     }
 
@@ -520,26 +556,6 @@ public sealed partial class FrameRenderer
 
     private static bool IsInView(in CameraView view, Drawable drawable) =>
         IsDrawnBy(view.Camera, drawable) && drawable.Filing != DrawableFiling.None && drawable.KeptBounds.Intersects(view.WorldBounds);
-
-    // The first place whose key is not below the key.
-    private static int LowerBound(DrawItem[] items, int count, in SortKey key)
-    {
-        int low = 0, high = count;
-        while (low < high)
-        {
-            var middle = (low + high) >>> 1;
-            if (SortKey.Compare(in items[middle].Key, in key) < 0)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low;
-    }
 
     private static void GrowTo<T>(ref T[] array, int size)
     {
@@ -612,13 +628,22 @@ public sealed partial class FrameRenderer
         public readonly int Length = length;
     }
 
-    /// <summary>Commands to move while mending: from where to where, how many, and whether they are drawn anew past the end.</summary>
-    private readonly struct MendPiece(int from, int to, int length, bool isNew)
+    /// <summary>Where a changed drawable goes back in: its item's new index and its commands' new start.</summary>
+    private readonly record struct MendPlace(int Index, int Start);
+
+    /// <summary>A run of kept items and their commands that moves while mending, by how many places each.</summary>
+    private readonly record struct MendRun(int ItemFrom, int ItemCount, int ItemShift, int CommandFrom, int CommandCount, int CommandShift);
+
+    /// <summary>How a changed drawable's mend in place went.</summary>
+    private enum Mend
     {
-        public readonly int From = from;
-        public readonly int To = to;
-        public readonly int Length = length;
-        public readonly bool IsNew = isNew;
+        Done,
+
+        /// <summary>It drew another number of commands: it is merged with the comings and goings.</summary>
+        Merge,
+
+        /// <summary>It failed to draw: the frame is built anew.</summary>
+        Failed,
     }
 
     private enum KeptUse

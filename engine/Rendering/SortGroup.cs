@@ -12,6 +12,12 @@ public sealed class SortGroup : Component
     private SortGroup? _enclosing;
     private int _hierarchyOrder;
 
+    // The key and level the renderer's kept lists were sorted by, while the key changed in its current refresh of the
+    // order.
+    private SortKey _previousKey;
+    private int _previousLevel;
+    private int _changedInRefresh;
+
     /// <summary>The sorting layer's id (see <see cref="SortingLayers"/>).</summary>
     public int SortingLayerId
     {
@@ -56,24 +62,47 @@ public sealed class SortGroup : Component
     /// <summary>The unit's key among its siblings, taken by the renderer each frame.</summary>
     internal SortKey Key { get; private set; }
 
-    /// <summary>Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it. True when the key changed.</summary>
-    internal bool Place(SortGroup? enclosing, int hierarchyOrder)
+    /// <summary>The key the renderer's kept lists were sorted by before its refresh <paramref name="refresh"/> of the order changed it; the key otherwise.</summary>
+    internal SortKey KeyBefore(int refresh) => _changedInRefresh == refresh ? _previousKey : Key;
+
+    /// <summary>The level that goes with <see cref="KeyBefore"/>.</summary>
+    internal int LevelBefore(int refresh) => _changedInRefresh == refresh ? _previousLevel : Level;
+
+    /// <summary>
+    /// Places the group in this frame's tree; <paramref name="enclosing"/> is the nearest group above it. True when the
+    /// key changed. <paramref name="refresh"/> numbers the renderer's refresh of the order (see <see cref="Replace"/>).
+    /// </summary>
+    internal bool Place(SortGroup? enclosing, int hierarchyOrder, int refresh)
     {
         _enclosing = enclosing;
         _hierarchyOrder = hierarchyOrder;
-        return Replace();
+        return Replace(refresh);
     }
 
     /// <summary>
     /// Takes the key again at the place of the last walk (layer, order, depth and lift may have changed since); groups
-    /// are replaced outer first. True when the key changed.
+    /// are replaced outer first. True when the key changed; the key before the first change in refresh
+    /// <paramref name="refresh"/> stays readable through <see cref="KeyBefore"/>.
     /// </summary>
-    internal bool Replace()
+    internal bool Replace(int refresh)
     {
         var before = Key;
+        var levelBefore = Level;
         Parent = SortsAtRoot ? null : _enclosing;
         Level = Parent is null ? 0 : Parent.Level + 1;
         Key = new SortKey(SortingLayers.IndexOf(_sortingLayerId), SortingOrder, Transform.Position.Z, _hierarchyOrder, Parent);
-        return !Key.SameAs(before);
+        if (Key.SameAs(before))
+        {
+            return false;
+        }
+
+        if (_changedInRefresh != refresh)
+        {
+            _changedInRefresh = refresh;
+            _previousKey = before;
+            _previousLevel = levelBefore;
+        }
+
+        return true;
     }
 }

@@ -9,6 +9,9 @@ namespace Engine.Rendering;
 /// </summary>
 public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
 {
+    // No refresh of the order has this number: the groups' keys as they are now.
+    private const int LIVE = -1;
+
     // Layer place and order as one number, then depth (farther first) and hierarchy as another, so that keys in the
     // same group compare with two integer comparisons.
     private readonly long _primary;
@@ -59,35 +62,41 @@ public readonly struct SortKey : IComparable<SortKey>, IEquatable<SortKey>
     public int CompareTo(SortKey other) => Compare(in this, in other);
 
     /// <summary>The order of two keys without copying them (the sort's hot path).</summary>
-    public static int Compare(in SortKey x, in SortKey y)
+    public static int Compare(in SortKey x, in SortKey y) => CompareBefore(in x, in y, LIVE);
+
+    /// <summary>
+    /// The order two keys had before the renderer's refresh <paramref name="refresh"/> of the order changed groups' keys: the order its
+    /// kept lists are still in until the changed groups' members are placed again.
+    /// </summary>
+    internal static int CompareBefore(in SortKey x, in SortKey y, int refresh)
     {
         if (x.Group == y.Group)
         {
             return CompareLocal(x, y);
         }
 
-        return CompareAcrossGroups(x, y);
+        return CompareAcrossGroups(x, y, refresh);
     }
 
-    private static int CompareAcrossGroups(SortKey a, SortKey b)
+    private static int CompareAcrossGroups(SortKey a, SortKey b, int refresh)
     {
         // Climb to the same level, then on until both sit in the same group: their keys there decide.
-        var aLevel = a.Level;
-        var bLevel = b.Level;
+        var aLevel = a.Group is null ? 0 : a.Group.LevelBefore(refresh) + 1;
+        var bLevel = b.Group is null ? 0 : b.Group.LevelBefore(refresh) + 1;
         for (; aLevel > bLevel; aLevel--)
         {
-            a = a.Group!.Key;
+            a = a.Group!.KeyBefore(refresh);
         }
 
         for (; bLevel > aLevel; bLevel--)
         {
-            b = b.Group!.Key;
+            b = b.Group!.KeyBefore(refresh);
         }
 
         while (a.Group != b.Group)
         {
-            a = a.Group!.Key;
-            b = b.Group!.Key;
+            a = a.Group!.KeyBefore(refresh);
+            b = b.Group!.KeyBefore(refresh);
         }
 
         return CompareLocal(a, b);

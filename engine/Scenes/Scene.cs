@@ -38,8 +38,10 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj)
     {
-        if (!_roots.Contains(obj))
+        if (obj.RootOf != this)
         {
+            obj.RootOf = this;
+            obj.RootSlot = _roots.Count;
             _roots.Add(obj);
             SceneTreeVersion.Changed(obj);
         }
@@ -47,24 +49,56 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj)
     {
-        if (_roots.RemoveUnique(obj))
+        var index = IndexOfRoot(obj);
+        if (index >= 0)
         {
+            _roots.RemoveAt(index);
+            obj.RootOf = null;
             SceneTreeVersion.Bump();
         }
     }
 
-    internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
+    // Roots shift by one for each root added or taken away before them, so one is looked for outward from where it
+    // was last seen.
+    internal int IndexOfRoot(SceneObject obj)
+    {
+        if (obj.RootOf != this)
+        {
+            return -1;
+        }
+
+        var slot = Math.Min(obj.RootSlot, _roots.Count - 1);
+        for (var distance = 0; distance <= _roots.Count; distance++)
+        {
+            if (IsRootAt(obj, slot - distance))
+            {
+                return obj.RootSlot = slot - distance;
+            }
+
+            if (IsRootAt(obj, slot + distance))
+            {
+                return obj.RootSlot = slot + distance;
+            }
+        }
+
+        return -1;
+    }
 
     internal void MoveRoot(SceneObject obj, int index)
     {
-        if (!_roots.Remove(obj))
+        var at = IndexOfRoot(obj);
+        if (at < 0)
         {
             return;
         }
 
-        _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+        _roots.RemoveAt(at);
+        obj.RootSlot = Math.Clamp(index, 0, _roots.Count);
+        _roots.Insert(obj.RootSlot, obj);
         SceneTreeVersion.Changed(obj);
     }
+
+    private bool IsRootAt(SceneObject obj, int index) => (uint)index < (uint)_roots.Count && ReferenceEquals(_roots[index], obj);
 
     public override string ToString() => $"{Name} (#{BuildIndex})";
 }

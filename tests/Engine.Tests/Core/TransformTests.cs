@@ -93,6 +93,76 @@ public sealed class TransformTests
         Assert.Equal(1, parent.GetSiblingIndex());
     }
 
+    /// <summary>A scene finds a root from where it last saw it: after any run of changes, every root's index is its place.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(2024)]
+    public void Roots_know_their_place_through_random_adds_removals_moves_and_reparenting(int seed)
+    {
+        using var t = TestEngine.Create();
+        var random = new Random(seed);
+        var scene = t.Engine.Scenes.ActiveScene;
+        var made = 0;
+        for (var i = 0; i < 30; i++)
+        {
+            _ = new SceneObject($"root {made++}");
+        }
+
+        var children = new List<Transform>();
+        for (var step = 0; step < 300; step++)
+        {
+            var roots = scene.Roots.ToList();
+            var target = roots[random.Next(roots.Count)].Transform;
+            switch (random.Next(6))
+            {
+                case 0:
+                    _ = new SceneObject($"root {made++}");
+                    break;
+                case 1 when roots.Count > 5:
+                    Objects.DestroyImmediate(target.SceneObject);
+                    break;
+                case 2:
+                    target.SetSiblingIndex(random.Next(-1, roots.Count + 2));
+                    break;
+                case 3 when roots.Count > 5 && target != roots[0].Transform:
+                    target.SetParent(roots[0].Transform);
+                    children.Add(target);
+                    break;
+                case 4 when children.Count > 0:
+                    var child = children[random.Next(children.Count)];
+                    children.Remove(child);
+                    if (child.SceneObject.IsAlive())
+                    {
+                        child.SetParent(null);
+                    }
+
+                    break;
+                default:
+                    target.SetParent(null);
+                    (random.Next(2) == 0 ? target : roots[^1].Transform).SetAsFirstSibling();
+                    break;
+            }
+
+            AssertRootsKnowTheirPlace(scene);
+        }
+
+        // Roots made last outlive all those before them: they are found far from where they were seen.
+        foreach (var root in scene.Roots.SkipLast(2).ToList())
+        {
+            Objects.DestroyImmediate(root);
+        }
+
+        AssertRootsKnowTheirPlace(scene);
+    }
+
+    private static void AssertRootsKnowTheirPlace(Engine.Scenes.Scene scene)
+    {
+        var roots = scene.Roots.ToList();
+        Assert.Equal(roots.Count, roots.Distinct().Count());
+        Assert.All(roots, root => Assert.Equal(roots.IndexOf(root), root.Transform.GetSiblingIndex()));
+    }
+
     [Fact]
     public void HasChanged_is_set_by_the_transform_or_an_ancestor_and_cleared_by_code()
     {

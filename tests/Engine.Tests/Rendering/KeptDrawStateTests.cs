@@ -125,8 +125,9 @@ public sealed class KeptDrawStateTests
 
     /// <summary>
     /// A model check: frame after frame, sprites come, go, move (into and out of view, past others, into and out of a
-    /// group), switch off and on and re-sort, and the group itself moves in depth, under two cameras; each frame must be
-    /// mended, and every few frames what was mended must draw as the same frame built from nothing.
+    /// group), switch off and on, re-sort and draw as more or fewer tiles, and the group itself moves in depth, under two
+    /// cameras; each frame must be mended, and every few frames what was mended must draw as the same frame built from
+    /// nothing. Tiled sprites draw several commands each, so items and commands shift by different counts.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -145,6 +146,11 @@ public sealed class KeptDrawStateTests
             second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
             second.Transform.Position = new Vector3(-1f, 0f, -10f);
             scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
+            for (var i = 0; i < scene.Sprites.Count; i += 3)
+            {
+                Tile(scene.Sprites[i], random.Next(1, 4));
+            }
+
             var made = 0;
             t.Frames(3);
             var renderer = FrameRenderer.For(t.Engine)!;
@@ -180,13 +186,14 @@ public sealed class KeptDrawStateTests
     {
         var sprites = scene.Sprites;
         var target = sprites[random.Next(sprites.Count)];
-        switch (random.Next(9))
+        switch (random.Next(10))
         {
             case 0:
                 var view = AddSprite($"made {made++}", new Vector3(random.Next(-12, 13), random.Next(-4, 5), random.Next(-2, 3)), UnitSprite(),
                     random.Next(4) == 0 ? scene.Group.Transform : null);
                 view.SortingLayerName = s_layers[random.Next(s_layers.Length)];
                 view.SortingOrder = random.Next(4);
+                Tile(view, random.Next(1, 4));
                 sprites.Add(view);
                 break;
             case 1 when sprites.Count > 10:
@@ -213,10 +220,22 @@ public sealed class KeptDrawStateTests
             case 7:
                 scene.Group.Transform.Position = new Vector3(scene.Group.Transform.Position.X, 1f, random.Next(-2, 3));
                 break;
+            case 8:
+                // As many commands or more or fewer, in place.
+                Tile(target, random.Next(1, 4));
+                target.Transform.Position += new Vector3(0f, 0.1f, 0f);
+                break;
             default:
                 target.SceneObject.Layer = target.SceneObject.Layer == RenderLayers.DEFAULT ? RenderLayers.FIRST_FREE : RenderLayers.DEFAULT;
                 break;
         }
+    }
+
+    // A tile per unit across: one command per tile.
+    private static void Tile(SpriteView view, int tiles)
+    {
+        view.DrawMode = SpriteDrawMode.Tiled;
+        view.Size = new Vector2(tiles, 1f);
     }
 
     [Fact]

@@ -82,6 +82,38 @@ public sealed class SortGroupTests : IDisposable
         Assert.Equal(0, keys[2].Level);
     }
 
+    /// <summary>
+    /// Kept lists stay sorted by the keys they were drawn with until the changed groups' members are placed again, so
+    /// the renderer finds them by comparing as before the change: a group re-sorted and one lifted to the root.
+    /// </summary>
+    [Fact]
+    public void Keys_compare_as_before_a_refresh_changed_their_groups_and_as_now_after_it()
+    {
+        // Past any number the renderer reaches.
+        const int refresh = int.MaxValue - 1;
+        using var t = TestEngine.Create();
+        AddCamera();
+        var sprites = Build("G g Default 0 0 -; X s Default 0 0 G; H g Default 1 0 G; Y s Default 0 0 H; A s Default 1 0 -; B s Default 3 0 -");
+        t.Frames();
+        var keys = sprites.Select(SortKey.Of).ToArray();
+        var before = Signs(keys, (a, b) => a.CompareTo(b));
+
+        var outer = sprites[0].Transform.Parent!.SceneObject.GetComponent<SortGroup>()!;
+        var inner = sprites[1].Transform.Parent!.SceneObject.GetComponent<SortGroup>()!;
+        outer.SortingOrder = 2;
+        inner.SortsAtRoot = true;
+        Assert.True(outer.Replace(refresh));
+        Assert.True(inner.Replace(refresh));
+        var now = Signs(keys, (a, b) => a.CompareTo(b));
+
+        Assert.NotEqual(before, now);
+        Assert.Equal(before, Signs(keys, (a, b) => SortKey.CompareBefore(in a, in b, refresh)));
+        Assert.Equal(now, Signs(keys, (a, b) => SortKey.CompareBefore(in a, in b, refresh + 1)));
+    }
+
+    private static int[] Signs(SortKey[] keys, Func<SortKey, SortKey, int> compare) =>
+        keys.SelectMany(a => keys.Select(b => Math.Sign(compare(a, b)))).ToArray();
+
     private static List<SpriteView> Build(string rows)
     {
         var objects = new Dictionary<string, SceneObject>();
