@@ -41,27 +41,25 @@ public sealed class LevelItemCapPlayTests
         t.Frames(2);
         var room = LevelItem.LevelItemListIncludeInactive.ToList();
 
-        // Each new apple takes away a loose thing made during play (toys left about, the last apple made) and goes into
-        // a free hand, until nothing loose is left: then the basket gives none.
+        // Each apple pulled out of the basket into a free hand takes away a loose thing made during play (a toy left
+        // about), until nothing loose is left: then the basket gives none, pulled or tapped.
         var hands = people.Count * 2;
         var held = new List<LevelItem>();
-        LevelSpawn? apple;
-        while ((apple = TapTheBasket(t, apples)) is not null)
+        while (FreeHand(held.Count) is var to && PullFromTheBasket(t, apples, to) is { } apple)
         {
             Assert.Equal(LevelManager.MAX_ITEMS, LevelItem.LevelItemListIncludeInactive.Count);
-            var gone = Assert.Single(room.Where(i => !i.IsAlive()).Except(held));
+            var gone = Assert.Single(room, i => !i.IsAlive());
             Assert.False(gone is ILevelAvatar, gone.SceneObject.Name);
+            Assert.DoesNotContain(gone, held);
             room.Remove(gone);
-            room.Add(apple.GetComponent<LevelItem>()!);
-            Assert.True(held.Count < hands, "more loose things than hands");
-            var (person, hand) = FreeHand(held.Count);
             var item = apple.GetComponent<LevelItem>()!;
-            var area = person.InteractionHandler!.GetAreaByType(hand == AvatarHandType.RightHand ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
-            t.Carry(item, () => area.GetWorldCenter());
-            Assert.Same(person, item.InAvatar);
+            room.Add(item);
+            Assert.Same(to.Person, item.InAvatar);
             held.Add(item);
+            Assert.True(held.Count < hands, "more loose things than hands");
         }
 
+        Assert.Null(TapTheBasket(t, apples));
         t.Frames(10);
         Assert.NotEmpty(held);
         Assert.All(held.Concat(heldBefore), item => Assert.NotNull(item.InAvatar));
@@ -98,7 +96,20 @@ public sealed class LevelItemCapPlayTests
     private static LevelSpawn? TapTheBasket(TestEngine t, LevelSpawner apples)
     {
         var before = apples.Instances.ToList();
-        t.Click(PointerGestures.ToScreen(new Vector2(GirlsLivingRoomFixtures.BASKET_X, GirlsLivingRoomScene.TABLE_TOP_Y + 0.4f)), settleFrames: 60);
+        t.Click(PointerGestures.ToScreen(BasketTop), settleFrames: 60);
         return apples.Instances.Except(before).SingleOrDefault();
     }
+
+    // A drag from the basket as drawn, which pulls an apple out under the finger, let go over the hand; the apple, or
+    // null when none was made.
+    private static LevelSpawn? PullFromTheBasket(TestEngine t, LevelSpawner apples, (LevelCharacter Person, AvatarHandType Hand) to)
+    {
+        var before = apples.Instances.ToList();
+        var hand = to.Person.InteractionHandler!.GetAreaByType(to.Hand == AvatarHandType.RightHand
+            ? LevelCharacterInteractionHandler.AreaType.RightHand : LevelCharacterInteractionHandler.AreaType.LeftHand);
+        t.Drag(PointerGestures.ToScreen(BasketTop), PointerGestures.ToScreen(hand.GetWorldCenter()), settleFrames: 60);
+        return apples.Instances.Except(before).SingleOrDefault();
+    }
+
+    private static Vector2 BasketTop => new(GirlsLivingRoomFixtures.BASKET_X, GirlsLivingRoomScene.TABLE_TOP_Y + 0.4f);
 }
