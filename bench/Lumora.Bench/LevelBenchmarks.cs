@@ -224,8 +224,8 @@ public class LevelBenchmarks
         Setup();
         RollerBladesRide.RegisterTemplate();
 
-        // People and rides count as items too: the level keeps to its cap with them, or the cap would take one away for
-        // every ride made (a person, when nothing was made during play).
+        // People and rides count as items too: the level keeps to its cap with them, or the cap would take a thing away
+        // for every ride made, or turn the ride away when nothing may go.
         var over = LevelItem.LevelItemListIncludeInactive.Count + RIDERS - LevelManager.MAX_ITEMS;
         for (var i = LevelManager.MAX_ITEMS - over; i < LevelManager.MAX_ITEMS; i++)
         {

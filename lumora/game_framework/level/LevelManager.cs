@@ -37,6 +37,9 @@ public sealed class LevelManager : Component
     [Saved]
     private Phone? _phone;
 
+    // Removals promised this frame to spawns over the item cap, so that each spawn counts on a thing of its own.
+    private int _pendingItemRemovals;
+
     /// <summary>The manager of the current level; null between levels.</summary>
     public static LevelManager? Instance { get; private set; }
 
@@ -217,13 +220,28 @@ public sealed class LevelManager : Component
 
     /// <summary>
     /// The level's caps, checked after each spawn during play of a level-item template once the level is running: a
-    /// spawn over a cap takes one thing away at the end of the frame.
+    /// spawn over a cap takes one thing away at the end of the frame. A spawn over the item cap when nothing in the level
+    /// may go is refused: the new thing is destroyed at once, with a warning, and the answer is false.
     /// </summary>
-    public void OnPrefabRuntimeSpawn(SceneObject instance, bool isLevelItemTemplate)
+    public bool OnPrefabRuntimeSpawn(SceneObject instance, bool isLevelItemTemplate)
     {
         if (!IsPostInit || !isLevelItemTemplate)
         {
-            return;
+            return true;
+        }
+
+        // Decided first, so a refused spawn never costs a person the character cap would send away for it.
+        if (LevelItem.LevelItemListIncludeInactive.Count > MAX_ITEMS)
+        {
+            if (!HasRemovableItems(_pendingItemRemovals + 1, instance.Transform))
+            {
+                Log.Warning($"LevelManager: the level is full ({MAX_ITEMS} items) and nothing in it may make room; [{instance.Name}] is not made", this);
+                Objects.DestroyImmediate(instance);
+                return false;
+            }
+
+            _pendingItemRemovals++;
+            StartRoutine(AtEndOfFrame(RemoveOldestItem));
         }
 
         if (LevelCharacter.ListIncludeInactive.Count > MAX_CHARACTERS)
@@ -231,10 +249,7 @@ public sealed class LevelManager : Component
             StartRoutine(AtEndOfFrame(RemoveOldestCharacter));
         }
 
-        if (LevelItem.LevelItemListIncludeInactive.Count > MAX_ITEMS)
-        {
-            StartRoutine(AtEndOfFrame(RemoveOldestItem));
-        }
+        return true;
     }
 
     protected override void OnCreate()
@@ -312,7 +327,7 @@ public sealed class LevelManager : Component
 
     // The template table's flag says what counts against the caps, not the components the instance happens to carry.
     private void OnPrefabRuntimeSpawn(PDPrefab instance, bool multiplayerGuid) =>
-        OnPrefabRuntimeSpawn(instance.SceneObject, IsPostInit && PrefabGuidPaths.GetPrefabFlags(instance.PrefabGuid, logError: true).HasAnyFlag(LevelPDPrefabFlags.LevelItem));
+        _ = OnPrefabRuntimeSpawn(instance.SceneObject, IsPostInit && PrefabGuidPaths.GetPrefabFlags(instance.PrefabGuid, logError: true).HasAnyFlag(LevelPDPrefabFlags.LevelItem));
 
     private static int GetInitEventsOrder(Action? handler) =>
         handler?.Target is { } target && s_initHooks.Value.CallOrder.TryGetValue(target, out var order) ? order : 0;
@@ -441,16 +456,22 @@ public sealed class LevelManager : Component
         LevelUtils.DestroyLevelItem(oldest, true);
     }
 
-    // The oldest item spawned during play that is no character goes; without one, the first item of the registry.
+    // The oldest loose thing spawned during play goes; when none is left, nothing does.
     private void RemoveOldestItem()
     {
+        _pendingItemRemovals = Math.Max(0, _pendingItemRemovals - 1);
         var items = LevelItem.LevelItemListIncludeInactive;
         if (items.Count <= MAX_ITEMS)
         {
             return;
         }
 
-        var oldest = items.FirstOrDefault(IsRemovableItem) ?? items[0];
+        if (items.FirstOrDefault(IsRemovableItem) is not { } oldest)
+        {
+            Log.Warning($"LevelManager: the level holds {items.Count} items and nothing in it may make room", this);
+            return;
+        }
+
         items.Remove(oldest);
         PlayVanishEffectIfShown(oldest);
         oldest.OnBeforeDestroyDueToItemsCountClamp();
@@ -466,21 +487,64 @@ public sealed class LevelManager : Component
         }
     }
 
+    // Whether the level holds at least <paramref name="count"/> things the item cap may take, apart from the new one.
+    private static bool HasRemovableItems(int count, Transform spawned)
+    {
+        foreach (var item in LevelItem.LevelItemListIncludeInactive)
+        {
+            if (!item.Transform.IsChildOf(spawned) && IsRemovableItem(item) && --count == 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Only a loose thing made during play may go: never a being, a thing in someone's hands or on them, a thing
+    // carrying a being or anything else that must stay, furniture the player placed or had delivered, a thing the place
+    // was built with, nor what the finger holds.
     private static bool IsRemovableItem(LevelItem item)
     {
-        if (!item.IsAlive() || item is LevelCharacter || item.GetComponent<PDSceneObject>() is not { } sceneObject)
+        if (!item.IsAlive() || item.GetComponent<PDSceneObject>() is not { } sceneObject
+            || item.SceneObject.GetComponentInParent<ILevelAvatar>(includeInactive: true) is not null)
         {
             return false;
         }
 
         sceneObject.EnsureSceneGuid(considerMultiplayer: true);
-        if (Inventory.InventoryManager.Instance?.ItemsTracker.IsTrackingSceneGuid(sceneObject.SceneGuid) == true)
+        var parts = ListPool<LevelItem>.Get();
+        item.SceneObject.GetComponentsInChildren(parts, includeInactive: true);
+        var isLoose = parts.TrueForAll(part => !MustStay(part));
+        ListPool<LevelItem>.Release(parts);
+        return isLoose;
+    }
+
+    private static bool MustStay(LevelItem item) =>
+        item is ILevelAvatar || item.InAvatar is not null || LevelItem.CurrentlyDraggingItems.Contains(item) || !IsSpawnedDuringPlay(item)
+        || item.GetComponent<LevelMaker.LevelMakerItem>() is not null
+        || (item.GetComponent<PDSceneObject>() is { SceneGuid.Length: > 0 } sceneObject
+            && Inventory.InventoryManager.Instance?.ItemsTracker.IsTrackingSceneGuid(sceneObject.SceneGuid) == true);
+
+    // A thing belongs to the spawned copy nearest above it only as part of it: a saved copy lists its saved parts, a
+    // marked one is the thing itself. A thing the place was built with that lies on a spawned one is no part of it.
+    private static bool IsSpawnedDuringPlay(LevelItem item)
+    {
+        var own = item.GetComponent<PDSceneObject>();
+        for (var t = item.Transform; t is not null; t = t.Parent)
         {
-            return false;
+            if (t.SceneObject.GetComponent<LevelRuntimeSpawnMark>() is not null)
+            {
+                return t == item.Transform;
+            }
+
+            if (t.SceneObject.GetComponent<PDPrefab>() is { } prefab)
+            {
+                return prefab.isRuntimeSpawn && (own is null || Array.IndexOf(prefab.SceneObjects, own) >= 0);
+            }
         }
 
-        return item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
-            item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
+        return false;
     }
 
     private sealed class InitHooks

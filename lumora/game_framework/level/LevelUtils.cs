@@ -52,7 +52,7 @@ public static partial class LevelUtils
     /// <summary>
     /// Spawns a thing from a template into the level during play: it gets a saved identity, is marked as spawned
     /// during play, is started like a loaded thing and counts against the level's caps. Null, logged, when the
-    /// template builds nothing.
+    /// template builds nothing or the level is full and nothing in it may make room.
     /// </summary>
     public static SceneObject? SpawnDuringGameplay(IObjectTemplate? template, Vector2 position, Transform? parent = null, bool isLevelItemTemplate = true)
     {
@@ -80,17 +80,22 @@ public static partial class LevelUtils
         else
         {
             prefab.OnRuntimeSpawn(multiplayerGuid: true);
+            if (!prefab.IsAlive())
+            {
+                return null;
+            }
+
             prefab.EnsureSceneObjectGuids(considerMultiplayer: true);
+        }
+
+        if (prefab is null && LevelManager.Instance?.OnPrefabRuntimeSpawn(spawned, isLevelItemTemplate) == false)
+        {
+            return null;
         }
 
         if (LevelManager.IsManagerPostInit())
         {
             CallSpawnDuringGameplay(spawned);
-        }
-
-        if (prefab is null)
-        {
-            LevelManager.Instance?.OnPrefabRuntimeSpawn(spawned, isLevelItemTemplate);
         }
 
         return spawned;

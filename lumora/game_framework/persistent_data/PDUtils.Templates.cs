@@ -110,7 +110,10 @@ public static partial class PDUtils
         }
     }
 
-    /// <summary>The spawn itself; a null <paramref name="position"/> keeps the place the template builds its root at.</summary>
+    /// <summary>
+    /// The spawn itself; a null <paramref name="position"/> keeps the place the template builds its root at. Null when
+    /// nothing was made, also when a full level turned the copy away.
+    /// </summary>
     internal static PDPrefab? SpawnCore(IObjectTemplate? template, Vector2? position, Transform? parent, Scene? scene, bool multiplayerGuid)
     {
         if (template is null)
@@ -143,7 +146,8 @@ public static partial class PDUtils
             GameEngine.Current.Scenes.MoveToScene(root, target);
         }
 
+        // A level that is full refuses the copy during its spawn event and destroys it.
         instance.OnRuntimeSpawn(multiplayerGuid);
-        return instance;
+        return instance.IsAlive() ? instance : null;
     }
 }

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Engine.Input;
 using Engine.Rendering;
 using Game.PersistentData;
 using KelmCore;
 using Trov;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 
@@ -25,6 +27,9 @@ public class LevelFoldableChair : LevelItem
     public string _openSoundName = string.Empty;
     public string _closeSoundName = string.Empty;
     public float _volume = 1f;
+
+    /// <summary>How far (world units, towards the right unless the chair is turned round) a sitter let go by folding steps aside; 0 lets her go where she sits.</summary>
+    public float _releasedSitterStep;
 
     public bool IsFolded => _isFolded;
 
@@ -58,6 +63,7 @@ public class LevelFoldableChair : LevelItem
         ApplyShape();
         if (_isFolded)
         {
+            StepSittersAside();
             _restArea?.ReleaseAvatars();
             _dropArea?.ReleaseAllItems();
         }
@@ -72,6 +78,24 @@ public class LevelFoldableChair : LevelItem
         }
 
         PerformBasicDrop(false, true);
+    }
+
+    // A sitter let go where she sat would stand right in front of the folded frame and hide it from the finger.
+    private void StepSittersAside()
+    {
+        if (_restArea is null || _releasedSitterStep == 0f)
+        {
+            return;
+        }
+
+        var step = new Vector3(IsFlipped ? -_releasedSitterStep : _releasedSitterStep, 0f, 0f);
+        foreach (var sitter in _restArea.SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true))
+        {
+            if (sitter.CurrentRestArea == _restArea)
+            {
+                sitter.GetLevelItem().Transform.Position += step;
+            }
+        }
     }
 
     private void ApplyShape()

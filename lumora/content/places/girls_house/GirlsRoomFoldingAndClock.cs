@@ -30,6 +30,9 @@ public static class GirlsRoomFoldingAndClock
     private const float LEGS_WIDTH = 0.7f;
     private const float LEGS_HEIGHT = 0.55f;
 
+    // A girl let go by the folding stands clear of the folded frame and its legs, where a child still sees and taps them.
+    private const float RELEASED_SITTER_STEP = 1f;
+
     /// <summary>Builds them into the room being built, standing on its floor at <paramref name="groundTop"/>.</summary>
     public static void Build(float groundTop)
     {
@@ -102,6 +105,7 @@ public static class GirlsRoomFoldingAndClock
         chair._unfoldedAreas = [seat, surface];
         chair._openSoundName = PropSounds.UNFOLD;
         chair._closeSoundName = PropSounds.FOLD;
+        chair._releasedSitterStep = RELEASED_SITTER_STEP;
     }
 
     // Open it stands on crossed legs under a seat and a back; folded it is a flat frame leaning upright.

@@ -84,16 +84,17 @@ public static class PlaygroundBicycleSkin
         return texture;
     }
 
-    // Wheels filling the region's height, the frame between them, the saddle at the back and the bars at the front
+    // Facing left, the way a ride that is not turned round goes forward. Wheels filling the region's height, the frame
+    // between them, the saddle at the back and the bars at the front
     // (pixels, y down, the region's centre at c).
     private static IEnumerable<VectorShape> Drawing(Vector2 c, int width, int height, Color frame)
     {
         var wheel = height * 0.4f;
-        var back = new Vector2(c.X - width * 0.5f + wheel + 3f, c.Y + height * 0.5f - wheel - 3f);
-        var front = new Vector2(c.X + width * 0.5f - wheel - 3f, back.Y);
-        var pedals = new Vector2(c.X - 2f, back.Y + 2f);
-        var saddle = new Vector2(c.X - width * 0.14f, c.Y - height * 0.32f);
-        var bars = new Vector2(front.X - 8f, c.Y - height * 0.38f);
+        var back = new Vector2(c.X + width * 0.5f - wheel - 3f, c.Y + height * 0.5f - wheel - 3f);
+        var front = new Vector2(c.X - width * 0.5f + wheel + 3f, back.Y);
+        var pedals = new Vector2(c.X + 2f, back.Y + 2f);
+        var saddle = new Vector2(c.X + width * 0.14f, c.Y - height * 0.32f);
+        var bars = new Vector2(front.X + 8f, c.Y - height * 0.38f);
         return
         [
             ContentArt.Styled(VectorShape.Circle(back, wheel, ContentArt.Ink)),
@@ -104,10 +105,10 @@ public static class PlaygroundBicycleSkin
             ContentArt.Styled(VectorShape.Capsule(back, pedals, 3.5f, frame)),
             ContentArt.Styled(VectorShape.Capsule(saddle, pedals, 3.5f, frame)),
             ContentArt.Styled(VectorShape.Capsule(pedals, bars, 3.5f, frame)),
-            ContentArt.Styled(VectorShape.Capsule(saddle + new Vector2(4f, 2f), bars + new Vector2(-2f, 4f), 3.5f, frame)),
+            ContentArt.Styled(VectorShape.Capsule(saddle + new Vector2(-4f, 2f), bars + new Vector2(2f, 4f), 3.5f, frame)),
             ContentArt.Styled(VectorShape.Capsule(bars, front, 3.5f, frame)),
             ContentArt.Styled(VectorShape.RoundedRectangle(saddle + new Vector2(0f, -3f), new Vector2(20f, 6f), ContentArt.Cocoa, 3f)),
-            ContentArt.Styled(VectorShape.Capsule(bars + new Vector2(-8f, -1f), bars + new Vector2(6f, -1f), 3f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Capsule(bars + new Vector2(8f, -1f), bars + new Vector2(-6f, -1f), 3f, ContentArt.Ink)),
             ContentArt.Styled(VectorShape.Circle(pedals, 4f, ContentArt.Slate)),
         ];
     }

@@ -80,7 +80,7 @@ public static class PlaygroundWheels
     private const int RIDER_SKIN_INDEX = 1;
     private const int BASKET_WIDTH = 40;
     private const int BASKET_HEIGHT = 28;
-    private static readonly Vector2 s_basketPlace = new(0.6f, 0.8f);
+    private static readonly Vector2 s_basketPlace = new(-0.6f, 0.8f);
 
     private static readonly float s_groundTop = PlaygroundScene.GROUND_TOP;
 
@@ -119,8 +119,8 @@ public static class PlaygroundWheels
     {
         var (root, _, view) = RideItem(BICYCLE, BICYCLE_GUID, position, BicycleSprite("playground/bicycle", 170, 110, ContentArt.Sky), BICYCLE_WIDTH, BICYCLE_HEIGHT);
         PlaygroundBicycleSkin.Register(SpineType.Character, LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Sky);
-        var lamp = Lamp(root, "Front Lamp", new Vector2(0.72f, 0.72f), ContentArt.Lemon);
-        var rearLamp = Lamp(root, "Rear Lamp", new Vector2(-0.7f, 0.62f), ContentArt.Coral);
+        var lamp = Lamp(root, "Front Lamp", new Vector2(-0.72f, 0.72f), ContentArt.Lemon);
+        var rearLamp = Lamp(root, "Rear Lamp", new Vector2(0.7f, 0.62f), ContentArt.Coral);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
         animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Bicycle;
         animation._soundPlayer = root.AddComponent<GameSoundPlayer>();
@@ -162,13 +162,14 @@ public static class PlaygroundWheels
     /// <summary>A scooter a person stands on: pushed, the rider pushes off and rides; let go, it stops.</summary>
     private static void Scooter(Vector2 position)
     {
+        // Facing left like the bicycles: the steering post at the front wheel, at the left.
         var sprite = PlaceFurniture.StandingSprite("playground/scooter", 120, 120, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 44f, bottom - 16f), new Vector2(c.X + 38f, bottom - 112f), 5f, ContentArt.Slate)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 24f, bottom - 112f), new Vector2(c.X + 52f, bottom - 112f), 5f, ContentArt.Ink)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 44f, bottom - 16f), new Vector2(c.X + 40f, bottom - 16f), 6f, ContentArt.Teal)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 40f, bottom - 8f), 8f, ContentArt.Ink)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 44f, bottom - 8f), 8f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 44f, bottom - 16f), new Vector2(c.X - 38f, bottom - 112f), 5f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 112f), new Vector2(c.X - 52f, bottom - 112f), 5f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 44f, bottom - 16f), new Vector2(c.X - 40f, bottom - 16f), 6f, ContentArt.Teal)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 40f, bottom - 8f), 8f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 44f, bottom - 8f), 8f, ContentArt.Ink)),
         ]);
         var (root, _, _) = RideItem(SCOOTER, SCOOTER_GUID, position, sprite, SCOOTER_WIDTH, SCOOTER_HEIGHT);
         var animation = root.AddComponent<LevelElectricScooterAnimationItemHandler>();
@@ -184,14 +185,14 @@ public static class PlaygroundWheels
         var (root, _, view) = RideItem(TODDLER_BICYCLE, TODDLER_BICYCLE_GUID, position,
             BicycleSprite("playground/toddler-bicycle", 120, 80, ContentArt.Berry), TODDLER_BICYCLE_WIDTH, TODDLER_BICYCLE_HEIGHT);
         PlaygroundBicycleSkin.Register(SpineType.Toddler, LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Berry);
-        var lamp = Lamp(root, "Toddler Bicycle Lamp", new Vector2(0.5f, 0.52f), ContentArt.Lemon);
+        var lamp = Lamp(root, "Toddler Bicycle Lamp", new Vector2(-0.5f, 0.52f), ContentArt.Lemon);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
         animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Bicycle;
         animation._soundPlayer = root.AddComponent<GameSoundPlayer>();
         var seat = Seat<LevelSingleItemDropArea>(root, "Toddler Bicycle Seat", TODDLER_BICYCLE_SEAT_GUID, 0.05f, TODDLER_BICYCLE_WIDTH);
         seat.SetCanConsumeCharacters(true);
         seat.CanConsumeItemAction += OnlyToddlers;
-        var wheels = PlaceFurniture.Area<LevelSingleItemDropArea>("Training Wheels Place", root, TRAINING_WHEELS_AREA_GUID, new Vector2(-0.35f, 0.15f), new Vector2(0.4f, 0.3f));
+        var wheels = PlaceFurniture.Area<LevelSingleItemDropArea>("Training Wheels Place", root, TRAINING_WHEELS_AREA_GUID, new Vector2(0.35f, 0.15f), new Vector2(0.4f, 0.3f));
         var rider = seat.SceneObject.AddComponent<LevelCAToddlerBicycleItemHandler>();
         rider._caWithSkinHelper = seat.SceneObject.AddComponent<LevelCAWithSkinHelper>();
         rider._bicycleItemHandler = animation;
@@ -286,13 +287,14 @@ public static class PlaygroundWheels
         return lamp;
     }
 
+    // Facing left, the way a ride that is not turned round goes forward: the bars and the front wheel at the left.
     private static Sprite? BicycleSprite(string key, int width, int height, Color frame) => PlaceFurniture.StandingSprite(key, width, height, (c, bottom) =>
     {
         var wheel = height * 0.28f;
-        var back = new Vector2(c.X - width * 0.3f, bottom - wheel - 2f);
-        var front = new Vector2(c.X + width * 0.3f, bottom - wheel - 2f);
-        var seatPost = new Vector2(c.X - width * 0.1f, bottom - height * 0.72f);
-        var bars = new Vector2(c.X + width * 0.24f, bottom - height * 0.9f);
+        var back = new Vector2(c.X + width * 0.3f, bottom - wheel - 2f);
+        var front = new Vector2(c.X - width * 0.3f, bottom - wheel - 2f);
+        var seatPost = new Vector2(c.X + width * 0.1f, bottom - height * 0.72f);
+        var bars = new Vector2(c.X - width * 0.24f, bottom - height * 0.9f);
         return
         [
             ContentArt.Styled(VectorShape.Circle(back, wheel, ContentArt.Ink)) with { Shadow = true },
@@ -300,12 +302,12 @@ public static class PlaygroundWheels
             VectorShape.Circle(back, wheel * 0.6f, ContentArt.Cream) with { OutlineWidth = 0f },
             VectorShape.Circle(front, wheel * 0.6f, ContentArt.Cream) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Capsule(back, seatPost, 5f, frame)),
-            ContentArt.Styled(VectorShape.Capsule(seatPost, bars + new Vector2(-6f, 10f), 5f, frame)),
+            ContentArt.Styled(VectorShape.Capsule(seatPost, bars + new Vector2(6f, 10f), 5f, frame)),
             ContentArt.Styled(VectorShape.Capsule(back, new Vector2(c.X, bottom - wheel), 5f, frame)),
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - wheel), bars, 5f, frame)),
             ContentArt.Styled(VectorShape.Capsule(bars, front, 5f, frame)),
             ContentArt.Styled(VectorShape.RoundedRectangle(seatPost + new Vector2(0f, -5f), new Vector2(30f, 9f), ContentArt.Cocoa, 4f)),
-            ContentArt.Styled(VectorShape.Capsule(bars + new Vector2(-10f, -2f), bars + new Vector2(8f, -2f), 4f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Capsule(bars + new Vector2(10f, -2f), bars + new Vector2(-8f, -2f), 4f, ContentArt.Ink)),
         ];
     });
 

@@ -82,41 +82,135 @@ public sealed class LevelManagerTests
         Assert.Equal(start.X, scene.Item("Cup").Transform.Position.X);
     }
 
-    [Theory]
-    [InlineData(false, "first spawned(Clone)")]
-    [InlineData(true, "Authored 0")]
-    public void The_item_that_crosses_the_cap_takes_away_the_oldest_item_spawned_during_play(bool noneSpawnedDuringPlay, string expectedGone)
+    public enum OldestSpawned
     {
-        using var scene = new LevelTestScene([("Authored 0", new Vector2(-2f, LevelTestScene.FLOOR_TOP)), ("Authored 1", new Vector2(-1f, LevelTestScene.FLOOR_TOP))]);
+        Loose,
+        InAPersonsHand,
+        UnderAPerson,
+        HeldByTheFinger,
+        PlacedInTheMaker,
+        CarryingAThingOfThePlace,
+    }
+
+    // The thing that crosses the cap takes away the oldest loose thing made during play: the first one made, unless it
+    // must stay, and then the next; a person, the things of the place and what the player placed never go.
+    [Theory]
+    [InlineData(OldestSpawned.Loose, "spawned 0(Clone)")]
+    [InlineData(OldestSpawned.InAPersonsHand, "spawned 1(Clone)")]
+    [InlineData(OldestSpawned.UnderAPerson, "spawned 1(Clone)")]
+    [InlineData(OldestSpawned.HeldByTheFinger, "spawned 1(Clone)")]
+    [InlineData(OldestSpawned.PlacedInTheMaker, "spawned 1(Clone)")]
+    [InlineData(OldestSpawned.CarryingAThingOfThePlace, "spawned 1(Clone)")]
+    public void The_item_that_crosses_the_cap_takes_away_the_oldest_loose_thing_made_during_play(OldestSpawned oldest, string expectedGone)
+    {
+        using var scene = new LevelTestScene([("Authored 0", new Vector2(-2f, LevelTestScene.FLOOR_TOP)), ("Authored 1", new Vector2(-1f, LevelTestScene.FLOOR_TOP))],
+            buildMore: () => Person("Mira", new Vector2(2f, LevelTestScene.FLOOR_TOP)));
         Lumora.Content.Effects.VanishEffectContent.Register();
+        var template = FillToTheCapWithSpawnedThings();
+        var first = Objects.Find("spawned 0(Clone)")!.GetComponent<LevelItem>()!;
+        var mira = Objects.Find("Mira")!.GetComponent<Trov.Avatars.LevelCharacter>()!;
+        var gone = Objects.Find(expectedGone)!;
+        switch (oldest)
+        {
+            case OldestSpawned.InAPersonsHand:
+                first.Transform.SetParent(mira.Transform, keepWorldPose: true);
+                break;
+            case OldestSpawned.UnderAPerson:
+                mira.Transform.SetParent(first.Transform, keepWorldPose: true);
+                break;
+            case OldestSpawned.HeldByTheFinger:
+                first.Transform.Position = new Vector3(-4f, LevelTestScene.FLOOR_TOP, 0f);
+                scene.Test.Frames();
+                var finger = first.Position2D;
+                scene.Press(finger);
+                scene.MoveFingerTo(ref finger, new Vector2(-3f, LevelTestScene.FLOOR_TOP + 1.5f));
+                Assert.Contains(first, LevelItem.CurrentlyDraggingItems);
+                break;
+            case OldestSpawned.PlacedInTheMaker:
+                first.SceneObject.AddComponent<Trov.LevelMaker.LevelMakerItem>();
+                break;
+            case OldestSpawned.CarryingAThingOfThePlace:
+                scene.Item("Authored 1").Transform.SetParent(first.Transform, keepWorldPose: true);
+                break;
+        }
+
+        Assert.NotNull(LevelUtils.SpawnDuringGameplay(template, new Vector2(0f, 3f)));
+        Assert.Equal(LevelManager.MAX_ITEMS + 1, LevelItem.LevelItemListIncludeInactive.Count);
+        scene.Test.Frames();
+
+        Assert.Equal(LevelManager.MAX_ITEMS, LevelItem.LevelItemListIncludeInactive.Count);
+        Assert.False(gone.IsAlive());
+        Assert.Equal(oldest != OldestSpawned.Loose, first.IsAlive());
+        Assert.True(mira.IsAlive());
+        Assert.True(Objects.Find("Authored 0").IsAlive());
+        Assert.True(Objects.Find("Authored 1").IsAlive());
+        Assert.NotNull(Objects.FindFirst<Engine.Particles.ParticleEmitter>());
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    // A full level in which nothing may go (the things of the place, a person and what she holds) turns a new thing
+    // away, whichever road it is made by, and keeps everything it had, the person first.
+    [Fact]
+    public void At_the_cap_with_nothing_that_may_go_a_new_thing_is_refused_with_a_warning_and_nothing_is_taken()
+    {
+        const string guid = "3b7e1f0a-6c2d-4e9b-a8f5-1d0c7e2b9a46";
+        const string path = "LevelTests/SavedToy";
+        using var scene = new LevelTestScene(buildMore: () => Person("Mira", new Vector2(2f, LevelTestScene.FLOOR_TOP)));
+        for (var i = 0; LevelItem.LevelItemListIncludeInactive.Count < LevelManager.MAX_ITEMS; i++)
+        {
+            LevelTestScene.CreateItem($"Thing {i}", new Vector2(-4f + i % 80 * 0.1f, LevelTestScene.FLOOR_TOP), LevelTestScene.GuidOf(i));
+        }
+
+        Objects.Find("Thing 0")!.Transform.SetParent(Objects.Find("Mira")!.Transform, keepWorldPose: true);
+        Lumora.Content.Effects.VanishEffectContent.Register();
+        Engine.Resources.Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
+        {
+            paths = [new() { guid = guid, path = path, flags = LevelPDPrefabFlags.LevelItem }],
+        });
+        var saved = TemplateRegistry.Register(path, root => LevelTestScene.BuildSavedItem(root, guid));
+        var plain = new CodeTemplate("LevelTests/Toy", parent => LevelTestScene.CreateItem("plain", Vector2.Zero, null).SceneObject);
+        scene.Test.Frames();
+        Assert.Equal(LevelManager.MAX_ITEMS, LevelItem.LevelItemListIncludeInactive.Count);
+        var before = LevelItem.LevelItemListIncludeInactive.ToList();
+
+        Assert.Null(LevelUtils.SpawnDuringGameplay(plain, new Vector2(0f, 3f)));
+        Assert.Null(LevelUtils.SpawnDuringGameplay(saved, new Vector2(0f, 3f)));
+        Assert.Null(PDUtils.Spawn(saved, new Vector2(0f, 3f), null, null, multiplayerGuid: true));
+        scene.Test.Frames(3);
+
+        Assert.Equal(before, LevelItem.LevelItemListIncludeInactive);
+        Assert.All(before, item => Assert.True(item.IsAlive(), item.SceneObject.Name));
+        Assert.Null(Objects.Find("plain(Clone)"));
+        Assert.DoesNotContain(Objects.FindAll<PDPrefab>(), p => p.PrefabGuid == guid);
+        Assert.Equal(3, scene.Test.Logged.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("nothing in it may make room", StringComparison.Ordinal)));
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    // Spawned during play, one after the other; the first named "spawned 0", and so on.
+    private static CodeTemplate FillToTheCapWithSpawnedThings()
+    {
         var index = 0;
-        var template = new CodeTemplate("LevelTests/Toy", parent => LevelTestScene.CreateItem(index++ == 0 ? "first spawned" : "spawned", Vector2.Zero, null).SceneObject);
+        var template = new CodeTemplate("LevelTests/Toy", parent => LevelTestScene.CreateItem($"spawned {index++}", Vector2.Zero, null).SceneObject);
         while (LevelItem.LevelItemListIncludeInactive.Count < LevelManager.MAX_ITEMS)
         {
             LevelUtils.SpawnDuringGameplay(template, new Vector2(0f, 3f));
         }
 
-        scene.Test.Frames();
+        Engine.GameEngine.Current.RunFrames(1);
         Assert.Equal(LevelManager.MAX_ITEMS, LevelItem.LevelItemListIncludeInactive.Count);
-        var gone = Objects.Find(expectedGone)!;
+        return template;
+    }
 
-        LevelUtils.SpawnDuringGameplay(template, new Vector2(0f, 3f));
-        Assert.Equal(LevelManager.MAX_ITEMS + 1, LevelItem.LevelItemListIncludeInactive.Count);
-        if (noneSpawnedDuringPlay)
+    private static Trov.Avatars.LevelCharacter Person(string name, Vector2 position)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = new Vector3(position, 0f);
+        using (Objects.BeginBuild())
         {
-            foreach (var mark in Objects.FindAll<LevelRuntimeSpawnMark>())
-            {
-                Objects.DestroyImmediate(mark);
-            }
+            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f, offset = new Vector2(0f, 1f) };
+            obj.AddComponent<PDSceneObject>().SetSceneGuid("9e2c4a71-0b5d-4f38-a6e1-2d7c9b0f4e53");
+            return obj.AddComponent<Trov.Avatars.LevelCharacter>();
         }
-
-        scene.Test.Frames();
-
-        Assert.Equal(LevelManager.MAX_ITEMS, LevelItem.LevelItemListIncludeInactive.Count);
-        Assert.False(gone.IsAlive());
-        Assert.True(Objects.Find("Authored 1").IsAlive());
-        Assert.NotNull(Objects.FindFirst<Engine.Particles.ParticleEmitter>());
-        Assert.Empty(scene.Test.Errors);
     }
 
     [Theory]

@@ -19,11 +19,7 @@ public sealed class GirlsRoomFoldingAndClockTests
     public void A_tap_on_the_legs_of_the_folding_chair_folds_it_under_the_girl_sitting_on_it_and_a_relaunch_keeps_it_folded() =>
         PlayThenRelaunch(GirlsRoomFoldingAndClock.FOLDING_CHAIR_X, t =>
         {
-            var chair = Chair();
-            var maya = Person("Maya");
-            DropOnRestArea(t, maya, chair._restArea!);
-            Assert.Same(chair._restArea, maya.CurrentRestArea);
-            CloseMenu(t);
+            var (chair, maya) = SeatMaya(t);
 
             // A tap on her body is still hers, and leaves the chair open.
             var tapped = new List<ICATarget>();
@@ -55,6 +51,28 @@ public sealed class GirlsRoomFoldingAndClockTests
             Assert.False(chair._restArea!.Enabled);
             Assert.Same(chair._foldedSprite, chair.GetComponent<SpriteView>()!.Sprite);
         });
+
+    // Folded under her, the chair lets the girl go beside it, not in front of its flat frame: a child sees the frame
+    // and taps it open again without moving her first.
+    [Fact]
+    public void A_girl_let_go_by_the_folding_chair_leaves_the_folded_frame_in_sight_where_a_tap_opens_it_again() =>
+        PlayThenRelaunch(GirlsRoomFoldingAndClock.FOLDING_CHAIR_X, t =>
+        {
+            var (chair, maya) = SeatMaya(t);
+            t.Click(LegsOnScreen(chair), 60);
+            Assert.True(chair.IsFolded);
+            Assert.Null(maya.CurrentRestArea);
+
+            // Her picture leaves the frame's in sight, and the child taps it there.
+            t.Frames(60);
+            Assert.Null(maya.CurrentRestArea);
+            var frame = PointerGestures.DrawnMiddle(chair);
+            var her = maya.MyRenderer!.Bounds;
+            Assert.True(frame.X < her.Min.X || frame.X > her.Max.X, $"her picture spans {her.Min.X:0.00}..{her.Max.X:0.00} over the frame at {frame.X:0.00}");
+            t.Click(PointerGestures.ToScreen(frame), 60);
+            Assert.False(chair.IsFolded);
+            Assert.True(chair._restArea!.Enabled);
+        }, t => Assert.False(Chair().IsFolded));
 
     [Fact]
     public void Taps_on_the_alarm_clock_tick_then_ring_with_a_hammer_swinging_plainly_between_its_bells_and_a_relaunch_rings_on_until_the_next_tap() =>
@@ -117,6 +135,17 @@ public sealed class GirlsRoomFoldingAndClockTests
         }
 
         Assert.True(xs.Max() - xs.Min() >= MIN_SWING_PIXELS, $"the hammer swings {xs.Max() - xs.Min():0.0} pixels");
+    }
+
+    // Maya let go on the open folding chair sits on it; her menu is put away.
+    private static (LevelFoldableChair Chair, LevelCharacter Maya) SeatMaya(TestEngine t)
+    {
+        var chair = Chair();
+        var maya = Person("Maya");
+        DropOnRestArea(t, maya, chair._restArea!);
+        Assert.Same(chair._restArea, maya.CurrentRestArea);
+        CloseMenu(t);
+        return (chair, maya);
     }
 
     private static LevelAlarmClock Clock() => Objects.Find("Alarm Clock")!.GetComponent<LevelAlarmClock>()!;

@@ -151,9 +151,9 @@ public sealed class PlaygroundWheelsTests
         Assert.All(new[] { frontLamp, rearLamp, basket }, part => Assert.True(part.SceneObject.GetComponent<SpriteView>()!.Enabled, part.SceneObject.Name));
         AssertDrawsThePaintedBicycle(mira, SpineType.Character);
 
-        // Pushed by its front wheel forward (left unless it is flipped), she pedals.
+        // Pushed by its rear wheel forward (left unless it is flipped), she pedals.
         var step = new Vector2(bicycle.IsFlipped ? 8f : -8f, 0f);
-        var finger = PointerGestures.ToScreen(bicycle.Position2D + new Vector2(0.6f, 0.15f));
+        var finger = PointerGestures.ToScreen(bicycle.Position2D + new Vector2(bicycle.IsFlipped ? -0.6f : 0.6f, 0.15f));
         t.Backend.PointerDown(finger);
         t.Frames();
         for (var i = 0; i < 12; i++)
@@ -256,6 +256,67 @@ public sealed class PlaygroundWheelsTests
         Assert.Empty(relaunched.Errors);
     }
 
+    // Each ride is drawn facing the way its ride rule takes it forward while it is not turned round: the handlebars,
+    // its highest part, on that side of its picture.
+    [Theory]
+    [InlineData(PlaygroundWheels.BICYCLE)]
+    [InlineData(PlaygroundWheels.SCOOTER)]
+    [InlineData(PlaygroundWheels.TODDLER_BICYCLE)]
+    public void A_ride_standing_in_the_playground_is_drawn_facing_the_way_it_goes_forward(string name)
+    {
+        using var t = Load();
+        var ride = Item(name);
+        Assert.False(ride.IsFlipped);
+        var sprite = ride.GetComponent<SpriteView>()!.Sprite!;
+        Assert.Equal(ForwardSide(isFlipped: false), DrawnFrontSide(sprite.Texture, sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Z, sprite.Rect.W));
+        Assert.Empty(t.Errors);
+    }
+
+    // A child pushes a ridden bicycle towards where its bars and lamp are drawn on the rider: the rider pedals forwards;
+    // pushed the other way, backwards.
+    [Theory]
+    [InlineData(PlaygroundWheels.BICYCLE, "Mira", "Front Lamp")]
+    [InlineData(PlaygroundWheels.TODDLER_BICYCLE, PlaygroundWheels.TODDLER, "Toddler Bicycle Lamp")]
+    public void A_ridden_bicycle_pushed_the_way_it_is_drawn_facing_pedals_forwards_and_the_other_way_backwards(string name, string riderName, string lampName)
+    {
+        using var t = Load();
+        var rider = Objects.Find(riderName)!.GetComponent<LevelItem>()!;
+        var bicycle = Item(name);
+        var ride = bicycle.GetComponent<LevelBicycleAnimationItemHandler>()!;
+        var seat = bicycle.SceneObject.GetComponentInChildren<LevelDropActionAreaWithCAData>()!.Transform.Position;
+        GameCamera.Current!.FocusOnXPosition(bicycle.Position2D.X);
+        rider.Transform.Position = new Vector3(bicycle.Position2D.X - 1.5f, GROUND, 0f);
+        t.Frames(5);
+        DragAndRelease(t, rider, () => new Vector2(seat.X, seat.Y), grabHeight: rider is LevelToddler ? 0.8f : 1f);
+        Assert.True(RunUntil(t, () => ride.CurrentCharacter == rider, 60));
+        t.Frames(30);
+
+        // Where the child sees the front: the bars painted on the rider's skin, and the lamp.
+        var kind = rider is LevelToddler ? SpineType.Toddler : SpineType.Character;
+        var rect = PlaygroundBicycleSkin.Region(kind)!.TextureRect;
+        var front = DrawnFrontSide(PlaygroundBicycleSkin.Texture(kind)!, rect.X, rect.Y, rect.Width, rect.Height);
+        Assert.Equal(front, MathF.Sign(Objects.Find(lampName)!.Transform.Position.X - rider.Transform.Position.X));
+
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnSlot(rider, "Item_Bicycle"));
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        foreach (var (way, pedalling) in new[] { (front, SkatingMode.Sliding), (-front, SkatingMode.BackWardSliding) })
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                finger += new Vector2(8f * way, 0f);
+                t.Backend.PointerMove(finger);
+                t.Frames();
+            }
+
+            Assert.Equal(pedalling, ride.CurrentState is SkatingMode.Kicking ? SkatingMode.Sliding : ride.CurrentState);
+        }
+
+        t.Backend.PointerUp();
+        t.Frames(5);
+        Assert.Empty(t.Errors);
+    }
+
     private static LevelRollerBladesItemHandler RideUnder(LevelToddler wearer, LevelCAToddlerRollerBladeItemHandler blades)
     {
         var ride = blades.Helper!.RollerbladesHandler;
@@ -263,6 +324,29 @@ public sealed class PlaygroundWheelsTests
         Assert.Same(ride.SkateboardDropArea!.Transform, wearer.Transform.Parent);
         Assert.Same(wearer, ride.CurrentCharacter);
         return ride;
+    }
+
+    // The side, -1 left or +1 right, on which the rule takes a ride forward: a drag step that way is no backward one.
+    private static int ForwardSide(bool isFlipped)
+    {
+        var last = 0f;
+        return LevelCABicycleParts.SteerByDrag(null, isFlipped, -1f, ref last) ? 1 : -1;
+    }
+
+    // The side, -1 left or +1 right, its bars are drawn on: its picture's highest row shows only them.
+    private static int DrawnFrontSide(Texture2D texture, float x, float y, float width, float height)
+    {
+        var pixels = texture.ReadBlock((int)x, (int)y, (int)width, (int)height);
+        for (var row = (int)height - 1; row >= 0; row--)
+        {
+            var drawn = Enumerable.Range(0, (int)width).Where(column => pixels[row * (int)width + column].A > 128).ToList();
+            if (drawn.Count > 0)
+            {
+                return MathF.Sign((float)drawn.Average() - width / 2f) is var side and not 0 ? side : throw new InvalidOperationException("bars in the middle");
+            }
+        }
+
+        throw new InvalidOperationException("nothing drawn");
     }
 
     // The rider's page copy draws from the painted texture, whose bicycle region is mostly filled where the generated
