@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Scenes;
 
 /// <summary>A loaded scene: its name, build index and ordered root objects.</summary>
@@ -36,13 +38,15 @@ public sealed class Scene
     /// <summary>Appends the roots in order to <paramref name="results"/>.</summary>
     public void GetRoots(List<SceneObject> results) => results.AddRange(_roots);
 
+    /// <summary>
+    /// Appends an object that is not a root of this scene: a new one, one just taken from its parent or from another
+    /// scene. Not looked for first: with 2,500 roots the search was most of making a thing or of setting one down.
+    /// </summary>
     internal void AddRoot(SceneObject obj)
     {
-        if (!_roots.Contains(obj))
-        {
-            _roots.Add(obj);
-            SceneTreeVersion.Changed(obj);
-        }
+        Debug.Assert(!_roots.Contains(obj), "a root added twice");
+        _roots.Add(obj);
+        SceneTreeVersion.Changed(obj);
     }
 
     internal void RemoveRoot(SceneObject obj)
