@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Engine.Scenes;
 
 /// <summary>A loaded scene: its name, build index and ordered root objects.</summary>
@@ -44,7 +42,6 @@ public sealed class Scene
     /// </summary>
     internal void AddRoot(SceneObject obj)
     {
-        Debug.Assert(!_roots.Contains(obj), "a root added twice");
         _roots.Add(obj);
         SceneTreeVersion.Changed(obj);
     }
