@@ -56,6 +56,7 @@ public class LevelBenchmarks
     private const int STATIONARY_ITEMS = 100;
     private const int RIDERS = 10;
     private const int FLYING_SNOWBALLS = 5;
+    private static readonly string[] s_snowballNames = [.. Enumerable.Range(0, FLYING_SNOWBALLS).Select(i => $"bench snowball {i}")];
     private const int SHOW_LIGHTS = 40;
     private const float GRAFFITI_GROUND = 0.5f;
     private const float SPRAY_SWING = 1.2f;
@@ -328,13 +329,21 @@ public class LevelBenchmarks
 
     private void ThrowSnowball(int index)
     {
-        var ball = new SceneObject($"bench snowball {index}");
-        ball.Transform.Position = new Vector3(-12f + index * 5f, FLOOR_TOP + 1.5f, 0f);
-        ball.AddComponent<SpriteView>()!.Sprite = _snowballSprite ??= SpriteFactory.GetOrCreate("bench-snowball",
-            new VectorDrawing(34, 34) { VectorShape.Circle(new Vector2(17f), 16f, Color.White) }, Sprite.CenterPivot);
-        Box(ball, 0.34f, 0.34f);
-        var item = ball.AddComponent<LevelItem>()!;
-        var handler = ball.AddComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!;
+        LevelItem item;
+        Game.Level.ContextualAnimation.LevelCASnowBallItemHandler handler;
+
+        // Made as one, as a placed thing is, so its contour is built from the box given to it.
+        using (Objects.BeginBuild())
+        {
+            var ball = new SceneObject(s_snowballNames[index]);
+            ball.Transform.Position = new Vector3(-12f + index * 5f, FLOOR_TOP + 1.5f, 0f);
+            ball.AddComponent<SpriteView>()!.Sprite = _snowballSprite ??= SpriteFactory.GetOrCreate("bench-snowball",
+                new VectorDrawing(34, 34) { VectorShape.Circle(new Vector2(17f), 16f, Color.White) }, Sprite.CenterPivot);
+            Box(ball, 0.34f, 0.34f);
+            item = ball.AddComponent<LevelItem>()!;
+            handler = ball.AddComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!;
+        }
+
         handler.ThrowBallOnFloor(item, index % 2 == 0);
         if (index < _snowballs.Count)
         {

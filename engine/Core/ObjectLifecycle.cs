@@ -53,7 +53,8 @@ internal static class ObjectLifecycle
     public static void EndBuildScope()
     {
         var runner = Runner;
-        var pending = runner.DeferredCreation.ToArray();
+        var pending = ListPool<Component>.Get();
+        pending.AddRange(runner.DeferredCreation);
         runner.DeferredCreation.Clear();
         foreach (var c in pending)
         {
@@ -62,6 +63,8 @@ internal static class ObjectLifecycle
                 CreateAndEnable(c);
             }
         }
+
+        ListPool<Component>.Release(pending);
     }
 
     public static void OnComponentEnabledChanged(Component c)
@@ -124,20 +127,23 @@ internal static class ObjectLifecycle
         }
     }
 
+    // The walks below take pooled lists: a thrown thing is switched off and destroyed within a second of being made.
     public static void Deactivate(SceneObject root)
     {
-        var stack = new Stack<SceneObject>();
-        stack.Push(root);
+        var stack = ListPool<SceneObject>.Get();
+        stack.Add(root);
         while (stack.Count > 0)
         {
-            var obj = stack.Pop();
+            var obj = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
             if (!obj.ActiveInHierarchy)
             {
                 continue;
             }
 
             obj.SetActiveInHierarchyFlag(false);
-            foreach (var c in obj.Components.ToArray())
+            var components = Snapshot(obj);
+            foreach (var c in components)
             {
                 if (c.IsEnableDelivered)
                 {
@@ -147,12 +153,15 @@ internal static class ObjectLifecycle
                 RoutineScheduler.StopAll(c);
             }
 
+            ListPool<Component>.Release(components);
             var children = obj.Transform.Children;
             for (var i = children.Count - 1; i >= 0; i--)
             {
-                stack.Push(children[i].SceneObject);
+                stack.Add(children[i].SceneObject);
             }
         }
+
+        ListPool<SceneObject>.Release(stack);
     }
 
     public static void DestroyNow(EngineObject target)
@@ -255,28 +264,34 @@ internal static class ObjectLifecycle
             return;
         }
 
-        var subtree = new List<SceneObject>();
+        var subtree = ListPool<SceneObject>.Get();
         Collect(root, subtree);
 
         foreach (var obj in subtree)
         {
             obj.IsDestroyPending = true;
-            foreach (var c in obj.Components.ToArray())
+            var components = Snapshot(obj);
+            foreach (var c in components)
             {
                 Disable(c);
                 RoutineScheduler.StopAll(c);
             }
+
+            ListPool<Component>.Release(components);
         }
 
         foreach (var obj in subtree)
         {
-            foreach (var c in obj.Components.ToArray())
+            var components = Snapshot(obj);
+            foreach (var c in components)
             {
                 if (c.IsCreated && !c.IsDestroyed)
                 {
                     Invoke(c, static x => x.CallDestroy());
                 }
             }
+
+            ListPool<Component>.Release(components);
         }
 
         if (root.Transform.Parent is null)
@@ -291,8 +306,11 @@ internal static class ObjectLifecycle
         var runner = Runner;
         foreach (var obj in subtree)
         {
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
+
                 // Routines started from a destroy callback end with their owner.
                 RoutineScheduler.StopAll(c);
                 runner.UnregisterFrameCalls(c);
@@ -305,6 +323,21 @@ internal static class ObjectLifecycle
             obj.IsDestroyed = true;
             obj.IsDestroyPending = false;
         }
+
+        ListPool<SceneObject>.Release(subtree);
+    }
+
+    // The object's components as they stand, for a walk whose callbacks may add or remove some; give it back to the pool.
+    private static List<Component> Snapshot(SceneObject obj)
+    {
+        var components = ListPool<Component>.Get();
+        var attached = obj.Components;
+        for (var i = 0; i < attached.Count; i++)
+        {
+            components.Add(attached[i]);
+        }
+
+        return components;
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)

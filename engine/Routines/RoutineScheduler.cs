@@ -17,9 +17,13 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _batch = new();
     private readonly EngineClock _clock;
 
+    // Made once: a delegate made from the method at every call would be a new object each frame.
+    private readonly Func<Routine, bool> _isFrameWaitOver;
+
     internal RoutineScheduler(EngineClock clock)
     {
         _clock = clock;
+        _isFrameWaitOver = IsFrameWaitOver;
     }
 
     public int RunningCount => _frameWaiters.Count + _fixedWaiters.Count + _endOfFrameWaiters.Count;
@@ -107,14 +111,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Resumes routines waiting on frames, time, conditions and tasks; runs after the frame step.</summary>
-    // The list is looked at before a delegate is made: an idle frame allocates nothing.
-    internal void RunFrameWaiters()
-    {
-        if (_frameWaiters.Count > 0)
-        {
-            RunList(_frameWaiters, IsFrameWaitOver);
-        }
-    }
+    internal void RunFrameWaiters() => RunList(_frameWaiters, _isFrameWaitOver);
 
     internal void RunFixedWaiters() => RunList(_fixedWaiters, static _ => true);
 

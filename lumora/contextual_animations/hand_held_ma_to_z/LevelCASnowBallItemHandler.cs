@@ -33,9 +33,10 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
     public const float MAX_FLOOR_THROW = 6f;
     public const int SOUND_CHANNEL = 0;
 
-    private readonly string[] _catchAnimations = ["Food_Hits_Clothes", "Food_Hits_Face"];
+    private static readonly string[] s_catchAnimations = ["Food_Hits_Clothes", "Food_Hits_Face"];
 
-    private readonly List<LevelCAConfig> _configs =
+    // Shared by every snowball, as a thrown one is made and gone again: the list never changes.
+    private static readonly List<LevelCAConfig> s_configs =
     [
         new(THROW_AND_CATCH_ANIMATION_NAME, 0, folderNameOverride: "General", thumbPathOverride: "General/Throw_And_Catch"),
         new(THROW_UP_FACE_ANIMATION_NAME, 1),
@@ -44,6 +45,13 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
     ];
 
     private bool _isDestroyingBall;
+
+    // Made once per snowball, as a thrown one is made and gone again within a second: the ball in flight, what its
+    // flight calls, and the save hook.
+    private LevelItem? _flyingBall;
+    private Action<Vector3>? _keepAboveWhileFlying;
+    private Action? _goneOnFloor;
+    private Action<Scene>? _onPreSaveProgress;
     private LevelCharacter? _closestCharacter;
 
     public LevelCASnowBallItemHandler()
@@ -53,7 +61,7 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
 
     public LevelCharacter? ClosestCharacter => _closestCharacter;
 
-    public override List<LevelCAConfig> GetAnimations() => _configs;
+    public override List<LevelCAConfig> GetAnimations() => s_configs;
 
     public override string GetFolderName() => "Snow_Ball";
 
@@ -149,8 +157,8 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
 
     public void ThrowBallOnCharacter(LevelItem ball, LevelCharacter target)
     {
-        var reaction = _catchAnimations[TrovUtils.GetRandomNumberInRange(0, _catchAnimations.Length)];
-        var aim = AimOf(target, reaction == _catchAnimations[0]);
+        var reaction = s_catchAnimations[TrovUtils.GetRandomNumberInRange(0, s_catchAnimations.Length)];
+        var aim = AimOf(target, reaction == s_catchAnimations[0]);
         Fly(ball, aim, () =>
         {
             // The target may have been carried off, or have left the level, while the ball flew.
@@ -171,11 +179,7 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
     {
         var distance = TrovUtils.GetRandomNumberInRange(MIN_FLOOR_THROW, MAX_FLOOR_THROW);
         var aim = ball.Position2D + new Vector2(isFacingRight ? distance : -distance, 0f);
-        Fly(ball, aim, () =>
-        {
-            EndFlight(ball);
-            LevelUtils.DestroyLevelItem(ball, false);
-        });
+        Fly(ball, aim, _goneOnFloor ??= GoneOnFloor);
     }
 
     public void OnHitInterup(DragDropItemBase item, PointerEvent pointerData)
@@ -189,12 +193,12 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        PersistentDataManager.OnPreSaveProgressAction += OnPreSaveProgress;
+        PersistentDataManager.OnPreSaveProgressAction += _onPreSaveProgress ??= OnPreSaveProgress;
     }
 
     protected override void OnDestroy()
     {
-        PersistentDataManager.OnPreSaveProgressAction -= OnPreSaveProgress;
+        PersistentDataManager.OnPreSaveProgressAction -= _onPreSaveProgress;
         ForgetTarget();
         base.OnDestroy();
     }
@@ -215,9 +219,20 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
     {
         var time = MathF.Abs(ball.Position2D.X - aim.X) / FLIGHT_SPEED;
         TrovUtils.TryCancelTween(ball.SceneObject, ref _throwTweenID, false, false);
+        _flyingBall = ball;
         _throwTweenID = Tweens.Move(ball.Transform, new Vector3(aim, ball.Transform.Position.Z), time)
-            .OnStep(_ => ball.SetSortingOrder(LevelItem.SortingOrderType.UnderDragging))
+            .OnStep(_keepAboveWhileFlying ??= _ => _flyingBall?.SetSortingOrder(LevelItem.SortingOrderType.UnderDragging))
             .OnDone(onDone).Id;
+    }
+
+    // A throw that hits nobody: the snowball lands and is gone.
+    private void GoneOnFloor()
+    {
+        if (_flyingBall is { } ball)
+        {
+            EndFlight(ball);
+            LevelUtils.DestroyLevelItem(ball, false);
+        }
     }
 
     private void ForgetTarget()

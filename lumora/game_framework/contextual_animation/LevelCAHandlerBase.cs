@@ -26,6 +26,9 @@ public abstract class LevelCAHandlerBase : Component, ILevelSpawnDuringGameplay
     private bool _didOnReadyPostLoad;
     private MPDataGeneratorHandle? _mpDataGeneratorHandle;
 
+    // Made once and kept, so that letting go does not make a second delegate: things are made and destroyed all the time.
+    private Action? _onLevelPostInit;
+
     public event Action<LevelCAHandlerBase, ICATarget>? OnAddedToTargetAction;
 
     public event Action<LevelCAHandlerBase, ICATarget>? OnRemovedFromTargetAction;
@@ -300,9 +303,15 @@ public abstract class LevelCAHandlerBase : Component, ILevelSpawnDuringGameplay
 
     public void Multiplayer_SetOneCallGeneratorData(MPDataGeneratorHandle? handle) => _mpDataGeneratorHandle = handle;
 
-    protected override void OnCreate() => LevelManager.OnPostInitAction += OnLevelPostInit;
+    protected override void OnCreate() => LevelManager.OnPostInitAction += _onLevelPostInit ??= OnLevelPostInit;
 
-    protected override void OnDestroy() => LevelManager.OnPostInitAction -= OnLevelPostInit;
+    protected override void OnDestroy()
+    {
+        if (_onLevelPostInit is not null)
+        {
+            LevelManager.OnPostInitAction -= _onLevelPostInit;
+        }
+    }
 
     private void RelayBeginDrag(DragDropItemBase item, PointerEvent e)
     {

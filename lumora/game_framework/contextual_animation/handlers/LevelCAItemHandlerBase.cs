@@ -22,6 +22,10 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
 
     private LevelItem? _levelItem;
 
+    // Made once and kept, so that letting go does not make a second delegate: things are made and destroyed all the time.
+    private Action<LevelItem, Transform>? _onItemDetach;
+    private CanPutInCharacterHandDelegate? _canPutInCharacterHand;
+
     // Set while the item is being taken off its holder (a finger picks it up), as its handlers leave the holder.
     private bool _isLeavingHolder;
 
@@ -364,8 +368,8 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
         _levelItem = GetComponent<LevelItem>();
         if (_levelItem is not null)
         {
-            _levelItem.OnBeforeDetachFromParentAction += OnItemDetach;
-            _levelItem.CanPutInCharacterHandAction += CanPutInCharacterHand;
+            _levelItem.OnBeforeDetachFromParentAction += _onItemDetach ??= OnItemDetach;
+            _levelItem.CanPutInCharacterHandAction += _canPutInCharacterHand ??= CanPutInCharacterHand;
         }
     }
 
@@ -373,8 +377,8 @@ public abstract class LevelCAItemHandlerBase : LevelCAHandlerBase
     {
         if (_levelItem.IsAlive())
         {
-            _levelItem!.OnBeforeDetachFromParentAction -= OnItemDetach;
-            _levelItem.CanPutInCharacterHandAction -= CanPutInCharacterHand;
+            _levelItem!.OnBeforeDetachFromParentAction -= _onItemDetach;
+            _levelItem.CanPutInCharacterHandAction -= _canPutInCharacterHand;
         }
 
         base.OnDestroy();

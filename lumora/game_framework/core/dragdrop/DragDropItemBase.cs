@@ -56,6 +56,9 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
     private PDSceneObject? _sceneObject;
     private float _multiplayer_lastTransformSyncTime;
     private SceneManager? _scenes;
+
+    // Made once and kept, so that letting go does not make a second delegate: things are made and destroyed all the time.
+    private Action<Scene, Scene>? _onActiveSceneChanged;
     private Transform? _dragTransform;
 
     /// <summary>The follow step moves the thing only while true.</summary>
@@ -407,7 +410,7 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
         SetMainCamera();
         _sceneObject = GetComponent<PDSceneObject>();
         _scenes = GameEngine.Current.Scenes;
-        _scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        _scenes.ActiveSceneChanged += _onActiveSceneChanged ??= OnActiveSceneChanged;
     }
 
     protected override void OnDestroy()
@@ -415,7 +418,7 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
         base.OnDestroy();
         if (_scenes is not null)
         {
-            _scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+            _scenes.ActiveSceneChanged -= _onActiveSceneChanged;
             _scenes = null;
         }
     }

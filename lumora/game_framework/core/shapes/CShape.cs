@@ -28,6 +28,9 @@ public sealed class CShape : Component
     private ISortingGroup? _sortingGroup;
     private bool _isTransformDirty;
     private TransformChangedHandler? _transformChangedHandler;
+
+    // Made once and kept, so that letting go does not make a second delegate: things are made and destroyed all the time.
+    private Action? _setTransformDirty;
     private bool _didAwake;
 
     /// <summary>Raised at every refresh request, before the change check (characters rebuild their bone boxes here).</summary>
@@ -65,7 +68,7 @@ public sealed class CShape : Component
         // A fresh contour has no world data yet, whoever consumed the transform's changed flag before.
         _isTransformDirty = true;
         _transformChangedHandler = TransformChangedHandler.Ensure(SceneObject);
-        _transformChangedHandler.OnTransformChangedAction += SetTransformDirty;
+        _transformChangedHandler.OnTransformChangedAction += _setTransformDirty ??= SetTransformDirty;
         _sortingElement = SceneObject.GetOrAddComponent<SortingElement>();
         cShapeModel ??= new CShapeModel();
         if (_dontInitOnAwake)
@@ -220,7 +223,7 @@ public sealed class CShape : Component
     {
         if (_transformChangedHandler is not null)
         {
-            _transformChangedHandler.OnTransformChangedAction -= SetTransformDirty;
+            _transformChangedHandler.OnTransformChangedAction -= _setTransformDirty;
         }
     }
 

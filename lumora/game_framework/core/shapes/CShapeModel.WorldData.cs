@@ -72,7 +72,7 @@ public sealed partial class CShapeModel
         return _worldPoints;
     }
 
-    /// <summary>The local contours (null before initialisation).</summary>
+    /// <summary>The local contours (null before initialisation); read only, as <see cref="LocalPoints"/>.</summary>
     public Vector2[][]? GetPoints() => _points;
 
     /// <summary>A circle's centre; otherwise the first point of the first contour in world space, without refreshing the rest.</summary>

@@ -67,7 +67,7 @@ public sealed partial class CShapeModel
     private float _worldRotationCos = 1f;
     private bool _isWorldPointsDirty = true;
 
-    /// <summary>The local contours, null before the model is built.</summary>
+    /// <summary>The local contours, null before the model is built; read only (a sprite's are shared by every contour made from it).</summary>
     public Vector2[][]? LocalPoints => _points;
 
     public float WorldRotationSin => _worldRotationSin;
@@ -90,11 +90,10 @@ public sealed partial class CShapeModel
             return;
         }
 
+        // The sprite's outline is shared by every contour made from it, and never written; the world points are this model's own.
         var outlines = SpritePhysicsOutlines.Get(sprite);
         var count = useOnePhysicsShape && outlines.Length > 0 ? 1 : outlines.Length;
-        var points = new Vector2[count][];
-        Array.Copy(outlines, points, count);
-        _points = points;
+        _points = count == outlines.Length ? outlines : outlines[..count];
         InitWorldPointsArrays();
         HandleMultipleShapesAfterInit(count);
         SetDirty();

@@ -36,7 +36,8 @@ public static class CShapeSpineUtils
         max = new Vector2(float.MinValue);
         var model = contour.cShapeModel ??= new CShapeModel();
         var points = model.GetPoints();
-        if (!shouldInitPoints && (points is null || points.Length != configs.Count))
+        // Only boxes this made are moved in place: other contours (a sprite's outline, shared) are never written.
+        if (!shouldInitPoints && (points is null || points.Length != configs.Count || model.type != CShapeModel.Type.CustomPolygon))
         {
             Log.Error($"UpdatePoints: the contour holds no box per bone; rebuilding gameObject[{contour.SceneObject.Name}]", contour);
             shouldInitPoints = true;

@@ -13,6 +13,9 @@ public sealed class SortingElement : Component
     private bool _isDirty = true;
     private TransformChangedHandler? _transformChangedHandler;
 
+    // Made once and kept, so that letting go does not make a second delegate: things are made and destroyed all the time.
+    private Action? _setDirty;
+
     public long GetSortingOrderForY()
     {
         EnsureHandler()?.Check();
@@ -33,7 +36,7 @@ public sealed class SortingElement : Component
     {
         if (_transformChangedHandler is not null)
         {
-            _transformChangedHandler.OnTransformChangedAction -= SetDirty;
+            _transformChangedHandler.OnTransformChangedAction -= _setDirty;
             _transformChangedHandler = null;
         }
     }
@@ -44,7 +47,7 @@ public sealed class SortingElement : Component
         if (_transformChangedHandler is null && !IsDestroyed)
         {
             _transformChangedHandler = TransformChangedHandler.Ensure(SceneObject);
-            _transformChangedHandler.OnTransformChangedAction += SetDirty;
+            _transformChangedHandler.OnTransformChangedAction += _setDirty ??= SetDirty;
         }
 
         return _transformChangedHandler;

@@ -86,6 +86,12 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
 
     internal int IndexHighCell { get; set; }
 
+    /// <summary>Where the area stands in each cell's list, low cell first, so that it leaves them without a search.</summary>
+    internal int[] IndexCellSlots { get; set; } = [];
+
+    /// <summary>Where the area stands in the wide list.</summary>
+    internal int IndexWideSlot { get; set; }
+
     internal int IndexVisit { get; set; }
 
     /// <summary>

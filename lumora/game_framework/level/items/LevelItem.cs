@@ -29,6 +29,10 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     private float _bottomWidth;
     private ISortingGroup? _sortingGroup;
     private SortingElement? _sortingElement;
+
+    // Made once and kept, so that letting go does not make a second delegate: things are made and destroyed all the time.
+    private Action? _onLevelPrePostInit;
+    private Action? _onLevelPostInit;
     private PDSceneObject? _pdSceneObject;
     private LevelFlippableItemHandler? _flippableItemHandler;
     private LevelItemOrientationHandler? _orientationHandler;
@@ -482,8 +486,8 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
             SyncUndroppableArea();
         }
 
-        LevelManager.OnPrePostInitAction += OnLevelPrePostInit;
-        LevelManager.OnPostInitAction += OnLevelPostInit;
+        LevelManager.OnPrePostInitAction += _onLevelPrePostInit ??= OnLevelPrePostInit;
+        LevelManager.OnPostInitAction += _onLevelPostInit ??= OnLevelPostInit;
         LevelItemListIncludeInactive.Add(this);
         _pdSceneObject = GetComponent<PDSceneObject>();
         EnsureFlippableItemHandler();
@@ -509,8 +513,15 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
-        LevelManager.OnPostInitAction -= OnLevelPostInit;
+        if (_onLevelPrePostInit is not null)
+        {
+            LevelManager.OnPrePostInitAction -= _onLevelPrePostInit;
+        }
+
+        if (_onLevelPostInit is not null)
+        {
+            LevelManager.OnPostInitAction -= _onLevelPostInit;
+        }
         LevelItemListIncludeInactive.RemoveUnique(this);
         CurrentlyDraggingItems.Remove(this);
         if (LastDraggedItem == this)

@@ -173,12 +173,18 @@ public static class LevelUndroppableAreaIndex
         area.IsIndexWide = isWide;
         if (isWide)
         {
+            area.IndexWideSlot = s_wide.Count;
             s_wide.Add(area);
             return;
         }
 
         area.IndexLowCell = low;
         area.IndexHighCell = high;
+        if (area.IndexCellSlots.Length < high - low + 1)
+        {
+            area.IndexCellSlots = new int[high - low + 1];
+        }
+
         for (var cell = low; cell <= high; cell++)
         {
             if (!s_cells.TryGetValue(cell, out var areas))
@@ -187,6 +193,7 @@ public static class LevelUndroppableAreaIndex
                 s_cells.Add(cell, areas);
             }
 
+            area.IndexCellSlots[cell - low] = areas.Count;
             areas.Add(area);
         }
     }
@@ -201,7 +208,12 @@ public static class LevelUndroppableAreaIndex
         area.IsIndexFiled = false;
         if (area.IsIndexWide)
         {
-            RemoveSwapped(s_wide, area);
+            var last = RemoveSwapped(s_wide, area.IndexWideSlot);
+            if (last is not null)
+            {
+                last.IndexWideSlot = area.IndexWideSlot;
+            }
+
             return;
         }
 
@@ -209,7 +221,13 @@ public static class LevelUndroppableAreaIndex
         {
             if (s_cells.TryGetValue(cell, out var areas))
             {
-                RemoveSwapped(areas, area);
+                var slot = area.IndexCellSlots[cell - area.IndexLowCell];
+                var last = RemoveSwapped(areas, slot);
+                if (last is not null)
+                {
+                    last.IndexCellSlots[cell - last.IndexLowCell] = slot;
+                }
+
                 if (areas.Count == 0)
                 {
                     s_cells.Remove(cell);
@@ -218,15 +236,15 @@ public static class LevelUndroppableAreaIndex
         }
     }
 
-    // The cells' own order does not matter: what is gathered is put in the list's order.
-    private static void RemoveSwapped(List<LevelUndroppableArea> areas, LevelUndroppableArea area)
+    // The cells' own order does not matter: what is gathered is put in the list's order. The list's last area takes
+    // the freed slot; it is returned (null when the removed one was last) so that it learns its new place.
+    private static LevelUndroppableArea? RemoveSwapped(List<LevelUndroppableArea> areas, int slot)
     {
-        var index = areas.IndexOf(area);
-        if (index >= 0)
-        {
-            areas[index] = areas[^1];
-            areas.RemoveAt(areas.Count - 1);
-        }
+        var lastSlot = areas.Count - 1;
+        var last = areas[lastSlot];
+        areas[slot] = last;
+        areas.RemoveAt(lastSlot);
+        return slot == lastSlot ? null : last;
     }
 
     // The cells an extent covers; false for one that cannot be filed by cells (reversed, not finite, too far out),

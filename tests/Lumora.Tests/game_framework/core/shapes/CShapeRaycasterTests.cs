@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
 using Trov.Shapes;
@@ -105,6 +106,53 @@ public sealed class CShapeRaycasterTests
         Assert.Equal("Back:down", scene.Log[0]);
     }
 
+    // Two things made from one sprite, its pivot off the middle so that a flip shows; the second is then scaled up,
+    // flipped, or the first destroyed and a third made in its place. Each press inside one's drawn picture, near either
+    // end, goes to it, and one just past either end goes to nothing: every contour is placed by its own transform,
+    // though they share the sprite's outline.
+    [Theory]
+    [InlineData("as made")]
+    [InlineData("scaled")]
+    [InlineData("flipped")]
+    [InlineData("destroyed")]
+    public void Things_made_from_one_sprite_are_each_pressed_where_they_are_drawn(string change)
+    {
+        using var scene = new Scene();
+        scene.Back.Enabled = false;
+        scene.Front.Enabled = false;
+        var sprite = SpriteFactory.GetOrCreate("contour-share-test", new VectorDrawing(200, 100) { VectorShape.RoundedRectangle(new Vector2(100f, 50f), new Vector2(200f, 100f), Color.White, 0f) }, new Vector2(0.25f, 0.5f))!;
+        var things = new List<SceneObject> { scene.SpriteThing("First", -4f, sprite), scene.SpriteThing("Second", 3f, sprite) };
+        switch (change)
+        {
+            case "scaled":
+                things[1].Transform.LocalScale = new Vector3(2f, 2f, 1f);
+                break;
+            case "flipped":
+                things[1].Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+                break;
+            case "destroyed":
+                Objects.DestroyImmediate(things[0]);
+                things[0] = scene.SpriteThing("Third", -4f, sprite);
+                break;
+        }
+
+        // Taken in turns: each contour is asked again after the other was.
+        scene.Test.Frames();
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var thing in things)
+            {
+                var drawn = thing.GetComponent<SpriteView>()!.Bounds;
+                Assert.Equal(thing.Name, scene.Tap(drawn.Min.X + 0.1f));
+                Assert.Equal(thing.Name, scene.Tap(drawn.Max.X - 0.1f));
+                Assert.Equal(string.Empty, scene.Tap(drawn.Min.X - 0.2f));
+                Assert.Equal(string.Empty, scene.Tap(drawn.Max.X + 0.2f));
+            }
+        }
+
+        Assert.Empty(scene.Test.Errors);
+    }
+
     private sealed class Scene : IDisposable
     {
         public Scene()
@@ -157,6 +205,31 @@ public sealed class CShapeRaycasterTests
             var hits = new List<PointerHit>();
             System.HitsAt(new PointerEvent(System) { PointerId = PointerEvent.MOUSE_LEFT_ID, Position = Engine.Input.Input.MousePosition }, hits);
             return hits.Select(h => h.Object!.Name).ToArray();
+        }
+
+        /// <summary>Presses and lifts at <paramref name="x"/>; the names of what the press went down on.</summary>
+        public string Tap(float x)
+        {
+            Log.Clear();
+            PressAt(x);
+            Backend.PointerUp();
+            Test.Frames();
+            return string.Join(" ", Log.Where(e => e.EndsWith(":down")).Select(e => e[..^5]));
+        }
+
+        /// <summary>A thing at (x, 0) drawn with the sprite, its contour traced from the sprite.</summary>
+        public SceneObject SpriteThing(string name, float x, Sprite sprite)
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.Position = new Vector3(x, 0f, 0f);
+            using (Objects.BeginBuild())
+            {
+                obj.AddComponent<SpriteView>().Sprite = sprite;
+                obj.AddComponent<CShape>();
+                obj.AddComponent<LockingReceiver>().Log = Log;
+            }
+
+            return obj;
         }
 
         public void Dispose() => Test.Dispose();
