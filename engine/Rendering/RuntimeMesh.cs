@@ -124,10 +124,19 @@ public sealed class RuntimeMesh : EngineObject
 
     /// <summary>
     /// Replaces the vertices. Refused while triangles use an index the new vertices lack (clear or reset the triangles
-    /// first). Attributes of another count are cut or padded to the new count.
+    /// first). Attributes of another count are cut or padded to the new count. As many vertices as before are written over
+    /// the old ones in place: the triangles and attributes fit them as they fitted the old.
     /// </summary>
     public bool SetVertices(ReadOnlySpan<Vector3> vertices)
     {
+        if (vertices.Length == _vertices.Count)
+        {
+            vertices.CopyTo(CollectionsMarshal.AsSpan(_vertices));
+            _boundsStale = true;
+            Version++;
+            return true;
+        }
+
         var highest = HighestIndex();
         if (highest >= vertices.Length)
         {
@@ -189,6 +198,13 @@ public sealed class RuntimeMesh : EngineObject
         if (!FitsVertices(colors.Length, nameof(SetColors)))
         {
             return false;
+        }
+
+        if (colors.Length == _colors.Count)
+        {
+            colors.CopyTo(CollectionsMarshal.AsSpan(_colors));
+            Version++;
+            return true;
         }
 
         _colors.Clear();

@@ -11,6 +11,7 @@ public sealed class RigBone
 {
     private readonly List<RigBone> _children = new();
     private readonly Rig _rig;
+    private bool _active = true;
 
     internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
     {
@@ -71,7 +72,18 @@ public sealed class RigBone
     }
 
     /// <summary>False while the bone (or a parent) is skin-only and the skin does not list it: it is then neither posed nor drawn.</summary>
-    public bool Active { get; internal set; } = true;
+    public bool Active
+    {
+        get => _active;
+        internal set
+        {
+            if (_active != value)
+            {
+                _active = value;
+                _rig.PoseChanged();
+            }
+        }
+    }
 
     public void SetToSetup()
     {
@@ -120,26 +132,25 @@ public sealed class RigBone
         {
             var sx = _rig.ScaleX;
             var sy = _rig.ScaleY;
-            WorldX = X * sx + _rig.X;
-            WorldY = Y * sy + _rig.Y;
-            A = la * sx;
-            B = lb * sx;
-            C = lc * sy;
-            D = ld * sy;
+            SetWorld(X * sx + _rig.X, Y * sy + _rig.Y, la * sx, lb * sx, lc * sy, ld * sy);
             return;
         }
 
-        WorldX = parent.A * X + parent.B * Y + parent.WorldX;
-        WorldY = parent.C * X + parent.D * Y + parent.WorldY;
-        A = parent.A * la + parent.B * lc;
-        B = parent.A * lb + parent.B * ld;
-        C = parent.C * la + parent.D * lc;
-        D = parent.C * lb + parent.D * ld;
+        SetWorld(parent.A * X + parent.B * Y + parent.WorldX, parent.C * X + parent.D * Y + parent.WorldY,
+            parent.A * la + parent.B * lc, parent.A * lb + parent.B * ld, parent.C * la + parent.D * lc, parent.C * lb + parent.D * ld);
     }
 
-    /// <summary>Sets the world values directly (constraints), leaving the local ones alone.</summary>
+    /// <summary>
+    /// Sets the world values directly (constraints), leaving the local ones alone. Values that differ, bit for bit (so a
+    /// NaN that stays NaN is no change), tell the skeleton its pose changed.
+    /// </summary>
     internal void SetWorld(float worldX, float worldY, float a, float b, float c, float d)
     {
+        if (_rig.WatchesPoseWrites && (Differs(WorldX, worldX) | Differs(WorldY, worldY) | Differs(A, a) | Differs(B, b) | Differs(C, c) | Differs(D, d)))
+        {
+            _rig.PoseChanged();
+        }
+
         WorldX = worldX;
         WorldY = worldY;
         A = a;
@@ -147,6 +158,19 @@ public sealed class RigBone
         C = c;
         D = d;
     }
+
+    /// <summary>Writes the world values into <paramref name="into"/>: x, y, a, b, c, d.</summary>
+    internal void CopyWorld(Span<float> into)
+    {
+        into[0] = WorldX;
+        into[1] = WorldY;
+        into[2] = A;
+        into[3] = B;
+        into[4] = C;
+        into[5] = D;
+    }
+
+    private static bool Differs(float kept, float value) => BitConverter.SingleToInt32Bits(kept) != BitConverter.SingleToInt32Bits(value);
 
     public override string ToString() => Name;
 }
