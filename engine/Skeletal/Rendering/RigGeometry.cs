@@ -15,7 +15,7 @@ internal sealed class RigGeometry
 {
     private readonly List<RigDrawInstruction> _instructions = new();
     private BuiltSlot[] _built = [];
-    private int[] _drawn = [];
+    private PosedPiece[] _drawn = [];
     private int _drawnCount;
     private int[] _imageVersions = new int[8];
     private bool _premultiplied;
@@ -63,7 +63,7 @@ internal sealed class RigGeometry
     /// attachment (red, green and blue times alpha when <paramref name="premultiplied"/>). A new instruction starts wherever
     /// the material key changes. A build with region swaps is not updated in place later.
     /// </summary>
-    public void Build(Rig rig, bool premultiplied, Dictionary<RigAtlasPage, RigMaterialOverride>? overrides, RigRegionSwaps? swaps)
+    public void Build(Rig rig, bool premultiplied, RigMaterialOverrides? overrides, RigRegionSwaps? swaps)
     {
         Clear();
         var order = rig.DrawOrder;
@@ -72,7 +72,7 @@ internal sealed class RigGeometry
         {
             _pieces = new RigSlotPiece[order.Count];
             _built = new BuiltSlot[order.Count];
-            _drawn = new int[order.Count];
+            _drawn = new PosedPiece[order.Count];
         }
 
         _premultiplied = premultiplied;
@@ -114,7 +114,7 @@ internal sealed class RigGeometry
             var firstIndex = IndexCount;
             AppendAttachment(slot.Bone, attachment, VertexColor(color));
             _pieces[position] = new RigSlotPiece(firstVertex, VertexCount - firstVertex, firstIndex, IndexCount - firstIndex, _instructions.Count);
-            _drawn[_drawnCount++] = position;
+            _drawn[_drawnCount++] = new PosedPiece(slot.Bone, attachment, firstVertex);
         }
 
         if (open)
@@ -126,12 +126,10 @@ internal sealed class RigGeometry
     /// <summary>Writes the positions of every drawn piece again from its bone's current world values.</summary>
     public void UpdatePose()
     {
-        for (var i = 0; i < _drawnCount; i++)
+        var positions = _positions.AsSpan();
+        foreach (ref readonly var piece in _drawn.AsSpan(0, _drawnCount))
         {
-            var position = _drawn[i];
-            var piece = _pieces[position];
-            var built = _built[position];
-            built.Attachment!.WritePositions(built.Slot.Bone, _positions.AsSpan(piece.VertexStart, piece.VertexCount));
+            piece.Attachment.WritePositions(piece.Bone, positions[piece.VertexStart..]);
         }
     }
 
@@ -323,7 +321,7 @@ internal sealed class RigGeometry
     /// Whether every instruction would take the same texture and shader now: no page given other pixels, no texture drawn
     /// destroyed since. Page copies are the caller's to compare.
     /// </summary>
-    public bool ResolvesAsBuilt(Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    public bool ResolvesAsBuilt(RigMaterialOverrides? overrides)
     {
         for (var i = 0; i < _instructions.Count; i++)
         {
@@ -347,7 +345,7 @@ internal sealed class RigGeometry
     }
 
     // A renderer's copy of the page wins over the page's own texture and shader.
-    private static (Texture2D? Texture, string? Shader) Resolve(RigMaterialKey key, Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    private static (Texture2D? Texture, string? Shader) Resolve(RigMaterialKey key, RigMaterialOverrides? overrides)
     {
         RigMaterialOverride? copy = null;
         if (key.Page is not null && overrides is { Count: > 0 })
@@ -359,7 +357,7 @@ internal sealed class RigGeometry
     }
 
     private void AddInstruction(int startSlot, int endSlot, RigMaterialKey key, int vertexStart, int indexStart,
-        Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+        RigMaterialOverrides? overrides)
     {
         var (texture, shader) = Resolve(key, overrides);
         AddInstruction(new RigDrawInstruction(startSlot, endSlot, key, texture, shader,
@@ -406,6 +404,9 @@ internal sealed class RigGeometry
 
     /// <summary>What one draw-order position drew at the last build: its slot, and the attachment it drew (null: none).</summary>
     private readonly record struct BuiltSlot(RigSlot Slot, RigTexturedAttachment? Attachment);
+
+    /// <summary>A drawn piece, in draw order, as its positions are written again: its bone, attachment and first vertex.</summary>
+    private readonly record struct PosedPiece(RigBone Bone, RigTexturedAttachment Attachment, int VertexStart);
 
     private void EnsureVertices(int count)
     {

@@ -67,7 +67,7 @@ public sealed class RigMeshView : MeshView
     /// This renderer's copies of page materials: every attachment on a page listed here draws with its copy instead of the
     /// page's own material.
     /// </summary>
-    public Dictionary<RigAtlasPage, RigMaterialOverride> MaterialOverrides { get; } = new();
+    public RigMaterialOverrides MaterialOverrides { get; } = new();
 
     /// <summary>The drawing instructions of the last rebuild, one per submesh.</summary>
     public IReadOnlyList<RigDrawInstruction> Instructions => _geometry.Instructions;

@@ -13,10 +13,13 @@ internal sealed class RigPoseStamp
     private Rig? _rig;
     private int _pose;
     private int _look;
+    private RigMaterialOverrides? _overridesTaken;
+    private int _overridesVersion;
+    private int _edits;
     private readonly List<(RigAtlasPage Page, RigMaterialOverride Copy, Texture2D? Texture, string? Shader)> _overrides = new();
 
     /// <summary>Keeps <paramref name="rig"/>'s state and the page copies; says what differs from what was kept before.</summary>
-    public RigMeshChange Take(Rig? rig, Dictionary<RigAtlasPage, RigMaterialOverride> overrides)
+    public RigMeshChange Take(Rig? rig, RigMaterialOverrides overrides)
     {
         var change = (TakeOverrides(overrides) | !ReferenceEquals(rig, _rig)) ? RigMeshChange.All : RigMeshChange.None;
         _rig = rig;
@@ -44,8 +47,14 @@ internal sealed class RigPoseStamp
     public void Forget() => _rig = null;
 
     // A copy set again (a new override) counts even with the same texture and shader: its listeners hand out new materials.
-    private bool TakeOverrides(Dictionary<RigAtlasPage, RigMaterialOverride> overrides)
+    private bool TakeOverrides(RigMaterialOverrides overrides)
     {
+        if (overrides.Version == _overridesVersion && RigMaterialOverride.Edits == _edits && ReferenceEquals(overrides, _overridesTaken))
+        {
+            return false;
+        }
+
+        (_overridesTaken, _overridesVersion, _edits) = (overrides, overrides.Version, RigMaterialOverride.Edits);
         var changed = overrides.Count != _overrides.Count;
         var i = 0;
         foreach (var (page, copy) in overrides)

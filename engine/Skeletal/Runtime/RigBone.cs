@@ -12,6 +12,13 @@ public sealed class RigBone
     private readonly List<RigBone> _children = new();
     private readonly Rig _rig;
     private bool _active = true;
+    private bool _localKnown;
+    private float _localRotation;
+    private float _localScaleX;
+    private float _localScaleY;
+
+    // The local 2×2 matrix [a b; c d] of the last pose, as (a, b, c, d).
+    private Vector4 _local;
 
     internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
     {
@@ -120,13 +127,15 @@ public sealed class RigBone
 
     internal void UpdateWorld()
     {
-        var radians = Rotation * RigMath.DEG_TO_RAD;
-        var cos = MathF.Cos(radians);
-        var sin = MathF.Sin(radians);
-        var la = cos * ScaleX;
-        var lb = -sin * ScaleY;
-        var lc = sin * ScaleX;
-        var ld = cos * ScaleY;
+        // The local matrix changes only with the rotation or scale, which many bones keep from frame to frame.
+        if (!_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY))
+        {
+            var (sin, cos) = MathF.SinCos(Rotation * RigMath.DEG_TO_RAD);
+            (_localRotation, _localScaleX, _localScaleY, _localKnown) = (Rotation, ScaleX, ScaleY, true);
+            _local = new Vector4(cos * ScaleX, -sin * ScaleY, sin * ScaleX, cos * ScaleY);
+        }
+
+        var (la, lb, lc, ld) = (_local.X, _local.Y, _local.Z, _local.W);
         var parent = Parent;
         if (parent is null)
         {
