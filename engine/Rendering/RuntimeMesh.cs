@@ -31,6 +31,9 @@ public sealed class RuntimeMesh : EngineObject
     /// <summary>Bumped by every change of vertices, attributes or triangles.</summary>
     public int Version { get; private set; } = 1;
 
+    /// <summary>Bumped by every change of the triangles or the submeshes (a subset of <see cref="Version"/>'s changes).</summary>
+    internal int TrianglesVersion { get; private set; }
+
     /// <summary>A hint that the mesh is rebuilt often (every frame, say), so an uploading backend streams it.</summary>
     public bool Dynamic { get; set; }
 
@@ -85,6 +88,7 @@ public sealed class RuntimeMesh : EngineObject
             }
 
             Version++;
+            TrianglesVersion++;
         }
     }
 
@@ -278,6 +282,7 @@ public sealed class RuntimeMesh : EngineObject
         }
 
         Version++;
+        TrianglesVersion++;
         return true;
     }
 
@@ -337,6 +342,7 @@ public sealed class RuntimeMesh : EngineObject
         }
 
         Version++;
+        TrianglesVersion++;
         return true;
     }
 
@@ -399,6 +405,7 @@ public sealed class RuntimeMesh : EngineObject
         Uv0Components = 0;
         _boundsStale = true;
         Version++;
+        TrianglesVersion++;
     }
 
     // Four vertices are twelve floats, three vectors: those fold lane by lane over the whole array, and the lanes holding

@@ -122,9 +122,10 @@ public sealed class RigMeshView : MeshView
     /// <summary>
     /// Rebuilds the mesh when what it is built from changed since the last build; the frame calls it for views in sight.
     /// While every slot draws what it drew, only the positions (and colours, when those may have changed) are written again,
-    /// into the same mesh; anything else builds it whole.
+    /// into the same mesh; anything else builds it whole. <paramref name="always"/> counts it as a rebuild, listeners and
+    /// parts told, even when nothing changed.
     /// </summary>
-    internal void RebuildIfChanged()
+    internal void RebuildIfChanged(bool always = false)
     {
         var rig = LiveRig();
         var change = _stamp.Take(rig, MaterialOverrides);
@@ -137,6 +138,13 @@ public sealed class RigMeshView : MeshView
 
         if (change == RigMeshChange.None || rig is null)
         {
+            if (always)
+            {
+                _builds++;
+                Rebuilt();
+                return;
+            }
+
             CatchUpParts();
             return;
         }
