@@ -10,14 +10,14 @@ namespace Engine.Skeletal;
 /// </summary>
 public sealed class Rig
 {
+    private const int BONE_VALUES = 6;
+
     private readonly RigBone[] _bones;
     private readonly RigSlot[] _slots;
     private readonly RigSlot[] _drawOrder;
     private readonly RigConstraint[] _constraints;
     private readonly List<RigConstraint> _activeConstraints = new();
     private readonly Dictionary<string, RigBone?> _bonesByQueriedName = new(StringComparer.Ordinal);
-    private const int BONE_VALUES = 6;
-
     private Color _color = Color.White;
     private float[] _poseBefore = [];
 
