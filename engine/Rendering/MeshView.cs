@@ -18,6 +18,7 @@ public class MeshView : Drawable
     private EmitShape[] _emitShape = [];
     private int _emitShapeCount = -1;
     private RuntimeMesh? _emitShapeMesh;
+    private int _emitShapeTriangles;
 
     public RuntimeMesh? Mesh { get; set; }
 
@@ -82,25 +83,32 @@ public class MeshView : Drawable
     }
 
     // What Emit reads of the mesh and textures besides the transform and materials (whose changes the renderer hears of).
+    // While the mesh keeps its triangles, only the textures and tints are compared again.
     private bool TakeEmitShape()
     {
         var mesh = Mesh;
         var count = mesh.IsAlive() && mesh.VertexCount > 0 ? mesh.SubmeshCount : 0;
         var changed = !ReferenceEquals(mesh, _emitShapeMesh) || count != _emitShapeCount;
+        var sameTriangles = !changed && mesh is not null && mesh.TrianglesVersion == _emitShapeTriangles;
         _emitShapeMesh = mesh;
         _emitShapeCount = count;
+        _emitShapeTriangles = mesh?.TrianglesVersion ?? 0;
         if (_emitShape.Length < count)
         {
             _emitShape = new EmitShape[Math.Max(count, _emitShape.Length * 2)];
             changed = true;
+            sameTriangles = false;
         }
 
         for (var i = 0; i < count; i++)
         {
-            var shape = new EmitShape(GetTexture(i), !mesh!.GetTriangles(i).IsEmpty, mesh.FollowsPrevious(i), GetTint(i));
-            if (_emitShape[i] != shape)
+            ref var kept = ref _emitShape[i];
+            var shape = sameTriangles
+                ? kept with { Texture = GetTexture(i), Tint = GetTint(i) }
+                : new EmitShape(GetTexture(i), !mesh!.GetTriangles(i).IsEmpty, mesh.FollowsPrevious(i), GetTint(i));
+            if (kept != shape)
             {
-                _emitShape[i] = shape;
+                kept = shape;
                 changed = true;
             }
         }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Rendering;
 
@@ -28,6 +30,9 @@ public sealed class RuntimeMesh : EngineObject
 
     /// <summary>Bumped by every change of vertices, attributes or triangles.</summary>
     public int Version { get; private set; } = 1;
+
+    /// <summary>Bumped by every change of the triangles or the submeshes (a subset of <see cref="Version"/>'s changes).</summary>
+    internal int TrianglesVersion { get; private set; }
 
     /// <summary>A hint that the mesh is rebuilt often (every frame, say), so an uploading backend streams it.</summary>
     public bool Dynamic { get; set; }
@@ -83,6 +88,7 @@ public sealed class RuntimeMesh : EngineObject
             }
 
             Version++;
+            TrianglesVersion++;
         }
     }
 
@@ -111,23 +117,25 @@ public sealed class RuntimeMesh : EngineObject
             return;
         }
 
-        var min = vertices[0];
-        var max = min;
-        for (var i = 1; i < vertices.Length; i++)
-        {
-            min = Vector3.Min(min, vertices[i]);
-            max = Vector3.Max(max, vertices[i]);
-        }
-
+        var (min, max) = MinMax(vertices);
         _bounds = Bounds.FromMinMax(min, max);
     }
 
     /// <summary>
     /// Replaces the vertices. Refused while triangles use an index the new vertices lack (clear or reset the triangles
-    /// first). Attributes of another count are cut or padded to the new count.
+    /// first). Attributes of another count are cut or padded to the new count. As many vertices as before are written over
+    /// the old ones in place: the triangles and attributes fit them as they fitted the old.
     /// </summary>
     public bool SetVertices(ReadOnlySpan<Vector3> vertices)
     {
+        if (vertices.Length == _vertices.Count)
+        {
+            vertices.CopyTo(CollectionsMarshal.AsSpan(_vertices));
+            _boundsStale = true;
+            Version++;
+            return true;
+        }
+
         var highest = HighestIndex();
         if (highest >= vertices.Length)
         {
@@ -189,6 +197,13 @@ public sealed class RuntimeMesh : EngineObject
         if (!FitsVertices(colors.Length, nameof(SetColors)))
         {
             return false;
+        }
+
+        if (colors.Length == _colors.Count)
+        {
+            colors.CopyTo(CollectionsMarshal.AsSpan(_colors));
+            Version++;
+            return true;
         }
 
         _colors.Clear();
@@ -267,6 +282,7 @@ public sealed class RuntimeMesh : EngineObject
         }
 
         Version++;
+        TrianglesVersion++;
         return true;
     }
 
@@ -326,6 +342,7 @@ public sealed class RuntimeMesh : EngineObject
         }
 
         Version++;
+        TrianglesVersion++;
         return true;
     }
 
@@ -388,6 +405,47 @@ public sealed class RuntimeMesh : EngineObject
         Uv0Components = 0;
         _boundsStale = true;
         Version++;
+        TrianglesVersion++;
+    }
+
+    // Four vertices are twelve floats, three vectors: those fold lane by lane over the whole array, and the lanes holding
+    // x, y and z then fold into one. Min and max are the same whatever the order, so the box is that of a plain walk.
+    private static (Vector3 Min, Vector3 Max) MinMax(ReadOnlySpan<Vector3> vertices)
+    {
+        var min = vertices[0];
+        var max = min;
+        var blocks = vertices.Length / 4;
+        if (Vector128.IsHardwareAccelerated && blocks > 1)
+        {
+            ref var first = ref Unsafe.As<Vector3, float>(ref MemoryMarshal.GetReference(vertices));
+            var (min0, min1, min2) = (Vector128.LoadUnsafe(ref first), Vector128.LoadUnsafe(ref first, 4), Vector128.LoadUnsafe(ref first, 8));
+            var (max0, max1, max2) = (min0, min1, min2);
+            for (nuint at = 12, end = (nuint)blocks * 12; at < end; at += 12)
+            {
+                var v0 = Vector128.LoadUnsafe(ref first, at);
+                var v1 = Vector128.LoadUnsafe(ref first, at + 4);
+                var v2 = Vector128.LoadUnsafe(ref first, at + 8);
+                (min0, min1, min2) = (Vector128.Min(min0, v0), Vector128.Min(min1, v1), Vector128.Min(min2, v2));
+                (max0, max1, max2) = (Vector128.Max(max0, v0), Vector128.Max(max1, v1), Vector128.Max(max2, v2));
+            }
+
+            min = Vector3.Min(Vector3.Min(new Vector3(min0[0], min0[1], min0[2]), new Vector3(min0[3], min1[0], min1[1])),
+                Vector3.Min(new Vector3(min1[2], min1[3], min2[0]), new Vector3(min2[1], min2[2], min2[3])));
+            max = Vector3.Max(Vector3.Max(new Vector3(max0[0], max0[1], max0[2]), new Vector3(max0[3], max1[0], max1[1])),
+                Vector3.Max(new Vector3(max1[2], max1[3], max2[0]), new Vector3(max2[1], max2[2], max2[3])));
+        }
+        else
+        {
+            blocks = 0;
+        }
+
+        for (var i = blocks * 4; i < vertices.Length; i++)
+        {
+            min = Vector3.Min(min, vertices[i]);
+            max = Vector3.Max(max, vertices[i]);
+        }
+
+        return (min, max);
     }
 
     private int HighestIndex()

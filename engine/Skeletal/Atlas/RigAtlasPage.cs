@@ -13,6 +13,7 @@ public sealed class RigAtlasPage
 
     private Func<RigAtlasPage, Texture2D?>? _imageSource;
     private bool _imageRequested;
+    private Texture2D? _image;
 
     public RigAtlasPage(string texture, int width, int height, string shader = DEFAULT_SHADER)
     {
@@ -33,7 +34,18 @@ public sealed class RigAtlasPage
     public string Shader { get; }
 
     /// <summary>The page's pixels, or null while they are not loaded (see <see cref="LoadImage"/>).</summary>
-    public Texture2D? Image { get; set; }
+    public Texture2D? Image
+    {
+        get => _image;
+        set
+        {
+            _image = value;
+            ImageVersion++;
+        }
+    }
+
+    /// <summary>Changes whenever <see cref="Image"/> is set or the page is told anew where its pixels are.</summary>
+    internal int ImageVersion { get; private set; }
 
     public bool IsImageLoaded => Image.IsAlive();
 
@@ -62,6 +74,7 @@ public sealed class RigAtlasPage
     {
         _imageSource = source;
         _imageRequested = false;
+        ImageVersion++;
     }
 
     public override string ToString() => Texture;

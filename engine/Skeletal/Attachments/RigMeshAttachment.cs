@@ -35,13 +35,7 @@ public sealed class RigMeshAttachment : RigTexturedAttachment
 
     public override ReadOnlySpan<int> Triangles => _triangles;
 
-    public override void ComputeWorldVertices(RigBone bone, Span<Vector2> world)
-    {
-        for (var i = 0; i < _vertices.Length; i++)
-        {
-            world[i] = bone.LocalToSkeleton(_vertices[i]);
-        }
-    }
+    internal override ReadOnlySpan<Vector2> BoneVertices => _vertices;
 
     public override RigTexturedAttachment WithArea(RigAtlasRegion region) =>
         new RigMeshAttachment(Name, region.Name, region, _vertices, _imageUvs, _triangles, Color);

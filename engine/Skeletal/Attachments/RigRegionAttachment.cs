@@ -78,13 +78,7 @@ public sealed class RigRegionAttachment : RigTexturedAttachment
     /// <summary>The quad's corners in bone space.</summary>
     public ReadOnlySpan<Vector2> LocalCorners => _corners;
 
-    public override void ComputeWorldVertices(RigBone bone, Span<Vector2> world)
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            world[i] = bone.LocalToSkeleton(_corners[i]);
-        }
-    }
+    internal override ReadOnlySpan<Vector2> BoneVertices => _corners;
 
     public override RigTexturedAttachment WithArea(RigAtlasRegion region) =>
         new RigRegionAttachment(Name, region.Name, region, X, Y, Rotation, ScaleX, ScaleY, Width, Height, Color);

@@ -41,8 +41,31 @@ public abstract class RigTexturedAttachment : RigAttachment
     /// <summary>Vertex indices, three per triangle.</summary>
     public abstract ReadOnlySpan<int> Triangles { get; }
 
+    /// <summary>The vertices in the bone's space, <see cref="VertexCount"/> of them.</summary>
+    internal abstract ReadOnlySpan<Vector2> BoneVertices { get; }
+
     /// <summary>Writes <see cref="VertexCount"/> skeleton-space positions for the bone's current world transform.</summary>
-    public abstract void ComputeWorldVertices(RigBone bone, Span<Vector2> world);
+    public void ComputeWorldVertices(RigBone bone, Span<Vector2> world)
+    {
+        var local = BoneVertices;
+        for (var i = 0; i < local.Length; i++)
+        {
+            world[i] = bone.LocalToSkeleton(local[i]);
+        }
+    }
+
+    /// <summary>As <see cref="ComputeWorldVertices"/>, straight into mesh positions (z 0), with the same arithmetic.</summary>
+    internal void WritePositions(RigBone bone, Span<Vector3> positions)
+    {
+        var local = BoneVertices;
+        float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
+        positions = positions[..local.Length];
+        for (var i = 0; i < local.Length; i++)
+        {
+            var p = local[i];
+            positions[i] = new Vector3(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y, 0f);
+        }
+    }
 
     /// <summary>A copy with the same geometry drawing from another region (used for template skins built at run time).</summary>
     public abstract RigTexturedAttachment WithArea(RigAtlasRegion region);

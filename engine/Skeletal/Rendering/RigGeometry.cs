@@ -6,16 +6,26 @@ namespace Engine.Skeletal;
 /// <summary>
 /// The triangles of a posed skeleton in skeleton space, ready for a <see cref="RuntimeMesh"/>: positions, texture
 /// coordinates (v up from the image's bottom, as meshes take them), vertex colours, indices, and the drawing instructions
-/// that split them by material. The buffers only grow, so rebuilding every frame allocates nothing once they fit.
+/// that split them by material. The buffers only grow, so rebuilding every frame allocates nothing once they fit. A build
+/// keeps which slot and attachment every draw-order position drew, so while those stay the next frames write again only
+/// the positions (<see cref="UpdatePose"/>) and colours (<see cref="TryUpdateLook"/>), in place, into the same mesh
+/// (<see cref="TryRewrite"/>): its triangles, submeshes and materials stay as they were.
 /// </summary>
 internal sealed class RigGeometry
 {
     private readonly List<RigDrawInstruction> _instructions = new();
+    private BuiltSlot[] _built = [];
+    private PosedPiece[] _drawn = [];
+    private int _drawnCount;
+    private int[] _imageVersions = new int[8];
+    private bool _premultiplied;
+    private bool _updatable;
+    private RuntimeMesh? _writtenMesh;
+    private int _writtenVersion;
     private Vector3[] _positions = new Vector3[64];
     private Vector2[] _uvs = new Vector2[64];
     private Color32[] _colors = new Color32[64];
     private int[] _indices = new int[96];
-    private Vector2[] _world = new Vector2[16];
     private RigSlotPiece[] _pieces = [];
     private int[] _submeshIndexCounts = new int[8];
 
@@ -43,15 +53,17 @@ internal sealed class RigGeometry
         VertexCount = 0;
         IndexCount = 0;
         SlotCount = 0;
+        _drawnCount = 0;
+        _updatable = false;
         _instructions.Clear();
     }
 
     /// <summary>
     /// Walks the draw order: every drawn attachment of an active bone adds its triangles, coloured by skeleton × slot ×
     /// attachment (red, green and blue times alpha when <paramref name="premultiplied"/>). A new instruction starts wherever
-    /// the material key changes.
+    /// the material key changes. A build with region swaps is not updated in place later.
     /// </summary>
-    public void Build(Rig rig, bool premultiplied, Dictionary<RigAtlasPage, RigMaterialOverride>? overrides, RigRegionSwaps? swaps)
+    public void Build(Rig rig, bool premultiplied, RigMaterialOverrides? overrides, RigRegionSwaps? swaps)
     {
         Clear();
         var order = rig.DrawOrder;
@@ -59,8 +71,12 @@ internal sealed class RigGeometry
         if (_pieces.Length < order.Count)
         {
             _pieces = new RigSlotPiece[order.Count];
+            _built = new BuiltSlot[order.Count];
+            _drawn = new PosedPiece[order.Count];
         }
 
+        _premultiplied = premultiplied;
+        _updatable = swaps is null;
         var rigColor = rig.Color;
         var open = false;
         var key = default(RigMaterialKey);
@@ -71,22 +87,14 @@ internal sealed class RigGeometry
         {
             _pieces[position] = new RigSlotPiece(VertexCount, 0, IndexCount, 0, -1);
             var slot = order[position];
-            if (!slot.Bone.Active || slot.Attachment is not RigTexturedAttachment attachment)
+            var drawn = Drawn(slot, rigColor, out var color);
+            _built[position] = new BuiltSlot(slot, drawn);
+            if (drawn is null)
             {
                 continue;
             }
 
-            var color = rigColor * slot.Color * attachment.Color;
-            if (color.A <= 0f || attachment.Uvs.Length != attachment.VertexCount)
-            {
-                continue;
-            }
-
-            if (swaps is not null)
-            {
-                attachment = swaps.Resolve(attachment);
-            }
-
+            var attachment = swaps is null ? drawn : swaps.Resolve(drawn);
             var material = new RigMaterialKey(attachment.Page, slot.Blend);
             if (!open)
             {
@@ -104,8 +112,9 @@ internal sealed class RigGeometry
 
             var firstVertex = VertexCount;
             var firstIndex = IndexCount;
-            AppendAttachment(slot.Bone, attachment, premultiplied ? Premultiply(color) : color);
+            AppendAttachment(slot.Bone, attachment, VertexColor(color));
             _pieces[position] = new RigSlotPiece(firstVertex, VertexCount - firstVertex, firstIndex, IndexCount - firstIndex, _instructions.Count);
+            _drawn[_drawnCount++] = new PosedPiece(slot.Bone, attachment, firstVertex);
         }
 
         if (open)
@@ -113,6 +122,69 @@ internal sealed class RigGeometry
             AddInstruction(startSlot, order.Count, key, vertexStart, indexStart, overrides);
         }
     }
+
+    /// <summary>Writes the positions of every drawn piece again from its bone's current world values.</summary>
+    public void UpdatePose()
+    {
+        var positions = _positions.AsSpan();
+        foreach (ref readonly var piece in _drawn.AsSpan(0, _drawnCount))
+        {
+            piece.Attachment.WritePositions(piece.Bone, positions[piece.VertexStart..]);
+        }
+    }
+
+    /// <summary>
+    /// Writes the vertex colours again when every draw-order position still draws the slot and attachment it drew at the
+    /// last build; false, writing nothing that counts, when one changed or the build may not be updated, so it must be
+    /// built again.
+    /// </summary>
+    public bool TryUpdateLook(Rig rig)
+    {
+        var order = rig.DrawOrder;
+        if (!_updatable || order.Count != SlotCount)
+        {
+            return false;
+        }
+
+        var rigColor = rig.Color;
+        for (var position = 0; position < order.Count; position++)
+        {
+            var slot = order[position];
+            var built = _built[position];
+            var drawn = Drawn(slot, rigColor, out var color);
+            if (!ReferenceEquals(slot, built.Slot) || !ReferenceEquals(drawn, built.Attachment))
+            {
+                return false;
+            }
+
+            if (drawn is not null)
+            {
+                var piece = _pieces[position];
+                _colors.AsSpan(piece.VertexStart, piece.VertexCount).Fill(VertexColor(color).ToColor32());
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the build can be updated in place (<see cref="UpdatePose"/>, <see cref="TryUpdateLook"/>).</summary>
+    public bool IsUpdatable => _updatable;
+
+    // What a slot draws now, and with which colour: its attachment when it is textured, its bone active, its colour not
+    // wholly transparent and its UVs whole.
+    private static RigTexturedAttachment? Drawn(RigSlot slot, Color rigColor, out Color color)
+    {
+        color = default;
+        if (!slot.Bone.Active || slot.Attachment is not RigTexturedAttachment attachment)
+        {
+            return null;
+        }
+
+        color = rigColor * slot.Color * attachment.Color;
+        return color.A <= 0f || attachment.Uvs.Length != attachment.VertexCount ? null : attachment;
+    }
+
+    private Color VertexColor(Color color) => _premultiplied ? Premultiply(color) : color;
 
     /// <summary>
     /// Copies vertices and triangles of another build, for the draw-order positions [<paramref name="startSlot"/>,
@@ -146,7 +218,7 @@ internal sealed class RigGeometry
         }
         else
         {
-            _instructions.Add(new RigDrawInstruction(startSlot, endSlot, material.Material, material.Texture, material.Shader,
+            AddInstruction(new RigDrawInstruction(startSlot, endSlot, material.Material, material.Texture, material.Shader,
                 VertexCount, vertexCount, IndexCount, indexCount));
         }
 
@@ -156,6 +228,33 @@ internal sealed class RigGeometry
 
     /// <summary>Writes the build into a mesh: one submesh per instruction (at least one, empty when nothing is drawn).</summary>
     public void WriteTo(RuntimeMesh mesh)
+    {
+        WriteAll(mesh);
+        _writtenMesh = mesh;
+        _writtenVersion = mesh.Version;
+    }
+
+    /// <summary>
+    /// Writes the positions, and the colours when <paramref name="colors"/>, over those of the mesh this build was last
+    /// written into; false when that is not <paramref name="mesh"/> as it was left, so it must be written whole.
+    /// </summary>
+    public bool TryRewrite(RuntimeMesh mesh, bool colors)
+    {
+        if (!ReferenceEquals(mesh, _writtenMesh) || mesh.Version != _writtenVersion || mesh.VertexCount != VertexCount)
+        {
+            return false;
+        }
+
+        if (VertexCount > 0 && (!mesh.SetVertices(Positions) || (colors && !mesh.SetColors(Colors))))
+        {
+            return false;
+        }
+
+        _writtenVersion = mesh.Version;
+        return true;
+    }
+
+    private void WriteAll(RuntimeMesh mesh)
     {
         mesh.Clear();
         if (VertexCount == 0)
@@ -218,24 +317,35 @@ internal sealed class RigGeometry
 
     private static Color Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
-    /// <summary>Whether every instruction would take the same texture and shader now: no page loaded or copy changed since.</summary>
-    public bool ResolvesAsBuilt(Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    /// <summary>
+    /// Whether every instruction would take the same texture and shader now: no page given other pixels, no texture drawn
+    /// destroyed since. Page copies are the caller's to compare.
+    /// </summary>
+    public bool ResolvesAsBuilt(RigMaterialOverrides? overrides)
     {
         for (var i = 0; i < _instructions.Count; i++)
         {
             var instruction = _instructions[i];
+            var page = instruction.Material.Page;
+            if ((page is null || page.ImageVersion == _imageVersions[i]) && (instruction.Texture is null || instruction.Texture.IsAlive()))
+            {
+                continue;
+            }
+
             var (texture, shader) = Resolve(instruction.Material, overrides);
             if (!ReferenceEquals(texture, instruction.Texture) || !string.Equals(shader, instruction.Shader, StringComparison.Ordinal))
             {
                 return false;
             }
+
+            _imageVersions[i] = page?.ImageVersion ?? 0;
         }
 
         return true;
     }
 
     // A renderer's copy of the page wins over the page's own texture and shader.
-    private static (Texture2D? Texture, string? Shader) Resolve(RigMaterialKey key, Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+    private static (Texture2D? Texture, string? Shader) Resolve(RigMaterialKey key, RigMaterialOverrides? overrides)
     {
         RigMaterialOverride? copy = null;
         if (key.Page is not null && overrides is { Count: > 0 })
@@ -247,11 +357,23 @@ internal sealed class RigGeometry
     }
 
     private void AddInstruction(int startSlot, int endSlot, RigMaterialKey key, int vertexStart, int indexStart,
-        Dictionary<RigAtlasPage, RigMaterialOverride>? overrides)
+        RigMaterialOverrides? overrides)
     {
         var (texture, shader) = Resolve(key, overrides);
-        _instructions.Add(new RigDrawInstruction(startSlot, endSlot, key, texture, shader,
+        AddInstruction(new RigDrawInstruction(startSlot, endSlot, key, texture, shader,
             vertexStart, VertexCount - vertexStart, indexStart, IndexCount - indexStart));
+    }
+
+    // Each instruction keeps the version of its page's pixels it was resolved with.
+    private void AddInstruction(in RigDrawInstruction instruction)
+    {
+        if (_imageVersions.Length <= _instructions.Count)
+        {
+            Array.Resize(ref _imageVersions, _imageVersions.Length * 2);
+        }
+
+        _imageVersions[_instructions.Count] = instruction.Material.Page?.ImageVersion ?? 0;
+        _instructions.Add(instruction);
     }
 
     private void AppendAttachment(RigBone bone, RigTexturedAttachment attachment, Color color)
@@ -260,20 +382,12 @@ internal sealed class RigGeometry
         var triangles = attachment.Triangles;
         EnsureVertices(VertexCount + count);
         EnsureIndices(IndexCount + triangles.Length);
-        if (_world.Length < count)
-        {
-            _world = new Vector2[Math.Max(count, _world.Length * 2)];
-        }
-
-        var world = _world.AsSpan(0, count);
-        attachment.ComputeWorldVertices(bone, world);
+        var first = VertexCount;
+        attachment.WritePositions(bone, _positions.AsSpan(first, count));
         var uvs = attachment.Uvs;
         var color32 = color.ToColor32();
-        var first = VertexCount;
         for (var i = 0; i < count; i++)
         {
-            _positions[first + i] = new Vector3(world[i], 0f);
-
             // Attachment UVs count v down from the page's top; meshes count it up from the bottom.
             _uvs[first + i] = new Vector2(uvs[i].X, 1f - uvs[i].Y);
             _colors[first + i] = color32;
@@ -287,6 +401,12 @@ internal sealed class RigGeometry
         VertexCount += count;
         IndexCount += triangles.Length;
     }
+
+    /// <summary>What one draw-order position drew at the last build: its slot, and the attachment it drew (null: none).</summary>
+    private readonly record struct BuiltSlot(RigSlot Slot, RigTexturedAttachment? Attachment);
+
+    /// <summary>A drawn piece, in draw order, as its positions are written again: its bone, attachment and first vertex.</summary>
+    private readonly record struct PosedPiece(RigBone Bone, RigTexturedAttachment Attachment, int VertexStart);
 
     private void EnsureVertices(int count)
     {

@@ -8,7 +8,33 @@ namespace Engine.Skeletal;
 /// </summary>
 public sealed class RigMaterialOverride
 {
-    public Texture2D? Texture { get; set; }
+    private static int s_edits;
+    private Texture2D? _texture;
+    private string? _shader;
 
-    public string? Shader { get; set; }
+    public Texture2D? Texture
+    {
+        get => _texture;
+        set
+        {
+            _texture = value;
+            Interlocked.Increment(ref s_edits);
+        }
+    }
+
+    public string? Shader
+    {
+        get => _shader;
+        set
+        {
+            _shader = value;
+            Interlocked.Increment(ref s_edits);
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever any copy's texture or shader is set, in any renderer: while it stays, no copy changed, so a renderer
+    /// compares its copies only after it moved.
+    /// </summary>
+    internal static int Edits => Volatile.Read(ref s_edits);
 }

@@ -9,7 +9,8 @@ namespace Engine.Skeletal;
 /// <see cref="MeshRebuilt"/> listeners, and its draw command carries the page's texture. The buffers are reused, so the
 /// rebuild allocates nothing once they fit. While enabled <see cref="RigPartView"/>s draw from it, the view itself draws
 /// nothing: its parts cover the slots between them, each at its own sorting order. The frame rebuilds the mesh only when
-/// the pose, skin, tint, textures or listeners changed since the last build (<see cref="RigPoseStamp"/>).
+/// the pose, skin, tint, textures or listeners changed since the last build (<see cref="RigPoseStamp"/>), and while every
+/// slot draws what it drew it writes only the moved vertices (and changed colours) over the same mesh.
 /// </summary>
 public sealed class RigMeshView : MeshView
 {
@@ -66,7 +67,7 @@ public sealed class RigMeshView : MeshView
     /// This renderer's copies of page materials: every attachment on a page listed here draws with its copy instead of the
     /// page's own material.
     /// </summary>
-    public Dictionary<RigAtlasPage, RigMaterialOverride> MaterialOverrides { get; } = new();
+    public RigMaterialOverrides MaterialOverrides { get; } = new();
 
     /// <summary>The drawing instructions of the last rebuild, one per submesh.</summary>
     public IReadOnlyList<RigDrawInstruction> Instructions => _geometry.Instructions;
@@ -115,6 +116,64 @@ public sealed class RigMeshView : MeshView
     {
         var rig = LiveRig();
         _stamp.Take(rig, MaterialOverrides);
+        BuildWhole(rig);
+    }
+
+    /// <summary>
+    /// Rebuilds the mesh when what it is built from changed since the last build; the frame calls it for views in sight.
+    /// While every slot draws what it drew, only the positions (and colours, when those may have changed) are written again,
+    /// into the same mesh; anything else builds it whole. <paramref name="always"/> counts it as a rebuild, listeners and
+    /// parts told, even when nothing changed.
+    /// </summary>
+    internal void RebuildIfChanged(bool always = false)
+    {
+        var rig = LiveRig();
+        var change = _stamp.Take(rig, MaterialOverrides);
+        var mesh = Mesh;
+        if (_stale || !mesh.IsAlive() || (change & RigMeshChange.All) != 0 || !_geometry.ResolvesAsBuilt(MaterialOverrides))
+        {
+            BuildWhole(rig);
+            return;
+        }
+
+        if (change == RigMeshChange.None || rig is null)
+        {
+            if (always)
+            {
+                _builds++;
+                Rebuilt();
+                return;
+            }
+
+            CatchUpParts();
+            return;
+        }
+
+        var look = (change & RigMeshChange.Look) != 0;
+        if (!_geometry.IsUpdatable || (look && !_geometry.TryUpdateLook(rig)))
+        {
+            BuildWhole(rig);
+            return;
+        }
+
+        if ((change & RigMeshChange.Pose) != 0)
+        {
+            _geometry.UpdatePose();
+        }
+
+        if (!_geometry.TryRewrite(mesh, look))
+        {
+            BuildWhole(rig);
+            return;
+        }
+
+        _builds++;
+        TakeTextures();
+        Rebuilt();
+    }
+
+    private void BuildWhole(Rig? rig)
+    {
         _stale = false;
         _builds++;
         if (rig is null)
@@ -133,12 +192,34 @@ public sealed class RigMeshView : MeshView
         }
 
         _geometry.WriteTo(mesh);
+        TakeTextures();
+        Rebuilt();
+    }
+
+    // The list is written again only when a texture differs, so a rebuild in place leaves it as it is.
+    private void TakeTextures()
+    {
+        var instructions = _geometry.Instructions;
+        var same = Textures.Count == instructions.Count;
+        for (var i = 0; same && i < instructions.Count; i++)
+        {
+            same = ReferenceEquals(Textures[i], instructions[i].Texture);
+        }
+
+        if (same)
+        {
+            return;
+        }
+
         Textures.Clear();
-        foreach (var instruction in _geometry.Instructions)
+        foreach (var instruction in instructions)
         {
             Textures.Add(instruction.Texture);
         }
+    }
 
+    private void Rebuilt()
+    {
         try
         {
             _meshRebuilt?.Invoke(this, _geometry.Instructions);
@@ -157,17 +238,10 @@ public sealed class RigMeshView : MeshView
         MeshRebuiltInPlace();
     }
 
-    /// <summary>Rebuilds the mesh when what it is built from changed since the last build; the frame calls it for views in sight.</summary>
-    internal void RebuildIfChanged()
+    // A part enabled or given another range since the build takes its pieces from the mesh as it stands; every part takes
+    // the materials this view gives now.
+    private void CatchUpParts()
     {
-        if (_stale || !Mesh.IsAlive() || _stamp.Take(LiveRig(), MaterialOverrides) || !_geometry.ResolvesAsBuilt(MaterialOverrides))
-        {
-            RebuildMesh();
-            return;
-        }
-
-        // A part enabled or given another range since the build takes its pieces from the mesh as it stands; every part
-        // takes the materials this view gives now.
         for (var i = 0; i < _parts.Count; i++)
         {
             if (_parts[i].IsBehind(_builds))

@@ -3,47 +3,58 @@ using Engine.Rendering;
 namespace Engine.Skeletal;
 
 /// <summary>
-/// What a skeleton's mesh was last built from: the skeleton itself, its tint, every bone's skeleton-space pose and
-/// whether it is active, every slot's attachment and colour, the draw order, and the renderer's page copies. The mesh lies in skeleton space, so the
-/// object's transform is none of it. <see cref="Take"/> compares and keeps in one walk, so a skeleton that poses anew
-/// every frame pays one pass over its bones and slots on top of its build.
+/// What a skeleton's mesh was last built from: the skeleton itself, the counts of its pose and look changes (bone world
+/// values and active bones; tint, slot colours and attachments, draw order, skin), and the renderer's page copies. The
+/// mesh lies in skeleton space, so the object's transform is none of it. <see cref="Take"/> compares and keeps in one
+/// step, so a skeleton that poses anew every frame pays no walk over its bones and slots to find out.
 /// </summary>
 internal sealed class RigPoseStamp
 {
-    private const int BONE_VALUES = 6;
-
     private Rig? _rig;
-    private Color _rigColor;
-    private float[] _bones = [];
-    private bool[] _activeBones = [];
-    private RigAttachment?[] _attachments = [];
-    private Color[] _slotColors = [];
-    private RigSlot?[] _drawOrder = [];
+    private int _pose;
+    private int _look;
+    private RigMaterialOverrides? _overridesTaken;
+    private int _overridesVersion;
+    private int _edits;
     private readonly List<(RigAtlasPage Page, RigMaterialOverride Copy, Texture2D? Texture, string? Shader)> _overrides = new();
 
-    /// <summary>Keeps <paramref name="rig"/>'s state and the page copies; true when either differs from what was kept before.</summary>
-    public bool Take(Rig? rig, Dictionary<RigAtlasPage, RigMaterialOverride> overrides)
+    /// <summary>Keeps <paramref name="rig"/>'s state and the page copies; says what differs from what was kept before.</summary>
+    public RigMeshChange Take(Rig? rig, RigMaterialOverrides overrides)
     {
-        var changed = TakeOverrides(overrides) | !ReferenceEquals(rig, _rig);
+        var change = (TakeOverrides(overrides) | !ReferenceEquals(rig, _rig)) ? RigMeshChange.All : RigMeshChange.None;
         _rig = rig;
         if (rig is null)
         {
-            return changed;
+            return change;
         }
 
-        changed |= rig.Color != _rigColor;
-        _rigColor = rig.Color;
-        changed |= TakeBones(rig.Bones);
-        changed |= TakeSlots(rig.Slots, rig.DrawOrder);
-        return changed;
+        if (rig.PoseVersion != _pose)
+        {
+            _pose = rig.PoseVersion;
+            change |= RigMeshChange.Pose;
+        }
+
+        if (rig.LookVersion != _look)
+        {
+            _look = rig.LookVersion;
+            change |= RigMeshChange.Look;
+        }
+
+        return change;
     }
 
     /// <summary>Forgets what was kept, so the next <see cref="Take"/> reports a change.</summary>
     public void Forget() => _rig = null;
 
     // A copy set again (a new override) counts even with the same texture and shader: its listeners hand out new materials.
-    private bool TakeOverrides(Dictionary<RigAtlasPage, RigMaterialOverride> overrides)
+    private bool TakeOverrides(RigMaterialOverrides overrides)
     {
+        if (overrides.Version == _overridesVersion && RigMaterialOverride.Edits == _edits && ReferenceEquals(overrides, _overridesTaken))
+        {
+            return false;
+        }
+
+        (_overridesTaken, _overridesVersion, _edits) = (overrides, overrides.Version, RigMaterialOverride.Edits);
         var changed = overrides.Count != _overrides.Count;
         var i = 0;
         foreach (var (page, copy) in overrides)
@@ -68,74 +79,5 @@ internal sealed class RigPoseStamp
         }
 
         return changed;
-    }
-
-    private bool TakeBones(IReadOnlyList<RigBone> bones)
-    {
-        var changed = Fit(ref _bones, bones.Count * BONE_VALUES) | Fit(ref _activeBones, bones.Count);
-        var values = _bones;
-        for (var i = 0; i < bones.Count; i++)
-        {
-            var bone = bones[i];
-            var at = i * BONE_VALUES;
-            changed |= Keep(ref values[at], bone.A) | Keep(ref values[at + 1], bone.B) | Keep(ref values[at + 2], bone.C)
-                | Keep(ref values[at + 3], bone.D) | Keep(ref values[at + 4], bone.WorldX) | Keep(ref values[at + 5], bone.WorldY);
-            if (_activeBones[i] != bone.Active)
-            {
-                _activeBones[i] = bone.Active;
-                changed = true;
-            }
-        }
-
-        return changed;
-    }
-
-    private bool TakeSlots(IReadOnlyList<RigSlot> slots, IReadOnlyList<RigSlot> drawOrder)
-    {
-        var changed = Fit(ref _attachments, slots.Count) | Fit(ref _slotColors, slots.Count) | Fit(ref _drawOrder, drawOrder.Count);
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            if (!ReferenceEquals(_attachments[i], slot.Attachment) || _slotColors[i] != slot.Color)
-            {
-                _attachments[i] = slot.Attachment;
-                _slotColors[i] = slot.Color;
-                changed = true;
-            }
-        }
-
-        for (var i = 0; i < drawOrder.Count; i++)
-        {
-            if (!ReferenceEquals(_drawOrder[i], drawOrder[i]))
-            {
-                _drawOrder[i] = drawOrder[i];
-                changed = true;
-            }
-        }
-
-        return changed;
-    }
-
-    // Bit for bit, so a NaN that stays NaN counts as unchanged.
-    private static bool Keep(ref float kept, float value)
-    {
-        if (BitConverter.SingleToInt32Bits(kept) == BitConverter.SingleToInt32Bits(value))
-        {
-            return false;
-        }
-
-        kept = value;
-        return true;
-    }
-
-    private static bool Fit<T>(ref T[] array, int length)
-    {
-        if (array.Length == length)
-        {
-            return false;
-        }
-
-        array = new T[length];
-        return true;
     }
 }

@@ -70,7 +70,7 @@ public sealed class RigUiGraphic : UiGraphic
     public bool PremultipliedVertexColors { get; set; } = true;
 
     /// <inheritdoc cref="RigMeshView.MaterialOverrides"/>
-    public Dictionary<RigAtlasPage, RigMaterialOverride> MaterialOverrides { get; } = new();
+    public RigMaterialOverrides MaterialOverrides { get; } = new();
 
     /// <summary>The drawing instructions of the last rebuild, one per run of one material.</summary>
     public IReadOnlyList<RigDrawInstruction> Instructions => _geometry.Instructions;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Skeletal;
 
@@ -9,12 +10,16 @@ namespace Engine.Skeletal;
 /// </summary>
 public sealed class Rig
 {
+    private const int BONE_VALUES = 6;
+
     private readonly RigBone[] _bones;
     private readonly RigSlot[] _slots;
     private readonly RigSlot[] _drawOrder;
     private readonly RigConstraint[] _constraints;
     private readonly List<RigConstraint> _activeConstraints = new();
     private readonly Dictionary<string, RigBone?> _bonesByQueriedName = new(StringComparer.Ordinal);
+    private Color _color = Color.White;
+    private float[] _poseBefore = [];
 
     public Rig(RigData data)
     {
@@ -62,7 +67,18 @@ public sealed class Rig
     public RigSkin? Skin { get; private set; }
 
     /// <summary>Tint of the whole skeleton.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color != value)
+            {
+                _color = value;
+                LookChanged();
+            }
+        }
+    }
 
     /// <summary>Skeleton-space offset of the root bones.</summary>
     public float X { get; set; }
@@ -86,6 +102,22 @@ public sealed class Rig
 
     /// <summary>Changes whenever slot attachments must be looked up again (skin set, cache rebuilt).</summary>
     internal int AttachmentVersion { get; private set; }
+
+    /// <summary>Changes whenever a bone's world values or whether it is active changed: what a mesh's positions come from.</summary>
+    internal int PoseVersion { get; private set; }
+
+    /// <summary>
+    /// Changes whenever what is drawn or its colour may have changed besides the pose: the tint, a slot's colour or
+    /// attachment, the draw order, the skin.
+    /// </summary>
+    internal int LookVersion { get; private set; }
+
+    /// <summary>Whether bones report their own changed world values (false while a pose with constraints compares itself).</summary>
+    internal bool WatchesPoseWrites { get; private set; } = true;
+
+    internal void PoseChanged() => PoseVersion++;
+
+    internal void LookChanged() => LookVersion++;
 
     /// <summary>The properties the tracks set at the last apply, so the next apply can put the dropped ones back to setup.</summary>
     internal List<int> AnimatedProperties { get; set; } = new();
@@ -192,6 +224,48 @@ public sealed class Rig
     /// <summary>Poses the world values of every active bone in skeleton space, then runs the constraints.</summary>
     public void PoseWorld()
     {
+        if (_activeConstraints.Count == 0)
+        {
+            PoseBones();
+            return;
+        }
+
+        // A constraint writes its bones a second time, so their first write differs from the last pose even when the pose
+        // stays: the whole pose is compared once it is done instead.
+        var before = _poseBefore.Length == _bones.Length * BONE_VALUES ? _poseBefore : _poseBefore = new float[_bones.Length * BONE_VALUES];
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            _bones[i].CopyWorld(before.AsSpan(i * BONE_VALUES, BONE_VALUES));
+        }
+
+        WatchesPoseWrites = false;
+        try
+        {
+            PoseBones();
+            foreach (var constraint in _activeConstraints)
+            {
+                constraint.Apply();
+            }
+        }
+        finally
+        {
+            WatchesPoseWrites = true;
+        }
+
+        Span<float> after = stackalloc float[BONE_VALUES];
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            _bones[i].CopyWorld(after);
+            if (!MemoryMarshal.AsBytes(after).SequenceEqual(MemoryMarshal.AsBytes(before.AsSpan(i * BONE_VALUES, BONE_VALUES))))
+            {
+                PoseChanged();
+                return;
+            }
+        }
+    }
+
+    private void PoseBones()
+    {
         var bones = _bones;
         foreach (var index in Data.UpdateOrder)
         {
@@ -200,11 +274,6 @@ public sealed class Rig
             {
                 bone.UpdateWorld();
             }
-        }
-
-        foreach (var constraint in _activeConstraints)
-        {
-            constraint.Apply();
         }
     }
 
@@ -256,6 +325,7 @@ public sealed class Rig
     public void RebuildCache()
     {
         AttachmentVersion++;
+        LookChanged();
         foreach (var index in Data.UpdateOrder)
         {
             var bone = _bones[index];
@@ -337,7 +407,12 @@ public sealed class Rig
     {
         if (order is null)
         {
-            _slots.CopyTo(_drawOrder, 0);
+            if (!_slots.AsSpan().SequenceEqual(_drawOrder))
+            {
+                _slots.CopyTo(_drawOrder, 0);
+                LookChanged();
+            }
+
             return;
         }
 
@@ -346,9 +421,17 @@ public sealed class Rig
 
     internal void RestoreDrawOrder(ReadOnlySpan<int> order)
     {
+        var changed = false;
         for (var i = 0; i < _drawOrder.Length; i++)
         {
-            _drawOrder[i] = _slots[order[i]];
+            var slot = _slots[order[i]];
+            changed |= !ReferenceEquals(_drawOrder[i], slot);
+            _drawOrder[i] = slot;
+        }
+
+        if (changed)
+        {
+            LookChanged();
         }
     }
 

@@ -11,6 +11,14 @@ public sealed class RigBone
 {
     private readonly List<RigBone> _children = new();
     private readonly Rig _rig;
+    private bool _active = true;
+    private bool _localKnown;
+    private float _localRotation;
+    private float _localScaleX;
+    private float _localScaleY;
+
+    // The local 2×2 matrix [a b; c d] of the last pose, as (a, b, c, d).
+    private Vector4 _local;
 
     internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
     {
@@ -71,7 +79,18 @@ public sealed class RigBone
     }
 
     /// <summary>False while the bone (or a parent) is skin-only and the skin does not list it: it is then neither posed nor drawn.</summary>
-    public bool Active { get; internal set; } = true;
+    public bool Active
+    {
+        get => _active;
+        internal set
+        {
+            if (_active != value)
+            {
+                _active = value;
+                _rig.PoseChanged();
+            }
+        }
+    }
 
     public void SetToSetup()
     {
@@ -108,38 +127,39 @@ public sealed class RigBone
 
     internal void UpdateWorld()
     {
-        var radians = Rotation * RigMath.DEG_TO_RAD;
-        var cos = MathF.Cos(radians);
-        var sin = MathF.Sin(radians);
-        var la = cos * ScaleX;
-        var lb = -sin * ScaleY;
-        var lc = sin * ScaleX;
-        var ld = cos * ScaleY;
+        // The local matrix changes only with the rotation or scale, which many bones keep from frame to frame.
+        if (!_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY))
+        {
+            var (sin, cos) = MathF.SinCos(Rotation * RigMath.DEG_TO_RAD);
+            (_localRotation, _localScaleX, _localScaleY, _localKnown) = (Rotation, ScaleX, ScaleY, true);
+            _local = new Vector4(cos * ScaleX, -sin * ScaleY, sin * ScaleX, cos * ScaleY);
+        }
+
+        var (la, lb, lc, ld) = (_local.X, _local.Y, _local.Z, _local.W);
         var parent = Parent;
         if (parent is null)
         {
             var sx = _rig.ScaleX;
             var sy = _rig.ScaleY;
-            WorldX = X * sx + _rig.X;
-            WorldY = Y * sy + _rig.Y;
-            A = la * sx;
-            B = lb * sx;
-            C = lc * sy;
-            D = ld * sy;
+            SetWorld(X * sx + _rig.X, Y * sy + _rig.Y, la * sx, lb * sx, lc * sy, ld * sy);
             return;
         }
 
-        WorldX = parent.A * X + parent.B * Y + parent.WorldX;
-        WorldY = parent.C * X + parent.D * Y + parent.WorldY;
-        A = parent.A * la + parent.B * lc;
-        B = parent.A * lb + parent.B * ld;
-        C = parent.C * la + parent.D * lc;
-        D = parent.C * lb + parent.D * ld;
+        SetWorld(parent.A * X + parent.B * Y + parent.WorldX, parent.C * X + parent.D * Y + parent.WorldY,
+            parent.A * la + parent.B * lc, parent.A * lb + parent.B * ld, parent.C * la + parent.D * lc, parent.C * lb + parent.D * ld);
     }
 
-    /// <summary>Sets the world values directly (constraints), leaving the local ones alone.</summary>
+    /// <summary>
+    /// Sets the world values directly (constraints), leaving the local ones alone. Values that differ, bit for bit (so a
+    /// NaN that stays NaN is no change), tell the skeleton its pose changed.
+    /// </summary>
     internal void SetWorld(float worldX, float worldY, float a, float b, float c, float d)
     {
+        if (_rig.WatchesPoseWrites && (Differs(WorldX, worldX) | Differs(WorldY, worldY) | Differs(A, a) | Differs(B, b) | Differs(C, c) | Differs(D, d)))
+        {
+            _rig.PoseChanged();
+        }
+
         WorldX = worldX;
         WorldY = worldY;
         A = a;
@@ -147,6 +167,19 @@ public sealed class RigBone
         C = c;
         D = d;
     }
+
+    /// <summary>Writes the world values into <paramref name="into"/>: x, y, a, b, c, d.</summary>
+    internal void CopyWorld(Span<float> into)
+    {
+        into[0] = WorldX;
+        into[1] = WorldY;
+        into[2] = A;
+        into[3] = B;
+        into[4] = C;
+        into[5] = D;
+    }
+
+    private static bool Differs(float kept, float value) => BitConverter.SingleToInt32Bits(kept) != BitConverter.SingleToInt32Bits(value);
 
     public override string ToString() => Name;
 }

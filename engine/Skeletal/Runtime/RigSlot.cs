@@ -8,13 +8,15 @@ public sealed class RigSlot
 {
     private readonly Rig _rig;
     private int _resolvedVersion = -1;
+    private Color _color;
+    private RigAttachment? _attachment;
 
     internal RigSlot(RigSlotData data, RigBone bone, Rig rig)
     {
         Data = data;
         Bone = bone;
         _rig = rig;
-        Color = data.Color;
+        _color = data.Color;
     }
 
     public RigSlotData Data { get; }
@@ -25,14 +27,36 @@ public sealed class RigSlot
 
     public RigBone Bone { get; }
 
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color != value)
+            {
+                _color = value;
+                _rig.LookChanged();
+            }
+        }
+    }
 
     public RigBlend Blend => Data.Blend;
 
     /// <summary>The name asked for; the slot shows nothing when no skin holds it.</summary>
     public string? AttachmentName { get; private set; }
 
-    public RigAttachment? Attachment { get; private set; }
+    public RigAttachment? Attachment
+    {
+        get => _attachment;
+        private set
+        {
+            if (!ReferenceEquals(_attachment, value))
+            {
+                _attachment = value;
+                _rig.LookChanged();
+            }
+        }
+    }
 
     /// <summary>Shows the named attachment (null hides); false when neither the skin nor the default skin holds it.</summary>
     public bool SetAttachment(string? name)

@@ -69,7 +69,7 @@ internal sealed class RigSystem
         {
             if (view.IsAlive() && view.DrawnPlayer == player)
             {
-                view.RebuildMesh();
+                view.RebuildIfChanged(always: true);
             }
         }
 

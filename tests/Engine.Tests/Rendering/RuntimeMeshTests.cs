@@ -129,6 +129,54 @@ public sealed class RuntimeMeshTests
         Assert.Empty(t.Errors);
     }
 
+    // The box is folded four vertices at a time; whatever the count and wherever the extremes lie, it is the box a plain
+    // walk over every vertex gives.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(13)]
+    [InlineData(140)]
+    public void Bounds_hold_every_vertex_whatever_the_count(int count)
+    {
+        using var t = TestEngine.Create();
+        var random = new Random(count);
+        for (var extreme = 0; extreme < count; extreme++)
+        {
+            var vertices = Enumerable.Range(0, count).Select(_ => new Vector3(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f, random.NextSingle() - 0.5f)).ToArray();
+            vertices[extreme] = new Vector3(-5f - extreme, 7f + extreme, 3f);
+            vertices[count - 1 - extreme] = vertices[count - 1 - extreme] with { X = 6f, Z = -4f };
+            var mesh = new RuntimeMesh("cloud");
+            mesh.SetVertices(vertices);
+            var min = vertices.Aggregate(Vector3.Min);
+            var max = vertices.Aggregate(Vector3.Max);
+            Assert.Equal(Bounds.FromMinMax(min, max), mesh.Bounds);
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void As_many_vertices_as_before_are_written_over_the_old_keeping_triangles_and_colours()
+    {
+        using var t = TestEngine.Create();
+        var mesh = Square();
+        mesh.SetColors(Enumerable.Repeat(new Color32(10, 20, 30, 40), 4).ToArray());
+        var version = mesh.Version;
+        var moved = s_square.Select(v => v + new Vector3(2f, -1f, 0f)).ToArray();
+
+        Assert.True(mesh.SetVertices(moved));
+        Assert.Equal(moved, mesh.Vertices.ToArray());
+        Assert.Equal(new[] { 0, 1, 3, 1, 2, 3 }, mesh.Triangles.ToArray());
+        Assert.All(mesh.Colors.ToArray(), c => Assert.Equal(new Color32(10, 20, 30, 40), c));
+        Assert.Equal(Bounds.FromMinMax(new Vector3(2f, -1f, 0f), new Vector3(3f, 0f, 0f)), mesh.Bounds);
+        Assert.True(mesh.Version > version);
+        Assert.Empty(t.Errors);
+    }
+
     private static RuntimeMesh Square()
     {
         var mesh = new RuntimeMesh("square");

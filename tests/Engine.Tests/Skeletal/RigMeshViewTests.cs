@@ -330,6 +330,69 @@ public sealed class RigMeshViewTests
         Assert.Single(t.Errors);
     }
 
+    // Frame by frame the mesh is written in place while every slot draws what it drew; whatever happens to the skeleton,
+    // it holds what a build from scratch of the same pose holds, and draws the same commands.
+    [Fact]
+    public void A_mesh_rebuilt_in_place_over_many_animated_frames_equals_one_built_from_scratch()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var view = AddView(data, skin: "Outfit/Red", animation: "Idle");
+        var player = view.GetComponent<RigPlayer>()!;
+        var scratch = new SceneObject("scratch").AddComponent<RigMeshView>();
+        scratch.Player = player;
+        var rig = player.Rig!;
+        var script = new Dictionary<int, Action>
+        {
+            [10] = () => player.Tracks!.Play(0, "Wave", true),
+            [25] = () => rig.Slots[1].Color = new Color(1f, 1f, 1f, 0f),
+            [32] = () => rig.Slots[1].Color = new Color(0.5f, 1f, 0.25f, 0.75f),
+            [40] = () => rig.SetSkin((RigSkin?)null),
+            [48] = () => rig.SetSkin("Outfit/Red"),
+            [55] = () => player.Tracks!.Play(0, "Jump", true),
+            [130] = () => rig.SetAttachment("hat", null),
+            [140] = () => rig.SetAttachment("hat", "hat"),
+            [150] = () => rig.Color = new Color(0.5f, 0.5f, 1f, 0.5f),
+            [160] = () => rig.Color = new Color(1f, 1f, 1f, 0f),
+            [165] = () => rig.Color = Color.White,
+            [170] = () => player.Tracks!.Play(0, "Idle", true),
+            [200] = () => view.Transform.Position = new Vector3(0.5f, 0.25f, 0f),
+        };
+
+        t.Frames(2);
+        var inPlace = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            script.GetValueOrDefault(frame)?.Invoke();
+            var mesh = view.Mesh!;
+            var version = mesh.Version;
+            t.Frames(1);
+
+            // A rewrite in place sets the positions, and the colours when they may have changed, and nothing else.
+            inPlace += ReferenceEquals(mesh, view.Mesh) && mesh.Version - version is 1 or 2 ? 1 : 0;
+            scratch.RebuildMesh();
+            var built = MeshState(view);
+            var fresh = MeshState(scratch);
+            Assert.Equal(fresh.Vertices, built.Vertices);
+            Assert.Equal(fresh.Colors, built.Colors);
+            Assert.Equal(fresh.Triangles, built.Triangles);
+            Assert.Equal(fresh.Instructions, built.Instructions);
+            Assert.Equal(scratch.Mesh!.Uv0.ToArray(), view.Mesh!.Uv0.ToArray());
+            Assert.Equal(Enumerable.Range(0, scratch.Mesh.SubmeshCount).Select(i => scratch.Mesh.GetTriangles(i).Length),
+                Enumerable.Range(0, view.Mesh.SubmeshCount).Select(i => view.Mesh.GetTriangles(i).Length));
+            Assert.Equal(scratch.Textures, view.Textures);
+        }
+
+        // Most frames only moved vertices; the changes of what is drawn built it whole.
+        Assert.InRange(inPlace, 180, 235);
+        t.Frames(1);
+        view.Transform.Position = Vector3.Zero;
+        t.Frames(1);
+        Assert.Equal(MeshesOf(t, scratch).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)),
+            MeshesOf(t, view).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
+    }
+
     [Fact]
     public void A_warm_frame_of_advance_apply_pose_and_mesh_rebuild_allocates_nothing()
     {
@@ -345,6 +408,10 @@ public sealed class RigMeshViewTests
             player.Tracks.ApplyTo(player.Rig!);
             player.Rig!.PoseWorld();
             view.RebuildMesh();
+            player.Tracks.Advance(1f / 60f);
+            player.Tracks.ApplyTo(player.Rig!);
+            player.Rig!.PoseWorld();
+            view.RebuildIfChanged();
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
