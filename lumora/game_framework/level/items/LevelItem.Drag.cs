@@ -233,7 +233,7 @@ public partial class LevelItem
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
             // A narrow view puts people standing near its sides inside the band: the finger giving to one holds the view.
-            if (!IsFingerOnBeingInEdgeBand(screen.X))
+            if (!IsFingerOnBeingInEdgeBand(camera, screen))
             {
                 TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
             }
@@ -255,8 +255,9 @@ public partial class LevelItem
     }
 
     // Only inside the band is the query asked, so the drag's other frames stay cheap.
-    private bool IsFingerOnBeingInEdgeBand(float screenX) =>
-        TrovUtils.IsInScreenEdgeBand(screenX, GetCameraMovementThreshold()) && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag());
+    private bool IsFingerOnBeingInEdgeBand(Engine.Rendering.Camera camera, Vector2 screen) =>
+        TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold())
+        && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag(), camera.ScreenToWorldPoint(new Vector2(screen.X < Screen.Width / 2f ? 0f : Screen.Width, screen.Y)).X);
 
     protected override bool Multiplayer_CanSendTransformEvent() => base.Multiplayer_CanSendTransformEvent() && !IsPerformingBasicDrop;
 

@@ -224,11 +224,14 @@ public static partial class LevelQuery
     internal static bool TakesEveryUndroppableArea { get; set; }
 
     /// <summary>
-    /// Whether the finger, carrying the item, is on a being (or within a finger's reach of it) or on one of its hands,
-    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item. Asked every frame
-    /// of a drag in the screen's edge band, so it walks the candidates as they stand: no order decides a yes or no.
+    /// Whether the finger, carrying the item, is on a being's hand, mouth or head (or within a finger's reach of one),
+    /// on one of its places that takes the item, or on its way to one: the part lies on the screen between the finger
+    /// and <paramref name="edgeX"/>, the screen's edge the finger nears. There a release gives, or is about to give, the
+    /// item away. A being's body alone does not count, so one standing by the screen's edge leaves the view free to
+    /// scroll once the finger is past its hands. Asks only; nobody is offered the item. Asked every frame of a drag in
+    /// the screen's edge band, so it walks the candidates as they stand: no order decides a yes or no.
     /// </summary>
-    public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger)
+    public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger, float edgeX)
     {
         var parent = levelItem.Transform.Parent;
         var candidates = parent is null ? LevelConsumers.List : ListPool<ILevelConsumer>.Get();
@@ -239,23 +242,39 @@ public static partial class LevelQuery
                 parent.SceneObject.GetComponentsInChildren(candidates);
             }
 
+            var way = new Bounds1D((finger.X + edgeX) / 2f, MathF.Abs(edgeX - finger.X));
+            var enabledOnly = parent is not null;
             // By index: the registry is walked in place, and nothing here should fail if a consumer registers meanwhile.
             for (var i = 0; i < candidates.Count; i++)
             {
                 var candidate = candidates[i];
-                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && IsLiveCandidate(candidate, parent is not null)
-                    && !being.Transform.IsChildOf(levelItem.Transform) && being.MyGameShape is { } shape)
+                if (!IsLiveCandidate(candidate, enabledOnly))
                 {
-                    var bounds = shape.GetWorldBounds();
-                    var nearest = Vector2.Clamp(finger, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y));
-                    if (Vector2.Distance(nearest, finger) <= LevelItem.FINGER_REACH)
+                    continue;
+                }
+
+                if (candidate is LevelCharacter { InteractionHandler: { } parts } person && person != levelItem && !person.Transform.IsChildOf(levelItem.Transform))
+                {
+                    foreach (var type in s_givingParts)
                     {
-                        return true;
+                        var part = parts.GetAreaByType(type);
+                        part.UpdateBoneData();
+                        var bounds = part.gameShape.GetWorldBounds();
+                        if (IsOnOrOnTheWay(finger, way, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y)))
+                        {
+                            return true;
+                        }
                     }
+                }
+                else if (candidate is LevelDropArea area && area.GetEntity() is ILevelLivingBeing && area.TryGetOutlineBounds(out var min, out var max)
+                    && IsOnOrOnTheWay(finger, way, min, max) && !area.Transform.IsChildOf(levelItem.Transform) && area.CanConsumeItem(levelItem)
+                    && LevelDropAreaQuery.CanItemHeightFitInsideDropArea(levelItem, area) && LevelDropAreaQuery.CanItemWidthFitInsideDropArea(levelItem, area))
+                {
+                    return true;
                 }
             }
 
-            return FindBeingDropAreaUnderFinger(levelItem, candidates, finger, parent is null ? CandidateFilter.Alive : CandidateFilter.AliveAndEnabled) is not null;
+            return false;
         }
         finally
         {
@@ -266,13 +285,13 @@ public static partial class LevelQuery
         }
     }
 
-    /// <summary>Which candidates of an unfiltered list count: the drop's own lists are filtered already.</summary>
-    private enum CandidateFilter
-    {
-        None,
-        Alive,
-        AliveAndEnabled,
-    }
+    // The parts of a person that take what is let go on them.
+    private static readonly LevelCharacterInteractionHandler.AreaType[] s_givingParts =
+        [LevelCharacterInteractionHandler.AreaType.RightHand, LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.Mouth, LevelCharacterInteractionHandler.AreaType.Head];
+
+    // Within a finger's reach of the part, or the part wholly on the finger's way to the screen's edge.
+    private static bool IsOnOrOnTheWay(Vector2 finger, Bounds1D way, Vector2 min, Vector2 max) =>
+        Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH || (min.X >= way.min && max.X <= way.max);
 
     private static bool IsLiveCandidate(ILevelConsumer consumer, bool mustBeEnabled) =>
         (!mustBeEnabled || consumer is Component { IsActiveAndEnabled: true }) && LevelConsumerExtensionMethods.IsAlive(consumer);
@@ -418,8 +437,6 @@ public static partial class LevelQuery
     private static bool IsOverCharacter(LevelItem levelItem, Bounds1D itemXBounds, Bounds1D characterXBounds) =>
         itemXBounds.Intersects(characterXBounds) || (levelItem.FingerReleasePoint is { } finger && finger.X >= characterXBounds.min && finger.X <= characterXBounds.max);
 
-    // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
-    // child aims with, so it wins over a body drawn in front of it.
     // Of the areas the finger let the item go over, the one whose middle is nearest the finger (a twin stroller's seat).
     private static LevelDropArea? FindDropAreaLetGoOver(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
     {
@@ -438,7 +455,9 @@ public static partial class LevelQuery
         return nearest;
     }
 
-    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger, CandidateFilter filter = CandidateFilter.None)
+    // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
+    // child aims with, so it wins over a body drawn in front of it.
+    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
     {
         var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);
         LevelDropArea? nearest = null;
@@ -446,7 +465,6 @@ public static partial class LevelQuery
         for (var i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
-                || (filter != CandidateFilter.None && !IsLiveCandidate(area, filter == CandidateFilter.AliveAndEnabled))
                 || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), fingerXBounds))
             {
                 continue;

@@ -413,6 +413,41 @@ public sealed class PlaceGesturesTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A thing carried to the screen's side and held there scrolls the room in every shape of the view, also where a
+    /// being stands across the side (in a tall view the room's toddler stands there): only a hand, mouth or head under
+    /// the finger, or still on its way to the side, holds the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1024, 1366)]
+    public void A_thing_carried_to_the_side_of_the_screen_and_held_there_scrolls_the_room(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var apple = Item("Berry Apple");
+        Trov.GameCamera.Current!.FocusOnXPosition(apple.Position2D.X - 1.5f);
+        t.Frames(30);
+        var cameraX = Camera.Main!.Transform.Position.X;
+        var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(apple));
+        var side = new Vector2(width - 20f, press.Y - 100f);
+
+        t.Backend.PointerDown(press);
+        t.Frames();
+        for (var step = 1; step <= 30; step++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(press, side, step / 30f));
+            t.Frames();
+        }
+
+        t.Frames(60);
+        t.Backend.PointerUp();
+        t.Frames(30);
+
+        Assert.True(Camera.Main!.Transform.Position.X > cameraX + 10f, $"the room scrolled from {cameraX} to {Camera.Main.Transform.Position.X} only");
+        Assert.Empty(t.Errors);
+    }
+
     // Where a being sits: a person's sitting point, a small being's feet.
     internal static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
         ? hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
