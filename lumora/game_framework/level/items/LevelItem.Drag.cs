@@ -25,6 +25,7 @@ public partial class LevelItem
     private LevelSoundItemHandlerBase? _clickSoundHandler;
     private LevelSoundItemHandlerBase? _pickUpSoundHandler;
     private float _lastPointerXPosition;
+    private bool _isEdgeScrolling;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -187,6 +188,7 @@ public partial class LevelItem
         }
 
         _lastPointerXPosition = Transform.Position.X;
+        _isEdgeScrolling = false;
         CancelAllTweens();
         OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
@@ -233,10 +235,9 @@ public partial class LevelItem
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
             // A narrow view puts people standing near its sides inside the band: the finger giving to one holds the view.
-            if (!IsFingerOnBeingInEdgeBand(camera, screen))
-            {
-                TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
-            }
+            // One the scroll itself brings under the finger does not stop it.
+            _isEdgeScrolling = (_isEdgeScrolling || !IsFingerOnBeingInEdgeBand(camera, screen))
+                && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
         }
 
         GetMovableLightSystemObject().OnMove();

@@ -415,22 +415,27 @@ public sealed class PlaceGesturesTests
 
     /// <summary>
     /// A thing carried to the screen's side and held there scrolls the room in every shape of the view, also where a
-    /// being stands across the side (in a tall view the room's toddler stands there): only a hand, mouth or head under
-    /// the finger, or still on its way to the side, holds the view.
+    /// being stands across the side (in a tall view the room's toddler stands there) or the scroll brings one under the
+    /// held finger (in the girls' room, Maya's head at the height the finger holds the hat): only a hand, mouth or
+    /// head the finger comes to, or still on its way to the side, holds the view.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    [InlineData(1024, 1366)]
-    public void A_thing_carried_to_the_side_of_the_screen_and_held_there_scrolls_the_room(int width, int height)
+    [InlineData("modern", "Berry Apple", null, 1280, 720)]
+    [InlineData("modern", "Berry Apple", null, 720, 1280)]
+    [InlineData("modern", "Berry Apple", null, 1024, 1366)]
+    [InlineData("girls", "Magician Hat", "Maya", 720, 1280)]
+    [InlineData("girls", "Magician Hat", "Maya", 1280, 720)]
+    public void A_thing_carried_to_the_side_of_the_screen_and_held_there_scrolls_the_room(string place, string thing, string? headHeightOf, int width, int height)
     {
-        using var t = Load(ModernHouseScene.NAME, width, height);
-        var apple = Item("Berry Apple");
-        Trov.GameCamera.Current!.FocusOnXPosition(apple.Position2D.X - 1.5f);
+        var scene = place == "modern" ? ModernHouseScene.NAME : Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME;
+        using var t = Load(scene, width, height);
+        var item = Item(thing);
+        Trov.GameCamera.Current!.FocusOnXPosition(item.Position2D.X - 1.5f);
         t.Frames(30);
         var cameraX = Camera.Main!.Transform.Position.X;
-        var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(apple));
-        var side = new Vector2(width - 20f, press.Y - 100f);
+        var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        var side = new Vector2(width - 20f, headHeightOf is null ? press.Y - 100f
+            : PointerGestures.ToScreen(((LevelCharacter)Being(headHeightOf)).InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter()).Y);
 
         t.Backend.PointerDown(press);
         t.Frames();
