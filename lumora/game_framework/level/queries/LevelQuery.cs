@@ -224,8 +224,8 @@ public static partial class LevelQuery
     internal static bool TakesEveryUndroppableArea { get; set; }
 
     /// <summary>
-    /// Whether the finger, carrying the item, is on a being's hand, mouth or head (or within a finger's reach of one),
-    /// on one of its places that takes the item, or on its way to one: the part lies on the screen between the finger
+    /// Whether the finger, carrying the item, is on a person's hand or mouth (or within a finger's reach of one), on a
+    /// smaller being's hand, mouth or place that takes the item, or on its way to one: the part lies on the screen between the finger
     /// and <paramref name="edgeX"/>, the screen's edge the finger nears. There a release gives, or is about to give, the
     /// item away. A being's body alone does not count, so one standing by the screen's edge leaves the view free to
     /// scroll once the finger is past its hands. Asks only; nobody is offered the item. Asked every frame of a drag in
@@ -285,9 +285,10 @@ public static partial class LevelQuery
         }
     }
 
-    // The parts of a person that take what is let go on them.
+    // The parts of a person that take what is let go on them; the head, wide enough for a hat, would hold the view over
+    // most of a person standing by the side.
     private static readonly LevelCharacterInteractionHandler.AreaType[] s_givingParts =
-        [LevelCharacterInteractionHandler.AreaType.RightHand, LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.Mouth, LevelCharacterInteractionHandler.AreaType.Head];
+        [LevelCharacterInteractionHandler.AreaType.RightHand, LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.Mouth];
 
     // Within a finger's reach of the part, or the part wholly on the finger's way to the screen's edge.
     private static bool IsOnOrOnTheWay(Vector2 finger, Bounds1D way, Vector2 min, Vector2 max) =>

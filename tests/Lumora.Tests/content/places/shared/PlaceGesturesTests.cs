@@ -416,8 +416,8 @@ public sealed class PlaceGesturesTests
     /// <summary>
     /// A thing carried to the screen's side and held there scrolls the room in every shape of the view, also where a
     /// being stands across the side (in a tall view the room's toddler stands there) or the scroll brings one under the
-    /// held finger (in the girls' room, Maya's head at the height the finger holds the hat): only a hand, mouth or
-    /// head the finger comes to, or still on its way to the side, holds the view.
+    /// held finger (in the girls' room, Maya at the height the finger holds the hat): only a hand, mouth or place the
+    /// finger comes to, or still on its way to the side, holds the view.
     /// </summary>
     [Theory]
     [InlineData("modern", "Berry Apple", null, 1280, 720)]
