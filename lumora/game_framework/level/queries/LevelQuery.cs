@@ -243,6 +243,7 @@ public static partial class LevelQuery
             }
 
             var way = new Bounds1D((finger.X + edgeX) / 2f, MathF.Abs(edgeX - finger.X));
+            var carried = levelItem.MyGameShape?.GetWorldBounds();
             var enabledOnly = parent is not null;
             // By index: the registry is walked in place, and nothing here should fail if a consumer registers meanwhile.
             for (var i = 0; i < candidates.Count; i++)
@@ -260,14 +261,14 @@ public static partial class LevelQuery
                         var part = parts.GetAreaByType(type);
                         part.UpdateBoneData();
                         var bounds = part.gameShape.GetWorldBounds();
-                        if (IsOnOrOnTheWay(finger, way, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y)))
+                        if (IsOnOrOnTheWay(finger, way, carried, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y)))
                         {
                             return true;
                         }
                     }
                 }
                 else if (candidate is LevelDropArea area && area.GetEntity() is ILevelLivingBeing && area.TryGetOutlineBounds(out var min, out var max)
-                    && IsOnOrOnTheWay(finger, way, min, max) && !area.Transform.IsChildOf(levelItem.Transform) && area.CanConsumeItem(levelItem)
+                    && IsOnOrOnTheWay(finger, way, carried, min, max) && !area.Transform.IsChildOf(levelItem.Transform) && area.CanConsumeItem(levelItem)
                     && LevelDropAreaQuery.CanItemHeightFitInsideDropArea(levelItem, area) && LevelDropAreaQuery.CanItemWidthFitInsideDropArea(levelItem, area))
                 {
                     return true;
@@ -290,9 +291,12 @@ public static partial class LevelQuery
     private static readonly LevelCharacterInteractionHandler.AreaType[] s_givingParts =
         [LevelCharacterInteractionHandler.AreaType.RightHand, LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.Mouth];
 
-    // Within a finger's reach of the part, or the part wholly on the finger's way to the screen's edge.
-    private static bool IsOnOrOnTheWay(Vector2 finger, Bounds1D way, Vector2 min, Vector2 max) =>
-        Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH || (min.X >= way.min && max.X <= way.max);
+    // Within a finger's reach of the part, touched by the carried thing (a wide one is held far from where it is given),
+    // or the part wholly on the finger's way to the screen's edge.
+    private static bool IsOnOrOnTheWay(Vector2 finger, Bounds1D way, Engine.Rendering.Bounds? carried, Vector2 min, Vector2 max) =>
+        Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH
+        || (carried is { } thing && thing.Min.X <= max.X && thing.Max.X >= min.X && thing.Min.Y <= max.Y && thing.Max.Y >= min.Y)
+        || (min.X >= way.min && max.X <= way.max);
 
     private static bool IsLiveCandidate(ILevelConsumer consumer, bool mustBeEnabled) =>
         (!mustBeEnabled || consumer is Component { IsActiveAndEnabled: true }) && LevelConsumerExtensionMethods.IsAlive(consumer);
