@@ -13,6 +13,9 @@ public partial class LevelItem
     private const float TAP_HOP_SECONDS = 0.1f;
     private const float EDGE_BAND = 0.2f;
     private const float SLOW_EDGE_BAND = 0.4f;
+
+    // How far the finger may move in a frame and still rest, in screen pixels.
+    private const float RESTING_PIXELS = 1f;
     private const float SLOW_SPEED_FACTOR = 0.2f;
     private const float FULL_SPEED_MARGIN = 1.5f;
     private const float KEEP_FULL_SPEED_MARGIN = 2f;
@@ -26,6 +29,7 @@ public partial class LevelItem
     private LevelSoundItemHandlerBase? _pickUpSoundHandler;
     private float _lastPointerXPosition;
     private bool _isEdgeScrolling;
+    private float _lastPointerScreenX;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -235,8 +239,10 @@ public partial class LevelItem
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
             // A narrow view puts people standing near its sides inside the band: the finger giving to one holds the view.
-            // One the scroll itself brings under the finger does not stop it.
-            _isEdgeScrolling = (_isEdgeScrolling || !IsFingerOnBeingInEdgeBand(camera, screen))
+            // One the scroll itself brings under the finger resting at the side does not stop it.
+            var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
+            _lastPointerScreenX = screen.X;
+            _isEdgeScrolling = ((_isEdgeScrolling && isResting) || !IsFingerOnBeingInEdgeBand(camera, screen))
                 && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
         }
 

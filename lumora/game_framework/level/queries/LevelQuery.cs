@@ -225,11 +225,12 @@ public static partial class LevelQuery
 
     /// <summary>
     /// Whether the finger, carrying the item, is on a person's hand or mouth (or within a finger's reach of one), on a
-    /// smaller being's hand, mouth or place that takes the item, or on its way to one: the part lies on the screen between the finger
-    /// and <paramref name="edgeX"/>, the screen's edge the finger nears. There a release gives, or is about to give, the
-    /// item away. A being's body alone does not count, so one standing by the screen's edge leaves the view free to
-    /// scroll once the finger is past its hands. Asks only; nobody is offered the item. Asked every frame of a drag in
-    /// the screen's edge band, so it walks the candidates as they stand: no order decides a yes or no.
+    /// smaller being's hand, mouth or place that takes the item, or on its way to one: the carried thing touches the
+    /// part, or the part lies on the screen and not yet behind the finger going to <paramref name="edgeX"/>, the
+    /// screen's edge it nears. There a release gives, or is about to give, the item away. A being's body alone does not
+    /// count, so one standing by the screen's edge leaves the view free to scroll once the finger is past its hands.
+    /// Asks only; nobody is offered the item. Asked every frame of a drag in the screen's edge band, so it walks the
+    /// candidates as they stand: no order decides a yes or no.
     /// </summary>
     public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger, float edgeX)
     {
@@ -261,7 +262,8 @@ public static partial class LevelQuery
                         var part = parts.GetAreaByType(type);
                         part.UpdateBoneData();
                         var bounds = part.gameShape.GetWorldBounds();
-                        if (IsOnOrOnTheWay(finger, way, carried, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y)))
+                        // The mouth's area is as wide as the face: a thing carried past it would hold the view.
+                        if (IsOnOrOnTheWay(finger, way, type == LevelCharacterInteractionHandler.AreaType.Mouth ? null : carried, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y)))
                         {
                             return true;
                         }
@@ -292,11 +294,11 @@ public static partial class LevelQuery
         [LevelCharacterInteractionHandler.AreaType.RightHand, LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.Mouth];
 
     // Within a finger's reach of the part, touched by the carried thing (a wide one is held far from where it is given),
-    // or the part wholly on the finger's way to the screen's edge.
+    // or the part's middle, at any height, not yet behind the finger on its way to the screen's edge.
     private static bool IsOnOrOnTheWay(Vector2 finger, Bounds1D way, Engine.Rendering.Bounds? carried, Vector2 min, Vector2 max) =>
         Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH
         || (carried is { } thing && thing.Min.X <= max.X && thing.Max.X >= min.X && thing.Min.Y <= max.Y && thing.Max.Y >= min.Y)
-        || (min.X >= way.min && max.X <= way.max);
+        || ((min.X + max.X) / 2f is var middle && middle >= way.min && middle <= way.max);
 
     private static bool IsLiveCandidate(ILevelConsumer consumer, bool mustBeEnabled) =>
         (!mustBeEnabled || consumer is Component { IsActiveAndEnabled: true }) && LevelConsumerExtensionMethods.IsAlive(consumer);

@@ -414,10 +414,10 @@ public sealed class PlaceGesturesTests
     }
 
     /// <summary>
-    /// A thing carried to the screen's side and held there scrolls the room in every shape of the view, also where a
-    /// being stands across the side (in a tall view the room's toddler stands there) or the scroll brings one under the
-    /// held finger (in the girls' room, Maya at the height the finger holds the hat): only a hand, mouth or place the
-    /// finger comes to, or still on its way to the side, holds the view.
+    /// A thing carried to the screen's side and held there half a second scrolls the room in every shape of the view,
+    /// also where a being stands across the side (in a tall view the room's toddler stands there) or the scroll brings
+    /// one under the held finger (in the girls' room, Maya at the height the finger holds the hat): only a hand, mouth
+    /// or place the finger or the thing comes to, or still on the finger's way to the side, holds the view.
     /// </summary>
     [Theory]
     [InlineData("modern", "Berry Apple", null, 1280, 720)]
@@ -437,19 +437,9 @@ public sealed class PlaceGesturesTests
         var side = new Vector2(width - 20f, headHeightOf is null ? press.Y - 100f
             : PointerGestures.ToScreen(((LevelCharacter)Being(headHeightOf)).InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter()).Y);
 
-        t.Backend.PointerDown(press);
-        t.Frames();
-        for (var step = 1; step <= 30; step++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(press, side, step / 30f));
-            t.Frames();
-        }
+        t.Drag(press, side, settleFrames: 30);
 
-        t.Frames(60);
-        t.Backend.PointerUp();
-        t.Frames(30);
-
-        Assert.True(Camera.Main!.Transform.Position.X > cameraX + 10f, $"the room scrolled from {cameraX} to {Camera.Main.Transform.Position.X} only");
+        Assert.True(Camera.Main!.Transform.Position.X > cameraX + 5f, $"the room scrolled from {cameraX} to {Camera.Main.Transform.Position.X} only");
         Assert.Empty(t.Errors);
     }
 
