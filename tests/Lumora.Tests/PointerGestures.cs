@@ -130,12 +130,16 @@ internal static class PointerGestures
     /// </summary>
     public static void Carry(this TestEngine t, LevelItem item, Vector2 grab, Func<Vector2> aim, int settleFrames = 60)
     {
+        // Far more steps than any carry across a room takes: an aim that runs on ahead of the finger fails, not hangs.
+        const int MAX_STEPS = 3000;
         var finger = ToScreen(grab);
         t.Backend.PointerDown(finger);
         t.Frames();
         AssertPressFinds(item, finger);
+        var steps = 0;
         for (var still = 0; still < 30; still++)
         {
+            Assert.True(++steps <= MAX_STEPS, $"the finger carrying {item.SceneObject.Name} never reached its aim: it is at {finger}, the aim at {ToScreen(aim())}");
             var way = ToScreen(aim()) - finger;
             if (way.Length() > STEP_PIXELS)
             {

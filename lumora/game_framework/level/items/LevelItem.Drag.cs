@@ -261,10 +261,12 @@ public partial class LevelItem
         }
     }
 
-    // Only inside the band is the query asked, so the drag's other frames stay cheap.
+    // Only inside the band is the query asked, so the drag's other frames stay cheap. A mouse held past the window's
+    // side has no way left to that side: what lies off the screen behind it must not hold the view.
     private bool IsFingerOnBeingInEdgeBand(Engine.Rendering.Camera camera, Vector2 screen) =>
         TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold())
-        && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag(), camera.ScreenToWorldPoint(new Vector2(screen.X < Screen.Width / 2f ? 0f : Screen.Width, screen.Y)).X);
+        && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag(),
+            camera.ScreenToWorldPoint(new Vector2(screen.X < Screen.Width / 2f ? MathF.Min(0f, screen.X) : MathF.Max(Screen.Width, screen.X), screen.Y)).X);
 
     protected override bool Multiplayer_CanSendTransformEvent() => base.Multiplayer_CanSendTransformEvent() && !IsPerformingBasicDrop;
 
