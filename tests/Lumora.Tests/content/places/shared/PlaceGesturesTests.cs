@@ -443,6 +443,46 @@ public sealed class PlaceGesturesTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A mouse held down goes on past the window's side: the thing carried on out goes on scrolling the room until the
+    /// people standing beyond that side come into view; nothing off the screen holds the view.
+    /// </summary>
+    [Theory]
+    [InlineData("Lemon Shaker", -1, "Tomo", 1280, 720)]
+    [InlineData("Lemon Shaker", -1, "Tomo", 720, 1280)]
+    [InlineData("Bucket", 1, "Ines", 1280, 720)]
+    public void A_thing_carried_on_past_the_window_side_goes_on_scrolling_the_room(string thing, int direction, string beyond, int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var item = Item(thing);
+        var person = Being(beyond);
+        Trov.GameCamera.Current!.FocusOnXPosition(item.Position2D.X - direction * 1.5f);
+        t.Frames(30);
+        Assert.True(PointerGestures.ToScreen(person.Position2D).X * direction > (direction > 0 ? width : 0f), $"{beyond} is in view before the carry");
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        var side = new Vector2(direction > 0 ? width - 20f : 20f, finger.Y - 100f);
+        t.Backend.PointerDown(finger);
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(finger, side, i / 10f));
+            t.Frames();
+        }
+
+        // On out, a few pixels a frame, as a hand slowly pulls the mouse further.
+        for (var i = 1; i <= 150; i++)
+        {
+            t.Backend.PointerMove(side + new Vector2(direction * 3f * i, 0f));
+            t.Frames();
+        }
+
+        var shown = PointerGestures.ToScreen(person.Position2D).X;
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.True(shown > 0f && shown < width, $"the room stopped with {beyond} at {shown}, out of view");
+        Assert.Empty(t.Errors);
+    }
+
     // Where a being sits: a person's sitting point, a small being's feet.
     internal static Vector2 SitPoint(LevelItem being) => being is LevelCharacter { InteractionHandler: { } hands }
         ? hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit).GetWorldCenter()
