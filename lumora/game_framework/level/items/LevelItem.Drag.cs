@@ -261,12 +261,11 @@ public partial class LevelItem
         }
     }
 
-    // Only inside the band is the query asked, so the drag's other frames stay cheap. A mouse held past the window's
-    // side has no way left to that side: what lies off the screen behind it must not hold the view.
+    // Only inside the band is the query asked, so the drag's other frames stay cheap. A mouse held on past the window's
+    // side points at nothing the player sees: there the view always scrolls.
     private bool IsFingerOnBeingInEdgeBand(Engine.Rendering.Camera camera, Vector2 screen) =>
-        TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold())
-        && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag(),
-            camera.ScreenToWorldPoint(new Vector2(screen.X < Screen.Width / 2f ? MathF.Min(0f, screen.X) : MathF.Max(Screen.Width, screen.X), screen.Y)).X);
+        screen.X >= 0f && screen.X <= Screen.Width && TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold())
+        && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag(), camera.ScreenToWorldPoint(new Vector2(screen.X < Screen.Width / 2f ? 0f : Screen.Width, screen.Y)).X);
 
     protected override bool Multiplayer_CanSendTransformEvent() => base.Multiplayer_CanSendTransformEvent() && !IsPerformingBasicDrop;
 
