@@ -9,10 +9,10 @@ public static partial class TrovUtils
 
     /// <summary>
     /// Scrolls the level camera while the finger is in the outer band of the screen (<paramref name="threshold"/> of
-    /// its width, see <see cref="IsInScreenEdgeBand"/>) and moves outwards; it stops when the finger stops. Whether it
-    /// scrolled.
+    /// its width, see <see cref="IsInScreenEdgeBand"/>) and moves outwards, or rests there after going out towards that
+    /// side (<paramref name="isPushingAtSide"/>); otherwise it stops when the finger stops. Whether it scrolled.
     /// </summary>
-    public static bool MoveCameraIfPointerOnScreenEdge(float pointerScreenX, float pointerWorldX, float lastPointerX, float speedFactor, float threshold)
+    public static bool MoveCameraIfPointerOnScreenEdge(float pointerScreenX, float pointerWorldX, float lastPointerX, float speedFactor, float threshold, bool isPushingAtSide = false)
     {
         if (GameCamera.Current is not { } camera || Screen.Width <= 0)
         {
@@ -22,11 +22,11 @@ public static partial class TrovUtils
         var ratio = pointerScreenX / Screen.Width;
         threshold = EdgeBand(threshold);
         float direction;
-        if (ratio < threshold && pointerWorldX < lastPointerX)
+        if (ratio < threshold && (pointerWorldX < lastPointerX || isPushingAtSide))
         {
             direction = -1f;
         }
-        else if (ratio > 1f - threshold && pointerWorldX > lastPointerX)
+        else if (ratio > 1f - threshold && (pointerWorldX > lastPointerX || isPushingAtSide))
         {
             direction = 1f;
         }

@@ -245,6 +245,7 @@ public static partial class LevelQuery
 
             var way = new Bounds1D((finger.X + edgeX) / 2f, MathF.Abs(edgeX - finger.X));
             var carried = levelItem.MyGameShape?.GetWorldBounds();
+            var isForMouth = LevelEatableItemHandler.IsFoodFor(levelItem, EaterType.Avatar) || levelItem.GetComponent<LevelDrinkableItemHandler>() is not null;
             var enabledOnly = parent is not null;
             // By index: the registry is walked in place, and nothing here should fail if a consumer registers meanwhile.
             for (var i = 0; i < candidates.Count; i++)
@@ -259,6 +260,12 @@ public static partial class LevelQuery
                 {
                     foreach (var type in s_givingParts)
                     {
+                        // A person's mouth takes only what it eats or drinks; its face-wide area would hold the view for a toy.
+                        if (type == LevelCharacterInteractionHandler.AreaType.Mouth && !isForMouth)
+                        {
+                            continue;
+                        }
+
                         var part = parts.GetAreaByType(type);
                         part.UpdateBoneData();
                         var bounds = part.gameShape.GetWorldBounds();

@@ -444,6 +444,113 @@ public sealed class PlaceGesturesTests
     }
 
     /// <summary>
+    /// The mouth of a person standing by the screen's side still holds the view for what she eats: the apple carried to
+    /// it is eaten and the room stays still.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Food_carried_to_the_mouth_of_a_person_by_the_side_is_eaten_without_scrolling_the_room(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var apple = Item("Berry Apple");
+        var tomo = (LevelCharacter)Being("Tomo");
+        var pixel = Camera.Main!.ScreenToWorldPoint(Vector2.UnitX).X - Camera.Main.ScreenToWorldPoint(Vector2.Zero).X;
+        Trov.GameCamera.Current!.FocusOnXPosition(AimAt(tomo, Aim.Mouth).X + (width / 2f - 40f) * pixel);
+        t.Frames(30);
+        var mouth = PointerGestures.ToScreen(AimAt(tomo, Aim.Mouth));
+        Assert.True(mouth.X > 0f && mouth.X < width * 0.1f, $"Tomo's mouth shows at {mouth}, out of the band");
+        var cameraX = Camera.Main.Transform.Position.X;
+
+        t.Carry(apple, () => AimAt(tomo, Aim.Mouth), settleFrames: 10);
+
+        Assert.Equal(cameraX, Camera.Main!.Transform.Position.X, 3);
+        Assert.True(!apple.IsAlive() || apple.Transform.IsChildOf(tomo.Transform), $"the apple is under {apple.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// A toy carried at a hand's pace (a move every other frame, as a mouse reports) to a person standing by the
+    /// screen's side and held there scrolls the room on: on her face, as a person's mouth takes no toy; or short of
+    /// her hand, which lies ahead of the finger: a finger come to rest is on its way nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData("Robot", "Lina", true, 720, 1280)]
+    [InlineData("Robot", "Lina", false, 720, 1280)]
+    [InlineData("Robot", "Lina", true, 1280, 720)]
+    [InlineData("Robot", "Lina", false, 1280, 720)]
+    public void A_toy_held_at_a_person_by_the_side_where_nothing_takes_it_scrolls_the_room_on(string thing, string name, bool onFace, int width, int height)
+    {
+        using var t = Load(Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME, width, height);
+        var item = Item(thing);
+        var person = Being(name);
+        Vector2 Part() => onFace ? AimAt(person, Aim.Mouth) : new[] { AimAt(person, Aim.RightHand), AimAt(person, Aim.LeftHand) }.MaxBy(h => h.X);
+
+        // The part by the right side, 30 pixels from it where the room goes on so far, the toy in view.
+        var pixel = Camera.Main!.ScreenToWorldPoint(Vector2.UnitX).X - Camera.Main.ScreenToWorldPoint(Vector2.Zero).X;
+        Trov.GameCamera.Current!.FocusOnXPosition(Part().X - (width / 2f - 30f) * pixel);
+        t.Frames(30);
+        var cameraX = Camera.Main.Transform.Position.X;
+        var from = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        Assert.True(from.X > 0f && from.X < width * 0.75f, $"the toy shows at {from}, the part at {PointerGestures.ToScreen(Part())}, the camera at {cameraX}");
+        var rest = PointerGestures.ToScreen(Part()) + (onFace ? Vector2.Zero : new Vector2(-50f, -150f));
+        t.Backend.PointerDown(from);
+        t.Frames(3);
+        for (var i = 1; i <= 20; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(from, rest, i / 20f));
+            t.Frames(2);
+        }
+
+        t.Frames(60);
+        var scrolled = Camera.Main!.Transform.Position.X - cameraX;
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.True(scrolled > 5f, $"the room scrolled {scrolled} only, from {cameraX}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// The room scrolls while the finger pushes at the side: held there, it scrolls on; drawn back, even slowly and still
+    /// inside the band, it stops at once, though the scroll carries the finger on through the room.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_finger_drawn_back_from_the_side_stops_the_scroll(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var item = Item("Berry Apple");
+        Trov.GameCamera.Current!.FocusOnXPosition(item.Position2D.X - 1.5f);
+        t.Frames(30);
+        var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        var side = new Vector2(width - 10f, press.Y - 100f);
+        t.Backend.PointerDown(press);
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(press, side, i / 10f));
+            t.Frames();
+        }
+
+        var before = Camera.Main!.Transform.Position.X;
+        t.Frames(20);
+        var held = Camera.Main.Transform.Position.X;
+        for (var i = 1; i <= 15; i++)
+        {
+            t.Backend.PointerMove(side - new Vector2(2f * i, 0f));
+            t.Frames();
+        }
+
+        var drawnBack = Camera.Main.Transform.Position.X;
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.True(held > before + 2f, $"held at the side, the room scrolled from {before} to {held} only");
+        Assert.Equal(held, drawnBack, 3);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
     /// A mouse held down goes on past the window's side: the thing carried on out goes on scrolling the room until the
     /// people standing beyond that side come into view; nothing off the screen holds the view.
     /// </summary>
