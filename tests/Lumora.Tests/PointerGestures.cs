@@ -126,9 +126,10 @@ internal static class PointerGestures
     /// Carries a thing as a child does in the window: the finger goes down on <paramref name="grab"/> (world; checked
     /// to be on the thing as the pointer module finds it there), moves in short steps to where <paramref name="aim"/>
     /// says at each step (the aimed-at hand or mouth may move), rests there a moment while the lifted, enlarged thing
-    /// catches up, and lets go with the finger on that point.
+    /// catches up, and lets go with the finger on that point. A mouse reports a move only every few frames: with
+    /// <paramref name="framesPerStep"/> the finger goes a step every so many frames.
     /// </summary>
-    public static void Carry(this TestEngine t, LevelItem item, Vector2 grab, Func<Vector2> aim, int settleFrames = 60)
+    public static void Carry(this TestEngine t, LevelItem item, Vector2 grab, Func<Vector2> aim, int settleFrames = 60, int framesPerStep = 1)
     {
         // Far more steps than any carry across a room takes: an aim that runs on ahead of the finger fails, not hangs.
         const int MAX_STEPS = 3000;
@@ -149,15 +150,16 @@ internal static class PointerGestures
 
             finger += way;
             t.Backend.PointerMove(finger);
-            t.Frames();
+            t.Frames(framesPerStep);
         }
 
         t.Backend.PointerUp();
         t.Frames(settleFrames);
     }
 
-    /// <summary><see cref="Carry(TestEngine, LevelItem, Vector2, Func{Vector2}, int)"/> from the middle of its picture.</summary>
-    public static void Carry(this TestEngine t, LevelItem item, Func<Vector2> aim, int settleFrames = 60) => t.Carry(item, DrawnMiddle(item), aim, settleFrames);
+    /// <summary><see cref="Carry(TestEngine, LevelItem, Vector2, Func{Vector2}, int, int)"/> from the middle of its picture.</summary>
+    public static void Carry(this TestEngine t, LevelItem item, Func<Vector2> aim, int settleFrames = 60, int framesPerStep = 1) =>
+        t.Carry(item, DrawnMiddle(item), aim, settleFrames, framesPerStep);
 
     // The finger, held down, must be on what the test means to carry, as the pointer module found it, not on something
     // drawn over it.

@@ -17,6 +17,9 @@ public partial class LevelItem
     // How far the finger may move in a frame and still rest, in screen pixels.
     private const float RESTING_PIXELS = 1f;
 
+    // How long a finger rests before it is on its way nowhere: a mouse reports a move only every few frames.
+    private const float STILL_SECONDS = 0.4f;
+
     private const float SLOW_SPEED_FACTOR = 0.2f;
     private const float FULL_SPEED_MARGIN = 1.5f;
     private const float KEEP_FULL_SPEED_MARGIN = 2f;
@@ -34,6 +37,7 @@ public partial class LevelItem
     // The finger went out into the screen's edge band towards its side and has rested there since.
     private bool _isPushingAtEdge;
     private float _lastPointerScreenX;
+    private float _restingSeconds;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -199,6 +203,7 @@ public partial class LevelItem
         _isEdgeScrolling = false;
         _isPushingAtEdge = false;
         _lastPointerScreenX = float.NaN;
+        _restingSeconds = 0f;
         CancelAllTweens();
         OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
@@ -250,8 +255,9 @@ public partial class LevelItem
             var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
             var isTowardsSide = screen.X < Screen.Width / 2f ? screen.X < _lastPointerScreenX : screen.X > _lastPointerScreenX;
             _lastPointerScreenX = screen.X;
+            _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
             _isPushingAtEdge = TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()) && (isResting ? _isPushingAtEdge : isTowardsSide);
-            _isEdgeScrolling = _isPushingAtEdge && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: !isResting))
+            _isEdgeScrolling = _isPushingAtEdge && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS))
                 && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold(), isPushingAtSide: true);
         }
 
@@ -271,8 +277,8 @@ public partial class LevelItem
     }
 
     // Only inside the band is the query asked, so the drag's other frames stay cheap. A mouse held on past the window's
-    // side points at nothing the player sees: there the view always scrolls. A finger at rest is on its way nowhere:
-    // then only a hand it or the thing is on holds the view.
+    // side points at nothing the player sees: there the view always scrolls. A finger still a while is on its way
+    // nowhere: then only a hand it or the thing is on holds the view.
     private bool IsFingerOnBeingInEdgeBand(Engine.Rendering.Camera camera, Vector2 screen, bool isOnItsWay)
     {
         if (screen.X < 0f || screen.X > Screen.Width || !TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()))
