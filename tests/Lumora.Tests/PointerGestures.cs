@@ -29,17 +29,25 @@ internal static class PointerGestures
     /// </summary>
     public static void Drag(this TestEngine t, Vector2 from, Vector2 to, int settleFrames = 1)
     {
-        t.Backend.PointerDown(from);
-        t.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
-            t.Frames();
-        }
-
+        t.PressAndMove(from, to);
         t.Frames(30);
         t.Backend.PointerUp();
         t.Frames(settleFrames);
+    }
+
+    /// <summary>
+    /// Presses at <paramref name="from"/> and moves the held finger to <paramref name="to"/> in even steps, one every
+    /// <paramref name="framesPerStep"/> frames (a mouse reports a move only every few frames); the finger stays down.
+    /// </summary>
+    public static void PressAndMove(this TestEngine t, Vector2 from, Vector2 to, int steps = 10, int framesPerStep = 1)
+    {
+        t.Backend.PointerDown(from);
+        t.Frames();
+        for (var i = 1; i <= steps; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            t.Frames(framesPerStep);
+        }
     }
 
     /// <summary>

@@ -462,12 +462,10 @@ public sealed class PlaceGesturesTests
         using var t = Load(ModernHouseScene.NAME, width, height);
         var apple = Item("Berry Apple");
         var tomo = (LevelCharacter)Being("Tomo");
-        var pixel = Camera.Main!.ScreenToWorldPoint(Vector2.UnitX).X - Camera.Main.ScreenToWorldPoint(Vector2.Zero).X;
-        Trov.GameCamera.Current!.FocusOnXPosition(AimAt(tomo, Aim.Mouth).X + (width / 2f - 40f) * pixel);
-        t.Frames(30);
+        ShowAt(t, AimAt(tomo, Aim.Mouth).X, 40f);
         var mouth = PointerGestures.ToScreen(AimAt(tomo, Aim.Mouth));
         Assert.True(mouth.X > 0f && mouth.X < width * 0.1f, $"Tomo's mouth shows at {mouth}, out of the band");
-        var cameraX = Camera.Main.Transform.Position.X;
+        var cameraX = Camera.Main!.Transform.Position.X;
 
         t.Carry(apple, () => AimAt(tomo, Aim.Mouth), settleFrames: 10);
 
@@ -494,21 +492,12 @@ public sealed class PlaceGesturesTests
         Vector2 Part() => onFace ? AimAt(person, Aim.Mouth) : new[] { AimAt(person, Aim.RightHand), AimAt(person, Aim.LeftHand) }.MaxBy(h => h.X);
 
         // The part by the right side, 30 pixels from it where the room goes on so far, the toy in view.
-        var pixel = Camera.Main!.ScreenToWorldPoint(Vector2.UnitX).X - Camera.Main.ScreenToWorldPoint(Vector2.Zero).X;
-        Trov.GameCamera.Current!.FocusOnXPosition(Part().X - (width / 2f - 30f) * pixel);
-        t.Frames(30);
-        var cameraX = Camera.Main.Transform.Position.X;
+        ShowAt(t, Part().X, width - 30f);
+        var cameraX = Camera.Main!.Transform.Position.X;
         var from = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
         Assert.True(from.X > 0f && from.X < width * 0.75f, $"the toy shows at {from}, the part at {PointerGestures.ToScreen(Part())}, the camera at {cameraX}");
         var rest = PointerGestures.ToScreen(Part()) + (onFace ? Vector2.Zero : new Vector2(-50f, -150f));
-        t.Backend.PointerDown(from);
-        t.Frames(3);
-        for (var i = 1; i <= 20; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(from, rest, i / 20f));
-            t.Frames(2);
-        }
-
+        t.PressAndMove(from, rest, steps: 20, framesPerStep: 2);
         t.Frames(60);
         var scrolled = Camera.Main!.Transform.Position.X - cameraX;
         t.Backend.PointerUp();
@@ -532,14 +521,7 @@ public sealed class PlaceGesturesTests
         t.Frames(30);
         var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
         var side = new Vector2(width - 10f, press.Y - 100f);
-        t.Backend.PointerDown(press);
-        t.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(press, side, i / 10f));
-            t.Frames();
-        }
-
+        t.PressAndMove(press, side);
         var before = Camera.Main!.Transform.Position.X;
         t.Frames(20);
         var held = Camera.Main.Transform.Position.X;
@@ -575,13 +557,7 @@ public sealed class PlaceGesturesTests
         Assert.True(PointerGestures.ToScreen(person.Position2D).X * direction > (direction > 0 ? width : 0f), $"{beyond} is in view before the carry");
         var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
         var side = new Vector2(direction > 0 ? width - 20f : 20f, finger.Y - 100f);
-        t.Backend.PointerDown(finger);
-        t.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(finger, side, i / 10f));
-            t.Frames();
-        }
+        t.PressAndMove(finger, side);
 
         // On out, a few pixels a frame, as a hand slowly pulls the mouse further.
         for (var i = 1; i <= 150; i++)
@@ -641,6 +617,14 @@ public sealed class PlaceGesturesTests
         t.Engine.Scenes.LoadImmediate(scene);
         t.Frames(5);
         return t;
+    }
+
+    // Scrolls the room so that the world's x shows at the screen's x, as far as the room goes.
+    private static void ShowAt(TestEngine t, float worldX, float screenX)
+    {
+        var pixel = Camera.Main!.ScreenToWorldPoint(Vector2.UnitX).X - Camera.Main.ScreenToWorldPoint(Vector2.Zero).X;
+        Trov.GameCamera.Current!.FocusOnXPosition(worldX - (screenX - Camera.Main.PixelWidth / 2f) * pixel);
+        t.Frames(30);
     }
 
     private static LevelItem Item(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is not (LevelCharacter or LevelBeingBase));
