@@ -389,7 +389,7 @@ public sealed class PlaceGesturesTests
 
     /// <summary>
     /// In a narrow view a person stands inside the band where a carried thing scrolls the view: the hand nearest the
-    /// side still takes the hat, and the view holds while the finger is on it or on its way there, also at a mouse's
+    /// side still takes the thing, and the view holds while the finger is on it or on its way there, also at a mouse's
     /// pace, a move every third frame, where the finger rests between its moves. In a wide view, its band wider, the
     /// same for Lina by the side of the girls' room's start.
     /// </summary>
@@ -402,7 +402,7 @@ public sealed class PlaceGesturesTests
     public void A_hand_near_the_side_of_a_narrow_view_takes_what_is_carried_to_it_without_scrolling_the_room(string place, string thing, int width, int height, int framesPerStep)
     {
         using var t = Load(place == "modern" ? ModernHouseScene.NAME : Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME, width, height);
-        var hat = Item(thing);
+        var item = Item(thing);
         Trov.GameCamera.Current!.FocusOnXPosition(float.MinValue);
         t.Frames(30);
         var (person, aim) = Objects.FindAll<LevelCharacter>()
@@ -413,10 +413,10 @@ public sealed class PlaceGesturesTests
         Assert.True(hand.X > width * 0.8f && hand.X < width, $"{person.SceneObject.Name}'s hand shows at {hand}, out of the band");
         var cameraX = Camera.Main!.Transform.Position.X;
 
-        t.Carry(hat, () => AimAt(person, aim), framesPerStep: framesPerStep);
+        t.Carry(item, () => AimAt(person, aim), framesPerStep: framesPerStep);
 
         Assert.Equal(cameraX, Camera.Main!.Transform.Position.X, 3);
-        Assert.True(hat.Transform.IsChildOf(person.Transform), $"the hat is under {hat.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.True(item.Transform.IsChildOf(person.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
         Assert.Empty(t.Errors);
     }
 
