@@ -29,17 +29,25 @@ internal static class PointerGestures
     /// </summary>
     public static void Drag(this TestEngine t, Vector2 from, Vector2 to, int settleFrames = 1)
     {
-        t.Backend.PointerDown(from);
-        t.Frames();
-        for (var i = 1; i <= 10; i++)
-        {
-            t.Backend.PointerMove(Vector2.Lerp(from, to, i / 10f));
-            t.Frames();
-        }
-
+        t.PressAndMove(from, to);
         t.Frames(30);
         t.Backend.PointerUp();
         t.Frames(settleFrames);
+    }
+
+    /// <summary>
+    /// Presses at <paramref name="from"/> and moves the held finger to <paramref name="to"/> in even steps, one every
+    /// <paramref name="framesPerStep"/> frames (a mouse reports a move only every few frames); the finger stays down.
+    /// </summary>
+    public static void PressAndMove(this TestEngine t, Vector2 from, Vector2 to, int steps = 10, int framesPerStep = 1)
+    {
+        t.Backend.PointerDown(from);
+        t.Frames();
+        for (var i = 1; i <= steps; i++)
+        {
+            t.Backend.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            t.Frames(framesPerStep);
+        }
     }
 
     /// <summary>
@@ -126,16 +134,21 @@ internal static class PointerGestures
     /// Carries a thing as a child does in the window: the finger goes down on <paramref name="grab"/> (world; checked
     /// to be on the thing as the pointer module finds it there), moves in short steps to where <paramref name="aim"/>
     /// says at each step (the aimed-at hand or mouth may move), rests there a moment while the lifted, enlarged thing
-    /// catches up, and lets go with the finger on that point.
+    /// catches up, and lets go with the finger on that point. A mouse reports a move only every few frames: with
+    /// <paramref name="framesPerStep"/> the finger goes a step every so many frames.
     /// </summary>
-    public static void Carry(this TestEngine t, LevelItem item, Vector2 grab, Func<Vector2> aim, int settleFrames = 60)
+    public static void Carry(this TestEngine t, LevelItem item, Vector2 grab, Func<Vector2> aim, int settleFrames = 60, int framesPerStep = 1)
     {
+        // Far more steps than any carry across a room takes: an aim that runs on ahead of the finger fails, not hangs.
+        const int MAX_STEPS = 3000;
         var finger = ToScreen(grab);
         t.Backend.PointerDown(finger);
         t.Frames();
         AssertPressFinds(item, finger);
+        var steps = 0;
         for (var still = 0; still < 30; still++)
         {
+            Assert.True(++steps <= MAX_STEPS, $"the finger carrying {item.SceneObject.Name} never reached its aim: it is at {finger}, the aim at {ToScreen(aim())}");
             var way = ToScreen(aim()) - finger;
             if (way.Length() > STEP_PIXELS)
             {
@@ -145,15 +158,16 @@ internal static class PointerGestures
 
             finger += way;
             t.Backend.PointerMove(finger);
-            t.Frames();
+            t.Frames(framesPerStep);
         }
 
         t.Backend.PointerUp();
         t.Frames(settleFrames);
     }
 
-    /// <summary><see cref="Carry(TestEngine, LevelItem, Vector2, Func{Vector2}, int)"/> from the middle of its picture.</summary>
-    public static void Carry(this TestEngine t, LevelItem item, Func<Vector2> aim, int settleFrames = 60) => t.Carry(item, DrawnMiddle(item), aim, settleFrames);
+    /// <summary><see cref="Carry(TestEngine, LevelItem, Vector2, Func{Vector2}, int, int)"/> from the middle of its picture.</summary>
+    public static void Carry(this TestEngine t, LevelItem item, Func<Vector2> aim, int settleFrames = 60, int framesPerStep = 1) =>
+        t.Carry(item, DrawnMiddle(item), aim, settleFrames, framesPerStep);
 
     // The finger, held down, must be on what the test means to carry, as the pointer module found it, not on something
     // drawn over it.

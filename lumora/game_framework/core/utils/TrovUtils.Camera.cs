@@ -9,33 +9,35 @@ public static partial class TrovUtils
 
     /// <summary>
     /// Scrolls the level camera while the finger is in the outer band of the screen (<paramref name="threshold"/> of
-    /// its width, see <see cref="IsInScreenEdgeBand"/>) and moves outwards; it stops when the finger stops.
+    /// its width, see <see cref="IsInScreenEdgeBand"/>) and moves outwards, or rests there after going out towards that
+    /// side (<paramref name="isPushingAtSide"/>); otherwise it stops when the finger stops. Whether it scrolled.
     /// </summary>
-    public static void MoveCameraIfPointerOnScreenEdge(float pointerScreenX, float pointerWorldX, float lastPointerX, float speedFactor, float threshold)
+    public static bool MoveCameraIfPointerOnScreenEdge(float pointerScreenX, float pointerWorldX, float lastPointerX, float speedFactor, float threshold, bool isPushingAtSide = false)
     {
         if (GameCamera.Current is not { } camera || Screen.Width <= 0)
         {
-            return;
+            return false;
         }
 
         var ratio = pointerScreenX / Screen.Width;
         threshold = EdgeBand(threshold);
         float direction;
-        if (ratio < threshold && pointerWorldX < lastPointerX)
+        if (ratio < threshold && (pointerWorldX < lastPointerX || isPushingAtSide))
         {
             direction = -1f;
         }
-        else if (ratio > 1f - threshold && pointerWorldX > lastPointerX)
+        else if (ratio > 1f - threshold && (pointerWorldX > lastPointerX || isPushingAtSide))
         {
             direction = 1f;
         }
         else
         {
-            return;
+            return false;
         }
 
         var step = direction * EDGE_SCROLL_STEP * Time.DeltaTime * EDGE_SCROLL_FRAME_RATE * speedFactor;
         camera.FocusOnXPosition(camera.Transform.Position.X + step);
+        return true;
     }
 
     /// <summary>Whether a screen x lies in the band where a carried thing scrolls the camera.</summary>

@@ -13,6 +13,13 @@ public partial class LevelItem
     private const float TAP_HOP_SECONDS = 0.1f;
     private const float EDGE_BAND = 0.2f;
     private const float SLOW_EDGE_BAND = 0.4f;
+
+    // How far the finger may move in a frame and still rest, in screen pixels.
+    private const float RESTING_PIXELS = 1f;
+
+    // How long a finger rests before it is on its way nowhere: a mouse reports a move only every few frames.
+    private const float STILL_SECONDS = 0.4f;
+
     private const float SLOW_SPEED_FACTOR = 0.2f;
     private const float FULL_SPEED_MARGIN = 1.5f;
     private const float KEEP_FULL_SPEED_MARGIN = 2f;
@@ -25,6 +32,12 @@ public partial class LevelItem
     private LevelSoundItemHandlerBase? _clickSoundHandler;
     private LevelSoundItemHandlerBase? _pickUpSoundHandler;
     private float _lastPointerXPosition;
+    private bool _isEdgeScrolling;
+
+    // The finger went out into the screen's edge band towards its side and has rested there since.
+    private bool _isPushingAtEdge;
+    private float _lastPointerScreenX;
+    private float _restingSeconds;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -187,6 +200,10 @@ public partial class LevelItem
         }
 
         _lastPointerXPosition = Transform.Position.X;
+        _isEdgeScrolling = false;
+        _isPushingAtEdge = false;
+        _lastPointerScreenX = float.NaN;
+        _restingSeconds = 0f;
         CancelAllTweens();
         OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
@@ -232,11 +249,16 @@ public partial class LevelItem
         if (ShouldCallMoveCameraIfPointerOnScreenEdgeOnSyncPosition && CameraGetter.GetMainCamera() is { } camera)
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
-            // A narrow view puts people standing near its sides inside the band: the finger giving to one holds the view.
-            if (!IsFingerOnBeingInEdgeBand(screen.X))
-            {
-                TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold());
-            }
+            // The room scrolls while the finger goes out towards the screen's side in the edge band, or rests there after.
+            // A narrow view puts people standing near its sides inside the band: the finger giving to one, or on its way
+            // to one, holds the view; one the scroll itself brings under the finger resting at the side does not stop it.
+            var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
+            var isTowardsSide = screen.X < Screen.Width / 2f ? screen.X < _lastPointerScreenX : screen.X > _lastPointerScreenX;
+            _lastPointerScreenX = screen.X;
+            _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
+            _isPushingAtEdge = TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()) && (isResting ? _isPushingAtEdge : isTowardsSide);
+            _isEdgeScrolling = _isPushingAtEdge && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS))
+                && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold(), isPushingAtSide: true);
         }
 
         GetMovableLightSystemObject().OnMove();
@@ -254,9 +276,20 @@ public partial class LevelItem
         }
     }
 
-    // Only inside the band is the query asked, so the drag's other frames stay cheap.
-    private bool IsFingerOnBeingInEdgeBand(float screenX) =>
-        TrovUtils.IsInScreenEdgeBand(screenX, GetCameraMovementThreshold()) && LevelQuery.IsFingerOnBeing(this, GetPointerPositionForDrag());
+    // Only inside the band is the query asked, so the drag's other frames stay cheap. A mouse held on past the window's
+    // side points at nothing the player sees: there the view always scrolls. A finger still a while is on its way
+    // nowhere: then only a hand it or the thing is on holds the view.
+    private bool IsFingerOnBeingInEdgeBand(Engine.Rendering.Camera camera, Vector2 screen, bool isOnItsWay)
+    {
+        if (screen.X < 0f || screen.X > Screen.Width || !TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()))
+        {
+            return false;
+        }
+
+        var finger = GetPointerPositionForDrag();
+        var edgeX = isOnItsWay ? camera.ScreenToWorldPoint(new Vector2(screen.X < Screen.Width / 2f ? 0f : Screen.Width, screen.Y)).X : finger.X;
+        return LevelQuery.IsFingerOnBeing(this, finger, edgeX);
+    }
 
     protected override bool Multiplayer_CanSendTransformEvent() => base.Multiplayer_CanSendTransformEvent() && !IsPerformingBasicDrop;
 

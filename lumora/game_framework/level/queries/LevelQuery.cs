@@ -224,11 +224,15 @@ public static partial class LevelQuery
     internal static bool TakesEveryUndroppableArea { get; set; }
 
     /// <summary>
-    /// Whether the finger, carrying the item, is on a being (or within a finger's reach of it) or on one of its hands,
-    /// mouth or places: there a release gives the item away. Asks only; nobody is offered the item. Asked every frame
-    /// of a drag in the screen's edge band, so it walks the candidates as they stand: no order decides a yes or no.
+    /// Whether the finger, carrying the item, is on a person's hand or mouth (or within a finger's reach of one), on a
+    /// smaller being's hand, mouth or place that takes the item, or on its way to one: the carried thing touches the
+    /// part, or the part lies on the screen and not yet behind the finger going to <paramref name="edgeX"/>, the
+    /// screen's edge it nears. There a release gives, or is about to give, the item away. A being's body alone does not
+    /// count, so one standing by the screen's edge leaves the view free to scroll once the finger is past its hands.
+    /// Asks only; nobody is offered the item. Asked every frame of a drag in the screen's edge band, so it walks the
+    /// candidates as they stand: no order decides a yes or no.
     /// </summary>
-    public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger)
+    public static bool IsFingerOnBeing(LevelItem levelItem, Vector2 finger, float edgeX)
     {
         var parent = levelItem.Transform.Parent;
         var candidates = parent is null ? LevelConsumers.List : ListPool<ILevelConsumer>.Get();
@@ -239,23 +243,48 @@ public static partial class LevelQuery
                 parent.SceneObject.GetComponentsInChildren(candidates);
             }
 
+            var way = new Bounds1D((finger.X + edgeX) / 2f, MathF.Abs(edgeX - finger.X));
+            var carried = levelItem.MyGameShape?.GetWorldBounds();
+            var isForMouth = LevelEatableItemHandler.IsFoodFor(levelItem, EaterType.Avatar) || levelItem.GetComponent<LevelDrinkableItemHandler>() is not null;
+            var enabledOnly = parent is not null;
             // By index: the registry is walked in place, and nothing here should fail if a consumer registers meanwhile.
             for (var i = 0; i < candidates.Count; i++)
             {
                 var candidate = candidates[i];
-                if (candidate is LevelItem being and ILevelLivingBeing && being != levelItem && IsLiveCandidate(candidate, parent is not null)
-                    && !being.Transform.IsChildOf(levelItem.Transform) && being.MyGameShape is { } shape)
+                if (!IsLiveCandidate(candidate, enabledOnly))
                 {
-                    var bounds = shape.GetWorldBounds();
-                    var nearest = Vector2.Clamp(finger, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y));
-                    if (Vector2.Distance(nearest, finger) <= LevelItem.FINGER_REACH)
+                    continue;
+                }
+
+                if (candidate is LevelCharacter { InteractionHandler: { } parts } person && person != levelItem && !person.Transform.IsChildOf(levelItem.Transform))
+                {
+                    foreach (var type in s_givingParts)
                     {
-                        return true;
+                        // A person's mouth takes only what it eats or drinks; its face-wide area would hold the view for a toy.
+                        if (type == LevelCharacterInteractionHandler.AreaType.Mouth && !isForMouth)
+                        {
+                            continue;
+                        }
+
+                        var part = parts.GetAreaByType(type);
+                        part.UpdateBoneData();
+                        var bounds = part.gameShape.GetWorldBounds();
+                        // The mouth's area is as wide as the face: a thing carried past it would hold the view.
+                        if (IsOnOrOnTheWay(finger, way, type == LevelCharacterInteractionHandler.AreaType.Mouth ? null : carried, new Vector2(bounds.Min.X, bounds.Min.Y), new Vector2(bounds.Max.X, bounds.Max.Y)))
+                        {
+                            return true;
+                        }
                     }
+                }
+                else if (candidate is LevelDropArea area && area.GetEntity() is ILevelLivingBeing && area.TryGetOutlineBounds(out var min, out var max)
+                    && IsOnOrOnTheWay(finger, way, carried, min, max) && !area.Transform.IsChildOf(levelItem.Transform) && area.CanConsumeItem(levelItem)
+                    && LevelDropAreaQuery.CanItemHeightFitInsideDropArea(levelItem, area) && LevelDropAreaQuery.CanItemWidthFitInsideDropArea(levelItem, area))
+                {
+                    return true;
                 }
             }
 
-            return FindBeingDropAreaUnderFinger(levelItem, candidates, finger, parent is null ? CandidateFilter.Alive : CandidateFilter.AliveAndEnabled) is not null;
+            return false;
         }
         finally
         {
@@ -266,13 +295,17 @@ public static partial class LevelQuery
         }
     }
 
-    /// <summary>Which candidates of an unfiltered list count: the drop's own lists are filtered already.</summary>
-    private enum CandidateFilter
-    {
-        None,
-        Alive,
-        AliveAndEnabled,
-    }
+    // The parts of a person that take what is let go on them; the head, wide enough for a hat, would hold the view over
+    // most of a person standing by the side.
+    private static readonly LevelCharacterInteractionHandler.AreaType[] s_givingParts =
+        [LevelCharacterInteractionHandler.AreaType.RightHand, LevelCharacterInteractionHandler.AreaType.LeftHand, LevelCharacterInteractionHandler.AreaType.Mouth];
+
+    // Within a finger's reach of the part, touched by the carried thing (a wide one is held far from where it is given),
+    // or the part's middle, at any height, not yet behind the finger on its way to the screen's edge.
+    private static bool IsOnOrOnTheWay(Vector2 finger, Bounds1D way, Engine.Rendering.Bounds? carried, Vector2 min, Vector2 max) =>
+        Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH
+        || (carried is { } thing && thing.Min.X <= max.X && thing.Max.X >= min.X && thing.Min.Y <= max.Y && thing.Max.Y >= min.Y)
+        || ((min.X + max.X) / 2f is var middle && middle >= way.min && middle <= way.max);
 
     private static bool IsLiveCandidate(ILevelConsumer consumer, bool mustBeEnabled) =>
         (!mustBeEnabled || consumer is Component { IsActiveAndEnabled: true }) && LevelConsumerExtensionMethods.IsAlive(consumer);
@@ -418,8 +451,6 @@ public static partial class LevelQuery
     private static bool IsOverCharacter(LevelItem levelItem, Bounds1D itemXBounds, Bounds1D characterXBounds) =>
         itemXBounds.Intersects(characterXBounds) || (levelItem.FingerReleasePoint is { } finger && finger.X >= characterXBounds.min && finger.X <= characterXBounds.max);
 
-    // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
-    // child aims with, so it wins over a body drawn in front of it.
     // Of the areas the finger let the item go over, the one whose middle is nearest the finger (a twin stroller's seat).
     private static LevelDropArea? FindDropAreaLetGoOver(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
     {
@@ -438,7 +469,9 @@ public static partial class LevelQuery
         return nearest;
     }
 
-    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger, CandidateFilter filter = CandidateFilter.None)
+    // The being's own hand or mouth nearest to where the finger let go, within a fingertip: the finger is what the
+    // child aims with, so it wins over a body drawn in front of it.
+    private static LevelDropArea? FindBeingDropAreaUnderFinger(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
     {
         var fingerXBounds = new Bounds1D(finger.X, 2f * LevelItem.FINGER_REACH);
         LevelDropArea? nearest = null;
@@ -446,7 +479,6 @@ public static partial class LevelQuery
         for (var i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not LevelDropArea area || area.GetEntity() is not ILevelLivingBeing || area.MyCShape is not { } shape
-                || (filter != CandidateFilter.None && !IsLiveCandidate(area, filter == CandidateFilter.AliveAndEnabled))
                 || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), fingerXBounds))
             {
                 continue;

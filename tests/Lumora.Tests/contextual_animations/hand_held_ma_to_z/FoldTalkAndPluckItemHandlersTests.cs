@@ -79,7 +79,9 @@ public sealed class FoldTalkAndPluckItemHandlersTests
     public void A_seven_petal_rose_picked_happy_alternates_six_plucks_and_ends_happy_even_after_a_stopped_chain(bool isAfterStoppedChain)
     {
         using var t = LoadPlace(GirlsRoomScene.NAME, GirlsRoomKeepsakes.ROSE_X);
+        // Beside the rose, in view: a finger carries only what it sees to whom it sees.
         var lina = Person("Lina");
+        lina.Transform.Position = new Vector3(GirlsRoomKeepsakes.ROSE_X - 1.5f, lina.Transform.Position.Y, 0f);
         var item = Item(GirlsRoomKeepsakes.ROSE);
         var rose = item.GetComponent<LevelValentinesRoseItemHandler>()!;
         while (rose.NumberOfPetals > 7)

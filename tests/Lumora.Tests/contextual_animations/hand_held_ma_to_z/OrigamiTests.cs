@@ -136,6 +136,9 @@ public sealed class OrigamiTests
         PlacePeople.RegisterAvatarTemplate();
         PlaygroundScene.Register(t.Engine.Scenes);
         t.Engine.Scenes.LoadImmediate(PlaygroundScene.NAME);
+        // Once the room has set the camera's limits: focused before, the camera stays at the room's start, the table
+        // off the screen.
+        t.Frames(2);
         GameCamera.Current!.FocusOnXPosition(PlaygroundOrigami.TABLE_X);
         t.Frames(5);
         return t;

@@ -98,7 +98,8 @@ public sealed class FashionShopCostumeCornerTests
 
         t.Carry(jacket, () => rio.Position2D + new Vector2(0f, 1.5f));
         Assert.True(rio.GetSkinsManager()!.IsSkinActive((int)CharacterCategoryType.Jacket, FashionShopCostumeCorner.GIFT_SKIN), "Rio wears no jacket");
-        t.Carry(rio, rio.Position2D + new Vector2(0f, 1.5f), () => rio.Position2D + new Vector2(-1.5f, 1.5f));
+        var aside = rio.Position2D + new Vector2(-1.5f, 1.5f);
+        t.Carry(rio, rio.Position2D + new Vector2(0f, 1.5f), () => aside);
         t.Carry(rio, rio.Position2D + new Vector2(0f, 1.5f), () => catwalk);
         Assert.True(cheers > 0, $"the catwalk did not cheer for the jacket; Rio under {rio.Transform.Parent?.SceneObject.Name} at {rio.Position2D}");
         Assert.Contains(FashionShopCostumeCorner.FAN_CLAP, fanPlayed);

@@ -170,6 +170,11 @@ public sealed class FashionShopSceneTests
         FashionShopTrip.EnterDressingRoom(launch);
         var peg = Objects.Find("Wall Peg Hook")!.GetComponent<LevelHangArea>()!;
         var scarf = Objects.FindAll<LevelHangableClothingSingleStateItem>().Single();
+
+        // The peg brought in from the screen's side, where a carried thing scrolls the room, as a child hangs a thing.
+        var doorView = Camera.Main!.Transform.Position.X;
+        Trov.GameCamera.Current!.FocusOnXPosition(FashionShopScene.PEG_X - 2f);
+        t.Frames(2);
         Assert.Same(peg.Transform, scarf.Transform.Parent);
         var look = ((SpriteView)scarf.MyRenderer!).Sprite;
         Assert.EndsWith(LevelClothingItem.HANGED_SUFFIX, look!.Name);
@@ -188,6 +193,8 @@ public sealed class FashionShopSceneTests
         Assert.Same(peg.Transform, scarf.Transform.Parent);
 
         var ada = Person();
+        Trov.GameCamera.Current!.FocusOnXPosition(doorView);
+        t.Frames(2);
         var hat = Objects.FindAll<LevelClothingItem>().Single(i => i.GetSkinName() == PlaceClothes.HAT_SKIN);
         Assert.IsNotType<LevelHangableClothingItem>(hat);
         DragMiddleOnto(t, hat, () => ada.InteractionHandler!.ClothingAreas[CharacterClothingType.Hat].GetWorldCenter());

@@ -71,7 +71,8 @@ public sealed class IcecreamShopGardenTests
 
         var train = Objects.Find("Toy Train")!.GetComponent<LevelItem>()!;
         var line = train.Transform.Position.Y;
-        t.Carry(train, () => train.Position2D + new Vector2(-1.5f, 1.5f));
+        var aboveTheLine = train.Position2D + new Vector2(-1.5f, 1.5f);
+        t.Carry(train, () => aboveTheLine);
         Assert.Equal(line, train.Transform.Position.Y, 2);
         Assert.True(train.Transform.Position.X < IcecreamShopGarden.TRAIN_X - 0.5f, $"the train stayed at {train.Transform.Position.X}");
         Assert.Empty(t.Errors);

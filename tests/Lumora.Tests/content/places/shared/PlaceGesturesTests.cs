@@ -389,15 +389,22 @@ public sealed class PlaceGesturesTests
 
     /// <summary>
     /// In a narrow view a person stands inside the band where a carried thing scrolls the view: the hand nearest the
-    /// side still takes the hat, and the view holds while the finger is on it.
+    /// side still takes the thing, and the view holds while the finger is on it or on its way there, also at a mouse's
+    /// pace, a move every third frame, where the finger rests between its moves. In a wide view, its band wider, the
+    /// same for Lina by the side of the girls' room's start.
     /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(1024, 1366)]
-    public void A_hand_near_the_side_of_a_narrow_view_takes_what_is_carried_to_it_without_scrolling_the_room(int width, int height)
+    [InlineData("modern", "Hat 1", 720, 1280, 1)]
+    [InlineData("modern", "Hat 1", 1024, 1366, 1)]
+    [InlineData("modern", "Hat 1", 720, 1280, 3)]
+    [InlineData("girls", "Bobble Toy", 1280, 720, 1)]
+    [InlineData("girls", "Bobble Toy", 1280, 720, 3)]
+    public void A_hand_near_the_side_of_a_narrow_view_takes_what_is_carried_to_it_without_scrolling_the_room(string place, string thing, int width, int height, int framesPerStep)
     {
-        using var t = Load(ModernHouseScene.NAME, width, height);
-        var hat = Item("Hat 1");
+        using var t = Load(place == "modern" ? ModernHouseScene.NAME : Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME, width, height);
+        var item = Item(thing);
+        Trov.GameCamera.Current!.FocusOnXPosition(float.MinValue);
+        t.Frames(30);
         var (person, aim) = Objects.FindAll<LevelCharacter>()
             .SelectMany(p => new[] { (Person: (LevelItem)p, Aim: Aim.RightHand), (Person: (LevelItem)p, Aim: Aim.LeftHand) })
             .Where(pair => PointerGestures.ToScreen(AimAt(pair.Person, pair.Aim)).X < width)
@@ -406,10 +413,163 @@ public sealed class PlaceGesturesTests
         Assert.True(hand.X > width * 0.8f && hand.X < width, $"{person.SceneObject.Name}'s hand shows at {hand}, out of the band");
         var cameraX = Camera.Main!.Transform.Position.X;
 
-        t.Carry(hat, () => AimAt(person, aim));
+        t.Carry(item, () => AimAt(person, aim), framesPerStep: framesPerStep);
 
         Assert.Equal(cameraX, Camera.Main!.Transform.Position.X, 3);
-        Assert.True(hat.Transform.IsChildOf(person.Transform), $"the hat is under {hat.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.True(item.Transform.IsChildOf(person.Transform), $"{thing} is under {item.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// A thing carried to the screen's side and held there half a second scrolls the room in every shape of the view,
+    /// also where a being stands across the side (in a tall view the room's toddler stands there) or the scroll brings
+    /// one under the held finger (in the girls' room, Maya at the height the finger holds the hat): only a hand, mouth
+    /// or place the finger or the thing comes to, or still on the finger's way to the side, holds the view.
+    /// </summary>
+    [Theory]
+    [InlineData("modern", "Berry Apple", null, 1280, 720)]
+    [InlineData("modern", "Berry Apple", null, 720, 1280)]
+    [InlineData("modern", "Berry Apple", null, 1024, 1366)]
+    [InlineData("girls", "Magician Hat", "Maya", 720, 1280)]
+    [InlineData("girls", "Magician Hat", "Maya", 1280, 720)]
+    public void A_thing_carried_to_the_side_of_the_screen_and_held_there_scrolls_the_room(string place, string thing, string? headHeightOf, int width, int height)
+    {
+        var scene = place == "modern" ? ModernHouseScene.NAME : Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME;
+        using var t = Load(scene, width, height);
+        var item = Item(thing);
+        Trov.GameCamera.Current!.FocusOnXPosition(item.Position2D.X - 1.5f);
+        t.Frames(30);
+        var cameraX = Camera.Main!.Transform.Position.X;
+        var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        var side = new Vector2(width - 20f, headHeightOf is null ? press.Y - 100f
+            : PointerGestures.ToScreen(((LevelCharacter)Being(headHeightOf)).InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter()).Y);
+
+        t.Drag(press, side, settleFrames: 30);
+
+        Assert.True(Camera.Main!.Transform.Position.X > cameraX + 5f, $"the room scrolled from {cameraX} to {Camera.Main.Transform.Position.X} only");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// The mouth of a person standing by the screen's side still holds the view for what she eats: the apple carried to
+    /// it is eaten and the room stays still.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Food_carried_to_the_mouth_of_a_person_by_the_side_is_eaten_without_scrolling_the_room(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var apple = Item("Berry Apple");
+        var tomo = (LevelCharacter)Being("Tomo");
+        ShowAt(t, AimAt(tomo, Aim.Mouth).X, 40f);
+        var mouth = PointerGestures.ToScreen(AimAt(tomo, Aim.Mouth));
+        Assert.True(mouth.X > 0f && mouth.X < width * 0.1f, $"Tomo's mouth shows at {mouth}, out of the band");
+        var cameraX = Camera.Main!.Transform.Position.X;
+
+        t.Carry(apple, () => AimAt(tomo, Aim.Mouth), settleFrames: 10);
+
+        Assert.Equal(cameraX, Camera.Main!.Transform.Position.X, 3);
+        Assert.True(!apple.IsAlive() || apple.Transform.IsChildOf(tomo.Transform), $"the apple is under {apple.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// A toy carried at a hand's pace (a move every other frame, as a mouse reports) to a person standing by the
+    /// screen's side and held there scrolls the room on: on her face, as a person's mouth takes no toy; or short of
+    /// her hand, which lies ahead of the finger: a finger come to rest is on its way nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData("Robot", "Lina", true, 720, 1280)]
+    [InlineData("Robot", "Lina", false, 720, 1280)]
+    [InlineData("Robot", "Lina", true, 1280, 720)]
+    [InlineData("Robot", "Lina", false, 1280, 720)]
+    public void A_toy_held_at_a_person_by_the_side_where_nothing_takes_it_scrolls_the_room_on(string thing, string name, bool onFace, int width, int height)
+    {
+        using var t = Load(Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME, width, height);
+        var item = Item(thing);
+        var person = Being(name);
+        Vector2 Part() => onFace ? AimAt(person, Aim.Mouth) : new[] { AimAt(person, Aim.RightHand), AimAt(person, Aim.LeftHand) }.MaxBy(h => h.X);
+
+        // The part by the right side, 30 pixels from it where the room goes on so far, the toy in view.
+        ShowAt(t, Part().X, width - 30f);
+        var cameraX = Camera.Main!.Transform.Position.X;
+        var from = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        Assert.True(from.X > 0f && from.X < width * 0.75f, $"the toy shows at {from}, the part at {PointerGestures.ToScreen(Part())}, the camera at {cameraX}");
+        var rest = PointerGestures.ToScreen(Part()) + (onFace ? Vector2.Zero : new Vector2(-50f, -150f));
+        t.PressAndMove(from, rest, steps: 20, framesPerStep: 2);
+        t.Frames(60);
+        var scrolled = Camera.Main!.Transform.Position.X - cameraX;
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.True(scrolled > 5f, $"the room scrolled {scrolled} only, from {cameraX}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// The room scrolls while the finger pushes at the side: held there, it scrolls on; drawn back, even slowly and still
+    /// inside the band, it stops at once, though the scroll carries the finger on through the room.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_finger_drawn_back_from_the_side_stops_the_scroll(int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var item = Item("Berry Apple");
+        Trov.GameCamera.Current!.FocusOnXPosition(item.Position2D.X - 1.5f);
+        t.Frames(30);
+        var press = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        var side = new Vector2(width - 10f, press.Y - 100f);
+        t.PressAndMove(press, side);
+        var before = Camera.Main!.Transform.Position.X;
+        t.Frames(20);
+        var held = Camera.Main.Transform.Position.X;
+        for (var i = 1; i <= 15; i++)
+        {
+            t.Backend.PointerMove(side - new Vector2(2f * i, 0f));
+            t.Frames();
+        }
+
+        var drawnBack = Camera.Main.Transform.Position.X;
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.True(held > before + 2f, $"held at the side, the room scrolled from {before} to {held} only");
+        Assert.Equal(held, drawnBack, 3);
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// A mouse held down goes on past the window's side: the thing carried on out goes on scrolling the room until the
+    /// people standing beyond that side come into view; nothing off the screen holds the view.
+    /// </summary>
+    [Theory]
+    [InlineData("Lemon Shaker", -1, "Tomo", 1280, 720)]
+    [InlineData("Lemon Shaker", -1, "Tomo", 720, 1280)]
+    [InlineData("Bucket", 1, "Ines", 1280, 720)]
+    public void A_thing_carried_on_past_the_window_side_goes_on_scrolling_the_room(string thing, int direction, string beyond, int width, int height)
+    {
+        using var t = Load(ModernHouseScene.NAME, width, height);
+        var item = Item(thing);
+        var person = Being(beyond);
+        Trov.GameCamera.Current!.FocusOnXPosition(item.Position2D.X - direction * 1.5f);
+        t.Frames(30);
+        Assert.True(PointerGestures.ToScreen(person.Position2D).X * direction > (direction > 0 ? width : 0f), $"{beyond} is in view before the carry");
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        var side = new Vector2(direction > 0 ? width - 20f : 20f, finger.Y - 100f);
+        t.PressAndMove(finger, side);
+
+        // On out, a few pixels a frame, as a hand slowly pulls the mouse further.
+        for (var i = 1; i <= 150; i++)
+        {
+            t.Backend.PointerMove(side + new Vector2(direction * 3f * i, 0f));
+            t.Frames();
+        }
+
+        var shown = PointerGestures.ToScreen(person.Position2D).X;
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.True(shown > 0f && shown < width, $"the room stopped with {beyond} at {shown}, out of view");
         Assert.Empty(t.Errors);
     }
 
@@ -457,6 +617,14 @@ public sealed class PlaceGesturesTests
         t.Engine.Scenes.LoadImmediate(scene);
         t.Frames(5);
         return t;
+    }
+
+    // Scrolls the room so that the world's x shows at the screen's x, as far as the room goes.
+    private static void ShowAt(TestEngine t, float worldX, float screenX)
+    {
+        var pixel = Camera.Main!.ScreenToWorldPoint(Vector2.UnitX).X - Camera.Main.ScreenToWorldPoint(Vector2.Zero).X;
+        Trov.GameCamera.Current!.FocusOnXPosition(worldX - (screenX - Camera.Main.PixelWidth / 2f) * pixel);
+        t.Frames(30);
     }
 
     private static LevelItem Item(string name) => Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == name && i is not (LevelCharacter or LevelBeingBase));

@@ -3,7 +3,10 @@ using Engine;
 using Lumora.Content;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Content.World;
+using Lumora.Tests.content;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
@@ -88,6 +91,58 @@ public sealed class PlaceHeldThingsTests
         {
             t.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Mira given the cup, the menu open (and, in a row, an animation that sets the cup down and picks it up again just
+    /// begun), the Map button leaves the room: coming back, and after quitting and starting again, she holds the cup.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Drops_And_Picks_Up")]
+    public void A_cup_held_when_Map_is_tapped_with_the_menu_open_is_still_held_on_coming_back_and_after_a_relaunch(string? animation)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ModernHouseScene.NAME);
+            MoveTomoAway(t);
+            var mira = Person("Mira");
+            var cup = GiveNear(t, Item(CUP), mira, AvatarHandType.RightHand);
+            var menu = LevelContextualAnimationMenu.Instance!;
+            Assert.True(menu.IsOpen);
+            if (animation is not null)
+            {
+                Slot(menu, animation).Tap();
+                t.Frames(10);
+            }
+
+            game.Tap("Back");
+            Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME, 5f));
+            game.EnterFromMap(ModernHouseScene.NAME);
+            AssertHeldByMira();
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t.Dispose();
+            t = game.T;
+            game.EnterFromMap(ModernHouseScene.NAME);
+            AssertHeldByMira();
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // The food's animations move it into the left hand as they begin; either hand will do.
+    private static void AssertHeldByMira()
+    {
+        var cup = Item(CUP);
+        Assert.True(cup.InAvatar == Person("Mira") && cup.MyItemOnAvatarType is ItemOnAvatarType.RightHand or ItemOnAvatarType.LeftHand,
+            $"the cup is at {cup.Position2D} under {cup.Transform.Parent?.SceneObject.Name ?? "nothing"}");
     }
 
     private static LevelItem? HandItem(LevelCharacter person, AvatarHandType hand) =>
