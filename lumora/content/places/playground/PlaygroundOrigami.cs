@@ -53,6 +53,8 @@ public static class PlaygroundOrigami
     public static readonly string[] TemplateGuids = [BOAT_GUID, PLANE_GUID, FLOWER_GUID, BLUE_FLOWER_GUID, BIRD_GUID, NAPKIN_GUID];
 
     private const int ORDER = 6;
+    private const int NAPKIN_WIDTH = 40;
+    private const int NAPKIN_HEIGHT = 22;
 
     public static void RegisterTemplates()
     {
@@ -61,7 +63,7 @@ public static class PlaygroundOrigami
         Template(FLOWER, FLOWER_GUID, FlowerSprite("playground/origami-flower", ContentArt.Berry), 0.3f, 0.5f, root => root.AddComponent<LevelCAOrigamiFlowerItemHandler>());
         Template(BLUE_FLOWER, BLUE_FLOWER_GUID, FlowerSprite("playground/origami-flower-blue", ContentArt.Sky), 0.3f, 0.5f, root => root.AddComponent<LevelCAOrigamiFlowerItemHandler>());
         Template(BIRD, BIRD_GUID, BirdSprite(), 0.45f, 0.35f, root => root.AddComponent<LevelCAOrigamiBirdItemHandler>());
-        Template(NAPKIN, NAPKIN_GUID, NapkinSprite(), 0.4f, 0.12f, root =>
+        Template(NAPKIN, NAPKIN_GUID, NapkinSprite(), NAPKIN_WIDTH / ContentArt.PIXELS_PER_UNIT, NAPKIN_HEIGHT / ContentArt.PIXELS_PER_UNIT, root =>
             root.AddComponent<LevelCAOrigamiNupkinItemHandler>()._origamiNapkins = [.. NapkinShapes.Select(guid => new PDPrefabReference { prefabGuid = guid })]);
     }
 
@@ -132,9 +134,12 @@ public static class PlaygroundOrigami
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 6f, bottom - 12f), new(c.X + 2f, bottom - 34f), new(c.X + 8f, bottom - 12f)], ContentArt.Coral.Lighten(0.2f))),
     ]);
 
-    private static Sprite? NapkinSprite() => PlaceFurniture.StandingSprite("playground/origami-napkin", 40, 12, (c, bottom) =>
+    // Lying folded, with a corner turned over: laid out flat it would be a strip a few pixels high, too thin for a
+    // finger to find beyond its very middle.
+    private static Sprite? NapkinSprite() => PlaceFurniture.StandingSprite("playground/origami-napkin", NAPKIN_WIDTH, NAPKIN_HEIGHT, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(40f, 10f), ContentArt.Cream, 3f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(30f, 2f), ContentArt.Lilac, 1f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - NAPKIN_HEIGHT / 2f), new Vector2(NAPKIN_WIDTH, NAPKIN_HEIGHT - 2f), ContentArt.Cream, 4f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 17f, bottom - 19f), new(c.X + 5f, bottom - 19f), new(c.X - 17f, bottom - 6f)], ContentArt.Cream.Darken(0.06f), 3f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X + 2f, bottom - 4f), new Vector2(NAPKIN_WIDTH - 8f, 2f), ContentArt.Lilac, 1f) with { OutlineWidth = 0f },
     ]);
 }
