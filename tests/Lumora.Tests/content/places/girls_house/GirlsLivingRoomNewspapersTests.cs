@@ -180,8 +180,8 @@ public sealed class GirlsLivingRoomNewspapersTests
         }
     }
 
-    // The napkin beside them, lying on the floor by the seated person's feet, is found by the finger all over its
-    // picture; carried to a person's hand, the menu's third fold puts the third paper shape in her left hand.
+    // The napkin in front of them, while the person sits on the sofa behind it, is found by the finger all over its
+    // picture; carried to her hand, the menu's third fold puts the third paper shape in her left hand.
     [Fact]
     public void The_napkin_beside_the_paper_toys_is_pressed_where_drawn_and_folds_into_the_chosen_shape_in_the_hand()
     {
