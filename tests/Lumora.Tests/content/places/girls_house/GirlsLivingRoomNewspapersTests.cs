@@ -181,7 +181,8 @@ public sealed class GirlsLivingRoomNewspapersTests
     }
 
     // The napkin in front of them, while the person sits on the sofa behind it, is found by the finger all over its
-    // picture; carried to her hand, the menu's third fold puts the third paper shape in her left hand.
+    // picture; carried to her hand, the menu pictures each fold's paper shape and the third puts the third shape in
+    // her left hand.
     [Fact]
     public void The_napkin_beside_the_paper_toys_is_pressed_where_drawn_and_folds_into_the_chosen_shape_in_the_hand()
     {
@@ -204,6 +205,15 @@ public sealed class GirlsLivingRoomNewspapersTests
             Settle(t, menu);
             var folds = Slots(menu).Where(s => s.Config?.name == "Towel_Swan_Fold").ToList();
             Assert.Equal(5, folds.Count);
+
+            // Each fold shows the picture filed for the shape it makes, not the one drawn from its shared name.
+            foreach (var fold in folds)
+            {
+                var path = LevelCAConfig.GetAnimationThumbPath(handler, fold.Config!);
+                Assert.True(Engine.Resources.Resources.Exists(path), path);
+                Assert.Same(Engine.Resources.Resources.Load<Engine.Rendering.Sprite>(path), fold.Thumb!.ShownSprite);
+            }
+
             folds[2].Tap();
             Assert.True(RunUntil(t, () => Track0(person) == "CA/Towel/Towel_Swan_Fold", 60), Track0(person));
 
