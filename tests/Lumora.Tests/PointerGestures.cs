@@ -169,6 +169,26 @@ internal static class PointerGestures
     public static void Carry(this TestEngine t, LevelItem item, Func<Vector2> aim, int settleFrames = 60, int framesPerStep = 1) =>
         t.Carry(item, DrawnMiddle(item), aim, settleFrames, framesPerStep);
 
+    /// <summary>
+    /// Presses and lifts the finger at the middle of the thing's picture and halfway from there towards each of its
+    /// four sides, checking each press finds the thing: a picture a finger misses in part leaves a child puzzled.
+    /// </summary>
+    public static void AssertPressedWhereDrawn(this TestEngine t, LevelItem item)
+    {
+        var bounds = item.MyRenderer!.Bounds;
+        var middle = DrawnMiddle(item);
+        var quarter = new Vector2(bounds.Extents.X, bounds.Extents.Y) / 4f;
+        foreach (var point in (Vector2[])[middle, middle + quarter with { X = 0f }, middle - quarter with { X = 0f }, middle + quarter with { Y = 0f }, middle - quarter with { Y = 0f }])
+        {
+            var finger = ToScreen(point);
+            t.Backend.PointerDown(finger);
+            t.Frames();
+            AssertPressFinds(item, finger);
+            t.Backend.PointerUp();
+            t.Frames(20);
+        }
+    }
+
     // The finger, held down, must be on what the test means to carry, as the pointer module found it, not on something
     // drawn over it.
     private static void AssertPressFinds(LevelItem item, Vector2 screen)

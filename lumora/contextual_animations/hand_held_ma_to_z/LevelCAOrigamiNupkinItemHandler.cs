@@ -21,14 +21,19 @@ public class LevelCAOrigamiNupkinItemHandler : LevelCAItemHandlerBase
     /// <summary>Entry i is the template of the shape config i folds.</summary>
     public PDPrefabReference[] _origamiNapkins = [];
 
+    public const int FOLDS = 5;
+
     private readonly List<LevelCAConfig> _configs =
     [
-        .. Enumerable.Range(1, 5).Select(i => new LevelCAConfig("Towel_Swan_Fold", 1, folderNameOverride: "Towel", thumbPathOverride: $"Napkin_Origami/Napkin_Origami_0{i}")),
+        .. Enumerable.Range(0, FOLDS).Select(i => new LevelCAConfig("Towel_Swan_Fold", 1, folderNameOverride: "Towel", thumbPathOverride: FoldThumb(i))),
     ];
 
     private int _index = -1;
 
     public int Index => _index;
+
+    /// <summary>The menu picture of fold <paramref name="fold"/> (from 0), under the character's pictures.</summary>
+    public static string FoldThumb(int fold) => $"Napkin_Origami/Napkin_Origami_0{fold + 1}";
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Resources;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Park;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -53,16 +55,30 @@ public static class PlaygroundOrigami
     public static readonly string[] TemplateGuids = [BOAT_GUID, PLANE_GUID, FLOWER_GUID, BLUE_FLOWER_GUID, BIRD_GUID, NAPKIN_GUID];
 
     private const int ORDER = 6;
+    private const int NAPKIN_WIDTH = 40;
+    private const int NAPKIN_HEIGHT = 22;
+
+    /// <summary>Each paper toy's look by its template: its sprite's key, its drawing's size in pixels and the drawing.</summary>
+    private static readonly Dictionary<string, (string Key, int Width, int Height, Func<Vector2, float, IEnumerable<VectorShape>> Shapes)> s_looks = new()
+    {
+        [BOAT_GUID] = ("playground/origami-boat", 50, 30, BoatShapes),
+        [PLANE_GUID] = ("playground/origami-plane", 56, 20, PlaneShapes),
+        [FLOWER_GUID] = ("playground/origami-flower", 30, 50, FlowerShapes(ContentArt.Berry)),
+        [BLUE_FLOWER_GUID] = ("playground/origami-flower-blue", 30, 50, FlowerShapes(ContentArt.Sky)),
+        [BIRD_GUID] = ("playground/origami-bird", 46, 36, BirdShapes),
+        [NAPKIN_GUID] = ("playground/origami-napkin", NAPKIN_WIDTH, NAPKIN_HEIGHT, FoldedNapkinShapes),
+    };
 
     public static void RegisterTemplates()
     {
-        Template(BOAT, BOAT_GUID, BoatSprite(), 0.5f, 0.3f, root => root.AddComponent<LevelCAOrigamiBoatItemHandler>());
-        Template(PLANE, PLANE_GUID, PlaneSprite(), 0.55f, 0.2f, root => root.AddComponent<LevelCAOrigamiPlaneItemHandler>());
-        Template(FLOWER, FLOWER_GUID, FlowerSprite("playground/origami-flower", ContentArt.Berry), 0.3f, 0.5f, root => root.AddComponent<LevelCAOrigamiFlowerItemHandler>());
-        Template(BLUE_FLOWER, BLUE_FLOWER_GUID, FlowerSprite("playground/origami-flower-blue", ContentArt.Sky), 0.3f, 0.5f, root => root.AddComponent<LevelCAOrigamiFlowerItemHandler>());
-        Template(BIRD, BIRD_GUID, BirdSprite(), 0.45f, 0.35f, root => root.AddComponent<LevelCAOrigamiBirdItemHandler>());
-        Template(NAPKIN, NAPKIN_GUID, NapkinSprite(), 0.4f, 0.12f, root =>
+        Template(BOAT, BOAT_GUID, 0.5f, 0.3f, root => root.AddComponent<LevelCAOrigamiBoatItemHandler>());
+        Template(PLANE, PLANE_GUID, 0.55f, 0.2f, root => root.AddComponent<LevelCAOrigamiPlaneItemHandler>());
+        Template(FLOWER, FLOWER_GUID, 0.3f, 0.5f, root => root.AddComponent<LevelCAOrigamiFlowerItemHandler>());
+        Template(BLUE_FLOWER, BLUE_FLOWER_GUID, 0.3f, 0.5f, root => root.AddComponent<LevelCAOrigamiFlowerItemHandler>());
+        Template(BIRD, BIRD_GUID, 0.45f, 0.35f, root => root.AddComponent<LevelCAOrigamiBirdItemHandler>());
+        Template(NAPKIN, NAPKIN_GUID, NAPKIN_WIDTH / ContentArt.PIXELS_PER_UNIT, NAPKIN_HEIGHT / ContentArt.PIXELS_PER_UNIT, root =>
             root.AddComponent<LevelCAOrigamiNupkinItemHandler>()._origamiNapkins = [.. NapkinShapes.Select(guid => new PDPrefabReference { prefabGuid = guid })]);
+        RegisterFoldPictures();
     }
 
     public static void Build(float groundTop)
@@ -98,7 +114,10 @@ public static class PlaygroundOrigami
         toy.AddComponent<PDNewSceneItem>();
     }
 
-    private static void Template(string name, string guid, Sprite? sprite, float width, float height, Action<SceneObject> handler) =>
+    private static void Template(string name, string guid, float width, float height, Action<SceneObject> handler)
+    {
+        var (key, drawnWidth, drawnHeight, shapes) = s_looks[guid];
+        var sprite = PlaceFurniture.StandingSprite(key, drawnWidth, drawnHeight, shapes);
         TemplateRegistry.Register(FOLDER + name, root =>
         {
             var sceneObject = ParkScene.DressDraggable(root, ORDER, sprite, new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = new Vector2(0f, height / 2f) });
@@ -107,34 +126,62 @@ public static class PlaygroundOrigami
             prefab.PrefabGuid = guid;
             prefab.SceneObjects = [sceneObject];
         });
+    }
 
-    private static Sprite? BoatSprite() => PlaceFurniture.StandingSprite("playground/origami-boat", 50, 30, (c, bottom) =>
+    // Five rows of one fold animation tell a child nothing: each shows the paper shape it makes, on its menu tile.
+    private static void RegisterFoldPictures()
+    {
+        var size = (int)PlaceAnimationMenu.THUMB_SIZE;
+        for (var fold = 0; fold < NapkinShapes.Length; fold++)
+        {
+            var path = LevelCAConfig.THUMBS_PATH + SpineType.Character + "/" + LevelCAOrigamiNupkinItemHandler.FoldThumb(fold);
+            if (Resources.Exists(path))
+            {
+                continue;
+            }
+
+            var (_, _, height, shapes) = s_looks[NapkinShapes[fold]];
+            var tile = PlaceAnimationMenu.TileColour(fold);
+            var picture = ContentArt.Sprite($"ui/napkin-fold-{fold}", size, size, c =>
+                [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(size), tile, 20f), ContentArt.LARGE_OUTLINE), .. shapes(c, c.Y + height / 2f)]);
+            if (picture is not null)
+            {
+                Resources.Register(path, picture);
+            }
+        }
+    }
+
+    // Each shape's drawing: around the middle of its foot (pixels, y down), as it stands on the floor.
+    private static IEnumerable<VectorShape> BoatShapes(Vector2 c, float bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 24f, bottom - 12f), new(c.X + 24f, bottom - 12f), new(c.X + 14f, bottom), new(c.X - 14f, bottom)], ContentArt.Cream)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 12f, bottom - 12f), new(c.X, bottom - 29f), new(c.X + 12f, bottom - 12f)], ContentArt.Cream.Darken(0.08f))),
-    ]);
+    ];
 
-    private static Sprite? PlaneSprite() => PlaceFurniture.StandingSprite("playground/origami-plane", 56, 20, (c, bottom) =>
+    private static IEnumerable<VectorShape> PlaneShapes(Vector2 c, float bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 27f, bottom - 4f), new(c.X + 27f, bottom - 12f), new(c.X - 27f, bottom - 19f)], ContentArt.Cream)) with { Shadow = true },
         VectorShape.Capsule(new Vector2(c.X - 26f, bottom - 12f), new Vector2(c.X + 24f, bottom - 12f), 1f, ContentArt.Slate.Lighten(0.3f)) with { OutlineWidth = 0f },
-    ]);
+    ];
 
-    private static Sprite? FlowerSprite(string key, Color petals) => PlaceFurniture.StandingSprite(key, 30, 50, (c, bottom) =>
+    private static Func<Vector2, float, IEnumerable<VectorShape>> FlowerShapes(Color petals) => (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 30f), 2.5f, ContentArt.Leaf)),
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 13f, bottom - 44f), new(c.X - 6f, bottom - 30f), new(c.X + 6f, bottom - 30f), new(c.X + 13f, bottom - 44f), new(c.X, bottom - 36f)], petals)),
-    ]);
+    ];
 
-    private static Sprite? BirdSprite() => PlaceFurniture.StandingSprite("playground/origami-bird", 46, 36, (c, bottom) =>
+    private static IEnumerable<VectorShape> BirdShapes(Vector2 c, float bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 22f, bottom - 26f), new(c.X - 4f, bottom - 4f), new(c.X + 14f, bottom - 8f), new(c.X + 22f, bottom - 30f), new(c.X + 6f, bottom - 16f)], ContentArt.Coral)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 6f, bottom - 12f), new(c.X + 2f, bottom - 34f), new(c.X + 8f, bottom - 12f)], ContentArt.Coral.Lighten(0.2f))),
-    ]);
+    ];
 
-    private static Sprite? NapkinSprite() => PlaceFurniture.StandingSprite("playground/origami-napkin", 40, 12, (c, bottom) =>
+    // Lying folded, with a corner turned over: laid out flat it would be a strip a few pixels high, too thin for a
+    // finger to find beyond its very middle.
+    private static IEnumerable<VectorShape> FoldedNapkinShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(40f, 10f), ContentArt.Cream, 3f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(30f, 2f), ContentArt.Lilac, 1f) with { OutlineWidth = 0f },
-    ]);
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - NAPKIN_HEIGHT / 2f), new Vector2(NAPKIN_WIDTH, NAPKIN_HEIGHT - 2f), ContentArt.Cream, 4f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 17f, bottom - 19f), new(c.X + 5f, bottom - 19f), new(c.X - 17f, bottom - 6f)], ContentArt.Cream.Darken(0.06f), 3f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X + 2f, bottom - 4f), new Vector2(NAPKIN_WIDTH - 8f, 2f), ContentArt.Lilac, 1f) with { OutlineWidth = 0f },
+    ];
 }

@@ -156,7 +156,7 @@ public static class PlaceAnimationMenu
             return own;
         }
 
-        var colour = s_thumbColours[config.index % s_thumbColours.Length];
+        var colour = TileColour(config.index);
         if (!PlaceAnimationPictures.Describe(path).IsBlank)
         {
             return PlaceAnimationPictures.Draw(path, colour, THUMB_SIZE);
@@ -166,6 +166,9 @@ public static class PlaceAnimationMenu
         return ContentArt.Sprite($"ui/ca-thumb-{handler.GetFolderName()}-{config.name}", size, size, c =>
             Sign(c, config.name).Select(shape => ContentArt.Styled(shape)).Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(THUMB_SIZE, THUMB_SIZE), colour, 20f), ContentArt.LARGE_OUTLINE)));
     }
+
+    /// <summary>The tile colour of the row at <paramref name="index"/> on its page.</summary>
+    internal static Color TileColour(int index) => s_thumbColours[index % s_thumbColours.Length];
 
     /// <summary>The sign of an animation around <paramref name="c"/> (pixels, y down); a plain square for one without its own.</summary>
     internal static VectorShape[] Sign(Vector2 c, string animationName) => animationName switch

@@ -76,6 +76,9 @@ public static class PlaceAnimationPictures
 
     private static bool Has(string text, params string[] words) => words.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase));
 
+    // A nap is a word of its own: a napkin folded or wiped with is no sleep.
+    private static bool IsNap(string text) => text.Split('_').Contains("Nap", StringComparer.OrdinalIgnoreCase);
+
     // "Playing" holds "laying" too, and a piano player is not in bed.
     private static bool IsLaying(string text) => text.Replace("Playing", string.Empty, StringComparison.OrdinalIgnoreCase).Contains("Laying", StringComparison.OrdinalIgnoreCase);
 
@@ -116,7 +119,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Sleeping_Idle", "Falling_Asleep") => Pose.Asleep,
         _ when Has(name, "Chilling") && !Has(folder, "Sitting") => Pose.Lie,
         _ when Has(folder, "Sitting") || Has(name, "Sit_", "Sitting") =>
-            Has(name, "Sleep", "Nap") ? Pose.SitAsleep : Has(name, "Head_On_Hand") ? Pose.SitChin : Pose.Sit,
+            Has(name, "Sleep") || IsNap(name) ? Pose.SitAsleep : Has(name, "Head_On_Hand") ? Pose.SitChin : Pose.Sit,
         _ when Has(name, "Tastes", "Drinks", "Eat") => Pose.ToMouth,
         _ when Has(name, "Smells") => Pose.ToNose,
         _ when Has(name, "Put_On_Glasses", "Glasses_Funny") || (prop == Prop.Glasses && !Has(name, "Dislike", "Like")) => Pose.ToFace,
@@ -144,12 +147,12 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Dislike", "Disappointed", "Meh", "Fail", "Ignores") => Mark.Cross,
         _ when Has(name, "Drops", "Remove", "Land_On_Head") => Mark.Down,
         _ when Has(name, "Smells") => Mark.Smell,
-        _ when Has(name, "Sleep", "Sleping", "Asleep", "Nap", "Dream") || Has(folder, "Sleeping") => Mark.Sleep,
+        _ when Has(name, "Sleep", "Sleping", "Asleep", "Dream") || IsNap(name) || Has(folder, "Sleeping") => Mark.Sleep,
         _ when Has(name, "Enjoys", "Like", "Love", "Hold_The_Hand") => Mark.Heart,
         _ when Has(name, "Put_On", "Trying_On") || name.EndsWith("_On", StringComparison.Ordinal) => Mark.Up,
         _ when Has(name, "Checks", "Thinking", "Looking", "Investigate", "Looks_At", "Bored") => Mark.Question,
         _ when Has(name, "Shoots") => Mark.Drops,
-        _ when Has(name, "Woosh", "Waving_The_Wand", "Dust_Off", "Fixing_Collar", "Cheer") => Mark.Sparkles,
+        _ when Has(name, "Woosh", "Waving_The_Wand", "Dust_Off", "Fixing_Collar", "Cheer", "Origami") => Mark.Sparkles,
         _ when Has(name, "Pose", "Showing_Off", "Excite", "Funny", "Jump", "Arrogant") => Mark.Star,
 
         // Feelings and what is done to a little one or a pet in the arms.

@@ -26,6 +26,17 @@ public sealed class OrigamiTests
         Assert.Equal([.. general, "Move_Tail"], Toy<LevelCAOrigamiBirdItemHandler>(PlaygroundOrigami.BIRD).GetAnimations().Select(c => c.name));
     }
 
+    public static TheoryData<string> ToysOnTable() => [.. PlaygroundOrigami.OnTable.Select(toy => toy.Name)];
+
+    // On the table too, where a thing standing on another is not looked at by the places' own check.
+    [Theory]
+    [MemberData(nameof(ToysOnTable))]
+    public void Each_toy_on_the_craft_table_is_pressed_where_it_is_drawn(string toyName)
+    {
+        using var t = Load();
+        t.AssertPressedWhereDrawn(Item(toyName));
+    }
+
     [Fact]
     public void A_thrown_plane_copy_flies_five_units_ahead_in_0_8_s_and_a_save_meanwhile_finds_it_on_the_floor()
     {

@@ -180,6 +180,54 @@ public sealed class GirlsLivingRoomNewspapersTests
         }
     }
 
+    // The napkin in front of them, while the person sits on the sofa behind it, is found by the finger all over its
+    // picture; carried to her hand, the menu pictures each fold's paper shape and the third puts the third shape in
+    // her left hand.
+    [Fact]
+    public void The_napkin_beside_the_paper_toys_is_pressed_where_drawn_and_folds_into_the_chosen_shape_in_the_hand()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var napkin = Item(PlaygroundOrigami.NAPKIN);
+            Assert.Equal(new Vector2(GirlsLivingRoomPaperToys.NAPKIN_X, GirlsLivingRoomScene.GROUND_TOP - GirlsLivingRoomPaperToys.NAPKIN_NEARER), napkin.Position2D);
+            Assert.True(RunUntil(t, () => (Objects.FindAll<LevelCharacter>().Single(c => c.ID == GirlsLivingRoomScene.PERSON_ID) as ILevelCanRest).CurrentRestArea is not null, 120));
+            t.AssertPressedWhereDrawn(napkin);
+
+            var person = Standing(t);
+            var hand = person.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand);
+            t.Carry(napkin, () => PointerGestures.DrawnBone(person, hand));
+            var handler = napkin.GetComponent<LevelCAOrigamiNupkinItemHandler>()!;
+            Assert.Contains(handler, person.CAHandlers);
+            var menu = LevelContextualAnimationMenu.Instance!;
+            Settle(t, menu);
+            var folds = Slots(menu).Where(s => s.Config?.name == "Towel_Swan_Fold").ToList();
+            Assert.Equal(5, folds.Count);
+
+            // Each fold shows the picture filed for the shape it makes, not the one drawn from its shared name.
+            foreach (var fold in folds)
+            {
+                var path = LevelCAConfig.GetAnimationThumbPath(handler, fold.Config!);
+                Assert.True(Engine.Resources.Resources.Exists(path), path);
+                Assert.Same(Engine.Resources.Resources.Load<Engine.Rendering.Sprite>(path), fold.Thumb!.ShownSprite);
+            }
+
+            folds[2].Tap();
+            Assert.True(RunUntil(t, () => Track0(person) == "CA/Towel/Towel_Swan_Fold", 60), Track0(person));
+
+            Assert.True(RunUntil(t, () => !napkin.IsAlive(), 300));
+            Assert.True(person.InteractionHandler.TryGetHandItem(AvatarHandType.LeftHand, out var shape));
+            Assert.Equal(PlaygroundOrigami.NapkinShapes[2], shape!.GetComponent<PDPrefab>()!.PrefabGuid);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private static void Tap(TestEngine t, LevelItem thing) => t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(thing)), 20);
 
     // The room's person, carried off the sofa onto the floor left of the newspapers.

@@ -102,6 +102,8 @@ public sealed class PlaceAnimationMenuArtTests
     [InlineData("Character/Dog_Whistle/Blowing_Whistle_Weak", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Smell, false)]
     [InlineData("Character/Dog_Whistle/Blowing_Whistle_Hard", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ToMouth, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Exclaim, false)]
     [InlineData("Character/Paper_Plane/Fly_Plane", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.ArmUp, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.None, false)]
+    [InlineData("Character/Napkin_Origami/Napkin_Origami_01", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.Hold, PlaceAnimationPictures.Prop.Thing, PlaceAnimationPictures.Mark.Sparkles, false)]
+    [InlineData("Character/Sofa_Sitting/Sitting_And_Taking_A_Nap", PlaceAnimationPictures.Being.Person, PlaceAnimationPictures.Pose.SitAsleep, PlaceAnimationPictures.Prop.None, PlaceAnimationPictures.Mark.Sleep, false)]
     public void A_rows_picture_shows_the_being_its_pose_its_thing_and_how_it_feels(
         string row, PlaceAnimationPictures.Being being, PlaceAnimationPictures.Pose pose, PlaceAnimationPictures.Prop prop, PlaceAnimationPictures.Mark mark, bool worn)
     {
