@@ -56,6 +56,7 @@ public class LevelBenchmarks
     private const int STATIONARY_ITEMS = 100;
     private const int RIDERS = 10;
     private const int FLYING_SNOWBALLS = 5;
+    private static readonly TimeSpan s_skatersWarmUp = TimeSpan.FromSeconds(3);
     private static readonly string[] s_snowballNames = [.. Enumerable.Range(0, FLYING_SNOWBALLS).Select(i => $"bench snowball {i}")];
     private const int SHOW_LIGHTS = 40;
     private const float GRAFFITI_GROUND = 0.5f;
@@ -263,6 +264,15 @@ public class LevelBenchmarks
         }
 
         SendAllDown();
+
+        // A landing, a throw or a fall takes its own code only every few frames, so the runtime is still compiling
+        // this frame's code well into a short job's warm-up; measured then, the frame counts the compiler's slow first
+        // code. It is run here until that is done.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.Elapsed < s_skatersWarmUp)
+        {
+            SkatersFrame();
+        }
     }
 
     /// <summary>The plain frame with ten skaters on roller blades going down the ramp and five snowballs in flight.</summary>

@@ -345,14 +345,19 @@ internal sealed class DrawableIndex
 
     private static bool InRange((int X0, int Y0, int X1, int Y1) range, int x, int y) => x >= range.X0 && x <= range.X1 && y >= range.Y0 && y <= range.Y1;
 
-    // A cell's order does not matter: what a view finds is sorted by key.
+    // A cell's order does not matter: what a view finds is sorted by key. A cell holds a few hundred drawables at the
+    // caps, so it is searched by reference, not through a virtual Equals per element.
     private static void RemoveSwapped(List<Drawable> cell, Drawable drawable)
     {
-        var at = cell.IndexOf(drawable);
-        if (at >= 0)
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(cell);
+        for (var at = items.Length - 1; at >= 0; at--)
         {
-            cell[at] = cell[^1];
-            cell.RemoveAt(cell.Count - 1);
+            if (ReferenceEquals(items[at], drawable))
+            {
+                items[at] = items[^1];
+                cell.RemoveAt(items.Length - 1);
+                return;
+            }
         }
     }
 

@@ -11,11 +11,16 @@ namespace Engine.Rendering;
 public sealed partial class FrameRenderer
 {
 
+    private const int SEEN_BEFORE_SLACK = 64;
+
     private readonly List<Drawable> _seenChanges = new();
     private readonly List<Drawable> _candidates = new();
     private readonly ConditionalWeakTable<Camera, CameraCull> _culls = new();
     private List<Drawable> _seenNow = new();
     private List<Drawable> _seenBefore = new();
+    private readonly HashSet<Drawable> _noted = new(ReferenceEqualityComparer.Instance);
+    private Predicate<Drawable>? _isUnseenOrNoted;
+    private int _seenBeforeBuilt;
     private DrawItem[] _volatileItems = new DrawItem[16];
     // Listeners may enable, disable or destroy drawables, so the changes are gathered first and raised afterwards.
     // Only a drawable seen in this frame or the last can have changed.
@@ -33,6 +38,7 @@ public sealed partial class FrameRenderer
 
         _seenBefore.Clear();
         (_seenBefore, _seenNow) = (_seenNow, _seenBefore);
+        _seenBeforeBuilt = _seenBefore.Count;
 
         for (var i = 0; i < _seenChanges.Count; i++)
         {

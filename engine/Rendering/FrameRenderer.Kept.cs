@@ -552,6 +552,23 @@ public sealed partial class FrameRenderer
         }
 
         _mendSeen.Clear();
+        ForgetUnseenOnceDoubled();
+    }
+
+    // A long run of mended frames only adds to the drawables the next full build looks at again: everything that came
+    // into view would be kept, destroyed or not, and one that went in and out of view many times noted as often. Only
+    // those still seen need that look (a gone, disabled or out-of-view one is unseen already), once each; so when the
+    // list has doubled since the last build the others are let go, a walk paid for by as many additions.
+    private void ForgetUnseenOnceDoubled()
+    {
+        if (_seenBefore.Count <= 2 * _seenBeforeBuilt + SEEN_BEFORE_SLACK)
+        {
+            return;
+        }
+
+        _seenBefore.RemoveAll(_isUnseenOrNoted ??= d => !d.IsSeen || !_noted.Add(d));
+        _noted.Clear();
+        _seenBeforeBuilt = _seenBefore.Count;
     }
 
     private static bool IsInView(in CameraView view, Drawable drawable) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Trov.Level.Queries;
+using Trov.Shapes;
 
 namespace Trov.Level;
 
@@ -17,25 +18,9 @@ public partial class LevelItem
     /// </summary>
     public LevelUndroppableArea? GetMostRelevantUndroppableAreaUnderPosition(Vector2 position, ILevelEntity? entityToIgnore)
     {
-        var bounds = GetBottomXLocalBounds();
-        bounds.SetCenter(position.X);
         using var under = ListPool<ILevelConsumer>.Rent();
-        LevelUndroppableAreaIndex.GatherUnder(bounds, under);
-        LevelConsumers.SortStable(under.List);
-        foreach (LevelUndroppableArea area in under.List)
-        {
-            if ((entityToIgnore is not null && area.OwnerEntity == entityToIgnore) || area.OwnerEntity is LevelItem { CurrentDropArea: not null })
-            {
-                continue;
-            }
-
-            if (LevelUndroppableAreaQuery.CanAreaAffectItemStrict(this, area, bounds, position.Y))
-            {
-                return area;
-            }
-        }
-
-        return null;
+        var bounds = GatherUndroppableAreasUnder(position.X, under.List);
+        return FirstAffectingUndroppableArea(under.List, bounds, position.Y, entityToIgnore);
     }
 
     /// <summary>
@@ -49,7 +34,11 @@ public partial class LevelItem
         var repeats = 0;
         var lowerings = 0;
         var bottom = GetBottomXWorldBounds();
-        var area = GetMostRelevantUndroppableAreaUnderPosition(new Vector2(x, targetY), entityToIgnore);
+
+        // Every pass looks under the same base, so the areas there are gathered and put in order once.
+        using var under = ListPool<ILevelConsumer>.Rent();
+        var bounds = GatherUndroppableAreasUnder(x, under.List);
+        var area = FirstAffectingUndroppableArea(under.List, bounds, targetY, entityToIgnore);
         for (var pass = 0; area is not null; pass++)
         {
             if (pass >= MAX_UNDROPPABLE_PASSES)
@@ -75,7 +64,7 @@ public partial class LevelItem
             }
 
             previous = area;
-            area = GetMostRelevantUndroppableAreaUnderPosition(new Vector2(x, targetY), entityToIgnore);
+            area = FirstAffectingUndroppableArea(under.List, bounds, targetY, entityToIgnore);
         }
 
         return previous;
@@ -135,5 +124,33 @@ public partial class LevelItem
         }
 
         return TrovUtils.GetCameraBounds(CameraGetter.GetMainCamera()).Min.Y;
+    }
+
+    // The undroppable areas under the item's base centred at x, in the consumers' order; the base's bounds.
+    private Bounds1D GatherUndroppableAreasUnder(float x, List<ILevelConsumer> into)
+    {
+        var bounds = GetBottomXLocalBounds();
+        bounds.SetCenter(x);
+        LevelUndroppableAreaIndex.GatherUnder(bounds, into);
+        LevelConsumers.SortStable(into);
+        return bounds;
+    }
+
+    private LevelUndroppableArea? FirstAffectingUndroppableArea(List<ILevelConsumer> ordered, Bounds1D bounds, float y, ILevelEntity? entityToIgnore)
+    {
+        foreach (LevelUndroppableArea area in ordered)
+        {
+            if ((entityToIgnore is not null && area.OwnerEntity == entityToIgnore) || area.OwnerEntity is LevelItem { CurrentDropArea: not null })
+            {
+                continue;
+            }
+
+            if (LevelUndroppableAreaQuery.CanAreaAffectItemStrict(this, area, bounds, y))
+            {
+                return area;
+            }
+        }
+
+        return null;
     }
 }
