@@ -257,7 +257,9 @@ public partial class LevelItem
             _lastPointerScreenX = screen.X;
             _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
             _isPushingAtEdge = TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()) && (isResting ? _isPushingAtEdge : isTowardsSide);
-            _isEdgeScrolling = _isPushingAtEdge && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS))
+            var mayScroll = _isPushingAtEdge
+                && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS));
+            _isEdgeScrolling = mayScroll
                 && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold(), isPushingAtSide: true);
         }
 
