@@ -9,18 +9,29 @@ namespace Trov.Shapes;
 /// <summary>
 /// Gives a thing its contour: builds the <see cref="CShapeModel"/> from the thing's sprite, polygon collider or
 /// settings, and keeps the model's world data in step with the transform, lazily, only when somebody asks. Keeps the
-/// registries touch works through: every enabled contour, and the contours the pointer is locked to while held.
+/// registries touch works through: every enabled contour with its hit box, and the contours the pointer is locked to
+/// while held. A hit box is taken by the contour raycaster once the world data are current, and thrown away the moment
+/// the transform, an ancestor's, the model or the world data change, so the raycaster asks only contours whose box
+/// holds the point or that changed.
 /// </summary>
 public sealed class CShape : Component
 {
-    /// <summary>Every enabled contour, in the order of enabling.</summary>
-    public static readonly List<CShape> List = new();
+    private static readonly List<CShape> s_list = new();
+
+    // Index for index beside s_list: the hit box of each enabled contour.
+    private static CShapeHitBounds[] s_hitBounds = new CShapeHitBounds[64];
+
+    private static int s_listVersion;
 
     /// <summary>While not empty and the pointer is held, the contour raycaster reports only these.</summary>
     public static readonly List<CShape> LockEventsToTheseShapes = new();
 
-    /// <summary>The geometry; set its type and sizes before the contour is created (an empty model when missing).</summary>
-    public CShapeModel? cShapeModel;
+    private CShapeModel? _cShapeModel;
+
+    // The place in s_list when last known; contours disabled before this one move it down, never up. -1 when disabled.
+    private int _listIndex = -1;
+    private Action? _markHitBoundsStale;
+    private Action? _onUpdateTransformDataIfNeeded;
 
     [Saved]
     private bool _dontInitOnAwake;
@@ -33,8 +44,38 @@ public sealed class CShape : Component
     private Action? _setTransformDirty;
     private bool _didAwake;
 
-    /// <summary>Raised at every refresh request, before the change check (characters rebuild their bone boxes here).</summary>
-    public event Action? OnUpdateTransformDataIfNeededAction;
+    /// <summary>Every enabled contour, in the order of enabling.</summary>
+    public static IReadOnlyList<CShape> List => s_list;
+
+    /// <summary>The geometry; set its type and sizes before the contour is created (an empty model when missing).</summary>
+    public CShapeModel? cShapeModel
+    {
+        get => _cShapeModel;
+        set
+        {
+            _cShapeModel = value;
+            if (value is not null)
+            {
+                value.Owner = this;
+            }
+
+            MarkHitBoundsStale();
+        }
+    }
+
+    /// <summary>
+    /// Raised at every refresh request, before the change check (toddlers lay their bone boxes anew here). A contour
+    /// with a listener is refreshed by every raycast, whatever its hit box, as the listener may move its outline.
+    /// </summary>
+    public event Action? OnUpdateTransformDataIfNeededAction
+    {
+        add
+        {
+            _onUpdateTransformDataIfNeeded += value;
+            MarkHitBoundsStale();
+        }
+        remove => _onUpdateTransformDataIfNeeded -= value;
+    }
 
     /// <summary>Raised whenever the model's world data were written anew: a forced refresh may take a new drawn box without a move.</summary>
     public event Action? WorldDataChangedAction;
@@ -130,13 +171,17 @@ public sealed class CShape : Component
         }
     }
 
-    public void SetTransformDirty() => _isTransformDirty = true;
+    public void SetTransformDirty()
+    {
+        _isTransformDirty = true;
+        MarkHitBoundsStale();
+    }
 
     /// <summary>Writes the transform's world data into the model when it changed since the last request, or always when forced.</summary>
     public void UpdateTransformDataIfNeeded(bool forceUpdate)
     {
         PerformAwakeIfNeeded();
-        OnUpdateTransformDataIfNeededAction?.Invoke();
+        _onUpdateTransformDataIfNeeded?.Invoke();
         if (!forceUpdate)
         {
             _transformChangedHandler?.Check();
@@ -211,11 +256,59 @@ public sealed class CShape : Component
 
     protected override void OnCreate() => PerformAwakeIfNeeded();
 
-    protected override void OnEnable() => List.Add(this);
+    /// <summary>The hit boxes, index for index beside <see cref="List"/>; longer than the list.</summary>
+    internal static CShapeHitBounds[] HitBounds => s_hitBounds;
+
+    /// <summary>Changes whenever <see cref="List"/> does, so a walk over it knows that the boxes still stand beside it.</summary>
+    internal static int ListVersion => s_listVersion;
+
+    /// <summary>
+    /// Takes this contour's hit box at <paramref name="index"/> of <see cref="List"/>, where it stands. The box holds
+    /// every point while a refresh would still write something or raise a listener.
+    /// </summary>
+    internal void StoreHitBounds(int index)
+    {
+        _listIndex = index;
+        s_hitBounds[index] = _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
+            && _cShapeModel is { } model && model.Owner == this
+            ? model.GetHitBounds()
+            : CShapeHitBounds.Everything;
+    }
+
+    /// <summary>The hit box is thrown away: the next raycast asks the contour itself.</summary>
+    internal void MarkHitBoundsStale()
+    {
+        if (FindListIndex() is var index and >= 0)
+        {
+            s_hitBounds[index] = CShapeHitBounds.Everything;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _listIndex = s_list.Count;
+        s_list.Add(this);
+        if (s_hitBounds.Length < s_list.Count)
+        {
+            Array.Resize(ref s_hitBounds, s_hitBounds.Length * 2);
+        }
+
+        s_hitBounds[_listIndex] = CShapeHitBounds.Everything;
+        s_listVersion++;
+        Transform.ChangedAction += _markHitBoundsStale ??= MarkHitBoundsStale;
+    }
 
     protected override void OnDisable()
     {
-        List.RemoveUnique(this);
+        Transform.ChangedAction -= _markHitBoundsStale;
+        if (FindListIndex() is var index and >= 0)
+        {
+            s_list.RemoveAt(index);
+            Array.Copy(s_hitBounds, index + 1, s_hitBounds, index, s_list.Count - index);
+            s_listVersion++;
+        }
+
+        _listIndex = -1;
         LockEventsToTheseShapes.Remove(this);
     }
 
@@ -225,6 +318,26 @@ public sealed class CShape : Component
         {
             _transformChangedHandler.OnTransformChangedAction -= _setTransformDirty;
         }
+    }
+
+    // Looks down from the last known place: a thing enabled a moment ago is found at once, as are the others after a few left.
+    private int FindListIndex()
+    {
+        if (_listIndex < 0 || (_listIndex < s_list.Count && ReferenceEquals(s_list[_listIndex], this)))
+        {
+            return _listIndex;
+        }
+
+        for (var i = Math.Min(_listIndex, s_list.Count - 1); i >= 0; i--)
+        {
+            if (ReferenceEquals(s_list[i], this))
+            {
+                return _listIndex = i;
+            }
+        }
+
+        Log.Error($"{SceneObject.Name}: an enabled contour is missing from the list", this);
+        return _listIndex = -1;
     }
 
     /// <summary>A copy gets its own model: sharing one would let the two write each other's world data.</summary>

@@ -51,6 +51,41 @@ public sealed partial class CShapeModel
     }
 
     /// <summary>
+    /// The box outside which <see cref="IsPointInsideShape"/> answers false as the world data stand, world points
+    /// refreshed first. <see cref="CShapeHitBounds.Everything"/> where that question logs, so that it is still asked.
+    /// </summary>
+    internal CShapeHitBounds GetHitBounds()
+    {
+        if (_points is null)
+        {
+            return CShapeHitBounds.Everything;
+        }
+
+        switch (KindOf(type))
+        {
+            case Kind.Polygon when type == Type.SpritePhysicsShapePolygon:
+                var min = worldBounds.Min;
+                var max = worldBounds.Max;
+                return CShapeHitBounds.Grown(min.X, min.Y, max.X, max.Y, 0f);
+            case Kind.Polygon:
+                return GetWorldPoints() is { } contours ? BoundsAround(contours) : CShapeHitBounds.Everything;
+            case Kind.Circle:
+                GetCircleInfo(out var center, out var circleRadius);
+                return CShapeHitBounds.Grown(center.X, center.Y, center.X, center.Y, MathF.Abs(circleRadius));
+            case Kind.Capsule:
+                if (GetWorldPoints() is not [{ Length: >= 2 } segment, ..])
+                {
+                    return CShapeHitBounds.Everything;
+                }
+
+                var (a, b) = (segment[0], segment[1]);
+                return CShapeHitBounds.Grown(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Abs(WorldRadius));
+            default:
+                return CShapeHitBounds.Everything;
+        }
+    }
+
+    /// <summary>
     /// Even-odd test over the world contours. With several contours the last one that holds the point decides, so
     /// holes listed after their outer contour cut it out.
     /// </summary>
@@ -223,6 +258,24 @@ public sealed partial class CShapeModel
     };
 
     private static void LogUnknownType(Type t) => Log.Error($"No case found for type[{t}]");
+
+    // Comparisons skip NaN corners, which no crossing test counts either.
+    private static CShapeHitBounds BoundsAround(Vector2[][] contours)
+    {
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        foreach (var contour in contours)
+        {
+            foreach (var p in contour)
+            {
+                minX = p.X < minX ? p.X : minX;
+                maxX = p.X > maxX ? p.X : maxX;
+                minY = p.Y < minY ? p.Y : minY;
+                maxY = p.Y > maxY ? p.Y : maxY;
+            }
+        }
+
+        return minX > maxX || minY > maxY ? CShapeHitBounds.Nothing : CShapeHitBounds.Grown(minX, minY, maxX, maxY, 0f);
+    }
 
     private static bool ContourContains(Vector2[] contour, Vector2 p)
     {

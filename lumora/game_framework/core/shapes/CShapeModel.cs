@@ -67,6 +67,9 @@ public sealed partial class CShapeModel
     private float _worldRotationCos = 1f;
     private bool _isWorldPointsDirty = true;
 
+    /// <summary>The contour this model belongs to, told when the model changes; a model belongs to one contour.</summary>
+    internal CShape? Owner { get; set; }
+
     /// <summary>The local contours, null before the model is built; read only (a sprite's are shared by every contour made from it).</summary>
     public Vector2[][]? LocalPoints => _points;
 
@@ -190,8 +193,15 @@ public sealed partial class CShapeModel
         SetDirty();
     }
 
-    /// <summary>The world points are recomputed on the next question that needs them.</summary>
-    public void SetDirty() => _isWorldPointsDirty = true;
+    /// <summary>
+    /// The world points are recomputed on the next question that needs them, and the owner's hit box is taken again.
+    /// Every change of a size, the offset, the contours or a world value ends here (or in an <c>Init</c>).
+    /// </summary>
+    public void SetDirty()
+    {
+        _isWorldPointsDirty = true;
+        Owner?.MarkHitBoundsStale();
+    }
 
     public void InitWorldPointsArrays()
     {
@@ -267,6 +277,7 @@ public sealed partial class CShapeModel
         var copy = (CShapeModel)MemberwiseClone();
         copy._points = _points?.Select(contour => (Vector2[])contour.Clone()).ToArray();
         copy._holes = (bool[]?)_holes?.Clone();
+        copy.Owner = null;
         if (copy._points is not null)
         {
             copy.InitWorldPointsArrays();

@@ -127,10 +127,19 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
     private void CollectUnderPointer(Vector2 point)
     {
-        // A contour's refresh may enable or disable others; walk a copy.
+        // A contour's refresh may enable or disable others; walk a copy. While the list stands as copied, the flat hit
+        // boxes beside it turn away most contours without touching them; once it changed, every contour left is asked.
         _contours.AddRange(CShape.List);
-        foreach (var contour in _contours)
+        var version = CShape.ListVersion;
+        var boxes = CShape.HitBounds;
+        for (var i = 0; i < _contours.Count; i++)
         {
+            if (CShape.ListVersion == version && !boxes[i].MayHold(point))
+            {
+                continue;
+            }
+
+            var contour = _contours[i];
             if (!contour.IsAlive() || !contour.IsPointerTarget)
             {
                 continue;
@@ -146,6 +155,11 @@ public sealed class CShapeRaycaster : PointerRaycaster
             if (contour.cShapeModel.IsPointInsideShape(point))
             {
                 _underPointer.Add(contour);
+            }
+
+            if (CShape.ListVersion == version)
+            {
+                contour.StoreHitBounds(i);
             }
         }
 
