@@ -23,6 +23,9 @@ public sealed class CShape : Component
 
     private static int s_listVersion;
 
+    // Handed in by a walk over the list, to receive the list as it stood before its first change.
+    private static List<CShape>? s_listBeforeChange;
+
     /// <summary>While not empty and the pointer is held, the contour raycaster reports only these.</summary>
     public static readonly List<CShape> LockEventsToTheseShapes = new();
 
@@ -275,6 +278,9 @@ public sealed class CShape : Component
             : CShapeHitBounds.Everything;
     }
 
+    /// <summary>Until called again with null, the first change of <see cref="List"/> copies it into <paramref name="keep"/> first.</summary>
+    internal static void KeepListBeforeChange(List<CShape>? keep) => s_listBeforeChange = keep;
+
     /// <summary>The hit box is thrown away: the next raycast asks the contour itself.</summary>
     internal void MarkHitBoundsStale()
     {
@@ -286,6 +292,7 @@ public sealed class CShape : Component
 
     protected override void OnEnable()
     {
+        OnListChanging();
         _listIndex = s_list.Count;
         s_list.Add(this);
         if (s_hitBounds.Length < s_list.Count)
@@ -294,7 +301,6 @@ public sealed class CShape : Component
         }
 
         s_hitBounds[_listIndex] = CShapeHitBounds.Everything;
-        s_listVersion++;
         Transform.ChangedAction += _markHitBoundsStale ??= MarkHitBoundsStale;
     }
 
@@ -303,9 +309,9 @@ public sealed class CShape : Component
         Transform.ChangedAction -= _markHitBoundsStale;
         if (FindListIndex() is var index and >= 0)
         {
+            OnListChanging();
             s_list.RemoveAt(index);
             Array.Copy(s_hitBounds, index + 1, s_hitBounds, index, s_list.Count - index);
-            s_listVersion++;
         }
 
         _listIndex = -1;
@@ -318,6 +324,17 @@ public sealed class CShape : Component
         {
             _transformChangedHandler.OnTransformChangedAction -= _setTransformDirty;
         }
+    }
+
+    private static void OnListChanging()
+    {
+        if (s_listBeforeChange is { } keep)
+        {
+            keep.AddRange(s_list);
+            s_listBeforeChange = null;
+        }
+
+        s_listVersion++;
     }
 
     // Looks down from the last known place: a thing enabled a moment ago is found at once, as are the others after a few left.

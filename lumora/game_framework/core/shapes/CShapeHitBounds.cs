@@ -19,8 +19,9 @@ internal readonly record struct CShapeHitBounds(float MinX, float MinY, float Ma
     /// <summary>Holds no point (an outline without points).</summary>
     public static readonly CShapeHitBounds Nothing = new(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
-    // Written so that a box or point with NaN in it holds, and the contour decides.
-    public bool MayHold(Vector2 point) => !(point.X < MinX || point.X > MaxX || point.Y < MinY || point.Y > MaxY);
+    // Without branches between the four sides, as the walk turns most boxes away on one side or another. A box or
+    // point with NaN in it holds, and the contour decides.
+    public bool MayHold(Vector2 point) => !((point.X < MinX) | (point.X > MaxX) | (point.Y < MinY) | (point.Y > MaxY));
 
     /// <summary>
     /// The box grown by a little more than the rounding of the contour's own tests (an edge crossing computed in

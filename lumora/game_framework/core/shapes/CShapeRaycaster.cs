@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
@@ -127,43 +130,68 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
     private void CollectUnderPointer(Vector2 point)
     {
-        // A contour's refresh may enable or disable others; walk a copy. While the list stands as copied, the flat hit
-        // boxes beside it turn away most contours without touching them; once it changed, every contour left is asked.
-        _contours.AddRange(CShape.List);
+        // A contour's refresh may enable or disable others: the walk goes on over the list as it stood, which its first
+        // change copies into _contours. Until then, the flat hit boxes beside the list turn away most contours without
+        // touching them; after, every contour left is asked.
+        var list = CShape.List;
+        var count = list.Count;
         var version = CShape.ListVersion;
-        var boxes = CShape.HitBounds;
-        for (var i = 0; i < _contours.Count; i++)
+        var boxes = new ReadOnlySpan<CShapeHitBounds>(CShape.HitBounds, 0, count);
+        var aligned = true;
+        CShape.KeepListBeforeChange(_contours);
+        try
         {
-            if (CShape.ListVersion == version && !boxes[i].MayHold(point))
+            for (var i = NextMayHold(boxes, 0, point); i < count; i = aligned ? NextMayHold(boxes, i + 1, point) : i + 1)
             {
-                continue;
-            }
+                var contour = aligned ? list[i] : _contours[i];
+                if (!contour.IsAlive() || !contour.IsPointerTarget)
+                {
+                    continue;
+                }
 
-            var contour = _contours[i];
-            if (!contour.IsAlive() || !contour.IsPointerTarget)
-            {
-                continue;
-            }
+                if (contour.cShapeModel?.GetPoints() is null)
+                {
+                    Log.Error($"{contour.SceneObject.Name}: Points is null!", contour.SceneObject);
+                    continue;
+                }
 
-            if (contour.cShapeModel?.GetPoints() is null)
-            {
-                Log.Error($"{contour.SceneObject.Name}: Points is null!", contour.SceneObject);
-                continue;
-            }
+                contour.UpdateTransformDataIfNeeded(false);
+                if (contour.cShapeModel.IsPointInsideShape(point))
+                {
+                    _underPointer.Add(contour);
+                }
 
-            contour.UpdateTransformDataIfNeeded(false);
-            if (contour.cShapeModel.IsPointInsideShape(point))
-            {
-                _underPointer.Add(contour);
+                aligned = CShape.ListVersion == version;
+                if (aligned)
+                {
+                    contour.StoreHitBounds(i);
+                }
             }
+        }
+        finally
+        {
+            CShape.KeepListBeforeChange(null);
+            _contours.Clear();
+        }
+    }
 
-            if (CShape.ListVersion == version)
+    // Apart from the walk, so that the few values of this loop stay in registers. The test of MayHold, four sides at
+    // once: with the maxima and the point's second pair negated, a box turns the point away when any side is greater.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int NextMayHold(ReadOnlySpan<CShapeHitBounds> boxes, int start, Vector2 point)
+    {
+        var flip = Vector128.Create(1f, 1f, -1f, -1f);
+        var flippedPoint = Vector128.Create(point.X, point.Y, point.X, point.Y) * flip;
+        var sides = MemoryMarshal.Cast<CShapeHitBounds, float>(boxes);
+        for (var i = start; i < boxes.Length; i++)
+        {
+            if (!Vector128.GreaterThanAny(Vector128.Create(sides.Slice(i * 4, 4)) * flip, flippedPoint))
             {
-                contour.StoreHitBounds(i);
+                return i;
             }
         }
 
-        _contours.Clear();
+        return boxes.Length;
     }
 
     private PointerHit CreateHit(CShape contour, Vector2 point, PointerEvent pointer, int index) => new()
