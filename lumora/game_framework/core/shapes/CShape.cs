@@ -50,7 +50,10 @@ public sealed class CShape : Component
     /// <summary>Every enabled contour, in the order of enabling.</summary>
     public static IReadOnlyList<CShape> List => s_list;
 
-    /// <summary>The geometry; set its type and sizes before the contour is created (an empty model when missing).</summary>
+    /// <summary>
+    /// The geometry; set its type and sizes before the contour is created (an empty model when missing). A model given
+    /// later takes the world data at the next refresh, as it has none of its own.
+    /// </summary>
     public CShapeModel? cShapeModel
     {
         get => _cShapeModel;
@@ -62,7 +65,7 @@ public sealed class CShape : Component
                 value.Owner = this;
             }
 
-            MarkHitBoundsStale();
+            SetTransformDirty();
         }
     }
 
