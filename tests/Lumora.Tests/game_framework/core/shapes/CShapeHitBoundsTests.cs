@@ -3,6 +3,11 @@ using Engine;
 using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Tests.content.places.shared;
+using Trov.Avatars;
 using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.core.shapes;
@@ -154,6 +159,108 @@ public sealed class CShapeHitBoundsTests
         Assert.Equal(2 * perPress, scene.Test.Errors.Count() - logged);
         Assert.All(scene.Test.Errors, e => Assert.Contains("Points is null!", e.Message, StringComparison.Ordinal));
         GC.KeepAlive(empty);
+    }
+
+    // As a toddler lays its bone boxes: a listener of the refresh request moves the outline in place and tells the model,
+    // and nothing else is told. The raycaster asks such a contour at every press, wherever its box was.
+    [Fact]
+    public void A_contour_whose_listener_lays_its_outline_anew_is_asked_at_every_press()
+    {
+        using var scene = new Scene();
+        var ring = scene.Contour("Ring");
+        var model = ring.cShapeModel!;
+        var lift = 0f;
+        var laid = 0f;
+        ring.OnUpdateTransformDataIfNeededAction += () =>
+        {
+            foreach (var points in model.GetPoints()!)
+            {
+                for (var i = 0; i < points.Length; i++)
+                {
+                    points[i] += new Vector2(0f, lift - laid);
+                }
+            }
+
+            laid = lift;
+            model.SetDirty();
+        };
+
+        Assert.Equal("Ring", scene.Tap(new Vector2(6.75f, 0f)));
+        lift = 2.5f;
+        Assert.Equal("Ring", scene.Tap(new Vector2(6.75f, 2.5f)));
+        Assert.Equal(string.Empty, scene.Tap(new Vector2(6.75f, 0f)));
+        lift = 0f;
+        Assert.Equal("Ring", scene.Tap(new Vector2(6.75f, 0f)));
+        scene.AssertEveryPointAsEveryContourSays();
+    }
+
+    // A toddler's contour is a box along each bone, laid anew when the contour is asked for fresh data. A new pose moves
+    // its limbs while its transform stays: the raycaster must still ask it, or the limbs' new places find nothing.
+    [Theory]
+    [InlineData(LevelToddlerAnimations.Movement_Cycles_Crawl)]
+    [InlineData(LevelToddlerAnimations.General_Lift_Idle)]
+    [InlineData(LevelToddlerAnimations.CA_Pole_Slide)]
+    public void A_toddler_is_found_where_its_limbs_are_after_they_moved_and_it_did_not(string pose)
+    {
+        using var t = TestEngine.Create();
+        ParkGadgets.RegisterTemplates();
+        t.Engine.Scenes.Register("ToddlerLimbsTrial", _ =>
+        {
+            PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
+            PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
+            Beings.Build(ParkScene.GROUND_TOP);
+        });
+        t.Engine.Scenes.LoadImmediate("ToddlerLimbsTrial");
+        var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+        var shape = toddler.MyCShape!;
+        var camera = Camera.Main!;
+        camera.Transform.Position = new Vector3(shape.Transform.Position.X, shape.Transform.Position.Y, -10f);
+        t.Frames(2);
+
+        var standing = LimbCentres(toddler, shape);
+        Assert.All(HitsHeld(t, camera, standing), hits => Assert.Contains(shape.SceneObject, hits));
+        var stood = shape.cShapeModel!.CloneSettings();
+        var position = shape.Transform.Position;
+
+        toddler.SetAnimation(pose, true, 0);
+        t.Frames(60);
+        Assert.Equal(position, shape.Transform.Position);
+        var posed = LimbCentres(toddler, shape);
+        Assert.Contains(posed, p => !stood.IsPointInsideShape(p));
+        Assert.All(HitsHeld(t, camera, posed), hits => Assert.Contains(shape.SceneObject, hits));
+        Assert.Empty(t.Errors);
+    }
+
+    // Where each bone's box lies in the world now, from the bones themselves.
+    private static Vector2[] LimbCentres(LevelToddler toddler, CShape shape) => toddler.GeneratedCShapeConfigs!.Select(config =>
+    {
+        var bone = config.bone;
+        var along = config.size.Y / 2f;
+        var local = bone.LocalToSkeleton(new Vector2(bone.WorldScaleX != 0f ? along / bone.WorldScaleX : along, 0f)) + config.offset;
+        var world = shape.Transform.TransformPoint(new Vector3(local, 0f));
+        return new Vector2(world.X, world.Y);
+    }).ToArray();
+
+    // The contour raycaster's hits at each world point, the finger held on a corner of the view.
+    private static List<SceneObject?[]> HitsHeld(TestEngine t, Camera camera, IEnumerable<Vector2> points)
+    {
+        var raycaster = camera.GetComponent<CShapeRaycaster>()!;
+        var system = Objects.FindFirst<PointerEventSystem>()!;
+        t.Backend.PointerMove(new Vector2(1f, 1f));
+        t.Backend.PointerDown(new Vector2(1f, 1f));
+        t.Frames();
+        CShape.LockEventsToTheseShapes.Clear();
+        var found = new List<SceneObject?[]>();
+        foreach (var point in points)
+        {
+            var hits = new List<PointerHit>();
+            raycaster.Raycast(new PointerEvent(system) { PointerId = PointerEvent.MOUSE_LEFT_ID, Position = camera.WorldToScreenPoint(new Vector3(point, 0f)) }, hits);
+            found.Add(hits.Select(h => h.Object).ToArray());
+        }
+
+        t.Backend.PointerUp();
+        t.Frames();
+        return found;
     }
 
     private sealed class Scene : IDisposable
