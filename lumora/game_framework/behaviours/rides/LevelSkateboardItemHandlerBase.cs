@@ -458,22 +458,22 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
             _skateboardAnimationItemHandler?.PlaySuitableIdle(start, false);
         }
 
+        // The ramp's record of this rider, kept for the slide: a step then looks nothing up by the rider's name.
+        ramp.TryGetRiderData(riderGuid, out var record);
+        hasPoint &= record is not null;
         var previousAngle = angle;
         while (hasPoint)
         {
-            if (ramp.Type == LevelRamp.RampType.Ramp)
+            var isRamp = ramp.Type == LevelRamp.RampType.Ramp;
+            if (isRamp && !IsDoingTrick)
             {
-                Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-                if (!IsDoingTrick)
-                {
-                    ChangeMoveAnimationIfNeeded(angle, previousAngle);
-                }
+                ChangeMoveAnimationIfNeeded(angle, previousAngle);
             }
 
             previousAngle = angle;
-            Transform.Position = new Vector3(point + new Vector2(0f, _holdingOffset), Transform.Position.Z);
+            PlaceOnRamp(point, angle, isRamp);
             yield return null;
-            hasPoint = ramp.GetNextPointWhileFalling(riderGuid, point, out angle, out point);
+            hasPoint = ramp.GetNextPointWhileFalling(record!, point, out angle, out point);
             if (!_isSitArea && _skateboardDropArea is not null)
             {
                 _skateboardDropArea.Enabled = MathF.Abs(angle) < MAX_ANGLE_TO_ENABLE_DROP_AREA;
@@ -521,6 +521,21 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
         }
 
         ExitFromRamp(true, true);
+    }
+
+    // The ride stands on the point, tilted with the ramp (a rail leaves its tilt alone); one write of the transform,
+    // so the rider and everything else carried is told of one change, not of a turn and then a move.
+    private void PlaceOnRamp(Vector2 point, float angle, bool tilt)
+    {
+        var world = new Vector3(point + new Vector2(0f, _holdingOffset), Transform.Position.Z);
+        if (!tilt)
+        {
+            Transform.Position = world;
+            return;
+        }
+
+        var local = Transform.Parent is { } parent ? Vector3.Transform(world, parent.WorldToLocal) : world;
+        Transform.SetLocalPositionAndRotation(local, EulerAngles.ToQuaternion(new Vector3(0f, 0f, angle)));
     }
 
     /// <summary>Kicking below 8 degrees, sliding above, crouching above 10; only a crossing changes the animation.</summary>

@@ -197,14 +197,25 @@ public partial class LevelRamp : LevelConsumerAreaBase
     /// </summary>
     public bool GetNextPointWhileFalling(string guid, Vector2 position, out float nextAngle, out Vector2 nextPosition)
     {
-        nextAngle = 0f;
-        nextPosition = position;
         if (!_ridersDataDictionary.TryGetValue(guid ?? string.Empty, out var rider))
         {
+            nextAngle = 0f;
+            nextPosition = position;
             TrovUtils.LogWithInfo(NOT_IN_DICTIONARY, this);
             return false;
         }
 
+        return GetNextPointWhileFalling(rider, position, out nextAngle, out nextPosition);
+    }
+
+    /// <summary>
+    /// The step of <see cref="GetNextPointWhileFalling(string, Vector2, out float, out Vector2)"/> for a record the
+    /// rider keeps through its slide (from <see cref="TryGetRiderData"/>), so a frame's step looks nothing up.
+    /// </summary>
+    public bool GetNextPointWhileFalling(RiderData rider, Vector2 position, out float nextAngle, out Vector2 nextPosition)
+    {
+        nextAngle = 0f;
+        nextPosition = position;
         var segment = rider.currentSegmentIndex;
         if (segment < 0 || segment >= SegmentCount)
         {
@@ -249,7 +260,7 @@ public partial class LevelRamp : LevelConsumerAreaBase
             }
         }
 
-        GetPointOnRamp(guid!, out nextAngle, out nextPosition);
+        GetPointOnRamp(rider, out nextAngle, out nextPosition);
         return true;
     }
 
@@ -264,6 +275,13 @@ public partial class LevelRamp : LevelConsumerAreaBase
             return;
         }
 
+        GetPointOnRamp(rider, out nextAngle, out nextPosition);
+    }
+
+    private void GetPointOnRamp(RiderData rider, out float nextAngle, out Vector2 nextPosition)
+    {
+        nextAngle = 0f;
+        nextPosition = Vector2.Zero;
         var segment = rider.currentSegmentIndex;
         if (segment < 0 || segment + 1 >= _rampPoints.Length)
         {

@@ -19,8 +19,8 @@ public partial class LevelItem
     public LevelUndroppableArea? GetMostRelevantUndroppableAreaUnderPosition(Vector2 position, ILevelEntity? entityToIgnore)
     {
         using var under = ListPool<ILevelConsumer>.Rent();
-        var bounds = GatherUndroppableAreasUnder(position.X, under.List);
-        return FirstAffectingUndroppableArea(under.List, bounds, position.Y, entityToIgnore);
+        var bounds = GatherUndroppableAreasUnder(position.X, entityToIgnore, under.List);
+        return FirstAffectingUndroppableArea(under.List, bounds, position.Y);
     }
 
     /// <summary>
@@ -35,10 +35,11 @@ public partial class LevelItem
         var lowerings = 0;
         var bottom = GetBottomXWorldBounds();
 
-        // Every pass looks under the same base, so the areas there are gathered and put in order once.
+        // Every pass looks under the same base, so the areas there are gathered, sifted and put in order once; a pass
+        // asks only whether its height meets them.
         using var under = ListPool<ILevelConsumer>.Rent();
-        var bounds = GatherUndroppableAreasUnder(x, under.List);
-        var area = FirstAffectingUndroppableArea(under.List, bounds, targetY, entityToIgnore);
+        var bounds = GatherUndroppableAreasUnder(x, entityToIgnore, under.List);
+        var area = FirstAffectingUndroppableArea(under.List, bounds, targetY);
         for (var pass = 0; area is not null; pass++)
         {
             if (pass >= MAX_UNDROPPABLE_PASSES)
@@ -64,7 +65,7 @@ public partial class LevelItem
             }
 
             previous = area;
-            area = FirstAffectingUndroppableArea(under.List, bounds, targetY, entityToIgnore);
+            area = FirstAffectingUndroppableArea(under.List, bounds, targetY);
         }
 
         return previous;
@@ -126,26 +127,38 @@ public partial class LevelItem
         return TrovUtils.GetCameraBounds(CameraGetter.GetMainCamera()).Min.Y;
     }
 
-    // The undroppable areas under the item's base centred at x, in the consumers' order; the base's bounds.
-    private Bounds1D GatherUndroppableAreasUnder(float x, List<ILevelConsumer> into)
+    // The undroppable areas under the item's base centred at x that could stand in its way at some height, in the
+    // consumers' order; the base's bounds. Areas of the ignored entity, of items lying on a drop area and those whose
+    // tests at any height fail are left out before the sort, which keeps the others' order as it is stable.
+    private Bounds1D GatherUndroppableAreasUnder(float x, ILevelEntity? entityToIgnore, List<ILevelConsumer> into)
     {
         var bounds = GetBottomXLocalBounds();
         bounds.SetCenter(x);
         LevelUndroppableAreaIndex.GatherUnder(bounds, into);
+        var kept = 0;
+        for (var i = 0; i < into.Count; i++)
+        {
+            if (MayUndroppableAreaAffect((LevelUndroppableArea)into[i], bounds, entityToIgnore))
+            {
+                into[kept++] = into[i];
+            }
+        }
+
+        into.RemoveRange(kept, into.Count - kept);
         LevelConsumers.SortStable(into);
         return bounds;
     }
 
-    private LevelUndroppableArea? FirstAffectingUndroppableArea(List<ILevelConsumer> ordered, Bounds1D bounds, float y, ILevelEntity? entityToIgnore)
-    {
-        foreach (LevelUndroppableArea area in ordered)
-        {
-            if ((entityToIgnore is not null && area.OwnerEntity == entityToIgnore) || area.OwnerEntity is LevelItem { CurrentDropArea: not null })
-            {
-                continue;
-            }
+    private bool MayUndroppableAreaAffect(LevelUndroppableArea area, Bounds1D bounds, ILevelEntity? entityToIgnore) =>
+        (entityToIgnore is null || area.OwnerEntity != entityToIgnore) && area.OwnerEntity is not LevelItem { CurrentDropArea: not null }
+        && LevelUndroppableAreaQuery.PerformBasicTests(area, this, bounds);
 
-            if (LevelUndroppableAreaQuery.CanAreaAffectItemStrict(this, area, bounds, y))
+    // The first of the sifted areas that a cast across the base at height y meets.
+    private static LevelUndroppableArea? FirstAffectingUndroppableArea(List<ILevelConsumer> sifted, Bounds1D bounds, float y)
+    {
+        foreach (LevelUndroppableArea area in sifted)
+        {
+            if (LevelUndroppableAreaQuery.IsXBoundsTouching(area, bounds, y))
             {
                 return area;
             }

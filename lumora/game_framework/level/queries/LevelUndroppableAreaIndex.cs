@@ -21,9 +21,14 @@ public static class LevelUndroppableAreaIndex
     // Beyond this an extent is not filed by cells: its cell numbers would not fit.
     private const float FAR = 1e6f;
 
+    // Up to this many gathered areas are put in order one by one; more are sorted by key.
+    private const int FEW_TO_SORT_IN_PLACE = 8;
+
     private static readonly Dictionary<int, List<LevelUndroppableArea>> s_cells = new();
     private static readonly List<LevelUndroppableArea> s_wide = new();
     private static readonly List<LevelUndroppableArea> s_moved = new();
+    private static ListOrderKey[] s_orderKeys = new ListOrderKey[64];
+    private static ILevelConsumer[] s_sorted = new ILevelConsumer[64];
     private static int s_visitStamp;
     private static long s_nextOrder;
 
@@ -263,8 +268,53 @@ public static class LevelUndroppableAreaIndex
         return true;
     }
 
-    // Insertion sort: a drop gathers a handful of areas, mostly in order already.
+    // The cells hand over their areas in no particular order, and under a wide base (a ride's seat over a level's
+    // worth of items) they are dozens: an insertion sort would move each one past most of the others. A few are put
+    // in place one by one; more are sorted by their keys, their place as gathered settling ties as the insertion did.
     private static void SortByListOrder(List<ILevelConsumer> into, int first)
+    {
+        var count = into.Count - first;
+        if (count <= FEW_TO_SORT_IN_PLACE)
+        {
+            InsertionSortByListOrder(into, first);
+            return;
+        }
+
+        if (s_orderKeys.Length < count)
+        {
+            s_orderKeys = new ListOrderKey[Math.Max(count, s_orderKeys.Length * 2)];
+            s_sorted = new ILevelConsumer[s_orderKeys.Length];
+        }
+
+        var keys = s_orderKeys.AsSpan(0, count);
+        var inOrder = true;
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = new ListOrderKey(((LevelUndroppableArea)into[first + i]).IndexOrder, i);
+            inOrder &= i == 0 || keys[i - 1].CompareTo(keys[i]) < 0;
+        }
+
+        if (inOrder)
+        {
+            return;
+        }
+
+        keys.Sort();
+        var sorted = s_sorted.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+        {
+            sorted[i] = into[first + keys[i].Index];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            into[first + i] = sorted[i];
+        }
+
+        sorted.Clear();
+    }
+
+    private static void InsertionSortByListOrder(List<ILevelConsumer> into, int first)
     {
         for (var i = first + 1; i < into.Count; i++)
         {
@@ -278,5 +328,11 @@ public static class LevelUndroppableAreaIndex
 
             into[j + 1] = area;
         }
+    }
+
+    /// <summary>An area's place in the list's order, then its place as gathered.</summary>
+    private readonly record struct ListOrderKey(long Order, int Index) : IComparable<ListOrderKey>
+    {
+        public int CompareTo(ListOrderKey other) => Order != other.Order ? Order.CompareTo(other.Order) : Index.CompareTo(other.Index);
     }
 }
