@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine;
@@ -10,6 +11,12 @@ public sealed class SceneObject : EngineObject
 
     private readonly List<Component> _components = new();
     private int _componentsVersion;
+
+    // The last type asked for by GetComponent and what it found, good until a component comes or goes (or the one found
+    // is destroyed): an area asked every frame for a handler it has or has not answers at once.
+    private nint _askedType;
+    private Component? _askedFound;
+    private int _askedVersion;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _name;
@@ -157,15 +164,30 @@ public sealed class SceneObject : EngineObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var c in _components)
+        // A destroyed one never comes back and a new one moves the version, so an answer stays right until then.
+        // By its handle: the type object itself costs a look-up of its own.
+        var type = typeof(T).TypeHandle.Value;
+        if (type == _askedType && _askedVersion == _componentsVersion && _askedFound?.IsDestroyed != true)
         {
-            if (c is T t && !c.IsDestroyed)
+            return Unsafe.As<T>(_askedFound);
+        }
+
+        Component? found = null;
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T && !c.IsDestroyed)
             {
-                return t;
+                found = c;
+                break;
             }
         }
 
-        return null;
+        _askedType = type;
+        _askedFound = found;
+        _askedVersion = _componentsVersion;
+        return Unsafe.As<T>(found);
     }
 
     public Component? GetComponent(Type type)
