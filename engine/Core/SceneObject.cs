@@ -12,10 +12,11 @@ public sealed class SceneObject : EngineObject
     private readonly List<Component> _components = new();
     private int _componentsVersion;
 
-    // The last type asked for by GetComponent and what it found, good until a component comes or goes (or the one found
-    // is destroyed): an area asked every frame for a handler it has or has not answers at once.
+    // The last type asked for by GetComponent and where it was found (-1: nowhere), good until a component comes or goes
+    // (or the one found is destroyed): an area asked every frame for a handler it has or has not answers at once. A place,
+    // not the component, so a search that misses writes no reference.
     private nint _askedType;
-    private Component? _askedFound;
+    private int _askedAt;
     private int _askedVersion;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
@@ -164,30 +165,30 @@ public sealed class SceneObject : EngineObject
     public T? GetComponent<T>()
         where T : class
     {
-        // A destroyed one never comes back and a new one moves the version, so an answer stays right until then.
-        // By its handle: the type object itself costs a look-up of its own.
+        // By its handle: the type object itself costs a look-up of its own. A destroyed component never comes back and
+        // a new one moves the version, so an answer stays right until then.
         var type = typeof(T).TypeHandle.Value;
-        if (type == _askedType && _askedVersion == _componentsVersion && _askedFound?.IsDestroyed != true)
+        var components = _components;
+        if (type == _askedType && _askedVersion == _componentsVersion && (_askedAt < 0 || !components[_askedAt].IsDestroyed))
         {
-            return Unsafe.As<T>(_askedFound);
+            return _askedAt < 0 ? null : Unsafe.As<T>(components[_askedAt]);
         }
 
-        Component? found = null;
-        var components = _components;
+        var at = -1;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (c is T && !c.IsDestroyed)
             {
-                found = c;
+                at = i;
                 break;
             }
         }
 
         _askedType = type;
-        _askedFound = found;
+        _askedAt = at;
         _askedVersion = _componentsVersion;
-        return Unsafe.As<T>(found);
+        return at < 0 ? null : Unsafe.As<T>(components[at]);
     }
 
     public Component? GetComponent(Type type)
