@@ -28,6 +28,9 @@ public abstract class Component : EngineObject
 
     private SceneObject _sceneObject = null!;
 
+    // Found once: a thrown thing's components are added, enabled and destroyed within a second, and each step asks.
+    private ComponentTypeInfo? _typeInfo;
+
     // Kept here so a frame's walk over many components does not visit each one's object just to reach its transform.
     private Transform? _transform;
 
@@ -42,6 +45,9 @@ public abstract class Component : EngineObject
     }
 
     public Transform Transform => _transform ??= SceneObject.Transform;
+
+    /// <summary>Which engine callbacks this component's type overrides.</summary>
+    internal ComponentTypeInfo TypeInfo => _typeInfo ??= ComponentTypeInfo.Of(GetType());
 
     public override string Name
     {

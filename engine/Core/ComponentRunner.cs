@@ -78,7 +78,7 @@ internal sealed class ComponentRunner
 
     public void RegisterFrameCalls(Component c)
     {
-        var info = ComponentTypeInfo.Of(c.GetType());
+        var info = c.TypeInfo;
         if (info.HasUpdate)
         {
             Updates.Add(c);
@@ -104,7 +104,7 @@ internal sealed class ComponentRunner
 
     public void TrackAppCallbacks(Component c)
     {
-        if (ComponentTypeInfo.Of(c.GetType()).HasAppCallbacks)
+        if (c.TypeInfo.HasAppCallbacks)
         {
             _appCallbackComponents.Add(c);
         }
@@ -112,7 +112,7 @@ internal sealed class ComponentRunner
 
     public void UntrackAppCallbacks(Component c)
     {
-        if (ComponentTypeInfo.Of(c.GetType()).HasAppCallbacks)
+        if (c.TypeInfo.HasAppCallbacks)
         {
             _appCallbackComponents.RemoveUnique(c);
         }

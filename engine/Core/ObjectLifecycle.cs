@@ -84,13 +84,15 @@ internal static class ObjectLifecycle
         }
     }
 
+    // The walks take pooled lists: a thrown thing is switched off and destroyed within a second of being made.
     public static void Activate(SceneObject root)
     {
-        var stack = new Stack<SceneObject>();
-        stack.Push(root);
+        var stack = ListPool<SceneObject>.Get();
+        stack.Add(root);
         while (stack.Count > 0)
         {
-            var obj = stack.Pop();
+            var obj = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
             if (obj.IsDestroyed || !obj.ActiveSelf)
             {
                 continue;
@@ -103,7 +105,8 @@ internal static class ObjectLifecycle
             }
 
             obj.SetActiveInHierarchyFlag(true);
-            foreach (var c in obj.Components.ToArray())
+            var components = Snapshot(obj);
+            foreach (var c in components)
             {
                 if (Runner.BuildDepth > 0)
                 {
@@ -119,15 +122,17 @@ internal static class ObjectLifecycle
                 }
             }
 
+            ListPool<Component>.Release(components);
             var children = obj.Transform.Children;
             for (var i = children.Count - 1; i >= 0; i--)
             {
-                stack.Push(children[i].SceneObject);
+                stack.Add(children[i].SceneObject);
             }
         }
+
+        ListPool<SceneObject>.Release(stack);
     }
 
-    // The walks below take pooled lists: a thrown thing is switched off and destroyed within a second of being made.
     public static void Deactivate(SceneObject root)
     {
         var stack = ListPool<SceneObject>.Get();

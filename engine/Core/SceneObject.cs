@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine;
@@ -10,6 +11,13 @@ public sealed class SceneObject : EngineObject
 
     private readonly List<Component> _components = new();
     private int _componentsVersion;
+
+    // The last type asked for by GetComponent and where it was found (-1: nowhere), good until a component comes or goes
+    // (or the one found is destroyed): an area asked every frame for a handler it has or has not answers at once. A place,
+    // not the component, so a search that misses writes no reference.
+    private nint _askedType;
+    private int _askedAt;
+    private int _askedVersion;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _name;
@@ -157,15 +165,30 @@ public sealed class SceneObject : EngineObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var c in _components)
+        // By its handle: the type object itself costs a look-up of its own. A destroyed component never comes back and
+        // a new one moves the version, so an answer stays right until then.
+        var type = typeof(T).TypeHandle.Value;
+        var components = _components;
+        if (type == _askedType && _askedVersion == _componentsVersion && (_askedAt < 0 || !components[_askedAt].IsDestroyed))
         {
-            if (c is T t && !c.IsDestroyed)
+            return _askedAt < 0 ? null : Unsafe.As<T>(components[_askedAt]);
+        }
+
+        var at = -1;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T && !c.IsDestroyed)
             {
-                return t;
+                at = i;
+                break;
             }
         }
 
-        return null;
+        _askedType = type;
+        _askedAt = at;
+        _askedVersion = _componentsVersion;
+        return at < 0 ? null : Unsafe.As<T>(components[at]);
     }
 
     public Component? GetComponent(Type type)

@@ -135,7 +135,8 @@ public sealed partial class FrameRenderer
     }
 
     // While no group's key changed, a changed drawable still listed and in view that draws as many commands as before
-    // is drawn again where it stands; the others (come, gone, in or out of view, drawn longer or shorter) are merged.
+    // is drawn again where it stands; the others (come, gone, in or out of view, drawn longer or shorter) are merged,
+    // but for those out of view before and after.
     private bool TryMendCamera(DrawList list, in CameraView view, CameraCull cull, IReadOnlyList<Drawable> changes, int stamp)
     {
         var inPlace = !Index.GroupsChanged;
@@ -143,7 +144,15 @@ public sealed partial class FrameRenderer
         for (var m = 0; m < changes.Count; m++)
         {
             var drawable = changes[m];
-            var at = inPlace && IsInView(view, drawable) ? cull.IndexOf(drawable, _orderRefreshes) : -1;
+            var inView = IsInView(view, drawable);
+
+            // Out of this view before and after (a thing moving off screen): nothing of it to take out or put in.
+            if (!inView && cull.IndexOf(drawable, _orderRefreshes) < 0)
+            {
+                continue;
+            }
+
+            var at = inPlace && inView ? cull.IndexOf(drawable, _orderRefreshes) : -1;
             if (at >= 0)
             {
                 var mend = TryMend(list, view, cull, drawable, at);

@@ -113,7 +113,10 @@ public static partial class LevelUtils
             return;
         }
 
-        foreach (var item in levelItem.SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+        // Pooled: a thrown thing is made and destroyed again within a second.
+        using var items = ListPool<LevelItem>.Rent();
+        levelItem.SceneObject.GetComponentsInChildren(items.List, includeInactive: true);
+        foreach (var item in items.List)
         {
             if (!item.IsAlive())
             {

@@ -25,6 +25,51 @@ public sealed class ComponentQueryTests
         Assert.Same(second, obj.GetComponent<LifecycleProbe>());
     }
 
+    // The same question asked again after a change: a remembered answer must follow every component that came or went.
+    [Theory]
+    [InlineData("added", "second")]
+    [InlineData("first destroyed now", "second")]
+    [InlineData("first destroyed at the frame's end", "second")]
+    [InlineData("object destroyed", null)]
+    [InlineData("another type asked between", "first")]
+    public void GetComponent_asked_again_after_a_change_finds_what_is_there_now(string change, string? expected)
+    {
+        using var t = TestEngine.Create();
+        var obj = new SceneObject("obj");
+        LifecycleProbe? first = null;
+        if (change != "added")
+        {
+            first = obj.AddComponent<LifecycleProbe>();
+            obj.AddComponent<StillComponent>();
+        }
+
+        Assert.Same(first, obj.GetComponent<LifecycleProbe>());
+        var second = obj.AddComponent<LifecycleProbe>();
+        Assert.Same(first ?? second, obj.GetComponent<LifecycleProbe>());
+        switch (change)
+        {
+            case "first destroyed now":
+                Objects.DestroyImmediate(first);
+                break;
+            case "first destroyed at the frame's end":
+                Objects.Destroy(first);
+                Assert.Same(first, obj.GetComponent<LifecycleProbe>());
+                t.Frames();
+                break;
+            case "object destroyed":
+                Objects.DestroyImmediate(obj);
+                break;
+            case "another type asked between":
+                Assert.NotNull(obj.GetComponent<IMarker>());
+                Assert.Null(obj.GetComponent<OverloadingComponent>());
+                break;
+        }
+
+        var found = obj.GetComponent<LifecycleProbe>();
+        Assert.Same(expected switch { "first" => first, "second" => second, _ => null }, found);
+        Assert.Same(found, obj.GetComponent<LifecycleProbe>());
+    }
+
     [Theory]
     [InlineData(typeof(string))]
     [InlineData(typeof(Component))]

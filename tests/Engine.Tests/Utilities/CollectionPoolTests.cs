@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Tests.Utilities;
 
 public sealed class CollectionPoolTests
@@ -80,5 +82,48 @@ public sealed class CollectionPoolTests
         using var t = TestEngine.Create();
         ListPool<Item>.Release(null!);
         Assert.Single(t.Errors);
+    }
+
+    [Fact]
+    public void Threads_using_a_pool_at_once_never_share_a_list()
+    {
+        const int WORKERS = 8;
+        const int ROUNDS = 20_000;
+        var inUse = new ConcurrentDictionary<List<Item>, int>(ReferenceEqualityComparer.Instance);
+        var faults = 0;
+        var start = new Barrier(WORKERS);
+        var threads = Enumerable.Range(0, WORKERS).Select(worker => new Thread(() =>
+        {
+            start.SignalAndWait();
+
+            // A pool shared without care breaks here as often as it hands one list out twice.
+            try
+            {
+                for (var i = 0; i < ROUNDS; i++)
+                {
+                    var outer = ListPool<Item>.Get();
+                    var inner = ListPool<Item>.Get();
+                    if (outer.Count != 0 || inner.Count != 0 || !inUse.TryAdd(outer, worker) || !inUse.TryAdd(inner, worker))
+                    {
+                        Interlocked.Increment(ref faults);
+                    }
+
+                    outer.Add(new Item(worker));
+                    inner.Add(new Item(worker));
+                    inUse.TryRemove(inner, out _);
+                    inUse.TryRemove(outer, out _);
+                    ListPool<Item>.Release(inner);
+                    ListPool<Item>.Release(outer);
+                }
+            }
+            catch (Exception)
+            {
+                Interlocked.Increment(ref faults);
+            }
+        })).ToList();
+
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        Assert.Equal(0, faults);
     }
 }
