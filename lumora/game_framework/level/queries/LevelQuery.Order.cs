@@ -2,9 +2,11 @@ namespace Trov.Level;
 
 public static partial class LevelQuery
 {
-    // Reused by every drop: one entry per candidate, and one per undroppable area joining them.
+    // Reused by every drop: one entry per candidate, and one per undroppable area joining them. The keys hold no
+    // reference, so a sort moves plain values; the consumers are put in their new places afterwards from a copy.
     private static QueryPlace[] s_places = new QueryPlace[64];
     private static QueryPlace[] s_joiningPlaces = new QueryPlace[16];
+    private static ILevelConsumer[] s_unsorted = new ILevelConsumer[64];
 
     /// <summary>
     /// Puts <paramref name="candidates"/> in the order of <see cref="CreateComparer"/> around <paramref name="item"/>, each
@@ -53,16 +55,19 @@ public static partial class LevelQuery
 
         // A registry entry wins an exact tie: it stands before every joining one in the list sorted whole.
         added.Sort();
+        var unsorted = Unsorted(extra);
+        joining.CopyTo(unsorted);
         joining.Clear();
         int r = 0, a = 0;
         while (r < count || a < extra)
         {
             var takeRegistry = a == extra || (r < count && places[r].CompareTo(added[a]) <= 0);
-            joining.Add(takeRegistry ? places[r++].Consumer : added[a++].Consumer);
+            joining.Add(takeRegistry ? registry[r++] : unsorted[added[a++].Index - count]);
         }
 
         places.Clear();
         added.Clear();
+        unsorted.Clear();
         return joining;
     }
 
@@ -93,37 +98,50 @@ public static partial class LevelQuery
         if (!inOrder)
         {
             places.Sort();
+            var unsorted = Unsorted(count);
+            candidates.CopyTo(unsorted);
             for (var i = 0; i < count; i++)
             {
-                candidates[i] = places[i].Consumer;
+                candidates[i] = unsorted[places[i].Index];
             }
+
+            unsorted.Clear();
         }
 
         return true;
     }
 
+    private static Span<ILevelConsumer> Unsorted(int count)
+    {
+        if (s_unsorted.Length < count)
+        {
+            s_unsorted = new ILevelConsumer[Math.Max(count, s_unsorted.Length * 2)];
+        }
+
+        return s_unsorted.AsSpan(0, count);
+    }
+
     /// <summary>One candidate's keys in query order, its place in the list last breaking ties.</summary>
     private readonly struct QueryPlace : IComparable<QueryPlace>
     {
-        private readonly int _group;
         private readonly long _orderForY;
+        private readonly int _group;
         private readonly int _priority;
         private readonly int _kind;
         private readonly float _distance;
-        private readonly int _index;
 
-        private QueryPlace(ILevelConsumer consumer, int group, long orderForY, int priority, int kind, float distance, int index)
+        private QueryPlace(int group, long orderForY, int priority, int kind, float distance, int index)
         {
-            Consumer = consumer;
             _group = group;
             _orderForY = orderForY;
             _priority = priority;
             _kind = kind;
             _distance = distance;
-            _index = index;
+            Index = index;
         }
 
-        public ILevelConsumer Consumer { get; }
+        /// <summary>The candidate's place in the list it was keyed from.</summary>
+        public int Index { get; }
 
         // Owned ones drawn in front first, then owned ones without a sorting element, then free-standing ones; kill
         // areas before the others and undroppable areas after them.
@@ -146,7 +164,7 @@ public static partial class LevelQuery
             }
 
             var kind = (consumer is LevelKillArea ? 0 : 2) + (consumer is LevelUndroppableArea ? 1 : 0);
-            place = new QueryPlace(consumer, group, orderForY, consumer.GetSortPriority(), kind, MathF.Abs(transform.Position.X - x), index);
+            place = new QueryPlace(group, orderForY, consumer.GetSortPriority(), kind, MathF.Abs(transform.Position.X - x), index);
             return true;
         }
 
@@ -173,7 +191,7 @@ public static partial class LevelQuery
                 order = _distance.CompareTo(other._distance);
             }
 
-            return order != 0 ? order : _index.CompareTo(other._index);
+            return order != 0 ? order : Index.CompareTo(other.Index);
         }
     }
 }

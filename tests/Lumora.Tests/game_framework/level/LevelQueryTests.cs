@@ -75,6 +75,51 @@ public sealed class LevelQueryTests
         Assert.Equal(expected, registry);
     }
 
+    // The undroppable areas under the item are keyed apart from the registry and merged into it; the item must be
+    // offered everything in the comparer's stable order of the registry followed by those areas in their list's order,
+    // ties (equal keys, mirrored distances) kept as they stood.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_drop_offers_the_registry_and_the_undroppable_areas_under_the_item_in_the_comparers_stable_order(int shuffle)
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(0.5f, 4f))]);
+        var random = new Random(shuffle);
+        for (var i = 0; i < 60; i++)
+        {
+            var owner = random.Next(4) switch { 0 => (int?)null, var k => k };
+            var priority = random.Next(3);
+            _ = random.Next(3) switch
+            {
+                // Right under the cup, or a box's width either side of it, touching its base or not.
+                0 => Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, random.Next(-1, 2) * 0.5f + 0.5f),
+                1 => Area<LevelKillArea>($"kill {i}", owner, priority, random.Next(-3, 4) + 0.5f),
+                _ => (LevelConsumerAreaBase)Area<LevelDropArea>($"area {i}", owner, priority, random.Next(-3, 4) + 0.5f),
+            };
+        }
+
+        scene.Test.Frames(1);
+        var cup = scene.Item("Cup");
+        var registry = LevelConsumers.List;
+        var shuffled = registry.OrderBy(_ => random.Next()).ToList();
+        registry.Clear();
+        registry.AddRange(shuffled);
+        var bottom = cup.GetBottomXWorldBounds();
+        var under = LevelUndroppableArea.List.Where(area => area.IsAlive() && area.GetWorldXBounds().Intersects(bottom)).ToList();
+        Assert.True(under.Count > 8, $"only {under.Count} undroppable areas under the cup");
+        var expected = registry.Concat(under).ToList();
+        ListStableSort.Sort(expected, LevelQuery.CreateComparer(cup.Transform));
+        var offered = new List<ILevelConsumer>();
+        cup.TryDropInteractionAction += (ILevelConsumer consumer, ref bool didInteract, ref Trov.Multiplayer.MPEventIdentifierData? data) => offered.Add(consumer);
+
+        LevelQuery.TryRunDropItemLevelQuery(cup, out _);
+
+        Assert.Equal(expected.Select(Name), offered.Select(Name));
+    }
+
+    private static string Name(ILevelConsumer consumer) => ((Component)consumer).SceneObject.Name;
+
     // The drop keys and sorts only the undroppable areas under the item; every winner must be the one it would be if
     // it took them all: things lying on the floor, on the table and on each other, a kid, the table's front.
     [Theory]
