@@ -83,8 +83,6 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
 
     public LevelCharacterInteractionHandler? InteractionHandler { get; private set; }
 
-    public LevelAvatarRestAreaBase? CurrentRestArea { get; set; }
-
     /// <summary>Scene data: the character is set up by other code, not by the level's init.</summary>
     public bool UseManualInit
     {

@@ -50,7 +50,8 @@ public sealed class LevelCAPlaceHandlersTests
         Assert.True(RunUntil(t, () => mira.CAHandlers.Contains(place), 120));
         place.CurrentAnimationState = LevelCADefaultSleepAreaHandler.AnimationState.Sleep;
 
-        DragAndRelease(t, mira, () => new Vector2(PlacePeople.SECOND_X, ParkScene.GROUND_TOP), grabHeight: 1f);
+        // Taken where she is drawn lying across the bed.
+        t.Carry(mira, PointerGestures.DrawnMiddle(mira), () => new Vector2(PlacePeople.SECOND_X, ParkScene.GROUND_TOP + 1f));
 
         Assert.DoesNotContain(place, mira.CAHandlers);
         Assert.Equal(LevelCADefaultSleepAreaHandler.AnimationState.Lay, place.CurrentAnimationState);
