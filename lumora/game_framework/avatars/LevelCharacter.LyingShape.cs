@@ -55,9 +55,6 @@ public partial class LevelCharacter
         }
     }
 
-    /// <summary>Whether the contour follows the bones of a person lying down.</summary>
-    public bool HasLyingShape => _lyingShapeConfigs is not null;
-
     private void BeginLyingShape()
     {
         if (_lyingShapeConfigs is not null || _skeletonAnimation?.Rig is not { } rig || MyCShape is not { cShapeModel: { } model } shape
