@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.Playground;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
@@ -48,6 +49,37 @@ public sealed class GirlsLivingRoomSofaCushionsTests
             person = RoomPerson();
             Assert.Same(Seat(), ((ILevelCanRest)person).CurrentRestArea);
             Assert.True(Materials(person).IsMaskedInLevel);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // The plane on the floor in front of the sofa, carried to a hand of the person sitting there, goes into that hand
+    // and stays there while she settles, her hands at her sides on the seat, and she keeps her seat.
+    [Theory]
+    [InlineData(AvatarHandType.LeftHand)]
+    [InlineData(AvatarHandType.RightHand)]
+    public void A_thing_let_go_over_the_sitters_hand_stays_in_that_hand(AvatarHandType side)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = RoomPerson();
+            Assert.True(RunUntil(t, () => ((ILevelCanRest)person).CurrentRestArea == Seat(), 120));
+            var plane = Item(PlaygroundOrigami.PLANE);
+            var hand = person.InteractionHandler!.GetAreaByType(side == AvatarHandType.RightHand
+                ? LevelCharacterInteractionHandler.AreaType.RightHand
+                : LevelCharacterInteractionHandler.AreaType.LeftHand);
+
+            t.Carry(plane, () => PointerGestures.DrawnBone(person, hand), settleFrames: 300);
+            Assert.True(person.InteractionHandler.TryGetHandItem(side, out var held) && held == plane,
+                $"the plane is at {plane.Position2D} on {plane.CurrentDropArea?.SceneObject.Name ?? "nothing"}, the hand at {hand.GetWorldCenter()}");
+            Assert.Same(Seat(), ((ILevelCanRest)person).CurrentRestArea);
             Assert.Empty(game.Errors);
         }
         finally
