@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Particles;
 using Engine.Scenes;
 using Engine.Skeletal;
@@ -43,12 +44,9 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         new("Jump_To_Water_3_Start", 1),
     ];
 
-    // Off the board and not yet landed: springing off, then flying the arc.
-    private LevelCharacter? _jumper;
-    private TrackPlay? _springingOff;
-    private Action<TrackPlay>? _onSprungOff;
-    private int _flightTweenId;
-    private Vector2? _flightEnd;
+    // Everyone off the board and not yet landed: springing off (the start animation and the wait for its end), then
+    // flying the arc (its tween and where it ends). One may spring off while another still flies.
+    private readonly Dictionary<LevelCharacter, (TrackPlay? SpringingOff, Action<TrackPlay>? OnSprungOff, int FlightTweenId, Vector2? FlightEnd)> _jumps = new();
 
     public override List<LevelCAConfig> GetAnimations() => _configs;
 
@@ -83,21 +81,24 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         void OnStartDone(TrackPlay play)
         {
             play.CycleDone -= OnStartDone;
-            _springingOff = null;
-            _onSprungOff = null;
-            Fly(jumper, jump);
+            if (_jumps.ContainsKey(jumper))
+            {
+                _jumps[jumper] = default;
+                Fly(jumper, jump);
+            }
         }
 
-        _jumper = jumper;
-        _springingOff = trackEntry;
-        _onSprungOff = OnStartDone;
+        LetGo(jumper);
+        _jumps[jumper] = (trackEntry, OnStartDone, 0, null);
         trackEntry.CycleDone += OnStartDone;
+        Follow(jumper);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         PersistentDataManager.OnPreSaveProgressAction += OnPreSaveProgress;
+        LevelItem.OnItemBeginLandAction += OnItemBeginLand;
         if (_isManualLandingPoint)
         {
             InitWaterDropArea();
@@ -107,44 +108,81 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
     protected override void OnDestroy()
     {
         PersistentDataManager.OnPreSaveProgressAction -= OnPreSaveProgress;
+        LevelItem.OnItemBeginLandAction -= OnItemBeginLand;
+        foreach (var jumper in _jumps.Keys.ToList())
+        {
+            LetGo(jumper);
+        }
+
         base.OnDestroy();
     }
 
-    // A save (a quit, a scene left) while the jumper is off the board finds her in the pool, never in the air.
+    // A save (a quit, a scene left) while someone is off the board finds her in the pool, never in the air.
     private void OnPreSaveProgress(Scene scene)
     {
-        if (_jumper is not { } jumper)
+        foreach (var (jumper, jump) in _jumps.ToList())
+        {
+            // A flight that something else stopped (a drag begun on another device, say) is no jump to finish.
+            var isFlightStopped = jump.FlightTweenId != 0 && !Tweens.Exists(jump.FlightTweenId);
+            LetGo(jumper);
+            if (isFlightStopped || !jumper.IsAlive())
+            {
+                continue;
+            }
+
+            jumper.IsMoving = false;
+            if (_dropArea.IsAlive())
+            {
+                // Where the landing would take her, in the water, since the save is written before any landing moves her.
+                var pool = _dropArea!;
+                var spot = pool.GetProperPositionToDropOnFromPosition(jump.FlightEnd ?? LandingPoint(jumper.Position2D, pool), jumper);
+                pool.OverrideItemLandDestination(jumper, ref spot);
+                jumper.Transform.Position = new Vector3(spot, 0f);
+                jumper.LandNow(pool, true);
+            }
+        }
+    }
+
+    // Off the board she is the jump's until she lands in the pool; a finger, a removal or a landing elsewhere ends it.
+    private void Follow(LevelCharacter jumper)
+    {
+        jumper.OnBeginDragAction += OnJumperTaken;
+        jumper.Multiplayer_OnPrepareForDragAciton += OnJumperLeft;
+        jumper.OnBeforeDestroyWhileInGameplayAction += OnJumperLeft;
+    }
+
+    private void OnJumperTaken(DragDropItemBase item, PointerEvent e) => LetGoIfJumping(item);
+
+    private void OnJumperLeft(LevelItem item) => LetGoIfJumping(item);
+
+    // Our own landings come after the jump has let her go, so any landing heard here is somewhere else.
+    private void OnItemBeginLand(LevelItem item, LevelDropArea? area) => LetGoIfJumping(item);
+
+    private void LetGoIfJumping(DragDropItemBase item)
+    {
+        if (item is LevelCharacter jumper)
+        {
+            LetGo(jumper);
+        }
+    }
+
+    // Her jump ends where she is: no more flight, no splash, no landing.
+    private void LetGo(LevelCharacter jumper)
+    {
+        if (!_jumps.Remove(jumper, out var jump))
         {
             return;
         }
 
-        _jumper = null;
-        if (_springingOff is { } play && _onSprungOff is { } onSprungOff)
+        jumper.OnBeginDragAction -= OnJumperTaken;
+        jumper.Multiplayer_OnPrepareForDragAciton -= OnJumperLeft;
+        jumper.OnBeforeDestroyWhileInGameplayAction -= OnJumperLeft;
+        if (jump.SpringingOff is { } play && jump.OnSprungOff is { } onSprungOff)
         {
             play.CycleDone -= onSprungOff;
         }
 
-        _springingOff = null;
-        _onSprungOff = null;
-        Tweens.Cancel(_flightTweenId);
-        _flightTweenId = 0;
-        var end = _flightEnd;
-        _flightEnd = null;
-        if (!jumper.IsAlive())
-        {
-            return;
-        }
-
-        jumper.IsMoving = false;
-        if (_dropArea.IsAlive())
-        {
-            // Where the landing would take her, in the water, since the save is written before any landing moves her.
-            var pool = _dropArea!;
-            var spot = pool.GetProperPositionToDropOnFromPosition(end ?? LandingPoint(jumper.Position2D, pool), jumper);
-            pool.OverrideItemLandDestination(jumper, ref spot);
-            jumper.Transform.Position = new Vector3(spot, 0f);
-            jumper.LandNow(pool, true);
-        }
+        Tweens.Cancel(jump.FlightTweenId);
     }
 
     // The level's pool: the first marked prop that is water.
@@ -165,6 +203,7 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
         if (!jumper.IsAlive() || _dropArea is not { } landing)
         {
             Log.Error("LevelCASpringboardDropAreaHandler: no jumper or nowhere to land", this);
+            LetGo(jumper);
             if (jumper.IsAlive())
             {
                 jumper.IsMoving = false;
@@ -175,12 +214,12 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
 
         var start = jumper.Position2D;
         var end = LandingPoint(start, landing);
-        _flightEnd = end;
-        _flightTweenId = Tweens.Value(jumper.SceneObject, 0f, 1f, t =>
+        var flight = Tweens.Value(jumper.SceneObject, 0f, 1f, t =>
         {
             var c = Math.Clamp(t, 0f, 1f);
             jumper.Transform.Position = new Vector3(start.X + c * (end.X - start.X), start.Y + c * (end.Y - start.Y) + ARC * (t - t * t), 0f);
-        }, FLIGHT_SECONDS).OnDone(() => Splash(jumper, landing)).Id;
+        }, FLIGHT_SECONDS).OnDone(() => Splash(jumper, landing));
+        _jumps[jumper] = (null, null, flight.Id, end);
 
         var prefix = "CA/" + GetFolderName() + "/Jump_To_Water_" + jump.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_";
         if (jumper.Animator is { } animator)
@@ -193,12 +232,11 @@ public class LevelCASpringboardDropAreaHandler : LevelCADropAreaHandlerBase
     private Vector2 LandingPoint(Vector2 start, LevelDropArea landing) =>
         _isManualLandingPoint ? new Vector2(start.X + _distance, start.Y) : new Vector2(landing.Transform.Position.X, landing.Transform.Position.Y);
 
-    // A jumper carried off in the air is not landed.
     private void Splash(LevelCharacter jumper, LevelDropArea landing)
     {
-        _jumper = null;
-        _flightTweenId = 0;
-        _flightEnd = null;
+        // The flight is over by itself: nothing of it to stop.
+        _jumps[jumper] = default;
+        LetGo(jumper);
         if (!jumper.IsAlive())
         {
             return;
