@@ -165,10 +165,11 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
         var end = receiver.Position2D + new Vector2(0f, 1f);
         var caught = _random.Next(0, 20) < 19;
 
-        // Short passes take a second and keep their height.
+        // Short passes take a second and keep the height of a one-second pass; to someone on the passer's very spot
+        // (no distance, no time) that height is the limit 2 x speed rather than 0 / 0.
         if (flightTime < 1f)
         {
-            arcFactor /= flightTime;
+            arcFactor = flightTime > 0f ? arcFactor / flightTime : 2f * _flightSpeed;
             flightTime = 1f;
         }
 

@@ -14,6 +14,9 @@ namespace Lumora.Tests.contextual_animations.hand_held_ma_to_z;
 
 public sealed class VollyballItemHandlerTests
 {
+    private const int FPS = content.StartupDriver.FRAMES_PER_SECOND;
+    private const int SEED = 4242;
+
     private static readonly string[] s_leftTeam = ["Mia", "Kai"];
     private static readonly string[] s_rightTeam = ["Zoe", "Ben"];
 
@@ -41,7 +44,7 @@ public sealed class VollyballItemHandlerTests
         {
             using var t = Load();
             var (_, handler) = GiveBall(t, "Kai");
-            handler.Multiplayer_OnRandomGeneratorInit(4242, null);
+            handler.Multiplayer_OnRandomGeneratorInit(SEED, null);
             return Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.UNDERHAND_SERVE, maxPasses: 6);
         }
 
@@ -127,6 +130,65 @@ public sealed class VollyballItemHandlerTests
         Assert.True(RunUntil(t, () => ball.CurrentDropArea is LevelFloorArea, 180), $"at {ball.Position2D} on {ball.CurrentDropArea?.SceneObject.Name}");
         Assert.Null(handler.CurrentCharacter);
         Assert.Empty(t.Errors);
+    }
+
+    // Every flight lasts its distance at one and a half times the speed's pace, a short one (closer than speed / 1.5)
+    // a whole second; a pass to someone standing where the passer stands is the shortest of all.
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(3f, false)]
+    [InlineData(40f, false)]
+    [InlineData(10f, true)]
+    public void Each_flight_lasts_its_distance_at_the_flight_speed_and_never_less_than_a_second(float speed, bool receiverWhereThePasserStands)
+    {
+        using var t = Load();
+        var server = receiverWhereThePasserStands ? "Zoe" : "Kai";
+        var (ball, handler) = GiveBall(t, server);
+        handler._flightSpeed = speed;
+        handler.Multiplayer_OnRandomGeneratorInit(SEED, null);
+        if (receiverWhereThePasserStands)
+        {
+            Person("Mia").SceneObject.SetActive(false);
+            Person("Ben").SceneObject.SetActive(false);
+            Person("Kai").Transform.Position = Person(server).Transform.Position;
+        }
+
+        var flights = TimedRally(t, handler, ball, LevelCAVollyballItemHandler.UNDERHAND_SERVE, maxPasses: 4);
+
+        Assert.True(flights.Count >= 2, $"only {flights.Count} flights: {string.Join(" | ", t.Errors.Select(e => e.Message))}");
+        Assert.All(flights, f => Assert.InRange(f.Frames, Expected(f.Distance) - 2, Expected(f.Distance) + 2));
+        Assert.Equal("", string.Join(" | ", t.Errors.Select(e => e.Message)));
+
+        int Expected(float distance) => (int)MathF.Round(MathF.Max(1f, distance * 1.5f / speed) * FPS);
+    }
+
+    /// <summary>
+    /// Serves and times each flight in frames, from its launch to the next launch or to the end of the rally; the ball
+    /// is checked to stay at a real place all the while.
+    /// </summary>
+    private static List<(string Passer, string Receiver, float Distance, int Frames)> TimedRally(TestEngine t, LevelCAVollyballItemHandler handler, LevelItem ball, string serve, int maxPasses)
+    {
+        var launches = new List<(string Passer, string Receiver, float Distance, int Frame)>();
+        var frame = 0;
+        void Record(LevelCharacter receiver, bool caught)
+        {
+            var passer = handler.CurrentCharacter!;
+            launches.Add((passer.SceneObject.Name, receiver.SceneObject.Name, System.Numerics.Vector2.Distance(receiver.Position2D, passer.Position2D), frame));
+        }
+
+        handler.OnPassAction += Record;
+        Settle(t, LevelContextualAnimationMenu.Instance!);
+        Slot(LevelContextualAnimationMenu.Instance!, serve).Tap();
+        while (frame < 60 * 60 && launches.Count <= maxPasses && (launches.Count == 0 || handler.IsThrowing))
+        {
+            t.Frames();
+            frame++;
+            Assert.True(float.IsFinite(ball.Transform.Position.X) && float.IsFinite(ball.Transform.Position.Y), $"the ball is at {ball.Transform.Position}");
+        }
+
+        handler.OnPassAction -= Record;
+        var ends = launches.Skip(1).Select(l => l.Frame).Append(frame).ToList();
+        return [.. launches.Take(maxPasses).Select((l, i) => (l.Passer, l.Receiver, l.Distance, ends[i] - l.Frame))];
     }
 
     private static List<(string Receiver, bool Caught)> Rally(TestEngine t, LevelCAVollyballItemHandler handler, LevelContextualAnimationMenu menu, string serve, int maxPasses)
