@@ -335,24 +335,16 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
         _isThrowing = false;
     }
 
-    // A save finds the ball in its holder's hand or lying on the floor, never in mid-air.
+    // A save finds the ball in its holder's hand or lying on the floor, never in mid-air. A held ball is left hanging
+    // where the hand holds it: moved to the hand's origin it would sit on the wrist until the next load.
     private void OnPreSaveProgress(Scene scene)
     {
-        if (MyLevelItem is not { } ball || ball.SceneObject.Scene != scene)
+        if (MyLevelItem is not { } ball || ball.SceneObject.Scene != scene || !_isThrowing || ball.Transform.Parent is not null)
         {
             return;
         }
 
-        if (_isThrowing && ball.Transform.Parent is null)
-        {
-            _currentCharacter = null;
-            SetDownOnClosestFloor(ball);
-            return;
-        }
-
-        if (_currentCharacter is not null && ball.Transform.Parent is not null)
-        {
-            ball.Transform.LocalPosition = Vector3.Zero;
-        }
+        _currentCharacter = null;
+        SetDownOnClosestFloor(ball);
     }
 }

@@ -162,6 +162,65 @@ public sealed class VollyballItemHandlerTests
         int Expected(float distance) => (int)MathF.Round(MathF.Max(1f, distance * 1.5f / speed) * FPS);
     }
 
+    // A save finds a held ball hanging from the hand that holds it and leaves it there, and sets a flying one down on
+    // the sand; the next launch finds it in that hand or on that spot of the sand, never in the air.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_leaves_the_ball_in_the_hand_or_sets_a_flying_one_on_the_sand_and_the_next_launch_finds_it_there(bool inFlight)
+    {
+        var t = LoadSavedPlace(BeachScene.NAME, BeachVolleyball.NET_X);
+        try
+        {
+            var (ball, handler) = GiveBall(t, "Mia");
+            if (inFlight)
+            {
+                Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+                t.Frames(5);
+            }
+
+            var follower = ball.Transform.Parent;
+            var hanging = ball.Transform.LocalPosition;
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            var savedAt = ball.Position2D;
+            t.Frames();
+            if (inFlight)
+            {
+                Assert.IsType<LevelFloorArea>(ball.CurrentCandidateDropArea ?? ball.CurrentDropArea);
+            }
+            else
+            {
+                Assert.Same(follower, ball.Transform.Parent);
+                Assert.Equal(hanging, ball.Transform.LocalPosition);
+                Assert.Same(Person("Mia"), handler.CurrentCharacter);
+            }
+
+            t = LoadSavedPlace(BeachScene.NAME, BeachVolleyball.NET_X, t.Relaunch());
+            ball = Item(BeachVolleyball.BALL_NAME);
+            t.Frames(60);
+            if (inFlight)
+            {
+                Assert.Null(ball.InAvatar);
+                Assert.False(ball.IsMoving);
+                Assert.Equal(savedAt.X, ball.Position2D.X, 0.01f);
+                Assert.Equal(savedAt.Y, ball.Position2D.Y, 0.01f);
+            }
+            else
+            {
+                Assert.True(Person("Mia").InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == ball,
+                    $"the ball is at {ball.Position2D} under {ball.Transform.Parent?.SceneObject.Name ?? "nothing"}");
+                Assert.Equal(hanging.X, ball.Transform.LocalPosition.X, 0.01f);
+                Assert.Equal(hanging.Y, ball.Transform.LocalPosition.Y, 0.01f);
+            }
+
+            Assert.Equal("", string.Join(" | ", t.Errors.Select(e => e.Message)));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     /// <summary>
     /// Serves and times each flight in frames, from its launch to the next launch or to the end of the rally; the ball
     /// is checked to stay at a real place all the while.
