@@ -8,6 +8,7 @@ using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using Lumora.Tests.game_framework.contextual_animation;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.contextual_animations.hand_held_ma_to_z;
@@ -219,6 +220,100 @@ public sealed class VollyballItemHandlerTests
         {
             t.Dispose();
         }
+    }
+
+    // Mia's ball is carried to Zoe, straight or by the sand, even in the middle of Mia's serve: Mia is forgotten as it
+    // leaves her hand, so her serve throws nothing and Zoe's serve goes over the net from Zoe's side.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_ball_carried_from_its_holder_forgets_her_and_the_next_serve_is_its_new_holders(bool duringHerServe, bool byTheSand)
+    {
+        using var t = Load();
+        var (ball, handler) = GiveBall(t, "Mia");
+        var menu = LevelContextualAnimationMenu.Instance!;
+        var passers = new List<string>();
+        handler.OnPassAction += (_, _) => passers.Add(handler.CurrentCharacter!.SceneObject.Name);
+        if (duringHerServe)
+        {
+            Settle(t, menu);
+            Slot(menu, LevelCAVollyballItemHandler.STRONG_SERVE).Tap();
+            t.Frames(10);
+        }
+
+        if (byTheSand)
+        {
+            DragAndRelease(t, ball, new System.Numerics.Vector2(BeachVolleyball.NET_X - 1.7f - BeachVolleyball.MAT_WIDTH - 1.6f, BeachScene.GROUND_TOP));
+            Assert.Null(ball.InAvatar);
+            Assert.Null(handler.CurrentCharacter);
+        }
+
+        var zoe = Person("Zoe");
+        DropOnHand(t, ball, zoe, AvatarHandType.LeftHand);
+        t.Frames(60);
+        Assert.Empty(passers);
+        Assert.False(handler.IsThrowing);
+        Assert.Same(zoe, ball.InAvatar);
+        Assert.Same(zoe, handler.CurrentCharacter);
+
+        var passes = Rally(t, handler, menu, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
+        Assert.Equal(["Zoe"], passers.Take(1));
+        Assert.Contains(passes[0].Receiver, s_leftTeam);
+        Assert.Equal("", string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    // However the court is filled, a pass goes to somebody else; on the court the passer is among the players drawn
+    // from from the second pass on, and is left out of the draw.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(99, false)]
+    [InlineData(2026, false)]
+    [InlineData(4242, true)]
+    public void A_pass_never_goes_back_to_the_passer(int seed, bool aloneOnHerSide)
+    {
+        using var t = Load();
+        var (ball, handler) = GiveBall(t, "Kai");
+        handler.Multiplayer_OnRandomGeneratorInit(seed, null);
+        if (aloneOnHerSide)
+        {
+            Person("Mia").SceneObject.SetActive(false);
+        }
+
+        var flights = TimedRally(t, handler, ball, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 12);
+
+        Assert.True(flights.Count >= 3, $"only {flights.Count} flights");
+        Assert.All(flights, f => Assert.NotEqual(f.Passer, f.Receiver));
+        Assert.Empty(t.Errors);
+    }
+
+    // A practice throw off the court has nobody to go to but the thrower herself: it is not thrown at all, and the
+    // ball stays in her hand, ready for a real pass.
+    [Fact]
+    public void A_practice_throw_off_the_court_is_skipped_and_the_ball_stays_in_hand()
+    {
+        using var t = Load();
+        var mia = Person("Mia");
+        DragAndRelease(t, mia, () => new System.Numerics.Vector2(BeachVolleyball.NET_X - 1.7f - BeachVolleyball.MAT_WIDTH - 3f, BeachScene.GROUND_TOP), grabHeight: 1f);
+        Assert.Null(mia.GetComponentInParent<LevelVollyballArea>());
+        var (ball, handler) = GiveBall(t, "Mia");
+        var passes = 0;
+        handler.OnPassAction += (_, _) => passes++;
+
+        mia.PlayContextualAnimation(handler, new LevelCAConfig("CA/Golf_Club/Practice_Swing_Look", 1, isNameFullAnimationName: true));
+        handler.OnAnimationEvent(mia, mia.GetSkeletonAnimation()!.Tracks!.Current(0)!, LevelCAEventHandlersTests.Event(LevelCAVollyballItemHandler.CONTACT_EVENT));
+        t.Frames(120);
+
+        Assert.Equal(0, passes);
+        Assert.False(handler.IsThrowing);
+        Assert.Same(mia, ball.InAvatar);
+
+        // The next real pass goes to the nearest other person.
+        var nearest = LevelCharacter.List.Where(c => c != mia).MinBy(c => System.Numerics.Vector2.Distance(c.Position2D, mia.Position2D))!;
+        var real = Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.PASS_ANIMATION_NAME, maxPasses: 1);
+        Assert.Equal(nearest.SceneObject.Name, Assert.Single(real).Receiver);
+        Assert.Empty(t.Errors);
     }
 
     /// <summary>
