@@ -234,7 +234,9 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
 
         if (MPManager.IsMultiplayerGame)
         {
-            _random = new Random(0);
+            // The session's seed when it came before this ball was made (a guest's scene is seeded before it loads),
+            // else 0 until it comes.
+            _random = new Random(MPDataGenerator.LastSeed ?? 0);
             MPDataGenerator.OnInitAction += Multiplayer_OnRandomGeneratorInit;
         }
         else

@@ -2,13 +2,16 @@ using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.Beach;
+using Lumora.Tests.game_framework.contextual_animation;
+using Lumora.Tests.game_framework.multiplayer;
 using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.Multiplayer;
+using Trov.Multiplayer.DataTypes;
 using Trov.PersistentData;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
-using Lumora.Tests.game_framework.contextual_animation;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.contextual_animations.hand_held_ma_to_z;
@@ -17,6 +20,7 @@ public sealed class VollyballItemHandlerTests
 {
     private const int FPS = content.StartupDriver.FRAMES_PER_SECOND;
     private const int SEED = 4242;
+    private const int SHARED_SEED = 20261230;
 
     private static readonly string[] s_leftTeam = ["Mia", "Kai"];
     private static readonly string[] s_rightTeam = ["Zoe", "Ben"];
@@ -55,6 +59,23 @@ public sealed class VollyballItemHandlerTests
         Assert.True(first.Count >= 2, $"only {first.Count} passes");
         Assert.Equal(first, second);
         Assert.Contains(first[0].Receiver, s_rightTeam);
+    }
+
+    // Two devices of one shared game: the host's ball is on the court when the session's seed comes, a guest's beach
+    // may be seeded before it loads. Both play the same rally down to its miss, and the court reacts to the miss with
+    // the same delays; another seed plays another rally.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Balls_seeded_alike_by_the_session_play_the_same_rally_and_the_same_reactions(bool guestSeededBeforeItsBeachLoads)
+    {
+        var host = SharedRally(guest: false, seededBeforeTheBeachLoads: false, SHARED_SEED);
+        var guest = SharedRally(guest: true, guestSeededBeforeItsBeachLoads, SHARED_SEED);
+
+        Assert.Contains(host, line => line.EndsWith("misses", StringComparison.Ordinal));
+        Assert.Contains(host, line => line.Contains(LevelCAVollyballItemHandler.CLAP, StringComparison.Ordinal));
+        Assert.Equal(host, guest);
+        Assert.NotEqual(host, SharedRally(guest: true, guestSeededBeforeItsBeachLoads, SHARED_SEED + 1));
     }
 
     [Fact]
@@ -257,6 +278,7 @@ public sealed class VollyballItemHandlerTests
         Assert.False(handler.IsThrowing);
         Assert.Same(zoe, ball.InAvatar);
         Assert.Same(zoe, handler.CurrentCharacter);
+        Assert.DoesNotContain(handler, Person("Mia").CAHandlers);
 
         var passes = Rally(t, handler, menu, LevelCAVollyballItemHandler.STRONG_SERVE, maxPasses: 1);
         Assert.Equal(["Zoe"], passers.Take(1));
@@ -314,6 +336,55 @@ public sealed class VollyballItemHandlerTests
         var real = Rally(t, handler, LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.PASS_ANIMATION_NAME, maxPasses: 1);
         Assert.Equal(nearest.SceneObject.Name, Assert.Single(real).Receiver);
         Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// One device's rally in a shared game, seeded as the game seeds it: by the start-scene message before the beach
+    /// loads, or by the host's seed message once it is loaded. Each pass, then how many frames after the miss each
+    /// player starts to react and how.
+    /// </summary>
+    private static List<string> SharedRally(bool guest, bool seededBeforeTheBeachLoads, int seed)
+    {
+        using var t = TestEngine.Create();
+        using var session = guest ? ReplaySession.Enter(ReplaySession.SENDER_UID) : ReplaySession.EnterAsHost();
+        if (seededBeforeTheBeachLoads)
+        {
+            MPDataGenerator.Init([ReplaySession.RECEIVER_UID, ReplaySession.SENDER_UID], seed, ReplaySession.GUID_PREFIX);
+        }
+
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(BeachScene.NAME);
+        t.Frames(2);
+        if (!seededBeforeTheBeachLoads)
+        {
+            new MPData_RandomGeneratorSeed { randomGeneratorSeed = seed, playerUIDsToInit = [MPManager.LocalPlayerUID], guidPrefix = ReplaySession.GUID_PREFIX }.HandleReceviedData();
+        }
+
+        var (_, handler) = GiveBall(t, "Kai");
+        var lines = new List<string>();
+        handler.OnPassAction += (receiver, caught) => lines.Add($"{receiver.SceneObject.Name} {(caught ? "catches" : "misses")}");
+        Settle(t, LevelContextualAnimationMenu.Instance!);
+        Slot(LevelContextualAnimationMenu.Instance!, LevelCAVollyballItemHandler.UNDERHAND_SERVE).Tap();
+        Assert.True(RunUntil(t, () => lines.Count > 0 && !handler.IsThrowing, 60 * 60), $"no miss in {lines.Count} passes");
+
+        var players = s_leftTeam.Concat(s_rightTeam).ToList();
+        var reacted = new HashSet<string>();
+        for (var frame = 1; frame <= FPS; frame++)
+        {
+            t.Frames();
+            foreach (var name in players.Where(n => !reacted.Contains(n)))
+            {
+                if (Track0(Person(name)) is LevelCAVollyballItemHandler.DISAPPOINTED or LevelCAVollyballItemHandler.CLAP)
+                {
+                    reacted.Add(name);
+                    lines.Add($"{name} {Track0(Person(name))} after {frame}");
+                }
+            }
+        }
+
+        Assert.Equal("", string.Join(" | ", t.Errors.Select(e => e.Message)));
+        return lines;
     }
 
     /// <summary>
