@@ -165,10 +165,11 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
         var end = receiver.Position2D + new Vector2(0f, 1f);
         var caught = _random.Next(0, 20) < 19;
 
-        // Short passes take a second and keep their height.
+        // Short passes take a second and keep the height of a one-second pass; to someone on the passer's very spot
+        // (no distance, no time) that height is the limit 2 x speed rather than 0 / 0.
         if (flightTime < 1f)
         {
-            arcFactor /= flightTime;
+            arcFactor = flightTime > 0f ? arcFactor / flightTime : 2f * _flightSpeed;
             flightTime = 1f;
         }
 
@@ -233,7 +234,9 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
 
         if (MPManager.IsMultiplayerGame)
         {
-            _random = new Random(0);
+            // The session's seed when it came before this ball was made (a guest's scene is seeded before it loads),
+            // else 0 until it comes.
+            _random = new Random(MPDataGenerator.LastSeed ?? 0);
             MPDataGenerator.OnInitAction += Multiplayer_OnRandomGeneratorInit;
         }
         else
@@ -334,24 +337,16 @@ public class LevelCAVollyballItemHandler : LevelCAThrownItemHandlerBase
         _isThrowing = false;
     }
 
-    // A save finds the ball in its holder's hand or lying on the floor, never in mid-air.
+    // A save finds the ball in its holder's hand or lying on the floor, never in mid-air. A held ball is left hanging
+    // where the hand holds it: moved to the hand's origin it would sit on the wrist until the next load.
     private void OnPreSaveProgress(Scene scene)
     {
-        if (MyLevelItem is not { } ball || ball.SceneObject.Scene != scene)
+        if (MyLevelItem is not { } ball || ball.SceneObject.Scene != scene || !_isThrowing || ball.Transform.Parent is not null)
         {
             return;
         }
 
-        if (_isThrowing && ball.Transform.Parent is null)
-        {
-            _currentCharacter = null;
-            SetDownOnClosestFloor(ball);
-            return;
-        }
-
-        if (_currentCharacter is not null && ball.Transform.Parent is not null)
-        {
-            ball.Transform.LocalPosition = Vector3.Zero;
-        }
+        _currentCharacter = null;
+        SetDownOnClosestFloor(ball);
     }
 }
