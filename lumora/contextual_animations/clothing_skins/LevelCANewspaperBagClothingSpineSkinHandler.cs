@@ -80,7 +80,9 @@ public class LevelCANewspaperBagClothingSpineSkinHandler : LevelCABagSpineSkinHa
         var from = Transform.Position;
         var target = new Vector3(from.X + (wearer.IsFlipped ? distance : -distance), from.Y, paper.Transform.Position.Z);
         TrovUtils.TryCancelTween(paper.SceneObject, ref _throwTweenID, false, false);
-        _throwTweenID = Tweens.Move(paper.Transform, target, MathF.Abs(target.X - paper.Transform.Position.X) / SPEED)
+
+        // Timed by the distance from the wearer, not from her hand a little behind: each unit ahead takes a tenth of a second.
+        _throwTweenID = Tweens.Move(paper.Transform, target, distance / SPEED)
             .WithEase(Ease.Linear)
             .OnDone(() =>
             {
