@@ -138,6 +138,14 @@ public class LevelCANewspaperBagClothingSpineSkinHandler : LevelCABagSpineSkinHa
             return;
         }
 
+        // Caught in mid-air (taking it up stops its flight): it is where a child put it, and stays there.
+        if (!Tweens.Exists(_throwTweenID))
+        {
+            _throwTweenID = 0;
+            _newpaperInstance = null;
+            return;
+        }
+
         Tweens.Cancel(paper.SceneObject);
         _throwTweenID = 0;
         _newpaperInstance = null;
