@@ -80,7 +80,9 @@ public class LevelCANewspaperBagClothingSpineSkinHandler : LevelCABagSpineSkinHa
         var from = Transform.Position;
         var target = new Vector3(from.X + (wearer.IsFlipped ? distance : -distance), from.Y, paper.Transform.Position.Z);
         TrovUtils.TryCancelTween(paper.SceneObject, ref _throwTweenID, false, false);
-        _throwTweenID = Tweens.Move(paper.Transform, target, MathF.Abs(target.X - paper.Transform.Position.X) / SPEED)
+
+        // Timed by the distance from the wearer, not from her hand a little behind: each unit ahead takes a tenth of a second.
+        _throwTweenID = Tweens.Move(paper.Transform, target, distance / SPEED)
             .WithEase(Ease.Linear)
             .OnDone(() =>
             {
@@ -133,6 +135,14 @@ public class LevelCANewspaperBagClothingSpineSkinHandler : LevelCABagSpineSkinHa
     {
         if (scene != SceneObject.Scene || _throwTweenID == 0 || Newspaper is not { } paper)
         {
+            return;
+        }
+
+        // Caught in mid-air (taking it up stops its flight): it is where a child put it, and stays there.
+        if (!Tweens.Exists(_throwTweenID))
+        {
+            _throwTweenID = 0;
+            _newpaperInstance = null;
             return;
         }
 

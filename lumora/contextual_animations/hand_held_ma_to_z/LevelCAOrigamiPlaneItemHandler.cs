@@ -32,7 +32,9 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
 
     private bool _isFail;
     private bool _isRetired;
-    private bool _isFlying;
+    // The flight of this plane as a thrown copy (0 when none): it flies only while that tween lives, so a child taking
+    // it up in mid-air (which stops its tweens) ends the flight and later saves leave it where she puts it.
+    private int _flightTweenID;
     private LevelItem? _detachedItem;
 
     /// <summary>The copy thrown last, until a child picks it up.</summary>
@@ -100,21 +102,21 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
         {
             // The copy knows it flies: the held plane is gone at the end of the throw, before the flight ends.
             var flight = copy.GetComponent<LevelCAOrigamiPlaneItemHandler>();
-            flight?._isFlying = true;
             var x = Transform.Position.X + (copy.IsFlipped ? FLIGHT_DISTANCE : -FLIGHT_DISTANCE);
-            Tweens.Move(copy.Transform, new Vector3(x, holder.Transform.Position.Y, copy.Transform.Position.Z), FLIGHT_SECONDS)
+            var id = Tweens.Move(copy.Transform, new Vector3(x, holder.Transform.Position.Y, copy.Transform.Position.Z), FLIGHT_SECONDS)
                 .WithEase(Ease.Linear)
                 .OnDone(() =>
                 {
-                    flight?._isFlying = false;
+                    flight?._flightTweenID = 0;
                     if (copy.IsAlive())
                     {
                         copy.PerformBasicDrop(false, true);
                     }
-                });
+                }).Id;
+            flight?._flightTweenID = id;
         }
 
-        copy.OnChildDropAreaItemEndDropAction += OnChildDropAreaItemEndDropDetachedItem;
+        // Only a child taking the copy up ends the following: a thing landing on it leaves it flying as thrown.
         copy.OnBeginDragAction += OnBeginDragDetachedItem;
         LevelCAOrigamiItemHandler.ReleaseCopy(copy);
         _isRetired = true;
@@ -136,14 +138,10 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
 
     private void OnBeginDragDetachedItem(DragDropItemBase item, PointerEvent e) => ForgetDetachedItem(true);
 
-    // Something landed on the flying copy: the copy is the one let go of, never the thing that landed.
-    private void OnChildDropAreaItemEndDropDetachedItem(LevelDropArea dropArea, LevelItem item) => ForgetDetachedItem(true);
-
     private void ForgetDetachedItem(bool isPickedUp)
     {
         if (_detachedItem.IsAlive())
         {
-            _detachedItem.OnChildDropAreaItemEndDropAction -= OnChildDropAreaItemEndDropDetachedItem;
             _detachedItem.OnBeginDragAction -= OnBeginDragDetachedItem;
             if (isPickedUp)
             {
@@ -167,7 +165,7 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
             LayOnFloor(copy);
         }
 
-        if (_isFlying && MyLevelItem is { } self)
+        if (Tweens.Exists(_flightTweenID) && MyLevelItem is { } self)
         {
             LayOnFloor(self);
         }
@@ -175,7 +173,7 @@ public class LevelCAOrigamiPlaneItemHandler : LevelCAItemHandlerBase
 
     private static void LayOnFloor(LevelItem plane)
     {
-        plane.GetComponent<LevelCAOrigamiPlaneItemHandler>()?._isFlying = false;
+        plane.GetComponent<LevelCAOrigamiPlaneItemHandler>()?._flightTweenID = 0;
         plane.SetFlipped(false, true);
         Tweens.Cancel(plane.SceneObject);
         if (LevelFloorArea.GetClosesetFloor(plane.Position2D) is { } floor)

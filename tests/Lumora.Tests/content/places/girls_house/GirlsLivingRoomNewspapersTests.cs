@@ -70,6 +70,90 @@ public sealed class GirlsLivingRoomNewspapersTests
         }
     }
 
+    // Let go from her hand, a little behind her, the newspaper still flies for exactly r tenths of a second when it
+    // lands r units ahead of her: counted in engine steps from the step she lets go to the step it arrives.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_newspaper_thrown_r_units_ahead_of_the_wearer_flies_for_r_tenths_of_a_second(bool isFlipped)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Standing(t);
+            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
+            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            t.Frames(5);
+            person.SetFlipped(isFlipped, true);
+            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            Assert.True(RunUntil(t, () => handler.Newspaper is { InAvatar: null }, 300));
+            var paper = handler.Newspaper!;
+
+            // The step that lets it go moves it too.
+            var steps = 1;
+            while (handler.Newspaper is not null && steps < 60)
+            {
+                t.Frames();
+                steps++;
+            }
+
+            var dx = paper.Transform.Position.X - person.Transform.Position.X;
+            Assert.Equal(isFlipped, dx > 0f);
+            var r = MathF.Abs(dx);
+            Assert.InRange(r, LevelCANewspaperBagClothingSpineSkinHandler.MIN_THROW - 0.01f, LevelCANewspaperBagClothingSpineSkinHandler.MAX_THROW + 0.01f);
+            var seconds = steps / 60f;
+            Assert.InRange(seconds, r * 0.1f - 0.002f, r * 0.1f + 1f / 60f + 0.002f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // Caught in mid-air and put up on the mirror shelf, the newspaper is a thing of the room again: a save leaves it there.
+    [Fact]
+    public void A_newspaper_caught_in_flight_and_put_on_the_shelf_stays_there_at_a_save()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var person = Standing(t);
+            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
+            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+            t.Frames(5);
+            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            // Thrown to the right, clear of the menu the newspaper in her hand opens on the left.
+            person.SetFlipped(true, true);
+            person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
+            Assert.True(RunUntil(t, () => handler.Newspaper is { InAvatar: null }, 300));
+            var paper = handler.Newspaper!;
+            t.Frames(3);
+            Assert.Null(paper.CurrentDropArea);
+
+            var shelf = Objects.Find("Mirror Shelf Top")!.GetComponent<LevelDropArea>()!;
+            t.Carry(paper, () => new Vector2(shelf.Transform.Position.X, shelf.Transform.Position.Y + 0.3f));
+            Assert.Same(shelf, paper.CurrentDropArea);
+            var onShelf = paper.Position2D;
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
+            t.Frames(30);
+            Assert.Same(shelf, paper.CurrentDropArea);
+            Assert.Equal(onShelf, paper.Position2D);
+            Assert.Null(handler.Newspaper);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Fact]
     public void A_bag_put_on_a_seated_person_after_her_menu_closed_leaves_no_empty_panel_and_its_button_shows_its_throw()
     {
