@@ -22,6 +22,7 @@ public static class BeachPoolSlide
 {
     public const string NAME = "Pool Slide";
     public const string CHUTE = "Pool Slide Chute";
+    public const string LEG = "Pool Slide Leg";
     public const string LANE = "Pool Slide Lane";
     public const string SEAT_GUID = "d3f7a1c9-5e2b-4b86-9a4d-7c1e8f3b2a60";
 
@@ -37,7 +38,7 @@ public static class BeachPoolSlide
     private const int CHUTE_ORDER = 3;
     private const int RIDER_ORDER = 4;
     private const int TOWER_WIDTH = 90;
-    private const float CHUTE_WIDTH = 0.2f;
+    private const float CHUTE_WIDTH = 0.26f;
     private static readonly Vector2 s_seatSize = new(1.2f, 0.8f);
 
     // The ride, from where the rider sits on the platform: along the platform, down the chute (its lip over the pool),
@@ -45,19 +46,21 @@ public static class BeachPoolSlide
     private static readonly (float Time, Vector2 At)[] s_course =
     [
         (0f, Vector2.Zero),
-        (0.6f, new(-0.4f, 0f)),
-        (1f, new(-0.85f, -0.28f)),
-        (1.35f, new(-1.25f, -0.55f)),
-        (1.55f, new(-1.5f, -0.68f)),
-        (1.9f, new(-1.65f, -1.55f)),
-        (2.3f, new(-1.7f, -2.2f)),
+        (0.5f, new(-0.25f, 0f)),
+        (0.85f, new(-0.6f, -0.38f)),
+        (1.15f, new(-0.95f, -0.62f)),
+        (1.4f, new(-1.3f, -0.74f)),
+        (1.6f, new(-1.55f, -0.78f)),
+        (1.95f, new(-1.7f, -1.55f)),
+        (2.35f, new(-1.75f, -2.2f)),
     ];
 
     // The chute runs under the course from the platform's edge to its lip.
     private const int CHUTE_FROM = 1;
-    private const int CHUTE_TO = 4;
-    private const float SOUND_TIME = 0.6f;
-    private const float SPLASH_TIME = 1.9f;
+    private const int CHUTE_TO = 5;
+    private const int LEG_AT = 2;
+    private const float SOUND_TIME = 0.5f;
+    private const float SPLASH_TIME = 1.95f;
 
     // The course's first step turns the rider, whom the lane sets facing right, to face down the chute.
     private const float TURN_TIME = 0.02f;
@@ -82,6 +85,11 @@ public static class BeachPoolSlide
         var chuteTo = start + s_course[CHUTE_TO].At;
         var chute = PlaceFurniture.Furniture(CHUTE, new Vector2((chuteFrom.X + chuteTo.X) / 2f, chuteTo.Y - CHUTE_WIDTH), ChuteSprite());
         chute.GetComponent<TrovSortingGroup>()!.SortingOrder = CHUTE_ORDER;
+
+        // A leg holds the chute up where it leaves the tower, on the sand before the pool's rim.
+        var legTop = start + s_course[LEG_AT].At;
+        var leg = PlaceFurniture.Furniture(LEG, new Vector2(legTop.X, groundTop), LegSprite(legTop.Y - groundTop));
+        leg.GetComponent<TrovSortingGroup>()!.SortingOrder = TOWER_ORDER;
 
         var lane = WaterSlideLane.Build(LANE, start, Rig(), SEAT_GUID, RIDER_ORDER, s_seatSize);
         lane._dropArea!.CanConsumeItemAction += OnlyPeople;
@@ -114,6 +122,13 @@ public static class BeachPoolSlide
             shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - top + 6f), new Vector2(TOWER_WIDTH, 14f), ContentArt.Cream, 6f), ContentArt.LARGE_OUTLINE));
             return shapes;
         });
+    }
+
+    private static Sprite? LegSprite(float height)
+    {
+        var pixels = (int)(height * ContentArt.PIXELS_PER_UNIT);
+        return PlaceFurniture.StandingSprite("beach/pool-slide-leg", 12, pixels, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - pixels / 2f), new Vector2(10f, pixels), ContentArt.Slate), ContentArt.LARGE_OUTLINE)]);
     }
 
     // A teal trough with water running in it, along the course from the platform's edge to the lip.

@@ -39,8 +39,10 @@ public sealed class BeachPoolSlideTests
             t.Carry(ben, ben.Position2D + new Vector2(0f, CHEST), () => start + new Vector2(0f, CHEST + 0.2f), settleFrames: 1);
             var shapes = Shapes(ben);
             Assert.True(RunUntil(t, () => ride.Rider == ben, 60), $"at {ben.Position2D} on {ben.CurrentDropArea?.SceneObject.Name}");
-            Assert.Single(((ICATarget)ben).CAHandlers.OfType<LevelCAWaterParkSlideDropAreaHandler>());
+            var slide = Assert.Single(((ICATarget)ben).CAHandlers.OfType<LevelCAWaterParkSlideDropAreaHandler>());
             Assert.Empty(Shapes(ben));
+            t.Frames(30);
+            Assert.Equal(slide.GetLockedAnimationName(), ben.Animator!.GetCurrentAnimationName(0));
 
             // Down the chute: lower and further over the pool at every step, facing down it.
             var path = new List<Vector2>();
@@ -102,7 +104,7 @@ public sealed class BeachPoolSlideTests
     {
         using var t = LoadPlace(BeachScene.NAME, VIEW_X);
         var thing = Objects.Find(name)!;
-        var slide = new[] { BeachPoolSlide.NAME, BeachPoolSlide.CHUTE }.Select(n => Objects.Find(n)!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds).ToList();
+        var slide = new[] { BeachPoolSlide.NAME, BeachPoolSlide.CHUTE, BeachPoolSlide.LEG }.Select(n => Objects.Find(n)!.GetComponent<Engine.Rendering.SpriteView>()!.Bounds).ToList();
         foreach (var drawn in thing.GetComponentsInChildren<Engine.Rendering.Drawable>().Where(d => d.Enabled))
         {
             Assert.DoesNotContain(slide, s => Overlap(s, drawn.Bounds));
