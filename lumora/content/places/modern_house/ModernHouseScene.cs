@@ -6,6 +6,7 @@ using Lumora.Content.Places.Park;
 using Lumora.Content.Places.Playground;
 using Trov;
 using Trov.PersistentData;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.ModernHouse;
 
@@ -118,11 +119,13 @@ public static class ModernHouseScene
         WindowShelf.Build(ParkScene.GROUND_TOP);
     }
 
-    // The playground's own toddler bicycle, new in a room that players may have saved before.
+    // The playground's own toddler bicycle, new in a room that players may have saved before. Drawn with the room's
+    // beings, so the toddler riding it in front of the pets is not hidden behind them.
     private static void ToddlerBicycle()
     {
         var position = new Vector2(TODDLER_BICYCLE_X, ParkScene.GROUND_TOP - ToddlerClothes.FRONT_DEPTH);
         var bicycle = PlaygroundWheels.ToddlerBicycle(position, TODDLER_BICYCLE_GUID, TODDLER_BICYCLE_SEAT_GUID, TRAINING_WHEELS_AREA_GUID);
         bicycle.SceneObject.AddComponent<PDNewSceneItem>();
+        bicycle.GetComponent<TrovSortingGroup>()!.SortingOrder = Beings.SORTING_ORDER;
     }
 }

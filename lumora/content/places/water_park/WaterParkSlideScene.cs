@@ -9,14 +9,12 @@ using Engine.Scenes;
 using Engine.Skeletal;
 using Engine.Ui;
 using Game.Level;
-using Game.Level.ContextualAnimation;
 using Lumora.Content.Effects;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
-using Trov.Sorting;
 
 namespace Lumora.Content.Places.WaterPark;
 
