@@ -65,6 +65,30 @@ public sealed class BeachPoolSlideTests
         Assert.Empty(t.Errors);
     }
 
+    // The slide's top holds one rider: a toy let go there is not kept on it, so it never blocks the next person.
+    [Fact]
+    public void A_toy_let_go_on_the_slides_top_is_not_kept_there_and_a_person_after_it_still_slides()
+    {
+        using var t = LoadPlace(BeachScene.NAME, VIEW_X);
+        var ball = Item(BeachVolleyball.BALL_NAME);
+        var seat = Objects.Find(BeachPoolSlide.LANE + " Seat")!.GetComponent<LevelDropArea>()!;
+        var ride = Objects.FindFirst<BeachSlideRide>()!;
+        var start = BeachPoolSlide.Start(GROUND);
+
+        // Brought to the sand before the springboard first, where the view shows it beside the slide.
+        ball.Transform.Position = new Vector3(BeachPoolAndSurf.BOARD_X - 2f, GROUND, 0f);
+        t.Frames(30);
+        t.Carry(ball, () => start + new Vector2(0f, 0.3f));
+        t.Frames(60);
+        Assert.NotSame(seat, ball.CurrentDropArea);
+        Assert.False(ball.Transform.IsChildOf(seat.Transform));
+
+        var ben = Person("Ben");
+        t.Carry(ben, ben.Position2D + new Vector2(0f, CHEST), () => start + new Vector2(0f, CHEST + 0.2f), settleFrames: 1);
+        Assert.True(RunUntil(t, () => ride.Rider == ben, 60), $"at {ben.Position2D} on {ben.CurrentDropArea?.SceneObject.Name}");
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>A game quit or a scene left while the rider slides saves her in the pool, and the next rider finds the seat at the top.</summary>
     [Theory]
     [InlineData(10)]
