@@ -16,7 +16,8 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Beach;
 
 /// <summary>
-/// Past the volleyball court a pool with a diving board: a person let go on the board springs off into the water. Out
+/// Past the volleyball court a pool with a diving board: a person let go on the board springs off into the water; at
+/// the pool's far end a small water slide, down which a person let go on its top slides into the pool. Out
 /// on the sea before the court, a windsurf board a person can ride until a slip throws them off. In the pool float a
 /// kayak with its paddle and a paddleboard.
 /// </summary>
@@ -58,6 +59,7 @@ public static class BeachPoolAndSurf
         var water = ParkSwimmingPool.Build(groundTop, POOL_X);
         water.SceneObject.AddComponent<LevelGeneralAccessableObjectHandler>();
         Springboard(new Vector2(BOARD_X, groundTop));
+        BeachPoolSlide.Build(groundTop, water);
         var surface = new Vector2(POOL_X, groundTop + ParkSwimmingPool.WATER_TOP - 0.3f);
         Kayak(water, surface + new Vector2(-1.1f, 0f));
         Paddleboard(water, surface + new Vector2(1.1f, 0f));

@@ -47,7 +47,8 @@ public static class Beings
     public const string BABY_HAT_GUID = "6c5bbfbb-06cd-402f-8987-66a4186e800c";
     public const float BABY_HAT_X = BABY_X - 0.42f;
 
-    private const int SORTING_ORDER = 30;
+    /// <summary>The beings are drawn above the room's things, each by its own height.</summary>
+    public const int SORTING_ORDER = 30;
     private const float SEAT_HEIGHT = 1.25f;
     private const float BOWL_REACH = 1f;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Engine;
 using Engine.Scenes;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.Park;
+using Lumora.Content.Places.Playground;
 using Trov;
+using Trov.PersistentData;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.ModernHouse;
 
@@ -27,6 +31,11 @@ public static class ModernHouseScene
     /// <summary>Where the room's table, shelf and their things stand.</summary>
     public const float FURNITURE_X = 2f;
 
+    /// <summary>The toddler's bicycle stands in the floor's front row by the toddler, where no seat or shelf above takes a toddler let down on it.</summary>
+    public const float TODDLER_BICYCLE_X = 3.9f;
+    public const string TODDLER_BICYCLE_GUID = "5f2c8e91-3a7d-4b60-8e15-c94d2a7b6f03";
+    public const string TODDLER_BICYCLE_SEAT_GUID = "a86d1f3b-9c25-4e7a-b0d4-2e6f8c1a5b97";
+    public const string TRAINING_WHEELS_AREA_GUID = "7d4b9a2e-1f6c-4c83-a5e0-b3d7f2c9e148";
 
     public static void Register(SceneManager scenes)
     {
@@ -40,6 +49,13 @@ public static class ModernHouseScene
         PlayFountainSplash.RegisterTemplate();
         PlaceClothes.Register();
         RoomGardenAndBath.RegisterTemplates();
+
+        // The toddler's roller blades make their invisible ride here too, also when the room is registered alone.
+        if (TemplateRegistry.Find(RollerBladesRide.TEMPLATE_PATH) is null)
+        {
+            RollerBladesRide.RegisterTemplate();
+        }
+
         scenes.Register(NAME, Build);
     }
 
@@ -92,6 +108,7 @@ public static class ModernHouseScene
         CatBasket.Build(ParkScene.GROUND_TOP);
         ToddlerCrafting.Build(ParkScene.GROUND_TOP);
         ToddlerClothes.Build(ParkScene.GROUND_TOP);
+        ToddlerBicycle();
         CraftBench.Build(ParkScene.GROUND_TOP);
         RoomStrollers.Build(ParkScene.GROUND_TOP);
         RoomPlayCorner.Build(ParkScene.GROUND_TOP);
@@ -100,5 +117,15 @@ public static class ModernHouseScene
         RoomFoldables.Build(ParkScene.GROUND_TOP);
         RoomGardenAndBath.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
+    }
+
+    // The playground's own toddler bicycle, new in a room that players may have saved before. Drawn with the room's
+    // beings, so the toddler riding it in front of the pets is not hidden behind them.
+    private static void ToddlerBicycle()
+    {
+        var position = new Vector2(TODDLER_BICYCLE_X, ParkScene.GROUND_TOP - ToddlerClothes.FRONT_DEPTH);
+        var bicycle = PlaygroundWheels.ToddlerBicycle(position, TODDLER_BICYCLE_GUID, TODDLER_BICYCLE_SEAT_GUID, TRAINING_WHEELS_AREA_GUID);
+        bicycle.SceneObject.AddComponent<PDNewSceneItem>();
+        bicycle.GetComponent<TrovSortingGroup>()!.SortingOrder = Beings.SORTING_ORDER;
     }
 }

@@ -11,8 +11,8 @@ namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The toddler's clothes: its clothing map (the diaper it wears, a pair of shorts, a one-piece, two shirts, a firefighter suit, roller blades) with their folded
-/// looks, and the shorts, the one-piece and the firefighter suit lying on the floor beyond the drum. Dropped on the toddler a piece is worn,
-/// and what cannot be worn with it falls off as a piece of its own.
+/// looks, and the shorts, the one-piece and the firefighter suit lying on the floor beyond the drum, the roller blades on the floor in front of them. Dropped on the
+/// toddler a piece is worn, and what cannot be worn with it falls off as a piece of its own.
 /// </summary>
 public static class ToddlerClothes
 {
@@ -33,6 +33,11 @@ public static class ToddlerClothes
     public const float FIREFIGHTER_X = 9.6f;
     public const string FIREFIGHTER_NAME = "Toddler Firefighter Suit";
     public const string FIREFIGHTER_GUID = "4d8b2e6f-1a3c-4e57-9b0d-6c2f8a4e1b93";
+
+    /// <summary>The roller blades lie in the floor's front row, clear of the row of things along the wall.</summary>
+    public const float ROLLER_BLADES_X = 9.4f;
+    public const float FRONT_DEPTH = 1.2f;
+    public const string ROLLER_BLADES_GUID = "e3a91c57-6b2d-4f08-9c4e-1d7b5a3f8e26";
     public const string ONEPIECE_GUID = "5a7c9e1b-3d5f-4a7c-9e1b-3d5f7a9c1e46";
     public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
     public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
@@ -131,6 +136,8 @@ public static class ToddlerClothes
         {
             suit.Name = FIREFIGHTER_NAME;
         }
+
+        Place(ROLLER_BLADES_SKIN, ROLLER_BLADES_GUID, new Vector2(ROLLER_BLADES_X, groundTop - FRONT_DEPTH));
     }
 
     /// <summary>A toddler's piece of <paramref name="skin"/>, from its own template, lying folded on the floor at <paramref name="position"/>.</summary>

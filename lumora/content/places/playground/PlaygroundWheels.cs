@@ -109,7 +109,7 @@ public static class PlaygroundWheels
         // The toddler's own roller blades: let go on it, it wears them and wobbles on them, and rides the toy ramp.
         ToddlerClothes.Register();
         ToddlerClothes.Place(ToddlerClothes.ROLLER_BLADES_SKIN, ROLLER_BLADES_GUID, new Vector2(ROLLER_BLADES_X, groundTop));
-        ToddlerBicycle(new Vector2(TODDLER_BICYCLE_X, groundTop));
+        ToddlerBicycle(new Vector2(TODDLER_BICYCLE_X, groundTop), TODDLER_BICYCLE_GUID, TODDLER_BICYCLE_SEAT_GUID, TRAINING_WHEELS_AREA_GUID);
         ToddlerCar(new Vector2(TODDLER_CAR_X, groundTop));
         Ramp();
     }
@@ -179,20 +179,23 @@ public static class PlaygroundWheels
         Pushed(root, seat, animation);
     }
 
-    /// <summary>The toddler's bicycle: ridden by the toddler only, drawn on it, its lamp on the toddler's bone.</summary>
-    private static void ToddlerBicycle(Vector2 position)
+    /// <summary>
+    /// The toddler's bicycle standing at <paramref name="position"/>, its parts saved under the guids given (each place
+    /// its own): ridden by the toddler only, drawn on it, its lamp on the toddler's bone.
+    /// </summary>
+    public static LevelItem ToddlerBicycle(Vector2 position, string guid, string seatGuid, string trainingWheelsGuid)
     {
-        var (root, _, view) = RideItem(TODDLER_BICYCLE, TODDLER_BICYCLE_GUID, position,
+        var (root, item, view) = RideItem(TODDLER_BICYCLE, guid, position,
             BicycleSprite("playground/toddler-bicycle", 120, 80, ContentArt.Berry), TODDLER_BICYCLE_WIDTH, TODDLER_BICYCLE_HEIGHT);
         PlaygroundBicycleSkin.Register(SpineType.Toddler, LevelCABicycleParts.SKIN_PREFIX + RIDER_SKIN_INDEX, ContentArt.Berry);
         var lamp = Lamp(root, "Toddler Bicycle Lamp", new Vector2(-0.5f, 0.52f), ContentArt.Lemon);
         var animation = root.AddComponent<LevelBicycleAnimationItemHandler>();
         animation._skateboardType = LevelSkateboardAnimationItemHandlerBase.SkateboardType.Bicycle;
         animation._soundPlayer = root.AddComponent<GameSoundPlayer>();
-        var seat = Seat<LevelSingleItemDropArea>(root, "Toddler Bicycle Seat", TODDLER_BICYCLE_SEAT_GUID, 0.05f, TODDLER_BICYCLE_WIDTH);
+        var seat = Seat<LevelSingleItemDropArea>(root, "Toddler Bicycle Seat", seatGuid, 0.05f, TODDLER_BICYCLE_WIDTH);
         seat.SetCanConsumeCharacters(true);
         seat.CanConsumeItemAction += OnlyToddlers;
-        var wheels = PlaceFurniture.Area<LevelSingleItemDropArea>("Training Wheels Place", root, TRAINING_WHEELS_AREA_GUID, new Vector2(0.35f, 0.15f), new Vector2(0.4f, 0.3f));
+        var wheels = PlaceFurniture.Area<LevelSingleItemDropArea>("Training Wheels Place", root, trainingWheelsGuid, new Vector2(0.35f, 0.15f), new Vector2(0.4f, 0.3f));
         var rider = seat.SceneObject.AddComponent<LevelCAToddlerBicycleItemHandler>();
         rider._caWithSkinHelper = seat.SceneObject.AddComponent<LevelCAWithSkinHelper>();
         rider._bicycleItemHandler = animation;
@@ -203,6 +206,7 @@ public static class PlaygroundWheels
         rider._skinIndex = RIDER_SKIN_INDEX;
         seat.SceneObject.AddComponent<LevelDropActionAreaWithCAData>().SetUp(rider, null);
         Pushed(root, seat, animation);
+        return item;
     }
 
     /// <summary>A toy car the toddler sits in; on the ramp's platform it offers the ride down.</summary>

@@ -9,14 +9,12 @@ using Engine.Scenes;
 using Engine.Skeletal;
 using Engine.Ui;
 using Game.Level;
-using Game.Level.ContextualAnimation;
 using Lumora.Content.Effects;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
-using Trov.Sorting;
 
 namespace Lumora.Content.Places.WaterPark;
 
@@ -35,7 +33,7 @@ public static class WaterParkSlideScene
     public const string SWITCHER_GUID = "6e2b9d14-7c5a-4f83-b1e6-0d4f8a2c9b37";
     public const string HINT = "Wheee! Tap a friend to wave or go faster!";
     public const string HINT_KEY = "level_water_park_slide_hint";
-    public const string RIDER_BONE = "Rider";
+    public const string RIDER_BONE = WaterSlideLane.RIDER_BONE;
 
     public static readonly float[] LaneXs = [-0.3f, 0f, 0.3f];
 
@@ -205,38 +203,8 @@ public static class WaterParkSlideScene
         pool.SortingOrder = LANE_ORDER + 10;
     }
 
-    // One lane: the slide skeleton's rider bone carries a seat, and what sits on the seat rides along.
-    private static LevelSlideSpineHandler Lane(int index, float x, RigData? rig)
-    {
-        var laneObject = new SceneObject($"Lane {index}");
-        laneObject.Transform.Position = new Vector3(x, LANE_TOP - index * 0.05f, 0f);
-        var player = laneObject.AddComponent<RigPlayer>();
-        player.InitialAnimation = "Idle";
-        player.Data = rig;
-        laneObject.AddComponent<RigMeshView>().SortingOrder = LANE_ORDER - 1;
-        laneObject.AddComponent<GameSoundPlayer>();
-
-        // An owned seat keeps its rider as a child, so the rider goes where the bone takes the seat.
-        laneObject.AddComponent<LevelEntity>();
-
-        var seat = new SceneObject($"Lane {index} Seat", laneObject.Transform);
-        var follow = seat.AddComponent<BoneFollow>();
-        follow.Player = player;
-        follow.BoneName = RIDER_BONE;
-        seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.4f, height = PlaceFurniture.AREA_THICKNESS };
-        seat.AddComponent<PDSceneObject>().SetSceneGuid($"9b1e5c3a-7d2f-4a86-b4e0-2c6f8d1a3e{index:D2}");
-        var group = seat.AddComponent<TrovSortingGroup>();
-        group.SortingOrder = LANE_ORDER;
-        var area = seat.AddComponent<LevelSingleItemDropArea>();
-        area.SetCanConsumeCharacters(true);
-        area.MaxItemsWidth = 3f;
-        seat.AddComponent<LevelCAWaterParkSlideDropAreaHandler>()._skeletonAnimation = player;
-
-        var lane = laneObject.AddComponent<LevelSlideSpineHandler>();
-        lane._skeletonAnimation = player;
-        lane._sortingGroup = group;
-        lane._dropArea = area;
-        lane._gameSoundPlayer = laneObject.GetComponent<GameSoundPlayer>();
-        return lane;
-    }
+    // One lane of the snaking slide, each a little below the one before.
+    private static LevelSlideSpineHandler Lane(int index, float x, RigData? rig) =>
+        WaterSlideLane.Build($"Lane {index}", new Vector2(x, LANE_TOP - index * 0.05f), rig, $"9b1e5c3a-7d2f-4a86-b4e0-2c6f8d1a3e{index:D2}", LANE_ORDER,
+            new Vector2(1.4f, PlaceFurniture.AREA_THICKNESS));
 }
