@@ -108,18 +108,7 @@ public sealed class OrigamiTests
     public void A_plane_copy_taken_up_in_flight_and_put_on_the_table_stays_there_at_a_save(bool afterTheHeldPlaneIsGone)
     {
         using var t = Load();
-        var (mira, plane) = InHand<LevelCAOrigamiPlaneItemHandler>(t, PlaygroundOrigami.PLANE);
-        mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
-        Assert.True(RunUntil(t, () => plane.DetachedItem is not null, 120));
-        var copy = plane.DetachedItem!;
-        if (afterTheHeldPlaneIsGone)
-        {
-            Assert.True(RunUntil(t, () => !plane.IsAlive(), 60));
-        }
-        else
-        {
-            t.Frames(10);
-        }
+        var (plane, copy) = ThrowPlane(t, afterTheHeldPlaneIsGone);
 
         Assert.Null(copy.CurrentDropArea);
         var table = Objects.Find("Craft Table Top")!.GetComponent<LevelDropArea>()!;
@@ -147,18 +136,7 @@ public sealed class OrigamiTests
         game.EnterFromMap(PlaygroundScene.NAME);
         GameCamera.Current!.FocusOnXPosition(PlaygroundOrigami.TABLE_X);
         t.Frames(5);
-        var (mira, plane) = InHand<LevelCAOrigamiPlaneItemHandler>(t, PlaygroundOrigami.PLANE);
-        mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
-        Assert.True(RunUntil(t, () => plane.DetachedItem is not null, 120));
-        var copy = plane.DetachedItem!;
-        if (afterTheHeldPlaneIsGone)
-        {
-            Assert.True(RunUntil(t, () => !plane.IsAlive(), 60));
-        }
-        else
-        {
-            t.Frames(10);
-        }
+        var (plane, copy) = ThrowPlane(t, afterTheHeldPlaneIsGone);
 
         Assert.Null(copy.CurrentDropArea);
         Assert.True(copy.Transform.Position.Y > PlaygroundScene.GROUND_TOP + 0.2f, $"in flight at {copy.Position2D}");
@@ -232,6 +210,25 @@ public sealed class OrigamiTests
         mira.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held);
         Assert.Equal(PlaygroundOrigami.NapkinShapes[2], held?.GetComponent<PDPrefab>()?.PrefabGuid);
         Assert.Empty(t.Errors);
+    }
+
+    // Mira throws the plane in her hand: its copy in flight, soon after the throw or once the held plane is gone.
+    private static (LevelCAOrigamiPlaneItemHandler Plane, LevelItem Copy) ThrowPlane(TestEngine t, bool afterTheHeldPlaneIsGone)
+    {
+        var (mira, plane) = InHand<LevelCAOrigamiPlaneItemHandler>(t, PlaygroundOrigami.PLANE);
+        mira.PlayContextualAnimation(plane, plane.GetAnimations()[0]);
+        Assert.True(RunUntil(t, () => plane.DetachedItem is not null, 120));
+        var copy = plane.DetachedItem!;
+        if (afterTheHeldPlaneIsGone)
+        {
+            Assert.True(RunUntil(t, () => !plane.IsAlive(), 60));
+        }
+        else
+        {
+            t.Frames(10);
+        }
+
+        return (plane, copy);
     }
 
     private static LevelItem? HeldLeft(LevelCharacter person) =>

@@ -54,12 +54,7 @@ public sealed class WaterAttractionHandlersTests
     {
         using var t = Load();
         var jumper = Person("Ben");
-        var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
-        PutOn(t, jumper, board);
-        var start = jumper.Position2D;
-        var menu = LevelContextualAnimationMenu.Instance!;
-        Settle(t, menu);
-        Slot(menu, "Jump_To_Water_1_Start").Tap();
+        var start = StartJump(t, jumper, "Jump_To_Water_1_Start");
         Assert.True(RunUntil(t, () => jumper.CurrentDropArea is null, 60));
         if (inTheArc)
         {
@@ -94,12 +89,7 @@ public sealed class WaterAttractionHandlersTests
         try
         {
             var jumper = Person("Ben");
-            var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
-            PutOn(t, jumper, board);
-            var start = jumper.Position2D;
-            var menu = LevelContextualAnimationMenu.Instance!;
-            Settle(t, menu);
-            t.Click(StartupDriver.CenterOf(Slot(menu, "Jump_To_Water_1_Start").SceneObject), 0);
+            var start = StartJump(t, jumper, "Jump_To_Water_1_Start");
             Assert.True(RunUntil(t, () => jumper.CurrentDropArea is null, 60), "she never left the board");
             if (inTheArc)
             {
@@ -146,12 +136,7 @@ public sealed class WaterAttractionHandlersTests
     {
         using var t = Load();
         var jumper = Person("Ben");
-        var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
-        PutOn(t, jumper, board);
-        var start = jumper.Position2D;
-        var menu = LevelContextualAnimationMenu.Instance!;
-        Settle(t, menu);
-        t.Click(StartupDriver.CenterOf(Slot(menu, "Jump_To_Water_3_Start").SceneObject), 0);
+        var start = StartJump(t, jumper, "Jump_To_Water_3_Start");
         Assert.True(RunUntil(t, () => jumper.CurrentDropArea is null, 60), "she never left the board");
         if (inTheArc)
         {
@@ -199,12 +184,7 @@ public sealed class WaterAttractionHandlersTests
     {
         using var t = Load();
         var jumper = Person("Ben");
-        var board = Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!;
-        PutOn(t, jumper, board);
-        var start = jumper.Position2D;
-        var menu = LevelContextualAnimationMenu.Instance!;
-        Settle(t, menu);
-        t.Click(StartupDriver.CenterOf(Slot(menu, "Jump_To_Water_2_Start").SceneObject), 0);
+        var start = StartJump(t, jumper, "Jump_To_Water_2_Start");
         Assert.True(RunUntil(t, () => jumper.Position2D.Y > start.Y + 1f, 60 * 3), $"at {jumper.Position2D}");
         var splashes = Objects.FindAll<ParticleEmitter>(true).Count;
         if (isAnotherPlayersFinger)
@@ -327,6 +307,17 @@ public sealed class WaterAttractionHandlersTests
         Assert.Null(kayakHandler.PaddleInUse);
         Assert.Same(kayakHandler._paddleArea, paddle.CurrentDropArea);
         Assert.Empty(t.Errors);
+    }
+
+    // The jumper let go on the board and her jump picked in the menu by a click on its picture; where she stood on it.
+    private static Vector2 StartJump(TestEngine t, LevelCharacter jumper, string jump)
+    {
+        PutOn(t, jumper, Objects.Find("Springboard Top")!.GetComponent<LevelDropArea>()!);
+        var start = jumper.Position2D;
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        t.Click(StartupDriver.CenterOf(Slot(menu, jump).SceneObject), 0);
+        return start;
     }
 
     private static void PutOn(TestEngine t, LevelCharacter person, LevelDropArea area)

@@ -83,11 +83,8 @@ public sealed class GirlsLivingRoomNewspapersTests
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             var person = Standing(t);
-            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
-            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
-            t.Frames(5);
+            var handler = WearBag(t, person);
             person.SetFlipped(isFlipped, true);
-            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
             person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
             Assert.True(RunUntil(t, () => handler.Newspaper is { InAvatar: null }, 300));
             var paper = handler.Newspaper!;
@@ -124,10 +121,7 @@ public sealed class GirlsLivingRoomNewspapersTests
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             var person = Standing(t);
-            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
-            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
-            t.Frames(5);
-            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            var handler = WearBag(t, person);
             // Thrown to the right, clear of the menu the newspaper in her hand opens on the left.
             person.SetFlipped(true, true);
             person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
@@ -202,10 +196,7 @@ public sealed class GirlsLivingRoomNewspapersTests
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             var person = Standing(t);
-            var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
-            DropOnHand(t, bag, person, AvatarHandType.LeftHand);
-            t.Frames(5);
-            var handler = Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+            var handler = WearBag(t, person);
             person.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
             Assert.True(RunUntil(t, () => handler.Newspaper is { } held && (held.InAvatar is null) == isFlying, 300));
             var paper = handler.Newspaper!;
@@ -313,6 +304,15 @@ public sealed class GirlsLivingRoomNewspapersTests
     }
 
     private static void Tap(TestEngine t, LevelItem thing) => t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(thing)), 20);
+
+    // The bag carried onto her left hand, and worn: its handler.
+    private static LevelCANewspaperBagClothingSpineSkinHandler WearBag(TestEngine t, LevelCharacter person)
+    {
+        var bag = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == GirlsLivingRoomNewspapers.BAG_SKIN);
+        DropOnHand(t, bag, person, AvatarHandType.LeftHand);
+        t.Frames(5);
+        return Assert.Single(person.CAHandlers.OfType<LevelCANewspaperBagClothingSpineSkinHandler>());
+    }
 
     // The room's person, carried off the sofa onto the floor left of the newspapers.
     private static LevelCharacter Standing(TestEngine t)
