@@ -63,20 +63,8 @@ public partial class LevelCharacter
             return;
         }
 
-        var configs = new List<CShapeSpineUtils.Config>(LYING_SHAPE_BOXES.Length);
-        foreach (var (boneName, size, offset) in LYING_SHAPE_BOXES)
-        {
-            if (rig.FindBone(boneName) is { } bone)
-            {
-                configs.Add(new CShapeSpineUtils.Config(bone, size, offset));
-            }
-            else
-            {
-                Log.Error($"bone is null for boneName[{boneName}]", this);
-            }
-        }
-
-        if (configs.Count == 0)
+        var configs = CShapeSpineUtils.ConfigsFor(rig, LYING_SHAPE_BOXES, this);
+        if (configs.Length == 0)
         {
             return;
         }
@@ -85,7 +73,7 @@ public partial class LevelCharacter
         // are kept as they are (an outline may be shared) and given back when the person gets up.
         _standingShapeType = model.type;
         _standingShapePoints = standing;
-        _lyingShapeConfigs = configs.ToArray();
+        _lyingShapeConfigs = configs;
         CShapeSpineUtils.UpdatePoints(shape, _lyingShapeConfigs, true, out _, out _);
         _lastLyingShapeFrame = Time.FrameCount;
         shape.OnUpdateTransformDataIfNeededAction += OnLyingShapeUpdateTransformDataIfNeeded;

@@ -39,20 +39,7 @@ public partial class LevelToddler
             return;
         }
 
-        var configs = new List<CShapeSpineUtils.Config>(TOUCH_SHAPE_BOXES.Length);
-        foreach (var (boneName, size, offset) in TOUCH_SHAPE_BOXES)
-        {
-            if (rig.FindBone(boneName) is { } bone)
-            {
-                configs.Add(new CShapeSpineUtils.Config(bone, size, offset));
-            }
-            else
-            {
-                Log.Error($"bone is null for boneName[{boneName}]", this);
-            }
-        }
-
-        _generatedCShapeConfigs = configs.ToArray();
+        _generatedCShapeConfigs = CShapeSpineUtils.ConfigsFor(rig, TOUCH_SHAPE_BOXES, this);
         CShapeSpineUtils.UpdatePoints(shape, _generatedCShapeConfigs, true, out var min, out var max);
         (MyGameShape as GameShapeSpine)?.SetCShapeMinMax(min, max);
         _lastUpdateCShapeFrame = Time.FrameCount;

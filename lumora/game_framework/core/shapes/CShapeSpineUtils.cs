@@ -26,6 +26,28 @@ public static class CShapeSpineUtils
     }
 
     /// <summary>
+    /// The boxes of <paramref name="boxes"/> (bone name, size, offset) on the bones <paramref name="rig"/> has; a bone it
+    /// lacks is logged against <paramref name="context"/> and left out.
+    /// </summary>
+    public static Config[] ConfigsFor(Rig rig, IReadOnlyList<(string Bone, Vector2 Size, Vector2 Offset)> boxes, EngineObject? context)
+    {
+        var configs = new List<Config>(boxes.Count);
+        foreach (var (boneName, size, offset) in boxes)
+        {
+            if (rig.FindBone(boneName) is { } bone)
+            {
+                configs.Add(new Config(bone, size, offset));
+            }
+            else
+            {
+                Log.Error($"bone is null for boneName[{boneName}]", context);
+            }
+        }
+
+        return configs.ToArray();
+    }
+
+    /// <summary>
     /// Lays the boxes along the bones as they stand now. With <paramref name="shouldInitPoints"/> the contour becomes a
     /// custom polygon of one box per config; otherwise its boxes are moved in place. <paramref name="min"/> and
     /// <paramref name="max"/> enclose every corner.
