@@ -58,12 +58,15 @@ public sealed class EngineOptions
     /// <summary>Addresses of the local online services, by name ("cloud", "relay"), from "--service name=address".</summary>
     public Dictionary<string, string> ServiceAddresses { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The link this run was opened through ("--link URL"), handed to the game once it can use it; null for a normal start.</summary>
+    public string? LaunchLink { get; set; }
+
     /// <summary>Arguments this parser did not know, left for the game.</summary>
     public List<string> Extra { get; } = new();
 
     /// <summary>
-    /// Reads "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--window-size WxH" and
-    /// "--service NAME=URL" for the game <paramref name="app"/>; the data folder falls back to its environment variable.
+    /// Reads "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE", "--scene NAME", "--window-size WxH",
+    /// "--service NAME=URL" and "--link URL" for the game <paramref name="app"/>; the data folder falls back to its environment variable.
     /// Bad values are logged and ignored.
     /// </summary>
     public static EngineOptions Parse(IReadOnlyList<string> args, AppIdentity? app = null, Func<string, string?>? environment = null)
@@ -124,6 +127,9 @@ public sealed class EngineOptions
                         Log.Error($"Options: window-size[{size}] is not WIDTHxHEIGHT");
                     }
 
+                    break;
+                case "--link":
+                    options.LaunchLink = NullIfEmpty(Next());
                     break;
                 case "--service":
                     var service = Next();

@@ -25,6 +25,18 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     public const string API_KEY_HEADER = "x-api-key";
     public const string SERVER_TIME_FIELD = "serverTime";
     public const string LOCAL_TIME_FIELD = "localTime";
+    public const string REGISTER_DEVICE_OPERATION = "registerDevice";
+    public const string CLIENT_STATE_OPERATION = "lumora/client-state";
+
+    /// <summary>The shared signing secret of this machine's cloud, when no template set one.</summary>
+    public const string PUBLIC_PASSPHRASE_ENVIRONMENT_VARIABLE = "LUMORA_CLOUD_PUBLIC_PASSPHRASE";
+
+    /// <summary>The API key of this machine's cloud, when no template set one.</summary>
+    public const string API_KEY_ENVIRONMENT_VARIABLE = "LUMORA_CLOUD_API_KEY";
+
+    private const string SERVER_BUSY_KEY = "Server is busy. Please try again in a few seconds.";
+    private const float USER_ACTION_CHECK_INTERVAL = 0.5f;
+    private const float USER_ACTION_MAX_WAIT = 3f;
 
     // One API key per environment, indexed by the environment's value; a setting of the build, never logged.
     [Saved]
@@ -199,23 +211,157 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
         return true;
     }
 
-    /// <summary>Saves the offline timer once the offline manager exists; called by the lifecycle listener's pause step.</summary>
-    /// <summary>Logs the player's account out; no account system is served yet, so the answer is at once and not OK.</summary>
-    public void Logout(Action<KelmCloud.Response> onResponse) => onResponse(new KelmCloud.Response(null));
+    /// <summary>Registers this device: its description and the tracker's fields, signed with the shared secret; an OK reply stores the credentials.</summary>
+    public void CreateNewDeviceAndUseIt(Action<RegisterDeviceResponse> onResponse)
+    {
+        var data = new Dictionary<string, object?>(StringComparer.Ordinal);
+        if (KeychainManager.GetString(KelmCloud.User.OLD_DEVICE_TOKEN_KEY) is { Length: > 0 } oldDeviceToken)
+        {
+            data["old_device_token"] = oldDeviceToken;
+        }
 
-    /// <summary>Asks the client state; until accounts are served the answer is at once and not OK.</summary>
-    public void GetClientState(Action<KelmCloud.Response> onResponse) => onResponse(new KelmCloud.Response(null));
+        LocalizationInfo.GetLanguageCodeAndCountryCode(out var language, out var country);
+        data["system"] = AppInfo.OperatingSystem;
+        data["model"] = AppInfo.DeviceModel;
+        data["platform"] = (int)Utils.GetPlatformTypeForCloud();
+        data["identifierForVendor"] = KelmCloud.User.GetUserUUID();
+        data["isSimulator"] = KelmCloud.User.FALSE;
+        data["language"] = language;
+        data["country"] = country;
+        data["timezone"] = Utils.GetLocalTimeZoneDSTOffset();
+        data["deviceName"] = Utils.GetDeviceName();
+        KelmCloudDuplicatedDeviceTracker.AddData(data);
+        Send(REGISTER_DEVICE_OPERATION, data, static text => new RegisterDeviceResponse(text), response =>
+        {
+            if (response.IsResultOk())
+            {
+                KelmCloud.User.SetDevice(response.deviceToken, response.jwtPassphrase);
+                KelmCloudDuplicatedDeviceTracker.IncrementRegisterDeviceCallCounter();
+            }
 
+            onResponse(response);
+        });
+    }
+
+    /// <summary>Trades the earlier protocol's tokens for an access token, which comes in the reply's token.</summary>
+    public void LegacyClientAccessToken(Action<KelmCloud.Response> onResponse)
+    {
+        var data = new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["old_device_token"] = KeychainManager.GetString(KelmCloud.User.OLD_DEVICE_TOKEN_KEY) ?? string.Empty,
+            ["user_token"] = KeychainManager.GetString(KelmCloud.User.USER_TOKEN_KEY) ?? string.Empty,
+        };
+        Send("legacyClientAccessToken", data, static text => new KelmCloud.Response(text), onResponse);
+    }
+
+    /// <summary>Asks the client state; an OK reply is applied (user data, installed games, the server's time) and raises its sync.</summary>
+    public void GetClientState(Action<ClientStateResponse> onResponse) =>
+        Send(CLIENT_STATE_OPERATION, new Dictionary<string, object?>(), static text => new ClientStateResponse(text), response =>
+        {
+            if (response.IsResultOk())
+            {
+                KelmCloud.User.OnGetClientState(response);
+            }
+
+            onResponse(response);
+        });
+
+    /// <summary>Logs the player's account out; an OK reply forgets the user (the device stays) and raises <see cref="SyncType.Signout"/>.</summary>
+    public void Logout(Action<KelmCloud.Response> onResponse) =>
+        Send("lumora/morvane/logout", new Dictionary<string, object?>(), static text => new KelmCloud.Response(text), response =>
+        {
+            if (response.IsResultOk())
+            {
+                KelmCloud.User.DeleteUserData();
+                KelmCloud.User.OnSignout();
+            }
+
+            onResponse(response);
+        });
+
+    public void ChangePassword(string password, string newPassword, string confirmPassword, Action<KelmCloud.Response> onResponse) =>
+        Send("changePassword", new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["password"] = password,
+            ["newPassword"] = newPassword,
+            ["confirmPassword"] = confirmPassword,
+        }, static text => new KelmCloud.Response(text), onResponse);
+
+    public void SubscribeToNewsletter(string email, Action<KelmCloud.Response> onResponse) =>
+        Send("subscribe_to_newsletter", new Dictionary<string, object?>(StringComparer.Ordinal) { ["email"] = email }, static text => new KelmCloud.Response(text), onResponse);
+
+    /// <summary>Keeps the game's data (JSON) in the cloud; an empty text fails at once, without a request.</summary>
+    public void SetGameData(string gameDataJson, Action<KelmCloud.Response> onResponse)
+    {
+        if (string.IsNullOrEmpty(gameDataJson))
+        {
+            Utils.SystemLogError("gameDataJson is null or empty!", this);
+            onResponse(KelmCloud.Response.GetFailureResponse(true));
+            return;
+        }
+
+        var data = new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["game_data_version"] = SettingsManager.Instance?.ExtraSettings.gameDataVersion ?? 0,
+            ["game_data"] = Utils.ConvertStringToBase64String(gameDataJson),
+        };
+        Send("set_game_data", data, static text => new KelmCloud.Response(text), onResponse);
+    }
+
+    public void GetGameData(Action<GetGameDataResponse> onResponse) =>
+        Send("get_game_data", new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["game_data_version"] = SettingsManager.Instance?.ExtraSettings.gameDataVersion ?? 0,
+        }, static text => new GetGameDataResponse(text), onResponse);
+
+    /// <summary>Opens the cloud's forgotten-password page in the browser.</summary>
+    public void OpenForgotPasswordUrl()
+    {
+        if (GetHost() is { Length: > 0 } host)
+        {
+            Utils.ExternalUrlOpener.TryOpen(host + "forgotPassword", string.Empty);
+        }
+    }
+
+    /// <summary>
+    /// Runs a player's action once the cloud can be used: waits up to 3 s for a running loop, then starts one when the
+    /// device still has no credentials and waits up to 3 s more; "Server is busy." when the wait runs out.
+    /// </summary>
+    public void TryPerformUserAction(Action action)
+    {
+        if (!KelmCloud.User.IsInitInProgress)
+        {
+            PerformWhenUsable(action);
+            return;
+        }
+
+        Utils.ShowAvalibleLoading();
+        Utils.ExecuteOnCondition(this, static () => !KelmCloud.User.IsInitInProgress, () =>
+        {
+            Utils.HideAvalibleLoading();
+            PerformWhenUsable(action);
+        }, USER_ACTION_CHECK_INTERVAL, USER_ACTION_MAX_WAIT, ShowServerBusy);
+    }
+
+    /// <summary>Saves nothing yet; called by the lifecycle listener's pause step.</summary>
     public void OnGamePause()
     {
     }
 
     /// <summary>
-    /// Brings the online services, the cloud user and the offline timer up to date once they exist; called by the
-    /// lifecycle listener's resume step.
+    /// On the first frame and every return from the background: the device's identity loop, then change tracking and
+    /// the cloud's game data. Without a cloud address the game plays offline and nothing is asked.
     /// </summary>
     public void OnGameResume()
     {
+        if (GetHost().Length == 0)
+        {
+            return;
+        }
+
+        KelmCloud.User.InitIfNeeded();
+        GetComponent<KelmCloudChangeTrackingManager>()?.OnGameResume();
+        GetComponent<KelmCloudGameDataManager>()?.OnGameResume();
     }
 
     protected override void OnServiceCreate()
@@ -228,7 +374,59 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
         {
             SetHost(Env, address.EndsWith('/') ? address : address + "/");
         }
+
+        // The shared secret and the API key are settings of the machine, never of the repository.
+        if (_publicJwtPassphrase.Length == 0 && Environment.GetEnvironmentVariable(PUBLIC_PASSPHRASE_ENVIRONMENT_VARIABLE) is { Length: > 0 } secret)
+        {
+            _publicJwtPassphrase = secret;
+        }
+
+        if (GetXApiKey().Length == 0 && Environment.GetEnvironmentVariable(API_KEY_ENVIRONMENT_VARIABLE) is { Length: > 0 } apiKey)
+        {
+            _xApiKeys[(int)Env] = apiKey;
+        }
+
+        SceneObject.AddComponent<KelmCloudChangeTrackingManager>();
+        if (SettingsManager.Instance?.ExtraSettings.useCloudGameData == true)
+        {
+            SceneObject.AddComponent<KelmCloudGameDataManager>();
+        }
     }
+
+    protected override void OnStart() => OnGameResume();
+
+    private static void ShowServerBusy()
+    {
+        Utils.HideAvalibleLoading();
+        WindowManager.Instance?.ShowErrorMessage(SERVER_BUSY_KEY);
+    }
+
+    private void PerformWhenUsable(Action action)
+    {
+        if (KelmCloud.User.CanUseCloud)
+        {
+            action();
+            return;
+        }
+
+        Utils.ShowAvalibleLoading();
+        KelmCloud.User.InitIfNeeded();
+        Utils.ExecuteOnCondition(this, static () => KelmCloud.User.CanUseCloud, () =>
+        {
+            Utils.HideAvalibleLoading();
+            action();
+        }, USER_ACTION_CHECK_INTERVAL, USER_ACTION_MAX_WAIT, ShowServerBusy);
+    }
+
+    // One operation of the cloud's own: sent and logged, its reply read into its type, logged and handed on.
+    private void Send<TResponse>(string op, Dictionary<string, object?> data, Func<string, TResponse> read, Action<TResponse> onResponse)
+        where TResponse : KelmCloud.Response =>
+        SendOperation(op, data, text =>
+        {
+            var response = read(text);
+            response.Log(op);
+            onResponse(response);
+        });
 
     private IEnumerator SendWhenPossible(string op, Dictionary<string, object?> data, Action<string> onResponse, bool shouldLog)
     {

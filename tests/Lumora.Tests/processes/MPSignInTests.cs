@@ -90,8 +90,8 @@ public sealed class MPSignInTests : IDisposable
         new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
         new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings { gameId = 7, bundleVersionCode = 10 }, new GameExtraSettings());
         var manager = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
-        manager.SetHost(manager.Env, address);
         _t.Frames(2);
+        manager.SetHost(manager.Env, address);
         KeychainManager.SetString(KelmCloud.User.DEVICE_TOKEN_KEY, "device-7");
         KeychainManager.SetString(KelmCloud.User.JWT_PASSPHRASE_KEY, SECRET);
         OnlineServices.Use(new LiteNetOnlineServices(_t.DataFolder, null, offline: false));

@@ -28,10 +28,12 @@ public sealed class KelmCloudManagerTests : IDisposable
         new SceneObject(AndroidKeycainManager.OBJECT_NAME).AddComponent<AndroidKeycainManager>();
         new SceneObject("SettingsManager").AddComponent<SettingsManager>()!.SetSettings(new GameSettings { gameId = 7, bundleVersionCode = 10 }, new GameExtraSettings());
         _cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+
+        // Started without an address, so the device's identity loop stays out of these transport tests.
+        _t.Frames(2);
         _cloud.SetHost(EnvType.Dev, HOST);
         _cloud.SetXApiKey(EnvType.Dev, API_KEY);
         _cloud.SetPublicJwtPassphrase(PUBLIC_PASSPHRASE);
-        _t.Frames(2);
     }
 
     public void Dispose()

@@ -198,6 +198,7 @@ public class AnalyticsManagerTests
         using var f = new AnalyticsFixture();
         using var http = new RecordingCloudTransport();
         var cloud = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
+        f.Test.Frames(1); // its first frame, without an address: the identity loop stays out of this test
         f.Keychain.Store[KeychainManager.GetKeyForEnvironment(KelmCloud.User.DEVICE_TOKEN_KEY)] = "device-token-0b7c";
         f.Keychain.Store[KeychainManager.GetKeyForEnvironment(KelmCloud.User.JWT_PASSPHRASE_KEY)] = "passphrase-93fa";
         cloud.SetHost(EnvType.Dev, "https://cloud.example/v2/");
