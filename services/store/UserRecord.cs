@@ -1,0 +1,4 @@
+namespace Lumora.Services.Store;
+
+/// <summary>The cloud's user of a device: anonymous (1) until an account signs in on it.</summary>
+public sealed record UserRecord(string Id, string DeviceTokenHash, int UserType, long CreatedMs);
