@@ -28,6 +28,8 @@ public static partial class KelmCloud
         /// <summary>At most this many requests per loop.</summary>
         public const int MAX_INIT_PASSES = 5;
 
+        private const float KEYCHAIN_RETRY_SECONDS = 0.3f;
+
         private static readonly RunLocal<UserState> s_state = new(static () => new UserState());
 
         /// <summary>Raised whenever the user state was synced; a failing listener is logged and the others still hear.</summary>
@@ -235,10 +237,17 @@ public static partial class KelmCloud
         private static void RunInitPass(UserState state)
         {
             var cloud = KelmCloudManager.Instance;
-            if (cloud is null || !KeychainManager.IsReady)
+            if (cloud is null || cloud.GetHost().Length == 0)
             {
-                // Without the manager or the keychain no request can go out; the next resume tries again.
+                // No cloud to ask: the game plays offline, and the next resume tries again.
                 FinishInit(state);
+                return;
+            }
+
+            if (!KeychainManager.IsReady)
+            {
+                // The keychain's bridge is still starting; such a wait is no pass.
+                cloud.StartRoutine(Utils.SetTimer(KEYCHAIN_RETRY_SECONDS, () => RunInitPass(state)));
                 return;
             }
 

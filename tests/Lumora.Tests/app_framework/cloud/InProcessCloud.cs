@@ -1,0 +1,88 @@
+using System.Buffers.Text;
+using System.Text;
+using Engine.Net;
+using Engine.Serialization;
+using Lumora.Services.Cloud;
+using Lumora.Services.Store;
+
+namespace Lumora.Tests.app_framework.cloud;
+
+/// <summary>
+/// The local cloud's own operations over a SQLite store in a temporary folder, answering the engine's form posts
+/// in-process: the client speaks to the real service logic without a socket. Every post is recorded with the payload
+/// its token claims; <see cref="Override"/> may answer an operation in the cloud's place.
+/// </summary>
+internal sealed class InProcessCloud : IHttpTransport, IDisposable
+{
+    public const string HOST = "http://127.0.0.1:5080/";
+    public const string SERVICE_SECRET = "service-secret-3b9d";
+    public const string PUBLIC_PASSPHRASE = "public-passphrase-1c44";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("lumora-cloud-").FullName;
+
+    public InProcessCloud()
+    {
+        Store = new SqliteCloudStore(_folder);
+        Operations = new CloudOperations(Store, SERVICE_SECRET, PUBLIC_PASSPHRASE, new CloudClock());
+        Http.Transport = this;
+    }
+
+    public ICloudStore Store { get; private set; }
+
+    public CloudOperations Operations { get; private set; }
+
+    public List<Post> Posts { get; } = new();
+
+    /// <summary>The reply bodies, in order; no log line may hold what they carry.</summary>
+    public List<string> Replies { get; } = new();
+
+    /// <summary>Answers an operation in the cloud's place: the reply body for (operation, call number from 1), or null to let the cloud answer.</summary>
+    public Func<string, int, string?>? Override { get; set; }
+
+    /// <summary>The service stopped and started again over the same store file.</summary>
+    public void Restart()
+    {
+        Store.Dispose();
+        Store = new SqliteCloudStore(_folder);
+        Operations = new CloudOperations(Store, SERVICE_SECRET, PUBLIC_PASSPHRASE, new CloudClock());
+    }
+
+    public Task<HttpResponse> GetAsync(string url, CancellationToken cancellation) =>
+        Task.FromResult(HttpResponse.Failed(HttpResultCode.ProtocolError, "HTTP/1.1 404 Not Found", 404));
+
+    public Task<HttpResponse> PostFormAsync(string url, IReadOnlyDictionary<string, string> form, IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation)
+    {
+        var op = url.StartsWith(HOST, StringComparison.Ordinal) ? url[HOST.Length..] : url;
+        var jwt = form.GetValueOrDefault("jwt") ?? string.Empty;
+        Posts.Add(new Post(op, jwt, Claimed(jwt)));
+        var call = Posts.Count(p => p.Op == op);
+        var body = Override?.Invoke(op, call);
+        var status = 200;
+        if (body is null)
+        {
+            var reply = Operations.Handle(op, jwt);
+            body = reply.Body;
+            status = reply.Status;
+        }
+
+        Replies.Add(body);
+        var bytes = Encoding.UTF8.GetBytes(body);
+        return Task.FromResult(status == 200 ? HttpResponse.Ok(200, bytes) : new HttpResponse(HttpResultCode.ProtocolError, status, bytes, $"HTTP/1.1 {status}"));
+    }
+
+    public void Dispose()
+    {
+        Http.Transport = null;
+        Store.Dispose();
+        Directory.Delete(_folder, true);
+    }
+
+    private static Dictionary<string, object?> Claimed(string jwt)
+    {
+        var parts = jwt.Split('.');
+        return parts.Length == 3 && JsonValueReader.TryParse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])), out var parsed, out _) &&
+            parsed is Dictionary<string, object?> payload ? payload : new();
+    }
+
+    public sealed record Post(string Op, string Jwt, Dictionary<string, object?> Payload);
+}
