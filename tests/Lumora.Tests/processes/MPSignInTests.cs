@@ -17,6 +17,7 @@ namespace Lumora.Tests.processes;
 public sealed class MPSignInTests : IDisposable
 {
     private const string SECRET = "cloud-secret-4a1f";
+    private const string PUBLIC_PASSPHRASE = "public-passphrase-90d2";
 
     private readonly List<IDisposable> _owned = new();
     private TestEngine _t = TestEngine.Create();
@@ -37,11 +38,12 @@ public sealed class MPSignInTests : IDisposable
     [Fact]
     public void The_clouds_tokens_sign_in_once_and_the_stored_session_afterwards_without_the_cloud()
     {
-        var cloud = RunningProcess.Start(BuiltPrograms.Services, ["cloud", "--port", "0", "--secret", SECRET]);
+        var cloud = RunningProcess.Start(BuiltPrograms.Services, ["cloud", "--port", "0", "--secret", SECRET, "--public-passphrase", PUBLIC_PASSPHRASE]);
         _owned.Add(cloud);
         var address = cloud.WaitForLine(l => l.StartsWith("cloud listening on ", StringComparison.Ordinal), TimeSpan.FromSeconds(20))["cloud listening on ".Length..];
 
-        SetUpCloud(address + "/");
+        SetUpCloud(address + "/", register: true);
+        _http.Bodies.Clear();
         Assert.True(SignIn());
         var reply = Assert.Single(_http.Bodies);
         var tokens = TokensIn(reply);
@@ -82,7 +84,8 @@ public sealed class MPSignInTests : IDisposable
         return [response.idToken, response.sessionToken];
     }
 
-    private void SetUpCloud(string address)
+    // Registered by the cloud itself, or with credentials of a device the cloud is not asked about.
+    private void SetUpCloud(string address, bool register = false)
     {
         KeychainManager.ClearCache();
         KelmApi.Use(new FakeKelmApi());
@@ -92,8 +95,25 @@ public sealed class MPSignInTests : IDisposable
         var manager = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
         _t.Frames(2);
         manager.SetHost(manager.Env, address);
-        KeychainManager.SetString(KelmCloud.User.DEVICE_TOKEN_KEY, "device-7");
-        KeychainManager.SetString(KelmCloud.User.JWT_PASSPHRASE_KEY, SECRET);
+        if (register)
+        {
+            manager.SetPublicJwtPassphrase(PUBLIC_PASSPHRASE);
+            KelmCloud.User.InitIfNeeded();
+            var watch = Stopwatch.StartNew();
+            while (!KelmCloud.User.CanUseCloud && watch.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                _t.Frames(1);
+                Thread.Sleep(2);
+            }
+
+            Assert.True(KelmCloud.User.CanUseCloud);
+        }
+        else
+        {
+            KeychainManager.SetString(KelmCloud.User.DEVICE_TOKEN_KEY, "device-7");
+            KeychainManager.SetString(KelmCloud.User.JWT_PASSPHRASE_KEY, SECRET);
+        }
+
         OnlineServices.Use(new LiteNetOnlineServices(_t.DataFolder, null, offline: false));
     }
 

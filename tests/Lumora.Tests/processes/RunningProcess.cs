@@ -83,6 +83,13 @@ internal sealed class RunningProcess : IDisposable
         throw new TimeoutException("no such line; output: " + string.Join(" | ", Lines.TakeLast(10)));
     }
 
+    /// <summary>Writes one line to the process's standard input.</summary>
+    public void WriteLine(string line)
+    {
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
+    }
+
     public void Kill()
     {
         if (!_process.HasExited)

@@ -14,10 +14,14 @@ internal sealed class CloudClientFixture : IDisposable
     public const int BUILD_NUMBER = 10;
 
     private readonly Action<SyncType> _onSync;
+    private readonly string _host;
+    private readonly string _publicPassphrase;
 
-    public CloudClientFixture(InProcessCloud? cloud = null)
+    public CloudClientFixture(InProcessCloud? cloud = null, string host = InProcessCloud.HOST, string publicPassphrase = InProcessCloud.PUBLIC_PASSPHRASE)
     {
         Cloud = cloud ?? new InProcessCloud();
+        _host = host;
+        _publicPassphrase = publicPassphrase;
         _onSync = Syncs.Add;
         Test = TestEngine.Create();
         Launch(BUILD_NUMBER);
@@ -32,6 +36,9 @@ internal sealed class CloudClientFixture : IDisposable
     public KelmCloudManager Manager { get; private set; } = null!;
 
     public List<SyncType> Syncs { get; } = new();
+
+    /// <summary>Replies come from another process: each frame waits a little real time for them.</summary>
+    public bool RealTime { get; set; }
 
     /// <summary>The next launch of the app on this device, of build <paramref name="buildNumber"/>.</summary>
     public void Relaunch(int buildNumber = BUILD_NUMBER)
@@ -48,9 +55,13 @@ internal sealed class CloudClientFixture : IDisposable
 
     public void RunUntil(Func<bool> condition, int maxFrames = 600)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++)
+        for (var i = 0; i < (RealTime ? maxFrames * 10 : maxFrames) && !condition(); i++)
         {
             Test.Frames(1);
+            if (RealTime)
+            {
+                Thread.Sleep(2);
+            }
         }
     }
 
@@ -65,7 +76,7 @@ internal sealed class CloudClientFixture : IDisposable
             }
         }
 
-        yield return InProcessCloud.PUBLIC_PASSPHRASE;
+        yield return _publicPassphrase;
     }
 
     public void Dispose()
@@ -85,7 +96,7 @@ internal sealed class CloudClientFixture : IDisposable
             .SetSettings(new GameSettings { gameId = 7, bundleVersionCode = buildNumber }, new GameExtraSettings());
         KelmCloud.User.OnSyncAction += _onSync;
         Manager = new SceneObject("KelmCloudManager").AddComponent<KelmCloudManager>()!;
-        Manager.SetHost(Manager.Env, InProcessCloud.HOST);
-        Manager.SetPublicJwtPassphrase(InProcessCloud.PUBLIC_PASSPHRASE);
+        Manager.SetHost(Manager.Env, _host);
+        Manager.SetPublicJwtPassphrase(_publicPassphrase);
     }
 }
