@@ -6,7 +6,8 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
-    /// "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.
+    /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store; anything
+    /// else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -23,6 +24,11 @@ public static class Program
         if (args is ["world-map"])
         {
             return WorldMapFrame.Run();
+        }
+
+        if (args is ["cloud"])
+        {
+            return CloudRequests.Run();
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
