@@ -6,7 +6,7 @@ namespace Lumora.Services.Store;
 
 /// <summary>
 /// The store over SQL that SQLite and PostgreSQL both speak: every value goes in as a parameter, never into the text of
-/// a statement. At start the schema is brought to <see cref="CURRENT_SCHEMA_VERSION"/> inside one transaction, so a
+/// a statement. A read is one statement on its own; every write is a short transaction. At start the schema is brought to <see cref="CURRENT_SCHEMA_VERSION"/> inside one transaction, so a
 /// failed migration leaves the old schema whole.
 /// </summary>
 public abstract class SqlCloudStore : ICloudStore
@@ -51,9 +51,9 @@ public abstract class SqlCloudStore : ICloudStore
             @timezone, @build_number, 0, @created_ms, @modified_ms)
         """, DeviceParameters(device)));
 
-    public DeviceRecord? FindDevice(string tokenHash) => InTransaction(transaction =>
+    public DeviceRecord? FindDevice(string tokenHash) => Read(connection =>
     {
-        using var command = Command(transaction, """
+        using var command = Command(connection, null, """
             SELECT sealed_passphrase, cloud_id, aid, register_count, system, device_name, language, country, timezone,
                 build_number, created_ms, modified_ms
             FROM devices WHERE token_hash = @token_hash AND revoked = 0
@@ -91,26 +91,24 @@ public abstract class SqlCloudStore : ICloudStore
     public bool RevokeDevice(string tokenHash) => InTransaction(transaction =>
         Execute(transaction, "UPDATE devices SET revoked = 1 WHERE token_hash = @token_hash AND revoked = 0", ("token_hash", tokenHash)) == 1);
 
-    public UserRecord GetOrAddUser(string deviceTokenHash, long nowMs) => InTransaction(transaction =>
-    {
-        Execute(transaction, """
-            INSERT INTO users (id, device_token_hash, user_type, created_ms) VALUES (@id, @device_token_hash, 1, @created_ms)
-            ON CONFLICT (device_token_hash) DO NOTHING
-            """, ("id", Guid.NewGuid().ToString("N")), ("device_token_hash", deviceTokenHash), ("created_ms", nowMs));
-        using var command = Command(transaction, "SELECT id, user_type, created_ms FROM users WHERE device_token_hash = @device_token_hash",
-            ("device_token_hash", deviceTokenHash));
-        using var reader = command.ExecuteReader();
-        reader.Read();
-        return new UserRecord(reader.GetString(0), deviceTokenHash, Convert.ToInt32(reader.GetValue(1), CultureInfo.InvariantCulture), reader.GetInt64(2));
-    });
+    public UserRecord GetOrAddUser(string deviceTokenHash, long nowMs) =>
+        Read(connection => FindUser(connection, null, deviceTokenHash)) ?? InTransaction(transaction =>
+        {
+            // Two first requests of one device at once: the second insert does nothing and both read the one user.
+            Execute(transaction, """
+                INSERT INTO users (id, device_token_hash, user_type, created_ms) VALUES (@id, @device_token_hash, 1, @created_ms)
+                ON CONFLICT (device_token_hash) DO NOTHING
+                """, ("id", Guid.NewGuid().ToString("N")), ("device_token_hash", deviceTokenHash), ("created_ms", nowMs));
+            return FindUser(transaction.Connection!, transaction, deviceTokenHash)!;
+        });
 
     public void RevokeAccessToken(string tokenId, long expiresMs) => InTransaction(transaction => Execute(transaction, """
         INSERT INTO revoked_access_tokens (id, expires_ms) VALUES (@id, @expires_ms) ON CONFLICT (id) DO NOTHING
         """, ("id", tokenId), ("expires_ms", expiresMs)));
 
-    public bool IsAccessTokenRevoked(string tokenId) => InTransaction(transaction =>
+    public bool IsAccessTokenRevoked(string tokenId) => Read(connection =>
     {
-        using var command = Command(transaction, "SELECT COUNT(*) FROM revoked_access_tokens WHERE id = @id", ("id", tokenId));
+        using var command = Command(connection, null, "SELECT COUNT(*) FROM revoked_access_tokens WHERE id = @id", ("id", tokenId));
         return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
     });
 
@@ -119,9 +117,9 @@ public abstract class SqlCloudStore : ICloudStore
         ON CONFLICT (user_id, version) DO UPDATE SET data = excluded.data, modified_ms = excluded.modified_ms
         """, ("user_id", userId), ("version", version), ("data", gameData), ("modified_ms", nowMs)));
 
-    public string? GetGameData(string userId, int version) => InTransaction(transaction =>
+    public string? GetGameData(string userId, int version) => Read(connection =>
     {
-        using var command = Command(transaction, "SELECT data FROM game_data WHERE user_id = @user_id AND version = @version",
+        using var command = Command(connection, null, "SELECT data FROM game_data WHERE user_id = @user_id AND version = @version",
             ("user_id", userId), ("version", version));
         return command.ExecuteScalar() as string;
     });
@@ -130,33 +128,32 @@ public abstract class SqlCloudStore : ICloudStore
         INSERT INTO messages (id, title, text, is_forced, created_ms) VALUES (@id, @title, @text, @is_forced, @created_ms)
         """, ("id", message.Id), ("title", message.Title), ("text", message.Text), ("is_forced", message.IsForced ? 1 : 0), ("created_ms", message.CreatedMs)));
 
-    public MessageRecord? TakeUnreadMessage(string deviceTokenHash) => InTransaction(transaction =>
+    public MessageRecord? TakeUnreadMessage(string deviceTokenHash)
     {
-        MessageRecord? message;
-        using (var command = Command(transaction, """
+        var message = Read(connection =>
+        {
+            using var command = Command(connection, null, """
             SELECT id, title, text, is_forced, created_ms FROM messages m
             WHERE NOT EXISTS (SELECT 1 FROM message_reads r WHERE r.message_id = m.id AND r.device_token_hash = @device_token_hash)
             ORDER BY created_ms, id LIMIT 1
-            """, ("device_token_hash", deviceTokenHash)))
-        {
+            """, ("device_token_hash", deviceTokenHash));
             using var reader = command.ExecuteReader();
-            message = reader.Read()
+            return reader.Read()
                 ? new MessageRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), Convert.ToInt32(reader.GetValue(3), CultureInfo.InvariantCulture) == 1, reader.GetInt64(4))
                 : null;
-        }
-
+        });
         if (message is null)
         {
             return null;
         }
 
         // Two requests of one device at once: only the one that marks it read shows it.
-        var marked = Execute(transaction, """
+        var marked = InTransaction(transaction => Execute(transaction, """
             INSERT INTO message_reads (message_id, device_token_hash) VALUES (@message_id, @device_token_hash)
             ON CONFLICT (message_id, device_token_hash) DO NOTHING
-            """, ("message_id", message.Id), ("device_token_hash", deviceTokenHash));
+            """, ("message_id", message.Id), ("device_token_hash", deviceTokenHash)));
         return marked == 1 ? message : null;
-    });
+    }
 
     public abstract void Dispose();
 
@@ -166,7 +163,7 @@ public abstract class SqlCloudStore : ICloudStore
         SchemaVersion = InTransaction(transaction =>
         {
             Execute(transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
-            using var read = Command(transaction, "SELECT MAX(version) FROM schema_version");
+            using var read = Command(transaction.Connection!, transaction, "SELECT MAX(version) FROM schema_version");
             var stored = read.ExecuteScalar() is { } value and not DBNull ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : 0;
             if (stored > CURRENT_SCHEMA_VERSION)
             {
@@ -202,9 +199,19 @@ public abstract class SqlCloudStore : ICloudStore
         ("build_number", device.BuildNumber), ("created_ms", device.CreatedMs), ("modified_ms", device.ModifiedMs),
     ];
 
-    private static DbCommand Command(DbTransaction transaction, string sql, params (string Name, object Value)[] parameters)
+    private static UserRecord? FindUser(DbConnection connection, DbTransaction? transaction, string deviceTokenHash)
     {
-        var command = transaction.Connection!.CreateCommand();
+        using var command = Command(connection, transaction, "SELECT id, user_type, created_ms FROM users WHERE device_token_hash = @device_token_hash",
+            ("device_token_hash", deviceTokenHash));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new UserRecord(reader.GetString(0), deviceTokenHash, Convert.ToInt32(reader.GetValue(1), CultureInfo.InvariantCulture), reader.GetInt64(2))
+            : null;
+    }
+
+    private static DbCommand Command(DbConnection connection, DbTransaction? transaction, string sql, params (string Name, object Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
         foreach (var (name, value) in parameters)
@@ -220,8 +227,15 @@ public abstract class SqlCloudStore : ICloudStore
 
     private static int Execute(DbTransaction transaction, string sql, params (string Name, object Value)[] parameters)
     {
-        using var command = Command(transaction, sql, parameters);
+        using var command = Command(transaction.Connection!, transaction, sql, parameters);
         return command.ExecuteNonQuery();
+    }
+
+    // A read stands alone: one statement sees one consistent state, and takes no write lock.
+    private T Read<T>(Func<DbConnection, T> work)
+    {
+        using var connection = OpenConnection();
+        return work(connection);
     }
 
     private void InTransaction(Action<DbTransaction> work) => InTransaction(transaction =>
