@@ -68,7 +68,7 @@ public sealed class CPManager
 
     /// <summary>Asks the cloud for the current profile's save data; without cloud profiles the answer is not OK.</summary>
     public void GetCurrentProfileMetadataFromCloud(Action<KelmCloud.Response> onResponse) =>
-        onResponse(new KelmCloud.Response(null));
+        onResponse(KelmCloud.Response.GetFailureResponse(true));
 
     /// <summary>Sets the last cloud save date and tells the listeners.</summary>
     internal void SetLastSaveDate(DateTimeOffset? date)
