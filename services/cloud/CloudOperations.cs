@@ -137,8 +137,8 @@ public sealed partial class CloudOperations
     public void AddMessage(string title, string text, bool isForced) =>
         _store.AddMessage(new MessageRecord(Guid.NewGuid().ToString("N"), title, text, isForced, Clock.NowMs));
 
-    // The payload as the request claims it, to find its device; it is trusted only once it verified.
-    private static Dictionary<string, object?>? ReadUnverified(string jwt)
+    /// <summary>The payload as a token claims it, to find its device; trusted only once it verified. Null when it does not read.</summary>
+    public static Dictionary<string, object?>? ReadUnverified(string jwt)
     {
         var parts = jwt.Split('.');
         if (parts.Length != 3)

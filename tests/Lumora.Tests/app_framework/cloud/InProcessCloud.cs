@@ -1,7 +1,5 @@
-using System.Buffers.Text;
 using System.Text;
 using Engine.Net;
-using Engine.Serialization;
 using Lumora.Services.Cloud;
 using Lumora.Services.Store;
 
@@ -54,7 +52,7 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
     {
         var op = url.StartsWith(HOST, StringComparison.Ordinal) ? url[HOST.Length..] : url;
         var jwt = form.GetValueOrDefault("jwt") ?? string.Empty;
-        Posts.Add(new Post(op, jwt, Claimed(jwt)));
+        Posts.Add(new Post(op, jwt, CloudOperations.ReadUnverified(jwt) ?? new()));
         var call = Posts.Count(p => p.Op == op);
         var body = Override?.Invoke(op, call);
         var status = 200;
@@ -75,13 +73,6 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
         Http.Transport = null;
         Store.Dispose();
         Directory.Delete(_folder, true);
-    }
-
-    private static Dictionary<string, object?> Claimed(string jwt)
-    {
-        var parts = jwt.Split('.');
-        return parts.Length == 3 && JsonValueReader.TryParse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])), out var parsed, out _) &&
-            parsed is Dictionary<string, object?> payload ? payload : new();
     }
 
     public sealed record Post(string Op, string Jwt, Dictionary<string, object?> Payload);
