@@ -12,8 +12,8 @@ namespace KelmCore;
 /// The app-wide cloud client. Its environment is fixed when it is created: <see cref="EnvType.Dev"/> in a development
 /// build, <see cref="EnvType.Prod"/> in a release build. An operation is a form post to the environment's base address
 /// followed by the operation's name, whose one field "jwt" is the operation's data, with the common fields, signed with
-/// the device's passphrase. The signed user state and the offline timer join it with the cloud accounts; until then
-/// pause and resume have nothing to do here. Tokens, passphrases and keys are never logged.
+/// the device's passphrase (the shared one before the device registered). On its first frame and every resume it runs
+/// the device's identity loop, change tracking and the cloud's game data. Tokens, passphrases and keys are never logged.
 /// </summary>
 public sealed class KelmCloudManager : AppService<KelmCloudManager>
 {
@@ -34,7 +34,7 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
     /// <summary>The API key of this machine's cloud, when no template set one.</summary>
     public const string API_KEY_ENVIRONMENT_VARIABLE = "LUMORA_CLOUD_API_KEY";
 
-    private const string SERVER_BUSY_KEY = "Server is busy. Please try again in a few seconds.";
+    private const string SERVER_BUSY_KEY = "cloud_server_busy";
     private const float USER_ACTION_CHECK_INTERVAL = 0.5f;
     private const float USER_ACTION_MAX_WAIT = 3f;
 

@@ -132,6 +132,28 @@ public sealed class KelmCloudUserTests : IDisposable
         Assert.Equal([SyncType.Init], _f.Syncs);
     }
 
+    // A player's action waits up to 3 s for the device to be registered, else the player hears that the server is busy.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_players_action_runs_once_the_cloud_can_be_used_or_the_server_is_busy(bool cloudAnswers)
+    {
+        var windows = Lumora.Content.WindowTemplates.CreateWindowManager()!;
+        if (!cloudAnswers)
+        {
+            _f.Cloud.Override = (op, _) => op == "registerDevice" ? "{\"result\":\"0\",\"status\":\"500\",\"message\":\"DOWN\"}" : null;
+        }
+
+        var ran = 0;
+        _f.Manager.TryPerformUserAction(() => ran++);
+        Assert.Equal(0, ran);
+        _f.RunUntil(() => ran > 0 || windows.GetActiveWindow() is Message, 400);
+
+        Assert.Equal(cloudAnswers ? 1 : 0, ran);
+        Assert.Equal(cloudAnswers, KelmCloud.User.CanUseCloud);
+        Assert.Equal(!cloudAnswers, windows.GetActiveWindow() is Message);
+    }
+
     [Fact]
     public void Logging_out_revokes_the_users_token_and_keeps_the_device()
     {
