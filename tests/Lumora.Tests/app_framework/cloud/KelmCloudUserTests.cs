@@ -177,6 +177,22 @@ public sealed class KelmCloudUserTests : IDisposable
         Assert.Contains("ACCESS_TOKEN_REVOKED", refusal.LogLine, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_installations_identifier_outlives_losing_some_of_its_four_copies()
+    {
+        _f.Test.Frames(1);
+        var aid = KelmCloudDuplicatedDeviceTracker.GetAID();
+        var key = CloudAltData.GetKey(KelmCloudDuplicatedDeviceTracker.AID_KEY);
+
+        Engine.Storage.Preferences.DeleteKey(key);
+        FileManager.Instance!.DeleteTextFile(key, true);
+        Assert.Equal(aid, KelmCloudDuplicatedDeviceTracker.GetAID());
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", aid);
+
+        CloudAltData.DeleteKey(KelmCloudDuplicatedDeviceTracker.AID_KEY);
+        Assert.NotEqual(aid, KelmCloudDuplicatedDeviceTracker.GetAID());
+    }
+
     [Theory]
     [InlineData("Aa1!xyz", true)]
     [InlineData("aa1!xyz", false)]
