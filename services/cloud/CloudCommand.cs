@@ -101,7 +101,6 @@ public static class CloudCommand
         {
             var reply = await Answer(context, op, apiKey, operations);
             Console.WriteLine(reply.LogLine);
-            context.Response.StatusCode = reply.Status;
             return Results.Text(reply.Body, "application/json", statusCode: reply.Status);
         });
         return app;
