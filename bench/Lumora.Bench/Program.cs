@@ -6,7 +6,7 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
-    /// "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.
+    /// "world-map" the world map's window frame, "visits" the park's first visit against its later ones headless, "park-save" the park's save against a plain write; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -18,6 +18,16 @@ public static class Program
         if (args is ["render"])
         {
             return RenderSideBySide.Run();
+        }
+
+        if (args is ["park-save"])
+        {
+            return ParkSaveTimes.Run();
+        }
+
+        if (args is ["visits"])
+        {
+            return PlaceVisitTimes.Run();
         }
 
         if (args is ["world-map"])
