@@ -7,7 +7,8 @@ namespace Lumora.Bench;
 
 /// <summary>
 /// Saving the park headless against a plain atomic write of the same bytes to the same folder, alternating call by
-/// call so both see the same load; medians of many calls.
+/// call so both see the same load; medians of many calls. The save's own work (gathering the records and writing
+/// them into memory) is timed alone as well, since the disk's share swings with what else the machine writes.
 /// </summary>
 public static class ParkSaveTimes
 {
@@ -45,20 +46,30 @@ public static class ParkSaveTimes
             var plainPath = path + ".plain";
             var saves = new List<double>();
             var plains = new List<double>();
+            var inMemory = new List<double>();
+            var memory = new MemoryStream(bytes.Length * 2);
             for (var i = 0; i < WARM_CALLS + CALLS; i++)
             {
                 var save = Time(() => manager.SaveDataForScene(scene));
                 var plain = Time(() => AtomicFile.WriteAllBytes(plainPath, bytes));
+                var gathered = Time(() =>
+                {
+                    memory.SetLength(0);
+                    PersistentDataManager.WriteRecords(memory, manager.GatherSceneRecords(scene, straight: true));
+                    return true;
+                });
                 if (i >= WARM_CALLS)
                 {
                     saves.Add(save);
                     plains.Add(plain);
+                    inMemory.Add(gathered);
                 }
             }
 
             var (s, p) = (Median(saves), Median(plains));
             Console.WriteLine($"Park save headless ({bytes.Length:N0} bytes, {CALLS} alternating calls): save {s:F3} ms, plain atomic write {p:F3} ms");
             Console.WriteLine($"  save / plain write: {s / p:F2}; goal at most {GOAL_RATIO}");
+            Console.WriteLine($"  the save's own work (gather and write into memory, no file): {Median(inMemory):F3} ms");
             return 0;
         }
         finally
