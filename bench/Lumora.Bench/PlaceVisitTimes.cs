@@ -9,7 +9,9 @@ namespace Lumora.Bench;
 /// The park's first visit against its later ones, headless: each round is a fresh engine with the app's services and
 /// an empty art cache, started on the map, which loads the park (first visit), the map and the park again (later
 /// visit); a second engine on the same data folder shows the first visit of a later run, whose art comes from the
-/// cache on disk. Medians of the rounds are printed with their ratios.
+/// cache on disk. Medians of the rounds are printed with their ratios. All rounds run in one process, so from the
+/// second round on the place's code is compiled: the figures are the art's and the build's share of a first visit,
+/// not the compiling a fresh process adds (the log's "built in" lines show that).
 /// </summary>
 public static class PlaceVisitTimes
 {
