@@ -66,10 +66,10 @@ public static class ParkSaveTimes
                 }
             }
 
-            var (s, p) = (Median(saves), Median(plains));
+            var (s, p) = (BenchWindow.Median(saves), BenchWindow.Median(plains));
             Console.WriteLine($"Park save headless ({bytes.Length:N0} bytes, {CALLS} alternating calls): save {s:F3} ms, plain atomic write {p:F3} ms");
             Console.WriteLine($"  save / plain write: {s / p:F2}; goal at most {GOAL_RATIO}");
-            Console.WriteLine($"  the save's own work (gather and write into memory, no file): {Median(inMemory):F3} ms");
+            Console.WriteLine($"  the save's own work (gather and write into memory, no file): {BenchWindow.Median(inMemory):F3} ms");
             return 0;
         }
         finally
@@ -90,11 +90,5 @@ public static class ParkSaveTimes
         var start = Stopwatch.GetTimestamp();
         action();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 }

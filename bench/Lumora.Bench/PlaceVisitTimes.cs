@@ -58,7 +58,7 @@ public static class PlaceVisitTimes
             }
         }
 
-        var (f, l, n) = (Median(first), Median(later), Median(nextRun));
+        var (f, l, n) = (BenchWindow.Median(first), BenchWindow.Median(later), BenchWindow.Median(nextRun));
         Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each):");
         Console.WriteLine($"  first visit of a run with an empty cache: {f:F0} ms");
         Console.WriteLine($"  first visit of the next run (art from the disk cache): {n:F0} ms");
@@ -103,11 +103,5 @@ public static class PlaceVisitTimes
         }
 
         return elapsed;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 }
