@@ -142,7 +142,14 @@ public static class SpriteFactory
         var disk = GameEngine.HasCurrent ? s_diskCache.Value : null;
         if (s_batchDepth > 0)
         {
-            texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, drawing, hash)), key);
+            // The worker draws a copy: a caller may go on adding shapes to its drawing for the next sprite.
+            var copy = new VectorDrawing(drawing.Width, drawing.Height);
+            foreach (var shape in drawing.Shapes)
+            {
+                copy.Add(shape);
+            }
+
+            texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, copy, hash)), key);
             s_pending.Add(texture);
         }
         else

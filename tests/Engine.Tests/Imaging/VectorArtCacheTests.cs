@@ -112,6 +112,26 @@ public sealed class VectorArtCacheTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Art_asked_for_in_a_build_keeps_the_shapes_it_had_when_the_drawing_is_added_to_afterwards()
+    {
+        using var t = TestEngine.Create();
+        Sprite? first = null;
+        Sprite? second = null;
+        t.Engine.Scenes.Register("Art", _ =>
+        {
+            var drawing = Drawing();
+            first = SpriteFactory.GetOrCreate("first", drawing, Sprite.CenterPivot);
+            drawing.Add(VectorShape.RoundedRectangle(new Vector2(24f, 20f), new Vector2(44f, 36f), Color.FromHex("#2E3A59")));
+            second = SpriteFactory.GetOrCreate("second", drawing, Sprite.CenterPivot);
+        });
+        t.Engine.Scenes.LoadImmediate("Art");
+
+        var grown = Drawing().Add(VectorShape.RoundedRectangle(new Vector2(24f, 20f), new Vector2(44f, 36f), Color.FromHex("#2E3A59")));
+        Assert.Equal(VectorRasterizer.Rasterize(Drawing()), first!.Texture.Pixels);
+        Assert.Equal(VectorRasterizer.Rasterize(grown), second!.Texture.Pixels);
+    }
+
     private static void Spoil(string path, byte[] whole, Damage damage)
     {
         switch (damage)
