@@ -11,6 +11,9 @@ public static class Program
     /// <summary>Draws masks through alpha masks as where the window has no stencil buffer.</summary>
     private const string ALPHA_MASKS_OPTION = "--alpha-masks";
 
+    /// <summary>The methods the last run compiled, in the data folder.</summary>
+    public const string JIT_PROFILE_FILE = "startup.jitprofile";
+
     /// <summary>The exit code of a game that found its data folder in use by another.</summary>
     public const int EXIT_DATA_FOLDER_IN_USE = 3;
 
@@ -25,6 +28,11 @@ public static class Program
         {
             return ShowDataFolderInUse(options);
         }
+
+        // The code a run compiled is noted in the data folder, and the next run compiles it on other cores from the
+        // start, so a place's first visit does not wait for its code to be compiled.
+        System.Runtime.ProfileOptimization.SetProfileRoot(DataFolder.Resolve(options));
+        System.Runtime.ProfileOptimization.StartProfile(JIT_PROFILE_FILE);
 
         IPlatformBackend backend = options.Headless
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
@@ -72,6 +80,11 @@ public static class Program
         Log.Error($"Lumora: the data folder[{DataFolder.Resolve(options)}] is in use by another running game; this one quits without writing anything");
         options.LogToFile = false;
         options.StartScene = DataFolderInUseScene.NAME;
+        // The code a run compiled is noted in the data folder, and the next run compiles it on other cores from the
+        // start, so a place's first visit does not wait for its code to be compiled.
+        System.Runtime.ProfileOptimization.SetProfileRoot(DataFolder.Resolve(options));
+        System.Runtime.ProfileOptimization.StartProfile(JIT_PROFILE_FILE);
+
         IPlatformBackend backend = options.Headless
             ? new HeadlessBackend(options.WindowWidth, options.WindowHeight)
             : new RaylibBackend();

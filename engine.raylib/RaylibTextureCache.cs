@@ -25,7 +25,8 @@ internal sealed class RaylibTextureCache : IDisposable
     /// <summary>The GPU id of <paramref name="texture"/>, uploading it first when needed; 0 when it cannot be uploaded.</summary>
     public uint GetTextureId(Rendering.Texture2D texture, bool repeat = false)
     {
-        if (texture.IsDestroyed)
+        // Pixels still drawn off the main thread are left out rather than waited for.
+        if (texture.IsDestroyed || texture.IsPending)
         {
             return 0;
         }

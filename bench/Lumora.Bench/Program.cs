@@ -6,8 +6,9 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
-    /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store; anything
-    /// else goes to BenchmarkDotNet.
+    /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "visits"
+    /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write;
+    /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -19,6 +20,16 @@ public static class Program
         if (args is ["render"])
         {
             return RenderSideBySide.Run();
+        }
+
+        if (args is ["park-save"])
+        {
+            return ParkSaveTimes.Run();
+        }
+
+        if (args is ["visits"])
+        {
+            return PlaceVisitTimes.Run();
         }
 
         if (args is ["world-map"])

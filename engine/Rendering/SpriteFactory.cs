@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Imaging;
+using Engine.Storage;
 
 namespace Engine.Rendering;
 
@@ -8,7 +9,9 @@ namespace Engine.Rendering;
 /// hash, so equal drawings under different keys share one texture. A sprite stays shared while anything still holds it
 /// (a scene), and a texture too while a window keeps its GPU copy; of the sprites nothing holds, the last asked for are
 /// kept up to <see cref="KeptBytes"/> of pixels and the rest let go, since every place's art together is hundreds of MB
-/// and a run sees few places.
+/// and a run sees few places. Rasterized pixels are also kept on disk (<see cref="VectorArtCache"/>), so a later run
+/// reads them back instead of drawing them again; while a scene is built, drawings are rasterized on worker threads
+/// and the build waits for what is left of them only at its end.
 /// </summary>
 public static class SpriteFactory
 {
@@ -23,10 +26,20 @@ public static class SpriteFactory
     private static readonly Dictionary<string, LinkedListNode<(string Key, Sprite Sprite)>> s_keptByKey = new(StringComparer.Ordinal);
     private static long s_keptBytes;
 
+    private static readonly RunLocal<VectorArtCache> s_diskCache = new(engine =>
+        new VectorArtCache(Path.Combine(DataFolder.Resolve(engine.Options), VectorArtCache.FOLDER_NAME)));
+
+    // Textures whose pixels are being drawn on worker threads during the open batches.
+    private static readonly List<Texture2D> s_pending = new();
+    private static int s_batchDepth;
+
     /// <summary>How many bytes of pixels are kept for sprites nothing else holds; tests lower it.</summary>
     internal static long KeptBytes { get; set; } = KEPT_BYTES;
 
     public static int SpriteCount => s_spritesByKey.Values.Count(s => s.TryGetTarget(out var sprite) && sprite.IsAlive());
+
+    /// <summary>Textures whose pixels are still being drawn off the main thread.</summary>
+    public static int PendingCount => s_pending.Count(t => t.IsPending);
 
     public static int TextureCount => s_texturesByHash.Values.Count(t => t.TryGetTarget(out var texture) && texture.IsAlive());
 
@@ -65,9 +78,20 @@ public static class SpriteFactory
         return sprite;
     }
 
+    /// <summary>
+    /// Until the scope ends, drawings asked for are rasterized on worker threads (their textures read as soon as their
+    /// pixels are needed); its end waits for the rest. Scopes nest; the outermost one waits.
+    /// </summary>
+    internal static IDisposable BeginBatch()
+    {
+        s_batchDepth++;
+        return new BatchScope();
+    }
+
     /// <summary>Forgets every cached sprite and texture (tests, and freeing memory between levels).</summary>
     public static void Clear()
     {
+        FinishPending();
         s_spritesByKey.Clear();
         s_texturesByHash.Clear();
         s_kept.Clear();
@@ -109,15 +133,64 @@ public static class SpriteFactory
             return texture;
         }
 
-        var rgba = VectorRasterizer.Rasterize(drawing);
-        if (rgba.Length == 0)
+        if (drawing.Width <= 0 || drawing.Height <= 0 || drawing.Width > VectorRasterizer.MAX_SIZE || drawing.Height > VectorRasterizer.MAX_SIZE)
         {
             Log.Error($"SpriteFactory: drawing of key[{key}] with size[{drawing.Width}x{drawing.Height}] cannot be rasterized");
             return null;
         }
 
-        texture = new Texture2D(drawing.Width, drawing.Height, rgba, key);
+        var disk = GameEngine.HasCurrent ? s_diskCache.Value : null;
+        if (s_batchDepth > 0)
+        {
+            // The worker draws a copy: a caller may go on adding shapes to its drawing for the next sprite.
+            var copy = new VectorDrawing(drawing.Width, drawing.Height);
+            foreach (var shape in drawing.Shapes)
+            {
+                copy.Add(shape);
+            }
+
+            texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, copy, hash)), key);
+            s_pending.Add(texture);
+        }
+        else
+        {
+            texture = new Texture2D(drawing.Width, drawing.Height, Rasterize(disk, drawing, hash), key);
+        }
+
         s_texturesByHash[hash] = new WeakReference<Texture2D>(texture);
         return texture;
+    }
+
+    private static byte[] Rasterize(VectorArtCache? disk, VectorDrawing drawing, string hash) =>
+        disk?.GetOrRasterize(drawing, hash) ?? VectorRasterizer.Rasterize(drawing);
+
+    private static void FinishPending()
+    {
+        foreach (var texture in s_pending)
+        {
+            // Reading the pixels waits for them and takes them in.
+            _ = texture.Pixels;
+        }
+
+        s_pending.Clear();
+    }
+
+    private sealed class BatchScope : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+            {
+                return;
+            }
+
+            _ended = true;
+            if (--s_batchDepth == 0)
+            {
+                FinishPending();
+            }
+        }
     }
 }

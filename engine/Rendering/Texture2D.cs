@@ -23,6 +23,11 @@ public sealed class Texture2D : EngineObject
     // Pixels loaded from a file may be shared with other textures of the same file; the first write copies them.
     private bool _sharesPixels;
 
+    private byte[] _pixels = [];
+
+    // Pixels still being rasterized off the main thread; the first read of the pixels waits for them.
+    private Task<byte[]>? _pendingPixels;
+
     public Texture2D(int width, int height, string name = "Texture")
         : this(width, height, TextureFormat.RGBA32, name)
     {
@@ -52,6 +57,18 @@ public sealed class Texture2D : EngineObject
 
         Pixels = rgba;
     }
+
+    /// <summary>A texture whose pixels <paramref name="pixels"/> makes elsewhere; reading them waits until they are made.</summary>
+    internal static Texture2D Pending(int width, int height, Task<byte[]> pixels, string name)
+    {
+        var texture = new Texture2D(1, 1, name);
+        (texture.Width, texture.Height) = CheckedSize(width, height, name);
+        texture._pendingPixels = pixels;
+        return texture;
+    }
+
+    /// <summary>Whether the pixels are still being made off the main thread; a drawing backend leaves such a texture out.</summary>
+    public bool IsPending => _pendingPixels is { IsCompleted: false };
 
     /// <summary>A texture over pixels other textures may hold too; they are copied before its first write.</summary>
     internal static Texture2D SharingPixels(int width, int height, byte[] rgba, string name)
@@ -101,7 +118,24 @@ public sealed class Texture2D : EngineObject
 
     /// <summary>RGBA, 4 bytes per pixel, rows top to bottom. Read only: write through this class's methods, since
     /// textures of one file share their pixels until one of them is written.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pendingPixels is not null)
+            {
+                TakePendingPixels();
+            }
+
+            return _pixels;
+        }
+
+        private set
+        {
+            _pendingPixels = null;
+            _pixels = value;
+        }
+    }
 
     public int Version { get; private set; } = 1;
 
@@ -510,6 +544,24 @@ public sealed class Texture2D : EngineObject
     }
 
     // What the format keeps: RGB24 has no alpha, Alpha8 no colour.
+    private void TakePendingPixels()
+    {
+        var pending = _pendingPixels!;
+        _pendingPixels = null;
+        byte[] rgba;
+        try
+        {
+            rgba = pending.GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception($"Texture2D: the pixels of texture[{Name}] could not be made; it stays clear", ex);
+            rgba = [];
+        }
+
+        _pixels = rgba.Length == Width * Height * 4 ? rgba : new byte[Width * Height * 4];
+    }
+
     private void OwnPixels()
     {
         if (_sharesPixels)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Scenes;
 
 /// <summary>
@@ -289,6 +291,7 @@ public sealed class SceneManager
 
     private Scene? Perform(SceneDefinition definition, LoadSceneMode mode)
     {
+        var started = Stopwatch.GetTimestamp();
         var previousActive = ActiveScene;
         if (mode == LoadSceneMode.Single)
         {
@@ -312,6 +315,8 @@ public sealed class SceneManager
         _buildingScene = scene;
         try
         {
+            // The scene's art is rasterized on worker threads while the build goes on; its end waits for the rest.
+            using (Rendering.SpriteFactory.BeginBatch())
             using (Objects.BeginBuild())
             {
                 try
@@ -330,6 +335,7 @@ public sealed class SceneManager
             _buildingScene = outerBuilding;
         }
 
+        Log.Info($"Load: scene[{definition.Name}] built in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
         _engine.Clock.OnSceneLoaded();
         Raise(() => SceneLoaded?.Invoke(scene, mode));
         if (mode == LoadSceneMode.Single && previousActive != scene)

@@ -16,6 +16,9 @@ internal sealed class RigGeometry
     private readonly List<RigDrawInstruction> _instructions = new();
     private BuiltSlot[] _built = [];
     private PosedPiece[] _drawn = [];
+
+    // The world stamp of each drawn piece's bone when its positions were last written.
+    private int[] _drawnStamps = [];
     private int _drawnCount;
     private int[] _imageVersions = new int[8];
     private bool _premultiplied;
@@ -73,6 +76,7 @@ internal sealed class RigGeometry
             _pieces = new RigSlotPiece[order.Count];
             _built = new BuiltSlot[order.Count];
             _drawn = new PosedPiece[order.Count];
+            _drawnStamps = new int[order.Count];
         }
 
         _premultiplied = premultiplied;
@@ -114,6 +118,7 @@ internal sealed class RigGeometry
             var firstIndex = IndexCount;
             AppendAttachment(slot.Bone, attachment, VertexColor(color));
             _pieces[position] = new RigSlotPiece(firstVertex, VertexCount - firstVertex, firstIndex, IndexCount - firstIndex, _instructions.Count);
+            _drawnStamps[_drawnCount] = slot.Bone.WorldStamp;
             _drawn[_drawnCount++] = new PosedPiece(slot.Bone, attachment, firstVertex);
         }
 
@@ -123,14 +128,28 @@ internal sealed class RigGeometry
         }
     }
 
-    /// <summary>Writes the positions of every drawn piece again from its bone's current world values.</summary>
-    public void UpdatePose()
+    /// <summary>Writes the positions of the drawn pieces again from their bones' current world values.</summary>
+    /// <remarks>Only pieces whose bone's world values changed since they were written are written; false when none was.</remarks>
+    public bool UpdatePose()
     {
         var positions = _positions.AsSpan();
-        foreach (ref readonly var piece in _drawn.AsSpan(0, _drawnCount))
+        var stamps = _drawnStamps.AsSpan(0, _drawnCount);
+        var written = false;
+        for (var i = 0; i < stamps.Length; i++)
         {
+            ref readonly var piece = ref _drawn[i];
+            var stamp = piece.Bone.WorldStamp;
+            if (stamps[i] == stamp)
+            {
+                continue;
+            }
+
+            stamps[i] = stamp;
             piece.Attachment.WritePositions(piece.Bone, positions[piece.VertexStart..]);
+            written = true;
         }
+
+        return written;
     }
 
     /// <summary>
@@ -238,14 +257,14 @@ internal sealed class RigGeometry
     /// Writes the positions, and the colours when <paramref name="colors"/>, over those of the mesh this build was last
     /// written into; false when that is not <paramref name="mesh"/> as it was left, so it must be written whole.
     /// </summary>
-    public bool TryRewrite(RuntimeMesh mesh, bool colors)
+    public bool TryRewrite(RuntimeMesh mesh, bool colors, bool positions = true)
     {
         if (!ReferenceEquals(mesh, _writtenMesh) || mesh.Version != _writtenVersion || mesh.VertexCount != VertexCount)
         {
             return false;
         }
 
-        if (VertexCount > 0 && (!mesh.SetVertices(Positions) || (colors && !mesh.SetColors(Colors))))
+        if (VertexCount > 0 && ((positions && !mesh.SetVertices(Positions)) || (colors && !mesh.SetColors(Colors))))
         {
             return false;
         }

@@ -156,12 +156,16 @@ public sealed class RigMeshView : MeshView
             return;
         }
 
-        if ((change & RigMeshChange.Pose) != 0)
+        // Pieces whose bones kept their place keep their vertices; with none moved the mesh's positions stay as they are.
+        var moved = (change & RigMeshChange.Pose) != 0 && _geometry.UpdatePose();
+        if (!moved && !look && !always)
         {
-            _geometry.UpdatePose();
+            // Only bones that draw nothing moved: the mesh stands as it was.
+            CatchUpParts();
+            return;
         }
 
-        if (!_geometry.TryRewrite(mesh, look))
+        if (!_geometry.TryRewrite(mesh, look, moved))
         {
             BuildWhole(rig);
             return;

@@ -49,6 +49,9 @@ public sealed class RigBone
 
     public float ScaleY { get; set; }
 
+    /// <summary>Counts the writes that changed the world values: equal stamps mean the same world values.</summary>
+    internal int WorldStamp { get; private set; }
+
     public float WorldX { get; private set; }
 
     public float WorldY { get; private set; }
@@ -155,9 +158,13 @@ public sealed class RigBone
     /// </summary>
     internal void SetWorld(float worldX, float worldY, float a, float b, float c, float d)
     {
-        if (_rig.WatchesPoseWrites && (Differs(WorldX, worldX) | Differs(WorldY, worldY) | Differs(A, a) | Differs(B, b) | Differs(C, c) | Differs(D, d)))
+        if (Differs(WorldX, worldX) | Differs(WorldY, worldY) | Differs(A, a) | Differs(B, b) | Differs(C, c) | Differs(D, d))
         {
-            _rig.PoseChanged();
+            WorldStamp++;
+            if (_rig.WatchesPoseWrites)
+            {
+                _rig.PoseChanged();
+            }
         }
 
         WorldX = worldX;

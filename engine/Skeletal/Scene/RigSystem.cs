@@ -8,7 +8,7 @@ namespace Engine.Skeletal;
 /// at order 0 of the same phase) every enabled <see cref="RigPlayer"/> advances, applies and poses; players that show
 /// another's animations come after all others. Bone followers follow after the tweens, so a tweened character carries its
 /// items in the same frame, and before the late callbacks. Just before drawing, renderers whose skeleton changed rebuild their meshes. Installed on
-/// first use; the lists are copied into reused ones before each walk, so callbacks may add or remove skeletons. A
+/// first use; each walk goes over a copy taken when its list last changed, so callbacks may add or remove skeletons. A
 /// renderer no camera can see is not rebuilt until one can.
 /// </summary>
 internal sealed class RigSystem
@@ -34,6 +34,11 @@ internal sealed class RigSystem
     private readonly List<(Bounds World, int Mask)> _cameraViews = new();
     private readonly Func<Drawable, bool> _inAnyView;
 
+    // Whether a list changed since its walk copy was taken; a walk in progress keeps going over its copy.
+    private bool _playersChanged;
+    private bool _followersChanged;
+    private bool _viewsChanged;
+
     private RigSystem(GameEngine engine)
     {
         _engine = engine;
@@ -45,17 +50,17 @@ internal sealed class RigSystem
 
     public static RigSystem Current => s_systems.Value;
 
-    public void Add(RigPlayer player) => AddOnce(_players, player);
+    public void Add(RigPlayer player) => _playersChanged |= AddOnce(_players, player);
 
-    public void Remove(RigPlayer player) => _players.Remove(player);
+    public void Remove(RigPlayer player) => _playersChanged |= _players.Remove(player);
 
-    public void Add(BoneFollow follower) => AddOnce(_followers, follower);
+    public void Add(BoneFollow follower) => _followersChanged |= AddOnce(_followers, follower);
 
-    public void Remove(BoneFollow follower) => _followers.Remove(follower);
+    public void Remove(BoneFollow follower) => _followersChanged |= _followers.Remove(follower);
 
-    public void Add(RigMeshView view) => AddOnce(_views, view);
+    public void Add(RigMeshView view) => _viewsChanged |= AddOnce(_views, view);
 
-    public void Remove(RigMeshView view) => _views.Remove(view);
+    public void Remove(RigMeshView view) => _viewsChanged |= _views.Remove(view);
 
     public void Add(RigUiGraphic graphic) => AddOnce(_graphics, graphic);
 
@@ -64,7 +69,7 @@ internal sealed class RigSystem
     /// <summary>Rebuilds now every renderer drawing <paramref name="player"/>'s skeleton.</summary>
     public void RebuildRenderersOf(RigPlayer player)
     {
-        CopyInto(_viewWalk, _views);
+        CopyIfChanged(_viewWalk, _views, ref _viewsChanged);
         foreach (var view in _viewWalk)
         {
             if (view.IsAlive() && view.DrawnPlayer == player)
@@ -73,7 +78,6 @@ internal sealed class RigSystem
             }
         }
 
-        _viewWalk.Clear();
         foreach (var graphic in _graphics)
         {
             if (graphic.DrawnPlayer == player)
@@ -129,16 +133,25 @@ internal sealed class RigSystem
         return false;
     }
 
-    private static void AddOnce<T>(List<T> list, T item)
+    private static bool AddOnce<T>(List<T> list, T item)
     {
-        if (!list.Contains(item))
+        if (list.Contains(item))
         {
-            list.Add(item);
+            return false;
         }
+
+        list.Add(item);
+        return true;
     }
 
-    private static void CopyInto<T>(List<T> walk, List<T> source)
+    private static void CopyIfChanged<T>(List<T> walk, List<T> source, ref bool changed)
     {
+        if (!changed)
+        {
+            return;
+        }
+
+        changed = false;
         walk.Clear();
         walk.AddRange(source);
     }
@@ -146,7 +159,7 @@ internal sealed class RigSystem
     private void UpdatePlayers()
     {
         var delta = _engine.Clock.DeltaTime;
-        CopyInto(_playerWalk, _players);
+        CopyIfChanged(_playerWalk, _players, ref _playersChanged);
         foreach (var player in _playerWalk)
         {
             if (player.Source is null && player.IsActiveAndEnabled)
@@ -162,8 +175,6 @@ internal sealed class RigSystem
                 Step(player, delta);
             }
         }
-
-        _playerWalk.Clear();
     }
 
     private static void Step(RigPlayer player, float delta)
@@ -180,7 +191,7 @@ internal sealed class RigSystem
 
     private void UpdateFollowers()
     {
-        CopyInto(_followerWalk, _followers);
+        CopyIfChanged(_followerWalk, _followers, ref _followersChanged);
         foreach (var follower in _followerWalk)
         {
             if (follower.IsActiveAndEnabled)
@@ -195,8 +206,6 @@ internal sealed class RigSystem
                 }
             }
         }
-
-        _followerWalk.Clear();
     }
 
     // A skeleton no camera can see keeps last frame's mesh: its player still advanced its pose and events, so the mesh
@@ -204,7 +213,7 @@ internal sealed class RigSystem
     private void RebuildRenderers()
     {
         TakeCameraViews();
-        CopyInto(_viewWalk, _views);
+        CopyIfChanged(_viewWalk, _views, ref _viewsChanged);
         foreach (var view in _viewWalk)
         {
             if (view.IsAlive() && (view.IsActiveAndEnabled || view.HasActiveParts))
@@ -225,7 +234,6 @@ internal sealed class RigSystem
             }
         }
 
-        _viewWalk.Clear();
         foreach (var graphic in _graphics)
         {
             if (graphic.IsActiveAndEnabled)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Engine;
@@ -13,6 +14,11 @@ namespace Trov.PersistentData;
 /// </summary>
 public sealed class PDRecordWriter
 {
+    // What the file's JSON writer escapes in a string: quotes, backslashes, control characters, the next-line and the
+    // line and paragraph separators.
+    private static readonly SearchValues<char> s_escaped = SearchValues.Create(
+        [.. Enumerable.Range(0, ' ').Select(c => (char)c), '"', '\\', '\u0085', '\u2028', '\u2029']);
+
     private readonly StringBuilder _text = new(4096);
     private readonly StringWriter _textWriter;
     private readonly List<(string Key, int Start, int Length)> _records = new();
@@ -94,45 +100,49 @@ public sealed class PDRecordWriter
     internal static void WriteEscaped(TextWriter output, ReadOnlySpan<char> text)
     {
         output.Write('"');
-        var plain = 0;
-        for (var i = 0; i < text.Length; i++)
+        while (true)
         {
-            var escaped = text[i] switch
+            // The plain run up to the next character to escape goes in one write.
+            var next = text.IndexOfAny(s_escaped);
+            if (next < 0)
             {
-                '"' => "\\\"",
-                '\\' => "\\\\",
-                '\n' => "\\n",
-                '\r' => "\\r",
-                '\t' => "\\t",
-                '\f' => "\\f",
-                '\b' => "\\b",
-                '\u0085' => "\\u0085",
-                '\u2028' => "\\u2028",
-                '\u2029' => "\\u2029",
-                < ' ' => null,
-                _ => string.Empty,
-            };
-            if (escaped is { Length: 0 })
-            {
-                continue;
+                output.Write(text);
+                break;
             }
 
-            output.Write(text[plain..i]);
-            plain = i + 1;
-            if (escaped is null)
-            {
-                output.Write("\\u00");
-                output.Write(HexDigit(text[i] >> 4));
-                output.Write(HexDigit(text[i] & 0xF));
-            }
-            else
-            {
-                output.Write(escaped);
-            }
+            output.Write(text[..next]);
+            WriteEscape(output, text[next]);
+            text = text[(next + 1)..];
         }
 
-        output.Write(text[plain..]);
         output.Write('"');
+    }
+
+    private static void WriteEscape(TextWriter output, char c)
+    {
+        var escaped = c switch
+        {
+            '"' => "\\\"",
+            '\\' => "\\\\",
+            '\n' => "\\n",
+            '\r' => "\\r",
+            '\t' => "\\t",
+            '\f' => "\\f",
+            '\b' => "\\b",
+            '\u0085' => "\\u0085",
+            '\u2028' => "\\u2028",
+            '\u2029' => "\\u2029",
+            _ => null,
+        };
+        if (escaped is not null)
+        {
+            output.Write(escaped);
+            return;
+        }
+
+        output.Write("\\u00");
+        output.Write(HexDigit(c >> 4));
+        output.Write(HexDigit(c & 0xF));
     }
 
     private static char HexDigit(int value) => (char)(value < 10 ? '0' + value : 'a' + value - 10);

@@ -33,29 +33,32 @@ public sealed partial class PersistentDataManager
     private static void GatherPrefabsData(Scene scene, Dictionary<string, List<string>> into)
     {
         var prefabs = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        var found = new List<PDPrefab>();
         foreach (var root in GetRelevantRoots(scene))
         {
-            foreach (var instance in root.GetComponentsInChildren<PDPrefab>(includeInactive: true))
+            root.GetComponentsInChildren(found, includeInactive: true);
+        }
+
+        foreach (var instance in found)
+        {
+            if (!instance.isRuntimeSpawn || IsLeftOutBelowItsRoot(instance.SceneObject))
             {
-                if (!instance.isRuntimeSpawn || IsLeftOutBelowItsRoot(instance.SceneObject))
-                {
-                    continue;
-                }
-
-                if (string.IsNullOrEmpty(instance.PrefabGuid))
-                {
-                    TrovUtils.LogErrorWithInfo("prefab.PrefabGuid is null or empty!", instance);
-                    continue;
-                }
-
-                if (!prefabs.TryGetValue(instance.PrefabGuid, out var instances))
-                {
-                    prefabs[instance.PrefabGuid] = instances = new List<string>();
-                }
-
-                instance.EnsureSceneObjectGuids(considerMultiplayer: true);
-                instances.Add(instance.GetSceneObjectsData());
+                continue;
             }
+
+            if (string.IsNullOrEmpty(instance.PrefabGuid))
+            {
+                TrovUtils.LogErrorWithInfo("prefab.PrefabGuid is null or empty!", instance);
+                continue;
+            }
+
+            if (!prefabs.TryGetValue(instance.PrefabGuid, out var instances))
+            {
+                prefabs[instance.PrefabGuid] = instances = new List<string>();
+            }
+
+            instance.EnsureSceneObjectGuids(considerMultiplayer: true);
+            instances.Add(instance.GetSceneObjectsData());
         }
 
         foreach (var prefabGuid in prefabs.Keys.Order(StringComparer.Ordinal))

@@ -30,7 +30,9 @@ public sealed class GeneratedSkeletonTests
 
     private static string SkeletonsFolder => Path.Combine(Root, SkeletonsCommand.DEFAULT_OUT);
 
-    public static TheoryData<string> Kinds => new(s_manifests.Value.Select(m => m.Kind));
+    public static TheoryData<string> Kinds => new(KindNames);
+
+    internal static IEnumerable<string> KindNames => s_manifests.Value.Select(m => m.Kind);
 
     [Fact]
     public void A_fresh_run_writes_exactly_the_committed_files_byte_for_byte()
@@ -177,7 +179,7 @@ public sealed class GeneratedSkeletonTests
         return found.EventTimeline?.Events[0].Data.Name;
     }
 
-    private static RigData Load(string kind)
+    internal static RigData Load(string kind)
     {
         var cache = new RigDataCache();
         var data = cache.Load($"{kind}/{kind}{SkeletonGenerator.SKELETON_SUFFIX}",

@@ -44,8 +44,17 @@ public sealed class DataFolderInUseTests
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Every file's size and time of last change, leaving out the running game's own log, which grows.</summary>
-    private static string Snapshot(string folder, string runningLog) =>
-        string.Join("\n", Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(path => path != runningLog).Order(StringComparer.Ordinal)
+    /// <summary>
+    /// Every file's size and time of last change, leaving out what the running game itself goes on writing: its own log,
+    /// which grows, and its caches of drawn art and of compiled code.
+    /// </summary>
+    private static string Snapshot(string folder, string runningLog)
+    {
+        var artCache = Path.Combine(folder, Engine.Imaging.VectorArtCache.FOLDER_NAME) + Path.DirectorySeparatorChar;
+        var codeProfile = Path.Combine(folder, "startup.jitprofile");
+        return string.Join("\n", Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(path => path != runningLog && path != codeProfile && !path.StartsWith(artCache, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
             .Select(path => $"{path} {new FileInfo(path).Length} {File.GetLastWriteTimeUtc(path):O}"));
+    }
 }

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Storage;
+using Trov.PersistentData;
+
+namespace Lumora.Bench;
+
+/// <summary>
+/// Saving the park headless against a plain atomic write of the same bytes to the same folder, alternating call by
+/// call so both see the same load; medians of many calls. The save's own work (gathering the records and writing
+/// them into memory) is timed alone as well, since the disk's share swings with what else the machine writes.
+/// </summary>
+public static class ParkSaveTimes
+{
+    public const double GOAL_RATIO = 2.0;
+
+    private const int WARM_CALLS = 100;
+    private const int CALLS = 400;
+
+    public static int Run()
+    {
+        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            using var engine = PlaceVisitTimes.Open(dataFolder, PlaceVisitTimes.PARK);
+            var scene = engine.Scenes.ActiveScene;
+            if (!PersistentDataManager.Instance.IsAlive())
+            {
+                // A developer start keeps no saves; the game's start makes the keeper kept alive as here.
+                var keeper = new SceneObject(nameof(PersistentDataManager));
+                keeper.AddComponent<PersistentDataManager>();
+                keeper.KeepAlive();
+            }
+
+            var manager = PersistentDataManager.Instance!;
+            manager.LoadProgress(scene);
+            if (!manager.SaveDataForScene(scene))
+            {
+                Console.Error.WriteLine("park-save: the park did not save");
+                return 1;
+            }
+
+            var path = PDPaths.TryGetFullPath(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene))!;
+            var bytes = File.ReadAllBytes(path);
+            var plainPath = path + ".plain";
+            var saves = new List<double>();
+            var plains = new List<double>();
+            var inMemory = new List<double>();
+            var memory = new MemoryStream(bytes.Length * 2);
+            for (var i = 0; i < WARM_CALLS + CALLS; i++)
+            {
+                var save = Time(() => manager.SaveDataForScene(scene));
+                var plain = Time(() => AtomicFile.WriteAllBytes(plainPath, bytes));
+                var gathered = Time(() =>
+                {
+                    memory.SetLength(0);
+                    PersistentDataManager.WriteRecords(memory, manager.GatherSceneRecords(scene, straight: true));
+                    return true;
+                });
+                if (i >= WARM_CALLS)
+                {
+                    saves.Add(save);
+                    plains.Add(plain);
+                    inMemory.Add(gathered);
+                }
+            }
+
+            var (s, p) = (BenchWindow.Median(saves), BenchWindow.Median(plains));
+            Console.WriteLine($"Park save headless ({bytes.Length:N0} bytes, {CALLS} alternating calls): save {s:F3} ms, plain atomic write {p:F3} ms");
+            Console.WriteLine($"  save / plain write: {s / p:F2}; goal at most {GOAL_RATIO}");
+            Console.WriteLine($"  the save's own work (gather and write into memory, no file): {BenchWindow.Median(inMemory):F3} ms");
+            return 0;
+        }
+        finally
+        {
+            Engine.Rendering.SpriteFactory.Clear();
+            try
+            {
+                Directory.Delete(dataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private static double Time(Func<bool> action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
