@@ -1,5 +1,5 @@
-using System.Text.RegularExpressions;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content.Places.Campsite;
@@ -11,8 +11,8 @@ using Lumora.Content.Places.TrainStation;
 using Lumora.Content.Places.WaterPark;
 using Trov;
 using Trov.Level;
-using Trov.World.Buildings;
 using Trov.World;
+using Trov.World.Buildings;
 using EngineResources = Engine.Resources.Resources;
 
 namespace Lumora.Tests.content.world;
