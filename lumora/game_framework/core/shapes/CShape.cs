@@ -16,9 +16,9 @@ namespace Trov.Shapes;
 /// </summary>
 public sealed class CShape : Component
 {
-    private static readonly List<CShape> s_list = new();
+    private static readonly RunLocal<List<CShape>> s_list = new(static () => new());
 
-    // Index for index beside s_list: the hit box of each enabled contour.
+    // Index for index beside s_list.Value: the hit box of each enabled contour.
     private static CShapeHitBounds[] s_hitBounds = new CShapeHitBounds[64];
 
     private static int s_listVersion;
@@ -27,11 +27,13 @@ public sealed class CShape : Component
     private static List<CShape>? s_listBeforeChange;
 
     /// <summary>While not empty and the pointer is held, the contour raycaster reports only these.</summary>
-    public static readonly List<CShape> LockEventsToTheseShapes = new();
+    public static List<CShape> LockEventsToTheseShapes => s_lockEventsToTheseShapes.Value;
+
+    private static readonly RunLocal<List<CShape>> s_lockEventsToTheseShapes = new(static () => new());
 
     private CShapeModel? _cShapeModel;
 
-    // The place in s_list when last known; contours disabled before this one move it down, never up. -1 when disabled.
+    // The place in s_list.Value when last known; contours disabled before this one move it down, never up. -1 when disabled.
     private int _listIndex = -1;
     private Action? _markHitBoundsStale;
     private Action? _onUpdateTransformDataIfNeeded;
@@ -48,7 +50,7 @@ public sealed class CShape : Component
     private bool _didAwake;
 
     /// <summary>Every enabled contour, in the order of enabling.</summary>
-    public static IReadOnlyList<CShape> List => s_list;
+    public static IReadOnlyList<CShape> List => s_list.Value;
 
     /// <summary>
     /// The geometry; set its type and sizes before the contour is created (an empty model when missing). A model given
@@ -296,9 +298,9 @@ public sealed class CShape : Component
     protected override void OnEnable()
     {
         OnListChanging();
-        _listIndex = s_list.Count;
-        s_list.Add(this);
-        if (s_hitBounds.Length < s_list.Count)
+        _listIndex = s_list.Value.Count;
+        s_list.Value.Add(this);
+        if (s_hitBounds.Length < s_list.Value.Count)
         {
             Array.Resize(ref s_hitBounds, s_hitBounds.Length * 2);
         }
@@ -313,8 +315,8 @@ public sealed class CShape : Component
         if (FindListIndex() is var index and >= 0)
         {
             OnListChanging();
-            s_list.RemoveAt(index);
-            Array.Copy(s_hitBounds, index + 1, s_hitBounds, index, s_list.Count - index);
+            s_list.Value.RemoveAt(index);
+            Array.Copy(s_hitBounds, index + 1, s_hitBounds, index, s_list.Value.Count - index);
         }
 
         _listIndex = -1;
@@ -333,7 +335,7 @@ public sealed class CShape : Component
     {
         if (s_listBeforeChange is { } keep)
         {
-            keep.AddRange(s_list);
+            keep.AddRange(s_list.Value);
             s_listBeforeChange = null;
         }
 
@@ -343,14 +345,14 @@ public sealed class CShape : Component
     // Looks down from the last known place: a thing enabled a moment ago is found at once, as are the others after a few left.
     private int FindListIndex()
     {
-        if (_listIndex < 0 || (_listIndex < s_list.Count && ReferenceEquals(s_list[_listIndex], this)))
+        if (_listIndex < 0 || (_listIndex < s_list.Value.Count && ReferenceEquals(s_list.Value[_listIndex], this)))
         {
             return _listIndex;
         }
 
-        for (var i = Math.Min(_listIndex, s_list.Count - 1); i >= 0; i--)
+        for (var i = Math.Min(_listIndex, s_list.Value.Count - 1); i >= 0; i--)
         {
-            if (ReferenceEquals(s_list[i], this))
+            if (ReferenceEquals(s_list.Value[i], this))
             {
                 return _listIndex = i;
             }
