@@ -125,9 +125,10 @@ public static class LevelUndroppableAreaIndex
     private static void MendMoved()
     {
         // By index: measuring an area refreshes its outline, which reports it again and may move others.
-        for (var i = 0; i < s_moved.Value.Count; i++)
+        var moved = s_moved.Value;
+        for (var i = 0; i < moved.Count; i++)
         {
-            var area = s_moved.Value[i];
+            var area = moved[i];
             area.IsIndexMoved = false;
             if (area.IsIndexed)
             {
@@ -135,7 +136,7 @@ public static class LevelUndroppableAreaIndex
             }
         }
 
-        s_moved.Value.Clear();
+        moved.Clear();
     }
 
     private static void File(LevelUndroppableArea area, Bounds1D xBounds)
